@@ -1,0 +1,36 @@
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.Game.MasterData;
+
+/// <summary>A table of any row type: where its file is, how its rows are laid out, and the ways to load it.</summary>
+public abstract class MasterTable(string filePath)
+{
+    /// <summary>A table file starts with this many bytes that nothing reads; the rows follow back to back.</summary>
+    public const int HeaderSize = 32;
+
+    /// <summary>The logical resource path; empty for a table that has no one file of its own.</summary>
+    public string FilePath => filePath;
+
+    public abstract RecordLayout Layout { get; }
+
+    public abstract int Length { get; }
+
+    public void LoadFromBinary(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        LoadToStruct(bytes.AsSpan(Math.Min(HeaderSize, bytes.Length)));
+        OnLoaded();
+    }
+
+    /// <summary>Loads the comma-separated text form.</summary>
+    public void LoadByte(string text) =>
+        LoadFromBinary(LoadCsv(text) ?? throw new InvalidDataException($"The text of {GetType().Name} is empty."));
+
+    /// <summary>Converts the text form to a table file; none for an empty text.</summary>
+    public byte[]? LoadCsv(string text) => TableText.LoadCsv(text, Layout);
+
+    private protected abstract void LoadToStruct(ReadOnlySpan<byte> rows);
+
+    /// <summary>Runs after every load, to rebuild or drop whatever was derived from the old rows.</summary>
+    protected virtual void OnLoaded() { }
+}

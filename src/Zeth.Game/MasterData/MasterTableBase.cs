@@ -1,0 +1,39 @@
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.Game.MasterData;
+
+/// <summary>The rows of one table in file order. They never change; a load replaces the array.</summary>
+public abstract class MasterTableBase<T>(string filePath = "") : MasterTable(filePath)
+    where T : struct, IFixedRecord<T>
+{
+    public T[] All { get; private set; } = [];
+
+    public T[] mastersArray => All;
+
+    public sealed override int Length => All.Length;
+
+    public sealed override RecordLayout Layout => RecordLayout.Of<T>();
+
+    public T[] FindAll(Predicate<T> condition) => Array.FindAll(All, condition);
+
+    /// <summary>The first row that meets the condition; a miss leaves <paramref name="result"/> alone.</summary>
+    protected bool Scan(Predicate<T> condition, ref T result)
+    {
+        var position = Array.FindIndex(All, condition);
+        if (position >= 0)
+            result = All[position];
+        return position >= 0;
+    }
+
+    protected RowIndex<TKey, T> IndexBy<TKey>(Func<T, TKey> keyOf)
+        where TKey : notnull => new(this, keyOf);
+
+    private protected sealed override void LoadToStruct(ReadOnlySpan<byte> rows)
+    {
+        var size = T.Size;
+        var decoded = new T[rows.Length / size];
+        for (var i = 0; i < decoded.Length; i++)
+            decoded[i] = T.Read(rows.Slice(i * size, size));
+        All = decoded;
+    }
+}

@@ -1,0 +1,51 @@
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.Game.MasterData;
+
+/// <summary>A table's rows grouped by a key, in file order. It is built at the first lookup after each load.</summary>
+public sealed class RowIndex<TKey, T>(MasterTableBase<T> table, Func<T, TKey> keyOf)
+    where TKey : notnull
+    where T : struct, IFixedRecord<T>
+{
+    T[]? indexed;
+    Dictionary<TKey, T[]> groups = [];
+
+    /// <summary>The key's rows, shared between callers; empty on a miss.</summary>
+    public T[] this[TKey key] => Groups.TryGetValue(key, out var rows) ? rows : [];
+
+    /// <summary>Every key, in the order of its first row, with its rows.</summary>
+    public IReadOnlyDictionary<TKey, T[]> Groups
+    {
+        get
+        {
+            if (indexed != table.All)
+            {
+                indexed = table.All;
+                groups = indexed.GroupBy(keyOf).ToDictionary(group => group.Key, group => group.ToArray());
+            }
+            return groups;
+        }
+    }
+
+    public bool Contains(TKey key) => Groups.ContainsKey(key);
+
+    /// <summary>The key's first row; a miss leaves <paramref name="result"/> alone.</summary>
+    public bool First(TKey key, ref T result)
+    {
+        if (this[key] is not [var first, ..])
+            return false;
+        result = first;
+        return true;
+    }
+
+    /// <summary>The key's last row; a miss gives the zero row.</summary>
+    public bool Last(TKey key, out T result)
+    {
+        var rows = this[key];
+        result = rows.Length > 0 ? rows[^1] : T.Zero;
+        return rows.Length > 0;
+    }
+
+    /// <summary>Adds the key's rows behind what <paramref name="list"/> already holds.</summary>
+    public void Append(TKey key, List<T> list) => list.AddRange(this[key]);
+}

@@ -1,0 +1,13 @@
+using Microsoft.CodeAnalysis;
+
+namespace Zeth.Generators;
+
+/// <summary>The compile errors that the generators report.</summary>
+static class Faults
+{
+    public static readonly DiagnosticDescriptor BadRecord = Error("ZETH001", "'{0}' cannot be a fixed record: {1}");
+    public static readonly DiagnosticDescriptor BadField = Error("ZETH002", "Field '{0}' has no fixed layout: {1}");
+
+    static DiagnosticDescriptor Error(string id, string message) =>
+        new(id, "Bad declaration", message, "Zeth", DiagnosticSeverity.Error, isEnabledByDefault: true);
+}

@@ -1,0 +1,106 @@
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.Game.Tests.MasterData;
+
+public partial class StructUtilTests
+{
+    enum Side : short
+    {
+        Red = -2,
+    }
+
+    [FixedRecord]
+    partial struct Flags
+    {
+        public byte first;
+        public bool narrow;
+
+        [Bool32]
+        public bool wide;
+        public byte last;
+    }
+
+    [FixedRecord]
+    partial struct Name
+    {
+        [StringSize(8)]
+        public string text;
+    }
+
+    [FixedRecord]
+    partial struct Point(float x, uint y)
+    {
+        public float x = x;
+        public uint y = y;
+    }
+
+    [FixedRecord]
+    partial struct Mixed
+    {
+        public sbyte @checked;
+        public Name name;
+        public Side side;
+        public Point point;
+
+        [FixedArray(2)]
+        public int[] ids;
+        public long big;
+        public byte tail;
+    }
+
+    static byte[] Hex(string digits) => Convert.FromHexString(digits.Replace(" ", ""));
+
+    [Fact]
+    public void Fields_are_aligned_and_padding_is_written_as_zero()
+    {
+        var expected = Hex(
+            "FF 6162000000000000 00 FEFF 0000803F07000000 0100000002000000 00000000 0807060504030201 09 00000000000000"
+        );
+        var record = new Mixed
+        {
+            @checked = -1,
+            name = new() { text = "ab" },
+            side = Side.Red,
+            point = new(1, 7),
+            ids = [1, 2, 3],
+            big = 0x0102030405060708,
+            tail = 9,
+        };
+        var dirty = Enumerable.Repeat((byte)0xEE, expected.Length).ToArray();
+
+        Assert.Equal(expected.Length, StructUtil.Write(record, dirty));
+        Assert.Equal(expected, dirty);
+        Assert.Equal(expected, StructUtil.getBytes(StructUtil.getObject<Mixed>(expected)));
+        Assert.Equal(new("side", FieldKind.Int16, 10, 2), RecordLayout.Of<Mixed>().Find("side"));
+    }
+
+    [Fact]
+    public void Any_non_zero_flag_is_true_and_is_written_back_as_one() =>
+        Assert.Equal(
+            Hex("05 01 0000 01000000 06 000000"),
+            StructUtil.getBytes(StructUtil.getObject<Flags>(Hex("05 02 EEEE 00000100 06 EEEEEE")))
+        );
+
+    [Theory]
+    [InlineData("ABCDEFGHIJ", "41424344454647 00")]
+    [InlineData("あいう", "E38182 E38184 0000")]
+    [InlineData("abcd😀", "61626364 00000000")]
+    [InlineData("a\0b", "61 00000000000000")]
+    [InlineData(null, "0000000000000000")]
+    public void Text_keeps_the_whole_characters_that_fit_before_a_zero(string? text, string bytes) =>
+        Assert.Equal(Hex(bytes), StructUtil.getBytes(new Name { text = text! }));
+
+    [Theory]
+    [InlineData("4142434445464748 49", "ABCDEFGH")]
+    [InlineData("4100FFFFFFFFFFFF", "A")]
+    [InlineData("41FF000000000000", "")]
+    public void Text_ends_at_a_zero_or_the_field_and_is_empty_when_invalid(string bytes, string text) =>
+        Assert.Equal(text, StructUtil.getObject<Name>(Hex(bytes)).text);
+
+    [Fact]
+    public void An_absent_array_is_zeros_and_a_short_one_is_refused()
+    {
+        Assert.Equal(new byte[StructUtil.getSize<Mixed>()], StructUtil.getBytes(default(Mixed)));
+        Assert.Throws<ArgumentException>(() => StructUtil.getBytes(new Mixed { ids = [1] }));
+    }
+}
