@@ -1,0 +1,111 @@
+namespace Zeth.Engine.Hosting;
+
+/// <summary>Runs the engine's frames and stands for the machine. A process has one host at a time.</summary>
+public abstract class Host : IDisposable
+{
+    static Host? current;
+
+    protected Host(HostOptions options)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("Another host is still running.");
+        Options = options;
+        DataFolder = PrepareDataFolder(options.DataFolder);
+        Preferences = new Preferences(Path.Combine(DataFolder, "preferences.json"));
+        Clock.Restart(options.StartUtc);
+        Chance.Common = new Chance(options.Seed);
+        current = this;
+    }
+
+    public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
+
+    public HostOptions Options { get; }
+    public string DataFolder { get; }
+    public Preferences Preferences { get; }
+    public MainThread MainThread { get; } = new();
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Bytes that can still be written to the data folder.</summary>
+    public virtual long FreeDiskSpace => new DriveInfo(DataFolder).AvailableFreeSpace;
+
+    public abstract string Clipboard { get; set; }
+
+    /// <summary>Shows an http or https address in the system's browser.</summary>
+    public abstract void OpenInBrowser(Uri address);
+
+    /// <summary>Runs one frame.</summary>
+    public abstract void Step();
+
+    public void Run()
+    {
+        while (!QuitRequested)
+            Step();
+    }
+
+    /// <summary>Ends <see cref="Run"/> after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Tells every active component that the application was sent to the background or came back.</summary>
+    public void SetPaused(bool paused)
+    {
+        foreach (var component in Scenes.FindAll<Component>())
+            component.NotifyPause(paused);
+    }
+
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+        foreach (var component in Scenes.FindAll<Component>())
+            component.NotifyQuit();
+        Scenes.DestroyRoots(survivorsToo: true);
+        MainThread.Close();
+        Preferences.Save();
+        Statics.Reset();
+        Release();
+        current = null;
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The frame, in its fixed order.</summary>
+    protected void RunFrame(double realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        Scenes.LoadRequested();
+        MainThread.Deliver();
+        Lifecycle.RunStarts();
+        while (Clock.NextFixedStep())
+        {
+            Lifecycle.RunFixedStep();
+        }
+        Lifecycle.RunFrame();
+        Routines.RunDue();
+        Lifecycle.RunLateFrame();
+        Draw();
+        Routines.RunEndOfFrame();
+        Lifecycle.DestroyDoomed();
+        Preferences.Save();
+    }
+
+    protected virtual void Draw() { }
+
+    /// <summary>Gives back what the host took from the machine.</summary>
+    protected virtual void Release() { }
+
+    static string PrepareDataFolder(string folder)
+    {
+        try
+        {
+            string path = Directory.CreateDirectory(folder).FullName;
+            File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return path;
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskError(exception) || exception is ArgumentException)
+        {
+            throw new HostException(
+                $"Cannot write to the data folder \"{folder}\"; choose another with --data-dir.",
+                exception
+            );
+        }
+    }
+}

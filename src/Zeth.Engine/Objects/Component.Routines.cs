@@ -1,0 +1,61 @@
+namespace Zeth.Engine.Objects;
+
+public abstract partial class Component
+{
+    List<Routine>? routines;
+
+    /// <summary>Runs the steps at once up to their first wait. They end when the object is deactivated.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps)
+    {
+        var routine = new Routine(this, steps, call: null);
+        if (!IsGone && Owner.IsActive)
+            return Launch(routine);
+        Log.Warning($"{this} cannot start a routine while inactive.");
+        routine.Stop();
+        return routine;
+    }
+
+    public void StopRoutines() => StopWhere(calls: false, only: null);
+
+    /// <summary>Calls after scaled seconds, even if the object is inactive by then. Calls stack.</summary>
+    public Routine CallAfter(float delay, Action call) => Launch(new Routine(this, Calls(call, delay, null), call));
+
+    public Routine CallEvery(float delay, float interval, Action call) =>
+        Launch(new Routine(this, Calls(call, delay, interval), call));
+
+    /// <summary>Cancels the pending calls of <paramref name="call"/>, or all of them.</summary>
+    public void CancelCalls(Action? call = null) => StopWhere(calls: true, only: call);
+
+    IEnumerator<Wait> Calls(Action call, float delay, float? interval)
+    {
+        double due = Clock.Seconds + delay;
+        do
+        {
+            yield return Wait.Seconds((float)(due - Clock.Seconds));
+            if (IsGone)
+                yield break;
+            call();
+            due += interval ?? 0;
+        } while (interval is not null);
+    }
+
+    Routine Launch(Routine routine)
+    {
+        routines ??= [];
+        routines.RemoveAll(static ended => !ended.IsRunning);
+        routines.Add(routine);
+        Routines.Start(routine);
+        return routine;
+    }
+
+    void StopWhere(bool calls, Action? only)
+    {
+        if (routines is null)
+            return;
+        foreach (var routine in routines)
+        {
+            if (routine.Call is not null == calls && (only is null || only == routine.Call))
+                routine.Stop();
+        }
+    }
+}

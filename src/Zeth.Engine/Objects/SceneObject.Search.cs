@@ -1,0 +1,108 @@
+namespace Zeth.Engine.Objects;
+
+// A search for T finds components of that type, and also objects that are one themselves, such as widgets.
+public partial class SceneObject
+{
+    /// <summary>The descendant at a path of names such as "Body/Hand", active or not.</summary>
+    public SceneObject? Find(ReadOnlySpan<char> path)
+    {
+        int slash = path.IndexOf('/');
+        var name = slash < 0 ? path : path[..slash];
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first object in tree order, this one included, whose path ends in <paramref name="path"/>.</summary>
+    public SceneObject? FindAnywhere(ReadOnlySpan<char> path, bool includeInactive = true)
+    {
+        if (!includeInactive && !IsActive)
+            return null;
+        if (PathEndsWith(path))
+            return this;
+        foreach (var child in children)
+        {
+            if (child.FindAnywhere(path, includeInactive) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    public T? Get<T>()
+        where T : class
+    {
+        if (this is T self)
+            return self;
+        foreach (var component in components)
+        {
+            if (component is T match)
+                return match;
+        }
+        return null;
+    }
+
+    public T GetOrAdd<T>()
+        where T : Component, new() => Get<T>() ?? With(new T());
+
+    /// <summary>Searches this object and then upwards.</summary>
+    public T? GetInParents<T>()
+        where T : class => Get<T>() ?? Parent?.GetInParents<T>();
+
+    /// <summary>Searches this object and then its descendants in tree order, skipping switched-off branches.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (Get<T>() is { } own)
+            return own;
+        foreach (var child in children)
+        {
+            if ((includeInactive || child.Active) && child.GetInChildren<T>(includeInactive) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> GetAllInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        List<T> found = [];
+        CollectInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Appends what <see cref="GetAllInChildren"/> returns, without allocating.</summary>
+    public void CollectInChildren<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
+        Collect(found);
+        foreach (var child in children)
+        {
+            if (includeInactive || child.Active)
+                child.CollectInChildren(found, includeInactive);
+        }
+    }
+
+    /// <summary>Appends every match on this object alone.</summary>
+    public void Collect<T>(List<T> found)
+        where T : class
+    {
+        if (this is T self)
+            found.Add(self);
+        foreach (var component in components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+    }
+
+    bool PathEndsWith(ReadOnlySpan<char> path)
+    {
+        int slash = path.LastIndexOf('/');
+        if (!path[(slash + 1)..].SequenceEqual(Name))
+            return false;
+        return slash < 0 || (slash == 0 ? Parent is null : Parent?.PathEndsWith(path[..slash]) == true);
+    }
+}
