@@ -1,0 +1,11 @@
+namespace Zeth.Game.Content.Stages.Components;
+
+/// <summary>How a stage is meant to be lost.</summary>
+public enum LoseCondition : byte
+{
+    LoseConditionCoreBreak,
+    LoseConditionCharacterBreak,
+    LoseConditionTimeLimit,
+    LoseConditionTowerBreak,
+    LoseConditionCreepBreak,
+}
