@@ -38,6 +38,9 @@ public sealed class RowIndex<TKey, T>(MasterTableBase<T> table, Func<T, TKey> ke
         return true;
     }
 
+    /// <summary>The key's first row, or the zero row.</summary>
+    public T FirstOrZero(TKey key) => this[key] is [var first, ..] ? first : T.Zero;
+
     /// <summary>The key's last row; a miss gives the zero row.</summary>
     public bool Last(TKey key, out T result)
     {
@@ -48,4 +51,14 @@ public sealed class RowIndex<TKey, T>(MasterTableBase<T> table, Func<T, TKey> ke
 
     /// <summary>Adds the key's rows behind what <paramref name="list"/> already holds.</summary>
     public void Append(TKey key, List<T> list) => list.AddRange(this[key]);
+
+    /// <summary>Fails when two rows share a key.</summary>
+    public void RefuseDuplicates()
+    {
+        foreach (var (key, rows) in Groups)
+        {
+            if (rows.Length > 1)
+                throw new InvalidDataException($"{table.FilePath} holds the key {key} more than once.");
+        }
+    }
 }

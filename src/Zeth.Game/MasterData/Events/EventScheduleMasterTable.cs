@@ -1,0 +1,34 @@
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.Game.MasterData.Events;
+
+/// <summary>The dates of one timed event.</summary>
+[FixedRecord]
+public partial struct event_scheduleTable
+{
+    public int id;
+    public int enable;
+    public int battle_type;
+
+    [StringSize(256)]
+    public string notice_start_time;
+
+    [StringSize(256)]
+    public string event_start_time;
+
+    [StringSize(256)]
+    public string event_end_time;
+
+    [StringSize(256)]
+    public string event_close_time;
+
+    [StringSize(256)]
+    public string event_introduction;
+}
+
+/// <summary>The schedule of timed events.</summary>
+public sealed class EventScheduleMasterTable()
+    : KeyedTable<int, event_scheduleTable>("table/events/event_schedule", row => row.id)
+{
+    public bool Get(int id, out event_scheduleTable result) => Index.Last(id, out result);
+}

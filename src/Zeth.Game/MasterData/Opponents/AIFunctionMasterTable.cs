@@ -1,0 +1,26 @@
+using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.Game.MasterData.Opponents;
+
+/// <summary>Describes one evaluator that AI rules can name.</summary>
+[FixedRecord]
+public partial struct ai_functionTable
+{
+    public int id;
+
+    [StringSize(256)]
+    public string description;
+    public int type;
+
+    /// <summary>An <see cref="EvalState"/>.</summary>
+    public int enum_id;
+}
+
+/// <summary>A catalogue of the AI's evaluators, for those who write rules.</summary>
+public sealed class AIFunctionMasterTable()
+    : KeyedTable<(int State, int Type), ai_functionTable>("table/ai_function", row => (row.enum_id, row.type))
+{
+    public bool Get(EvalState state, int type, ref ai_functionTable result) =>
+        Index.First(((int)state, type), ref result);
+}

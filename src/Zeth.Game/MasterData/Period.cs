@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Zeth.Game.MasterData;
+
+/// <summary>The stretch of server time between two date cells of a row.</summary>
+public readonly record struct Period(DateTime Start, DateTime End)
+{
+    const string DateFormat = "yyyy/MM/dd HH:mm:ss";
+
+    /// <summary>None when a date is malformed, which is logged against the table that holds it.</summary>
+    public static Period? Read(string start, string end, MasterTable table)
+    {
+        if (TryParse(start, out var from) && TryParse(end, out var until))
+            return new(from, until);
+
+        Log.Error($"{table.FilePath}: the period \"{start}\" to \"{end}\" is not in the form {DateFormat}.");
+        return null;
+    }
+
+    /// <summary>The start belongs to the period, the end does not.</summary>
+    public bool Contains(DateTime time) => Start <= time && time < End;
+
+    public bool ContainsThroughEnd(DateTime time) => Start <= time && time <= End;
+
+    static bool TryParse(string text, out DateTime time) =>
+        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+}

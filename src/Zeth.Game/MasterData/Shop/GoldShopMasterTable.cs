@@ -1,0 +1,56 @@
+using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Rewards;
+
+namespace Zeth.Game.MasterData.Shop;
+
+/// <summary>One product of the gold shop; its flags are on only at 1.</summary>
+[FixedRecord]
+public partial struct gold_shopTable
+{
+    public uint id;
+    public uint group_id;
+
+    /// <summary>A <see cref="PRESENT_TYPE"/>.</summary>
+    public uint type;
+    public uint priority_in_type;
+
+    /// <summary>What is sold; for a skin, the character that wears it.</summary>
+    public uint object_id;
+
+    /// <summary>A <see cref="GoldShopPriceType"/>.</summary>
+    public uint price_type;
+    public uint price;
+
+    [StringSize(64)]
+    public string start_at;
+
+    [StringSize(64)]
+    public string end_at;
+
+    /// <summary>Most purchases; 0 for no limit.</summary>
+    public uint limit;
+
+    /// <summary>Item id of a ticket that can pay instead.</summary>
+    public uint ticket;
+    public uint ticket_num;
+
+    /// <summary>Shown as coming soon, and not for sale.</summary>
+    public uint display_only;
+    public uint discount;
+    public uint skin_id;
+    public uint hidden_if_owned;
+    public uint count_down_timer;
+    public uint release_date_notice;
+
+    [StringSize(64)]
+    public string release_date;
+}
+
+/// <summary>The products of the gold shop.</summary>
+public sealed class GoldShopMasterTable() : KeyedTable<long, gold_shopTable>("table/gold_shop", row => row.id)
+{
+    RowIndex<(PRESENT_TYPE, long), gold_shopTable> ByObject =>
+        field ??= IndexBy(row => ((PRESENT_TYPE)row.type, (long)row.object_id));
+
+    public bool Get(int productId, ref gold_shopTable result) => Index.First(productId, ref result);
+}
