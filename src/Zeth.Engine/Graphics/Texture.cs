@@ -3,7 +3,10 @@ namespace Zeth.Engine.Graphics;
 /// <summary>Pixels that can be drawn: RGBA bytes with straight alpha, top row first.</summary>
 public class Texture
 {
+    static readonly (int, int) NoRows = (int.MaxValue, 0);
+
     readonly Func<byte[]>? decode;
+    (int Top, int End) changedRows = NoRows;
     byte[]? pixels;
 
     public Texture(int width, int height) => (Width, Height) = (width, height);
@@ -24,5 +27,19 @@ public class Texture
     /// <summary>Grows with each <see cref="MarkChanged"/>, so that a host knows when to upload again.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(0, Height);
+
+    public void MarkChanged(int top, int rows)
+    {
+        changedRows = (Math.Min(changedRows.Top, top), Math.Max(changedRows.End, top + rows));
+        Version++;
+    }
+
+    /// <summary>The band of rows that has changed since the last call, so that a host can upload only those.</summary>
+    public (int Top, int Count) TakeChangedRows()
+    {
+        var (top, end) = changedRows;
+        changedRows = NoRows;
+        return end > top ? (top, end - top) : (0, 0);
+    }
 }

@@ -73,6 +73,7 @@ public abstract class Host : IDisposable
         Clock.Advance(realSeconds);
         Scenes.LoadRequested();
         MainThread.Deliver();
+        Input.BeginFrame();
         Lifecycle.RunStarts();
         while (Clock.NextFixedStep())
         {
