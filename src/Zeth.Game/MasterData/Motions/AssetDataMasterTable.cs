@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.MasterData.Motions.ManualValidTargetFlag;
 
@@ -109,8 +110,41 @@ public sealed class AssetDataMasterTable()
     public bool GetBySkillID(int characterId, int skillId, ref asset_dataTable result) =>
         BySkill.First((characterId, skillId), ref result);
 
+    /// <summary>Whether a unit of <paramref name="aimingTeam"/> may aim the row's skill at such a target by hand.</summary>
+    public static bool isManualValidTarget(
+        TeamType aimingTeam,
+        TeamType targetTeam,
+        CharacterType targetType,
+        in asset_dataTable row
+    ) =>
+        FlagOf(aimingTeam, targetTeam, targetType) is { } flag
+        && (row.manual_valid_target_flag & (1u << (int)flag)) != 0;
+
     public static bool isManualValidAllyTarget(in asset_dataTable row) =>
         (row.manual_valid_target_flag & AllyTargets) != 0;
 
     protected override void OnLoaded() => ResetOrder();
+
+    static ManualValidTargetFlag? FlagOf(TeamType aimingTeam, TeamType targetTeam, CharacterType targetType)
+    {
+        if (targetTeam == TeamType.TeamTypeNeutral)
+            return ManualValidTargetFlagNeutral;
+
+        var isAlly = aimingTeam == targetTeam;
+        return targetType switch
+        {
+            CharacterType.CharacterTypeChampion => isAlly
+                ? ManualValidTargetFlagAllyCharacter
+                : ManualValidTargetFlagEnemyCharacter,
+            CharacterType.CharacterTypeMinion => isAlly
+                ? ManualValidTargetFlagAllyPawn
+                : ManualValidTargetFlagEnemyPawn,
+            CharacterType.CharacterTypeTower => isAlly
+                ? ManualValidTargetFlagAllyTower
+                : ManualValidTargetFlagEnemyTower,
+            CharacterType.CharacterTypeCore => isAlly ? ManualValidTargetFlagAllyCore : ManualValidTargetFlagEnemyCore,
+            CharacterType.CharacterTypeMonster => isAlly ? ManualValidTargetFlagAllyPet : ManualValidTargetFlagEnemyPet,
+            _ => null,
+        };
+    }
 }

@@ -5,7 +5,12 @@ namespace Zeth.Game.Tests.MasterData.Appearance;
 
 public class CharacterSkinTests
 {
-    readonly CharacterSkinMasterTable skins = Table<CharacterSkinMasterTable>("id,character_id,skin_id", "2,7,0", "3,7,1", "1,8,1");
+    readonly CharacterSkinMasterTable skins = Table<CharacterSkinMasterTable>(
+        "id,character_id,skin_id",
+        "2,7,0",
+        "3,7,1",
+        "1,8,1"
+    );
 
     [Fact]
     public void A_skins_id_and_its_number_within_a_character_are_different_keys()

@@ -9,7 +9,11 @@ public class CollectionTableTests
     [InlineData(1, true, RuneCategory.RuneCategoryDefense)]
     [InlineData(2, false, RuneCategory.RuneCategoryAttack)]
     [InlineData(3, false, RuneCategory.RuneCategoryNone)]
-    public void A_rune_is_classed_by_its_last_row_and_an_unknown_one_is_no_master(int id, bool master, RuneCategory category)
+    public void A_rune_is_classed_by_its_last_row_and_an_unknown_one_is_no_master(
+        int id,
+        bool master,
+        RuneCategory category
+    )
     {
         var runes = Table<RunesMasterTable>("id,categories,rune_categories", "1,3,3", "2,1,1", "1,2,0");
         Assert.Equal((master, category), (runes.isMasterRune(id), runes.GetRuneCategory(id)));

@@ -8,7 +8,12 @@ public class GachaTableTests
     [Fact]
     public void Featured_equipment_belongs_to_its_group_and_replaces_the_callers_list()
     {
-        var featured = Table<GachaTopCharacterMasterTable>("id,gacha_group_id,equipment_id", "1,10,7", "2,200,7", "3,200,8");
+        var featured = Table<GachaTopCharacterMasterTable>(
+            "id,gacha_group_id,equipment_id",
+            "1,10,7",
+            "2,200,7",
+            "3,200,8"
+        );
         Assert.Equal(2, featured.Get(7, 200).id);
         Assert.Equal("", featured.Get(8, 10).equipment_title);
 

@@ -8,7 +8,14 @@ public class GuidanceTableTests
     [Fact]
     public void A_repeated_tutorial_page_keeps_its_first_place_and_its_last_content()
     {
-        var tutorials = Table<TutoriaMasterlTable>("id,tutorial_id,title", "2,1,old", "1,1,intro", "3,1,moved", "2,1,new", "3,2,moved");
+        var tutorials = Table<TutoriaMasterlTable>(
+            "id,tutorial_id,title",
+            "2,1,old",
+            "1,1,intro",
+            "3,1,moved",
+            "2,1,new",
+            "3,2,moved"
+        );
 
         List<tutorialTable> pages = [];
         tutorials.GetForTutorialId(1, pages);
@@ -29,11 +36,13 @@ public class GuidanceTableTests
     [Fact]
     public void The_download_screen_shows_a_character_at_both_ends_of_its_period()
     {
-        var characters = Table<DownLoadCharacterMasterTable>("id,start_at,end_at",
+        var characters = Table<DownLoadCharacterMasterTable>(
+            "id,start_at,end_at",
             "1,2030/06/01 12:00:00,2031/01/01 00:00:00",
             "2,2030/01/01 00:00:00,2030/06/01 12:00:00",
             "3,2030/01/01 00:00:00,2030/06/01 11:59:59",
-            "4,2030/06/01 12:00:01,2031/01/01 00:00:00");
+            "4,2030/06/01 12:00:01,2031/01/01 00:00:00"
+        );
 
         List<downloading_character_imagesTable> shown = [];
         characters.GetAll(new DateTime(2030, 6, 1, 12, 0, 0), shown);

@@ -10,7 +10,12 @@ public class AssetDataTests
 
     readonly AssetDataMasterTable motions = Table<AssetDataMasterTable>(
         "id,Character_Id,motion_id,motion_type,skill_id",
-        "1,1,0,600,7", "2,2,-1,600,7", "3,1,5,600,7", "4,1,5,600,8", "5,1,6,100,0");
+        "1,1,0,600,7",
+        "2,2,-1,600,7",
+        "3,1,5,600,7",
+        "4,1,5,600,8",
+        "5,1,6,100,0"
+    );
 
     [Theory]
     [InlineData(1, 5, 4)]
@@ -69,8 +74,16 @@ public class AssetDataTests
     [InlineData(0, 1, 6, null)]
     public void One_bit_decides_whether_a_target_may_be_aimed_at(int aimingTeam, int targetTeam, int kind, int? bit)
     {
-        var allowing = Enumerable.Range(0, 32).Where(candidate => AssetDataMasterTable.isManualValidTarget(
-            (TeamType)aimingTeam, (TeamType)targetTeam, (CharacterType)kind, new() { manual_valid_target_flag = 1u << candidate }));
+        var allowing = Enumerable
+            .Range(0, 32)
+            .Where(candidate =>
+                AssetDataMasterTable.isManualValidTarget(
+                    (TeamType)aimingTeam,
+                    (TeamType)targetTeam,
+                    (CharacterType)kind,
+                    new() { manual_valid_target_flag = 1u << candidate }
+                )
+            );
         Assert.Equal(bit, allowing.Cast<int?>().SingleOrDefault());
     }
 

@@ -8,7 +8,11 @@ public class OpponentTableTests
     [Fact]
     public void Minus_one_is_no_wildcard_among_the_AI_files()
     {
-        var files = Table<CharacterAIMasterTable>("quest_id,character_id,ai_id,path", "5,101,7,special", "-1,-1,0,general");
+        var files = Table<CharacterAIMasterTable>(
+            "quest_id,character_id,ai_id,path",
+            "5,101,7,special",
+            "-1,-1,0,general"
+        );
         var row = new character_aiTable();
 
         Assert.False(files.Get(-1, -1, 7, ref row));

@@ -14,7 +14,14 @@ public class PresentationTableTests
     [InlineData(int.MaxValue, "")]
     public void Effects_may_come_in_any_order_and_any_id_may_be_asked_for(int id, string path)
     {
-        var effects = Table<EffectDataMasterTable>("id,path", "5,five", "0,zero", "-4,negative", "5,five again", "2,two");
+        var effects = Table<EffectDataMasterTable>(
+            "id,path",
+            "5,five",
+            "0,zero",
+            "-4,negative",
+            "5,five again",
+            "2,two"
+        );
         Assert.Equal(path, effects.GetPath(id));
     }
 
@@ -34,7 +41,12 @@ public class PresentationTableTests
     [Fact]
     public void An_announcement_has_no_fallback_to_the_other_orientation()
     {
-        var templates = Table<AnnouncePrefabDataTable>("announce_type,screen_type,announce_prefab_name", "6,1,wide win", "6,0,tall win", "25,0,clear");
+        var templates = Table<AnnouncePrefabDataTable>(
+            "announce_type,screen_type,announce_prefab_name",
+            "6,1,wide win",
+            "6,0,tall win",
+            "25,0,clear"
+        );
         var row = new announce_prefab_dataTable();
 
         templates.GetPrefabData(ANNOUNCE_PREFAB_TYPE.RESULT_WIN, isLandscape: true, ref row);

@@ -8,7 +8,13 @@ public class QuestTableTests
     [Fact]
     public void A_chapter_shows_the_first_clear_dialog_that_its_quests_carry()
     {
-        var quests = Table<QuestsMasterTable>("quest_id,chapter_id,clear_dialog", "21,2,", "11,1,", "22,2,well done", "23,2,again");
+        var quests = Table<QuestsMasterTable>(
+            "quest_id,chapter_id,clear_dialog",
+            "21,2,",
+            "11,1,",
+            "22,2,well done",
+            "23,2,again"
+        );
 
         Assert.Equal("well done", quests.GetMessageID(2));
         Assert.Equal("", quests.GetMessageID(1));

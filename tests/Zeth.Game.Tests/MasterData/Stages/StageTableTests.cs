@@ -8,7 +8,11 @@ public class StageTableTests
     [Fact]
     public void A_repeated_battle_gives_its_first_row_but_the_quest_and_kind_of_its_last()
     {
-        var battles = Table<BattleMasterTable>("id,type,quest_id,present_campaign_lottery_id", "1,2,10,5", "1,263,20,0");
+        var battles = Table<BattleMasterTable>(
+            "id,type,quest_id,present_campaign_lottery_id",
+            "1,2,10,5",
+            "1,263,20,0"
+        );
 
         var row = new battle_masterTable();
         Assert.True(battles.Get(1, ref row));
@@ -33,8 +37,16 @@ public class StageTableTests
     [Fact]
     public void Towers_are_found_by_part_and_by_stage_of_damage()
     {
-        var towers = Table<TowersMasterTable>("id,character_id,parts_id,hp",
-            "1,7,0,100", "2,8,0,100", "3,7,0,50", "4,7,1,100", "5,7,1,0", "6,7,0,0", "7,7,0,50");
+        var towers = Table<TowersMasterTable>(
+            "id,character_id,parts_id,hp",
+            "1,7,0,100",
+            "2,8,0,100",
+            "3,7,0,50",
+            "4,7,1,100",
+            "5,7,1,0",
+            "6,7,0,0",
+            "7,7,0,50"
+        );
 
         List<towersTable> list = [];
         towers.GetAllOriginalModel(7, list);

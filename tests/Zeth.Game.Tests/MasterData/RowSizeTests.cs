@@ -1,0 +1,99 @@
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Appearance;
+using Zeth.Game.MasterData.Collection;
+using Zeth.Game.MasterData.Events;
+using Zeth.Game.MasterData.Gacha;
+using Zeth.Game.MasterData.Guidance;
+using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Opponents;
+using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.MasterData.Progression;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.MasterData.Shop;
+using Zeth.Game.MasterData.Stages;
+
+namespace Zeth.Game.Tests.MasterData;
+
+/// <summary>A table file states no row size, so a row that changes its size silently misreads every file.</summary>
+public class RowSizeTests
+{
+    [Theory]
+    [InlineData(typeof(CharacterSkinMasterTable), 268)]
+    [InlineData(typeof(CharacterImagesMasterTable), 5132)]
+    [InlineData(typeof(CharacterValuationMasterTable), 20)]
+    [InlineData(typeof(CharacterVoicePlayMasterTable), 12)]
+    [InlineData(typeof(CharacterUniqueNameMasterTable), 260)]
+    [InlineData(typeof(ItemListMasterTable), 1052)]
+    [InlineData(typeof(EquipmentsMasterTable), 2100)]
+    [InlineData(typeof(EquipmentParameterTextMasterTable), 780)]
+    [InlineData(typeof(EquipmentRecommenMasterTable), 16)]
+    [InlineData(typeof(EquipmentValuationMasterTable), 24)]
+    [InlineData(typeof(EquipmentUniqueDescriptionMasterTable), 1548)]
+    [InlineData(typeof(RunesMasterTable), 2584)]
+    [InlineData(typeof(RuneRecommendMasterTable), 20)]
+    [InlineData(typeof(ParameterCategoriesMasterTable), 1804)]
+    [InlineData(typeof(EventScheduleMasterTable), 1292)]
+    [InlineData(typeof(EventQuestBannerTable), 260)]
+    [InlineData(typeof(EventGVGPersonalShopTable), 12)]
+    [InlineData(typeof(EventGVGTeamShopTable), 12)]
+    [InlineData(typeof(EventGVGRankShopTable), 12)]
+    [InlineData(typeof(EventGVGRewardTable), 20)]
+    [InlineData(typeof(GachaMasterTable), 1060)]
+    [InlineData(typeof(GachaPriceTable), 284)]
+    [InlineData(typeof(GachaBannerTable), 1548)]
+    [InlineData(typeof(GachaTopCharacterMasterTable), 1040)]
+    [InlineData(typeof(GachaEquipmentTable), 20)]
+    [InlineData(typeof(TipsMasterTable), 260)]
+    [InlineData(typeof(TutoriaMasterlTable), 776)]
+    [InlineData(typeof(DownLoadCharacterMasterTable), 1032)]
+    [InlineData(typeof(AssetDataMasterTable), 1100)]
+    [InlineData(typeof(AssetDataAddBytesMasterTable), 572)]
+    [InlineData(typeof(CharacterAIMasterTable), 528)]
+    [InlineData(typeof(AIFunctionMasterTable), 268)]
+    [InlineData(typeof(CustomBattleCharacterTable), 20)]
+    [InlineData(typeof(TestBattleCharacterTable), 12)]
+    [InlineData(typeof(AutoTestCaseTable), 520)]
+    [InlineData(typeof(PawnSetsMasterTable), 28)]
+    [InlineData(typeof(MonsterSetsMasterTable), 20)]
+    [InlineData(typeof(BossAppearanceSetsMasterTable), 24)]
+    [InlineData(typeof(DefeatMonsterSpecialStateMasterTable), 48)]
+    [InlineData(typeof(DefeatMonsterSummonPetMasterTable), 20)]
+    [InlineData(typeof(SoundsMasterTable), 532)]
+    [InlineData(typeof(CharacterVoiceMasterTable), 292)]
+    [InlineData(typeof(EffectDataMasterTable), 516)]
+    [InlineData(typeof(PreloadEffectDataTable), 264)]
+    [InlineData(typeof(MustDrawEffectTable), 516)]
+    [InlineData(typeof(LineEffectMasterTable), 524)]
+    [InlineData(typeof(CharacterDeathEffectTable), 292)]
+    [InlineData(typeof(AnnouncePrefabDataTable), 280)]
+    [InlineData(typeof(InGameAnnounceMasterTable), 780)]
+    [InlineData(typeof(TalkMasterTable), 864)]
+    [InlineData(typeof(PlayerLevelMasterTable), 16)]
+    [InlineData(typeof(LvUpTypeMasterTable), 16)]
+    [InlineData(typeof(GrowTypeMasterTable), 44)]
+    [InlineData(typeof(RankedTierMasterTable), 776)]
+    [InlineData(typeof(ExceedMasterTable), 56)]
+    [InlineData(typeof(QuestsMasterTable), 3048)]
+    [InlineData(typeof(ChapterMasterTable), 1868)]
+    [InlineData(typeof(QuestDropItemsMasterTable), 32)]
+    [InlineData(typeof(QuestTopBgMasterTable), 260)]
+    [InlineData(typeof(SpecialQuestScheduleMasterTable), 1312)]
+    [InlineData(typeof(WeekQuestShopTable), 16)]
+    [InlineData(typeof(PartMasterTable), 772)]
+    [InlineData(typeof(LoginBonusesMasterTable), 1036)]
+    [InlineData(typeof(LoginBonusePresentsMasterTable), 1300)]
+    [InlineData(typeof(LoginBonusTextMasterTable), 532)]
+    [InlineData(typeof(PresentSetsMasterTable), 24)]
+    [InlineData(typeof(PresentSetTitleTextMasterTable), 260)]
+    [InlineData(typeof(AchievementTable), 24)]
+    [InlineData(typeof(GoldShopMasterTable), 256)]
+    [InlineData(typeof(BattleMasterTable), 3476)]
+    [InlineData(typeof(MapPrefabDataTable), 1048)]
+    [InlineData(typeof(MapObjectPrefabDataTable), 520)]
+    [InlineData(typeof(StageItemsMasterTable), 544)]
+    [InlineData(typeof(StageEventAnimationMasterTable), 12)]
+    [InlineData(typeof(TowersMasterTable), 536)]
+    public void A_row_has_the_size_of_its_file_format(Type table, int size) =>
+        Assert.Equal(size, ((MasterTable)Activator.CreateInstance(table)!).Layout.Size);
+}
