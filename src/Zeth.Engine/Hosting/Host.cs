@@ -78,9 +78,11 @@ public abstract class Host : IDisposable
         while (Clock.NextFixedStep())
         {
             Lifecycle.RunFixedStep();
+            Triggers.Step();
         }
         Lifecycle.RunFrame();
         Routines.RunDue();
+        Tween.AdvanceAll();
         Lifecycle.RunLateFrame();
         Draw();
         Routines.RunEndOfFrame();

@@ -1,0 +1,72 @@
+namespace Zeth.Engine.Collisions;
+
+/// <summary>A convex volume that queries can find: all points within a radius of a few corners' hull.</summary>
+public abstract class Collider : Component
+{
+    Vector3[] corners = [];
+    Matrix4x4 placedBy;
+    bool shapeChanged = true;
+
+    /// <summary>A trigger reports what enters it; queries find it like any other collider.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The middle of the shape in its object's space.</summary>
+    public Vector3 Center
+    {
+        get;
+        set => Reshape(out field, value);
+    }
+
+    /// <summary>Grows with every activation of any collider; it orders results and tells one visit from the next.</summary>
+    internal int Serial { get; set; }
+    internal Vector3 WorldCenter { get; private set; }
+    internal float WorldRadius { get; private set; }
+
+    /// <summary>The radius around <see cref="WorldCenter"/> that holds the whole shape.</summary>
+    internal float Reach { get; private set; }
+    internal ReadOnlySpan<Vector3> WorldCorners => corners;
+
+    private protected abstract int CornerCount { get; }
+
+    protected override void OnEnable() => Physics.Add(this);
+
+    protected override void OnDisable() => Physics.Remove(this);
+
+    /// <summary>Writes the corners, relative to the centre and before scaling, and returns the world radius.</summary>
+    private protected abstract float Describe(Span<Vector3> corners, Vector3 scale);
+
+    private protected void Reshape<T>(out T field, T value)
+    {
+        field = value;
+        shapeChanged = true;
+    }
+
+    /// <summary>Brings the world shape up to date with the object.</summary>
+    internal void Place()
+    {
+        if (!shapeChanged && placedBy == Owner.WorldMatrix)
+            return;
+        (shapeChanged, placedBy) = (false, Owner.WorldMatrix);
+        if (corners.Length != CornerCount)
+            corners = new Vector3[CornerCount];
+
+        WorldRadius = Describe(corners, Vector3.Abs(Owner.WorldScale));
+        WorldCenter = Vector3.Transform(Center, placedBy);
+        float farthest = 0;
+        foreach (ref var corner in corners.AsSpan())
+        {
+            corner = Vector3.Transform(Center + corner, placedBy);
+            farthest = MathF.Max(farthest, Vector3.DistanceSquared(corner, WorldCenter));
+        }
+        Reach = MathF.Sqrt(farthest) + WorldRadius;
+    }
+
+    internal bool Touches(Collider other) =>
+        IsWithinReach(other.WorldCenter, other.Reach) && Touches(other.WorldCorners, other.WorldRadius);
+
+    internal bool IsWithinReach(Vector3 center, float radius) =>
+        Vector3.DistanceSquared(WorldCenter, center) <= (Reach + radius) * (Reach + radius);
+
+    internal bool Touches(ReadOnlySpan<Vector3> hull, float radius) =>
+        corners.Length > 0 && hull.Length > 0 && Hulls.Separation(corners, hull).Length() <= WorldRadius + radius + Hulls.Skin;
+}

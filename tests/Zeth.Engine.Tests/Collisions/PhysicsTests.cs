@@ -1,0 +1,99 @@
+using Zeth.Testing;
+
+namespace Zeth.Engine.Tests.Collisions;
+
+public sealed class PhysicsTests : HostedTest
+{
+    sealed class Listener : Component, ITriggerListener
+    {
+        public string Heard { get; private set; } = "";
+
+        public void OnTriggerEnter(Collider other) => Heard += $"+{other.Owner.Name}";
+
+        public void OnTriggerStay(Collider other) => Heard += $"={other.Owner.Name}";
+
+        public void OnTriggerExit(Collider other) => Heard += $"-{other.Owner.Name}";
+    }
+
+    static T At<T>(float x, T collider, string name = "", int layer = 0)
+        where T : Collider => new SceneObject(name) { Position = new(x, 0, 0), Layer = layer }.With(collider);
+
+    [Fact]
+    public void Triggers_report_each_pair_from_activation_across_teleports_and_reuse()
+    {
+        var a = At(0, new CapsuleCollider(), "a").Owner;
+        var b = At(10, new BoxCollider(), "b").Owner;
+        At(0, new SphereCollider(), "ignored", layer: 3);
+        Physics.SetLayersMeet(0, 3, false);
+        var sensor = At(1, new SphereCollider(1) { IsTrigger = true }).Owner.With(new Listener());
+
+        Step(2);
+        sensor.Owner.Position = b.Position;
+        Step();
+        b.Active = false;
+        b.Active = true;
+        Step();
+        b.DestroyNow();
+        a.Position = new(8.4f, 0, 0);
+        Step(2);
+
+        Assert.Equal("+a=a-a+b-b+b-b", sensor.Heard);
+    }
+
+    [Fact]
+    public void A_sphere_overlaps_a_turned_box_exactly_when_it_reaches_its_nearest_point()
+    {
+        var chance = new Chance(1);
+        Vector3 Any(float limit) => new(chance.Range(-limit, limit), chance.Range(-limit, limit), chance.Range(-limit, limit));
+        var box = At(50, new BoxCollider());
+        var found = new Collider[1];
+
+        for (int i = 0; i < 5000; i++)
+        {
+            box.Size = Vector3.Abs(Any(6)) * new Vector3(1, i % 2, 1);
+            box.Owner.EulerAngles = i % 3 == 0 ? Vector3.Zero : Any(180);
+            var local = Any(4);
+            float distance = Vector3.Distance(local, Vector3.Clamp(local, -box.Size / 2, box.Size / 2));
+            var center = box.Owner.ToWorld(local);
+
+            Assert.Equal(1, Physics.OverlapSphere(center, distance + 0.01f, found));
+            Assert.True(distance < 0.01f || Physics.OverlapSphere(center, distance - 0.01f, found) == 0);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 3, "+unit")]
+    [InlineData(2, 1, "")]
+    [InlineData(0, 4.4f, "+unit")]
+    [InlineData(0, 4.6f, "")]
+    public void A_flat_shape_meets_a_capsule_that_stands_in_it(float x, float z, string heard)
+    {
+        var wedge = new FlatCollider { IsTrigger = true, Outline = [Vector3.Zero, new(-2, 0, 4), new(2, 0, 4)] };
+        var listener = At(0, wedge).Owner.With(new Listener());
+        new SceneObject("unit") { Position = new(x, 0.2f, z) }.With(new CapsuleCollider());
+
+        Step();
+
+        Assert.Equal(heard, listener.Heard);
+    }
+
+    [Fact]
+    public void Casts_give_the_nearest_hits_on_the_masked_layers_by_distance()
+    {
+        At(20, new SphereCollider(), "far");
+        At(9, new BoxCollider(), "box");
+        At(5, new SphereCollider(1), "sphere");
+        At(2, new SphereCollider(), "masked", layer: 1);
+        At(0, new SphereCollider(), "around the origin");
+        var ray = new Ray(Vector3.Zero, Vector3.Right);
+        var hits = new RayHit[2];
+
+        Assert.Equal(2, Physics.Raycast(ray, hits, mask: 1));
+        Assert.Equal([("sphere", 4), ("box", 8.5f)], hits.Select(hit => (hit.Collider.Owner.Name, MathF.Round(hit.Distance, 2))));
+
+        var above = new Ray(new(6.5f, 1, 0), Vector3.Right);
+        Assert.False(Physics.Raycast(above, out _));
+        Assert.True(Physics.SphereCast(above, 0.6f, out var grazed, 10));
+        Near.Equal(new(8.5f, 0.5f, 0), grazed.Point);
+    }
+}

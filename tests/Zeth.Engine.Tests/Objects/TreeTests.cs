@@ -1,0 +1,41 @@
+using Zeth.Testing;
+
+namespace Zeth.Engine.Tests.Objects;
+
+public sealed class TreeTests : HostedTest
+{
+    [Fact]
+    public void Reparenting_keeps_either_the_world_or_the_local_placement()
+    {
+        var parent = new SceneObject { Position = new(10, 0, 0), EulerAngles = new(0, 90, 0), LocalScale = new(2) };
+        var carried = new SceneObject { Position = new(0, 0, 1) };
+        var kept = new SceneObject { Position = new(0, 0, 1) };
+
+        carried.SetParent(parent);
+        kept.SetParent(parent, keepWorldPlacement: true);
+
+        Near.Equal(new(12, 0, 0), carried.Position);
+        Near.Equal(Vector3.Right, carried.Forward);
+        Near.Equal(new(0, 0, 1), kept.Position);
+        Near.Equal(new(0, 270, 0), kept.LocalEulerAngles);
+        Near.Equal(new(0.5f), kept.LocalScale);
+
+        parent.Position = Vector3.Zero;
+        Near.Equal(new(2, 0, 0), carried.Position);
+    }
+
+    [Fact]
+    public void Objects_are_found_by_partial_path_in_tree_order()
+    {
+        var root = new SceneObject("Root")
+        {
+            new SceneObject("Arm") { new SceneObject("Hand").As(out var hidden) }.Inactive(),
+            new SceneObject("Arm") { new SceneObject("Hand").As(out var shown) },
+        };
+
+        Assert.Same(hidden, root.Find("Arm/Hand"));
+        Assert.Same(shown, Scenes.Find("Arm/Hand"));
+        Assert.Same(shown, Scenes.Find("/Root/Arm/Hand"));
+        Assert.Null(Scenes.Find("/Arm/Hand"));
+    }
+}
