@@ -68,5 +68,7 @@ public abstract class Collider : Component
         Vector3.DistanceSquared(WorldCenter, center) <= (Reach + radius) * (Reach + radius);
 
     internal bool Touches(ReadOnlySpan<Vector3> hull, float radius) =>
-        corners.Length > 0 && hull.Length > 0 && Hulls.Separation(corners, hull).Length() <= WorldRadius + radius + Hulls.Skin;
+        corners.Length > 0
+        && hull.Length > 0
+        && Hulls.Separation(corners, hull).Length() <= WorldRadius + radius + Hulls.Skin;
 }

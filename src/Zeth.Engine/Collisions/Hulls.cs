@@ -49,7 +49,10 @@ static class Hulls
         // A flat simplex has no inside, whatever rounding makes of its volumes.
         float flat = 1e-6f * (q - p).Length() * (r - p).Length() * (s - p).Length();
         return MathF.Abs(Volume(q - p, r - p, s - p)) > flat
-            && (Vector4.GreaterThanOrEqualAll(volumes, Vector4.Zero) || Vector4.LessThanOrEqualAll(volumes, Vector4.Zero));
+            && (
+                Vector4.GreaterThanOrEqualAll(volumes, Vector4.Zero)
+                || Vector4.LessThanOrEqualAll(volumes, Vector4.Zero)
+            );
     }
 
     static float Volume(Vector3 a, Vector3 b, Vector3 c) => Vector3.Dot(a, Vector3.Cross(b, c));

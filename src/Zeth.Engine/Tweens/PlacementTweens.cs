@@ -18,7 +18,9 @@ public static class PlacementTweens
 
         /// <summary>Turns the short way.</summary>
         public Tween TweenRotation(Quaternion to, float seconds) =>
-            Tween.To(() => target.Rotation, to, seconds, value => target.Rotation = value, Quaternion.Slerp).For(target);
+            Tween
+                .To(() => target.Rotation, to, seconds, value => target.Rotation = value, Quaternion.Slerp)
+                .For(target);
 
         /// <summary>Turns the short way.</summary>
         public Tween TweenLocalRotation(Quaternion to, float seconds) =>

@@ -31,7 +31,8 @@ public abstract partial class Tween
         where T : struct => new ValueTween<T>(from, to, seconds, set, blend);
 
     /// <summary>A tween that changes nothing and only calls back.</summary>
-    public static Tween After(float seconds, Action? callback) => new Sequence().AppendPause(seconds).OnComplete(callback);
+    public static Tween After(float seconds, Action? callback) =>
+        new Sequence().AppendPause(seconds).OnComplete(callback);
 
     public static Sequence Sequence() => new();
 

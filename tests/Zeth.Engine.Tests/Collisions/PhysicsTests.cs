@@ -44,7 +44,8 @@ public sealed class PhysicsTests : HostedTest
     public void A_sphere_overlaps_a_turned_box_exactly_when_it_reaches_its_nearest_point()
     {
         var chance = new Chance(1);
-        Vector3 Any(float limit) => new(chance.Range(-limit, limit), chance.Range(-limit, limit), chance.Range(-limit, limit));
+        Vector3 Any(float limit) =>
+            new(chance.Range(-limit, limit), chance.Range(-limit, limit), chance.Range(-limit, limit));
         var box = At(50, new BoxCollider());
         var found = new Collider[1];
 
@@ -89,7 +90,10 @@ public sealed class PhysicsTests : HostedTest
         var hits = new RayHit[2];
 
         Assert.Equal(2, Physics.Raycast(ray, hits, mask: 1));
-        Assert.Equal([("sphere", 4), ("box", 8.5f)], hits.Select(hit => (hit.Collider.Owner.Name, MathF.Round(hit.Distance, 2))));
+        Assert.Equal(
+            [("sphere", 4), ("box", 8.5f)],
+            hits.Select(hit => (hit.Collider.Owner.Name, MathF.Round(hit.Distance, 2)))
+        );
 
         var above = new Ray(new(6.5f, 1, 0), Vector3.Right);
         Assert.False(Physics.Raycast(above, out _));

@@ -14,7 +14,10 @@ public sealed class StorageTests : HostedTest
         Restart();
 
         var saved = Host.Preferences;
-        Assert.Equal((int.MaxValue, 0.3f, "ゼス"), (saved.GetInt("count"), saved.GetFloat("volume"), saved.GetString("name")));
+        Assert.Equal(
+            (int.MaxValue, 0.3f, "ゼス"),
+            (saved.GetInt("count"), saved.GetFloat("volume"), saved.GetString("name"))
+        );
         Assert.Equal(7, saved.GetInt("name", 7));
     }
 

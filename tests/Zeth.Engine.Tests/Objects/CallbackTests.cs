@@ -32,7 +32,9 @@ public sealed class CallbackTests : HostedTest
         b.Owner.Destroy();
         Step();
 
-        AssertTrace("a.start b.start a.fixed b.fixed a.frame b.frame routine tween a.late b.late end b.disable b.destroy");
+        AssertTrace(
+            "a.start b.start a.fixed b.fixed a.frame b.frame routine tween a.late b.late end b.disable b.destroy"
+        );
         Assert.True(b.IsGone);
     }
 

@@ -7,7 +7,12 @@ public sealed class TreeTests : HostedTest
     [Fact]
     public void Reparenting_keeps_either_the_world_or_the_local_placement()
     {
-        var parent = new SceneObject { Position = new(10, 0, 0), EulerAngles = new(0, 90, 0), LocalScale = new(2) };
+        var parent = new SceneObject
+        {
+            Position = new(10, 0, 0),
+            EulerAngles = new(0, 90, 0),
+            LocalScale = new(2),
+        };
         var carried = new SceneObject { Position = new(0, 0, 1) };
         var kept = new SceneObject { Position = new(0, 0, 1) };
 

@@ -1,0 +1,42 @@
+# Shared by run.sh, test.sh and bench.sh: checks for the SDK and installs missing system packages.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libfontconfig1 fonts-quicksand fonts-noto-cjk)
+WINDOW_TEST_PACKAGES=(xvfb xauth xdotool)
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+require_sdk() {
+  dotnet --list-sdks 2>/dev/null | grep '^[1-9][0-9]\.' >/dev/null ||
+    fail "Zeth needs the .NET 10 SDK: install it from https://dotnet.microsoft.com/download and try again."
+}
+
+# Only Debian and its relatives are looked after; elsewhere the packages are the user's to install.
+require_packages() {
+  command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f='${Status}' "$package" 2>/dev/null) == *"ok installed"* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing missing system packages: ${missing[*]}"
+  ((EUID == 0)) || as_root=(sudo)
+  { "${as_root[@]}" apt-get update -qq &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null; } ||
+    fail "Could not install them. As root, run: apt-get install ${missing[*]}"
+}
+
+# Builds a project or the solution, and shows the build's output only if it fails.
+build() {
+  local output
+  output=$(dotnet build "$@" --verbosity quiet -nodeReuse:false 2>&1) || fail "$output"
+}
+
+on_virtual_display() {
+  xvfb-run --auto-servernum --server-args="-screen 0 1280x1200x24" "$@"
+}
