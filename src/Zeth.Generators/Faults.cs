@@ -7,6 +7,7 @@ static class Faults
 {
     public static readonly DiagnosticDescriptor BadRecord = Error("ZETH001", "'{0}' cannot be a fixed record: {1}");
     public static readonly DiagnosticDescriptor BadField = Error("ZETH002", "Field '{0}' has no fixed layout: {1}");
+    public static readonly DiagnosticDescriptor BadBuilder = Error("ZETH003", "'{0}' cannot be in the catalog: {1}");
 
     static DiagnosticDescriptor Error(string id, string message) =>
         new(id, "Bad declaration", message, "Zeth", DiagnosticSeverity.Error, isEnabledByDefault: true);
