@@ -16,7 +16,9 @@ public class GeneratorTests
 
     static Compilation Compile(string source, out IReadOnlyList<Diagnostic> faults)
     {
-        var tree = CSharpSyntaxTree.ParseText($"using Zeth.Engine.Objects; using Zeth.Game.MasterData.Records; {source}");
+        var tree = CSharpSyntaxTree.ParseText(
+            $"using Zeth.Engine.Objects; using Zeth.Game.MasterData.Records; {source}"
+        );
         CSharpGeneratorDriver
             .Create(new RecordGenerator(), new CatalogGenerator())
             .RunGeneratorsAndUpdateCompilation(
@@ -43,7 +45,10 @@ public class GeneratorTests
     [InlineData("""class C { [Template("a")] public SceneObject B() => null; }""", "static")]
     [InlineData("""class C { [Template("a")] public static int B() => 0; }""", "SceneObject or a Component")]
     [InlineData("""class C { [Scene("a")] public static int B() => 0; }""", "void")]
-    [InlineData("""class C { [Template("a"), Template("a")] public static Component B() => null; }""", "more than once")]
+    [InlineData(
+        """class C { [Template("a"), Template("a")] public static Component B() => null; }""",
+        "more than once"
+    )]
     public void A_bad_declaration_is_a_compile_error(string source, string reason)
     {
         Compile(source, out var faults);

@@ -14,9 +14,15 @@ public sealed class CatalogGenerator : IIncrementalGenerator
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         var templates = Collect(context, "TemplateAttribute", "Templates", TemplateFault);
-        var scenes = Collect(context, "SceneAttribute", "Scenes", method => method.ReturnsVoid ? null : "it must return void");
+        var scenes = Collect(
+            context,
+            "SceneAttribute",
+            "Scenes",
+            method => method.ReturnsVoid ? null : "it must return void"
+        );
         var rootNamespace = context.AnalyzerConfigOptionsProvider.Select(
-            (options, _) => options.GlobalOptions.TryGetValue("build_property.RootNamespace", out var name) ? name : null
+            (options, _) =>
+                options.GlobalOptions.TryGetValue("build_property.RootNamespace", out var name) ? name : null
         );
         context.RegisterSourceOutput(
             templates.Combine(scenes).Combine(rootNamespace),
@@ -36,10 +42,17 @@ public sealed class CatalogGenerator : IIncrementalGenerator
                 (node, _) => node is MethodDeclarationSyntax,
                 (target, _) => ((IMethodSymbol)target.TargetSymbol, target.Attributes)
             )
-            .SelectMany((target, _) => target.Attributes.Select(use => Describe(target.Item1, use, registry, resultFault)))
+            .SelectMany(
+                (target, _) => target.Attributes.Select(use => Describe(target.Item1, use, registry, resultFault))
+            )
             .Collect();
 
-    static CatalogEntry Describe(IMethodSymbol method, AttributeData use, string registry, Func<IMethodSymbol, string?> resultFault)
+    static CatalogEntry Describe(
+        IMethodSymbol method,
+        AttributeData use,
+        string registry,
+        Func<IMethodSymbol, string?> resultFault
+    )
     {
         var name = use.ConstructorArguments.FirstOrDefault().Value as string ?? "";
         return new(
@@ -53,7 +66,12 @@ public sealed class CatalogGenerator : IIncrementalGenerator
 
     static string? CallFault(IMethodSymbol method)
     {
-        if (!method.IsStatic || !method.Parameters.IsEmpty || method.IsGenericMethod || method.ContainingType.IsGenericType)
+        if (
+            !method.IsStatic
+            || !method.Parameters.IsEmpty
+            || method.IsGenericMethod
+            || method.ContainingType.IsGenericType
+        )
             return "it must be static, without parameters or type parameters";
         ISymbol[] path = [method, .. method.ContainingType.SelfAndOuterTypes()];
         return path.All(symbol => symbol.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal)
@@ -89,7 +107,9 @@ public sealed class CatalogGenerator : IIncrementalGenerator
                 if ((entry.Fault ?? doubled) is { } fault)
                     output.ReportDiagnostic(Diagnostic.Create(Faults.BadBuilder, entry.Location, entry.Method, fault));
                 else
-                    source.Line($"global::{Engine}{entry.Registry}.Register({SymbolDisplay.FormatLiteral(entry.Name, quote: true)}, global::{entry.Method});");
+                    source.Line(
+                        $"global::{Engine}{entry.Registry}.Register({SymbolDisplay.FormatLiteral(entry.Name, quote: true)}, global::{entry.Method});"
+                    );
             }
         }
         output.AddSource("Catalog.g.cs", source.Finish());

@@ -1,0 +1,26 @@
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.Game.MasterData.Gear;
+
+/// <summary>A table whose rows belong to one equipment at one liberation step.</summary>
+public abstract class LiberationTable<T>(string filePath, Func<T, int> equipmentOf, Func<T, int> stepOf)
+    : KeyedTable<int, T>(filePath, equipmentOf)
+    where T : struct, IFixedRecord<T>
+{
+    readonly Dictionary<int, Dictionary<int, T[]>> tmpCache = [];
+
+    /// <summary>The equipment's rows by step, the steps in the order of their first rows.</summary>
+    public IReadOnlyDictionary<int, T[]> GetAll(int equipment_id)
+    {
+        if (!tmpCache.TryGetValue(equipment_id, out var steps))
+            tmpCache[equipment_id] = steps = Index[equipment_id]
+                .GroupBy(stepOf)
+                .ToDictionary(step => step.Key, step => step.ToArray());
+        return steps;
+    }
+
+    public T[]? GetListByLiberation(int equipment_id, int liberation) =>
+        GetAll(equipment_id).GetValueOrDefault(liberation);
+
+    protected override void OnLoaded() => tmpCache.Clear();
+}
