@@ -30,6 +30,11 @@ public abstract class Host : IDisposable
 
     public abstract string Clipboard { get; set; }
 
+    public virtual string GraphicsDeviceName => "none";
+
+    /// <summary>The game's wish that the display stay awake.</summary>
+    public bool KeepsScreenOn { get; set; }
+
     /// <summary>Shows an http or https address in the system's browser.</summary>
     public abstract void OpenInBrowser(Uri address);
 
