@@ -1,0 +1,13 @@
+namespace Zeth.Game.Core.SceneFlow;
+
+/// <summary>The scene between two others: it releases what the last one held and loads the next.</summary>
+public sealed class ZethBlankScene : Component
+{
+    [Scene(GlobalConst.SCENE_NAME_BLANK)]
+    public static void Build() => new SceneObject("Blank").With(new ZethBlankScene());
+
+    protected override void OnStart()
+    {
+        Scenes.Load(ZethSceneManager.Instance.nextScene);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Zeth.Game.Core.Web;
+
+/// <summary>Shows news, help and legal pages, in the system's browser.</summary>
+public sealed class WebViewManager : ComponentSingleton<WebViewManager, SingletonDefaultPolicy>
+{
+    /// <summary>Opens a page. Addresses come from servers, so only http and https ever reach the system.</summary>
+    public void LoadUrl(string pageId)
+    {
+        if (Uri.TryCreate(pageId, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            Host.Current.OpenInBrowser(address);
+        else
+            Log.Warning($"\"{pageId}\" is not a web address.");
+    }
+}
