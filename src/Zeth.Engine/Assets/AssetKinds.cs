@@ -5,11 +5,15 @@ public static class AssetKinds
 {
     public const string Data = ".bytes";
     public const string Picture = ".picture";
+    public const string Model = ".model";
+    public const string Material = ".material";
 
     static readonly Dictionary<string, Func<AssetFile, object>> decoders = new()
     {
         [Data] = file => new DataAsset(file.Bytes),
         [Picture] = PictureFile.Read,
+        [Model] = ModelFile.Read,
+        [Material] = MaterialFile.Read,
     };
 
     public static IEnumerable<string> Extensions => decoders.Keys;

@@ -88,7 +88,9 @@ public abstract class Host : IDisposable
         Lifecycle.RunFrame();
         Routines.RunDue();
         Tween.AdvanceAll();
+        ClipPlayer.AdvanceAll();
         Lifecycle.RunLateFrame();
+        Renderer.ReportVisibility();
         Draw();
         Routines.RunEndOfFrame();
         Lifecycle.DestroyDoomed();

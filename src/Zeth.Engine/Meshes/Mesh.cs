@@ -1,0 +1,39 @@
+namespace Zeth.Engine.Meshes;
+
+/// <summary>Unchanging triangles, clockwise when seen from outside, in one or more rigid parts.</summary>
+public sealed class Mesh
+{
+    /// <summary>As many as every graphics card has room for in one draw.</summary>
+    public const int MostParts = 64;
+
+    readonly MeshVertex[] vertices;
+    readonly int[] indices;
+    readonly Bounds[] partBounds;
+
+    public Mesh(MeshVertex[] vertices, int[] indices)
+    {
+        if (indices.Length % 3 != 0 || indices.Any(index => (uint)index >= vertices.Length))
+            throw new ArgumentException("The indices do not form triangles of these vertices.", nameof(indices));
+        if (vertices.Any(vertex => (uint)vertex.Part >= MostParts))
+            throw new ArgumentException($"A mesh has at most {MostParts} parts.", nameof(vertices));
+
+        (this.vertices, this.indices) = (vertices, indices);
+        partBounds = new Bounds[vertices.Select(vertex => vertex.Part).DefaultIfEmpty().Max() + 1];
+        Array.Fill(partBounds, Bounds.Empty);
+        foreach (var vertex in vertices)
+            partBounds[vertex.Part] = partBounds[vertex.Part].Including(vertex.Position);
+    }
+
+    /// <summary>A white square of side 1 in the xy plane, seen from -z, that shows a whole texture.</summary>
+    public static Mesh Square { get; } =
+        new MeshBuilder()
+            .Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0))
+            .Build();
+
+    public ReadOnlySpan<MeshVertex> Vertices => vertices;
+    public ReadOnlySpan<int> Indices => indices;
+    public int TriangleCount => indices.Length / 3;
+
+    /// <summary>The bounds of each part in its own space.</summary>
+    public ReadOnlySpan<Bounds> PartBounds => partBounds;
+}
