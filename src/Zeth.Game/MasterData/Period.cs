@@ -1,19 +1,20 @@
 using System.Globalization;
+using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.MasterData;
 
 /// <summary>The stretch of server time between two date cells of a row.</summary>
 public readonly record struct Period(DateTime Start, DateTime End)
 {
-    const string DateFormat = "yyyy/MM/dd HH:mm:ss";
-
     /// <summary>None when a date is malformed, which is logged against the table that holds it.</summary>
     public static Period? Read(string start, string end, MasterTable table)
     {
         if (TryParse(start, out var from) && TryParse(end, out var until))
             return new(from, until);
 
-        Log.Error($"{table.FilePath}: the period \"{start}\" to \"{end}\" is not in the form {DateFormat}.");
+        Log.Error(
+            $"{table.FilePath}: the period \"{start}\" to \"{end}\" is not in the form {TimeScaleUtil.DateFormat}."
+        );
         return null;
     }
 
@@ -23,5 +24,11 @@ public readonly record struct Period(DateTime Start, DateTime End)
     public bool ContainsThroughEnd(DateTime time) => Start <= time && time <= End;
 
     static bool TryParse(string text, out DateTime time) =>
-        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+        DateTime.TryParseExact(
+            text,
+            TimeScaleUtil.DateFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out time
+        );
 }

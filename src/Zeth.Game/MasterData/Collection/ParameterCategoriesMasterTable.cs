@@ -1,4 +1,5 @@
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 
 namespace Zeth.Game.MasterData.Collection;
 
@@ -28,4 +29,7 @@ public partial struct parameter_categoriesTable
 
 /// <summary>The display texts of each kind of stat.</summary>
 public sealed class ParameterCategoriesMasterTable()
-    : KeyedTable<int, parameter_categoriesTable>("table/parameter_categories", row => row.parameter_type_id);
+    : KeyedTable<int, parameter_categoriesTable>("table/parameter_categories", row => row.parameter_type_id)
+{
+    public bool Get(ParameterType type, out parameter_categoriesTable result) => Index.Last((int)type, out result);
+}

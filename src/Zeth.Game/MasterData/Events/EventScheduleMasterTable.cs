@@ -1,3 +1,4 @@
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.MasterData.Events;
@@ -31,4 +32,10 @@ public sealed class EventScheduleMasterTable()
     : KeyedTable<int, event_scheduleTable>("table/events/event_schedule", row => row.id)
 {
     public bool Get(int id, out event_scheduleTable result) => Index.Last(id, out result);
+
+    /// <summary>Whether the event is running now; only its start and end times decide.</summary>
+    public bool EventBattleOpend(int id) =>
+        Get(id, out var row)
+        && Period.Read(row.event_start_time, row.event_end_time, this) is { } period
+        && period.Contains(TimeScaleUtil.GetApiServerTime());
 }

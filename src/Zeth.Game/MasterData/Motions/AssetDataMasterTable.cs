@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Skills.Vocabulary;
 using static Zeth.Game.MasterData.Motions.ManualValidTargetFlag;
 
 namespace Zeth.Game.MasterData.Motions;

@@ -1,4 +1,5 @@
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Skills.Vocabulary;
 
 namespace Zeth.Game.MasterData.Opponents;
 

@@ -24,4 +24,11 @@ public partial struct soundsTable
 public sealed class SoundsMasterTable() : KeyedTable<int, soundsTable>("table/sounds", row => row.sound_id)
 {
     public bool Get(int soundId, ref soundsTable result) => Index.First(soundId, ref result);
+
+    /// <summary>Loads the copy that ships with the program, for the sounds heard before the first download.</summary>
+    public void LoadBuildIn()
+    {
+        if (Resources.Find<DataAsset>(FilePath) is { } builtIn)
+            LoadFromBinary(builtIn.Bytes);
+    }
 }

@@ -1,3 +1,4 @@
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Rewards;
 
@@ -53,4 +54,15 @@ public sealed class GoldShopMasterTable() : KeyedTable<long, gold_shopTable>("ta
         field ??= IndexBy(row => ((PRESENT_TYPE)row.type, (long)row.object_id));
 
     public bool Get(int productId, ref gold_shopTable result) => Index.First(productId, ref result);
+
+    /// <summary>Appends the character's skins that are on sale now.</summary>
+    public void GetObjectID(int characterId, List<gold_shopTable> list)
+    {
+        var now = TimeScaleUtil.GetApiServerTime();
+        foreach (var skin in ByObject[(PRESENT_TYPE.CharacterSkin, characterId)])
+        {
+            if (Period.Read(skin.start_at, skin.end_at, this) is { } sale && sale.Contains(now))
+                list.Add(skin);
+        }
+    }
 }
