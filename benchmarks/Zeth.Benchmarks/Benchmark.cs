@@ -15,4 +15,7 @@ abstract class Benchmark
     /// <summary>Describes a fresh process that runs <see cref="RunAsChild"/>.</summary>
     protected ProcessStartInfo Child(params string[] arguments) =>
         new("dotnet", [typeof(Benchmark).Assembly.Location, Name, .. arguments]);
+
+    /// <summary>Describes a fresh process that does nothing but start the runtime.</summary>
+    protected static ProcessStartInfo EmptyProcess() => new("dotnet", [typeof(Benchmark).Assembly.Location, "--empty"]);
 }

@@ -1,20 +1,26 @@
 using Zeth.Benchmarks;
 
-var benchmarks = typeof(Benchmark)
-    .Assembly.GetTypes()
-    .Where(type => type.IsSubclassOf(typeof(Benchmark)))
-    .Select(type => (Benchmark)Activator.CreateInstance(type)!)
-    .ToDictionary(benchmark => benchmark.Name);
+// The work is in a function of its own, so that an empty process loads none of what it needs.
+return args is ["--empty"] ? 0 : Run(args);
 
-if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var chosen))
+static int Run(string[] args)
 {
-    Console.Error.WriteLine($"Usage: ./bench.sh <{string.Join('|', benchmarks.Keys.Order())}>");
-    return 2;
-}
+    var benchmarks = typeof(Benchmark)
+        .Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Benchmark)))
+        .Select(type => (Benchmark)Activator.CreateInstance(type)!)
+        .ToDictionary(benchmark => benchmark.Name);
 
-var report = new Report();
-if (args.Length > 1)
-    chosen.RunAsChild(args[1..]);
-else
-    chosen.Run(report);
-return report.Missed ? 1 : 0;
+    if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var chosen))
+    {
+        Console.Error.WriteLine($"Usage: ./bench.sh <{string.Join('|', benchmarks.Keys.Order())}>");
+        return 2;
+    }
+
+    var report = new Report();
+    if (args.Length > 1)
+        chosen.RunAsChild(args[1..]);
+    else
+        chosen.Run(report);
+    return report.Missed ? 1 : 0;
+}

@@ -1,3 +1,4 @@
+using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.MasterData;
@@ -15,6 +16,10 @@ public abstract class MasterTable(string filePath)
 
     public abstract int Length { get; }
 
+    public virtual void Load() => Load(FilePath);
+
+    public void Load(string path) => LoadFromBinary(ResourcesUtil.LoadBytes(path) ?? throw Missing(path));
+
     public void LoadFromBinary(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
@@ -29,8 +34,12 @@ public abstract class MasterTable(string filePath)
     /// <summary>Converts the text form to a table file; none for an empty text.</summary>
     public byte[]? LoadCsv(string text) => TableText.LoadCsv(text, Layout);
 
+    public byte[]? LoadCsvFile(string path) => LoadCsv(ResourcesUtil.LoadCsv(path) ?? throw Missing(path));
+
     private protected abstract void LoadToStruct(ReadOnlySpan<byte> rows);
 
     /// <summary>Runs after every load, to rebuild or drop whatever was derived from the old rows.</summary>
     protected virtual void OnLoaded() { }
+
+    static FileNotFoundException Missing(string path) => new($"The table \"{path}\" is missing.", path);
 }

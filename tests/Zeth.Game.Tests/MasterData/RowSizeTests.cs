@@ -1,99 +1,143 @@
 using Zeth.Game.MasterData;
-using Zeth.Game.MasterData.Appearance;
-using Zeth.Game.MasterData.Collection;
-using Zeth.Game.MasterData.Events;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Guidance;
-using Zeth.Game.MasterData.Motions;
-using Zeth.Game.MasterData.Opponents;
-using Zeth.Game.MasterData.Presentation;
-using Zeth.Game.MasterData.Progression;
-using Zeth.Game.MasterData.Quests;
-using Zeth.Game.MasterData.Rewards;
-using Zeth.Game.MasterData.Shop;
-using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.MasterData;
 
 /// <summary>A table file states no row size, so a row that changes its size silently misreads every file.</summary>
 public class RowSizeTests
 {
-    [Theory]
-    [InlineData(typeof(CharacterSkinMasterTable), 268)]
-    [InlineData(typeof(CharacterImagesMasterTable), 5132)]
-    [InlineData(typeof(CharacterValuationMasterTable), 20)]
-    [InlineData(typeof(CharacterVoicePlayMasterTable), 12)]
-    [InlineData(typeof(CharacterUniqueNameMasterTable), 260)]
-    [InlineData(typeof(ItemListMasterTable), 1052)]
-    [InlineData(typeof(EquipmentsMasterTable), 2100)]
-    [InlineData(typeof(EquipmentParameterTextMasterTable), 780)]
-    [InlineData(typeof(EquipmentRecommenMasterTable), 16)]
-    [InlineData(typeof(EquipmentValuationMasterTable), 24)]
-    [InlineData(typeof(EquipmentUniqueDescriptionMasterTable), 1548)]
-    [InlineData(typeof(RunesMasterTable), 2584)]
-    [InlineData(typeof(RuneRecommendMasterTable), 20)]
-    [InlineData(typeof(ParameterCategoriesMasterTable), 1804)]
-    [InlineData(typeof(EventScheduleMasterTable), 1292)]
-    [InlineData(typeof(EventQuestBannerTable), 260)]
-    [InlineData(typeof(EventGVGPersonalShopTable), 12)]
-    [InlineData(typeof(EventGVGTeamShopTable), 12)]
-    [InlineData(typeof(EventGVGRankShopTable), 12)]
-    [InlineData(typeof(EventGVGRewardTable), 20)]
-    [InlineData(typeof(GachaMasterTable), 1060)]
-    [InlineData(typeof(GachaPriceTable), 284)]
-    [InlineData(typeof(GachaBannerTable), 1548)]
-    [InlineData(typeof(GachaTopCharacterMasterTable), 1040)]
-    [InlineData(typeof(GachaEquipmentTable), 20)]
-    [InlineData(typeof(TipsMasterTable), 260)]
-    [InlineData(typeof(TutoriaMasterlTable), 776)]
-    [InlineData(typeof(DownLoadCharacterMasterTable), 1032)]
-    [InlineData(typeof(AssetDataMasterTable), 1100)]
-    [InlineData(typeof(AssetDataAddBytesMasterTable), 572)]
-    [InlineData(typeof(CharacterAIMasterTable), 528)]
-    [InlineData(typeof(AIFunctionMasterTable), 268)]
-    [InlineData(typeof(CustomBattleCharacterTable), 20)]
-    [InlineData(typeof(TestBattleCharacterTable), 12)]
-    [InlineData(typeof(AutoTestCaseTable), 520)]
-    [InlineData(typeof(PawnSetsMasterTable), 28)]
-    [InlineData(typeof(MonsterSetsMasterTable), 20)]
-    [InlineData(typeof(BossAppearanceSetsMasterTable), 24)]
-    [InlineData(typeof(DefeatMonsterSpecialStateMasterTable), 48)]
-    [InlineData(typeof(DefeatMonsterSummonPetMasterTable), 20)]
-    [InlineData(typeof(SoundsMasterTable), 532)]
-    [InlineData(typeof(CharacterVoiceMasterTable), 292)]
-    [InlineData(typeof(EffectDataMasterTable), 516)]
-    [InlineData(typeof(PreloadEffectDataTable), 264)]
-    [InlineData(typeof(MustDrawEffectTable), 516)]
-    [InlineData(typeof(LineEffectMasterTable), 524)]
-    [InlineData(typeof(CharacterDeathEffectTable), 292)]
-    [InlineData(typeof(AnnouncePrefabDataTable), 280)]
-    [InlineData(typeof(InGameAnnounceMasterTable), 780)]
-    [InlineData(typeof(TalkMasterTable), 864)]
-    [InlineData(typeof(PlayerLevelMasterTable), 16)]
-    [InlineData(typeof(LvUpTypeMasterTable), 16)]
-    [InlineData(typeof(GrowTypeMasterTable), 44)]
-    [InlineData(typeof(RankedTierMasterTable), 776)]
-    [InlineData(typeof(ExceedMasterTable), 56)]
-    [InlineData(typeof(QuestsMasterTable), 3048)]
-    [InlineData(typeof(ChapterMasterTable), 1868)]
-    [InlineData(typeof(QuestDropItemsMasterTable), 32)]
-    [InlineData(typeof(QuestTopBgMasterTable), 260)]
-    [InlineData(typeof(SpecialQuestScheduleMasterTable), 1312)]
-    [InlineData(typeof(WeekQuestShopTable), 16)]
-    [InlineData(typeof(PartMasterTable), 772)]
-    [InlineData(typeof(LoginBonusesMasterTable), 1036)]
-    [InlineData(typeof(LoginBonusePresentsMasterTable), 1300)]
-    [InlineData(typeof(LoginBonusTextMasterTable), 532)]
-    [InlineData(typeof(PresentSetsMasterTable), 24)]
-    [InlineData(typeof(PresentSetTitleTextMasterTable), 260)]
-    [InlineData(typeof(AchievementTable), 24)]
-    [InlineData(typeof(GoldShopMasterTable), 256)]
-    [InlineData(typeof(BattleMasterTable), 3476)]
-    [InlineData(typeof(MapPrefabDataTable), 1048)]
-    [InlineData(typeof(MapObjectPrefabDataTable), 520)]
-    [InlineData(typeof(StageItemsMasterTable), 544)]
-    [InlineData(typeof(StageEventAnimationMasterTable), 12)]
-    [InlineData(typeof(TowersMasterTable), 536)]
-    public void A_row_has_the_size_of_its_file_format(Type table, int size) =>
-        Assert.Equal(size, ((MasterTable)Activator.CreateInstance(table)!).Layout.Size);
+    static readonly (string Path, int RowSize)[] Files =
+    [
+        ("table/characters", 1676),
+        ("table/skill_parameter", 420),
+        ("table/character_skill_parameter", 12),
+        ("table/equipment_skill_parameter", 12),
+        ("table/character_skill_sets", 4628),
+        ("table/asset_data", 1100),
+        ("table/asset_data_add_bytes", 572),
+        ("table/character_ai", 528),
+        ("table/special_state", 544),
+        ("table/special_state_effect", 540),
+        ("table/special_state_add_invocation", 84),
+        ("table/special_state_parameter_type", 20),
+        ("table/ai_function", 268),
+        ("table/sounds", 532),
+        ("table/pawn_sets", 28),
+        ("table/all_character_data", 136),
+        ("table/reinforcement_step", 8),
+        ("table/default_skill_sets", 16),
+        ("table/reinforcement_type", 296),
+        ("table/towers", 536),
+        ("table/talk", 864),
+        ("table/character_skin", 268),
+        ("table/monster_sets", 20),
+        ("table/character_skill_special_state", 56),
+        ("table/on_birth_special_state", 24),
+        ("table/add_special_state", 44),
+        ("table/equipment_recommend", 16),
+        ("table/skill_effective_special_state", 20),
+        ("table/equipments", 2100),
+        ("table/equipment_parameter", 32),
+        ("table/equipment_parameter_text", 780),
+        ("table/equipment_ability_special_state", 40),
+        ("table/equipment_unique_ability_sets", 20),
+        ("table/equipment_unique_description", 1548),
+        ("table/equipment_valuation", 24),
+        ("table/character_skill_damagefluctuate", 20),
+        ("table/character_images", 5132),
+        ("table/item_list", 1052),
+        ("table/quests", 3048),
+        ("table/rune_recommend", 20),
+        ("table/event_quest_banner", 260),
+        ("table/chapter_master", 1868),
+        ("table/force_stone", 16),
+        ("table/defeat_monster_special_state", 48),
+        ("table/defeat_monster_summon_pet", 20),
+        ("table/character_sample_voice", 12),
+        ("table/character_skill_summon_pet", 20),
+        ("table/character_skill_ammo", 16),
+        ("table/map_prefab_data", 1048),
+        ("table/map_object_prefab_data", 520),
+        ("table/grow_type", 44),
+        ("table/lvup_type", 16),
+        ("table/exceed", 56),
+        ("table/character_skill_damageloss", 12),
+        ("table/character_voice", 292),
+        ("table/player_level", 16),
+        ("table/character_lane", 16),
+        ("table/quest_drop_items", 32),
+        ("table/quest_top_bg", 260),
+        ("table/present_set_title_text", 260),
+        ("table/present_sets", 24),
+        ("table/message", 772),
+        ("table/line_effect", 524),
+        ("table/target_link", 528),
+        ("table/character_skill_stack", 12),
+        ("table/character_valuation", 20),
+        ("table/login_bonuses", 1036),
+        ("table/login_bonus_presents", 1300),
+        ("table/login_bonus_text", 532),
+        ("table/character_skill_minimap_icon", 272),
+        ("table/another_texture_character", 516),
+        ("table/another_color_character", 20),
+        ("table/gacha_odds/gacha_price", 284),
+        ("table/gacha_odds/gacha_top_character", 1040),
+        ("table/ranked_tier", 776),
+        ("table/character_skill_limit", 20),
+        ("table/effect_data", 516),
+        ("table/runes", 2584),
+        ("table/rune_parameter", 24),
+        ("table/rune_ability_special_state", 44),
+        ("table/week_quest_shop", 16),
+        ("table/achievement", 24),
+        ("table/parameter_categories", 1804),
+        ("table/character_death_effect", 292),
+        ("table/character_unique_name", 260),
+        ("table/boss_appearance_sets", 24),
+        ("table/character_skill_suck_fluctuate", 8),
+        ("table/stage_items", 544),
+        ("table/stage_event_animation", 12),
+        ("table/test_battle_character", 12),
+        ("table/auto_test_case", 520),
+        ("table/events/event_schedule", 1292),
+        ("table/events/event_gvg_personal_shop", 12),
+        ("table/events/event_gvg_team_shop", 12),
+        ("table/events/event_gvg_rank_shop", 12),
+        ("table/events/event_gvg_reward", 20),
+        ("table/tutorial", 776),
+        ("table/preload_effect", 264),
+        ("table/sheet_index", 268),
+        ("table/client_message_text", 1028),
+        ("table/parameter_const", 516),
+        ("table/part_master", 772),
+        ("table/ingame_announce", 780),
+        ("table/battle_master", 3476),
+        ("table/must_draw_effect", 516),
+        ("table/config", 1288),
+        ("table/special_quest_schedule", 1312),
+        ("table/gold_shop", 256),
+        ("table/gacha_odds/gacha_banner", 1548),
+        ("table/character_skin_add_bytes", 268),
+        ("table/skill_condition", 324),
+        ("table/skill_command_list", 328),
+        ("table/skill_condition_command_setting", 324),
+        ("table/skill_without_display", 8),
+        ("table/custom_battle_character", 20),
+        ("table/tips", 260),
+        ("table/announce_prefab_data", 280),
+        ("table/gacha_odds/gacha_master", 1060),
+        ("table/Killing_exp_modfier", 12),
+    ];
+
+    [Fact]
+    public void The_registry_loads_these_files_in_this_order_with_rows_of_this_size() =>
+        Assert.Equal(Files, MasterDataAccessor.NewTables().Select(table => (table.FilePath, table.Layout.Size)));
+
+    [Fact]
+    public void Tables_outside_the_registry_keep_their_row_size_too()
+    {
+        Assert.Equal(20, new GachaEquipmentTable().Layout.Size);
+        Assert.Equal(1032, new DownLoadCharacterMasterTable().Layout.Size);
+    }
 }

@@ -1,4 +1,5 @@
 using Zeth.Game.MasterData.Records;
+using Zeth.Testing;
 
 namespace Zeth.Game.Tests.MasterData;
 
@@ -102,5 +103,37 @@ public partial class StructUtilTests
     {
         Assert.Equal(new byte[StructUtil.getSize<Mixed>()], StructUtil.getBytes(default(Mixed)));
         Assert.Throws<ArgumentException>(() => StructUtil.getBytes(new Mixed { ids = [1] }));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    [InlineData(int.MaxValue)]
+    public void A_record_that_does_not_fit_is_logged_reads_as_zero_and_leaves_the_offset(int start)
+    {
+        using var errors = new ErrorWatch();
+        var offset = start;
+        var record = new Mixed
+        {
+            ids = [1],
+            name = new() { text = "old" },
+        };
+
+        var logged = errors.During(() => record = StructUtil.getObject<Mixed>(new byte[49], ref offset));
+
+        Assert.EndsWith(
+            $"StructUtilTests+Mixed pointer to struct failed. param(49)<offset({start})+size(48)",
+            Assert.Single(logged).Message
+        );
+        Assert.Equal((start, ""), (offset, record.name.text));
+        Assert.Equal([0, 0], record.ids);
+    }
+
+    [Fact]
+    public void A_record_that_just_fits_moves_the_offset_to_the_end()
+    {
+        var offset = 1;
+        Assert.Equal(7u, StructUtil.getObject<Point>(Hex("EE 00000000 07000000"), ref offset).y);
+        Assert.Equal(9, offset);
     }
 }

@@ -23,6 +23,8 @@ public sealed class GachaEquipmentTable : MasterTableBase<gacha_equipmentTable>
     /// <summary>The name of the odds file that <see cref="Load"/> reads.</summary>
     public string FileNameSet { get; set; } = "";
 
+    public override void Load() => Load(Folder + FileNameSet);
+
     /// <inheritdoc cref="GachaLists.Replace"/>
     public bool Get(ref List<gacha_equipmentTable> result) => GachaLists.Replace(ref result, All);
 }

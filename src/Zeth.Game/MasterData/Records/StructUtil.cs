@@ -44,6 +44,17 @@ public static class StructUtil
         return T.Size;
     }
 
+    /// <summary>Whether the object carries the component; if so, its record's size is added to <paramref name="size"/>.</summary>
+    public static bool hasComonnent<TComponent, TRecord>(SceneObject owner, ref int size)
+        where TComponent : Component
+        where TRecord : struct, IFixedRecord<TRecord>
+    {
+        if (owner.Get<TComponent>() is null)
+            return false;
+        size += TRecord.Size;
+        return true;
+    }
+
     static T ReportShort<T>(int length, int offset)
         where T : struct, IFixedRecord<T>
     {

@@ -27,8 +27,10 @@ public sealed class ParameterConstMasterTable() : MasterTableBase<parameter_cons
         dicById.Clear();
         foreach (var row in All)
         {
-            dicByKey.Add(row.key, row.param);
-            dicById.Add(row.id, row.param);
+            if (!dicByKey.TryAdd(row.key, row.param) || !dicById.TryAdd(row.id, row.param))
+                throw new InvalidDataException(
+                    $"{FilePath} holds the key {row.key} or the id {row.id} more than once."
+                );
         }
     }
 }
