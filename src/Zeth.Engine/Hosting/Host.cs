@@ -23,6 +23,7 @@ public abstract class Host : IDisposable
     public string DataFolder { get; }
     public Preferences Preferences { get; }
     public MainThread MainThread { get; } = new();
+    public Mixer Mixer { get; } = new();
     public bool QuitRequested { get; private set; }
 
     /// <summary>Bytes that can still be written to the data folder.</summary>
@@ -94,6 +95,7 @@ public abstract class Host : IDisposable
         Draw();
         Routines.RunEndOfFrame();
         Lifecycle.DestroyDoomed();
+        Mixer.Advance(realSeconds);
         Preferences.Save();
     }
 
