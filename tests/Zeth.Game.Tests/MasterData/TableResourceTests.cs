@@ -1,3 +1,4 @@
+using Zeth.Game.Boot.Bundles;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Presentation;
@@ -37,6 +38,7 @@ public sealed class TableResourceTests : IDisposable
     [Fact]
     public void The_odds_come_from_the_file_that_is_named()
     {
+        AssetBundleResourcesUtil.isAssetBundleMode = false;
         var odds = new GachaEquipmentTable { FileNameSet = "rookie" };
         Ship("table/gacha_odds/rookie", odds, "ratio\n70\n30");
         odds.Load();
