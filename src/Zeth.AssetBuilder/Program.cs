@@ -7,11 +7,16 @@ if (args is not [var repository, var output])
     return 2;
 }
 
-var folders = new BuildFolders(Path.GetFullPath(repository), Path.TrimEndingDirectorySeparator(Path.GetFullPath(output)));
+var folders = new BuildFolders(
+    Path.GetFullPath(repository),
+    Path.TrimEndingDirectorySeparator(Path.GetFullPath(output))
+);
 using var lastBuild = new LastBuild(folders);
 if (lastBuild.IsCurrent)
     return 0;
 
+// Sources may name templates that are written in code.
+Zeth.Game.Catalog.Register();
 var errors = new AssetBuild(folders, Steps.All).Run();
 foreach (var error in errors)
     Console.Error.WriteLine(error.Format(folders.Assets));

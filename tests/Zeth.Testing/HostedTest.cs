@@ -5,7 +5,12 @@ public abstract class HostedTest : IDisposable
 {
     readonly TemporaryFolder dataFolder = new();
 
-    protected HostedTest() => Host = new HeadlessHost(new HostOptions(dataFolder.Path));
+    /// <param name="resourceFolder">Stands in for the folder of the built-in resources.</param>
+    protected HostedTest(string? resourceFolder = null)
+    {
+        var options = new HostOptions(dataFolder.Path);
+        Host = new HeadlessHost(options with { ResourceFolder = resourceFolder ?? options.ResourceFolder });
+    }
 
     protected HeadlessHost Host { get; private set; }
     protected ErrorWatch Errors { get; } = new();
@@ -19,7 +24,7 @@ public abstract class HostedTest : IDisposable
     }
 
     /// <summary>Ends the host and starts another on the same data folder.</summary>
-    protected void Restart()
+    protected virtual void Restart()
     {
         Host.Dispose();
         Host = new HeadlessHost(Host.Options);

@@ -32,7 +32,8 @@ sealed class AssetBuild(BuildFolders folders, IReadOnlyList<AssetStep> steps)
     List<PlannedJob> Plan(AssetStep step)
     {
         string code = Stamps.OfCode(step.Code, folders.Code);
-        var sources = tree.Files.Where(file => Owns(step, file) && !SourceTree.IsShared(file))
+        var sources = tree
+            .Files.Where(file => Owns(step, file) && !SourceTree.IsShared(file))
             .ToLookup(file => step.JobOf(file[(step.Folder.Length + 1)..^step.Extension.Length]));
         Report(
             from name in step.RequiredJobs

@@ -28,7 +28,7 @@ sealed class CrossCheck(IReadOnlyList<JobResult> results, BuildCache cache)
 
     /// <summary>A download can use a built-in asset, but a built-in asset must load before any download.</summary>
     IEnumerable<Diagnostic> BrokenUses() =>
-        from user in assets.SelectMany(group => group)
+        from user in assets.SelectMany(rivals => rivals)
         from path in user.Asset.Uses
         let isBuiltIn = user.Asset.Delivery.HasFlag(Delivery.BuiltIn)
         where !assets[path].Any(used => !isBuiltIn || used.Asset.Delivery.HasFlag(Delivery.BuiltIn))

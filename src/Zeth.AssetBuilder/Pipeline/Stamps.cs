@@ -7,18 +7,29 @@ namespace Zeth.AssetBuilder.Pipeline;
 static class Stamps
 {
     /// <summary>Code under src/ that every step's results depend on.</summary>
-    static readonly string[] CommonCode = ["Zeth.AssetBuilder/Frame", "Zeth.AssetBuilder/Yaml", "../Directory.Packages.props"];
+    static readonly string[] CommonCode =
+    [
+        "Zeth.AssetBuilder/Frame",
+        "Zeth.AssetBuilder/Yaml",
+        "../Directory.Packages.props",
+    ];
 
     /// <summary>Stands for all the compiled code of the builder, the game and the engine.</summary>
     public static string Program { get; } =
-        Of(new[] { typeof(Stamps), typeof(BundleData), typeof(Bundle) }.Select(type => $"{type.Module.ModuleVersionId}"));
+        Of(
+            new[] { typeof(Stamps), typeof(BundleData), typeof(Bundle) }.Select(type =>
+                $"{type.Module.ModuleVersionId}"
+            )
+        );
 
     public static string Of(IEnumerable<string> parts) =>
         BundleData.Hash(Encoding.UTF8.GetBytes(string.Join('\n', parts)));
 
     /// <summary>Goes by source files, since an assembly changes with every assembly that it refers to.</summary>
     public static string OfCode(IReadOnlyList<string> code, string codeFolder) =>
-        code.Count == 0 ? Program : Of(CommonCode.Concat(code).Select(path => OfContent(Path.Combine(codeFolder, path))));
+        code.Count == 0
+            ? Program
+            : Of(CommonCode.Concat(code).Select(path => OfContent(Path.Combine(codeFolder, path))));
 
     /// <summary>Goes by names, sizes and dates alone, so it is quick.</summary>
     public static string OfListing(string folder) =>
@@ -30,6 +41,8 @@ static class Stamps
 
     static string OfContent(string path) =>
         Directory.Exists(path)
-            ? Of(Folders.FilesIn(path).Order(StringComparer.Ordinal).Select(name => OfContent(Path.Combine(path, name))))
+            ? Of(
+                Folders.FilesIn(path).Order(StringComparer.Ordinal).Select(name => OfContent(Path.Combine(path, name)))
+            )
             : BundleData.Hash(File.ReadAllBytes(path));
 }

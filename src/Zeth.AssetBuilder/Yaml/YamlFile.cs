@@ -28,7 +28,10 @@ sealed class YamlFile
         catch (InvalidOperationException)
         {
             // The scanner reports some unclosed brackets this way.
-            throw new AssetException(new(path, (int)(parser.Current?.Start.Line ?? 1)), "This is not well-formed YAML.");
+            throw new AssetException(
+                new(path, (int)(parser.Current?.Start.Line ?? 1)),
+                "This is not well-formed YAML."
+            );
         }
         if (stream.Documents is [_, var second, ..])
             throw new AssetException(PlaceOf(second.RootNode), "A file holds one document.");
@@ -42,7 +45,8 @@ sealed class YamlFile
     /// <summary>A map's own entries, then those that it merges in and does not override.</summary>
     public static IEnumerable<KeyValuePair<YamlNode, YamlNode>> EntriesOf(YamlMappingNode map) =>
         map.Children.TryGetValue(MergeKey, out var merged) && merged is YamlMappingNode other && other != map
-            ? map.Children.Where(entry => entry.Key.ToString() != MergeKey)
+            ? map
+                .Children.Where(entry => entry.Key.ToString() != MergeKey)
                 .UnionBy(EntriesOf(other), entry => entry.Key.ToString())
             : map.Children;
 

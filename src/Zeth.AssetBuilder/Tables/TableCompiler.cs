@@ -1,0 +1,129 @@
+using System.Text;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.AssetBuilder.Tables;
+
+/// <summary>Turns the lines of one table's sources into rows, and reports every cell that cannot be stored as written.</summary>
+sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule> rules)
+{
+    const string DefaultKey = "id";
+
+    readonly List<(Place Place, byte[] Bytes)> rows = [];
+    readonly Dictionary<string, Place> keys = [];
+
+    sealed record Column(RecordField Field, Type? Enumeration, ReferenceRule? Reference);
+
+    public void AddRows(string source)
+    {
+        if (CsvLine.ReadAll(source, job.ReadText(source)) is not [var header, .. var lines])
+            throw new AssetException(new(source), "The first line must name the columns.");
+        var columns = ReadHeader(header);
+        var key = KeyFields(header);
+        foreach (var line in lines)
+        {
+            int errorsBefore = job.Errors.Count;
+            var row = ReadRow(line, columns);
+            if (job.Errors.Count > errorsBefore)
+                continue;
+            CheckKey(line.Place, key, row);
+            rows.Add((line.Place, row));
+        }
+    }
+
+    public byte[] ToBinary()
+    {
+        var file = new byte[MasterTable.HeaderSize + rows.Count * layout.Size];
+        for (int i = 0; i < rows.Count; i++)
+            rows[i].Bytes.CopyTo(file, MasterTable.HeaderSize + i * layout.Size);
+        return file;
+    }
+
+    public byte[] ToText()
+    {
+        List<string> lines = [string.Join(',', layout.Fields.Select(field => field.Name))];
+        foreach (var (place, row) in rows)
+        {
+            string[] cells = [.. layout.Fields.Select(field => TableCatalog.ReadCell(field, row))];
+            if (cells.Any(cell => cell.ContainsAny(',', '\n', '\r')))
+                job.Error(
+                    place,
+                    "The game reads this table as plain text, so no cell can hold a comma or a line break."
+                );
+            lines.Add(string.Join(',', cells));
+        }
+        return Encoding.UTF8.GetBytes(string.Join('\n', lines));
+    }
+
+    Column[] ReadHeader(CsvLine header)
+    {
+        if (header.Cells.CountBy(name => name).FirstOrDefault(name => name.Value > 1).Key is { } repeated)
+            throw new AssetException(header.Place, $"The column \"{repeated}\" appears twice.");
+        return Array.ConvertAll(
+            header.Cells,
+            name => new Column(
+                layout.Find(name) ?? throw UnknownColumn(header.Place, name),
+                rules.OfType<EnumRule>().FirstOrDefault(rule => rule.Covers(name))?.Enumeration,
+                rules.OfType<ReferenceRule>().FirstOrDefault(rule => rule.Covers(name))
+            )
+        );
+    }
+
+    AssetException UnknownColumn(Place place, string name) =>
+        new(place, $"Unknown column \"{name}\"; there are {string.Join(", ", layout.Fields.Select(f => f.Name))}.");
+
+    RecordField[] KeyFields(CsvLine header)
+    {
+        string[] names =
+            rules.OfType<KeyRule>().FirstOrDefault()?.Columns
+            ?? (header.Cells.Contains(DefaultKey) ? [DefaultKey] : []);
+        return Array.ConvertAll(names, name => layout.Find(name)!);
+    }
+
+    byte[] ReadRow(CsvLine line, Column[] columns)
+    {
+        var row = new byte[layout.Size];
+        if (line.Cells.Length != columns.Length)
+        {
+            job.Error(line.Place, $"There are {line.Cells.Length} cells under {columns.Length} columns.");
+            return row;
+        }
+        foreach (var (column, cell) in columns.Zip(line.Cells).Where(pair => pair.Second != ""))
+        {
+            try
+            {
+                StoreCell(line.Place, column, cell, row);
+            }
+            catch (AssetException fault)
+            {
+                job.Error(line.Place, $"{column.Field.Name}: {fault.Message}");
+            }
+        }
+        return row;
+    }
+
+    void StoreCell(Place place, Column column, string cell, byte[] row)
+    {
+        var field = column.Field;
+        if (column.Enumeration is { } type && !long.TryParse(cell, out _))
+            cell = Enum.Format(type, EnumNames.Parse(type, cell, place), "D");
+        if (!field.TryStore(cell, row))
+        {
+            throw new AssetException(
+                place,
+                field.Kind == FieldKind.Text
+                    ? $"The text takes {Encoding.UTF8.GetByteCount(cell)} bytes; {field.Width - 1} fit."
+                    : $"\"{cell}\" is not a number of type {field.Kind}."
+            );
+        }
+        if (column.Reference is { } rule && TableCatalog.ReadCell(field, row) is not ("0" or "-1") and var value)
+            job.Refer(place, rule.TargetOf(value));
+    }
+
+    void CheckKey(Place place, RecordField[] fields, byte[] row)
+    {
+        string key = string.Join(", ", fields.Select(field => $"{field.Name} {TableCatalog.ReadCell(field, row)}"));
+        if (fields.Length > 0 && !keys.TryAdd(key, place))
+            job.Error(place, $"Duplicate key: {keys[key]} also has {key}.");
+    }
+}

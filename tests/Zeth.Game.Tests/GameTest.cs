@@ -1,0 +1,23 @@
+using Zeth.Game.Boot.Bundles;
+using Zeth.Testing;
+
+namespace Zeth.Game.Tests;
+
+/// <summary>A hosted test that has the game's templates and scenes, and every compiled asset without a download.</summary>
+public abstract class GameTest : HostedTest
+{
+    protected GameTest()
+        : base(Path.Combine(AppContext.BaseDirectory, "assets", "loose")) => Prepare();
+
+    protected override void Restart()
+    {
+        base.Restart();
+        Prepare();
+    }
+
+    static void Prepare()
+    {
+        AssetBundleResourcesUtil.isAssetBundleMode = false;
+        Catalog.Register();
+    }
+}
