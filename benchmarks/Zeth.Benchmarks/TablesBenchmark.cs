@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Zeth.Game.Boot.Bundles;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;
@@ -39,7 +40,13 @@ sealed class TablesBenchmark : Benchmark
     public override void RunAsChild(string[] arguments)
     {
         using var dataFolder = new TemporaryFolder();
-        using var host = new HeadlessHost(new HostOptions(dataFolder.Path));
+        using var host = new HeadlessHost(
+            new HostOptions(dataFolder.Path)
+            {
+                ResourceFolder = Path.Combine(AppContext.BaseDirectory, "assets", "loose"),
+            }
+        );
+        AssetBundleResourcesUtil.isAssetBundleMode = false;
         MasterDataAccessor.Init();
     }
 
