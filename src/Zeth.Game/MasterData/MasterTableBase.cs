@@ -6,7 +6,10 @@ namespace Zeth.Game.MasterData;
 public abstract class MasterTableBase<T>(string filePath = "") : MasterTable(filePath)
     where T : struct, IFixedRecord<T>
 {
-    public T[] All { get; private set; } = [];
+    // No initialiser and no setter: whatever a load calls is compiled once for every row type, at start-up.
+    T[]? loaded;
+
+    public T[] All => loaded ?? [];
 
     public T[] mastersArray => All;
 
@@ -34,6 +37,6 @@ public abstract class MasterTableBase<T>(string filePath = "") : MasterTable(fil
         var decoded = new T[rows.Length / size];
         for (var i = 0; i < decoded.Length; i++)
             decoded[i] = T.Read(rows.Slice(i * size, size));
-        All = decoded;
+        loaded = decoded;
     }
 }
