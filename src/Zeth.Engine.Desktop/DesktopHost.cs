@@ -1,0 +1,112 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using SkiaSharp;
+using Zeth.Engine.Desktop.Drawing;
+using Zeth.Engine.Desktop.Windowing;
+
+namespace Zeth.Engine.Desktop;
+
+/// <summary>Runs the engine in a window, with the mouse as the finger.</summary>
+public sealed class DesktopHost : Host
+{
+    readonly WindowOptions windowOptions;
+    readonly Window window;
+    readonly InputReader input;
+    readonly FramePainter painter;
+    readonly FramePacer pacer = new();
+
+    /// <exception cref="HostException">There is no display, or it cannot draw.</exception>
+    public DesktopHost(HostOptions options, WindowOptions? windowOptions = null)
+        : base(options)
+    {
+        this.windowOptions = windowOptions ?? new();
+        try
+        {
+            window = new Window(this.windowOptions);
+            input = new InputReader(window);
+            painter = new FramePainter(window.DrawsInSoftware);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public override string Clipboard
+    {
+        get => Raylib.GetClipboardText_();
+        set => Raylib.SetClipboardText(value);
+    }
+
+    public override void OpenInBrowser(Uri address)
+    {
+        if (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps)
+            throw new ArgumentException("Only web addresses are opened.", nameof(address));
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"No browser could be opened: {exception.Message}");
+        }
+    }
+
+    public override void Step()
+    {
+        if (windowOptions.IsStepped)
+        {
+            MainThread.WaitForWork(TimeSpan.FromSeconds(Clock.FixedDelta));
+            window.Poll();
+            RunFrame(Clock.FixedDelta);
+        }
+        else
+        {
+            do input.Poll();
+            while (pacer.Doze());
+            RunFrame(pacer.BeginFrame());
+        }
+        if (window.WasClosed)
+            Quit();
+    }
+
+    /// <summary>Draws the scene as it stands and returns the picture, without the bars around it.</summary>
+    public SKBitmap Capture()
+    {
+        Paint();
+        return window.ReadPicture();
+    }
+
+    /// <summary>Writes <see cref="Capture"/> as a PNG file, creating its folder.</summary>
+    public void SaveScreenshot(string path)
+    {
+        using var picture = Capture();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, quality: 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    protected override void Draw()
+    {
+        if (window.IsMinimized || Clock.FrameCount % windowOptions.FramesPerDraw != 0)
+            return;
+        Paint();
+        Raylib.SwapScreenBuffer();
+    }
+
+    // Also reached from a constructor that failed halfway.
+    protected override void Release()
+    {
+        painter?.Dispose();
+        window?.Dispose();
+    }
+
+    void Paint()
+    {
+        window.FollowOrientation();
+        var picture = window.Picture;
+        Screen.Density = picture.Width / Screen.Width;
+        painter.Paint(picture);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+using Zeth.Engine.Desktop.Gpu;
+using static Zeth.Engine.Desktop.Drawing.Sighting;
+
+namespace Zeth.Engine.Desktop.Drawing;
+
+/// <summary>Culls, sorts and draws what one camera sees.</summary>
+sealed class CameraPainter(GpuStore gpu, QuadPainter quads) : IDisposable
+{
+    readonly MeshPainter meshes = new(gpu);
+    readonly PassPainter passes = new(gpu);
+    readonly List<Sighting> seen = [];
+
+    /// <param name="size">The pixels of the picture at full resolution.</param>
+    public void Paint(Camera camera, Destination destination, Vector2 size)
+    {
+        Cull(camera);
+        if (seen.Count == 0 && camera.Background.A == 0)
+            return;
+
+        var scene = gpu.Scratch.Get(size * camera.Resolution, ScratchBuffers.Purpose.Scene);
+        var view = new View(camera, scene.Size);
+        scene.Destination.Use();
+        Gl.Clear(camera.Background);
+
+        Paint(Stages.Scenery, view);
+        PaintShadows(view);
+        if ((camera.Hatching & Hatching.HiddenFigures) != 0)
+            PaintHiddenFigures(view);
+        Paint(Stages.Figure, view);
+        Paint(Stages.Blended, view);
+        Paint(Stages.DrawLayer, view);
+        passes.Present(scene, view, destination);
+        seen.Clear();
+    }
+
+    public void Dispose() => passes.Dispose();
+
+    void Cull(Camera camera)
+    {
+        var (frustum, eye, forward) = (camera.Frustum, camera.Owner.Position, camera.Owner.Forward);
+        seen.Clear();
+        foreach (var renderer in Renderer.All)
+        {
+            if (!camera.Selects(renderer))
+                continue;
+            var bounds = renderer.Bounds;
+            var mesh = renderer as MeshRenderer;
+            if (frustum.Touches(bounds.Grown(mesh?.ShadowRadius ?? 0)) && mesh is not { Material.Overall.A: <= 0 })
+                seen.Add(new(renderer, StageOf(renderer), Vector3.Dot(bounds.Center - eye, forward)));
+        }
+        CollectionsMarshal.AsSpan(seen).Sort();
+    }
+
+    void Paint(Stages stage, in View view)
+    {
+        foreach (var sighting in seen)
+        {
+            if (sighting.Stage != stage)
+                continue;
+            if (sighting.Renderer is MeshRenderer mesh)
+            {
+                quads.Flush(view);
+                meshes.Paint(mesh, view);
+            }
+            else if (sighting.Renderer is QuadRenderer source)
+                AddQuads(source, view.Camera);
+        }
+        quads.Flush(view);
+    }
+
+    void AddQuads(QuadRenderer source, Camera camera)
+    {
+        try
+        {
+            source.AddQuads(quads.Batch, camera);
+        }
+        catch (Exception exception)
+        {
+            source.Report(exception);
+        }
+    }
+
+    void PaintShadows(in View view)
+    {
+        foreach (var sighting in seen)
+        {
+            if (sighting.Renderer is MeshRenderer { ShadowRadius: > 0 } mesh)
+                quads.AddShadow(mesh);
+        }
+        quads.FlushShadows(view);
+    }
+
+    void PaintHiddenFigures(in View view)
+    {
+        foreach (var sighting in seen)
+        {
+            if (sighting is { Stage: Stages.Figure, Renderer: MeshRenderer figure })
+                meshes.PaintShape(figure, view);
+        }
+    }
+}

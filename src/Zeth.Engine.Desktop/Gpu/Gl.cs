@@ -1,0 +1,81 @@
+using Raylib_cs;
+
+namespace Zeth.Engine.Desktop.Gpu;
+
+/// <summary>GL's switches, in the engine's terms.</summary>
+static class Gl
+{
+    public const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
+
+    const int MagnifyFilter = 0x2800;
+    const int MinifyFilter = 0x2801;
+    const int WrapAcross = 0x2802;
+    const int WrapDown = 0x2803;
+    const int Linear = 0x2601;
+    const int LinearFromNearestLevel = 0x2701;
+    const int Repeat = 0x2901;
+    const int ClampToEdge = 0x812F;
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    public static void SetSampling(uint texture, bool repeats = false, bool hasLevels = false)
+    {
+        Rlgl.TextureParameters(texture, MagnifyFilter, Linear);
+        Rlgl.TextureParameters(texture, MinifyFilter, hasLevels ? LinearFromNearestLevel : Linear);
+        Rlgl.TextureParameters(texture, WrapAcross, repeats ? Repeat : ClampToEdge);
+        Rlgl.TextureParameters(texture, WrapDown, repeats ? Repeat : ClampToEdge);
+    }
+
+    public static void Bind(uint texture, int slot = 0)
+    {
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(texture);
+    }
+
+    /// <summary>All colours on the card are multiplied by their alpha, so one formula both covers and adds.</summary>
+    public static void SetBlending(bool on)
+    {
+        if (on)
+            Rlgl.EnableColorBlend();
+        else
+            Rlgl.DisableColorBlend();
+    }
+
+    public static void SetDepth(bool test, bool write = false)
+    {
+        if (test)
+            Rlgl.EnableDepthTest();
+        else
+            Rlgl.DisableDepthTest();
+        if (write)
+            Rlgl.EnableDepthMask();
+        else
+            Rlgl.DisableDepthMask();
+    }
+
+    /// <param name="outside">
+    /// Whether to keep the outer or the inner faces; none for both. Clockwise faces count as GL's front because a
+    /// <see cref="FrameBuffer"/> is drawn upside down.
+    /// </param>
+    public static void SetFaces(bool? outside)
+    {
+        if (outside is null)
+        {
+            Rlgl.DisableBackfaceCulling();
+            return;
+        }
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(outside.Value ? CullBack : CullFront);
+    }
+
+    public static void SetColorWrites(bool on) => Rlgl.ColorMask(on, on, on, on);
+
+    /// <summary>Clears colour and depth of the whole buffer that is in use.</summary>
+    public static void Clear(Maths.Color color)
+    {
+        uint packed = (color * new Maths.Color(color.A, color.A, color.A)).Pack();
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+        Rlgl.ClearScreenBuffers();
+    }
+}

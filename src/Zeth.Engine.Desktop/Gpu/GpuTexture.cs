@@ -1,0 +1,66 @@
+using System.Buffers;
+
+namespace Zeth.Engine.Desktop.Gpu;
+
+/// <summary>A texture on the card.</summary>
+sealed unsafe class GpuTexture : IDisposable
+{
+    readonly bool isPicture;
+    int version;
+    bool hasLevels;
+
+    /// <param name="isPicture">A picture's colours are multiplied by alpha; a table of numbers is left as it is.</param>
+    public GpuTexture(Texture texture, bool isPicture)
+    {
+        (this.isPicture, version) = (isPicture, texture.Version);
+        Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Gl.Rgba, 1);
+        Upload(texture, 0, texture.Height);
+
+        // Smaller levels keep a shrunken picture smooth, but are too dear to remake for one that changes.
+        hasLevels = isPicture && version == 0;
+        int levels;
+        if (hasLevels)
+            Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Gl.Rgba, &levels);
+        Gl.SetSampling(Id, texture.Repeats, hasLevels);
+    }
+
+    public uint Id { get; }
+
+    public GpuTexture UpToDateWith(Texture texture)
+    {
+        if (version == texture.Version)
+            return this;
+        version = texture.Version;
+        var (top, count) = (0, texture.Height);
+        Upload(texture, top, count);
+        if (hasLevels)
+            Gl.SetSampling(Id, texture.Repeats, hasLevels = false);
+        return this;
+    }
+
+    public void Dispose() => Rlgl.UnloadTexture(Id);
+
+    void Upload(Texture texture, int top, int count)
+    {
+        var rows = texture.Pixels.AsSpan(top * texture.Width * 4, count * texture.Width * 4);
+        byte[] copy = ArrayPool<byte>.Shared.Rent(rows.Length);
+        rows.CopyTo(copy);
+        if (isPicture)
+            MultiplyByAlpha(copy.AsSpan(0, rows.Length));
+        fixed (byte* pixels = copy)
+            Rlgl.UpdateTexture(Id, 0, top, texture.Width, count, Gl.Rgba, pixels);
+        ArrayPool<byte>.Shared.Return(copy);
+    }
+
+    static void MultiplyByAlpha(Span<byte> bytes)
+    {
+        foreach (ref uint pixel in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bytes))
+        {
+            uint scale = (pixel >> 24) + 1;
+            pixel =
+                pixel & 0xFF000000
+                | (pixel & 0xFF00FF) * scale >> 8 & 0xFF00FF
+                | (pixel & 0xFF00) * scale >> 8 & 0xFF00;
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Zeth.Engine.Desktop.Gpu;
+
+/// <summary>Any number of changing quads on the card, in pages.</summary>
+sealed class QuadBuffer<TVertex>(VertexLayout layout) : IDisposable
+    where TVertex : unmanaged
+{
+    const int PageQuads = 4096;
+
+    static readonly int[] pageIndices =
+    [
+        .. Enumerable
+            .Range(0, PageQuads)
+            .SelectMany(_ => new[] { 0, 1, 2, 0, 2, 3 }, (quad, corner) => quad * 4 + corner),
+    ];
+
+    readonly List<VertexArray> pages = [];
+
+    /// <summary>For the user to note which quads these are.</summary>
+    public int Version { get; set; } = -1;
+
+    public void Fill(ReadOnlySpan<TVertex> vertices)
+    {
+        for (int page = 0; !vertices.IsEmpty; page++)
+        {
+            if (page == pages.Count)
+                pages.Add(VertexArray.Of<TVertex>(new TVertex[PageQuads * 4], pageIndices, layout, changes: true));
+            int count = Math.Min(vertices.Length, PageQuads * 4);
+            pages[page].Overwrite(vertices[..count]);
+            vertices = vertices[count..];
+        }
+    }
+
+    public void Draw(int firstQuad, int quadCount)
+    {
+        for (int end = firstQuad + quadCount; firstQuad < end; )
+        {
+            var (page, first) = Math.DivRem(firstQuad, PageQuads);
+            int count = Math.Min(end - firstQuad, PageQuads - first);
+            pages[page].Draw(first * 6, count * 6);
+            firstQuad += count;
+        }
+    }
+
+    public void Dispose() => pages.ForEach(page => page.Dispose());
+}

@@ -1,0 +1,18 @@
+namespace Zeth.Engine.Desktop.Gpu;
+
+/// <summary>What a shader is compiled with. Software GL runs both sides of a branch, so choices are made here.</summary>
+[Flags]
+enum ShaderFeatures
+{
+    None = 0,
+    Textured = 1 << 0,
+    Posed = 1 << 1,
+    Lit = 1 << 2,
+    Outline = 1 << 3,
+    Hatched = 1 << 4,
+    Shadow = 1 << 5,
+    Grey = 1 << 6,
+    Smooth = 1 << 7,
+    Fog = 1 << 8,
+    Blur = 1 << 9,
+}

@@ -1,0 +1,16 @@
+namespace Zeth.Engine.Desktop;
+
+/// <summary>How the desktop host's window looks and runs.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Zeth";
+
+    /// <summary>The window's first size, as a multiple of the screen's; without it the window fits the monitor.</summary>
+    public float? Density { get; init; }
+
+    /// <summary>For tests: the headless host's stepped clock, no frame limit, and no input from mouse or keys.</summary>
+    public bool IsStepped { get; init; }
+
+    /// <summary>Above 1, only every so many frames are drawn, which speeds a stepped run up.</summary>
+    public int FramesPerDraw { get; init; } = 1;
+}

@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+
+namespace Zeth.Engine.Desktop.Windowing;
+
+/// <summary>The two things on Linux that must be asked of the display itself, because Raylib cannot tell.</summary>
+static unsafe partial class X11
+{
+    public const string NoGlMessage = "Cannot open a window: the game needs a graphics driver with OpenGL 3.3.";
+
+    const string Xlib = "libX11.so.6";
+    const string Glx = "libGL.so.1";
+
+    /// <summary>Checks for a display that can draw. Raylib would crash the process on any other.</summary>
+    /// <exception cref="HostException">There is none.</exception>
+    public static GlDriver RequireGl()
+    {
+        nint display = NativeLibrary.TryLoad(Xlib, out _) ? XOpenDisplay(0) : 0;
+        if (display == 0)
+            throw new HostException("Cannot open a window: there is no display (is DISPLAY set?).");
+
+        // The usual handler ends the process at the first refused request.
+        nint handler = XSetErrorHandler((nint)(delegate* unmanaged<nint, nint, int>)&IgnoreError);
+        try
+        {
+            return (NativeLibrary.TryLoad(Glx, out _) ? TryContext(display) : null)
+                ?? throw new HostException(NoGlMessage);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+            XSetErrorHandler(handler);
+        }
+    }
+
+    static GlDriver? TryContext(nint display)
+    {
+        const int DoubleBuffered = 5;
+        const int MajorVersion = 0x2091;
+        const int MinorVersion = 0x2092;
+        const int RendererName = 0x1F01;
+
+        var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB(
+            "glXCreateContextAttribsARB"
+        );
+        nint* configs = glXChooseFBConfig(display, XDefaultScreen(display), [DoubleBuffered, 1, 0], out _);
+        if (configs is null)
+            return null;
+        int* version = stackalloc[] { MajorVersion, 3, MinorVersion, 3, 0 };
+        nint context = create is null ? 0 : create(display, configs[0], 0, 1, version);
+        XFree(configs);
+        if (context == 0)
+            return null;
+
+        glXMakeContextCurrent(display, 0, 0, context);
+        var driver = new GlDriver(Marshal.PtrToStringUTF8(glGetString(RendererName)) ?? "");
+        glXMakeContextCurrent(display, 0, 0, 0);
+        glXDestroyContext(display, context);
+        return driver;
+    }
+
+    [UnmanagedCallersOnly]
+    static int IgnoreError(nint display, nint error) => 0;
+
+    [LibraryImport(Xlib)]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(Xlib)]
+    private static partial void XCloseDisplay(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial nint XSetErrorHandler(nint handler);
+
+    [LibraryImport(Xlib)]
+    private static partial void XFree(void* memory);
+
+    [LibraryImport(Glx, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint glXGetProcAddressARB(string name);
+
+    [LibraryImport(Glx)]
+    private static partial nint* glXChooseFBConfig(nint display, int screen, ReadOnlySpan<int> wishes, out int count);
+
+    [LibraryImport(Glx)]
+    private static partial void glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
+
+    [LibraryImport(Glx)]
+    private static partial void glXDestroyContext(nint display, nint context);
+
+    [LibraryImport(Glx)]
+    private static partial nint glGetString(int name);
+
+    public readonly record struct GlDriver(string Name)
+    {
+        public bool IsSoftware => Name.StartsWith("llvmpipe") || Name.StartsWith("softpipe");
+    }
+}
