@@ -18,6 +18,21 @@ public sealed class Template(string name, Func<SceneObject> build)
             return instance;
         });
 
+    /// <summary>Lends <paramref name="use"/> an instance that never comes to life, and then destroys it.</summary>
+    public T Inspect<T>(Func<SceneObject, T> use) =>
+        Lifecycle.Construct(() =>
+        {
+            var instance = build();
+            try
+            {
+                return use(instance);
+            }
+            finally
+            {
+                instance.DestroyNow();
+            }
+        });
+
     /// <summary>Makes an instance and returns the <typeparamref name="T"/> on its root.</summary>
     public T Instantiate<T>(SceneObject? parent = null)
         where T : class =>

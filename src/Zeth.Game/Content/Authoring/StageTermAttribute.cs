@@ -10,4 +10,7 @@ public sealed class StageTermAttribute(string name) : TermAttribute(name)
     public string? FValue2 { get; init; }
     public string? String1 { get; init; }
     public string? RaiseCount { get; init; }
+
+    /// <summary>It also reads the placement of its object.</summary>
+    public bool IsPlaced { get; init; }
 }

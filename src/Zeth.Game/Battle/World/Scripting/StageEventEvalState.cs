@@ -71,7 +71,7 @@ public enum StageEventEvalState
     [StageTerm("disarm", Value1 = "trigger")]
     EVENT_0021,
 
-    [StageTerm("gatherMarked", Value1 = "team")]
+    [StageTerm("gatherMarked", Value1 = "team", IsPlaced = true)]
     EVENT_0022,
 
     [StageTerm("releaseMarked", Value1 = "team")]
@@ -80,19 +80,19 @@ public enum StageEventEvalState
     [StageTerm("win", Value1 = "team", Value2 = "closingTalk", String1 = "image")]
     EVENT_0024,
 
-    [StageTerm("moveCamera", FValue1 = "seconds", FValue2 = "hold")]
+    [StageTerm("moveCamera", FValue1 = "seconds", FValue2 = "hold", IsPlaced = true)]
     EVENT_0025,
 
-    [StageTerm("moveCameraAndTalk", Value1 = "talk", FValue1 = "seconds")]
+    [StageTerm("moveCameraAndTalk", Value1 = "talk", FValue1 = "seconds", IsPlaced = true)]
     EVENT_0026,
 
-    [StageTerm("reveal", FValue1 = "metres", FValue2 = "seconds")]
+    [StageTerm("reveal", FValue1 = "metres", FValue2 = "seconds", IsPlaced = true)]
     EVENT_0027,
 
     [StageTerm("shake", FValue1 = "seconds", FValue2 = "strength")]
     EVENT_0028,
 
-    [StageTerm("effect", String1 = "effect")]
+    [StageTerm("effect", String1 = "effect", IsPlaced = true)]
     EVENT_0029,
 
     [StageTerm("sound", Value1 = "sound")]
@@ -110,13 +110,13 @@ public enum StageEventEvalState
     [StageTerm("giveState", Value1 = "object", Value2 = "state", FValue1 = "value", FValue2 = "seconds")]
     EVENT_0034,
 
-    [StageTerm("gatherUnmarked", Value1 = "team")]
+    [StageTerm("gatherUnmarked", Value1 = "team", IsPlaced = true)]
     EVENT_0035,
 
     [StageTerm("releaseUnmarked", Value1 = "team")]
     EVENT_0036,
 
-    [StageTerm("baseCamp", Value1 = "team", Value2 = "heals", FValue1 = "metres")]
+    [StageTerm("baseCamp", Value1 = "team", Value2 = "heals", FValue1 = "metres", IsPlaced = true)]
     EVENT_0037,
 
     [StageTerm("tutorialPopup", Value1 = "id")]
@@ -128,7 +128,7 @@ public enum StageEventEvalState
     [StageTerm("lockInput", Value1 = "on")]
     EVENT_0040,
 
-    [StageTerm("giveItem", Value1 = "item")]
+    [StageTerm("giveItem", Value1 = "item", IsPlaced = true)]
     EVENT_0041,
 
     [StageTerm("setTeamAI", Value1 = "team", Value2 = "ai")]

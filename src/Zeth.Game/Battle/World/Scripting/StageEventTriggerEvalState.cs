@@ -11,7 +11,7 @@ public enum StageEventTriggerEvalState
     [StageTerm("elapsed", FValue1 = "seconds")]
     TRIGGER_0001,
 
-    [StageTerm("playerWithin", FValue1 = "metres")]
+    [StageTerm("playerWithin", FValue1 = "metres", IsPlaced = true)]
     TRIGGER_0002,
 
     [StageTerm("destroyed", Value1 = "object", RaiseCount = "times")]
@@ -35,7 +35,7 @@ public enum StageEventTriggerEvalState
     [StageTerm("objectHpBelow", Value1 = "object", FValue1 = "percent")]
     TRIGGER_0009,
 
-    [StageTerm("objectWithin", Value1 = "object", FValue1 = "metres")]
+    [StageTerm("objectWithin", Value1 = "object", FValue1 = "metres", IsPlaced = true)]
     TRIGGER_0010,
 
     [StageTerm("playerDied", Value1 = "times")]

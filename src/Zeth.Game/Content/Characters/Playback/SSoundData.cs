@@ -1,0 +1,15 @@
+namespace Zeth.Game.Content.Characters.Playback;
+
+/// <summary>The playback copy of a sound cue.</summary>
+public struct SSoundData
+{
+    public int soundId;
+    public float birth;
+
+    // The state of one use, set by playback.
+    public bool play;
+
+    public static SSoundData ConvertCopy(SoundDataBin sound) => new() { soundId = sound.soundId, birth = sound.birth };
+
+    public readonly SSoundData Clone() => new() { soundId = soundId, birth = birth };
+}

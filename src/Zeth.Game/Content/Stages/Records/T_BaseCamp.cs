@@ -1,0 +1,33 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.Game.Content.Stages.Records;
+
+/// <summary>The record of a base camp in the authoritative layout.</summary>
+[FixedRecord]
+public partial struct T_BaseCamp
+{
+    public TeamType teamType;
+    public bool isHealDisabled;
+    public bool isForceBoostDisabled;
+    public byte add_b_1;
+
+    public T_BaseCamp(BaseCamp camp)
+        : this()
+    {
+        teamType = camp.team;
+        isHealDisabled = camp.isHealDisabled;
+        isForceBoostDisabled = camp.isForceBoostDisabled;
+    }
+
+    public readonly BaseCamp AddToGo(SceneObject go) =>
+        go.With(
+            new BaseCamp
+            {
+                team = teamType,
+                isHealDisabled = isHealDisabled,
+                isForceBoostDisabled = isForceBoostDisabled,
+            }
+        );
+}
