@@ -1,3 +1,4 @@
+using Zeth.AssetBuilder.Pictures;
 using Zeth.AssetBuilder.Tables;
 
 namespace Zeth.AssetBuilder;
@@ -7,7 +8,7 @@ static class Steps
 {
     public static IReadOnlyList<AssetStep> All =>
         [
-            // Master data.
             new TableStep(),
+            new PictureStep(),
         ];
 }

@@ -1,94 +1,240 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Collection;
+using Zeth.Game.MasterData.Gacha;
+using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Opponents;
+using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.MasterData.Shop;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.AssetBuilder.Tables;
 
-/// <summary>Each table's key, enumerations and references. Without a key of its own, a table's id column is unique.</summary>
+/// <summary>The keys, enumerations and references of the tables.</summary>
 static class TableRules
 {
-    public static IReadOnlyDictionary<string, TableRule[]> All { get; } =
+    /// <summary>Columns that mean the same in every table that has them. A table's own rule comes first.</summary>
+    public static IReadOnlyList<ColumnRule> Common { get; } =
+    [
+        Row("*character_id", "characters", "character_id"),
+        Row("special_state_id", "special_state", "special_state_id"),
+        Row("skill_parameter_id", "skill_parameter"),
+        Row("equipment_id", "equipments"),
+        Row("rune_id", "runes"),
+        Row("quest_id", "quests", "quest_id"),
+        Row("chapter_id", "chapter_master", "chapter_id"),
+        Row("present_set_id*", "present_sets", "present_set_id"),
+        Row("event_gvg_reward_id", "events/event_gvg_reward", "reward_id"),
+        Row("*sound_id", "sounds", "sound_id"),
+        Resource("file_path"),
+        Names<ParameterType>("parameter_type*"),
+        Names<InvokeCondition>("invoke_condition"),
+        Names<SpecialStateEffectBaseType>("base_type"),
+        Names<SummonPetPositionType>("position_type"),
+        Names<NpcReinforceFlag>("npc_reinforce_flag"),
+        Names<PaymentType>("payment_type"),
+        Names<SkillType>("skill_type"),
+        Names<TrackingType>("tracking_type"),
+        Names<BlankShotType>("blank_shot_type"),
+    ];
+
+    /// <summary>Without a key here, a table's id column is its key.</summary>
+    public static IReadOnlyDictionary<string, TableRule[]> ByTable { get; } =
         new Dictionary<string, TableRule[]>
         {
+            // Texts and tuning
             ["client_message_text"] = [Key("text_id")],
-            ["sounds"] = [Key("sound_id"), new DeliveryRule(Delivery.Both)],
-            ["downloading_character_images"] = [new DeliveryRule(Delivery.BuiltIn)],
+            ["message"] = [Key("message_id")],
             ["config"] = [Key("key")],
-            ["characters"] = [Key("character_id")],
+            ["parameter_const"] = [Key("key")],
+
+            // Characters
+            ["characters"] =
+            [
+                Key("character_id"),
+                Row("lvup_type", "lvup_type", "lvup_type"),
+                Row("grow_type", "grow_type", "grow_type"),
+                Row("reinforcement_type_*", "reinforcement_type", "reinforcement_type"),
+            ],
             ["all_character_data"] = [Key("character_id"), Names<CharacterType>("categories")],
-            ["default_skill_sets"] = [Key("character_id")],
+            ["another_color_character"] = [Key("character_id")],
+            ["another_texture_character"] = [Key("character_id"), Resource("texture_path")],
             ["character_lane"] = [Key("quest_id", "character")],
+            ["character_skin_add_bytes"] =
+            [
+                Key("asset_data_add_bytes_id", "skin_id"),
+                Row("asset_data_add_bytes_id", "asset_data_add_bytes"),
+            ],
+            ["default_skill_sets"] = [Key("character_id"), Names<CharacterMotionType>("skill_0?")],
             ["force_stone"] = [Key("character_id")],
             ["Killing_exp_modfier"] = [Key("force_level_difference")],
-            ["another_color_character"] = [Key("character_id")],
-            ["another_texture_character"] = [Key("character_id")],
             ["reinforcement_step"] = [Key("reinforcement_step")],
             ["reinforcement_type"] = [Key("reinforcement_type", "step")],
+            ["character_images"] = [Key("character_id"), Resource("skill_icon_*", "Textures/UI/SkillIcon/")],
+            ["character_valuation"] = [Key("character_id")],
+
+            // Skills and motions
             ["skill_parameter"] =
             [
-                Key("id"),
-                Names<SkillType>("skill_type"),
                 Names<SkillInvokeFlagType>("invoke_flag"),
+                Names<SkillLifeStealFlagType>("life_steal_flag"),
+                Names<SkillSpellVampFlagType>("spell_vamp_flag"),
                 Names<E_HP_RATIO_DAMAGE_TYPE>("hp_ratio_damage_type"),
                 Names<DamageRatioTargetType>("damage_ratio_target"),
                 Names<TargetTeamType>("target_team_type"),
                 Names<InvokeCondition>("shake_condition"),
                 Names<ShakeCamera>("shake_camera"),
             ],
-            ["character_skill_parameter"] = [Key("skill_id"), Row("skill_parameter_id", "skill_parameter", "id")],
-            ["equipment_skill_parameter"] = [Key("skill_id"), Row("skill_parameter_id", "skill_parameter", "id")],
+            ["character_skill_parameter"] = [Key("skill_id")],
             ["character_skill_sets"] = [Key("character_id", "skill_id")],
             ["character_skill_ammo"] = [Key("skill_id"), Names<AmmoChargeType>("ammo_charge_type")],
-            ["character_skill_stack"] = [Key("skill_id")],
-            ["character_skill_minimap_icon"] = [Key("skill_id")],
-            ["character_skill_limit"] = [Key("character_skill_id"), Names<CharacterType>("type")],
             ["character_skill_damagefluctuate"] = [Key("skill_id")],
             ["character_skill_damageloss"] = [Key("skill_id")],
+            ["character_skill_limit"] = [Key("character_skill_id"), Names<CharacterType>("type")],
+            ["character_skill_minimap_icon"] = [Key("skill_id"), Resource("icon_path")],
+            ["character_skill_stack"] = [Key("skill_id")],
             ["character_skill_suck_fluctuate"] = [Key("skill_id")],
-            ["character_skill_summon_pet"] =
+            ["equipment_skill_parameter"] = [Key("skill_id")],
+            ["skill_condition"] = [Key("skill_condition_id")],
+            ["skill_command_list"] = [Key("skill_command_list_id")],
+            ["skill_condition_command_setting"] = [Key("skill_condition_command_setting_id")],
+            ["asset_data"] =
             [
-                Names<SummonPetPositionType>("position_type"),
-                Names<InvokeCondition>("invoke_condition"),
+                Key("Character_Id", "motion_id"),
+                Row("Character_Id", "characters", "character_id"),
+                Resource("path"),
+                Names<CharacterMotionType>("motion_type"),
+                Names<ManualBlankShotType>("manual_blankshot_type"),
             ],
+            ["asset_data_add_bytes"] =
+            [
+                Resource("path"),
+                Names<SearchNewTargetType>("search_new_target"),
+                Names<SearchPositionType>("search_position_type"),
+            ],
+
+            // Special states
             ["special_state"] = [Key("special_state_id"), Names<SpecialStateType>("special_state_type")],
-            ["special_state_effect"] = [Names<SpecialStateEffectBaseType>("base_type")],
+            ["special_state_effect"] = [Resource("path")],
+            ["special_state_parameter_type"] = [Key("special_state_id"), Names<ParameterCalcMethod>("calc_method")],
             ["special_state_add_invocation"] =
             [
-                Names<InvokeCondition>("invoke_condition"),
                 Names<TargetTeamType>("invoke_condition_team_type"),
                 Names<InvokeTargetType>("invoke_target"),
                 Names<InvokeEnableType>("invoke_enable_type"),
                 Names<InvokeType>("invoke_type"),
                 Names<MeleeRangedType>("melee_ranged"),
             ],
-            ["special_state_parameter_type"] =
-            [
-                Key("special_state_id"),
-                Names<ParameterType>("parameter_type"),
-                Names<ParameterCalcMethod>("calc_method"),
-            ],
             ["add_special_state"] = [Key("add_special_state_id"), Names<SpecialStateLimitType>("limit_type")],
             ["character_skill_special_state"] =
             [
                 Names<SpecialStateLimitType>("limit_type"),
                 Names<TargetType>("invoke_target"),
-                Names<InvokeCondition>("invoke_condition"),
             ],
-            ["skill_effective_special_state"] = [Names<SkillEffectiveValidType>("valid_invalid")],
-            ["target_link"] = [Names<SpecialStateEffectBaseType>("base_type")],
-            ["equipment_parameter"] = [Names<ParameterType>("parameter_type")],
-            ["equipment_ability_special_state"] = [Key("ability_id")],
-            ["rune_parameter"] = [Names<ParameterType>("parameter_type")],
-            ["message"] = [Key("message_id")],
+            ["skill_effective_special_state"] =
+            [
+                Row("effective_special_state", "special_state", "special_state_id"),
+                Names<SkillEffectiveValidType>("valid_invalid"),
+            ],
+            ["defeat_monster_special_state"] = [Names<TargetType>("invoke_target")],
+            ["target_link"] = [Resource("path")],
+
+            // Stages and opponents
+            ["battle_master"] = [Names<MultiBattleType>("type")],
+            ["map_prefab_data"] = [Key("map_prefab_id")],
+            ["map_object_prefab_data"] = [Key("map_object_id"), Resource("map_object_name")],
+            ["stage_items"] =
+            [
+                Row("add_special_state_id", "add_special_state", "add_special_state_id"),
+                Resource("*_effect_path"),
+            ],
+            ["stage_event_animation"] = [Names<ANNOUNCE_PREFAB_TYPE>("type_id")],
+            ["towers"] = [Names<TowerPartsType>("parts_id")],
+            ["character_ai"] = [Key("quest_id", "character_id", "ai_id"), Resource("path")],
+
+            // Presentation
+            ["sounds"] = [Key("sound_id"), Delivered(Delivery.Both)],
+            ["character_voice"] =
+            [
+                Key("character_id"),
+                Row("*_cv", "sounds", "sound_id"),
+                Row("title_call", "sounds", "sound_id"),
+            ],
+            ["character_death_effect"] = [Key("character_id"), Resource("effect")],
+            ["announce_prefab_data"] = [Names<ANNOUNCE_PREFAB_TYPE>("announce_type"), Resource("announce_prefab_name")],
+            ["talk"] = [Row("voice_id", "sounds", "sound_id")],
+            ["tips"] = [Resource("image", "Textures/UI/Tips/")],
+            ["tutorial"] = [Resource("image", "Textures/UI/Tutorial/")],
+            ["downloading_character_images"] =
+            [
+                Resource("character_id", "Textures/BuildIn/UI/DownloadScene/install_img_"),
+                Delivered(Delivery.BuiltIn),
+            ],
+
+            // Quests and progression
+            ["quests"] =
+            [
+                Key("quest_id"),
+                Row("map_prefab_id", "map_prefab_data", "map_prefab_id"),
+                Row("release_condition_quest_id", "quests", "quest_id"),
+                Row("quest_top_bg_image", "quest_top_bg"),
+            ],
+            ["chapter_master"] =
+            [
+                Key("chapter_id"),
+                Names<ChapterMasterTable.QuestType>("quest_type"),
+                Row("present_sets_id", "present_sets", "present_set_id"),
+            ],
+            ["quest_master"] = [Key("chapter_id")],
+            ["quest_drop_items"] = [Key("quest_id")],
+            ["week_quest_shop"] = [Key("chapter_id")],
+            ["event_quest_banner"] = [Key("chapter_id")],
+            ["player_level"] = [Key("level")],
+            ["lvup_type"] = [Key("lvup_type", "level")],
+            ["grow_type"] = [Key("grow_type", "level")],
+            ["exceed"] = [Key("character_id", "exceed_step"), Row("item_id_*", "item_list")],
+
+            // Belongings, rewards and shops
+            ["item_list"] = [Names<ItemCategory>("category"), Resource("icon", "Textures/UI/ItemImage/")],
+            ["runes"] = [Names<RuneCategory>("categories")],
+            ["rune_recommend"] = [Names<RuneCategory>("rune_category")],
+            ["parameter_categories"] = [Key("parameter_type_id")],
+            ["achievement"] = [Names<AchievementType>("type")],
+            ["present_sets"] = [Names<PRESENT_TYPE>("type")],
+            ["present_set_title_text"] = [Key("present_set_id")],
+            ["login_bonus_presents"] = [Row("login_bonus_id", "login_bonuses")],
+            ["login_bonus_text"] = [Row("bonus_type", "login_bonuses"), Row("chara_id", "characters", "character_id")],
+            ["events/event_gvg_reward"] = [Names<PRESENT_TYPE>("type")],
+            ["gold_shop"] =
+            [
+                Names<PRESENT_TYPE>("type"),
+                Names<GoldShopPriceType>("price_type"),
+                Row("ticket", "item_list"),
+            ],
+            ["gacha_odds/gacha_master"] = [Key("gacha_id"), Row("ticket_id", "item_list")],
+            ["gacha_odds/gacha_price"] =
+            [
+                Key("gacha_id", "step"),
+                Row("gacha_id", "gacha_odds/gacha_master", "gacha_id"),
+                Resource("table_name", GachaEquipmentTable.Folder),
+            ],
         };
 
-    public static TableRule[] Of(string table) => All.GetValueOrDefault(table, []);
+    public static TableRule[] Of(string table) => [.. ByTable.GetValueOrDefault(table, []), .. Common];
 
     static KeyRule Key(params string[] columns) => new(columns);
 
-    static EnumRule Names<T>(string column)
-        where T : Enum => new(column, typeof(T));
+    static DeliveryRule Delivered(Delivery delivery) => new(delivery);
 
-    static ReferenceRule Row(string column, string table, string key) =>
-        new(column, cell => Reference.Row(table, key, cell));
+    static EnumRule Names<T>(string columns)
+        where T : Enum => new(columns, typeof(T));
+
+    static ReferenceRule Row(string columns, string table, string column = "id") =>
+        new(columns, cell => Reference.Row(table, column, cell));
+
+    static ReferenceRule Resource(string columns, string prefix = "") =>
+        new(columns, cell => Reference.Resource(prefix + cell));
 }
