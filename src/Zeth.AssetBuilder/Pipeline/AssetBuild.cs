@@ -12,6 +12,9 @@ sealed class AssetBuild(BuildFolders folders, IReadOnlyList<AssetStep> steps)
 
     sealed record PlannedJob(AssetStep Step, string Name, string[] Sources, string Recipe);
 
+    /// <summary>Off for a build of only some of the game's assets.</summary>
+    public bool NeedsEverySource { get; init; } = true;
+
     /// <summary>The faults found, in the order of files and lines; none when the build succeeded.</summary>
     public IReadOnlyList<Diagnostic> Run()
     {
@@ -37,7 +40,7 @@ sealed class AssetBuild(BuildFolders folders, IReadOnlyList<AssetStep> steps)
             .ToLookup(file => step.JobOf(file[(step.Folder.Length + 1)..^step.Extension.Length]));
         Report(
             from name in step.RequiredJobs
-            where !sources.Contains(name)
+            where NeedsEverySource && !sources.Contains(name)
             select new Diagnostic(new($"{step.Folder}/{name}{step.Extension}"), "The game needs this file.")
         );
         return [.. sources.Select(job => new PlannedJob(step, job.Key, [.. job], Stamps.Of([code, .. job])))];

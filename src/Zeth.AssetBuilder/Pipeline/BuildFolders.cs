@@ -1,11 +1,9 @@
 namespace Zeth.AssetBuilder.Pipeline;
 
 /// <summary>Where a build reads and writes.</summary>
-/// <param name="Repository">The folder that holds assets/ and src/.</param>
+/// <param name="Code">The src folder, whose files tell when a slow step must run again.</param>
 /// <param name="Output">The folder that gets builtin/, download/ and loose/.</param>
-sealed record BuildFolders(string Repository, string Output)
+sealed record BuildFolders(string Assets, string Code, string Output)
 {
-    public string Assets => Path.Combine(Repository, "assets");
-    public string Code => Path.Combine(Repository, "src");
     public string Cache => Output + ".cache";
 }

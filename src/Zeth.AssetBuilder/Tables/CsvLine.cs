@@ -9,9 +9,10 @@ sealed partial record CsvLine(Place Place, string[] Cells)
     /// <summary>Every line but the empty ones and the comments, which start with "#".</summary>
     public static List<CsvLine> ReadAll(string path, string text)
     {
+        // The reader numbers a last line wrongly unless a line break ends it.
         using var reader = Sep.New(',')
             .Reader(options => options with { HasHeader = false, Unescape = true, DisableColCountCheck = true })
-            .FromText(Comment.Replace(text, ""));
+            .FromText(Comment.Replace(text, "") + "\n");
         List<CsvLine> lines = [];
         foreach (var row in reader)
         {

@@ -202,7 +202,7 @@ static class TableRules
             ["runes"] = [Names<RuneCategory>("categories")],
             ["rune_recommend"] = [Names<RuneCategory>("rune_category")],
             ["parameter_categories"] = [Key("parameter_type_id")],
-            ["achievement"] = [Names<AchievementType>("type")],
+            ["achievement"] = [Names<AchievementType>("type"), Row("message_id", "message", "message_id")],
             ["present_sets"] = [Names<PRESENT_TYPE>("type")],
             ["present_set_title_text"] = [Key("present_set_id")],
             ["login_bonus_presents"] = [Row("login_bonus_id", "login_bonuses")],

@@ -1,4 +1,5 @@
 using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 
 namespace Zeth.AssetBuilder.Yaml;
@@ -20,6 +21,10 @@ sealed class YamlFile
         try
         {
             stream.Load(parser);
+        }
+        catch (AnchorNotFoundException exception)
+        {
+            throw new AssetException(new(path, LineOfUnknownAlias(text)), exception.Message);
         }
         catch (YamlException exception)
         {
@@ -65,4 +70,18 @@ sealed class YamlFile
             PlaceOf(entry.Key),
             $"Unknown key \"{entry.Key}\"; here there are {string.Join(", ", map.Value)}."
         );
+
+    /// <summary>The library's own error does not know it.</summary>
+    static int LineOfUnknownAlias(string text)
+    {
+        HashSet<AnchorName> anchors = [];
+        for (var parser = new Parser(new StringReader(text)); parser.MoveNext(); )
+        {
+            if (parser.Current is NodeEvent node)
+                anchors.Add(node.Anchor);
+            else if (parser.Current is AnchorAlias alias && !anchors.Contains(alias.Value))
+                return (int)alias.Start.Line;
+        }
+        return 1;
+    }
 }

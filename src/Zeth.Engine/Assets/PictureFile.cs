@@ -13,7 +13,11 @@ public static class PictureFile
     public static byte[] Write(SKBitmap pixels, Edges border = default, float unitsPerPixel = 1, bool repeats = false)
     {
         var header = new Header((ushort)pixels.Width, (ushort)pixels.Height, border, unitsPerPixel, repeats);
-        using var png = pixels.Encode(SKEncodedImageFormat.Png, quality: 100);
+        using var straight = new SKBitmap(FormatOf(header));
+        using (var source = pixels.PeekPixels())
+            source.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        SpreadEdgeColours(MemoryMarshal.Cast<byte, uint>(straight.GetPixelSpan()), header.Width);
+        using var png = straight.Encode(SKEncodedImageFormat.Png, quality: 100);
         return [.. MemoryMarshal.AsBytes([header]), .. png.AsSpan()];
     }
 
@@ -31,9 +35,29 @@ public static class PictureFile
         return new Sprite(texture) { Border = header.Border, UnitsPerPixel = header.UnitsPerPixel };
     }
 
+    static SKImageInfo FormatOf(Header header) =>
+        new(header.Width, header.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>Gives a clear pixel the colour of a visible neighbour, or filtering would blend black into each edge.</summary>
+    static void SpreadEdgeColours(Span<uint> pixels, int width)
+    {
+        const uint Alpha = 0xFF000000;
+        ReadOnlySpan<int> neighbours = [-width - 1, -width + 1, width - 1, width + 1, -width, width, -1, 1];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            if ((pixels[i] & Alpha) != 0)
+                continue;
+            foreach (int step in neighbours)
+            {
+                if ((uint)(i + step) < pixels.Length && (pixels[i + step] & Alpha) != 0)
+                    pixels[i] = pixels[i + step] & ~Alpha;
+            }
+        }
+    }
+
     static byte[] DecodePixels(string name, Header header, byte[] bytes)
     {
-        var format = new SKImageInfo(header.Width, header.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var format = FormatOf(header);
         using var png = SKData.CreateCopy(bytes.AsSpan(Unsafe.SizeOf<Header>()));
         using var codec = SKCodec.Create(png);
         if (codec is not null && codec.GetPixels(format, out var pixels) == SKCodecResult.Success)

@@ -48,8 +48,9 @@ public static partial class AssetBundleResourcesUtil
             Sha1List = [];
             return true;
         }
-        if (NameTableOf(bytes) is not { } names)
+        if (ParseLocalDic(bytes) is not { } files)
             return false;
+        var names = files.Values.ToDictionary(file => file.FileName, file => file.FileNameHashValue);
         bool hasMaps = names.ContainsKey(ASSET_FULL_PATH_MAP) && names.ContainsKey(ASSET_BUNDLE_MAP);
         Sha1List = hasMaps ? names : [];
         return hasMaps;
@@ -59,16 +60,14 @@ public static partial class AssetBundleResourcesUtil
     /// Whether there is a dictionary that the game can start from. One that is empty, damaged or without
     /// its maps counts as missing, so that a download mends it.
     /// </summary>
-    public static bool CheckLocalDicExists()
-    {
-        return NameTableOf(ReadIfPresent(LocalDicPath)) is { } names
-            && IsStored(ASSET_FULL_PATH_MAP)
-            && IsStored(ASSET_BUNDLE_MAP);
+    public static bool CheckLocalDicExists() =>
+        ParseLocalDic(ReadIfPresent(LocalDicPath)) is { } files
+        && new[] { ASSET_FULL_PATH_MAP, ASSET_BUNDLE_MAP }.All(map => files.TryGetValue(map, out var file) && IsIntact(file));
 
-        bool IsStored(string name) =>
-            names.TryGetValue(name, out string? storedName)
-            && File.Exists(Path.Combine(FileUtil.ZethResoucesPath, storedName));
-    }
+    /// <summary>Whether a stored file is there and has the content that the dictionary records.</summary>
+    public static bool IsIntact(BundleData file) =>
+        ReadIfPresent(Path.Combine(FileUtil.ZethResoucesPath, file.FileNameHashValue)) is [_, ..] bytes
+        && BundleData.Hash(bytes) == file.FileHashValue;
 
     /// <summary>The entries of a dictionary file; none when it is damaged.</summary>
     public static Dictionary<string, BundleData>? ParseLocalDic(ReadOnlySpan<byte> bytes) =>
@@ -78,9 +77,6 @@ public static partial class AssetBundleResourcesUtil
         )
             ? entries
             : null;
-
-    static Dictionary<string, string>? NameTableOf(byte[]? bytes) =>
-        ParseLocalDic(bytes)?.Values.ToDictionary(file => file.FileName, file => file.FileNameHashValue);
 
     static (string BundleName, string AssetPath)? Locate(string name) =>
         assetFullPathDic.TryGetValue(MapKeyPrefix + name, out string? assetPath)

@@ -1,3 +1,5 @@
+using Zeth.Game.Core.Loading;
+
 namespace Zeth.Game.Core.SceneFlow;
 
 /// <summary>The scene between two others: it releases what the last one held and loads the next.</summary>
@@ -8,6 +10,7 @@ public sealed class ZethBlankScene : Component
 
     protected override void OnStart()
     {
+        ResourcesUtil.CompulsionUnLoad();
         Scenes.Load(ZethSceneManager.Instance.nextScene);
     }
 }
