@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Zeth.Game.Boot.Bundles;
 using Zeth.Game.MasterData;
@@ -35,6 +37,9 @@ sealed class TablesBenchmark : Benchmark
         report.Note("a fresh process that loads every table", loading, "ms");
         report.Note("an empty process", empty, "ms");
         report.AtMost("loading against an empty process", loading / empty, 4, "x");
+
+        var builds = Enumerable.Range(0, 7).Select(_ => Measure.Milliseconds(() => Measure.RunToEnd(AssetBuild())));
+        report.AtMost("an asset build with nothing changed", Measure.Median(builds), 1000, "ms");
     }
 
     public override void RunAsChild(string[] arguments)
@@ -48,6 +53,12 @@ sealed class TablesBenchmark : Benchmark
         );
         AssetBundleResourcesUtil.isAssetBundleMode = false;
         MasterDataAccessor.Init();
+    }
+
+    static ProcessStartInfo AssetBuild()
+    {
+        var metadata = typeof(TablesBenchmark).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>();
+        return new("dotnet", metadata.Single(entry => entry.Key == "AssetBuild").Value!.Split('|'));
     }
 
     static Action Repeated(Action action) =>

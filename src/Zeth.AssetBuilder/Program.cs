@@ -8,7 +8,8 @@ if (args is not [var repository, var output])
 }
 
 var folders = new BuildFolders(
-    Path.GetFullPath(Path.Combine(repository, "assets")), Path.GetFullPath(Path.Combine(repository, "src")),
+    Path.GetFullPath(Path.Combine(repository, "assets")),
+    Path.GetFullPath(Path.Combine(repository, "src")),
     Path.TrimEndingDirectorySeparator(Path.GetFullPath(output))
 );
 using var lastBuild = new LastBuild(folders);

@@ -6,9 +6,5 @@ namespace Zeth.AssetBuilder;
 /// <summary>Every kind of source that the assets folder may hold.</summary>
 static class Steps
 {
-    public static IReadOnlyList<AssetStep> All =>
-        [
-            new TableStep(),
-            new PictureStep(),
-        ];
+    public static IReadOnlyList<AssetStep> All => [new TableStep(), new PictureStep()];
 }

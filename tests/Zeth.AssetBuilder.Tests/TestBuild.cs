@@ -37,7 +37,11 @@ sealed class TestBuild : IDisposable
 
     /// <summary>Builds, and gives each error as "file(line): reason".</summary>
     public string[] Run() =>
-        [.. new AssetBuild(Folders, steps) { NeedsEverySource = IsComplete }.Run().Select(e => $"{e.Place}: {e.Reason}")];
+        [
+            .. new AssetBuild(Folders, steps) { NeedsEverySource = IsComplete }
+                .Run()
+                .Select(e => $"{e.Place}: {e.Reason}"),
+        ];
 
     /// <summary>The compiled asset of a logical path.</summary>
     public byte[] Output(string path, string extension = AssetKinds.Data) =>

@@ -49,7 +49,10 @@ sealed class PictureSettings
     void RejectUnknown()
     {
         var names = source.Root.Attributes().Select(attribute => attribute.Name.LocalName);
-        if (names.Except(Known).FirstOrDefault(name => name.StartsWith("data-", StringComparison.Ordinal)) is { } unknown)
+        if (
+            names.Except(Known).FirstOrDefault(name => name.StartsWith("data-", StringComparison.Ordinal)) is
+            { } unknown
+        )
             throw Fault(unknown, $"Unknown setting \"{unknown}\"; there are {string.Join(", ", Known)}.");
     }
 

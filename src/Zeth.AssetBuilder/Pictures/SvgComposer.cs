@@ -19,7 +19,8 @@ sealed partial class SvgComposer(Job job)
     readonly XElement borrowed = new(Svg + "defs");
 
     Dictionary<string, string> Palette =>
-        field ??= job.ReadYaml(PaletteFile).Entries.ToDictionary(entry => entry.Key.Text, entry => ColourOf(entry.Value));
+        field ??= job.ReadYaml(PaletteFile)
+            .Entries.ToDictionary(entry => entry.Key.Text, entry => ColourOf(entry.Value));
 
     public string Compose(SvgSource picture)
     {

@@ -61,7 +61,9 @@ public sealed class DownloadPackerTests : HostedTest
     {
         Directory.CreateDirectory(FileUtil.ZethResoucesPath);
         Dictionary<string, BundleData> stored = [];
-        foreach (string[] line in File.ReadAllText(Offered(ResourceOffer.ListFileName)).Split('\n').Select(l => l.Split(',')))
+        foreach (
+            string[] line in File.ReadAllText(Offered(ResourceOffer.ListFileName)).Split('\n').Select(l => l.Split(','))
+        )
         {
             var file = stored[line[1]] = BundleData.Of(line[0], line[1], 1, long.Parse(line[2]));
             var bytes = File.ReadAllBytes(Offered(file.FileHashValue));

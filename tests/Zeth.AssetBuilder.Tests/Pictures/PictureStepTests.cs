@@ -41,11 +41,17 @@ public sealed class PictureStepTests : IDisposable
             """;
         build.Write("ui/plain.svg", Picture);
         build.Write("ui/Warm/tinted.svg", Picture);
-        build.Write("ui/Warm/_defs.svg", """<svg><linearGradient id="paint"><stop stop-color="var(--red)"/></linearGradient></svg>""");
+        build.Write(
+            "ui/Warm/_defs.svg",
+            """<svg><linearGradient id="paint"><stop stop-color="var(--red)"/></linearGradient></svg>"""
+        );
         Assert.Empty(build.Run());
 
         var sprite = Resources.Load<Sprite>("plain")!;
-        Assert.Equal((new Vector2(16, 8), new Edges(1, 0, 2, 1), 8), (sprite.Size, sprite.Border, sprite.Texture.Width));
+        Assert.Equal(
+            (new Vector2(16, 8), new Edges(1, 0, 2, 1), 8),
+            (sprite.Size, sprite.Border, sprite.Texture.Width)
+        );
         Assert.Equal([0, 0, 255, 255], PixelOf("plain", 3));
         Assert.Equal([255, 0, 0, 255], PixelOf("Warm/tinted", 3));
         Assert.Equal([0, 0, 255, 0], PixelOf("plain", 4));

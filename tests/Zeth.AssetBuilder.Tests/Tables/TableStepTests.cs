@@ -43,7 +43,9 @@ public sealed class TableStepTests : IDisposable
 
         build.Write("tables/client_message_text/c.csv", "text_id\nA");
         Assert.Equal(
-            ["tables/client_message_text/c.csv(2): Duplicate key: tables/client_message_text/a.csv(2) also has text_id A."],
+            [
+                "tables/client_message_text/c.csv(2): Duplicate key: tables/client_message_text/a.csv(2) also has text_id A.",
+            ],
             build.Run()
         );
     }
@@ -74,7 +76,11 @@ public sealed class TableStepTests : IDisposable
     [InlineData("item_list", "id,category\n1,Snack", "(2): category: \"Snack\" is no ItemCategory")]
     [InlineData("item_list", "id\n1\n01", "(3): Duplicate key")]
     [InlineData("item_list", "id,icon\n1,tea", "(2): There is no resource \"Textures/UI/ItemImage/tea\".")]
-    [InlineData("quests", "quest_id,release_condition_quest_id\n1,0\n2,1\n3,9", "(4): No row of quests has quest_id 9.")]
+    [InlineData(
+        "quests",
+        "quest_id,release_condition_quest_id\n1,0\n2,1\n3,9",
+        "(4): No row of quests has quest_id 9."
+    )]
     [InlineData("downloading_character_images", "text\n\"a,b\"", "(2): The game reads this table as plain text")]
     [InlineData("item_lists", "id", "(1): The game has no table item_lists.")]
     public void Bad_input_is_reported_with_file_line_and_reason(string table, string text, string error)

@@ -44,7 +44,9 @@ public sealed class YamlTests
     [InlineData("value: a: b", typeof(int), "")]
     public void A_wrong_value_is_reported_at_its_line(string line, Type type, string reason)
     {
-        var fault = Assert.Throws<AssetException>(() => new YamlFile("a.yaml", "first: 1\n" + line).Root["value"].As(type));
+        var fault = Assert.Throws<AssetException>(() =>
+            new YamlFile("a.yaml", "first: 1\n" + line).Root["value"].As(type)
+        );
         Assert.Equal(new Place("a.yaml", 2), fault.Place);
         Assert.Contains(reason, fault.Message);
     }

@@ -16,7 +16,13 @@ public sealed class BundleStoreTests : ResourceTest
     public BundleStoreTests()
     {
         Directory.CreateDirectory(FileUtil.ZethResoucesPath);
-        StoreMap(ASSET_FULL_PATH_MAP, FullPathMapAsset, ("note", "x/note.bytes"), ("dot", "x/dot.picture"), ("half", "x/note.bytes"));
+        StoreMap(
+            ASSET_FULL_PATH_MAP,
+            FullPathMapAsset,
+            ("note", "x/note.bytes"),
+            ("dot", "x/dot.picture"),
+            ("half", "x/note.bytes")
+        );
         StoreMap(ASSET_BUNDLE_MAP, BundleMapAsset, ("note", Things), ("dot", Things));
         Store(Things, things);
     }

@@ -62,7 +62,9 @@ public static partial class AssetBundleResourcesUtil
     /// </summary>
     public static bool CheckLocalDicExists() =>
         ParseLocalDic(ReadIfPresent(LocalDicPath)) is { } files
-        && new[] { ASSET_FULL_PATH_MAP, ASSET_BUNDLE_MAP }.All(map => files.TryGetValue(map, out var file) && IsIntact(file));
+        && new[] { ASSET_FULL_PATH_MAP, ASSET_BUNDLE_MAP }.All(map =>
+            files.TryGetValue(map, out var file) && IsIntact(file)
+        );
 
     /// <summary>Whether a stored file is there and has the content that the dictionary records.</summary>
     public static bool IsIntact(BundleData file) =>

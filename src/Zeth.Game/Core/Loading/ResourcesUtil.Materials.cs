@@ -11,7 +11,10 @@ public static partial class ResourcesUtil
             return;
         // Named like "CH_MD_012_body", perhaps with a remark after a blank.
         string name = skinMesh.Material.Name.Split(' ')[0];
-        if (name.Split('_') is not [_, _, var id, ..] || !int.TryParse(id, CultureInfo.InvariantCulture, out int character))
+        if (
+            name.Split('_') is not [_, _, var id, ..]
+            || !int.TryParse(id, CultureInfo.InvariantCulture, out int character)
+        )
             return;
         // A copy, as each figure is tinted and faded through its own material.
         if (Find<Material>($"Characters/CH_MD_{character:000}/{skinId:00}/Models/Materials/{name}_512") is { } finer)
