@@ -9,14 +9,16 @@ sealed partial record CsvLine(Place Place, string[] Cells)
     /// <summary>Every line but the empty ones and the comments, which start with "#".</summary>
     public static List<CsvLine> ReadAll(string path, string text)
     {
-        // The reader numbers a last line wrongly unless a line break ends it.
         using var reader = Sep.New(',')
             .Reader(options => options with { HasHeader = false, Unescape = true, DisableColCountCheck = true })
-            .FromText(Comment.Replace(text, "") + "\n");
+            .FromText(Comment.Replace(text, ""));
         List<CsvLine> lines = [];
+        // Counted here, because without a header the reader's own count is off for the first row.
+        int line = 1;
         foreach (var row in reader)
         {
-            var place = new Place(path, row.LineNumberFrom);
+            var place = new Place(path, line);
+            line += 1 + row.Span.Count('\n');
             if (row.Span.Count('"') % 2 != 0)
                 throw new AssetException(place, "A quotation mark is not closed.");
             if (!row.Span.IsWhiteSpace())
