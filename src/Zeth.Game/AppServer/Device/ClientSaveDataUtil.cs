@@ -1,0 +1,57 @@
+using System.Text.Json;
+using Zeth.Game.Core.Storage;
+
+namespace Zeth.Game.AppServer.Device;
+
+/// <summary>Reads and writes record files: JSON, masked against casual editing.</summary>
+public static class ClientSaveDataUtil
+{
+    const byte MaskBase = 0x6B;
+
+    static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+
+    /// <summary>None when the file is missing or damaged.</summary>
+    public static T? GetObject<T>(string key)
+        where T : class
+    {
+        if (!IsSaveDataExists(key))
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(Encrypt(File.ReadAllBytes(PathOf(key))), Format);
+        }
+        catch (Exception exception) when (exception is JsonException || AtomicFile.IsDiskError(exception))
+        {
+            Log.Warning($"{key} could not be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    public static void Save<T>(string key, T obj)
+    {
+        try
+        {
+            Directory.CreateDirectory(FileUtil.LocalClientSaveDataRootPath);
+            AtomicFile.Write(PathOf(key), Encrypt(JsonSerializer.SerializeToUtf8Bytes(obj, Format)));
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskError(exception))
+        {
+            Log.Warning($"{key} could not be saved: {exception.Message}");
+        }
+    }
+
+    /// <summary>Masks or unmasks in place.</summary>
+    public static byte[] Encrypt(byte[] buff)
+    {
+        byte mask = (byte)(buff.Length + MaskBase) is not 0 and var sum ? sum : MaskBase;
+        foreach (ref byte value in buff.AsSpan())
+            value ^= mask;
+        return buff;
+    }
+
+    public static void Remove(string key) => FileUtil.DeleteFile(PathOf(key));
+
+    public static bool IsSaveDataExists(string key) => File.Exists(PathOf(key));
+
+    static string PathOf(string key) => FileUtil.GetLocalClientSaveDataFilePath(key);
+}

@@ -1,0 +1,16 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Wire;
+
+namespace Zeth.Game.AppServer.Jobs.Account;
+
+/// <summary>Takes over the account that is linked to a social sign-in.</summary>
+public sealed class MigrationSocialAccountCooperationJob() : NetworkJob(ApiType.Type.MigrationSocialAccountCooperation)
+{
+public string social_id = "";
+
+/// <summary>0 only asks what would happen, 1 carries it out.</summary>
+public int exe;
+
+protected override WireMap Keys => new() { ["social_id"] = Cryptographer.encode(social_id), ["exe"] = exe };
+}

@@ -1,0 +1,12 @@
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Wire;
+
+namespace Zeth.Game.AppServer.Jobs.Rooms;
+
+/// <summary>Lists the players who are online and can be invited.</summary>
+public sealed class SearOnlineInviteListNetworkJob() : NetworkJob(ApiType.Type.MultiSearchOnlineInviteList)
+{
+public int invite_type;
+
+protected override WireMap Keys => new() { ["invite_type"] = invite_type };
+}

@@ -1,0 +1,53 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Jobs.Player;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+
+namespace Zeth.Game.AppServer.Jobs.Startup;
+
+/// <summary>Fetches the player's whole state and merges it into the store.</summary>
+public class LoadNetworkJob() : NetworkJob(ApiType.Type.Load)
+{
+    /// <summary>Leads on from the start-up load: to the home scene, or into the tutorial.</summary>
+    public static void CallbackLoadOnSuccess(ResponseData response)
+    {
+        int step = VesselManager.userData.tutorial_flag;
+        if (VesselManager.vesselHomeSceneParameter.tutorialSkip)
+            NetworkJobManager.Send(new TutorialUpdateStepNetworkJob { step = step, skip = 1, CallbackOnSuccess = FinishSkippedTutorial });
+        else if (step == GlobalConst.TutorialStepStart)
+            NetworkJobManager.Send(new TutorialUpdateStepNetworkJob { step = step });
+        else if (!IsBeforeTutorialBattle(step))
+            GoHome(response);
+    }
+
+    protected override void Apply(Payload data) => new LoadData(data).Store();
+
+    static bool IsBeforeTutorialBattle(int step) =>
+        step is GlobalConst.TutorialStepStory or GlobalConst.TutorialStepBattle1 or GlobalConst.TutorialStepBattle2 or GlobalConst.TutorialStepBattle3;
+
+    static void FinishSkippedTutorial(ResponseData response)
+    {
+        NetworkJobManager.TrackEvent(GlobalConst.ATTRIBUTION_EVENT_NAME_TUTORIALCLEAR, GlobalConst.ATTRIBUTION_EVENT_ID_TUTORIALCLEAR);
+        SavedataManager.SetInt(PlayerPrefKeyWold.ACCEPT_TERMS_OF_USE, 1);
+
+        var options = ClientSaveDataManager.OptionSaveData;
+        options.isResolutionHigh = true;
+        options.questScreenSetting = OptionSaveData.ScreenSetting.LeftAuto;
+        options.Save();
+
+        NetworkJobManager.Send(new LoadNetworkJob { CallbackOnSuccess = GoHome, CallbackOnFailure = ReportFailure });
+    }
+
+    static void GoHome(ResponseData response) => ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+
+    static void ReportFailure(ResponseData response)
+    {
+        string text = MasterDataAccessor.GetMessageText(TextId.NETWORK_CALLBACK_ERROR, (int)response.resultCode);
+        NetworkJobManager.instance.Show(new(text, new(TextId.COMMON_CLOSE, () => Scenes.Load(GlobalConst.SCENE_NAME_MASTER_MANAGER))));
+    }
+}

@@ -1,0 +1,6 @@
+using Zeth.Game.Battle.Units;
+
+namespace Zeth.Game.AppServer.Store.Multiplayer;
+
+/// <summary>The champion and skin of one human player in a battle.</summary>
+public sealed record UserBattleData(int viewerId, int skinId, int characterId, TeamType team);

@@ -1,0 +1,18 @@
+namespace Zeth.Game.AppServer.Store;
+
+/// <summary>Constants that the server sets.</summary>
+public sealed class VesselCommonDefineData
+{
+    public int stamina_recovery_jewel;
+
+    /// <summary>Seconds per stamina point.</summary>
+    public int stamina_recovery_time;
+    public int gain_assist_gold_bonus_limit;
+    public int gain_assist_gold_bonus_friend;
+    public int gain_assist_gold_bonus_free;
+
+    /// <summary>Amounts below this take the small gold icon.</summary>
+    public int gold_icon_small;
+    public int gold_icon_medium;
+    public int gold_icon_big;
+}

@@ -1,0 +1,45 @@
+using Zeth.Game.AppServer;
+using Zeth.Game.AppServer.Transport;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Device;
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.Game.Boot.Environment;
+
+/// <summary>Fetches the environment settings into <see cref="EnvironmentData"/>. Exactly one callback runs.</summary>
+public sealed class EnvironmentFileDownloader
+{
+    public string DownloadURL { get; private set; } = "";
+    public Action<ResponseData>? CallbackOnSuccess { get; set; }
+    public Action<ResponseData>? CallbackOnFailure { get; set; }
+
+    /// <summary>Where a server offers the settings for one version of the game.</summary>
+    public static string SettingsPath(string version) => $"/environment/production/{version}/settings";
+
+    public static string GetAccessSettingFileUrl() =>
+        AppServerSettings.Current.Server.AbsoluteUri.TrimEnd('/') + SettingsPath(DeviceManager.GetAppVersionName());
+
+    public void Send()
+    {
+        if (!Http.CanReach(AppServerSettings.Current.Server))
+        {
+            Fail(ResultCode.RC_CLIENT_PERSONAL_CONNECTION_FAILED);
+            return;
+        }
+        DownloadURL = GetAccessSettingFileUrl();
+        Http.Get(new Uri(DownloadURL), OnFileDownloaded);
+    }
+
+    void OnFileDownloaded(HttpResult result)
+    {
+        if (result.IsSuccess && result.Body.Length >= StructUtil.getSize<EnvironmentData.Environment>())
+        {
+            EnvironmentData.Set(StructUtil.Read<EnvironmentData.Environment>(result.Body));
+            CallbackOnSuccess?.Invoke(new(ResultCode.RC_OK));
+        }
+        else
+            Fail(result.TimedOut ? ResultCode.RC_CLIENT_PERSONAL_TIMEOUT : ResultCode.RC_CLIENT_PERSONAL_WWW_ERROR);
+    }
+
+    void Fail(ResultCode code) => CallbackOnFailure?.Invoke(new(code));
+}
