@@ -10,7 +10,8 @@ public static class ClientSaveDataManager
     static ClientSaveDataManager() => Statics.ResetWith(Reset);
 
     public static LastPlayedQuestData lastPlayedQuestData { get; private set; } = LastPlayedQuestData.Defaults();
-    public static MultiBattleConnectionErrorData multiBattleConnectionErrorData { get; private set; } = MultiBattleConnectionErrorData.Defaults();
+    public static MultiBattleConnectionErrorData multiBattleConnectionErrorData { get; private set; } =
+        MultiBattleConnectionErrorData.Defaults();
     public static OptionSaveData OptionSaveData { get; private set; } = OptionSaveData.Defaults();
 
     public static string ResVer

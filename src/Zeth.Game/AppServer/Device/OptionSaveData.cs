@@ -29,8 +29,10 @@ public sealed class OptionSaveData : ClientSaveData<OptionSaveData>
     public bool ManualTargetByQuest => IsManualByQuest;
 
     public bool IsLandscapeByBattle => battleScreenSetting == ScreenSetting.Landscape;
-    public bool IsLeftHandByBattle => IsLandscapeByBattle || battleScreenSetting is ScreenSetting.LeftAuto or ScreenSetting.LeftManual;
-    public bool IsManualByBattle => IsLandscapeByBattle || battleScreenSetting is ScreenSetting.LeftManual or ScreenSetting.RightManual;
+    public bool IsLeftHandByBattle =>
+        IsLandscapeByBattle || battleScreenSetting is ScreenSetting.LeftAuto or ScreenSetting.LeftManual;
+    public bool IsManualByBattle =>
+        IsLandscapeByBattle || battleScreenSetting is ScreenSetting.LeftManual or ScreenSetting.RightManual;
     public bool ManualTargetByBattle => IsManualByBattle;
 
     public bool DispAutoButton => battleEnableAutoButton && !IsLandscapeByBattle;

@@ -38,7 +38,9 @@ public static class PlayerPrefKeyWold
     public const string GOLD_SHOP_SKIN_ASC = "GoldShopSkinSortAsc";
     public const string AutoLiberationMode = "auto_liberation_mode";
 
-    static readonly MessagePackSerializerOptions ListFormat = MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData);
+    static readonly MessagePackSerializerOptions ListFormat = MessagePackSerializerOptions.Standard.WithSecurity(
+        MessagePackSecurity.UntrustedData
+    );
 
     public static string GetNeverShowPermissionKey(DevicePermissionKind kind) => NEVER_SHOW_PERMISSON + kind;
 
@@ -47,13 +49,16 @@ public static class PlayerPrefKeyWold
     /// <summary>Empty when nothing readable is stored.</summary>
     public static List<T> LoadList<T>(string key) => Deserialize<T>(SavedataManager.GetString(key)) ?? [];
 
-    static string Serialize<T>(List<T> list) => Convert.ToBase64String(MessagePackSerializer.Serialize(list, ListFormat));
+    static string Serialize<T>(List<T> list) =>
+        Convert.ToBase64String(MessagePackSerializer.Serialize(list, ListFormat));
 
     static List<T>? Deserialize<T>(string text)
     {
         try
         {
-            return text == "" ? null : MessagePackSerializer.Deserialize<List<T>>(Convert.FromBase64String(text), ListFormat);
+            return text == ""
+                ? null
+                : MessagePackSerializer.Deserialize<List<T>>(Convert.FromBase64String(text), ListFormat);
         }
         catch (Exception exception) when (exception is FormatException or MessagePackSerializationException)
         {

@@ -11,7 +11,8 @@ public static class SavedataManager
 
     public static void SetFloat(string key, float value) => Preferences.Current.Set(key, value);
 
-    public static string GetString(string key, string defaultValue = "") => Preferences.Current.GetString(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") =>
+        Preferences.Current.GetString(key, defaultValue);
 
     public static void SetString(string key, string value) => Preferences.Current.Set(key, value);
 

@@ -14,11 +14,21 @@ public static class AES256Crypt
 
     /// <summary>Base64 text; none when the key or the vector has the wrong length.</summary>
     public static string? Encrypt(string message, string IVString, WireSecrets? secrets = null) =>
-        Attempt(() => Convert.ToBase64String(Run(encrypt: true, TextBlockBits, Encoding.UTF8.GetBytes(message), Key(secrets), IVString)));
+        Attempt(() =>
+            Convert.ToBase64String(
+                Run(encrypt: true, TextBlockBits, Encoding.UTF8.GetBytes(message), Key(secrets), IVString)
+            )
+        );
 
     /// <summary>Empty on failure.</summary>
     public static string Decrypt(string encstr, string IVString, WireSecrets? secrets = null) =>
-        Attempt(() => Encoding.UTF8.GetString(Run(encrypt: false, TextBlockBits, Convert.FromBase64String(encstr), Key(secrets), IVString)))?.TrimEnd('\0') ?? "";
+        Attempt(() =>
+            Encoding.UTF8.GetString(
+                Run(encrypt: false, TextBlockBits, Convert.FromBase64String(encstr), Key(secrets), IVString)
+            )
+        )
+            ?.TrimEnd('\0')
+        ?? "";
 
     public static byte[]? EncryptBytes(byte[]? message, string IVString) =>
         message is null or [] ? message : Run(encrypt: true, BytesBlockBits, message, Key(null), IVString);
@@ -31,7 +41,10 @@ public static class AES256Crypt
     static byte[] Run(bool encrypt, int blockBits, byte[] input, string key, string vector)
     {
         var cipher = new BufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(blockBits)));
-        cipher.Init(encrypt, new ParametersWithIV(new KeyParameter(Encoding.UTF8.GetBytes(key)), Encoding.UTF8.GetBytes(vector)));
+        cipher.Init(
+            encrypt,
+            new ParametersWithIV(new KeyParameter(Encoding.UTF8.GetBytes(key)), Encoding.UTF8.GetBytes(vector))
+        );
         // The library's zero padding would add a whole block to data that already fills its last one.
         int block = cipher.GetBlockSize();
         if (encrypt)

@@ -52,7 +52,8 @@ public static class Cryptographer
 
     public static string generateIvString() => RandomNumberGenerator.GetString(Digits, IvLength);
 
-    public static string generateKeyString() => Convert.ToBase64String([.. Enumerable.Range(0, 24).Select(_ => randomByte())]);
+    public static string generateKeyString() =>
+        Convert.ToBase64String([.. Enumerable.Range(0, 24).Select(_ => randomByte())]);
 
     public static char randomChar() => Digits[RandomNumberGenerator.GetInt32(Digits.Length)];
 

@@ -20,7 +20,10 @@ public readonly record struct RequestIdentity(string Udid, int UserId, int Viewe
     public static bool TryDecryptViewerId(string text, WireSecrets secrets, out int viewerId)
     {
         const int Split = Cryptographer.IvLength;
-        return TryNumber(text.Length > Split ? AES256Crypt.Decrypt(text[Split..], text[..Split], secrets) : "", out viewerId);
+        return TryNumber(
+            text.Length > Split ? AES256Crypt.Decrypt(text[Split..], text[..Split], secrets) : "",
+            out viewerId
+        );
     }
 
     /// <summary>Reads the claim of a request. Whether it is true is for the server to check.</summary>
@@ -60,5 +63,6 @@ public readonly record struct RequestIdentity(string Udid, int UserId, int Viewe
 
     static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    static bool TryNumber(string text, out int number) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);
+    static bool TryNumber(string text, out int number) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);
 }

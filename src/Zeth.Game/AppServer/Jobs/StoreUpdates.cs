@@ -77,9 +77,15 @@ static class StoreUpdates
     }
 
     public static VesselCharacterData.CharacterData ReadCharacter(Payload character) =>
-        VesselCharacterData.CharacterData.Create(character["character_id"].Or(0), character["level"].Or(0), character["exp"].Or(0), character["limit_break"].Or(0));
+        VesselCharacterData.CharacterData.Create(
+            character["character_id"].Or(0),
+            character["level"].Or(0),
+            character["exp"].Or(0),
+            character["limit_break"].Or(0)
+        );
 
-    public static VesselCharacterData.CharacterData? OwnedCharacter(Payload id) => VesselManager.characterData.dictionary.GetValueOrDefault(id.Or(0));
+    public static VesselCharacterData.CharacterData? OwnedCharacter(Payload id) =>
+        VesselManager.characterData.dictionary.GetValueOrDefault(id.Or(0));
 
     public static void GrowCharacter(Payload growth)
     {
@@ -93,7 +99,10 @@ static class StoreUpdates
     public static void AddEquipment(Payload serialId, Payload equipmentId)
     {
         if (serialId.Exists && equipmentId.Exists)
-            VesselManager.equipmentData.Set(serialId.Int, new() { serial_id = serialId.Int, equipment_id = equipmentId.Int });
+            VesselManager.equipmentData.Set(
+                serialId.Int,
+                new() { serial_id = serialId.Int, equipment_id = equipmentId.Int }
+            );
     }
 
     public static void ReplaceEquipment(Payload pieces)
@@ -106,7 +115,10 @@ static class StoreUpdates
     public static void SetItem(Payload id, Payload count)
     {
         if (id.Exists && count.Exists)
-            VesselManager.itemData.Set(id.Int, VesselItemData.ItemData.Create(id.Int, count.Int) ?? new() { item_id = id.Int, number = count.Int });
+            VesselManager.itemData.Set(
+                id.Int,
+                VesselItemData.ItemData.Create(id.Int, count.Int) ?? new() { item_id = id.Int, number = count.Int }
+            );
     }
 
     /// <summary>The counts left of items that were spent; one that is used up leaves the store.</summary>
@@ -122,7 +134,8 @@ static class StoreUpdates
         }
     }
 
-    public static VesselItemData.ItemData? OwnedItem(Payload id) => VesselManager.itemData.dictionary.GetValueOrDefault(id.Or(0));
+    public static VesselItemData.ItemData? OwnedItem(Payload id) =>
+        VesselManager.itemData.dictionary.GetValueOrDefault(id.Or(0));
 
     public static void AddRune(int id) => VesselManager.runeData.Set(id, new() { rune_id = id });
 }

@@ -46,7 +46,9 @@ public static class LocationConverter
 
     /// <summary>The "x" and "y" of a request: plane coordinates, or the integer 0 while the position is unknown.</summary>
     public static (object x, object y) ToWire(string? latitude, string? longitude) =>
-        IsKnown(latitude, out double lat) && IsKnown(longitude, out double lon) ? ConvertToXY(lat, lon) : ((object)0, (object)0);
+        IsKnown(latitude, out double lat) && IsKnown(longitude, out double lon)
+            ? ConvertToXY(lat, lon)
+            : ((object)0, (object)0);
 
     /// <summary>Degrees as DDDMMSS.sss, cut to whole milliseconds of arc.</summary>
     public static (double lat, double lon) ConvertTo10(double lat1, double lng1) => (Pack(lat1), Pack(lng1));
@@ -95,9 +97,12 @@ public static class LocationConverter
     }
 
     static bool IsKnown(string? text, out double degrees) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out degrees) && text != "0" && double.IsFinite(degrees);
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out degrees)
+        && text != "0"
+        && double.IsFinite(degrees);
 
-    static double ArcCoefficient(int k) => ArcSeries[k].Select((factor, i) => factor * Math.Pow(EccentricitySquared, k + i)).Sum();
+    static double ArcCoefficient(int k) =>
+        ArcSeries[k].Select((factor, i) => factor * Math.Pow(EccentricitySquared, k + i)).Sum();
 
     static double Pack(double angle)
     {

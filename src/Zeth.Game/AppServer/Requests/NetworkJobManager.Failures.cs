@@ -68,7 +68,8 @@ public sealed partial class NetworkJobManager
 
     static string MaintenanceText(Payload data)
     {
-        string text = data["information_message"].Or(MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_ERR_MSG_DEFAULT_MAINTENANCE));
+        string text = data["information_message"]
+            .Or(MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_ERR_MSG_DEFAULT_MAINTENANCE));
         return Uri.UnescapeDataString(text.Replace("//", ""));
     }
 
@@ -129,9 +130,17 @@ public sealed partial class NetworkJobManager
             yield break;
         }
 
-        var giveUp = new RequestNotice.Button(BuildInTextId.B_IN_TEXT_GO_TO_TITLE, () => OnAbort(AbortKind.LoadSceneTitle, job));
+        var giveUp = new RequestNotice.Button(
+            BuildInTextId.B_IN_TEXT_GO_TO_TITLE,
+            () => OnAbort(AbortKind.LoadSceneTitle, job)
+        );
         var retry = new RequestNotice.Button(BuildInTextId.B_IN_TEXT_RETRY, Retry);
-        Show(new(MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_ERR_MSG_COMMUNICATE_FAILD), giveUp, retry) { KeepsOtherDialogs = true });
+        Show(
+            new(MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_ERR_MSG_COMMUNICATE_FAILD), giveUp, retry)
+            {
+                KeepsOtherDialogs = true,
+            }
+        );
 
         void Retry()
         {

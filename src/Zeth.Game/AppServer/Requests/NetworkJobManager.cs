@@ -63,7 +63,8 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
 
     public static void TrackSession(int? viewerId = null) => instance.m_indicatorTrackController.TrackSession(viewerId);
 
-    public static void TrackEvent(string eventName, int ltvPointId) => instance.m_indicatorTrackController.TrackEvent(eventName, ltvPointId);
+    public static void TrackEvent(string eventName, int ltvPointId) =>
+        instance.m_indicatorTrackController.TrackEvent(eventName, ltvPointId);
 
     public static bool IsInternetReachable() => NetworkUtil.IsNewWarkAlive();
 
@@ -90,7 +91,8 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
             ConnectHttp(job, job.IsShowConnectingOverlay);
     }
 
-    protected override void OnApplicationPause(bool paused) => TrackSession(Certification.ViewerId is not 0 and var id ? id : null);
+    protected override void OnApplicationPause(bool paused) =>
+        TrackSession(Certification.ViewerId is not 0 and var id ? id : null);
 
     protected override void OnDestroyed() => current.Cancel();
 
@@ -129,7 +131,11 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
     void RequestComplete(HttpResult result, NetworkJob job)
     {
         EndConnecting();
-        if (!result.IsAnswered || result.Status >= FirstErrorStatus || !ResponseData.TryDecode(result.Body, out var response))
+        if (
+            !result.IsAnswered
+            || result.Status >= FirstErrorStatus
+            || !ResponseData.TryDecode(result.Body, out var response)
+        )
         {
             RetryDialogOpen(job);
             return;
@@ -143,7 +149,11 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
         m_state = State.SendCheck;
         if (response.resultCode == ResultCode.RC_OK)
             Succeed(job);
-        else if (response.resultCode is >= ResultCode.RC_FUNCTINAL_MAINTENANCE_START and <= ResultCode.RC_FUNCTINAL_MAINTENANCE_END)
+        else if (
+            response.resultCode
+            is >= ResultCode.RC_FUNCTINAL_MAINTENANCE_START
+                and <= ResultCode.RC_FUNCTINAL_MAINTENANCE_END
+        )
             ExecuteFunctionalMaintenance(job);
         else
             Fail(job);
@@ -156,7 +166,10 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
         if (header.servertime is > 0 and < LatestServerTime)
             TimeScaleUtil.ApiServerTimeSync(header.servertime);
 
-        if (job.CanCommonErrorProcessing(header.result_code) && AbortKindOf(header.result_code) is not AbortKind.None and var kind)
+        if (
+            job.CanCommonErrorProcessing(header.result_code)
+            && AbortKindOf(header.result_code) is not AbortKind.None and var kind
+        )
         {
             OnAbort(kind, job);
             return true;

@@ -19,7 +19,8 @@ public sealed class VesselAchievementData
     }
 
     /// <param name="nowData">The new count, or -1 for one more than before.</param>
-    public void Increment(int type_id, int nowData = -1) => UpdateCount(type_id, nowData == -1 ? (Get(type_id)?.count ?? 0) + 1 : nowData);
+    public void Increment(int type_id, int nowData = -1) =>
+        UpdateCount(type_id, nowData == -1 ? (Get(type_id)?.count ?? 0) + 1 : nowData);
 
     public sealed class AchievementData
     {

@@ -36,5 +36,13 @@ public sealed class VesselGachaDrawData
     public string gatyaName = "";
 
     /// <summary>One result: a piece of equipment, and the character that came with it (0 for none).</summary>
-    public readonly record struct GachaDrawInfo(int eId, int serialId, bool isNew, bool isPresent, int cId, int cLv, int gold);
+    public readonly record struct GachaDrawInfo(
+        int eId,
+        int serialId,
+        bool isNew,
+        bool isPresent,
+        int cId,
+        int cLv,
+        int gold
+    );
 }

@@ -107,7 +107,8 @@ public sealed class VesselHomeSceneParameter
 
     public bool IsChangeCharacter => leaderCharacterData.setUnitDecisionCharacterID != 0;
 
-    public void LeaderDecisionDataInit() => leaderCharacterData.setUnitDecisionCharacterID = leaderCharacterData.setUnitDecisionSkinID = 0;
+    public void LeaderDecisionDataInit() =>
+        leaderCharacterData.setUnitDecisionCharacterID = leaderCharacterData.setUnitDecisionSkinID = 0;
 
     /// <summary>Whether the last quest's rewards hold anything under the key.</summary>
     public bool IsResultData(string key) => resultData.data["reward_data"][key].Count > 0;

@@ -3,7 +3,11 @@ namespace Zeth.Game.AppServer.Tracking;
 /// <summary>Passes each usage report to every tracker.</summary>
 public sealed class IndicatorTrackController : IIndicatorTrakcer
 {
-    readonly List<IIndicatorTrakcer> _indicatorTrakcerList = [new AttributionIndicatorTracker(), new ZethIndicatorTracker()];
+    readonly List<IIndicatorTrakcer> _indicatorTrakcerList =
+    [
+        new AttributionIndicatorTracker(),
+        new ZethIndicatorTracker(),
+    ];
 
     public void Init() => _indicatorTrakcerList.ForEach(tracker => tracker.Init());
 
@@ -13,5 +17,6 @@ public sealed class IndicatorTrackController : IIndicatorTrakcer
 
     public void TrackSession(int? viewerId) => _indicatorTrakcerList.ForEach(tracker => tracker.TrackSession(viewerId));
 
-    public void TrackEvent(string eventName, int ltvPointId) => _indicatorTrakcerList.ForEach(tracker => tracker.TrackEvent(eventName, ltvPointId));
+    public void TrackEvent(string eventName, int ltvPointId) =>
+        _indicatorTrakcerList.ForEach(tracker => tracker.TrackEvent(eventName, ltvPointId));
 }

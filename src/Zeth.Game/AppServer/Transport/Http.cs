@@ -17,19 +17,38 @@ public static class Http
     public static bool CanReach(Uri address) => address.IsLoopback || NetworkInterface.GetIsNetworkAvailable();
 
     /// <summary>The result comes on the main thread, unless the transfer is cancelled or the host closes first.</summary>
-    public static void Get(Uri address, Action<HttpResult> then, CancellationToken cancel = default, TimeSpan? timeout = null) =>
-        Start(new HttpRequestMessage(HttpMethod.Get, address), then, timeout, cancel);
+    public static void Get(
+        Uri address,
+        Action<HttpResult> then,
+        CancellationToken cancel = default,
+        TimeSpan? timeout = null
+    ) => Start(new HttpRequestMessage(HttpMethod.Get, address), then, timeout, cancel);
 
     /// <inheritdoc cref="Get"/>
     public static void Post(Uri address, byte[] body, Action<HttpResult>? then, CancellationToken cancel = default) =>
-        Start(new HttpRequestMessage(HttpMethod.Post, address) { Content = new ByteArrayContent(body) }, then, null, cancel);
+        Start(
+            new HttpRequestMessage(HttpMethod.Post, address) { Content = new ByteArrayContent(body) },
+            then,
+            null,
+            cancel
+        );
 
     static bool IsAllowed(Uri address) =>
         address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 
     // Redirects are not followed, since one could lead from this machine to plain HTTP elsewhere.
     static HttpClient CreateClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, AllowAutoRedirect = false, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = useProxy,
+                AllowAutoRedirect = false,
+                UseCookies = false,
+            }
+        )
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
     static void Start(HttpRequestMessage request, Action<HttpResult>? then, TimeSpan? timeout, CancellationToken cancel)
     {
@@ -45,7 +64,12 @@ public static class Http
         );
     }
 
-    static async Task<HttpResult> Transfer(HttpRequestMessage request, TimeSpan limit, CancellationToken cancel, CancellationToken closing)
+    static async Task<HttpResult> Transfer(
+        HttpRequestMessage request,
+        TimeSpan limit,
+        CancellationToken cancel,
+        CancellationToken closing
+    )
     {
         using var owned = request;
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel, closing);

@@ -247,5 +247,6 @@ public static class ApiType
     public static string PathOf(Type type) => s_apiList[type];
 
     /// <param name="url">When not empty, stands in for the endpoint's own path.</param>
-    public static string MakeUrl(Type type, string server_url, string url = "") => server_url + (url == "" ? PathOf(type) : url);
+    public static string MakeUrl(Type type, string server_url, string url = "") =>
+        server_url + (url == "" ? PathOf(type) : url);
 }

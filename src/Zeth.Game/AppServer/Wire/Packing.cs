@@ -45,7 +45,11 @@ public static class Packing
     }
 
     static bool IsMalformed(Exception exception) =>
-        exception is MessagePackSerializationException or EndOfStreamException or OverflowException or ArgumentException;
+        exception
+            is MessagePackSerializationException
+                or EndOfStreamException
+                or OverflowException
+                or ArgumentException;
 
     static void Write(ref MessagePackWriter writer, object? value)
     {
@@ -106,7 +110,10 @@ public static class Packing
     static object? Unwrap(JsonElement element) =>
         element.ValueKind switch
         {
-            JsonValueKind.Object => element.EnumerateObject().DistinctBy(member => member.Name).ToDictionary(member => member.Name, member => Unwrap(member.Value)),
+            JsonValueKind.Object => element
+                .EnumerateObject()
+                .DistinctBy(member => member.Name)
+                .ToDictionary(member => member.Name, member => Unwrap(member.Value)),
             JsonValueKind.Array => element.EnumerateArray().Select(Unwrap),
             JsonValueKind.String => element.GetString(),
             JsonValueKind.Number when element.TryGetInt64(out long signed) => signed,

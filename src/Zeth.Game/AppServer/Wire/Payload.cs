@@ -28,24 +28,33 @@ public readonly struct Payload
     public bool IsNumber => element.ValueKind == JsonValueKind.Number;
 
     /// <summary>The entries of a list or map; 0 for anything else.</summary>
-    public int Count => IsList ? element.GetArrayLength() : IsMap ? element.GetPropertyCount() : 0;
+    public int Count =>
+        IsList ? element.GetArrayLength()
+        : IsMap ? element.GetPropertyCount()
+        : 0;
 
     /// <summary>The same value, at and below which nothing is forgiven any more.</summary>
     public Payload Strict => new(element, name, strict: true);
 
-    public Payload this[string key] => new(IsMap && element.TryGetProperty(key, out var value) ? value : default, key, strict);
-    public Payload this[int index] => new(IsList && index >= 0 && index < Count ? element[index] : default, name, strict);
+    public Payload this[string key] =>
+        new(IsMap && element.TryGetProperty(key, out var value) ? value : default, key, strict);
+    public Payload this[int index] =>
+        new(IsList && index >= 0 && index < Count ? element[index] : default, name, strict);
 
     public int Int => IsNumber && element.TryGetInt32(out int value) ? value : throw Expected("a 32-bit integer");
     public long Long => IsNumber && element.TryGetInt64(out long value) ? value : throw Expected("an integer");
-    public ulong ULong => IsNumber && element.TryGetUInt64(out ulong value) ? value : throw Expected("an unsigned integer");
+    public ulong ULong =>
+        IsNumber && element.TryGetUInt64(out ulong value) ? value : throw Expected("an unsigned integer");
     public double Double => IsNumber ? element.GetDouble() : throw Expected("a number");
 
     /// <summary>True, or the 1 that stands for it.</summary>
     public bool IsTrue => element.ValueKind == JsonValueKind.True || (IsNumber && Double == 1);
 
     /// <summary>A text, or a number's digits.</summary>
-    public string Text => IsText ? element.GetString()! : IsNumber ? element.GetRawText() : throw Expected("a text");
+    public string Text =>
+        IsText ? element.GetString()!
+        : IsNumber ? element.GetRawText()
+        : throw Expected("a text");
 
     /// <summary>The elements of a list; none for anything else.</summary>
     public IEnumerable<Payload> Items
@@ -82,7 +91,9 @@ public readonly struct Payload
         try
         {
             // An empty list may stand for an empty map.
-            return Count == 0 && (IsList || IsMap || !strict) ? new T() : WithoutNils(element).Deserialize<T>(RecordFormat) ?? throw Expected("a map");
+            return Count == 0 && (IsList || IsMap || !strict)
+                ? new T()
+                : WithoutNils(element).Deserialize<T>(RecordFormat) ?? throw Expected("a map");
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
@@ -95,7 +106,13 @@ public readonly struct Payload
     static JsonNode? WithoutNils(JsonElement element) =>
         element.ValueKind switch
         {
-            JsonValueKind.Object => new JsonObject(element.EnumerateObject().Where(member => member.Value.ValueKind != JsonValueKind.Null).DistinctBy(member => member.Name).Select(member => KeyValuePair.Create(member.Name, WithoutNils(member.Value)))),
+            JsonValueKind.Object => new JsonObject(
+                element
+                    .EnumerateObject()
+                    .Where(member => member.Value.ValueKind != JsonValueKind.Null)
+                    .DistinctBy(member => member.Name)
+                    .Select(member => KeyValuePair.Create(member.Name, WithoutNils(member.Value)))
+            ),
             JsonValueKind.Array => new JsonArray([.. element.EnumerateArray().Select(WithoutNils)]),
             _ => JsonValue.Create(element),
         };

@@ -11,7 +11,9 @@ public readonly record struct ResponseData(ResultCode resultCode, Payload jsonDa
     public static bool TryDecode(ReadOnlySpan<byte> body, out ResponseData response)
     {
         const int Missing = int.MinValue;
-        int code = WireFormat.TryDecode(body, out var document) ? document["data_headers"]["result_code"].Or(Missing) : Missing;
+        int code = WireFormat.TryDecode(body, out var document)
+            ? document["data_headers"]["result_code"].Or(Missing)
+            : Missing;
         response = new((ResultCode)code, document);
         return code != Missing;
     }
@@ -20,7 +22,12 @@ public readonly record struct ResponseData(ResultCode resultCode, Payload jsonDa
     /// <param name="moreHeaders">Headers beyond the common three, such as the ids that sign-up assigns.</param>
     public static byte[] Encode(ResponseHeaderData header, object? data = null, WireMap? moreHeaders = null)
     {
-        var headers = new WireMap { ["result_code"] = header.result_code, ["servertime"] = header.servertime, ["sid"] = header.sid };
+        var headers = new WireMap
+        {
+            ["result_code"] = header.result_code,
+            ["servertime"] = header.servertime,
+            ["sid"] = header.sid,
+        };
         foreach (var (key, value) in moreHeaders ?? [])
             headers[key] = value;
         return WireFormat.Encode(new WireMap { ["data_headers"] = headers, ["data"] = data ?? new WireMap() });

@@ -81,7 +81,11 @@ public sealed class PlayerMatchingInfo
         if (user["runes"].Exists)
         {
             var runes = VesselRuneCharacterData.RuneCharacterData.Read(user["runes"]);
-            (attackRuneIds, defenseRuneIds, specialityRuneIds) = (runes.attack_rune_ids, runes.defense_rune_ids, runes.speciality_rune_ids);
+            (attackRuneIds, defenseRuneIds, specialityRuneIds) = (
+                runes.attack_rune_ids,
+                runes.defense_rune_ids,
+                runes.speciality_rune_ids
+            );
         }
     }
 }

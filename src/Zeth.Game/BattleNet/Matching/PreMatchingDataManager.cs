@@ -23,8 +23,21 @@ public sealed class PreMatchingDataManager : ZethSingleton<PreMatchingDataManage
 
     /// <summary>A record for a battle played alone.</summary>
     public static PlayerMatchingInfo MakePlayerMatchingInfo(
-        int viewerId, TeamType team, int characterLevel, int characterId, string playerName, IReadOnlyList<int> equipmentIds,
-        IEnumerable<int> attackRuneIds, IEnumerable<int> defenseRuneIds, IEnumerable<int> specialityRuneIds, int masterRuneId, int lane, bool isNPC, int skinID, int isManualTarget, int idx
+        int viewerId,
+        TeamType team,
+        int characterLevel,
+        int characterId,
+        string playerName,
+        IReadOnlyList<int> equipmentIds,
+        IEnumerable<int> attackRuneIds,
+        IEnumerable<int> defenseRuneIds,
+        IEnumerable<int> specialityRuneIds,
+        int masterRuneId,
+        int lane,
+        bool isNPC,
+        int skinID,
+        int isManualTarget,
+        int idx
     ) =>
         new()
         {
@@ -54,14 +67,18 @@ public sealed class PreMatchingDataManager : ZethSingleton<PreMatchingDataManage
         return record;
     }
 
-    public static void UpdatePlayerMatchingInfo(PlayerMatchingInfo matchingInfo, Payload userInfo) => matchingInfo.Fill(userInfo);
+    public static void UpdatePlayerMatchingInfo(PlayerMatchingInfo matchingInfo, Payload userInfo) =>
+        matchingInfo.Fill(userInfo);
 
     public static List<PlayerMatchingInfo> GetTeamMemberInfo(TeamType teamId, bool exculeSelf) =>
-        Instance.playerMatchingInfoList.FindAll(player => player.team == teamId && !(exculeSelf && player.viewerId == Certification.ViewerId));
+        Instance.playerMatchingInfoList.FindAll(player =>
+            player.team == teamId && !(exculeSelf && player.viewerId == Certification.ViewerId)
+        );
 
     /// <summary>Whether the skin chosen on the unit screen differs from the one that the leader wears.</summary>
     public static bool IsChangeSkin() =>
-        VesselManager.vesselHomeSceneParameter.leaderCharacterData.setUnitDecisionSkinID != VesselManager.characterData.Get(VesselManager.userData.leader_character_id).skin;
+        VesselManager.vesselHomeSceneParameter.leaderCharacterData.setUnitDecisionSkinID
+        != VesselManager.characterData.Get(VesselManager.userData.leader_character_id).skin;
 
     /// <param name="idx">The seat; negative for none.</param>
     public void RegisterPlayerMatchingInfo(PlayerMatchingInfo record, int idx)
@@ -75,7 +92,9 @@ public sealed class PreMatchingDataManager : ZethSingleton<PreMatchingDataManage
     /// <summary>Replaces the same human, or for a computer player whoever has its seat; else appends.</summary>
     public void AddPlayerMatchingInfoList(PlayerMatchingInfo record)
     {
-        int place = playerMatchingInfoList.FindIndex(listed => record.IsHuman ? listed.viewerId == record.viewerId : listed.idx == record.idx);
+        int place = playerMatchingInfoList.FindIndex(listed =>
+            record.IsHuman ? listed.viewerId == record.viewerId : listed.idx == record.idx
+        );
         if (place >= 0)
             playerMatchingInfoList[place] = record;
         else
@@ -125,13 +144,17 @@ public sealed class PreMatchingDataManager : ZethSingleton<PreMatchingDataManage
 
     /// <summary>None, rather than an empty list, when nobody has a viewer id.</summary>
     public List<int>? GetAllViewerIds() =>
-        playerMatchingInfoList.Select(player => player.viewerId).Where(id => id != 0).ToList() is [_, ..] ids ? ids : null;
+        playerMatchingInfoList.Select(player => player.viewerId).Where(id => id != 0).ToList() is [_, ..] ids
+            ? ids
+            : null;
 
     public TeamType GetMyTeamId(TeamType defaultTeam) => myMatchingInfo?.team ?? defaultTeam;
 
-    public PlayerMatchingInfo? GetPlayerMatchingInfoByPlayerIdx(int playerIdx) => playerMatchingInfoIdxDic.GetValueOrDefault(playerIdx);
+    public PlayerMatchingInfo? GetPlayerMatchingInfoByPlayerIdx(int playerIdx) =>
+        playerMatchingInfoIdxDic.GetValueOrDefault(playerIdx);
 
-    public PlayerMatchingInfo? GetPlayerMatchingInfoByViewerId(int viewerId) => playerMatchingInfoViewerIdDic.GetValueOrDefault(viewerId);
+    public PlayerMatchingInfo? GetPlayerMatchingInfoByViewerId(int viewerId) =>
+        playerMatchingInfoViewerIdDic.GetValueOrDefault(viewerId);
 
     public int GetChampionId(int viewerId) => playerMatchingInfoViewerIdDic[viewerId].championId;
 
@@ -140,10 +163,19 @@ public sealed class PreMatchingDataManager : ZethSingleton<PreMatchingDataManage
     public TeamType GetTeamId(int viewerId) => playerMatchingInfoViewerIdDic[viewerId].team;
 
     public void AddChangedPlayerInfoList(int viewerId, int playerIdx, MultiPlayerType playerType) =>
-        changedPlayerInfoList.Add(new(viewerId, playerIdx, playerType, TEAM_BUILDING_USER_CHANGE_TYPE.TEAM_BUILDING_USER_CHANGE_TYPE_CHANGE));
+        changedPlayerInfoList.Add(
+            new(viewerId, playerIdx, playerType, TEAM_BUILDING_USER_CHANGE_TYPE.TEAM_BUILDING_USER_CHANGE_TYPE_CHANGE)
+        );
 
     public void AddRemovePlayerInfoList(int viewerId, int playerIdx, MultiPlayerType playerType) =>
-        changedPlayerInfoList.Add(new(viewerId, playerIdx, playerType, TEAM_BUILDING_USER_CHANGE_TYPE.TEAM_BUILDING_USER_CHANGE_TYPE_REMOVE));
+        changedPlayerInfoList.Add(
+            new(viewerId, playerIdx, playerType, TEAM_BUILDING_USER_CHANGE_TYPE.TEAM_BUILDING_USER_CHANGE_TYPE_REMOVE)
+        );
 
-    public readonly record struct PlayerChangeRequestInfo(int viewerId, int playerIdx, MultiPlayerType playerType, TEAM_BUILDING_USER_CHANGE_TYPE changeType);
+    public readonly record struct PlayerChangeRequestInfo(
+        int viewerId,
+        int playerIdx,
+        MultiPlayerType playerType,
+        TEAM_BUILDING_USER_CHANGE_TYPE changeType
+    );
 }

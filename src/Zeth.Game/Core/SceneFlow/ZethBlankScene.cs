@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core.Loading;
 
 namespace Zeth.Game.Core.SceneFlow;
@@ -11,6 +12,9 @@ public sealed class ZethBlankScene : Component
     protected override void OnStart()
     {
         ResourcesUtil.CompulsionUnLoad();
-        Scenes.Load(ZethSceneManager.Instance.nextScene);
+        string next = ZethSceneManager.Instance.nextScene;
+        bool turned = next == GlobalConst.SCENE_NAME_IN_GAME && VesselManager.GetIsLandScapeMode();
+        Screen.Orientation = turned ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
+        Scenes.Load(next);
     }
 }

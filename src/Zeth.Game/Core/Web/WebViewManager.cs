@@ -1,3 +1,5 @@
+using Zeth.Game.Boot.Environment;
+
 namespace Zeth.Game.Core.Web;
 
 /// <summary>Shows news, help and legal pages, in the system's browser.</summary>
@@ -6,7 +8,8 @@ public sealed class WebViewManager : ComponentSingleton<WebViewManager, Singleto
     /// <summary>Opens a page. Addresses come from servers, so only http and https ever reach the system.</summary>
     public void LoadUrl(string pageId)
     {
-        if (Uri.TryCreate(pageId, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        string url = pageId.Contains("http") ? pageId : EnvironmentData.webview_root + pageId;
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
             Host.Current.OpenInBrowser(address);
         else
             Log.Warning($"\"{pageId}\" is not a web address.");

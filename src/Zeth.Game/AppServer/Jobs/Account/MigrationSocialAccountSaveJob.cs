@@ -7,7 +7,7 @@ namespace Zeth.Game.AppServer.Jobs.Account;
 /// <summary>Links the account to a social sign-in.</summary>
 public sealed class MigrationSocialAccountSaveJob() : NetworkJob(ApiType.Type.MigrationSocialAccountSave)
 {
-public string social_id = "";
+    public string social_id = "";
 
-protected override WireMap Keys => new() { ["social_id"] = Cryptographer.encode(social_id) };
+    protected override WireMap Keys => new() { ["social_id"] = Cryptographer.encode(social_id) };
 }

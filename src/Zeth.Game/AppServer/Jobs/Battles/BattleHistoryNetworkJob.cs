@@ -6,7 +6,7 @@ namespace Zeth.Game.AppServer.Jobs.Battles;
 /// <summary>Lists the player's past battles.</summary>
 public sealed class BattleHistoryNetworkJob() : NetworkJob(ApiType.Type.MultiBattleHistory)
 {
-public int page;
+    public int page;
 
-protected override WireMap Keys => new() { ["page"] = page };
+    protected override WireMap Keys => new() { ["page"] = page };
 }

@@ -7,5 +7,5 @@ namespace Zeth.Game.AppServer.Jobs.Battles;
 /// <summary>Refreshes the player's online status.</summary>
 public sealed class MultiGetMultiUserInfoNetworkJob() : NetworkJob(ApiType.Type.MultiGetMultiUserInfo)
 {
-protected override void Apply(Payload data) => VesselManager.multiUserInfo.SetUserMultiInfo(data);
+    protected override void Apply(Payload data) => VesselManager.multiUserInfo.SetUserMultiInfo(data);
 }

@@ -7,5 +7,5 @@ namespace Zeth.Game.AppServer.Jobs.Battles;
 /// <summary>Makes the server forget an interrupted battle. It may be sent before sign-up.</summary>
 public sealed class MultiResetBattleInfoNetworkJob() : NetworkJob(ApiType.Type.MultiResetBattleInfo)
 {
-protected override void Apply(Payload data) => VesselManager.multiUserInfo.ClearUserMultiInfo();
+    protected override void Apply(Payload data) => VesselManager.multiUserInfo.ClearUserMultiInfo();
 }

@@ -7,14 +7,14 @@ namespace Zeth.Game.AppServer.Jobs.Collection;
 /// <summary>Renames a deck.</summary>
 public sealed class DeckRenameNetworkJob() : NetworkJob(ApiType.Type.DeckRename)
 {
-public int deck_id;
-public string deck_name = "";
+    public int deck_id;
+    public string deck_name = "";
 
-protected override WireMap Keys => new() { ["deck_id"] = deck_id, ["deck_name"] = deck_name };
+    protected override WireMap Keys => new() { ["deck_id"] = deck_id, ["deck_name"] = deck_name };
 
-protected override void Apply(Payload data)
-{
-if (VesselManager.deckData.dictionary.TryGetValue(data["deck_id"].Int, out var deck))
-deck.name = data["name"].Text;
-}
+    protected override void Apply(Payload data)
+    {
+        if (VesselManager.deckData.dictionary.TryGetValue(data["deck_id"].Int, out var deck))
+            deck.name = data["name"].Text;
+    }
 }

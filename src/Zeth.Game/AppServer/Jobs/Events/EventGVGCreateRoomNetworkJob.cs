@@ -7,7 +7,7 @@ namespace Zeth.Game.AppServer.Jobs.Events;
 /// <summary>Asks for a room in a guild battle event, through the same endpoint as the search.</summary>
 public sealed class EventGVGCreateRoomNetworkJob() : NetworkJob(ApiType.Type.EventGVGSearchBattleRoom)
 {
-public MultiBattleType battle_type = MultiBattleType.MultiBattleTypeEventGVGBattle;
+    public MultiBattleType battle_type = MultiBattleType.MultiBattleTypeEventGVGBattle;
 
-protected override WireMap Keys => new() { ["battle_type"] = battle_type };
+    protected override WireMap Keys => new() { ["battle_type"] = battle_type };
 }

@@ -7,7 +7,7 @@ namespace Zeth.Game.AppServer.Jobs.Events;
 /// <summary>Lists the rooms of a guild battle event.</summary>
 public sealed class EventGVGSearchRoomNetworkJob() : NetworkJob(ApiType.Type.EventGVGSearchBattleRoom)
 {
-public MultiBattleType battle_type = MultiBattleType.MultiBattleTypeEventGVGBattle;
+    public MultiBattleType battle_type = MultiBattleType.MultiBattleTypeEventGVGBattle;
 
-protected override WireMap Keys => new() { ["battle_type"] = battle_type };
+    protected override WireMap Keys => new() { ["battle_type"] = battle_type };
 }

@@ -6,134 +6,146 @@ namespace Zeth.Game.AppServer.Jobs.Guilds;
 /// <summary>The guild requests. None touches the store: the guild screens read the answers.</summary>
 public static class GuildNetworkJobList
 {
-/// <summary>The player's standing and guild.</summary>
-public sealed class GetGuildIndexInfoNetworkJob() : NetworkJob(ApiType.Type.GuildGetIndexInformation);
+    /// <summary>The player's standing and guild.</summary>
+    public sealed class GetGuildIndexInfoNetworkJob() : NetworkJob(ApiType.Type.GuildGetIndexInformation);
 
-/// <summary>Founds a guild.</summary>
-public sealed class BuildGuildNetworkJob() : NetworkJob(ApiType.Type.GuildBuildNewGuild)
-{
-public string? GuildName;
-public string? GuildComment;
-public int ApproveType;
+    /// <summary>Founds a guild.</summary>
+    public sealed class BuildGuildNetworkJob() : NetworkJob(ApiType.Type.GuildBuildNewGuild)
+    {
+        public string? GuildName;
+        public string? GuildComment;
+        public int ApproveType;
 
-protected override WireMap Keys => new() { ["guild_name"] = GuildName, ["guild_comment"] = GuildComment, ["approve_type"] = ApproveType };
-}
+        protected override WireMap Keys =>
+            new()
+            {
+                ["guild_name"] = GuildName,
+                ["guild_comment"] = GuildComment,
+                ["approve_type"] = ApproveType,
+            };
+    }
 
-/// <summary>Guilds that the player could join.</summary>
-public sealed class GetRecommendGuildNetworkjob() : NetworkJob(ApiType.Type.GuildGetRecommend);
+    /// <summary>Guilds that the player could join.</summary>
+    public sealed class GetRecommendGuildNetworkjob() : NetworkJob(ApiType.Type.GuildGetRecommend);
 
-/// <summary>Finds a guild by its name.</summary>
-public sealed class SearchGuildNetworkJob() : NetworkJob(ApiType.Type.GuildSearchGuild)
-{
-public string? GuildName;
+    /// <summary>Finds a guild by its name.</summary>
+    public sealed class SearchGuildNetworkJob() : NetworkJob(ApiType.Type.GuildSearchGuild)
+    {
+        public string? GuildName;
 
-protected override WireMap Keys => new() { ["guild_name"] = GuildName };
-}
+        protected override WireMap Keys => new() { ["guild_name"] = GuildName };
+    }
 
-/// <summary>Joins a guild, or asks to.</summary>
-public sealed class ApplyNetworkJob() : NetworkJob(ApiType.Type.GuildApply)
-{
-public int GuildId;
-public int ApproveType;
+    /// <summary>Joins a guild, or asks to.</summary>
+    public sealed class ApplyNetworkJob() : NetworkJob(ApiType.Type.GuildApply)
+    {
+        public int GuildId;
+        public int ApproveType;
 
-protected override WireMap Keys => new() { ["guild_id"] = GuildId, ["approve_type"] = ApproveType };
-}
+        protected override WireMap Keys => new() { ["guild_id"] = GuildId, ["approve_type"] = ApproveType };
+    }
 
-/// <summary>Withdraws the player's application.</summary>
-public sealed class CancelApplicationNetworkJob() : NetworkJob(ApiType.Type.GuildCancelApplication);
+    /// <summary>Withdraws the player's application.</summary>
+    public sealed class CancelApplicationNetworkJob() : NetworkJob(ApiType.Type.GuildCancelApplication);
 
-/// <summary>The ranking of guilds.</summary>
-public sealed class GetRankingInfoNetworkJob() : NetworkJob(ApiType.Type.GuildGetRanking);
+    /// <summary>The ranking of guilds.</summary>
+    public sealed class GetRankingInfoNetworkJob() : NetworkJob(ApiType.Type.GuildGetRanking);
 
-/// <summary>The details of one guild.</summary>
-public sealed class GetGuildInfoNetworkJob() : NetworkJob(ApiType.Type.GuildGetGuildInfomation)
-{
-public int GuildId;
+    /// <summary>The details of one guild.</summary>
+    public sealed class GetGuildInfoNetworkJob() : NetworkJob(ApiType.Type.GuildGetGuildInfomation)
+    {
+        public int GuildId;
 
-protected override WireMap Keys => new() { ["guild_id"] = GuildId };
-}
+        protected override WireMap Keys => new() { ["guild_id"] = GuildId };
+    }
 
-/// <summary>The members of one guild.</summary>
-public sealed class GetMemberListNetworkJob() : NetworkJob(ApiType.Type.GuildGetMemberList)
-{
-public int GuildId;
+    /// <summary>The members of one guild.</summary>
+    public sealed class GetMemberListNetworkJob() : NetworkJob(ApiType.Type.GuildGetMemberList)
+    {
+        public int GuildId;
 
-protected override WireMap Keys => new() { ["guild_id"] = GuildId };
-}
+        protected override WireMap Keys => new() { ["guild_id"] = GuildId };
+    }
 
-/// <summary>Makes a member a sub-leader.</summary>
-public sealed class AssignSubLeaderNetworkJob() : NetworkJob(ApiType.Type.GuildAssignSubLeader)
-{
-public int TargetId;
+    /// <summary>Makes a member a sub-leader.</summary>
+    public sealed class AssignSubLeaderNetworkJob() : NetworkJob(ApiType.Type.GuildAssignSubLeader)
+    {
+        public int TargetId;
 
-protected override WireMap Keys => new() { ["target_id"] = TargetId };
-}
+        protected override WireMap Keys => new() { ["target_id"] = TargetId };
+    }
 
-/// <summary>Makes a sub-leader a plain member again.</summary>
-public sealed class RevokeSubLeaderNetworkJob() : NetworkJob(ApiType.Type.GuildRevokeSubLeader)
-{
-public int TargetId;
+    /// <summary>Makes a sub-leader a plain member again.</summary>
+    public sealed class RevokeSubLeaderNetworkJob() : NetworkJob(ApiType.Type.GuildRevokeSubLeader)
+    {
+        public int TargetId;
 
-protected override WireMap Keys => new() { ["target_id"] = TargetId };
-}
+        protected override WireMap Keys => new() { ["target_id"] = TargetId };
+    }
 
-/// <summary>Leaves the guild.</summary>
-public sealed class LeaveNetworkJob() : NetworkJob(ApiType.Type.GuildLeave);
+    /// <summary>Leaves the guild.</summary>
+    public sealed class LeaveNetworkJob() : NetworkJob(ApiType.Type.GuildLeave);
 
-/// <summary>Expels a member.</summary>
-public sealed class ForceLeaveNetworkJob() : NetworkJob(ApiType.Type.GuildForceLeave)
-{
-public int TargetId;
+    /// <summary>Expels a member.</summary>
+    public sealed class ForceLeaveNetworkJob() : NetworkJob(ApiType.Type.GuildForceLeave)
+    {
+        public int TargetId;
 
-protected override WireMap Keys => new() { ["target_id"] = TargetId };
-}
+        protected override WireMap Keys => new() { ["target_id"] = TargetId };
+    }
 
-/// <summary>Changes the guild's name, comment and way of admission.</summary>
-public sealed class EditInfoNetworkJob() : NetworkJob(ApiType.Type.GuildEditInformation)
-{
-public string? GuildName;
-public string? GuildComment;
-public int ApproveType;
+    /// <summary>Changes the guild's name, comment and way of admission.</summary>
+    public sealed class EditInfoNetworkJob() : NetworkJob(ApiType.Type.GuildEditInformation)
+    {
+        public string? GuildName;
+        public string? GuildComment;
+        public int ApproveType;
 
-protected override WireMap Keys => new() { ["guild_name"] = GuildName, ["guild_comment"] = GuildComment, ["approve_type"] = ApproveType };
-}
+        protected override WireMap Keys =>
+            new()
+            {
+                ["guild_name"] = GuildName,
+                ["guild_comment"] = GuildComment,
+                ["approve_type"] = ApproveType,
+            };
+    }
 
-/// <summary>Disbands the guild.</summary>
-public sealed class DestroyGuildNetworkJob() : NetworkJob(ApiType.Type.GuildDestroyGuild);
+    /// <summary>Disbands the guild.</summary>
+    public sealed class DestroyGuildNetworkJob() : NetworkJob(ApiType.Type.GuildDestroyGuild);
 
-/// <summary>The applications that wait for an answer.</summary>
-public sealed class GetPendingListNetworkJob() : NetworkJob(ApiType.Type.GuildGetPendingList);
+    /// <summary>The applications that wait for an answer.</summary>
+    public sealed class GetPendingListNetworkJob() : NetworkJob(ApiType.Type.GuildGetPendingList);
 
-/// <summary>Admits an applicant.</summary>
-public sealed class ApproveApplicationNetworkJob() : NetworkJob(ApiType.Type.GuildApproveApplication)
-{
-public int TargetId;
+    /// <summary>Admits an applicant.</summary>
+    public sealed class ApproveApplicationNetworkJob() : NetworkJob(ApiType.Type.GuildApproveApplication)
+    {
+        public int TargetId;
 
-protected override WireMap Keys => new() { ["target_id"] = TargetId };
-}
+        protected override WireMap Keys => new() { ["target_id"] = TargetId };
+    }
 
-/// <summary>Turns an applicant down.</summary>
-public sealed class RejectApplicatoinNetworkJob() : NetworkJob(ApiType.Type.GuildRejectApplication)
-{
-public int TargetId;
+    /// <summary>Turns an applicant down.</summary>
+    public sealed class RejectApplicatoinNetworkJob() : NetworkJob(ApiType.Type.GuildRejectApplication)
+    {
+        public int TargetId;
 
-protected override WireMap Keys => new() { ["target_id"] = TargetId };
-}
+        protected override WireMap Keys => new() { ["target_id"] = TargetId };
+    }
 
-/// <summary>Writes to the guild's chat.</summary>
-public sealed class SendChatNetworkJob() : NetworkJob(ApiType.Type.GuildSendChat)
-{
-public string? Message;
-public int guild_id;
+    /// <summary>Writes to the guild's chat.</summary>
+    public sealed class SendChatNetworkJob() : NetworkJob(ApiType.Type.GuildSendChat)
+    {
+        public string? Message;
+        public int guild_id;
 
-protected override WireMap Keys => new() { ["message"] = Message, ["guild_id"] = guild_id };
-}
+        protected override WireMap Keys => new() { ["message"] = Message, ["guild_id"] = guild_id };
+    }
 
-/// <summary>Earlier lines of the guild's chat.</summary>
-public sealed class ChatHistoryNetworkJob() : NetworkJob(ApiType.Type.GuildGetChatHistory)
-{
-public ulong chatID;
+    /// <summary>Earlier lines of the guild's chat.</summary>
+    public sealed class ChatHistoryNetworkJob() : NetworkJob(ApiType.Type.GuildGetChatHistory)
+    {
+        public ulong chatID;
 
-protected override WireMap Keys => new() { ["chat_id"] = chatID };
-}
+        protected override WireMap Keys => new() { ["chat_id"] = chatID };
+    }
 }

@@ -15,11 +15,23 @@ public sealed class ApplyMatchingNetworkJob : LocatedNetworkJob
     public string opponent = "";
     public int lane;
 
-    public ApplyMatchingNetworkJob() : base(ApiType.Type.MultiApplyMatching) => CallbackOnFailure = CallBackFailed;
+    public ApplyMatchingNetworkJob()
+        : base(ApiType.Type.MultiApplyMatching) => CallbackOnFailure = CallBackFailed;
 
     public override bool checkNodeConnection => true;
 
-    protected override WireMap Keys => new() { ["battle_master_id"] = battle_master_id, ["is_team"] = is_team, ["opponent"] = opponent, ["latitude"] = latitude, ["longitude"] = longitude, ["lane"] = lane, ["x"] = X, ["y"] = Y };
+    protected override WireMap Keys =>
+        new()
+        {
+            ["battle_master_id"] = battle_master_id,
+            ["is_team"] = is_team,
+            ["opponent"] = opponent,
+            ["latitude"] = latitude,
+            ["longitude"] = longitude,
+            ["lane"] = lane,
+            ["x"] = X,
+            ["y"] = Y,
+        };
 
     public static void CallBackFailed(ResponseData response)
     {

@@ -10,7 +10,8 @@ public sealed class CancelApplyMatchingNetworkJob : NetworkJob
 {
     public int is_team;
 
-    public CancelApplyMatchingNetworkJob() : base(ApiType.Type.MultiCancelApplyMatching) => CallbackOnFailure = CallBackFailed;
+    public CancelApplyMatchingNetworkJob()
+        : base(ApiType.Type.MultiCancelApplyMatching) => CallbackOnFailure = CallBackFailed;
 
     public override bool checkNodeConnection => true;
 
@@ -20,7 +21,9 @@ public sealed class CancelApplyMatchingNetworkJob : NetworkJob
     public static void CallBackFailed(ResponseData response)
     {
         bool matched = response.resultCode == ResultCode.RC_MULTI_ALREADY_APPLIED;
-        string text = MasterDataAccessor.GetMessageText(matched ? TextId.BATTLE_ERR_ALREADY_DONE_MATCHING : TextId.BATTLE_ERR_MATCHING_PROCESSING);
+        string text = MasterDataAccessor.GetMessageText(
+            matched ? TextId.BATTLE_ERR_ALREADY_DONE_MATCHING : TextId.BATTLE_ERR_MATCHING_PROCESSING
+        );
         NetworkJobManager.instance.Show(new(text, new(TextId.COMMON_CLOSE, NetworkJobManager.LoadSceneTitle)));
     }
 }

@@ -9,5 +9,14 @@ public abstract class RoomSearchNetworkJob(ApiType.Type type) : LocatedNetworkJo
     public int battle_master_id;
     public BATTLE_ROOM_SEARCH_TYPE search_type;
 
-    protected override WireMap Keys => new() { ["battle_master_id"] = battle_master_id, ["latitude"] = latitude, ["longitude"] = longitude, ["search_type"] = search_type, ["x"] = X, ["y"] = Y };
+    protected override WireMap Keys =>
+        new()
+        {
+            ["battle_master_id"] = battle_master_id,
+            ["latitude"] = latitude,
+            ["longitude"] = longitude,
+            ["search_type"] = search_type,
+            ["x"] = X,
+            ["y"] = Y,
+        };
 }

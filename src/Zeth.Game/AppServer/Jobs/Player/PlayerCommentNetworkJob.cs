@@ -7,9 +7,9 @@ namespace Zeth.Game.AppServer.Jobs.Player;
 /// <summary>Changes the profile's comment.</summary>
 public sealed class PlayerCommentNetworkJob() : NetworkJob(ApiType.Type.ProfileComment)
 {
-public string comment = "";
+    public string comment = "";
 
-protected override WireMap Keys => new() { ["comment"] = comment };
+    protected override WireMap Keys => new() { ["comment"] = comment };
 
-protected override void Apply(Payload data) => VesselManager.userData.comment = comment;
+    protected override void Apply(Payload data) => VesselManager.userData.comment = comment;
 }

@@ -7,10 +7,11 @@ namespace Zeth.Game.AppServer.Jobs.Rooms;
 /// <summary>Changes who may join the room.</summary>
 public sealed class ChangeRoomLimitTypeNetworkJob() : NetworkJob(ApiType.Type.MultiChangeRoomLimitType)
 {
-public int team_building_room_id;
-public MULTI_ROOM_LIMIT_TYPE room_limit_type;
+    public int team_building_room_id;
+    public MULTI_ROOM_LIMIT_TYPE room_limit_type;
 
-public override bool checkNodeConnection => true;
+    public override bool checkNodeConnection => true;
 
-protected override WireMap Keys => new() { ["team_building_room_id"] = team_building_room_id, ["room_limit_type"] = room_limit_type };
+    protected override WireMap Keys =>
+        new() { ["team_building_room_id"] = team_building_room_id, ["room_limit_type"] = room_limit_type };
 }

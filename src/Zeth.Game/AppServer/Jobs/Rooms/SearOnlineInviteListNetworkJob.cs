@@ -6,7 +6,7 @@ namespace Zeth.Game.AppServer.Jobs.Rooms;
 /// <summary>Lists the players who are online and can be invited.</summary>
 public sealed class SearOnlineInviteListNetworkJob() : NetworkJob(ApiType.Type.MultiSearchOnlineInviteList)
 {
-public int invite_type;
+    public int invite_type;
 
-protected override WireMap Keys => new() { ["invite_type"] = invite_type };
+    protected override WireMap Keys => new() { ["invite_type"] = invite_type };
 }

@@ -6,8 +6,8 @@ namespace Zeth.Game.AppServer.Jobs.Rooms;
 /// <summary>Lets the server pick a champion.</summary>
 public sealed class SelectRandomChampionNetworkJob() : NetworkJob(ApiType.Type.MultiSelectRandomChampion)
 {
-public string? room_id;
-public int team;
+    public string? room_id;
+    public int team;
 
-protected override WireMap Keys => new() { ["room_id"] = room_id, ["team"] = team };
+    protected override WireMap Keys => new() { ["room_id"] = room_id, ["team"] = team };
 }

@@ -8,19 +8,19 @@ namespace Zeth.Game.AppServer.Jobs.Shop;
 /// <summary>Asks for the current gacha offers and the player's standing with each.</summary>
 public sealed class GachaIndexNetworkJob() : NetworkJob(ApiType.Type.GachaIndex)
 {
-const int ServerHoursAheadOfUtc = 9;
+    const int ServerHoursAheadOfUtc = 9;
 
-protected override void Apply(Payload data)
-{
-var index = VesselManager.gachaIndexData;
-var header = new ResponseHeaderData(Response);
-index.data_header = new()
-{
-result_code = (int)header.result_code,
-viewer_id = Response.dataHeader["viewer_id"].Or(0),
-sid = Cryptographer.MakeMd5(header.sid),
-servertime = DateTime.UnixEpoch.AddSeconds(header.servertime).AddHours(ServerHoursAheadOfUtc),
-};
-index.data.AddRange(data["gacha_list"].Items.Select(offer => offer.As<VesselGachaData.Gacha_List>()));
-}
+    protected override void Apply(Payload data)
+    {
+        var index = VesselManager.gachaIndexData;
+        var header = new ResponseHeaderData(Response);
+        index.data_header = new()
+        {
+            result_code = (int)header.result_code,
+            viewer_id = Response.dataHeader["viewer_id"].Or(0),
+            sid = Cryptographer.MakeMd5(header.sid),
+            servertime = DateTime.UnixEpoch.AddSeconds(header.servertime).AddHours(ServerHoursAheadOfUtc),
+        };
+        index.data.AddRange(data["gacha_list"].Items.Select(offer => offer.As<VesselGachaData.Gacha_List>()));
+    }
 }

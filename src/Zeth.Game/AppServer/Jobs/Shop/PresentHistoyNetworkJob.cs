@@ -6,7 +6,7 @@ namespace Zeth.Game.AppServer.Jobs.Shop;
 /// <summary>Lists the presents already received.</summary>
 public sealed class PresentHistoyNetworkJob() : NetworkJob(ApiType.Type.PresentHistory)
 {
-public int page;
+    public int page;
 
-protected override WireMap Keys => new() { ["page"] = page };
+    protected override WireMap Keys => new() { ["page"] = page };
 }

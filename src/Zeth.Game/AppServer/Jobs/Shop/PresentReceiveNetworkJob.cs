@@ -6,15 +6,15 @@ namespace Zeth.Game.AppServer.Jobs.Shop;
 /// <summary>Receives presents.</summary>
 public sealed class PresentReceiveNetworkJob() : NetworkJob(ApiType.Type.PresentReceive)
 {
-public List<int>? present_ids = [];
+    public List<int>? present_ids = [];
 
-protected override WireMap Keys => new() { ["present_ids"] = UnlessNull(present_ids) };
+    protected override WireMap Keys => new() { ["present_ids"] = UnlessNull(present_ids) };
 
-protected override void Apply(Payload data)
-{
-StoreUpdates.SetBalances(data);
-foreach (int id in data["add_character_ids"].Ints)
-StoreUpdates.GrantCharacter(id, level: 1);
-StoreUpdates.AddRewards(data);
-}
+    protected override void Apply(Payload data)
+    {
+        StoreUpdates.SetBalances(data);
+        foreach (int id in data["add_character_ids"].Ints)
+            StoreUpdates.GrantCharacter(id, level: 1);
+        StoreUpdates.AddRewards(data);
+    }
 }

@@ -6,7 +6,7 @@ namespace Zeth.Game.AppServer.Jobs.Startup;
 /// <summary>Asks for the settings of a named environment.</summary>
 public sealed class GetEnvSettingsNetworkJob() : NetworkJob(ApiType.Type.GetEnvSettings)
 {
-public string? env;
+    public string? env;
 
-protected override WireMap Keys => new() { ["env"] = env };
+    protected override WireMap Keys => new() { ["env"] = env };
 }

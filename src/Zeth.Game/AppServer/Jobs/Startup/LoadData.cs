@@ -70,17 +70,26 @@ sealed class LoadData
 
     /// <summary>Equipment comes as parallel lists, one per field.</summary>
     static IEnumerable<VesselEquipmentData.EquipmentData> Equipment(Payload columns) =>
-        columns["serial_ids"].Ints.Select((serialId, row) => new VesselEquipmentData.EquipmentData
-        {
-            serial_id = serialId,
-            equipment_id = columns["equipment_ids"][row].Int,
-            equip_character_id = columns["equip_character_ids"][row].Int,
-            equip_slot = columns["equip_slots"][row].Int,
-            protect = columns["protects"][row].Int,
-        });
+        columns["serial_ids"]
+            .Ints.Select(
+                (serialId, row) =>
+                    new VesselEquipmentData.EquipmentData
+                    {
+                        serial_id = serialId,
+                        equipment_id = columns["equipment_ids"][row].Int,
+                        equip_character_id = columns["equip_character_ids"][row].Int,
+                        equip_slot = columns["equip_slots"][row].Int,
+                        protect = columns["protects"][row].Int,
+                    }
+            );
 
     static VesselUserSkinData.CharacterSkinData Skin(Payload entry) =>
-        new() { character_id = entry["character_id"].Int, skin_id = entry["skin_id"].Int, skin_look = entry["is_looked"].Int };
+        new()
+        {
+            character_id = entry["character_id"].Int,
+            skin_id = entry["skin_id"].Int,
+            skin_look = entry["is_looked"].Int,
+        };
 
     static (int CharacterId, VesselRuneCharacterData.RuneCharacterData Runes) RuneSetUp(Payload entry)
     {
@@ -91,7 +100,12 @@ sealed class LoadData
     }
 
     static VesselAchievementData.AchievementData Achievement(Payload entry) =>
-        new() { type_id = entry["achievement_type"].Int, count = entry["count"].Int, achieve = entry["achieve"].Int };
+        new()
+        {
+            type_id = entry["achievement_type"].Int,
+            count = entry["count"].Int,
+            achieve = entry["achieve"].Int,
+        };
 
     static LoginBonusInfo LoginBonus(Payload bonus) =>
         new()
@@ -101,7 +115,13 @@ sealed class LoadData
             end_time = bonus["end_at"].Text,
             step = bonus["step"].Int,
             present_set_id = bonus["present_set_id"].Int,
-            stampList = bonus["stamp_list"].Exists ? [.. bonus["stamp_list"].Items.Select(stamp => new StampList(stamp["step"].Int, stamp["present_set_id"].Int))] : [],
+            stampList = bonus["stamp_list"].Exists
+                ?
+                [
+                    .. bonus["stamp_list"]
+                        .Items.Select(stamp => new StampList(stamp["step"].Int, stamp["present_set_id"].Int)),
+                ]
+                : [],
         };
 
     /// <summary>Reads the records now and stores them later.</summary>
@@ -118,7 +138,9 @@ sealed class LoadData
         changes.Add(() => FillProfile(VesselManager.userData, info));
 
         int trophies = info["rate_normal"].Int;
-        changes.Add(() => VesselManager.achievementData.Increment((int)AchievementType.AchievementTypeOneOnOneTotalCount, trophies));
+        changes.Add(() =>
+            VesselManager.achievementData.Increment((int)AchievementType.AchievementTypeOneOnOneTotalCount, trophies)
+        );
     }
 
     void ReadConstants(Payload values)
@@ -129,20 +151,36 @@ sealed class LoadData
 
     void ReadCollection(Payload data)
     {
-        var items = data["user_items"].Items.Select(item => VesselItemData.ItemData.Create(item["item_id"].Int, item["item_number"].Int));
+        var items = data["user_items"]
+            .Items.Select(item => VesselItemData.ItemData.Create(item["item_id"].Int, item["item_number"].Int));
         Each(items.OfType<VesselItemData.ItemData>(), item => VesselManager.itemData.Set(item.item_id, item));
-        Each(data["user_characters"].Items.Select(Character), owned => VesselManager.characterData.Set(owned.character_id, owned));
+        Each(
+            data["user_characters"].Items.Select(Character),
+            owned => VesselManager.characterData.Set(owned.character_id, owned)
+        );
         Each(Equipment(data["user_equipments"]), piece => VesselManager.equipmentData.Set(piece.serial_id, piece));
-        Each(data["user_decks"].Items.Select(VesselDeckData.DeckData.Read), deck => VesselManager.deckData.Set(deck.deck_id, deck));
-        Each(data["user_rune_unlock"].Items.Select(VesselRuneData.RuneData.Read), rune => VesselManager.runeData.Set(rune.rune_id, rune));
-        Each(data["user_rune_character"].Items.Select(RuneSetUp), set => VesselManager.runeCharacterData.Set(set.CharacterId, set.Runes));
+        Each(
+            data["user_decks"].Items.Select(VesselDeckData.DeckData.Read),
+            deck => VesselManager.deckData.Set(deck.deck_id, deck)
+        );
+        Each(
+            data["user_rune_unlock"].Items.Select(VesselRuneData.RuneData.Read),
+            rune => VesselManager.runeData.Set(rune.rune_id, rune)
+        );
+        Each(
+            data["user_rune_character"].Items.Select(RuneSetUp),
+            set => VesselManager.runeCharacterData.Set(set.CharacterId, set.Runes)
+        );
         Each(data["user_skins"].Items.Select(Skin), VesselManager.userSkinData.Set);
     }
 
     void ReadProgress(Payload data)
     {
-        var quests = data["user_quests"].Items.Select(VesselUserQuestStatusData.UserQuestStatusData.Read).DefaultIfEmpty(new() { quest_id = MasterDataAccessor.GetQuestsMasterTable().GetFirstQuest().quest_id });
-        var unlocks = data["user_chapter_unlock"].Items.Select(unlock => (Chapter: unlock["chapter_id"].Int, End: WireDate.Read(unlock["unlock_end_time"])));
+        var quests = data["user_quests"]
+            .Items.Select(VesselUserQuestStatusData.UserQuestStatusData.Read)
+            .DefaultIfEmpty(new() { quest_id = MasterDataAccessor.GetQuestsMasterTable().GetFirstQuest().quest_id });
+        var unlocks = data["user_chapter_unlock"]
+            .Items.Select(unlock => (Chapter: unlock["chapter_id"].Int, End: WireDate.Read(unlock["unlock_end_time"])));
         Each(quests, quest => VesselManager.userQuestStatusData.Set(quest.quest_id, quest));
         Each(unlocks, unlock => VesselManager.chapterUnlockData.UpdateEndTime(unlock.Chapter, unlock.End));
         Each(data["user_achievement"].Items.Select(Achievement), VesselManager.achievementData.Set);
@@ -157,7 +195,9 @@ sealed class LoadData
     void ReadControls(Payload config)
     {
         bool manual = config["is_manual_target"].Int == 1;
-        changes.Add(() => ClientSaveDataManager.OptionSaveData.SaveManualTargetByBattle(manual, config["is_landscape_mode"].IsTrue));
+        changes.Add(() =>
+            ClientSaveDataManager.OptionSaveData.SaveManualTargetByBattle(manual, config["is_landscape_mode"].IsTrue)
+        );
     }
 
     void ReadLoginBonus(Payload entry, Action<VesselLoginBonusData, LoginBonusInfo> store)

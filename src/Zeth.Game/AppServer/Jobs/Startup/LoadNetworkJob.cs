@@ -18,7 +18,14 @@ public class LoadNetworkJob() : NetworkJob(ApiType.Type.Load)
     {
         int step = VesselManager.userData.tutorial_flag;
         if (VesselManager.vesselHomeSceneParameter.tutorialSkip)
-            NetworkJobManager.Send(new TutorialUpdateStepNetworkJob { step = step, skip = 1, CallbackOnSuccess = FinishSkippedTutorial });
+            NetworkJobManager.Send(
+                new TutorialUpdateStepNetworkJob
+                {
+                    step = step,
+                    skip = 1,
+                    CallbackOnSuccess = FinishSkippedTutorial,
+                }
+            );
         else if (step == GlobalConst.TutorialStepStart)
             NetworkJobManager.Send(new TutorialUpdateStepNetworkJob { step = step });
         else if (!IsBeforeTutorialBattle(step))
@@ -28,11 +35,18 @@ public class LoadNetworkJob() : NetworkJob(ApiType.Type.Load)
     protected override void Apply(Payload data) => new LoadData(data).Store();
 
     static bool IsBeforeTutorialBattle(int step) =>
-        step is GlobalConst.TutorialStepStory or GlobalConst.TutorialStepBattle1 or GlobalConst.TutorialStepBattle2 or GlobalConst.TutorialStepBattle3;
+        step
+            is GlobalConst.TutorialStepStory
+                or GlobalConst.TutorialStepBattle1
+                or GlobalConst.TutorialStepBattle2
+                or GlobalConst.TutorialStepBattle3;
 
     static void FinishSkippedTutorial(ResponseData response)
     {
-        NetworkJobManager.TrackEvent(GlobalConst.ATTRIBUTION_EVENT_NAME_TUTORIALCLEAR, GlobalConst.ATTRIBUTION_EVENT_ID_TUTORIALCLEAR);
+        NetworkJobManager.TrackEvent(
+            GlobalConst.ATTRIBUTION_EVENT_NAME_TUTORIALCLEAR,
+            GlobalConst.ATTRIBUTION_EVENT_ID_TUTORIALCLEAR
+        );
         SavedataManager.SetInt(PlayerPrefKeyWold.ACCEPT_TERMS_OF_USE, 1);
 
         var options = ClientSaveDataManager.OptionSaveData;
@@ -48,6 +62,8 @@ public class LoadNetworkJob() : NetworkJob(ApiType.Type.Load)
     static void ReportFailure(ResponseData response)
     {
         string text = MasterDataAccessor.GetMessageText(TextId.NETWORK_CALLBACK_ERROR, (int)response.resultCode);
-        NetworkJobManager.instance.Show(new(text, new(TextId.COMMON_CLOSE, () => Scenes.Load(GlobalConst.SCENE_NAME_MASTER_MANAGER))));
+        NetworkJobManager.instance.Show(
+            new(text, new(TextId.COMMON_CLOSE, () => Scenes.Load(GlobalConst.SCENE_NAME_MASTER_MANAGER)))
+        );
     }
 }

@@ -11,7 +11,10 @@ public sealed class LoginBonusTask : ZethTask
     public override void Excute()
     {
         var user = VesselManager.userData;
-        if (VesselManager.loginBonusData is null && (TimeScaleUtil.IsDayChanged(user.loginData) || user.checkFirstLoginBonus))
+        if (
+            VesselManager.loginBonusData is null
+            && (TimeScaleUtil.IsDayChanged(user.loginData) || user.checkFirstLoginBonus)
+        )
         {
             user.checkFirstLoginBonus = false;
             var load = new LoadNetworkJob

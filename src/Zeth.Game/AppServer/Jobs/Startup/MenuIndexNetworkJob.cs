@@ -7,16 +7,16 @@ namespace Zeth.Game.AppServer.Jobs.Startup;
 /// <summary>Refreshes the home screen's badges and the online status.</summary>
 public sealed class MenuIndexNetworkJob() : NetworkJob(ApiType.Type.MenuIndex)
 {
-protected override void Apply(Payload data)
-{
-if (data["present_count"].Exists && data["friend_count"].Exists)
-{
-var user = VesselManager.userData;
-user.present_num = data["present_count"].Int;
-user.friend_num = data["friend_count"].Int;
-user.info_timer = data["info_timer"].Or(user.info_timer);
-}
-if (data["multi_user_info"].Exists)
-VesselManager.multiUserInfo.SetUserMultiInfo(data["multi_user_info"]);
-}
+    protected override void Apply(Payload data)
+    {
+        if (data["present_count"].Exists && data["friend_count"].Exists)
+        {
+            var user = VesselManager.userData;
+            user.present_num = data["present_count"].Int;
+            user.friend_num = data["friend_count"].Int;
+            user.info_timer = data["info_timer"].Or(user.info_timer);
+        }
+        if (data["multi_user_info"].Exists)
+            VesselManager.multiUserInfo.SetUserMultiInfo(data["multi_user_info"]);
+    }
 }

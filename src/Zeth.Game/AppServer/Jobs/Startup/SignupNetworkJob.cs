@@ -17,6 +17,10 @@ public sealed class SignupNetworkJob(bool isMaintenanceThrough = false) : Networ
     {
         // All three are read before any is stored.
         var header = Response.dataHeader;
-        (Certification.ViewerId, Certification.UserId, Certification.SessionId) = (header["viewer_id"].Int, header["user_id"].Int, header["sid"].Text);
+        (Certification.ViewerId, Certification.UserId, Certification.SessionId) = (
+            header["viewer_id"].Int,
+            header["user_id"].Int,
+            header["sid"].Text
+        );
     }
 }

@@ -12,7 +12,12 @@ public sealed class VesselEquipmentData
     /// <summary>What a character fights with in a slot that holds nothing.</summary>
     static readonly int[] DefaultEquipmentIds = [101, 102, 103];
 
-    static readonly Func<equipment_valuationTable, float>[] Criteria = [row => row.attack, row => row.defense, row => row.specialty];
+    static readonly Func<equipment_valuationTable, float>[] Criteria =
+    [
+        row => row.attack,
+        row => row.defense,
+        row => row.specialty,
+    ];
 
     readonly Dictionary<int, EquipmentData> pieces = [];
 
@@ -22,21 +27,29 @@ public sealed class VesselEquipmentData
 
     public int GetAllEquipmentCount() => pieces.Count;
 
-    public List<EquipmentData> GetCharacterEquipmentList(int equip_character_id) => [.. pieces.Values.Where(piece => piece.equip_character_id == equip_character_id)];
+    public List<EquipmentData> GetCharacterEquipmentList(int equip_character_id) =>
+        [.. pieces.Values.Where(piece => piece.equip_character_id == equip_character_id)];
 
-    public List<EquipmentData> GetEquipData(int equipID) => [.. pieces.Values.Where(piece => piece.equipment_id == equipID)];
+    public List<EquipmentData> GetEquipData(int equipID) =>
+        [.. pieces.Values.Where(piece => piece.equipment_id == equipID)];
 
     public bool HasEquip(int equipId) => pieces.Values.Any(piece => piece.equipment_id == equipId);
 
-    public List<int> GetCharacterEquipmentIdList(int equip_character_id) => BySlot(equip_character_id, [.. DefaultEquipmentIds], piece => piece.equipment_id);
+    public List<int> GetCharacterEquipmentIdList(int equip_character_id) =>
+        BySlot(equip_character_id, [.. DefaultEquipmentIds], piece => piece.equipment_id);
 
     /// <summary>0 for an empty slot.</summary>
-    public List<int> GetCharacterEquipmentSerialIdList(int equip_character_id) => BySlot(equip_character_id, [.. new int[MAX_EQUIP_NUM]], piece => piece.serial_id);
+    public List<int> GetCharacterEquipmentSerialIdList(int equip_character_id) =>
+        BySlot(equip_character_id, [.. new int[MAX_EQUIP_NUM]], piece => piece.serial_id);
 
     /// <summary>The best pieces for attack, defense and specialty among those that no other character wears.</summary>
     public List<int> GetRecommendedList(int characterId)
     {
-        var candidates = pieces.Values.Where(piece => piece.equip_character_id == 0 || piece.equip_character_id == characterId).Select(Rate).OfType<SerialValuationData>().ToList();
+        var candidates = pieces
+            .Values.Where(piece => piece.equip_character_id == 0 || piece.equip_character_id == characterId)
+            .Select(Rate)
+            .OfType<SerialValuationData>()
+            .ToList();
         List<int> chosen = [];
         foreach (var rating in Criteria)
         {

@@ -37,7 +37,15 @@ public sealed class VesselItemData
             var master = new item_listTable();
             if (!MasterDataAccessor.GetItemListMasterTable().Get(id, ref master))
                 return null;
-            return new() { item_id = id, number = number, name = master.name, rarity = master.rarity, category = master.category, type = master.type };
+            return new()
+            {
+                item_id = id,
+                number = number,
+                name = master.name,
+                rarity = master.rarity,
+                category = master.category,
+                type = master.type,
+            };
         }
     }
 }

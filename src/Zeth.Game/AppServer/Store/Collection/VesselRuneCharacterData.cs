@@ -10,7 +10,8 @@ public sealed class VesselRuneCharacterData
     public Dictionary<int, RuneCharacterData> dictionary { get; } = [];
 
     /// <summary>Exactly one category's slots: surplus ids are dropped and missing ones are 0.</summary>
-    public static int[] Slots(IEnumerable<int> ids) => [.. ids.Concat(new int[SlotsPerCategory]).Take(SlotsPerCategory)];
+    public static int[] Slots(IEnumerable<int> ids) =>
+        [.. ids.Concat(new int[SlotsPerCategory]).Take(SlotsPerCategory)];
 
     public RuneCharacterData? Get(int character_id) => dictionary.GetValueOrDefault(character_id);
 

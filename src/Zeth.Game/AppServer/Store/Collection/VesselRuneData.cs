@@ -33,7 +33,9 @@ public sealed class VesselRuneData
     public int GetFirstRuneId(RuneCategory runeCategory)
     {
         var runes = MasterDataAccessor.GetRunesMasterTable();
-        return dictionary.Keys.FirstOrDefault(id => !runes.isMasterRune(id) && runes.GetRuneCategory(id) == runeCategory);
+        return dictionary.Keys.FirstOrDefault(id =>
+            !runes.isMasterRune(id) && runes.GetRuneCategory(id) == runeCategory
+        );
     }
 
     public sealed class RuneData
@@ -48,7 +50,8 @@ public sealed class VesselRuneData
             set => rune_look = value;
         }
 
-        public static RuneData Read(Payload rune) => new() { rune_id = rune["rune_id"].Or(0), LookStatus = rune["is_looked"].Or(NOT_RUNE_LOOK_STATUS) };
+        public static RuneData Read(Payload rune) =>
+            new() { rune_id = rune["rune_id"].Or(0), LookStatus = rune["is_looked"].Or(NOT_RUNE_LOOK_STATUS) };
 
         public void LookRune() => rune_look = RUNE_LOOK_STATUS;
     }

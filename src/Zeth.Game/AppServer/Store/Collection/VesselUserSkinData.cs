@@ -18,7 +18,8 @@ public sealed class VesselUserSkinData
 
     public void AllLookSkin(int character_id) => Get(character_id).ForEach(skin => skin.skin_look = 1);
 
-    CharacterSkinData? Find(int characterId, int skinId) => skins.Find(skin => skin.character_id == characterId && skin.skin_id == skinId);
+    CharacterSkinData? Find(int characterId, int skinId) =>
+        skins.Find(skin => skin.character_id == characterId && skin.skin_id == skinId);
 
     public sealed class CharacterSkinData
     {

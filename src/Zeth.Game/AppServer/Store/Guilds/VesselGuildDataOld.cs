@@ -28,9 +28,11 @@ public sealed class VesselGuildDataOld
 
     public void SetRewardHistory(Payload data) => rewardHistory = data["reward_history"].As<List<UserRewardHistory>>();
 
-    public void AddRewardHistory(int groupRewardType, int rewardId) => rewardHistory.Add(new(groupRewardType, rewardId));
+    public void AddRewardHistory(int groupRewardType, int rewardId) =>
+        rewardHistory.Add(new(groupRewardType, rewardId));
 
-    public bool CheckExchanged(int groupRewardType, int rewardId) => rewardHistory.Contains(new(groupRewardType, rewardId));
+    public bool CheckExchanged(int groupRewardType, int rewardId) =>
+        rewardHistory.Contains(new(groupRewardType, rewardId));
 
     static UserGuildInfo ReadMember(Payload entry)
     {

@@ -18,7 +18,8 @@ public static class UserBattleDataManager
 
     public static int GetSkinId(int viewerId) => viewerIdDic.GetValueOrDefault(viewerId)?.skinId ?? 0;
 
-    public static int GetSkinId(int characterId, TeamType team) => Playing(characterId, team).FirstOrDefault()?.skinId ?? 0;
+    public static int GetSkinId(int characterId, TeamType team) =>
+        Playing(characterId, team).FirstOrDefault()?.skinId ?? 0;
 
     /// <summary>Looks past the local player, who may have picked the same champion.</summary>
     public static int GetNPCSkinId(int characterId, TeamType team) =>

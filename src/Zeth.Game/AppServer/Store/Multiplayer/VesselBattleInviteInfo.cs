@@ -34,9 +34,11 @@ public sealed class VesselBattleInviteInfo
         battleInviteInfoList.Add(invitation);
     }
 
-    public void Remove(int multi_team_building_room_id) => battleInviteInfoList.RemoveAll(pending => pending.team_building_room_id == multi_team_building_room_id);
+    public void Remove(int multi_team_building_room_id) =>
+        battleInviteInfoList.RemoveAll(pending => pending.team_building_room_id == multi_team_building_room_id);
 
-    public void RemoveByViwerId(int invite_viewer_id) => battleInviteInfoList.RemoveAll(pending => pending.invite_viewer_id == invite_viewer_id);
+    public void RemoveByViwerId(int invite_viewer_id) =>
+        battleInviteInfoList.RemoveAll(pending => pending.invite_viewer_id == invite_viewer_id);
 
     public void Clear() => battleInviteInfoList.Clear();
 

@@ -17,7 +17,8 @@ public sealed class VesselChallengeGameModeData
     public int questid;
     public int teamBuildingRoomId;
 
-    public MultiBattleType GetMultBattleType() => MasterDataAccessor.GetBattleMasterTable().GetBattleType(battleMasterId);
+    public MultiBattleType GetMultBattleType() =>
+        MasterDataAccessor.GetBattleMasterTable().GetBattleType(battleMasterId);
 
     public bool isGameModeQuest() => gameMode == GameMode.GameModeSingleQuest;
 

@@ -11,8 +11,16 @@ public sealed class VesselMultiUserInfo
     public UserMultiInfo userMultiInfo;
     public RealtimeAccessInfo realtimeAccessInfo = new("", "");
 
-    public void SetUserMultiInfo(int battle_master_id, int team_building_room_id, int battle_room_id, int user_status, int user_disconnected) =>
-        SetUserMultiInfo(new UserMultiInfo(battle_master_id, team_building_room_id, battle_room_id, user_status, user_disconnected));
+    public void SetUserMultiInfo(
+        int battle_master_id,
+        int team_building_room_id,
+        int battle_room_id,
+        int user_status,
+        int user_disconnected
+    ) =>
+        SetUserMultiInfo(
+            new UserMultiInfo(battle_master_id, team_building_room_id, battle_room_id, user_status, user_disconnected)
+        );
 
     public void SetUserMultiInfo(UserMultiInfo status) => userMultiInfo = status;
 
@@ -24,22 +32,35 @@ public sealed class VesselMultiUserInfo
     {
         // The title resets an interrupted battle before any table is loaded.
         userMultiInfo.battle_type = MasterDataAccessor.GetBattleMasterTable()?.GetBattleType(battleMasterId) ?? default;
-        if (userMultiInfo.battle_type is MultiBattleType.MultiBattleTypeNormalBattle or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle)
+        if (
+            userMultiInfo.battle_type
+            is MultiBattleType.MultiBattleTypeNormalBattle
+                or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
+        )
             VesselManager.challengeGameModeData.isNomalBattle = true;
     }
 
     public void ClearUserMultiInfo() => SetUserMultiInfo(0, 0, 0, 0, 0);
 
-    public void SetRealtimeAccessInfo(string masterServer, string gameServer) => realtimeAccessInfo = new(masterServer, gameServer);
+    public void SetRealtimeAccessInfo(string masterServer, string gameServer) =>
+        realtimeAccessInfo = new(masterServer, gameServer);
 
     public UserMultiInfo GetUserMultiInfo() => userMultiInfo;
 
     /// <summary>None outside a battle.</summary>
-    public string? GetBattleRoomId() => userMultiInfo.battle_room_id == 0 ? null : userMultiInfo.battle_room_id.ToString(CultureInfo.InvariantCulture);
+    public string? GetBattleRoomId() =>
+        userMultiInfo.battle_room_id == 0 ? null : userMultiInfo.battle_room_id.ToString(CultureInfo.InvariantCulture);
 
     /// <param name="user_status">0 none, 1 preparing, 2 in a battle, 3 the battle is over, 4 it never started.</param>
     /// <param name="disconnected">1 when the server saw the player drop out.</param>
-    public record struct UserMultiInfo(int battle_master_id, int team_building_room_id, int battle_room_id, int user_status, int disconnected, MultiBattleType battle_type = default)
+    public record struct UserMultiInfo(
+        int battle_master_id,
+        int team_building_room_id,
+        int battle_room_id,
+        int user_status,
+        int disconnected,
+        MultiBattleType battle_type = default
+    )
     {
         internal readonly UserMultiInfo With(Payload status) =>
             new(

@@ -15,5 +15,6 @@ public sealed class VesselReplayData
     /// <summary>Seconds.</summary>
     public int gamePlayTime;
 
-    public InGameReplayData? GetUnitData(TeamType team, int characterID) => replayData.Find(player => player.team == (int)team && player.characterId == characterID);
+    public InGameReplayData? GetUnitData(TeamType team, int characterID) =>
+        replayData.Find(player => player.team == (int)team && player.characterId == characterID);
 }

@@ -25,13 +25,20 @@ public sealed class VesselUserQuestStatusData
 
     /// <summary>The chapters with at least one released quest.</summary>
     public List<int> GetOpenChapterList() =>
-        [.. MasterDataAccessor.GetQuestsMasterTable().All.Where(row => GetClearContains(row.release_condition_quest_id)).Select(row => row.chapter_id).Distinct()];
+        [
+            .. MasterDataAccessor
+                .GetQuestsMasterTable()
+                .All.Where(row => GetClearContains(row.release_condition_quest_id))
+                .Select(row => row.chapter_id)
+                .Distinct(),
+        ];
 
     /// <summary>The chapter's quests up to, but without, the first that is not cleared.</summary>
     public List<int> GetClearChapterList(int chapterId) => [.. QuestsOf(chapterId).TakeWhile(IsCleared)];
 
     /// <summary>The chapter's quests up to and with the first that is not cleared.</summary>
-    public List<int> GetReleaseQuestList(int chapterId) => [.. QuestsOf(chapterId).Take(GetClearChapterList(chapterId).Count + 1)];
+    public List<int> GetReleaseQuestList(int chapterId) =>
+        [.. QuestsOf(chapterId).Take(GetClearChapterList(chapterId).Count + 1)];
 
     static IEnumerable<int> QuestsOf(int chapterId)
     {
@@ -47,6 +54,7 @@ public sealed class VesselUserQuestStatusData
         public int quest_id;
         public int status;
 
-        public static UserQuestStatusData Read(Payload quest) => new() { quest_id = quest["quest_id"].Or(0), status = quest["status"].Or(STATUS_NOT_CHALLENGE) };
+        public static UserQuestStatusData Read(Payload quest) =>
+            new() { quest_id = quest["quest_id"].Or(0), status = quest["status"].Or(STATUS_NOT_CHALLENGE) };
     }
 }

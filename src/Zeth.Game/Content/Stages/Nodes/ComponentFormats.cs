@@ -1,7 +1,9 @@
 using Zeth.Game.Battle.AI.Markers;
+using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Content.Stages.Records;
 using Zeth.Game.Content.Stages.Records.Shapes;
@@ -17,7 +19,11 @@ static class ComponentFormats
     [
         Of<StageData, T_StageData>(_has_StageData, c => new(c), (r, go) => r.AddToGo(go)),
         Of<StageFigurinesData, T_StageFigurinesData>(_has_StageFigurinesData, c => new(c), (r, go) => r.AddToGo(go)),
-        Of<StageDynamicImgData, T_StageDynamicImgData>(_has_StageDynamicImgData, c => new(c), (r, go) => r.AddToGo(go)),
+        Of<StageDynamicImgData, T_StageDynamicImgData>(
+            _has_StageDynamicImgData,
+            c => new(c),
+            (r, go) => r.AddToGo(go, PreMatchingDataManager.Instance.GetMyTeamId(TeamType.TeamTypeNone))
+        ),
         Of<StageCharacterData, T_StageCharacterData>(_has_StageCharacterData, c => new(c), (r, go) => r.AddToGo(go)),
         Of<FOWRevealer, T_FOWRevealer>(_has_FOWRevealer, c => new(c), (r, go) => r.AddToGo(go)),
         Of<StagePawnFactoryData, T_StagePawnFactoryData>(
