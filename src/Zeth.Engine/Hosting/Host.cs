@@ -80,6 +80,7 @@ public abstract class Host : IDisposable
         Scenes.LoadRequested();
         MainThread.Deliver();
         Input.BeginFrame();
+        Pointer.Deliver();
         Lifecycle.RunStarts();
         while (Clock.NextFixedStep())
         {
@@ -92,6 +93,7 @@ public abstract class Host : IDisposable
         ClipPlayer.AdvanceAll();
         Lifecycle.RunLateFrame();
         Renderer.ReportVisibility();
+        Canvases.LayOut();
         Draw();
         Routines.RunEndOfFrame();
         Lifecycle.DestroyDoomed();

@@ -15,6 +15,7 @@ public partial class SceneObject
         {
             localPosition = value;
             InvalidatePlacement();
+            OnPlaced();
         }
     }
 
@@ -25,6 +26,7 @@ public partial class SceneObject
         {
             field = value;
             InvalidatePlacement();
+            OnPlaced();
         }
     } = Quaternion.Identity;
 
@@ -35,6 +37,7 @@ public partial class SceneObject
         {
             field = value;
             InvalidatePlacement();
+            OnPlaced();
         }
     } = Vector3.One;
 

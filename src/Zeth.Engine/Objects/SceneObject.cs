@@ -21,6 +21,7 @@ public partial class SceneObject : IEnumerable<SceneObject>
         Parent = parent;
         IsActive = parent?.IsActive ?? true;
         Siblings.Add(this);
+        parent?.Notice(TreeChange.Layout);
     }
 
     public int Id { get; } = ++lastId;
@@ -46,7 +47,10 @@ public partial class SceneObject : IEnumerable<SceneObject>
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
+            Notice(TreeChange.Layout);
             RefreshActivity();
         }
     } = true;
@@ -62,6 +66,7 @@ public partial class SceneObject : IEnumerable<SceneObject>
         {
             if (Siblings.Remove(this))
                 Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            Notice(TreeChange.Layout);
         }
     }
 
@@ -84,9 +89,12 @@ public partial class SceneObject : IEnumerable<SceneObject>
 
         var (position, rotation, scale) = keepWorldPlacement ? (Position, Rotation, WorldScale) : default;
         Siblings.Remove(this);
+        Parent?.Notice(TreeChange.Layout);
         Parent = parent;
         Siblings.Add(this);
         InvalidatePlacement();
+        OnReparented();
+        parent?.Notice(TreeChange.Layout);
         if (keepWorldPlacement)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
         RefreshActivity();
@@ -131,6 +139,7 @@ public partial class SceneObject : IEnumerable<SceneObject>
         foreach (var child in children.ToArray())
             child.DestroyNow();
         Siblings.Remove(this);
+        Parent?.Notice(TreeChange.Layout);
         IsGone = true;
     }
 
@@ -143,6 +152,13 @@ public partial class SceneObject : IEnumerable<SceneObject>
     public override string ToString() => Path;
 
     internal void Detach(Component component) => components.Remove(component);
+
+    /// <summary>Passes word of a change upwards, so that a canvas redoes its work only when it has to.</summary>
+    internal virtual void Notice(TreeChange change) => Parent?.Notice(change);
+
+    internal virtual void OnPlaced() => Notice(TreeChange.Look);
+
+    internal virtual void OnReparented() { }
 
     bool ShouldBeActive => Active && !isDying && (Parent?.IsActive ?? true);
 

@@ -1,0 +1,66 @@
+namespace Zeth.Engine.Ui.Drawing;
+
+public sealed partial class Painter
+{
+    /// <summary>Small letters are kept in several copies, shifted by parts of a pixel, for even spacing.</summary>
+    const float LargestShiftedPixels = 28;
+
+    /// <summary>Draws laid-out text from its top left corner, with the outlines below all letters.</summary>
+    internal void Text(TextLayout layout, Vector2 origin, TextStyle style, Color color)
+    {
+        var m = state.Transform;
+        float pixelsPerUnit = Screen.Density / Canvas.UnitsPerPixel;
+        float zoom = inWorld ? 1 : new Vector2(m.M21, m.M22).Length() * Canvas.UnitsPerPixel;
+        bool onGrid =
+            !inWorld && m is { M12: 0, M21: 0 } && MathF.Abs(m.M11 - m.M22) + MathF.Abs(zoom - 1) < 1e-4f && m.M11 > 0;
+        // Text that is being scaled uses one of two resolutions, so that a tween does not flood the atlas.
+        if (!onGrid)
+            pixelsPerUnit *= zoom < 0.75f ? 1 : 2;
+
+        if (style.Outline > 0)
+            Glyphs(
+                layout,
+                origin,
+                pixelsPerUnit,
+                onGrid,
+                style.OutlineColor with
+                {
+                    A = style.OutlineColor.A * color.A,
+                },
+                style.Outline
+            );
+        Glyphs(layout, origin, pixelsPerUnit, onGrid, color, 0);
+    }
+
+    void Glyphs(TextLayout layout, Vector2 origin, float pixelsPerUnit, bool onGrid, Color color, float outline)
+    {
+        var gridOrigin = onGrid ? state.Transform.Translation * Screen.Density : default;
+        foreach (ref readonly var letter in layout.Letters)
+        {
+            var pen = origin + letter.Position;
+            float size = letter.Look.Size * layout.Scale;
+            if (letter.IsBlank || !CanShow(new(pen - new Vector2(size), new Vector2(size * 3))))
+                continue;
+
+            int shift = 0;
+            if (onGrid)
+            {
+                var pixel = gridOrigin + pen * pixelsPerUnit;
+                int step = size * pixelsPerUnit > LargestShiftedPixels || letter.IsWide ? GlyphCache.Shifts : 1;
+                int parts = Scalar.RoundToInt(pixel.X * GlyphCache.Shifts / step) * step;
+                float column = MathF.Floor((float)parts / GlyphCache.Shifts);
+                shift = parts - (int)column * GlyphCache.Shifts;
+                pen = (new Vector2(column, MathF.Floor(pixel.Y + 0.5f)) - gridOrigin) / pixelsPerUnit;
+            }
+
+            var picture = GlyphCache.Get(letter, size * pixelsPerUnit, outline * layout.Scale * pixelsPerUnit, shift);
+            var ink = outline == 0 && letter.Look.Color is { } own ? own with { A = own.A * color.A } : color;
+            Quad(
+                Atlas.Page,
+                new(pen + picture.Box.Min / pixelsPerUnit, picture.Box.Size / pixelsPerUnit),
+                picture.Uv,
+                ink
+            );
+        }
+    }
+}
