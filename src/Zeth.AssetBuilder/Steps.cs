@@ -1,3 +1,6 @@
+using Zeth.AssetBuilder.Content;
+using Zeth.AssetBuilder.Content.Champions;
+using Zeth.AssetBuilder.Content.Stages;
 using Zeth.AssetBuilder.Pictures;
 using Zeth.AssetBuilder.Tables;
 
@@ -6,5 +9,13 @@ namespace Zeth.AssetBuilder;
 /// <summary>Every kind of source that the assets folder may hold.</summary>
 static class Steps
 {
-    public static IReadOnlyList<AssetStep> All => [new TableStep(), new PictureStep()];
+    public static IReadOnlyList<AssetStep> All =>
+        [
+            new TableStep(),
+            new PictureStep(),
+            new ChampionStep(),
+            new SkillConditionStep(),
+            new AIStep(),
+            new StageStep(),
+        ];
 }

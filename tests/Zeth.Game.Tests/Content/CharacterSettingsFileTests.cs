@@ -107,8 +107,8 @@ public sealed class CharacterSettingsFileTests : ContentTest
         );
 
         skins.binaryVersion = 0;
-        T_CharacterSetttingBinConverter.Save(Folder["knight"], skins);
-        Assert.Equal(Sample, File.ReadAllBytes(Folder["knight"]));
+        T_CharacterSetttingBinConverter.Save(ScratchFile, skins);
+        Assert.Equal(Sample, File.ReadAllBytes(ScratchFile));
     }
 
     [Fact]

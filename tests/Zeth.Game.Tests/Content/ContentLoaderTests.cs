@@ -29,8 +29,8 @@ public sealed class ContentLoaderTests : ContentTest
             ai.aiList[0].evalList.Select(entry => (entry.state, entry.param1, entry.param4))
         );
 
-        Loader.SaveAiBytes(Folder["ai"], ai);
-        Assert.Equal(AISample, File.ReadAllBytes(Folder["ai"]));
+        Loader.SaveAiBytes(ScratchFile, ai);
+        Assert.Equal(AISample, File.ReadAllBytes(ScratchFile));
     }
 
     [Fact]
@@ -109,14 +109,14 @@ public sealed class ContentLoaderTests : ContentTest
     {
         foreach (var value in (object[])[Loader.LoadAiBytes(AISample), Fields.Filled<CharacterSkinBin>()])
         {
-            Loader.Save(Folder["saved"], value);
-            var read = Loader.LoadFromEditor(Folder["saved"])!;
+            Loader.Save(ScratchFile, value);
+            var read = Loader.LoadFromEditor(ScratchFile)!;
             Assert.IsType(value.GetType(), read);
             Assert.Empty(Fields.Differing(value, read));
         }
 
         Assert.Null(Loader.Load("knight"));
-        AddResource("knight", File.ReadAllBytes(Folder["saved"]));
+        AddResource("knight", File.ReadAllBytes(ScratchFile));
         var replaced = Assert.IsType<CharacterSkinBin>(Loader.RemoveCacheLoad("knight"));
         Assert.Same(replaced, Loader.Load("knight"));
     }
@@ -127,11 +127,11 @@ public sealed class ContentLoaderTests : ContentTest
     [InlineData("""{"Type": "System.IO.FileInfo", "Value": {}}""")]
     public void A_stored_object_that_is_damaged_or_of_a_foreign_type_is_reported_with_its_path(string text)
     {
-        File.WriteAllText(Folder["saved"], text);
+        File.WriteAllText(ScratchFile, text);
 
-        var errors = Errors.During(() => Assert.Null(Loader.LoadFromEditor(Folder["saved"])));
+        var errors = Errors.During(() => Assert.Null(Loader.LoadFromEditor(ScratchFile)));
 
-        Assert.Equal(Folder["saved"], Assert.Single(errors).Message);
+        Assert.Equal(ScratchFile, Assert.Single(errors).Message);
     }
 
     static Image AIHeader(int rules) => new Image(16).Int(0, 16, 36, 28, rules);

@@ -4,33 +4,14 @@ using Zeth.Testing;
 
 namespace Zeth.Game.Tests.Content;
 
-/// <summary>A hosted test whose only resources are those that it adds.</summary>
-public abstract class ContentTest : HostedTest
+/// <summary>A hosted test whose only resources are the content files that it adds.</summary>
+public abstract class ContentTest : ResourceTest
 {
-    protected ContentTest()
-        : this(new TemporaryFolder()) { }
+    protected ContentTest() => AssetBundleResourcesUtil.isAssetBundleMode = false;
 
-    ContentTest(TemporaryFolder folder)
-        : base(folder.Path)
-    {
-        Folder = folder;
-        AssetBundleResourcesUtil.isAssetBundleMode = false;
-    }
+    protected string ScratchFile => Path.Combine(Host.DataFolder, "scratch");
 
-    protected TemporaryFolder Folder { get; }
-
-    public override void Dispose()
-    {
-        Folder.Dispose();
-        base.Dispose();
-    }
-
-    protected void AddResource(string path, byte[] bytes)
-    {
-        var file = Folder[path + AssetKinds.Data];
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, bytes);
-    }
+    protected void AddResource(string path, byte[] bytes) => BuildIn(path + AssetKinds.Data, bytes);
 
     protected void LoadEmptyTables()
     {

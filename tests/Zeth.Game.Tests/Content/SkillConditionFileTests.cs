@@ -42,8 +42,8 @@ public sealed class SkillConditionFileTests : ContentTest
             set.unitMarkIdManagerConditionList
         );
 
-        T_SkillConditionDataConverter.Save(Folder["set"], set);
-        Assert.Equal(Sample, File.ReadAllBytes(Folder["set"]));
+        T_SkillConditionDataConverter.Save(ScratchFile, set);
+        Assert.Equal(Sample, File.ReadAllBytes(ScratchFile));
     }
 
     [Fact]

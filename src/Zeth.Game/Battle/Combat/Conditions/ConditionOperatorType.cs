@@ -1,16 +1,30 @@
+using Zeth.Game.Content.Authoring;
+
 namespace Zeth.Game.Battle.Combat.Conditions;
 
 /// <summary>How a skill condition compares a slot (the left operand) with its value.</summary>
+// csharpier-ignore
 public enum ConditionOperatorType
 {
+    [Term("is")]
     ConditionOperatorTypeEqual,
+
+    [Term("isNot")]
     ConditionOperatorTypeNotEqual,
+
+    [Term("below")]
     ConditionOperatorTypeLessThan,
+
+    [Term("above")]
     ConditionOperatorTypeGreaterThan,
+
+    [Term("atMost")]
     ConditionOperatorTypeLessThanOrEqualTo,
+
+    [Term("atLeast")]
     ConditionOperatorTypeGreaterThanOrEqualTo,
 
-    /// <summary>Every bit of the value is set in the slot.</summary>
+    [Term("hasAllBits")]
     ConditionOperatorTypeBitwiseAND,
     ConditionOperatorTypeNum,
 }
