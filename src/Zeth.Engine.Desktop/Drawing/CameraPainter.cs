@@ -12,10 +12,10 @@ sealed class CameraPainter(GpuStore gpu, QuadPainter quads) : IDisposable
     readonly List<Sighting> seen = [];
 
     /// <param name="size">The pixels of the picture at full resolution.</param>
-    public void Paint(Camera camera, Destination destination, Vector2 size)
+    public void Paint(Camera camera, Destination destination, Vector2 size, ReadOnlySpan<Canvas> canvases)
     {
         Cull(camera);
-        if (seen.Count == 0 && camera.Background.A == 0)
+        if (seen.Count == 0 && camera.Background.A == 0 && !SeesAny(camera, canvases))
             return;
 
         var scene = gpu.Scratch.Get(size * camera.Resolution, ScratchBuffers.Purpose.Scene);
@@ -29,12 +29,29 @@ sealed class CameraPainter(GpuStore gpu, QuadPainter quads) : IDisposable
             PaintHiddenFigures(view);
         Paint(Stages.Figure, view);
         Paint(Stages.Blended, view);
+        foreach (var canvas in canvases)
+        {
+            if (Sees(camera, canvas))
+                quads.Paint(canvas.DrawList, canvas.WorldMatrix * view.WorldToClip, inWorld: true);
+        }
         Paint(Stages.DrawLayer, view);
         passes.Present(scene, view, destination);
         seen.Clear();
     }
 
     public void Dispose() => passes.Dispose();
+
+    static bool Sees(Camera camera, Canvas canvas) => canvas.InWorld && camera.Selects(canvas.Layer);
+
+    static bool SeesAny(Camera camera, ReadOnlySpan<Canvas> canvases)
+    {
+        foreach (var canvas in canvases)
+        {
+            if (Sees(camera, canvas))
+                return true;
+        }
+        return false;
+    }
 
     void Cull(Camera camera)
     {

@@ -23,16 +23,13 @@ sealed class FramePainter : IDisposable
     public void Paint(Rect picture)
     {
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
-        PaintTargets();
+        var canvases = Canvases.PrepareToDraw();
+        PaintTargets(canvases);
 
         var window = new Destination(0, picture);
         window.Use();
         Gl.Clear(Color.Black);
-        for (int i = 0; i < Camera.All.Count; i++)
-        {
-            if (Camera.All[i] is { Target: null } camera)
-                PaintOnScreen(camera, window);
-        }
+        PaintScreen(window, canvases);
 
         // Leave Raylib as it expects to be, for whoever draws with it directly.
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
@@ -48,7 +45,7 @@ sealed class FramePainter : IDisposable
         gpu.Dispose();
     }
 
-    void PaintTargets()
+    void PaintTargets(ReadOnlySpan<Canvas> canvases)
     {
         for (int i = 0; i < Camera.All.Count; i++)
         {
@@ -60,12 +57,36 @@ sealed class FramePainter : IDisposable
                 buffer.Destination.Use();
                 Gl.Clear(Color.Clear);
             }
-            cameras.Paint(camera, buffer.Destination, buffer.Size);
+            cameras.Paint(camera, buffer.Destination, buffer.Size, canvases);
         }
         cleared.Clear();
     }
 
-    // Software GL could not keep up with the world at the size of a large window.
-    void PaintOnScreen(Camera camera, Destination window) =>
-        cameras.Paint(camera, window, inSoftware ? Vector2.Min(window.Area.Size, Screen.Size) : window.Area.Size);
+    void PaintScreen(Destination window, ReadOnlySpan<Canvas> canvases)
+    {
+        var toClip = Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1);
+        long painted = long.MinValue;
+        foreach (var canvas in canvases)
+        {
+            if (canvas.InWorld)
+                continue;
+            PaintCameras(painted, painted = canvas.SortOrder, window, canvases);
+            quads.Paint(canvas.DrawList, toClip, inWorld: false);
+        }
+        PaintCameras(painted, long.MaxValue, window, canvases);
+    }
+
+    /// <summary>Paints the screen's cameras that lie over canvases of one sort order and under those of the next.</summary>
+    void PaintCameras(long over, long under, Destination window, ReadOnlySpan<Canvas> canvases)
+    {
+        // Software GL could not keep up with the world at the size of a large window.
+        var size = inSoftware ? Vector2.Min(window.Area.Size, Screen.Size) : window.Area.Size;
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            var camera = Camera.All[i];
+            long place = camera.OverCanvases ?? long.MinValue;
+            if (camera.Target is null && place >= over && place < under)
+                cameras.Paint(camera, window, size, canvases);
+        }
+    }
 }

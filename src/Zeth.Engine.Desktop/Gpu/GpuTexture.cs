@@ -14,6 +14,7 @@ sealed unsafe class GpuTexture : IDisposable
     {
         (this.isPicture, version) = (isPicture, texture.Version);
         Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Gl.Rgba, 1);
+        texture.TakeChangedRows();
         Upload(texture, 0, texture.Height);
 
         // Smaller levels keep a shrunken picture smooth, but are too dear to remake for one that changes.
@@ -31,7 +32,7 @@ sealed unsafe class GpuTexture : IDisposable
         if (version == texture.Version)
             return this;
         version = texture.Version;
-        var (top, count) = (0, texture.Height);
+        var (top, count) = texture.TakeChangedRows();
         Upload(texture, top, count);
         if (hasLevels)
             Gl.SetSampling(Id, texture.Repeats, hasLevels = false);

@@ -3,7 +3,7 @@ namespace Zeth.Engine.Animation;
 /// <summary>What a track changes. Placement is relative to how the node stands at rest, so figures can share clips.</summary>
 public enum AnimatedValue : byte
 {
-    /// <summary>Added to the local position.</summary>
+    /// <summary>Added to the local position, or to a widget's anchored one.</summary>
     Position,
 
     /// <summary>Euler angles that turn the node further; they may run past 360.</summary>
@@ -18,7 +18,10 @@ public enum AnimatedValue : byte
     /// <summary>Of a widget with all below it, or of a mesh renderer's material.</summary>
     Alpha,
 
-    /// <summary>A graphic's colour or a material's tint.</summary>
+    /// <summary>An image's or label's colour, or a material's tint.</summary>
     Color,
     UvOffset,
+
+    /// <summary>The share of an image that is shown.</summary>
+    Fill,
 }

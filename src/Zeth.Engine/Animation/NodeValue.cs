@@ -54,40 +54,61 @@ sealed class NodeValue(SceneObject node, AnimatedValue kind)
     Material? Material => node.Get<MeshRenderer>()?.Material;
 
     Vector4 Read() =>
-        kind switch
+        (kind, node) switch
         {
-            AnimatedValue.Position => node.LocalPosition.AsVector4(),
-            AnimatedValue.Rotation => node.LocalRotation.AsVector4(),
-            AnimatedValue.Scale => node.LocalScale.AsVector4(),
-            AnimatedValue.Active => new(node.Active ? 1 : 0),
-            AnimatedValue.Alpha => new(Material?.Alpha ?? 1),
-            AnimatedValue.Color => (Material?.Tint ?? Color.White).ToVector(),
-            _ => (Material?.UvOffset ?? default).AsVector4(),
+            (AnimatedValue.Position, Widget widget) => widget.AnchoredPosition.AsVector4(),
+            (AnimatedValue.Position, _) => node.LocalPosition.AsVector4(),
+            (AnimatedValue.Rotation, _) => node.LocalRotation.AsVector4(),
+            (AnimatedValue.Scale, _) => node.LocalScale.AsVector4(),
+            (AnimatedValue.Active, _) => new(node.Active ? 1 : 0),
+            (AnimatedValue.Alpha, Widget widget) => new(widget.Alpha),
+            (AnimatedValue.Alpha, _) => new(Material?.Alpha ?? 1),
+            (AnimatedValue.Color, Image image) => image.Color.ToVector(),
+            (AnimatedValue.Color, Label label) => label.Color.ToVector(),
+            (AnimatedValue.Color, _) => (Material?.Tint ?? Color.White).ToVector(),
+            (AnimatedValue.Fill, Image image) => new(image.FillAmount),
+            (AnimatedValue.UvOffset, _) => (Material?.UvOffset ?? default).AsVector4(),
+            _ => default,
         };
 
     void Write(Vector4 value)
     {
-        switch (kind)
+        switch (kind, node)
         {
-            case AnimatedValue.Position:
+            case (AnimatedValue.Position, Widget widget):
+                widget.AnchoredPosition = value.AsVector2();
+                break;
+            case (AnimatedValue.Position, _):
                 node.LocalPosition = value.AsVector3();
                 break;
-            case AnimatedValue.Rotation:
+            case (AnimatedValue.Rotation, _):
                 node.LocalRotation = value.AsQuaternion();
                 break;
-            case AnimatedValue.Scale:
+            case (AnimatedValue.Scale, _):
                 node.LocalScale = value.AsVector3();
                 break;
-            case AnimatedValue.Active:
+            case (AnimatedValue.Active, _):
                 node.Active = value.X >= 0.5f;
                 break;
-            case AnimatedValue.Alpha:
+            case (AnimatedValue.Alpha, Widget widget):
+                widget.Alpha = value.X;
+                break;
+            case (AnimatedValue.Alpha, _):
                 Material?.Alpha = value.X;
                 break;
-            case AnimatedValue.Color:
+            case (AnimatedValue.Color, Image image):
+                image.Color = Color.FromVector(value);
+                break;
+            case (AnimatedValue.Color, Label label):
+                label.Color = Color.FromVector(value);
+                break;
+            case (AnimatedValue.Color, _):
                 Material?.Tint = Color.FromVector(value);
                 break;
-            case AnimatedValue.UvOffset:
+            case (AnimatedValue.Fill, Image image):
+                image.FillAmount = value.X;
+                break;
+            case (AnimatedValue.UvOffset, _):
                 Material?.UvOffset = value.AsVector2();
                 break;
         }

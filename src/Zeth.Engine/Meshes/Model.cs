@@ -1,6 +1,6 @@
 namespace Zeth.Engine.Meshes;
 
-/// <summary>A tree of named nodes with meshes. Its root gets a <see cref="ClipPlayer"/> with the clips, if any.</summary>
+/// <summary>A tree of named nodes with meshes. Its root gets a <see cref="ClipPlayer"/> with the clips.</summary>
 public sealed record Model(ModelNode Root)
 {
     public IReadOnlyList<AnimationClip> Clips { get; init; } = [];

@@ -61,7 +61,9 @@ public sealed partial class Camera : Component
 
     /// <summary>Whether the camera selects a renderer, wherever that stands.</summary>
     public bool Selects(Renderer renderer) =>
-        renderer.DrawLayer is { } layer ? DrawLayers.Contains(layer) : (LayerMask & 1 << renderer.Owner.Layer) != 0;
+        renderer.DrawLayer is { } layer ? DrawLayers.Contains(layer) : Selects(renderer.Owner.Layer);
+
+    public bool Selects(int objectLayer) => (LayerMask & 1 << objectLayer) != 0;
 
     protected override void OnEnable() => Enlist();
 
