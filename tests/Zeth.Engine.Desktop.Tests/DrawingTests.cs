@@ -1,0 +1,128 @@
+namespace Zeth.Engine.Desktop.Tests;
+
+public class DrawingTests : WindowTest
+{
+    static readonly Color red = new(1, 0, 0);
+    static readonly Color green = new(0, 1, 0);
+    static readonly Color blue = new(0, 0, 1);
+
+    [Fact]
+    public void Solids_hide_and_blended_things_mix_in_order_whichever_was_made_first()
+    {
+        using var host = Open();
+        AddCamera().DrawLayers = [3];
+        Square(new(100, 100, 1), green, BlendMode.Additive);
+        Square(new(100, 100, 2), red.WithAlpha(0.5f), BlendMode.Alpha);
+        Square(new(100, 100, 3), blue);
+        Square(new(100, 100, 4), Color.White);
+        Square(new(100, 100, 5), Color.White, BlendMode.Alpha);
+
+        Square(new(400, 800, 9), red, BlendMode.Alpha).DrawLayer = 3;
+        Square(new(400, 800, 1), green, BlendMode.Alpha);
+        Square(new(400, 800, 1), blue, BlendMode.Alpha).DrawLayer = 4;
+
+        Square(new(400, 100, 1), red).Owner.EulerAngles = new(0, 180, 0);
+
+        AssertPixels(host, (100, 100, new(0.5f, 1, 0.5f)), (400, 800, red), (400, 100, Color.Black));
+    }
+
+    [Fact]
+    public void A_figure_follows_its_parts_wears_an_outline_and_fades_without_showing_its_inside()
+    {
+        using var host = Open();
+        AddCamera().Background = blue;
+        var mesh = new MeshBuilder().Paint(red).At(new(0, 0, 20)).Box(new(100, 100, 2)).At(Vector3.Zero).Box(new(100, 100, 2));
+        var material = new Material { IsLit = false, Outline = 0.02f, OutlineColor = green };
+        var (body, hat) = (new SceneObject { Position = new(100, 100, 9) }, new SceneObject { Position = new(300, 700, 9) });
+        body.With(new MeshRenderer(mesh.Part(1).Box(new(100, 100, 2)).Build(), material) { Parts = [body, hat] });
+        AssertPixels(host, (100, 100, red), (300, 700, red), (355, 700, green with { R = 0.1f }), (380, 700, blue));
+
+        (hat.Active, material.Alpha) = (false, 0.5f);
+        AssertPixels(host, (100, 100, new(0.5f, 0, 0.5f)), (300, 700, blue));
+    }
+
+    [Fact]
+    public void A_render_target_shows_upright_in_an_image_and_follows_a_changing_texture()
+    {
+        using var host = Open();
+        var target = new RenderTarget(Screen.Width, Screen.Height);
+        var camera = AddCamera();
+        (camera.Target, camera.Background) = (target, Color.Clear);
+        var texture = new Texture(1, 2, () => [255, 0, 0, 255, 0, 255, 0, 255]);
+        Square(new(100, 800, 1), Color.White).Material.Texture = texture;
+        _ = new Canvas { new Image(blue).Fill(), new Image(target).Fill() };
+        AssertPixels(host, (100, 840, red), (100, 760, green), (100, 160, blue));
+
+        texture.Pixels[4] = 255;
+        texture.MarkChanged(top: 1, rows: 1);
+        AssertPixels(host, (100, 840, red), (100, 760, new(1, 1, 0)));
+    }
+
+    [Fact]
+    public void Cameras_and_canvases_lie_over_each_other_in_their_order()
+    {
+        using var host = Open();
+        var effects = AddCamera();
+        (effects.Background, effects.OverCanvases) = (Color.Clear, 1);
+        Square(new(100, 100, 1), green);
+        Square(new(400, 100, 1), green);
+        _ = new Canvas(sortOrder: 2) { new Image(red) { Size = new(80), AnchoredPosition = new(260, -760) } };
+        _ = new Canvas(sortOrder: 1) { new Image(blue).Fill() };
+        var sign = new WorldCanvas(unitSize: 1) { new Image(Color.White) { Size = new(80) } };
+        sign.Position = new(100, 700, 1);
+
+        AssertPixels(host, (100, 100, green), (400, 100, red), (400, 700, blue), (100, 700, Color.White));
+    }
+
+    [Fact]
+    public void Each_full_screen_pass_changes_the_picture_where_it_should()
+    {
+        using var host = Open();
+        var camera = AddCamera();
+        Square(new(100, 800, 10), red);
+        Square(new(400, 800, 90), red);
+
+        camera.GreyScale = true;
+        AssertPixels(host, (100, 800, new(0.3f, 0.3f, 0.3f)));
+
+        (camera.GreyScale, camera.BlurStrength, camera.BlurCenter) = (false, 0.5f, new(0.2f, 0.6f));
+        using (var blurred = host.Capture())
+            Assert.Equal((true, false), (At(blurred, 100, 890).R > 0.3f, At(blurred, 100, 720).R > 0));
+
+        // Only the far half of the world is in sight.
+        (camera.BlurStrength, camera.Fog) = (0, true);
+        var sight = new Texture(1, 2, () => [0, 0, 0, 0, 255, 0, 0, 0]);
+        ShaderValues.Global.Set(ShaderNames.FogBefore, new Texture(1, 1));
+        ShaderValues.Global.Set(ShaderNames.FogAfter, sight);
+        ShaderValues.Global.Set(ShaderNames.FogMapping, new Vector4(0, 0, 0.01f, 1));
+        AssertPixels(host, (100, 800, red));
+        ShaderValues.Global.Set(ShaderNames.FogFlag, 1);
+        AssertPixels(host, (100, 800, Color.Black), (400, 800, red));
+    }
+
+    /// <summary>A camera for which world units are screen pixels.</summary>
+    static Camera AddCamera() =>
+        new SceneObject { Position = new(Screen.Size / 2, -10) }.With(new Camera { OrthographicSize = Screen.Height / 2 });
+
+    static MeshRenderer Square(Vector3 position, Color color, BlendMode blend = BlendMode.Solid) =>
+        new SceneObject { Position = position, LocalScale = new(100) }.With(
+            new MeshRenderer(Mesh.Square, new() { Color = color, Blend = blend, IsLit = false })
+        );
+
+    static void AssertPixels(DesktopHost host, params (int X, int Y, Color Expected)[] pixels)
+    {
+        host.Step();
+        using var picture = host.Capture();
+        foreach (var (x, y, expected) in pixels)
+        {
+            var seen = At(picture, x, y);
+            Assert.True(Vector4.Distance(seen.ToVector(), expected.ToVector()) < 0.03f, $"{seen} at ({x}, {y})");
+        }
+    }
+
+    static Color At(SkiaSharp.SKBitmap picture, int x, int y)
+    {
+        var pixel = picture.GetPixel((int)(x * Screen.Density), (int)((Screen.Height - y) * Screen.Density));
+        return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue);
+    }
+}

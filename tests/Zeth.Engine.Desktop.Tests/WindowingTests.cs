@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Zeth.Engine.Desktop.Tests;
+
+public class WindowingTests : WindowTest
+{
+    static readonly string title = $"Window test {Environment.ProcessId}";
+
+    [Fact]
+    public void The_window_turns_with_the_screen_and_keeps_its_density()
+    {
+        using var host = Open();
+        Screen.Orientation = ScreenOrientation.Landscape;
+        using var picture = host.Capture();
+        Assert.Equal((480, 270, 0.5f), (picture.Width, picture.Height, Screen.Density));
+    }
+
+    [Fact]
+    public void Real_clicks_keys_and_paste_arrive_in_a_resized_window_however_short_they_are()
+    {
+        using var host = Open(new() { Title = title, Density = 1 });
+        var field = new TextInput(new TextStyle(40, Color.White)) { Size = new(200, 60), AnchoredPosition = new(300, 600) };
+        _ = new Canvas { field };
+
+        Drive("windowsize %1 800 480");
+        StepUntil(host, () => Screen.Density == 0.5f);
+
+        // All of it happens between two polls.
+        host.Clipboard = "pasted";
+        Drive("windowfocus %1 mousemove --window %1 475 90");
+        Run("click 1");
+        StepUntil(host, () => field.IsEditing);
+        Run("key a b BackSpace ctrl+v");
+        StepUntil(host, () => field.Text == "apasted");
+    }
+
+    static void Drive(string commands) => Run($"search --sync --name \"{title}\" {commands}");
+
+    static void Run(string commands)
+    {
+        using var tool = Process.Start("xdotool", commands);
+        tool.WaitForExit();
+    }
+
+    static void StepUntil(Host host, Func<bool> condition)
+    {
+        for (float end = Clock.RealTime + 10; !condition(); host.Step())
+            Assert.True(Clock.RealTime < end, "Still waiting after 10 s.");
+    }
+}
