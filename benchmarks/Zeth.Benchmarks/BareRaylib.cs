@@ -63,5 +63,12 @@ sealed class BareRaylib : IDisposable
     }
 
     void DrawQuad(Rect quad) =>
-        Raylib.DrawTexturePro(texture, new(0, 0, quad.Width, quad.Height), new(quad.Min, quad.Size), Vector2.Zero, 0, Color.White);
+        Raylib.DrawTexturePro(
+            texture,
+            new(0, 0, quad.Width, quad.Height),
+            new(quad.Min, quad.Size),
+            Vector2.Zero,
+            0,
+            Color.White
+        );
 }

@@ -23,7 +23,12 @@ sealed class EngineBenchmark : Benchmark
         using var bare = new BareRaylib();
         MeasureWidgets(host, bare, report);
         MeasureWorld(host, bare, report);
-        report.AtMost("Allocated by 100 idle frames in the window", Measure.AllocatedBytes(() => Step(host, 100)), 0, "bytes");
+        report.AtMost(
+            "Allocated by 100 idle frames in the window",
+            Measure.AllocatedBytes(() => Step(host, 100)),
+            0,
+            "bytes"
+        );
     }
 
     static void MeasureComponents(Host host, Report report)
@@ -35,7 +40,12 @@ sealed class EngineBenchmark : Benchmark
         var (frame, loop) = Measure.InTurns(host.Step, () => CountAll(counters), rounds: 2000, warmUp: 10_000);
         report.Note("A frame over 10,000 components", frame, "ms");
         report.AtMost("  against a plain loop of virtual calls", frame / loop, 3, "times");
-        report.AtMost("Allocated by 100 idle headless frames", Measure.AllocatedBytes(() => Step(host, 100)), 0, "bytes");
+        report.AtMost(
+            "Allocated by 100 idle headless frames",
+            Measure.AllocatedBytes(() => Step(host, 100)),
+            0,
+            "bytes"
+        );
     }
 
     static void MeasureWidgets(Host host, BareRaylib bare, Report report)
@@ -88,8 +98,14 @@ sealed class EngineBenchmark : Benchmark
         var mesh = new MeshBuilder();
         for (int part = 0; part < parts.Length; part++)
             mesh.Part(part).At(new(0.2f, 0, 0)).Sphere(0.25f);
-        var surface = new ModelSurface(mesh.Build(), new() { Outline = 0.0015f }) { Parts = parts, ShadowRadius = 0.6f };
-        var nodes = parts.Select((name, i) => new ModelNode(name) { Position = new(0, i * 0.2f, 0), EulerAngles = new(0, i * 140, 0) });
+        var surface = new ModelSurface(mesh.Build(), new() { Outline = 0.0015f })
+        {
+            Parts = parts,
+            ShadowRadius = 0.6f,
+        };
+        var nodes = parts.Select(
+            (name, i) => new ModelNode(name) { Position = new(0, i * 0.2f, 0), EulerAngles = new(0, i * 140, 0) }
+        );
         var tracks = parts.Select(name => new Track(name, AnimatedValue.Rotation, new(0, 0, 0, 0), new(1, 0, 360, 0)));
         return new(new("Figure") { Surface = surface, Children = [.. nodes] })
         {

@@ -31,9 +31,22 @@ public class DrawingTests : WindowTest
     {
         using var host = Open();
         AddCamera().Background = blue;
-        var mesh = new MeshBuilder().Paint(red).At(new(0, 0, 20)).Box(new(100, 100, 2)).At(Vector3.Zero).Box(new(100, 100, 2));
-        var material = new Material { IsLit = false, Outline = 0.02f, OutlineColor = green };
-        var (body, hat) = (new SceneObject { Position = new(100, 100, 9) }, new SceneObject { Position = new(300, 700, 9) });
+        var mesh = new MeshBuilder()
+            .Paint(red)
+            .At(new(0, 0, 20))
+            .Box(new(100, 100, 2))
+            .At(Vector3.Zero)
+            .Box(new(100, 100, 2));
+        var material = new Material
+        {
+            IsLit = false,
+            Outline = 0.02f,
+            OutlineColor = green,
+        };
+        var (body, hat) = (
+            new SceneObject { Position = new(100, 100, 9) },
+            new SceneObject { Position = new(300, 700, 9) }
+        );
         body.With(new MeshRenderer(mesh.Part(1).Box(new(100, 100, 2)).Build(), material) { Parts = [body, hat] });
         AssertPixels(host, (100, 100, red), (300, 700, red), (355, 700, green with { R = 0.1f }), (380, 700, blue));
 
@@ -66,7 +79,10 @@ public class DrawingTests : WindowTest
         (effects.Background, effects.OverCanvases) = (Color.Clear, 1);
         Square(new(100, 100, 1), green);
         Square(new(400, 100, 1), green);
-        _ = new Canvas(sortOrder: 2) { new Image(red) { Size = new(80), AnchoredPosition = new(260, -760) } };
+        _ = new Canvas(sortOrder: 2)
+        {
+            new Image(red) { Size = new(80), AnchoredPosition = new(260, -760) },
+        };
         _ = new Canvas(sortOrder: 1) { new Image(blue).Fill() };
         var sign = new WorldCanvas(unitSize: 1) { new Image(Color.White) { Size = new(80) } };
         sign.Position = new(100, 700, 1);
@@ -102,11 +118,21 @@ public class DrawingTests : WindowTest
 
     /// <summary>A camera for which world units are screen pixels.</summary>
     static Camera AddCamera() =>
-        new SceneObject { Position = new(Screen.Size / 2, -10) }.With(new Camera { OrthographicSize = Screen.Height / 2 });
+        new SceneObject { Position = new(Screen.Size / 2, -10) }.With(
+            new Camera { OrthographicSize = Screen.Height / 2 }
+        );
 
     static MeshRenderer Square(Vector3 position, Color color, BlendMode blend = BlendMode.Solid) =>
         new SceneObject { Position = position, LocalScale = new(100) }.With(
-            new MeshRenderer(Mesh.Square, new() { Color = color, Blend = blend, IsLit = false })
+            new MeshRenderer(
+                Mesh.Square,
+                new()
+                {
+                    Color = color,
+                    Blend = blend,
+                    IsLit = false,
+                }
+            )
         );
 
     static void AssertPixels(DesktopHost host, params (int X, int Y, Color Expected)[] pixels)

@@ -19,7 +19,11 @@ public class WindowingTests : WindowTest
     public void Real_clicks_keys_and_paste_arrive_in_a_resized_window_however_short_they_are()
     {
         using var host = Open(new() { Title = title, Density = 1 });
-        var field = new TextInput(new TextStyle(40, Color.White)) { Size = new(200, 60), AnchoredPosition = new(300, 600) };
+        var field = new TextInput(new TextStyle(40, Color.White))
+        {
+            Size = new(200, 60),
+            AnchoredPosition = new(300, 600),
+        };
         _ = new Canvas { field };
 
         Drive("windowsize %1 800 480");

@@ -23,17 +23,17 @@ public sealed class MeshBuilder
     public MeshBuilder Part(int index)
     {
         part = index;
-        return At(Matrix4x4.Identity);
+        return Transformed(Matrix4x4.Identity);
     }
 
     public MeshBuilder At(Vector3 position, Vector3 angles = default, Vector3? scale = null) =>
-        At(
+        Transformed(
             Matrix4x4.CreateScale(scale ?? Vector3.One)
                 * Matrix4x4.CreateFromQuaternion(Quaternion.Euler(angles))
                 * Matrix4x4.CreateTranslation(position)
         );
 
-    public MeshBuilder At(Matrix4x4 transform)
+    public MeshBuilder Transformed(Matrix4x4 transform)
     {
         placement = transform;
         return this;

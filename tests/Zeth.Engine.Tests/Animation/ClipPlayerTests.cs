@@ -14,10 +14,17 @@ public class ClipPlayerTests : HostedTest
         arm = new("Arm", new SceneObject("Body", figure)) { LocalPosition = new(0, 5, 0) };
         var reach = new AnimationClip("Reach", 1)
         {
-            Tracks = [new("Arm", AnimatedValue.Position, new(0, 0, 0, 0), new(1, 30, 0, 0)), new("Tail", AnimatedValue.Scale, new Keyframe(0, 2))],
+            Tracks =
+            [
+                new("Arm", AnimatedValue.Position, new(0, 0, 0, 0), new(1, 30, 0, 0)),
+                new("Tail", AnimatedValue.Scale, new Keyframe(0, 2)),
+            ],
             Events = [new(1, "End"), new(0, "Start"), new(0.5f, "Hit")],
         };
-        var turn = new AnimationClip("Turn", 1) { Tracks = [new("Arm", AnimatedValue.Rotation, new Keyframe(0, 0, 300, 0))] };
+        var turn = new AnimationClip("Turn", 1)
+        {
+            Tracks = [new("Arm", AnimatedValue.Rotation, new Keyframe(0, 0, 300, 0))],
+        };
         player = figure.With(new ClipPlayer(reach, turn));
         foreach (var moment in reach.Events)
             player.On(moment.Name, () => heard.Add($"{moment.Name}@{Clock.FrameCount}"));
@@ -110,7 +117,11 @@ public class ClipPlayerTests : HostedTest
     {
         var slide = new AnimationClip("In", 1)
         {
-            Tracks = [new("", AnimatedValue.Position, new(0, -300, 0, 0), new(1, 0, 0, 0)), new("", AnimatedValue.Alpha, new(0, 0), new(1, 1))],
+            Tracks =
+            [
+                new("", AnimatedValue.Position, new(0, -300, 0, 0), new(1, 0, 0, 0)),
+                new("", AnimatedValue.Alpha, new(0, 0), new(1, 1)),
+            ],
         };
         var banner = new Widget("Banner", new Canvas());
         banner.With(new ClipPlayer(slide) { AutoPlay = "In" });

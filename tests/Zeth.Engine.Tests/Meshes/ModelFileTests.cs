@@ -9,10 +9,19 @@ public class ModelFileTests : HostedTest
 
     static byte[] Mill()
     {
-        var wood = new Material { Name = "Wood", Blend = BlendMode.Alpha, Outline = 0.01f, Texture = MaterialFile.TextureAt("Grain") };
+        var wood = new Material
+        {
+            Name = "Wood",
+            Blend = BlendMode.Alpha,
+            Outline = 0.01f,
+            Texture = MaterialFile.TextureAt("Grain"),
+        };
         ModelNode[] nodes =
         [
-            new("Mesh") { Surface = new(mesh, wood) { Parts = ["Mill", "Sails"], ShadowRadius = 2 } },
+            new("Mesh")
+            {
+                Surface = new(mesh, wood) { Parts = ["Mill", "Sails"], ShadowRadius = 2 },
+            },
             new("Sails") { Position = new(0, 3, 0) },
         ];
         var spin = new AnimationClip("Spin", 1)
@@ -28,7 +37,10 @@ public class ModelFileTests : HostedTest
     {
         using var grain = new SKBitmap(4, 2);
         string path = Bundle.AssetPathOf("Mill", AssetKinds.Model);
-        var bundle = Bundle.Pack([(path, model), (Bundle.AssetPathOf("Grain", AssetKinds.Picture), PictureFile.Write(grain))]);
+        var bundle = Bundle.Pack([
+            (path, model),
+            (Bundle.AssetPathOf("Grain", AssetKinds.Picture), PictureFile.Write(grain)),
+        ]);
         return Bundle.Open(bundle)!.Load<Template>(path);
     }
 
@@ -46,7 +58,10 @@ public class ModelFileTests : HostedTest
         var material = renderer.Material;
         Assert.Equal(mesh.Vertices, renderer.Mesh.Vertices);
         Assert.Equal(mesh.Indices, renderer.Mesh.Indices);
-        Assert.Equal(("Wood", BlendMode.Alpha, 0.01f, 4), (material.Name, material.Blend, material.Outline, material.Texture!.Width));
+        Assert.Equal(
+            ("Wood", BlendMode.Alpha, 0.01f, 4),
+            (material.Name, material.Blend, material.Outline, material.Texture!.Width)
+        );
         Assert.Equal(4, renderer.Bounds.Max.Y, 0.001);
         Assert.Equal(180, renderer.Parts[1].LocalEulerAngles.Z, 0.1);
         Assert.Equal((7, 2), (creak, renderer.ShadowRadius));

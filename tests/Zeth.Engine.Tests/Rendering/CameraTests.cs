@@ -52,5 +52,6 @@ public class CameraTests : HostedTest
         }
     }
 
-    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.Equal(0, Vector3.Distance(expected, actual), 0.01);
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.Equal(0, Vector3.Distance(expected, actual), 0.01);
 }
