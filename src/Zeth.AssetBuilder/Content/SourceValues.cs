@@ -5,7 +5,9 @@ using Zeth.AssetBuilder.Yaml;
 
 namespace Zeth.AssetBuilder.Content;
 
-/// <summary>Reads and checks the kinds of value that all content sources use. A value that is left out is zero or empty.</summary>
+/// <summary>
+/// Reads and checks the kinds of value that all content sources use. A value that is left out is zero or empty.
+/// </summary>
 static class SourceValues
 {
     /// <summary>The sizes of the text fields in content files.</summary>
@@ -65,7 +67,9 @@ static class SourceValues
     public static int EventObjectId(this Job job, YamlValue? name) =>
         name is null ? 0 : job.DerivedId(name.Place, "The event-object id", name.Text, EventObjectIdBits);
 
-    /// <summary>An id above 0 that depends on nothing but its meaning. Should two meanings get the same, the build fails.</summary>
+    /// <summary>
+    /// An id above 0 that depends on nothing but its meaning. Should two meanings get the same, the build fails.
+    /// </summary>
     public static int DerivedId(this Job job, Place place, string kind, string meaning, int bits = 31)
     {
         uint hash = BinaryPrimitives.ReadUInt32LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(meaning)));

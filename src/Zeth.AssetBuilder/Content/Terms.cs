@@ -4,7 +4,9 @@ using Zeth.Game.Content.Authoring;
 
 namespace Zeth.AssetBuilder.Content;
 
-/// <summary>The words by which sources name the values of an enumeration that carries <see cref="TermAttribute"/>s.</summary>
+/// <summary>
+/// The words by which sources name the values of an enumeration that carries <see cref="TermAttribute"/>s.
+/// </summary>
 static class Terms<T>
     where T : struct, Enum
 {

@@ -8,7 +8,9 @@ using Zeth.Game.Core.Loading;
 
 namespace Zeth.Game.Content;
 
-/// <summary>Loads character settings and AI rules by resource path, and keeps each result, or miss, until a reset.</summary>
+/// <summary>
+/// Loads character settings and AI rules by resource path, and keeps each result, or miss, until a reset.
+/// </summary>
 public sealed class CharacterEditorDataLoader : ZethSingleton<CharacterEditorDataLoader>
 {
     readonly Dictionary<int, EvalStateData> EvalStateDataPool = [];

@@ -83,6 +83,18 @@ public sealed class CallbackTests : HostedTest
     }
 
     [Fact]
+    public void An_inspected_instance_never_comes_to_life_and_leaves_nothing_behind()
+    {
+        var template = new Template("Page", () => new SceneObject().With(new Probe("", trace)));
+
+        Assert.Equal(1, template.Inspect(instance => instance.Components.Count));
+        Step();
+
+        Assert.Empty(trace);
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Fact]
     public void A_failing_callback_is_logged_with_its_path_and_the_frame_goes_on()
     {
         new SceneObject("Broken", new SceneObject("Root")).With(

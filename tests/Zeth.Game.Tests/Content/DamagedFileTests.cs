@@ -50,7 +50,9 @@ public sealed class DamagedFileTests : ContentTest
             );
     }
 
-    /// <summary>Counts and presence bytes are few in a file, so half of the mutations aim at words that are not zero.</summary>
+    /// <summary>
+    /// Counts and presence bytes are few in a file, so half of the mutations aim at words that are not zero.
+    /// </summary>
     static Gen<byte[]> Damaged(byte[] sample)
     {
         var words = MemoryMarshal.Cast<byte, int>(sample.AsSpan()).ToArray();

@@ -1,6 +1,8 @@
 namespace Zeth.Game.Tests.Content;
 
-/// <summary>One stage in both layouts: a top node with its settings, and an inactive child that carries the rest.</summary>
+/// <summary>
+/// One stage in both layouts: a top node with its settings, and an inactive child that carries the rest.
+/// </summary>
 static class StageSamples
 {
     public static byte[] Authoritative =>

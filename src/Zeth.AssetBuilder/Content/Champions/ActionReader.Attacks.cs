@@ -36,7 +36,9 @@ sealed partial class ActionReader
         return attack;
     }
 
-    /// <summary>The seconds are the whole life of an attack that time ends, and the longest life of any other.</summary>
+    /// <summary>
+    /// The seconds are the whole life of an attack that time ends, and the longest life of any other.
+    /// </summary>
     static void ReadLifetime(YamlValue source, NeoAttackData attack)
     {
         const EndConditionType ByTime = EndConditionType.EndConditionType0002時間経過;

@@ -2,7 +2,9 @@ using Zeth.Game.Content.Characters;
 
 namespace Zeth.AssetBuilder.Content.Champions;
 
-/// <summary>Compiles champions/name.yaml into a settings file "Character/Settings/name/action" for each action.</summary>
+/// <summary>
+/// Compiles champions/name.yaml into a settings file "Character/Settings/name/action" for each action.
+/// </summary>
 sealed class ChampionStep() : AssetStep("champions", ".yaml")
 {
     public override void Compile(Job job)

@@ -3,7 +3,9 @@ using static Zeth.AssetBuilder.Content.SourceValues;
 
 namespace Zeth.AssetBuilder.Content.Stages;
 
-/// <summary>A stage being put together: the sections of its source and of what that includes, and the tree so far.</summary>
+/// <summary>
+/// A stage being put together: the sections of its source and of what that includes, and the tree so far.
+/// </summary>
 sealed class StageDraft(Job job, SceneObject top, YamlValue[] parts)
 {
     readonly HashSet<string> eventObjects = [];
@@ -34,7 +36,9 @@ sealed class StageDraft(Job job, SceneObject top, YamlValue[] parts)
         return new SceneObject(Text(name, NameSize), group);
     }
 
-    /// <summary>Puts an object where its source says. Only leaves are scaled, since a parent's scale is lost on loading.</summary>
+    /// <summary>
+    /// Puts an object where its source says. Only leaves are scaled, since a parent's scale is lost on loading.
+    /// </summary>
     public static SceneObject Put(SceneObject target, YamlValue source)
     {
         target.Position = Point(source["at"]);

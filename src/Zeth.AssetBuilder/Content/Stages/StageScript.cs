@@ -9,7 +9,9 @@ using static Zeth.AssetBuilder.Content.Stages.StageDraft;
 
 namespace Zeth.AssetBuilder.Content.Stages;
 
-/// <summary>Builds the triggers of a stage and the events that they run. Triggers are numbered from 1 as they are listed.</summary>
+/// <summary>
+/// Builds the triggers of a stage and the events that they run. Triggers are numbered from 1 as they are listed.
+/// </summary>
 sealed class StageScript(StageDraft stage)
 {
     /// <summary>What a parameter holds when it is left out; all others must be given.</summary>

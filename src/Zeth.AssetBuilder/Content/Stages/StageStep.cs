@@ -7,7 +7,9 @@ namespace Zeth.AssetBuilder.Content.Stages;
 /// <summary>Compiles stages/name.yaml into its quest's stage file, in both layouts.</summary>
 sealed class StageStep() : AssetStep("stages", ".yaml")
 {
-    /// <summary>The game's writers take scene objects, and all of those belong to one tree without a lock of its own.</summary>
+    /// <summary>
+    /// The game's writers take scene objects, and all of those belong to one tree without a lock of its own.
+    /// </summary>
     static readonly Lock sceneTree = new();
 
     static readonly Template emptyStage = new(StagePaths.Top, () => new SceneObject(StagePaths.Top));

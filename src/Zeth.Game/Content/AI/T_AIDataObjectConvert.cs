@@ -4,7 +4,9 @@ using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.Content.AI;
 
-/// <summary>Writes AI rule files. <see cref="CharacterEditorDataLoader"/> reads them, since it owns the shared entries.</summary>
+/// <summary>
+/// Writes AI rule files. <see cref="CharacterEditorDataLoader"/> reads them, since it owns the shared entries.
+/// </summary>
 public static class T_AIDataObjectConvert
 {
     public static void SaveAiBytes(string path, AIDataObject rules) => ContentWriter.Save(path, GetBytesAll(rules));

@@ -1,6 +1,8 @@
 namespace Zeth.Game.Content.Authoring;
 
-/// <summary>The word by which asset sources name an enumeration value, and the names of its parameters in order.</summary>
+/// <summary>
+/// The word by which asset sources name an enumeration value, and the names of its parameters in order.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public class TermAttribute(string name, params string[] parameters) : Attribute
 {

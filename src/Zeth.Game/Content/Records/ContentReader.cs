@@ -5,7 +5,9 @@ namespace Zeth.Game.Content.Records;
 /// <summary>Reads the records of one content file, back to back. A record that does not fit reads as zeros.</summary>
 public sealed class ContentReader(byte[] bytes)
 {
-    /// <summary>A list that misses up to this many records was cut short; one that misses more has a damaged count.</summary>
+    /// <summary>
+    /// A list that misses up to this many records was cut short; one that misses more has a damaged count.
+    /// </summary>
     const int MostMissingRecords = 16;
 
     int offset;

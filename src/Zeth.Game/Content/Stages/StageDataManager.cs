@@ -4,7 +4,9 @@ using Zeth.Game.Core;
 
 namespace Zeth.Game.Content.Stages;
 
-/// <summary>The index of the loaded stage: its settings, its marker groups and the objects that its script names.</summary>
+/// <summary>
+/// The index of the loaded stage: its settings, its marker groups and the objects that its script names.
+/// </summary>
 public sealed class StageDataManager : ZethSingleton<StageDataManager>
 {
     readonly List<eventObjectIDListStruct> eventObjectIDList = [];

@@ -71,7 +71,7 @@ public struct SNeoAttackData
     public bool bulletEffectInitFlag;
     public bool endFlag;
 
-    /// <summary>The hit area outlasts a hit, until it has hit its number of enemies.</summary>
+    /// <summary>Once used, an attack that ends by its number of hits outlasts a cancel.</summary>
     public readonly bool IsKeepRemaining => endConditionType == EndConditionType.EndConditionType0001敵何体にあたったら;
 
     public static SNeoAttackData ConvertCopy(NeoAttackData attack) =>

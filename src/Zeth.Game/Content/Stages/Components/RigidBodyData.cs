@@ -1,6 +1,8 @@
 namespace Zeth.Game.Content.Stages.Components;
 
-/// <summary>The body settings of a stage object. Stage files carry them; the engine has no dynamics to apply them to.</summary>
+/// <summary>
+/// The body settings of a stage object. Stage files carry them; the engine has no dynamics to apply them to.
+/// </summary>
 public sealed class RigidBodyData : Component
 {
     public float mass;

@@ -2,7 +2,9 @@ using Zeth.Game.Battle.World.Scripting;
 
 namespace Zeth.Game.Content.Stages.Components;
 
-/// <summary>An action of the stage's script. Its kind gives the values and its object's placement their meaning.</summary>
+/// <summary>
+/// An action of the stage's script. Its kind gives the values and its object's placement their meaning.
+/// </summary>
 public sealed class StageEventData : Component
 {
     public int targetTriggerId;

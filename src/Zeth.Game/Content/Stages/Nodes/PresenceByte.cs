@@ -1,6 +1,8 @@
 namespace Zeth.Game.Content.Stages.Nodes;
 
-/// <summary>The presence bytes of a node header, in their order. A layout has those of the records that it knows.</summary>
+/// <summary>
+/// The presence bytes of a node header, in their order. A layout has those of the records that it knows.
+/// </summary>
 enum PresenceByte
 {
     _has_MapData,

@@ -33,7 +33,9 @@ public partial struct T_NodeObject
         active = go.IsActive;
     }
 
-    /// <summary>The recorded local scale becomes the world scale, so a parent's scale does not survive the file.</summary>
+    /// <summary>
+    /// The recorded local scale becomes the world scale, so a parent's scale does not survive the file.
+    /// </summary>
     public readonly SceneObject Convert(SceneObject parent) =>
         new(name, parent)
         {

@@ -17,7 +17,7 @@ public partial struct T_StageDynamicImgData
     }
 
     /// <summary>Adds nothing when the map object is unknown or hidden from the team.</summary>
-    public readonly StageDynamicImgData? AddToGo(SceneObject go, TeamType localTeam = TeamType.TeamTypeNone)
+    public readonly StageDynamicImgData? AddToGo(SceneObject go, TeamType localTeam)
     {
         if (DisplayObject.Find(mapObjectId) is not { } row || IsHiddenFrom(localTeam, row.displaying_on_team))
             return null;
