@@ -73,6 +73,17 @@ public sealed class ResourcesTests : ResourceTest
         Assert.Null(bundle.Load<DataAsset>("Assets/a.bytes"));
     }
 
+    [Fact]
+    public void An_asset_finds_what_it_refers_to_in_another_open_bundle()
+    {
+        string picturePath = Bundle.AssetPathOf("UI/dot", AssetKinds.Picture);
+        var material = MaterialFile.Write(new Material { Texture = new Texture(1, 1) { Name = "UI/dot" } });
+        var pictures = Bundle.Open(Bundle.Pack([(picturePath, SmallPicture())]))!;
+        var materials = Bundle.Open(Bundle.Pack([("a.material", material)]))!;
+
+        Assert.Same(pictures.Load<Texture>(picturePath), materials.Load<Material>("a.material")!.Texture);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference LoadAndForget(string path) => new(Resources.Load<DataAsset>(path));
 }
