@@ -1,0 +1,94 @@
+using System.Runtime.CompilerServices;
+using Zeth.Engine.Desktop;
+
+namespace Zeth.Testing.Driving;
+
+/// <summary>Plays a scenario in a fresh data folder, and fails it on any logged error or missing resource.</summary>
+public partial class Player : IDisposable
+{
+    /// <summary>Drawing only now and then keeps a run in the window short; a screenshot draws for itself.</summary>
+    const int FramesPerDraw = 10;
+
+    readonly TemporaryFolder dataFolder = new();
+    readonly View view;
+    readonly int seed;
+
+    public Player(View view = View.Headless, int seed = 0)
+    {
+        (this.view, this.seed) = (view, seed);
+        Host = StartHost();
+    }
+
+    public Host Host { get; private set; }
+    public ErrorWatch Errors { get; } = new();
+
+    /// <summary>Runs after every frame, for checks that must always hold.</summary>
+    public Action? EachFrame { get; set; }
+
+    /// <summary>Quits and starts a new host on the same data folder.</summary>
+    public virtual void Restart()
+    {
+        Host.Dispose();
+        Host = StartHost();
+    }
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        dataFolder.Dispose();
+        GC.SuppressFinalize(this);
+        Errors.Dispose();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step();
+            Errors.ThrowIfAny();
+            EachFrame?.Invoke();
+        }
+    }
+
+    public void Wait(float seconds) => Step(Scalar.RoundToInt(seconds * Clock.FramesPerSecond));
+
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (float end = Clock.RealTime + seconds; !condition(); Step())
+        {
+            if (Clock.RealTime > end)
+                throw Stuck($"Waited {seconds} s for {what}.");
+        }
+    }
+
+    /// <summary>Waits for an active component or widget of a type.</summary>
+    public T WaitFor<T>(float seconds = Patience)
+        where T : class
+    {
+        WaitUntil(() => Scenes.Find<T>() is not null, seconds, typeof(T).Name);
+        return Scenes.Find<T>()!;
+    }
+
+    /// <summary>Waits until a text that contains <paramref name="text"/> is on the screen.</summary>
+    public void WaitFor(string text, float seconds = Patience) => WaitUntil(() => Sees(text), seconds, $"\"{text}\"");
+
+    Host StartHost()
+    {
+        var options = new HostOptions(dataFolder.Path) { Seed = seed };
+        return view == View.Window
+            ? new DesktopHost(
+                options,
+                new()
+                {
+                    IsStepped = true,
+                    Density = 1,
+                    FramesPerDraw = FramesPerDraw,
+                }
+            )
+            : new HeadlessHost(options);
+    }
+}
