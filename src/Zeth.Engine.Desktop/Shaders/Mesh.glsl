@@ -28,11 +28,11 @@ uniform vec4 _GlowColor, _UvScale, _UvOffset, _SunDirection, _SunColor, _ShadeCo
 
 invariant gl_Position;
 
-// A firm step from shade to sun, and a slight slope on either side that keeps the facets apart.
+// A firm step from shade to sun, and a slope on either side that keeps the facets apart.
 vec3 toon(vec3 paint, vec3 normal, vec3 position)
 {
     float facing = dot(normal, normalize(_SunDirection.xyz));
-    float sun = smoothstep(-0.05, 0.2, facing) * 0.62 + smoothstep(-0.6, 0.9, facing) * 0.38;
+    float sun = smoothstep(-0.05, 0.2, facing) * 0.3 + clamp(facing * 0.85 + 0.15, 0.0, 1.0) * 0.7;
     float rim = smoothstep(0.5, 0.95, 1.0 - dot(normal, normalize(eye.xyz - position)));
     rim *= smoothstep(-0.5, 0.5, normal.y) * style.z;
     return paint * mix(_ShadeColor.rgb, _SunColor.rgb, sun) + rim * mix(paint, _SunColor.rgb, 0.6);

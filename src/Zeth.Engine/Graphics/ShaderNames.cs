@@ -40,9 +40,9 @@ public static class ShaderNames
         {
             Color or Tint or Alpha or UvScale => Vector4.One,
             OutlineColor => new(0.5f, 0.5f, 0.5f, 1),
-            SunDirection => new(-0.45f, 0.78f, -0.43f, 0),
-            SunColor => new(1.06f, 1.03f, 0.96f, 1),
-            ShadeColor => new(0.6f, 0.62f, 0.78f, 1),
+            SunDirection => new(-0.58f, 0.74f, -0.34f, 0),
+            SunColor => new(1.1f, 1.08f, 1.02f, 1),
+            ShadeColor => new(0.58f, 0.6f, 0.76f, 1),
             _ => Vector4.Zero,
         };
 }
