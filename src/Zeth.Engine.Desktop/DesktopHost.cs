@@ -35,7 +35,7 @@ public sealed class DesktopHost : Host
 
     public override string Clipboard
     {
-        get => Raylib.GetClipboardText_();
+        get => Raylib.GetClipboardText_() ?? "";
         set => Raylib.SetClipboardText(value);
     }
 

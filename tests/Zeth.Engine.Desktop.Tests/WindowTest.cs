@@ -8,6 +8,8 @@ public abstract class WindowTest : IDisposable
     readonly TemporaryFolder dataFolder = new();
     readonly ErrorWatch errors = new();
 
+    protected WindowTest() => VirtualDisplay.Ensure();
+
     public void Dispose()
     {
         dataFolder.Dispose();

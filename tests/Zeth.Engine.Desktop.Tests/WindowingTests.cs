@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zeth.Engine.Desktop.Windowing;
 
 namespace Zeth.Engine.Desktop.Tests;
 
@@ -34,8 +35,17 @@ public class WindowingTests : WindowTest
         Drive("windowfocus %1 mousemove --window %1 475 90");
         Run("click 1");
         StepUntil(host, () => field.IsEditing);
-        Run("key a b BackSpace ctrl+v");
-        StepUntil(host, () => field.Text == "apasted");
+        Run("key a b BackSpace c ctrl+v");
+        StepUntil(host, () => field.Text == "acpasted");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_mouse_is_mapped_past_the_bars_at_any_pixel_density(int density)
+    {
+        var units = new Vector2(800, 480);
+        Assert.Equal(0, Vector2.Distance(new(420, 780), Letterbox.ToScreen(new(475, 90), units, units * density)), 1.5);
     }
 
     static void Drive(string commands) => Run($"search --sync --name \"{title}\" {commands}");

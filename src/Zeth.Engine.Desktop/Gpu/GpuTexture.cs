@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Zeth.Engine.Desktop.Gpu;
 
@@ -55,8 +56,9 @@ sealed unsafe class GpuTexture : IDisposable
 
     static void MultiplyByAlpha(Span<byte> bytes)
     {
-        foreach (ref uint pixel in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bytes))
+        foreach (ref uint pixel in MemoryMarshal.Cast<byte, uint>(bytes))
         {
+            // Red and blue are scaled with one multiplication.
             uint scale = (pixel >> 24) + 1;
             pixel =
                 pixel & 0xFF000000

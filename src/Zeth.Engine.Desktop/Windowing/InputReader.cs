@@ -36,9 +36,8 @@ sealed class InputReader(Window window)
         if (!wheelRead && Raylib.GetMouseWheelMoveV().Y is var notches and not 0)
             InputQueue.Wheel(pointer, notches);
 
-        while (Raylib.GetCharPressed() is var character and not 0)
-            InputQueue.Type(char.ConvertFromUtf32(character));
         ReadKeys(commandHeld);
+        while (TypeNextCharacter()) { }
     }
 
     // Raylib keeps only a button's last state, so a whole click during one slow frame would be lost.
@@ -75,6 +74,14 @@ sealed class InputReader(Window window)
         isDown = down;
     }
 
+    static bool TypeNextCharacter()
+    {
+        int character = Raylib.GetCharPressed();
+        if (character != 0)
+            InputQueue.Type(char.ConvertFromUtf32(character));
+        return character != 0;
+    }
+
     static void ReadKeys(bool commandHeld)
     {
         while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
@@ -82,6 +89,9 @@ sealed class InputReader(Window window)
             commandHeld |= pressed == commandKeys[0] || pressed == commandKeys[1];
             if (pressed == KeyboardKey.V && commandHeld)
                 InputQueue.Paste();
+            // Characters wait in a queue of their own; taking each with its key keeps them in order with the edits.
+            else if (pressed <= KeyboardKey.Grave && !commandHeld)
+                TypeNextCharacter();
             foreach (var (source, key) in keys)
             {
                 if (source == pressed)

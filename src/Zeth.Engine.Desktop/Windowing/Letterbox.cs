@@ -1,7 +1,7 @@
 namespace Zeth.Engine.Desktop.Windowing;
 
 /// <summary>Fits the screen into a window of any shape.</summary>
-public static class Letterbox
+static class Letterbox
 {
     /// <summary>The largest centred area of the screen's shape, in whole pixels from the window's bottom left.</summary>
     public static Rect Fit(Vector2 window)

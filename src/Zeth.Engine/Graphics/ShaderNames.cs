@@ -41,8 +41,8 @@ public static class ShaderNames
             Color or Tint or Alpha or UvScale => Vector4.One,
             OutlineColor => new(0.5f, 0.5f, 0.5f, 1),
             SunDirection => new(-0.58f, 0.74f, -0.34f, 0),
-            SunColor => new(1.1f, 1.08f, 1.02f, 1),
-            ShadeColor => new(0.58f, 0.6f, 0.76f, 1),
+            SunColor => new(1.07f, 1.07f, 1.03f, 1),
+            ShadeColor => new(0.68f, 0.66f, 0.78f, 1),
             _ => Vector4.Zero,
         };
 }

@@ -76,8 +76,13 @@ public static class Scenes
 
     internal static void LoadRequested()
     {
-        if (requested is not { } name)
-            return;
+        if (requested is { } name)
+            LoadNow(name);
+    }
+
+    // Apart from the check above, or its closure would be allocated in every frame.
+    static void LoadNow(string name)
+    {
         requested = null;
         DestroyRoots(survivorsToo: false);
         Current = name;
