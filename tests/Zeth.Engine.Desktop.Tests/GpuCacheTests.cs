@@ -10,7 +10,8 @@ public class GpuCacheTests
     public void A_copy_is_freed_with_its_source_or_when_idle_unless_it_cannot_be_made_again(bool keepsUnused)
     {
         using var cache = new GpuCache<object, MemoryStream>(_ => new(), keepsUnused);
-        object busy = new(), idle = new();
+        object busy = new(),
+            idle = new();
         var (busyCopy, idleCopy, orphan) = (cache[busy], cache[idle], CopyOfGarbage(cache));
 
         GC.Collect();
