@@ -2,6 +2,7 @@ using Zeth.AssetBuilder.Content;
 using Zeth.AssetBuilder.Content.Champions;
 using Zeth.AssetBuilder.Content.Stages;
 using Zeth.AssetBuilder.Pictures;
+using Zeth.AssetBuilder.Sound;
 using Zeth.AssetBuilder.Tables;
 
 namespace Zeth.AssetBuilder;
@@ -17,5 +18,8 @@ static class Steps
             new SkillConditionStep(),
             new AIStep(),
             new StageStep(),
+            // Sound.
+            new SoundStep(),
+            new MixStep(),
         ];
 }

@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using SkiaSharp;
+using Zeth.Engine.Desktop.Audio;
 using Zeth.Engine.Desktop.Drawing;
 using Zeth.Engine.Desktop.Windowing;
 
@@ -13,6 +14,7 @@ public sealed class DesktopHost : Host
     readonly Window window;
     readonly InputReader input;
     readonly FramePainter painter;
+    readonly AudioDevice? audio;
     readonly FramePacer pacer = new();
 
     /// <exception cref="HostException">There is no display, or it cannot draw.</exception>
@@ -25,6 +27,8 @@ public sealed class DesktopHost : Host
             window = new Window(this.windowOptions);
             input = new InputReader(window);
             painter = new FramePainter(window.DrawsInSoftware);
+            // A stepped run keeps its sounds on its own clock.
+            audio = this.windowOptions.IsStepped ? null : AudioDevice.Open(Mixer);
         }
         catch
         {
@@ -98,6 +102,7 @@ public sealed class DesktopHost : Host
     // Also reached from a constructor that failed halfway.
     protected override void Release()
     {
+        audio?.Dispose();
         painter?.Dispose();
         window?.Dispose();
     }

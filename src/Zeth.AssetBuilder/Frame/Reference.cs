@@ -8,6 +8,9 @@ sealed record Reference(ReferenceKind Kind, string Value, string Table = "", str
     /// <summary>An asset or a code template.</summary>
     public static Reference Resource(string path) => new(ReferenceKind.Resource, path);
 
+    /// <summary>A name that some job has claimed.</summary>
+    public static Reference Claimed(string uniqueName) => new(ReferenceKind.Claim, uniqueName);
+
     public static Reference Message(string textId) => new(ReferenceKind.Message, textId);
 
     public static Reference Row(string table, string column, string value) =>
@@ -22,4 +25,5 @@ enum ReferenceKind
     Resource,
     Message,
     Row,
+    Claim,
 }

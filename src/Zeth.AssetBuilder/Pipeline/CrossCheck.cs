@@ -10,6 +10,8 @@ sealed class CrossCheck(IReadOnlyList<JobResult> results, BuildCache cache)
         .SelectMany(result => result.Assets)
         .ToLookup(built => built.Asset.Path);
 
+    readonly HashSet<string> claimed = [.. results.SelectMany(result => result.Claims).Select(claim => claim.Name)];
+
     readonly Dictionary<(string Table, string Column), HashSet<string>> columns = [];
 
     public IEnumerable<Diagnostic> Run() => [.. Duplicates(), .. RivalClaims(), .. BrokenUses(), .. BrokenReferences()];
@@ -48,6 +50,7 @@ sealed class CrossCheck(IReadOnlyList<JobResult> results, BuildCache cache)
             ReferenceKind.Message when !IsMessage(target.Value) => $"There is no message \"{target.Value}\".",
             ReferenceKind.Row when !ValuesOf(target.Table, target.Column).Contains(target.Value) =>
                 $"No row of {target.Table} has {target.Column} {target.Value}.",
+            ReferenceKind.Claim when !claimed.Contains(target.Value) => $"There is no {target.Value}.",
             _ => null,
         };
 

@@ -1,3 +1,4 @@
+using Zeth.AssetBuilder.Sound;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Gacha;
@@ -156,7 +157,13 @@ static class TableRules
             ["character_ai"] = [Key("quest_id", "character_id", "ai_id"), Resource("path")],
 
             // Presentation
-            ["sounds"] = [Key("sound_id"), Delivered(Delivery.Both)],
+            ["sounds"] =
+            [
+                Key("sound_id"),
+                Delivered(Delivery.Both),
+                new ReferenceRule("name", SoundStep.CueNamed),
+                new ReferenceRule("cuesheet_name", SoundStep.SheetNamed),
+            ],
             ["character_voice"] =
             [
                 Key("character_id"),

@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.Core.SceneFlow;
 
@@ -11,6 +12,7 @@ public sealed class ZethBlankScene : Component
 
     protected override void OnStart()
     {
+        SoundManagerEx.Instance.Clear3D();
         ResourcesUtil.CompulsionUnLoad();
         string next = ZethSceneManager.Instance.nextScene;
         bool turned = next == GlobalConst.SCENE_NAME_IN_GAME && VesselManager.GetIsLandScapeMode();

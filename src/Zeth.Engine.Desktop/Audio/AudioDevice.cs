@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Zeth.Engine.Desktop.Audio;
+
+/// <summary>The loudspeakers. They pull samples from the mixer on their own thread, so a slow frame is not heard.</summary>
+sealed unsafe class AudioDevice : IDisposable
+{
+    const int BitsPerSample = 32;
+
+    // The device calls back without a context.
+    static Mixer? source;
+
+    readonly AudioStream stream;
+
+    AudioDevice(Mixer mixer)
+    {
+        source = mixer;
+        mixer.HasDevice = true;
+        stream = Raylib.LoadAudioStream(Mixer.SampleRate, BitsPerSample, Mixer.Channels);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+    }
+
+    /// <summary>None on a machine without sound.</summary>
+    public static AudioDevice? Open(Mixer mixer)
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+            return new(mixer);
+        Log.Info("There is no audio device; the game runs silent.");
+        return null;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+        source = null;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* samples, uint frames) => source?.Render(new(samples, (int)frames * Mixer.Channels));
+}

@@ -1,0 +1,122 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.Core;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Presentation;
+
+namespace Zeth.Game.Media.Sound;
+
+/// <summary>Plays everything that the game sounds, by sound id. Until <see cref="BuildinInit"/> it ignores every request.</summary>
+public sealed partial class SoundManagerEx : ZethSingleton<SoundManagerEx>
+{
+    public enum BusType
+    {
+        BusTypeBGM = 2,
+        BusTypeVoice = 3,
+        BusTypeSE = 4,
+    }
+
+    public enum SoundCategory
+    {
+        SoundCategoryDefault,
+    }
+
+    readonly List<SoundPlayerPack> player2DList = [];
+    readonly List<SoundPlayerPack> player3DList = [];
+
+    // Kept, because a fresh row would cost an allocation for every sound.
+    soundsTable row = new();
+
+    /// <summary>True while the manager is inactive.</summary>
+    public bool isTerm { get; private set; } = true;
+
+    public SoundListener? cameraListener => isTerm ? null : Mixer.Current.Listener;
+
+    public void Play(SoundId soundId) => Play((int)soundId);
+
+    public void Play(int soundId, int priority = 0)
+    {
+        var pack = PopPlayer();
+        pack.player?.Priority = priority;
+        Play(soundId, pack);
+    }
+
+    /// <summary>An id without a row, or whose sheet is not loaded, plays nothing.</summary>
+    public void Play(int soundId, SoundPlayerPack pack)
+    {
+        if (FindRow(soundId) && sheetDic.TryGetValue(row.cuesheet_name, out var sheet))
+            Start(pack, sheet?.Find(row.name), soundId);
+    }
+
+    /// <summary>False when the sheet is not loaded.</summary>
+    public bool Play(string sheetname, string cuename, int soundId)
+    {
+        if (!sheetDic.TryGetValue(sheetname, out var sheet))
+            return false;
+        Start(PopPlayer(), sheet?.Find(cuename), soundId);
+        return true;
+    }
+
+    /// <summary>The first idle 2D player, or a new one.</summary>
+    public SoundPlayerPack PopPlayer()
+    {
+        foreach (var pack in player2DList)
+        {
+            if (pack.IsBusy)
+                continue;
+            pack.playbackList!.Clear();
+            return pack;
+        }
+        return AddPlayer(player2DList, position: null);
+    }
+
+    /// <summary>A player with a place in the world, which lasts until the next scene change.</summary>
+    public SoundPlayerPack Create3DSoundPlayer() => AddPlayer(player3DList, Vector3.Zero);
+
+    public IReadOnlyList<SoundPlayerPack>? Get2DPlayerListDebug() => isTerm ? null : player2DList;
+
+    public IReadOnlyList<SoundPlayerPack>? Get3DPlayerListDebug() => isTerm ? null : player3DList;
+
+    public void SetVolume(BusType bus, float volume)
+    {
+        if (!isTerm)
+            Mixer.Current.SetBusVolume((int)bus, volume);
+    }
+
+    public void InitializeSoundVolume()
+    {
+        var options = ClientSaveDataManager.OptionSaveData;
+        SetVolume(BusType.BusTypeBGM, options.bgmVolume);
+        SetVolume(BusType.BusTypeSE, options.seVolume);
+        SetVolume(BusType.BusTypeVoice, options.voiceVolume);
+    }
+
+    public void SetMute(SoundCategory category, bool mute)
+    {
+        if (!isTerm)
+            Mixer.Current.SetMuted((int)category, mute);
+    }
+
+    public void SetAllMute(bool mute)
+    {
+        foreach (var category in Enum.GetValues<SoundCategory>())
+            SetMute(category, mute);
+    }
+
+    bool FindRow(int soundId) => !isTerm && MasterDataAccessor.GetSoundMasterTable().Get(soundId, ref row);
+
+    SoundPlayerPack AddPlayer(List<SoundPlayerPack> players, Vector3? position)
+    {
+        if (isTerm)
+            return default;
+        players.Add(new(new() { Category = (int)SoundCategory.SoundCategoryDefault, Position = position }, []));
+        return players[^1];
+    }
+
+    static void Start(SoundPlayerPack pack, Cue? cue, int soundId)
+    {
+        if (pack is not ({ } player, { } started) || cue is null)
+            return;
+        started.RemoveAll(static record => record.playback.IsOver);
+        started.Add(new(soundId, player.Start(cue)));
+    }
+}
