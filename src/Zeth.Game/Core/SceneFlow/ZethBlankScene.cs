@@ -15,8 +15,9 @@ public sealed class ZethBlankScene : Component
         SoundManagerEx.Instance.Clear3D();
         ResourcesUtil.CompulsionUnLoad();
         string next = ZethSceneManager.Instance.nextScene;
-        bool turned = next == GlobalConst.SCENE_NAME_IN_GAME && VesselManager.GetIsLandScapeMode();
-        Screen.Orientation = turned ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
+        if (VesselManager.GetIsLandScapeMode())
+            Screen.Orientation =
+                next == GlobalConst.SCENE_NAME_IN_GAME ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
         Scenes.Load(next);
     }
 }

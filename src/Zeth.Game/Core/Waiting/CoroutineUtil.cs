@@ -1,10 +1,10 @@
+using Zeth.Game.AppServer.Transport;
+
 namespace Zeth.Game.Core.Waiting;
 
 /// <summary>Routines that wait with a time-out.</summary>
 public static class CoroutineUtil
 {
-    static readonly HttpClient http = new() { Timeout = Timeout.InfiniteTimeSpan };
-
     /// <summary>Fetches an address, giving up after scaled seconds. Exactly one of the callbacks runs.</summary>
     public static IEnumerator<Wait> ConnectWww(
         string url,
@@ -13,10 +13,18 @@ public static class CoroutineUtil
         Action? onFailed
     )
     {
-        using var abandon = CancellationTokenSource.CreateLinkedTokenSource(MainThread.Current.Closing);
-        var request = Get(url, abandon.Token);
-        // Awaited only so that a stepped clock keeps pace with the network.
-        MainThread.Current.Await(request, static _ => { });
+        using var abandon = new CancellationTokenSource();
+        var fetched = new TaskCompletionSource<byte[]?>();
+        if (Http.TryParse(url, out var address))
+            Http.Get(
+                address,
+                result => fetched.SetResult(result.IsSuccess ? result.Body : null),
+                abandon.Token,
+                Timeout.InfiniteTimeSpan
+            );
+        else
+            fetched.SetResult(null);
+        var request = fetched.Task;
         yield return Wait.For(CheckWwwTimeOut(request, timeOutDuration));
 
         byte[]? body = request.IsCompleted ? request.Result : null;
@@ -40,25 +48,5 @@ public static class CoroutineUtil
         if (duration > 0)
             yield return Wait.Seconds(duration);
         onTimeOut?.Invoke();
-    }
-
-    static async Task<byte[]?> Get(string url, CancellationToken abandon)
-    {
-        try
-        {
-            return await http.GetByteArrayAsync(url, abandon).ConfigureAwait(false);
-        }
-        catch (Exception exception)
-            when (exception
-                    is HttpRequestException
-                        or OperationCanceledException
-                        or InvalidOperationException
-                        or NotSupportedException
-                        or UriFormatException
-            )
-        {
-            Log.Warning($"Could not fetch {url}: {exception.Message}");
-            return null;
-        }
     }
 }

@@ -1,0 +1,97 @@
+using CsCheck;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store.Guilds;
+using Zeth.Game.AppServer.Wire;
+
+namespace Zeth.Game.Tests.AppServer.Wire;
+
+public sealed class WireTests
+{
+    [Fact]
+    public void Values_keep_their_kinds_on_the_wire()
+    {
+        byte[] packed = Packing.Pack(
+            new WireMap
+            {
+                ["i"] = 0,
+                ["f"] = 1.0,
+                ["n"] = null,
+                ["l"] = new List<int> { -1 },
+            }
+        );
+        Assert.Equal("84" + "A16900" + "A166CB3FF0000000000000" + "A16EC0" + "A16C91FF", Convert.ToHexString(packed));
+
+        Assert.True(
+            WireFormat.TryDecode(WireFormat.Encode(new { id = ulong.MaxValue, text = "日本\u0001\"" }), out var map)
+        );
+        Assert.Equal((ulong.MaxValue, "日本\u0001\""), (map["id"].ULong, map["text"].Text));
+    }
+
+    [Fact]
+    public void No_damage_to_a_message_makes_its_reader_throw()
+    {
+        byte[] sound = Packing.Pack(new RequestIdentity(Guid.Empty.ToString(), 1, 2, "s").ToKeys(new()));
+        Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte)
+            .Array[1, 4]
+            .Sample(
+                damage =>
+                {
+                    byte[] packed = [.. sound];
+                    foreach (var (at, value) in damage)
+                        packed[at] = value;
+                    if (Packing.TryUnpack(packed, out var request))
+                        RequestIdentity.TryRead(request, new(), out _);
+                },
+                iter: 5000
+            );
+
+        byte[] endless = [0x81, 0xA0, .. Enumerable.Repeat((byte)0x91, 100_000)];
+        Assert.False(Packing.TryUnpack(endless, out _));
+        Assert.False(Packing.TryUnpack(Array.Empty<byte>(), out _));
+        Assert.False(Packing.TryUnpack(Packing.Pack(new { x = double.NaN }), out _));
+    }
+
+    [Fact]
+    public void Reading_forgives_or_insists_as_it_is_asked()
+    {
+        var data = Payload.Parse("""{"n": 3, "text": "x", "nil": null}""");
+        Assert.Equal(
+            (3, 9, 9, "3"),
+            (data["n"].Or(9), data["text"].Or(9), data["no"]["such"][2].Or(9), data["n"].Text)
+        );
+        Assert.True(data.Has("nil") && !data["nil"].Exists);
+        Assert.Empty(data["no"].Items);
+        Assert.Contains("\"no\"", Assert.Throws<PayloadException>(() => data["no"].Int).Message);
+        Assert.Throws<PayloadException>(() => data.Strict["text"].Or(9));
+        Assert.Throws<PayloadException>(() => data.Strict["no"].Items);
+    }
+
+    [Fact]
+    public void Records_are_filled_by_name_and_keep_their_defaults()
+    {
+        var data = Payload.Parse(
+            """{"members": [{"authority": 2, "comment": null, "leader_character": {"equip": [4]}}], "result": []}"""
+        );
+        var member = Assert.Single(data["members"].As<List<VesselGuildData.MemberData>>());
+        Assert.Equal((2, "", 4), (member.authority, member.comment, member.leader_character.equip[0]));
+        Assert.Equal(0, data["result"].As<VesselGuildData.GuildData>().guild_id);
+        Assert.Throws<PayloadException>(() => data["members"].As<VesselGuildData.GuildData>());
+    }
+
+    [Fact]
+    public void The_scrambler_is_undone_by_its_inverse()
+    {
+        Gen.String.Sample(text => Cryptographer.decode(Cryptographer.encode(text)) == text);
+        Assert.Matches("^0002[1-8]{2}b[1-8]{3}c[1-8]{33}$", Cryptographer.encode("ab", new() { Offset = 1 }));
+    }
+
+    [Fact]
+    public void A_viewer_id_fills_one_block_and_needs_the_same_key()
+    {
+        string text = RequestIdentity.EncryptViewerId(int.MaxValue);
+        Assert.Matches("^[1-8]{32}.{43}=$", text);
+        Assert.True(RequestIdentity.TryDecryptViewerId(text, new(), out int id) && id == int.MaxValue);
+        Assert.False(RequestIdentity.TryDecryptViewerId(text, new() { Key = new('k', 32) }, out _));
+        Assert.Equal(44, AES256Crypt.Encrypt(new('x', 32), text[..32])!.Length);
+    }
+}
