@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.AppServer.Jobs.Collection;
 
@@ -16,7 +17,12 @@ public sealed class DeckEditNetworkJob() : NetworkJob(ApiType.Type.DeckEdit)
 
     protected override void Apply(Payload data)
     {
-        StoreUpdates.ReadLeader(VesselManager.userData, data["user_info"]);
+        if (data["user_info"].Exists)
+        {
+            StoreUpdates.ReadLeader(VesselManager.userData, data["user_info"]);
+            SoundManagerEx.Instance.SetLeaderVoice(VesselManager.userData.leader_character_id);
+        }
+
         var working = VesselManager.vesselHomeSceneParameter.nowDeckCharacterId;
         foreach (var deck in data["user_decks"].Items.Select(VesselDeckData.DeckData.Read))
         {
