@@ -67,6 +67,13 @@ public class Label : Widget
         set => SetLook(ref field, value);
     }
 
+    /// <summary>When off, the text is not drawn but keeps its room.</summary>
+    public bool Visible
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = true;
+
     public bool Wraps
     {
         get;
@@ -138,7 +145,7 @@ public class Label : Widget
 
     protected internal override void Paint(Painter painter)
     {
-        if (characters.Count > 0 && Color.A > 0)
+        if (Visible && characters.Count > 0 && Color.A > 0)
             painter.Text(Placed(), TopLeft, Style, Color);
     }
 
