@@ -37,6 +37,8 @@ public sealed class DesktopHost : Host
         }
     }
 
+    public override string GraphicsDeviceName => window.DrawsInSoftware ? "OpenGL (software)" : "OpenGL";
+
     public override string Clipboard
     {
         get => Raylib.GetClipboardText_() ?? "";
