@@ -1,4 +1,5 @@
 using Zeth.Game.Boot.Environment;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Core.Web;
@@ -23,5 +24,10 @@ public sealed partial class NetworkJobManager
         Log.Warning(notice.Text);
     }
 
-    void SetOverlay(bool shown) => IsOverlayShown = shown;
+    // Screens show the overlay too, so the manager hides only what it has shown.
+    void SetOverlay(bool shown)
+    {
+        if (shown != IsOverlayShown)
+            MasterManagerBehaviourEx.SetConnectiongDisplay(IsOverlayShown = shown);
+    }
 }
