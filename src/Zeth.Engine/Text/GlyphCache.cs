@@ -8,9 +8,6 @@ static class GlyphCache
     /// <summary>The number of places within a pixel at which a glyph can start.</summary>
     public const int Shifts = 3;
 
-    /// <summary>What bold adds on each side of a stroke, as a share of the size.</summary>
-    public const float BoldSpread = 0.022f;
-
     const float Slant = 0.2f;
     const int StepsPerPixel = 4;
 
@@ -25,7 +22,7 @@ static class GlyphCache
 
     public static Picture Get(in Letter letter, float pixels, float outline, int shift)
     {
-        float spread = outline + (letter.Look.Bold ? pixels * BoldSpread : 0);
+        float spread = outline + pixels * letter.Spread;
         var variant = new Variant(letter.Glyph, Steps(pixels), Steps(spread * 2), shift, letter.Look.Italic);
         if (!pictures.TryGetValue(variant, out var picture))
         {

@@ -18,6 +18,11 @@ record struct Letter(int CodePoint, int SourceIndex, LetterLook Look)
     /// <summary>Of a script that has no spaces between its words.</summary>
     public readonly bool IsWide => CodePoint >= FirstWideCharacter;
 
-    public readonly float Advance =>
-        CodePoint == '\n' ? 0 : (Glyph.Advance + (Look.Bold ? GlyphCache.BoldSpread * 2 : 0)) * Look.Size;
+    /// <summary>What bold adds on each side of a stroke, as a share of the size. Dense characters would clog.</summary>
+    public readonly float Spread =>
+        !Look.Bold ? 0
+        : IsWide ? 0.008f
+        : 0.02f;
+
+    public readonly float Advance => CodePoint == '\n' ? 0 : (Glyph.Advance + Spread * 2) * Look.Size;
 }

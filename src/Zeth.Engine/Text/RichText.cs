@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
 
@@ -34,7 +35,7 @@ public static class RichText
     public static string Escape(string text) => text.Replace("<", "<" + Joiner);
 
     public static string Colored(string text, Color color) =>
-        $"<color=#{System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(color.Pack()):X8}>{text}</color>";
+        $"<color=#{BinaryPrimitives.ReverseEndianness(color.Pack()):X8}>{text}</color>";
 
     internal static void Read(ReadOnlySpan<char> text, LetterLook look, bool readsTags, List<Letter> letters)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.InteropServices;
 
@@ -34,7 +35,7 @@ public class Label : Widget
         }
     }
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public virtual string Text
     {
         get => text ??= new(CollectionsMarshal.AsSpan(characters));
@@ -94,7 +95,7 @@ public class Label : Widget
     } = true;
 
     /// <summary>The text sticks out of its rectangle although it has shrunk as far as it may.</summary>
-    public bool IsClipped => characters.Count > 0 && !Placed().FitsIn(Size);
+    public bool IsClipped => characters.Count > 0 && !Slides && !Placed().FitsIn(Size);
 
     /// <summary>No installed font has one of the characters.</summary>
     public bool HasMissingGlyph => Placed().Letters.ToArray().Any(letter => letter.Glyph.IsMissing);
@@ -107,6 +108,9 @@ public class Label : Widget
 
     /// <summary>The font size after shrinking.</summary>
     public float ShownSize => Placed().Scale * FontSize;
+
+    /// <summary>The text of an input, which is moved to and fro behind a window.</summary>
+    internal bool Slides { get; init; }
 
     /// <summary>Sets the text without allocating, for what changes every frame.</summary>
     public void SetText(ReadOnlySpan<char> value)

@@ -25,7 +25,10 @@ public static class Placing
 
         public T Pivoted(Anchor pivot)
         {
+            var shift = (pivot.Point - widget.Pivot) * widget.SizeDelta;
             widget.Pivot = pivot.Point;
+            // Margins stay as they are.
+            widget.AnchoredPosition += new Vector2(widget.FillsWidth ? shift.X : 0, widget.FillsHeight ? shift.Y : 0);
             return widget;
         }
 

@@ -65,8 +65,14 @@ public partial class Widget
     /// <summary>Brings the sizes and places of this widget and all below it up to date before the frame does.</summary>
     public void LayOutNow()
     {
-        LayOut(this, Axis.X);
-        LayOut(this, Axis.Y);
+        // The size of a member is its row's or column's to decide, so the work starts there.
+        if (Parent is Arrangement { Arranges: true } arrangement && Active && !Floats)
+        {
+            arrangement.LayOutNow();
+            return;
+        }
+        LayOut(this, Axis.X, sizedByParent: false);
+        LayOut(this, Axis.Y, sizedByParent: false);
     }
 
     protected virtual float Measure(Axis axis) => 0;
@@ -96,19 +102,18 @@ public partial class Widget
 
     bool Fits(Axis axis) => (axis == Axis.X ? FitsWidth : FitsHeight) && anchorMin.Along(axis) == anchorMax.Along(axis);
 
-    static void LayOut(SceneObject node, Axis axis)
+    static void LayOut(SceneObject node, Axis axis, bool sizedByParent)
     {
         if (node is Widget widget)
         {
-            bool isCell = widget is { Parent: Grid { Arranges: true }, Floats: false };
-            if (widget.Fits(axis) && !widget.Fills(axis) && !isCell)
+            if (widget.Fits(axis) && !widget.Fills(axis) && !(sizedByParent && !widget.Floats))
                 widget.Resize(axis, widget.WantedSize(axis));
             widget.Arrange(axis);
         }
         foreach (var child in node)
         {
             if (child.Active)
-                LayOut(child, axis);
+                LayOut(child, axis, node is Arrangement { Arranges: true });
         }
     }
 }

@@ -18,6 +18,7 @@ public sealed class ButtonKind
     {
         Plate = new(28, Color.Hex(top), Color.Hex(bottom))
         {
+            Stretch = 20,
             RimWidth = 3,
             RimTop = Color.Lerp(Color.Hex(top), Color.White, 0.6f),
             RimBottom = Color.Lerp(Color.Hex(bottom), Color.Hex(top), 0.6f),

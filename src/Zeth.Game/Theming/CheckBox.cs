@@ -9,7 +9,7 @@ public class CheckBox : Toggle
     public CheckBox(string text = "", ToggleGroup? group = null)
     {
         (Name, Height, Group) = (text, 72, group);
-        var mark = group is null ? new Icon(Symbols.Check, 42) : new Icon(Skins.Disc, 28);
+        var mark = group is null ? new Icon(Symbols.Check, 38) : new Icon(Skins.Disc, 28);
         new Image(group is null ? Skins.Inset : Skins.Track)
         {
             new Image(group is null ? Skins.Frame : Skins.Ring, Theme.Steel).Fill(),

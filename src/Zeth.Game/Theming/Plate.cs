@@ -5,7 +5,8 @@ namespace Zeth.Game.Theming;
 /// <summary>The recipe of a rounded nine-slice sprite: a dark edge, a rim and a softly shaded face.</summary>
 public sealed record Plate(float Radius, Color Top, Color Bottom)
 {
-    const int Stretch = 48;
+    /// <summary>The rows between the corners. The shading is smoothest when the plate is shown near its own height.</summary>
+    public int Stretch { get; init; } = 48;
 
     public Color Edge { get; init; } = Theme.Night.WithAlpha(0.85f);
     public float EdgeWidth { get; init; } = 2;

@@ -125,10 +125,17 @@ public static class Skins
         canvas => Brush.Fill(canvas, new(0, 0, 4, 64), 0, White, White.WithAlpha(0))
     );
 
-    internal static readonly Sprite Track = (well with { Radius = 30, RimWidth = 3 }).ToSprite(nameof(Track));
-    internal static readonly Sprite GaugeFill = (white with { Radius = 30, Bottom = Hex(0xA8A8B4) }).ToSprite(
-        nameof(GaugeFill)
+    internal static readonly Sprite Track = (well with { Radius = 30, Stretch = 2, RimWidth = 3 }).ToSprite(
+        nameof(Track)
     );
+    internal static readonly Sprite GaugeFill = (
+        white with
+        {
+            Radius = 30,
+            Stretch = 2,
+            Bottom = Hex(0xA8A8B4),
+        }
+    ).ToSprite(nameof(GaugeFill));
     internal static readonly Sprite FocusedField = Gilded(well, 3).ToSprite(nameof(FocusedField));
     internal static readonly Sprite Knob = new Plate(0, Hex(0xFFFBEE), Hex(0xEBD5A2))
     {

@@ -7,6 +7,7 @@ public class TextField : TextInput
         : base(Theme.Body, padding: 24)
     {
         (Placeholder.Text, MaxLength) = (placeholder, maxLength);
+        Placeholder.Colored(Theme.Muted).Faded(0.6f);
         Size = new(640, 88);
     }
 

@@ -13,7 +13,9 @@ static class WidgetGallery
                 .Backed(Skins.Glass)
                 .FillWidth(Theme.Padding)
                 .At(Anchor.Top, 0, -Theme.Padding),
-            new TextButton("Press me", ButtonKind.Primary) { new Badge() }.At(Anchor.Bottom, 0, 120).As(out button),
+            new TextButton("Press me", ButtonKind.Primary) { new Badge() }
+                .At(Anchor.Bottom, 0, 120)
+                .As(out button),
         };
 
     /// <summary>A whole page; its main button opens <see cref="Dialog"/>.</summary>
@@ -25,7 +27,15 @@ static class WidgetGallery
             new Column(Theme.Gap)
             {
                 new Tabs("Champions", "Items", "設定"),
-                new Column(Theme.Gap, Theme.Padding) { Latin(), Japanese(), Gauges(), new Divider(), Choices(), Inputs() }
+                new Column(Theme.Gap, Theme.Padding)
+                {
+                    Latin(),
+                    Japanese(),
+                    Gauges(),
+                    new Divider(),
+                    Choices(),
+                    Inputs(),
+                }
                     .Backed(Skins.Panel)
                     .FillWidth(),
                 Signs(),
@@ -45,8 +55,14 @@ static class WidgetGallery
             )
             {
                 new Label(Theme.Display, "Victory!"),
-                new Label(Theme.Body, "Your team will fight on without you, and the stamina that you spent is lost.").FillWidth(),
-                new Row(padding: Theme.Padding) { new Label(Theme.Body, "<i>“Come back soon,”</i> said the owl.").Colored(Theme.Ink) }
+                new Label(
+                    Theme.Body,
+                    "Your team will fight on without you, and the stamina that you spent is lost."
+                ).FillWidth(),
+                new Row(padding: Theme.Padding)
+                {
+                    new Label(Theme.Body, "<i>“Come back soon,”</i> said the owl.").Colored(Theme.Ink),
+                }
                     .Backed(Skins.Paper)
                     .FillWidth(),
             }.Closable(canvas.Destroy)
@@ -60,7 +76,10 @@ static class WidgetGallery
             new IconButton(Symbols.Left, ButtonKind.Quiet).At(Anchor.Left, 24),
             new Label(Theme.Title, "Gallery"),
             new IconButton(Symbols.Gear) { new Badge { Count = 3 } }.At(Anchor.Right, -24),
-        }.FillWidth().Tall(128).At(Anchor.Top);
+        }
+            .FillWidth()
+            .Tall(128)
+            .At(Anchor.Top);
 
     static Label Latin() =>
         new Label(
@@ -69,13 +88,18 @@ static class WidgetGallery
         ).FillWidth();
 
     static Label Japanese() =>
-        new Label(Theme.Paragraph, "勇者は<COLOR=#7BE08A>味方の体力を<b>回復</b></COLOR>し、「三つのレーン」を駆け抜ける。★").FillWidth();
+        new Label(
+            Theme.Paragraph,
+            "勇者は<COLOR=#7BE08A>味方の体力を<b>回復</b></COLOR>し、「三つのレーン」を駆け抜ける。★"
+        ).FillWidth();
 
     static Widget Gauges() =>
         new Row(Theme.Gap)
         {
             new Icon(Symbols.Heart, 44).Tinted(Theme.Enemy),
-            new Gauge(Theme.Health) { new Label(Theme.Caption, "720 / 900") }.Set(gauge => gauge.Show(720, 900)).FillWidth(),
+            new Gauge(Theme.Health) { new Label(Theme.Caption, "720 / 900") }
+                .Set(gauge => gauge.Show(720, 900))
+                .FillWidth(),
             new Gauge(Theme.Stamina) { Value = 0.4f }.FillWidth(),
             new Gauge(Theme.Experience) { Value = 0.04f }.Wide(140),
             new Image(Skins.Disc, Theme.Magic) { FillKind = ImageFill.Clockwise, FillAmount = 0.7f }.Sized(56),
@@ -114,7 +138,9 @@ static class WidgetGallery
     static ScrollList List()
     {
         var list = new ScrollList { new SectionTitle("Friends") };
-        foreach (var (index, name) in ((string[])["Aldric", "さくら", "<b>Mallory</b>", "Isolde", "Björn", "Wren"]).Index())
+        foreach (
+            var (index, name) in ((string[])["Aldric", "さくら", "<b>Mallory</b>", "Isolde", "Björn", "Wren"]).Index()
+        )
             list.Add(Friend(name, index));
         return list;
     }
@@ -122,7 +148,10 @@ static class WidgetGallery
     static ListCell Friend(string name, int index) =>
         new ListCell(140)
         {
-            new Portrait(Skins.Backdrop, 108, round: index % 2 == 1) { new Icon(Symbols.Person, 72) }.At(Anchor.Left, 16),
+            new Portrait(Skins.Backdrop, 108, round: index % 2 == 1) { new Icon(Symbols.Person, 72) }.At(
+                Anchor.Left,
+                16
+            ),
             new Label(Theme.Body, name).Literal().At(Anchor.Left, 148, 24),
             new Label(Theme.Small, "Played 3 hours ago").At(Anchor.Left, 148, -24),
             new Chip("Guardian", Theme.Ally).At(Anchor.Right, -250),

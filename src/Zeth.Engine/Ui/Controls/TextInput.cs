@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Zeth.Engine.Ui.Controls;
@@ -7,6 +8,9 @@ public partial class TextInput : Control, IClickListener
 {
     const float CaretWidth = 4;
     const float BlinkSeconds = 0.5f;
+
+    /// <summary>A click picks its line first and the gap in it second.</summary>
+    const float LineBias = 100;
 
     readonly Widget window = new Widget().Clipping();
     readonly Label shown;
@@ -22,6 +26,7 @@ public partial class TextInput : Control, IClickListener
         {
             ReadsTags = false,
             Shrinks = false,
+            Slides = true,
             Wraps = false,
             Alignment = Anchor.Left,
         }.Fill(right: CaretWidth);
@@ -68,7 +73,7 @@ public partial class TextInput : Control, IClickListener
         }
     }
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text
     {
         get => text;
@@ -106,7 +111,7 @@ public partial class TextInput : Control, IClickListener
         Enumerable
             .Range(0, text.Length + 1)
             .Where(index => index == text.Length || !char.IsLowSurrogate(text[index]))
-            .MinBy(index => ((shown.CaretAt(index) - point) * new Vector2(1, 100)).LengthSquared());
+            .MinBy(index => ((shown.CaretAt(index) - point) * new Vector2(1, LineBias)).LengthSquared());
 
     void Change(string value, int newCaret)
     {

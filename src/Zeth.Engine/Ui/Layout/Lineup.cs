@@ -76,6 +76,9 @@ public abstract class Lineup : Arrangement
             if (AsMember(child) is not { } member)
                 continue;
             float size = member.Fills(axis) ? Room(axis) : member.WantedSize(axis);
+            // A text wraps rather than sticking out of a column.
+            if (axis == Axis.X && member is Label { FitsWidth: true })
+                size = MathF.Min(size, Room(axis));
             member.PutAt(axis, Start(axis, size), size);
         }
     }

@@ -32,6 +32,7 @@ sealed class Finger(int id)
         pointer = pointer with { PressPosition = pointer.Position };
         var over = pointer.Over;
         TextInput.NotePress(over);
+        over?.GetInParents<ScrollView>()?.StopMovement();
         (pressed, clickable) = (Listeners<IPressListener>.Nearest(over), Listeners<IClickListener>.Nearest(over));
         dragCandidate = over;
         Listeners<IPressListener>.Tell(pressed, pointer, static (listener, e) => listener.OnPress(e));
