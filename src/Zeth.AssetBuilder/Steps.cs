@@ -1,6 +1,7 @@
 using Zeth.AssetBuilder.Content;
 using Zeth.AssetBuilder.Content.Champions;
 using Zeth.AssetBuilder.Content.Stages;
+using Zeth.AssetBuilder.Figures;
 using Zeth.AssetBuilder.Pictures;
 using Zeth.AssetBuilder.Sound;
 using Zeth.AssetBuilder.Tables;
@@ -14,6 +15,7 @@ static class Steps
         [
             new TableStep(),
             new PictureStep(),
+            new FigureStep(),
             new ChampionStep(),
             new SkillConditionStep(),
             new AIStep(),

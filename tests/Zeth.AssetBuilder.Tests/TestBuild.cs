@@ -7,7 +7,7 @@ namespace Zeth.AssetBuilder.Tests;
 /// <summary>An asset build over sources that a test writes.</summary>
 sealed class TestBuild : IDisposable
 {
-    static readonly string Repository = typeof(TestBuild)
+    public static readonly string Repository = typeof(TestBuild)
         .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(metadata => metadata.Key == "RepositoryRoot")
         .Value!;
