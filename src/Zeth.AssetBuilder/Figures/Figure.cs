@@ -41,7 +41,8 @@ sealed class Figure
         );
 
     /// <summary>Reads a figure by its path in the figures folder, without the extension.</summary>
-    public static Figure Read(Job job, string name, Place? namedAt = null) => new(FigureSource.Read(job, name, namedAt));
+    public static Figure Read(Job job, string name, Place? namedAt = null) =>
+        new(FigureSource.Read(job, name, namedAt));
 
     /// <param name="detail">How many times finer round shapes are cut than they are in the game.</param>
     public IReadOnlyList<Part> ReadParts(int detail) => Reader(detail).Read(Source.Merged("parts").Values);
@@ -88,7 +89,7 @@ sealed class Figure
         List<string> bones = [.. Parts.Select(part => part.Bone).Prepend(Skeleton.Root).Distinct()];
         var mesh = new MeshBuilder();
         foreach (var part in Parts)
-            mesh.Part(bones.IndexOf(part.Bone)).At(part.Matrix).Append(part.Mesh);
+            mesh.Part(bones.IndexOf(part.Bone)).Transformed(part.Matrix).Append(part.Mesh);
         return new(mesh.Build(), material)
         {
             Parts = bones,

@@ -5,5 +5,5 @@ sealed record Part(Mesh Mesh, Matrix4x4 Matrix, string Bone)
 {
     /// <summary>Merges parts that stand still into one mesh.</summary>
     public static Mesh Merge(IEnumerable<Part> parts) =>
-        parts.Aggregate(new MeshBuilder(), (mesh, part) => mesh.At(part.Matrix).Append(part.Mesh)).Build();
+        parts.Aggregate(new MeshBuilder(), (mesh, part) => mesh.Transformed(part.Matrix).Append(part.Mesh)).Build();
 }

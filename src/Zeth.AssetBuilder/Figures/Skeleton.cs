@@ -8,7 +8,10 @@ sealed class Skeleton
     /// <summary>The game lifts, shakes and scales this node, so clips leave it alone.</summary>
     public const string Root = "Root";
 
-    readonly OrderedDictionary<string, (string? Parent, Placement AtRest)> bones = new() { [Root] = (null, Placement.None) };
+    readonly OrderedDictionary<string, (string? Parent, Placement AtRest)> bones = new()
+    {
+        [Root] = (null, Placement.None),
+    };
 
     public Skeleton(IEnumerable<KeyValuePair<string, YamlValue>> sources)
     {

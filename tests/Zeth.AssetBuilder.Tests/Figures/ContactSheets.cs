@@ -52,7 +52,10 @@ public class ContactSheets
     public void Every_figure_is_drawn(string folder)
     {
         var figures = Read(folder);
-        Figure[] all = [.. figures.SelectMany(skins => skins.Index()).OrderBy(skin => skin.Index).Select(skin => skin.Item)];
+        Figure[] all =
+        [
+            .. figures.SelectMany(skins => skins.Index()).OrderBy(skin => skin.Index).Select(skin => skin.Item),
+        ];
         Save(folder, "front", Columns, grass, all.Select(figure => Fitted(figure, new(360, 400, Yaw: 15, Pitch: 8))));
         Save(folder, "battle", 12, grass, all.SelectMany(FromAbove));
         Save(folder, "clips", 12, grass, figures.SelectMany(skins => KeyMoments(skins[0])));
@@ -108,7 +111,10 @@ public class ContactSheets
     {
         using var face = figure.Face?.Paint(shot.Height);
         var picture = Rasteriser.Draw(figure.Posed(figure.AllParts, pose), face, shot);
-        Assert.True(picture.GetPixelSpan().ContainsAnyExcept((byte)0), $"{figure.Source.Job.Name} is not in its picture.");
+        Assert.True(
+            picture.GetPixelSpan().ContainsAnyExcept((byte)0),
+            $"{figure.Source.Job.Name} is not in its picture."
+        );
         return picture;
     }
 
@@ -125,7 +131,10 @@ public class ContactSheets
                 canvas.Clear(ground);
                 foreach (var (index, cell) in cells.Index())
                 {
-                    canvas.DrawScaled(cell, SKRect.Create(index % columns * width, index / columns * height, width, height));
+                    canvas.DrawScaled(
+                        cell,
+                        SKRect.Create(index % columns * width, index / columns * height, width, height)
+                    );
                     cell.Dispose();
                 }
             }

@@ -12,7 +12,8 @@ static class NamePlate
 
     public static SKBitmap Name(string text) => Letter(text, 96, Color.Hex(0xfffbe6), Color.Hex(0xffc145));
 
-    public static SKBitmap Title(string text, Color color) => Letter(text, 48, Color.White, Palette.Shaded(color, 1.6f));
+    public static SKBitmap Title(string text, Color color) =>
+        Letter(text, 48, Color.White, Palette.Shaded(color, 1.6f));
 
     static SKBitmap Letter(string text, int height, Color top, Color bottom)
     {

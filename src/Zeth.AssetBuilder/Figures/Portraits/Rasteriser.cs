@@ -54,7 +54,11 @@ sealed class Rasteriser
         foreach (var (index, part) in parts.Index())
             rasteriser.Fill(part.Mesh, part.Matrix * shot.View, owner: index + 1);
         using var large = rasteriser.Finish(shot.Line);
-        return Painting.Picture(shot.Width, shot.Height, canvas => canvas.DrawScaled(large, new(0, 0, shot.Width, shot.Height)));
+        return Painting.Picture(
+            shot.Width,
+            shot.Height,
+            canvas => canvas.DrawScaled(large, new(0, 0, shot.Width, shot.Height))
+        );
     }
 
     void Fill(Mesh mesh, Matrix4x4 matrix, int owner)

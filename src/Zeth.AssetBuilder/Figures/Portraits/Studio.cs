@@ -41,7 +41,10 @@ sealed class Studio : IDisposable
     public IEnumerable<(string Name, SKBitmap Picture)> TakePictures()
     {
         yield return ("face", OnBackdrop(CloseUp(192, 192, span: 1.3f, drop: 0.02f)));
-        yield return ("face_ingame", OnBackdrop(CloseUp(112, 112, span: 1.22f, drop: 0) with { Line = 0.022f }, isRound: true));
+        yield return (
+            "face_ingame",
+            OnBackdrop(CloseUp(112, 112, span: 1.22f, drop: 0) with { Line = 0.022f }, isRound: true)
+        );
         yield return ("talk", Draw(CloseUp(384, 384, span: 1.85f, drop: 0.04f)));
         yield return ("matching", OnBackdrop(CloseUp(224, 336, span: 2.2f, drop: 0.22f)));
         yield return (FullPicture, Draw(new Shot(600, 640, yaw, Pitch).Fitting(parts, margin: 0.06f)));
@@ -78,7 +81,12 @@ sealed class Studio : IDisposable
     void DrawBackdrop(SKCanvas canvas, SKRect area)
     {
         var middle = new SKPoint(area.MidX, area.Height * 0.42f);
-        SKColor[] tones = [Palette.Shaded(backdrop, 1.6f).ToSkia(), backdrop.ToSkia(), Palette.Shaded(backdrop, 0.5f).ToSkia()];
+        SKColor[] tones =
+        [
+            Palette.Shaded(backdrop, 1.6f).ToSkia(),
+            backdrop.ToSkia(),
+            Palette.Shaded(backdrop, 0.5f).ToSkia(),
+        ];
         using var glow = new SKPaint();
         glow.Shader = SKShader.CreateRadialGradient(middle, area.Height * 0.95f, tones, SKShaderTileMode.Clamp);
         canvas.DrawRect(area, glow);

@@ -66,11 +66,11 @@ sealed class FacePainter(IEnumerable<YamlValue> features, Palette palette)
     /// <summary>SVG path data, or an oval as [x, y, half width, half height].</summary>
     static SKPath ReadPath(YamlValue source)
     {
-        string data = source.IsScalar
-            ? source.Text
+        string data =
+            source.IsScalar ? source.Text
             : source.As<float[]>() is [var x, var y, var a, var b]
                 ? FormattableString.Invariant($"M{x - a} {y}a{a} {b} 0 1 0 {2 * a} 0a{a} {b} 0 1 0 {-2 * a} 0Z")
-                : throw source.Fault("Expected a list of 4 numbers.");
+            : throw source.Fault("Expected a list of 4 numbers.");
         return SKPath.ParseSvgPathData(data) ?? throw source.Fault("This is not SVG path data.");
     }
 }

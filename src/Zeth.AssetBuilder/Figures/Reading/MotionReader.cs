@@ -37,7 +37,11 @@ sealed class MotionReader(FigureSource figure, Skeleton skeleton)
             select new Track(
                 moved.Bone,
                 moved.Value,
-                keys.Select(key => new Keyframe(key.Time, key.Pose.ValueOf(moved.Bone, moved.Value).AsVector4(), key.Ease))
+                keys.Select(key => new Keyframe(
+                    key.Time,
+                    key.Pose.ValueOf(moved.Bone, moved.Value).AsVector4(),
+                    key.Ease
+                ))
             );
         return new(name, keys[^1].Time) { Loops = source.Get("loop", false), Tracks = [.. tracks] };
     }
@@ -51,8 +55,11 @@ sealed class MotionReader(FigureSource figure, Skeleton skeleton)
     {
         if (source.IsScalar)
         {
-            var named = poses.GetValueOrDefault(source.Text) ?? throw source.Fault($"There is no pose \"{source.Text}\".");
-            return depth <= poses.Count ? ReadPose(named, depth + 1) : throw source.Fault("The pose starts from itself.");
+            var named =
+                poses.GetValueOrDefault(source.Text) ?? throw source.Fault($"There is no pose \"{source.Text}\".");
+            return depth <= poses.Count
+                ? ReadPose(named, depth + 1)
+                : throw source.Fault("The pose starts from itself.");
         }
 
         var pose = source.Find(PoseKey) is { } start ? ReadPose(start, depth) : [];

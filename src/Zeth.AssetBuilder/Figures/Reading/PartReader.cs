@@ -47,7 +47,11 @@ sealed class PartReader(Job job, Palette palette, Skeleton skeleton, ShapeReader
         };
         yield return new(surface.ToMesh(coat, own.Shapes.IsFlat), Matrix4x4.Identity, own.Bone);
         if (source.Find("lining") is { } lining)
-            yield return new(surface.Lining().ToMesh(palette.Read(lining), own.Shapes.IsFlat), Matrix4x4.Identity, own.Bone);
+            yield return new(
+                surface.Lining().ToMesh(palette.Read(lining), own.Shapes.IsFlat),
+                Matrix4x4.Identity,
+                own.Bone
+            );
     }
 
     Mesh ReadOther(YamlValue name)

@@ -101,7 +101,9 @@ sealed record ShapeReader(int Detail, bool IsFlat)
     static Vector4 ReadFlatPoint(YamlValue point) => point.As<Vector2>().AsVector4();
 
     static Vector4 ReadPathPoint(YamlValue point) =>
-        point.As<float[]>() is { Length: 4 } numbers ? new(numbers) : throw point.Fault("Expected a list of 4 numbers.");
+        point.As<float[]>() is { Length: 4 } numbers
+            ? new(numbers)
+            : throw point.Fault("Expected a list of 4 numbers.");
 
     /// <summary>Degrees round from the front, degrees down from the top, distance from the origin, radius.</summary>
     static Vector4 ReadGlobePoint(YamlValue point)

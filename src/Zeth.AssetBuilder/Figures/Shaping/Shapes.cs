@@ -26,7 +26,9 @@ static class Shapes
         int half = Math.Max(rings / 2, 1);
         Vector2[] top =
         [
-            .. Enumerable.Range(0, half + 1).Select(i => OnCircle(0.5f * i / half) * radius + new Vector2(0, length / 2)),
+            .. Enumerable
+                .Range(0, half + 1)
+                .Select(i => OnCircle(0.5f * i / half) * radius + new Vector2(0, length / 2)),
         ];
         return Lathe([.. top, .. Enumerable.Reverse(top).Select(point => point with { Y = -point.Y })], sweep);
     }
@@ -71,7 +73,9 @@ static class Shapes
     /// <exception cref="ArgumentException">The outline crosses itself or has no area.</exception>
     public static Surface Extrusion(IReadOnlyList<Vector2> outline, float depth)
     {
-        var polygon = new Polygon(new([.. outline.Append(outline[0]).Select(point => new Coordinate(point.X, point.Y))]));
+        var polygon = new Polygon(
+            new([.. outline.Append(outline[0]).Select(point => new Coordinate(point.X, point.Y))])
+        );
         if (!polygon.IsValid)
             throw new ArgumentException("The outline crosses itself or has no area.");
 
