@@ -23,7 +23,12 @@ public static class MovieFile
             bytes,
             reader =>
                 reader.ReadUInt32() == Signature
-                    ? new Movie(reader.ReadInt32(), reader.ReadInt32(), reader.ReadString(), reader.ReadList(() => ReadShot(reader)))
+                    ? new Movie(
+                        reader.ReadInt32(),
+                        reader.ReadInt32(),
+                        reader.ReadString(),
+                        reader.ReadList(() => ReadShot(reader))
+                    )
                     : null
         );
         return movie is { Width: > 0 and <= Movie.LongestSide, Height: > 0 and <= Movie.LongestSide, Length: > 0 }

@@ -64,7 +64,12 @@ sealed class MovieOverlay
         if (ReferenceEquals(caption, shown))
             return;
         shown = caption;
-        label.Style = new(caption.Size, caption.Color) { Bold = true, Outline = 3 + caption.Size / 20, OutlineColor = ink };
+        label.Style = new(caption.Size, caption.Color)
+        {
+            Bold = true,
+            Outline = 3 + caption.Size / 20,
+            OutlineColor = ink,
+        };
         label.Text = caption.Text;
         label.At(0, (caption.Height - 0.5f) * size.Y);
     }

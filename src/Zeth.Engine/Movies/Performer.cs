@@ -55,7 +55,13 @@ sealed class Performer
     SceneObject Cutout(Texture picture)
     {
         var cutout = new SceneObject(picture.Name, mark) { LocalScale = new(actor.Size, 1) };
-        var material = new Material { Texture = picture, Blend = actor.Blend, IsLit = false, IsTwoSided = true };
+        var material = new Material
+        {
+            Texture = picture,
+            Blend = actor.Blend,
+            IsLit = false,
+            IsTwoSided = true,
+        };
         cutout.With(new MeshRenderer(Mesh.Square, material));
         return cutout;
     }

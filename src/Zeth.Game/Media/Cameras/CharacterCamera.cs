@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView;
-using Zeth.Game.Boot;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;
 using Zeth.Game.Media.Sound;

@@ -3,7 +3,12 @@ namespace Zeth.Game.Media.Cameras;
 /// <summary>Draws layers of effects over its camera's finished picture, so that nothing in the scene hides them.</summary>
 public sealed class EffectLayerCameraHomeTouch : CameraComponent
 {
-    readonly Camera overlay = new() { LayerMask = 0, Background = Color.Clear, AntiAliasing = false };
+    readonly Camera overlay = new()
+    {
+        LayerMask = 0,
+        Background = Color.Clear,
+        AntiAliasing = false,
+    };
 
     public int[] DrawLayerTable { get; init; } = [EffectSettings.WorldLayer];
 

@@ -43,6 +43,16 @@ public static partial class EffectFactory
     static void Preload(IEnumerable<string> paths)
     {
         foreach (string path in paths)
-            Restore(GetFreeGameObject(path, default, Quaternion.Identity, Vector3.One, RootGameObject, IsRequirePlay: false, fromQueue: false));
+            Restore(
+                GetFreeGameObject(
+                    path,
+                    default,
+                    Quaternion.Identity,
+                    Vector3.One,
+                    RootGameObject,
+                    IsRequirePlay: false,
+                    fromQueue: false
+                )
+            );
     }
 }

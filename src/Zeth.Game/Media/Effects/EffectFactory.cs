@@ -1,4 +1,4 @@
-using Zeth.Game.Boot;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Loading;
 
 namespace Zeth.Game.Media.Effects;
@@ -51,7 +51,19 @@ public static partial class EffectFactory
         float offsetZ = 0
     )
     {
-        var effect = GetFreeGameObject(path, Position, Rotation, Scale, Parent, IsRequirePlay: true, fromQueue: true, targetTransform, offsetX, offsetY, offsetZ);
+        var effect = GetFreeGameObject(
+            path,
+            Position,
+            Rotation,
+            Scale,
+            Parent,
+            IsRequirePlay: true,
+            fromQueue: true,
+            targetTransform,
+            offsetX,
+            offsetY,
+            offsetZ
+        );
         ChangeShowRequest(effect, isShow);
         return effect;
     }

@@ -1,4 +1,4 @@
-using Zeth.Game.Boot;
+using Zeth.Game.Boot.Root;
 
 namespace Zeth.Game.Media.Effects;
 

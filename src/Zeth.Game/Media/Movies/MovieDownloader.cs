@@ -3,7 +3,8 @@ using Zeth.Game.Core.Storage;
 namespace Zeth.Game.Media.Movies;
 
 /// <summary>Downloads one movie to a file. Its owner observes it once a frame, and exactly one callback runs.</summary>
-public sealed class MovieDownloader(Action<string>? _onLoaded, Action<string>? _onError, Action? _onTimeOut) : IDisposable
+public sealed class MovieDownloader(Action<string>? _onLoaded, Action<string>? _onError, Action? _onTimeOut)
+    : IDisposable
 {
     public enum DownloadStatus
     {

@@ -14,7 +14,15 @@ public static class ScreenMovieTemplates
     /// <summary>The battle scene's movie camera, switched off.</summary>
     public static SceneObject MovieCamera() =>
         new SceneObject("MovieCamera") { Position = new(0, Height, -1), Active = false }
-            .With(new Camera { OrthographicSize = 0.5f, Far = 2, Depth = CameraDepth, AntiAliasing = false })
+            .With(
+                new Camera
+                {
+                    OrthographicSize = 0.5f,
+                    Far = 2,
+                    Depth = CameraDepth,
+                    AntiAliasing = false,
+                }
+            )
             .Owner;
 
     [Template(QuadPath)]

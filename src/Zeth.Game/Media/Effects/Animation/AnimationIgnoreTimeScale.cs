@@ -1,4 +1,4 @@
-using Zeth.Game.Boot;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Media.Effects.Animation;

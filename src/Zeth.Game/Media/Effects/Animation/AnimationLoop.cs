@@ -9,5 +9,6 @@ public sealed class AnimationLoop : ClipListener
 
     public void AnimationEnd() => animationEndAction?.Invoke();
 
-    protected override void Listen(ClipPlayer clips) => clips.On(nameof(LoopAction), LoopAction).On(nameof(AnimationEnd), AnimationEnd);
+    protected override void Listen(ClipPlayer clips) =>
+        clips.On(nameof(LoopAction), LoopAction).On(nameof(AnimationEnd), AnimationEnd);
 }

@@ -11,7 +11,9 @@ public static class AnimationUtil
     public static float GetFullAnimationLength(int characterId, CharacterMotionType type)
     {
         var row = new asset_dataTable();
-        return MasterDataAccessor.GetAssetData().GetRand(characterId, type, ref row) ? GetFullAnimationLength(row.path) : 0;
+        return MasterDataAccessor.GetAssetData().GetRand(characterId, type, ref row)
+            ? GetFullAnimationLength(row.path)
+            : 0;
     }
 
     public static float GetFullAnimationLength(string path)

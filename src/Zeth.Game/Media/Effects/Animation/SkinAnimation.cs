@@ -10,5 +10,6 @@ public sealed class SkinAnimation : ClipListener
 
     public void HideBase() => hideAction?.Invoke();
 
-    protected override void Listen(ClipPlayer clips) => clips.On(nameof(SkinChangeAction), SkinChangeAction).On(nameof(HideBase), HideBase);
+    protected override void Listen(ClipPlayer clips) =>
+        clips.On(nameof(SkinChangeAction), SkinChangeAction).On(nameof(HideBase), HideBase);
 }

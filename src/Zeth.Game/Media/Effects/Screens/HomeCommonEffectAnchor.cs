@@ -28,7 +28,10 @@ public sealed class HomeCommonEffectAnchor : Component
     public void EffectStartFromAnimation() => effect_?.Get<EffectInstance>()?.Play();
 
     protected override void OnCreate() =>
-        Owner.Get<ClipPlayer>()?.On(nameof(CallBack), CallBack).On(nameof(EffectStartFromAnimation), EffectStartFromAnimation);
+        Owner
+            .Get<ClipPlayer>()
+            ?.On(nameof(CallBack), CallBack)
+            .On(nameof(EffectStartFromAnimation), EffectStartFromAnimation);
 
     protected override void OnFrame()
     {

@@ -22,6 +22,12 @@ public sealed class UIRichOutline(Color color, float effectDistance) : Component
     void Apply(float width)
     {
         if (Owner is Label label)
-            label.Style = label.Style with { Outline = width, OutlineColor = effectColor, Color = label.Color, Alignment = label.Alignment };
+            label.Style = label.Style with
+            {
+                Outline = width,
+                OutlineColor = effectColor,
+                Color = label.Color,
+                Alignment = label.Alignment,
+            };
     }
 }

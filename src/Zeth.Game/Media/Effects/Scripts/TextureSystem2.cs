@@ -27,7 +27,12 @@ public sealed class TextureSystem2 : MaterialScript
     {
         var (columns, rows) = ((int)slice.X + 1, (int)slice.Y + 1);
         var size = new Vector2(1f / columns, 1f / rows);
-        return [.. Enumerable.Range(0, columns * rows).Select(i => new Rect(new Vector2(i % columns, i / columns) * size, size))];
+        return
+        [
+            .. Enumerable
+                .Range(0, columns * rows)
+                .Select(i => new Rect(new Vector2(i % columns, i / columns) * size, size)),
+        ];
     }
 
     /// <param name="length">No further pass over the sheet begins after this many seconds.</param>
@@ -43,7 +48,8 @@ public sealed class TextureSystem2 : MaterialScript
             Show(Cells[index], s);
     }
 
-    protected override void OnCreate() => Owner.Get<ClipPlayer>()?.On(nameof(PlayTextureAnimation), PlayTextureAnimation);
+    protected override void OnCreate() =>
+        Owner.Get<ClipPlayer>()?.On(nameof(PlayTextureAnimation), PlayTextureAnimation);
 
     IEnumerator<Wait> Play(float length)
     {
@@ -62,7 +68,11 @@ public sealed class TextureSystem2 : MaterialScript
     }
 
     void Show(Rect cell, float time) =>
-        (Material.UvOffset, Material.UvScale, Material.Color) = (cell.Min, cell.Size, Material.Color.WithAlpha(AlphaAt(time)));
+        (Material.UvOffset, Material.UvScale, Material.Color) = (
+            cell.Min,
+            cell.Size,
+            Material.Color.WithAlpha(AlphaAt(time))
+        );
 
     // The fade goes on past its end.
     float AlphaAt(float time) =>

@@ -9,5 +9,8 @@ public sealed class eff_mesh_uv_anim2 : MaterialScript
     public float Main_V_scroll { get; init; } = 1;
 
     protected override void OnFrame() =>
-        Material.UvOffset = new(Clock.Time * Speed_Main_u * Main_U_scroll, 1 - Clock.Time * Speed_Main_v * Main_V_scroll);
+        Material.UvOffset = new(
+            Clock.Time * Speed_Main_u * Main_U_scroll,
+            1 - Clock.Time * Speed_Main_v * Main_V_scroll
+        );
 }

@@ -18,7 +18,9 @@ public sealed class eff_rot_random(ParticlePlayer particle) : Component
     {
         var chance = Chance.Cosmetic;
         if (Random_Rotation)
-            Owner.Rotate(Axes * Vector3.Lerp(LeastAngles, MostAngles, new Vector3(chance.Next(), chance.Next(), chance.Next())));
+            Owner.Rotate(
+                Axes * Vector3.Lerp(LeastAngles, MostAngles, new Vector3(chance.Next(), chance.Next(), chance.Next()))
+            );
         else if (Two_Rotation)
             Owner.Rotate(Axes * (chance.Range(0, 2) == 0 ? Two_Rot1 : Two_Rot2));
         particle.Play();
