@@ -1,7 +1,9 @@
 using Zeth.AssetBuilder.Content;
 using Zeth.AssetBuilder.Content.Champions;
 using Zeth.AssetBuilder.Content.Stages;
+using Zeth.AssetBuilder.Effects;
 using Zeth.AssetBuilder.Figures;
+using Zeth.AssetBuilder.Movies;
 using Zeth.AssetBuilder.Pictures;
 using Zeth.AssetBuilder.Sound;
 using Zeth.AssetBuilder.Tables;
@@ -16,6 +18,9 @@ static class Steps
             new TableStep(),
             new PictureStep(),
             new FigureStep(),
+            new ShapeStep(),
+            new EffectStep(),
+            new MovieStep(),
             new ChampionStep(),
             new SkillConditionStep(),
             new AIStep(),

@@ -22,6 +22,9 @@ sealed class YamlValue(YamlFile file, YamlNode node)
     public IReadOnlyList<(YamlValue Key, YamlValue Value)> Entries =>
         [.. YamlFile.EntriesOf(Map).Select(entry => (new YamlValue(file, entry.Key), this[entry.Key.ToString()]))];
 
+    /// <summary>This value or, for a list, its items at any depth; so an alias can stand for several.</summary>
+    public IEnumerable<YamlValue> Flattened => IsList ? Items.SelectMany(item => item.Flattened) : [this];
+
     YamlMappingNode Map => node as YamlMappingNode ?? throw Fault("Expected a map of keys and values.");
 
     /// <summary>The value of a key that must be there.</summary>

@@ -51,6 +51,10 @@ public sealed partial class ClipPlayer : Component
         }
     }
 
+    /// <summary>The first clip on the root of a template, which is how a clip by itself is a resource.</summary>
+    public static AnimationClip? ClipOf(Template? template) =>
+        template?.Inspect(static root => root.Get<ClipPlayer>() is { States: [var first, ..] } ? first.Clip : null);
+
     /// <summary>Adds a clip under its own name or another, in place of any of that name.</summary>
     public ClipState Add(AnimationClip clip, string? name = null)
     {

@@ -5,6 +5,7 @@ public static class AssetKinds
 {
     public const string Data = ".bytes";
     public const string Picture = ".picture";
+    public const string Effect = ".effect";
     public const string Model = ".model";
     public const string Material = ".material";
 
@@ -12,6 +13,7 @@ public static class AssetKinds
     {
         [Data] = file => new DataAsset(file.Bytes),
         [Picture] = PictureFile.Read,
+        [Effect] = EffectFile.Read,
         [Model] = ModelFile.Read,
         [Material] = MaterialFile.Read,
     };

@@ -14,11 +14,13 @@ static class BinaryLists
         return bytes.ToArray();
     }
 
-    public static T Parse<T>(this AssetFile file, Func<BinaryReader, T> read)
+    public static T Parse<T>(this AssetFile file, Func<BinaryReader, T> read) => Parse(file.Bytes, read);
+
+    public static T Parse<T>(byte[] bytes, Func<BinaryReader, T> read)
     {
         try
         {
-            return read(new BinaryReader(new MemoryStream(file.Bytes)));
+            return read(new BinaryReader(new MemoryStream(bytes)));
         }
         catch (Exception exception) when (exception is IOException or ArgumentException or FormatException)
         {

@@ -14,6 +14,7 @@ public abstract class Host : IDisposable
         Preferences = new Preferences(Path.Combine(DataFolder, "preferences.json"));
         Clock.Restart(options.StartUtc);
         Chance.Common = new Chance(options.Seed);
+        Chance.Cosmetic = new Chance(~options.Seed);
         current = this;
     }
 

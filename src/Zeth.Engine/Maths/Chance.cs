@@ -10,6 +10,9 @@ public sealed class Chance(int seed)
     /// <summary>The source for everything that has none of its own, seeded by the host.</summary>
     public static Chance Common { get; internal set; } = new(0);
 
+    /// <summary>The source for what is only seen or heard, so that showing more or less of it changes no outcome.</summary>
+    public static Chance Cosmetic { get; internal set; } = new(0);
+
     /// <summary>A number in [0, 1).</summary>
     public float Next() => random.NextSingle();
 

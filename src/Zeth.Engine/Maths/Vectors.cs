@@ -28,6 +28,16 @@ public static class Vectors
             return distance <= maxStep || distance == 0 ? target : v + (target - v) / distance * maxStep;
         }
 
+        /// <summary>Turns towards another vector while the length changes evenly; straight if they span no plane.</summary>
+        public Vector3 SlerpTo(Vector3 to, float t)
+        {
+            var axis = Vector3.Cross(v.Normalized, to.Normalized).Normalized;
+            if (axis == Vector3.Zero)
+                return v.LerpTo(to, t);
+            var turn = Quaternion.AngleAxis(v.AngleTo(to) * Scalar.Clamp01(t), axis);
+            return turn.Rotate(v.Normalized) * Scalar.Lerp(v.Length(), to.Length(), t);
+        }
+
         /// <summary>The unsigned angle to another direction in degrees; 0 when either is zero.</summary>
         public float AngleTo(Vector3 other)
         {

@@ -59,6 +59,9 @@ public sealed partial class Camera : Component
     /// <summary>In viewport coordinates.</summary>
     public Vector2 BlurCenter { get; set; } = new(0.5f);
 
+    /// <summary>For effect authors: above 0, particles show as whole quads, the higher the brighter.</summary>
+    public int ParticleWash { get; set; }
+
     /// <summary>Whether the camera selects a renderer, wherever that stands.</summary>
     public bool Selects(Renderer renderer) =>
         renderer.DrawLayer is { } layer ? DrawLayers.Contains(layer) : Selects(renderer.Owner.Layer);

@@ -1,17 +1,18 @@
 namespace Zeth.Game.Theming;
 
-/// <summary>A gold-rimmed window with a title, as tall as its content. Children are added to its body.</summary>
+/// <summary>A gold-rimmed window, with a title or without, as tall as its content. Children are added to its body.</summary>
 public class DialogFrame : Column
 {
     const float UsualWidth = 940;
     const float ShadowReach = 44;
+    const float UntitledTop = 64;
 
-    public DialogFrame(string title, params IEnumerable<Widget> buttons)
+    public DialogFrame(string? title, params IEnumerable<Widget> buttons)
         : base(gap: 24, padding: 44)
     {
         (Sprite, CatchesPointer, Width) = (Skins.Window, true, UsualWidth);
-        Padding = Padding with { Top = Theme.Padding };
-        Title = new Label(Theme.Title, title).Colored(Theme.Gold).OneLine().FillWidth();
+        Padding = Padding with { Top = title is null ? UntitledTop : Theme.Padding };
+        Title = new Label(Theme.Title, title ?? "").Colored(Theme.Gold).OneLine().FillWidth();
         Body = new Column(Theme.Gap, align: Anchor.Center).Named(nameof(Body)).Fill();
         Buttons = new Row(Theme.WideGap) { Padding = new(0, Theme.SmallGap, 0, 0) }
             .Named(nameof(Buttons))
@@ -23,7 +24,9 @@ public class DialogFrame : Column
         foreach (var button in buttons)
             Buttons.Add(button);
         Buttons.Active = Buttons.Children.Count > 0;
-        foreach (var part in (Widget[])[Title, new Divider(Theme.Gold), Body, Buttons, CloseButton])
+        var rule = new Divider(Theme.Gold);
+        Title.Active = rule.Active = title is not null;
+        foreach (var part in (Widget[])[Title, rule, Body, Buttons, CloseButton])
             part.SetParent(this);
     }
 

@@ -1,4 +1,5 @@
 using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Core.Loading;
 
@@ -44,6 +45,12 @@ public static partial class ResourcesUtil
     {
         if (!isSprite && Templates.Find(name) is { } template)
             return template;
+        object? asset = FindAsset(name, isTemporary, isSprite);
+        return asset is ParticleEffect effect ? EffectInstance.TemplateOf(effect) : asset;
+    }
+
+    static object? FindAsset(string name, bool isTemporary, bool isSprite)
+    {
         if (IsBundleMode)
             return AssetBundleResourcesUtil.Load(name, isTemporary, isSprite);
         return isSprite ? Resources.Find<Sprite>(name) : Resources.Find<Texture>(name) ?? Resources.Find<object>(name);

@@ -584,5 +584,11 @@ public static class TextId
         new Dictionary<string, string>
         {
             [SAMPLE_TEXT_ID] = "サンプルのテキストメッセージです。\n開発中でまだcsvに定義がない時に使ってください",
+
+            // The message dialog's usual captions, which the title needs before the tables are downloaded.
+            [COMMON_OK] = "OK",
+            [COMMON_YES] = "Yes",
+            [COMMON_NO] = "No",
+            [COMMON_CLOSE] = "Close",
         };
 }
