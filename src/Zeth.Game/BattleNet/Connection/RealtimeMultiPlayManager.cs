@@ -1,0 +1,116 @@
+using static Zeth.Game.BattleNet.Connection.RealtimeCallBackDelegate;
+using static Zeth.Game.BattleNet.Connection.USER_PLAYER_MODE;
+
+namespace Zeth.Game.BattleNet.Connection;
+
+/// <summary>Connects for the current play mode, and gives the relay's callbacks their default handling.</summary>
+public sealed class RealtimeMultiPlayManager : ZethSingleton<RealtimeMultiPlayManager>
+{
+    const string OfflineRoomName = "OffLineMode";
+    const int ReadyUserStatus = 2;
+
+    USER_PLAYER_MODE playMode;
+
+    public RECONNECT_STEP reconnectStep { get; set; }
+
+    /// <summary>While this holds, the battle clock and the battle's frame stand still.</summary>
+    public bool IsReconnecting =>
+        reconnectStep is not (RECONNECT_STEP.RECONNECT_STEPNONE or RECONNECT_STEP.RECONNECT_STEPSYNC_UNIT_DONE);
+
+    static RelayClient Relay => RealtimeNetworkManager.Relay;
+
+    public void SetPlayMode(USER_PLAYER_MODE mode) => playMode = mode;
+
+    public USER_PLAYER_MODE GetPlayMode() => playMode;
+
+    public bool IsReplayMode() => playMode == USER_PLAYER_MODEREPLAY;
+
+    public bool IsMultiMode() => playMode == USER_PLAYER_MODEMULTI;
+
+    public bool isOfflineMode() => Relay.IsOffline;
+
+    public bool isConnectedAndReady() => Relay.IsReady;
+
+    public bool isMessageQueueRunning() => Relay.IsDispatching;
+
+    public void RegistCallBack()
+    {
+        callBackConnected = TimeScaleUtil.SyncTimeServer;
+        callBackCreatedRoom = CallBackCreatedRoom;
+        callBackRoomPropertiesChanged = changed => RealtimeRoomPropertiesManager.Instance.Onchanaged(changed);
+        callBackConnectionFail = _ => ProcessConnectionError();
+        callCreateRoomFailed = callBackJoinRoomFailed = callBackJoinRandomRoomFailed = ProcessConnectionError;
+        callBackFailedToConnect = callBackMaxCcuReached = ProcessConnectionError;
+        callBackEventCall = EventCallManager.Instance.EventCallHandler;
+    }
+
+    public void UnregistEventCallBack() => callBackEventCall = null;
+
+    public void Connect()
+    {
+        if (playMode is USER_PLAYER_MODESINGLE or USER_PLAYER_MODEREPLAY)
+            OpenOfflineRoom();
+        else if (playMode == USER_PLAYER_MODEMULTI)
+            (Relay.IsOffline, MasterManagerBehaviourEx.isMaster) = (false, false);
+        MultiEventEmitter.Instance.RegistOnMethods();
+    }
+
+    public void DisconnectWithClearData()
+    {
+        reconnectStep = RECONNECT_STEP.RECONNECT_STEPNONE;
+        Relay.Disconnect();
+    }
+
+    /// <summary>Leaves the room and the relay, and silences the battle's sounds.</summary>
+    public void LeaveBattle()
+    {
+        Relay.LeaveRoom();
+        DisconnectWithClearData();
+        SoundManagerEx.Instance.StopAll3DSound();
+    }
+
+    public void ProcessConnectionError() => AbandonBattle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
+
+    /// <summary>Restarts from the boot scene; the title tells the player why.</summary>
+    public void AbandonBattle(DISCONNETEC_TYPE reason)
+    {
+        LeaveBattle();
+        ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_MASTER_MANAGER);
+        ClientSaveDataManager.multiBattleConnectionErrorData.SetDisconnectedType(reason);
+    }
+
+    public void OnApplicationBackGround(bool background)
+    {
+        if (playMode == USER_PLAYER_MODESINGLE)
+            Relay.IsOffline = !background;
+    }
+
+    void OpenOfflineRoom()
+    {
+        Relay.Identity = (Certification.ViewerId, VesselManager.userData.name);
+        Relay.IsOffline = true;
+        Relay.JoinOrCreateRoom(OfflineRoomName, maxPlayers: 1);
+        MasterManagerBehaviourEx.disableMasterServerUI = false;
+        MasterManagerBehaviourEx.masterId = Relay.LocalPlayer.Id;
+        MasterManagerBehaviourEx.isMaster = playMode == USER_PLAYER_MODESINGLE;
+    }
+
+    void CallBackCreatedRoom()
+    {
+        if (playMode is not (USER_PLAYER_MODESINGLE or USER_PLAYER_MODEREPLAY))
+            return;
+        BattleDataManager.GetNullableInstance()?.Destroy();
+        DamageEventManager.Destroy();
+        PreMatchingDataManager.GetNullableInstance()?.Destroy();
+
+        var me = new PlayerMatchingInfo
+        {
+            viewerId = Certification.ViewerId,
+            userStatus = ReadyUserStatus,
+            team = TeamType.TeamTypeBlue,
+            playerName = VesselManager.userData.name,
+        };
+        PreMatchingDataManager.Instance.myMatchingInfo = me;
+        PreMatchingDataManager.Instance.AddPlayerMatchingInfoViewerIdDic(me);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Zeth.Relay;
+
+public enum DisconnectCause
+{
+    Unreachable,
+    TimedOut,
+    ClosedByServer,
+}
