@@ -11,10 +11,10 @@ sealed class Bystander(ClipPlayer clips) : Component
 
     IEnumerator<Wait> PassTheTime()
     {
-        clips.Play(Resting, Chance.Common.Next());
+        clips.Play(Resting, Chance.Cosmetic.Next());
         while (true)
         {
-            yield return Wait.Seconds(Chance.Common.Range(3f, 14));
+            yield return Wait.Seconds(Chance.Cosmetic.Range(3f, 14));
             clips.CrossFade(Gesture, BlendSeconds);
             yield return Wait.Seconds(clips[Gesture]!.Length);
             clips.CrossFade(Resting, BlendSeconds);
