@@ -56,7 +56,11 @@ sealed class FigureStep() : AssetStep(SourceFolder, ".yaml")
                 continue;
             EmitMotions(figure, $"Characters/{name}/Motions");
             if (source.Get("onTitle", false))
-                EmitModel(figure, new($"{BuiltInModel}{id}", AssetKinds.Model, Delivery.BuiltIn), $"{BuiltInModel}{id}_face");
+                EmitModel(
+                    figure,
+                    new($"{BuiltInModel}{id}", AssetKinds.Model, Delivery.BuiltIn),
+                    $"{BuiltInModel}{id}_face"
+                );
         }
     }
 

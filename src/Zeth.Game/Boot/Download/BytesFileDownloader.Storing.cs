@@ -66,7 +66,8 @@ public sealed partial class BytesFileDownloader
         return downloadDicBundle.Remove(hash);
     }
 
-    bool FlashSerializeDic() => TrySave(AssetBundleResourcesUtil.LocalDicPath, BundleSerializer.Serialize(localDicBundle!));
+    bool FlashSerializeDic() =>
+        TrySave(AssetBundleResourcesUtil.LocalDicPath, BundleSerializer.Serialize(localDicBundle!));
 
     static bool TrySave(string path, byte[] bytes)
     {

@@ -15,7 +15,10 @@ public sealed partial class BytesFileDownloader
     const int PoolSize = 2 * MAX_REQUEST_NUM;
     const int FilesPerDictionaryWrite = 50;
 
-    readonly List<IDownloadObject> m_downloadObjs = [.. Enumerable.Range(0, PoolSize).Select(_ => new BytesDownloadObject())];
+    readonly List<IDownloadObject> m_downloadObjs =
+    [
+        .. Enumerable.Range(0, PoolSize).Select(_ => new BytesDownloadObject()),
+    ];
     readonly Queue<string> urlQueList = [];
 
     /// <summary>What is still to be stored, by content hash. Several names may share one content.</summary>
@@ -65,7 +68,9 @@ public sealed partial class BytesFileDownloader
         LoadLocalDicBundle();
         if (ResourceList.Read(list, m_resVersion, ShouldAddToDownloadDict) is not { } needed)
             return Fail(ErrorInfo.Type.StorageWriteFaildToFileList, BuildInTextId.B_IN_ERR_MSG_FAILD_TO_READ_FILE);
-        downloadDicBundle = needed.GroupBy(file => file.FileHashValue).ToDictionary(same => same.Key, same => same.ToArray());
+        downloadDicBundle = needed
+            .GroupBy(file => file.FileHashValue)
+            .ToDictionary(same => same.Key, same => same.ToArray());
         terminalMemSize = needed.Sum(file => (double)file.fileSize);
         maxDownloadFileCount = CountStoredEarlier(except: needed) + downloadDicBundle.Count;
         return true;

@@ -47,7 +47,9 @@ public sealed class CharacterCarousel(Widget stage, Label characterText) : Compo
         table.GetAll(TimeScaleUtil.GetApiServerTime(), downLoadCharacterData);
         foreach (var row in downLoadCharacterData)
         {
-            var image = new Icon(PicturePrefix + row.character_id, stage.Height).Faded(characterImages.Count == 0 ? 1 : 0);
+            var image = new Icon(PicturePrefix + row.character_id, stage.Height).Faded(
+                characterImages.Count == 0 ? 1 : 0
+            );
             stage.Add(image);
             characterImages.Add(image);
         }

@@ -89,7 +89,8 @@ public sealed class LoadingProgressBar(
             callback?.Invoke();
     }
 
-    public void SetProgressFileName(string fileName) => (progressFileName.Active, progressFileName.Text) = (true, fileName);
+    public void SetProgressFileName(string fileName) =>
+        (progressFileName.Active, progressFileName.Text) = (true, fileName);
 
     protected override void OnCreate() => baseProgress.Active = progressFileName.Active = Owner.Active = false;
 

@@ -11,5 +11,6 @@ readonly record struct PlayerSummary(string Name, int Level, int ViewerId)
         new(RichText.Escape(data[nameKey].Or("")), data["lv"].Or(0), data["viewer_id"].Or(0));
 
     /// <summary>Needs the message table, which the title does not have.</summary>
-    public string Describe() => MasterDataAccessor.GetMessageText(TextId.SOCIAL_ACCOUNT_CONNECT_PLAYER_DATA, Name, Level, ViewerId);
+    public string Describe() =>
+        MasterDataAccessor.GetMessageText(TextId.SOCIAL_ACCOUNT_CONNECT_PLAYER_DATA, Name, Level, ViewerId);
 }

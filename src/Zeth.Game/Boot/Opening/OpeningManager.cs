@@ -28,7 +28,10 @@ public sealed class OpeningManager(GameMoviePlayer moviePlayer, Widget blackScre
             new Image().Fill().With(new GameMoviePlayer { MoviePath = GameMoviePlayer.Opening }).Out(out var movie),
             new Image(Color.Black).Fill().As(out var cover),
             new Widget().Fill().With(new PointerRelay()).Out(out var touches),
-            new TextButton("Skip", ButtonKind.Quiet).Small().At(Anchor.TopRight, -Theme.Padding, -Theme.Padding).As(out var skip),
+            new TextButton("Skip", ButtonKind.Quiet)
+                .Small()
+                .At(Anchor.TopRight, -Theme.Padding, -Theme.Padding)
+                .As(out var skip),
         }.With(new OpeningManager(movie, cover));
         (touches.Pressed, touches.Released) = (opening.PointerDown, opening.PointerUp);
         skip.OnTap(opening.TutorialStepUp);

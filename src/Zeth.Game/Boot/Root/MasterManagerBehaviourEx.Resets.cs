@@ -13,7 +13,8 @@ public sealed partial class MasterManagerBehaviourEx
 {
     const string TakeoverMessage =
         "データの引き継ぎが完了しました\n\n※今回使用した\n引き継ぎコード・パスワードは、\n無効になります。\n次回データ引き継ぎを行う際は、\nもう一度\nデータ引き継ぎコード発行を\n行ってください。";
-    const string LinkageMessage = "データの連動が完了しました。\n一度タイトルへ戻ります。\n引き続きZethをお楽しみください。";
+    const string LinkageMessage =
+        "データの連動が完了しました。\n一度タイトルへ戻ります。\n引き続きZethをお楽しみください。";
 
     /// <summary>Deletes the downloaded resources behind the overlay. While one clear runs, another is ignored.</summary>
     public static void CacheDataClear(Action? callback)
@@ -45,7 +46,11 @@ public sealed partial class MasterManagerBehaviourEx
         CacheDataClear(() =>
         {
             var dialogs = DialogManager.instance;
-            dialogs.CreateDialog(message, Restart, buttonText1: MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_TEXT_OK));
+            dialogs.CreateDialog(
+                message,
+                Restart,
+                buttonText1: MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_TEXT_OK)
+            );
             dialogs.SetCurrentDialogBackKeyAction(Restart);
         });
     }

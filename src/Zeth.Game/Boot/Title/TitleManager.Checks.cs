@@ -73,7 +73,11 @@ public sealed partial class TitleManager
 
     void OnNoEnvironment(ResponseData response)
     {
-        if (response.resultCode is ResultCode.RC_CLIENT_PERSONAL_CONNECTION_FAILED or ResultCode.RC_CLIENT_PERSONAL_TIMEOUT)
+        if (
+            response.resultCode
+            is ResultCode.RC_CLIENT_PERSONAL_CONNECTION_FAILED
+                or ResultCode.RC_CLIENT_PERSONAL_TIMEOUT
+        )
             Interrupt(
                 GetMessageText(BuildInTextId.B_IN_ERR_MSG_COMMUNICATE_FAILD),
                 BuildInTextId.B_IN_TEXT_RETRY,

@@ -17,7 +17,10 @@ public sealed class TitleMenuDialog(Button m_btnActOnSettlement) : DialogBase
     /// <summary>Opens the menu in place of all other dialogs.</summary>
     public static TitleMenuDialog Open()
     {
-        var menu = Dialogs.CreateDialog<TitleMenuDialog>(DialogManager.DialogType.TitleMenuDialog, useBuildinFile: true);
+        var menu = Dialogs.CreateDialog<TitleMenuDialog>(
+            DialogManager.DialogType.TitleMenuDialog,
+            useBuildinFile: true
+        );
         menu.OpenDialog();
         return menu;
     }
@@ -37,7 +40,11 @@ public sealed class TitleMenuDialog(Button m_btnActOnSettlement) : DialogBase
 
     static void OnClickAccount() =>
         Dialogs
-            .CreateDialog<DialogBase>(DialogManager.DialogType.MigrationSelectDialog, isClear: false, useBuildinFile: true)
+            .CreateDialog<DialogBase>(
+                DialogManager.DialogType.MigrationSelectDialog,
+                isClear: false,
+                useBuildinFile: true
+            )
             .OpenDialog();
 
     static void OnClickCacheClear()

@@ -5,7 +5,7 @@ using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Media.Cameras;
-using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Effects.Screens;
 
 namespace Zeth.Game.Boot.Title;
 
@@ -33,7 +33,9 @@ static class TitleScene
                 new Label(Theme.Caption).As(out var viewerId),
                 new Label(Theme.Caption).As(out var version),
             }.At(Anchor.BottomLeft, Theme.Padding, Theme.Padding),
-            new IconButton(Symbols.Menu, size: 112).At(Anchor.BottomRight, -Theme.Padding, Theme.Padding).As(out var menu),
+            new IconButton(Symbols.Menu, size: 112)
+                .At(Anchor.BottomRight, -Theme.Padding, Theme.Padding)
+                .As(out var menu),
             new Image(Theme.Night).Fill().As(out var cover),
             new Widget().Fill().Catching().As(out var blocker),
         };

@@ -50,7 +50,10 @@ public sealed class HomeMigrationAccountExeDialog(
         );
 
     static void Tell(string text) =>
-        DialogManager.instance.CreateDialog(text, buttonText1: BuildInTextId.GetMessageText(BuildInTextId.B_IN_TEXT_CLOSE));
+        DialogManager.instance.CreateDialog(
+            text,
+            buttonText1: BuildInTextId.GetMessageText(BuildInTextId.B_IN_TEXT_CLOSE)
+        );
 
     void OkButtonClick() =>
         GameServices.SignIn(isSignedIn =>
@@ -83,7 +86,9 @@ public sealed class HomeMigrationAccountExeDialog(
                 new Column(Theme.Gap)
                 {
                     Forms.Prose("Sign in to the game services account\nthat your game data is linked to."),
-                    Forms.Hint($"The account is the file {GameServices.FileName} in the data folder. Copy it here from your other device first."),
+                    Forms.Hint(
+                        $"The account is the file {GameServices.FileName} in the data folder. Copy it here from your other device first."
+                    ),
                 }
                     .FillWidth()
                     .As(out var explanation),

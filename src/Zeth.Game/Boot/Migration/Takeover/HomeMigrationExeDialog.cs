@@ -41,7 +41,8 @@ public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputP
         );
 
     void CheckInputContent() =>
-        OkButton.Interactable = inputCode.Text.Length == InputNum && inputPass.Text.Length is >= PasswordMinNum and <= PasswordMaxNum;
+        OkButton.Interactable =
+            inputCode.Text.Length == InputNum && inputPass.Text.Length is >= PasswordMinNum and <= PasswordMaxNum;
 
     void ExeButton()
     {
@@ -94,7 +95,9 @@ public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputP
                 Forms.Captioned("Transfer code", new TextField("9 digits", InputNum).As(out var code)),
                 Forms.Captioned(
                     "Password",
-                    new TextField("8 to 16 letters and digits", PasswordMaxNum) { IsPassword = true }.As(out var password)
+                    new TextField("8 to 16 letters and digits", PasswordMaxNum) { IsPassword = true }.As(
+                        out var password
+                    )
                 ),
                 Forms.ErrorLine("The code or the password is wrong, or has expired.").Faded(0).As(out var error),
             },

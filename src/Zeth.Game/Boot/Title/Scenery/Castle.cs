@@ -47,7 +47,8 @@ static class Castle
     {
         float tip = height + radius * 2.4f;
         mesh.At(foot).Paint(Stone).Lathe([new(radius, -1), new(radius * 0.9f, height)], sides: 8);
-        mesh.Paint(Roof).Lathe([new(radius * 1.3f, height), new(radius * 0.6f, height + radius), new(0, tip)], sides: 8);
+        mesh.Paint(Roof)
+            .Lathe([new(radius * 1.3f, height), new(radius * 0.6f, height + radius), new(0, tip)], sides: 8);
         mesh.Paint(Theme.Navy).At(foot + new Vector3(0, height - 0.9f, -radius * 0.85f)).Box(new(0.3f, 0.6f, 0.1f));
         return tip;
     }
@@ -68,7 +69,10 @@ static class Castle
         castle.Add(crystal.With(new MeshRenderer(mesh.Build(), new Material())));
         crystal.With(
             new Motion(time =>
-                (crystal.LocalPosition, crystal.LocalEulerAngles) = (rest + Vector3.UnitY * 0.25f * MathF.Sin(1.4f * time), new(0, 40 * time, 0))
+                (crystal.LocalPosition, crystal.LocalEulerAngles) = (
+                    rest + Vector3.UnitY * 0.25f * MathF.Sin(1.4f * time),
+                    new(0, 40 * time, 0)
+                )
             )
         );
     }

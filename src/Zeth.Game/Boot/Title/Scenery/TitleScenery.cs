@@ -21,13 +21,23 @@ static class TitleScenery
         (1002, 0, -0.9f),
     ];
 
-    static readonly Vector3[] Clouds = [new(-24, 24, 96), new(12, 17, 92), new(30, 34, 100), new(-6, 44, 104), new(52, 22, 98), new(-48, 38, 102)];
+    static readonly Vector3[] Clouds =
+    [
+        new(-24, 24, 96),
+        new(12, 17, 92),
+        new(30, 34, 100),
+        new(-6, 44, 104),
+        new(52, 22, 98),
+        new(-48, 38, 102),
+    ];
 
     public static void Build()
     {
         AddCamera();
         var sky = new Material { IsLit = false, Texture = Resources.Load<Texture>(SkyPicture) };
-        new SceneObject("Sky") { Position = new(0, 28, 140), LocalScale = new(104) }.With(new MeshRenderer(Mesh.Square, sky));
+        new SceneObject("Sky") { Position = new(0, 28, 140), LocalScale = new(104) }.With(
+            new MeshRenderer(Mesh.Square, sky)
+        );
         new SceneObject(nameof(Valley)).With(new MeshRenderer(Valley.Build(), new Material()));
         Castle.Build(Valley.CastleSite);
         AddClouds();
@@ -38,7 +48,15 @@ static class TitleScenery
     static void AddCamera()
     {
         var eye = new SceneObject("Camera") { Tag = Camera.MainTag };
-        eye.With(new Camera { FieldOfView = 50, Near = 1, Far = 200, Background = Theme.Night });
+        eye.With(
+            new Camera
+            {
+                FieldOfView = 50,
+                Near = 1,
+                Far = 200,
+                Background = Theme.Night,
+            }
+        );
         eye.With(
             new Motion(time =>
             {
@@ -58,7 +76,11 @@ static class TitleScenery
         {
             var cloud = new SceneObject("Cloud");
             cloud.With(new MeshRenderer(mesh, vapour));
-            cloud.With(new Motion(time => cloud.Position = start with { X = MathF.IEEERemainder(start.X + 0.7f * time, CloudRange) }));
+            cloud.With(
+                new Motion(time =>
+                    cloud.Position = start with { X = MathF.IEEERemainder(start.X + 0.7f * time, CloudRange) }
+                )
+            );
         }
     }
 

@@ -15,11 +15,25 @@ static class Valley
     static readonly Color Haze = Color.Hex(0xCFE2F5);
     static readonly Color DarkGrass = Color.Hex(0x5DB548);
     static readonly Color LightGrass = Color.Hex(0x9BD95A);
-    static readonly Color[] Leaves = [Color.Hex(0x2E9A58), Color.Hex(0x4DB24F), Color.Hex(0x25805A), Color.Hex(0xF2A5C0)];
+    static readonly Color[] Leaves =
+    [
+        Color.Hex(0x2E9A58),
+        Color.Hex(0x4DB24F),
+        Color.Hex(0x25805A),
+        Color.Hex(0xF2A5C0),
+    ];
     static readonly Color[] Petals = [Color.White, Color.Hex(0xFFD84D), Color.Hex(0xFF8FB1)];
 
     /// <summary>Where each peak stands across the view, how far away it is, and its height.</summary>
-    static readonly Vector3[] Peaks = [new(-34, 108, 29), new(-19, 116, 23), new(-6, 128, 16), new(9, 126, 17), new(22, 114, 25), new(37, 106, 30)];
+    static readonly Vector3[] Peaks =
+    [
+        new(-34, 108, 29),
+        new(-19, 116, 23),
+        new(-6, 128, 16),
+        new(9, 126, 17),
+        new(22, 114, 25),
+        new(37, 106, 30),
+    ];
 
     public static Mesh Build()
     {
@@ -73,7 +87,12 @@ static class Valley
             [
                 .. Enumerable
                     .Range(-Columns, 2 * Columns + 1)
-                    .Select(i => GroundAt((i + chance.Range(-0.3f, 0.3f)) * Reach(z) / Columns, z + chance.Range(-0.02f, 0.02f) * Reach(z))),
+                    .Select(i =>
+                        GroundAt(
+                            (i + chance.Range(-0.3f, 0.3f)) * Reach(z) / Columns,
+                            z + chance.Range(-0.02f, 0.02f) * Reach(z)
+                        )
+                    ),
             ];
 
         Color Grass(float z) => Hazed(Color.Lerp(DarkGrass, LightGrass, chance.Range(0.35f, 0.65f) + z / 200), z);
@@ -90,7 +109,7 @@ static class Valley
 
         Vector3 Edge(float t, int side)
         {
-            var ahead = Vector2.Normalize(course(t + 0.01f) - course(t));
+            var ahead = (course(t + 0.01f) - course(t)).Normalized;
             var at = course(t) + new Vector2(ahead.Y, -ahead.X) * side * width;
             return GroundAt(at.X, at.Y) + Vector3.UnitY * lift;
         }
@@ -112,7 +131,8 @@ static class Valley
         {
             float z = chance.Range(14f, 84);
             var foot = GroundAt(chance.Range(-1f, 1) * Reach(z) * 0.8f, z);
-            bool isInTheWay = MathF.Abs(foot.X - RoadAt(z).X) < 3.2f || z is > 27 and < 39 || Vector3.Distance(foot, CastleSite) < 9;
+            bool isInTheWay =
+                MathF.Abs(foot.X - RoadAt(z).X) < 3.2f || z is > 27 and < 39 || Vector3.Distance(foot, CastleSite) < 9;
             if (!isInTheWay)
                 AddTree(mesh, foot, chance.Range(0.75f, 1.15f), chance.Range(0, Leaves.Length), chance);
         }
@@ -140,7 +160,8 @@ static class Valley
             mesh.At(foot, new(0, chance.Range(0f, 360), 0), new(chance.Range(0.7f, 1.2f)));
             mesh.Paint(DarkGrass).Lathe([new(0.06f, 0), new(0, 0.24f)], sides: 3);
             if (i % 3 != 0)
-                mesh.Paint(Petals[chance.Range(0, Petals.Length)]).Lathe([new(0, 0.14f), new(0.07f, 0.2f), new(0, 0.24f)], sides: 5);
+                mesh.Paint(Petals[chance.Range(0, Petals.Length)])
+                    .Lathe([new(0, 0.14f), new(0.07f, 0.2f), new(0, 0.24f)], sides: 5);
         }
     }
 }
