@@ -5,6 +5,7 @@ using Zeth.AssetBuilder.Effects;
 using Zeth.AssetBuilder.Figures;
 using Zeth.AssetBuilder.Movies;
 using Zeth.AssetBuilder.Pictures;
+using Zeth.AssetBuilder.Server;
 using Zeth.AssetBuilder.Sound;
 using Zeth.AssetBuilder.Tables;
 
@@ -25,6 +26,7 @@ static class Steps
             new SkillConditionStep(),
             new AIStep(),
             new StageStep(),
+            new ServerRulesStep(),
             // Sound.
             new SoundStep(),
             new MixStep(),

@@ -10,6 +10,7 @@ sealed class FigureStep() : AssetStep(SourceFolder, ".yaml")
 
     const int FacePixels = 128;
     const int CloseFacePixels = 512;
+    const string BuiltInModel = "Figures/BuiltIn/";
     const string DownloadScreenPicture = "Textures/BuildIn/UI/DownloadScene/install_img_";
 
     public override IReadOnlyList<string> Code =>
@@ -51,8 +52,15 @@ sealed class FigureStep() : AssetStep(SourceFolder, ".yaml")
             EmitModel(figure, new($"{folder}/{name}", AssetKinds.Model), $"{folder}/{name}_face");
             EmitCloseMaterial(figure, $"{folder}/Materials/{name}_body_{CloseFacePixels}");
             EmitPortraits(figure, $"CharacterImage/{name}/{skin:00}/Image", skin == 0 ? id : null);
-            if (skin == 0)
-                EmitMotions(figure, $"Characters/{name}/Motions");
+            if (skin != 0)
+                continue;
+            EmitMotions(figure, $"Characters/{name}/Motions");
+            if (source.Get("onTitle", false))
+                EmitModel(
+                    figure,
+                    new($"{BuiltInModel}{id}", AssetKinds.Model, Delivery.BuiltIn),
+                    $"{BuiltInModel}{id}_face"
+                );
         }
     }
 

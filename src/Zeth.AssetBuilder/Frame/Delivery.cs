@@ -10,4 +10,7 @@ enum Delivery
     BuiltIn = 2,
 
     Both = Download | BuiltIn,
+
+    /// <summary>The server reads it.</summary>
+    Server = 4,
 }

@@ -79,6 +79,8 @@ sealed class AssetBuild(BuildFolders folders, IReadOnlyList<AssetStep> steps)
             files[$"loose/{asset.Path}{asset.Extension}"] = hash;
             if (asset.Delivery.HasFlag(Delivery.BuiltIn))
                 files[$"builtin/{asset.Path}{asset.Extension}"] = hash;
+            if (asset.Delivery.HasFlag(Delivery.Server))
+                files[$"server/{asset.Path}{asset.Extension}"] = hash;
         }
         foreach (var (name, hash) in new DownloadPacker(assets, cache).Pack())
             files[$"download/{name}"] = hash;

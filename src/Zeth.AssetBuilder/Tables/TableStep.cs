@@ -22,7 +22,7 @@ sealed class TableStep() : AssetStep("tables", ".csv")
 
         var delivery = rules.OfType<DeliveryRule>().FirstOrDefault()?.Delivery ?? Delivery.Download;
         job.Emit(
-            new Asset(TableCatalog.PathOf(job.Name), AssetKinds.Data, delivery),
+            new Asset(TableCatalog.PathOf(job.Name), AssetKinds.Data, delivery | Delivery.Server),
             TableCatalog.IsText(job.Name) ? table.ToText() : table.ToBinary()
         );
     }

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -105,6 +106,9 @@ public sealed partial class NetworkJobManager
 
     void ExecuteFunctionalMaintenance(NetworkJob job)
     {
+        if (job.Response.resultCode == ResultCode.RC_FUNCTINAL_MAINTENANCE_BATTLE)
+            PreMatchingJob.Instance.SetCallBackToContentJoinRoom(null);
+
         string textId = $"FUNCTIONAL_MAINTENANCE_{(int)job.Response.resultCode}";
         string text = MasterDataAccessor.GetMessageText(textId);
         if (text == textId)

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Tracking;
 using Zeth.Game.AppServer.Transport;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 
@@ -74,6 +75,7 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
         if (IsSendEnable)
         {
             m_state = State.Abort;
+            PreMatchingJob.Instance.Close();
             DropRequests();
         }
         m_indicatorTrackController.Abort();
@@ -112,6 +114,11 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
 
         if (!Http.TryParse(job.GetUrl(), out var address))
             ShowResultCodeDialog(ResultCode.RC_CLIENT_PERSONAL_INVALID_URL);
+        else if (job.checkNodeConnection && WebSocketManager.GetState() != WebSocketManager.STATE.Open)
+        {
+            PreMatchingJob.Instance.MessageQue.Clear();
+            RetryDialogOpen(job);
+        }
         else if (!Http.CanReach(address))
             RetryDialogOpen(job);
         else

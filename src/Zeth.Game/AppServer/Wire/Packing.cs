@@ -96,7 +96,8 @@ public static class Packing
         }
     }
 
-    static WireMap Members(object record)
+    /// <summary>The public fields and properties of a record, as it would be packed.</summary>
+    public static WireMap Members(object record)
     {
         const BindingFlags Visible = BindingFlags.Public | BindingFlags.Instance;
         var map = new WireMap();

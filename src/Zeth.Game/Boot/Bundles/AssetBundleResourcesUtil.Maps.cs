@@ -61,7 +61,7 @@ public static partial class AssetBundleResourcesUtil
     /// its maps counts as missing, so that a download mends it.
     /// </summary>
     public static bool CheckLocalDicExists() =>
-        ParseLocalDic(ReadIfPresent(LocalDicPath)) is { } files
+        ReadLocalDic() is { } files
         && new[] { ASSET_FULL_PATH_MAP, ASSET_BUNDLE_MAP }.All(map =>
             files.TryGetValue(map, out var file) && IsIntact(file)
         );
@@ -70,6 +70,9 @@ public static partial class AssetBundleResourcesUtil
     public static bool IsIntact(BundleData file) =>
         ReadIfPresent(Path.Combine(FileUtil.ZethResoucesPath, file.FileNameHashValue)) is [_, ..] bytes
         && BundleData.Hash(bytes) == file.FileHashValue;
+
+    /// <summary>The entries of this device's dictionary; none when it is missing or damaged.</summary>
+    public static Dictionary<string, BundleData>? ReadLocalDic() => ParseLocalDic(ReadIfPresent(LocalDicPath));
 
     /// <summary>The entries of a dictionary file; none when it is damaged.</summary>
     public static Dictionary<string, BundleData>? ParseLocalDic(ReadOnlySpan<byte> bytes) =>

@@ -1,8 +1,21 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+
 namespace Zeth.Game.Boot.Root;
 
 // Throwing away what this device has stored.
 public sealed partial class MasterManagerBehaviourEx
 {
+    const string TakeoverMessage =
+        "データの引き継ぎが完了しました\n\n※今回使用した\n引き継ぎコード・パスワードは、\n無効になります。\n次回データ引き継ぎを行う際は、\nもう一度\nデータ引き継ぎコード発行を\n行ってください。";
+    const string LinkageMessage =
+        "データの連動が完了しました。\n一度タイトルへ戻ります。\n引き続きZethをお楽しみください。";
+
     /// <summary>Deletes the downloaded resources behind the overlay. While one clear runs, another is ignored.</summary>
     public static void CacheDataClear(Action? callback)
     {
@@ -12,5 +25,77 @@ public sealed partial class MasterManagerBehaviourEx
             SetConnectiongDisplay(false);
             callback?.Invoke();
         });
+    }
+
+    /// <summary>Makes this device the one of the account that a transfer code has opened, and starts over.</summary>
+    public static void DataTakeoverComplete(ResponseData response) =>
+        DataOverwriteCommonProcess(response, TakeoverMessage, isDataLinkage: false);
+
+    /// <summary>The same for an account that is linked to the player's game services.</summary>
+    public static void DataLinkageComplete(ResponseData response) =>
+        DataOverwriteCommonProcess(response, LinkageMessage, isDataLinkage: true);
+
+    static void DataOverwriteCommonProcess(ResponseData response, string message, bool isDataLinkage)
+    {
+        if (TakenAccount.Read(response.data) is not { } account)
+        {
+            NetworkJobManager.instance.ShowResultCodeDialog(ResultCode.RC_DATA_VALIDATION_ERROR);
+            return;
+        }
+        Become(account, isDataLinkage);
+        CacheDataClear(() =>
+        {
+            var dialogs = DialogManager.instance;
+            dialogs.CreateDialog(
+                message,
+                Restart,
+                buttonText1: MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_TEXT_OK)
+            );
+            dialogs.SetCurrentDialogBackKeyAction(Restart);
+        });
+    }
+
+    /// <summary>The keys are saved once, at the end, so that the disk holds either the old identity or the new.</summary>
+    static void Become(TakenAccount account, bool isDataLinkage)
+    {
+        string installId = Certification.Udid;
+        SavedataManager.DeleteAll();
+        Certification.InitializeFileds();
+        ClientSaveDataManager.Delete();
+        Certification.ViewerId = account.ViewerId;
+        Certification.SetUdid(installId, isSave: false);
+        SavedataManager.SetInt(PlayerPrefKeyWold.ACCEPT_TERMS_OF_USE, 1);
+        if (isDataLinkage)
+            SavedataManager.SetInt(PlayerPrefKeyWold.DATA_MIGRATION, 1);
+        PlayerPrefKeyWold.SaveList(PlayerPrefKeyWold.CHARACTER_READ_IDS, account.Characters);
+        PlayerPrefKeyWold.SaveList(PlayerPrefKeyWold.EQUIP_READ_IDS, account.Equipment);
+        SavedataManager.Save();
+    }
+
+    static void Restart()
+    {
+        NetworkJobManager.instance.Abort();
+        NetworkJobManager.LoadSceneTitle();
+    }
+
+    /// <summary>An account that comes to this device, with what it owns and so need not be marked as new.</summary>
+    sealed record TakenAccount(int ViewerId, List<int> Characters, List<int> Equipment)
+    {
+        /// <summary>None for a malformed answer.</summary>
+        public static TakenAccount? Read(Payload data)
+        {
+            try
+            {
+                int viewerId = data["viewer_id"].Int;
+                return viewerId > 0 ? new(viewerId, Ids(data["character_ids"]), Ids(data["equip_serial_ids"])) : null;
+            }
+            catch (PayloadException exception)
+            {
+                Log.Warning($"The account was not taken over: {exception.Message}");
+                return null;
+            }
+        }
+
+        static List<int> Ids(Payload list) => list.Exists ? [.. list.Ints] : [];
     }
 }

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Media.Sound;
 
@@ -15,6 +16,8 @@ public sealed class ZethBlankScene : Component
         SoundManagerEx.Instance.Clear3D();
         ResourcesUtil.CompulsionUnLoad();
         string next = ZethSceneManager.Instance.nextScene;
+        if (next == GlobalConst.SCENE_NAME_IN_GAME)
+            PreMatchingJob.Instance.Close();
         if (VesselManager.GetIsLandScapeMode())
             Screen.Orientation =
                 next == GlobalConst.SCENE_NAME_IN_GAME ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;

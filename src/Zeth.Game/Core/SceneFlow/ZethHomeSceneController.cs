@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleNet.Matching.Entry;
 
 namespace Zeth.Game.Core.SceneFlow;
 
@@ -14,7 +15,16 @@ public sealed class ZethHomeSceneController : ZethSceneController
 
     protected override void AddProcessList()
     {
+        processList.Enqueue(new NodeConntionTask());
         processList.Enqueue(new UpdateMenuIndexTask());
         processList.Enqueue(new LoginBonusTask());
+        processList.Enqueue(new BattleRestartTask());
+        processList.Enqueue(new ReconnectTask());
+    }
+
+    protected override void CallBackTaskDone(ZethTask task)
+    {
+        if (task is ReconnectTask { reconnectProcessType: RECONNECT_TYPE.RECONNECT_TYPE_INGAME })
+            ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_IN_GAME);
     }
 }

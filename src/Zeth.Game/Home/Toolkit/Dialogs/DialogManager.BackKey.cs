@@ -35,7 +35,10 @@ public sealed partial class DialogManager
     /// <summary>The tutorial must not be backed out of, so until its end only the title and its own pop-up listen.</summary>
     public bool CanExecuteBackKeyAction() =>
         VesselManager.userData.IsTutorialEnd
-        || Scenes.Current == GlobalConst.SCENE_NAME_MASTER_MANAGER
+        || Scenes.Current
+            is GlobalConst.SCENE_NAME_MASTER_MANAGER
+                or GlobalConst.SCENE_NAME_TITLE
+                or GlobalConst.SCENE_NAME_DOWNLOAD
         || current?.Type == DialogType.InGameTutorialPopupDialog;
 
     public void BackKeyAction()

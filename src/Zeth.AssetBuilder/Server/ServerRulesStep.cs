@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Zeth.AssetBuilder.Yaml;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Content.Server;
+
+namespace Zeth.AssetBuilder.Server;
+
+/// <summary>Compiles the server's own rules and what a new account owns.</summary>
+sealed class ServerRulesStep() : AssetStep("server", ".yaml")
+{
+    public override void Compile(Job job)
+    {
+        var source = job.ReadYaml();
+        var (assist, icons) = (source["assist_gold"], source["gold_icons"]);
+        var rules = new ServerRules(
+            ReadStart(job, source["new_account"]),
+            Amount(source["stamina_seconds"], least: 1),
+            Amount(source["stamina_price"]),
+            Amount(source["takeover_bonus"]),
+            Amount(source["longest_name"], least: 1),
+            Amount(source["longest_comment"]),
+            source.Get<string[]>("reserved_words"),
+            new(Amount(assist["friend"]), Amount(assist["stranger"]), Amount(assist["limit"])),
+            new(Amount(icons["small"]), Amount(icons["medium"]), Amount(icons["big"]))
+        );
+        job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
+    }
+
+    static int Amount(YamlValue value, int least = 0) =>
+        value.As<int>() >= least ? value.As<int>() : throw value.Fault($"Expected at least {least}.");
+
+    static ServerRules.Start ReadStart(Job job, YamlValue start) =>
+        new(
+            start["name"].Text,
+            start["comment"].Text,
+            Amount(start["gold"]),
+            Amount(start["jewels"]),
+            Amount(start["equipment_limit"]),
+            [.. Exactly(ServerRules.DeckCount, start["decks"]).Select(deck => ReadDeck(job, deck))]
+        );
+
+    static ServerRules.Deck ReadDeck(Job job, YamlValue deck)
+    {
+        int[] champions = [.. Exactly(ServerRules.DeckSize, deck["champions"]).Select(id => id.As<int>())];
+        if (champions.Distinct().Count() < champions.Length)
+            throw deck["champions"].Fault("A champion can be in a deck only once.");
+        foreach (int id in champions)
+            job.Refer(deck["champions"].Place, Reference.Row("characters", "character_id", id));
+        return new(
+            deck["name"].Text,
+            champions,
+            [.. Exactly(ServerRules.DeckSize, deck["lanes"]).Select(lane => lane.As<LaneType>())]
+        );
+    }
+
+    static IReadOnlyList<YamlValue> Exactly(int count, YamlValue list) =>
+        list.Items.Count == count ? list.Items : throw list.Fault($"Expected {count} entries.");
+}

@@ -1,0 +1,118 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
+
+namespace Zeth.Game.BattleNet.Matching;
+
+// A message is a packed map: "c" is its header (code "c", sender "s", targets "t") and "v" its values.
+public sealed partial class PreMatchingJob
+{
+    public enum WS_OP_CODE
+    {
+        JOIN_ROOM = 10002,
+        LEAVE_ROOM = 10003,
+        BREAK_ROOM = 10004,
+        SEND_STAMP = 30001,
+        SYNC_PREPARING_WAIT_TIME = 30002,
+        SYNC_NORMAL_BATTLE_TEAM_START_MATCHING = 30003,
+        CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING = 30004,
+        SEND_CHAT = 30005,
+        GUILD_KICKED_OR_DESTROYED = 30006,
+        MATCHING_DONE = 40000,
+        UPDATE_USER_INFO_FOR_BATTLE_PREPARE = 40001,
+        PREPARE_BATTLE_DONE = 40002,
+        RECONNECT_JOIN_ROOM = 40003,
+        PREPARE_BATTLE_BREAK = 40004,
+        UPDATE_USER_INFO = 40005,
+        ADD_CPU = 40006,
+        REMOVE_PLAYER = 40007,
+        PREPARE_BATTLE_BREAK_LEADER_LEAVE = 40008,
+        PREPARE_BATTLE_BREAK_FOR_SINGLE = 40009,
+        SELECT_LANE = 40010,
+        BATTLE_INVITE = 40011,
+        BATTLE_REMOVE_INVITE = 40012,
+        ERROR = 99999,
+    }
+
+    public enum JOB_PROCESS_STATUS
+    {
+        NONE = 0,
+        MATCHING_DONE = 1,
+
+        /// <summary>The battle is about to start: every message is dropped.</summary>
+        END = 2,
+    }
+
+    WireMap Param = [];
+
+    /// <summary>The frames that have arrived and are yet to be handled.</summary>
+    public Queue<byte[]> MessageQue { get; } = [];
+
+    public JOB_PROCESS_STATUS jobProcessStatus { get; set; }
+
+    /// <summary>A message whose code has no handler is dropped.</summary>
+    internal Dictionary<WS_OP_CODE, Action<Payload>> onMethodList { get; } = [];
+
+    /// <summary>None for a frame that is not a message.</summary>
+    public static WS_OP_CODE? GetEventCode(byte[] bytes) => Decode(bytes, out _);
+
+    /// <summary>Handles messages in order of arrival, until one has to wait for the home scene. Called once a frame.</summary>
+    public void PumpMessages()
+    {
+        while (MessageQue.TryPeek(out byte[]? head) && !MustWait(head))
+            OnEventHandle(MessageQue.Dequeue());
+    }
+
+    public void OnEventHandle(byte[] bytes)
+    {
+        if (Decode(bytes, out var message) is not { } code)
+        {
+            Log.Warning("The matching node sent a frame that is not a message.");
+            return;
+        }
+
+        try
+        {
+            if (jobProcessStatus != JOB_PROCESS_STATUS.END && onMethodList.TryGetValue(code, out var handler))
+                handler(message);
+        }
+        catch (PayloadException exception)
+        {
+            Log.Warning($"The matching node's {code} is malformed: {exception.Message}");
+        }
+    }
+
+    /// <summary>Begins the message that <see cref="Emit"/> sends, and gives its values to fill.</summary>
+    public WireMap MakeParam(WS_OP_CODE eventCode, IReadOnlyList<int>? toIds = null)
+    {
+        WireMap values = [];
+        var header = new
+        {
+            c = eventCode,
+            s = Certification.ViewerId,
+            t = toIds is [_, ..] ? toIds : [0],
+        };
+        Param = new() { ["c"] = header, ["v"] = values };
+        return values;
+    }
+
+    public void Emit() => WebSocketManager.Send(Packing.Pack(Param));
+
+    static WS_OP_CODE? Decode(byte[] bytes, out Payload message) =>
+        Packing.TryUnpack(bytes, out message) && message["c"]["c"].Or(0) is not 0 and var code
+            ? (WS_OP_CODE)code
+            : null;
+
+    static bool MustWait(byte[] bytes) =>
+        Scenes.Current != GlobalConst.SCENE_NAME_HOME
+        && GetEventCode(bytes)
+            is not (
+                null
+                or WS_OP_CODE.JOIN_ROOM
+                or WS_OP_CODE.SEND_CHAT
+                or WS_OP_CODE.GUILD_KICKED_OR_DESTROYED
+                or WS_OP_CODE.RECONNECT_JOIN_ROOM
+            );
+
+    void SystemOnMessage(byte[] bytes) => MessageQue.Enqueue(bytes);
+}

@@ -1,0 +1,105 @@
+using Zeth.Game.AppServer.Jobs.Account;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Boot.Title;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
+
+namespace Zeth.Game.Boot.Migration.Takeover;
+
+/// <summary>Takes over the game data that is linked to the player's game-services account, after showing whose it is.</summary>
+public sealed class HomeMigrationAccountExeDialog(
+    Widget explanation,
+    Button OkButtonObj,
+    Button ExeButtonObj,
+    Widget ResultObj,
+    Label ResultText
+) : DialogBase
+{
+    protected override void OnCreate()
+    {
+        OkButtonObj.OnTap(OkButtonClick);
+        ExeButtonObj.OnTap(ExeButtonClick);
+    }
+
+    static void DialogClose() => TitleMenuDialog.Open();
+
+    static void ExeButtonClick() => AccountCooperation(exe: 1, MasterManagerBehaviourEx.DataLinkageComplete);
+
+    static void AccountCooperation(int exe, Action<ResponseData> onSuccess) =>
+        NetworkJobManager.Send(
+            new MigrationSocialAccountCooperationJob
+            {
+                social_id = GameServices.UserId,
+                exe = exe,
+                CallbackOnSuccess = onSuccess,
+                CallbackOnFailure = CallbackJobError,
+            }
+        );
+
+    static void CallbackJobError(ResponseData response) =>
+        Tell(
+            response.resultCode switch
+            {
+                ResultCode.RC_MIGRATION_ALREADY_ACCOUNT_ERROR => "既に連携済みです。",
+                ResultCode.RC_MIGRATION_NOTFOUND_ACCOUNT_ERROR => "引き継ぎデータが\n見つかりませんでした。",
+                _ => "通信に失敗しました。",
+            }
+        );
+
+    static void Tell(string text) =>
+        DialogManager.instance.CreateDialog(
+            text,
+            buttonText1: BuildInTextId.GetMessageText(BuildInTextId.B_IN_TEXT_CLOSE)
+        );
+
+    void OkButtonClick() =>
+        GameServices.SignIn(isSignedIn =>
+        {
+            if (isSignedIn)
+                AccountCooperation(exe: 0, CallbackJobSuccessConfirm);
+            else
+                Tell(BuildInTextId.GetMessageText(BuildInTextId.B_IN_ERR_MSG_FALIED_TO_LINK));
+        });
+
+    void CallbackJobSuccessConfirm(ResponseData response)
+    {
+        explanation.Active = OkButtonObj.Active = false;
+        ResultObj.Active = ExeButtonObj.Active = true;
+        var (name, level, viewerId) = PlayerSummary.Read(response.data);
+        ResultText.Text = $"ユーザー名：{name}\nユーザーレベル：{level}\nユーザーID:{viewerId}";
+    }
+
+    [Template("UI/DialogBuildIn/MigrationAccountExeDialog/MigrationAccountExeDialog")]
+    internal static HomeMigrationAccountExeDialog Build() =>
+        new Widget
+        {
+            new DialogFrame(
+                "Transfer by Account",
+                new TextButton("Back", ButtonKind.Quiet).OnCancel(DialogClose),
+                new TextButton("Sign in", ButtonKind.Primary).As(out var signIn),
+                new TextButton("Transfer", ButtonKind.Danger).Inactive().As(out var transfer)
+            )
+            {
+                new Column(Theme.Gap)
+                {
+                    Forms.Prose("Sign in to the game services account\nthat your game data is linked to."),
+                    Forms.Hint(
+                        $"The account is the file {GameServices.FileName} in the data folder. Copy it here from your other device first."
+                    ),
+                }
+                    .FillWidth()
+                    .As(out var explanation),
+                new Column(Theme.Gap)
+                {
+                    Forms.Prose("This game data will take the place\nof the one on this device."),
+                    Forms.Card(Forms.Prose().As(out var player)),
+                }
+                    .FillWidth()
+                    .Inactive()
+                    .As(out var result),
+            },
+        }.With(new HomeMigrationAccountExeDialog(explanation, signIn, transfer, result, player));
+}

@@ -1,0 +1,105 @@
+using Zeth.Game.AppServer.Jobs.Account;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Boot.Title;
+using Zeth.Game.Core.Text;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+
+namespace Zeth.Game.Boot.Migration.Takeover;
+
+/// <summary>Takes over game data by its transfer code and password, after showing whose it is.</summary>
+public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputPass, Widget errTextObj, Button OkButton)
+    : DialogBase
+{
+    const int InputNum = 9;
+    const int PasswordMinNum = 8;
+    const int PasswordMaxNum = 16;
+
+    /// <summary>A confirmation is on its way.</summary>
+    bool wait;
+
+    protected override void OnCreate()
+    {
+        foreach (var input in (TextInput[])[inputCode, inputPass])
+        {
+            input.EditEnded += text => input.Text = TextUtil.ConvertInputText(text, true);
+            input.Changed += _ => CheckInputContent();
+        }
+        OkButton.OnTap(ExeButton).Disabled();
+    }
+
+    static void DialogClose() => TitleMenuDialog.Open();
+
+    static void OnExecuteFailed(ResponseData response) =>
+        DialogManager.instance.CreateDialog(
+            "データ引き継ぎに失敗しました。\nもう一度やり直してください。"
+                + "\n問題が解決しない場合は、タイトル画面の「メニュー」＞「お問い合わせ」より"
+                + "\nお問い合わせください。",
+            buttonText1: "閉じる"
+        );
+
+    void CheckInputContent() =>
+        OkButton.Interactable =
+            inputCode.Text.Length == InputNum && inputPass.Text.Length is >= PasswordMinNum and <= PasswordMaxNum;
+
+    void ExeButton()
+    {
+        if (wait)
+            return;
+        wait = true;
+        Send(exe: 0, OnConfirmed, OnRefused);
+    }
+
+    void OnRefused(ResponseData response) => (wait, errTextObj.Alpha) = (false, 1);
+
+    void OnConfirmed(ResponseData response)
+    {
+        (wait, errTextObj.Alpha) = (false, 0);
+        var (name, level, viewerId) = PlayerSummary.Read(response.data);
+        var dObj = DialogManager.instance.CreateErrorDialog(
+            "現在のゲームデータは失われ\n下記のデータに上書きされます。\n"
+                + $"\nユーザー名：{name}\nユーザーLV：{level}\nユーザーID：{viewerId}",
+            callBack2: () => Send(exe: 1, MasterManagerBehaviourEx.DataTakeoverComplete, OnExecuteFailed),
+            buttonText1: "キャンセル",
+            buttonText2: "OK"
+        );
+        dObj.Get<DialogObject>()!.RemoveOnPressRightButton();
+    }
+
+    void Send(int exe, Action<ResponseData> onSuccess, Action<ResponseData> onFailure) =>
+        NetworkJobManager.Send(
+            new MigrationExecNetworkJob
+            {
+                migration_code = inputCode.Text,
+                password = inputPass.Text,
+                exe = exe,
+                CallbackOnSuccess = onSuccess,
+                CallbackOnFailure = onFailure,
+                CallbackOnMaintenance = () => wait = false,
+            }
+        );
+
+    [Template("UI/DialogBuildIn/MigrationExeDialog/MigrationExeDialog")]
+    internal static HomeMigrationExeDialog Build() =>
+        new Widget
+        {
+            new DialogFrame(
+                "Transfer by Code",
+                new TextButton("Back", ButtonKind.Quiet).OnCancel(DialogClose),
+                new TextButton("Continue", ButtonKind.Primary).As(out var ok)
+            )
+            {
+                Forms.Prose("Enter the code and the password\nthat you set up on your other device."),
+                Forms.Captioned("Transfer code", new TextField("9 digits", InputNum).As(out var code)),
+                Forms.Captioned(
+                    "Password",
+                    new TextField("8 to 16 letters and digits", PasswordMaxNum) { IsPassword = true }.As(
+                        out var password
+                    )
+                ),
+                Forms.ErrorLine("The code or the password is wrong, or has expired.").Faded(0).As(out var error),
+            },
+        }.With(new HomeMigrationExeDialog(code, password, error, ok));
+}

@@ -1,0 +1,60 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.Boot.Environment;
+using Zeth.Game.Core.Web;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+
+namespace Zeth.Game.Boot.Title;
+
+/// <summary>Asks a new player to accept the terms of use.</summary>
+public sealed class TermsOfUseConfirmDialogEx : DialogBase
+{
+    public enum SelectType
+    {
+        None,
+        Agree,
+    }
+
+    public Action<SelectType>? SelectCallback { get; set; }
+
+    public static void OpenTermsOfUseWindow() => WebViewManager.instance.LoadUrl(EnvironmentData.terms_link);
+
+    public void AcceptButton()
+    {
+        SavedataManager.SetInt(PlayerPrefKeyWold.ACCEPT_TERMS_OF_USE, 1);
+        SendResult(SelectType.Agree);
+        CloseDialog();
+    }
+
+    public void RejectButton()
+    {
+        SendResult(SelectType.None);
+        DialogManager.instance.CreateDialog(
+            "<size=38>利用規約に同意していただけない場合、\nゲームをプレイすることはできません。</size>",
+            buttonText1: " 閉じる"
+        );
+    }
+
+    protected override void OnCreate() => BackKeyAction = RejectButton;
+
+    void SendResult(SelectType type) => SelectCallback?.Invoke(type);
+
+    [Template("UI/DialogBuildIn/TermsOfUseConfirmDialog/TermsOfUseConfirmDialogEx")]
+    internal static TermsOfUseConfirmDialogEx Build()
+    {
+        var dialog = new TermsOfUseConfirmDialogEx();
+        return new Widget
+        {
+            new DialogFrame(
+                "Welcome to Zeth",
+                new TextButton("Decline", ButtonKind.Quiet).OnCancel(dialog.RejectButton),
+                new TextButton("Accept", ButtonKind.Primary).OnTap(dialog.AcceptButton)
+            )
+            {
+                Forms.Prose("Before you set out, please read\nand accept the terms of use."),
+                Forms.MenuEntry(Symbols.Info, "Read the terms of use", OpenTermsOfUseWindow),
+                Forms.Hint("The terms open in your browser."),
+            },
+        }.With(dialog);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Security.Cryptography;
+using Zeth.Game.Content.Server;
+using Zeth.Game.Core;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Server.Collection;
+using Zeth.Server.Players;
+
+namespace Zeth.Server.Accounts;
+
+/// <summary>Makes an account with all that a new player owns.</summary>
+static class NewAccount
+{
+    const int FirstViewerId = 100_000_000;
+    const int LastViewerId = 999_999_999;
+
+    public static Account Create(Transaction db, Backend backend, string device)
+    {
+        var account = new Account
+        {
+            viewer_id = FreeViewerId(db),
+            user_id = RandomNumberGenerator.GetInt32(1, int.MaxValue),
+            device = device,
+            created_at = backend.Now,
+        };
+        db.Put(account);
+
+        var start = backend.Rules.NewAccount;
+        db.Put(FirstProfile(account, start, backend));
+        foreach (var champion in backend.Tables.Get<CharactersMasterTable>().FindAll(row => row.is_playable == 1))
+            OwnedCharacter.Grant(db, account.viewer_id, champion.character_id);
+        foreach (var (index, deck) in start.Decks.Index())
+            db.Put(FirstDeck(account, index + 1, deck));
+        return account;
+    }
+
+    static int FreeViewerId(Transaction db)
+    {
+        int id;
+        do id = RandomNumberGenerator.GetInt32(FirstViewerId, LastViewerId + 1);
+        while (db.AllOf<Account>(id).Count > 0);
+        return id;
+    }
+
+    static Profile FirstProfile(Account account, ServerRules.Start start, Backend backend)
+    {
+        var profile = new Profile
+        {
+            viewer_id = account.viewer_id,
+            user_name = start.Name,
+            comment = start.Comment,
+            gold = start.Gold,
+            free_jewel = start.Jewels,
+            max_equipment_num = start.EquipmentLimit,
+            leader_character_id = start.Decks[0].Champions[0],
+            tutorial_flag = GlobalConst.TutorialStepEnd,
+            stamina_heal_time = account.created_at,
+        };
+        profile.stamina = profile.LevelRow(backend.Tables).action_point;
+        return profile;
+    }
+
+    static Deck FirstDeck(Account account, int id, ServerRules.Deck deck) =>
+        new()
+        {
+            viewer_id = account.viewer_id,
+            deck_id = id,
+            deck_name = deck.Name,
+            character_id_0 = deck.Champions[0],
+            character_id_1 = deck.Champions[1],
+            character_id_2 = deck.Champions[2],
+            character_id_3 = deck.Champions[3],
+            lane_0 = (int)deck.Lanes[0],
+            lane_1 = (int)deck.Lanes[1],
+            lane_2 = (int)deck.Lanes[2],
+            lane_3 = (int)deck.Lanes[3],
+        };
+}

@@ -1,0 +1,67 @@
+using Zeth.Game.Content.Server;
+using Zeth.Game.MasterData;
+using Zeth.Server.Accounts;
+using Zeth.Server.Players;
+using Zeth.Server.Site;
+
+namespace Zeth.Server.Api;
+
+/// <summary>One request of a player whose identity is proven, inside its transaction.</summary>
+sealed class Call(Backend backend, Transaction db, Account account, Payload keys, Addresses addresses)
+{
+    Profile? profile;
+
+    public Backend Backend => backend;
+    public Transaction Db => db;
+    public Account Account => account;
+    public Addresses Addresses => addresses;
+    public ServerRules Rules => backend.Rules;
+    public int ViewerId => account.viewer_id;
+
+    /// <summary>Seconds since 1970-01-01 UTC; the same throughout the request.</summary>
+    public long Now { get; } = backend.Now;
+
+    /// <summary>Headers of the answer beyond the common ones.</summary>
+    public WireMap Headers { get; } = [];
+
+    /// <summary>The caller's profile with its stamina up to date. Changes to it are stored with the answer.</summary>
+    public Profile Profile
+    {
+        get
+        {
+            if (profile is null)
+            {
+                profile = One<Profile>()!;
+                Stamina.CatchUp(this);
+            }
+            return profile;
+        }
+    }
+
+    /// <summary>One of the request's keys. Reading it as the wrong kind refuses the request.</summary>
+    public Payload this[string key] => keys[key];
+
+    public T Table<T>()
+        where T : MasterTable, new() => backend.Tables.Get<T>();
+
+    public List<T> All<T>()
+        where T : PlayerRow => db.AllOf<T>(ViewerId);
+
+    /// <summary>The caller's row in a table that has at most one per player.</summary>
+    public T? One<T>()
+        where T : PlayerRow => All<T>().SingleOrDefault();
+
+    /// <summary>Stores a row as the caller's.</summary>
+    public void Put<T>(T row)
+        where T : PlayerRow
+    {
+        row.viewer_id = ViewerId;
+        db.Put(row);
+    }
+
+    public void SaveProfile()
+    {
+        if (profile is not null)
+            db.Put(profile);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Zeth.Game.Content.Server;
+using Zeth.Server.Multiplayer;
+using Zeth.Server.Rules;
+using Zeth.Server.Site;
+
+namespace Zeth.Server;
+
+/// <summary>What all requests of one server share.</summary>
+sealed class Backend : IDisposable
+{
+    public Backend(ServerOptions options)
+    {
+        Options = options;
+        Node = new(options.Time);
+        Tables = new(options.RulesFolder);
+        Rules = Open("the built assets", Tables.ReadRules);
+        Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
+        Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
+    }
+
+    public ServerOptions Options { get; }
+    public RuleTables Tables { get; }
+    public ServerRules Rules { get; }
+    public ResourceShelf Resources { get; }
+    public Database Database { get; }
+    public MatchingNode Node { get; }
+
+    /// <summary>Seconds since 1970-01-01 UTC.</summary>
+    public long Now => Options.Time.GetUtcNow().ToUnixTimeSeconds();
+
+    public void Dispose() => Database.Dispose();
+
+    static T Open<T>(string what, Func<T> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch (Exception exception)
+            when (exception
+                    is IOException
+                        or UnauthorizedAccessException
+                        or SqliteException
+                        or JsonException
+                        or FormatException
+            )
+        {
+            throw new ServerException($"Cannot open {what}: {exception.Message}", exception);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Zeth.Server;
+
+/// <summary>The application server, the resource server and the matching node, on one port.</summary>
+public sealed class GameServer : IDisposable
+{
+    readonly Socket listener;
+    readonly Task<WebFront> front;
+    bool isDisposed;
+
+    /// <summary>Takes the port at once and starts in the background. A request that comes early waits for that.</summary>
+    /// <exception cref="ServerException">The address cannot be listened on.</exception>
+    public GameServer(ServerOptions options)
+    {
+        listener = Bind(options);
+        Options = options with { Listen = (IPEndPoint)listener.LocalEndPoint! };
+        front = Task.Run(() => WebFront.Start(Options, listener));
+    }
+
+    /// <summary>With the port that was taken, so that another server can succeed this one.</summary>
+    public ServerOptions Options { get; }
+
+    public Uri Address => new($"{(Options.Certificate is null ? "http" : "https")}://{Options.Listen}/");
+
+    /// <summary>Ends once requests are answered, or with a <see cref="ServerException"/>.</summary>
+    public Task Ready => front;
+
+    public void Dispose()
+    {
+        if (isDisposed)
+            return;
+        isDisposed = true;
+        Task.Run(Stop).GetAwaiter().GetResult();
+    }
+
+    static Socket Bind(ServerOptions options)
+    {
+        if (options.Certificate is null && !IPAddress.IsLoopback(options.Listen.Address))
+            throw new ServerException(
+                $"Listening on {options.Listen} needs a certificate: plain HTTP is for this machine only."
+            );
+
+        Socket? socket = null;
+        try
+        {
+            socket = new Socket(options.Listen.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(options.Listen);
+            socket.Listen();
+            return socket;
+        }
+        catch (SocketException exception)
+        {
+            socket?.Dispose();
+            throw new ServerException($"Cannot listen on {options.Listen}: {exception.Message}.", exception);
+        }
+    }
+
+    async Task Stop()
+    {
+        await Ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (front.IsCompletedSuccessfully)
+            await front.Result.Stop();
+        listener.Dispose();
+    }
+}

@@ -1,0 +1,79 @@
+using Zeth.Game.Content.Server;
+using Zeth.Server.Collection;
+using Zeth.Server.Multiplayer;
+using Zeth.Server.Players;
+
+namespace Zeth.Server.Home;
+
+/// <summary>The request that gives the game a player's whole state.</summary>
+static class LoadEndpoints
+{
+    /// <summary>The game insists on every list, also where the player can own nothing.</summary>
+    static readonly int[] None = [];
+
+    [Endpoint(ApiType.Type.Load)]
+    static object Load(Call call)
+    {
+        var characters = call.All<OwnedCharacter>();
+        return new
+        {
+            user_info = UserInfo(call),
+            user_config_list = call.One<Controls>(),
+            user_characters = characters,
+            user_skins = call.All<OwnedSkin>(),
+            user_decks = call.All<Deck>(),
+            user_items = call.All<OwnedItem>().FindAll(item => item.item_number > 0),
+            user_equipments = new
+            {
+                serial_ids = None,
+                equipment_ids = None,
+                equip_character_ids = None,
+                equip_slots = None,
+                protects = None,
+            },
+            user_rune_unlock = None,
+            user_rune_character = characters.ConvertAll(RuneSetUp),
+            user_quests = None,
+            user_chapter_unlock = None,
+            user_achievement = None,
+            multi_user_info = BattleStatus.Of(call),
+            common_define = Constants(call.Rules),
+        };
+    }
+
+    static WireMap UserInfo(Call call)
+    {
+        var level = call.Profile.LevelRow(call.Backend.Tables);
+        var badges = MenuEndpoints.Badges(call);
+        var info = Packing.Members(call.Profile);
+        info["max_stamina"] = level.action_point;
+        info["max_friend"] = level.friend_num;
+        info["present_num"] = badges.Presents;
+        info["friend_num"] = badges.FriendRequests;
+        info["info_timer"] = badges.Due;
+        return info;
+    }
+
+    static object RuneSetUp(OwnedCharacter character) =>
+        new
+        {
+            character.character_id,
+            attack_rune_ids = None,
+            defense_rune_ids = None,
+            speciality_rune_ids = None,
+            master_rune_id = 0,
+        };
+
+    static object Constants(ServerRules rules) =>
+        new
+        {
+            stamina_recovery_jewel = rules.StaminaPrice,
+            stamina_recovery_time = rules.StaminaSeconds,
+            gain_assist_gold_bonus_limit = rules.AssistGold.Limit,
+            gain_assist_gold_bonus_friend = rules.AssistGold.Friend,
+            gain_assist_gold_bonus_free = rules.AssistGold.Stranger,
+            gold_icon_small = rules.GoldIcons.Small,
+            gold_icon_medium = rules.GoldIcons.Medium,
+            gold_icon_big = rules.GoldIcons.Big,
+        };
+}

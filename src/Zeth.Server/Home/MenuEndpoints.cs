@@ -1,0 +1,34 @@
+using System.Globalization;
+using Zeth.Server.Multiplayer;
+
+namespace Zeth.Server.Home;
+
+/// <summary>The badges and carousels of the home screen.</summary>
+static class MenuEndpoints
+{
+    const int SecondsBetweenRefreshes = 300;
+
+    /// <summary>Waiting presents and friend requests, and when to ask for them again.</summary>
+    public static (int Presents, int FriendRequests, string Due) Badges(Call call) =>
+        (0, 0, (call.Now + SecondsBetweenRefreshes).ToString(CultureInfo.InvariantCulture));
+
+    [Endpoint(ApiType.Type.MenuIndex)]
+    static object Menu(Call call)
+    {
+        var badges = Badges(call);
+        return new
+        {
+            present_count = badges.Presents,
+            friend_count = badges.FriendRequests,
+            info_timer = badges.Due,
+            multi_user_info = BattleStatus.Of(call),
+        };
+    }
+
+    [Endpoint(ApiType.Type.BannerIndex)]
+    static object Banners(Call call)
+    {
+        Refusal.Unless(call["banner_category"].Text is "home" or "gacha" or "gold_shop", RC_PARAM_ERROR);
+        return new { banner_list = Array.Empty<object>() };
+    }
+}

@@ -1,0 +1,16 @@
+using System.ComponentModel.DataAnnotations.Schema;
+
+namespace Zeth.Server.Multiplayer;
+
+/// <summary>The room or battle that a player is in. A player who is in none has no row.</summary>
+[Table("battle_statuses")]
+sealed class BattleStatus : PlayerRow
+{
+    public int battle_master_id { get; set; }
+    public int team_building_room_id { get; set; }
+    public int battle_room_id { get; set; }
+    public int user_status { get; set; }
+    public int disconnect { get; set; }
+
+    public static BattleStatus Of(Call call) => call.One<BattleStatus>() ?? new() { viewer_id = call.ViewerId };
+}

@@ -1,0 +1,15 @@
+namespace Zeth.Server.Multiplayer;
+
+/// <summary>A player's way to the matching node, and their standing in online play.</summary>
+static class MultiEndpoints
+{
+    [Endpoint(ApiType.Type.MultiGetNodeToken)]
+    static object GetNodeToken(Call call) =>
+        new { node_server_url = call.Addresses.NodeServer, node_token = call.Backend.Node.IssueToken(call.ViewerId) };
+
+    [Endpoint(ApiType.Type.MultiGetMultiUserInfo)]
+    static object GetStatus(Call call) => BattleStatus.Of(call);
+
+    [Endpoint(ApiType.Type.MultiResetBattleInfo, Access.BeforeSignUp)]
+    static void ResetStatus(Call call) => call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
+}

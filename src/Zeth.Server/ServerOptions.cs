@@ -1,0 +1,29 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Boot.Bundles;
+
+namespace Zeth.Server;
+
+/// <summary>Everything that a server needs to know before it starts.</summary>
+/// <param name="DataFolder">Where the database is kept; created if it is missing.</param>
+public sealed record ServerOptions(string DataFolder)
+{
+    /// <summary>Port 0 takes any free one.</summary>
+    public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 0);
+
+    /// <summary>Switches HTTPS on. Without one, only a loopback address may be listened on.</summary>
+    public X509Certificate2? Certificate { get; init; }
+
+    public WireSecrets Secrets { get; init; } = new();
+
+    /// <summary>The built tables and rules.</summary>
+    public string RulesFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "server");
+
+    /// <summary>The files that are offered for download.</summary>
+    public string ResourceFolder { get; init; } = ResourceOffer.Folder;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public string DatabasePath => Path.Combine(DataFolder, "server.db");
+}

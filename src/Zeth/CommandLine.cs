@@ -1,0 +1,76 @@
+using System.CommandLine;
+using Zeth.Server;
+
+namespace Zeth;
+
+/// <summary>The program's commands and options.</summary>
+static class CommandLine
+{
+    const string Description = $"""
+        Zeth, a three-lane battle game. Without a command it opens the game.
+
+        A game and its server must agree on these environment variables, which all have defaults:
+        {Settings.KeyVariable} (32 bytes), {Settings.OffsetVariable} and {Settings.SaltVariable}.
+        """;
+
+    static readonly Option<string> DataFolder = new("--data-dir")
+    {
+        Description = "Where saves, downloads, the database and the log are kept",
+        HelpName = "folder",
+        DefaultValueFactory = _ => Settings.DefaultDataFolder,
+        Recursive = true,
+    };
+
+    static readonly Option<string> ServerAddress = new("--server")
+    {
+        Description = "Play on this server instead of a local one, such as https://example.org:8470",
+        HelpName = "address",
+    };
+
+    static readonly Option<string> Listen = new("--listen")
+    {
+        Description = "The IP address and port; any but a loopback address needs --certificate",
+        HelpName = "address",
+        DefaultValueFactory = _ => "127.0.0.1:8470",
+    };
+
+    static readonly Option<string> Certificate = new("--certificate")
+    {
+        Description =
+            $"Serve HTTPS with this PEM or PKCS #12 file, which holds the key too; its password is {Settings.PasswordVariable}",
+        HelpName = "file",
+    };
+
+    public static int Run(string[] args)
+    {
+        var serve = new Command("serve", "Run the server alone") { Listen, Certificate };
+        serve.SetAction(Serve);
+        var root = new RootCommand(Description) { DataFolder, ServerAddress, serve };
+        root.SetAction(Play);
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors is [var error, ..])
+            throw new UsageException($"{error.Message} Try --help.");
+        return parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
+    }
+
+    static void Play(ParseResult parsed) =>
+        PlayCommand.Run(
+            Settings.ParseFolder(parsed.GetRequiredValue(DataFolder)),
+            parsed.GetValue(ServerAddress) is { } address ? Settings.ParseServer(address) : null,
+            Settings.ReadSecrets()
+        );
+
+    static void Serve(ParseResult parsed)
+    {
+        using var certificate = parsed.GetValue(Certificate) is { } path ? Settings.ReadCertificate(path) : null;
+        ServeCommand.Run(
+            new ServerOptions(Settings.ParseFolder(parsed.GetRequiredValue(DataFolder)))
+            {
+                Listen = Settings.ParseListen(parsed.GetRequiredValue(Listen), isSecure: certificate is not null),
+                Certificate = certificate,
+                Secrets = Settings.ReadSecrets(),
+            }
+        );
+    }
+}

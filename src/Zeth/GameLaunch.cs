@@ -1,0 +1,30 @@
+using Zeth.Game;
+using Zeth.Game.AppServer;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Core;
+using Zeth.Server;
+
+namespace Zeth;
+
+/// <summary>Starts the game in a host: its first scene loads with the next frame.</summary>
+public sealed class GameLaunch : IDisposable
+{
+    /// <param name="server">Without one, a local server starts beside the game, with its database in the data folder.</param>
+    public GameLaunch(Host host, Uri? server = null, WireSecrets? secrets = null)
+    {
+        secrets ??= new();
+        if (server is null)
+        {
+            LocalServer = new(new(host.DataFolder) { Secrets = secrets });
+            server = LocalServer.Address;
+        }
+
+        AppServerSettings.Current = new() { Server = server, Secrets = secrets };
+        Catalog.Register();
+        Scenes.Load(GlobalConst.SCENE_NAME_MASTER_MANAGER);
+    }
+
+    public GameServer? LocalServer { get; }
+
+    public void Dispose() => LocalServer?.Dispose();
+}

@@ -1,0 +1,49 @@
+using Zeth.Server;
+
+namespace Zeth.Scenarios;
+
+/// <summary>Plays the real game from its first scene, against a real server.</summary>
+public class GamePlayer : Player
+{
+    readonly Uri? sharedServer;
+
+    /// <param name="sharedServer">A server that outlives this player. Without one the game starts its local server.</param>
+    public GamePlayer(View view = View.Headless, int seed = 0, Uri? sharedServer = null)
+        : base(view, seed)
+    {
+        this.sharedServer = sharedServer;
+        Launch();
+    }
+
+    /// <summary>The local server, or the last one that was stopped; none with a shared server.</summary>
+    public GameServer? Server { get; private set; }
+
+    /// <summary>Ends the game and its local server, and starts both again on the same data folder.</summary>
+    public override void Restart()
+    {
+        base.Restart();
+        StopServer();
+        Launch();
+    }
+
+    /// <summary>Cuts every connection and refuses new ones.</summary>
+    public void StopServer() => Server?.Dispose();
+
+    /// <summary>Replaces the local server with one at the same address, on the same database unless that is changed.</summary>
+    public void StartServer(Func<ServerOptions, ServerOptions>? change = null)
+    {
+        var options = Server?.Options ?? throw new InvalidOperationException("The game has no local server.");
+        StopServer();
+        Server = new(change?.Invoke(options) ?? options);
+    }
+
+    public override void Dispose()
+    {
+        Host.Dispose();
+        StopServer();
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    void Launch() => Server = new GameLaunch(Host, sharedServer).LocalServer;
+}

@@ -1,0 +1,68 @@
+using Zeth.Game;
+using Zeth.Game.AppServer;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Jobs.Startup;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Boot.Environment;
+using Zeth.Game.MasterData;
+using Zeth.Testing;
+
+namespace Zeth.Server.Tests;
+
+/// <summary>The game's real request manager and store in a data folder of their own, without any screen.</summary>
+sealed class GameDevice : HostedTest
+{
+    readonly Uri server;
+
+    public GameDevice(Uri server)
+        : base(Path.Combine(AppContext.BaseDirectory, "assets", "loose"))
+    {
+        this.server = server;
+        Start();
+    }
+
+    public new void Restart()
+    {
+        base.Restart();
+        Start();
+    }
+
+    public void WaitUntil(Func<bool> condition) => StepUntil(condition);
+
+    public void Wait(float seconds) => StepSeconds(seconds);
+
+    public ResponseData Run(NetworkJob job)
+    {
+        ResponseData? answer = null;
+        job.CallbackOnSuccess = job.CallbackOnFailure = response => answer = response;
+        NetworkJobManager.Send(job);
+        StepUntil(() => answer is not null || !NetworkJobManager.instance.IsSendEnable);
+        return answer ?? job.Response;
+    }
+
+    public Payload Ask(NetworkJob job)
+    {
+        var answer = Run(job);
+        Assert.Equal(RC_OK, answer.resultCode);
+        return answer.data;
+    }
+
+    public void SignUpAndLoad()
+    {
+        Ask(new SignupNetworkJob());
+        Ask(new LoadNetworkJob());
+    }
+
+    void Start()
+    {
+        AppServerSettings.Current = new() { Server = server };
+        AssetBundleResourcesUtil.isAssetBundleMode = false;
+        Catalog.Register();
+        MasterDataAccessor.Init();
+        Certification.GenerateUdid();
+        new SceneObject { SurvivesSceneLoads = true }.With(new NetworkJobManager());
+        new EnvironmentFileDownloader().Send();
+        StepUntil(() => EnvironmentData.application_server_url != "");
+    }
+}

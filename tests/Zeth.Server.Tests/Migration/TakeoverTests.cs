@@ -1,0 +1,68 @@
+namespace Zeth.Server.Tests.Migration;
+
+public sealed class TakeoverTests : ServerTest
+{
+    const string Password = "Lantern42";
+
+    [Fact]
+    public void A_code_works_once_with_its_password_and_shuts_the_old_device_out()
+    {
+        var (old, heir, late) = (NewPlayer(), NewPlayer(), NewPlayer());
+        var issue = new { mail_address = "ada@example.org", password = Password };
+        ResultCode Redeem(WireClient device, string password) =>
+            device
+                .Post(
+                    Endpoint.MigrationExec,
+                    new
+                    {
+                        migration_code = $"{old.ViewerId}",
+                        password,
+                        exe = 1,
+                    }
+                )
+                .resultCode;
+
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Redeem(heir, Password));
+        Assert.Equal(1, old.Ask(Endpoint.MigrationGetCode, issue)["present_list"].Count);
+        Assert.Equal(0, old.Ask(Endpoint.MigrationGetCode, issue)["present_list"].Count);
+        Assert.All([Password, issue.mail_address, old.Udid], secret => Assert.DoesNotContain(secret, Dump()));
+
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Redeem(heir, "Lantern43"));
+        Assert.Equal(RC_MIGRATION_ALREADY_ACCOUNT_ERROR, Redeem(old, Password));
+        Assert.Equal(RC_OK, Redeem(heir, Password));
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Redeem(late, Password));
+
+        Assert.Equal(RC_TRANSITION_OLD_ACCESS_ERROR, old.Post(Endpoint.Load).resultCode);
+        Assert.Equal(old.ViewerId, heir.SignUp().ViewerId);
+        Assert.NotEqual(heir.ViewerId, old.SignUp().ViewerId);
+    }
+
+    [Fact]
+    public void A_sign_in_links_one_account_and_leads_to_it_until_released()
+    {
+        var (owner, heir) = (NewPlayer(), NewPlayer());
+        object Keys(int exe = 0) => new { social_id = WireClient.Scramble("player-7"), exe };
+
+        Assert.Equal(2, owner.Ask(Endpoint.MigrationSocialAccountSave, Keys())["transition_flag"].Int);
+        Assert.Equal(
+            RC_MIGRATION_ALREADY_ACCOUNT_ERROR,
+            owner.Post(Endpoint.MigrationSocialAccountSave, Keys()).resultCode
+        );
+        var clash = heir.Ask(Endpoint.MigrationSocialAccountSave, Keys());
+        Assert.Equal(
+            (owner.ViewerId, heir.ViewerId),
+            (clash["before_user"]["viewer_id"].Int, clash["after_user"]["viewer_id"].Int)
+        );
+
+        heir.Ask(Endpoint.MigrationSocialAccountCooperation, Keys());
+        owner.Ask(Endpoint.MigrationSocialAccountUnlink, Keys());
+        heir.Ask(Endpoint.MigrationSocialAccountCooperation, Keys(exe: 1));
+        Assert.Equal(owner.ViewerId, heir.SignUp().ViewerId);
+
+        heir.Ask(Endpoint.MigrationSocialAccountUnlink, Keys(exe: 1));
+        Assert.Equal(
+            RC_MIGRATION_NOTFOUND_ACCOUNT_ERROR,
+            NewPlayer().Post(Endpoint.MigrationSocialAccountCooperation, Keys()).resultCode
+        );
+    }
+}

@@ -1,0 +1,60 @@
+using System.Text.Json;
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Zeth.Testing;
+
+namespace Zeth.Server.Tests;
+
+/// <summary>Gives each test a real server with an empty database, and fails it on any logged error.</summary>
+public abstract class ServerTest : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+    readonly ErrorWatch errors = new();
+    readonly SkippingTime time = new();
+
+    protected ServerTest() => Server = new(new(folder.Path) { Time = time });
+
+    protected GameServer Server { get; private set; }
+
+    public virtual void Dispose()
+    {
+        Server.Dispose();
+        folder.Dispose();
+        GC.SuppressFinalize(this);
+        errors.Dispose();
+    }
+
+    internal WireClient NewPlayer() => new WireClient(Server.Address).SignUp();
+
+    protected void RestartServer(Func<ServerOptions, ServerOptions>? change = null)
+    {
+        Server.Dispose();
+        Server = new(change?.Invoke(Server.Options) ?? Server.Options);
+    }
+
+    protected void Skip(int seconds) => time.Now += TimeSpan.FromSeconds(seconds);
+
+    /// <summary>Changes the database behind the server's back.</summary>
+    protected void Execute(string sql)
+    {
+        using var database = OpenDatabase();
+        database.Execute(sql);
+    }
+
+    /// <summary>Every row of every table.</summary>
+    protected string Dump()
+    {
+        using var database = OpenDatabase();
+        var tables = database.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table'");
+        return JsonSerializer.Serialize(tables.Select(table => database.Query($"SELECT * FROM {table}")));
+    }
+
+    SqliteConnection OpenDatabase() => new($"Data Source={Server.Options.DatabasePath};Pooling=false");
+
+    sealed class SkippingTime : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = System.GetUtcNow();
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}

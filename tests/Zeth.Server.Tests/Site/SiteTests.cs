@@ -1,0 +1,89 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Boot.Environment;
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.Server.Tests.Site;
+
+public sealed class SiteTests : ServerTest
+{
+    [Fact]
+    public async Task Every_listed_file_is_served_and_nothing_beside_them()
+    {
+        var headers = new WireClient(Server.Address).Post(Endpoint.SignUp).dataHeader;
+        string root = $"{headers["res_url"].Text}/{headers["res_ver"].Int}/";
+        string list = await WireClient.Http.GetStringAsync(root + headers["res_list_file"].Text);
+        foreach (string line in list.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string hash = line.Split(',')[0];
+            Assert.Equal(hash, BundleData.Hash(await WireClient.Http.GetByteArrayAsync(root + hash)));
+        }
+
+        string[] strays =
+        [
+            "../server/rules.bytes",
+            "..%2Fserver%2Frules.bytes",
+            "%2Fetc%2Fpasswd",
+            "..\\version.txt",
+            "version.txt",
+            new('0', 40),
+        ];
+        foreach (string name in strays)
+        {
+            var address = new Uri(
+                root + name,
+                new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }
+            );
+            Assert.Equal(HttpStatusCode.NotFound, (await WireClient.Http.GetAsync(address)).StatusCode);
+        }
+    }
+
+    [Fact]
+    public async Task Every_link_in_the_settings_leads_to_a_page()
+    {
+        var settings = await Settings(WireClient.Http);
+        string[] links =
+        [
+            settings.help_and_contact_url + "?viewer_id=1",
+            settings.opinion_box_url,
+            settings.news_url,
+            settings.terms_link,
+            settings.privacy_policy_link,
+            settings.law_link,
+            settings.fund_link,
+            settings.license_link,
+            settings.inquiry_link,
+            settings.guidelines_link,
+        ];
+        foreach (string link in links)
+            Assert.Contains("<h1>", await WireClient.Http.GetStringAsync(link));
+    }
+
+    [Fact]
+    public async Task Beyond_this_machine_it_speaks_only_https()
+    {
+        Assert.Throws<ServerException>(() => new GameServer(Server.Options with { Listen = new(IPAddress.Any, 0) }));
+
+        using var key = ECDsa.Create();
+        using var certificate = new CertificateRequest("CN=zeth", key, HashAlgorithmName.SHA256).CreateSelfSigned(
+            DateTimeOffset.Now,
+            DateTimeOffset.Now.AddDays(1)
+        );
+        RestartServer(options => options with { Certificate = certificate });
+        using var trusting = new HttpClient(
+            new HttpClientHandler
+            {
+                UseProxy = false,
+                ServerCertificateCustomValidationCallback = (_, shown, _, _) => certificate.Equals(shown),
+            }
+        );
+        Assert.StartsWith("https://", (await Settings(trusting)).application_server_url);
+    }
+
+    async Task<EnvironmentData.Environment> Settings(HttpClient http) =>
+        StructUtil.Read<EnvironmentData.Environment>(
+            await http.GetByteArrayAsync(new Uri(Server.Address, EnvironmentFileDownloader.SettingsPath("1.0.0")))
+        );
+}

@@ -1,0 +1,66 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Wire;
+
+namespace Zeth.Server.Tests;
+
+/// <summary>A device that speaks the request protocol without a game around it, and may lie.</summary>
+sealed class WireClient(Uri server)
+{
+    public static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+    static readonly WireSecrets Secrets = new();
+
+    public Uri Server { get; set; } = server;
+    public string Udid { get; set; } = Guid.NewGuid().ToString();
+    public int ViewerId { get; set; }
+    public int UserId { get; set; }
+    public string Session { get; set; } = "";
+
+    public static string Scramble(string text) => Cryptographer.encode(text, Secrets);
+
+    public WireClient Copy() => (WireClient)MemberwiseClone();
+
+    public WireClient SignUp()
+    {
+        var headers = Post(ApiType.Type.SignUp).dataHeader;
+        (ViewerId, UserId) = (headers["viewer_id"].Int, headers["user_id"].Int);
+        return this;
+    }
+
+    /// <summary>The data of a request that must succeed.</summary>
+    public Payload Ask(ApiType.Type type, object? keys = null) =>
+        Post(type, keys) is var answer && answer.resultCode == ResultCode.RC_OK
+            ? answer.data
+            : throw new InvalidOperationException($"{type} was refused with {answer.resultCode}.");
+
+    public ResponseData Post(ApiType.Type type, object? keys = null) =>
+        PostBody(type, WireFormat.Encode(Request(keys)));
+
+    /// <summary>The common keys, and the members of <paramref name="keys"/>.</summary>
+    public WireMap Request(object? keys = null)
+    {
+        string session = Session == "" ? RequestIdentity.OpeningSession(ViewerId, Udid) : Session;
+        var request = new RequestIdentity(Udid, UserId, ViewerId, Cryptographer.MakeMd5(session, Secrets)).ToKeys(
+            new(),
+            Secrets
+        );
+        foreach (var (key, value) in Packing.Members(keys ?? new()))
+            request[key] = value;
+        return request;
+    }
+
+    public ResponseData PostBody(ApiType.Type type, byte[] body) => PostBody($"api/{ApiType.PathOf(type)}", body);
+
+    public ResponseData PostBody(string path, byte[] body)
+    {
+        using var response = Http.Send(
+            new(HttpMethod.Post, new Uri(Server, path)) { Content = new ByteArrayContent(body) }
+        );
+        using var bytes = new MemoryStream();
+        response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(bytes);
+        if (!ResponseData.TryDecode(bytes.ToArray(), out var answer))
+            throw new InvalidDataException($"The answer to {path} cannot be decoded.");
+        if (new ResponseHeaderData(answer).sid is not "" and var session)
+            Session = session;
+        return answer;
+    }
+}
