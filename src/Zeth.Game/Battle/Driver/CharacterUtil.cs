@@ -1,3 +1,6 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Matching;
 using static Zeth.Game.Battle.Units.TeamType;
 
 namespace Zeth.Game.Battle.Driver;

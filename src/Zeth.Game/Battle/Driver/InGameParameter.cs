@@ -1,3 +1,7 @@
+using Zeth.Game.Core;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Skills;
+
 namespace Zeth.Game.Battle.Driver;
 
 /// <summary>Finds the parameter row of a character's or a piece of equipment's skill.</summary>
@@ -11,9 +15,9 @@ public sealed class InGameParameter : ZethSingleton<InGameParameter>
     public void LoadSkillParameter()
     {
         skillParameterIdDic.Clear();
-        foreach (var link in MasterDataAccessor.GetCharacterSkillParameterMaster().All)
+        foreach (var link in MasterDataAccessor.GetCharacterSkillParameter().All)
             skillParameterIdDic.Add(link.skill_id, link.skill_parameter_id);
-        foreach (var link in MasterDataAccessor.GetEquipmentSkillParameterMaster().All)
+        foreach (var link in MasterDataAccessor.GetEquipmentSkillParameter().All)
             skillParameterIdDic.Add(link.skill_id, link.skill_parameter_id);
     }
 
@@ -23,6 +27,6 @@ public sealed class InGameParameter : ZethSingleton<InGameParameter>
         row = new();
         return skillId >= 1
             && skillParameterIdDic.TryGetValue(skillId, out int rowId)
-            && MasterDataAccessor.GetSkillParameterMaster().Get(rowId, out row);
+            && MasterDataAccessor.GetSkillParameter().Get(rowId, out row);
     }
 }

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.Boot.Root;
+
 namespace Zeth.Game.Battle.Driver;
 
 /// <summary>The one place that chooses between the authoritative and the client variant of a battle class.</summary>

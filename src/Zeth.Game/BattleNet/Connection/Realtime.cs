@@ -1,3 +1,4 @@
+using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RealtimeCallBackDelegate;
 
 namespace Zeth.Game.BattleNet.Connection;

@@ -1,3 +1,5 @@
+using Zeth.Relay;
+
 namespace Zeth.Game.BattleNet.Connection;
 
 /// <summary>The slots through which the relay's callbacks reach the game.</summary>

@@ -1,3 +1,15 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Media.Sound;
+using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RealtimeCallBackDelegate;
 using static Zeth.Game.BattleNet.Connection.USER_PLAYER_MODE;
 

@@ -1,3 +1,5 @@
+using Zeth.Relay;
+
 namespace Zeth.Game.BattleNet.Connection;
 
 /// <summary>Owns the process's one relay client and switches it between play modes.</summary>

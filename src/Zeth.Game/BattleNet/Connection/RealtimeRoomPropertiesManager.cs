@@ -1,3 +1,6 @@
+using Zeth.Game.Core;
+using Zeth.Relay;
+
 namespace Zeth.Game.BattleNet.Connection;
 
 /// <summary>Mirrors the room properties that say who the authority is and what it is ready for.</summary>

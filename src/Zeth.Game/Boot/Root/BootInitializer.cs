@@ -9,12 +9,15 @@ public static class BootInitializer
         InGameScene,
     }
 
-    static BootInitializer() => Statics.ResetWith(() => (bootSceneTypeStatic, stagedata) = (default, null));
+    static BootInitializer() =>
+        Statics.ResetWith(() => (bootSceneTypeStatic, stagedata, directInParameter) = (default, null, new()));
 
     public static BootSceneType bootSceneTypeStatic { get; set; }
 
     /// <summary>The stage of a direct battle start.</summary>
     public static SceneObject? stagedata { get; set; }
+
+    public static InGameSceneManagerFactory.Parameter directInParameter { get; set; } = new();
 
     public static bool IsDirectIngame => bootSceneTypeStatic == BootSceneType.InGameScene;
     public static BootSceneType NextScene => bootSceneTypeStatic;

@@ -1,3 +1,6 @@
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Relay;
+
 namespace Zeth.Game.Boot.Root;
 
 public sealed partial class MasterManagerBehaviourEx

@@ -1,3 +1,8 @@
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Matching;
+
 namespace Zeth.Game.Battle.Driver.Registry;
 
 public sealed partial class BattleDataManager
@@ -20,7 +25,7 @@ public sealed partial class BattleDataManager
         public Queue<byte[]> data { get; } = [];
     }
 
-    public const int MostPlayers = 10;
+    const int MostPlayers = GlobalConstPVP.MaxChampionSize;
 
     const int Loaded = 1;
 

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+
 namespace Zeth.Game.Battle.Driver.Registry;
 
 // A tower of a higher position stands further out from its core.

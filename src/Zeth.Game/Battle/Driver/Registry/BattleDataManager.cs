@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core;
 using static Zeth.Game.Battle.Units.CharacterType;
 
 namespace Zeth.Game.Battle.Driver.Registry;

@@ -1,3 +1,8 @@
+using Zeth.Game.AppServer.Store.Collection;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.BattleNet.Matching;
+
 namespace Zeth.Game.Battle.Driver.Registry;
 
 /// <summary>One player whose champion is to be created; a replay stores these as they are.</summary>

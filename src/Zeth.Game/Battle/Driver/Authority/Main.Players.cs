@@ -1,0 +1,95 @@
+namespace Zeth.Game.Battle.Driver.Authority;
+
+public sealed partial class Main
+{
+    const float SpawnSpacing = 2;
+
+    /// <summary>What a human player carries in an equipment slot that they left empty.</summary>
+    public static IReadOnlyList<int> EmptySlotEquipment { get; } = [101, 102, 103];
+
+    /// <summary>The first slot is the middle of the camp; the others stand around it in rings of four.</summary>
+    public static Vector3 GetSpawnPosition(TeamType team, int i)
+    {
+        var camp = InGameSceneManager.instance.BaseCampOf(team);
+        var direction = (i % 4) switch
+        {
+            1 => camp.Forward,
+            2 => camp.Right,
+            3 => -camp.Right,
+            _ => -camp.Forward,
+        };
+        return camp.Position + direction * (SpawnSpacing * ((i + 3) / 4));
+    }
+
+    public static LaneType GetPlayerLane(StageData stageData, int playerIdx)
+    {
+        var row = new character_laneTable();
+        MasterDataAccessor.GetCharacterLaneMaster().Get(stageData.quest_id, playerIdx + 1, ref row);
+        return row.lane switch
+        {
+            1 => LaneType.LaneTypeTop,
+            2 => LaneType.LaneTypeMid,
+            3 or 4 => LaneType.LaneTypeBot,
+            _ => stageData.defaultLane,
+        };
+    }
+
+    static void CreatePlayerCharacters()
+    {
+        var players = Registry.playerInstantiationInfoList;
+        for (int i = 0; i < players.Count; i++)
+            players[i] = CreatePlayerCharacter(players[i]);
+        GenerateStageCharacter();
+    }
+
+    static PlayerInstantiationInfo CreatePlayerCharacter(PlayerInstantiationInfo player)
+    {
+        int slot = player.playerIdx % GlobalConstPVP.MaxTeamMemberSize;
+        var team = (TeamType)player.team;
+        bool isNpc = player.isNpc == 1;
+        int Equipment(int place) =>
+            isNpc || player.equipmentIds[place] > 0 ? player.equipmentIds[place] : EmptySlotEquipment[place];
+
+        var recipe = new UnitFactory.CharacterRecipe
+        {
+            id = player.characterId,
+            level = Math.Clamp(Stage.stageData.playerForceLevel, 1, GlobalConstPVP.maxForceLevel),
+            outGameLevel = player.outGameLevel,
+            equipmentId1 = Equipment(0),
+            equipmentId2 = Equipment(1),
+            equipmentId3 = Equipment(2),
+            attackRuneIds = player.attackRuneIds,
+            defenseRuneIds = player.defenseRuneIds,
+            specialityRuneIds = player.specialityRuneIds,
+            masterRuneId = player.masterRuneId,
+            isNpc = isNpc,
+            team = team,
+            lane = GetPlayerLane(Stage.stageData, slot),
+            isManualTarget = player.isManualTarget,
+        };
+        float yaw = team == TeamType.TeamTypeBlue ? Stage.team01BaseRotationy : Stage.team02BaseRotationy;
+        return player with
+        {
+            id = UnitFactory.Instance.CreateInMasterByCharacterId(
+                recipe,
+                GetSpawnPosition(team, slot),
+                yaw,
+                player.viewerId,
+                parentId: 0
+            ),
+        };
+    }
+
+    static void GenerateStageCharacter()
+    {
+        foreach (var data in ActiveIn<StageCharacterData>(Stage.MapObjectCharacter).Where(data => data.CreateAtStart))
+            GenerateNPC(data);
+    }
+
+    static void GenerateNPC(StageCharacterData data)
+    {
+        // The flag also keeps a stage event from creating the character again.
+        data.CreateAtStart = true;
+        UnitFactory.Instance.CreateInMasterByCharacterData(data);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Zeth.Game.Battle.Driver.Authority;
+
+public sealed partial class Main
+{
+    int InitPhase;
+    int objectLevelLimit;
+    int objectLevelUpInterval;
+
+    /// <summary>The start-up is over.</summary>
+    public bool Init { get; private set; }
+    public bool isDeathPenalty { get; private set; }
+    public bool isStartDash { get; private set; }
+    public bool isForceBurst { get; private set; }
+
+    /// <summary>Battle seconds after which nobody wins; 0 for none.</summary>
+    public float questTimeLimit { get; private set; }
+
+    /// <summary>One for each frame. The pause in the middle lets the loading screen draw between the heavy ones.</summary>
+    Action?[] Phases =>
+        field ??= [
+            PreparePools,
+            UnitFactory.Instance.Init,
+            null,
+            CreatePlayerCharacters,
+            setTower,
+            CreateStageObjects,
+            StartBattle,
+        ];
+
+    /// <summary>The components on a group's active children, in order.</summary>
+    static IEnumerable<T> ActiveIn<T>(SceneObject group)
+        where T : Component => group.Select(child => child.Get<T>()).OfType<T>().Where(data => data.IsRunning);
+
+    static questsTable QuestRow(int questId)
+    {
+        var quest = new questsTable();
+        MasterDataAccessor.GetQuestsMasterTable().GetQuest(questId, ref quest);
+        return quest;
+    }
+
+    static void PreparePools()
+    {
+        AdditionalInvocation.Instance.Init();
+        EffectFactory.Init();
+        EffectFactory.InGameCache();
+        BulletFactory.Instance.Init();
+    }
+
+    /// <summary>Runs this frame's phase, and tells whether none was left.</summary>
+    bool RunInitPhase()
+    {
+        if (InitPhase == Phases.Length)
+            return Init = true;
+        Phases[InitPhase++]?.Invoke();
+        return false;
+    }
+
+    void setTower()
+    {
+        var quest = QuestRow(Stage.stageData.quest_id);
+        isDeathPenalty = quest.is_deathpenalty == 1;
+        isStartDash = quest.is_start_dash == 1;
+        objectLevelLimit = quest.object_level_limit;
+        objectLevelUpInterval = quest.object_level_up_interval;
+        questTimeLimit = quest.time_limit;
+
+        var buildings = ActiveIn<StageCharacterData>(Stage.MapObjectCore)
+            .Concat(ActiveIn<StageCharacterData>(Stage.MapObjectTower));
+        foreach (var building in buildings.Where(data => data.CreateAtStart))
+            UnitFactory.Instance.CreateInMasterByCharacterData(building);
+    }
+
+    void CreateStageObjects()
+    {
+        CreateBush();
+        CreateStageItems();
+        SyncSpecialMonsterRespawn();
+        CreateFigurines();
+    }
+
+    void StartBattle()
+    {
+        bool online =
+            RealtimeMultiPlayManager.Instance.GetPlayMode()
+            is USER_PLAYER_MODE.USER_PLAYER_MODEMULTI
+                or USER_PLAYER_MODE.USER_PLAYER_MODEMASTER;
+        TimeScaleUtil.SetupIngameTime(useTimeServer: online, isServer: online);
+        CheckForceBurst();
+        Events.InstantiationCommandFinish();
+    }
+
+    void CheckForceBurst()
+    {
+        int questId = Mode.isGameModeQuest()
+            ? Mode.questid
+            : MasterDataAccessor.GetBattleMasterTable().GetQuestId(Mode.battleMasterId);
+        isForceBurst = QuestRow(questId).is_force_burst != 0;
+    }
+}

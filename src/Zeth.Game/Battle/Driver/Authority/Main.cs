@@ -1,0 +1,122 @@
+namespace Zeth.Game.Battle.Driver.Authority;
+
+/// <summary>The authority's battle driver: it starts the battle, runs its duties every frame and decides the result.</summary>
+public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPolicy>
+{
+    const int FramesPerClockSync = 30;
+
+    int syncTimeFrame;
+    float objectLevelUpTimer;
+
+    public AIServer aiServer { get; private set; } = null!;
+    public StageEventServer stageEventServer { get; private set; } = null!;
+    public bool isGameSet { get; private set; }
+
+    static BattleDataManager Registry => BattleDataManager.Instance;
+    static MultiEventEmitter Events => MultiEventEmitter.Instance;
+    static StageDataManager Stage => StageDataManager.Instance;
+    static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
+    static float Now => TimeScaleUtil.GetIngameTime();
+
+    /// <summary>None on a client.</summary>
+    public static Main? GetInstance() => IsInstance ? Instance : null;
+
+    /// <summary>Decides the battle, unless it is decided. A neutral winner means that nobody wins.</summary>
+    public void BattleResult(TeamType winTeam, int talkID = 0, string talkPath = "")
+    {
+        if (isGameSet)
+            return;
+        if (Mode.isGameModeMultiBattle())
+        {
+            NavMeshDLLManager.Term();
+            FlockingAI.Term();
+        }
+        InGameSceneManager.instance.clientRender.TalkSet(talkID, talkPath);
+        Events.StageEventBattleResult(winTeam);
+        isGameSet = true;
+        if (RealtimeNetworkManager.Relay.IsOffline && !Mode.isCpuBattle && !BootInitializer.IsDirectIngame)
+            NetworkJobManager.Send(new MultiResetBattleInfoNetworkJob(), showConnectingOverlay: true);
+    }
+
+    protected override void OnAwaked()
+    {
+        aiServer = Owner.With(new AIServer());
+        aiServer.startAIId = Stage.stageData.managementAI_id;
+        stageEventServer = Owner.With(new StageEventServer());
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Init && !RunInitPhase())
+            return;
+        if (!isGameSet)
+            RunDuties();
+        if (
+            MasterManagerBehaviourEx.battleStepStatus
+            == MasterManagerBehaviourEx.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSEND
+        )
+            stageEventServer.GameEnd();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (Init)
+            AdditionalInvocation.Instance.LateUpdate();
+    }
+
+    void RunDuties()
+    {
+        CheckMissingAlly();
+        CheckPawnSpawners();
+        CheckMonsterSpawners();
+        AdditionalInvocation.Instance.Update();
+        SyncClock();
+        LevelTowersUp();
+        HandOverChampions();
+        aiServer.AIUpdate();
+        stageEventServer.EventUpdate();
+        if (questTimeLimit > 0 && Now > questTimeLimit)
+            BattleResult(TeamType.TeamTypeNeutral);
+    }
+
+    void SyncClock()
+    {
+        if (!TimeScaleUtil.IsAlreadySetupIngameTime())
+            TimeScaleUtil.CheckIngameTimeSetup();
+        else if (TimeScaleUtil.IsSyncIngameTime() && syncTimeFrame++ % FramesPerClockSync == 0)
+            Events.SyncIngameTime(Now, TimeScaleUtil.GetServerTickCountOnStartup());
+    }
+
+    void LevelTowersUp()
+    {
+        if (objectLevelUpInterval <= 0 || objectLevelLimit <= 0)
+            return;
+        objectLevelUpTimer += Clock.Delta;
+        if (objectLevelUpTimer <= objectLevelUpInterval)
+            return;
+        objectLevelUpTimer -= objectLevelUpInterval;
+        foreach (var tower in Registry.redTowerList.Concat(Registry.blueTowerList))
+        {
+            if (tower.Get<Unit>()?.param is { reinforcementType: > 0 } record && record.level < objectLevelLimit)
+                Events.Reinforcement(record.id);
+        }
+    }
+
+    /// <summary>Gives the champions of players who left to the computer, and those of players who came back to them.</summary>
+    void HandOverChampions()
+    {
+        foreach (int viewId in Registry.disconnectPlayerIdList)
+            HandOver(viewId, GlobalConstPVP.DisconnectAIID, connected: false);
+        Registry.ClearDisconnectPlayerIdList();
+        foreach (int viewId in Registry.connectPlayerIdList)
+            HandOver(viewId, Registry.GetUnit(viewId)?.param.aiId ?? 0, connected: true);
+        Registry.ClearConnectPlayerIdList();
+    }
+
+    void HandOver(int viewId, int aiId, bool connected)
+    {
+        Events.ChangeConnectionAnnounce(viewId, connected);
+        aiServer.SetAIIDwithViewId(viewId, aiId, isInvokeAI: !connected);
+        Events.StopCharacter(viewId, false);
+    }
+}

@@ -1,0 +1,100 @@
+using static Zeth.Game.Battle.Units.CharacterType;
+
+namespace Zeth.Game.Battle.Driver.Creation;
+
+public abstract partial class UnitFactory
+{
+    /// <summary>The motion whose settings file names a character's models.</summary>
+    const int ModelMotionId = 1;
+
+    readonly Dictionary<int, string> modelRPathCache = [];
+
+    public static Template? LoadSceneObject(string path, bool isTemporary) =>
+        ResourcesUtil.Load<Template>(path, isTemporary);
+
+    static bool IsBuilding(CharacterType type) => type is CharacterTypeTower or CharacterTypeCore;
+
+    static SceneObject? ParentFor(CharacterType type) =>
+        Scenes.Find(
+            InGameScene.Characters
+                + type switch
+                {
+                    CharacterTypeMinion => "/Pawns",
+                    CharacterTypeChampion => "/Champions",
+                    _ => "/Towers",
+                }
+        );
+
+    static int SkinOf(int characterId, TeamType team, bool isMainCharacter) =>
+        RealtimeMultiPlayManager.Instance.IsReplayMode()
+            ? VesselManager.replayInfoData.GetUnitData(team, characterId)?.skinId ?? 0
+        : isMainCharacter ? UserBattleDataManager.GetSkinId(characterId, team)
+        : UserBattleDataManager.GetNPCSkinId(characterId, team);
+
+    static CharacterSkinBin SettingsOf(int characterId)
+    {
+        var asset = new asset_dataTable();
+        MasterDataAccessor.GetAssetData().Get(characterId, ModelMotionId, ref asset);
+        return CharacterEditorDataLoader.Instance.Load(asset.path)
+            ?? throw new InvalidDataException($"Character {characterId} has no settings.");
+    }
+
+    static void AddNavMeshAgent(SceneObject go) => ServerClientComponentManager.AddZethMovementController(go).Clear();
+
+    static void AddPartsOfKind(SceneObject go, SceneObject model, int characterId, CharacterType type)
+    {
+        if (type is CharacterTypeMinion or CharacterTypeChampion or CharacterTypeMonster)
+        {
+            AddNavMeshAgent(go);
+            model.Find("Mesh")?.With(new CameraRenderCheck());
+        }
+        else if (IsBuilding(type) && !MasterManagerBehaviourEx.disableMasterServerUI)
+        {
+            if (type == CharacterTypeTower)
+                go.With(new ClientTowerCircle());
+            go.With(new TowersParts()).Init(characterId);
+        }
+        go.Layer = type == CharacterTypeChampion ? BattleLayers.Champion : BattleLayers.Unit;
+    }
+
+    string ModelPathOf(int characterId, int skinId)
+    {
+        if (skinId >= 1 && SettingsOf(characterId).GetBySkinId(skinId) is { } skin)
+            return skin.modelRPath;
+        if (!modelRPathCache.TryGetValue(characterId, out string? path))
+            path = modelRPathCache[characterId] = SettingsOf(characterId).characterSettingsList[0].modelRPath;
+        return path;
+    }
+
+    SceneObject Build(int characterId, CharacterType type, TeamType team, bool isMainCharacter, GaugeType gaugeType)
+    {
+        // A tower's or core's look comes from its break-down parts.
+        int skinId = IsBuilding(type) ? 0 : SkinOf(characterId, team, isMainCharacter);
+        string? modelPath = IsBuilding(type) ? null : ModelPathOf(characterId, skinId);
+        var go = new SceneObject(modelPath?.Replace('/', '_') ?? "Building", ParentFor(type));
+        var model =
+            (modelPath is null ? null : LoadSceneObject(modelPath, isTemporary: false)?.Instantiate(go))
+            ?? new SceneObject("", go);
+        if (model.Named("Model").Get<ClipPlayer>() is null)
+            model.With(new ClipPlayer([]));
+
+        go.With(new SphereCollider { IsTrigger = true });
+        go.With(new CharacterSoundUnit());
+        var record = ServerClientComponentManager.AddUnit(go).param;
+        (record.baseName, record.characterID, record.characterType, record.team, record.skinID) = (
+            go.Name,
+            characterId,
+            type,
+            team,
+            skinId
+        );
+        AddPartsOfKind(go, model, characterId, type);
+
+        record.isMainCharacter = isMainCharacter;
+        record.fogClient = ServerClientComponentManager.AddFogClientComponent(go);
+        record.fogClientNull = IsBuilding(type);
+        record.clientRender.CreateMiniMapIcon();
+        record.clientRender.InitHpBar(gaugeType);
+        return go;
+    }
+}

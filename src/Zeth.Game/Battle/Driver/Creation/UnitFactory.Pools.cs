@@ -1,0 +1,132 @@
+namespace Zeth.Game.Battle.Driver.Creation;
+
+public abstract partial class UnitFactory
+{
+    public const int MAX_RESTORE_PAWN_COUNT = 200;
+
+    /// <summary>The pawn set of ordinary waves, of which two are on the map at once.</summary>
+    const int DoubledPawnSetId = 2;
+    const int FirstTenDigitId = 1_000_000_000;
+
+    readonly Dictionary<long, Queue<SceneObject>> dic = [];
+    readonly Dictionary<SceneObject, long> curPlayList = [];
+
+    public static long GetKey(int characterId, TeamType team) =>
+        characterId < FirstTenDigitId ? characterId * 10L + (int)team : characterId;
+
+    /// <summary>Gives an inactive unit object, from the pool if asked and if one waits there.</summary>
+    public SceneObject UnitInstantiate(
+        int characterId,
+        TeamType team,
+        bool isMainCharacter,
+        bool register,
+        bool takeFromPool,
+        GaugeType gaugeType = GaugeType.GaugeTypeDefault
+    )
+    {
+        long key = GetKey(characterId, team);
+        var type = TypeOf(characterId);
+        if (!takeFromPool || !PoolOf(key).TryDequeue(out var go))
+            go = Build(characterId, type, team, isMainCharacter, gaugeType);
+        else if (characterId == GlobalConstPVP.DragonPetCharacterID)
+            go.Get<Unit>()!.param.clientRender.CreateMiniMapIcon();
+
+        if (register && !IsBuilding(type))
+            curPlayList[go] = key;
+        return go.Inactive();
+    }
+
+    /// <summary>Returns a unit object to its pool, or destroys one that belongs to none.</summary>
+    public void Restore(SceneObject go)
+    {
+        var unit = go.Inactive().Get<Unit>()!;
+        unit.Clean();
+        go.Name = unit.param.baseName ?? go.Name;
+        if (curPlayList.Remove(go, out long key))
+            PoolOf(key).Enqueue(go);
+        else
+            go.Destroy();
+    }
+
+    public void CharacterCache(
+        int characterId,
+        TeamType team,
+        bool isMainCharacter,
+        GaugeType gaugeType = GaugeType.GaugeTypeDefault
+    )
+    {
+        Restore(Preload(characterId, team, isMainCharacter, takeFromPool: false, gaugeType));
+        if (TypeOf(characterId) == CharacterType.CharacterTypeChampion)
+            EffectFactory.Cache(characterId);
+    }
+
+    static IEnumerable<(int CharacterId, TeamType Team)> PawnsOf(StagePawnFactoryData spawner)
+    {
+        foreach (int setId in spawner.pawnSetId.Where(id => id > 0))
+        {
+            List<pawn_setsTable> rows = [];
+            MasterDataAccessor.GetPawnSetsMaster().GetAll(setId, rows);
+            foreach (var row in rows.SelectMany(row => Enumerable.Repeat(row, setId == DoubledPawnSetId ? 2 : 1)))
+                yield return (row.np_character_id, spawner.team);
+        }
+    }
+
+    /// <summary>A camp's monster and, for a boss, the pet that either side gets for defeating it.</summary>
+    static IEnumerable<(int CharacterId, TeamType Team)> MonstersOf(StageNeutralMonsterFactoryData camp)
+    {
+        var set = new monster_setsTable();
+        if (!MasterDataAccessor.GetMonsterSetsMaster().Get(camp.monstersetid, ref set))
+            return [];
+        int monster = set.np_character_id;
+        int? pet =
+            monster == GlobalConstPVP.DragonMonsterCharacterID ? GlobalConstPVP.DragonPetCharacterID
+            : monster == GlobalConstPVP.BaronMonsterCharacterID ? GlobalConstPVP.BaronPetCharacterID
+            : null;
+        return pet is { } id
+            ? [(monster, TeamType.TeamTypeNeutral), (id, TeamType.TeamTypeBlue), (id, TeamType.TeamTypeRed)]
+            : [(monster, TeamType.TeamTypeNeutral)];
+    }
+
+    Queue<SceneObject> PoolOf(long key) => dic.TryGetValue(key, out var pool) ? pool : dic[key] = [];
+
+    void PawnPreInstantiate() =>
+        PreInstantiate(
+            Stage
+                .MapObjectPawnFactory.GetAllInChildren<StagePawnFactoryData>(includeInactive: true)
+                .SelectMany(PawnsOf)
+                .Take(MAX_RESTORE_PAWN_COUNT + 1)
+        );
+
+    void MonsterPreInstantiate() =>
+        PreInstantiate(
+            Stage.MapObjectMonsterFactory.GetAllInChildren<StageNeutralMonsterFactoryData>().SelectMany(MonstersOf)
+        );
+
+    void CharacterPreInstantiate()
+    {
+        foreach (var player in PreMatchingDataManager.Instance.playerMatchingInfoList)
+            CharacterCache(player.championId, player.team, Character.Instance.IsMe(player.viewerId));
+    }
+
+    /// <summary>All are made before any is pooled, or each would only take the one before it.</summary>
+    void PreInstantiate(IEnumerable<(int CharacterId, TeamType Team)> wanted) =>
+        wanted
+            .Select(unit => Preload(unit.CharacterId, unit.Team, isMainCharacter: false, takeFromPool: true))
+            .ToList()
+            .ForEach(Restore);
+
+    SceneObject Preload(
+        int characterId,
+        TeamType team,
+        bool isMainCharacter,
+        bool takeFromPool,
+        GaugeType gaugeType = GaugeType.GaugeTypeDefault
+    )
+    {
+        var go = UnitInstantiate(characterId, team, isMainCharacter, register: true, takeFromPool, gaugeType);
+        var unit = go.Get<Unit>()!;
+        unit.param.characterID = characterId;
+        unit.InitWeapon(true);
+        return go;
+    }
+}

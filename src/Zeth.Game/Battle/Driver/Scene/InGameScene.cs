@@ -1,0 +1,38 @@
+namespace Zeth.Game.Battle.Driver.Scene;
+
+/// <summary>The battle scene before its stage is loaded.</summary>
+static class InGameScene
+{
+    public const string Root = "GameScene";
+    public const string Characters = Root + "/Character";
+
+    const float FieldOfView = 30;
+
+    [Scene(GlobalConst.SCENE_NAME_IN_GAME)]
+    public static void Build()
+    {
+        var root = new SceneObject(Root)
+        {
+            new SceneObject("Character")
+            {
+                new SceneObject("Towers"),
+                new SceneObject("Pawns"),
+                new SceneObject("Champions"),
+                new SceneObject("Effects"),
+            },
+        };
+        if (!MasterManagerBehaviourEx.disableMasterServerUI)
+            AddCamera(root);
+        root.With(new TimeManager());
+        root.With(new InGameSceneManagerFactory());
+        new SceneObject("FogOfWar", root).With(new FOWSystemFactory());
+    }
+
+    static void AddCamera(SceneObject root)
+    {
+        var camera = new SceneObject(nameof(CharacterCamera), root) { Tag = Camera.MainTag };
+        camera.With(new Camera { FieldOfView = FieldOfView });
+        camera.With(new InGameCamera());
+        camera.With(new CharacterCamera());
+    }
+}

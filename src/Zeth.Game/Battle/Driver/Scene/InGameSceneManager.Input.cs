@@ -1,0 +1,101 @@
+namespace Zeth.Game.Battle.Driver.Scene;
+
+public abstract partial class InGameSceneManager
+{
+    const float TapReach = 100;
+    const int NoDrag = -1;
+
+    readonly RayHit[] tapHits = new RayHit[64];
+
+    public void ActOnPointerDown(PointerEvent eventData) => clientRender.ActOnPointerDown(eventData);
+
+    public void ActOnBeginDrag(PointerEvent eventData) => clientRender.ActOnBeginDrag(eventData);
+
+    public void ActOnDrag(PointerEvent eventData) => clientRender.ActOnDrag(eventData);
+
+    public void ActOnEndDrag(PointerEvent eventData) => clientRender.ActOnEndDrag(eventData);
+
+    public void ResetDragInfo() => clientRender.DragReset();
+
+    /// <summary>A tap on an enemy targets it; a tap anywhere else is a basic attack.</summary>
+    public void ActOnPointerClick(PointerEvent eventData)
+    {
+        if (!IsLandScape && clientRender.dragId != NoDrag)
+            return;
+        if (PickEnemy(eventData.Position) is { } enemy)
+        {
+            MyChampion?.SetTarget(enemy.Owner, false);
+            Send(new() { type = InputType.SetTarget, targetId = enemy.param.id });
+        }
+        else
+            Send(new() { type = InputType.Attack, attackType = 1 });
+        clientRender.PlayTouchEffect(eventData.Position);
+    }
+
+    public void ActOnSkillButtonrDown(int slot) => MyChampion?.IndicatorStart(slot);
+
+    public void ActOnSkillButtonrUp(int slot) => MyChampion?.IndicatorEnd();
+
+    public void ActOnSkillButton(int slot)
+    {
+        if (MyChampion?.param is not { } champion)
+            return;
+        int targetId = champion.attackTarget?.Get<Unit>()?.param.id ?? 0;
+        Send(
+            new()
+            {
+                type = InputType.Attack,
+                targetId = targetId,
+                skillId = slot,
+                pos = Direction(aimed: champion.isManualTarget),
+            }
+        );
+    }
+
+    public void ActOnSolmPowerButton(int fixedDirection) =>
+        Send(
+            new()
+            {
+                type = InputType.TeamPower,
+                pos = Direction(aimed: fixedDirection == 1),
+                fixedDirection = fixedDirection == 1 ? 1 : 0,
+            }
+        );
+
+    public void ActOnRespawnButton() => Send(new() { type = InputType.Respawn });
+
+    static Unit? MyChampion => Character.Instance.GetMyChampionUnit();
+
+    static void Send(MultiEventEmitter.ClientInputInfo input) =>
+        MultiEventEmitter.Instance.ClientInput(CharacterUtil.GetMyViewerId(), input);
+
+    static bool CanBeTapped(Unit unit, TeamType myTeam) =>
+        unit.param.team != myTeam
+        && unit.IsVisible(myTeam)
+        && BattleDataManager.Instance.GetUnit(unit.param.id) is not null;
+
+    static bool IsChampion(Unit unit) => unit.param.characterType == CharacterType.CharacterTypeChampion;
+
+    Vector3 Direction(bool aimed) =>
+        aimed ? clientRender.inGameCanvas.skillInputForward : clientRender.GetVirtualPadDirection();
+
+    /// <summary>The nearest enemy under a point of the screen. Among equally near ones a champion comes first.</summary>
+    Unit? PickEnemy(Vector2 point)
+    {
+        var myTeam = CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone);
+        Unit? choice = null;
+        float nearest = float.MaxValue;
+        foreach (var hit in tapHits.AsSpan(0, Physics.Raycast(Camera.Main!.ScreenToRay(point), tapHits, TapReach)))
+        {
+            if (hit.Collider.Owner is not { Name: "TapCollider" } tapped || tapped.Parent?.Get<Unit>() is not { } unit)
+                continue;
+            if (
+                CanBeTapped(unit, myTeam)
+                && hit.Distance <= nearest
+                && (choice is null || IsChampion(unit) || !IsChampion(choice))
+            )
+                (choice, nearest) = (unit, hit.Distance);
+        }
+        return choice;
+    }
+}

@@ -1,0 +1,169 @@
+using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
+
+namespace Zeth.Game.Battle.Driver.Scene;
+
+/// <summary>Runs one participant's battle: loads the stage, steps units and skill actions, and returns home.</summary>
+public abstract partial class InGameSceneManager
+    : ComponentSingleton<InGameSceneManager, SingletonDefaultPolicy>,
+        ISceneManager
+{
+    public enum CleanupStep
+    {
+        None,
+        Run,
+        Already,
+    }
+
+    /// <summary>A replay starts with the camera so high that the whole map is in view.</summary>
+    const float ReplayCameraHeight = 300;
+
+    CleanupStep cleanupStep;
+    bool runClearDedoveVuz;
+    bool hasLeft;
+
+    public bool isInit { get; private set; }
+
+    /// <summary>The battle is decided; units and actions stand still.</summary>
+    public bool isGameSet { get; private set; }
+
+    /// <summary>Set by the replay screen once it is ready; until then a replay's units stand still.</summary>
+    public bool isReplayLoadEnd { get; set; }
+
+    private protected static RealtimeMultiPlayManager Connection => RealtimeMultiPlayManager.Instance;
+    private protected static RelayClient Relay => RealtimeNetworkManager.Relay;
+    private protected static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
+    private protected static bool IsPresented => !MasterManagerBehaviourEx.disableMasterServerUI;
+
+    static MasterManagerBehaviourEx.BATTLE_STEP_STATUS BattleStep
+    {
+        get => MasterManagerBehaviourEx.battleStepStatus;
+        set => MasterManagerBehaviourEx.battleStepStatus = value;
+    }
+
+    public void InitInGame(bool reconnectFlg)
+    {
+        if (BattleStep != BATTLE_STEP_STATUSSTAGE_INIT)
+            return;
+        if (IsPresented)
+            FitHudToMode();
+        StageDataManager.Instance.Init();
+        OnInit(VesselManager.userQuestData.GetUserQuestStartData(), reconnectFlg);
+        isInit = true;
+    }
+
+    public void OnGameSet()
+    {
+        ResetDragInfo();
+        isGameSet = true;
+    }
+
+    /// <summary>Asks for the battle's lists to be dropped in the next frame.</summary>
+    public void Clean() => cleanupStep = CleanupStep.Run;
+
+    protected abstract SceneObject LoadStageObject();
+
+    protected abstract void OnInit(VesselUserQuestData.UserQuestStartData? questStartData, bool reconnectFlg);
+
+    protected virtual void ProcessOnCancelOrEndOfLastCollision(PlayActionData action) { }
+
+    protected virtual void TermNavMeshDLLManager() { }
+
+    protected virtual void CheckClientInitProcessInForceStartTime() { }
+
+    protected override void OnFrame()
+    {
+        if (cleanupStep == CleanupStep.Run)
+            CleanUp();
+        if (Connection.IsMultiMode() && !WatchOnlineBattle())
+            return;
+
+        if (!isInit)
+            Initialise();
+        else if (!isGameSet)
+            StepBattle();
+
+        if (BattleStep == BATTLE_STEP_STATUSPROCESS_END && !runClearDedoveVuz)
+            WindDown();
+        if (BattleStep == BATTLE_STEP_STATUSEND && !hasLeft)
+            ReturnHome();
+    }
+
+    protected override void OnLateFrame()
+    {
+        for (int i = 0; i < unitList.Count; i++)
+            unitList[i].LateUpdateMe();
+        ReleaseWaitingUnits();
+    }
+
+    protected override void OnDestroyed() => SoundManagerEx.Instance.SetAllMute(false);
+
+    private protected static void SendStageLoadDone() =>
+        MultiEventEmitter.Instance.SendStageLoadDone(Certification.ViewerId, Relay.LocalPlayer.Id);
+
+    void Initialise()
+    {
+        InitInGame(reconnectFlg: false);
+        CheckClientInitProcessInForceStartTime();
+        if (Connection.IsReplayMode() && CharacterCamera is { Owner: var camera })
+            camera.Position = camera.Position with { Y = ReplayCameraHeight };
+    }
+
+    void StepBattle()
+    {
+        TimeScaleUtil.frameCount++;
+        if (!TimeScaleUtil.IsPause() && (!Connection.IsReplayMode() || isReplayLoadEnd))
+        {
+            for (int i = 0; i < unitList.Count; i++)
+                unitList[i].UpdateMe();
+        }
+        UpdateActions();
+        clientRender.updateUI();
+        if (openWindow && IsPresented)
+        {
+            StartRoutine(CloseLoadingWindow(openWindowDelayTime));
+            openWindow = false;
+        }
+    }
+
+    void CleanUp()
+    {
+        cleanupStep = CleanupStep.Already;
+        ClearActionList();
+        ClearWaitRemoveIdList();
+        UnitFactory.Instance.GameSet();
+        BushFactory.Instance.GameSet();
+        NavmeshObstacleManager.Instance.Term();
+        unitList.Clear();
+    }
+
+    void WindDown()
+    {
+        runClearDedoveVuz = true;
+        clientRender.StopCharacterVoice();
+        disableDedoveVuz();
+        UserBattleDataManager.Clear();
+        StartRoutine(AwaitLastBullet());
+    }
+
+    static IEnumerator<Wait> AwaitLastBullet()
+    {
+        yield return Wait.Seconds(1);
+        var effects = Scenes.Find(InGameScene.Characters + "/Effects");
+        // Once the battle is decided no action advances, so a bullet still in the air would never end.
+        yield return Wait.Until(() => instance.isGameSet || effects?.GetInChildren<NeoBullet>() is null);
+        BattleStep = BATTLE_STEP_STATUSPROCESS_END_DONE;
+    }
+
+    void ReturnHome()
+    {
+        hasLeft = true;
+        TermNavMeshDLLManager();
+        RealtimeRoomPropertiesManager.Instance.Destroy();
+        BattleDataManager.Instance.Destroy();
+        DamageEventManager.Destroy();
+        PreMatchingDataManager.Instance.Destroy();
+        UserBattleDataManager.Clear();
+        Connection.LeaveBattle();
+        ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+    }
+}

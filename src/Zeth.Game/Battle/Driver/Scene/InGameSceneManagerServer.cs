@@ -1,0 +1,47 @@
+namespace Zeth.Game.Battle.Driver.Scene;
+
+/// <summary>The battle scene of the authority, which also sets the players up and starts the battle driver.</summary>
+public sealed class InGameSceneManagerServer : InGameSceneManager
+{
+    /// <summary>Seconds for which a battle against the computer shows its line-up.</summary>
+    const float CpuBattleLoadTime = 2;
+
+    protected override SceneObject LoadStageObject() =>
+        T_StageDataObjectConverter.Load(T_StageDataObjectConverter.Folder, $"{questId}");
+
+    protected override void OnInit(VesselUserQuestData.UserQuestStartData? questStartData, bool reconnectFlg)
+    {
+        if (Relay.IsOffline && Mode.isCpuBattle)
+        {
+            foreach (var player in PreMatchingDataManager.Instance.playerMatchingInfoList)
+                BattleDataManager.Instance.SetPlayerInstantiation(player, player.idx);
+        }
+        else if (Relay.IsOffline)
+        {
+            var party = new QuestParty(questStartData ?? new(), Owner.Name);
+            party.RegisterMyPlayerMatchingInfo(parameter, questId, ManualTarget);
+            party.RegisterNPCPlayerMatchingInfo();
+        }
+
+        fixDropList = VesselManager.vesselHomeSceneParameter.fixDropList;
+        objectDropList = VesselManager.vesselHomeSceneParameter.objectDropList;
+        new SceneObject(nameof(Main)).With(new Main());
+        if (IsPresented && Mode.isCpuBattle)
+            CallAfter(CpuBattleLoadTime, SendStageLoadDone);
+        else if (IsPresented)
+            SendStageLoadDone();
+    }
+
+    protected override void ProcessOnCancelOrEndOfLastCollision(PlayActionData action)
+    {
+        if (RemainingActions(action.transactionId) > 0)
+            return;
+        var target = action.target.IsAlive() ? action.target.Get<Unit>() : null;
+        OnHitLogic.Instance.OnCancelOrEndOfLastCollision(
+            action.skillId,
+            action.targetFixedPosition,
+            action.invokerUnit,
+            target
+        );
+    }
+}
