@@ -87,7 +87,7 @@ public class ContactSheets
 
     static IEnumerable<SKBitmap> KeyMoments(Figure figure)
     {
-        var shot = new Shot(160, 170, Yaw: -60, Pitch: 20).Fitting(figure.Posed(figure.AllParts, []), margin: 0.6f);
+        var shot = new Shot(190, 170, Yaw: -55, Pitch: 20).Fitting(figure.Posed(figure.AllParts, []), margin: 0.45f);
         return from clip in figure.Clips.OrderBy(clip => clip.Name)
             from time in moments.GetValueOrDefault(clip.Name, [clip.Length / 2])
             select Draw(figure, Pose.Of(clip, time), shot);
