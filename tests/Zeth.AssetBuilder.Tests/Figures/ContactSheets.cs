@@ -9,7 +9,7 @@ namespace Zeth.AssetBuilder.Tests.Figures;
 public class ContactSheets
 {
     const int Columns = 5;
-    const int MostChampionTriangles = 1250;
+    const int MostChampionTriangles = 1200;
 
     static readonly SourceTree assets = new(Path.Combine(TestBuild.Repository, "assets"));
     static readonly SKColor grass = new(0x86, 0xb8, 0x6a);
