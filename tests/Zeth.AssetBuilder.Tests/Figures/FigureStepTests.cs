@@ -42,7 +42,10 @@ public sealed class FigureStepTests : IDisposable
         float enclosed = 0;
         foreach (var corners in mesh.Indices.ToArray().Select(index => vertices[index]).Chunk(3))
         {
-            var outwards = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+            var outwards = Vector3.Cross(
+                corners[1].Position - corners[0].Position,
+                corners[2].Position - corners[0].Position
+            );
             Assert.All(corners, corner => Assert.True(Vector3.Dot(corner.Normal, outwards) > 0));
             // Measured from a point off the origin, so that a hole through the origin shows.
             enclosed += Vector3.Dot(corners[0].Position + new Vector3(1, 2, 3), outwards) / 6;
@@ -122,7 +125,10 @@ public sealed class FigureStepTests : IDisposable
         Assert.Empty(build.Run());
 
         var talk = Resources.Load<Texture>("CharacterImage/CH_MD_042/00/Image/talk")!;
-        Assert.Equal(["r--a", "--ba", "--ba", "----"], [At(0.37f, 0.38f), At(0.63f, 0.38f), At(0.37f, 0.63f), At(0.1f, 0.1f)]);
+        Assert.Equal(
+            ["r--a", "--ba", "--ba", "----"],
+            [At(0.37f, 0.38f), At(0.63f, 0.38f), At(0.37f, 0.63f), At(0.1f, 0.1f)]
+        );
 
         string At(float x, float y)
         {
