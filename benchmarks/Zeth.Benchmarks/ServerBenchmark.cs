@@ -36,14 +36,25 @@ sealed class ServerBenchmark : Benchmark
         report.Note("Kills during writes", Kills);
         report.Note("Answered writes", stories.Sum(story => story.Answered));
         report.Note("Start of the server process, median", starts.Order().ElementAt(Kills / 2), "ms");
-        report.AtMost("Players who lost an answered write", loaded.Count(player => !player.Story.IsKept(player.State)), 0);
-        report.AtMost("Players with a write half applied", loaded.Count(player => !IsWhole(player.State.Data, player.State.IsLinked, untouched)), 0);
+        report.AtMost(
+            "Players who lost an answered write",
+            loaded.Count(player => !player.Story.IsKept(player.State)),
+            0
+        );
+        report.AtMost(
+            "Players with a write half applied",
+            loaded.Count(player => !IsWhole(player.State.Data, player.State.IsLinked, untouched)),
+            0
+        );
     }
 
     static IEnumerable<Story> WriteUntilKilled(ServerProcess server, TimeSpan duration)
     {
         using var underWay = new ManualResetEventSlim();
-        var writers = Enumerable.Range(0, Writers).Select(_ => Task.Factory.StartNew(Write, TaskCreationOptions.LongRunning)).ToList();
+        var writers = Enumerable
+            .Range(0, Writers)
+            .Select(_ => Task.Factory.StartNew(Write, TaskCreationOptions.LongRunning))
+            .ToList();
         underWay.Wait(TimeSpan.FromSeconds(30));
         Thread.Sleep(duration);
         server.Kill();
@@ -87,7 +98,11 @@ sealed class ServerBenchmark : Benchmark
         /// <summary>False once the server is gone.</summary>
         public bool TryPlay()
         {
-            object[] controls = [new { key = "is_manual_target", value = 1 }, new { key = "is_landscape_mode", value = 1 }];
+            object[] controls =
+            [
+                new { key = "is_manual_target", value = 1 },
+                new { key = "is_landscape_mode", value = 1 },
+            ];
             Action[] writes =
             [
                 () => device.SignUp(),
@@ -113,7 +128,10 @@ sealed class ServerBenchmark : Benchmark
             device.Server = address;
             if (Answered == 0)
                 device.SignUp();
-            return (device.Ask(Endpoint.Load), device.Post(Endpoint.MigrationSocialAccountUnlink, Link).resultCode == ResultCode.RC_OK);
+            return (
+                device.Ask(Endpoint.Load),
+                device.Post(Endpoint.MigrationSocialAccountUnlink, Link).resultCode == ResultCode.RC_OK
+            );
         }
 
         public bool IsKept((Payload Data, bool IsLinked) state) =>
@@ -128,9 +146,18 @@ sealed class ServerBenchmark : Benchmark
 
         public ServerProcess(string folder)
         {
-            string[] arguments = [typeof(GameLaunch).Assembly.Location, "serve", "--listen", "127.0.0.1:0", "--data-dir", folder];
+            string[] arguments =
+            [
+                typeof(GameLaunch).Assembly.Location,
+                "serve",
+                "--listen",
+                "127.0.0.1:0",
+                "--data-dir",
+                folder,
+            ];
             process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-            string greeting = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+            string greeting =
+                process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
             Address = new(greeting.Split(' ')[^1]);
         }
 

@@ -37,7 +37,13 @@ public sealed class CommandLineTests : IDisposable
 
     void AssertFails(string arguments, string hint)
     {
-        string[] all = [typeof(GameLaunch).Assembly.Location, "--data-dir", folder.Path, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        string[] all =
+        [
+            typeof(GameLaunch).Assembly.Location,
+            "--data-dir",
+            folder.Path,
+            .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+        ];
         var start = new ProcessStartInfo("dotnet", all) { RedirectStandardError = true };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
@@ -45,7 +51,9 @@ public sealed class CommandLineTests : IDisposable
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
             process.Kill();
 
-        string line = Assert.Single(process.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        string line = Assert.Single(
+            process.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
         Assert.Contains(hint, line);
         Assert.NotEqual(0, process.ExitCode);
     }

@@ -74,11 +74,15 @@ public sealed class NodeClientTests : RequestTest
         NextRequest().Answer(data: """{ "node_server_url": "ws://example.org/node", "node_token": "secret" }""");
         StepUntil(() => Manager.Notice is not null);
 
-        Assert.Equal(MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION_RETURN_TITLE), Manager.Notice!.Text);
+        Assert.Equal(
+            MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION_RETURN_TITLE),
+            Manager.Notice!.Text
+        );
         Assert.DoesNotContain(Errors.Warnings, warning => warning.Contains("secret"));
     }
 
-    static void Arrive(WS_OP_CODE code, object n) => Node.MessageQue.Enqueue(Packing.Pack(new { c = new { c = code }, v = new { n } }));
+    static void Arrive(WS_OP_CODE code, object n) =>
+        Node.MessageQue.Enqueue(Packing.Pack(new { c = new { c = code }, v = new { n } }));
 
     void Enter(string scene)
     {

@@ -28,8 +28,14 @@ public sealed class ReconnectTaskTests : RequestTest
         NextRequest().Answer(data: RunningBattle);
         AwaitAnswer();
 
-        Assert.Equal((PROCESS_STEP_DONE, RECONNECT_TYPE.RECONNECT_TYPE_INGAME), (task.processStep, task.reconnectProcessType));
-        Assert.Same(PreMatchingDataManager.Instance.GetPlayerMatchingInfoByPlayerIdx(3), PreMatchingDataManager.Instance.myMatchingInfo);
+        Assert.Equal(
+            (PROCESS_STEP_DONE, RECONNECT_TYPE.RECONNECT_TYPE_INGAME),
+            (task.processStep, task.reconnectProcessType)
+        );
+        Assert.Same(
+            PreMatchingDataManager.Instance.GetPlayerMatchingInfoByPlayerIdx(3),
+            PreMatchingDataManager.Instance.myMatchingInfo
+        );
         Assert.Equal((1, 0), (UserBattleDataManager.GetSkinId(7), UserBattleDataManager.GetSkinId(8)));
         Assert.Equal(5, VesselManager.challengeGameModeData.battleMasterId);
         Assert.Equal(new("a", "b"), VesselManager.multiUserInfo.realtimeAccessInfo);
@@ -44,7 +50,11 @@ public sealed class ReconnectTaskTests : RequestTest
 
         Assert.All(
             [alone, Start(status: 3)],
-            task => Assert.Equal((PROCESS_STEP_DONE, RECONNECT_TYPE.RECONNECT_TYPE_NONE), (task.processStep, task.reconnectProcessType))
+            task =>
+                Assert.Equal(
+                    (PROCESS_STEP_DONE, RECONNECT_TYPE.RECONNECT_TYPE_NONE),
+                    (task.processStep, task.reconnectProcessType)
+                )
         );
         Assert.Null(VesselManager.multiBattleUserSaveData.errorMsgId);
     }
