@@ -21,9 +21,13 @@ static class Meadow
         beam.Material.Blend = BlendMode.Additive;
         new SceneObject("Beam").With(beam);
 
+        Kindle("c_0008", new(-0.9f, 0, -1.5f));
+        Kindle("stun", new(1.4f, 0, 1));
+        Kindle("embers", Vector3.Zero);
+
         var eye = new SceneObject("Camera") { Tag = Camera.MainTag, Position = new(0, 9, -13) };
         eye.LookAt(new(0, 0.8f, 0));
-        return eye.With(new Camera { FieldOfView = 36, Background = Color.Hex(0x9AD4F5) });
+        return eye.With(new Camera { FieldOfView = 36, Background = Color.Hex(0x9AD4F5), DrawLayers = [EffectSettings.WorldLayer] });
     }
 
     static MeshRenderer Place(Template knight, Vector3 position, float heading)
@@ -31,6 +35,12 @@ static class Meadow
         var figure = knight.Instantiate();
         (figure.Position, figure.EulerAngles) = (position, new(0, heading, 0));
         return figure.GetInChildren<MeshRenderer>()!;
+    }
+
+    static void Kindle(string name, Vector3 position)
+    {
+        if (Resources.Load<ParticleEffect>($"Effect/Particle/Common/{name}") is { } effect)
+            new SceneObject(name) { Position = position }.With(new ParticlePlayer(effect));
     }
 
     static Mesh Scenery()
