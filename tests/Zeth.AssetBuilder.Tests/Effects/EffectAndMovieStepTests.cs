@@ -9,7 +9,10 @@ public sealed class EffectAndMovieStepTests : IDisposable
 
     public EffectAndMovieStepTests()
     {
-        build.Write("effects/shapes.svg", """<svg xmlns="http://www.w3.org/2000/svg"><circle id="dot" r="40"/></svg>""");
+        build.Write(
+            "effects/shapes.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg"><circle id="dot" r="40"/></svg>"""
+        );
         build.Write("effects/_colors.yaml", "fire: '#ff8800'");
     }
 

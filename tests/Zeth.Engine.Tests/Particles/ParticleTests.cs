@@ -10,7 +10,14 @@ public sealed class ParticleTests : HostedTest
     [Fact]
     public void A_burst_waits_for_its_delay_and_the_effect_stops_once_after_its_last_particle()
     {
-        var player = Play(new Emitter { Burst = 3, Delay = 0.5f, Life = new(1) });
+        var player = Play(
+            new Emitter
+            {
+                Burst = 3,
+                Delay = 0.5f,
+                Life = new(1),
+            }
+        );
         int stops = 0;
         (player.Stopped, player.Speed, player.AutoRelease) = (_ => stops++, 2, true);
 
@@ -28,7 +35,12 @@ public sealed class ParticleTests : HostedTest
         var player = Play(
             new Emitter { Rate = 10 },
             new Emitter { Burst = 1, Options = EmitterOptions.Held },
-            new Emitter { Burst = 20, Life = new(1), Trigger = ParticlePlayer.EndingTrigger }
+            new Emitter
+            {
+                Burst = 20,
+                Life = new(1),
+                Trigger = ParticlePlayer.EndingTrigger,
+            }
         );
         player.SetHidden(0, true);
         StepSeconds(5);
@@ -48,9 +60,21 @@ public sealed class ParticleTests : HostedTest
     [InlineData(ParticleForm.Flat, EmitterOptions.None, 10, 10)]
     [InlineData(ParticleForm.Flat, EmitterOptions.Loose, 10, 0)]
     [InlineData(ParticleForm.Link, EmitterOptions.None, 0, 5)]
-    public void An_effect_goes_with_its_target_unless_it_reaches_for_it(ParticleForm form, EmitterOptions options, float effectX, float particleX)
+    public void An_effect_goes_with_its_target_unless_it_reaches_for_it(
+        ParticleForm form,
+        EmitterOptions options,
+        float effectX,
+        float particleX
+    )
     {
-        var player = Play(new Emitter { Burst = 1, Form = form, Options = options });
+        var player = Play(
+            new Emitter
+            {
+                Burst = 1,
+                Form = form,
+                Options = options,
+            }
+        );
         Step();
         player.Target = new SceneObject { Position = new(10, 0, 0) };
         Step();
@@ -62,12 +86,17 @@ public sealed class ParticleTests : HostedTest
     [Fact]
     public void Every_form_stays_within_its_bounds_and_neither_allocates_nor_takes_common_chance()
     {
-        var player = Play(
-            [
-                .. Enum.GetValues<ParticleForm>()
-                    .Select(form => new Emitter { Form = form, Rate = 20, Speed = new(1, 6), Gravity = 9, Size = new(1, 3) }),
-            ]
-        );
+        var player = Play([
+            .. Enum.GetValues<ParticleForm>()
+                .Select(form => new Emitter
+                {
+                    Form = form,
+                    Rate = 20,
+                    Speed = new(1, 6),
+                    Gravity = 9,
+                    Size = new(1, 3),
+                }),
+        ]);
         (player.Owner.LocalScale, player.Owner.Position) = (new(2), new(50, 0, 0));
         StepSeconds(1);
         var bounds = player.Bounds;
@@ -86,7 +115,8 @@ public sealed class ParticleTests : HostedTest
         Assert.Equal(new Chance(Host.Options.Seed).Next(), Chance.Common.Next());
     }
 
-    static ParticlePlayer Play(params Emitter[] emitters) => new SceneObject().With(new ParticlePlayer(new("test", emitters)));
+    static ParticlePlayer Play(params Emitter[] emitters) =>
+        new SceneObject().With(new ParticlePlayer(new("test", emitters)));
 
     Vector3[] Corners(ParticlePlayer player)
     {

@@ -76,7 +76,12 @@ public sealed class CameraTests : GameTest
     {
         var effect = new ParticleEffect("boom", new Emitter { Rate = 1 })
         {
-            Settings = new() { BlurDelay = 0.2f, BlurTime = 0.5f, BlurPower = 100 },
+            Settings = new()
+            {
+                BlurDelay = 0.2f,
+                BlurTime = 0.5f,
+                BlurPower = 100,
+            },
         };
         EffectInstance.TemplateOf(effect).Instantiate().Position = lens.ViewportToWorld(new(viewportX, 0.5f, 30));
 

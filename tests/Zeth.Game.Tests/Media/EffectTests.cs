@@ -71,7 +71,10 @@ public sealed class EffectTests : GameTest
         EffectFactory.InGameCache();
         var pooled = EffectFactory.RootGameObject!.Children;
 
-        Assert.Equal(MasterDataAccessor.GetPreloadEffectDataTable().All.Select(row => row.effect_name), pooled.Select(effect => effect.Name));
+        Assert.Equal(
+            MasterDataAccessor.GetPreloadEffectDataTable().All.Select(row => row.effect_name),
+            pooled.Select(effect => effect.Name)
+        );
         Assert.DoesNotContain(pooled, effect => effect.Active);
         Assert.Same(pooled[0], Create(pooled[0].Name));
     }
@@ -98,14 +101,33 @@ public sealed class EffectTests : GameTest
     [InlineData(0.1f, 0, 0, 1)]
     [InlineData(1.5f, 0.25f, 0.5f, 0.5f)]
     [InlineData(2.25f, 0.75f, 0.5f, -0.25f)]
-    public void A_sheet_shows_its_cells_in_reading_order_and_fades_on_past_the_end(float time, float u, float v, float alpha)
+    public void A_sheet_shows_its_cells_in_reading_order_and_fades_on_past_the_end(
+        float time,
+        float u,
+        float v,
+        float alpha
+    )
     {
         var mesh = new SceneObject().With(new MeshRenderer(Mesh.Square, new()));
-        var sheet = new TextureSystem2 { slice = new(3, 1), speed = 0.115f, startAlphaFrame = 1, endAlphaFrame = 2, endAlphaValue = 0 };
+        var sheet = new TextureSystem2
+        {
+            slice = new(3, 1),
+            speed = 0.115f,
+            startAlphaFrame = 1,
+            endAlphaFrame = 2,
+            endAlphaValue = 0,
+        };
         mesh.Owner.With(sheet).Simulate(time);
         Assert.Equal((new Vector2(u, v), alpha), (mesh.Material.UvOffset, mesh.Material.Color.A));
     }
 
     static SceneObject? Create(string? path, bool isShow = true) =>
-        EffectFactory.CreateOneShot(path, default, Quaternion.Identity, Vector3.One, EffectFactory.RootGameObject, isShow);
+        EffectFactory.CreateOneShot(
+            path,
+            default,
+            Quaternion.Identity,
+            Vector3.One,
+            EffectFactory.RootGameObject,
+            isShow
+        );
 }

@@ -65,7 +65,7 @@ public sealed class MovieTests : GameTest
         StepSeconds(15);
         Assert.True(DialogManager.instance.HasDialog && movie.isPlay);
 
-        InputQueue.Press(Key.Escape);
+        DialogManager.instance.BackKeyAction();
         StepSeconds(15);
         Assert.Equal([$"{Story} False"], heard);
     }

@@ -46,7 +46,12 @@ public sealed partial class CharacterCamera : CameraComponent
 
     bool HasFixedTarget => !fixedTarget.IsNear(Vector3.Zero);
 
-    public bool IsBattleEndZoom() => ZoomStage && HasFixedTarget && MasterManagerBehaviourEx.battleStepStatus is BATTLE_STEP_STATUSPROCESS_END or BATTLE_STEP_STATUSPROCESS_END_DONE;
+    public bool IsBattleEndZoom() =>
+        ZoomStage
+        && HasFixedTarget
+        && MasterManagerBehaviourEx.battleStepStatus
+            is BATTLE_STEP_STATUSPROCESS_END
+                or BATTLE_STEP_STATUSPROCESS_END_DONE;
 
     /// <summary>Follows an object from now on. Nothing else turns the camera.</summary>
     public void SetObserveObj(SceneObject followed, TeamType team)

@@ -37,20 +37,26 @@ public sealed class ScreenMoviePlay : Component
         if (!isPlay)
             return;
         moviePlayer.IsPaused = true;
-        DialogManager.OfScene.CreateDialog(
+        var dialogs = DialogManager.OfScene;
+        dialogs.CreateDialog(
             GetMessageText("DIALOG_CONFIRM_QUIT_THE_MOVIE"),
-            () => moviePlayer.IsPaused = false,
+            Resume,
             () => MovieEnd(skipped: true),
             GetMessageText("COMMON_NO"),
             GetMessageText("COMMON_YES")
         );
+        dialogs.SetCurrentDialogBackKeyAction(Resume);
+
+        void Resume() => moviePlayer.IsPaused = false;
     }
 
     protected override void OnCreate()
     {
         moviePlayer = ResourcesUtil.Load<Template>(ScreenMovieTemplates.QuadPath)!.Instantiate<MoviePlayer>();
         moviePlayer.Owner.Position += Vector3.Up * ScreenMovieTemplates.Height;
-        var touches = ResourcesUtil.Load<Template>(ScreenMovieTemplates.ScreenPath)!.Instantiate<PointerRelay>(Scenes.Find("Canvas"));
+        var touches = ResourcesUtil
+            .Load<Template>(ScreenMovieTemplates.ScreenPath)!
+            .Instantiate<PointerRelay>(Scenes.Find("Canvas"));
         (movieScreen, touches.Pressed) = (touches.Owner, PointerUp);
     }
 

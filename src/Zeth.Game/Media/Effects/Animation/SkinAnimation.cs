@@ -19,5 +19,8 @@ public sealed class SkinAnimation : ClipListener
     public void DestroyAction() => DialogManager.instance.CloseDialog();
 
     protected override void Listen(ClipPlayer clips) =>
-        clips.On(nameof(SkinChangeAction), SkinChangeAction).On(nameof(HideBase), HideBase).On(nameof(DestroyAction), DestroyAction);
+        clips
+            .On(nameof(SkinChangeAction), SkinChangeAction)
+            .On(nameof(HideBase), HideBase)
+            .On(nameof(DestroyAction), DestroyAction);
 }
