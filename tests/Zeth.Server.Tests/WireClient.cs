@@ -21,6 +21,7 @@ sealed class WireClient(Uri server)
 
     public WireClient SignUp()
     {
+        Session = "";
         var headers = Post(ApiType.Type.SignUp).dataHeader;
         (ViewerId, UserId) = (headers["viewer_id"].Int, headers["user_id"].Int);
         return this;

@@ -82,7 +82,7 @@ sealed class Figure
                 Outline = source.Get("outline", 0f),
             };
 
-    PartReader Reader(int detail) => new(Source.Job, Palette, Skeleton, new(detail, Source.Get("flat", false)));
+    PartReader Reader(int detail) => new(Source, Palette, Skeleton, new(detail, Source.Get("flat", false)));
 
     ModelSurface Body(Material material, float shadow)
     {

@@ -119,6 +119,7 @@ static class TableRules
 
             // Special states
             ["special_state"] = [Key("special_state_id"), Names<SpecialStateType>("special_state_type")],
+            ["preload_effect"] = [Key("id"), Resource("effect_name")],
             ["special_state_effect"] = [Resource("path")],
             ["special_state_parameter_type"] = [Key("special_state_id"), Names<ParameterCalcMethod>("calc_method")],
             ["special_state_add_invocation"] =

@@ -10,11 +10,12 @@ sealed class Sessions(Transaction db, Backend backend)
     const int SessionLength = 32;
 
     /// <summary>
-    /// The install id alone decides, since a device may have missed the answer that told it its ids. An unknown
+    /// The install id alone picks the account, since a device may have missed the answer that told it its ids. An unknown
     /// device gets a new account, whatever viewer id it claims.
     /// </summary>
     public (Account, string NextSession) Open(RequestIdentity claim)
     {
+        Refusal.Unless(HoldsOpeningSession(claim), RC_SESSION_ERROR);
         string device = Fingerprint.Of(claim.Udid);
         var account = db.Find<Account>("device = @device", new { device }) ?? NewAccount.Create(db, backend, device);
         return (account, Renew(account));
@@ -28,8 +29,7 @@ sealed class Sessions(Transaction db, Backend backend)
         if (Holds(claim, account.previous_session))
             return (account, account.session);
 
-        string opening = RequestIdentity.OpeningSession(claim.ViewerId, claim.Udid);
-        Refusal.Unless(access == Access.BeforeSignUp && Holds(claim, opening), RC_SESSION_ERROR);
+        Refusal.Unless(access == Access.BeforeSignUp && HoldsOpeningSession(claim), RC_SESSION_ERROR);
         return (account, "");
     }
 
@@ -44,6 +44,9 @@ sealed class Sessions(Transaction db, Backend backend)
         Refusal.Unless(claim.UserId == account.user_id, RC_AUTH_ERROR);
         return account;
     }
+
+    bool HoldsOpeningSession(RequestIdentity claim) =>
+        Holds(claim, RequestIdentity.OpeningSession(claim.ViewerId, claim.Udid));
 
     bool Holds(RequestIdentity claim, string session) =>
         session != ""

@@ -9,6 +9,6 @@ enum Access
     /// <summary>The same, but the session with which a device starts will do.</summary>
     BeforeSignUp,
 
-    /// <summary>Only the device: this request opens the session, and makes the account if there is none.</summary>
+    /// <summary>The session with which a device starts. The request opens a new one, and makes the account if there is none.</summary>
     SignUp,
 }

@@ -9,7 +9,7 @@ namespace Zeth.AssetBuilder.Tests.Figures;
 public class ContactSheets
 {
     const int Columns = 5;
-    const int MostChampionTriangles = 1250;
+    const int MostChampionTriangles = 1200;
 
     static readonly SourceTree assets = new(Path.Combine(TestBuild.Repository, "assets"));
     static readonly SKColor grass = new(0x86, 0xb8, 0x6a);
@@ -87,7 +87,7 @@ public class ContactSheets
 
     static IEnumerable<SKBitmap> KeyMoments(Figure figure)
     {
-        var shot = new Shot(160, 170, Yaw: -60, Pitch: 20).Fitting(figure.Posed(figure.AllParts, []), margin: 0.6f);
+        var shot = new Shot(190, 170, Yaw: -55, Pitch: 20).Fitting(figure.Posed(figure.AllParts, []), margin: 0.45f);
         return from clip in figure.Clips.OrderBy(clip => clip.Name)
             from time in moments.GetValueOrDefault(clip.Name, [clip.Length / 2])
             select Draw(figure, Pose.Of(clip, time), shot);

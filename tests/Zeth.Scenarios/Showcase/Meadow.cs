@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Effects.Screens;
+
 namespace Zeth.Scenarios.Showcase;
 
 /// <summary>The world half of the test scene: knights among trees, one hidden, one fading and two joined by a beam.</summary>
@@ -21,9 +23,18 @@ static class Meadow
         beam.Material.Blend = BlendMode.Additive;
         new SceneObject("Beam").With(beam);
 
+        Sparkler(around: new(-0.9f, 1, -1.5f));
+
         var eye = new SceneObject("Camera") { Tag = Camera.MainTag, Position = new(0, 9, -13) };
         eye.LookAt(new(0, 0.8f, 0));
-        return eye.With(new Camera { FieldOfView = 36, Background = Color.Hex(0x9AD4F5) });
+        return eye.With(
+            new Camera
+            {
+                FieldOfView = 36,
+                Background = Color.Hex(0x9AD4F5),
+                DrawLayers = [EffectSettings.WorldLayer],
+            }
+        );
     }
 
     static MeshRenderer Place(Template knight, Vector3 position, float heading)
@@ -31,6 +42,24 @@ static class Meadow
         var figure = knight.Instantiate();
         (figure.Position, figure.EulerAngles) = (position, new(0, heading, 0));
         return figure.GetInChildren<MeshRenderer>()!;
+    }
+
+    /// <summary>The pointer's trail, because it is built in and so needs no download.</summary>
+    static void Sparkler(Vector3 around)
+    {
+        var pivot = new SceneObject("Sparkler") { Position = around };
+        var trail = Resources.Load<ParticleEffect>(TouchEffectManager.TrailPath)!;
+        var tip = new SceneObject("Tip", pivot)
+        {
+            LocalPosition = Vector3.Right * 1.2f,
+            LocalScale = new(1.5f / trail.Settings.Scale),
+        };
+        tip.With(new ParticlePlayer(trail) { DrawLayer = EffectSettings.WorldLayer });
+        Tween
+            .To(0, 360, 1, angle => pivot.EulerAngles = new(0, angle, 0))
+            .Eased(Ease.Linear)
+            .Looped(Tween.Forever)
+            .For(pivot);
     }
 
     static Mesh Scenery()

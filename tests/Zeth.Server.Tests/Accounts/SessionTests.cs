@@ -46,6 +46,12 @@ public sealed class SessionTests : ServerTest
             forge(claim);
             Assert.Equal(code, claim.Post(Endpoint.PlayerRename, new { name = "Robbed" }).resultCode);
         }
+        Assert.Equal(
+            RC_SESSION_ERROR,
+            new WireClient(Server.Address) { Session = thief.Session }
+                .Post(Endpoint.SignUp)
+                .resultCode
+        );
         Assert.Equal(before, Dump());
 
         var stranger = new WireClient(Server.Address) { ViewerId = victim.ViewerId, UserId = victim.UserId };

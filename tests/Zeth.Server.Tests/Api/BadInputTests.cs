@@ -66,16 +66,15 @@ public sealed class BadInputTests : ServerTest
         for (int i = 0; i < 1000; i++)
         {
             var (type, keys) = Requests[random.Next(Requests.Length)];
-            var answer = player.PostBody(type, Mutate(player.Request(keys), random));
+            var sender = type == Endpoint.SignUp ? new WireClient(Server.Address) : player;
+            var answer = sender.PostBody(type, Mutate(sender.Request(keys), random));
             string after = Dump();
             if (answer.resultCode != RC_OK)
             {
                 refused++;
                 Assert.True(before == after, $"Request {i} to {type} was refused, yet changed the database.");
             }
-            else if (type == Endpoint.SignUp)
-                player.SignUp();
-            before = answer.resultCode == RC_OK ? Dump() : after;
+            before = after;
         }
 
         Assert.InRange(refused, 300, 900);

@@ -12,6 +12,7 @@ sealed class Studio : IDisposable
     const int FacePixels = 640;
     const float Pitch = 6;
     const int Rays = 12;
+    const float FadedShare = 0.07f;
 
     readonly Part[] parts;
     readonly SKBitmap? face;
@@ -45,7 +46,7 @@ sealed class Studio : IDisposable
             "face_ingame",
             OnBackdrop(CloseUp(112, 112, span: 1.22f, drop: 0) with { Line = 0.022f }, isRound: true)
         );
-        yield return ("talk", Draw(CloseUp(384, 384, span: 1.85f, drop: 0.04f)));
+        yield return ("talk", FadedAtSides(Draw(CloseUp(384, 384, span: 1.85f, drop: 0))));
         yield return ("matching", OnBackdrop(CloseUp(224, 336, span: 2.2f, drop: 0.22f)));
         yield return (FullPicture, Draw(new Shot(600, 640, yaw, Pitch).Fitting(parts, margin: 0.06f)));
         if (name is not null)
@@ -62,6 +63,22 @@ sealed class Studio : IDisposable
         new(width, height, yaw, Pitch) { Focus = head - Vector3.UnitY * drop * headSize, Span = span * headSize };
 
     SKBitmap Draw(Shot shot) => Rasteriser.Draw(parts, face, shot);
+
+    /// <summary>A weapon that reaches out of a picture without a frame must not end in a straight cut.</summary>
+    static SKBitmap FadedAtSides(SKBitmap picture)
+    {
+        using var canvas = new SKCanvas(picture);
+        using var mask = new SKPaint { BlendMode = SKBlendMode.DstIn };
+        mask.Shader = SKShader.CreateLinearGradient(
+            SKPoint.Empty,
+            new(picture.Width, 0),
+            [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent],
+            [0, FadedShare, 1 - FadedShare, 1],
+            SKShaderTileMode.Clamp
+        );
+        canvas.DrawPaint(mask);
+        return picture;
+    }
 
     SKBitmap OnBackdrop(Shot shot, bool isRound = false) =>
         Painting.Picture(

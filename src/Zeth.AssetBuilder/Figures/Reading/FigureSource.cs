@@ -7,18 +7,28 @@ sealed class FigureSource
 {
     /// <summary>In place of a named entry, takes away what an earlier layer gave.</summary>
     const string Removed = "none";
-    const int DeepestInclude = 16;
+    const int DeepestNesting = 16;
 
     readonly IReadOnlyList<YamlValue> layers;
 
     FigureSource(Job job, IEnumerable<YamlValue> layers) => (Job, this.layers) = (job, [.. layers]);
 
     public Job Job { get; }
+    public bool IsEmpty => layers.Count == 0;
+
+    /// <summary>How many figures use one another on the way to this one.</summary>
+    int Nesting { get; init; }
 
     public static FigureSource Read(Job job, string name, Place? namedAt = null) =>
         new(job, WithIncludes(job, ReadFile(job, name, namedAt), depth: 0));
 
     public FigureSource Under(YamlValue skin) => new(Job, layers.Concat(WithIncludes(Job, skin, depth: 0)));
+
+    /// <summary>The source of another figure that this one uses as a part.</summary>
+    public FigureSource Used(YamlValue name) =>
+        Nesting < DeepestNesting
+            ? new(Job, Read(Job, name.Text, name.Place).layers) { Nesting = Nesting + 1 }
+            : throw name.Fault($"\"{name.Text}\" uses itself.");
 
     public YamlValue? Find(string key) => All(key).LastOrDefault();
 
@@ -36,8 +46,6 @@ sealed class FigureSource
     /// <summary>The settings under a key, layered like the figure itself.</summary>
     public FigureSource Section(string key) => new(Job, All(key));
 
-    public bool IsEmpty => layers.Count == 0;
-
     List<YamlValue> All(string key) => [.. layers.Select(layer => layer.Find(key)).OfType<YamlValue>()];
 
     static YamlValue ReadFile(Job job, string name, Place? namedAt) =>
@@ -47,7 +55,7 @@ sealed class FigureSource
         layer
             .ItemsOf("include")
             .SelectMany(name =>
-                depth < DeepestInclude
+                depth < DeepestNesting
                     ? WithIncludes(job, ReadFile(job, name.Text, name.Place), depth + 1)
                     : throw name.Fault($"\"{name.Text}\" includes itself.")
             )

@@ -4,12 +4,9 @@ using Zeth.AssetBuilder.Yaml;
 namespace Zeth.AssetBuilder.Figures.Reading;
 
 /// <summary>Flattens a tree of parts, with its copies and mirror images, into coloured meshes on bones.</summary>
-sealed class PartReader(Job job, Palette palette, Skeleton skeleton, ShapeReader shapes)
+sealed class PartReader(FigureSource figure, Palette palette, Skeleton skeleton, ShapeReader shapes)
 {
     static readonly Matrix4x4 mirror = Matrix4x4.CreateScale(-1, 1, 1);
-
-    /// <summary>The figures being read for a part's "use", to catch one that uses itself.</summary>
-    static readonly ThreadLocal<HashSet<string>> inUse = new(() => []);
 
     public IReadOnlyList<Part> Read(IEnumerable<YamlValue> parts) =>
         [.. parts.SelectMany(part => Read(part, new Inherited(Skeleton.Root, Color.White, shapes)))];
@@ -29,7 +26,7 @@ sealed class PartReader(Job job, Palette palette, Skeleton skeleton, ShapeReader
         );
         List<Part> parts = [.. ReadShape(source, own), .. source.ItemsOf("parts").SelectMany(part => Read(part, own))];
         if (source.Find("use") is { } other)
-            parts.Add(new(ReadOther(other), Matrix4x4.Identity, own.Bone));
+            parts.Add(new(new Figure(figure.Used(other)).ToMesh(), Matrix4x4.Identity, own.Bone));
         if (parts.Count == 0)
             throw source.Fault("A part needs a shape, parts of its own or a figure to use.");
         return Place(source, parts);
@@ -52,20 +49,6 @@ sealed class PartReader(Job job, Palette palette, Skeleton skeleton, ShapeReader
                 Matrix4x4.Identity,
                 own.Bone
             );
-    }
-
-    Mesh ReadOther(YamlValue name)
-    {
-        if (!inUse.Value!.Add(name.Text))
-            throw name.Fault($"\"{name.Text}\" uses itself.");
-        try
-        {
-            return Figure.Read(job, name.Text, name.Place).ToMesh();
-        }
-        finally
-        {
-            inUse.Value.Remove(name.Text);
-        }
     }
 
     List<Part> Place(YamlValue source, List<Part> parts)

@@ -40,9 +40,6 @@ public sealed partial class MasterManagerBehaviourEx
     /// <summary>A tag for the scene that was last left, by which the home scene chooses its first page.</summary>
     public static string? currentSceneName { get; set; }
 
-    /// <summary>The matching node's messages, undecoded and in order of arrival.</summary>
-    public static Queue<byte[]> MessageQue { get; } = [];
-
     /// <summary>Runs routines that outlive scene changes.</summary>
     public static CustomCoroutine cor => CustomCoroutine.Resident;
 
@@ -55,6 +52,5 @@ public sealed partial class MasterManagerBehaviourEx
         masterTableType = MasterTableType.MasterTableTypeCsv;
         battleStepStatus = BATTLE_STEP_STATUS.BATTLE_STEP_STATUSNONE;
         currentSceneName = null;
-        MessageQue.Clear();
     }
 }

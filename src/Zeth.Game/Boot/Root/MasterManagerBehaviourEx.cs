@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Storage;
@@ -45,7 +46,7 @@ public sealed partial class MasterManagerBehaviourEx
         Certification.GenerateUdid();
         NetworkJobManager.Init();
         ClientSaveDataManager.Init();
-        MessageQue.Clear();
+        PreMatchingJob.Instance.MessageQue.Clear();
         currentSceneName = null;
         if (m_isFirstInit)
             LoadBuiltInResources();
@@ -58,6 +59,8 @@ public sealed partial class MasterManagerBehaviourEx
         Owner.With(new NetworkJobManager());
         Owner.With(new CrashReporter());
     }
+
+    protected override void OnFrame() => PreMatchingJob.Instance.PumpMessages();
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -5,6 +5,7 @@ using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;
 using Zeth.Game.Media.Sound;
+using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Media.Cameras;
 
@@ -37,7 +38,7 @@ public sealed partial class CharacterCamera : CameraComponent
     /// <summary>Degrees by which the battle is shown turned.</summary>
     public float MapRotation { get; set; }
 
-    /// <summary>The battle is over and its staging wants the fixed point seen from close by.</summary>
+    /// <summary>The staging wants the fixed point seen from close by once the battle is over.</summary>
     public bool ZoomStage { get; set; }
 
     static bool IsOff => MasterManagerBehaviourEx.disableMasterServerUI;
@@ -45,7 +46,12 @@ public sealed partial class CharacterCamera : CameraComponent
 
     bool HasFixedTarget => !fixedTarget.IsNear(Vector3.Zero);
 
-    public bool IsBattleEndZoom() => ZoomStage && HasFixedTarget;
+    public bool IsBattleEndZoom() =>
+        ZoomStage
+        && HasFixedTarget
+        && MasterManagerBehaviourEx.battleStepStatus
+            is BATTLE_STEP_STATUSPROCESS_END
+                or BATTLE_STEP_STATUSPROCESS_END_DONE;
 
     /// <summary>Follows an object from now on. Nothing else turns the camera.</summary>
     public void SetObserveObj(SceneObject followed, TeamType team)

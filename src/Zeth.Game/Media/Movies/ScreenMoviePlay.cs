@@ -1,4 +1,6 @@
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Media.Movies;
 
@@ -29,11 +31,33 @@ public sealed class ScreenMoviePlay : Component
         movieEndCallback?.Invoke(moviePlayer.MoviePath, skipped);
     }
 
+    /// <summary>Pauses, and asks whether to skip the movie.</summary>
+    public void PointerUp(PointerEvent pointer)
+    {
+        if (!isPlay)
+            return;
+        moviePlayer.IsPaused = true;
+        var dialogs = DialogManager.OfScene;
+        dialogs.CreateDialog(
+            GetMessageText("DIALOG_CONFIRM_QUIT_THE_MOVIE"),
+            Resume,
+            () => MovieEnd(skipped: true),
+            GetMessageText("COMMON_NO"),
+            GetMessageText("COMMON_YES")
+        );
+        dialogs.SetCurrentDialogBackKeyAction(Resume);
+
+        void Resume() => moviePlayer.IsPaused = false;
+    }
+
     protected override void OnCreate()
     {
         moviePlayer = ResourcesUtil.Load<Template>(ScreenMovieTemplates.QuadPath)!.Instantiate<MoviePlayer>();
         moviePlayer.Owner.Position += Vector3.Up * ScreenMovieTemplates.Height;
-        movieScreen = ResourcesUtil.Load<Template>(ScreenMovieTemplates.ScreenPath)!.Instantiate(Scenes.Find("Canvas"));
+        var touches = ResourcesUtil
+            .Load<Template>(ScreenMovieTemplates.ScreenPath)!
+            .Instantiate<PointerRelay>(Scenes.Find("Canvas"));
+        (movieScreen, touches.Pressed) = (touches.Owner, PointerUp);
     }
 
     protected override void OnFrame()

@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Dialogs;
+
 namespace Zeth.Game.Media.Effects.Animation;
 
 /// <summary>Tells the skin dialog the moments of its change animation.</summary>
@@ -8,8 +10,17 @@ public sealed class SkinAnimation : ClipListener
 
     public void SkinChangeAction() => animationAction?.Invoke();
 
-    public void HideBase() => hideAction?.Invoke();
+    public void HideBase()
+    {
+        DialogManager.instance.HideBack();
+        hideAction?.Invoke();
+    }
+
+    public void DestroyAction() => DialogManager.instance.CloseDialog();
 
     protected override void Listen(ClipPlayer clips) =>
-        clips.On(nameof(SkinChangeAction), SkinChangeAction).On(nameof(HideBase), HideBase);
+        clips
+            .On(nameof(SkinChangeAction), SkinChangeAction)
+            .On(nameof(HideBase), HideBase)
+            .On(nameof(DestroyAction), DestroyAction);
 }

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Server.Tests;
+using Zeth.Testing;
+using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
+
+namespace Zeth.Benchmarks;
+
+/// <summary>Kills the server process again and again while players write, and then looks for what was lost or torn.</summary>
+sealed class ServerBenchmark : Benchmark
+{
+    const int Kills = 50;
+    const int Writers = 4;
+
+    public override string Name => "server";
+
+    public override void Run(Report report)
+    {
+        using var folder = new TemporaryFolder();
+        var random = new Random(1);
+        List<Story> stories = [];
+        List<double> starts = [];
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            var clock = Stopwatch.StartNew();
+            using var server = new ServerProcess(folder.Path);
+            starts.Add(clock.Elapsed.TotalMilliseconds);
+            stories.AddRange(WriteUntilKilled(server, TimeSpan.FromMilliseconds(random.Next(20, 200))));
+        }
+
+        using var survivor = new ServerProcess(folder.Path);
+        var untouched = new WireClient(survivor.Address).SignUp().Ask(Endpoint.Load);
+        var loaded = stories.ConvertAll(story => (Story: story, State: story.Load(survivor.Address)));
+
+        report.Note("Kills during writes", Kills);
+        report.Note("Answered writes", stories.Sum(story => story.Answered));
+        report.Note("Start of the server process, median", starts.Order().ElementAt(Kills / 2), "ms");
+        report.AtMost(
+            "Players who lost an answered write",
+            loaded.Count(player => !player.Story.IsKept(player.State)),
+            0
+        );
+        report.AtMost(
+            "Players with a write half applied",
+            loaded.Count(player => !IsWhole(player.State.Data, player.State.IsLinked, untouched)),
+            0
+        );
+    }
+
+    static IEnumerable<Story> WriteUntilKilled(ServerProcess server, TimeSpan duration)
+    {
+        using var underWay = new ManualResetEventSlim();
+        var writers = Enumerable
+            .Range(0, Writers)
+            .Select(_ => Task.Factory.StartNew(Write, TaskCreationOptions.LongRunning))
+            .ToList();
+        underWay.Wait(TimeSpan.FromSeconds(30));
+        Thread.Sleep(duration);
+        server.Kill();
+        return [.. writers.SelectMany(writer => writer.Result)];
+
+        List<Story> Write()
+        {
+            List<Story> stories = [new(server.Address)];
+            while (stories[^1].TryPlay())
+            {
+                underWay.Set();
+                stories.Add(new(server.Address));
+            }
+            return stories;
+        }
+    }
+
+    /// <summary>Signing up fills several tables, linking two, and the controls are set as a pair.</summary>
+    static bool IsWhole(Payload state, bool isLinked, Payload untouched)
+    {
+        string[] lists = ["user_characters", "user_skins", "user_decks"];
+        bool hasBonus = state["user_info"]["free_jewel"].Int > untouched["user_info"]["free_jewel"].Int;
+        var controls = state["user_config_list"];
+        return lists.All(list => state[list].Count == untouched[list].Count)
+            && hasBonus == (state["user_info"]["transition_flag"].Int > 0)
+            && hasBonus == isLinked
+            && controls["is_manual_target"].Or(0) == controls["is_landscape_mode"].Or(0);
+    }
+
+    /// <summary>One player's four writes, and how many of them were answered.</summary>
+    sealed class Story(Uri server)
+    {
+        const string NewName = "Survivor";
+
+        readonly WireClient device = new(server);
+
+        public int Answered { get; private set; }
+
+        object Link => new { social_id = WireClient.Scramble(device.Udid), exe = 0 };
+
+        /// <summary>False once the server is gone.</summary>
+        public bool TryPlay()
+        {
+            object[] controls =
+            [
+                new { key = "is_manual_target", value = 1 },
+                new { key = "is_landscape_mode", value = 1 },
+            ];
+            Action[] writes =
+            [
+                () => device.SignUp(),
+                () => device.Ask(Endpoint.PlayerRename, new { name = NewName }),
+                () => device.Ask(Endpoint.ConfigIsManualTarget, new { user_config_list = controls }),
+                () => device.Ask(Endpoint.MigrationSocialAccountSave, Link),
+            ];
+            try
+            {
+                for (; Answered < writes.Length; Answered++)
+                    writes[Answered]();
+                return true;
+            }
+            catch (Exception exception) when (exception is HttpRequestException or IOException or SocketException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>Goes on in the session that the device last heard of, which must therefore have been kept too.</summary>
+        public (Payload Data, bool IsLinked) Load(Uri address)
+        {
+            device.Server = address;
+            if (Answered == 0)
+                device.SignUp();
+            return (
+                device.Ask(Endpoint.Load),
+                device.Post(Endpoint.MigrationSocialAccountUnlink, Link).resultCode == ResultCode.RC_OK
+            );
+        }
+
+        public bool IsKept((Payload Data, bool IsLinked) state) =>
+            (Answered < 2 || state.Data["user_info"]["user_name"].Text == NewName)
+            && (Answered < 3 || state.Data["user_config_list"]["is_manual_target"].IsTrue)
+            && (Answered < 4 || state.IsLinked);
+    }
+
+    sealed class ServerProcess : IDisposable
+    {
+        readonly Process process;
+
+        public ServerProcess(string folder)
+        {
+            string[] arguments =
+            [
+                typeof(GameLaunch).Assembly.Location,
+                "serve",
+                "--listen",
+                "127.0.0.1:0",
+                "--data-dir",
+                folder,
+            ];
+            process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            string greeting =
+                process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+            Address = new(greeting.Split(' ')[^1]);
+        }
+
+        public Uri Address { get; }
+
+        public void Kill()
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            Kill();
+            process.Dispose();
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Jobs.Startup;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Boot.Environment;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Core.Web;
+using Zeth.Game.Home.Location;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Media.Sound;
+using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Home.Top;
+
+/// <summary>The page that the home scene rests on, with the deck in view and the news, presents and friends at hand.</summary>
+public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText) : HomeContent
+{
+    /// <summary>Minutes after the server's information timer at which the counts are asked for again.</summary>
+    const double InfoUpdateTime = 0.01;
+    const int LargestCount = 999;
+    const string TutorialName = "TutorialManager";
+    const string TutorialPath = "UI/Home/Tutorial/TutorialManager";
+
+    bool isOpening;
+
+    /// <summary>True while the day's login bonuses are being shown.</summary>
+    public bool isLoginBonus { get; private set; }
+
+    static VesselUserData User => VesselManager.userData;
+
+    static bool IsInfoDue =>
+        !double.TryParse(User.info_timer, CultureInfo.InvariantCulture, out double due)
+        || !(
+            due + InfoUpdateTime * 60
+            > (TimeScaleUtil.GetApiServerTime().ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds
+        );
+
+    public static string CountParamParseStr(int count) =>
+        count > LargestCount ? GetMessageText(TextId.BATTLE_POINT_MAX_NUM) : $"{Math.Max(count, 0)}";
+
+    public override void Open(PageParameters? param)
+    {
+        isOpening = true;
+        if (TimeScaleUtil.IsDayChanged(User.loginData))
+        {
+            Manager.EnableBlockScreen();
+            ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+        }
+        RestoreHome();
+        BGMPlayer.BGMCrossFade(BGMPlayer.BGM_OUTGAME);
+        Manager.header.FadeIn(activeCheck: true);
+        MenuPanelSet();
+        base.Open(param);
+        Manager.ChangeMainCamera();
+        TutorialCheck();
+        if (User.IsTutorialEnd)
+            CheckInitErrorMessage();
+        isOpening = false;
+    }
+
+    public override void Show(PageParameters? param)
+    {
+        RestoreHome();
+        base.Show(param);
+    }
+
+    /// <summary>Shows the counts of presents and friends, and asks for new ones when they are due.</summary>
+    public void MenuPanelSet()
+    {
+        if (!User.IsTutorialEnd)
+        {
+            HomeInfoTextSet(0, 0);
+            return;
+        }
+        ShowStoredCounts();
+        if (IsInfoDue)
+            MenuDateGet();
+    }
+
+    public void MenuDateGet() =>
+        NetworkJobManager.Send(
+            new MenuIndexNetworkJob { CallbackOnSuccess = _ => ShowStoredCounts() },
+            showConnectingOverlay: false
+        );
+
+    /// <summary>Does nothing while another page is in front.</summary>
+    public void HomeInfoTextSet(int presentNum, int frienNum)
+    {
+        if (!isOpening && HomeManager.Instance?.currentContent != this)
+            return;
+        Show(PresentNumText, presentNum);
+        Show(FriendNumText, frienNum);
+
+        static void Show(Label label, int count)
+        {
+            label.Text = CountParamParseStr(count);
+            label.GetInParents<Badge>()?.Alpha = count > 0 ? 1 : 0;
+        }
+    }
+
+    /// <summary>Lays the tutorial over the pages, once, for a player who has not finished it.</summary>
+    public void TutorialCheck()
+    {
+        if (
+            User.IsTutorialEnd
+            || Scenes.Find(TutorialName) is not null
+            || Templates.Find(TutorialPath) is not { } template
+        )
+            return;
+        var overlay = template.Instantiate<Widget>(Manager.Owner.Find("Canvas")).Named(TutorialName).Fill();
+        overlay.SiblingIndex = Manager.foregroundUiContentsTransform.SiblingIndex + 1;
+    }
+
+    /// <summary>Tells of an error that was kept for the player's return, once, and then goes on to the login bonuses.</summary>
+    public void CheckInitErrorMessage()
+    {
+        if (VesselManager.multiBattleUserSaveData.errorMsgId is not { } id)
+        {
+            CheckLoginBonus();
+            return;
+        }
+        var dialogs = DialogManager.instance;
+        dialogs.CreateDialog(GetMessageText(id), CheckLoginBonus, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
+        dialogs.SetCurrentDialogBackKeyAction(CheckLoginBonus);
+        VesselManager.multiBattleUserSaveData.errorMsgId = null;
+    }
+
+    public void CheckLoginBonus()
+    {
+        ShowStoredCounts();
+        loginbonus();
+    }
+
+    public void loginbonus()
+    {
+        if (VesselManager.loginBonusData is null)
+            return;
+        isLoginBonus = true;
+        loginbonus_end();
+    }
+
+    public void loginbonus_end()
+    {
+        if (User.IsTutorialEnd)
+            HomeLocationManager.instance.activeLocation = true;
+        Manager.footer.FadeIn(activeCheck: true);
+        Manager.header.FadeIn(activeCheck: true);
+        VesselManager.loginBonusData = null;
+        isLoginBonus = false;
+        MasterManagerBehaviourEx.SetConnectiongDisplay(false);
+    }
+
+    public void OpenNews() => WebViewManager.instance.LoadUrl(EnvironmentData.news_url);
+
+    public void OpenPresentList() => Manager.ChangeContent(ContentType.Present, foreground: true);
+
+    public void OpenFriendList() => Manager.ChangeContent(ContentType.friendList, foreground: true);
+
+    public void OpenMovingTv() => Manager.ChangeContent(ContentType.Tv, foreground: true);
+
+    public void OpenListWindow() => Manager.ChangeContent(ContentType.List);
+
+    /// <summary>Undoes what other pages may have left changed.</summary>
+    static void RestoreHome()
+    {
+        Manager.RollbackEquipdata();
+        Manager.EnableHeaderButtons();
+        Manager.footer.FadeIn(activeCheck: true);
+        Manager.footer.Select(GlobalConst.HOME_EFFECT);
+        Manager.uiContentsTransform.MoveToBack();
+    }
+
+    void ShowStoredCounts() => HomeInfoTextSet(User.present_num, User.friend_num);
+}
