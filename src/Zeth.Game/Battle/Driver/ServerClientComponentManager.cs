@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Boot.Root;

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Driver.Scene;
+
 namespace Zeth.Game.Boot.Root;
 
 /// <summary>How the process was started: towards the title, or straight into a battle on a given stage.</summary>

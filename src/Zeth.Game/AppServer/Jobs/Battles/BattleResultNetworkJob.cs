@@ -1,3 +1,8 @@
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+
 namespace Zeth.Game.AppServer.Jobs.Battles;
 
 /// <summary>The authority's report of how a hosted battle ended. Entry i of every list is about the same player.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Opponents;
+
 namespace Zeth.Game.Battle.Driver.Authority;
 
 public sealed partial class Main

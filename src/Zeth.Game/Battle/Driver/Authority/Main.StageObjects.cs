@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.Battle.Driver.Authority;
 
 public sealed partial class Main

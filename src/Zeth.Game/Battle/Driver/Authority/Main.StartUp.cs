@@ -1,3 +1,11 @@
+using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.Battle.Driver.Authority;
 
 public sealed partial class Main

@@ -1,3 +1,17 @@
+using Zeth.Game.AppServer.Jobs.Battles;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.Battle.Driver.Authority;
 
 /// <summary>The authority's battle driver: it starts the battle, runs its duties every frame and decides the result.</summary>

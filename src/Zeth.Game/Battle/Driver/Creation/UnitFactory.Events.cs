@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Content.Stages.Components;
+
 namespace Zeth.Game.Battle.Driver.Creation;
 
 public abstract partial class UnitFactory

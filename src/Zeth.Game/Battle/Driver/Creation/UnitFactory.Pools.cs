@@ -1,3 +1,11 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Opponents;
+using Zeth.Game.MasterData.Tuning;
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.Battle.Driver.Creation;
 
 public abstract partial class UnitFactory

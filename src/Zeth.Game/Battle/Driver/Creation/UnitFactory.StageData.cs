@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.Battle.Driver.Creation;
 
 public abstract partial class UnitFactory

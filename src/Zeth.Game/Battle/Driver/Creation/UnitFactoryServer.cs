@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.Driver.Creation;
 
 /// <summary>The authority's unit factory, which also hands each new unit to the rules, the AI and the stage's script.</summary>

@@ -1,3 +1,9 @@
+using Zeth.Game.AppServer.Jobs.Battles;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.Driver.Registry;
 
 public sealed partial class BattleDataManager

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.Battle.Driver.Registry;
 

@@ -1,3 +1,7 @@
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.Media.Cameras;
+
 namespace Zeth.Game.Battle.Driver.Scene;
 
 /// <summary>The battle scene before its stage is loaded.</summary>

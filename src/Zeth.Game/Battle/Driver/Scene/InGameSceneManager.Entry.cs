@@ -1,3 +1,22 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.Device;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Media.Cameras;
+using Zeth.Game.Media.Sound;
 using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Battle.Driver.Scene;

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.Driver.Scene;
 
 public abstract partial class InGameSceneManager

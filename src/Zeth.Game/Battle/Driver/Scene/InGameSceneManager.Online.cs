@@ -1,3 +1,12 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData;
+using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RECONNECT_STEP;
 
 namespace Zeth.Game.Battle.Driver.Scene;

@@ -1,3 +1,10 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.Battle.Driver.Scene;
 
 public abstract partial class InGameSceneManager

@@ -1,3 +1,11 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.Battle.Driver.Scene;
 
 public abstract partial class InGameSceneManager

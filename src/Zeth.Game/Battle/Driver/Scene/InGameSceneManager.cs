@@ -1,3 +1,18 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Store.Quests;
+using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Media.Sound;
+using Zeth.Relay;
 using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Battle.Driver.Scene;

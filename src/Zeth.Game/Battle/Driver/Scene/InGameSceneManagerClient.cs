@@ -1,3 +1,9 @@
+using Zeth.Game.AppServer.Store.Quests;
+using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.Battle.Driver.Scene;
 
 /// <summary>The battle scene of a participant that only carries out what the authority broadcasts.</summary>

@@ -1,3 +1,10 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Quests;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Content.Stages;
+
 namespace Zeth.Game.Battle.Driver.Scene;
 
 /// <summary>The battle scene of the authority, which also sets the players up and starts the battle driver.</summary>

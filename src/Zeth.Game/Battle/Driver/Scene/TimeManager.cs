@@ -1,3 +1,7 @@
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.Driver.Scene;
 
 /// <summary>Advances the battle clock with each fixed step of a running battle.</summary>
