@@ -4,6 +4,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.Waiting;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.BattleNet.Matching.WebSocketManager;
@@ -145,5 +146,11 @@ public sealed partial class PreMatchingJob : ZethSingleton<PreMatchingJob>
         ConnectToNode(null, showConnectingOverlay: true);
     }
 
-    static void ChegeScene() => NetworkJobManager.LoadSceneTitle();
+    static void ChegeScene()
+    {
+        if (HomeManager.Instance is { } home)
+            home.FadeIn(NetworkJobManager.LoadSceneTitle);
+        else
+            NetworkJobManager.LoadSceneTitle();
+    }
 }

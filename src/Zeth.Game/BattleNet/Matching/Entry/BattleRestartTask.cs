@@ -6,7 +6,9 @@ namespace Zeth.Game.BattleNet.Matching.Entry;
 /// <summary>Settles the wish to gather the last battle's team again, before the home scene acts on it.</summary>
 public sealed class BattleRestartTask : ZethTask
 {
-    public override void Excute()
+    public override void Excute() => CheckBattleRestart();
+
+    void CheckBattleRestart()
     {
         if (VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData.restart)
             GiveUp();
