@@ -1,0 +1,265 @@
+using static Zeth.Game.Battle.Units.TeamType;
+using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
+using static Zeth.Game.BattleNet.Events.SEND_TARGET;
+
+namespace Zeth.Game.BattleNet.Events;
+
+// Creating battle objects. The authority builds its units from its own events, and everything else directly.
+public abstract partial class MultiEventEmitter
+{
+    const float StartWindowDelay = 1;
+
+    /// <summary>The level and the lane travel as their low 8 bits, so no lane arrives as 255.</summary>
+    public void InstantiationCharacterId(
+        UnitFactory.CharacterRecipe recipe,
+        Vector3 position,
+        float rotationY,
+        int viewId,
+        int parentId
+    ) =>
+        EmitBytes(
+            EMIT_EVENT_CODEINSTANTIATION_CHARACTERID,
+            new ParamInstantiationCharacterId
+            {
+                viewId = viewId,
+                characterId = recipe.id,
+                level = (byte)recipe.level,
+                outGameLevel = recipe.outGameLevel,
+                equipmentId1 = recipe.equipmentId1,
+                equipmentId2 = recipe.equipmentId2,
+                equipmentId3 = recipe.equipmentId3,
+                attackRuneIds = recipe.attackRuneIds,
+                defenseRuneIds = recipe.defenseRuneIds,
+                specialityRuneIds = recipe.specialityRuneIds,
+                masterRuneId = recipe.masterRuneId,
+                team = (int)recipe.team,
+                lane = (byte)recipe.lane,
+                isNPC = Flag(recipe.isNpc),
+                positionX = position.X,
+                positionZ = position.Z,
+                rotationY = rotationY,
+                parentId = parentId,
+                isManualTarget = recipe.isManualTarget,
+            }
+        );
+
+    /// <summary>Describes a unit as it stands now, without its equipment and runes.</summary>
+    public static ParamInstantiationCharacterId CreateParamInstantiationCharacterId(Unit unit)
+    {
+        var param = unit.param;
+        var fog = param.fogClientNull ? null : param.fogClient;
+        return new()
+        {
+            viewId = param.id,
+            characterId = param.characterID,
+            level = (byte)param.level,
+            team = (int)param.team,
+            lane = (byte)param.lane,
+            isNPC = Flag(param.IsNPC),
+            positionX = unit.Owner.Position.X,
+            positionZ = unit.Owner.Position.Z,
+            rotationY = unit.Owner.EulerAngles.Y,
+            fogClientLastVisible = [Flag(unit.IsVisible(TeamTypeBlue)), Flag(unit.IsVisible(TeamTypeRed))],
+            fogClientLastOnBush = Flag(fog?.IsOnBush() == true),
+            positionType = (int)param.positionType,
+        };
+    }
+
+    public void InstantiationCharacterData(int stageDataKeyId, int viewId) =>
+        EmitBytes(
+            EMIT_EVENT_CODEINSTANTIATION_CHARACTERDATA,
+            new ParamInstantiationCharacterData { stageDataKeyId = stageDataKeyId, viewId = viewId }
+        );
+
+    public void InstantiationFactoryData(int stageDataKeyId, int viewId, int characterId) =>
+        EmitBytes(
+            EMIT_EVENT_CODEINSTANTIATION_FACTORYDATA,
+            new ParamInstantiationFactoryData
+            {
+                stageDataKeyId = stageDataKeyId,
+                viewId = viewId,
+                characterId = characterId,
+            }
+        );
+
+    public void FigurinesInstantiation(int figurinesId, string name, int eventObjectId)
+    {
+        var figurine = new ParamFigurinesInstantiation
+        {
+            figurinesId = figurinesId,
+            name = name,
+            eventObjectId = eventObjectId,
+        };
+        Registry.figurinesInstantiationList.Add(figurine);
+        EmitBytes(EMIT_EVENT_CODEINSTANTIATION_FIGURINES, figurine, SEND_TARGETOTHERS);
+    }
+
+    public void InstantiationStageItem(int viewId, int uniqId) =>
+        EmitBytes(
+            EMIT_EVENT_CODEINSTANTIATION_STAGE_ITEM,
+            new ParamInstantiationStageItem { viewId = viewId, uniqId = uniqId },
+            SEND_TARGETOTHERS
+        );
+
+    public void InstantiationBush(int index, int viewId) =>
+        EmitBytes(
+            EMIT_EVENT_CODEINSTANTIATION_BUSH,
+            new ParamInstantiationBush { index = index, viewId = viewId },
+            SEND_TARGETOTHERS
+        );
+
+    /// <summary>Everything is created: the battle runs.</summary>
+    public void InstantiationCommandFinish(SEND_TARGET sendTarget)
+    {
+        MasterManagerBehaviourEx.battleStepStatus = MasterManagerBehaviourEx.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
+        EmitBytes(
+            EMIT_EVENT_CODEINSTANTIATION_COMMAND_FINISH,
+            new ParamInstantiationCommandFinish { done = 1 },
+            sendTarget
+        );
+        ReconnectRequestEnableOnMaster();
+        SyncUnit();
+    }
+
+    /// <summary>Starts the battle on this participant, and sets up what had to wait for its objects.</summary>
+    static void InstanticationFinish(float openWindowDelayTime)
+    {
+        MasterManagerBehaviourEx.battleStepStatus = MasterManagerBehaviourEx.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
+        if (IsPresenting)
+        {
+            InGameSceneManager.instance.openWindow = true;
+            InGameSceneManager.instance.openWindowDelayTime = openWindowDelayTime;
+        }
+        NavmeshObstacleManager.Instance.UpdateDivide();
+
+        var stage = StageDataManager.Instance;
+        var fog = FOWSystem.instance;
+        if (stage.stageFOWHeightGridData is { } grid)
+            fog.SetGrid(grid.heights);
+        else
+            fog.SetEmptyGrid();
+        fog.SetInitializingData((int)(stage.stageData.mapSide * 2));
+
+        if (IsPresenting)
+            Hub.InitBattleResultUI();
+    }
+
+    static void OnInstantiationCommandFinish(ReadOnlySpan<byte> payload)
+    {
+        if (IsPresenting)
+            Preferences.Current.Set(PlayerPrefKeyWold.AutoLiberationMode, 1);
+        InstanticationFinish(StartWindowDelay);
+    }
+
+    static void OnInstantiationCharacterId(ReadOnlySpan<byte> payload) =>
+        UnitFactory.Instance.Create(Read<ParamInstantiationCharacterId>(payload));
+
+    static void OnInstantiationCharacterData(ReadOnlySpan<byte> payload) =>
+        UnitFactory.Instance.Create(Read<ParamInstantiationCharacterData>(payload));
+
+    static void OnInstantiationFactoryData(ReadOnlySpan<byte> payload) =>
+        UnitFactory.Instance.Create(Read<ParamInstantiationFactoryData>(payload));
+
+    static void OnFigurinesInstantiation(ReadOnlySpan<byte> payload) =>
+        FigurinesFactory.Instance.CreateInClient(Read<ParamFigurinesInstantiation>(payload));
+
+    static void OnInstantiationStageItem(ReadOnlySpan<byte> payload)
+    {
+        var item = Read<ParamInstantiationStageItem>(payload);
+        StageItemFactory.Instance.CreateInClient(item.viewId, item.uniqId);
+    }
+
+    static void OnInstantiationBush(ReadOnlySpan<byte> payload)
+    {
+        var bush = Read<ParamInstantiationBush>(payload);
+        BushFactory.Instance.CreateInClient(bush.index, bush.viewId);
+    }
+
+    [FixedRecord]
+    public partial struct ParamInstantiationCharacterId
+    {
+        public int viewId;
+        public int characterId;
+        public int level;
+        public int outGameLevel;
+        public int equipmentId1;
+        public int equipmentId2;
+        public int equipmentId3;
+
+        [FixedArray(10)]
+        public int[] attackRuneIds;
+
+        [FixedArray(10)]
+        public int[] defenseRuneIds;
+
+        [FixedArray(10)]
+        public int[] specialityRuneIds;
+        public int masterRuneId;
+        public int team;
+        public int lane;
+        public int isNPC;
+        public float positionX;
+        public float positionZ;
+        public float rotationY;
+
+        /// <summary>A pet's summoner, or 0.</summary>
+        public int parentId;
+
+        /// <summary>By team. Only a snapshot fills this field and the next two.</summary>
+        [FixedArray(2)]
+        public int[] fogClientLastVisible;
+        public int fogClientLastOnBush;
+        public int positionType;
+        public int isManualTarget;
+    }
+
+    /// <summary>A unit that the stage places.</summary>
+    [FixedRecord]
+    public partial struct ParamInstantiationCharacterData
+    {
+        public int stageDataKeyId;
+        public int viewId;
+    }
+
+    /// <summary>A unit that one of the stage's spawners makes.</summary>
+    [FixedRecord]
+    public partial struct ParamInstantiationFactoryData
+    {
+        public int stageDataKeyId;
+        public int viewId;
+        public int characterId;
+
+        /// <summary>Always 0.</summary>
+        public int level;
+    }
+
+    [FixedRecord]
+    public partial struct ParamFigurinesInstantiation
+    {
+        public int figurinesId;
+
+        [StringSize(32)]
+        public string name;
+        public int eventObjectId;
+    }
+
+    [FixedRecord]
+    public partial struct ParamInstantiationStageItem
+    {
+        public int viewId;
+        public int uniqId;
+    }
+
+    [FixedRecord]
+    public partial struct ParamInstantiationBush
+    {
+        public int index;
+        public int viewId;
+    }
+
+    [FixedRecord]
+    public partial struct ParamInstantiationCommandFinish
+    {
+        public int done;
+    }
+}
