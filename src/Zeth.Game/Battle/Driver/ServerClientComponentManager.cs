@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Boot.Root;
 
 namespace Zeth.Game.Battle.Driver;

@@ -117,7 +117,8 @@ public sealed class StageDataManager : ZethSingleton<StageDataManager>
         where T : Component => go.Get<T>() ?? throw new InvalidDataException($"{go.Path} has no {typeof(T).Name}.");
 
     static int EventObjectIdOf(SceneObject go) =>
-        go.Get<StagePawnFactoryData>()?.eventObjectID
+        go.Get<Unit>()?.param.eventObjectID
+        ?? go.Get<StagePawnFactoryData>()?.eventObjectID
         ?? go.Get<StageFigurinesData>()?.eventObjectID
         ?? go.Get<StageItem>()?.eventObjectID
         ?? 0;

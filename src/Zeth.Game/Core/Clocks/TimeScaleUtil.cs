@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Driver.Scene;
+
 namespace Zeth.Game.Core.Clocks;
 
 /// <summary>The game's pause switch, the battle clock and the application server's clock.</summary>
@@ -20,6 +22,7 @@ public static partial class TimeScaleUtil
     {
         if (IsPause())
             return;
+        InGameSceneManager.Instance?.ResetDragInfo();
         bakTimeScale = Clock.Scale;
         Clock.Scale = 0;
     }

@@ -6,7 +6,7 @@ using Zeth.Game.BattleNet.Connection;
 namespace Zeth.Game.AppServer.Jobs.Battles;
 
 /// <summary>The authority's report of how a hosted battle ended. Entry i of every list is about the same player.</summary>
-public sealed class BattleResultNetworkJob() : NetworkJob(ApiType.Type.BattleResult)
+public sealed class BattleResultNetworkJob() : NetworkJob(ApiType.Type.MasterServerBattleResult)
 {
     public readonly record struct Tally(int Barons, int Dragons, int Towers);
 

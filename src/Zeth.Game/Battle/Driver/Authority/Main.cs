@@ -6,6 +6,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Core;

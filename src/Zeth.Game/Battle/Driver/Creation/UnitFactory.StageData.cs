@@ -52,7 +52,7 @@ public abstract partial class UnitFactory
         Equip(record, 2, data.equipmentStep3, data.equipmentRush3);
         record.disableStoneIncrease = !data.isStoneIncrease;
         if (data.isLockDamaging)
-            record.AddCCCount(UnitLock.Damaging, 1);
+            record.AddCCCount(UnitLock.Damage, 1);
         if (data.isLockTargeting)
             record.AddCCCount(UnitLock.Targeting, 1);
     }

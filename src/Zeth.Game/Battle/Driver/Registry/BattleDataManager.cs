@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using static Zeth.Game.Battle.Units.CharacterType;

@@ -152,7 +152,7 @@ public abstract partial class InGameSceneManager
     {
         questId = Mode.isGameModeMultiBattle()
             ? MasterDataAccessor.GetBattleMasterTable().GetQuestId(Mode.battleMasterId)
-            : VesselManager.userQuestData.GetUserQuestStartData()?.selectQuestId ?? 0;
+            : VesselManager.vesselUserQuestData.GetUserQuestStartData()?.selectQuestId ?? 0;
         return LoadStageObject();
     }
 
@@ -174,7 +174,7 @@ public abstract partial class InGameSceneManager
         defaultAutoLiberation = quest.is_auto_liberation == 1;
         isSolmpower = quest.is_solmpower == 1;
         useSkillConditionFlag = quest.use_skill_condition_flag == 1;
-        naturalIncreaseNum = quest.natural_increase_num;
+        naturalIncreaseNum = (int)quest.natural_increase_num;
         isOneOnOne = questId == OneOnOneQuestId;
         return known ? quest.map_prefab_id : DefaultMapId;
     }

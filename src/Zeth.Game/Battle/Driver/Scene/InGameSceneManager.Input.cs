@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 

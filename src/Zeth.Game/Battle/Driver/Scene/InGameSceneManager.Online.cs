@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
@@ -47,7 +48,7 @@ public abstract partial class InGameSceneManager
     static void GotoTitleOnReconnectFailure() =>
         DialogManager.OfScene.CreateDialog(
             MasterDataAccessor.GetMessageText("DIALOG_RECONNECT_FAILD"),
-            () =>
+            callBack1: () =>
             {
                 Connection.LeaveBattle();
                 DialogManager.OfScene.CloseDialog();

@@ -60,7 +60,7 @@ public abstract partial class InGameSceneManager
     {
         foreach (var unit in unitList)
         {
-            if (!unit.IsDead() && unit.param.weapon.IsPlaying(CharacterMotionType.CharacterMotionTypeRun))
+            if (!unit.IsDead() && unit.param.weapon.IsPlaying(CharacterMotionType.CharacterMotionType0300走り))
                 StandStill(unit);
         }
     }
@@ -130,8 +130,8 @@ public abstract partial class InGameSceneManager
 
     static void StandStill(Unit unit)
     {
-        unit.param.state = UnitParameter.unitState.Idle;
-        unit.param.weapon.Play(CharacterMotionType.CharacterMotionTypeIdle, loop: true);
+        unit.param.state = UnitParameter.unitState.STATE_IDLE;
+        unit.param.weapon.Play(CharacterMotionType.CharacterMotionType0100待機, loop: true);
     }
 
     static void Release(Unit unit)

@@ -5,6 +5,7 @@ using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
@@ -62,7 +63,7 @@ public abstract partial class InGameSceneManager
         if (IsPresented)
             FitHudToMode();
         StageDataManager.Instance.Init();
-        OnInit(VesselManager.userQuestData.GetUserQuestStartData(), reconnectFlg);
+        OnInit(VesselManager.vesselUserQuestData.GetUserQuestStartData(), reconnectFlg);
         isInit = true;
     }
 

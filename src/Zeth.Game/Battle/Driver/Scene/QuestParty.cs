@@ -34,7 +34,7 @@ sealed class QuestParty(UserQuestStartData start, string recordName)
             parameter.characterId = leader.Id >= 1 ? leader.Id : DefaultCharacterId;
 
         bool isTutorial = TutorialQuestIds.Contains(questId);
-        var me = new UserQuestStartData.Member
+        var me = new Member
         {
             Id = isTutorial ? DefaultCharacterId : parameter.characterId,
             Level = isTutorial ? 1 : leader.Level,
@@ -51,7 +51,7 @@ sealed class QuestParty(UserQuestStartData start, string recordName)
             RegisterAlly(start.characters[place], LocalPlayer.Id + place, matchingIndex: place - 1);
     }
 
-    void RegisterAlly(UserQuestStartData.Member ally, int viewerId, int matchingIndex)
+    void RegisterAlly(Member ally, int viewerId, int matchingIndex)
     {
         if (ally.Id == 0)
             return;
@@ -59,14 +59,7 @@ sealed class QuestParty(UserQuestStartData start, string recordName)
         Register(ally, viewerId, character.name, matchingIndex, isNpc: true, start.isManualTarget);
     }
 
-    void Register(
-        UserQuestStartData.Member member,
-        int viewerId,
-        string name,
-        int matchingIndex,
-        bool isNpc,
-        int isManualTarget
-    )
+    void Register(Member member, int viewerId, string name, int matchingIndex, bool isNpc, int isManualTarget)
     {
         var players = BattleDataManager.Instance.playerInstantiationInfoList;
         var record = PreMatchingDataManager.MakePlayerMatchingInfo(
