@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Skills.Vocabulary;
+using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 using static Zeth.Game.Battle.Units.TeamType;
@@ -181,7 +188,10 @@ public abstract partial class MultiEventEmitter
             return;
         var target = FindTarget(data.targetId);
         tower.Owner.Get<ClientTowerCircle>()?.currentAttackTarget = target;
-        tower.SetTarget(target, false);
+
+        // On the authority the tower's AI aims it, so that the battle goes the same way without presentation.
+        if (!MasterManagerBehaviourEx.isMaster)
+            tower.SetTarget(target, false);
     }
 
     static void OnMinionAutoAttack(ReadOnlySpan<byte> payload)

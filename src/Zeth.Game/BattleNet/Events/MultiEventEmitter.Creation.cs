@@ -1,3 +1,10 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.SEND_TARGET;

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.BattleNet.Events.CLIENT_INPUT_TYPE;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;

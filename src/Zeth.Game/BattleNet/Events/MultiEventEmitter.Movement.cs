@@ -1,3 +1,5 @@
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Records;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.SEND_TARGET;
 

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 

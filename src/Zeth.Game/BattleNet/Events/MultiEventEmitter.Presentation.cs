@@ -1,3 +1,11 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Records;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Records;
+using Zeth.Game.Media.Cameras;
+using Zeth.Game.Media.Effects;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 
 namespace Zeth.Game.BattleNet.Events;

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;

@@ -1,3 +1,11 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Scripting;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.Device;
+using Zeth.Game.MasterData.Records;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.SEND_TARGET;
 

@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.MasterData.Records;
+using Zeth.Relay;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.SEND_TARGET;
 

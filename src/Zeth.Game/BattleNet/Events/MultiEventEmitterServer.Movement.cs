@@ -1,0 +1,104 @@
+namespace Zeth.Game.BattleNet.Events;
+
+// Turning the wish to move into a planned path.
+public sealed partial class MultiEventEmitterServer
+{
+    /// <summary>A unit this near to a wall slides along it; from further off it walks up to it.</summary>
+    const float WallContactDistance = 1;
+
+    /// <summary>The share of the way to a wall that is left unwalked.</summary>
+    const float WallPullBack = 0.01f;
+    const float HeadOnDegrees = 7.5f;
+
+    public override void MoveCharacterOnMaster(int viewId, Vector3 position)
+    {
+        if (Registry.GetUnit(viewId) is { } unit && unit.IsMovable(true))
+            PlanMove(unit, position, moveSeq: 0);
+    }
+
+    public override void MoveCharacterRelativeOnMaster(
+        int moveSeq,
+        int viewId,
+        Vector3 relativePosition,
+        bool manualInput
+    )
+    {
+        if (BeginRelativeMove(viewId, manualInput) is not { param.zethMovementController: { } movement } unit)
+            return;
+        if (manualInput)
+            SetAvoidanceDistFlagOnMaster(unit);
+        movement.nextForward = relativePosition;
+
+        if (movement.IsDisplaceControl())
+            MultiNavmeshController.Instance.SetDisplaceControllDestination(moveSeq, viewId, relativePosition);
+        else if (DestinationAlongWalls(unit.Owner.Position, relativePosition) is { } destination)
+        {
+            unit.param.isManualMove = true;
+            PlanMove(unit, destination, moveSeq);
+        }
+        else
+        {
+            var direction = relativePosition.Normalized;
+            ForceStepping(viewId, TransformEx.Atan2Deg(direction.Z, direction.X));
+        }
+    }
+
+    public override void StopCharacterOnMaster(int viewId, bool includeDisplace)
+    {
+        if (Registry.GetUnit(viewId) is not { } unit || unit.param.stopCharacterFrame == TimeScaleUtil.frameCount)
+            return;
+        unit.param.stopCharacterFrame = TimeScaleUtil.frameCount;
+        SendStop(unit, includeDisplace);
+    }
+
+    protected override void ProcessOnClientMoveCharacter(in ParamClientInputMove data, Unit unit, Vector3 position)
+    {
+        if (unit.IsMovable(true) && unit.param.zethMovementController is { } movement && !IsDisplaced(movement))
+            PlanMove(unit, position, data.moveSeq);
+    }
+
+    protected override void ProcessMovePoints(ZethMovementController movement, int flags)
+    {
+        if (flags != PlannedPathFlags)
+            movement.SetStatus(flags);
+        movement.SetPoints(processMoveList);
+    }
+
+    protected override void SetAvoidanceDistFlagOnMaster(Unit unit) =>
+        (unit.param.zethMovementController as ZethMovementControllerServer)?.avoidanceDistFlag = false;
+
+    static void PlanMove(Unit unit, Vector3 destination, int moveSeq) =>
+        MultiNavmeshController.Instance.SendMove(
+            0,
+            moveSeq,
+            unit.param.id,
+            unit.param.moveSpeed,
+            unit.Owner.Position,
+            destination,
+            false
+        );
+
+    /// <summary>Where a step ends; none when it runs head-on into a wall that the unit stands at.</summary>
+    static Vector3? DestinationAlongWalls(Vector3 source, Vector3 step)
+    {
+        var target = source + step;
+        if (
+            !NavMeshDLLManager.Raycast(
+                source,
+                target,
+                out var wall,
+                NavMeshDLLManager.NavMeshLevelType.NavMeshLevelType1
+            )
+        )
+            return target;
+        var toWall = wall.position - source;
+        if (toWall.Length() > WallContactDistance)
+            return wall.position - toWall * WallPullBack;
+
+        var way = target - source;
+        if (180 - TransformEx.Angle2DDeg(way.Normalized, wall.normal) < HeadOnDegrees)
+            return null;
+        var alongWall = way - Vector3.Dot(way, wall.normal) * wall.normal;
+        return source + alongWall.Normalized * step.Length();
+    }
+}
