@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.Home.Toolkit.Buttons;
 
 /// <summary>Raises an event, once, when a press on its object is held.</summary>
@@ -30,9 +32,18 @@ public sealed class UiLongPress(Action? onLongPress = null) : Component, IPressL
         if (callEventFirstPress)
             onLongPress?.Invoke();
         nextTime = Clock.RealTime + intervalAction;
+        PointerDown();
     }
 
-    public void OnRelease(PointerEvent pointer) => pressed = false;
+    public void OnRelease(PointerEvent pointer)
+    {
+        PointerUp();
+        pressed = false;
+    }
+
+    public void PointerDown() => Owner.Get<HomeButtonClickAnimation>()?.PointerDown();
+
+    public void PointerUp() => Owner.Get<HomeButtonClickAnimation>()?.PointerUp();
 
     protected override void OnCreate()
     {
