@@ -33,6 +33,8 @@ public sealed class ZethHomeSceneController : ZethSceneController
     protected override void Error(ZethTask task)
     {
         base.Error(task);
-        NetworkJobManager.instance.GoToTitleDialog(BuildInTextId.GetMessageText(BuildInTextId.B_IN_ERR_MSG_GO_TO_TITLE));
+        NetworkJobManager.instance.GoToTitleDialog(
+            BuildInTextId.GetMessageText(BuildInTextId.B_IN_ERR_MSG_GO_TO_TITLE)
+        );
     }
 }

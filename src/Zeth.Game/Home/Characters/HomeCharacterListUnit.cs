@@ -16,7 +16,10 @@ public sealed class HomeCharacterListUnit(RarityTile tile, Image typeBack, Image
     public static HomeCharacterListUnit Build(float size = RarityTile.UsualSize) =>
         new RarityTile(size)
         {
-            new Image { new Icon().Fill(3).As(out var job) }.Sized(size * JobShare).At(Anchor.TopLeft, -4, 4).As(out var plate),
+            new Image { new Icon().Fill(3).As(out var job) }
+                .Sized(size * JobShare)
+                .At(Anchor.TopLeft, -4, 4)
+                .As(out var plate),
         }
             .As(out var tile)
             .With(new HomeCharacterListUnit(tile, plate, job));

@@ -74,10 +74,7 @@ public sealed class NodeClientTests : RequestTest
         NextRequest().Answer(data: """{ "node_server_url": "ws://example.org/node", "node_token": "secret" }""");
         StepUntil(() => Message is not null);
 
-        Assert.Equal(
-            MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION_RETURN_TITLE),
-            Message
-        );
+        Assert.Equal(MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION_RETURN_TITLE), Message);
         Assert.DoesNotContain(Errors.Warnings, warning => warning.Contains("secret"));
     }
 

@@ -91,7 +91,9 @@ public sealed class ButtonTests : ScreenTest
     [Fact]
     public void A_press_is_not_shown_on_a_button_that_scrolls_away()
     {
-        var animation = button.Named("Cell").With(new HomeButtonClickAnimation { targetName = "Cell", pointerDownCorrectCount = 2 });
+        var animation = button
+            .Named("Cell")
+            .With(new HomeButtonClickAnimation { targetName = "Cell", pointerDownCorrectCount = 2 });
         animation.PointerDown();
         button.AnchoredPosition += Vector2.UnitY;
         Settle();
@@ -103,7 +105,10 @@ public sealed class ButtonTests : ScreenTest
     public void A_looping_pulse_plays_every_other_round_backwards()
     {
         button.With(
-            new UIScaleAnimation(new(UIScaleAnimation.ScenarioType.Wait, 0.4f), new(UIScaleAnimation.ScenarioType.Scale, 0.2f, 2))
+            new UIScaleAnimation(
+                new(UIScaleAnimation.ScenarioType.Wait, 0.4f),
+                new(UIScaleAnimation.ScenarioType.Scale, 0.2f, 2)
+            )
             {
                 IsLoop = true,
             }

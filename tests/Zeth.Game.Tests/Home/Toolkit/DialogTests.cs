@@ -33,7 +33,10 @@ public sealed class DialogTests : ScreenTest
         Settle();
         var buttons = dialog.GetAllInChildren<TextButton>();
         Assert.Equal(captions.Split(' '), buttons.Select(button => button.Text));
-        Assert.Equal(second ? [ButtonKind.Danger, ButtonKind.Normal] : [ButtonKind.Normal], buttons.Select(b => b.Kind));
+        Assert.Equal(
+            second ? [ButtonKind.Danger, ButtonKind.Normal] : [ButtonKind.Normal],
+            buttons.Select(b => b.Kind)
+        );
         Assert.False(IsPageInReach);
 
         Tap(buttons[^1]);

@@ -15,7 +15,12 @@ public sealed class ScrollingTests : ScreenTest
         canvas.Add(view);
         int[] shown = [.. Enumerable.Range(0, 7)];
         var list = view.With(
-            new UIScrollView(view, cell) { cellHeight = 100, offsetY = 0, callbackItemUpdate = (item, slot) => shown[slot] = item }
+            new UIScrollView(view, cell)
+            {
+                cellHeight = 100,
+                offsetY = 0,
+                callbackItemUpdate = (item, slot) => shown[slot] = item,
+            }
         );
         list.SetUnitCount(20);
         Step();
@@ -47,20 +52,36 @@ public sealed class ScrollingTests : ScreenTest
     [InlineData(-200, 60, 2)]
     public void A_carousel_snaps_by_one_for_a_swipe_and_by_distance_for_a_slow_drag(float travel, int frames, int lands)
     {
-        canvas.Add(new Widget { new Widget().As(out var row) }.Fill().As(out var area));
+        canvas.Add(
+            new Widget { new Widget().As(out var row) }
+                .Fill()
+                .As(out var area)
+        );
         var scroller = area.With(new HorizontalCenterSnapScroller(row));
         var pager = HorizontalScrollPager.Build();
         pager.Initialize(5, 0);
         List<int> rests = [];
-        scroller.AddCenterCallback((_, index) => pager.SetPagerIndex(index), (middle, _, _) => rests.Add(middle.DataIndex), null);
-        scroller.Initialize([.. Enumerable.Repeat(new BaseSnapScrollData(), 5)], new("Card", () => new Card().Sized(100)), null, (card, data) => card.SetData(data));
+        scroller.AddCenterCallback(
+            (_, index) => pager.SetPagerIndex(index),
+            (middle, _, _) => rests.Add(middle.DataIndex),
+            null
+        );
+        scroller.Initialize(
+            [.. Enumerable.Repeat(new BaseSnapScrollData(), 5)],
+            new("Card", () => new Card().Sized(100)),
+            null,
+            (card, data) => card.SetData(data)
+        );
 
         Drag(ScreenMiddle, new(travel, 0), frames);
         scroller.FocusOnNextElement();
         Settle();
         Assert.Equal([0, lands], rests);
         Assert.Equal(0, row.AnchoredPosition.X);
-        Assert.Equal(lands, Assert.Single(pager.Owner.GetAllInChildren<ScrollPagerToggle>(), dot => dot.IsOn).DataIndex);
+        Assert.Equal(
+            lands,
+            Assert.Single(pager.Owner.GetAllInChildren<ScrollPagerToggle>(), dot => dot.IsOn).DataIndex
+        );
     }
 
     [Fact]
@@ -68,7 +89,12 @@ public sealed class ScrollingTests : ScreenTest
     {
         canvas.Add(new ScrollView(new Widget().As(out var line)) { Limits = ScrollLimits.None }.Sized(400));
         List<(int, string, float)> moves = [];
-        line.With(new InfiniteScroll(cell, 4) { onUpdateItem = (number, item) => moves.Add((number, item.Name, item.LocalPosition.Y)) });
+        line.With(
+            new InfiniteScroll(cell, 4)
+            {
+                onUpdateItem = (number, item) => moves.Add((number, item.Name, item.LocalPosition.Y)),
+            }
+        );
         foreach (float y in (float[])[400, 601, -1])
         {
             line.AnchoredPosition = new(0, y);
@@ -83,7 +109,11 @@ public sealed class ScrollingTests : ScreenTest
     [InlineData(40, 0)]
     public void A_strip_glides_to_the_next_block_and_wraps(float travel, int block)
     {
-        canvas.Add(new Widget { new Widget().As(out var strip) }.Fill().As(out var area));
+        canvas.Add(
+            new Widget { new Widget().As(out var strip) }
+                .Fill()
+                .As(out var area)
+        );
         area.With(new HomeHorizontalDragObject(strip) { blockNum = 2 });
         Step();
         Drag(ScreenMiddle, new(travel, 0), frames: 5);
@@ -97,7 +127,9 @@ public sealed class ScrollingTests : ScreenTest
     [InlineData(400, 300)]
     public void A_vertical_drag_ends_at_the_nearest_stop(float pixels, float restY)
     {
-        canvas.Add(new HomeVerticalDragObject(new Widget().Tall(2000).As(out var content), new(elementNum: 3)).Sized(400));
+        canvas.Add(
+            new HomeVerticalDragObject(new Widget().Tall(2000).As(out var content), new(elementNum: 3)).Sized(400)
+        );
         Step();
         Drag(ScreenMiddle, new(0, pixels), frames: 20);
         Settle();

@@ -24,7 +24,14 @@ public sealed class SharedUnitTests : ScreenTest
     [InlineData(PRESENT_TYPE.FreeJewel, 0, 2, "IT_IC_996", 5, "×2 Jewels")]
     [InlineData(PRESENT_TYPE.Item, 1, 1, "stamina_potion", 2, "Stamina Potion")]
     [InlineData(PRESENT_TYPE.Item, 51, 0, "summon_ticket", 4, "×0 Summon Ticket")]
-    public void A_reward_shows_its_picture_rarity_count_and_name(PRESENT_TYPE type, int id, int count, string picture, int rarity, string texts)
+    public void A_reward_shows_its_picture_rarity_count_and_name(
+        PRESENT_TYPE type,
+        int id,
+        int count,
+        string picture,
+        int rarity,
+        string texts
+    )
     {
         var unit = HomeCommonItemUnit.Build(named: true);
         unit.SetSimpleIcon("Textures/UI/Common/stamina");
@@ -83,21 +90,36 @@ public sealed class SharedUnitTests : ScreenTest
     {
         Func<int, Sprite?>[] series =
         [
-            SpriteLoader.LoadTypeImage, SpriteLoader.LoadTypeTextImage, SpriteLoader.LoadTypeBackground,
-            SpriteLoader.LoadCharacterFrame, SpriteLoader.LoadUnitBack, SpriteLoader.LoadUnitFrame,
-            SpriteLoader.LoadStarImage, SpriteLoader.LoadMemberLimitImage, SpriteLoader.LoadAiLaneImage,
-            SpriteLoader.LoadGoldShopCharaEquipFrameImage, SpriteLoader.LoadGoldShopCharaBgFrameImage,
+            SpriteLoader.LoadTypeImage,
+            SpriteLoader.LoadTypeTextImage,
+            SpriteLoader.LoadTypeBackground,
+            SpriteLoader.LoadCharacterFrame,
+            SpriteLoader.LoadUnitBack,
+            SpriteLoader.LoadUnitFrame,
+            SpriteLoader.LoadStarImage,
+            SpriteLoader.LoadMemberLimitImage,
+            SpriteLoader.LoadAiLaneImage,
+            SpriteLoader.LoadGoldShopCharaEquipFrameImage,
+            SpriteLoader.LoadGoldShopCharaBgFrameImage,
             SpriteLoader.LoadGoldShopEquipmentBgFrameImage,
         ];
         Assert.All(series.SelectMany(Enumerable.Range(1, 5).Select), Assert.NotNull);
-        Assert.Equal(11, Enum.GetValues<ParameterType>().Select(SpriteLoader.LoadEquipDetailIcon).OfType<Sprite>().Count());
+        Assert.Equal(
+            11,
+            Enum.GetValues<ParameterType>().Select(SpriteLoader.LoadEquipDetailIcon).OfType<Sprite>().Count()
+        );
     }
 
     [Fact]
     public void A_tip_never_comes_twice_running()
     {
         GetTipsMasterTable().LoadByte("image\na\nb");
-        string[] asked = [.. Enumerable.Range(0, 6).Select(_ => $"{Assert.Single(Errors.During(() => SpriteLoader.LoadRandomTipsImage()))}")];
+        string[] asked =
+        [
+            .. Enumerable
+                .Range(0, 6)
+                .Select(_ => $"{Assert.Single(Errors.During(() => SpriteLoader.LoadRandomTipsImage()))}"),
+        ];
         Assert.All(asked.Zip(asked[1..]), pair => Assert.NotEqual(pair.First, pair.Second));
     }
 
@@ -140,7 +162,8 @@ public sealed class SharedUnitTests : ScreenTest
         Assert.Equal(Vector3.One, label.LocalScale);
     }
 
-    static string TextsOf(Component unit) => string.Join(' ', unit.Owner.GetAllInChildren<Label>().Select(label => label.Text));
+    static string TextsOf(Component unit) =>
+        string.Join(' ', unit.Owner.GetAllInChildren<Label>().Select(label => label.Text));
 
     sealed class Receiver : Component, ICharacterIconReceiver
     {

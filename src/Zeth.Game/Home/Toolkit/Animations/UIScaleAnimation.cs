@@ -28,7 +28,10 @@ public sealed class UIScaleAnimation(params IEnumerable<UIScaleAnimation.TweenSc
                 sequence.AppendPause(step.duration);
             else
                 sequence.Append(
-                    Scaled.TweenScale(step.endValue, step.duration).Eased(step.EaseType).Looped(2, LoopKind.BackAndForth)
+                    Scaled
+                        .TweenScale(step.endValue, step.duration)
+                        .Eased(step.EaseType)
+                        .Looped(2, LoopKind.BackAndForth)
                 );
         }
         sequence.Looped(IsLoop ? Tween.Forever : 1, LoopKind.BackAndForth).For(this);
@@ -55,5 +58,10 @@ public sealed class UIScaleAnimation(params IEnumerable<UIScaleAnimation.TweenSc
     protected override void OnDisable() => sequence?.IsPaused = true;
 
     /// <summary>A pause, or a pulse that takes its duration to reach the end value and as long again to come back.</summary>
-    public sealed record TweenScenario(ScenarioType Type, float duration, float endValue = 1, Ease EaseType = Ease.OutQuad);
+    public sealed record TweenScenario(
+        ScenarioType Type,
+        float duration,
+        float endValue = 1,
+        Ease EaseType = Ease.OutQuad
+    );
 }

@@ -21,7 +21,8 @@ public sealed class HomeHorizontalDragObject(Widget target) : Component, IDragLi
 
     public void SetIndex(int index) => blockIndex = index;
 
-    public void OnBeginDrag(PointerEvent pointer) => (startX, fingerX) = (target.AnchoredPosition.X, pointer.Position.X);
+    public void OnBeginDrag(PointerEvent pointer) =>
+        (startX, fingerX) = (target.AnchoredPosition.X, pointer.Position.X);
 
     public void OnDrag(PointerEvent pointer) => fingerX = pointer.Position.X;
 

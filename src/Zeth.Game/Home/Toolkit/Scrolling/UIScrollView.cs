@@ -52,7 +52,10 @@ public sealed class UIScrollView(ScrollView scrollRect, Template goUnit) : Compo
     }
 
     public void RebuildRecterSize() =>
-        Content.Size = new(cellWidth + offsetX + leftSpacingX, cellHeight * unitCount + MathF.Abs(offsetY) + leftSpacingY);
+        Content.Size = new(
+            cellWidth + offsetX + leftSpacingX,
+            cellHeight * unitCount + MathF.Abs(offsetY) + leftSpacingY
+        );
 
     /// <summary>Returns to the top; the owner then fills the cells again.</summary>
     public void InitScrollViewValues()

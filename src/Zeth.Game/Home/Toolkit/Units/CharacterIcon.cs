@@ -6,7 +6,8 @@ using Zeth.Game.Home.Toolkit.Buttons;
 namespace Zeth.Game.Home.Toolkit.Units;
 
 /// <summary>The champion of a player in a member's or an invitation's slot.</summary>
-public sealed class CharacterIcon(HomeCharacterListUnit characterListUnit, Button characterChangeButton) : HomeAnimationItem
+public sealed class CharacterIcon(HomeCharacterListUnit characterListUnit, Button characterChangeButton)
+    : HomeAnimationItem
 {
     readonly EventHandle eventHandle = new();
 

@@ -39,7 +39,14 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
     }
 
     /// <param name="isOnBanner">Equipment and characters show their stars instead of a name, and runes neither.</param>
-    public void SetUnit(PRESENT_TYPE type, int id, int skinID, int num, bool isButtonOff = false, bool isOnBanner = false)
+    public void SetUnit(
+        PRESENT_TYPE type,
+        int id,
+        int skinID,
+        int num,
+        bool isButtonOff = false,
+        bool isOnBanner = false
+    )
     {
         (this.type, this.id) = (type, id);
         ShowParts(frame: true, name: true);
@@ -96,7 +103,8 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
 
     public void SetEmptyName() => itemName?.Text = "";
 
-    public void ShowRarity(int rarity) => (tile.Stars.Sprite, tile.Stars.Active) = (SpriteLoader.LoadStarImage(rarity), true);
+    public void ShowRarity(int rarity) =>
+        (tile.Stars.Sprite, tile.Stars.Active) = (SpriteLoader.LoadStarImage(rarity), true);
 
     public void SetShowOnly() => button.Active = false;
 
