@@ -2,11 +2,12 @@ using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.Boot.Environment;
+using Zeth.Game.MasterData;
 
 namespace Zeth.Game.Tests.AppServer;
 
 /// <summary>A started request manager that talks to a <see cref="ScriptedServer"/>.</summary>
-public abstract class RequestTest : GameTest
+public abstract class RequestTest : ScreenTest
 {
     protected RequestTest()
     {
@@ -52,9 +53,9 @@ public abstract class RequestTest : GameTest
 
     protected void AwaitAnswer() => StepUntil(() => !Manager.IsConnecting);
 
-    protected static void Press(string textId)
+    protected void Press(string textId)
     {
-        var notice = Manager.Notice!;
-        Assert.Single([notice.First, notice.Second], button => button?.TextId == textId)!.Pressed?.Invoke();
+        Settle();
+        Tap(MasterDataAccessor.GetMessageText(textId));
     }
 }

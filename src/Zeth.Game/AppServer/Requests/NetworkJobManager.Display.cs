@@ -3,25 +3,36 @@ using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Core.Web;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData;
 
 namespace Zeth.Game.AppServer.Requests;
 
 // Everything that the manager puts on the screen.
 public sealed partial class NetworkJobManager
 {
-    /// <summary>The latest notice put to the player.</summary>
-    public RequestNotice? Notice { get; private set; }
-
     public bool IsOverlayShown { get; private set; }
 
-    public static void LoadSceneTitle() => ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_MASTER_MANAGER);
+    public static void LoadSceneTitle()
+    {
+        DialogManager.Instance?.ClearDialog();
+        ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_MASTER_MANAGER);
+    }
 
     public static void InfomationDialogOpen() => WebViewManager.instance.LoadUrl(EnvironmentData.news_url);
 
     public void Show(RequestNotice notice)
     {
-        Notice = notice;
         Log.Warning(notice.Text);
+        DialogManager.OfScene.CreateDialog(
+            notice.Text,
+            notice.First.Pressed,
+            notice.Second?.Pressed,
+            MasterDataAccessor.GetMessageText(notice.First.TextId),
+            notice.Second is { } second ? MasterDataAccessor.GetMessageText(second.TextId) : "",
+            isBackKey: notice.ClosesOnBackKey,
+            isClear: !notice.KeepsOtherDialogs
+        );
     }
 
     // Screens show the overlay too, so the manager hides only what it has shown.

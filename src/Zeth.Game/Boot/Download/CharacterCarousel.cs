@@ -6,7 +6,8 @@ namespace Zeth.Game.Boot.Download;
 /// <summary>Presents one champion at a time while the download runs; a swipe or an arrow brings the next.</summary>
 public sealed class CharacterCarousel(Widget stage, Label characterText) : Component
 {
-    const string PicturePrefix = "Textures/BuildIn/UI/DownloadScene/install_img_";
+    public const string PicturePrefix = "Textures/BuildIn/UI/DownloadScene/install_img_";
+
     const float SwipePixels = 20;
     const float SlideSeconds = 0.2f;
 

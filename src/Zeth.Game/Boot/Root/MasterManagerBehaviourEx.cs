@@ -7,6 +7,7 @@ using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.MasterData;
+using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.Boot.Root;
@@ -57,7 +58,7 @@ public sealed partial class MasterManagerBehaviourEx
     {
         m_residentCanvas = ResidentCanvas.Create();
         Owner.With(new NetworkJobManager());
-        Owner.With(new CrashReporter());
+        Owner.With(new EffectSystemInitializer());
     }
 
     protected override void OnFrame() => PreMatchingJob.Instance.PumpMessages();

@@ -7,6 +7,7 @@ using Zeth.Game.Boot.Download;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
@@ -73,6 +74,7 @@ public sealed partial class TitleManager(
         startButton.Blink(1, 0.5f, BlinkSeconds);
         UpdateViewerIdAndVersionText();
         m_devicePermissionController.Init();
+        HomeLocationManager.PassedTitleUntilPermissionCheck = true;
         StartRoutine(BGMStart());
     }
 

@@ -1,6 +1,8 @@
 using Zeth.Game.AppServer.Jobs.Startup;
+using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Matching.Entry;
+using Zeth.Game.MasterData.Messages;
 
 namespace Zeth.Game.Core.SceneFlow;
 
@@ -26,5 +28,13 @@ public sealed class ZethHomeSceneController : ZethSceneController
     {
         if (task is ReconnectTask { reconnectProcessType: RECONNECT_TYPE.RECONNECT_TYPE_INGAME })
             ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_IN_GAME);
+    }
+
+    protected override void Error(ZethTask task)
+    {
+        base.Error(task);
+        NetworkJobManager.instance.GoToTitleDialog(
+            BuildInTextId.GetMessageText(BuildInTextId.B_IN_ERR_MSG_GO_TO_TITLE)
+        );
     }
 }

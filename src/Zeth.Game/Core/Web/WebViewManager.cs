@@ -1,4 +1,7 @@
+using Zeth.Game.AppServer.Requests;
 using Zeth.Game.Boot.Environment;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
 
 namespace Zeth.Game.Core.Web;
 
@@ -8,6 +11,15 @@ public sealed class WebViewManager : ComponentSingleton<WebViewManager, Singleto
     /// <summary>Opens a page. Addresses come from servers, so only http and https ever reach the system.</summary>
     public void LoadUrl(string pageId)
     {
+        if (!NetworkUtil.IsNewWarkAlive())
+        {
+            DialogManager.OfScene.CreateDialog(
+                BuildInTextId.GetMessageText(BuildInTextId.B_IN_ERR_MSG_COMMUNICATE_FAILD),
+                buttonText1: BuildInTextId.GetMessageText(BuildInTextId.B_IN_TEXT_CLOSE)
+            );
+            return;
+        }
+
         string url = pageId.Contains("http") ? pageId : EnvironmentData.webview_root + pageId;
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
             Host.Current.OpenInBrowser(address);

@@ -92,7 +92,7 @@ public sealed class LoadTests : RequestTest
 
         Assert.Equal("", VesselManager.userData.name);
         Assert.Empty(VesselManager.characterData.dictionary);
-        Assert.Contains("502", Manager.Notice!.Text);
+        Assert.Contains("502", Message);
     }
 
     [Fact]

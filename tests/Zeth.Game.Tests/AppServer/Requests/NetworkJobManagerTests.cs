@@ -110,15 +110,21 @@ public sealed class NetworkJobManagerTests : RequestTest
         Assert.False(Manager.IsConnecting);
         Assert.Empty(calls);
 
+        VesselManager.userData.tutorial_flag = GlobalConst.TutorialStepEnd;
+        Settle();
+        PressBack();
+        AssertNotice(textId, code);
+
         Press(BuildInTextId.B_IN_TEXT_GO_TO_TITLE);
         Assert.Equal(GlobalConst.SCENE_NAME_MASTER_MANAGER, ZethSceneManager.Instance.nextScene);
+        Assert.Null(Message);
     }
 
     [Fact]
     public void Maintenance_shows_the_servers_own_words_and_an_old_version_offers_the_store()
     {
         Run(Rename(), 101, """{"information_message": "Back//%20at%20%E2%98%80"}""");
-        Assert.Equal("Back at ☀", Manager.Notice!.Text);
+        Assert.Equal("Back at ☀", Message);
 
         NetworkJobManager.Init();
         Run(Rename(), 204);
@@ -150,7 +156,7 @@ public sealed class NetworkJobManagerTests : RequestTest
     {
         Run(Rename(), code);
         Assert.Empty(calls);
-        Assert.DoesNotContain($"{code}", Manager.Notice!.Text);
+        Assert.DoesNotContain($"{code}", Message);
 
         Press(TextId.COMMON_CLOSE);
         Run(Rename());
@@ -192,7 +198,7 @@ public sealed class NetworkJobManagerTests : RequestTest
     {
         AppServerSettings.Current = AppServerSettings.Current with { Timeout = TimeSpan.FromSeconds(0.1) };
         NetworkJobManager.Send(Rename());
-        StepUntil(() => Manager.Notice is not null);
+        StepUntil(() => Message is not null);
 
         NetworkJobManager.Init();
         Press(BuildInTextId.B_IN_TEXT_RETRY);
@@ -215,7 +221,7 @@ public sealed class NetworkJobManagerTests : RequestTest
 
         Step(5);
         Assert.Empty(calls);
-        Assert.Null(Manager.Notice);
+        Assert.Null(Message);
         Assert.Equal(
             ("", session, !abort),
             (VesselManager.userData.name, Certification.SessionId, Manager.IsSendEnable)
@@ -257,7 +263,7 @@ public sealed class NetworkJobManagerTests : RequestTest
     }
 
     static void AssertNotice(string textId, int code = 0) =>
-        Assert.Equal(MasterDataAccessor.GetMessageText(textId, code), Manager.Notice?.Text);
+        Assert.Equal(MasterDataAccessor.GetMessageText(textId, code), Message);
 
     ScriptedServer.Exchange Retry()
     {

@@ -58,9 +58,9 @@ public sealed class NodeClientTests : RequestTest
     {
         Arrive(WS_OP_CODE.UPDATE_USER_INFO, 1);
         NetworkJobManager.Send(new AddCpuNetworkJob());
-        StepUntil(() => Manager.Notice is not null);
+        StepUntil(() => Message is not null);
 
-        Assert.Equal(BuildInTextId.B_IN_TEXT_RETRY, Manager.Notice!.Second?.TextId);
+        Assert.Equal(BuildInTextId.GetMessageText(BuildInTextId.B_IN_ERR_MSG_COMMUNICATE_FAILD), Message);
         Assert.Empty(Server.Pending);
         Assert.Empty(Node.MessageQue);
     }
@@ -72,12 +72,9 @@ public sealed class NodeClientTests : RequestTest
         Enter(GlobalConst.SCENE_NAME_IN_GAME);
         Node.ConnectToNode(null, showConnectingOverlay: false);
         NextRequest().Answer(data: """{ "node_server_url": "ws://example.org/node", "node_token": "secret" }""");
-        StepUntil(() => Manager.Notice is not null);
+        StepUntil(() => Message is not null);
 
-        Assert.Equal(
-            MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION_RETURN_TITLE),
-            Manager.Notice!.Text
-        );
+        Assert.Equal(MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION_RETURN_TITLE), Message);
         Assert.DoesNotContain(Errors.Warnings, warning => warning.Contains("secret"));
     }
 

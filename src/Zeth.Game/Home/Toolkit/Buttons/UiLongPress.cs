@@ -1,3 +1,6 @@
+using Zeth.Game.Home.Shell;
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.Home.Toolkit.Buttons;
 
 /// <summary>Raises an event, once, when a press on its object is held.</summary>
@@ -8,7 +11,10 @@ public sealed class UiLongPress(Action? onLongPress = null) : Component, IPressL
     /// <summary>The hold time that switches the long press off.</summary>
     public const float Never = 3600;
 
+    const float BackKeyDelay = 0.1f;
+
     float nextTime;
+    HomeManager.ContentType content;
 
     /// <summary>A component that is created without a listener never fires.</summary>
     public Action? onLongPress { get; set; } = onLongPress;
@@ -19,23 +25,41 @@ public sealed class UiLongPress(Action? onLongPress = null) : Component, IPressL
     /// <summary>Also raises the event at the moment of the press.</summary>
     public bool callEventFirstPress { get; set; }
 
+    /// <summary>Suspends the current page's back key from the press until just after the release.</summary>
+    public bool backKeyEventWait { get; set; }
+
     /// <summary>A finger is down and the event is still to come.</summary>
     public bool pressed { get; set; }
 
     public void OnPress(PointerEvent pointer)
     {
+        SuspendBackKey(true);
         pressed = UIButtonAction.CanTap;
         if (!pressed)
             return;
         if (callEventFirstPress)
             onLongPress?.Invoke();
         nextTime = Clock.RealTime + intervalAction;
+        PointerDown();
     }
 
-    public void OnRelease(PointerEvent pointer) => pressed = false;
+    public void OnRelease(PointerEvent pointer)
+    {
+        CallAfter(BackKeyDelay, UpEnd);
+        PointerUp();
+        pressed = false;
+    }
+
+    public void PointerDown() => Owner.Get<HomeButtonClickAnimation>()?.PointerDown();
+
+    public void PointerUp() => Owner.Get<HomeButtonClickAnimation>()?.PointerUp();
+
+    public void UpEnd() => SuspendBackKey(false);
 
     protected override void OnCreate()
     {
+        if (HomeManager.IsInstance)
+            content = HomeManager.instance.GetCurrentContentType();
         if (onLongPress is null)
             intervalAction = Never;
     }
@@ -48,5 +72,13 @@ public sealed class UiLongPress(Action? onLongPress = null) : Component, IPressL
             return;
         pressed = false;
         onLongPress?.Invoke();
+        if (HomeManager.IsInstance && HomeManager.instance.CheckUserCurrentContent(content))
+            PointerUp();
+    }
+
+    void SuspendBackKey(bool suspended)
+    {
+        if (backKeyEventWait)
+            HomeManager.Instance?.currentContent?.isEvent = suspended;
     }
 }

@@ -48,6 +48,8 @@ public sealed class DialogObject(Label mainText, TextButton buttonLeft, TextButt
 
     public void OnPressButton2() => RunAndClose(dialogData.callBack2);
 
+    public void OnPressButton3(Action? act = null) => act?.Invoke();
+
     /// <summary>Makes the right button run its callback and leave the dialog open.</summary>
     public void RemoveOnPressRightButton() => buttonRight.Clicked = () => dialogData.callBack2?.Invoke();
 

@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
 
@@ -21,5 +23,25 @@ public sealed class SoundDialog(TextInput inputText, Label soundName) : Componen
     {
         SoundManagerEx.Instance.StopAll3DSound();
         inputText.Text = "";
+    }
+
+    public void Close() => DialogManager.instance.CloseDialog();
+
+    [Template("UI/Dialog/SEPlayDialog/SEPlayDialog")]
+    internal static SoundDialog Build()
+    {
+        var (reset, play) = (new TextButton("Reset", ButtonKind.Quiet), new TextButton("Play", ButtonKind.Primary));
+        var dialog = new Widget
+        {
+            new DialogFrame("Sound test", reset, play)
+            {
+                new TextField("Sound id", maxLength: 9).FillWidth().As(out var input),
+                new Label(Theme.Small).FillWidth().As(out var name),
+            }.As(out var frame),
+        }.With(new SoundDialog(input, name));
+        reset.OnClick(dialog.ResetSE);
+        play.Silent().OnClick(dialog.Play);
+        frame.Closable(dialog.Close);
+        return dialog;
     }
 }

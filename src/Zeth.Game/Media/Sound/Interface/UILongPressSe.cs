@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Buttons;
+
 namespace Zeth.Game.Media.Sound.Interface;
 
 /// <summary>The sound of a long press on its object.</summary>
@@ -20,4 +22,10 @@ public sealed class UILongPressSe : Component
     public E_CLICK_PLAY_SE_TYPE se { get; set; } = E_CLICK_PLAY_SE_TYPE.DECIDE;
 
     public void PlaySE(E_CLICK_PLAY_SE_TYPE sound) => SoundManagerEx.Instance.Play((int)sound);
+
+    protected override void OnStart()
+    {
+        if (se != E_CLICK_PLAY_SE_TYPE.NON && Owner.Get<UiLongPress>() is { onLongPress: not null } longPress)
+            longPress.onLongPress += () => PlaySE(se);
+    }
 }

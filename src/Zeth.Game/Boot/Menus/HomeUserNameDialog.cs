@@ -1,0 +1,99 @@
+using Zeth.Game.AppServer.Jobs.Player;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Text;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
+
+namespace Zeth.Game.Boot.Menus;
+
+/// <summary>Asks for the player's name, and has the server change it or, in the tutorial, only hands it back.</summary>
+public sealed class HomeUserNameDialog(TextInput nameField, HomeAnimationItem placeholder, TextButton decide)
+    : DialogBase
+{
+    const int LongestName = 12;
+    const float BlinkSeconds = 0.5f;
+
+    bool tutorialFlg;
+
+    /// <summary>Gets the final name.</summary>
+    public Action<string>? callBack { get; set; }
+
+    /// <summary>The caption of the button that decides.</summary>
+    public Label buttonText => decide.Label;
+
+    public void SetTutorialFlg()
+    {
+        tutorialFlg = true;
+        placeholder.Blink(1, 0.5f, BlinkSeconds);
+    }
+
+    protected override void OnCreate()
+    {
+        nameField.EditEnded += InputName;
+        decide.OnTap(ChangeUserName);
+    }
+
+    static void NameError(ResponseData response)
+    {
+        if (response.resultCode == ResultCode.RC_NG_WORD_ERROR)
+            Notice.Show(TextId.USERINFO_ERR_NG_WORD);
+        else
+            NetworkJobManager.ErrorPopup(response.resultCode);
+    }
+
+    void InputName(string nameStr) =>
+        nameField.Text = TextUtil.ConvertInputText(nameStr.ReplaceLineEndings("").Replace("\\n", ""), true);
+
+    void ChangeUserName()
+    {
+        if (nameField.Text == "")
+            return;
+        string name = nameField.Text.Trim();
+        if (name == "")
+            Notice.Show(TextId.USE_INJUSTICE_NAME);
+        else if (tutorialFlg)
+        {
+            callBack?.Invoke(name);
+            CloseDialog();
+        }
+        else
+            NetworkJobManager.Send(
+                new PlayerRenameNetworkJob
+                {
+                    name = name,
+                    CallbackOnSuccess = ChangeUserNameSuccess,
+                    CallbackOnFailure = NameError,
+                }
+            );
+    }
+
+    void ChangeUserNameSuccess(ResponseData response)
+    {
+        callBack?.Invoke(VesselManager.userData.name);
+        HomeManager.instance.header.SetUserName();
+        Notice.Show(TextId.USERINFO_MSG_CHANGE_USER_NAME);
+    }
+
+    [Template("UI/Dialog/UserNameDialog/UserNameDialog")]
+    internal static HomeUserNameDialog Build()
+    {
+        var dialog = new Widget
+        {
+            new DialogFrame("Your Name", new TextButton("Rename", ButtonKind.Primary).As(out var decide))
+            {
+                Forms.Prose("What shall the other players call you?"),
+                new TextField("Enter a name", LongestName).As(out var field),
+                Forms.Hint($"Up to {LongestName} characters. You can change it at any time."),
+            }.As(out var frame),
+        }.With(new HomeUserNameDialog(field, field.Placeholder.With(new HomeAnimationItem()), decide));
+        // The tutorial needs a name, so it offers no way out.
+        if (VesselManager.userData.IsTutorialEnd)
+            frame.Closable(dialog.CloseDialog);
+        return dialog;
+    }
+}

@@ -1,0 +1,122 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Boot.Environment;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Device;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Core.Web;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Media.Sound;
+using static Zeth.Game.Home.Shell.HomeManager;
+
+namespace Zeth.Game.Boot.Menus;
+
+/// <summary>The menu of everything that is not play: the player's account, options, help and the way to the title.</summary>
+public sealed class OtherMainMenuContent : HomeContent
+{
+    const float PushWaitSeconds = 0.6f;
+    const float EntryHeight = 132;
+
+    /// <summary>Comes back from one of the menu's pages, which may have hidden the footer.</summary>
+    public static void Return()
+    {
+        Manager.footer.FadeIn(activeCheck: true);
+        Manager.BackContent(ContentType.OtherMainMenu);
+    }
+
+    public override void Open(PageParameters? param)
+    {
+        base.Open(param);
+        Manager.DisableHeaderButtons();
+        backButtonAction = () => Manager.footer.OpenTop(isPlaySE: false);
+        BGMPlayer.BGMCrossFade(BGMPlayer.BGM_OUTGAME);
+    }
+
+    static void Push(ContentType page) => Manager.PushContent(page, waitTime: PushWaitSeconds, isHide: true);
+
+    static void OpenUserInfomation() => Push(ContentType.OtherUserInfomation);
+
+    static void OpenUserName() =>
+        DialogManager.instance.CreateDialog<DialogBase>(DialogManager.DialogType.UserNameDialog).OpenDialog();
+
+    static void OpenNews() => WebViewManager.instance.LoadUrl(EnvironmentData.news_url);
+
+    static void OpenOption() => Manager.ChangeContent(ContentType.OtherOption);
+
+    // The address brings its own start of the query.
+    static void OpenHelpAndContact() =>
+        WebViewManager.instance.LoadUrl(
+            EnvironmentData.help_and_contact_url
+                + $"&username={Uri.EscapeDataString(VesselManager.userData.name)}"
+                + $"&userid={Certification.ViewerId}"
+                + $"&device={Uri.EscapeDataString(DeviceManager.GetDeviceName())}"
+                + $"&osver={Uri.EscapeDataString(DeviceManager.GetOsVersion())}"
+        );
+
+    static void OpenCopyright() => Manager.ChangeContent(ContentType.OtherCopyright);
+
+    static void OpenStaffCredit() => Manager.ChangeContent(ContentType.OtherStaffCredit);
+
+    static void OpenOtherOtherMenu() => Push(ContentType.OtherOtherMenu);
+
+    static void OpenMigrationCodeView() => Manager.ChangeContent(ContentType.MigrationMenu);
+
+    static void TitleBackButton()
+    {
+        BGMPlayer.Stop();
+        ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_MASTER_MANAGER);
+    }
+
+    static void BackButton() => Manager.BackContent(ContentType.top);
+
+    [Template("UI/Home/Other/OtherContent")]
+    internal static OtherMainMenuContent Build()
+    {
+        var page = new PageFrame
+        {
+            new Column(Theme.WideGap)
+            {
+                Section(
+                    "Account",
+                    Entry(
+                        Symbols.Person,
+                        "Profile",
+                        HasPage(ContentType.OtherUserInfomation) ? OpenUserInfomation : null
+                    ),
+                    Entry(Symbols.Pencil, "Change Name", OpenUserName),
+                    Entry(Symbols.Lock, "Data Transfer", OpenMigrationCodeView),
+                    Entry(Symbols.Star, "Achievements", null)
+                ),
+                Section(
+                    "Game",
+                    Entry(Symbols.Gear, "Options", OpenOption),
+                    Entry(Symbols.Heart, "Refill Stamina", null),
+                    Entry(Symbols.Alert, "News", OpenNews),
+                    Entry(Symbols.Home, "Return to Title", TitleBackButton)
+                ),
+                Section(
+                    "About",
+                    Entry(Symbols.Help, "Help", OpenHelpAndContact),
+                    Entry(Symbols.Chat, "Credits", OpenStaffCredit),
+                    Entry(Symbols.Info, "Copyright", OpenCopyright),
+                    Entry(Symbols.Menu, "More", OpenOtherOtherMenu)
+                ),
+            }.Fill(),
+        };
+        page.Back.OnTap(BackButton);
+        return page.With(new OtherMainMenuContent());
+    }
+
+    static ListCell Entry(Sprite symbol, string caption, Action? action) =>
+        Forms.MenuEntry(symbol, caption, action, EntryHeight);
+
+    static Column Section(string title, params IEnumerable<Widget> entries)
+    {
+        var section = new Column(Theme.Gap) { new SectionTitle(title) }.FillWidth();
+        foreach (var pair in entries.Chunk(2))
+            section.Add(new Row(Theme.Gap) { pair[0], pair[1] }.FillWidth());
+        return section;
+    }
+}

@@ -1,0 +1,50 @@
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Boot.Menus;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Boot.Migration;
+
+/// <summary>Tells of the gift for a first transfer code or a first link.</summary>
+public sealed class HomeMigrationPresentDialog(Label title, Label presentText) : DialogBase
+{
+    /// <summary>Leads back to the menu, by way of this dialog when the answer holds a gift.</summary>
+    public static void Conclude(ResponseData result, bool accountConect)
+    {
+        var gift = result.data["present_list"][0];
+        if (gift.Exists)
+            DialogManager
+                .instance.CreateDialog<HomeMigrationPresentDialog>(DialogManager.DialogType.MigrationPresentDialog)
+                .OpenDialog(gift["num"].Or(0), accountConect);
+        else
+            DialogClose();
+    }
+
+    static void DialogClose()
+    {
+        DialogManager.instance.ClearDialog();
+        OtherMainMenuContent.Return();
+    }
+
+    void OpenDialog(int jewels, bool accountConect)
+    {
+        title.Text = accountConect ? "Account Link Gift" : "Transfer Code Gift";
+        presentText.Text = GetMessageText(TextId.SOCIAL_ACCOUNT_MSG_FIRST_PRESENT, jewels);
+        BackKeyAction = DialogClose;
+        OpenDialog();
+    }
+
+    [Template("UI/Dialog/MigrationPresentDialog/MigrationPresentDialog")]
+    internal static HomeMigrationPresentDialog Build() =>
+        new Widget
+        {
+            new DialogFrame("", new TextButton("Thanks!", ButtonKind.Primary).OnTap(DialogClose))
+            {
+                new Icon(SpriteLoader.LoadJewelImage(), 180),
+                Forms.Prose().As(out var text),
+            }.As(out var frame),
+        }.With(new HomeMigrationPresentDialog(frame.Title, text));
+}

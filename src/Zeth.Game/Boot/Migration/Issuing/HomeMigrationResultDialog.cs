@@ -1,0 +1,33 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Boot.Migration.Issuing;
+
+/// <summary>Shows the transfer code, which is the player's viewer id.</summary>
+public sealed class HomeMigrationResultDialog(Label MigrationCode, Label Password, Button close) : DialogBase
+{
+    public void ResultOpenDialog(ResponseData resultData, int passwordLength)
+    {
+        MigrationCode.Text = GetMessageText(TextId.MIGRATION_CODE, Certification.ViewerId);
+        Password.Text = GetMessageText(TextId.MIGRATION_PASSWORD, new string('•', passwordLength));
+        close.OnTap(BackKeyAction = () => HomeMigrationPresentDialog.Conclude(resultData, accountConect: false));
+        OpenDialog();
+    }
+
+    [Template("UI/Dialog/MigrationResultDialog/MigrationResultDialog")]
+    internal static HomeMigrationResultDialog Build() =>
+        new Widget
+        {
+            new DialogFrame("Your Transfer Code", new TextButton("Done", ButtonKind.Primary).As(out var close))
+            {
+                Forms.Card(new Label(Theme.Heading).As(out var code), new Label(Theme.Body).As(out var password)),
+                Forms.Prose(
+                    "Write both down. On your other device, open\nData Transfer in the title's menu and enter them."
+                ),
+            },
+        }.With(new HomeMigrationResultDialog(code, password, close));
+}

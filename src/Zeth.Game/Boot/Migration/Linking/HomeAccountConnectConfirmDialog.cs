@@ -1,0 +1,86 @@
+using Zeth.Game.AppServer.Jobs.Account;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.Home.Toolkit.Dialogs.DialogManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Boot.Migration.Linking;
+
+/// <summary>Asks before the game data is linked, and links it.</summary>
+public sealed class HomeAccountConnectConfirmDialog(Button signOut) : DialogBase
+{
+    protected override void OnCreate() => signOut.OnTap(UnLinkageButton).Active = GameServices.IsSignedIn;
+
+    static void ButtonOkClick() => AccountLink.SignIn(SocialAccountSave);
+
+    static void SocialAccountSave(string socialId) =>
+        NetworkJobManager.Send(
+            new MigrationSocialAccountSaveJob
+            {
+                social_id = socialId,
+                CallbackOnSuccess = response => OnAnswer(socialId, response),
+                CallbackOnFailure = OnRefusal,
+            }
+        );
+
+    static void OnAnswer(string socialId, ResponseData response)
+    {
+        if (response.data["after_user"].Exists)
+        {
+            DialogManager
+                .instance.CreateDialog<HomeAccountConnectOverWriteConfirmDialog>(
+                    DialogType.AccountOverwriteConfirmDialog
+                )
+                .OpenDialog(socialId, PlayerSummary.Read(response.data["before_user"], nameKey: "user_name"));
+            return;
+        }
+        var user = VesselManager.userData;
+        user.transition_flag = response.data["transition_flag"].Or(user.transition_flag);
+        AccountLink.IsLinked = true;
+        DialogManager
+            .instance.CreateDialog<HomeAccountConnectResultDialog>(DialogType.AccountConnectResultDialog)
+            .OpenDialog(response);
+    }
+
+    static void OnRefusal(ResponseData response)
+    {
+        if (response.resultCode != ResultCode.RC_MIGRATION_ALREADY_ACCOUNT_ERROR)
+        {
+            Notice.Show(TextId.BATTLE_ERR_FAILURE_CONNECTION);
+            return;
+        }
+        AccountLink.IsLinked = true;
+        Notice.ShowText(
+            GetMessageText(TextId.DIALOG_ERR_ALREADY_LINKED, GetMessageText(TextId.DIALOG_ANDROID_MIGRATION))
+        );
+    }
+
+    void UnLinkageButton()
+    {
+        GameServices.SignOut();
+        signOut.Active = false;
+    }
+
+    [Template("UI/Dialog/AccountConnectConfirmDialog/AccountConnectConfirmDialog")]
+    internal static HomeAccountConnectConfirmDialog Build()
+    {
+        var dialog = new Widget
+        {
+            new DialogFrame(
+                GetMessageText(TextId.SOCIAL_ACCOUNT_HEADLINE),
+                new TextButton("Cancel", ButtonKind.Quiet).As(out var cancel),
+                new TextButton("Link", ButtonKind.Primary).OnTap(ButtonOkClick)
+            )
+            {
+                Forms.Prose("Sign in to game services,\nand link this game data to the account?"),
+                new TextButton("Sign out", ButtonKind.Quiet).Small().As(out var signOut),
+            },
+        }.With(new HomeAccountConnectConfirmDialog(signOut));
+        cancel.OnCancel(dialog.CloseDialog);
+        return dialog;
+    }
+}

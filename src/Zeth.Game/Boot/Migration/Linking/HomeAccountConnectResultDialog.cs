@@ -1,0 +1,31 @@
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Boot.Migration.Linking;
+
+/// <summary>Says that the game data has been linked.</summary>
+public sealed class HomeAccountConnectResultDialog(Button close) : DialogBase
+{
+    public void OpenDialog(ResponseData resultData)
+    {
+        close.OnTap(BackKeyAction = () => HomeMigrationPresentDialog.Conclude(resultData, accountConect: true));
+        OpenDialog();
+    }
+
+    [Template("UI/Dialog/AccountConnectResultDialog/AccountConnectResultDialog")]
+    internal static HomeAccountConnectResultDialog Build() =>
+        new Widget
+        {
+            new DialogFrame(
+                GetMessageText(TextId.SOCIAL_ACCOUNT_HEADLINE),
+                new TextButton("Done", ButtonKind.Primary).As(out var close)
+            )
+            {
+                new Icon(Symbols.Check, 120).Tinted(Theme.Good),
+                Forms.Prose(GetMessageText(TextId.DIALOG_INFO_DAT_LINK_COMPLETE)),
+            },
+        }.With(new HomeAccountConnectResultDialog(close));
+}

@@ -1,0 +1,49 @@
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
+
+namespace Zeth.Game.Boot.Migration.Linking;
+
+/// <summary>Asks before this game data's link is released, and releases it.</summary>
+public sealed class HomeAccountUnlinkConfirmDialog(Label playerData) : DialogBase
+{
+    string socialId = "";
+
+    internal void OpenDialog(string socialId, PlayerSummary linked)
+    {
+        (this.socialId, playerData.Text) = (socialId, linked.Describe());
+        OpenDialog();
+    }
+
+    static void OnRefusal(ResponseData response)
+    {
+        bool wasNotLinked = response.resultCode == ResultCode.RC_MIGRATION_NOTFOUND_ACCOUNT_ERROR;
+        if (wasNotLinked)
+            AccountLink.IsLinked = false;
+        Notice.Show(wasNotLinked ? TextId.DIALOG_ERR_NOTFOUND_LINKDATA : TextId.BATTLE_ERR_FAILURE_CONNECTION);
+    }
+
+    void UnLinkExeButton() => AccountLink.Release(socialId, OnRefusal);
+
+    [Template("UI/Dialog/AccountUnlinkConfirmDialog/AccountUnlinkConfirmDialog")]
+    internal static HomeAccountUnlinkConfirmDialog Build()
+    {
+        var dialog = new Widget
+        {
+            new DialogFrame(
+                "Unlink Account",
+                new TextButton("Cancel", ButtonKind.Quiet).As(out var cancel),
+                new TextButton("Unlink", ButtonKind.Danger).As(out var unlink)
+            )
+            {
+                Forms.Prose("This game data is linked to your account.\nUnlink it?"),
+                Forms.Card(Forms.Prose().As(out var player)),
+                Forms.Hint("You can go on playing on this device."),
+            },
+        }.With(new HomeAccountUnlinkConfirmDialog(player));
+        cancel.OnCancel(dialog.CloseDialog);
+        unlink.OnTap(dialog.UnLinkExeButton);
+        return dialog;
+    }
+}
