@@ -1,3 +1,4 @@
+using Zeth.Game.BattleNet.Events.Transport;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.EMIT_RECONNECT_EVENT_CODE;
 

@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events.Debugging;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Records;
 using Zeth.Game.MasterData;

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events.Transport;
+using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;

@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.MasterData.Records;
 using Zeth.Relay;

@@ -1,3 +1,5 @@
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Boot.Root;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 

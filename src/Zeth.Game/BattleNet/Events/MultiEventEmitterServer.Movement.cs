@@ -1,3 +1,6 @@
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.Geometry;
+
 namespace Zeth.Game.BattleNet.Events;
 
 // Turning the wish to move into a planned path.

@@ -1,4 +1,10 @@
 using System.Buffers.Binary;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events.Transport;
+using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.BattleNet.Events.EMIT_RECONNECT_EVENT_CODE;

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleNet.Events.Transport;
+using Zeth.Game.Boot.Root;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 

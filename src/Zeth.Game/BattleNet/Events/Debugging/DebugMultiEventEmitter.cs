@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Core;
+using Zeth.Game.MasterData.Records;
+
 namespace Zeth.Game.BattleNet.Events.Debugging;
 
 /// <summary>Carries out the cheats with which a battle is tried out.</summary>

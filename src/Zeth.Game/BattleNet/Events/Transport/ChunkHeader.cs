@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData.Records;
+
 namespace Zeth.Game.BattleNet.Events.Transport;
 
 /// <summary>What precedes each payload in a package.</summary>

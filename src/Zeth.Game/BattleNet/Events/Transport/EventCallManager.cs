@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.MasterData.Records;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 
 namespace Zeth.Game.BattleNet.Events.Transport;

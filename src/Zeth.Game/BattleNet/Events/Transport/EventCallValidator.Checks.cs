@@ -1,4 +1,10 @@
 using System.Runtime.CompilerServices;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.MultiEventEmitter;
