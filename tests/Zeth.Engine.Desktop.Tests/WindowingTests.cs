@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Zeth.Engine.Desktop.Windowing;
+using Zeth.Testing;
 
 namespace Zeth.Engine.Desktop.Tests;
 
@@ -27,15 +27,15 @@ public class WindowingTests : WindowTest
         };
         _ = new Canvas { field };
 
-        Drive("windowsize %1 800 480");
+        VirtualDisplay.Drive(title, "windowsize %1 800 480");
         StepUntil(host, () => Screen.Density == 0.5f);
 
         // All of it happens between two polls.
         host.Clipboard = "pasted";
-        Drive("windowfocus %1 mousemove --window %1 475 90");
-        Run("click 1");
+        VirtualDisplay.Drive(title, "windowfocus %1 mousemove --window %1 475 90");
+        VirtualDisplay.Drive("click 1");
         StepUntil(host, () => field.IsEditing);
-        Run("key a b BackSpace c ctrl+v");
+        VirtualDisplay.Drive("key a b BackSpace c ctrl+v");
         StepUntil(host, () => field.Text == "acpasted");
     }
 
@@ -46,14 +46,6 @@ public class WindowingTests : WindowTest
     {
         var units = new Vector2(800, 480);
         Assert.Equal(0, Vector2.Distance(new(420, 780), Letterbox.ToScreen(new(475, 90), units, units * density)), 1.5);
-    }
-
-    static void Drive(string commands) => Run($"search --sync --name \"{title}\" {commands}");
-
-    static void Run(string commands)
-    {
-        using var tool = Process.Start("xdotool", commands);
-        tool.WaitForExit();
     }
 
     static void StepUntil(Host host, Func<bool> condition)

@@ -27,6 +27,15 @@ public static class VirtualDisplay
         setenv("DISPLAY", name, overwrite: 1);
     }
 
+    /// <summary>Runs xdotool commands with the real mouse and keyboard, in which "%1" is the window with this title.</summary>
+    public static void Drive(string title, string commands) => Drive($"search --sync --name \"{title}\" {commands}");
+
+    public static void Drive(string commands)
+    {
+        using var tool = Process.Start("xdotool", commands);
+        tool.WaitForExit();
+    }
+
     [DllImport("libX11.so.6")]
     static extern nint XOpenDisplay(string name);
 

@@ -78,6 +78,8 @@ public partial class Player : IDisposable
 
     Host StartHost()
     {
+        if (view == View.Window)
+            VirtualDisplay.Ensure();
         var options = new HostOptions(dataFolder.Path) { Seed = seed };
         return view == View.Window
             ? new DesktopHost(
