@@ -1,4 +1,5 @@
-using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.MasterData.Motions;
 
 namespace Zeth.Game.Battle.Units.State;
 
@@ -51,7 +52,7 @@ public sealed partial class UnitParameter
 
     public float GetLastRespawnTime() => lastRespawnTime;
 
-    public List<SpecialStateData> GetSpecialStatesCue() => SpecialStatesCue;
+    public List<SpecialStateStructure.SpecialStateData> GetSpecialStatesCue() => SpecialStatesCue;
 
     public float GetOutOfCombatTime() => outOfCombatTime;
 

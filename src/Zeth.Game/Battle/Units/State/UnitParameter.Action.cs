@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.World.Movement;
+
 namespace Zeth.Game.Battle.Units.State;
 
 // What the unit is doing, at whom, and what holds it back.

@@ -1,5 +1,3 @@
-using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
-
 namespace Zeth.Game.Battle.Units.State;
 
 // Special states, hits taken, lives and the score.
@@ -9,10 +7,10 @@ public sealed partial class UnitParameter
     public const float SuccessivelyKillingCountInterval = 10;
 
     /// <summary>In order of arrival.</summary>
-    public readonly List<SpecialStateData> specialStates = [];
+    public readonly List<SpecialStateStructure.SpecialStateData> specialStates = [];
 
     /// <summary>States that the authority holds back while the unit is inactive or uses a skill.</summary>
-    public readonly List<SpecialStateData> SpecialStatesCue = [];
+    public readonly List<SpecialStateStructure.SpecialStateData> SpecialStatesCue = [];
     public readonly List<int> removeSeqId = [];
     public float specialStatesUpdateCountTime;
 

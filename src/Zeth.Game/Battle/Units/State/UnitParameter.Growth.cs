@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Opponents;
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.Battle.Units.State;
 
 // Levels, force stones, equipment and runes.

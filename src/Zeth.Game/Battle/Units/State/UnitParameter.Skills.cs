@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Skills.Modifiers;
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.Battle.Units.State;
 
 // The four skill slots: slot 0 is the basic attack.

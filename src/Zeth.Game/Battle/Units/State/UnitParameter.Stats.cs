@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.ParameterType;
 
 namespace Zeth.Game.Battle.Units.State;

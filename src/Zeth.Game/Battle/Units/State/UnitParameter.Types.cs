@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+
 namespace Zeth.Game.Battle.Units.State;
 
 public sealed partial class UnitParameter

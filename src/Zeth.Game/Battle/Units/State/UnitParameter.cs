@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Cameras;
+using Zeth.Game.Media.Sound.Units;
 using static Zeth.Game.Battle.Units.TeamType;
 
 namespace Zeth.Game.Battle.Units.State;

@@ -1,0 +1,170 @@
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.MasterData.Tuning;
+using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
+using static Zeth.Game.Battle.Units.TeamType;
+
+namespace Zeth.Game.Battle.Units;
+
+// Taking damage and dying.
+public abstract partial class Unit
+{
+    const int DeathMotionId = 4;
+    const int RuinedTowerIcon = 5;
+    const float RestOfBattle = 99999;
+
+    /// <summary>Sends a resolved hit to all participants. False when the unit cannot be damaged and it is not forced.</summary>
+    public bool ProcessDamage(
+        int ownerViewId,
+        float damage,
+        float hpAfter,
+        damageType damageType,
+        int skillId,
+        bool force
+    )
+    {
+        if (!force && !IsDamageable())
+            return false;
+        Channel.ProcessDamage(param.id, ownerViewId, damage, hpAfter, damageType, skillId);
+        return true;
+    }
+
+    /// <summary>Kills the unit, once.</summary>
+    /// <param name="syncRebirthTime">A champion revives at <paramref name="rebirthTime"/>, as the authority worked it out.</param>
+    /// <param name="isReconnect">The death is old news that this participant missed, and is not counted again.</param>
+    public void DelayedProcessDead(
+        int killerViewId,
+        int skillId,
+        bool syncRebirthTime = false,
+        float rebirthTime = 0,
+        bool isReconnect = false
+    )
+    {
+        if (param.characterType == CharacterTypeTower && IsPresented)
+            MarkRuinOnMinimap();
+        if (param.state == STATE_DEAD && !isReconnect)
+            return;
+
+        var striker = Registry.GetUnit(killerViewId);
+        if (SceneManager.isDeathrecap && IsLocalPlayers && striker is not null)
+            SceneManager.clientRender.CreateDeadSkillText(striker, skillId);
+        var killer = CreditKill(striker);
+
+        param.state = STATE_DEAD;
+        StopCharacterForMaster();
+        param.hp = 0;
+        if (!isReconnect)
+            param.deathCount++;
+        Withdraw();
+        DelayedProcessDeadSyncDataForMaster(killer);
+        DieByKind(killer, syncRebirthTime ? rebirthTime : null);
+
+        CancelActions();
+        if (!IsStructure)
+            FallDown();
+        View.PlayDeadEffect(killer);
+    }
+
+    void MarkRuinOnMinimap()
+    {
+        if (Scenes.Find<MiniMapUI>() is not { } minimap)
+            return;
+        foreach (var team in (ReadOnlySpan<TeamType>)[TeamTypeBlue, TeamTypeRed])
+            minimap.CreateEmotionIcon(RuinedTowerIcon, Position, team, param.id, RestOfBattle, 0, true);
+    }
+
+    /// <summary>A champion who had a hand in a death takes it from the pawn, structure or monster that struck last.</summary>
+    Unit? CreditKill(Unit? striker) =>
+        striker?.param.characterType switch
+        {
+            null => Registry.GetUnit(GetMostRecentAttacker(championsOnly: false)),
+            CharacterTypeMinion or CharacterTypeTower or CharacterTypeCore or CharacterTypeMonster => Registry.GetUnit(
+                GetMostRecentAttacker(championsOnly: true)
+            ) ?? striker,
+            _ => striker,
+        };
+
+    void Withdraw()
+    {
+        View.AllPlayingEffectChangeShowRequest(false, false);
+        View.SetTapColliderActive(false);
+        View.SetSelectedMarkerActive(false);
+        EnsureWeapon();
+        param.characterVoice?.StopVoice();
+        StageDataManager.Instance.RemoveEventObjectIDList(Owner);
+    }
+
+    void DieByKind(Unit? killer, float? givenRebirthTime)
+    {
+        switch (param.characterType)
+        {
+            case CharacterTypeMinion:
+                LeaveCorpse(GlobalConstPVP.diedPawnRemoveTime);
+                break;
+            case CharacterTypeMonster:
+                LeaveCorpse(MathF.Max(param.rebirthAdditionalTime, GlobalConstPVP.diedMonsterRemoveTime));
+                break;
+            case CharacterTypeChampion:
+                if (killer is not null)
+                {
+                    DeathPenaltyForMaster(killer);
+                    LookAt(killer.Position, instantly: false);
+                }
+                param.rebirthTime = givenRebirthTime ?? Now + ChampionReviveDelay();
+                break;
+            case CharacterTypeTower:
+                DisableAll<SphereCollider>();
+                DisableAll<FOWRevealer>();
+                Registry.TowerPositionCountDown(this);
+                param.rebirthTime = Now + GlobalConstPVP.respawnWaitTime;
+                break;
+            case CharacterTypeCore:
+                BattleResultForMaster();
+                break;
+        }
+    }
+
+    void LeaveCorpse(float seconds)
+    {
+        Owner.Get<SphereCollider>()?.Enabled = false;
+        if (!param.fogClientNull)
+            param.fogClient.OutBush();
+        param.rebirthTime = Now + seconds;
+    }
+
+    void DisableAll<T>()
+        where T : Component
+    {
+        foreach (var component in Owner.GetAllInChildren<T>())
+            component.Enabled = false;
+    }
+
+    float ChampionReviveDelay()
+    {
+        if (param.rebirthAdditionalTime > 0)
+            return param.rebirthAdditionalTime;
+        var forLevel =
+            Math.Max(param.level - GlobalConstPVP.diedPlayerRebirthFixedLevel, 0)
+            * GlobalConstPVP.diedPlayerRebirthTimeFactorPerLevel;
+        var lateness = MathF.Max(Now - GlobalConstPVP.diedPlayerRebirthTimeScaleStartTime, 0);
+        var forLateness =
+            lateness
+            * GlobalConstPVP.diedPlayerRebirthFixedTime
+            * GlobalConstPVP.diedPlayerRebirthTimeScaleFactorPerTime
+            / 100;
+        return MathF.Min(
+            GlobalConstPVP.diedPlayerRebirthTimeScaleLimit,
+            forLevel + GlobalConstPVP.diedPlayerRebirthFixedTime + forLateness
+        );
+    }
+
+    void FallDown()
+    {
+        if (Character.MotionLength(param.characterID, DeathMotionId) > 0)
+            param.weapon.Play(DeathMotion, false);
+        else
+            View.buryModel = true;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Tuning;
+using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.Battle.Units.State.UnitParameter;
+using static Zeth.Game.Battle.Units.TeamType;
+
+namespace Zeth.Game.Battle.Units;
+
+// The force stones that this unit's death pays.
+public abstract partial class Unit
+{
+    readonly List<charactersGettingStoneStruct> rewards = [];
+
+    public void StoneGet(Unit killer)
+    {
+        var winners = param.team is TeamTypeBlue or TeamTypeRed ? param.GetEnemyTeamId() : killer.param.team;
+        rewards.Clear();
+        if (param.personalForceStone > 0)
+            SharePersonalReward(GatherEarners(killer, winners));
+        if (param.teamForceStone > 0 && winners is TeamTypeBlue or TeamTypeRed)
+        {
+            foreach (var champion in winners == TeamTypeBlue ? Registry.blueChampionList : Registry.redChampionList)
+                Reward(Of(champion), param.teamForceStone);
+        }
+        if (rewards.Count > 0)
+            Channel.ProcessGetStone(param.id, Position, rewards, param.characterType);
+    }
+
+    /// <summary>The killer, the champions who stood near and, unless the prey was small, those who hit it.</summary>
+    List<Unit> GatherEarners(Unit killer, TeamType winners)
+    {
+        var earners = param.personalForceStoneGettinglist;
+        earners.Clear();
+        if (killer.IsChampion && killer.param.team == winners)
+            earners.Add(killer);
+
+        param.nearChampions.Clear();
+        foreach (var near in FindNearChampion(param.forceStoneView, param.nearChampions, enemiesOnly: false))
+        {
+            var champion = Of(near);
+            if (!IsPawn || !champion.IsDeadOrInactive())
+                Admit(champion);
+        }
+        if (IsChampion || IsStructure)
+        {
+            foreach (var (viewId, _, _) in GetRecentAttacker(CharacterTypeChampion))
+                Admit(Registry.GetUnit(viewId));
+        }
+        return earners;
+
+        void Admit(Unit? champion)
+        {
+            if (
+                champion is { param.disableStoneIncrease: false }
+                && champion.param.team == winners
+                && !earners.Contains(champion)
+            )
+                earners.Add(champion);
+        }
+    }
+
+    void SharePersonalReward(List<Unit> earners)
+    {
+        foreach (var earner in earners)
+        {
+            var share = param.personalForceStone / earners.Count;
+            var percent = (earners.Count > 1 ? GlobalConstPVP.SharingBonus * 100 : 100) + earner.ExtraStonePercent();
+            var bonus = 0f;
+            if (IsChampion)
+                percent *= LevelGapFactor(earner.param.level - param.level);
+            else if (param.team == TeamTypeNeutral)
+                bonus = CatchUpBonusOf(earner);
+            Reward(earner, Scalar.CeilToInt((share + bonus) * percent / 100));
+        }
+    }
+
+    int ExtraStonePercent()
+    {
+        var percent = 0;
+        foreach (var state in param.specialStates)
+        {
+            if (state.specialStateId == SpecialStateIDConst.IncreaseForceStone)
+                percent += (int)state.value;
+        }
+        return percent;
+    }
+
+    static float LevelGapFactor(int levelsAhead) =>
+        MasterDataAccessor.GetKillingExpModifierMasterTable().Get(levelsAhead, out var row) ? row.exp_modfier : 1;
+
+    /// <summary>What a hunter of monsters gains on top, the more the further it lags behind this one's level.</summary>
+    float CatchUpBonusOf(Unit earner)
+    {
+        if (earner.GetSpecialStateIdCount(SpecialStateIDConst.FloatingForceStoneAtKilledMonster) == 0)
+            return 0;
+        var lag = param.level - earner.param.level + GlobalConstPVP.FloatingForceStoneAtKilledMonsterBaseValue;
+        return MathF.Max(0, lag * GlobalConstPVP.FloatingForceStoneAtKilledMonsterCoefficientValue);
+    }
+
+    void Reward(Unit champion, int count)
+    {
+        foreach (ref var reward in CollectionsMarshal.AsSpan(rewards))
+        {
+            if (reward.id == champion.param.id)
+            {
+                reward.count += count;
+                return;
+            }
+        }
+        rewards.Add(new(champion.param.id, count));
+    }
+}

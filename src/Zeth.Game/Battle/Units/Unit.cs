@@ -1,0 +1,188 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Tuning;
+using Zeth.Game.Media.Cameras;
+using Zeth.Game.Media.Effects.Animation;
+using Zeth.Game.Media.Sound.Units;
+using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
+
+namespace Zeth.Game.Battle.Units;
+
+/// <summary>
+/// A champion, pawn, tower, core, monster or pet. Every participant runs the same rules on its copy;
+/// what only the authority decides is left to the hooks that <see cref="UnitServer"/> fills.
+/// </summary>
+public abstract partial class Unit : Component
+{
+    /// <summary>The minimap icon type of the units that also appear in the lock-on row.</summary>
+    const int LockOnIconType = 1;
+
+    public readonly UnitParameter param = new();
+
+    protected static float Now => TimeScaleUtil.GetIngameTime();
+
+    protected static InGameSceneManager SceneManager => InGameSceneManager.instance;
+
+    protected static BattleDataManager Registry => BattleDataManager.Instance;
+
+    protected static MultiEventEmitter Channel => MultiEventEmitter.Instance;
+
+    static bool IsPresented => !MasterManagerBehaviourEx.disableMasterServerUI;
+
+    public Vector3 Position => Owner.Position;
+
+    public bool IsChampion => param.characterType == CharacterTypeChampion;
+
+    public bool IsPawn => param.characterType == CharacterTypeMinion;
+
+    /// <summary>A tower or a core.</summary>
+    public bool IsStructure => param.characterType is CharacterTypeTower or CharacterTypeCore;
+
+    protected bool IsLocalPlayers => Character.Instance.IsMe(param.id);
+
+    protected ClientRenderUnit View => param.clientRender;
+
+    /// <summary>The character's row of all_character_data; a zero row when it has none.</summary>
+    protected all_character_dataTable CharacterData
+    {
+        get
+        {
+            MasterDataAccessor.GetAllCharacterDataMaster().Get(param.characterID, out var row);
+            return row;
+        }
+    }
+
+    /// <summary>The unit of an object that is known to carry one.</summary>
+    public static Unit Of(SceneObject unitObject) =>
+        unitObject.Get<Unit>() ?? throw new InvalidOperationException($"{unitObject.Path} is no unit.");
+
+    protected override void OnCreate()
+    {
+        Allocate();
+        InitField();
+        param.characterCamera = IsPresented ? Scenes.Find<CharacterCamera>() : null;
+        param.clientRender = Owner.With(new ClientRenderUnit());
+        View.Init();
+        param.sceneobjectactive = true;
+    }
+
+    protected override void OnStart()
+    {
+        if (IsLocalPlayers)
+        {
+            param.characterCamera?.SetObserveObj(Owner, param.team);
+            View.CreateReturnBar();
+        }
+        param.zethMovementController = ServerClientComponentManager.GetZethMovementController(Owner);
+        param.RemoveRecentAttackerUpdateFlag = IsChampion || IsStructure;
+        if (IsChampion)
+        {
+            param.characterVoice = Owner.With(new CharacterVoice(disableUI: !IsPresented));
+            param.characterVoice.Init(param.characterID);
+        }
+        EnsureWeapon();
+
+        var data = CharacterData;
+        if (data.minimap_icon_type == LockOnIconType)
+            View.CreateLockIcon(this);
+        param.targetPriorityType = (TargetPriorityType)data.targeting_flag;
+    }
+
+    protected override void OnDestroy() => param.weapon?.Terminate();
+
+    /// <summary>Makes the unit's skill and motion player.</summary>
+    public void InitWeapon(bool preload)
+    {
+        param.weapon = ServerClientComponentManager.CreateDedovevuzInatance(
+            param.characterID,
+            Owner.Find("Model")!.Get<ClipPlayer>()!,
+            Owner,
+            false,
+            param.skinID
+        );
+        if (preload)
+            param.weapon.Preload();
+        if (TryGetMotion(BasicAttackMotion, out _))
+            param.autoAttackAnimationLength = LengthOf(BasicAttackMotion);
+        View.AddSoundUnit();
+    }
+
+    /// <summary>Readies a new or reused unit for battle.</summary>
+    public void Activate()
+    {
+        EnsureWeapon();
+        MakeEntrance();
+        param.isInit = true;
+        SetdefaultSkillSets();
+        SetSkillCD();
+        param.respawnMotionStartTime = GlobalConstPVP.respawnWaitTime - LengthOf(ReturnMotion);
+
+        var isPlayedHere =
+            param.id == Certification.ViewerId && RealtimeMultiPlayManager.Instance?.IsReplayMode() != true;
+        param.IsAutoLiberation = !isPlayedHere || SceneManager.defaultAutoLiberation;
+
+        var idleAct = new asset_dataTable();
+        param.idleAnimationLength = MasterDataAccessor
+            .GetAssetData()
+            .GetOrder(param.characterID, IdleActMotion, ref idleAct)
+            ? AnimationUtil.GetFullAnimationLength(idleAct.path)
+            : 0;
+    }
+
+    /// <summary>Readies the unit for its pool.</summary>
+    public void Clean()
+    {
+        if (param.weapon is { } weapon)
+        {
+            CancelActions();
+            weapon.played = false;
+        }
+        View.Clean();
+        CleanValue();
+    }
+
+    public void IndicatorStart(int slot) => View.IndicatorStart(this, slot);
+
+    public void IndicatorEnd() => View.IndicatorEnd();
+
+    public void IndicatorTargetUpdate() => View.IndicatorTargetUpdate(this);
+
+    public void BlinkUnitColorOnHit() => View.BlinkUnitColorOnHit();
+
+    public void ShakeCharacter(float time, float strength) => View.ShakeCharacter(time, strength);
+
+    void Allocate() => param.Allocate();
+
+    void InitField() => param.state = STATE_IDLE;
+
+    void CleanValue() => param.CleanValue();
+
+    void EnsureWeapon()
+    {
+        if (param.weapon is null)
+            InitWeapon(preload: true);
+    }
+
+    void MakeEntrance()
+    {
+        if (Character.Instance.GetPreMotionLength(param.characterID) > 0 && !param.isMainCharacter)
+        {
+            param.weapon.Play(BirthMotion, false);
+            param.state = Character.Instance.IsPreMotion(param.characterID) ? STATE_INACTIVE : STATE_BIRTH;
+        }
+        else
+            StandIdle();
+    }
+}
