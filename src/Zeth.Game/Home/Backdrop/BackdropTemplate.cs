@@ -7,6 +7,7 @@ namespace Zeth.Game.Home.Backdrop;
 static class BackdropTemplate
 {
     const string SceneryPath = "Figures/home/scenery";
+    const string WeatherPath = "Effect/Particle/Common/petals";
 
     public static HomeBackgroundCharacters Build()
     {
@@ -31,6 +32,7 @@ static class BackdropTemplate
         var scenery =
             ResourcesUtil.Load<Template>(SceneryPath)?.Instantiate(backdrop)
             ?? throw new InvalidOperationException("The home scene has no scenery.");
+        ResourcesUtil.Load<Template>(WeatherPath)?.Instantiate(backdrop);
         backdrop.With(new Sunlight(new(-0.3f, 0.72f, 0.62f)));
         return backdrop.With(new HomeBackgroundCharacters(camera, scenery.With(new HomeBackgroundMainObject())));
     }

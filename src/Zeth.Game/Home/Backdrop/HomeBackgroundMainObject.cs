@@ -59,6 +59,8 @@ public sealed partial class HomeBackgroundMainObject : Component
         LineUp(hillList, hillSize);
         Take(moutainList, HE_MD_Moutain, OBJECT_POOL_COUNT);
         LineUp(moutainList, moutainSize);
+        VaryHeights(hillList);
+        VaryHeights(moutainList);
         Take(farforestList, HE_MD_Farforest1);
         Take(farforestList, HE_MD_Farforest2, 2);
         Take(farforestList, HE_MD_Farforest3);
@@ -83,6 +85,14 @@ public sealed partial class HomeBackgroundMainObject : Component
     {
         foreach (var piece in row)
             piece.Roll -= degrees;
+    }
+
+    /// <summary>Hides that a row repeats one piece.</summary>
+    static void VaryHeights(Pieces row)
+    {
+        ReadOnlySpan<float> heights = [1, 0.78f, 1.15f, 0.9f];
+        foreach (var (index, piece) in row.Index())
+            piece.Owner.LocalScale = new(1, heights[index % heights.Length], 1);
     }
 
     static void Fan(Pieces row)

@@ -2,6 +2,7 @@ using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Home.Toolkit.Pictures;
 
 namespace Zeth.Game.Home.Bars;
 
@@ -25,8 +26,10 @@ static class HeaderTemplate
             new Panel(Skins.Bar).Fill(top: -6),
             Profile(out var level, out var name, out var experience).As(out var profile),
             Stamina(out var staminaBar, out var stamina, out var recover, out var staminaCover),
-            Purse("gold", out var gold).At(Anchor.BottomRight, -Margin - PurseWidth - Theme.WideGap, Margin),
-            Purse("jewel", out var jewels).At(Anchor.BottomRight, -Margin, Margin).As(out var jewelPurse),
+            Purse(HomeArt.Coin, out var gold).At(Anchor.BottomRight, -Margin - PurseWidth - Theme.WideGap, Margin),
+            Purse(SpriteLoader.LoadJewelImage(), out var jewels)
+                .At(Anchor.BottomRight, -Margin, Margin)
+                .As(out var jewelPurse),
             new TitleRibbon().At(Anchor.Top, 0, -Height - Theme.Gap).As(out var title),
         };
         jewelPurse.Add(Cover().As(out var jewelCover));
@@ -88,17 +91,17 @@ static class HeaderTemplate
             new Gauge(Theme.Stamina) { new Label(amountStyle).As(out amount) }
                 .Fill(left: 12, top: 4, right: 30, bottom: 4)
                 .As(out bar),
-            new Icon(HomeArt.Icon("stamina"), 72).At(Anchor.Left, -18),
+            new Icon(HomeArt.Stamina, 72).At(Anchor.Left, -18),
             new IconButton(Symbols.Plus, ButtonKind.Positive, 68).Named("Recover").At(Anchor.Right, 4).As(out recover),
             Cover().As(out cover),
         }
             .Sized(2 * PurseWidth + Theme.WideGap, RowHeight)
             .At(Anchor.TopRight, -Margin, -Margin);
 
-    static Image Purse(string icon, out Label amount) =>
+    static Image Purse(Sprite? icon, out Label amount) =>
         new Image(Skins.Inset)
         {
-            new Icon(HomeArt.Icon(icon), 68).At(Anchor.Left, -16),
+            new Icon(icon, 68).At(Anchor.Left, -16),
             new Label(amountStyle).OneLine().Aligned(Anchor.Right).Fill(left: 60, right: 20).As(out amount),
         }.Sized(PurseWidth, RowHeight);
 

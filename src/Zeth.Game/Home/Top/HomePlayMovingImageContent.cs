@@ -1,9 +1,10 @@
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Media.Movies;
 
 namespace Zeth.Game.Home.Top;
 
 /// <summary>The theater, a page over the header and footer that shows a movie.</summary>
-public sealed class HomePlayMovingImageContent : HomeContent
+public sealed class HomePlayMovingImageContent(GameMoviePlayer movie) : HomeContent
 {
     const float BackButtonWait = 0.3f;
 
@@ -16,4 +17,6 @@ public sealed class HomePlayMovingImageContent : HomeContent
         backButton.Interactable = false;
         CallAfter(BackButtonWait, () => backButton.Interactable = true);
     }
+
+    protected override void OnStart() => movie.Play();
 }

@@ -25,7 +25,7 @@ static class ListTemplate
                 Link("runes", "Runes", ContentType.characterList, page.OpenRuneCharacterSelect),
                 Link("train", "Train", ContentType.characterList, page.OpenBoostCharacterSelect),
                 Link("bag", "Items", ContentType.BelongingsList, page.OpenBelongingsList),
-                Link("gold", "Sell", ContentType.Sell, page.OpenSell),
+                Link("shop", "Sell", ContentType.Sell, page.OpenSell),
             }
                 .Backed(Skins.Glass)
                 .Catching()

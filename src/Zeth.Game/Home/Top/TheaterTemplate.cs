@@ -1,0 +1,31 @@
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Media.Movies;
+
+namespace Zeth.Game.Home.Top;
+
+/// <summary>Lays out the theater, which shows the opening movie in a gold frame.</summary>
+static class TheaterTemplate
+{
+    [Template("UI/Home/PlayMovingImage/PlayMovingImageContent")]
+    public static HomePlayMovingImageContent Build()
+    {
+        var movie = new GameMoviePlayer { MoviePath = GameMoviePlayer.Opening };
+        var frame = new PageFrame("Theater")
+        {
+            new Panel(Skins.Window) { new Image().Sized(864, 1536).With(movie) }
+                .Sized(896, 1568)
+                .At(Anchor.Top),
+            new TextButton("Watch again", ButtonKind.Primary).At(Anchor.Bottom, 0, 24).OnTap(() => Replay(movie)),
+        };
+        var page = frame.With(new HomePlayMovingImageContent(movie));
+        frame.Back.OnTap(page.backButtonAction = () => page.BackButton(frame.Back));
+        return page;
+    }
+
+    static void Replay(GameMoviePlayer movie)
+    {
+        movie.Stop();
+        movie.Play();
+    }
+}
