@@ -72,7 +72,7 @@ public abstract partial class Unit
         if (Scenes.Find<MiniMapUI>() is not { } minimap)
             return;
         foreach (var team in (ReadOnlySpan<TeamType>)[TeamTypeBlue, TeamTypeRed])
-            minimap.CreateEmotionIcon(RuinedTowerIcon, Position, team, param.id, RestOfBattle, 0, true);
+            minimap.CreateEmotionIcon(RuinedTowerIcon, Position, team, 0, RestOfBattle, 0, false);
     }
 
     /// <summary>A champion who had a hand in a death takes it from the pawn, structure or monster that struck last.</summary>

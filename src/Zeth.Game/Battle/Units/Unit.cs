@@ -72,7 +72,7 @@ public abstract partial class Unit : Component
     {
         Allocate();
         InitField();
-        param.characterCamera = IsPresented ? Scenes.Find<CharacterCamera>() : null;
+        param.characterCamera = SceneManager.CharacterCamera?.Owner.Get<CharacterCamera>();
         param.clientRender = Owner.With(new ClientRenderUnit());
         View.Init();
         param.sceneobjectactive = true;
@@ -82,6 +82,7 @@ public abstract partial class Unit : Component
     {
         if (IsLocalPlayers)
         {
+            param.characterCamera?.MapRotation = SceneManager.mapRotate;
             param.characterCamera?.SetObserveObj(Owner, param.team);
             View.CreateReturnBar();
         }
@@ -129,8 +130,7 @@ public abstract partial class Unit : Component
         SetSkillCD();
         param.respawnMotionStartTime = GlobalConstPVP.respawnWaitTime - LengthOf(ReturnMotion);
 
-        var isPlayedHere =
-            param.id == Certification.ViewerId && RealtimeMultiPlayManager.Instance?.IsReplayMode() != true;
+        var isPlayedHere = param.id == Certification.ViewerId && !RealtimeMultiPlayManager.Instance.IsReplayMode();
         param.IsAutoLiberation = !isPlayedHere || SceneManager.defaultAutoLiberation;
 
         var idleAct = new asset_dataTable();

@@ -95,7 +95,7 @@ public abstract partial class Character
             Vector3.Zero,
             0,
             stack,
-            permanenceFlag,
+            permanenceFlag == 1,
             seqId,
             0
         );

@@ -12,7 +12,7 @@ public sealed class CharacterClient : Character
             CharacterUtil.GetMyViewerId(),
             new MultiEventEmitter.ClientInputInfo
             {
-                type = CLIENT_INPUT_TYPE.CLIENT_INPUT_TYPECLIENT_EQUIPMENT_LIBERATION,
+                type = CLIENT_INPUT_TYPE.CLIENT_INPUT_TYPEEQUIPMENT_LIBERATION,
                 eq1 = steps[0],
                 eq2 = steps[1],
                 eq3 = steps[2],

@@ -49,7 +49,15 @@ public sealed class CharacterServer : Character
         if (param.moveSpeed == oldSpeed || param.zethMovementController is not { } mover)
             return;
         if (unit.GetDestination() is { IsNull: false } destination && !mover.IsDisplace() && !mover.IsDisplaceControl())
-            MultiNavmeshController.SendMove(0, 0, param.id, param.moveSpeed, unit.Position, destination.vector3, false);
+            MultiNavmeshController.Instance.SendMove(
+                0,
+                0,
+                param.id,
+                param.moveSpeed,
+                unit.Position,
+                destination.vector3,
+                false
+            );
     }
 
     protected override void AttachEquipmentAbility(Unit unit, int equipmentId, int newStep, int oldStep)

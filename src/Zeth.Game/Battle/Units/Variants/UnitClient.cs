@@ -8,7 +8,7 @@ public sealed class UnitClient : Unit
 {
     public override bool IsGameRuning() => !SceneManager.isGameSet;
 
-    public override Vector3 GetSpawnPosition() => SceneManager.GetSpawnPosition(param.team, 0);
+    public override Vector3 GetSpawnPosition() => InGameSceneManager.GetSpawnPosition(param.team, 0);
 
     // The authority sends only a pawn's changes of target; its attacks are repeated here.
     protected override void UpdateCoolTimeMinion()

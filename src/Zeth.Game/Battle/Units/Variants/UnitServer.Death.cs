@@ -25,23 +25,24 @@ public sealed partial class UnitServer
         }
         if (IsChampion)
             Channel.UpdatePlayerInfo(param.id, 0, ++param.playerInfomation.deathCount, 0);
-        Main.instance.OnCharacterDestroy(Owner);
+        Main.instance.OnCharacterDestroy(this);
 
-        var registry = Registry;
         if (IsBoss(CharacterSpecialType.Baron, GlobalConstPVP.BaronMonsterCharacterID))
-            BookBossKill(
-                killer,
-                registry.countTotalKillBaron,
-                registry.stageMonsterFactoryDataBaron,
-                ref registry.rebirthIngameTimeBaron
-            );
+        {
+            CountBossKill(killer, Registry.countTotalKillBaron);
+            if (Registry.stageMonsterFactoryDataBaron is not { } lair)
+                return;
+            Registry.rebirthIngameTimeBaron = Now + lair.respawn_time;
+            Channel.SyncRebirthIngameTime();
+        }
         else if (IsBoss(CharacterSpecialType.Dragon, GlobalConstPVP.DragonMonsterCharacterID))
-            BookBossKill(
-                killer,
-                registry.countTotalKillDragon,
-                registry.stageMonsterFactoryDataDragon,
-                ref registry.rebirthIngameTimeDragon
-            );
+        {
+            CountBossKill(killer, Registry.countTotalKillDragon);
+            if (Registry.stageMonsterFactoryDataDragon is not { } lair)
+                return;
+            Registry.rebirthIngameTimeDragon = Now + lair.respawn_time;
+            Channel.SyncRebirthIngameTime();
+        }
     }
 
     protected override void RespawnForMaster()
@@ -51,29 +52,18 @@ public sealed partial class UnitServer
             Channel.FogVisible(param.id, team, FOWSystem.instance.IsVisible(team, home));
         Channel.SetPosition(param.id, home, false);
 
-        if (AIServer.instance.checkList.TryGetValue(Owner.Id, out var ai))
+        if (Main.instance.aiServer.checkList.TryGetValue(Owner.Id, out var ai))
             ai.isEnable = true;
         if (FirstSpecialState(static id => id == SpecialStateIDConst.StageEventGathering) is { } gathering)
             SendMove(home, gathering.destination, force: true);
     }
 
-    static void BookBossKill(
-        Unit? killer,
-        int[] killsByTeam,
-        StageNeutralMonsterFactoryData? lair,
-        ref float returnTime
-    )
+    static void CountBossKill(Unit? killer, int[] killsByTeam)
     {
-        if (killer is not null)
-        {
-            killsByTeam[(int)killer.param.team]++;
-            Channel.SyncBattleTeamData();
-        }
-        if (lair is not null)
-        {
-            returnTime = Now + lair.respawn_time;
-            Channel.SyncRebirthIngameTime();
-        }
+        if (killer is null)
+            return;
+        killsByTeam[(int)killer.param.team]++;
+        Channel.SyncBattleTeamData();
     }
 
     bool IsBoss(CharacterSpecialType type, int characterId) =>

@@ -31,7 +31,7 @@ public sealed partial class UnitServer
                 state.destination,
                 state.speed,
                 state.stack,
-                state.isPermanence ? 1 : 0,
+                state.isPermanence,
                 state.id,
                 state.parentSpecialStateId
             );
@@ -80,7 +80,7 @@ public sealed partial class UnitServer
         bool uncontrollable
     )
     {
-        MultiNavmeshController.SetDisplaceDestination(
+        MultiNavmeshController.Instance.SetDisplaceDestination(
             param.id,
             Position,
             point,

@@ -10,7 +10,7 @@ public sealed partial class UnitServer : Unit
 {
     public override bool IsGameRuning() => !Main.instance.isGameSet;
 
-    public override Vector3 GetSpawnPosition() => Main.instance.GetSpawnPosition(param.team, 0);
+    public override Vector3 GetSpawnPosition() => Main.GetSpawnPosition(param.team, 0);
 
     public override void MoveToEmitter()
     {
@@ -81,5 +81,5 @@ public sealed partial class UnitServer : Unit
     }
 
     void SendMove(Vector3 from, Vector3 to, bool force) =>
-        MultiNavmeshController.SendMove(0, 0, param.id, param.moveSpeed, from, to, force);
+        MultiNavmeshController.Instance.SendMove(0, 0, param.id, param.moveSpeed, from, to, force);
 }
