@@ -1,5 +1,7 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
@@ -79,7 +81,8 @@ public abstract partial class MultiEventEmitter
 
     static bool IsShown(Unit unit) => IsPresenting && unit.param.clientRender.isVisible;
 
-    static bool ConcernsMe(int viewId, int ownerId) => Character.IsMe(ownerId) || Character.IsMe(viewId);
+    static bool ConcernsMe(int viewId, int ownerId) =>
+        Character.Instance.IsMe(ownerId) || Character.Instance.IsMe(viewId);
 
     void OnProcessDamage(ReadOnlySpan<byte> payload)
     {
@@ -173,7 +176,7 @@ public abstract partial class MultiEventEmitter
         for (var team = TeamTypeBlue; team <= TeamTypeRed; team++)
             Hud?.miniMapUI.CreateEmotionIcon(
                 TowerMarkerIcon,
-                tower.Owner.Position,
+                tower.Position,
                 team,
                 0,
                 TowerMarkerSeconds,

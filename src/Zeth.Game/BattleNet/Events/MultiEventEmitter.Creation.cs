@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
@@ -54,7 +55,6 @@ public abstract partial class MultiEventEmitter
     public static ParamInstantiationCharacterId CreateParamInstantiationCharacterId(Unit unit)
     {
         var param = unit.param;
-        var fog = param.fogClientNull ? null : param.fogClient;
         return new()
         {
             viewId = param.id,
@@ -63,11 +63,11 @@ public abstract partial class MultiEventEmitter
             team = (int)param.team,
             lane = (byte)param.lane,
             isNPC = Flag(param.IsNPC),
-            positionX = unit.Owner.Position.X,
-            positionZ = unit.Owner.Position.Z,
+            positionX = unit.Position.X,
+            positionZ = unit.Position.Z,
             rotationY = unit.Owner.EulerAngles.Y,
             fogClientLastVisible = [Flag(unit.IsVisible(TeamTypeBlue)), Flag(unit.IsVisible(TeamTypeRed))],
-            fogClientLastOnBush = Flag(fog?.IsOnBush() == true),
+            fogClientLastOnBush = Flag(unit.IsOnBush()),
             positionType = (int)param.positionType,
         };
     }
@@ -116,7 +116,7 @@ public abstract partial class MultiEventEmitter
         );
 
     /// <summary>Everything is created: the battle runs.</summary>
-    public void InstantiationCommandFinish(SEND_TARGET sendTarget)
+    public void InstantiationCommandFinish(SEND_TARGET sendTarget = SEND_TARGETALL)
     {
         MasterManagerBehaviourEx.battleStepStatus = MasterManagerBehaviourEx.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
         EmitBytes(

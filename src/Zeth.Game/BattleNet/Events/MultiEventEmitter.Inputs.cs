@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Tuning;
@@ -38,7 +39,6 @@ public abstract partial class MultiEventEmitter
     }
 
     const float FirstInputTime = 1;
-    const int HighestLiberationStep = 5;
 
     static bool IsTooEarlyForInput => TimeScaleUtil.GetIngameTime() < FirstInputTime;
 
@@ -181,24 +181,10 @@ public abstract partial class MultiEventEmitter
         var input = Read<ParamEquipmentLiberation>(payload);
         if (IsTooEarlyForInput || Registry.GetUnit(input.viewId) is not { } unit)
             return;
-        if (!CanAfford(unit.param, [input.eq1, input.eq2, input.eq3]))
+        if (!Character.Instance.CanLiberate(unit, [input.eq1, input.eq2, input.eq3], out _))
             return;
         EquipmentLiberationOnMaster(input.viewId, input.eq1, input.eq2, input.eq3);
         NoteInput(CLIENT_INPUT_TYPEEQUIPMENT_LIBERATION);
-    }
-
-    /// <summary>A step that falls, or rises past the highest, has no price and so is refused.</summary>
-    static bool CanAfford(UnitParameter champion, ReadOnlySpan<int> steps)
-    {
-        int cost = 0;
-        for (int slot = 0; slot < steps.Length; slot++)
-        {
-            int current = champion.equipmentStep[slot];
-            if (steps[slot] < current || steps[slot] > HighestLiberationStep)
-                return false;
-            cost += Character.CalcLiberationCost(champion.equipments[slot], current, steps[slot]);
-        }
-        return champion.forceStone >= cost;
     }
 
     [FixedRecord]

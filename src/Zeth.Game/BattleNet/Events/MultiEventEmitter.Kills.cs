@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -96,7 +97,7 @@ public abstract partial class MultiEventEmitter
         if (championId == DEFAULT_VIEW_ID || Registry.GetUnit(championId) is not { } champion)
             return;
         champion.AddForceStone(stoneNum);
-        if (!IsPresenting || !Character.IsMe(championId))
+        if (!IsPresenting || !Character.Instance.IsMe(championId))
             return;
         if (killerType == (int)CharacterTypeChampion)
             champion.param.clientRender.ShowGetStoneEffectKillChampion(deadPosition, stoneNum);

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Units;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -200,7 +201,7 @@ public abstract partial class MultiEventEmitter
             return;
         float radians = float.DegreesToRadians(data.angle);
         unit.param.forceSteppingTime = TimeScaleUtil.GetIngameTime() + ForcedStepSeconds;
-        unit.LookAt(unit.Owner.Position + OnGround(MathF.Cos(radians), MathF.Sin(radians)), false);
+        unit.LookAt(unit.Position + OnGround(MathF.Cos(radians), MathF.Sin(radians)), false);
     }
 
     [FixedRecord]

@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -55,7 +56,7 @@ public abstract partial class MultiEventEmitter
             || unit.param.IsEnabledCC(UnitLock.Respawn)
         )
             return;
-        if (Character.IsMe(viewId) && !InGameSceneManager.instance.IsLandScape())
+        if (Character.Instance.IsMe(viewId) && !InGameSceneManager.instance.IsLandScape)
             InGameSceneManager.instance.ResetDragInfo();
         unit.ProcessRespawn();
     }

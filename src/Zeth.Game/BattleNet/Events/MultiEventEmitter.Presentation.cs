@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Debugging;
 using Zeth.Game.Boot.Root;
@@ -73,7 +74,7 @@ public abstract partial class MultiEventEmitter
     static void OnShakeCamera(ReadOnlySpan<byte> payload)
     {
         var data = Read<ParamShakeCamera>(payload);
-        if (Character.IsMe(data.viewId) && Registry.GetUnit(data.viewId) is { } unit && IsShown(unit))
+        if (Character.Instance.IsMe(data.viewId) && Registry.GetUnit(data.viewId) is { } unit && IsShown(unit))
             BattleCamera?.ShakeCamera(data.shakeTime, data.shakeStr);
     }
 

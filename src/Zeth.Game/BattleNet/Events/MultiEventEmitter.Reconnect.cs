@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.MasterData.Records;
@@ -15,6 +16,9 @@ public abstract partial class MultiEventEmitter
 {
     const float ReconnectWindowDelay = 6;
     const int BushIcon = 4;
+
+    /// <summary>The number of the last broadcast that the snapshot contains.</summary>
+    int reconnectSequenceId;
 
     public void ReconnectInstantiationRequest(int viewerId, int newPlayerId) =>
         EmitToAuthority(
@@ -54,8 +58,8 @@ public abstract partial class MultiEventEmitter
     void OnReconnectInstantiationRequest(ReadOnlySpan<byte> payload) =>
         OnReconnectInstantiationRequestOnMaster(Read<ParamReconnectRequest>(payload));
 
-    static void OnReconnectSyncSequenceId(ReadOnlySpan<byte> payload) =>
-        InGameSceneManager.instance.reconnectSequenceId = Read<ParamReconnectSequenceId>(payload).sequenceId;
+    void OnReconnectSyncSequenceId(ReadOnlySpan<byte> payload) =>
+        reconnectSequenceId = Read<ParamReconnectSequenceId>(payload).sequenceId;
 
     static void OnReconnectInstanticationFinish(ReadOnlySpan<byte> payload) =>
         InstanticationFinish(ReconnectWindowDelay);
@@ -100,7 +104,7 @@ public abstract partial class MultiEventEmitter
         RealtimeMultiPlayManager.Instance.reconnectStep = RECONNECT_STEP.RECONNECT_STEPNONE;
         while (Registry.defaultChannelQueueData.TryDequeue(out var kept))
         {
-            if (kept.sequenceId > InGameSceneManager.instance.reconnectSequenceId)
+            if (kept.sequenceId > reconnectSequenceId)
                 OnEventHandler(kept.eventCode, kept.data, senderId: 0, EventCallManager.ChunkSendCode);
         }
         if (Hud is not null)
@@ -114,7 +118,6 @@ public abstract partial class MultiEventEmitter
         public int viewerId;
     }
 
-    /// <summary>The number of the last broadcast that the snapshot contains.</summary>
     [FixedRecord]
     public partial struct ParamReconnectSequenceId
     {

@@ -11,7 +11,6 @@ namespace Zeth.Game.BattleNet.Events;
 // The authority's decision whether a unit uses a skill slot, on whom and where to.
 public abstract partial class MultiEventEmitter
 {
-    const int BasicAttackSlot = 0;
     const int SnareStateId = 21;
 
     // How a motion is aimed by hand.
@@ -37,7 +36,7 @@ public abstract partial class MultiEventEmitter
         if (!TryAimByHand(unit, skillPalletId, clientInputForward, ref aim, ref targetId))
             return;
 
-        var position = unit.Owner.Position;
+        var position = unit.Position;
         var use = new ParamProcessSkill
         {
             viewId = viewId,
@@ -52,24 +51,20 @@ public abstract partial class MultiEventEmitter
         unit.param.isLockSkillInputInterval = true;
 
         // Clients know a pawn's target and play its attacks by themselves.
-        if (IsPawn(unit))
+        if (unit.IsPawn)
             StartSkill(use);
         else
             EmitBytes(EMIT_EVENT_CODEPROCESS_SKILL, use);
     }
 
-    internal static bool IsSlot(int slot) => slot is >= 0 and < GlobalConstPVP.skillPalletNum;
-
-    static bool IsPawn(Unit? unit) => unit?.param.characterType == CharacterTypeMinion;
-
-    static Unit? TargetOf(Unit unit) => unit.param.attackTarget is { IsGone: false } target ? target.Get<Unit>() : null;
+    static bool IsSlot(int slot) => slot is >= 0 and < GlobalConstPVP.skillPalletNum;
 
     static bool IsReadyToAttack(Unit unit) => unit.param.SpecialStatesCue.Count == 0 && unit.IsAttackable();
 
     static bool MayUse(Unit unit, int slot) =>
         unit.CheckSkillAvailability(slot)
         && IsReadyToAttack(unit)
-        && !unit.param.IsEnabledCC(slot == BasicAttackSlot ? UnitLock.BasicAttack : UnitLock.AllSkills);
+        && !unit.param.IsEnabledCC(slot == Unit.BasicAttackSlot ? UnitLock.BasicAttack : UnitLock.AllSkills);
 
     static bool TryAim(Unit unit, int slot, Vector3 input, out Vector3 aim)
     {
@@ -77,17 +72,17 @@ public abstract partial class MultiEventEmitter
         if (unit.IsReachOptionPoint(slot))
         {
             unit.SetTarget(null, false);
-            aim = unit.param.skillOptionPosition.Value - unit.Owner.Position;
+            aim = unit.param.skillOptionPosition.vector3 - unit.Position;
             return true;
         }
-        if (slot == BasicAttackSlot)
+        if (slot == Unit.BasicAttackSlot)
             return true;
 
-        var target = TargetOf(unit);
-        bool needsTarget = target is null || IsPawn(target) || !unit.IsSkillEffectiveTarget(target, slot);
+        var target = unit.Target;
+        bool needsTarget = target is null || target.IsPawn || !unit.IsSkillEffectiveTarget(target, slot);
         if (needsTarget && !TryRetarget(unit, slot, target))
             return false;
-        aim = TargetOf(unit) is not null || input.IsNear(Vector3.Zero) ? unit.GetForward() : input;
+        aim = unit.Target is not null || input.IsNear(Vector3.Zero) ? unit.GetForward() : input;
         return true;
     }
 
@@ -97,7 +92,7 @@ public abstract partial class MultiEventEmitter
         var candidate = unit.FindNearCharacter(slot, 0, false, false);
         if (candidate is null && unit.GetSkillEffectiveSpecialState(slot) is not null)
             return false;
-        if (IsPawn(current) && IsPawn(candidate?.Get<Unit>()))
+        if (current is { IsPawn: true } && candidate?.Get<Unit>() is { IsPawn: true })
             return true;
         bool replacesManualTarget =
             current?.param.characterType == CharacterTypeTower || !HurtsPawns(unit.param.skillIds[slot]);
@@ -112,18 +107,18 @@ public abstract partial class MultiEventEmitter
 
     static bool TryNameTarget(Unit unit, out int targetId)
     {
-        targetId = TargetOf(unit)?.param.id ?? DEFAULT_VIEW_ID;
-        return targetId == DEFAULT_VIEW_ID ? !IsPawn(unit) : Registry.allPlayerObjectsTable.ContainsKey(targetId);
+        targetId = unit.Target?.param.id ?? DEFAULT_VIEW_ID;
+        return targetId == DEFAULT_VIEW_ID ? !unit.IsPawn : Registry.allPlayerObjectsTable.ContainsKey(targetId);
     }
 
     static bool TryAimByHand(Unit unit, int slot, Vector3 input, ref Vector3 aim, ref int targetId)
     {
-        if (slot == BasicAttackSlot || !unit.param.isManualTarget)
+        if (slot == Unit.BasicAttackSlot || !unit.param.isManualTarget)
             return true;
         int? aiming = AimingOf(unit, slot);
         if (aiming is AimedAtPoint or AimedAlongDirection)
         {
-            aim = aiming == AimedAtPoint ? unit.Owner.Position + input : input;
+            aim = aiming == AimedAtPoint ? unit.Position + input : input;
             targetId = DEFAULT_VIEW_ID;
         }
         return aiming is not null;

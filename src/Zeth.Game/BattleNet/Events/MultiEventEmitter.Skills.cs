@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Records;
@@ -55,9 +56,9 @@ public abstract partial class MultiEventEmitter
             return;
         var target = FindTarget(use.targetId);
         var targetUnit = target?.Get<Unit>();
-        if (target is null && IsPawn(unit))
+        if (target is null && unit.IsPawn)
             return;
-        if (slot == BasicAttackSlot && targetUnit?.param.team == unit.param.team)
+        if (slot == Unit.BasicAttackSlot && targetUnit?.param.team == unit.param.team)
         {
             unit.SetTarget(null, false);
             return;
@@ -65,7 +66,7 @@ public abstract partial class MultiEventEmitter
 
         var aim = OnGround(use.tgtX, use.tgtZ);
         TakeAim(unit, slot, target, aim);
-        if (!(slot == BasicAttackSlot ? PlayBasicAttack(unit, target) : PlaySkill(unit, slot, target, aim)))
+        if (!(slot == Unit.BasicAttackSlot ? PlayBasicAttack(unit, target) : PlaySkill(unit, slot, target, aim)))
             return;
         if (unit.param.preAttackSkill == slot)
             unit.param.preAttackSkill = 0;
@@ -85,7 +86,7 @@ public abstract partial class MultiEventEmitter
         else if (aim != Vector3.Zero)
         {
             bool isPoint = unit.param.isManualTarget && AimingOf(unit, slot) == AimedAtPoint;
-            unit.LookAt(isPoint ? aim : unit.Owner.Position + aim.Normalized, true);
+            unit.LookAt(isPoint ? aim : unit.Position + aim.Normalized, true);
         }
         SetAvoidanceDistFlagOnMaster(unit);
     }
@@ -112,7 +113,7 @@ public abstract partial class MultiEventEmitter
 
     void Consume(Unit unit, int slot, Unit? targetUnit)
     {
-        if (slot == BasicAttackSlot)
+        if (slot == Unit.BasicAttackSlot)
         {
             unit.param.state = STATE_BASIC_ATTACK;
             unit.UseAttack();
@@ -136,7 +137,7 @@ public abstract partial class MultiEventEmitter
 
         MasterDataAccessor.GetAssetDataAddBytes().Get(data.addBytesId, out var action);
         bool countsAsAttack = action.is_play_speed_scaleing == 1;
-        float fade = IsPawn(unit) ? PawnExtraActionFade : ExtraActionFade;
+        float fade = unit.IsPawn ? PawnExtraActionFade : ExtraActionFade;
         float speed = countsAsAttack
             ? SpeedToKeepPace(unit, AnimationUtil.GetFullAnimationLength(action.path), fade)
             : 1;

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 using static Zeth.Game.Battle.Units.TeamType;
@@ -11,10 +12,6 @@ public abstract partial class MultiEventEmitter
 {
     /// <summary>As the state of a removal: every state of the unit.</summary>
     public const int REMOVE_ALL_SPECIALSTATE_ID = -1;
-
-    // What a unit's running skill does about crowd control.
-    const byte SkillIgnoresState = 0;
-    const byte SkillDefersState = 2;
 
     /// <summary>Starts a state, unless the unit's running skill shrugs it off or makes it wait.</summary>
     public void SpecialState(
@@ -35,10 +32,10 @@ public abstract partial class MultiEventEmitter
     {
         if (Registry.GetUnit(viewId) is not { } unit)
             return;
-        byte timing = (byte)unit.CheckHardCCTiming(specialStateId);
-        if (timing == SkillIgnoresState)
+        var timing = unit.CheckHardCCTiming(specialStateId);
+        if (timing == HardCCTiming.Dropped)
             return;
-        if (timing == SkillDefersState || unit.param.state == STATE_INACTIVE)
+        if (timing == HardCCTiming.Queued || unit.param.state == STATE_INACTIVE)
         {
             unit.AddSpecialStatesCue(
                 specialStateId,
@@ -50,7 +47,7 @@ public abstract partial class MultiEventEmitter
                 destination,
                 speed,
                 stack,
-                permanenceFlag,
+                Flag(permanenceFlag),
                 id,
                 parentSpecialStateId
             );
@@ -127,7 +124,7 @@ public abstract partial class MultiEventEmitter
             OnGround(state.destinationX, state.destinationZ),
             state.speed,
             state.stack,
-            state.permanenceFlag == 1,
+            state.permanenceFlag,
             state.id,
             state.parentSpecialStateId
         );

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Units;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;
 
@@ -34,7 +35,7 @@ public sealed partial class MultiEventEmitterServer
 
         if (movement.IsDisplaceControl())
             MultiNavmeshController.Instance.SetDisplaceControllDestination(moveSeq, viewId, relativePosition);
-        else if (DestinationAlongWalls(unit.Owner.Position, relativePosition) is { } destination)
+        else if (DestinationAlongWalls(unit.Position, relativePosition) is { } destination)
         {
             unit.param.isManualMove = true;
             PlanMove(unit, destination, moveSeq);
@@ -76,7 +77,7 @@ public sealed partial class MultiEventEmitterServer
             moveSeq,
             unit.param.id,
             unit.param.moveSpeed,
-            unit.Owner.Position,
+            unit.Position,
             destination,
             false
         );

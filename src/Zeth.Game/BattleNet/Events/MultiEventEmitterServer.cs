@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.Boot.Root;

@@ -8,6 +8,9 @@ public sealed class InGameSceneManagerFactory : Component
     {
         /// <summary>Unless 0, the local player's champion in a quest, whatever the deck holds.</summary>
         public int characterId { get; set; }
+
+        /// <summary>Shows a number for every hit, whoever deals and takes it.</summary>
+        public bool damageTextDebugMode { get; set; }
     }
 
     public Parameter parameter { get; } = new();

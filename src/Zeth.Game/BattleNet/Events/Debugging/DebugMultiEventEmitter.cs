@@ -1,4 +1,6 @@
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Records;
 

@@ -1,0 +1,95 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Game.MasterData.Tuning;
+
+namespace Zeth.Game.Tests.BattleNet.Events;
+
+/// <summary>A running battle on its authority, without presentation: two humans against one computer champion.</summary>
+public abstract class SmallBattleTest : GameTest
+{
+    // Viewer ids, which are also the champions' view ids.
+    protected const int Me = 700_001;
+    protected const int Mate = 700_002;
+    protected const int Foe = 700_003;
+
+    // Relay ids.
+    protected const int MySeat = 1;
+    protected const int MatesSeat = 2;
+    protected const int Stranger = 9;
+
+    const int ChampionId = 1002;
+
+    protected SmallBattleTest()
+    {
+        MasterDataAccessor.Init();
+        Certification.ViewerId = Me;
+        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE).Connect();
+        MasterManagerBehaviourEx.disableMasterServerUI = true;
+
+        var mode = VesselManager.challengeGameModeData;
+        (mode.gameMode, mode.isCpuBattle) = (GameMode.GameModeMultiBattle, true);
+        mode.battleMasterId = (int)
+            MasterDataAccessor
+                .GetBattleMasterTable()
+                .All.First(row => row.type == (uint)MultiBattleType.MultiBattleTypeNormalBattle)
+                .id;
+        AddPlayer(Me, TeamType.TeamTypeBlue, index: 0);
+        AddPlayer(Mate, TeamType.TeamTypeBlue, index: 1);
+        AddPlayer(Foe, TeamType.TeamTypeRed, index: GlobalConstPVP.MaxTeamMemberSize);
+
+        Channel.Broadcasting += (code, payload) => Sent.Add((code, payload.ToArray()));
+        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
+        StepUntil(() => Main.Instance is { Init: true });
+        Channel.SendStageLoadDone(Me, MySeat);
+        Channel.SendStageLoadDone(Mate, MatesSeat);
+        StepSeconds(3);
+    }
+
+    /// <summary>The authority's broadcasts, since the battle began or the list was cleared.</summary>
+    protected List<(EMIT_EVENT_CODE Code, byte[] Payload)> Sent { get; } = [];
+
+    protected static MultiEventEmitter Channel => MultiEventEmitter.Instance;
+
+    protected static Unit Champion(int viewId) => BattleDataManager.Instance.GetUnit(viewId)!;
+
+    /// <summary>A payload from its fields, each an int or a float.</summary>
+    protected static byte[] Fields(params object[] fields) =>
+        [
+            .. fields.SelectMany(field =>
+                field is float number ? BitConverter.GetBytes(number) : BitConverter.GetBytes((int)field)
+            ),
+        ];
+
+    /// <summary>The codes of what an action has the authority broadcast.</summary>
+    protected EMIT_EVENT_CODE[] CodesSentBy(Action action)
+    {
+        Sent.Clear();
+        action();
+        return [.. Sent.Select(sent => sent.Code)];
+    }
+
+    static void AddPlayer(int viewerId, TeamType team, int index)
+    {
+        var player = new PlayerMatchingInfo
+        {
+            viewerId = viewerId,
+            team = team,
+            idx = index,
+            championId = ChampionId,
+            championLv = 1,
+            isNPC = viewerId == Foe,
+        };
+        PreMatchingDataManager.Instance.RegisterPlayerMatchingInfo(player, index);
+    }
+}
