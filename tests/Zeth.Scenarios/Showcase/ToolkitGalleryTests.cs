@@ -30,12 +30,18 @@ public sealed class ToolkitGalleryTests
         MasterDataAccessor.Init();
         (VesselManager.commonDefineData.gold_icon_small, VesselManager.commonDefineData.gold_icon_medium) = (100, 1000);
 
-        new Canvas { Panel.Backdrop() }.Add(new Column(24, align: Anchor.Center) { Rewards(), Members(), Icons(), Notes() });
+        new Canvas { Panel.Backdrop() }.Add(
+            new Column(24, align: Anchor.Center) { Rewards(), Members(), Icons(), Notes() }
+        );
         player.Wait(0.2f);
         player.Look("toolkit/cells");
 
         var dialogs = DialogManager.CreateLayer();
-        dialogs.CreateDialog("Sell 3 pieces of equipment for 1,200 Gold?\nThis cannot be undone.", buttonText1: "No", buttonText2: "Yes");
+        dialogs.CreateDialog(
+            "Sell 3 pieces of equipment for 1,200 Gold?\nThis cannot be undone.",
+            buttonText1: "No",
+            buttonText2: "Yes"
+        );
         Dismiss("question", "Yes");
         dialogs.CreateErrorDialog(MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_ERR_MSG_RESULT_CODE, 281));
         Dismiss("notice", "OK");
@@ -96,15 +102,23 @@ public sealed class ToolkitGalleryTests
         var numbers = Enumerable.Range(1, 5);
         return new Column(Theme.Gap, align: Anchor.Center)
         {
-            Strip(84, 84, [.. numbers.Select(SpriteLoader.LoadTypeImage), .. numbers.Select(SpriteLoader.LoadPositionSprite)]),
+            Strip(
+                84,
+                84,
+                [.. numbers.Select(SpriteLoader.LoadTypeImage), .. numbers.Select(SpriteLoader.LoadPositionSprite)]
+            ),
             Strip(76, 76, Enum.GetValues<ParameterType>().Select(SpriteLoader.LoadEquipDetailIcon).OfType<Sprite>()),
-            Strip(84, 84, [
-                .. numbers.Select(SpriteLoader.LoadMemberLimitImage),
-                SpriteLoader.LoadWithFriendImage(0),
-                SpriteLoader.LoadWithFriendImage(1),
-                SpriteLoader.LoadLockImage(),
-                SpriteLoader.LoadImage("Textures/UI/Common/stamina"),
-            ]),
+            Strip(
+                84,
+                84,
+                [
+                    .. numbers.Select(SpriteLoader.LoadMemberLimitImage),
+                    SpriteLoader.LoadWithFriendImage(0),
+                    SpriteLoader.LoadWithFriendImage(1),
+                    SpriteLoader.LoadLockImage(),
+                    SpriteLoader.LoadImage("Textures/UI/Common/stamina"),
+                ]
+            ),
             Strip(180, 52, numbers.Select(SpriteLoader.LoadTypeTextImage)),
             Strip(180, 44, numbers.Select(SpriteLoader.LoadStarImage)),
         };
