@@ -12,10 +12,12 @@ public partial class Player : IDisposable
     readonly TemporaryFolder dataFolder = new();
     readonly View view;
     readonly int seed;
+    readonly string? resourceFolder;
 
-    public Player(View view = View.Headless, int seed = 0)
+    /// <param name="resourceFolder">Stands in for the folder of the built-in resources.</param>
+    public Player(View view = View.Headless, int seed = 0, string? resourceFolder = null)
     {
-        (this.view, this.seed) = (view, seed);
+        (this.view, this.seed, this.resourceFolder) = (view, seed, resourceFolder);
         Host = StartHost();
     }
 
@@ -81,6 +83,7 @@ public partial class Player : IDisposable
         if (view == View.Window)
             VirtualDisplay.Ensure();
         var options = new HostOptions(dataFolder.Path) { Seed = seed };
+        options = options with { ResourceFolder = resourceFolder ?? options.ResourceFolder };
         return view == View.Window
             ? new DesktopHost(
                 options,

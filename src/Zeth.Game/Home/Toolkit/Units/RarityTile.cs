@@ -16,7 +16,7 @@ public sealed class RarityTile : Widget
         Back = new Image().Fill();
         Picture = new Icon { Rounding = size * 0.12f }.Fill();
         Frame = new Image().Fill();
-        Stars = new Icon().Sized(size * 0.94f, size * 0.22f).At(Anchor.Bottom, 0, -size * 0.03f);
+        Stars = new Icon().Sized(size * 0.98f, size * 0.26f).At(Anchor.Bottom, 0, -size * 0.05f);
         foreach (var part in (Widget[])[Back, Picture, Frame, Stars])
             Add(part);
     }
