@@ -92,7 +92,7 @@ public class BytesFileDownloaderTests : RequestTest
         Run(7, list);
 
         AwaitMessage(BuildInTextId.B_IN_ERR_MSG_FAILD_TO_READ_FILE);
-        Assert.Single(Scenes.FindAll<Theming.TextButton>());
+        Assert.Single(Scenes.FindAll<Button>());
     }
 
     [Theory]
