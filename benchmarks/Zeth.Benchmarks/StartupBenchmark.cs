@@ -48,7 +48,11 @@ sealed class StartupBenchmark : Benchmark
         using var game = new GameLaunch(host);
         using var bare = new BareRaylib();
         var title = StepUntil<TitleManager>(host);
-        report.Note("A frame of the title", Measure.InTurns(host.Step, bare.DrawReferenceFrame, 30, warmUp: 30).First, "ms");
+        report.Note(
+            "A frame of the title",
+            Measure.InTurns(host.Step, bare.DrawReferenceFrame, 30, warmUp: 30).First,
+            "ms"
+        );
 
         title.StartButton();
         StepUntil<TermsOfUseConfirmDialogEx>(host).AcceptButton();
@@ -60,7 +64,12 @@ sealed class StartupBenchmark : Benchmark
         report.AtMost("  the home frame against the reference frame", home / reference, 1, "times");
 
         using var process = Process.GetCurrentProcess();
-        report.AtMost("The most memory held, the local server included", process.PeakWorkingSet64 / Megabyte, 450, "MB");
+        report.AtMost(
+            "The most memory held, the local server included",
+            process.PeakWorkingSet64 / Megabyte,
+            450,
+            "MB"
+        );
     }
 
     static T StepUntil<T>(Host host)

@@ -16,7 +16,9 @@ public static class Road
             player.Tap("Tap to Start");
             foreach (string agreement in (string[])["Accept", "Download"])
             {
-                player.WaitUntil(() => player.CanTap("Accept") || player.CanTap("Download") || IsShowing<HomeTopContent>());
+                player.WaitUntil(() =>
+                    player.CanTap("Accept") || player.CanTap("Download") || IsShowing<HomeTopContent>()
+                );
                 if (player.CanTap(agreement))
                     player.Tap(agreement);
             }

@@ -26,7 +26,10 @@ public class TakeoverTests : ScreenTest
         Complete("""{"viewer_id": 222222222, "character_ids": [1001, 1002]}""");
         Restart();
 
-        Assert.Equal((222_222_222, installId, "0"), (Certification.ViewerId, Certification.Udid, ClientSaveDataManager.ResVer));
+        Assert.Equal(
+            (222_222_222, installId, "0"),
+            (Certification.ViewerId, Certification.Udid, ClientSaveDataManager.ResVer)
+        );
         Assert.False(SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_PLAY));
         Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.DATA_MIGRATION));
         Assert.Equal([1001, 1002], PlayerPrefKeyWold.LoadList<int>(PlayerPrefKeyWold.CHARACTER_READ_IDS));
@@ -41,7 +44,10 @@ public class TakeoverTests : ScreenTest
         Complete(data);
         Restart();
 
-        Assert.Equal((OldId, installId, "7"), (Certification.ViewerId, Certification.Udid, ClientSaveDataManager.ResVer));
+        Assert.Equal(
+            (OldId, installId, "7"),
+            (Certification.ViewerId, Certification.Udid, ClientSaveDataManager.ResVer)
+        );
         Assert.True(SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_PLAY));
     }
 

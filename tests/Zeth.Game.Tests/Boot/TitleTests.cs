@@ -17,7 +17,12 @@ public class TitleTests : RequestTest
     [InlineData("5", 6, false, false)]
     [InlineData("5", 6, true, true)]
     [InlineData("soon", 5, false, true)]
-    public void Another_version_is_downloaded_only_when_the_server_insists(string stored, int offered, bool insists, bool expected)
+    public void Another_version_is_downloaded_only_when_the_server_insists(
+        string stored,
+        int offered,
+        bool insists,
+        bool expected
+    )
     {
         FileUtil.InitDirectory();
         string[] names = [AssetBundleResourcesUtil.ASSET_FULL_PATH_MAP, AssetBundleResourcesUtil.ASSET_BUNDLE_MAP];
@@ -34,7 +39,8 @@ public class TitleTests : RequestTest
     public void The_menu_opens_during_maintenance_without_its_payment_notice()
     {
         Scenes.Load(GlobalConst.SCENE_NAME_TITLE);
-        NextRequest().Send(StructUtil.getBytes(new EnvironmentData.Environment { application_server_url = Server.Address }));
+        NextRequest()
+            .Send(StructUtil.getBytes(new EnvironmentData.Environment { application_server_url = Server.Address }));
         StepUntil(() => EnvironmentData.application_server_url != "");
         StepSeconds(1);
 
@@ -42,6 +48,9 @@ public class TitleTests : RequestTest
         NextRequest().Answer((int)ResultCode.RC_MAINTENANCE);
         StepUntil(() => Scenes.Find<TitleMenuDialog>() is not null);
 
-        Assert.Equal(["Payment Notice"], Scenes.FindAll<Button>().Where(button => !button.Interactable).Select(button => button.Name));
+        Assert.Equal(
+            ["Payment Notice"],
+            Scenes.FindAll<Button>().Where(button => !button.Interactable).Select(button => button.Name)
+        );
     }
 }

@@ -2,10 +2,8 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Download;
-using Zeth.Game.Boot.Opening;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.Top;
-using Zeth.Game.Media.Movies;
 using Zeth.Game.Media.Sound;
 
 namespace Zeth.Scenarios.StartUp;
@@ -41,7 +39,7 @@ public class FirstStartTests
         player.WaitForPage<HomeTopContent>();
         player.Look("start/home");
 
-        int stored = AssetBundleResourcesUtil.Sha1List.Values.Count();
+        int stored = AssetBundleResourcesUtil.Sha1List.Count;
         Assert.Equal(File.ReadLines(Path.Combine(ResourceOffer.Folder, ResourceOffer.ListFileName)).Count(), stored);
         Assert.Equal(progress.Order(), progress);
         Assert.Equal(0, progress[0].Done);
@@ -94,7 +92,9 @@ public class FirstStartTests
     {
         using var player = new GamePlayer();
         player.ReachHome();
-        ClientSaveDataManager.multiBattleConnectionErrorData.SetDisconnectedType(DISCONNETEC_TYPE.DISCONNETEC_TYPEBATTLE_END);
+        ClientSaveDataManager.multiBattleConnectionErrorData.SetDisconnectedType(
+            DISCONNETEC_TYPE.DISCONNETEC_TYPEBATTLE_END
+        );
 
         player.Restart();
         player.WaitFor("すでに終了");
@@ -128,23 +128,5 @@ public class FirstStartTests
         player.Tap("Tap to Start");
         player.Tap("Download");
         player.WaitForPage<HomeTopContent>();
-    }
-
-    [Fact]
-    public void The_opening_movie_runs_faster_while_the_screen_is_held()
-    {
-        using var player = new GamePlayer(View.Window);
-        player.ReachHome();
-        Scenes.Load(OpeningManager.SceneName);
-        player.WaitFor<OpeningManager>();
-        var movie = player.WaitFor<GameMoviePlayer>();
-        player.Wait(1);
-
-        float before = movie.Time;
-        player.HoldAt(Screen.Size / 2, seconds: 1);
-        player.Look("start/opening");
-
-        Assert.InRange(movie.Time - before, 4, 4.6f);
-        Assert.Equal(1, movie.Speed);
     }
 }

@@ -26,7 +26,10 @@ public class MenuTests
             player.Look($"menu/{entry.ToLowerInvariant().Replace(' ', '-')}");
             Assert.False(player.CanTap("Change Name"));
             player.PressBack();
-            player.WaitUntil(() => player.CanTap("Change Name") && player.CanTap("Home"), what: $"the menu after {entry}");
+            player.WaitUntil(
+                () => player.CanTap("Change Name") && player.CanTap("Home"),
+                what: $"the menu after {entry}"
+            );
         }
         player.WaitForPage<OtherMainMenuContent>();
         player.Look("menu/main");
@@ -59,7 +62,12 @@ public class MenuTests
         Assert.Equal(Options.bgmVolume, MusicVolume);
         Assert.Equal(
             (false, true, ScreenSetting.RightAuto, ScreenSetting.RightManual),
-            (Options.battleEnableEquipButton, Options.battleEnableAutoButton, Options.questScreenSetting, Options.battleScreenSetting)
+            (
+                Options.battleEnableEquipButton,
+                Options.battleEnableAutoButton,
+                Options.questScreenSetting,
+                Options.battleScreenSetting
+            )
         );
     }
 
@@ -83,7 +91,14 @@ public class MenuTests
     {
         using var player = new GamePlayer(View.Window);
         player.ReachHome();
-        foreach (var (typed, answer) in new[] { ("  ", "can't be used"), ("admin", "isn't allowed"), (" Wre\\nn ", "has been changed") })
+        foreach (
+            var (typed, answer) in new[]
+            {
+                ("  ", "can't be used"),
+                ("admin", "isn't allowed"),
+                (" Wre\\nn ", "has been changed"),
+            }
+        )
         {
             Assert.Equal("Adventurer", HomeManager.instance.header.userName.Text);
             player.OpenFromMenu("Change Name");
@@ -106,7 +121,10 @@ public class MenuTests
         using var player = new GamePlayer();
         player.ReachHome();
         player.OpenFromMenu("Help");
-        foreach (string entry in (string[])["News", "More", "Terms of Use", "Privacy Policy", "Legal Notice", "Payment Notice", "Licences"])
+        foreach (
+            string entry in (string[])
+                ["News", "More", "Terms of Use", "Privacy Policy", "Legal Notice", "Payment Notice", "Licences"]
+        )
             player.Tap(entry);
         var opened = ((HeadlessHost)player.Host).OpenedAddresses;
 

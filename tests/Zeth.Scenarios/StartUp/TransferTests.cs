@@ -150,7 +150,8 @@ public sealed class TransferTests : IDisposable
 
     GamePlayer NewDevice() => new(View.Window, sharedServer: server.Address);
 
-    void BringAccount(GamePlayer player) => File.Copy(folder[GameServices.FileName], AccountOf(player), overwrite: true);
+    void BringAccount(GamePlayer player) =>
+        File.Copy(folder[GameServices.FileName], AccountOf(player), overwrite: true);
 
     int IssueCode()
     {

@@ -112,7 +112,9 @@ public class BytesFileDownloaderTests : RequestTest
     static string Line(string name, string content) => $"{HashOf(content)},{name},{content.Length}\r\n";
 
     static string Stored(string name) =>
-        Encoding.UTF8.GetString(AssetBundleResourcesUtil.Read(AssetBundleResourcesUtil.ReadLocalDic()![name].FileNameHashValue));
+        Encoding.UTF8.GetString(
+            AssetBundleResourcesUtil.Read(AssetBundleResourcesUtil.ReadLocalDic()![name].FileNameHashValue)
+        );
 
     static string Answer(ScriptedServer.Exchange exchange, string[] contents)
     {

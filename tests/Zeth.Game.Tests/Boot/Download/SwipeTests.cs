@@ -1,4 +1,5 @@
 using Zeth.Game.Boot.Download;
+using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Tests.Boot.Download;
 
@@ -10,6 +11,7 @@ public class SwipeTests : ScreenTest
     public void The_carousel_slides_once_for_each_swipe_of_more_than_twenty_pixels_and_wraps()
     {
         new Canvas { CharacterCarousel.Build().Out(out var carousel) };
+        TimeScaleUtil.ApiServerTimeSync(1_700_000_000);
         carousel.Show();
         Step();
 

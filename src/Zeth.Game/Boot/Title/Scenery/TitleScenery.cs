@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.Boot.Title.Scenery;
 
 /// <summary>The living picture behind the title: champions on a knoll at dawn, seen by a slowly swaying camera.</summary>
@@ -6,6 +8,8 @@ static class TitleScenery
     public const string SkyPicture = "Textures/BuildIn/UI/Title/sky";
 
     const string ChampionFolder = "Figures/BuiltIn/";
+    const string Petals = "Effect/Particle/Title/petals";
+    const int WeatherLayer = 3;
     const float ChampionScale = 0.8f;
     const float CloudRange = 110;
 
@@ -42,6 +46,7 @@ static class TitleScenery
         new SceneObject(nameof(Valley)).With(new MeshRenderer(Valley.Build(), new Material()));
         Castle.Build(Valley.CastleSite);
         AddClouds();
+        EffectInstance.TemplateOf(Resources.Load<ParticleEffect>(Petals)!).Instantiate();
         foreach (var (id, x, z) in Party)
             AddChampion(id, Valley.GroundAt(x, z));
     }
@@ -56,6 +61,7 @@ static class TitleScenery
                 Near = 1,
                 Far = 200,
                 Background = Theme.Night,
+                DrawLayers = [WeatherLayer],
             }
         );
         eye.With(
