@@ -5,9 +5,6 @@ namespace Zeth.Game.Boot;
 /// <summary>The pieces from which the menus and the account dialogs are made.</summary>
 static class Forms
 {
-    /// <summary>The name of a page that the header has no title for. It stands above the body, beside the back button.</summary>
-    public static Label PageTitle(string text) => new Label(Theme.Title, text).Tall(88).At(Anchor.TopLeft, 112, 104);
-
     public static Label Prose(string text = "") => new Label(Theme.Body with { LineHeight = 1.4f }, text).FillWidth();
 
     public static Label Hint(string text) => new Label(Theme.Small with { LineHeight = 1.35f }, text).FillWidth();

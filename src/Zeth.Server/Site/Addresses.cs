@@ -24,7 +24,8 @@ sealed class Addresses(HttpRequest request)
             analytics_server_url = Root,
             application_server_url = Root + Api,
             bannar_top_json_url = Root + "banners/",
-            help_and_contact_url = Page("help"),
+            // The game adds to this query.
+            help_and_contact_url = Page("help") + "?from=game",
             opinion_box_url = Page("contact"),
             news_url = Page("news"),
             terms_link = Page("terms"),

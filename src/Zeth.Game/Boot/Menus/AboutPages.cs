@@ -11,7 +11,6 @@ static class AboutPages
     [Template("UI/Home/OtherCopyright/OtherCopyrightContent")]
     public static HomeContent Copyright() =>
         Page(
-            "Copyright",
             ("Zeth", $"Version {DeviceManager.GetAppVersionName()}\n© The Zeth maintainers"),
             ("Art and music", "Every champion, picture, sound and tune\nwas made for this game."),
             ("Libraries and fonts", "They belong to their authors.\nSee Licences, under More in the menu.")
@@ -20,13 +19,12 @@ static class AboutPages
     [Template("UI/Home/OtherStaffCredit/OtherStaffCreditContent")]
     public static HomeContent StaffCredit() =>
         Page(
-            "Credits",
             ("Design, code, art and music", "The Zeth maintainers"),
             ("Starring", "Rowan, Liora, Fenn, Odile, Gorm,\nVesper, Isolde, Pip, Maro and Kaya"),
             ("With thanks to", "The authors of the open libraries that Zeth stands on,\nand you, for playing.")
         );
 
-    static HomeContent Page(string title, params IEnumerable<(string Heading, string Text)> sections)
+    static HomeContent Page(params IEnumerable<(string Heading, string Text)> sections)
     {
         var column = new Column(Theme.WideGap)
         {
@@ -34,7 +32,7 @@ static class AboutPages
         };
         foreach (var (heading, text) in sections)
             column.Add(Forms.Card(new Label(Theme.Heading, heading), Forms.Prose(text)));
-        var page = new PageFrame { Forms.PageTitle(title), column.Fill() };
+        var page = new PageFrame { column.Fill() };
         page.Back.OnTap(OtherMainMenuContent.Return);
         return page.With(new HomeContent { backButtonAction = OtherMainMenuContent.Return });
     }

@@ -17,7 +17,7 @@ namespace Zeth.Game.Boot.Menus;
 public sealed class OtherMainMenuContent : HomeContent
 {
     const float PushWaitSeconds = 0.6f;
-    const float EntryHeight = 132;
+    const float EntryHeight = 172;
 
     /// <summary>Comes back from one of the menu's pages, which may have hidden the footer.</summary>
     public static void Return()

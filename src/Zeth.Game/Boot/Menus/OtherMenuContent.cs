@@ -71,7 +71,6 @@ public sealed class OtherMenuContent(Column ButtonMenu, Widget BottomFrame) : Ho
     {
         var page = new PageFrame
         {
-            Forms.PageTitle("More"),
             new Column(gap: 56, padding: 24, Anchor.Center)
             {
                 Entry(Symbols.Info, "Terms of Use", PushTerms),

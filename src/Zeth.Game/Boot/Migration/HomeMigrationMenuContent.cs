@@ -42,7 +42,6 @@ public sealed class HomeMigrationMenuContent(Widget JewelPresentObj, Widget Jewe
     {
         var page = new PageFrame
         {
-            Forms.PageTitle("Data Transfer"),
             new Column(Theme.WideGap, Theme.Gap)
             {
                 Forms.Prose("Set up either way, and you can carry on\nfrom the title menu of another device."),

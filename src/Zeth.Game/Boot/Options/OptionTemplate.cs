@@ -14,7 +14,6 @@ static class OptionTemplate
     {
         var page = new PageFrame
         {
-            Forms.PageTitle("Options"),
             new ScrollList(gap: 10, padding: 24)
             {
                 new SectionTitle("Sound"),

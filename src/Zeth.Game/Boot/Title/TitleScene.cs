@@ -14,6 +14,9 @@ static class TitleScene
 {
     public const string LogoPicture = "Textures/BuildIn/UI/Title/logo";
 
+    /// <summary>Of the shade that makes the words at the foot readable.</summary>
+    const float ShadeHeight = 420;
+
     [Scene(GlobalConst.SCENE_NAME_TITLE)]
     public static void Build()
     {
@@ -22,7 +25,13 @@ static class TitleScene
         DialogManager.CreateLayer();
         var canvas = new Canvas(0)
         {
-            new Image(Skins.Fade, Theme.Night.WithAlpha(0.8f)).FillWidth().Tall(400).At(Anchor.Bottom),
+            new Image(Skins.Fade, Theme.Night.WithAlpha(0.8f))
+                .FillWidth()
+                .Tall(ShadeHeight)
+                .At(Anchor.Bottom)
+                .Pivoted(Anchor.Center)
+                .At(0, ShadeHeight / 2)
+                .Turned(180),
             Logo().At(Anchor.Top, 0, -70),
             new Button { Invitation().At(Anchor.Bottom, 0, 170).With(new HomeAnimationItem()).Out(out var invitation) }
                 .Fill()

@@ -545,6 +545,10 @@ public static class TextId
     public const string SCENE_NAME_INFO = nameof(SCENE_NAME_INFO);
     public const string SCENE_NAME_ITEM_LIST = nameof(SCENE_NAME_ITEM_LIST);
     public const string SCENE_NAME_MENU = nameof(SCENE_NAME_MENU);
+    public const string SCENE_NAME_OPTIONS = nameof(SCENE_NAME_OPTIONS);
+    public const string SCENE_NAME_COPYRIGHT = nameof(SCENE_NAME_COPYRIGHT);
+    public const string SCENE_NAME_CREDITS = nameof(SCENE_NAME_CREDITS);
+    public const string SCENE_NAME_DATA_TRANSFER = nameof(SCENE_NAME_DATA_TRANSFER);
     public const string SCENE_NAME_ORGANIZATION = nameof(SCENE_NAME_ORGANIZATION);
     public const string SCENE_NAME_PRESENT_BOX = nameof(SCENE_NAME_PRESENT_BOX);
     public const string SCENE_NAME_QUEST_CONFIRM = nameof(SCENE_NAME_QUEST_CONFIRM);

@@ -73,7 +73,6 @@ public sealed class HomeAccountConnectContent : HomeContent
     {
         var page = new PageFrame
         {
-            Forms.PageTitle(GetMessageText(TextId.SOCIAL_ACCOUNT_HEADLINE)),
             new Column(Theme.WideGap, padding: 44)
             {
                 new Icon(Symbols.Person, 140).Tinted(Theme.Gold),

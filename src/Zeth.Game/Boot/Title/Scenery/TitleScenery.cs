@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.Boot.Title.Scenery;
 
 /// <summary>The living picture behind the title: champions on a knoll at dawn, seen by a slowly swaying camera.</summary>
@@ -6,6 +8,9 @@ static class TitleScenery
     public const string SkyPicture = "Textures/BuildIn/UI/Title/sky";
 
     const string ChampionFolder = "Figures/BuiltIn/";
+    const string Petals = "Effect/Particle/Title/petals";
+    const int WeatherLayer = 3;
+    const float ChampionScale = 0.8f;
     const float CloudRange = 110;
 
     static readonly Vector3 Eye = new(0, 3.6f, -10.5f);
@@ -14,11 +19,11 @@ static class TitleScenery
     /// <summary>Who stands where on the knoll.</summary>
     static readonly (int Id, float X, float Z)[] Party =
     [
-        (1005, -2.05f, 1.9f),
-        (1004, 2.1f, 1.9f),
-        (1003, 1.25f, 0.3f),
-        (1001, -1.25f, 0.3f),
-        (1002, 0, -0.9f),
+        (1005, -2.35f, 2.2f),
+        (1004, 2.45f, 2.2f),
+        (1003, 1.2f, 0.3f),
+        (1001, -1.15f, 0.3f),
+        (1002, 0.05f, -0.9f),
     ];
 
     static readonly Vector3[] Clouds =
@@ -41,6 +46,7 @@ static class TitleScenery
         new SceneObject(nameof(Valley)).With(new MeshRenderer(Valley.Build(), new Material()));
         Castle.Build(Valley.CastleSite);
         AddClouds();
+        EffectInstance.TemplateOf(Resources.Load<ParticleEffect>(Petals)!).Instantiate();
         foreach (var (id, x, z) in Party)
             AddChampion(id, Valley.GroundAt(x, z));
     }
@@ -55,6 +61,7 @@ static class TitleScenery
                 Near = 1,
                 Far = 200,
                 Background = Theme.Night,
+                DrawLayers = [WeatherLayer],
             }
         );
         eye.With(
@@ -71,7 +78,7 @@ static class TitleScenery
         var puffs = new MeshBuilder();
         foreach (var (x, radius) in (ReadOnlySpan<(float, float)>)[(-5.5f, 2.2f), (-2.4f, 3.6f), (1.8f, 3), (5, 2)])
             puffs.At(new(x, radius * 0.4f, 0), scale: new(1.15f, 0.7f, 0.8f)).Sphere(radius, sides: 8, rings: 5);
-        var (mesh, vapour) = (puffs.Build(), new Material { Tint = new(1.25f, 1.25f, 1.2f) });
+        var (mesh, vapour) = (puffs.Build(), new Material { Tint = new(1.36f, 1.42f, 1.28f) });
         foreach (var start in Clouds)
         {
             var cloud = new SceneObject("Cloud");
@@ -88,6 +95,7 @@ static class TitleScenery
     {
         var champion = Resources.Load<Template>(ChampionFolder + id)!.Instantiate();
         (champion.Position, champion.EulerAngles) = (place, new(0, 180 + place.X * 7, 0));
+        champion.LocalScale = new(ChampionScale);
         champion.With(new Bystander(champion.Get<ClipPlayer>()!));
     }
 }

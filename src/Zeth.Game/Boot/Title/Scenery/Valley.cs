@@ -136,8 +136,8 @@ static class Valley
             if (!isInTheWay)
                 AddTree(mesh, foot, chance.Range(0.75f, 1.15f), chance.Range(0, Leaves.Length), chance);
         }
-        AddTree(mesh, GroundAt(-4.6f, 6), size: 1.7f, kind: 3, chance);
-        AddTree(mesh, GroundAt(4.7f, 6.5f), size: 1.8f, kind: 0, chance);
+        AddTree(mesh, GroundAt(-4.9f, 8.5f), size: 1.15f, kind: 3, chance);
+        AddTree(mesh, GroundAt(4.8f, 8), size: 1.45f, kind: 0, chance);
     }
 
     /// <summary>Even kinds are firs; odd ones have round crowns.</summary>

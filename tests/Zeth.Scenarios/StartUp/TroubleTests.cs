@@ -1,0 +1,160 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Boot.Download;
+using Zeth.Game.Core.Storage;
+using Zeth.Game.Home.Top;
+using Zeth.Testing;
+
+namespace Zeth.Scenarios.StartUp;
+
+public class TroubleTests
+{
+    const string Retry = "リトライ";
+    const string ToTitle = "タイトルへ";
+    const string NoConnection = "通信ができません";
+
+    [Fact]
+    public void A_corrupt_file_is_refused_until_the_server_sends_the_right_one()
+    {
+        using var spoilt = new TemporaryFolder();
+        foreach (string file in Directory.GetFiles(ResourceOffer.Folder))
+            File.Copy(file, spoilt[Path.GetFileName(file)]);
+        string victim = File.ReadLines(spoilt[ResourceOffer.ListFileName]).Last().Split(',')[0];
+        File.AppendAllText(spoilt[victim], "!");
+        using var player = new GamePlayer(View.Window);
+        player.StartServer(options => options with { ResourceFolder = spoilt.Path });
+
+        ReachDownload(player);
+        player.Tap("Download");
+        player.WaitFor("ファイル保存に失敗");
+        player.Wait(0.3f);
+        player.PressBack();
+        player.Look("start/download-retry");
+        Assert.Equal("0", ClientSaveDataManager.ResVer);
+
+        File.Copy(Path.Combine(ResourceOffer.Folder, victim), spoilt[victim], overwrite: true);
+        player.Tap(Retry);
+        player.WaitForPage<HomeTopContent>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_download_whose_connection_is_cut_goes_on_from_where_it_was(bool afterRestart)
+    {
+        using var player = new GamePlayer();
+        ReachDownload(player);
+        player.EachFrame = () =>
+        {
+            if (FilesDone > 0)
+                player.StopServer();
+        };
+        player.Tap("Download");
+        player.WaitFor(NoConnection);
+        int doneBefore = FilesDone;
+        Assert.Equal("0", ClientSaveDataManager.ResVer);
+
+        List<int> counts = [];
+        player.EachFrame = null;
+        if (afterRestart)
+        {
+            player.Restart();
+            player.Tap("Tap to Start");
+        }
+        else
+            player.StartServer();
+        player.EachFrame = () => counts.Add(FilesDone);
+        player.Tap(afterRestart ? "Download" : Retry);
+        player.WaitForPage<HomeTopContent>();
+
+        Assert.Equal(doneBefore, counts.First(count => count > 0));
+    }
+
+    [Fact]
+    public void A_stopped_server_is_reported_at_every_step_and_the_game_goes_on_once_it_is_back()
+    {
+        using var player = new GamePlayer();
+        player.StopServer();
+        player.WaitFor("ErrorCode:282");
+        player.StartServer();
+        player.Tap(ToTitle);
+
+        foreach (string step in (string[])["Tap to Start", "Download"])
+        {
+            player.WaitUntil(() => player.CanTap(step));
+            player.StopServer();
+            player.Tap(step);
+            player.WaitFor(NoConnection);
+            player.StartServer();
+            player.Tap(Retry);
+            if (step != "Download")
+                player.Tap("Accept");
+        }
+        player.WaitForPage<HomeTopContent>();
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"cut\": {\"FileNa")]
+    [InlineData("{}")]
+    public void A_damaged_dictionary_is_mended_by_a_download(string content)
+    {
+        using var player = new GamePlayer();
+        player.ReachHome();
+        int viewerId = Certification.ViewerId;
+        File.WriteAllText(AssetBundleResourcesUtil.LocalDicPath, content);
+
+        player.Restart();
+        player.Tap("Tap to Start");
+        player.Tap("Download");
+        player.WaitForPage<HomeTopContent>();
+
+        Assert.Equal(viewerId, Certification.ViewerId);
+    }
+
+    [Fact]
+    public void Stored_tables_that_have_gone_are_fetched_again()
+    {
+        using var player = new GamePlayer();
+        player.ReachHome();
+        var tables = AssetBundleResourcesUtil.Sha1List.Where(file => file.Key.Contains("table")).ToList();
+        tables.ForEach(file => File.Delete(Path.Combine(FileUtil.ZethResoucesPath, file.Value)));
+
+        player.Restart();
+        player.Errors.During(() =>
+        {
+            player.Tap("Tap to Start");
+            player.WaitFor("ファイル読み込みに失敗");
+        });
+        player.Tap(ToTitle);
+        player.ReachHome();
+    }
+
+    [Fact]
+    public void A_full_disk_leads_back_to_the_title()
+    {
+        using var player = new GamePlayer();
+        var host = (HeadlessHost)player.Host;
+        host.DiskSpaceLimit = 1000;
+
+        ReachDownload(player);
+        player.Tap("Download");
+        player.WaitFor("端末の容量が足りません");
+        Assert.False(player.Sees(Retry));
+        Assert.Equal("0", ClientSaveDataManager.ResVer);
+
+        host.DiskSpaceLimit = null;
+        player.Tap(ToTitle);
+        player.ReachHome();
+    }
+
+    static int FilesDone => Scenes.Find<LoadingProgressBar>()?.GetDownloadFileNum() ?? 0;
+
+    static void ReachDownload(GamePlayer player)
+    {
+        player.Tap("Tap to Start");
+        player.Tap("Accept");
+        player.WaitFor<AssetDownloadCheckDialog>();
+    }
+}
