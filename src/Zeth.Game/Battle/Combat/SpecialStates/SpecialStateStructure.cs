@@ -1,0 +1,112 @@
+namespace Zeth.Game.Battle.Combat.SpecialStates;
+
+/// <summary>Holds the record of an active special state.</summary>
+public static class SpecialStateStructure
+{
+    /// <summary>One special state on one unit.</summary>
+    public sealed class SpecialStateData
+    {
+        /// <summary>An effect and its sounds, shown on the holder while the state lasts.</summary>
+        public readonly record struct SpecialStateEffectData(
+            string effectBoneName,
+            string effectPath,
+            SpecialStateEffectBaseType effectBaseType,
+            float effectOffsetHeight,
+            int soundId,
+            int stopSoundId
+        );
+
+        /// <summary>The signed amount, stacks included, that the state applies to a stat.</summary>
+        public readonly record struct takeParametersStruct(ParameterType key, float value);
+
+        /// <summary>Names this instance; unique in the battle and the same on every participant.</summary>
+        public readonly int id;
+        public readonly int specialStateId;
+        public readonly int skillId;
+        public readonly int sourceViewId;
+        public readonly int holderViewId;
+
+        /// <summary>The source's team when the state was applied.</summary>
+        public readonly TeamType team;
+
+        /// <summary>The kind of state whose triggered effect added this one, or 0.</summary>
+        public readonly int parentSpecialStateId;
+
+        /// <summary>Negative for a state that never runs out.</summary>
+        public readonly float durationTime;
+        public float endTime;
+
+        /// <summary>Only a forced removal ends the state; running out is one.</summary>
+        public readonly bool isPermanence;
+
+        /// <summary>An amount, a percentage or an id, depending on the kind.</summary>
+        public readonly float value;
+        public int stack;
+        public readonly Vector3 destination;
+        public readonly float speed;
+
+        public readonly List<special_state_effectTable> specialStateEffect = [];
+        public readonly List<SpecialStateEffectData> effectDataList = [];
+        public readonly List<takeParametersStruct> takeParameters = [];
+
+        /// <summary>The triggered effects that the state has armed.</summary>
+        public readonly List<long> invocationIds = [];
+        public int invokeCount;
+
+        public SpecialStateData(
+            int id,
+            int specialStateId,
+            int skillId,
+            int sourceViewId,
+            int holderViewId,
+            float durationTime,
+            float endTime,
+            float value,
+            Vector3 destination,
+            float speed,
+            int stack,
+            bool permanenceFlag,
+            int parentSpecialStateId,
+            TeamType team,
+            int skinId
+        )
+        {
+            (this.id, this.specialStateId, this.parentSpecialStateId) = (id, specialStateId, parentSpecialStateId);
+            (this.skillId, this.sourceViewId, this.team, this.holderViewId) = (
+                skillId,
+                sourceViewId,
+                team,
+                holderViewId
+            );
+            (this.durationTime, this.endTime, isPermanence) = (durationTime, endTime, permanenceFlag);
+            (this.value, this.stack, this.destination, this.speed) = (value, stack, destination, speed);
+            MasterDataAccessor.GetSpecialStateEffect().GetAll(specialStateId, specialStateEffect, skinId);
+            if (!IsUnseenMonster(BattleDataManager.Instance.GetUnit(holderViewId)))
+                ListEffects();
+        }
+
+        /// <summary>Set once its end has begun, which a nested event can bring about at any point, even during its start.</summary>
+        public bool HasEnded { get; internal set; }
+
+        /// <summary>The value of a state that names an id, a set or a type. Halves round to even.</summary>
+        public int RoundedValue => (int)MathF.Round(value);
+
+        static bool IsUnseenMonster(Unit? holder) =>
+            holder?.param is { characterType: CharacterType.CharacterTypeMonster, clientRender.isVisible: false };
+
+        void ListEffects()
+        {
+            foreach (var row in specialStateEffect)
+                effectDataList.Add(
+                    new(
+                        row.bone_name,
+                        row.path,
+                        (SpecialStateEffectBaseType)row.base_type,
+                        row.height_offset,
+                        (int)row.sound_id,
+                        (int)row.stop_sound_id
+                    )
+                );
+        }
+    }
+}
