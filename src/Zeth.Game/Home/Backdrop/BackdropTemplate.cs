@@ -14,8 +14,8 @@ static class BackdropTemplate
         var eye = new SceneObject("MainCamera")
         {
             Tag = Camera.MainTag,
-            LocalPosition = new(-5.75f, 3.9f, 9.3f),
-            LocalEulerAngles = new(10.5f, 148, 0),
+            LocalPosition = new(-5.9f, 4.8f, 9.2f),
+            LocalEulerAngles = new(14, 147, 0),
         };
         var camera = eye.With(
             new Camera
