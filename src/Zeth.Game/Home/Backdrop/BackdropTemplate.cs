@@ -14,8 +14,8 @@ static class BackdropTemplate
         var eye = new SceneObject("MainCamera")
         {
             Tag = Camera.MainTag,
-            LocalPosition = new(-5.9f, 4.8f, 9.2f),
-            LocalEulerAngles = new(14, 147, 0),
+            LocalPosition = new(-6.15f, 4.4f, 9.6f),
+            LocalEulerAngles = new(11.8f, 147, 0),
         };
         var camera = eye.With(
             new Camera
