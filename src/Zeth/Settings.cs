@@ -52,7 +52,9 @@ static class Settings
         );
         return degrees is [>= -90 and <= 90, >= -180 and <= 180]
             ? new(degrees[0], degrees[1])
-            : throw new UsageException($"--location needs a latitude and a longitude, such as 48.2,16.4, not \"{text}\".");
+            : throw new UsageException(
+                $"--location needs a latitude and a longitude, such as 48.2,16.4, not \"{text}\"."
+            );
     }
 
     public static IPEndPoint ParseListen(string text, bool isSecure)

@@ -59,7 +59,11 @@ public sealed class DoubleScrollSystem2 : MaterialScript
     }
 
     public Vector2 CalcOffset(int count, int maxCount) =>
-        Vector2.Lerp(new(startOffsetX, startOffsetY), new(endOffsetX, endOffsetY), (float)count / Math.Max(maxCount, 1));
+        Vector2.Lerp(
+            new(startOffsetX, startOffsetY),
+            new(endOffsetX, endOffsetY),
+            (float)count / Math.Max(maxCount, 1)
+        );
 
     /// <summary>Plays for at most this many real seconds, and leaves the material as the last step set it.</summary>
     public void PlayTextureAnimation(float length) => StartRoutine(Play(length));
@@ -82,7 +86,8 @@ public sealed class DoubleScrollSystem2 : MaterialScript
 
     public void TransparentTint(Material material, float f) => material.Tint = material.Tint.WithAlpha(RampAt(f));
 
-    protected override void OnCreate() => Owner.Get<ClipPlayer>()?.On(nameof(PlayTextureAnimation), PlayTextureAnimation);
+    protected override void OnCreate() =>
+        Owner.Get<ClipPlayer>()?.On(nameof(PlayTextureAnimation), PlayTextureAnimation);
 
     static Rect Flipped(Rect cell) => cell with { Y = 1 - cell.Max.Y };
 

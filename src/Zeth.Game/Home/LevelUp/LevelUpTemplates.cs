@@ -31,8 +31,8 @@ public static class LevelUpTemplates
             new Column(Theme.Gap, Theme.Padding)
             {
                 Line("Level", HomeArt.Icon("train"), new Label(Theme.Body).As(out var caption), out var levelText),
-                Line("Stamina", HomeArt.Stamina, new Label(Theme.Body, "Most stamina"), out var stamina),
-                Line("Friends", HomeArt.Icon("friends"), new Label(Theme.Body, "Most friends"), out var friends),
+                Line("Stamina", HomeArt.Stamina, new Label(Theme.Body, "Max stamina"), out var stamina),
+                Line("Friends", HomeArt.Icon("friends"), new Label(Theme.Body, "Max friends"), out var friends),
             }
                 .Backed(Skins.Window)
                 .Named("Gains")

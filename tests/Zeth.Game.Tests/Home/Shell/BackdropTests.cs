@@ -61,7 +61,10 @@ public class BackdropTests : HomeTest
 
         StepSeconds(1);
         Canvases.HitTest(Deck.ScreenAreaOf(2).Center)!.Get<Button>()!.Click();
-        Assert.Equal((HomeManager.ContentType.teamSetStatus, 1003), (Home.GetCurrentContentType(), Deck.selectedCharacterId));
+        Assert.Equal(
+            (HomeManager.ContentType.teamSetStatus, 1003),
+            (Home.GetCurrentContentType(), Deck.selectedCharacterId)
+        );
     }
 
     [Theory]
@@ -86,7 +89,10 @@ public class BackdropTests : HomeTest
     [Fact]
     public void Over_a_long_walk_the_ground_has_no_gaps_and_forests_have_edges()
     {
-        List<HomeBackgroundObjectState.MOVE_OBJECT_TYPE> road = [.. Scenery.forestMiddleList.Select(piece => piece.objectType)];
+        List<HomeBackgroundObjectState.MOVE_OBJECT_TYPE> road =
+        [
+            .. Scenery.forestMiddleList.Select(piece => piece.objectType),
+        ];
         for (int laid = 0; laid < 40; laid++)
         {
             var row = Scenery.forestMiddleList;
@@ -103,12 +109,18 @@ public class BackdropTests : HomeTest
             pair =>
                 Assert.True(
                     pair
-                        is (HE_MD_Middleground_1 or HE_MD_Middleground_3, HE_MD_Middleground_1 or HE_MD_Middleground_2)
-                            or (HE_MD_Middleground_2, HE_MD_Middleground_1)
-                            or (HE_MD_Middleground_1 or HE_MD_Middleground_2, HE_MD_Middleground_6)
-                            or (HE_MD_Middleground_4 or HE_MD_Middleground_6, HE_MD_Middleground_4 or HE_MD_Middleground_5)
-                            or (HE_MD_Middleground_5, HE_MD_Middleground_4)
-                            or (HE_MD_Middleground_4 or HE_MD_Middleground_5, HE_MD_Middleground_3)
+                        is
+                            (HE_MD_Middleground_1 or HE_MD_Middleground_3, HE_MD_Middleground_1 or HE_MD_Middleground_2)
+                            or
+                            (HE_MD_Middleground_2, HE_MD_Middleground_1)
+                            or
+                            (HE_MD_Middleground_1 or HE_MD_Middleground_2, HE_MD_Middleground_6)
+                            or
+                            (HE_MD_Middleground_4 or HE_MD_Middleground_6, HE_MD_Middleground_4 or HE_MD_Middleground_5)
+                            or
+                            (HE_MD_Middleground_5, HE_MD_Middleground_4)
+                            or
+                            (HE_MD_Middleground_4 or HE_MD_Middleground_5, HE_MD_Middleground_3)
                 )
         );
     }

@@ -12,7 +12,14 @@ public class DoubleScrollTests : HostedTest
     [Fact]
     public void Cells_play_in_reading_order_and_rest_on_the_last()
     {
-        var sheet = Attach(new() { slice = new(3, 1), endAlphaValue = 0, endAlphaFrame = 0.2f });
+        var sheet = Attach(
+            new()
+            {
+                slice = new(3, 1),
+                endAlphaValue = 0,
+                endAlphaFrame = 0.2f,
+            }
+        );
         sheet.Simulate(0.1f);
         Assert.Equal((new(0.75f, 0.5f), new(0.75f, 0), 0.5f), (Cell, material.UvOffset, material.Tint.A));
         sheet.PlayTextureAnimation(5);

@@ -66,7 +66,9 @@ public class EntryTests : HomeTest
     [Fact]
     public void A_lost_connection_is_reported_once()
     {
-        ClientSaveDataManager.multiBattleConnectionErrorData.SetDisconnectedType(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
+        ClientSaveDataManager.multiBattleConnectionErrorData.SetDisconnectedType(
+            DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED
+        );
         Enter();
         Assert.True(DialogManager.instance.HasDialog);
         Enter();

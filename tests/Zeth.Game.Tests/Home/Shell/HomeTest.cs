@@ -18,9 +18,23 @@ public abstract class HomeTest : RequestTest
         MasterDataAccessor.Init();
         TimeScaleUtil.ApiServerTimeSync(ScriptedServer.Time);
         (User.tutorial_flag, User.lv, User.deck_slot) = (GlobalConst.TutorialStepEnd, 1, 1);
-        (User.loginData, User.info_timer) = (TimeScaleUtil.GetApiServerTime().AddDays(1), $"{ScriptedServer.Time + 9999}");
-        VesselManager.deckData.Set(1, new() { character_id_0 = 1001, character_id_1 = 1002, character_id_2 = 1003, lane_0 = 2 });
-        foreach (var kind in Enum.GetValues<ContentType>().Except([ContentType.none, ContentType.top, ContentType.List]))
+        (User.loginData, User.info_timer) = (
+            TimeScaleUtil.GetApiServerTime().AddDays(1),
+            $"{ScriptedServer.Time + 9999}"
+        );
+        VesselManager.deckData.Set(
+            1,
+            new()
+            {
+                character_id_0 = 1001,
+                character_id_1 = 1002,
+                character_id_2 = 1003,
+                lane_0 = 2,
+            }
+        );
+        foreach (
+            var kind in Enum.GetValues<ContentType>().Except([ContentType.none, ContentType.top, ContentType.List])
+        )
             Templates.Register(LabeledEnumAttribute.GetLabel(kind), () => new PageFrame().With(new HomeContent()));
     }
 

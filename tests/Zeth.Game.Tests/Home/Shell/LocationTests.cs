@@ -22,7 +22,10 @@ public class LocationTests : HomeTest
             LocationService.Current = new(reading);
             Locator.LocationGet(answers.Add);
             var request = NextRequest();
-            Assert.Equal(("48.25", "16.5", 1), (request.Keys["latitude"].Text, request.Keys["longitude"].Text, request.Keys["status"].Int));
+            Assert.Equal(
+                ("48.25", "16.5", 1),
+                (request.Keys["latitude"].Text, request.Keys["longitude"].Text, request.Keys["status"].Int)
+            );
             request.Answer();
             AwaitAnswer();
         }

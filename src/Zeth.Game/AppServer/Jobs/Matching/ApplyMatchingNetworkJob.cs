@@ -41,7 +41,9 @@ public sealed class ApplyMatchingNetworkJob : LocatedNetworkJob
         else if (response.resultCode == ResultCode.RC_MULTI_BATTLE_OPEN_ERROR)
         {
             string text = MasterDataAccessor.GetMessageText(TextId.DIALOG_INVALID_BATTLE);
-            NetworkJobManager.instance.Show(new(text, new(TextId.COMMON_OK, ReturnToBattleTop)) { ClosesOnBackKey = true });
+            NetworkJobManager.instance.Show(
+                new(text, new(TextId.COMMON_OK, ReturnToBattleTop)) { ClosesOnBackKey = true }
+            );
         }
     }
 
