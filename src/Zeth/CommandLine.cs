@@ -27,6 +27,12 @@ static class CommandLine
         HelpName = "address",
     };
 
+    static readonly Option<string> Location = new("--location")
+    {
+        Description = "Where you are, in degrees, for finding rooms nearby; without it no position is ever sent",
+        HelpName = "latitude,longitude",
+    };
+
     static readonly Option<string> Listen = new("--listen")
     {
         Description = "The IP address and port; any but a loopback address needs --certificate",
@@ -45,7 +51,7 @@ static class CommandLine
     {
         var serve = new Command("serve", "Run the server alone") { Listen, Certificate };
         serve.SetAction(Serve);
-        var root = new RootCommand(Description) { DataFolder, ServerAddress, serve };
+        var root = new RootCommand(Description) { DataFolder, ServerAddress, Location, serve };
         root.SetAction(Play);
 
         var parsed = root.Parse(args);
@@ -58,6 +64,7 @@ static class CommandLine
         PlayCommand.Run(
             Settings.ParseFolder(parsed.GetRequiredValue(DataFolder)),
             parsed.GetValue(ServerAddress) is { } address ? Settings.ParseServer(address) : null,
+            parsed.GetValue(Location) is { } place ? Settings.ParseLocation(place) : null,
             Settings.ReadSecrets()
         );
 

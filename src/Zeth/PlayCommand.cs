@@ -1,17 +1,19 @@
 using Zeth.Engine.Desktop;
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Home.Location;
 
 namespace Zeth;
 
 /// <summary>Runs the game in a window, until that is closed.</summary>
 static class PlayCommand
 {
-    public static void Run(string dataFolder, Uri? server, WireSecrets secrets)
+    public static void Run(string dataFolder, Uri? server, LocationReading? location, WireSecrets secrets)
     {
         using var log = new LogFile(dataFolder, "zeth.log");
         using var host = new DesktopHost(new(dataFolder) { Seed = Random.Shared.Next() });
         using var signals = new StopSignals(() => host.MainThread.Post(host.Quit));
         using var game = new GameLaunch(host, server, secrets);
+        LocationService.Current = new(location);
 
         var serverStart = game.LocalServer?.Ready ?? Task.CompletedTask;
         while (!host.QuitRequested && !serverStart.IsFaulted)

@@ -1,9 +1,11 @@
+using System.Globalization;
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Transport;
+using Zeth.Game.Home.Location;
 
 namespace Zeth;
 
@@ -40,6 +42,19 @@ static class Settings
         throw new UsageException(
             $"--server needs an https address, or an http address on this machine, not \"{text}\"."
         );
+    }
+
+    public static LocationReading ParseLocation(string text)
+    {
+        float[] degrees = Array.ConvertAll(
+            text.Split(','),
+            part => float.TryParse(part, CultureInfo.InvariantCulture, out float number) ? number : float.NaN
+        );
+        return degrees is [>= -90 and <= 90, >= -180 and <= 180]
+            ? new(degrees[0], degrees[1])
+            : throw new UsageException(
+                $"--location needs a latitude and a longitude, such as 48.2,16.4, not \"{text}\"."
+            );
     }
 
     public static IPEndPoint ParseListen(string text, bool isSecure)

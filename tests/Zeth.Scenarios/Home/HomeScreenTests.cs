@@ -1,35 +1,95 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.LevelUp;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
+using Zeth.Game.Media.Movies;
+using Zeth.Scenarios.StartUp;
 
 namespace Zeth.Scenarios.Home;
 
 public class HomeScreenTests
 {
-    [Fact]
-    public void The_home_screen_shows_the_deck_and_leads_to_its_pages()
+    static HomeManager Home => HomeManager.instance;
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void The_top_page_leads_to_its_pages_and_escape_leads_back_and_out(View view)
     {
-        using var player = new GamePlayer(View.Window);
-        player.Tap("Tap to Start");
-        player.Tap("Accept");
-        player.Tap("Download");
-        player.WaitFor<HomeTopContent>(120);
+        using var player = new GamePlayer(view);
+        player.ReachHome();
         player.Wait(2);
-        for (int i = 0; i < 8; i++)
-        {
-            player.Look($"home/road{i}");
-            player.Wait(9);
-        }
+        player.Look("home/top");
+        Assert.NotNull(Home.backgroundCharacter.GetCharacter(3));
+
         player.Tap("Roster");
         player.Wait(1);
         player.Look("home/roster");
-        HomeManager.instance.backgroundCharacter.CameraZoomCharacter(1);
-        player.Wait(1);
-        player.Look("home/zoom");
         player.Tap("Home");
         player.Look("home/loading");
-        player.Wait(1);
+
         player.Tap("Theater");
-        player.Wait(2);
+        player.Wait(3);
         player.Look("home/theater");
+        Assert.Equal(MovieStatus.Playing, player.WaitFor<GameMoviePlayer>().Status);
+        Assert.False(player.CanTap("Home"));
+        player.PressBack();
+
+        player.Tap("Menu");
+        player.Wait(1);
+        player.Tap("Home");
+        player.Wait(1);
+        Assert.IsType<HomeTopContent>(Home.currentContent);
+        player.PressBack();
+        player.Look("home/quit");
+        player.Tap("Yes");
+        Assert.True(player.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void The_backdrop_zooms_in_and_the_iris_closes_over_it()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        player.Wait(1);
+        Home.backgroundCharacter.CameraZoomCharacter(1);
+        player.Wait(1);
+        player.Look("home/zoom");
+
+        bool hasClosed = false;
+        Home.FadeIn(() => hasClosed = true);
+        player.Wait(0.3f);
+        player.Look("home/iris");
+        Assert.False(player.CanTap("Menu"));
+        player.WaitUntil(() => hasClosed, seconds: 1);
+        Assert.Equal(1, Home.loadingWindow.canvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void A_level_up_can_be_skipped_and_then_closed()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        var flourish = Show<PlayerLVUpAnimation>(LevelUpTemplates.FlourishPath);
+        player.Wait(1);
+        player.Look("home/level-up-flourish");
+        player.Tap("Level Up!");
+        Assert.True(flourish.IsGone);
+
+        int closings = 0;
+        VesselManager.userData.lv = 10;
+        Show<PlayerLevelUP>(LevelUpTemplates.PopupPath).Init(() => closings++);
+        player.Wait(0.5f);
+        Assert.False(player.CanTap("OK"));
+        player.Tap("Skip");
+        Assert.True(player.CanTap("OK"));
+        player.Look("home/level-up");
+        player.Tap("OK");
+        Assert.Equal(1, closings);
+        Assert.False(player.Sees("Level Up!"));
+
+        static T Show<T>(string path)
+            where T : Component => ResourcesUtil.Load<Template>(path)!.Instantiate<T>(Home.animationTransform);
     }
 }

@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Shell;
 
 namespace Zeth.Game.AppServer.Jobs;
 
@@ -50,6 +51,19 @@ static class StoreUpdates
         user.gold = data["after_gold"].Or(user.gold);
         user.jewel = data["after_jewel"].Or(user.jewel);
         user.free_jewel = data["after_free_jewel"].Or(user.free_jewel);
+    }
+
+    /// <summary>Renews the home header's gold, if the answer has changed it.</summary>
+    public static void ShowGold(Payload data)
+    {
+        if (data["after_gold"].Exists)
+            HomeManager.Instance?.header.SetGold();
+    }
+
+    public static void ShowJewels(Payload data)
+    {
+        if (data["after_jewel"].Exists || data["after_free_jewel"].Exists || data["user_info"].Exists)
+            HomeManager.Instance?.header.SetJewel();
     }
 
     /// <summary>The equipment, items and runes that a present or a quest has granted.</summary>

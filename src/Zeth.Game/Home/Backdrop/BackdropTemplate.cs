@@ -14,8 +14,8 @@ static class BackdropTemplate
         var eye = new SceneObject("MainCamera")
         {
             Tag = Camera.MainTag,
-            LocalPosition = new(-5.75f, 3.9f, 9.3f),
-            LocalEulerAngles = new(10.5f, 148, 0),
+            LocalPosition = new(-6.15f, 4.4f, 9.6f),
+            LocalEulerAngles = new(11.8f, 147, 0),
         };
         var camera = eye.With(
             new Camera

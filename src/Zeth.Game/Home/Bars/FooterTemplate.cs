@@ -1,4 +1,5 @@
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Media.Effects.Animation;
 using static Zeth.Game.Core.GlobalConst;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -53,21 +54,20 @@ static class FooterTemplate
     }
 
     /// <summary>The button is silent, as the footer sounds only a tap that it accepts.</summary>
-    static Widget Tab(string name, string icon, string caption, out Button button) =>
-        new Widget($"{name}frame")
+    static Widget Tab(string name, string icon, string caption, out Button button)
+    {
+        button = new Button
         {
-            new Button
-            {
-                new Icon(HomeArt.Icon(icon), 120).At(0, 18),
-                new Label(captionStyle, caption).At(Anchor.Bottom, 0, 14),
-                new LockMark().At(48, -12).Scaled(0.85f),
-            }
-                .Named(name)
-                .Fill()
-                .Set(tab => tab.SoundId = 0)
-                .As(out button),
+            new Icon(HomeArt.Icon(icon), 120).At(0, 18).As(out var picture),
+            new Label(captionStyle, caption).At(Anchor.Bottom, 0, 14).As(out var label),
+        };
+        button.Add(new LockMark(button, picture, label).At(48, -12));
+        return new Widget($"{name}frame")
+        {
+            button.Named(name).Fill().Silent(),
             new Image(Theme.Steel.WithAlpha(0.3f)).Sized(2, 112).At(Anchor.Right, 1),
         }.Sized(TabWidth, Height);
+    }
 
     static Badge InvitationMark(Button tab)
     {

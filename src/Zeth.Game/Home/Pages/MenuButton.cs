@@ -13,8 +13,8 @@ public sealed class MenuButton : Button
     {
         this.Named(caption).Sized(side);
         Add(Icon = new Icon(HomeArt.Icon(picture), side * 0.7f).At(0, side * 0.05f));
-        Add(new Label(style, caption).At(Anchor.Bottom, 0, -10));
-        Add(new LockMark().At(Anchor.TopLeft));
+        Add(new Label(style, caption).At(Anchor.Bottom, 0, -10).As(out var label));
+        Add(new LockMark(this, Icon, label).At(Anchor.TopLeft));
     }
 
     public Icon Icon { get; }

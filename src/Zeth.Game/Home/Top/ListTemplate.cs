@@ -27,7 +27,7 @@ static class ListTemplate
                 Link("bag", "Items", ContentType.BelongingsList, page.OpenBelongingsList),
                 Link("shop", "Sell", ContentType.Sell, page.OpenSell),
             }
-                .Backed(Skins.Glass)
+                .Backed(Skins.Panel)
                 .Catching()
                 .FillWidth()
                 .At(Anchor.Bottom),

@@ -16,5 +16,6 @@ public sealed class CharacterBoostNetworkJob() : NetworkJob(ApiType.Type.Charact
         StoreUpdates.GrowCharacter(data);
         StoreUpdates.SpendItems(data["update_list"], "id", "num");
         StoreUpdates.SetBalances(data);
+        StoreUpdates.ShowGold(data);
     }
 }

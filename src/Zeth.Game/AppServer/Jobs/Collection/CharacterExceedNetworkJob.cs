@@ -22,5 +22,6 @@ public sealed class CharacterExceedNetworkJob() : NetworkJob(ApiType.Type.Charac
         }
         StoreUpdates.SpendItems(data["user_items"], "item_id", "number");
         StoreUpdates.SetBalances(data);
+        StoreUpdates.ShowGold(data);
     }
 }

@@ -16,6 +16,7 @@ public sealed class EquipmentSellNetworkJob() : NetworkJob(ApiType.Type.Equipmen
     protected override void Apply(Payload data)
     {
         VesselManager.userData.gold = data["after_gold"].Int;
+        StoreUpdates.ShowGold(data);
         foreach (int serialId in serial_ids ?? VesselManager.vesselHomeSceneParameter.sellEquipList)
             VesselManager.equipmentData.Remove(serialId);
     }

@@ -14,5 +14,6 @@ public sealed class ItemSellNetworkJob() : NetworkJob(ApiType.Type.ItemSell)
     {
         StoreUpdates.SpendItems(data["update_list"], "id", "num");
         StoreUpdates.SetBalances(data);
+        StoreUpdates.ShowGold(data);
     }
 }

@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 
@@ -40,7 +41,11 @@ public sealed class ApplyMatchingNetworkJob : LocatedNetworkJob
         else if (response.resultCode == ResultCode.RC_MULTI_BATTLE_OPEN_ERROR)
         {
             string text = MasterDataAccessor.GetMessageText(TextId.DIALOG_INVALID_BATTLE);
-            NetworkJobManager.instance.Show(new(text, new(TextId.COMMON_OK, null)) { ClosesOnBackKey = true });
+            NetworkJobManager.instance.Show(
+                new(text, new(TextId.COMMON_OK, ReturnToBattleTop)) { ClosesOnBackKey = true }
+            );
         }
     }
+
+    static void ReturnToBattleTop() => HomeManager.Instance?.ChangeContent(HomeManager.ContentType.battletop);
 }

@@ -17,5 +17,6 @@ public sealed class QuestChapterUnlockNetworkJob() : NetworkJob(ApiType.Type.Que
         if (WireDate.TryRead(unlock["unlock_end_time"], out var end))
             VesselManager.chapterUnlockData.UpdateEndTime(unlock["chapter_id"].Or(chapter_id), end);
         StoreUpdates.ReadJewels(VesselManager.userData, data["user_info"]);
+        StoreUpdates.ShowJewels(data);
     }
 }

@@ -27,6 +27,7 @@ public sealed class GachaExecNetworkJob() : NetworkJob(ApiType.Type.GachaExec)
     {
         var draw = VesselManager.gachaDrawData;
         StoreUpdates.SetBalances(data);
+        StoreUpdates.ShowJewels(data);
         if (data["draw_list"].Exists)
             draw.gachaDrawList = [.. data["draw_list"].Items.Select(Receive)];
         StoreUpdates.SetItem(data["item_id"], data["after_item_number"]);

@@ -13,6 +13,8 @@ public sealed class PresentReceiveNetworkJob() : NetworkJob(ApiType.Type.Present
     protected override void Apply(Payload data)
     {
         StoreUpdates.SetBalances(data);
+        StoreUpdates.ShowGold(data);
+        StoreUpdates.ShowJewels(data);
         foreach (int id in data["add_character_ids"].Ints)
             StoreUpdates.GrantCharacter(id, level: 1);
         StoreUpdates.AddRewards(data);
