@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.MasterData.Skills;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;

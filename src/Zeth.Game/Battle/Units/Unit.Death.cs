@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Content.Stages;

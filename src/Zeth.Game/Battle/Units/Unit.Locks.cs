@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units.State;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.CharacterType;

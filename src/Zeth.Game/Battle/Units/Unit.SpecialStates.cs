@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Opponents;
@@ -28,7 +29,7 @@ public abstract partial class Unit
         Vector3 destination,
         float speed,
         int stack,
-        int permanenceFlag,
+        bool isPermanence,
         int id,
         int parentSpecialStateId
     ) =>
@@ -45,7 +46,7 @@ public abstract partial class Unit
                 destination,
                 speed,
                 stack,
-                permanenceFlag,
+                isPermanence,
                 parentSpecialStateId,
                 TeamOf(sourceViewId),
                 param.skinID
@@ -63,7 +64,7 @@ public abstract partial class Unit
         Vector3 destination,
         float speed,
         int stack,
-        int permanenceFlag,
+        bool isPermanence,
         int id,
         int parentSpecialStateId
     ) =>
@@ -80,7 +81,7 @@ public abstract partial class Unit
                 destination,
                 speed,
                 stack,
-                permanenceFlag,
+                isPermanence,
                 parentSpecialStateId,
                 TeamOf(sourceViewId),
                 param.skinID

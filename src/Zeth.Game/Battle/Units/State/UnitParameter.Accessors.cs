@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.MasterData.Motions;
 

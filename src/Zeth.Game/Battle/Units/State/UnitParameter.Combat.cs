@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
+
 namespace Zeth.Game.Battle.Units.State;
 
 // Special states, hits taken, lives and the score.

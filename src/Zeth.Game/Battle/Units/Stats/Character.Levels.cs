@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core.Clocks;

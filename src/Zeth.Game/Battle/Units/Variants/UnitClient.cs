@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units.State;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;

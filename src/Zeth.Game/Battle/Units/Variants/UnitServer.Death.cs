@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Content.Stages.Components;
