@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;
 
@@ -22,7 +23,11 @@ public sealed class VesselMultiUserInfo
             new UserMultiInfo(battle_master_id, team_building_room_id, battle_room_id, user_status, user_disconnected)
         );
 
-    public void SetUserMultiInfo(UserMultiInfo status) => userMultiInfo = status;
+    public void SetUserMultiInfo(UserMultiInfo status)
+    {
+        userMultiInfo = status;
+        TakeBattleType(BattleDataManager.Instance.battle_master_id);
+    }
 
     /// <summary>Takes the values that an answer carries and keeps the others.</summary>
     public void SetUserMultiInfo(Payload status) => SetUserMultiInfo(userMultiInfo.With(status));
