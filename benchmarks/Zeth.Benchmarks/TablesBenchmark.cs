@@ -45,12 +45,7 @@ sealed class TablesBenchmark : Benchmark
     public override void RunAsChild(string[] arguments)
     {
         using var dataFolder = new TemporaryFolder();
-        using var host = new HeadlessHost(
-            new HostOptions(dataFolder.Path)
-            {
-                ResourceFolder = Path.Combine(AppContext.BaseDirectory, "assets", "loose"),
-            }
-        );
+        using var host = new HeadlessHost(new HostOptions(dataFolder.Path) { ResourceFolder = BuiltAssets.Loose });
         AssetBundleResourcesUtil.isAssetBundleMode = false;
         MasterDataAccessor.Init();
     }

@@ -3,6 +3,7 @@ using Zeth.AssetBuilder.Content.Champions;
 using Zeth.AssetBuilder.Content.Stages;
 using Zeth.AssetBuilder.Effects;
 using Zeth.AssetBuilder.Figures;
+using Zeth.AssetBuilder.Maps;
 using Zeth.AssetBuilder.Movies;
 using Zeth.AssetBuilder.Pictures;
 using Zeth.AssetBuilder.Server;
@@ -25,9 +26,9 @@ static class Steps
             new ChampionStep(),
             new SkillConditionStep(),
             new AIStep(),
+            new MapStep(),
             new StageStep(),
             new ServerRulesStep(),
-            // Sound.
             new SoundStep(),
             new MixStep(),
         ];

@@ -7,7 +7,7 @@ namespace Zeth.Game.Tests;
 public abstract class GameTest : HostedTest
 {
     protected GameTest()
-        : base(Path.Combine(AppContext.BaseDirectory, "assets", "loose")) => Prepare();
+        : base(BuiltAssets.Loose) => Prepare();
 
     protected override void Restart()
     {

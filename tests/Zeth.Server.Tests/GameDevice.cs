@@ -16,7 +16,7 @@ sealed class GameDevice : HostedTest
     readonly Uri server;
 
     public GameDevice(Uri server)
-        : base(Path.Combine(AppContext.BaseDirectory, "assets", "loose"))
+        : base(BuiltAssets.Loose)
     {
         this.server = server;
         Start();

@@ -146,7 +146,7 @@ static class TableRules
 
             // Stages and opponents
             ["battle_master"] = [Names<MultiBattleType>("type")],
-            ["map_prefab_data"] = [Key("map_prefab_id")],
+            ["map_prefab_data"] = [Key("map_prefab_id"), Resource("map_background_prefab_name*")],
             ["map_object_prefab_data"] = [Key("map_object_id"), Resource("map_object_name")],
             ["stage_items"] =
             [

@@ -11,6 +11,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.Theming;
+using Zeth.Testing;
 
 namespace Zeth.Scenarios.Showcase;
 
@@ -24,7 +25,7 @@ public sealed class ToolkitGalleryTests
     [InlineData(View.Window)]
     public void The_shared_cells_and_dialogs_can_be_read(View view)
     {
-        using var player = new Player(view, resourceFolder: Path.Combine(AppContext.BaseDirectory, "assets", "loose"));
+        using var player = new Player(view, resourceFolder: BuiltAssets.Loose);
         AssetBundleResourcesUtil.isAssetBundleMode = false;
         Catalog.Register();
         MasterDataAccessor.Init();

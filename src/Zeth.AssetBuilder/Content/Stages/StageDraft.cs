@@ -1,3 +1,4 @@
+using Zeth.AssetBuilder.Maps;
 using Zeth.AssetBuilder.Yaml;
 using static Zeth.AssetBuilder.Content.SourceValues;
 
@@ -12,6 +13,9 @@ sealed class StageDraft(Job job, SceneObject top, YamlValue[] parts)
 
     public Job Job => job;
     public SceneObject Top => top;
+
+    /// <summary>The map that the stage stands on, if it names one.</summary>
+    public Ground? Ground => field ??= Setting("map") is { } name ? Ground.Read(job, name) : null;
 
     /// <summary>The last part that gives a setting decides it.</summary>
     public YamlValue? Setting(string key) =>

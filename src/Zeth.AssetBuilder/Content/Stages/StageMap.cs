@@ -122,15 +122,23 @@ sealed class StageMap(StageDraft stage)
     static void BuildBush(SceneObject bush, YamlValue source)
     {
         foreach (var area in source["areas"].Items)
-            Volume(bush, area).With(new BushCollider()).Owner.Layer = BushLayer;
+            Volume(bush, area);
         if (bush.Children.Count == 0)
             throw source["areas"].Fault("A bush needs an area.");
+        MakeBush(bush, source.Get<float>("sight"));
+    }
+
+    /// <summary>Turns an object whose children are volumes into a bush.</summary>
+    public static void MakeBush(SceneObject bush, float sight)
+    {
+        foreach (var area in bush)
+            area.With(new BushCollider()).Owner.Layer = BushLayer;
 
         // A bush is centred on the mean of its children, which two more at that mean do not move.
         var centre = bush.Aggregate(Vector3.Zero, (sum, area) => sum + area.Position) / bush.Children.Count;
         for (int i = 0; i < 2; i++)
             new SceneObject("Revealer", bush) { Position = centre }.With(
-                new FOWRevealer { range = new(0, source.Get<float>("sight")), isActive = false }
+                new FOWRevealer { range = new(0, sight), isActive = false }
             );
     }
 
@@ -148,11 +156,11 @@ sealed class StageMap(StageDraft stage)
         );
     }
 
-    static SceneObject Volume(SceneObject group, YamlValue source)
-    {
-        var size = source.Get<Vector2>("size");
-        var volume = Put(new SceneObject("Area", group), source);
-        volume.With(new BoxCollider { Size = new(size.X, VolumeHeight, size.Y), IsTrigger = true });
-        return volume;
-    }
+    static SceneObject Volume(SceneObject group, YamlValue source) =>
+        Put(Volume(group, source.Get<Vector2>("size")), source);
+
+    public static SceneObject Volume(SceneObject group, Vector2 size) =>
+        new SceneObject("Area", group)
+            .With(new BoxCollider { Size = new(size.X, VolumeHeight, size.Y), IsTrigger = true })
+            .Owner;
 }

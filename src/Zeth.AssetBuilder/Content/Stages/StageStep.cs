@@ -48,12 +48,17 @@ sealed class StageStep() : AssetStep("stages", ".yaml")
         new StageMap(stage).Build();
         new StageMarkers(stage).Build();
         new StageScript(stage).Build();
+        if (stage.Ground is { } ground)
+            new StageGround(stage, ground).Build();
     }
 
     static StageData Settings(StageDraft stage, int questId)
     {
         const int MostEquipment = 3;
-        float side = stage.Setting("side")?.As<float>() ?? throw stage.Fault("The setting \"side\" is missing.");
+        float side =
+            stage.Ground?.Side
+            ?? stage.Setting("side")?.As<float>()
+            ?? throw stage.Fault("The setting \"map\" or \"side\" is missing.");
         int[] steps = stage.Setting("equipmentSteps")?.As<int[]>() ?? new int[MostEquipment];
         if (steps.Length != MostEquipment)
             throw stage.Setting("equipmentSteps")!.Fault($"Expected a list of {MostEquipment} numbers.");
@@ -63,7 +68,7 @@ sealed class StageStep() : AssetStep("stages", ".yaml")
             quest_id = questId,
             mapSide = (int)MathF.Ceiling(side / 2),
             miniMapSide = (stage.Setting("minimapSide")?.As<float>() ?? side) / 2,
-            miniMapId = stage.Setting("minimap")?.As<int>() ?? 0,
+            miniMapId = stage.Ground?.Minimap ?? 0,
             sound_id = stage.Job.Row(stage.Setting("music"), RowKey.Sound),
             managementAI_id = stage.Setting("commander")?.As<int>() ?? 0,
             playerForceLevel = stage.Setting("playerLevel")?.As<int>() ?? 1,
