@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
@@ -64,6 +65,12 @@ public sealed partial class HomeManager
         if (currentContent is { } page)
             Put(page);
         return true;
+    }
+
+    protected override void OnAwaked()
+    {
+        Character.Destroy();
+        DedovevuzUtil.Destroy();
     }
 
     protected override void OnStart()
