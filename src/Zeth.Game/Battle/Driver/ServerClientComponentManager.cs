@@ -1,5 +1,10 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Battle.Units.Variants;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Events;

@@ -1,8 +1,11 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;

@@ -1,3 +1,4 @@
+using Zeth.Game.BattleNet.Events;
 using Zeth.Relay;
 
 namespace Zeth.Game.BattleNet.Connection;

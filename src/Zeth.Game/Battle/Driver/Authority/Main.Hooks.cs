@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
@@ -30,7 +31,7 @@ public sealed partial class Main
             (ai.chara as TowerAI)?.SetPositionType(record.positionType);
         }
         if (isChampion && record.eventObjectID == 0)
-            DamageEventManager.Instance.Add(unit);
+            DamageEventManager.Instance.AddCharacter(record.id);
     }
 
     public void OnCharacterDestroy(Unit character)
@@ -47,7 +48,7 @@ public sealed partial class Main
             return;
         }
         aiServer.Remove(character.Owner);
-        DamageEventManager.Instance.Remove(character);
+        DamageEventManager.Instance.RemoveCharacter(record.id);
         RecordDefeat(character);
     }
 

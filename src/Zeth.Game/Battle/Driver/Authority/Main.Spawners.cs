@@ -1,4 +1,7 @@
 using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Opponents;
@@ -11,8 +14,6 @@ public sealed partial class Main
 
     /// <summary>Seconds between the pawns of one wave.</summary>
     const float PawnSpacing = 0.75f;
-    const int DragonSpecialType = 1;
-    const int BaronSpecialType = 2;
 
     readonly List<pawn_setsTable> pawnSetsMasters = [];
     readonly List<CreatePawnData> createPawnDataList = [];
@@ -28,9 +29,10 @@ public sealed partial class Main
     {
         if (!camp.ContaintsrespawnPreMotionLength)
         {
-            camp.respawnPreMotionLength = MonsterSetOf(camp) is { } set
-                ? Character.Instance.GetEntryMotionLength(set.np_character_id)
-                : 0;
+            camp.respawnPreMotionLength =
+                MonsterSetOf(camp) is { } set && Character.Instance.IsPreMotion(set.np_character_id)
+                    ? Character.Instance.GetPreMotionLength(set.np_character_id)
+                    : 0;
             camp.ContaintsrespawnPreMotionLength = true;
         }
         return camp.respawnPreMotionLength;
@@ -46,12 +48,12 @@ public sealed partial class Main
             MasterDataAccessor
                 .GetAllCharacterDataMaster()
                 .Get(MonsterSetOf(camp)?.np_character_id ?? 0, out var monster);
-            if (monster.special_type == DragonSpecialType)
+            if ((CharacterSpecialType)monster.special_type == CharacterSpecialType.Dragon)
                 (Registry.stageMonsterFactoryDataDragon, Registry.rebirthIngameTimeDragon) = (
                     camp,
                     Now + camp.placed_time
                 );
-            else if (monster.special_type == BaronSpecialType)
+            else if ((CharacterSpecialType)monster.special_type == CharacterSpecialType.Baron)
                 (Registry.stageMonsterFactoryDataBaron, Registry.rebirthIngameTimeBaron) = (
                     camp,
                     Now + camp.placed_time
@@ -118,7 +120,7 @@ public sealed partial class Main
             return;
 
         // While the monster lives its successor keeps being put off, so the respawn time counts from its death.
-        if (camp.viewId > 0 && Registry.GetUnit(camp.viewId)?.IsDead() == false)
+        if (camp.viewId > 0 && Registry.GetUnit(camp.viewId) is { param.state: not UnitParameter.unitState.STATE_DEAD })
             (camp.f, camp.Containtsf) = ((camp.respwanCounter < 1 ? 0 : camp.respawn_time) + Now - entry, true);
         if ((camp.Containtsf ? camp.f : 0) >= Now)
             return;

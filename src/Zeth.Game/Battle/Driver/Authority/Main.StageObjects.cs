@@ -1,4 +1,6 @@
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData.Tuning;

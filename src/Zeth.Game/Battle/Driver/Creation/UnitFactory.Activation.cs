@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Modifiers;
 using Zeth.Game.MasterData.Tuning;
@@ -11,9 +12,6 @@ namespace Zeth.Game.Battle.Driver.Creation;
 
 public abstract partial class UnitFactory
 {
-    /// <summary>The special type of a summoned copy that passes for its summoner.</summary>
-    const int IllusionSpecialType = 3;
-
     readonly List<character_skill_summon_petTable> characterSkillSummonPet = [];
 
     /// <summary>Brings a built object to life. Each step relies on those before it.</summary>
@@ -29,7 +27,7 @@ public abstract partial class UnitFactory
         TakeRunes(record, data);
         TakeParent(record, data.parentId);
 
-        Character.Instance.SetUnit(unit);
+        Character.Instance.SetUnit(unit.Owner);
         BattleDataManager.Instance.Add(data.viewId, go, record.characterType, record.team);
         unit.Activate();
         SetOnBirthSpecialStateForMaster(unit);
@@ -48,7 +46,7 @@ public abstract partial class UnitFactory
         Character.Instance.ResetAllParameter(unit);
         record.hp = record.maxHp;
         var row = RowOf(record.characterID);
-        if (row.special_type == IllusionSpecialType && data.parentId >= 1)
+        if ((CharacterSpecialType)row.special_type == CharacterSpecialType.Illusion && data.parentId >= 1)
             ImitateParent(unit);
         record.crossFadeBuffer = row.cross_fade_buffer;
         InGameSceneManager.instance.AddUnitList(unit);
@@ -68,7 +66,7 @@ public abstract partial class UnitFactory
         else
         {
             for (int step = record.level; step < level; step++)
-                Character.Instance.Reinforcement(unit);
+                Character.Instance.Reinforcement(unit.Owner);
         }
     }
 

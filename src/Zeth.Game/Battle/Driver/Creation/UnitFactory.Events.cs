@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Content.Stages.Components;
 

@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
 
 namespace Zeth.Game.Battle.Driver.Creation;
 

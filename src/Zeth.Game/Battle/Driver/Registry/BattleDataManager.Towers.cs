@@ -51,7 +51,7 @@ public sealed partial class BattleDataManager
         Unit? forefront = null;
         foreach (var go in TowersOf(teamType))
         {
-            if (go.IsGone || go.Get<Unit>() is not { } tower || tower.IsDead() || tower.IsInactive())
+            if (go.IsGone || go.Get<Unit>() is not { } tower || tower.IsDeadOrInactive())
                 continue;
             var record = tower.param;
             bool qualifies = record.team == teamType && record.lane == laneType && record.positionType != 0;

@@ -12,6 +12,9 @@ static class InGameScene
 
     const float FieldOfView = 30;
 
+    /// <summary>Shows through hairline cracks in the ground, and beyond the forest.</summary>
+    static readonly Color Undergrowth = Color.Hex(0x8fae58);
+
     [Scene(GlobalConst.SCENE_NAME_IN_GAME)]
     public static void Build()
     {
@@ -35,7 +38,7 @@ static class InGameScene
     static void AddCamera(SceneObject root)
     {
         var camera = new SceneObject(nameof(CharacterCamera), root) { Tag = Camera.MainTag };
-        camera.With(new Camera { FieldOfView = FieldOfView });
+        camera.With(new Camera { FieldOfView = FieldOfView, Background = Undergrowth });
         camera.With(new InGameCamera());
         camera.With(new CharacterCamera());
     }

@@ -1,8 +1,11 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;

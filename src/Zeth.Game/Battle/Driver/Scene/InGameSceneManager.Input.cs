@@ -1,6 +1,8 @@
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Events;
+using static Zeth.Game.BattleNet.Events.CLIENT_INPUT_TYPE;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 
@@ -29,10 +31,10 @@ public abstract partial class InGameSceneManager
         if (PickEnemy(eventData.Position) is { } enemy)
         {
             MyChampion?.SetTarget(enemy.Owner, false);
-            Send(new() { type = InputType.SetTarget, targetId = enemy.param.id });
+            Send(new() { type = CLIENT_INPUT_TYPESET_TARGET, targetId = enemy.param.id });
         }
         else
-            Send(new() { type = InputType.Attack, attackType = 1 });
+            Send(new() { type = CLIENT_INPUT_TYPEATTACK, attackType = ATTACK_TYPE.ATTACK_TYPEAUTO });
         clientRender.PlayTouchEffect(eventData.Position);
     }
 
@@ -48,7 +50,7 @@ public abstract partial class InGameSceneManager
         Send(
             new()
             {
-                type = InputType.Attack,
+                type = CLIENT_INPUT_TYPEATTACK,
                 targetId = targetId,
                 skillId = slot,
                 pos = Direction(aimed: champion.isManualTarget),
@@ -60,13 +62,13 @@ public abstract partial class InGameSceneManager
         Send(
             new()
             {
-                type = InputType.TeamPower,
+                type = CLIENT_INPUT_TYPESOLM_POWER,
                 pos = Direction(aimed: fixedDirection == 1),
-                fixedDirection = fixedDirection == 1 ? 1 : 0,
+                fixedDirection = fixedDirection == 1,
             }
         );
 
-    public void ActOnRespawnButton() => Send(new() { type = InputType.Respawn });
+    public void ActOnRespawnButton() => Send(new() { type = CLIENT_INPUT_TYPERESPAWN });
 
     static Unit? MyChampion => Character.Instance.GetMyChampionUnit();
 

@@ -60,7 +60,9 @@ public abstract partial class InGameSceneManager
     {
         foreach (var unit in unitList)
         {
-            if (!unit.IsDead() && unit.param.weapon.IsPlaying(CharacterMotionType.CharacterMotionType0300走り))
+            if (
+                !unit.IsDeadOrInactive() && unit.param.weapon.IsPlaying(CharacterMotionType.CharacterMotionType0300走り)
+            )
                 StandStill(unit);
         }
     }
@@ -73,7 +75,7 @@ public abstract partial class InGameSceneManager
                 continue;
             entry.unit.param.AddCCCount(UnitLock.Attacking, 1);
             entry.unit.param.AddCCCount(UnitLock.Movement, 1);
-            if (!entry.unit.IsDead())
+            if (!entry.unit.IsDeadOrInactive())
             {
                 weapon.CancelAll(true, false);
                 StandStill(entry.unit);

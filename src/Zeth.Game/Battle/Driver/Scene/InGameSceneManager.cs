@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Store.Quests;
+using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;

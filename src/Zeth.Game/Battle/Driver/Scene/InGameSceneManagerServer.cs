@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages;
 
