@@ -120,7 +120,8 @@ public static partial class EffectFactory
         if (IsOff || !Object.IsAlive() || !PoolObjectCheck.Add(Object.Id))
             return;
         Object.Position = parkingPlace;
-        InstanceOf(Object)?.Target = null;
+        if (InstanceOf(Object) is { } instance)
+            (instance.Target, instance.Returns) = (null, instance.Returns + 1);
         Object.Active = false;
         QueueExistCheck(Object.Name);
         GameObjectPool[Object.Name].Enqueue(Object);

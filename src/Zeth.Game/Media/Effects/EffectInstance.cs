@@ -16,6 +16,9 @@ public sealed class EffectInstance(ParticleEffect effect) : ParticlePlayer(effec
     float m_RadialBlurDelayRest;
     bool m_RadialblurCreated;
 
+    /// <summary>How often it has gone back to the pool, which tells one use from the next.</summary>
+    internal int Returns { get; set; }
+
     public CreationPosition m_CreationPosition =>
         Effect.Settings.IsCentered ? CreationPosition.TargetCenter : CreationPosition.HitPosition;
 

@@ -21,7 +21,7 @@ public struct SEffectData
 
     // The state of one use, set by playback.
     public bool play;
-    public SceneObject? currentPlayEffectData;
+    public EffectLease currentPlayEffectData;
 
     public static SEffectData ConvertCopy(EffectDataBin effect) =>
         new()
@@ -52,6 +52,6 @@ public struct SEffectData
             relationEffectList = Array.ConvertAll(relationEffectList, item => item.Clone()),
             relationEffectListLength = relationEffectList.Length,
             play = false,
-            currentPlayEffectData = null,
+            currentPlayEffectData = default,
         };
 }

@@ -65,7 +65,7 @@ public struct SNeoAttackData
     public int attackId;
     public int hitCount;
     public SceneObject? mesh;
-    public SceneObject? bulletEffect;
+    public EffectLease bulletEffect;
     public Vector3 moveStartPosition;
     public bool initFlag;
     public bool bulletEffectInitFlag;
@@ -140,7 +140,7 @@ public struct SNeoAttackData
             attackId = 0,
             hitCount = 0,
             mesh = null,
-            bulletEffect = null,
+            bulletEffect = default,
             moveStartPosition = default,
             initFlag = false,
             bulletEffectInitFlag = false,

@@ -8,6 +8,7 @@ public struct SSoundData
 
     // The state of one use, set by playback.
     public bool play;
+    public CharacterSoundUnit? player;
 
     public static SSoundData ConvertCopy(SoundDataBin sound) => new() { soundId = sound.soundId, birth = sound.birth };
 

@@ -1,0 +1,121 @@
+namespace Zeth.Game.Battle.Skills.Actions;
+
+/// <summary>The pool of collider objects. It grows to the most that were ever alive at once.</summary>
+public sealed class BulletFactory : ZethSingleton<BulletFactory>
+{
+    public const string ColliderPath = "skill/SkillCollider";
+
+    const string RootName = "SkillCollider";
+
+    static readonly Vector3 parkingPlace = new(0, -10000, 0);
+
+    readonly Dictionary<string, Queue<SceneObject>> pool = [];
+
+    public SceneObject? Root { get; private set; }
+
+    static bool IsPresented => !MasterManagerBehaviourEx.disableMasterServerUI;
+
+    public void Init()
+    {
+        Root = new(RootName, Scenes.Find("SceneManager/GameScene/Character") ?? Scenes.Find("Character"));
+        ClearPool();
+    }
+
+    /// <summary>The parked objects stay where they are, and go with the scene.</summary>
+    public void ClearPool() => pool.Clear();
+
+    public SceneObject? Create(string? path, Vector3 position, float rotationY, Vector3 scale)
+    {
+        if (string.IsNullOrEmpty(path))
+            return null;
+        var collider = GetObjectFromQueue(path) ?? Build();
+        (collider.Name, collider.Layer) = (path, BattleLayers.Sensor);
+        collider.SetParent(Root);
+        (collider.LocalPosition, collider.LocalScale) = (position, scale);
+        collider.Rotation = Quaternion.Euler(0, rotationY, 0);
+        collider.Active = true;
+        return collider;
+    }
+
+    /// <summary>The same, with the sight and the minimap icon of a skill that has them.</summary>
+    public SceneObject? Create(
+        string? path,
+        Vector3 position,
+        float rotationY,
+        Vector3 scale,
+        int skillId,
+        TeamType teamType,
+        FogClient? fogClient
+    )
+    {
+        var collider = Create(path, position, rotationY, scale);
+        var row = new character_skill_minimap_iconTable();
+        if (collider is null || !MasterDataAccessor.GetCharacterSkillMinimapIconMasterTable().Get(skillId, ref row))
+            return collider;
+
+        if (row.view > 0)
+            AddSight(collider, row.view, teamType);
+        var bullet = collider.Get<NeoBullet>()!;
+        bullet.fogClient = row.eyes_in_bushes != 0 ? fogClient : null;
+        if (IsPresented && row.icon_path != "")
+            bullet.SetMinimapIcon(CreateIcon(collider, teamType, row));
+        return collider;
+    }
+
+    public void Restore(SceneObject? Object)
+    {
+        if (!Object.IsAlive())
+            return;
+        Object.Active = false;
+        Object.SetLayerOfTree(0);
+        Object.SetParent(Root);
+        Object.Position = parkingPlace;
+        Object.Get<FOWRevealer>()?.DestroyNow();
+        Object.Get<FlatCollider>()?.Outline = [];
+        Object.Get<NeoBullet>()?.Term();
+        QueueExistCheck(Object.Name);
+        pool[Object.Name].Enqueue(Object);
+    }
+
+    public SceneObject? GetObjectFromQueue(string Name)
+    {
+        QueueExistCheck(Name);
+        return pool[Name].TryDequeue(out var parked) ? parked : null;
+    }
+
+    public void QueueExistCheck(string Name)
+    {
+        if (!pool.ContainsKey(Name))
+            pool[Name] = [];
+    }
+
+    static SceneObject Build()
+    {
+        var collider = new SceneObject(RootName);
+        collider.With(new FlatCollider { IsTrigger = true });
+        collider.With(new NeoBullet());
+        if (IsPresented)
+        {
+            collider.With(ColliderShape.CreateRenderer());
+            collider.With(new CharacterSoundUnit()).OnRendererChange(true);
+        }
+        return collider;
+    }
+
+    static void AddSight(SceneObject collider, float range, TeamType team) =>
+        collider.With(
+            new FOWRevealer
+            {
+                range = new(range),
+                enabledTeams = [team == TeamType.TeamTypeBlue, team == TeamType.TeamTypeRed],
+            }
+        );
+
+    static SceneObject? CreateIcon(SceneObject collider, TeamType team, in character_skill_minimap_iconTable row)
+    {
+        var icon = Scenes.Find<MiniMapIconManager>()?.CreateSkillIcon(collider, team, row.icon_path);
+        icon?.Get<MiniMapIcon>()
+            ?.SetFollowingRotationEnabled(row.rotate == CharacterSkillMinimapIconMasterTable.IconRotation);
+        return icon;
+    }
+}

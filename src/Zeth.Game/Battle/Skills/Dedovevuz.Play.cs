@@ -1,0 +1,195 @@
+using static Zeth.Game.Battle.Units.CharacterType;
+
+namespace Zeth.Game.Battle.Skills;
+
+// A play answers whether the request was dealt with. Its callback runs when its transaction ends.
+public abstract partial class Dedovevuz
+{
+    Routine? loopRoutine;
+
+    public void Play(CharacterMotionType type, bool loop = false) => Play(type, null, null, loop, 1);
+
+    public bool Play(
+        CharacterMotionType type,
+        SceneObject? currentTarget,
+        Action? callback,
+        bool loop,
+        float attackSpeed
+    ) => Play(type, currentTarget, callback, loop, out _, attackSpeed);
+
+    /// <summary>Plays the character's motions of this type in turn.</summary>
+    public bool Play(
+        CharacterMotionType type,
+        SceneObject? currentTarget,
+        Action? callback,
+        bool loop,
+        out long transactionId,
+        float attackSpeed
+    )
+    {
+        transactionId = 0;
+        (currentType, currentTypeLoop) = (type, loop);
+        if (type is MotionKind.Idle or MotionKind.Run && SkipsBaseMotions())
+            return true;
+
+        var row = new asset_dataTable();
+        return MasterDataAccessor.GetAssetData().GetOrder(characterId, type, ref row)
+            && Play(ConvertAssetDataMaster(row), currentTarget, callback, loop, out transactionId, attackSpeed);
+    }
+
+    public void Play(int motion_id, SceneObject? currentTarget, Action? callback, bool loop)
+    {
+        var row = new asset_dataTable();
+        if (MasterDataAccessor.GetAssetData().Get(characterId, motion_id, ref row))
+            Play(ConvertAssetDataMaster(row), currentTarget, callback, loop, out _, 1);
+    }
+
+    public void PlayAddBytes(int id, SceneObject? currentTarget, Action? callback, bool loop, float playSpeed)
+    {
+        if (MasterDataAccessor.GetAssetDataAddBytes().Get(id, out var row))
+            Play(ConvertAssetDataMaster(row), currentTarget, callback, loop, out _, playSpeed);
+    }
+
+    public bool Play(
+        in AssetData assetdata,
+        SceneObject? currentTarget,
+        Action? callback,
+        bool loop,
+        out long transactionId,
+        float attackSpeed
+    )
+    {
+        transactionId = 0;
+        var type = assetdata.motion_type;
+        if (!enable || (loop && CancelCheck()))
+            return false;
+        if ((loop ? GetSharedBin(assetdata) : GetBin(assetdata)) is not { } bin)
+            return false;
+        if (!debugMode && loop && type != MotionKind.ExtraAction && motionState[(int)type] && animation.IsPlaying)
+            return false;
+
+        float reach =
+            type == MotionKind.BasicAttack && !debugMode && unit is not null
+                ? unit.param.GetSkillSearchRange(Unit.BasicAttackSlot)
+                : assetdata.hit_range;
+        if (IsCurrentTargetNotExistsOnMaster(currentTarget, reach))
+            return true;
+
+        Play(assetdata, bin, currentTarget, callback, loop, attackSpeed);
+        transactionId = bin.transactionId;
+        // Whether a loop plays depends on what the camera sees, so it must leave no trace in the unit's record.
+        if (!loop && type is not (MotionKind.ExtraAction or MotionKind.IdleAct))
+            unit?.param.SetLastAttackToEmitterTransactionId(transactionId);
+        return true;
+    }
+
+    /// <param name="bin">Unless it is looped, a copy that the transaction may keep and write to.</param>
+    public void Play(
+        in AssetData assetdata,
+        in SCharacterSettings bin,
+        SceneObject? currentTarget,
+        Action? callback,
+        bool loop,
+        float attackSpeed
+    )
+    {
+        debugv?.nextAnimationType = assetdata.motion_type;
+        if (loop)
+        {
+            loopRoutine?.Stop();
+            loopRoutine = MasterManagerBehaviourEx.cor._StartCoroutine(Loop(assetdata, bin, attackSpeed));
+            return;
+        }
+
+        motionState[(int)MotionKind.Idle] = motionState[(int)MotionKind.Run] = false;
+        var transaction = ServerClientComponentManager.CreateTransactionData();
+        (transaction.assetdata, transaction.bin, transaction.type) = (assetdata, bin, assetdata.motion_type);
+        (transaction.currentTarget, transaction.callback) = (currentTarget, callback);
+        transaction.attackSpeed = attackSpeed;
+        transaction.IsMotion = assetdata.motion_type != MotionKind.ExtraAction || transaction.IsWithMotionAddBytes();
+        if (transaction.IsMotion)
+            TakeOverBody(assetdata, bin);
+        HandModelTo(transaction);
+        transaction.Init(debugMode);
+        transactionList.Add(transaction);
+    }
+
+    /// <summary>Keeps a looping clip at its speed until another motion takes over.</summary>
+    public IEnumerator<Wait> Loop(AssetData assetdata, SCharacterSettings bin, float attackSpeed)
+    {
+        var type = assetdata.motion_type;
+        SetCurrentMotion(type);
+        if (bin.motionList is [{ animationName: { } first }, ..] && animation[first] is not null)
+        {
+            if (TimeScaleUtil.IsPause())
+                animation.Play(first);
+            else
+                animation.CrossFade(first, played ? CrossFadeTime : 0);
+        }
+        played = true;
+
+        MasterDataAccessor.GetAllCharacterDataMaster().Get(characterId, out var character);
+        float strideSpeed = character.motion_move_speed;
+        while (motionState[(int)type] && animation.IsAlive())
+        {
+            float speed =
+                debugMode ? playSpeed
+                : type == MotionKind.Run ? RunSpeed(strideSpeed)
+                : attackSpeed;
+            foreach (var motion in bin.motionList)
+            {
+                if (motion.animationName is null || animation[motion.animationName] is not { } state)
+                    yield break;
+                state.Speed = speed;
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Nobody sees the unit stand or run. Its view asks again when it comes into sight.</summary>
+    bool SkipsBaseMotions() =>
+        unit?.param
+            is {
+                clientRender.isVisible: false,
+                characterType: not (CharacterTypeCore or CharacterTypeTower),
+                state: not UnitParameter.unitState.STATE_RESPAWN,
+            } param
+        && param.id != CharacterUtil.GetMyViewerId()
+        && InGameSceneManager.Instance?.runClearDedoveVuz != true;
+
+    void TakeOverBody(in AssetData assetdata, in SCharacterSettings bin)
+    {
+        if (assetdata.motion_type == MotionKind.ExtraAction)
+            CancelAll(isIncludeAddbytes: false, isChannelingSkillOnly: false);
+        if (!debugMode)
+        {
+            SendStopCharacter(assetdata);
+            unit?.param.SetSkillMoveOKFlag(bin is { skillMoveFlag: true, skillMoveStartTime: 0 });
+        }
+        SetCurrentMotion(assetdata.motion_type);
+    }
+
+    void HandModelTo(TransactionData transaction)
+    {
+        transaction.characterId = characterId;
+        transaction.currentCharacter = currentCharacter;
+        transaction.currentModel = currentModel;
+        transaction.boneList = boneList;
+        transaction.animation = animation;
+        transaction.played = played;
+        transaction.playSpeed = playSpeed;
+        transaction.drawCollision = drawCollision;
+    }
+
+    void SetCurrentMotion(CharacterMotionType type)
+    {
+        Array.Clear(motionState);
+        motionState[(int)type] = true;
+    }
+
+    /// <param name="strideSpeed">The move speed that the run clip was made for.</param>
+    float RunSpeed(float strideSpeed) =>
+        unit?.param is { } param && strideSpeed * param.GetTotalMagnification() is > 0 and var natural
+            ? param.moveSpeed / natural
+            : 1;
+}

@@ -1,0 +1,165 @@
+namespace Zeth.Game.Battle.Skills.Transactions;
+
+// The effects of motions and bullets. Nothing here bears on the rules.
+public abstract partial class TransactionData
+{
+    /// <summary>How an effect, and each that follows on it, is set into the scene.</summary>
+    /// <param name="target">What it faces with: the unit, or a bullet's collider.</param>
+    /// <param name="parent">The bone, if it is attached to one.</param>
+    /// <param name="qv">How it is turned against that bone, in degrees.</param>
+    public readonly record struct EffectPlacement(
+        Vector3 occurrenceLocation,
+        SceneObject target,
+        Vector3 scalev,
+        SceneObject? parent,
+        float attackSpeed,
+        Vector3 qv,
+        bool isBullet
+    );
+
+    ClientRenderUnit? View => unit?.param.clientRender;
+
+    /// <summary>Starts an effect and sees it, and those that follow on it, to their ends.</summary>
+    /// <param name="posdata">Gives the speed and the bones.</param>
+    /// <param name="data">The transaction whose motions and colliders end it.</param>
+    public SceneObject? PlayEffect(
+        ref SEffectData bin,
+        TransactionData posdata,
+        SceneObject target,
+        TransactionData? data,
+        int attackId,
+        SceneObject currentCharacter,
+        bool isBullet
+    )
+    {
+        if (MasterManagerBehaviourEx.disableMasterServerUI)
+            return null;
+
+        bool isAttached = bin.boneIdentity >= 1;
+        var placement = new EffectPlacement(
+            isAttached
+                ? currentCharacter.Position + bin.place
+                : target.Position + AttackCollisionUtility.Turn(bin.place, currentCharacter.LocalEulerAngles.Y),
+            target,
+            bin.scale is { Y: 0, Z: 0 } ? new(bin.scale.X) : bin.scale,
+            DedovevuzUtil.Instance.GetEffectParent(bin, posdata),
+            debugMode ? posdata.playSpeed : posdata.attackSpeed,
+            isAttached ? bin.rotate : Vector3.Zero,
+            isBullet
+        );
+        var effect = EffectCreate(ref bin, placement);
+        MasterManagerBehaviourEx.cor._StartCoroutine(PlayEffecting(bin, data, attackId, placement));
+        return effect;
+    }
+
+    public SceneObject? EffectCreate(ref SEffectData bin, in EffectPlacement placement)
+    {
+        var lineEnd = View?.GetLineEffectTarget(bin.effectRPath, targetObject);
+        var effect = EffectFactory.CreateOneShot(
+            bin.effectRPath,
+            placement.occurrenceLocation,
+            EffectFacing(placement.target) * Quaternion.Euler(bin.rotate),
+            placement.scalev,
+            EffectFactory.RootGameObject,
+            IsEffectVisible(bin.effectRPath, CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone)),
+            lineEnd,
+            offsetY: lineEnd?.Get<Unit>()?.param.clientRender.GetHitHeight() ?? 0
+        );
+        bin.currentPlayEffectData = new(effect);
+        bin.currentPlayEffectData.Instance?.Speed = placement.attackSpeed;
+        if (effect is not null && bin.boneIdentity >= 1 && placement.parent is { } bone)
+            Attach(effect, bone, bin, placement.qv);
+        View?.AddPlayingEffectList(bin.effectRPath, effect, placement.isBullet);
+        return effect;
+    }
+
+    public bool IsEffectVisible(string effectPath, TeamType team)
+    {
+        var row = new must_draw_effectTable();
+        return MasterDataAccessor.GetMustDrawEffectTable().Find(effectPath, ref row) || unit?.IsVisible(team) != false;
+    }
+
+    public void EffectDeleteRequest(SceneObject? go)
+    {
+        if (go is null)
+            return;
+        View?.RemoveplayingEffectListByGameObject(go);
+        EffectFactory.DeleteRequest(go);
+    }
+
+    /// <summary>Ends each effect of a chain by its rule and starts the next where the first one is.</summary>
+    IEnumerator<Wait> PlayEffecting(SEffectData current, TransactionData? data, int attackId, EffectPlacement placement)
+    {
+        var (first, followers) = (current.currentPlayEffectData, current.relationEffectList);
+        if (
+            data is null
+            && current.effectEndType is EffectUntil.MotionEnd or EffectUntil.HitAreaEnd or EffectUntil.LastHitAreaEnd
+        )
+            yield break;
+
+        int motionIndex = data?.currentMotionIndex ?? 0;
+        var (position, rotation) = (placement.occurrenceLocation, Quaternion.Identity);
+        for (int next = 0; !currentCharacter.IsGone; )
+        {
+            if (first.Object is { } anchor)
+                (position, rotation) = (anchor.Position, anchor.LocalRotation);
+            var effect = current.currentPlayEffectData.Object;
+            if (View is { isVisible: true } && !EffectFactory.GetShow(effect))
+                EffectFactory.ChangeShowRequest(effect, true);
+
+            if (EndEffectIfDue(current, data, motionIndex, attackId))
+            {
+                if (next == followers.Length)
+                    yield break;
+                current = followers[next++];
+                effect = EffectCreate(ref current, placement);
+            }
+            if (next > 0 && effect is not null)
+                (effect.Position, effect.LocalRotation) = (position, rotation);
+            yield return Wait.Frame;
+        }
+    }
+
+    bool EndEffectIfDue(in SEffectData effect, TransactionData? data, int motionIndex, int attackId)
+    {
+        bool hasPlayedOut = effect.currentPlayEffectData.Instance is not { IsPlaying: true };
+        bool? isCutShort = effect.effectEndType switch
+        {
+            EffectUntil.MotionEnd => data?.HasLeftMotion(motionIndex) ?? true,
+            EffectUntil.HitAreaEnd => data?.GetAttack(attackId) is not { mesh.IsActive: true },
+            EffectUntil.LastHitAreaEnd => data is not { HasCollidersToCome: true },
+            EffectUntil.DeathOrPlayedOut when unit?.param.state == UnitParameter.unitState.STATE_DEAD => true,
+            _ => null,
+        };
+        if (isCutShort == true)
+            EffectDeleteRequest(effect.currentPlayEffectData.Object);
+        return isCutShort ?? hasPlayedOut;
+    }
+
+    bool HasLeftMotion(int index) => cancel || isEnd || currentMotionIndex != index;
+
+    /// <summary>The count of finished colliders misses those that a hit ends, so the actions are asked as well.</summary>
+    bool HasCollidersToCome => !isCollisionEnd && (!isEnd || RunningActions > 0);
+
+    Quaternion EffectFacing(SceneObject target)
+    {
+        if (assetdata.IsAimedByDirection && unit is not null)
+            return Quaternion.LookRotation(unit.param.weapon.nextForward);
+        return target.Get<Unit>() is { } facer ? Quaternion.LookRotation(facer.GetForward()) : target.Rotation;
+    }
+
+    static void Attach(SceneObject effect, SceneObject bone, in SEffectData bin, Vector3 turn)
+    {
+        if (bin.boneIsLocal)
+        {
+            effect.SetParent(bone, keepWorldPlacement: true);
+            effect.Position = bone.Position + bone.Rotation.Rotate(bin.place);
+        }
+        else if (effect.Get<EffectTrackingControl>() is { } tracking)
+        {
+            tracking.ParentGameObject = bone;
+            tracking.AdditionalRotate = Quaternion.Euler(turn);
+            tracking.OccurrenceLocation = bin.place;
+        }
+    }
+}
