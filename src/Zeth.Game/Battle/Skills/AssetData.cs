@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.Battle.Skills;
 
 /// <summary>What playback needs to know of the table row of a motion or an extra action.</summary>

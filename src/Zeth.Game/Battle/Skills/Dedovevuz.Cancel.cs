@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.Battle.Skills;
 
 public abstract partial class Dedovevuz

@@ -1,3 +1,14 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Motions;
 using static Zeth.Game.Battle.Units.CharacterType;
 
 namespace Zeth.Game.Battle.Skills;

@@ -1,3 +1,9 @@
+using Zeth.Game.Content;
+using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.Battle.Skills;
 
 public abstract partial class Dedovevuz

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Motions;
+using Zeth.Game.Media.Effects.Animation;
+
 namespace Zeth.Game.Battle.Skills;
 
 /// <summary>Plays a unit's motions: loops straight on its model, and everything else as transactions.</summary>

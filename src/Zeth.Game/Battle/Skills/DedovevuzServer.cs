@@ -1,3 +1,6 @@
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.Battle.Skills;
 
 /// <summary>The authority's motion player, which tells everyone of stops and cancels.</summary>

@@ -1,4 +1,5 @@
-using static Zeth.Game.Battle.World.Navigation.NavMeshDLLManager.NavMeshLevelType;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Motions;
 
 namespace Zeth.Game.Battle.Skills;
 

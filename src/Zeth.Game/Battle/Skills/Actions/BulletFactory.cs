@@ -1,3 +1,13 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Skills.Modifiers;
+using Zeth.Game.Media.Sound.Units;
+
 namespace Zeth.Game.Battle.Skills.Actions;
 
 /// <summary>The pool of collider objects. It grows to the most that were ever alive at once.</summary>

@@ -1,4 +1,9 @@
 using System.Runtime.InteropServices;
+using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Content.Characters.Playback;
 
 namespace Zeth.Game.Battle.Skills.Actions;
 

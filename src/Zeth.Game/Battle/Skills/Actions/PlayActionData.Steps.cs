@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Characters.Playback;
+
 namespace Zeth.Game.Battle.Skills.Actions;
 
 // The life of one attack step.

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.Skills.Actions;
 
 /// <summary>Runs the attack steps of one motion: either those that go one after another, or those that go side by side.</summary>

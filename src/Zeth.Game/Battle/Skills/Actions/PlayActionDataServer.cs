@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.Skills.Actions;
 
 /// <summary>The authority's action, which tells the combat rules when a skill is spent.</summary>

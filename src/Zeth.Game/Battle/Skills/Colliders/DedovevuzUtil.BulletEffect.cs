@@ -1,3 +1,12 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Content.Characters;
+using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Content.Characters.Vocabulary;
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.Battle.Skills.Colliders;
 
 // The effect that shows a travelling collider. Nothing here bears on the rules.

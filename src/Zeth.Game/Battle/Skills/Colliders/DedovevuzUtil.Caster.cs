@@ -1,4 +1,7 @@
-using static Zeth.Game.Battle.World.Navigation.NavMeshDLLManager.NavMeshLevelType;
+using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Battle.World.Obstacles;
+using Zeth.Game.Content.Characters.Playback;
 
 namespace Zeth.Game.Battle.Skills.Colliders;
 

@@ -1,3 +1,15 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Skills;
+using Zeth.Game.MasterData.Skills.Vocabulary;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.Media.Effects;
 using static Zeth.Game.Battle.Units.CharacterType;
 
 namespace Zeth.Game.Battle.Skills.Colliders;

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Content.Characters.Playback;
+
 namespace Zeth.Game.Battle.Skills.Colliders;
 
 // How a collider travels. Its place follows from its start and the time alone, so a lost frame changes nothing.

@@ -1,3 +1,11 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound;
+using Zeth.Game.Media.Sound.Units;
+
 namespace Zeth.Game.Battle.Skills.Colliders;
 
 /// <summary>Places, moves and tests the colliders of skills. All that it finds is written into steps and transactions.</summary>

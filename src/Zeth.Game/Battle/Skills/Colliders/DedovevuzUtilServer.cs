@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.Skills.Colliders;
 
 /// <summary>The authority's collider service, whose hits go to the combat rules.</summary>

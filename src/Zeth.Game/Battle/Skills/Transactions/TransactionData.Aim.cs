@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.Battle.Skills.Transactions;
 
 // Where the skill is used from and at, which is fixed when it starts.

@@ -1,3 +1,14 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.Battle.Skills.Transactions;
 
 // The effects of motions and bullets. Nothing here bears on the rules.

@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.Skills.Transactions;
 
 public abstract partial class TransactionData

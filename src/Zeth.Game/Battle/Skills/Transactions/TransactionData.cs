@@ -1,3 +1,13 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.Battle.Skills.Transactions;
 
 /// <summary>One running use of a skill or a one-shot motion.</summary>

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.Skills.Transactions;
 
 /// <summary>The authority's transaction, which turns untouchable windows and movements into battle events.</summary>

@@ -1,4 +1,5 @@
 using Zeth.Game.Content.Characters.Vocabulary;
+using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Content.Characters.Playback;
 

@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Sound.Units;
+
 namespace Zeth.Game.Content.Characters.Playback;
 
 /// <summary>The playback copy of a sound cue.</summary>
