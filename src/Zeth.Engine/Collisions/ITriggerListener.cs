@@ -5,6 +5,9 @@ public interface ITriggerListener
 {
     void OnTriggerEnter(Collider other) { }
 
+    /// <summary>Called after the last of a step's entries, for a listener that takes them in an order of its own.</summary>
+    void OnTriggersEntered() { }
+
     /// <summary>Called in every later step of a contact, not in the one that it began in.</summary>
     void OnTriggerStay(Collider other) { }
 

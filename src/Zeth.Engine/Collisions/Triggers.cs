@@ -34,14 +34,22 @@ static class Triggers
                 Tell(contact, static (listener, other) => listener.OnTriggerExit(other));
         }
         next = 0;
-        foreach (var contact in current)
+        bool hasEntries = false;
+        for (int i = 0; i < current.Count; i++)
         {
-            if (!contact.OtherIsActive)
-                continue;
-            if (Holds(previous, ref next, contact.Key))
-                Tell(contact, static (listener, other) => listener.OnTriggerStay(other));
-            else
+            var contact = current[i];
+            bool isNew = !Holds(previous, ref next, contact.Key);
+            hasEntries |= isNew;
+            if (contact.OtherIsActive && isNew)
                 Tell(contact, static (listener, other) => listener.OnTriggerEnter(other));
+            else if (contact.OtherIsActive)
+                Tell(contact, static (listener, other) => listener.OnTriggerStay(other));
+
+            if (hasEntries && (i + 1 == current.Count || current[i + 1].Own != contact.Own))
+            {
+                Tell(contact, static (listener, _) => listener.OnTriggersEntered());
+                hasEntries = false;
+            }
         }
     }
 

@@ -16,8 +16,7 @@ public abstract partial class Dedovevuz
         );
 
     /// <summary>False while some transaction is inside the window in which it cannot be cancelled.</summary>
-    public bool CheckCancelAllWithoutRevokeSkill() =>
-        transactionList.TrueForAll(CheckCancelAllWithoutRevokeSkillAt);
+    public bool CheckCancelAllWithoutRevokeSkill() => transactionList.TrueForAll(CheckCancelAllWithoutRevokeSkillAt);
 
     public static bool CheckCancelAllWithoutRevokeSkillAt(TransactionData transaction) =>
         !transaction.revokeCancelFlag

@@ -41,7 +41,10 @@ public abstract partial class Dedovevuz
         transactionId = 0;
         (currentType, currentTypeLoop) = (type, loop);
         if (type is MotionKind.Idle or MotionKind.Run && SkipsBaseMotions())
+        {
+            HoldLoopUnseen(type);
             return true;
+        }
 
         var row = new asset_dataTable();
         return MasterDataAccessor.GetAssetData().GetOrder(characterId, type, ref row)
@@ -88,7 +91,7 @@ public abstract partial class Dedovevuz
 
         Play(assetdata, bin, currentTarget, callback, loop, attackSpeed);
         transactionId = bin.transactionId;
-        // Whether a loop plays depends on what the camera sees, so it must leave no trace in the unit's record.
+        // An unseen loop takes no id, and what the camera sees must not show in the unit's record.
         if (!loop && type is not (MotionKind.ExtraAction or MotionKind.IdleAct))
             unit?.param.SetLastAttackToEmitterTransactionId(transactionId);
         return true;
@@ -125,6 +128,15 @@ public abstract partial class Dedovevuz
         transactionList.Add(transaction);
     }
 
+    /// <summary>Shows a unit that has come into sight standing or running, if that is what it does.</summary>
+    public void ResumeLoop()
+    {
+        if (motionState[(int)MotionKind.Idle])
+            Play(MotionKind.Idle, loop: true);
+        else if (motionState[(int)MotionKind.Run])
+            Play(MotionKind.Run, loop: true);
+    }
+
     /// <summary>Keeps a looping clip at its speed until another motion takes over.</summary>
     public IEnumerator<Wait> Loop(AssetData assetdata, SCharacterSettings bin, float attackSpeed)
     {
@@ -157,7 +169,7 @@ public abstract partial class Dedovevuz
         }
     }
 
-    /// <summary>Nobody sees the unit stand or run. Its view asks again when it comes into sight.</summary>
+    /// <summary>Nobody sees the unit stand or run.</summary>
     bool SkipsBaseMotions() =>
         unit?.param
             is {
@@ -167,6 +179,18 @@ public abstract partial class Dedovevuz
             } param
         && param.id != CharacterUtil.GetMyViewerId()
         && InGameSceneManager.Instance?.runClearDedoveVuz != true;
+
+    /// <summary>The unit's rules read the motion state, so it goes as if the loop played. Only the clip is spared.</summary>
+    void HoldLoopUnseen(CharacterMotionType type)
+    {
+        if (!enable || motionState[(int)type] || CancelCheck())
+            return;
+        var row = new asset_dataTable();
+        if (!MasterDataAccessor.GetAssetData().GetRand(characterId, type, ref row))
+            return;
+        SetCurrentMotion(type);
+        animation.Stop();
+    }
 
     void TakeOverBody(in AssetData assetdata, in SCharacterSettings bin)
     {

@@ -42,7 +42,7 @@ public abstract partial class Dedovevuz
     /// <summary>The speed of everything in <see cref="debugMode"/>.</summary>
     public float playSpeed = 1;
 
-    // The last request, which the view makes again when the unit comes into sight.
+    // The last request by motion type, whether it was granted or not.
     public CharacterMotionType currentType;
     public bool currentTypeLoop;
 

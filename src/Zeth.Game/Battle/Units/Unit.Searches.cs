@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using static Zeth.Game.Battle.Units.CharacterType;

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.MasterData;

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events.Transport;

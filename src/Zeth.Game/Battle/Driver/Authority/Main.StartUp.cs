@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;

@@ -4,6 +4,8 @@ using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.StageObjects;
@@ -111,7 +113,7 @@ public abstract partial class InGameSceneManager
         BattleChance.Reseed();
         TimeScaleUtil.ingameTime = 0;
         MasterDataAccessor.GetAssetData().ResetOrder();
-        PlayActionData.ClearStaticList();
+        PlayActionData.ClearActionList();
         Character.Destroy();
         DedovevuzUtil.Destroy();
         UnitFactory.Destroy();

@@ -1,6 +1,8 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Content.Stages;
@@ -60,9 +62,7 @@ public abstract partial class InGameSceneManager
     {
         foreach (var unit in unitList)
         {
-            if (
-                !unit.IsDeadOrInactive() && unit.param.weapon.IsPlaying(CharacterMotionType.CharacterMotionType0300走り)
-            )
+            if (!unit.IsDeadOrInactive() && unit.param.weapon.motionState[(int)MotionKind.Run])
                 StandStill(unit);
         }
     }
@@ -80,7 +80,7 @@ public abstract partial class InGameSceneManager
                 weapon.CancelAll(true, false);
                 StandStill(entry.unit);
             }
-            weapon.Disable();
+            weapon.enable = false;
         }
     }
 
@@ -102,12 +102,12 @@ public abstract partial class InGameSceneManager
     public void AddAction(PlayActionData action)
     {
         actionList.Add(action);
-        remainingActionCountList[action.transactionId] = RemainingActions(action.transactionId) + 1;
+        remainingActionCountList[action.dddd.transactionId] = RemainingActions(action.dddd.transactionId) + 1;
     }
 
     public void RemoveAction(PlayActionData action)
     {
-        long transactionId = action.transactionId;
+        long transactionId = action.dddd.transactionId;
         action.Destroy();
         PlayActionData.Restore(action);
         actionList.Remove(action);
@@ -178,8 +178,8 @@ public abstract partial class InGameSceneManager
             RemoveAction(action);
         actionList.Clear();
         remainingActionCountList.Clear();
-        PlayActionData.ClearStaticList();
-        BulletFactory.Instance.Clear();
+        PlayActionData.ClearActionList();
+        BulletFactory.Instance.ClearPool();
     }
 
     /// <summary>With no action left, every waiting unit goes.</summary>

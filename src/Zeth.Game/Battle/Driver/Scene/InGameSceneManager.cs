@@ -5,6 +5,7 @@ using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;
@@ -35,7 +36,9 @@ public abstract partial class InGameSceneManager
     const float ReplayCameraHeight = 300;
 
     CleanupStep cleanupStep;
-    bool runClearDedoveVuz;
+
+    /// <summary>The clean-up at the end of the battle has begun.</summary>
+    public bool runClearDedoveVuz { get; private set; }
     bool hasLeft;
 
     public bool isInit { get; private set; }

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages;
@@ -42,14 +43,14 @@ public sealed class InGameSceneManagerServer : InGameSceneManager
 
     protected override void ProcessOnCancelOrEndOfLastCollision(PlayActionData action)
     {
-        if (RemainingActions(action.transactionId) > 0)
+        var skill = action.dddd;
+        if (RemainingActions(skill.transactionId) > 0 || skill.unit is not { } invoker)
             return;
-        var target = action.target.IsAlive() ? action.target.Get<Unit>() : null;
         OnHitLogic.Instance.OnCancelOrEndOfLastCollision(
-            action.skillId,
-            action.targetFixedPosition,
-            action.invokerUnit,
-            target
+            skill.skillId,
+            skill.targetFixedPosition,
+            invoker,
+            skill.TargetUnit
         );
     }
 }

@@ -53,7 +53,14 @@ public static partial class AttackCollisionUtility
         vlist.Add(end);
         var (i, share) = FindSegment(list, vlist, done);
         if (motion.moveType == CharacterSkillMoveType.CharacterSkillMoveTypePalabora)
-            return CalcCatmullRomSplinePos(vlist[Math.Max(i - 1, 0)], vlist[i], vlist[i + 1], vlist[i + 2], share, current);
+            return CalcCatmullRomSplinePos(
+                vlist[Math.Max(i - 1, 0)],
+                vlist[i],
+                vlist[i + 1],
+                vlist[i + 2],
+                share,
+                current
+            );
         return share is >= 0 and <= 1 ? vlist[i].LerpTo(vlist[i + 1], share) : end;
     }
 

@@ -94,7 +94,9 @@ public abstract partial class DedovevuzUtil
     /// <summary>A shot out of the fog shows once it is within sight of a champion of the local team.</summary>
     static void RevealIfSeen(SceneObject effect)
     {
-        foreach (var champion in BattleDataManager.Instance.ChampionsOf(CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone)))
+        foreach (
+            var champion in BattleDataManager.Instance.ChampionsOf(CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone))
+        )
         {
             if (RangeUtil.Distance(champion, effect) > Unit.Of(champion).param.view)
                 continue;

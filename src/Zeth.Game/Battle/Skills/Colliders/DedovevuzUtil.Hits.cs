@@ -53,7 +53,13 @@ public abstract partial class DedovevuzUtil
             PlaySound(step.hitSoundId, other.Owner, data);
         }
         if (damageFlag && data is { debugMode: false, unit: { } caster })
-            OnhitForMaster(bullet, data.hitCount, data.hitCountIdList.GetValueOrDefault(victim.param.id), caster, victim);
+            OnhitForMaster(
+                bullet,
+                data.hitCount,
+                data.hitCountIdList.GetValueOrDefault(victim.param.id),
+                caster,
+                victim
+            );
     }
 
     /// <param name="hitCount">The transaction's earlier hits.</param>

@@ -69,7 +69,11 @@ public abstract partial class DedovevuzUtil
         var collider = step.mesh!;
         float travelled = flight.Elapsed * step.bulletSpeed;
         bool alwaysFlies =
-            step.endConditionType is EndsOn.Distance or EndsOn.TargetHit or EndsOn.SkillTargetsHit or EndsOn.ChampionHit;
+            step.endConditionType
+            is EndsOn.Distance
+                or EndsOn.TargetHit
+                or EndsOn.SkillTargetsHit
+                or EndsOn.ChampionHit;
         if (!alwaysFlies && step.targetType == TravelTo.OnTarget)
             collider.Position = flight.Destination;
         else if (alwaysFlies || GoesSomewhere(step))
@@ -96,7 +100,12 @@ public abstract partial class DedovevuzUtil
         return GoOn(step, data, flight, grows ? travelled / length : null);
     }
 
-    static ColliderMove? EndWithoutTarget(in SNeoAttackData step, TransactionData data, float travelled, bool isThere) =>
+    static ColliderMove? EndWithoutTarget(
+        in SNeoAttackData step,
+        TransactionData data,
+        float travelled,
+        bool isThere
+    ) =>
         step.targetType switch
         {
             TravelTo.Homing when travelled > data.blankShotRange => ColliderMove.Lost,

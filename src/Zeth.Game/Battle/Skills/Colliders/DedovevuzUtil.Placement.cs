@@ -26,7 +26,10 @@ public abstract partial class DedovevuzUtil
             return ColliderLife.NotBegun;
         }
 
-        if (IsOutOfReach(step, t, data) || (step.damageFlag && data.maxHitCount >= 1 && step.hitCount >= data.maxHitCount))
+        if (
+            IsOutOfReach(step, t, data)
+            || (step.damageFlag && data.maxHitCount >= 1 && step.hitCount >= data.maxHitCount)
+        )
             EndCollider(ref step, data, deleteEffect: true);
         else if (step.endConditionType == EndsOn.Time)
         {

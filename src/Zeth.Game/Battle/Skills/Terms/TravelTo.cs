@@ -13,7 +13,9 @@ public static class TravelTo
     public const AttackTargetType Ahead = AttackTargetType0005角度反映したRangeメートル先の地点;
     public const AttackTargetType TargetDirection = AttackTargetType0006発動時にターゲットがいた地点のがあった方向;
     public const AttackTargetType ChampionAtPress = AttackTargetType0007スキル押したタイミングでチャンピオンのいた位置;
-    public const AttackTargetType TargetAtCreation = AttackTargetType0008あたり判定生成のタイミングでターゲットがいる位置;
+    public const AttackTargetType TargetAtCreation =
+        AttackTargetType0008あたり判定生成のタイミングでターゲットがいる位置;
     public const AttackTargetType OnTarget = AttackTargetType0009常にターゲットがいる位置;
-    public const AttackTargetType TargetDirectionFromOrigin = AttackTargetType0010発動時に生成場所からみてターゲットがいた地点があった方向;
+    public const AttackTargetType TargetDirectionFromOrigin =
+        AttackTargetType0010発動時に生成場所からみてターゲットがいた地点があった方向;
 }

@@ -144,7 +144,8 @@ public abstract partial class TransactionData
             attackColliderList.RemoveAt(i);
     }
 
-    internal void CountFinishedCollider() => isCollisionEnd |= ++usedAttackColliderIdCounter >= totalAttackDataListCount;
+    internal void CountFinishedCollider() =>
+        isCollisionEnd |= ++usedAttackColliderIdCounter >= totalAttackDataListCount;
 
     protected virtual void SpecialStateForMaster() { }
 

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Skills;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Sound.Units;
 using static Zeth.Game.Battle.Units.TeamType;

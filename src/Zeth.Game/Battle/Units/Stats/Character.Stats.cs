@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Skills;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
