@@ -34,6 +34,9 @@ public sealed class CharacterSkillSpecialStateMasterTable()
     public bool Get(int skill_id, int special_state_id, out character_skill_special_stateTable result) =>
         Index.Last((skill_id, special_state_id), out result);
 
+    /// <summary>The skill's rows, shared between callers.</summary>
+    public character_skill_special_stateTable[] GetAll(int skill_id) => BySkill[skill_id];
+
     public bool GetAll(int skill_id, character_skill_special_stateTable[] tmp, out int length)
     {
         length = 0;

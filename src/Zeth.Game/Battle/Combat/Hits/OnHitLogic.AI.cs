@@ -1,0 +1,36 @@
+using static Zeth.Game.Battle.Units.CharacterType;
+
+namespace Zeth.Game.Battle.Combat.Hits;
+
+// What the AI and the stage's script learn of the fighting.
+public sealed partial class OnHitLogic
+{
+    static AIObject? AIOf(Unit unit) => Main.GetInstance()?.aiServer.checkList.GetValueOrDefault(unit.Owner.Id);
+
+    static void AIOnUse(Unit invoker, int skillId)
+    {
+        if (Array.IndexOf(invoker.param.skillIds, skillId) is >= 0 and var slot)
+            AIOf(invoker)?.SetAILastSkillTime(Now, slot);
+    }
+
+    static void AIOnHit(Unit source, Unit receiver)
+    {
+        if (!source.IsAlive() || !receiver.IsAlive())
+            return;
+        if (source.param.characterType == CharacterTypeTower)
+            Main.GetInstance()?.stageEventServer.AddLastTowerDamageViewIDList(receiver);
+        if (AIOf(source) is not { } attacker)
+            return;
+        attacker.lastBattlePosition = source.Position;
+        attacker.lastBattleObject = source.Owner;
+        if (AIOf(receiver) is not { } victim)
+            return;
+        victim.SetAITarget(Now, attacker);
+        attacker.SetAIAttackTarget(Now, victim);
+
+        // A tower defends its champions from those who dive under it.
+        var tower = attacker.underTowerChecker.GetUnderTower(true)?.chara as TowerAI;
+        if (attacker.type == CharacterTypeChampion && victim.type == CharacterTypeChampion)
+            tower?.OnTargeting(attacker);
+    }
+}
