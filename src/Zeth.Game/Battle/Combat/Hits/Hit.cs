@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Skills;
+using Zeth.Game.MasterData.Skills.Vocabulary;
+
 namespace Zeth.Game.Battle.Combat.Hits;
 
 /// <summary>One skill striking one unit.</summary>

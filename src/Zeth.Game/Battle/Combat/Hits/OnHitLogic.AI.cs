@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Units;
 using static Zeth.Game.Battle.Units.CharacterType;
 
 namespace Zeth.Game.Battle.Combat.Hits;

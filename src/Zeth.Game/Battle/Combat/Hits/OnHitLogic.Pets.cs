@@ -1,3 +1,11 @@
+using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Skills.Modifiers;
+using Zeth.Game.MasterData.Skills.Vocabulary;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.SummonPetPositionType;
 

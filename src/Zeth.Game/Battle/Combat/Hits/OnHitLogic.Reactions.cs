@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Skills.Vocabulary;
+using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
 using static Zeth.Game.Battle.Units.CharacterType;

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Skills.Vocabulary;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.MasterData.Skills.Vocabulary.ShakeCamera;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.SpecialStates;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;

@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.Skills.Vocabulary;
 using static Zeth.Game.Battle.Combat.Hits.damageType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.SkillType;
 

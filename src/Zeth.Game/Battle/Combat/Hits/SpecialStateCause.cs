@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.Combat.Hits;
 
 /// <summary>The use, hit, kill or triggered effect that grants a special state.</summary>

@@ -1,3 +1,7 @@
+using Zeth.Game.MasterData.Opponents;
+using Zeth.Game.MasterData.SpecialStates;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+
 namespace Zeth.Game.Battle.Combat.Hits;
 
 /// <summary>A table row's order to put a special state on somebody, whichever table it comes from.</summary>

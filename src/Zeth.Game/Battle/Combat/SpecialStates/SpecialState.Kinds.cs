@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.SpecialStates;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
 
 namespace Zeth.Game.Battle.Combat.SpecialStates;

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
 
 namespace Zeth.Game.Battle.Combat.SpecialStates;

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Combat.Triggers;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
 
 namespace Zeth.Game.Battle.Combat.SpecialStates;

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.SpecialStates;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+
 namespace Zeth.Game.Battle.Combat.SpecialStates;
 
 /// <summary>Holds the record of an active special state.</summary>

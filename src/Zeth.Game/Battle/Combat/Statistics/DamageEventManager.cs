@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.Combat.Statistics;
 
 /// <summary>The champions' totals of damage dealt and taken, for the battle's result. Only the authority keeps any.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Units;
 using static Zeth.Game.Battle.Combat.Hits.damageType;
 
 namespace Zeth.Game.Battle.Combat.Statistics;

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Skills.Vocabulary;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.MasterData.Skills.Vocabulary.SkillInvokeFlagType;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 

@@ -1,3 +1,12 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Skills.Vocabulary;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.MasterData.Motions.SearchNewTargetType;
 
 namespace Zeth.Game.Battle.Combat.Triggers;

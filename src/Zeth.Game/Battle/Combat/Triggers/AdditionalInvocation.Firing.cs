@@ -1,4 +1,7 @@
-using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.MasterData.Skills.Vocabulary.TargetTeamType;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeEnableType;

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Skills.Vocabulary;
+using Zeth.Game.MasterData.SpecialStates;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;

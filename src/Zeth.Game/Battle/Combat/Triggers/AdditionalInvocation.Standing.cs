@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Units;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 
 namespace Zeth.Game.Battle.Combat.Triggers;

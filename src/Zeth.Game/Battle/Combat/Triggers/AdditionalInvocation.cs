@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.SpecialStates;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
 
 namespace Zeth.Game.Battle.Combat.Triggers;

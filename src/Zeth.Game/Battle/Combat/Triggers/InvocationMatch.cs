@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Skills.Vocabulary;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.Battle.Combat.Triggers.AdditionalInvocation;
 using static Zeth.Game.MasterData.Skills.Vocabulary.SkillType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.TargetTeamType;
@@ -62,6 +67,7 @@ static class InvocationMatch
 
             (InvokeConditionOnUse, InvokeConditionOnUseBasicAttack) => occasion.skillType == SkillTypeBasicAttack,
             (InvokeConditionOnUse, InvokeConditionOnUseSkillAttack) => occasion.skillType == SkillTypeSkillAttack,
+
 
             (InvokeConditionOnUse, InvokeConditionOnUseWithSkillId)
             or

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Core.Geometry;
+using Zeth.Game.MasterData.Skills.Vocabulary;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.TargetTeamType;

@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Skills;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Combat.Triggers.AdditionalInvocation;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 
