@@ -29,9 +29,9 @@ public abstract partial class Unit
         param.IsNoneMoveAttack = false;
     }
 
-    public void SetTount(Unit taunter, int seqId)
+    public void SetTount(Unit? taunter, int seqId)
     {
-        param.attackTarget = taunter.Owner;
+        param.attackTarget = taunter?.Owner;
         param.lastTountSeqId = seqId;
     }
 

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
@@ -149,6 +150,7 @@ public abstract partial class Unit : Component
             CancelActions();
             weapon.played = false;
         }
+        AdditionalInvocation.GetNullableInstance()?.DropRecordsOf(this);
         View.Clean();
         CleanValue();
     }

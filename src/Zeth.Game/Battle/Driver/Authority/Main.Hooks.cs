@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.SpecialStates;
+using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
 using static Zeth.Game.Battle.Units.CharacterType;
 
 namespace Zeth.Game.Battle.Driver.Authority;
