@@ -32,6 +32,9 @@ public abstract class Host : IDisposable
 
     public abstract string Clipboard { get; set; }
 
+    /// <summary>Frames follow no real clock, so work that would run on a thread must be done in line to be repeatable.</summary>
+    public virtual bool IsStepped => true;
+
     public virtual string GraphicsDeviceName => "none";
 
     /// <summary>The game's wish that the display stay awake.</summary>

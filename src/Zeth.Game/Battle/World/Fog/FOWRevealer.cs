@@ -12,6 +12,60 @@ public sealed class FOWRevealer : Component
     /// <summary>Blue, then red.</summary>
     public bool[] enabledTeams = [false, false];
 
-    /// <summary>Seconds; 0 or less is for ever.</summary>
+    /// <summary>Seconds of battle time from <see cref="startTime"/>; 0 or less is for ever.</summary>
     public float durationTime;
+    public float startTime;
+
+    FOWSystem? fog;
+    FOWSystem.Revealer? mRevealer;
+
+    public void UpdateMRevealer()
+    {
+        if (durationTime > 0 && TimeScaleUtil.GetIngameTime() > startTime + durationTime)
+            isActive = false;
+        if (mRevealer is not { } revealer || !(isActive || revealer.isActive))
+            return;
+        lock (revealer.Gate)
+        {
+            revealer.isActive = isActive;
+            revealer.isValid &= isActive && lineOfSightCheck == FOWSystem.LOSChecks.LOSChecksOnlyOnce;
+            (revealer.pos, revealer.inner, revealer.outer) = (Owner.Position, range.X, range.Y);
+            (revealer.height, revealer.los) = (sightHeight, lineOfSightCheck);
+            (revealer.enabledTeams[0], revealer.enabledTeams[1]) = (enabledTeams[0], enabledTeams[1]);
+        }
+    }
+
+    /// <summary>Has the lines of sight traced again where they are traced only once.</summary>
+    public void Rebuild()
+    {
+        if (mRevealer is null)
+            return;
+        lock (mRevealer.Gate)
+            mRevealer.isValid = false;
+    }
+
+    protected override void OnStart()
+    {
+        startTime = TimeScaleUtil.GetIngameTime();
+        fog = FOWSystem.Instance;
+        mRevealer = fog?.CreateRevealer();
+        UpdateMRevealer();
+    }
+
+    protected override void OnLateFrame() => UpdateMRevealer();
+
+    protected override void OnDisable()
+    {
+        if (mRevealer is null)
+            return;
+        lock (mRevealer.Gate)
+            mRevealer.isActive = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (fog.IsAlive() && mRevealer is not null)
+            fog.DeleteRevealer(mRevealer);
+        mRevealer = null;
+    }
 }

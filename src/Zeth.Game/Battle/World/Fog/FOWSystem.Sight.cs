@@ -1,6 +1,5 @@
 namespace Zeth.Game.Battle.World.Fog;
 
-/// <summary>The fog of war.</summary>
 public abstract partial class FOWSystem
 {
     /// <summary>How often a revealer's lines of sight are traced; without them it reveals a plain circle.</summary>
@@ -17,5 +16,24 @@ public abstract partial class FOWSystem
         HeightTypeNone,
         HeightTypeBush,
         HeightTypeFogObject,
+    }
+
+    /// <summary>What the worker knows of a source of sight. Both threads hold its lock to use it.</summary>
+    public sealed class Revealer
+    {
+        public readonly Lock Gate = new();
+        public readonly bool[] enabledTeams = new bool[fogSize];
+        public bool isActive;
+        public LOSChecks los = LOSChecks.LOSChecksEveryUpdate;
+        public HeightType height;
+        public Vector3 pos;
+
+        /// <summary>The radius that is revealed whatever stands in the way.</summary>
+        public float inner;
+        public float outer;
+
+        /// <summary>Whether <see cref="cachedCells"/> is current.</summary>
+        public bool isValid;
+        public readonly List<int> cachedCells = [];
     }
 }

@@ -1,0 +1,100 @@
+namespace Zeth.Game.Battle.World.Fog;
+
+// The update of the grid, which runs on the worker where there is one.
+public abstract partial class FOWSystem
+{
+    readonly List<Revealer> mRevealers = [];
+
+    // Each is its own lock.
+    readonly List<Revealer> mAdded = [];
+    readonly List<Revealer> mRemoved = [];
+
+    // Handed over with the buffers.
+    FogPicture? updatedPicture;
+    float updateBlend;
+    bool isUpdateSkipped;
+
+    /// <summary>An inactive revealer, which takes part from the next update on.</summary>
+    public Revealer CreateRevealer()
+    {
+        var revealer = new Revealer();
+        lock (mAdded)
+            mAdded.Add(revealer);
+        return revealer;
+    }
+
+    public void DeleteRevealer(Revealer revealer)
+    {
+        lock (mRemoved)
+            mRemoved.Add(revealer);
+    }
+
+    protected virtual void BlendTextureBufferOnMaster(float factor) { }
+
+    /// <summary>The buffer that takes a team's sight in this update, where the participant keeps one.</summary>
+    protected virtual byte[]? SightOf(TeamType team) => null;
+
+    void UpdateBuffer()
+    {
+        if (isUpdateSkipped)
+            return;
+        TakeRevealerChanges();
+        updatedPicture?.Blend(updateBlend);
+        BlendTextureBufferOnMaster(updateBlend);
+        foreach (var revealer in mRevealers)
+        {
+            lock (revealer.Gate)
+            {
+                if (revealer.isActive)
+                    Reveal(revealer);
+            }
+        }
+        updatedPicture?.Finish(settings.blurIterations);
+    }
+
+    void TakeRevealerChanges()
+    {
+        // Both at once, or a revealer that comes and goes between the two would stay for ever.
+        lock (mAdded)
+            lock (mRemoved)
+            {
+                mRevealers.AddRange(mAdded);
+                foreach (var revealer in mRemoved)
+                    mRevealers.Remove(revealer);
+                mAdded.Clear();
+                mRemoved.Clear();
+            }
+    }
+
+    void Reveal(Revealer revealer)
+    {
+        var field = new SightField(revealer, mOrigin, (float)TextureSize / worldSize, mHeights);
+        if (revealer is { los: LOSChecks.LOSChecksOnlyOnce, isValid: false })
+        {
+            field.RevealIntoCache(revealer.cachedCells);
+            revealer.isValid = true;
+        }
+        for (var team = TeamType.TeamTypeBlue; HasSight(team); team++)
+        {
+            if (!revealer.enabledTeams[(int)team])
+                continue;
+            if (SightOf(team) is { } sight)
+                Reveal(revealer, field, sight, isDisplay: false);
+            if (team != myTeam || updatedPicture is null)
+                continue;
+            Reveal(revealer, field, updatedPicture.Sight, isDisplay: true);
+            if (revealer.los == LOSChecks.LOSChecksOnlyOnce)
+                SightField.RevealUsingCache(revealer.cachedCells, updatedPicture.Explored);
+        }
+    }
+
+    static void Reveal(Revealer revealer, in SightField field, byte[] sight, bool isDisplay)
+    {
+        if (revealer.los == LOSChecks.LOSChecksNone)
+            field.RevealUsingRadius(sight, wholeBox: isDisplay);
+        else if (revealer.los == LOSChecks.LOSChecksOnlyOnce)
+            SightField.RevealUsingCache(revealer.cachedCells, sight);
+        else
+            field.RevealUsingLOS(sight);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Zeth.Game.Battle.World.Fog;
+
+/// <summary>The authority's fog, which also keeps what each team sees.</summary>
+public sealed class FOWSystemServer : FOWSystem
+{
+    const int VisibleThreshold = 64;
+
+    // By team: the blend of all earlier updates, which lookups read, and the newest update.
+    readonly byte[][] mVisibleBuffer0 = [new byte[CellCount], new byte[CellCount]];
+    readonly byte[][] mVisibleBuffer1 = [new byte[CellCount], new byte[CellCount]];
+
+    protected override bool IsSeen(TeamType team, int cell) => mVisibleBuffer0[(int)team][cell] > VisibleThreshold;
+
+    protected override byte[] SightOf(TeamType team) => mVisibleBuffer1[(int)team];
+
+    protected override void BlendTextureBufferOnMaster(float factor)
+    {
+        for (int team = 0; team < fogSize; team++)
+        {
+            FogPicture.Blend(mVisibleBuffer0[team], mVisibleBuffer1[team], factor);
+            Array.Clear(mVisibleBuffer1[team]);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+namespace Zeth.Game.Battle.World.Fog;
+
+/// <summary>Decides which teams see its object, from the fog, the bushes and the unit's locks.</summary>
+public sealed class FogClientServer : FogClient
+{
+    /// <summary>A bush is listed once for each of its volumes that the object is inside.</summary>
+    readonly List<Bush> bushes = [];
+
+    public override void Init()
+    {
+        base.Init();
+        bushes.Clear();
+        SyncLastVisibleWithFOWSystem(TeamType.TeamTypeBlue);
+        SyncLastVisibleWithFOWSystem(TeamType.TeamTypeRed);
+    }
+
+    public override void SyncLastVisibleWithFOWSystem(TeamType targetTeam)
+    {
+        ref bool visible = ref lastVisible[(int)targetTeam];
+        if (!isInit || IsSeenBy(targetTeam) == visible)
+            return;
+        visible = !visible;
+        MultiEventEmitter.Instance.FogVisible(viewId, targetTeam, visible);
+    }
+
+    public override void SyncLastOnBush()
+    {
+        if (!isInit || lastOnBush == (bushes.Count > 0))
+            return;
+        lastOnBush = !lastOnBush;
+        MultiEventEmitter.Instance.SyncOnBush(viewId, lastOnBush);
+    }
+
+    public override void InBush(Bush bush)
+    {
+        if (!isInit)
+            return;
+        if (!bushes.Contains(bush))
+            bush.AddInBushObject(team, Owner);
+        bushes.Add(bush);
+        SyncLastOnBush();
+    }
+
+    public override void OutBush(Bush? bush = null)
+    {
+        if (bush is not null)
+            LeaveVolumeOf(bush);
+        while (bush is null && bushes.Count > 0)
+            LeaveVolumeOf(bushes[0]);
+        SyncLastOnBush();
+    }
+
+    public override void JumpOutFromBush(float disabledStealthSec)
+    {
+        if (disabledStealthSec <= 0)
+            return;
+        foreach (var bush in bushes)
+            bush.JumpOut(team, disabledStealthSec);
+    }
+
+    static bool HasJumpedOut(UnitParameter record) =>
+        TimeScaleUtil.GetIngameTime()
+        < MathF.Max(
+            record.GetJumpOutFromFogTime(TeamType.TeamTypeBlue),
+            record.GetJumpOutFromFogTime(TeamType.TeamTypeRed)
+        );
+
+    void LeaveVolumeOf(Bush bush)
+    {
+        if (bushes.Remove(bush) && !bushes.Contains(bush))
+            bush.RemoveInBushObject(team, Owner);
+    }
+
+    bool IsSeenBy(TeamType viewer)
+    {
+        if (unit?.param is not { } record)
+            return IsInSightOf(viewer) && !IsCoveredFrom(viewer);
+        if (record.IsEnabledCC(UnitLock.Vanished))
+            return false;
+        if (viewer == team || HasJumpedOut(record))
+            return true;
+        return IsInSightOf(viewer)
+            && (
+                record.IsEnabledCC(UnitLock.Revealed)
+                || !(record.IsEnabledCC(UnitLock.Stealth) || IsCoveredFrom(viewer))
+            );
+    }
+
+    bool IsInSightOf(TeamType viewer) => FOWSystem.Instance?.IsVisible(viewer, Owner.Position) == true;
+
+    bool IsCoveredFrom(TeamType viewer)
+    {
+        foreach (var bush in bushes)
+        {
+            if (bush.IsVisible(viewer, team))
+                return false;
+        }
+        return bushes.Count > 0;
+    }
+}

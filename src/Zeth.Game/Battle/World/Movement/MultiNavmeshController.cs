@@ -1,0 +1,139 @@
+namespace Zeth.Game.Battle.World.Movement;
+
+/// <summary>The authority's planner, which turns orders and displacements into timed paths and broadcasts them.</summary>
+public sealed class MultiNavmeshController : ZethSingleton<MultiNavmeshController>
+{
+    const float SteeringDegreesPerSecond = 60;
+
+    readonly ZethNavMeshPath path = new();
+
+    static float Now => TimeScaleUtil.GetIngameTime();
+    static float SteeringStep => SteeringDegreesPerSecond * Clock.Delta;
+
+    /// <summary>Sends a unit from where it stands, at its own speed.</summary>
+    public bool Walk(Unit unit, Vector3 to, bool forced) =>
+        SendMove(0, 0, unit.param.id, unit.param.moveSpeed, unit.Owner.Position, to, forced);
+
+    /// <summary>False when nothing was sent. A forced move ignores towers and cores.</summary>
+    public bool SendMove(int handle, int moveSeq, int viewId, float speed, Vector3 from, Vector3 to, bool forced)
+    {
+        if (MovementOf(viewId) is not { } movement)
+            return false;
+        if (movement.IsDisplaceControl())
+        {
+            BendCharge(movement, moveSeq, viewId, from, to);
+            return true;
+        }
+        if (speed == 0 || movement.IsDisplace())
+            return false;
+        if (!FindPath(from, to, forced ? NavMeshLevelType0 : NavMeshLevelType1))
+        {
+            MultiEventEmitter.Instance.StopCharacter(viewId, false);
+            return false;
+        }
+        Span<MultiNavmeshVector3> points = stackalloc MultiNavmeshVector3[path.cornersLength];
+        Stamp(path.corners, points, Now, speed, moveSeq);
+        points[0] = new(from, Now, moveSeq);
+        Send(viewId, MultiEventEmitter.PlannedPathFlags, points);
+        return true;
+    }
+
+    /// <summary>Starts a knock-back, pull or dash. One without speed ends at once, where it began.</summary>
+    public void SetDisplaceDestination(
+        int viewId,
+        Vector3 from,
+        Vector3 target,
+        float speed,
+        bool nonPeneratingWall,
+        bool uncontrollable
+    )
+    {
+        if (MovementOf(viewId) is not { } movement)
+            return;
+        var (landing, arrival, wallHit) = (from, Now, false);
+        if (speed > 0)
+        {
+            landing = uncontrollable ? FindLanding(from, target, nonPeneratingWall, out wallHit) : target;
+            arrival += Vector3.Distance(from, landing) / speed;
+        }
+        movement.status = movement.status & ~FLAG_STOP | FLAG_DISPLACE;
+        movement.wallhit = wallHit;
+        if (!uncontrollable)
+        {
+            movement.status |= FLAG_DISPLACE_CONTROLL;
+            (movement.startDisplacePosition, movement.targetDisplacePosition) = (from, landing);
+            (movement.displaceSpeed, movement.endTime) = (speed, arrival);
+        }
+        Send(viewId, movement.status, new(from, Now), new(landing, arrival));
+    }
+
+    /// <summary>Steers a displacement a little toward a direction. That changes where it ends, not when.</summary>
+    public void SetDisplaceControllDestination(int moveSeq, int viewId, Vector3 direction)
+    {
+        if (MovementOf(viewId) is not { } movement)
+            return;
+        var heading = (movement.targetDisplacePosition - movement.startDisplacePosition).Normalized;
+        float delta = Scalar.DeltaAngle(
+            TransformEx.Atan2Deg(heading.Z, heading.X),
+            TransformEx.Atan2Deg(direction.Z, direction.X)
+        );
+        if (delta == 0)
+            return;
+        var position = movement.Owner.Position with { Y = 0 };
+        var (sin, cos) = MathF.SinCos(MathF.CopySign(SteeringStep, delta) * MathF.PI / 180);
+        var target = movement.targetDisplacePosition =
+            position + Ground.Turn(movement.targetDisplacePosition - position, sin, cos);
+        Send(viewId, movement.status, new(position, Now, moveSeq), new(target, movement.endTime, moveSeq));
+    }
+
+    public bool IsReachable(Vector3 from, Vector3 to) =>
+        NavMeshDLLManager.CalculatePath(from, to, NavMeshLevelType0, path);
+
+    /// <summary>Fills the points with the first corners, each with the time at which it is reached.</summary>
+    internal static void Stamp(
+        ReadOnlySpan<Vector3> corners,
+        Span<MultiNavmeshVector3> points,
+        float time,
+        float speed,
+        int moveSeq
+    )
+    {
+        for (int i = 0; i < points.Length; i++)
+        {
+            if (i > 0)
+                time += Ground.Distance(corners[i - 1], corners[i]) / speed;
+            points[i] = new(corners[i], time, moveSeq);
+        }
+    }
+
+    static ZethMovementController? MovementOf(int viewId) =>
+        BattleDataManager.Instance.GetUnit(viewId)?.param.zethMovementController;
+
+    static void Send(int viewId, int flags, params ReadOnlySpan<MultiNavmeshVector3> points) =>
+        MultiEventEmitter.Instance.ProcessMove(viewId, points, points.Length, flags);
+
+    static Vector3 FindLanding(Vector3 from, Vector3 target, bool wallsStop, out bool wallHit)
+    {
+        var obstacles = NavmeshObstacleManager.Instance;
+        var landing = obstacles.CalcDisplaceLandingPosition(0, from, target, wallsStop, out wallHit, margin: 0);
+        return obstacles.RaycastCheck(from, landing, out var crossing, margin: 0) ? crossing : landing;
+    }
+
+    /// <summary>A move order during a steerable displacement only turns it toward the destination.</summary>
+    static void BendCharge(ZethMovementController movement, int moveSeq, int viewId, Vector3 from, Vector3 to)
+    {
+        var position = movement.Owner.Position;
+        ref var target = ref movement.targetDisplacePosition;
+        float turn = Ground.Side(position, target, to) > 0 ? -SteeringStep : SteeringStep;
+        TransformEx.RotateAround(ref target, position, Vector3.Up, movement.Owner.EulerAngles.Y + turn);
+        float arrival = Now + Ground.Distance(from, target) / movement.displaceSpeed;
+        Send(viewId, MultiEventEmitter.PlannedPathFlags, new(from, Now, moveSeq), new(target, arrival, moveSeq));
+    }
+
+    bool FindPath(Vector3 from, Vector3 to, NavMeshDLLManager.NavMeshLevelType level) =>
+        NavMeshDLLManager.CalculatePath(from, to, level, path)
+        || (
+            NavMeshDLLManager.SamplePosition(to, out var nearest, NavMeshLevelType1)
+            && NavMeshDLLManager.CalculatePath(from, nearest.position, level, path)
+        );
+}

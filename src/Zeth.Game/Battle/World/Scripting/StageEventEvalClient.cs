@@ -1,0 +1,125 @@
+using static Zeth.Game.Battle.World.BattleScreen;
+using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
+
+namespace Zeth.Game.Battle.World.Scripting;
+
+/// <summary>How the events of a stage's script are shown to a participant.</summary>
+public static class StageEventEvalClient
+{
+    const int On = 1;
+
+    /// <summary>The controls that a script can make untouchable.</summary>
+    enum StatusControl
+    {
+        Skill1,
+        Skill2,
+        Skill3,
+        SolmPower,
+        Auto,
+    }
+
+    /// <summary>Kinds that are not listed have nothing to show.</summary>
+    static readonly Dictionary<StageEventEvalState, Action<StageEventEventObject>> eventEvalList = new()
+    {
+        [EVENT_0002] = e => Director?.PlayMovie(e.string1, null),
+        [EVENT_0003] = ShowArrows,
+        [EVENT_0004] = e => Marked(e).ForEach(target => Director?.RemoveTargetCursorAround(target)),
+        [EVENT_0005] = _ => Director?.RemoveAllTargetCursorAround(),
+        [EVENT_0008] = _ => Director?.TutorialButtonControlReturnButton(),
+        [EVENT_0009] = _ => Director?.TutorialButtonControlForceBoost(),
+        [EVENT_0014] = e => MarkedObjects.Remove<Unit>(e.value1),
+        [EVENT_0015] = e => MarkedObjects.Remove<StagePawnFactoryData>(e.value1),
+        [EVENT_0016] = e => MarkedObjects.RemoveFigurines(e.value1),
+        [EVENT_0018] = e => MarkedObjects.StartPawnFactories(e.value1),
+        [EVENT_0019] = e => Director?.StartTalk(e.value1, e.value2, TimeScaleUtil.Resume, false, "", false),
+        [EVENT_0020] = _ => Director?.WarningAnimation(),
+        [EVENT_0025] = e => Director?.CameraMoveTargetPosition(e.position, e.fvalue1, e.fvalue2),
+        [EVENT_0026] = e => Director?.CameraMoveTargetPositionAndTalk(e.position, e.fvalue1, e.value1),
+        [EVENT_0027] = e => Director?.LightOnTargetPosition(e.position, e.fvalue1, e.fvalue2),
+        [EVENT_0028] = e => FollowCamera?.ShakeCamera(e.fvalue1, e.fvalue2),
+        [EVENT_0029] = e =>
+            EffectFactory.CreateOneShot(e.string1, e.position, e.rotation, e.localScale, EffectFactory.RootGameObject),
+        [EVENT_0030] = e => SoundManagerEx.Instance.Play(e.value1),
+        [EVENT_0037] = e => DirectionManager.CreateBaseCamp(e.position, (TeamType)e.value1, e.fvalue1, e.value2 == On),
+        [EVENT_0038] = e => Director?.StartIngameTutorialPopup(e.value1),
+        [EVENT_0039] = _ => Director?.CountDownAnimation(),
+        [EVENT_0041] = ShowItemPickup,
+        [EVENT_0043] = _ => Director?.TutorialButtonControlSkillButtonStart(),
+        [EVENT_0044] = _ => Director?.TutorialButtonControlSkillButtonFinger(),
+        [EVENT_0045] = e => Director?.TutorialButtonControlSkillButtonEnable(e.value1 == On),
+        [EVENT_0048] = MarkBosses,
+        [EVENT_0049] = Announce,
+        [EVENT_0051] = _ => Director?.TutorialButtonControlSolmPowerButtonStart(),
+        [EVENT_0052] = _ => Director?.TutorialButtonControlSolmPowerButtonFinger(),
+        [EVENT_0053] = e => Director?.TutorialButtonControlForceButtonEnable(e.value1 == On),
+        [EVENT_0054] = e => Director?.PoseButtonValueChange(e.value1 == On),
+        [EVENT_0055] = e => Director?.SetUIPanelEnable(e.value1 == On, true, false),
+        [EVENT_0056] = ChangeTimeScale,
+        [EVENT_0059] = e => Director?.StartTalk(e.value1, e.value2, TimeScaleUtil.Resume, true, e.string1, false),
+        [EVENT_0060] = e => Director?.ZoomStage = e.value1 == On,
+        [EVENT_0061] = SwitchControl,
+    };
+
+    public static void Run(StageEventEvalState kind, in StageEventEventObject stageEvent) =>
+        eventEvalList.GetValueOrDefault(kind)?.Invoke(stageEvent);
+
+    static List<SceneObject> Marked(StageEventEventObject e) =>
+        StageDataManager.Instance.FindEventObjectIDObject(e.value1);
+
+    static void ShowArrows(StageEventEventObject e)
+    {
+        if (BattleDataManager.Instance.GetUnit(Certification.ViewerId) is { } champion)
+            Marked(e).ForEach(target => Director?.TargetCursorAround(champion.Owner, target));
+    }
+
+    static void ShowItemPickup(StageEventEventObject e)
+    {
+        if (StageEventServer.Instance?.masterUnit is { } player)
+            Director?.StageItemGetAnimation(player, e.position, e.value1);
+    }
+
+    static void MarkBosses(StageEventEventObject e)
+    {
+        foreach (var unit in MarkedObjects.Find<Unit>(e.value1))
+        {
+            if (e.value2 == On)
+            {
+                Hub?.AddBossUnitList(unit);
+                Hub?.SetBossTarget(unit);
+            }
+            else
+                Hub?.RemoveBossUnitList(unit);
+        }
+    }
+
+    static void Announce(StageEventEventObject e)
+    {
+        var audience = (TeamType)e.value2;
+        if (audience == TeamType.TeamTypeNeutral || audience == CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone))
+            Hub?.AnnounceSet(e.value1);
+    }
+
+    static void ChangeTimeScale(StageEventEventObject e)
+    {
+        if (e.fvalue1 > 0)
+            TimeScaleUtil.SetTimeScale(e.fvalue1);
+        else
+            TimeScaleUtil.Resume();
+    }
+
+    static void SwitchControl(StageEventEventObject e)
+    {
+        if (Hud?.statusUI is not { } status)
+            return;
+        Widget? control = (StatusControl)e.value2 switch
+        {
+            StatusControl.Skill1 => status.skillButton1,
+            StatusControl.Skill2 => status.skillButton2,
+            StatusControl.Skill3 => status.skillButton3,
+            StatusControl.SolmPower => status.solmPower,
+            StatusControl.Auto => status.autoButton,
+            _ => null,
+        };
+        control?.TakesTouches = e.value1 == On;
+    }
+}

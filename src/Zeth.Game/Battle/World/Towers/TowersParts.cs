@@ -1,0 +1,148 @@
+namespace Zeth.Game.Battle.World.Towers;
+
+/// <summary>Builds a tower or core from its parts, breaks them as it is damaged, and turns its turrets.</summary>
+public sealed class TowersParts : Component
+{
+    const int IntactHp = 100;
+
+    /// <summary>The substance of a stage whose model replaces the structure's own mesh.</summary>
+    const int Body = 1;
+    const string MeshNode = "Mesh";
+    const string RootNode = "Root";
+    const float CoreCollapseDelay = 22f / 15;
+    const float CoreShakeSeconds = 0.7f;
+    const float CoreShakeStrength = 100;
+
+    readonly List<TowerPartsObject> parts = [];
+
+    /// <summary>The models of all stages, made beforehand so that a break does not stall its frame.</summary>
+    readonly Dictionary<string, Queue<SceneObject>> modelPool = [];
+    int characterID;
+    Unit unit = null!;
+    ClientTowerCircle? circle;
+
+    static TowersMasterTable Table => MasterDataAccessor.GetTowersMaster();
+    SceneObject Model => unit.param.clientRender.model;
+    bool IsCore => unit.param.characterType == CharacterType.CharacterTypeCore;
+
+    public void Init(int id)
+    {
+        (characterID, unit, circle) = (id, Owner.Get<Unit>()!, Owner.Get<ClientTowerCircle>());
+        List<towersTable> rows = [];
+        Table.GetAll(id, rows);
+        foreach (var row in rows.Where(row => row.model != ""))
+        {
+            if (Instantiate(row.model, isTemporary: true) is { } spare)
+                PoolOf(row.model).Enqueue(spare.Inactive());
+        }
+        foreach (var intact in rows.Where(row => row.hp == IntactHp))
+        {
+            parts.Add(new(intact.parts_id, rows.Where(row => row.parts_id == intact.parts_id)));
+            createAndRemoveChild(parts[^1], intact);
+        }
+    }
+
+    /// <summary>Applies every stage down to a percentage of the hit points. Healing restores none.</summary>
+    public void OnDamage(float hpPer)
+    {
+        bool endsDestroyed = false;
+        foreach (var part in parts)
+        {
+            while (part.towersData.TryPeek(out var stage) && hpPer <= stage.hp)
+            {
+                Break(part, part.towersData.Dequeue());
+                endsDestroyed = stage.hp <= 0;
+            }
+        }
+        if (endsDestroyed && !IsCore)
+            SoundManagerEx.Instance.Play(Table.GetDeadTowersData(characterID).sound_id);
+    }
+
+    // The structure is placed only after it has been built.
+    protected override void OnStart() => parts.ForEach(part => part.rotationY = Owner.EulerAngles.Y);
+
+    protected override void OnLateFrame()
+    {
+        float? heading = circle?.currentAttackTarget?.Position - Owner.Position is { } aim
+            ? MathF.Atan2(aim.X, aim.Z) * Scalar.RadiansToDegrees
+            : null;
+        foreach (var part in parts)
+        {
+            if (part.IsTurret)
+                part.Aim(heading);
+        }
+    }
+
+    void Break(TowerPartsObject part, towersTable stage)
+    {
+        EffectFactory.CreateOneShot(stage.effect, Vector3.Zero, (part.Shown ?? Owner).Rotation, Vector3.One, Owner);
+        if (stage.hp <= 0 && IsCore)
+            StartRoutine(DelayedCreateAndRemoveChild(part, stage));
+        else
+            createAndRemoveChild(part, stage);
+    }
+
+    IEnumerator<Wait> DelayedCreateAndRemoveChild(TowerPartsObject part, towersTable stage)
+    {
+        BattleScreen.Hud?.miniMapUI.ResetDrag();
+        BattleScreen.FollowCamera?.ResetCameraPos();
+        BattleScreen.FollowCamera?.fixedTarget = Owner.Position;
+        yield return Wait.Seconds(CoreCollapseDelay);
+        Owner.GetInParents<CharacterSoundUnit>()?.SoundPlay(stage.sound_id);
+        BattleScreen.FollowCamera?.ShakeCamera(CoreShakeSeconds, CoreShakeStrength);
+        createAndRemoveChild(part, stage);
+    }
+
+    void createAndRemoveChild(TowerPartsObject part, towersTable stage)
+    {
+        if (stage.substance != Body && part.Shown?.Name == stage.model)
+            return;
+        var instance = GetObjectFromQueue(stage.model);
+        if (part.Shown != Owner)
+            part.Shown?.Destroy();
+        if (stage.substance == Body)
+        {
+            TakeBody(instance);
+            instance.DestroyNow();
+            part.Shown = Owner;
+        }
+        else
+        {
+            (instance.LocalPosition, instance.Rotation) = (Vector3.Zero, Owner.Rotation);
+            instance.With(new CameraRenderCheck());
+            part.Shown = instance;
+        }
+    }
+
+    void TakeBody(SceneObject instance)
+    {
+        if (instance.Find(MeshNode)?.Get<MeshRenderer>() is not { } source)
+            return;
+        if (Model.Find(MeshNode)?.Get<MeshRenderer>() is { } body)
+        {
+            (body.Mesh, body.Material) = (source.Mesh, source.Material);
+            body.Parts = Array.ConvertAll(
+                source.Parts,
+                node => Model.Find(RootNode)?.FindAnywhere(node.Name) ?? body.Owner
+            );
+            return;
+        }
+        source.Owner.SetParent(Model);
+        instance.Find(RootNode)?.SetParent(Model);
+        source.Owner.With(new CameraRenderCheck());
+    }
+
+    /// <summary>An empty object for a stage that has no model.</summary>
+    SceneObject GetObjectFromQueue(string path)
+    {
+        if (!PoolOf(path).TryDequeue(out var instance))
+            instance = (path == "" ? null : Instantiate(path, isTemporary: false)) ?? new SceneObject(path, Model);
+        instance.Active = true;
+        return instance;
+    }
+
+    SceneObject? Instantiate(string path, bool isTemporary) =>
+        ResourcesUtil.Load<Template>(path, isTemporary)?.Instantiate(Model).Named(path);
+
+    Queue<SceneObject> PoolOf(string path) => modelPool.TryGetValue(path, out var pool) ? pool : modelPool[path] = [];
+}
