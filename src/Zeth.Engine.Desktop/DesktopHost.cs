@@ -39,6 +39,8 @@ public sealed class DesktopHost : Host
 
     public override string GraphicsDeviceName => window.DrawsInSoftware ? "OpenGL (software)" : "OpenGL";
 
+    public override bool IsStepped => windowOptions.IsStepped;
+
     public override string Clipboard
     {
         get => Raylib.GetClipboardText_() ?? "";

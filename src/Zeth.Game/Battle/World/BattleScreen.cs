@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Media.Cameras;
+
 namespace Zeth.Game.Battle.World;
 
 /// <summary>What the world's objects use of the battle's display; none of it where the battle is not shown.</summary>

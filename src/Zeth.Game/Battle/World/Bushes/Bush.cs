@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Boot.Root;
+
 namespace Zeth.Game.Battle.World.Bushes;
 
 /// <summary>Hides those inside it from a team that has nobody in it, and has had nobody in it lately.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Core;
+
 namespace Zeth.Game.Battle.World.Bushes;
 
 /// <summary>Gives the stage's bushes their view ids. Participants name a bush by its place in the stage's tree.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.World.Fog;
 
 /// <summary>Lifts the fog of war around its object.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Boot.Root;
+
 namespace Zeth.Game.Battle.World.Fog;
 
 // The textures and shader values from which the fog is drawn.

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.World.Fog;
 
 // The update of the grid, which runs on the worker where there is one.

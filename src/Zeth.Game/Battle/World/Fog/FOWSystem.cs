@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+
 namespace Zeth.Game.Battle.World.Fog;
 
 /// <summary>The fog of war: a grid over the battlefield that tells which cells the revealers of a team can see.</summary>

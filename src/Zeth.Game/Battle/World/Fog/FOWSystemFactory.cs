@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Driver;
+
 namespace Zeth.Game.Battle.World.Fog;
 
 /// <summary>Holds a scene's fog settings, and adds the fog system of this participant's variant.</summary>

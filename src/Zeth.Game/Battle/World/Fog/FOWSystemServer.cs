@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.World.Fog;
 
 /// <summary>The authority's fog, which also keeps what each team sees.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Bushes;
+
 namespace Zeth.Game.Battle.World.Fog;
 
 /// <summary>Knows which teams see a unit or stage item, and whether it stands in a bush.</summary>

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+
 namespace Zeth.Game.Battle.World.Fog;
 
 /// <summary>Shows and hides a unit as the authority says that the local team sees it.</summary>

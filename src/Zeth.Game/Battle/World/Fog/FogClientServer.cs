@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Bushes;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.World.Fog;
 
 /// <summary>Decides which teams see its object, from the fog, the bushes and the unit's locks.</summary>

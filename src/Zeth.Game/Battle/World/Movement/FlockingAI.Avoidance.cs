@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+
 namespace Zeth.Game.Battle.World.Movement;
 
 // What is checked for every moving unit in every tick.

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+
 namespace Zeth.Game.Battle.World.Movement;
 
 /// <summary>Keeps the units that the computer moves from walking through each other. Its times are on the AI clock.</summary>

@@ -1,3 +1,14 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Obstacles;
+using Zeth.Game.Battle.World.Pathfinding;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.Geometry;
+using static Zeth.Game.Battle.World.Movement.ZethMovementController;
+using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager.NavMeshLevelType;
+
 namespace Zeth.Game.Battle.World.Movement;
 
 /// <summary>The authority's planner, which turns orders and displacements into timed paths and broadcasts them.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Pathfinding;
+using Zeth.Game.Core.Clocks;
+using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager.NavMeshLevelType;
+
 namespace Zeth.Game.Battle.World.Movement;
 
 /// <summary>Replays a unit's timed path against the battle clock, so that all participants show it in the same place.</summary>

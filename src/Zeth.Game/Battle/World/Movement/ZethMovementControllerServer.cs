@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Combat.Triggers;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+
 namespace Zeth.Game.Battle.World.Movement;
 
 /// <summary>The authority's movement: it also ends displacements, and keeps players out of cores and other units.</summary>

@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.Battle.World.Pathfinding;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Geometry;
+using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager.NavMeshLevelType;
+
 namespace Zeth.Game.Battle.World.Obstacles;
 
 /// <summary>Cuts figurines, towers and cores out of the walkable ground, and finds where displacements end.</summary>

@@ -1,3 +1,4 @@
+using Zeth.Game.Core.Loading;
 using Zeth.Navigation;
 
 namespace Zeth.Game.Battle.World.Pathfinding;

@@ -1,3 +1,11 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData;
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.Battle.World.Scripting;
 
 /// <summary>Finds, removes and restores the objects of an event-object id, in the same way on every participant.</summary>

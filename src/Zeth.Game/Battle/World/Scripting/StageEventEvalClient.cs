@@ -1,3 +1,12 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound;
 using static Zeth.Game.Battle.World.BattleScreen;
 using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
 

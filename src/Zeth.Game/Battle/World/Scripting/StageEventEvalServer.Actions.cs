@@ -1,3 +1,13 @@
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
+
 namespace Zeth.Game.Battle.World.Scripting;
 
 // The actions of several steps.
@@ -142,7 +152,7 @@ public static partial class StageEventEvalServer
             speed: 0,
             stack,
             permanenceFlag: true,
-            SpecialState.GetId(),
+            SpecialState.Instance.GetId(),
             parentSpecialStateId: 0
         );
 
@@ -154,7 +164,7 @@ public static partial class StageEventEvalServer
             || !MasterDataAccessor.GetStageItemsMasterTable().Get(e.value1, ref item)
         )
             return;
-        OnHitLogic.AddSpecialStateLimited((int)item.add_special_state_id, player);
+        OnHitLogic.Instance.AddSpecialStateLimited((int)item.add_special_state_id, player);
         Show(StageEventEvalState.EVENT_0041, e);
     }
 

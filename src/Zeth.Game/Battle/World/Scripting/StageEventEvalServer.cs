@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages.Components;
 using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
 
 namespace Zeth.Game.Battle.World.Scripting;

@@ -1,3 +1,7 @@
+using Zeth.Game.Content.Records;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.Records;
+
 namespace Zeth.Game.Battle.World.Scripting;
 
 /// <summary>An action of the stage's script, as it is broadcast when its trigger fires.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Content.Stages.Components;
+
 namespace Zeth.Game.Battle.World.Scripting;
 
 /// <summary>A trigger of the running script. Its time and count grow only while it is armed, and are never reset.</summary>

@@ -1,3 +1,11 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.World.Scripting;
 
 /// <summary>Runs the stage's script on the authority: a trigger whose condition holds fires its events, and is disarmed.</summary>

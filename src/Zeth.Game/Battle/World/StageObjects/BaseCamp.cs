@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.Battle.World.StageObjects;
 
 /// <summary>The area where a team heals and reinforces. This class alone is a camp as authored, before it has a variant.</summary>

@@ -1,3 +1,12 @@
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Combat.Triggers;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.Battle.World.StageObjects;
 
 /// <summary>The authority's camp, which heals its team's champions and gives them their start dash.</summary>
@@ -34,7 +43,7 @@ public sealed class BaseCampServer : BaseCamp
         if (record.maxHp > record.hp)
             MultiEventEmitter.Instance.ProcessHeal(record.id, record.id, HealAmount, record.hp + HealAmount);
         if (Main.GetInstance()?.isStartDash == true && Now <= GlobalConstPVP.BaseCampAddSpecialStateDurationTime)
-            OnHitLogic.AddSpecialStateLimited(GlobalConstPVP.BaseCampAddSpecialStateId, unit);
+            OnHitLogic.Instance.AddSpecialStateLimited(GlobalConstPVP.BaseCampAddSpecialStateId, unit);
     }
 
     bool CheckHeal(int viewId) => healedId.Add(viewId);

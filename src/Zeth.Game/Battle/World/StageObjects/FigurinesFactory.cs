@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.World.Obstacles;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Content.Stages.Records;
+using Zeth.Game.Core;
+
 namespace Zeth.Game.Battle.World.StageObjects;
 
 /// <summary>Shows and removes the stage's figurines, with their obstacles and minimap icons.</summary>

@@ -1,3 +1,13 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Bushes;
+using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Content.Stages.Records;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.Battle.World.StageObjects;
 
 /// <summary>A pick-up that lies on the stage. This class alone is an item as authored, before it has a variant.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+
 namespace Zeth.Game.Battle.World.StageObjects;
 
 /// <summary>An item on a participant that keeps the charges of its own champion only.</summary>

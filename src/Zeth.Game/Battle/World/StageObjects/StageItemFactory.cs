@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Content.Stages;
+
 namespace Zeth.Game.Battle.World.StageObjects;
 
 /// <summary>Gives the stage's items their view ids, registers them with the battle and arms them.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.BattleNet.Events;
+
 namespace Zeth.Game.Battle.World.StageObjects;
 
 /// <summary>Numbers the items and announces them.</summary>

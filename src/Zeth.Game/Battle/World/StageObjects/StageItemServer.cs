@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Scripting;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.World.StageObjects;
 
 /// <summary>The authority's item, which grants its effect and reports to the stage's script.</summary>
@@ -21,7 +27,7 @@ public sealed class StageItemServer : StageItem
             speed: 0,
             stack: 0,
             permanenceFlag: false,
-            SpecialState.GetId(),
+            SpecialState.Instance.GetId(),
             parentSpecialStateId: 0
         );
 

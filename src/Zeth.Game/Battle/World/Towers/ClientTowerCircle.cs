@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Core.Loading;
+
 namespace Zeth.Game.Battle.World.Towers;
 
 /// <summary>Marks an enemy tower's range on the ground, in a colour that tells the local champion how safe it is there.</summary>

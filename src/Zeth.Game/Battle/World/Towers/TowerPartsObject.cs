@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData.Stages;
+
 namespace Zeth.Game.Battle.World.Towers;
 
 /// <summary>One part of a tower or core: the stages of damage that it has yet to pass, and where it aims if it is a turret.</summary>

@@ -1,3 +1,11 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound;
+using Zeth.Game.Media.Sound.Units;
+
 namespace Zeth.Game.Battle.World.Towers;
 
 /// <summary>Builds a tower or core from its parts, breaks them as it is damaged, and turns its turrets.</summary>
