@@ -1,6 +1,7 @@
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Zeth.Engine.Desktop;
+using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Theming;
 
 namespace Zeth;
@@ -15,6 +16,7 @@ public static class GameWindow
     {
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(JitProfile);
+        _ = Task.Run(TitleScenery.Prepare);
         var painting = Task.Run(PaintTheme);
         try
         {
