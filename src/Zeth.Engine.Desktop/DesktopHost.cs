@@ -72,7 +72,7 @@ public sealed class DesktopHost : Host
         else
         {
             do input.Poll();
-            while (pacer.Doze());
+            while (!Scenes.IsLoading && pacer.Doze());
             RunFrame(pacer.BeginFrame());
         }
         if (window.WasClosed)
@@ -97,7 +97,8 @@ public sealed class DesktopHost : Host
 
     protected override void Draw()
     {
-        if (window.IsMinimized || Clock.FrameCount % windowOptions.FramesPerDraw != 0)
+        // A scene that is already on its way out is not worth a picture; the blank one would flash.
+        if (Scenes.IsLoading || window.IsMinimized || Clock.FrameCount % windowOptions.FramesPerDraw != 0)
             return;
         Paint();
         Raylib.SwapScreenBuffer();

@@ -1,4 +1,3 @@
-using Zeth.Engine.Desktop;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Home.Location;
 
@@ -10,7 +9,7 @@ static class PlayCommand
     public static void Run(string dataFolder, Uri? server, LocationReading? location, WireSecrets secrets)
     {
         using var log = new LogFile(dataFolder, "zeth.log");
-        using var host = new DesktopHost(new(dataFolder) { Seed = Random.Shared.Next() });
+        using var host = GameWindow.Open(dataFolder);
         using var signals = new StopSignals(() => host.MainThread.Post(host.Quit));
         using var game = new GameLaunch(host, server, secrets);
         LocationService.Current = new(location);

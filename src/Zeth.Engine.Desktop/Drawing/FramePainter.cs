@@ -34,6 +34,8 @@ sealed class FramePainter : IDisposable
         // Leave Raylib as it expects to be, for whoever draws with it directly.
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Gl.SetBlending(true);
+        Gl.SetFaces(outside: true);
+        Gl.SetDepth(test: false, write: true);
         if (++frames % Clock.FramesPerSecond == 0)
             gpu.Sweep();
     }

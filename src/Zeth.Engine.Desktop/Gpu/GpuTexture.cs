@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Zeth.Engine.Desktop.Gpu;
@@ -6,6 +7,9 @@ namespace Zeth.Engine.Desktop.Gpu;
 /// <summary>A texture on the card.</summary>
 sealed unsafe class GpuTexture : IDisposable
 {
+    /// <summary>A band at a time, since a copy of the whole atlas would take longer to allocate than to upload.</summary>
+    const int RowsPerUpload = 64;
+
     readonly bool isPicture;
     int version;
     bool hasLevels;
@@ -44,16 +48,22 @@ sealed unsafe class GpuTexture : IDisposable
 
     void Upload(Texture texture, int top, int count)
     {
-        var rows = texture.Pixels.AsSpan(top * texture.Width * 4, count * texture.Width * 4);
-        byte[] copy = ArrayPool<byte>.Shared.Rent(rows.Length);
-        rows.CopyTo(copy);
-        if (isPicture)
-            MultiplyByAlpha(copy.AsSpan(0, rows.Length));
-        fixed (byte* pixels = copy)
-            Rlgl.UpdateTexture(Id, 0, top, texture.Width, count, Gl.Rgba, pixels);
-        ArrayPool<byte>.Shared.Return(copy);
+        int rowBytes = texture.Width * 4;
+        byte[] band = ArrayPool<byte>.Shared.Rent(RowsPerUpload * rowBytes);
+        for (int end = top + count; top < end; top += RowsPerUpload)
+        {
+            int height = Math.Min(RowsPerUpload, end - top);
+            var rows = texture.Pixels.AsSpan(top * rowBytes, height * rowBytes);
+            rows.CopyTo(band);
+            if (isPicture && rows.ContainsAnyExcept((byte)0))
+                MultiplyByAlpha(band.AsSpan(0, rows.Length));
+            fixed (byte* pixels = band)
+                Rlgl.UpdateTexture(Id, 0, top, texture.Width, height, Gl.Rgba, pixels);
+        }
+        ArrayPool<byte>.Shared.Return(band);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void MultiplyByAlpha(Span<byte> bytes)
     {
         foreach (ref uint pixel in MemoryMarshal.Cast<byte, uint>(bytes))

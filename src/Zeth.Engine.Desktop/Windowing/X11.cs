@@ -10,9 +10,14 @@ static unsafe partial class X11
     const string Xlib = "libX11.so.6";
     const string Glx = "libGL.so.1";
 
+    static GlDriver? driver;
+
     /// <summary>Checks for a display that can draw. Raylib would crash the process on any other.</summary>
     /// <exception cref="HostException">There is none.</exception>
-    public static GlDriver RequireGl()
+    public static GlDriver RequireGl() => driver ??= Probe();
+
+    // The connection is kept: closing it would unload the driver, which the window would have to load again.
+    static GlDriver Probe()
     {
         nint display = NativeLibrary.TryLoad(Xlib, out _) ? XOpenDisplay(0) : 0;
         if (display == 0)
@@ -27,7 +32,7 @@ static unsafe partial class X11
         }
         finally
         {
-            XCloseDisplay(display);
+            XSync(display, discard: 1);
             XSetErrorHandler(handler);
         }
     }
@@ -52,10 +57,10 @@ static unsafe partial class X11
             return null;
 
         glXMakeContextCurrent(display, 0, 0, context);
-        var driver = new GlDriver(Marshal.PtrToStringUTF8(glGetString(RendererName)) ?? "");
+        var found = new GlDriver(Marshal.PtrToStringUTF8(glGetString(RendererName)) ?? "");
         glXMakeContextCurrent(display, 0, 0, 0);
         glXDestroyContext(display, context);
-        return driver;
+        return found;
     }
 
     [UnmanagedCallersOnly]
@@ -65,7 +70,7 @@ static unsafe partial class X11
     private static partial nint XOpenDisplay(nint name);
 
     [LibraryImport(Xlib)]
-    private static partial void XCloseDisplay(nint display);
+    private static partial void XSync(nint display, int discard);
 
     [LibraryImport(Xlib)]
     private static partial int XDefaultScreen(nint display);

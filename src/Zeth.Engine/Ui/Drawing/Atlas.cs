@@ -37,6 +37,13 @@ public static class Atlas
         return new(Page, region) { Name = name, Border = border };
     }
 
+    /// <summary>Does now what the first frame would have to. Any thread may, as long as no frame is running.</summary>
+    public static void Prepare()
+    {
+        PaintWaitingArt();
+        Text.Fonts.Find(' ');
+    }
+
     internal static void PaintWaitingArt()
     {
         while (waitingArt.TryDequeue(out var art))

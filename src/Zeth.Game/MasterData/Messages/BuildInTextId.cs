@@ -45,7 +45,7 @@ public static class BuildInTextId
             [B_IN_TEXT_GO_TO_TITLE] = "タイトルへ",
             [B_IN_TEXT_RETRY] = "リトライ",
             [B_IN_DIALOG_MSG_READ_EXTERNAL_STORAGE_PERMISSION] =
-                "「ヴァレクソルム」では、\nお客様へのサービス向上のため、\n外部ストレージへ情報を\n保存します。\n\n保存しても問題ない場合は\n次の画面にてアクセスの\n許可をお願いします。",
+                "「Zeth」では、\nお客様へのサービス向上のため、\n外部ストレージへ情報を\n保存します。\n\n保存しても問題ない場合は\n次の画面にてアクセスの\n許可をお願いします。",
             [B_IN_DIALOG_MSG_CLEAR_CACHE] = "キャッシュクリアしますか？",
             [B_IN_DIALOG_MSG_CLEAR_CACHE_COMP] = "キャッシュクリアしました",
             [B_IN_ERR_MSG_DL_FAILED_TO_FILE_LIST] = "ダウンロードリストの取得に失敗しました",

@@ -3,7 +3,7 @@ using Zeth.Game.Media.Effects;
 namespace Zeth.Game.Boot.Title.Scenery;
 
 /// <summary>The living picture behind the title: champions on a knoll at dawn, seen by a slowly swaying camera.</summary>
-static class TitleScenery
+public static class TitleScenery
 {
     public const string SkyPicture = "Textures/BuildIn/UI/Title/sky";
 
@@ -36,6 +36,11 @@ static class TitleScenery
         new(-48, 38, 102),
     ];
 
+    static readonly Lazy<Mesh> Land = new(Valley.Build);
+
+    /// <summary>Shapes the land ahead of the first title, on any thread.</summary>
+    public static void Prepare() => _ = Land.Value;
+
     public static void Build()
     {
         AddCamera();
@@ -43,7 +48,7 @@ static class TitleScenery
         new SceneObject("Sky") { Position = new(0, 28, 140), LocalScale = new(104) }.With(
             new MeshRenderer(Mesh.Square, sky)
         );
-        new SceneObject(nameof(Valley)).With(new MeshRenderer(Valley.Build(), new Material()));
+        new SceneObject(nameof(Valley)).With(new MeshRenderer(Land.Value, new Material()));
         Castle.Build(Valley.CastleSite);
         AddClouds();
         EffectInstance.TemplateOf(Resources.Load<ParticleEffect>(Petals)!).Instantiate();

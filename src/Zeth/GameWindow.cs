@@ -1,0 +1,37 @@
+using System.Runtime;
+using System.Runtime.CompilerServices;
+using Zeth.Engine.Desktop;
+using Zeth.Game.Boot.Title.Scenery;
+using Zeth.Game.Theming;
+
+namespace Zeth;
+
+/// <summary>Opens the game's window, and has other cores get ready for the first frames while the driver loads.</summary>
+public static class GameWindow
+{
+    /// <summary>The runtime notes here which methods a start needs, and compiles them ahead at the next one.</summary>
+    const string JitProfile = "start.jitprofile";
+
+    public static DesktopHost Open(string dataFolder, WindowOptions? options = null)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(JitProfile);
+        _ = Task.Run(TitleScenery.Prepare);
+        var painting = Task.Run(PaintTheme);
+        try
+        {
+            return new(new(dataFolder) { Seed = Random.Shared.Next() }, options);
+        }
+        finally
+        {
+            painting.GetAwaiter().GetResult();
+        }
+    }
+
+    static void PaintTheme()
+    {
+        foreach (var art in (Type[])[typeof(Skins), typeof(Symbols), typeof(ButtonKind)])
+            RuntimeHelpers.RunClassConstructor(art.TypeHandle);
+        Atlas.Prepare();
+    }
+}
