@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.AI.Markers;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.Battle.World.Scripting;

@@ -1,6 +1,8 @@
 using Zeth.AssetBuilder.Yaml;
 using Zeth.Game.Battle.AI.Markers;
+using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.Battle.World.StageObjects;
@@ -14,9 +16,6 @@ namespace Zeth.AssetBuilder.Content.Stages;
 /// <summary>Builds the ground of a stage: camps, lanes, bushes, walls and what blocks or grants sight.</summary>
 sealed class StageMap(StageDraft stage)
 {
-    const int BushLayer = 9;
-    const int BaseCampLayer = 13;
-
     /// <summary>Volumes reach from below the ground to above any unit.</summary>
     const float VolumeHeight = 10;
 
@@ -57,7 +56,7 @@ sealed class StageMap(StageDraft stage)
         void BuildBaseCamp(string name, TeamType team)
         {
             var source = camps[team].LastOrDefault() ?? throw stage.Fault($"The stage has no {name}.");
-            var camp = Put(new SceneObject(name, stage.Top) { Layer = BaseCampLayer }, source);
+            var camp = Put(new SceneObject(name, stage.Top) { Layer = BattleLayers.BaseCamp }, source);
             camp.With(new SphereCollider(source.Get<float>("radius")) { IsTrigger = true });
             camp.With(new AIBaseCampChecker());
             camp.With(
@@ -84,7 +83,8 @@ sealed class StageMap(StageDraft stage)
             foreach (var point in source.ItemsOf("checkpoints"))
                 BuildCheckpoint(new SceneObject("Checkpoint", checkpoints), point);
             foreach (var area in source.ItemsOf("areas"))
-                Volume(stage.Group("LaneAreas"), area).With(new AIColliderChecker { laneType = lane });
+                Volume(stage.Group("LaneAreas"), area).With(new AIColliderChecker { laneType = lane }).Owner.Layer =
+                    BattleLayers.Sensor;
         }
     }
 
@@ -132,7 +132,7 @@ sealed class StageMap(StageDraft stage)
     public static void MakeBush(SceneObject bush, float sight)
     {
         foreach (var area in bush)
-            area.With(new BushCollider()).Owner.Layer = BushLayer;
+            area.With(new BushCollider()).Owner.Layer = BattleLayers.Bush;
 
         // A bush is centred on the mean of its children, which two more at that mean do not move.
         var centre = bush.Aggregate(Vector3.Zero, (sum, area) => sum + area.Position) / bush.Children.Count;

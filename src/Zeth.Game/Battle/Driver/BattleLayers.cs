@@ -25,8 +25,12 @@ public static class BattleLayers
         (Champion, Bush),
         (Unit, Sensor),
         (Champion, Sensor),
+        (Unit, BaseCamp),
         (Champion, BaseCamp),
+        (Unit, StageItem),
         (Champion, StageItem),
+        // Some bullets scout the bushes that they fly through.
+        (Sensor, Bush),
     ];
 
     public static void SetUpContacts()

@@ -10,6 +10,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.Units.Variants;
 using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Boot.Root;
@@ -23,6 +24,9 @@ public static class ServerClientComponentManager
 
     public static BaseCamp AddBaseCamp(SceneObject go) =>
         go.With<BaseCamp>(IsAuthority ? new BaseCampServer() : new BaseCampClient());
+
+    public static StageItem AddStageItemComponent(SceneObject go) =>
+        go.With<StageItem>(IsAuthority ? new StageItemServer() : new StageItemClient());
 
     public static Unit AddUnit(SceneObject go) => go.With<Unit>(IsAuthority ? new UnitServer() : new UnitClient());
 

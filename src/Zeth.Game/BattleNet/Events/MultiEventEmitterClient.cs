@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Boot.Root;
 using static Zeth.Game.Battle.Units.CharacterType;
@@ -59,7 +61,7 @@ public sealed class MultiEventEmitterClient : MultiEventEmitter
     }
 
     protected override void ProcessOnStageEventEvent(in ParamStageEventEvent data) =>
-        StageEventEvalClient.eventEvalList.ElementAtOrDefault(data.evalStateId)?.Invoke(data.obj);
+        StageEventEvalClient.Run((StageEventEvalState)data.evalStateId, data.obj);
 
     protected override void ProcessOnDestroyStageObject(ParamViewId param)
     {

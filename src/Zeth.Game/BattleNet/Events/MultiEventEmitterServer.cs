@@ -1,6 +1,8 @@
 using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.Boot.Root;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -100,7 +102,7 @@ public sealed partial class MultiEventEmitterServer : MultiEventEmitter
         EmitBytes(EMIT_EVENT_CODEEQUIPMENT_LIBERATION, new ParamEquipmentLiberation(viewId, eq1, eq2, eq3));
 
     protected override void ProcessOnStageEventEvent(in ParamStageEventEvent data) =>
-        StageEventEvalServer.eventEvalList.ElementAtOrDefault(data.evalStateId)?.Invoke(data.obj);
+        StageEventEvalServer.Run((StageEventEvalState)data.evalStateId, data.obj);
 
     protected override void ProcessOnStageLoadDone(ParamStageLoadDone param)
     {

@@ -2,9 +2,12 @@ using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Pathfinding;
+using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Boot.Root;
@@ -44,7 +47,7 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
         if (Mode.isGameModeMultiBattle())
         {
             NavMeshDLLManager.Term();
-            FlockingAI.Term();
+            aiServer.flockingAI.Term();
         }
         InGameSceneManager.instance.clientRender.TalkSet(talkID, talkPath);
         Events.StageEventBattleResult(winTeam);

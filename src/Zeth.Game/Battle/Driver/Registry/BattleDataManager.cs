@@ -10,7 +10,8 @@ namespace Zeth.Game.Battle.Driver.Registry;
 /// <summary>The registry of one battle on one participant: its units, its sides and its players.</summary>
 public sealed partial class BattleDataManager : ZethSingleton<BattleDataManager>
 {
-    public readonly record struct GoUnit(SceneObject go, Unit unit);
+    /// <summary>A bush is registered without a unit.</summary>
+    public readonly record struct GoUnit(SceneObject go, Unit? unit);
 
     public List<SceneObject> redChampionList { get; } = [];
     public List<SceneObject> blueChampionList { get; } = [];
@@ -86,7 +87,7 @@ public sealed partial class BattleDataManager : ZethSingleton<BattleDataManager>
 
     public void Remove(int viewId)
     {
-        if (!allPlayerObjectsTable.Remove(viewId, out var entry))
+        if (!allPlayerObjectsTable.Remove(viewId, out var entry) || entry.unit is null)
             return;
         allPlayerObjectsTableByInstanceID.Remove(entry.go.Id);
         var (type, team) = (entry.unit.param.characterType, entry.unit.param.team);

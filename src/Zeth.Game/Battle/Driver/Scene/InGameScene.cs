@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Media.Cameras;
@@ -11,6 +12,10 @@ static class InGameScene
     public const string Characters = Root + "/Character";
 
     const float FieldOfView = 30;
+
+    // Light enough that the map can be read through the fog.
+    static readonly Color UnexploredShade = new(0.18f, 0.18f, 0.18f, 1);
+    static readonly Color ExploredShade = new(0.26f, 0.26f, 0.26f, 1);
 
     /// <summary>Shows through hairline cracks in the ground, and beyond the forest.</summary>
     static readonly Color Undergrowth = Color.Hex(0x8fae58);
@@ -32,7 +37,9 @@ static class InGameScene
             AddCamera(root);
         root.With(new TimeManager());
         root.With(new InGameSceneManagerFactory());
-        new SceneObject("FogOfWar", root).With(new FOWSystemFactory());
+        new SceneObject("FogOfWar", root).With(
+            new FOWSystemFactory { unexploredColor = UnexploredShade, exploredColor = ExploredShade }
+        );
     }
 
     static void AddCamera(SceneObject root)
@@ -41,5 +48,6 @@ static class InGameScene
         camera.With(new Camera { FieldOfView = FieldOfView, Background = Undergrowth });
         camera.With(new InGameCamera());
         camera.With(new CharacterCamera());
+        camera.With(new FOWImageEffect());
     }
 }

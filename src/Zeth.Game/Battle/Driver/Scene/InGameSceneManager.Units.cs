@@ -71,7 +71,7 @@ public abstract partial class InGameSceneManager
     {
         foreach (var (_, entry) in BattleDataManager.Instance.allPlayerObjectsTable.OrderBy(pair => pair.Key))
         {
-            if (entry.unit.param.weapon is not { } weapon)
+            if (entry.unit?.param.weapon is not { } weapon)
                 continue;
             entry.unit.param.AddCCCount(UnitLock.Attacking, 1);
             entry.unit.param.AddCCCount(UnitLock.Movement, 1);

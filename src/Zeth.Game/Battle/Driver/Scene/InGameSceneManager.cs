@@ -6,6 +6,8 @@ using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.World.Bushes;
+using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;

@@ -1,9 +1,9 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Quests;
+using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Skills.Actions;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages;
 

@@ -126,7 +126,7 @@ public sealed class MultiNavmeshController : ZethSingleton<MultiNavmeshControlle
     static Vector3 FindLanding(Vector3 from, Vector3 target, bool wallsStop, out bool wallHit)
     {
         var obstacles = NavmeshObstacleManager.Instance;
-        var landing = obstacles.CalcDisplaceLandingPosition(0, from, target, wallsStop, out wallHit, margin: 0);
+        var landing = obstacles.CalcDisplaceLandingPosition(from, target, wallsStop, out wallHit, margin: 0);
         return obstacles.RaycastCheck(from, landing, out var crossing, margin: 0) ? crossing : landing;
     }
 

@@ -122,7 +122,6 @@ public sealed class NavmeshObstacleManager : ZethSingleton<NavmeshObstacleManage
 
     /// <summary>Where a unit that is pushed toward a target lands; where it stood, if it can land nowhere on the way.</summary>
     public Vector3 CalcDisplaceLandingPosition(
-        int handle,
         Vector3 from,
         Vector3 target,
         bool nonPeneratingWall,

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.MasterData.Records;
@@ -21,13 +22,10 @@ public partial struct T_BaseCamp
         isForceBoostDisabled = camp.isForceBoostDisabled;
     }
 
-    public readonly BaseCamp AddToGo(SceneObject go) =>
-        go.With(
-            new BaseCamp
-            {
-                team = teamType,
-                isHealDisabled = isHealDisabled,
-                isForceBoostDisabled = isForceBoostDisabled,
-            }
-        );
+    public readonly BaseCamp AddToGo(SceneObject go)
+    {
+        var camp = ServerClientComponentManager.AddBaseCamp(go);
+        (camp.team, camp.isHealDisabled, camp.isForceBoostDisabled) = (teamType, isHealDisabled, isForceBoostDisabled);
+        return camp;
+    }
 }

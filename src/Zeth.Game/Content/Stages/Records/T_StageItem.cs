@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.MasterData.Records;
 
@@ -27,16 +28,12 @@ public partial struct T_StageItem
         itemType = (byte)item.itemType;
     }
 
-    public readonly StageItem AddToGo(SceneObject go) =>
-        go.With(
-            new StageItem
-            {
-                uniqId = uniqId,
-                eventObjectID = eventObjectID,
-                mapObjectId = mapObjectId,
-                itemEffectValue = itemEffectValue,
-                createAtStart = createAtStart,
-                itemType = (StageItem.ItemType)itemType,
-            }
-        );
+    public readonly StageItem AddToGo(SceneObject go)
+    {
+        var item = ServerClientComponentManager.AddStageItemComponent(go);
+        (item.uniqId, item.eventObjectID, item.mapObjectId) = (uniqId, eventObjectID, mapObjectId);
+        (item.itemType, item.itemEffectValue) = ((StageItem.ItemType)itemType, itemEffectValue);
+        item.createAtStart = createAtStart;
+        return item;
+    }
 }

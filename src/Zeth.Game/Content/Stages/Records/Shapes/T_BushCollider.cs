@@ -1,4 +1,4 @@
-using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.Content.Stages.Records.Shapes;
