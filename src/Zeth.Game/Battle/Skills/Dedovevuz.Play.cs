@@ -177,7 +177,7 @@ public abstract partial class Dedovevuz
                 characterType: not (CharacterTypeCore or CharacterTypeTower),
                 state: not UnitParameter.unitState.STATE_RESPAWN,
             } param
-        && param.id != CharacterUtil.GetMyViewerId()
+        && !Character.Instance.IsMe(param.id)
         && InGameSceneManager.Instance?.runClearDedoveVuz != true;
 
     /// <summary>The unit's rules read the motion state, so it goes as if the loop played. Only the clip is spared.</summary>

@@ -63,7 +63,7 @@ public sealed partial class HomeBackgroundCharacters
             CancelCalls(CompleteHandler);
         foreach (var champion in Champions)
         {
-            champion.Motion.Play(BackdropMotion.Idle);
+            champion.Motion.Play(MotionKind.Idle);
             FadeTo(champion, champion == chosen ? 1 : 0, isGuest ? AtOnce : OthersFade);
         }
         waitMotionRoutine?.Stop();
@@ -89,7 +89,7 @@ public sealed partial class HomeBackgroundCharacters
         bool fromGuest = selectedIndex == OUT_DECK_CHARACTER_INDEX;
         foreach (var champion in Champions)
         {
-            champion.Motion.Play(BackdropMotion.Run);
+            champion.Motion.Play(MotionKind.Run);
             champion.Model.TweenLocalRotation(Quaternion.Identity, TurnBack);
             if (fromGuest && champion == slots[OUT_DECK_CHARACTER_INDEX])
                 FadeTo(champion, 0, GuestFade);
@@ -122,16 +122,16 @@ public sealed partial class HomeBackgroundCharacters
     static IEnumerator<Wait> ChangeWaitMotion(int characterId, BackdropMotion motion)
     {
         float idle = MathF.Max(
-            AnimationUtil.GetFullAnimationLength(characterId, BackdropMotion.Idle),
+            AnimationUtil.GetFullAnimationLength(characterId, MotionKind.Idle),
             Clock.FixedDelta
         );
         while (true)
         {
             for (float timeleft = IdleBetweenActs; timeleft >= 0; timeleft -= idle)
                 yield return Wait.Seconds(idle);
-            motion.Play(BackdropMotion.IdleAct);
-            yield return Wait.Seconds(AnimationUtil.GetFullAnimationLength(characterId, BackdropMotion.IdleAct));
-            motion.Play(BackdropMotion.Idle);
+            motion.Play(MotionKind.IdleAct);
+            yield return Wait.Seconds(AnimationUtil.GetFullAnimationLength(characterId, MotionKind.IdleAct));
+            motion.Play(MotionKind.Idle);
         }
     }
 

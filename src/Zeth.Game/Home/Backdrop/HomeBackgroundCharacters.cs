@@ -73,7 +73,7 @@ public sealed partial class HomeBackgroundCharacters(Camera camera, HomeBackgrou
 
         var champion = slots[characterIndex] = characterId == 0 ? null : Place(characterIndex, characterId, skinID);
         SetCharacterIdList[characterIndex] = champion is null ? 0 : characterId;
-        champion?.Motion.Play(isRun ? BackdropMotion.Run : BackdropMotion.Idle);
+        champion?.Motion.Play(isRun ? MotionKind.Run : MotionKind.Idle);
     }
 
     /// <summary>The model in a slot, if there is one.</summary>
@@ -131,7 +131,7 @@ public sealed partial class HomeBackgroundCharacters(Camera camera, HomeBackgrou
             mesh.Material.Outline = GlobalConst.outlineWidth;
             mesh.Material.OutlineColor = GlobalConst.outlineColor;
         }
-        return new(model, mesh?.Material, new(model));
+        return new(model, mesh?.Material, new(model, characterId, skinID));
     }
 
     sealed record Champion(SceneObject Model, Material? Material, BackdropMotion Motion);
