@@ -4,6 +4,7 @@ using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core.Clocks;

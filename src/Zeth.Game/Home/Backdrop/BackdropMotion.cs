@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.Home.Backdrop;
 
 /// <summary>Loops the motions of a champion in the backdrop.</summary>

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Media.Effects.Animation;
 
 namespace Zeth.Game.Home.Backdrop;

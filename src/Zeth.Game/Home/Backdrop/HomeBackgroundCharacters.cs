@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Content;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;

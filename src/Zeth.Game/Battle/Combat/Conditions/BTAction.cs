@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units.State;
+
 namespace Zeth.Game.Battle.Combat.Conditions;
 
 /// <summary>A node of the behaviour tree of skill commands.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Content.SkillConditions;
+
 namespace Zeth.Game.Battle.Combat.Conditions;
 
 /// <summary>A skill command behind its conditions. It enters, executes until it has finished, exits and is ready again.</summary>

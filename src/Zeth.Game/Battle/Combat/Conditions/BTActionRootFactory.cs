@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Combat.Conditions.Commands;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Content.SkillConditions;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Skills.Conditions;
+
 namespace Zeth.Game.Battle.Combat.Conditions;
 
 /// <summary>Builds the sample tree of skill commands from its tables and files, and ticks it.</summary>

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Units.State;
 using static Zeth.Game.Battle.Combat.Conditions.UnitMarIdManagerProperties;
 
 namespace Zeth.Game.Battle.Combat.Conditions;

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Boot.Root;

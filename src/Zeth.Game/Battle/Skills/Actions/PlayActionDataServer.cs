@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units;
 
 namespace Zeth.Game.Battle.Skills.Actions;

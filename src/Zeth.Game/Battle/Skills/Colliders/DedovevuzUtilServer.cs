@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Units;
 

@@ -1,3 +1,5 @@
+using Zeth.Game.Content.SkillConditions;
+
 namespace Zeth.Game.Battle.Combat.Conditions.Commands;
 
 /// <summary>Makes the leaf for each kind of skill command.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.MasterData.Records;
+
 namespace Zeth.Game.Battle.Combat.Conditions.Commands;
 
 /// <summary>Shows how a command is written that ends on the state of the battle.</summary>

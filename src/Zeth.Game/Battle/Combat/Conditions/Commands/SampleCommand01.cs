@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData.Records;
+
 namespace Zeth.Game.Battle.Combat.Conditions.Commands;
 
 /// <summary>Shows how a command is written that keeps an interval for ever.</summary>
