@@ -217,7 +217,7 @@ public abstract partial class UnitTest : GameTest
         StageDataManager.Instance.Init();
     }
 
-    /// <summary>Loads nothing, and only steps the test's units.</summary>
+    /// <summary>Loads nothing, and only steps the test's units and their skills.</summary>
     sealed class BareSceneManager : InGameSceneManager
     {
         public List<Unit> Units { get; } = [];
@@ -229,6 +229,7 @@ public abstract partial class UnitTest : GameTest
             Units.RemoveAll(unit => Registry.GetUnit(unit.param.id) != unit);
             foreach (var unit in Units)
                 unit.UpdateMe();
+            UpdateActions();
         }
 
         protected override SceneObject LoadStageObject() => throw new NotSupportedException();

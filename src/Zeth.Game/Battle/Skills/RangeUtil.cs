@@ -1,5 +1,7 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.MasterData.Motions;
+using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager.NavMeshLevelType;
 
 namespace Zeth.Game.Battle.Skills;
 

@@ -146,7 +146,7 @@ public abstract partial class InGameSceneManager
         BattleDataManager.Instance.Remove(viewId);
     }
 
-    void UpdateActions()
+    protected void UpdateActions()
     {
         for (int i = 0; i < actionList.Count; )
         {

@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Content.Characters.Playback;
 
 namespace Zeth.Game.Battle.Skills.Actions;

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Motions;
 
@@ -101,7 +102,7 @@ public abstract partial class TransactionData
         if (obstacles.RaycastCheck(invokerFixedPosition, point, out var crossing, UnitSize))
             point = crossing;
         return IsBlankShot && assetdata.blank_shot_type == BlankShotType.BlankShotTypeSearchRangeFromFrontOfTheWall
-            ? obstacles.CalcDisplaceLandingPosition(invokerFixedPosition, point, false, out _, UnitSize)
+            ? obstacles.CalcDisplaceLandingPosition(0, invokerFixedPosition, point, false, out _, UnitSize)
             : point;
     }
 }

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core.Clocks;
 
