@@ -122,10 +122,7 @@ public sealed partial class HomeBackgroundCharacters
     /// <summary>Idles for whole cycles, and now and then acts once.</summary>
     static IEnumerator<Wait> ChangeWaitMotion(int characterId, BackdropMotion motion)
     {
-        float idle = MathF.Max(
-            AnimationUtil.GetFullAnimationLength(characterId, MotionKind.Idle),
-            Clock.FixedDelta
-        );
+        float idle = MathF.Max(AnimationUtil.GetFullAnimationLength(characterId, MotionKind.Idle), Clock.FixedDelta);
         while (true)
         {
             for (float timeleft = IdleBetweenActs; timeleft >= 0; timeleft -= idle)

@@ -26,7 +26,12 @@ public sealed class BehaviourTreeTests : ContentTest
     [InlineData(Level, ConditionOperatorTypeBitwiseAND, 9, false)]
     [InlineData(Hp, ConditionOperatorTypeGreaterThan, 6, true)]
     [InlineData(Hp, ConditionOperatorTypeBitwiseAND, 7, false)]
-    public void A_condition_compares_a_slot_of_its_kind(int slot, ConditionOperatorType comparison, int value, bool holds)
+    public void A_condition_compares_a_slot_of_its_kind(
+        int slot,
+        ConditionOperatorType comparison,
+        int value,
+        bool holds
+    )
     {
         (unit._floatDictionary[Hp], unit._intDictionary[Level]) = (7, 7);
         Assert.Equal(holds, Leaf("", 1, Condition(slot, comparison, value)).Evaluate());
@@ -103,8 +108,12 @@ public sealed class BehaviourTreeTests : ContentTest
     void LoadFiles(SkillConditionData included)
     {
         LoadEmptyTables();
-        MasterDataAccessor.GetSkillConditionCommandSettingMasterTable().LoadByte("skill_condition_command_setting_id,file_path\n1,tree");
-        MasterDataAccessor.GetSkillCommandListMasterTable().LoadByte("skill_command_list_id,file_path,structure_id\n1,command,2");
+        MasterDataAccessor
+            .GetSkillConditionCommandSettingMasterTable()
+            .LoadByte("skill_condition_command_setting_id,file_path\n1,tree");
+        MasterDataAccessor
+            .GetSkillCommandListMasterTable()
+            .LoadByte("skill_command_list_id,file_path,structure_id\n1,command,2");
         MasterDataAccessor.GetSkillConditionMasterTable().LoadByte("skill_condition_id,file_path\n1,outer\n2,inner");
         var include = Condition(SkillConditionData.Include, default, 2);
         AddResource("outer", T_SkillConditionDataConverter.GetBytesAll(new() { conditionList = [include] }));

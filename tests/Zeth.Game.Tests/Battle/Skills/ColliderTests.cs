@@ -68,7 +68,13 @@ public sealed class ColliderTests : SkillTest
     [Fact]
     public void A_collider_that_needs_a_target_ends_without_one()
     {
-        var (standing, homing) = (Circle with { endConditionType = EndsOn.TargetHit }, Bullet(EndsOn.TargetHit, TravelTo.Homing));
+        var (standing, homing) = (
+            Circle with
+            {
+                endConditionType = EndsOn.TargetHit,
+            },
+            Bullet(EndsOn.TargetHit, TravelTo.Homing)
+        );
         Assert.Equal(Over, Service.CollisionLifetime(ref standing, 0, Cast(Settings())));
 
         var target = Dummy(0, 5);
@@ -117,7 +123,11 @@ public sealed class ColliderTests : SkillTest
     public void A_blank_homing_shot_grows_no_larger_and_is_lost_past_its_range_while_a_plain_one_grows()
     {
         var skill = Cast(Settings());
-        var homing = Bullet(EndsOn.TargetHit, TravelTo.Homing) with { shapeSizeChangeFlag = true, shapeEndSize = new(3) };
+        var homing = Bullet(EndsOn.TargetHit, TravelTo.Homing) with
+        {
+            shapeSizeChangeFlag = true,
+            shapeEndSize = new(3),
+        };
         var plain = homing with { endConditionType = EndsOn.Distance };
         Service.CollisionInit(ref homing, skill);
         Service.CollisionInit(ref plain, skill);

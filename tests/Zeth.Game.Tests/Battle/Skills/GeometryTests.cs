@@ -50,7 +50,10 @@ public sealed class GeometryTests : SkillTest
             globalCpList = [new(0, 3, 4)],
         };
         var (end, current) = (new Vector3(0, 0, 8), new Vector3(0, 0, 7));
-        Near(new(0, y, z), AttackCollisionUtility.MoveAroundCpList([], [], motion, default, end, time, current, out bool on));
+        Near(
+            new(0, y, z),
+            AttackCollisionUtility.MoveAroundCpList([], [], motion, default, end, time, current, out bool on)
+        );
         Assert.Equal(time >= 0.5f, on);
     }
 

@@ -23,7 +23,8 @@ public sealed class SkillEffectTests : GameTest
         player = new DedovevuzClient(0, model.With(new ClipPlayer()), model, debug: true, skinId: 0);
     }
 
-    static string[] Showing => [.. EffectFactory.RootGameObject!.Where(effect => effect.Active).Select(effect => effect.Name)];
+    static string[] Showing =>
+        [.. EffectFactory.RootGameObject!.Where(effect => effect.Active).Select(effect => effect.Name)];
 
     [Theory]
     [InlineData(EffectUntil.MotionEnd, 0)]
@@ -43,7 +44,10 @@ public sealed class SkillEffectTests : GameTest
     [Fact]
     public void The_next_effect_of_a_chain_starts_where_the_first_one_ended()
     {
-        var chain = Effect(Brief, EffectUntil.PlayedOut) with { relationEffectList = [Effect(Lasting, EffectUntil.Never)] };
+        var chain = Effect(Brief, EffectUntil.PlayedOut) with
+        {
+            relationEffectList = [Effect(Lasting, EffectUntil.Never)],
+        };
         Play(chain, seconds: 0);
         Assert.Equal([Brief], Showing);
         Advance(2);
@@ -74,8 +78,20 @@ public sealed class SkillEffectTests : GameTest
     /// <summary>Starts a motion of one second with an effect, and runs it for a frame more than some seconds.</summary>
     void Play(SEffectData effect, float seconds)
     {
-        var motion = new SMotionData { motionLength = 1, effectList = [effect], soundList = [] };
-        player.Play(new AssetData { motion_type = MotionKind.BasicAttack }, new() { motionList = [motion] }, null, null, false, 1);
+        var motion = new SMotionData
+        {
+            motionLength = 1,
+            effectList = [effect],
+            soundList = [],
+        };
+        player.Play(
+            new AssetData { motion_type = MotionKind.BasicAttack },
+            new() { motionList = [motion] },
+            null,
+            null,
+            false,
+            1
+        );
         Advance(seconds + Clock.FixedDelta);
     }
 

@@ -12,7 +12,11 @@ public sealed class TransactionTests : SkillTest
     public void Motions_follow_each_other_at_the_attack_speed_and_the_callback_runs_once()
     {
         int ends = 0;
-        var skill = Cast(new() { motionList = [Motion(0.5f), Motion(0.7f), Motion(0.8f)] }, speed: 2, callback: () => ends++);
+        var skill = Cast(
+            new() { motionList = [Motion(0.5f), Motion(0.7f), Motion(0.8f)] },
+            speed: 2,
+            callback: () => ends++
+        );
         Play(0.4f);
         Assert.Equal(1, skill.currentMotionIndex);
         Play(0.6f);
@@ -38,9 +42,19 @@ public sealed class TransactionTests : SkillTest
     {
         var committed = Settings() with { revokeCancelFlag = true, revokeCancelEndTime = 1 };
         var plain = Cast(committed);
-        var freed = Cast(committed with { motionList = [Motion(2, Circle with { playStartTime = 0.4f, playEndTime = 1, afterEnableCancelFlag = true })] });
+        var freed = Cast(
+            committed with
+            {
+                motionList =
+                [
+                    Motion(2, Circle with { playStartTime = 0.4f, playEndTime = 1, afterEnableCancelFlag = true }),
+                ],
+            }
+        );
 
-        foreach (var (seconds, cancelled) in new[] { (0.3f, (false, false)), (0.4f, (false, true)), (0.4f, (true, true)) })
+        foreach (
+            var (seconds, cancelled) in new[] { (0.3f, (false, false)), (0.4f, (false, true)), (0.4f, (true, true)) }
+        )
         {
             Play(seconds);
             Weapon.Cancel(Skill);
@@ -114,7 +128,10 @@ public sealed class TransactionTests : SkillTest
         foreach (var (seconds, isInside) in new[] { (0.4f, false), (0.4f, true), (0.6f, false) })
         {
             Play(seconds);
-            Assert.Equal((isInside, isInside), (Caster.param.skillMoveOKFlag, Caster.param.IsEnabledCC(UnitLock.Damage)));
+            Assert.Equal(
+                (isInside, isInside),
+                (Caster.param.skillMoveOKFlag, Caster.param.IsEnabledCC(UnitLock.Damage))
+            );
         }
         Assert.Equal(1, Count(EMIT_EVENT_CODE.EMIT_EVENT_CODESPECIAL_STATE));
     }

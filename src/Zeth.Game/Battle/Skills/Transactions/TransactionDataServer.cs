@@ -43,7 +43,7 @@ public sealed class TransactionDataServer : TransactionData
         bool isOver = motion.moveTime != 0 && motion.moveTime < currentTime - motion.stWait - motion.startFrameTime;
         if (isOver || !isStart || motion is { moveSp: <= 0, moveTime: <= 0 })
             return;
-        if (unit?.param.zethMovementController is not { } movement || movement.IsDisplace())
+        if (unit is null || unit.param.zethMovementController?.IsDisplace() != false)
             return;
 
         var from = unit.Position;
