@@ -73,9 +73,9 @@ public sealed partial class MultiEventEmitterServer : MultiEventEmitter
             EventCallManager.Instance.SendSnapshotRecord(eventCode, byteData, toId);
     }
 
-    protected override void OnDestroyObjectOnMaster(Unit unit) => AIServer.Instance?.OnDestroyObject(unit, null);
+    protected override void OnDestroyObjectOnMaster(Unit unit) => AIServer.Instance?.OnDestroyObject(unit);
 
-    protected override void OnDamageObjectOnMaster(Unit unit) => AIServer.Instance?.OnDamageObject(unit, null);
+    protected override void OnDamageObjectOnMaster(Unit unit) => AIServer.Instance?.OnDamageObject(unit);
 
     protected override void InvokeConditionOnPlayBasicAttackOnMaster(Unit unit, Unit? targetUnit) =>
         AdditionalInvocation.Instance.CheckInvocationAll(InvokeConditionOnPlayBasicAttack, unit, targetUnit);
@@ -111,16 +111,8 @@ public sealed partial class MultiEventEmitterServer : MultiEventEmitter
     }
 
     /// <summary>Lets the AI play a champion, or takes it away.</summary>
-    internal static void HandToAI(int viewId, bool isPlayedByAI)
-    {
-        if (AIServer.Instance is not { } ai)
-            return;
-        foreach (var champion in ai.blueChampionArrayList.Concat(ai.redChampionArrayList))
-        {
-            if (champion?.unit?.param.id == viewId)
-                champion.isInvokeAI = isPlayedByAI;
-        }
-    }
+    internal static void HandToAI(int viewId, bool isPlayedByAI) =>
+        AIServer.Instance?.GetAIObjectById(viewId, CharacterType.CharacterTypeChampion)?.isInvokeAI = isPlayedByAI;
 
     static bool MayReturnToBase(Unit unit) =>
         unit.param.SpecialStatesCue.Count == 0

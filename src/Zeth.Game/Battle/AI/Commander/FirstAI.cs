@@ -1,0 +1,28 @@
+using static Zeth.Game.Battle.Units.LaneType;
+
+namespace Zeth.Game.Battle.AI.Commander;
+
+/// <summary>Sends each computer champion to the lane that its character recommends.</summary>
+public sealed class FirstAI(AIObject commander) : CommanderStage(commander)
+{
+    public void Exec()
+    {
+        for (int slot = 0, size = TeamSize; slot < size; slot++)
+        {
+            if (
+                Team[slot] is { isEnable: true, param.IsNPC: true } champion
+                && MasterDataAccessor.GetCharacters().Get(champion.param.characterID, out var character)
+            )
+                champion.AssignLane(LaneFor(character.recommend_lane));
+        }
+    }
+
+    // Those who prefer the jungle go to the top, and supports to the bottom.
+    static LaneType LaneFor(int recommended) =>
+        recommended switch
+        {
+            1 or 5 => LaneTypeTop,
+            3 or 4 => LaneTypeBot,
+            _ => LaneTypeMid,
+        };
+}

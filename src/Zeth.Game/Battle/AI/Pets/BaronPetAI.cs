@@ -1,0 +1,29 @@
+using static Zeth.Game.Battle.Units.TowerPositionType;
+
+namespace Zeth.Game.Battle.AI.Pets;
+
+/// <summary>A siege pet: it takes the enemy's middle towers from the outside in, then the core, and heeds nobody.</summary>
+public sealed class BaronPetAI(AIObject pet) : PetAI(pet)
+{
+    /// <summary>What stands in for a core that the stage has put out of reach.</summary>
+    readonly AIObject? targetCore = pet.server.Find(BattleDataManager.Instance.GetImprovisedCore()?.Owner);
+
+    /// <summary>Only ever moves inwards; none stands for the core.</summary>
+    TowerPositionType besieged = TowerPositionTypeFourth;
+
+    public override void Next()
+    {
+        if ((NextTower() ?? targetCore ?? o.server.CoreOf(o.EnemyTeam)) is { } target)
+            AttackOrApproach(target);
+    }
+
+    AIObject? NextTower()
+    {
+        for (; besieged != TowerPositionTypeNone; besieged--)
+        {
+            if (!AIEval.IsTowerBroken(o, LaneType.LaneTypeMid, o.EnemyTeam, besieged))
+                return AIEval.GetTower(o, LaneType.LaneTypeMid, o.EnemyTeam, besieged, includeBroken: false);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,166 @@
+using static Zeth.Game.Battle.Units.TeamType;
+
+namespace Zeth.Game.Battle.AI.Scheduling;
+
+/// <summary>What the AI knows of one unit. Records are pooled, so one that is held may come to mean another unit.</summary>
+/// <remarks>Hits and skill uses are timed on the battle clock, all else on the AI clock.</remarks>
+public sealed partial class AIObject(AIServer server)
+{
+    public readonly AIServer server = server;
+
+    /// <summary>New with every registration.</summary>
+    public int id;
+    public string name = "";
+
+    // A commander has neither.
+    public SceneObject? obj;
+    public Unit unit = null!;
+
+    /// <summary>False once removed, and while a champion is dead. Such a record is skipped everywhere.</summary>
+    public bool isEnable = true;
+
+    /// <summary>Free for reuse.</summary>
+    public bool isDestory;
+    public ICharacterAI? chara;
+
+    /// <summary>The unit's AI sub-type: what other AIs take it for.</summary>
+    public CharacterType type;
+    public TeamType etype;
+
+    /// <summary>The summoner.</summary>
+    public SceneObject? parentObject;
+
+    /// <summary>Whether the unit thinks at all.</summary>
+    public bool isInvokeAI;
+
+    /// <summary>When it thinks next.</summary>
+    public float nextAvoidWaitTime;
+
+    /// <summary>When it may next wander.</summary>
+    public float nextMovementTime;
+
+    /// <summary>The answers that conditions gave in this thought, by their unique ids.</summary>
+    public readonly Dictionary<int, bool> evalFrameCache = [];
+
+    /// <summary>As of the record's last turn in the AI frame.</summary>
+    public Vector3 position;
+    public Vector3 homePoint;
+
+    // The lane that the unit is in, and the one that it is assigned to.
+    public LaneType currentLane;
+    public LaneType baseLane;
+    public float currentLaneChangedTime;
+
+    /// <summary>How many lane areas the unit stands in.</summary>
+    public int laneCounter;
+    public Vector3 lastLeaveLanePoint;
+    public readonly UnderTowerChecker underTowerChecker = new();
+
+    public UnitParameter param => unit.param;
+    public bool IsPawn => type == CharacterType.CharacterTypeMinion;
+    public bool IsChampion => type == CharacterType.CharacterTypeChampion;
+    public bool IsTower => type == CharacterType.CharacterTypeTower;
+    public bool IsSummon => parentObject is not null;
+
+    /// <summary>Enabled, and its object still exists.</summary>
+    public bool IsPresent => isEnable && obj.IsAlive();
+    public TeamType EnemyTeam => etype == TeamTypeBlue ? TeamTypeRed : TeamTypeBlue;
+    public TowerPositionType TowerPosition => (chara as TowerAI)?.positionType ?? default;
+
+    /// <summary>The AI clock.</summary>
+    public float Now => server.realtimeSinceStartup;
+
+    public bool isDead() => !IsPresent || unit.IsDeadOrInactive();
+
+    public void Init(int id, SceneObject? o, CharacterType type, CharacterType subType, TeamType etype, LaneType lt)
+    {
+        (this.id, obj, this.type, this.etype) = (id, o, subType, etype);
+        (isEnable, isDestory, isInvokeAI, parentObject) = (true, false, false, null);
+        name = o?.Name ?? $"the commander of {etype}";
+        position = homePoint = o?.Position ?? default;
+        currentLane = baseLane = lt;
+        currentLaneChangedTime = nextAvoidWaitTime = Now;
+        nextMovementTime = laneCounter = 0;
+        unit = o is null ? null! : Unit.Of(o);
+        if (o is not null)
+            param.IsAUTO = param.IsNPC || !IsChampion;
+
+        ForgetHits();
+        ResetMovement();
+        underTowerChecker.Init(this);
+        chara = (o is null ? null : ChoosePetAI()) ?? ChooseAI(type);
+    }
+
+    public void NextCheck()
+    {
+        if (chara is null)
+            return;
+        if (obj is not null)
+            position = obj.Position;
+        if (isInvokeAI && nextAvoidWaitTime <= Now)
+            chara.Next();
+    }
+
+    public void Wait(float seconds) => nextAvoidWaitTime = Now + seconds;
+
+    public void SetLane(LaneType newLane)
+    {
+        currentLane = newLane;
+        chara?.LaneChangeTrigger(newLane);
+    }
+
+    /// <summary>Makes a lane the unit's own, without telling its AI.</summary>
+    public void AssignLane(LaneType lane) => currentLane = baseLane = lane;
+
+    ICharacterAI? ChoosePetAI()
+    {
+        int character = param.characterID;
+        if (etype != TeamTypeNeutral)
+        {
+            if (character == GlobalConstPVP.BaronPetCharacterID || character == GlobalConstPVP.VarekCharacterID)
+                return new BaronPetAI(this);
+            if (
+                character == GlobalConstPVP.SolmPowerBaronPetCharacterID
+                || character == GlobalConstPVP.DragonPetCharacterID
+            )
+                return new DragonPetAI(this, useSkill: false);
+        }
+        if (character == GlobalConstPVP.TurretCharacterID)
+            return new DragonPetAI(this, useSkill: true);
+        if (character == GlobalConstPVP.BoxCharacterID)
+            return new PetTurretAI(this);
+        if (character == GlobalConstPVP.PaPaDragonPetCharacterID)
+            return new PetChaserAI(this);
+        if (character == GlobalConstPVP.PetNekoCharacterID || character == GlobalConstPVP.PetIllusionCharacterID)
+            return new DragonPetAI(this, useSkill: false);
+        return null;
+    }
+
+    ICharacterAI? ChooseAI(CharacterType characterType)
+    {
+        switch (characterType)
+        {
+            case CharacterType.CharacterTypeMinion:
+                JoinLocalAvoidance();
+                return new MinionAI(this);
+            case CharacterType.CharacterTypeChampion:
+                JoinLocalAvoidance();
+                return new CharacterAI(this, StageDataManager.Instance.stageData.quest_id, param.characterID);
+            case CharacterType.CharacterTypeTower:
+                return new TowerAI(this);
+            case CharacterType.CharacterTypeCore:
+                JoinLocalAvoidance();
+                return null;
+            case CharacterType.CharacterTypeStartAI:
+                return new StartAI(this);
+            case CharacterType.CharacterTypeMonster:
+                return new MonsterAI(this);
+            case CharacterType.CharacterTypeObstacle:
+                JoinLocalAvoidance();
+                return new ObstacleAI(this);
+            default:
+                isEnable = false;
+                return null;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Zeth.Game.Battle.AI.Sensors;
+
+/// <summary>The circle around a tower in which enemy champions and summons cannot stay in stealth.</summary>
+public sealed class AITowerColliderWiderChecker(AIObject tower) : TowerSensor(tower), ITriggerListener
+{
+    protected override float Radius => GlobalConstPVP.TowerColliderWiderCheckerRange;
+
+    public void OnTriggerStay(Collider other)
+    {
+        if (
+            EnemyOf(other) is { } unit
+            && (unit.IsChampion || unit.param.parentId != 0)
+            && unit.param.IsEnabledCC(UnitLock.Stealth)
+            && CheckHeal(unit.param.id)
+        )
+            OnHitLogic.Instance.AddSpecialStateLimited(GlobalConstPVP.UnderEnemyTowerRevealAddSpecialStateId, unit);
+    }
+}
