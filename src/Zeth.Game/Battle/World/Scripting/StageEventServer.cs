@@ -42,6 +42,8 @@ public sealed class StageEventServer : ComponentSingleton<StageEventServer, Sing
         return triggerQueue[^1];
     }
 
+    public void Add(StageEventData data) => eventList.Add(new(data));
+
     public void SetMasterObj(SceneObject champion) => masterUnit = champion.Get<Unit>();
 
     public void SetCore(SceneObject core)
@@ -110,7 +112,8 @@ public sealed class StageEventServer : ComponentSingleton<StageEventServer, Sing
             questViewerId = Certification.ViewerId;
         foreach (var trigger in Authored<StageEventTriggerData>(StagePaths.Triggers))
             Add(trigger);
-        eventList.AddRange(Authored<StageEventData>(StagePaths.Events).Select(data => new StageEventEventObject(data)));
+        foreach (var stageEvent in Authored<StageEventData>(StagePaths.Events))
+            Add(stageEvent);
     }
 
     protected override void OnStart() => isRunning = true;

@@ -1,0 +1,129 @@
+namespace Zeth.Game.Tests.Battle.World;
+
+public sealed class MovementTests : WorldTest
+{
+    static MultiNavmeshController Planner => MultiNavmeshController.Instance;
+
+    static ZethMovementController Mover(Unit unit) => unit.param.zethMovementController!;
+
+    [Fact]
+    public void A_walk_is_timed_by_speed_and_replayed_against_the_battle_clock()
+    {
+        var knight = Peaceful(Knight, Blue, At(0));
+        Assert.True(Planner.SendMove(0, 7, knight.param.id, 3, At(0), At(6), false));
+        Assert.Equal([new(0, 0, 100, 7), new(6, 0, 102, 7)], Mover(knight).wayList[..Mover(knight).wayListCount]);
+
+        Play(1);
+        AssertNear(At(3), knight.Owner.Position);
+        AssertNear(At(4.5f), Mover(knight).AfterPoint(0.5f));
+        AssertNear(At(3), Mover(knight).AfterPoint(5));
+        Play(1.1f);
+        Assert.True(Mover(knight).IsStop() && knight.Owner.Position == At(6));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1.5f)]
+    [InlineData(1, -1, 0)]
+    [InlineData(0, -1, 2)]
+    public void A_pending_input_slows_the_replay_of_an_older_one(int playingSeq, float inputX, float reachedX)
+    {
+        var mover = Mover(Peaceful(Knight, Blue, At(0)));
+        mover.SetPoints([new(0, 0, 100, playingSeq), new(10, 0, 110, playingSeq)]);
+        mover.WaitMoveSeq(2, At(inputX));
+        FrameAt(101);
+        FrameAt(102);
+        AssertNear(At(reachedX), mover.Owner.Position);
+    }
+
+    [Fact]
+    public void Only_a_forced_walk_enters_a_tower_and_none_reaches_an_island()
+    {
+        var knight = Peaceful(Knight, Blue, At(0));
+        NavmeshObstacleManager.Instance.AddTowerOrCore(Peaceful(Tower, Blue, At(10)).Owner);
+        NavmeshObstacleManager.Instance.UpdateDivide();
+
+        Planner.Walk(knight, At(9.5f), forced: false);
+        AssertNear(At(8.9f), Mover(knight).finalDestination, 0.2f);
+        Planner.Walk(knight, At(9.5f), forced: true);
+        Assert.Equal(At(9.5f), Mover(knight).finalDestination);
+        Assert.False(Planner.Walk(knight, At(37), forced: false));
+        Assert.True(Mover(knight).IsStop());
+    }
+
+    [Theory]
+    [InlineData(10, 15, true, 10, 15)]
+    [InlineData(28, 36, true, 10, 30)]
+    [InlineData(28, 36, false, 10, 36)]
+    [InlineData(25, 33.5f, false, 10, 30)]
+    [InlineData(10, 15, true, 0, 10)]
+    public void A_knock_back_lands_on_walkable_ground_and_keeps_the_facing(
+        float from,
+        float to,
+        bool wallsStop,
+        float speed,
+        float landing
+    )
+    {
+        var knight = Peaceful(Knight, Blue, At(from));
+        var facing = knight.Owner.Forward;
+        Planner.SetDisplaceDestination(knight.param.id, At(from), At(to), speed, wallsStop, uncontrollable: true);
+        Assert.Equal(speed > 0, Mover(knight).IsDisplace());
+        Assert.Equal(wallsStop && to > 30, Mover(knight).wallhit);
+
+        Play(1);
+        AssertNear(At(landing), knight.Owner.Position);
+        AssertNear(facing, knight.Owner.Forward);
+        Assert.Equal(ZethMovementController.FLAG_STOP, Mover(knight).status);
+    }
+
+    [Fact]
+    public void A_charge_is_steered_two_degrees_an_order_and_ends_at_the_edge_of_the_ground()
+    {
+        var knight = Peaceful(Knight, Blue, At(0, 20));
+        var mover = Mover(knight);
+        Planner.SetDisplaceDestination(knight.param.id, At(0, 20), At(0, 40), 10, false, uncontrollable: false);
+        Planner.SetDisplaceControllDestination(1, knight.param.id, At(1));
+        AssertNear(At(0.698f, 39.988f), mover.finalDestination);
+        Assert.Equal(102, mover.destinationTime);
+
+        Planner.Walk(knight, At(-20, 20), forced: false);
+        Assert.True(mover.finalDestination.X < 0);
+        Assert.Equal(102, mover.destinationTime, 0.01f);
+        Play(2);
+        Assert.True(mover.IsStop() && knight.Owner.Position.Z is > 29 and <= 30);
+    }
+
+    [Fact]
+    public void A_unit_that_stops_inside_a_core_is_put_on_its_rim_once()
+    {
+        Peaceful(Core, Blue, At(0));
+        var knight = Peaceful(Knight, Blue, At(-5));
+        Planner.Walk(knight, At(-1), forced: true);
+        Play(2);
+        AssertNear(At(-2), knight.Owner.Position);
+        Assert.Equal(1, Count(EMIT_EVENT_CODE.EMIT_EVENT_CODESET_POSITION));
+    }
+
+    [Fact]
+    public void Displacements_end_at_the_nearest_impenetrable_figurine()
+    {
+        foreach (float x in (float[])[20, 10])
+        {
+            var rock = Figurine($"Rock{x}", At(x));
+            rock.EulerAngles = new(0, 90, 0);
+            rock.With(new BoxCollider()).Owner.With(new ImpenetrableCollider());
+            FigurinesFactory.Instance.CreateInMaster(rock);
+        }
+        Assert.True(NavmeshObstacleManager.Instance.RaycastCheck(At(0), At(25), out var hit, margin: 0.5f));
+        AssertNear(At(7.5f), hit, 0.05f);
+        Assert.False(NavmeshObstacleManager.Instance.RaycastCheck(At(0, 1.5f), At(25, 1.5f), out _, margin: 0));
+    }
+
+    [Fact]
+    public void A_missing_or_damaged_mesh_is_refused_and_leaves_nothing_walkable()
+    {
+        Assert.False(NavMeshDLLManager.LoadNavmesh([1, 2, 3]));
+        Assert.False(IsWalkable(At(0)));
+        Assert.False(NavMeshDLLManager.LoadNavmesh("navimesh/nowhere"));
+    }
+}

@@ -1,0 +1,161 @@
+using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
+
+namespace Zeth.Game.Tests.Battle.World;
+
+public sealed class StageEventTests : ScriptTest
+{
+    [Theory]
+    [InlineData(EVENT_0010, UnitLock.Damage, true, 1)]
+    [InlineData(EVENT_0011, UnitLock.Targeting, true, 1)]
+    [InlineData(EVENT_0012, UnitLock.Damage, false, 1)]
+    [InlineData(EVENT_0013, UnitLock.Targeting, false, 1)]
+    [InlineData(EVENT_0040, UnitLock.ClientInput, false, 0)]
+    public void Lock_switches_add_up(StageEventEvalState kind, UnitLock counter, bool isForMarked, int left)
+    {
+        var foe = Peaceful(Knight, Red, At(20), Mark);
+        foreach (int value in (int[])[1, 1, 0, 2])
+            Run(kind, isForMarked ? Mark : value, value);
+        Assert.Equal(
+            isForMarked ? (left, 0) : (0, left),
+            (foe.param.GetCCCount(counter), Player.param.GetCCCount(counter))
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Characters_and_factories_are_removed_apart_and_factories_can_return(bool onAuthority)
+    {
+        var foe = Peaceful(Knight, Red, At(20), Mark).Owner;
+        var factory = new SceneObject("Factory", Stage.MapObjectPawnFactory);
+        Stage.AddEventObjectIDList(factory.With(new StagePawnFactoryData { eventObjectID = Mark }).Owner);
+
+        Assert.Equal([foe], After(EVENT_0015));
+        Assert.Equal([foe, factory], After(EVENT_0018));
+        Assert.Equal([factory], After(EVENT_0014));
+
+        List<SceneObject> After(StageEventEvalState kind)
+        {
+            if (onAuthority)
+                Run(kind, Mark);
+            else
+                StageEventEvalClient.Run(kind, new() { value1 = Mark });
+            var registered = Stage.FindEventObjectIDObject(Mark);
+            Assert.Equal(registered, new[] { foe, factory }.Where(marked => marked.Active));
+            return registered;
+        }
+    }
+
+    [Fact]
+    public void A_figurine_that_is_shown_twice_keeps_its_announced_name_and_leaves_no_wall()
+    {
+        var gate = Figurine("Gate", At(10), Mark);
+        Run(EVENT_0017, Mark);
+        Run(EVENT_0017, Mark);
+        Assert.True(gate is { Active: true, Name: "Gate9000090001" } && !IsWalkable(At(10, 1.5f)));
+        Assert.Equal(["Gate", "Gate"], Registry.figurinesInstantiationList.Select(shown => shown.name));
+        Assert.Equal(gate, FigurinesFactory.Instance.CreateInClient(new() { name = "Gate" }));
+        Assert.Null(FigurinesFactory.Instance.CreateInClient(new() { name = "Nothing" }));
+
+        Run(EVENT_0016, Mark);
+        Assert.True(!gate.Active && IsWalkable(At(10, 1.5f)));
+        Assert.Empty(Registry.figurinesInstantiationList);
+    }
+
+    [Theory]
+    [InlineData(EVENT_0022, EVENT_0023, true)]
+    [InlineData(EVENT_0035, EVENT_0036, false)]
+    public void Computer_champions_gather_in_two_files_until_they_are_released(
+        StageEventEvalState gather,
+        StageEventEvalState release,
+        bool marked
+    )
+    {
+        var team = Enumerable
+            .Range(0, 6)
+            .Select(i => Peaceful(Knight, Red, At(20, i), (i < 5) == marked ? Mark : 0))
+            .ToList();
+        team.ForEach(unit => unit.param.IsNPC = true);
+        Run(gather, (int)Red, position: At(10));
+        Assert.Equal(
+            [At(10), At(10, 1), At(10), At(11, 1), At(11), default],
+            team.Select(unit => unit.GetDestination().vector3)
+        );
+        Run(release, (int)Red);
+        Assert.Equal(5, Count(EMIT_EVENT_CODE.EMIT_EVENT_CODESPECIAL_STATE_REMOVE));
+    }
+
+    [Theory]
+    [InlineData(EVENT_0033, Mark, 0, 7, 0)]
+    [InlineData(EVENT_0042, (int)Blue, 0, 0, 7)]
+    [InlineData(EVENT_0047, 7, 7, 0, 0)]
+    public void AI_changes_reach_only_their_own_champions(
+        StageEventEvalState kind,
+        int value,
+        int player,
+        int marked,
+        int unmarked
+    )
+    {
+        Unit[] team = [Player, Peaceful(Knight, Blue, At(5), Mark), Peaceful(Knight, Blue, At(10))];
+        Array.ForEach(team, unit => unit.param.IsNPC = true);
+        Run(kind, value, 7);
+        Assert.Equal([player, marked, unmarked], team.Select(unit => unit.param.aiId));
+    }
+
+    [Theory]
+    [InlineData(EVENT_0024, 1, Red)]
+    [InlineData(EVENT_0024, 3, null)]
+    [InlineData(EVENT_0046, 0, Neutral)]
+    [InlineData(EVENT_0046, 1, Blue)]
+    public void The_script_decides_the_battle(StageEventEvalState kind, int value, TeamType? winner)
+    {
+        Peaceful(Tower, Blue, At(-20));
+        Peaceful(Tower, Red, At(20)).param.hp = 1 - value;
+        Run(kind, value);
+        var results = Sent<MultiEventEmitter.ParamBattleResult>(
+            EMIT_EVENT_CODE.EMIT_EVENT_CODESTAGE_EVENT_BATTLE_RESULT
+        );
+        Assert.Equal(winner, results.Select(result => (TeamType?)result.winTeam).SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_camera_approaches_a_death_once_unless_an_earlier_attempt_found_nobody(bool triedBefore, int moves)
+    {
+        if (triedBefore)
+            Run(EVENT_0057, Mark);
+        Trigger(
+            new()
+            {
+                triggerId = 1,
+                evalState = StageEventTriggerEvalState.TRIGGER_0003,
+                value1 = Mark,
+            }
+        );
+        On(1, EVENT_0057, Mark);
+        On(1, EVENT_0058, (int)Red);
+        Script.AddLastDeadEventObjectIDList(Peaceful(Knight, Red, At(20), Mark));
+        Assert.Equal(moves, Count(EMIT_EVENT_CODE.EMIT_EVENT_CODESTAGE_EVENT_CAMERA_MOVE));
+    }
+
+    [Theory]
+    [InlineData(true, 0.3f)]
+    [InlineData(false, 1)]
+    public void The_authority_forwards_a_display_kind_only_where_it_is_a_client_too(bool isClient, float scale)
+    {
+        MasterManagerBehaviourEx.isClient = isClient;
+        Run(EVENT_0056, fvalue1: 0.3f);
+        Assert.Equal(scale, Clock.Scale);
+    }
+
+    [Fact]
+    public void A_scripted_camp_heals_without_presentation()
+    {
+        Player.param.hp = 100;
+        Run(EVENT_0037, (int)Blue, 1, fvalue1: 3);
+        Play(0.3f);
+        Assert.True(Player.param.IsBasecamp && Player.param.hp >= 300);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Zeth.Game.Tests.Battle.World;
+
+public sealed class TowerDisplayTests : WorldTest
+{
+    [Theory]
+    [InlineData(Tower, 60, "body100", "turret100")]
+    [InlineData(Tower, 50, "body50", "turret100")]
+    [InlineData(Tower, 0, "body0", "")]
+    [InlineData(Core, 0, "body50", "turret100")]
+    public void Parts_break_down_to_the_hit_points_and_a_core_falls_late(
+        int character,
+        float percent,
+        string body,
+        string turret
+    )
+    {
+        var structure = Build(character, out var parts);
+        parts.OnDamage(percent);
+        parts.OnDamage(100);
+        Step();
+        Assert.Equal((body, turret), Look(structure));
+        if (character != Core)
+            return;
+        StepSeconds(1.5f);
+        Assert.Equal(("body0", ""), Look(structure));
+    }
+
+    [Fact]
+    public void The_circle_warns_by_colour_and_the_turret_follows_the_target()
+    {
+        PlayAs(Blue);
+        var player = Peaceful(Knight, Blue, At(10.5f));
+        Certification.ViewerId = player.param.id;
+        var tower = Build(Tower, out _);
+        var circle = tower.Owner.Get<ClientTowerCircle>()!;
+        circle.myTeam = Blue;
+
+        Assert.Null(Shown());
+        player.Owner.Position = At(10);
+        Assert.Equal(ClientTowerCircle.SpriteColorYellow, Shown());
+        Peaceful(Pawn, Blue, At(2));
+        Assert.Equal(ClientTowerCircle.SpriteColorGreen, Shown());
+        circle.currentAttackTarget = player.Owner;
+        Assert.Equal(ClientTowerCircle.SpriteColorRed, Shown());
+        StepSeconds(1);
+        AssertNear(At(1), tower.param.clientRender.model.Find("turret100")!.Forward);
+
+        Color? Shown()
+        {
+            Step();
+            return tower.Owner.Find("TowerCircle")!.Get<MeshRenderer>() is { Enabled: true } ring
+                ? ring.Material.Tint
+                : null;
+        }
+    }
+
+    /// <summary>The material of the body, and the name of the turret.</summary>
+    static (string, string) Look(Unit structure)
+    {
+        var model = structure.param.clientRender.model;
+        return (
+            model.Find("Mesh")!.Get<MeshRenderer>()!.Material.Name,
+            model.Single(child => child.Active && child.Name != "Mesh").Name
+        );
+    }
+
+    Unit Build(int character, out TowersParts parts)
+    {
+        foreach (string name in (string[])["body100", "body50", "body0", "turret100"])
+        {
+            var mesh = new ModelNode("Mesh") { Surface = new(Mesh.Square, new() { Name = name }) };
+            Templates.Register(name, () => new Model(new(name) { Children = [mesh] }).ToTemplate().Instantiate());
+        }
+        string[] stages = ["0,100,body100,1", "0,0,body0,1", "0,50,body50,1", "1,100,turret100,0", "1,0,,0"];
+        Rows(
+            MasterDataAccessor.GetTowersMaster(),
+            "character_id,parts_id,hp,model,substance",
+            [.. stages.Select(stage => $"{character},{stage}")]
+        );
+        var structure = Peaceful(character, Red, At(0));
+        structure.Owner.With(new ClientTowerCircle());
+        (parts = structure.Owner.With(new TowersParts())).Init(character);
+        return structure;
+    }
+}
