@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;

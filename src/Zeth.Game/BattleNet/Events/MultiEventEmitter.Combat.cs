@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Battle.World.Towers;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;

@@ -1,7 +1,9 @@
+using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Tuning;

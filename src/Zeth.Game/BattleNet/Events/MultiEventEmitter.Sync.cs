@@ -1,4 +1,6 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Bushes;
+using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;

@@ -1,4 +1,6 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;
 

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Units;

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.AI.BuiltIn;
 
 /// <summary>An AI written in code. It attacks by giving its unit a target, which the unit then strikes by itself.</summary>
@@ -34,7 +40,7 @@ public abstract class BuiltInAI(AIObject o) : ICharacterAI
     /// <summary>Sends the unit on its way without local avoidance, and drops its target.</summary>
     protected void SendMove(Vector3 destination)
     {
-        MultiNavmeshController.Instance.SendMove(0, 0, o.param.id, o.param.moveSpeed, o.position, destination, true);
+        MultiNavmeshController.Instance.Walk(o.unit, destination, forced: true);
         Aim(null);
     }
 }

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.AI.BuiltIn;
 
 // The march along the lane.

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
 using static Zeth.Game.Battle.Units.CharacterType;
 
 namespace Zeth.Game.Battle.AI.BuiltIn;
@@ -52,7 +54,7 @@ public sealed partial class MinionAI(AIObject pawn) : BuiltInAI(pawn)
 
     protected override bool Attack(AIObject target)
     {
-        if (o.movementController?.IsStop() == false)
+        if (o.IsMoving)
             Channel.StopCharacterOnMaster(o.param.id, includeDisplace: false);
         Aim(target);
         if (o.param.attackTarget is null)

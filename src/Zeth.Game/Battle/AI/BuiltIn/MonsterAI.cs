@@ -1,4 +1,9 @@
-using static Zeth.Game.Battle.World.Navigation.NavMeshDLLManager.NavMeshLevelType;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Pathfinding;
+using Zeth.Game.MasterData.Tuning;
+using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager.NavMeshLevelType;
 
 namespace Zeth.Game.Battle.AI.BuiltIn;
 

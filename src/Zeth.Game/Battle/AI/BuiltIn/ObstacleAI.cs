@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.AI.Scheduling;
+
 namespace Zeth.Game.Battle.AI.BuiltIn;
 
 /// <summary>The mind of something that only stands in the way.</summary>

@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.AI.Sensors;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+
 namespace Zeth.Game.Battle.AI.BuiltIn;
 
 /// <summary>A tower: it keeps to one target while it can, prefers pawns, and turns on a champion who attacks another.</summary>

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.AI.Evaluators;
+using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.Battle.AI.Scheduling;
+
 namespace Zeth.Game.Battle.AI.Commander;
 
 /// <summary>One of the commander's duties, with its view of the team.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData;
 using static Zeth.Game.Battle.Units.LaneType;
 
 namespace Zeth.Game.Battle.AI.Commander;

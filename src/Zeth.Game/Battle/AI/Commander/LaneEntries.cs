@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.AI.Rules;
 using static Zeth.Game.Battle.AI.Rules.EvalState;
 
 namespace Zeth.Game.Battle.AI.Commander;

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.Battle.AI.Scheduling;
 using static Zeth.Game.Battle.AI.Commander.LaneEntries;
 
 namespace Zeth.Game.Battle.AI.Commander;

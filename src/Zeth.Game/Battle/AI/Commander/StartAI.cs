@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Driver.Authority;
+
 namespace Zeth.Game.Battle.AI.Commander;
 
 /// <summary>A team's commander, which has no body: it spreads the team's computer champions over the lanes.</summary>

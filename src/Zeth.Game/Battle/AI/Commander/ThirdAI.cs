@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
 using static Zeth.Game.Battle.AI.Commander.LaneEntries;
 using static Zeth.Game.Battle.Units.LaneType;
 using static Zeth.Game.Battle.Units.TowerPositionType;

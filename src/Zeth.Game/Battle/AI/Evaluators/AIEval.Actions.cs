@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.AI.Rules;
 using static Zeth.Game.Battle.AI.Rules.EvalState;
 using static Zeth.Game.Battle.Units.LaneType;
 using static Zeth.Game.Battle.Units.TowerPositionType;

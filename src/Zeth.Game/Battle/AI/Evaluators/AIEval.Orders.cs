@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+
 namespace Zeth.Game.Battle.AI.Evaluators;
 
 // The primitives that all orders are made of. Each answers whether it was given.

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills;
+using Zeth.Game.Battle.Units;
 using static Zeth.Game.Battle.Units.LaneType;
 
 namespace Zeth.Game.Battle.AI.Evaluators;

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
 using static Zeth.Game.Battle.Units.LaneType;
 
 namespace Zeth.Game.Battle.AI.Evaluators;

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.AI.Evaluators;
 
 /// <summary>The vocabulary of AI rules: every test and order, by its <see cref="EvalState"/>.</summary>

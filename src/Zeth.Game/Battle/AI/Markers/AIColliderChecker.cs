@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.AI.Markers;
 
 /// <summary>A trigger volume that covers a part of a lane, and tells the AI who is in that lane.</summary>

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.AI.Evaluators;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
 using static Zeth.Game.Battle.Units.TowerPositionType;
 
 namespace Zeth.Game.Battle.AI.Pets;

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.AI.Evaluators;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.AI.Pets;
 
 /// <summary>A follower: it stays near its summoner and fights whoever is nearest to the summoner.</summary>

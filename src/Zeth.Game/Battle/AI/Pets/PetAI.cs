@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.AI.BuiltIn;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Skills;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.AI.Pets;
 
 /// <summary>What the summoned pets that walk have in common.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.AI.Scheduling;
+
 namespace Zeth.Game.Battle.AI.Pets;
 
 /// <summary>A pet that runs at the nearest enemy without ever attacking, or else follows its summoner.</summary>

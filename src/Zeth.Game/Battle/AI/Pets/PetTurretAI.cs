@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.AI.BuiltIn;
+using Zeth.Game.Battle.AI.Evaluators;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Skills.Transactions;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.AI.Pets;
 
 /// <summary>A pet that stands still and shoots, with its skill when it can.</summary>
@@ -29,8 +35,8 @@ public sealed class PetTurretAI(AIObject pet) : BuiltInAI(pet)
 
     static bool IsBusy(TransactionData action)
     {
-        bool endsOnUse = (int)action.motionType == 600 || action.assetData.is_play_speed_scaleing == 1;
-        return !(endsOnUse ? action.used : action.IsEnd)
+        bool endsOnUse = action.motionType == MotionKind.BasicAttack || action.assetdata.is_play_speed_scaleing == 1;
+        return !(endsOnUse ? action.used : action.IsEnd())
             || action.revokeCancelFlag && action.revokeCancelEndTime > action.currentTime;
     }
 

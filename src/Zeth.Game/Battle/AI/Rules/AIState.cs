@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.AI.Evaluators;
+using Zeth.Game.Battle.AI.Scheduling;
+
 namespace Zeth.Game.Battle.AI.Rules;
 
 /// <summary>One rule: the order that is given when all its conditions hold.</summary>

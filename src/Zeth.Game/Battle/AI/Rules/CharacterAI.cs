@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Content;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Opponents;
+
 namespace Zeth.Game.Battle.AI.Rules;
 
 /// <summary>A champion's mind: at each thought it follows the first of its rules whose conditions hold.</summary>

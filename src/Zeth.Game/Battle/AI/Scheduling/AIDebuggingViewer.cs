@@ -1,3 +1,5 @@
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.AI.Scheduling;
 
 /// <summary>Attach it to a unit to watch the unit's AI in a debugger.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.Battle.AI.Scheduling;
 
 // The last hits that the unit took and dealt: of all, and by the kind of the other unit.

@@ -1,4 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
+using Zeth.Game.Battle.World.Movement;
 using static Zeth.Game.Battle.Units.LaneType;
 
 namespace Zeth.Game.Battle.AI.Scheduling;
@@ -39,8 +39,7 @@ public sealed partial class AIObject
     public AIWayPoint[] wayPoints = [];
     public int nextWayPointIndex;
 
-    [MemberNotNullWhen(true, nameof(movementController))]
-    public bool isMovementController => movementController is not null;
+    public bool IsMoving => movementController?.IsStop() == false;
 
     public bool Move(Vector3 to, AIObject? target, float wait) =>
         !(IsChampion && movementController?.IsDisplaceControl() == true)
@@ -84,7 +83,7 @@ public sealed partial class AIObject
     void JoinLocalAvoidance()
     {
         flockingAI = server.flockingAI;
-        flockingAI.aiList[flockingAI.aiListCount++] = this;
+        flockingAI.AddAI(this);
     }
 
     void ResetMovement()

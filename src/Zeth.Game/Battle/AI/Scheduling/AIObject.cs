@@ -1,3 +1,12 @@
+using Zeth.Game.Battle.AI.BuiltIn;
+using Zeth.Game.Battle.AI.Commander;
+using Zeth.Game.Battle.AI.Pets;
+using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.Battle.AI.Sensors;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.TeamType;
 
 namespace Zeth.Game.Battle.AI.Scheduling;

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Content.Stages;
 using static Zeth.Game.Battle.Units.LaneType;
 using static Zeth.Game.Battle.Units.TeamType;
 

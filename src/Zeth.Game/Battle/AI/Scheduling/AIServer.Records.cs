@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.LaneType;
 using static Zeth.Game.Battle.Units.TeamType;

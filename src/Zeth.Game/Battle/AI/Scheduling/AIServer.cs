@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.AI.Commander;
+using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.LaneType;
 using static Zeth.Game.Battle.Units.TeamType;

@@ -1,3 +1,5 @@
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.AI.Scheduling;
 
 /// <summary>A remembered hit: when it fell, on the battle clock, and who was at its other end.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.AI.Markers;
+
 namespace Zeth.Game.Battle.AI.Scheduling;
 
 /// <summary>A stop on a team's way along a lane.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.Battle.AI.Scheduling;
 
 /// <summary>The mind of one unit.</summary>

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.AI.BuiltIn;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.Battle.AI.Sensors;
 
 /// <summary>A tower's attack range: it notes who stands under the tower, and weakens the tower while enemy pawns do.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.Battle.AI.Sensors;
 
 /// <summary>The circle around a tower in which enemy champions and summons cannot stay in stealth.</summary>

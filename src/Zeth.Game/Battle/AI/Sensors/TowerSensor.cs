@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.Battle.AI.Sensors;
 
 /// <summary>A level circle around a tower, which reacts to each unit in it at most twice a second.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.AI.BuiltIn;
+using Zeth.Game.Battle.AI.Scheduling;
+
 namespace Zeth.Game.Battle.AI.Sensors;
 
 /// <summary>The towers in whose attack range one unit stands.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.AI.BuiltIn;
+using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
 using static Zeth.Game.Battle.Units.CharacterType;
@@ -7,7 +9,7 @@ namespace Zeth.Game.Battle.Combat.Hits;
 // What the AI and the stage's script learn of the fighting.
 public sealed partial class OnHitLogic
 {
-    static AIObject? AIOf(Unit unit) => Main.GetInstance()?.aiServer.checkList.GetValueOrDefault(unit.Owner.Id);
+    static AIObject? AIOf(Unit unit) => Main.GetInstance()?.aiServer.Find(unit.Owner);
 
     static void AIOnUse(Unit invoker, int skillId)
     {
@@ -21,11 +23,7 @@ public sealed partial class OnHitLogic
             return;
         if (source.param.characterType == CharacterTypeTower)
             Main.GetInstance()?.stageEventServer.AddLastTowerDamageViewIDList(receiver);
-        if (AIOf(source) is not { } attacker)
-            return;
-        attacker.lastBattlePosition = source.Position;
-        attacker.lastBattleObject = source.Owner;
-        if (AIOf(receiver) is not { } victim)
+        if (AIOf(source) is not { } attacker || AIOf(receiver) is not { } victim)
             return;
         victim.SetAITarget(Now, attacker);
         attacker.SetAIAttackTarget(Now, victim);

@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.AI.BuiltIn;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
@@ -24,13 +25,10 @@ public sealed partial class Main
         var unit = go.Get<Unit>()!;
         var record = unit.param;
         bool isChampion = record.characterType == CharacterTypeChampion;
-        if (aiServer.Add(go, record.characterType, record.aiSubType, record.team, record.lane) is { } ai)
-        {
-            ai.isInvokeAI = !isChampion || record.IsNPC;
-            ai.currentLane = record.lane;
-            ai.parentObject = parentId != 0 ? Registry.GetSceneObject(parentId) : null;
-            (ai.chara as TowerAI)?.SetPositionType(record.positionType);
-        }
+        var ai = aiServer.Add(go, record.characterType, record.aiSubType, record.team, record.lane);
+        ai.isInvokeAI = !isChampion || record.IsNPC;
+        ai.parentObject = parentId != 0 ? Registry.GetSceneObject(parentId) : null;
+        (ai.chara as TowerAI)?.SetPositionType(record.positionType);
         if (isChampion && record.eventObjectID == 0)
             DamageEventManager.Instance.AddCharacter(record.id);
     }
@@ -55,7 +53,7 @@ public sealed partial class Main
 
     public void OnCharacterDead(Unit character)
     {
-        aiServer.checkList.GetValueOrDefault(character.Owner.Id)?.isEnable = false;
+        aiServer.Find(character.Owner)?.isEnable = false;
         RecordDefeat(character);
     }
 

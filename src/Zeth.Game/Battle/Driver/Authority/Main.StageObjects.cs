@@ -1,6 +1,9 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Battle.World.Bushes;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData.Tuning;

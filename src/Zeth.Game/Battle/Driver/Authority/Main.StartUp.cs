@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.BattleNet.Connection;

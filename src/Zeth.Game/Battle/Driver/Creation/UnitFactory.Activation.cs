@@ -3,6 +3,8 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Modifiers;
 using Zeth.Game.MasterData.Tuning;

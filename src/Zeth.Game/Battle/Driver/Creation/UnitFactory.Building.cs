@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Towers;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content;

@@ -1,6 +1,8 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Pathfinding;
+using Zeth.Game.Battle.World.Towers;
 using Zeth.Game.BattleNet.Events;
 
 namespace Zeth.Game.Battle.Driver.Registry;

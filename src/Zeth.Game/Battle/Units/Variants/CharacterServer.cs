@@ -1,5 +1,7 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Gear;

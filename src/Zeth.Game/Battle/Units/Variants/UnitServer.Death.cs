@@ -1,7 +1,7 @@
+using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.World.Fog;
-using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.TeamType;

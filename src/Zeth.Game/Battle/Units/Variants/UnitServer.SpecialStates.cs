@@ -1,5 +1,7 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 

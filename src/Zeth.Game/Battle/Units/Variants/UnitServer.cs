@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.CharacterType;
 

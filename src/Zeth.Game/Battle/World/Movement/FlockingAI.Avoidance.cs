@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 
@@ -13,9 +14,9 @@ public sealed partial class FlockingAI
     const float BackOffDistance = 2;
 
     static bool IsSteered(AIObject mover) =>
-        IsMoving(mover)
-        && (IsChampion(mover) || (mover.type == CharacterType.CharacterTypeMinion && mover.isInvokeAI))
-        && !mover.movementController.IsDisplace()
+        mover.IsMoving
+        && (mover.IsChampion || (mover.IsPawn && mover.isInvokeAI))
+        && !mover.movementController!.IsDisplace()
         && !mover.unit.param.isManualMove
         && !mover.unit.param.IsEnabledCC(UnitLock.ClientInput)
         && !YieldsToPlayer(mover)
@@ -37,7 +38,7 @@ public sealed partial class FlockingAI
     void LocalAvoidance(AIObject mover)
     {
         mover.avoidanceTarget = null;
-        if (!IsSteered(mover) || (IsChampion(mover) ? ChampionArrives(mover) : PawnArrives(mover)))
+        if (!IsSteered(mover) || (mover.IsChampion ? ChampionArrives(mover) : PawnArrives(mover)))
             return;
         if (Now - mover.lastavotime >= LookAheadInterval && (IsPlayed(mover) || !IsOnDetour(mover)))
             LookAhead(mover);
@@ -69,7 +70,7 @@ public sealed partial class FlockingAI
         foreach (var other in aiList)
         {
             bool isClose = Vector3.DistanceSquared(other.position, mover.position) < room * room;
-            if (isClose && other != mover && other != target && !IsMoving(other))
+            if (isClose && other != mover && other != target && !other.IsMoving)
                 return true;
         }
         return false;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.BattleNet.Events;
@@ -31,7 +32,7 @@ public sealed partial class FlockingAI
     static Vector3 DestinationOf(AIObject mover) =>
         !IsPlayed(mover)
             ? mover.finalDestination
-            : mover.unit.param.attackTarget?.Position ?? mover.movementController.finalDestination;
+            : mover.unit.param.attackTarget?.Position ?? mover.movementController!.finalDestination;
 
     static bool MeshCheck(Vector3 point) => NavMeshDLLManager.IsInMesh(point, NavMeshLevelType0);
 
@@ -57,7 +58,7 @@ public sealed partial class FlockingAI
             mover.unit.SetTarget(null, false);
         mover.Wait(RestSeconds);
         mover.lastActionTime = mover.lastMoveTime = Now;
-        if (IsChampion(mover))
+        if (mover.IsChampion)
             (mover.avoTarget, mover.avoTargetPosition) = (mover.moveTarget, mover.moveTarget?.position ?? default);
         mover.unit.param.isAiMove = true;
         MultiEventEmitter.Instance.ProcessMove(mover.unit.param.id, points, points.Length);
@@ -149,7 +150,7 @@ public sealed partial class FlockingAI
             float distanceSquared = Ground.DistanceSquared(start, other.position);
             if (MathF.Sqrt(distanceSquared) > distance || other == mover || other == mover.moveTarget)
                 continue;
-            if (IsMoving(other) && !IsChampion(mover) && other.type != CharacterType.CharacterTypeObstacle)
+            if (other.IsMoving && !mover.IsChampion && other.type != CharacterType.CharacterTypeObstacle)
                 continue;
             blockers.Add(other);
             if (distanceSquared < least && IsInTheWay(other, start, heading))

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 
@@ -42,7 +43,7 @@ public sealed partial class FlockingAI
     /// <summary>Orders a move, after which the unit's AI rests for <paramref name="wait"/> seconds.</summary>
     public bool SetFinalDestination(AIObject mover, AIObject? target, Vector3 destination, float wait)
     {
-        if (target is not null && target == mover.avoTarget && IsOnDetour(mover) && IsMoving(mover))
+        if (target is not null && target == mover.avoTarget && IsOnDetour(mover) && mover.IsMoving)
             return true;
         if (YieldsToPlayer(mover))
             return false;
@@ -55,7 +56,7 @@ public sealed partial class FlockingAI
         destination = MeetingPoint(mover) ?? destination;
         (mover.moveTarget, mover.finalDestination) = (target, destination);
         bool isOrdered =
-            (IsMoving(mover) && mover.movementController.finalDestination.IsNear(destination)) || StartWalk(mover);
+            (mover.IsMoving && mover.movementController!.finalDestination.IsNear(destination)) || StartWalk(mover);
         mover.Wait(wait);
         return isOrdered;
     }
@@ -65,7 +66,7 @@ public sealed partial class FlockingAI
     {
         if (target is null || target.isDead() || YieldsToPlayer(attacker))
             return false;
-        if (!IsMoving(attacker))
+        if (!attacker.IsMoving)
         {
             attacker.finalDestination = attacker.position;
             Halt(attacker, 1 / attacker.unit.param.atkSpd);
@@ -84,11 +85,7 @@ public sealed partial class FlockingAI
         return false;
     }
 
-    static bool IsMoving(AIObject unit) => unit.isMovementController && !unit.movementController.IsStop();
-
-    static bool IsChampion(AIObject unit) => unit.type == CharacterType.CharacterTypeChampion;
-
-    static bool IsPlayed(AIObject unit) => IsChampion(unit) && !unit.isInvokeAI;
+    static bool IsPlayed(AIObject unit) => unit.IsChampion && !unit.isInvokeAI;
 
     static bool YieldsToPlayer(AIObject unit) =>
         unit.isInvokeAI && Now - unit.unit.param.lastInputMoveTime < PlayerPrecedenceSeconds;
@@ -112,9 +109,9 @@ public sealed partial class FlockingAI
 
     /// <summary>Where to catch the unit that the mover has been following, while that one moves.</summary>
     static Vector3? MeetingPoint(AIObject mover) =>
-        mover.moveTarget is not { } followed || !IsMoving(followed) ? null
+        mover.moveTarget is not { } followed || !followed.IsMoving ? null
         : followed.moveTarget == mover ? (mover.position + followed.position) / 2
-        : followed.movementController.AfterPoint(LeadSeconds);
+        : followed.movementController!.AfterPoint(LeadSeconds);
 
     static bool StartWalk(AIObject mover)
     {
@@ -134,7 +131,7 @@ public sealed partial class FlockingAI
         foreach (var other in aiList)
         {
             var gap = Vector3.Abs(other.position - mover.position);
-            if (gap is { X: < CrowdingRange, Z: < CrowdingRange } && other != mover && IsMoving(other))
+            if (gap is { X: < CrowdingRange, Z: < CrowdingRange } && other != mover && other.IsMoving)
                 return true;
         }
         return false;

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
