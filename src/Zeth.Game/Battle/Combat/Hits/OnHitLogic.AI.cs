@@ -29,8 +29,7 @@ public sealed partial class OnHitLogic
         attacker.SetAIAttackTarget(Now, victim);
 
         // A tower defends its champions from those who dive under it.
-        var tower = attacker.underTowerChecker.GetUnderTower(true)?.chara as TowerAI;
         if (attacker.type == CharacterTypeChampion && victim.type == CharacterTypeChampion)
-            tower?.OnTargeting(attacker);
+            (attacker.underTowerChecker.GetUnderTower(true)?.chara as TowerAI)?.OnTargeting(attacker);
     }
 }
