@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Home.Toolkit.Dialogs;

@@ -102,7 +102,7 @@ public abstract partial class TransactionData
         if (obstacles.RaycastCheck(invokerFixedPosition, point, out var crossing, UnitSize))
             point = crossing;
         return IsBlankShot && assetdata.blank_shot_type == BlankShotType.BlankShotTypeSearchRangeFromFrontOfTheWall
-            ? obstacles.CalcDisplaceLandingPosition(0, invokerFixedPosition, point, false, out _, UnitSize)
+            ? obstacles.CalcDisplaceLandingPosition(invokerFixedPosition, point, false, out _, UnitSize)
             : point;
     }
 }
