@@ -47,7 +47,7 @@ public abstract partial class MultiEventEmitter
                 destination,
                 speed,
                 stack,
-                Flag(permanenceFlag),
+                permanenceFlag,
                 id,
                 parentSpecialStateId
             );
@@ -124,7 +124,7 @@ public abstract partial class MultiEventEmitter
             OnGround(state.destinationX, state.destinationZ),
             state.speed,
             state.stack,
-            state.permanenceFlag,
+            state.permanenceFlag != 0,
             state.id,
             state.parentSpecialStateId
         );
