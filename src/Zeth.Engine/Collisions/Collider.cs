@@ -24,6 +24,13 @@ public abstract class Collider : Component
 
     /// <summary>The radius around <see cref="WorldCenter"/> that holds the whole shape.</summary>
     internal float Reach { get; private set; }
+
+    // The corners of the upright box around the shape.
+    internal Vector3 Least { get; private set; }
+    internal Vector3 Most { get; private set; }
+
+    /// <summary>The world shape has changed since trigger contacts were last found.</summary>
+    internal bool HasMoved { get; set; }
     internal ReadOnlySpan<Vector3> WorldCorners => corners;
 
     private protected abstract int CornerCount { get; }
@@ -53,12 +60,16 @@ public abstract class Collider : Component
         WorldRadius = Describe(corners, Vector3.Abs(Owner.WorldScale));
         WorldCenter = Vector3.Transform(Center, placedBy);
         float farthest = 0;
+        var (least, most) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
         foreach (ref var corner in corners.AsSpan())
         {
             corner = Vector3.Transform(Center + corner, placedBy);
             farthest = MathF.Max(farthest, Vector3.DistanceSquared(corner, WorldCenter));
+            (least, most) = (Vector3.Min(least, corner), Vector3.Max(most, corner));
         }
         Reach = MathF.Sqrt(farthest) + WorldRadius;
+        var padding = new Vector3(WorldRadius + Hulls.Skin);
+        (Least, Most, HasMoved) = (least - padding, most + padding, true);
     }
 
     internal bool Touches(Collider other) =>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zeth.Engine.Collisions;
 
 /// <summary>Finds the trigger contacts of each fixed step and reports how they differ from the last step's.</summary>
@@ -10,6 +12,14 @@ static class Triggers
         public bool OtherIsActive => Other.IsRunning && Other.Serial == (int)Key;
     }
 
+    /// <summary>A collider beside its bounds, by which most pairs are told apart without looking at either.</summary>
+    readonly record struct Candidate(Vector3 Least, Vector3 Most, Collider Collider)
+    {
+        public bool Overlaps(Vector3 least, Vector3 most) =>
+            Vector3.LessThanOrEqualAll(Vector3.MaxNative(Least, least), Vector3.MinNative(Most, most));
+    }
+
+    static readonly List<Candidate>?[] candidates = new List<Candidate>?[32];
     static readonly List<ITriggerListener> listeners = [];
     static List<Contact> previous = [];
     static List<Contact> current = [];
@@ -19,6 +29,7 @@ static class Triggers
         {
             previous.Clear();
             current.Clear();
+            Array.Clear(candidates);
         });
 
     public static void Step()
@@ -58,20 +69,44 @@ static class Triggers
         current.Clear();
         foreach (var collider in Physics.Colliders)
             collider.Place();
+        int listedLayers = 0;
+        int next = 0;
         foreach (var own in Physics.Colliders)
         {
             if (own.Owner.Get<ITriggerListener>() is null)
                 continue;
-            foreach (var other in Physics.Colliders)
+            foreach (ref readonly var candidate in CandidatesFor(own.Owner.Layer, ref listedLayers))
             {
-                if (CanMeet(own, other) && own.Touches(other))
-                    current.Add(new((long)own.Serial << 32 | (uint)other.Serial, own, other));
+                if (!candidate.Overlaps(own.Least, own.Most) || !CanMeet(own, candidate.Collider))
+                    continue;
+                var other = candidate.Collider;
+                long key = (long)own.Serial << 32 | (uint)other.Serial;
+                if ((!own.HasMoved && !other.HasMoved && Holds(previous, ref next, key)) || own.Touches(other))
+                    current.Add(new(key, own, other));
             }
         }
+        foreach (var collider in Physics.Colliders)
+            collider.HasMoved = false;
     }
 
-    static bool CanMeet(Collider a, Collider b) =>
-        (a.IsTrigger || b.IsTrigger) && a.Owner != b.Owner && Physics.LayersMeet(a.Owner.Layer, b.Owner.Layer);
+    /// <summary>The colliders that a layer meets, in order of activation. Each layer is listed once in a step.</summary>
+    static ReadOnlySpan<Candidate> CandidatesFor(int layer, ref int listedLayers)
+    {
+        var found = candidates[layer] ??= [];
+        if ((listedLayers & 1 << layer) == 0)
+        {
+            listedLayers |= 1 << layer;
+            found.Clear();
+            foreach (var collider in Physics.Colliders)
+            {
+                if (Physics.LayersMeet(layer, collider.Owner.Layer))
+                    found.Add(new(collider.Least, collider.Most, collider));
+            }
+        }
+        return CollectionsMarshal.AsSpan(found);
+    }
+
+    static bool CanMeet(Collider a, Collider b) => (a.IsTrigger || b.IsTrigger) && a.Owner != b.Owner;
 
     static bool Holds(List<Contact> contacts, ref int next, long key)
     {
