@@ -33,6 +33,13 @@ static class CommandLine
         HelpName = "latitude,longitude",
     };
 
+    static readonly Option<int?> Battle = new("--battle")
+    {
+        Description =
+            "Open this quest's stage in place of the home screen: 90011 is five against five, 90013 three, 90012 one",
+        HelpName = "quest id",
+    };
+
     static readonly Option<string> Listen = new("--listen")
     {
         Description = "The IP address and port; any but a loopback address needs --certificate",
@@ -51,7 +58,7 @@ static class CommandLine
     {
         var serve = new Command("serve", "Run the server alone") { Listen, Certificate };
         serve.SetAction(Serve);
-        var root = new RootCommand(Description) { DataFolder, ServerAddress, Location, serve };
+        var root = new RootCommand(Description) { DataFolder, ServerAddress, Location, Battle, serve };
         root.SetAction(Play);
 
         var parsed = root.Parse(args);
@@ -65,6 +72,7 @@ static class CommandLine
             Settings.ParseFolder(parsed.GetRequiredValue(DataFolder)),
             parsed.GetValue(ServerAddress) is { } address ? Settings.ParseServer(address) : null,
             parsed.GetValue(Location) is { } place ? Settings.ParseLocation(place) : null,
+            parsed.GetValue(Battle),
             Settings.ReadSecrets()
         );
 

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Home.Location;
 
 namespace Zeth;
@@ -6,13 +7,14 @@ namespace Zeth;
 /// <summary>Runs the game in a window, until that is closed.</summary>
 static class PlayCommand
 {
-    public static void Run(string dataFolder, Uri? server, LocationReading? location, WireSecrets secrets)
+    public static void Run(string dataFolder, Uri? server, LocationReading? location, int? questId, WireSecrets secrets)
     {
         using var log = new LogFile(dataFolder, "zeth.log");
         using var host = GameWindow.Open(dataFolder);
         using var signals = new StopSignals(() => host.MainThread.Post(host.Quit));
         using var game = new GameLaunch(host, server, secrets);
         LocationService.Current = new(location);
+        BootInitializer.DirectQuestId = questId;
 
         var serverStart = game.LocalServer?.Ready ?? Task.CompletedTask;
         while (!host.QuitRequested && !serverStart.IsFaulted)

@@ -12,9 +12,14 @@ public static class BootInitializer
     }
 
     static BootInitializer() =>
-        Statics.ResetWith(() => (bootSceneTypeStatic, stagedata, directInParameter) = (default, null, new()));
+        Statics.ResetWith(() =>
+            (bootSceneTypeStatic, stagedata, directInParameter, DirectQuestId) = (default, null, new(), null)
+        );
 
     public static BootSceneType bootSceneTypeStatic { get; set; }
+
+    /// <summary>The quest whose stage opens in place of the home screen, once, after the start-up.</summary>
+    public static int? DirectQuestId { get; set; }
 
     /// <summary>The stage of a direct battle start.</summary>
     public static SceneObject? stagedata { get; set; }
@@ -24,4 +29,14 @@ public static class BootInitializer
     public static bool IsDirectIngame => bootSceneTypeStatic == BootSceneType.InGameScene;
     public static BootSceneType NextScene => bootSceneTypeStatic;
     public static string NextSceneName => NextScene.ToString();
+
+    /// <summary>Goes where the start-up leads once the player's data is loaded.</summary>
+    public static void EnterGame()
+    {
+        if (DirectQuestId is { } questId)
+            DirectBattle.Start(questId);
+        else
+            ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+        DirectQuestId = null;
+    }
 }

@@ -57,7 +57,7 @@ public class LoadNetworkJob() : NetworkJob(ApiType.Type.Load)
         NetworkJobManager.Send(new LoadNetworkJob { CallbackOnSuccess = GoHome, CallbackOnFailure = ReportFailure });
     }
 
-    static void GoHome(ResponseData response) => ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+    static void GoHome(ResponseData response) => BootInitializer.EnterGame();
 
     static void ReportFailure(ResponseData response)
     {

@@ -117,7 +117,11 @@ public abstract partial class InGameSceneManager
         ReleaseWaitingUnits();
     }
 
-    protected override void OnDestroyed() => SoundManagerEx.Instance.SetAllMute(false);
+    protected override void OnDestroyed()
+    {
+        SoundManagerEx.Instance.SetAllMute(false);
+        BootInitializer.bootSceneTypeStatic = BootInitializer.BootSceneType.TitleScene;
+    }
 
     private protected static void SendStageLoadDone() =>
         MultiEventEmitter.Instance.SendStageLoadDone(Certification.ViewerId, Relay.LocalPlayer.Id);

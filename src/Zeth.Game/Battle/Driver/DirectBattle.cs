@@ -1,0 +1,111 @@
+namespace Zeth.Game.Battle.Driver;
+
+/// <summary>Sets up an offline battle without passing through a lobby or the world map.</summary>
+public static class DirectBattle
+{
+    /// <summary>Computer players are numbered from here, clear of accounts and of the stage's own champions.</summary>
+    const int FirstComputerViewerId = 101;
+
+    /// <summary>Opens a quest's stage for the player, who leads with the main deck's first champion.</summary>
+    public static void Start(int questId)
+    {
+        var quest = new questsTable();
+        if (!MasterDataAccessor.GetQuestsMasterTable().GetQuest(questId, ref quest))
+        {
+            Log.Warning($"There is no quest {questId}.");
+            ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+            return;
+        }
+
+        int[] deck =
+        [
+            .. VesselManager.deckData.nowDeckCharacterId.Where(id => id > 0).Take(Math.Max(1, (int)quest.member_limit)),
+        ];
+        if (BattleMasterIdOf(questId) == 0)
+            SetUpQuest(questId, deck);
+        else
+        {
+            List<int> champions = [deck[0]];
+            while (champions.Count < 2 * quest.member_limit)
+                champions.Add(MasterDataAccessor.GetRandomCpuCharacter(champions).character_id);
+            SetUpTeams(questId, champions, playerLeads: true);
+        }
+
+        var stage = T_StageDataObjectConverter.Load(T_StageDataObjectConverter.Folder, $"{questId}").Inactive();
+        stage.SurvivesSceneLoads = true;
+        (BootInitializer.stagedata, BootInitializer.bootSceneTypeStatic) = (
+            stage,
+            BootInitializer.BootSceneType.InGameScene
+        );
+        ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_IN_GAME);
+    }
+
+    /// <summary>Seats the first half of the champions as blue and the rest as red, on a battle mode's stage.</summary>
+    /// <param name="playerLeads">The first champion is the local player's; all others are the computer's.</param>
+    public static void SetUpTeams(int questId, IReadOnlyList<int> champions, bool playerLeads)
+    {
+        Connect(GameMode.GameModeMultiBattle, questId);
+        int teamSize = champions.Count / 2;
+        foreach (var (seat, championId) in champions.Index())
+        {
+            var team = seat < teamSize ? TeamType.TeamTypeBlue : TeamType.TeamTypeRed;
+            var player = ComputerPlayer(
+                championId,
+                team,
+                (int)team * GlobalConstPVP.MaxTeamMemberSize + seat % teamSize
+            );
+            if (playerLeads && seat == 0)
+            {
+                (player.viewerId, player.playerName, player.isNPC) = (
+                    Certification.ViewerId,
+                    VesselManager.userData.name,
+                    false
+                );
+                player.playerType = MultiPlayerType.MultiPlayerType_PLAYER;
+                player.isManualTarget = ClientSaveDataManager.OptionSaveData.ManualTargetByBattle ? 1 : 0;
+            }
+            PreMatchingDataManager.Instance.RegisterPlayerMatchingInfo(player, player.idx);
+        }
+    }
+
+    static void SetUpQuest(int questId, int[] deck)
+    {
+        Connect(GameMode.GameModeSingleQuest, questId);
+        var start = new VesselUserQuestData.UserQuestStartData { selectQuestId = questId };
+        foreach (var (place, championId) in deck.Index())
+            (start.characters[place].Id, start.characters[place].Level) = (championId, 1);
+        VesselManager.vesselUserQuestData.SetUserQuestStartData(start);
+    }
+
+    static void Connect(GameMode gameMode, int questId)
+    {
+        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE).Connect();
+        var mode = VesselManager.challengeGameModeData;
+        (mode.gameMode, mode.isCpuBattle) = (gameMode, gameMode == GameMode.GameModeMultiBattle);
+        (mode.questid, mode.battleMasterId) = (questId, BattleMasterIdOf(questId));
+    }
+
+    static int BattleMasterIdOf(int questId) =>
+        (int)MasterDataAccessor.GetBattleMasterTable().All.FirstOrDefault(row => row.quest_id == questId).id;
+
+    static PlayerMatchingInfo ComputerPlayer(int championId, TeamType team, int index)
+    {
+        var gear = MasterDataAccessor
+            .GetCustomBattleCharacterTable()
+            .All.FirstOrDefault(row => row.character_id == championId);
+        MasterDataAccessor.GetCharacters().Get(championId, out var character);
+        return new()
+        {
+            viewerId = FirstComputerViewerId + index,
+            idx = index,
+            team = team,
+            championId = championId,
+            championLv = 1,
+            playerName = character.name,
+            isNPC = true,
+            equipmentId1 = gear.equipment_01,
+            equipmentId2 = gear.equipment_02,
+            equipmentId3 = gear.equipment_03,
+        };
+    }
+}

@@ -1,0 +1,82 @@
+using System.Security.Cryptography;
+using Zeth.Game;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Testing;
+using Zeth.Testing.Driving;
+
+namespace Zeth.Scenarios.Battles;
+
+/// <summary>One battle between computer teams, through the real scene, tables and event channel.</summary>
+public sealed class ComputerBattle
+{
+    readonly Player player;
+    readonly IncrementalHash stream = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+
+    /// <param name="seed">Decides the teams and all chance in the battle.</param>
+    public ComputerBattle(Player player, int questId, int seed, bool isPresented = false)
+    {
+        this.player = player;
+        var quest = new questsTable();
+        MasterDataAccessor.GetQuestsMasterTable().GetQuest(questId, ref quest);
+        int[] roster = [.. MasterDataAccessor.GetCpuCharacters().Select(character => character.character_id)];
+        new Chance(seed).Shuffle(roster.AsSpan());
+        Champions = roster[..(2 * (int)quest.member_limit)];
+
+        DirectBattle.SetUpTeams(questId, Champions, playerLeads: isPresented);
+        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
+        BattleChance.NextSeed = seed;
+        MultiEventEmitter.Instance.Broadcasting += Note;
+        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
+        player.Step();
+        player.WaitUntil(() => Main.instance.Init);
+    }
+
+    /// <summary>Blue's champions, then red's.</summary>
+    public int[] Champions { get; }
+
+    /// <summary>None while the battle runs; neutral when its time ran out.</summary>
+    public TeamType? Winner { get; private set; }
+    public float Seconds => TimeScaleUtil.GetIngameTime();
+
+    /// <summary>A digest of every event so far.</summary>
+    public string Digest => Convert.ToHexString(stream.GetCurrentHash());
+
+    /// <summary>A player with the tables loaded and every asset at hand, who needs no server.</summary>
+    public static Player NewPlayer(View view = View.Headless)
+    {
+        var player = new Player(view, resourceFolder: BuiltAssets.Loose);
+        AssetBundleResourcesUtil.isAssetBundleMode = false;
+        Catalog.Register();
+        MasterManagerBehaviourEx.Create().Init();
+        MasterManagerBehaviourEx.MasterDataLoaderAfter();
+        return player;
+    }
+
+    /// <summary>Plays until the battle is decided or its clock reaches <paramref name="seconds"/>.</summary>
+    public ComputerBattle Play(float seconds = float.MaxValue, Referee? referee = null)
+    {
+        while (Winner is null && Seconds < seconds)
+        {
+            player.Step();
+            referee?.Check();
+        }
+        return this;
+    }
+
+    void Note(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload)
+    {
+        stream.AppendData([(byte)code]);
+        stream.AppendData(payload);
+        if (code == EMIT_EVENT_CODE.EMIT_EVENT_CODESTAGE_EVENT_BATTLE_RESULT)
+            Winner = (TeamType)payload[0];
+    }
+}

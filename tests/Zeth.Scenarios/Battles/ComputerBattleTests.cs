@@ -1,0 +1,34 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Core;
+
+namespace Zeth.Scenarios.Battles;
+
+public sealed class ComputerBattleTests
+{
+    [Theory]
+    [InlineData(GlobalConst.customBattleQuestId)]
+    [InlineData(GlobalConst.threeOnThreeBattleQuestId)]
+    [InlineData(GlobalConst.oneOnOneBattleQuestId)]
+    public void The_computer_plays_each_stage_soundly_until_a_core_falls(int questId)
+    {
+        using var player = ComputerBattle.NewPlayer();
+
+        var battle = new ComputerBattle(player, questId, seed: 1).Play(referee: new());
+
+        Assert.Contains(battle.Winner, new TeamType?[] { TeamType.TeamTypeBlue, TeamType.TeamTypeRed });
+    }
+
+    [Fact]
+    public void One_seed_gives_one_battle_whatever_was_played_before()
+    {
+        const float Seconds = 150;
+        using var player = ComputerBattle.NewPlayer();
+        string DigestOf(int seed) =>
+            new ComputerBattle(player, GlobalConst.customBattleQuestId, seed).Play(Seconds).Digest;
+
+        string[] digests = [DigestOf(7), DigestOf(8), DigestOf(7)];
+
+        Assert.Equal(digests[0], digests[2]);
+        Assert.NotEqual(digests[0], digests[1]);
+    }
+}
