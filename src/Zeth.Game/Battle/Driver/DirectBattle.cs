@@ -1,3 +1,19 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Store.Quests;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Core;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.Battle.Driver;
 
 /// <summary>Sets up an offline battle without passing through a lobby or the world map.</summary>

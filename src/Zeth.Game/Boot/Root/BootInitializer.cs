@@ -1,4 +1,7 @@
+using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Core;
+using Zeth.Game.Core.SceneFlow;
 
 namespace Zeth.Game.Boot.Root;
 

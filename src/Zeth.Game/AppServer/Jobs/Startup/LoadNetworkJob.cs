@@ -3,8 +3,8 @@ using Zeth.Game.AppServer.Jobs.Player;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
-using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 
