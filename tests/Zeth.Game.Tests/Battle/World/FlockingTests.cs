@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Movement;
+
 namespace Zeth.Game.Tests.Battle.World;
 
 public sealed class FlockingTests : WorldTest
@@ -25,7 +29,7 @@ public sealed class FlockingTests : WorldTest
         mover.unit.param.moveSpeed = speed;
         Tick();
 
-        var movement = mover.movementController;
+        var movement = mover.movementController!;
         Assert.Equal(detours, movement.wayListCount > 2);
         Assert.Equal(detours, movement.wayList[1].x > 1);
         Assert.Equal(At(0, 20), movement.finalDestination);
@@ -38,7 +42,7 @@ public sealed class FlockingTests : WorldTest
         Enlist(Pawn, At(29.5f, 2));
         Flocking.SetFinalDestination(mover, null, At(29.5f, 20), 0);
         Tick();
-        Assert.True(mover.movementController.wayList[1].x < 29);
+        Assert.True(mover.movementController!.wayList[1].x < 29);
     }
 
     [Fact]
@@ -46,11 +50,11 @@ public sealed class FlockingTests : WorldTest
     {
         var (mover, ally) = (Enlist(Knight, At(0)), Enlist(Knight, At(0, 6)));
         Flocking.SetFinalDestination(mover, ally, ally.position, 0);
-        AssertNear(At(0, 4), mover.movementController.finalDestination);
+        AssertNear(At(0, 4), mover.movementController!.finalDestination);
 
         mover.unit.Owner.Position = At(0, 4.2f);
         Tick();
-        Assert.True(mover.movementController.IsStop());
+        Assert.True(mover.movementController!.IsStop());
     }
 
     [Fact]

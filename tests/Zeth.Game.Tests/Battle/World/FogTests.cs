@@ -1,3 +1,11 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Bushes;
+using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Boot.Root;
+
 namespace Zeth.Game.Tests.Battle.World;
 
 /// <summary>The grid has cells of one metre, and the origin lies in cell (64, 64).</summary>

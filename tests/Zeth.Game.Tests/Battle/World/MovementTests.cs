@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.Battle.World.Obstacles;
+using Zeth.Game.Battle.World.Pathfinding;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.BattleNet.Events;
+
 namespace Zeth.Game.Tests.Battle.World;
 
 public sealed class MovementTests : WorldTest

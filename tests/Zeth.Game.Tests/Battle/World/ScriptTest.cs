@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Scripting;
+using Zeth.Game.Content.Stages.Components;
+
 namespace Zeth.Game.Tests.Battle.World;
 
 /// <summary>A stage whose script a test writes, with the script's own character at the origin.</summary>

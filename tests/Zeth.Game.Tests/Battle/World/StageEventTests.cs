@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Scripting;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages.Components;
 using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
 
 namespace Zeth.Game.Tests.Battle.World;
@@ -140,14 +147,13 @@ public sealed class StageEventTests : ScriptTest
         Assert.Equal(moves, Count(EMIT_EVENT_CODE.EMIT_EVENT_CODESTAGE_EVENT_CAMERA_MOVE));
     }
 
-    [Theory]
-    [InlineData(true, 0.3f)]
-    [InlineData(false, 1)]
-    public void The_authority_forwards_a_display_kind_only_where_it_is_a_client_too(bool isClient, float scale)
+    [Fact]
+    public void The_authority_shows_the_kinds_that_only_show_something()
     {
-        MasterManagerBehaviourEx.isClient = isClient;
         Run(EVENT_0056, fvalue1: 0.3f);
-        Assert.Equal(scale, Clock.Scale);
+        Assert.Equal(0.3f, Clock.Scale);
+        Run(EVENT_0056);
+        Assert.Equal(1, Clock.Scale);
     }
 
     [Fact]

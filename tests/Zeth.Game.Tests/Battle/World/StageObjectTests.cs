@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.Content.Stages.Records;
+
 namespace Zeth.Game.Tests.Battle.World;
 
 public sealed class StageObjectTests : WorldTest

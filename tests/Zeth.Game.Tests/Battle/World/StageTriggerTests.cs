@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Scripting;
+using Zeth.Game.BattleNet.Events;
 using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
 using static Zeth.Game.Battle.World.Scripting.StageEventTriggerEvalState;
 

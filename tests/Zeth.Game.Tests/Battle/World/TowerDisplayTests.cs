@@ -1,3 +1,8 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Towers;
+using Zeth.Game.MasterData;
+
 namespace Zeth.Game.Tests.Battle.World;
 
 public sealed class TowerDisplayTests : WorldTest

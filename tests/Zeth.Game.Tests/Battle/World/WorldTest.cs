@@ -1,3 +1,12 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Obstacles;
+using Zeth.Game.Battle.World.Pathfinding;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Content.Stages.Components;
 using Zeth.Navigation;
 
 namespace Zeth.Game.Tests.Battle.World;

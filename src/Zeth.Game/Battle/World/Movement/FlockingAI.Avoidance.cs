@@ -1,5 +1,4 @@
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 
 namespace Zeth.Game.Battle.World.Movement;
