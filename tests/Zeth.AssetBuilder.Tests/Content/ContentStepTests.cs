@@ -77,7 +77,10 @@ public sealed class ContentStepTests : SampleBuild
         );
         Assert.True(
             entry.motionList
-                is [{ moveCharacter: true, moveTime: 0.5f, cpList: [{ Y: 0, Z: 6 }] }, { moveCharacter: false }]
+                is [
+                    { moveCharacter: true, moveTime: 0.5f, place.X: 1, cpList: [{ Y: 0, Z: 6 }] },
+                    { moveCharacter: false },
+                ]
         );
         Assert.True(
             entry.motionList[1].attackDataList

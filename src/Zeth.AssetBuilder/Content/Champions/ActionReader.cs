@@ -64,6 +64,7 @@ sealed partial class ActionReader(Look look)
         motion.destinationType = Terms<CharacterSkillDestinationType>.Read(move["to"]);
         motion.moveType = Path(move);
         motion.cpList = [.. move.ItemsOf("through").Select(Point)];
+        motion.place = Point(move.Find("offset"));
         motion.stWait = move.Get("start", 0f);
         motion.moveSp = move.Get("speed", 0f);
         motion.moveTime = move.Get("seconds", 0f);
