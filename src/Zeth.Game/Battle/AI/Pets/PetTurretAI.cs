@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.AI.BuiltIn;
 using Zeth.Game.Battle.AI.Evaluators;
 using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 
