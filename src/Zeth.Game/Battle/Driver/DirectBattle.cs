@@ -35,7 +35,10 @@ public static class DirectBattle
 
         int[] deck =
         [
-            .. VesselManager.deckData.nowDeckCharacterId.Where(id => id > 0).Take(Math.Max(1, (int)quest.member_limit)),
+            .. VesselManager
+                .deckData.GetCharacterList(VesselManager.userData.deck_slot)
+                .Where(id => id > 0)
+                .Take(Math.Max(1, (int)quest.member_limit)),
         ];
         if (BattleMasterIdOf(questId) == 0)
             SetUpQuest(questId, deck);
