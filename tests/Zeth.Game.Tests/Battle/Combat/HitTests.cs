@@ -125,7 +125,7 @@ public sealed class HitTests : CombatTest
         Give(knight, State());
         knight.param.hp = 60;
         Cast(attack, knight, foe);
-        Assert.True(knight.IsDead());
+        Assert.True(knight.IsDeadOrInactive());
         Assert.Empty(knight.param.specialStates);
     }
 

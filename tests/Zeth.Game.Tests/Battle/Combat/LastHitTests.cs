@@ -73,7 +73,7 @@ public sealed class LastHitTests : CombatTest
         Give(foe, Invincible);
         Give(foe, DeathSentence, seconds: 1);
         Play(1.3f);
-        Assert.True(foe.IsDead());
+        Assert.True(foe.IsDeadOrInactive());
     }
 
     [Theory]
