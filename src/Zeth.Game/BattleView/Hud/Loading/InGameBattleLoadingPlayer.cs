@@ -1,0 +1,103 @@
+namespace Zeth.Game.BattleView.Hud.Loading;
+
+/// <summary>Shows both teams while a battle loads.</summary>
+public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redTeamWindow, Label loadText) : Component
+{
+    const string textTemp = "Now Loading";
+    const int MostDots = 4;
+    const float DotTime = 0.5f;
+    const float LandscapeCellScale = 1.05f;
+
+    protected override void OnCreate()
+    {
+        // The own team's cells go to the first window; it changes sides with the team.
+        if (HudKit.MyTeam != TeamType.TeamTypeBlue)
+            (blueTeamWindow.AnchoredPosition, redTeamWindow.AnchoredPosition) = (
+                redTeamWindow.AnchoredPosition,
+                blueTeamWindow.AnchoredPosition
+            );
+
+        foreach (var player in HudKit.IsReplay ? ReplayedPlayers() : RoomPlayers())
+            AddCell(player);
+
+        loadText.Active = HudKit.IsReplay;
+        if (HudKit.IsReplay)
+            StartRoutine(CycleDots());
+    }
+
+    protected override void OnDisable() => Owner.Destroy();
+
+    [Template("UI/InGame/BattleLoadingPlayer")]
+    internal static InGameBattleLoadingPlayer Build() => Build(teamOffset: 270, gap: 72);
+
+    [Template("UI/InGame/BattleLoadingPlayer_Landscape")]
+    internal static InGameBattleLoadingPlayer BuildLandscape() => Build(teamOffset: 420, gap: 20);
+
+    static InGameBattleLoadingPlayer Build(float teamOffset, float gap) =>
+        new Widget
+        {
+            Panel.Backdrop(),
+            new Column(gap).At(-teamOffset, 0).As(out var own),
+            new Column(gap).At(teamOffset, 0).As(out var other),
+            new Label(Theme.Display, "VS").Set(versus =>
+                versus.AnchoredPosition = new(0, HudKit.IsLandscape ? 0 : 700)
+            ),
+            new Label(Theme.Body).Aligned(Anchor.Left).Sized(280, 48).At(Anchor.BottomRight, 0, 16).As(out var text),
+        }
+            .Fill()
+            .With(new InGameBattleLoadingPlayer(own, other, text));
+
+    static IEnumerable<PlayerMatchingInfo> ReplayedPlayers() =>
+        VesselManager.replayInfoData.replayData.Select(row => new PlayerMatchingInfo
+        {
+            championId = row.characterId,
+            team = (TeamType)row.team,
+            viewerId = row.viewerId,
+            lane = row.lane,
+            playerName = row.playerNameStr,
+            skin_id = row.skinId,
+        });
+
+    static IEnumerable<PlayerMatchingInfo> RoomPlayers()
+    {
+        var room = PreMatchingDataManager.Instance;
+        var others = room
+            .playerMatchingInfoList.Where(player => player.viewerId != room.myMatchingInfo?.viewerId)
+            .OrderBy(player => player.viewerId);
+        return room.myMatchingInfo is { } me ? others.Prepend(me) : others;
+    }
+
+    static bool HasLanes(MultiBattleType type) =>
+        type is MultiBattleType.MultiBattleTypeNormalBattle or MultiBattleType.MultiBattleTypeFreeBattle;
+
+    void AddCell(PlayerMatchingInfo player)
+    {
+        bool isOwn = player.team == HudKit.MyTeam;
+        var cell = HudKit.Create<InGameBattleLoadingPlayerUnit>(
+            InGameBattleLoadingPlayerUnit.Path,
+            isOwn ? blueTeamWindow : redTeamWindow
+        );
+        bool showsAllLanes = HudKit.IsReplay && HasLanes(VesselManager.replayInfoData.battleType);
+        bool hasLanes = HasLanes(HudKit.Mode.GetMultBattleType());
+        cell.LaneBack.Active = showsAllLanes || (hasLanes && isOwn);
+        cell.LaneEnemyBack.Active = !showsAllLanes && hasLanes && !isOwn;
+        ((Widget)cell.Owner).Scaled(HudKit.IsLandscape ? LandscapeCellScale : 1);
+        cell.SetCharacter(
+            player.viewerId,
+            player.championId,
+            player.playerName,
+            player.team,
+            player.lane,
+            player.skin_id
+        );
+    }
+
+    IEnumerator<Wait> CycleDots()
+    {
+        for (int count = 1; ; count = count % MostDots + 1)
+        {
+            loadText.Text = textTemp + new string('.', count);
+            yield return Wait.Seconds(DotTime);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Zeth.Game.BattleView.Hud.Reinforcement;
+
+/// <summary>One stat of a piece of equipment, before and after the pending steps.</summary>
+public sealed class IngameEquipParam(Label equipParam, Label beforeText, Label afterText) : Component
+{
+    /// <summary>False for a stat that has no label, and so no line.</summary>
+    public bool SetParam(ParameterType paramType, float beforeParam, float afterParam, int percent)
+    {
+        if (SetParameterTypeText(paramType) == "")
+            return false;
+
+        string after = Signed(afterParam, percent);
+        beforeText.Text = Signed(beforeParam, percent);
+        afterText.Text =
+            beforeParam < afterParam ? $"<color={InGameReinforcementUnit.GainColor}>{after}</color>" : after;
+        return true;
+    }
+
+    public string SetParameterTypeText(ParameterType paramType) =>
+        equipParam.Text = EquipAbilityDetailWord.SetParameterTypeText(paramType) ?? "";
+
+    static string Signed(float value, int percent)
+    {
+        string sign = value < 0 ? "-" : MasterDataAccessor.GetMessageText(TextId.COMMON_PLUS);
+        string unit = percent == 1 ? MasterDataAccessor.GetMessageText(TextId.COMMON_PERCENT) : "";
+        return $"{sign}{(int)MathF.Abs(value)}{unit}";
+    }
+}

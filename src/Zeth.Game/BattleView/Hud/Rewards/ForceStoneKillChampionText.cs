@@ -1,0 +1,40 @@
+namespace Zeth.Game.BattleView.Hud.Rewards;
+
+/// <summary>The stones gained for a champion, rising from where it fell.</summary>
+public sealed class ForceStoneKillChampionText(Label textMesh) : Component
+{
+    const float lifeTime = 2;
+
+    // Screen pixels.
+    const float offsetY = 50;
+    const float RiseSpeed = 50;
+
+    Vector3 targetPos;
+    float passedTime;
+
+    public void SetValue(Vector3 position, float stoneNum)
+    {
+        targetPos = position;
+        textMesh.Text = stoneNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnFrame()
+    {
+        var point = InGameCamera.WorldToScreenPoint(targetPos);
+        Owner.Position = new(point.X, point.Y + passedTime * RiseSpeed + offsetY, 0);
+        if (passedTime > lifeTime - 1)
+            ForceStoneNumText.Fade((Widget)Owner, passedTime);
+
+        passedTime += Clock.Delta;
+        if (passedTime > lifeTime)
+            Owner.Destroy();
+    }
+
+    [Template("UI/InGame/ForceStoneKillChampionTextObject")]
+    internal static ForceStoneKillChampionText Build() =>
+        new Row(Theme.SmallGap)
+        {
+            new Icon(HudKit.Picture("force_stone")),
+            new Label(Theme.Numbers with { Size = 48 }).Colored(Theme.Experience).As(out var amount),
+        }.With(new ForceStoneKillChampionText(amount));
+}

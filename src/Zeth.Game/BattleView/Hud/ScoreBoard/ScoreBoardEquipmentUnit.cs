@@ -1,0 +1,27 @@
+namespace Zeth.Game.BattleView.Hud.ScoreBoard;
+
+/// <summary>One player's equipment on the score board, with a pip for each step.</summary>
+public sealed class ScoreBoardEquipmentUnit(Label playerName, HomeCommonEquipUnit[] icons, Image[][] StepIcons)
+    : Component
+{
+    Unit player = null!;
+
+    public void SetProperty(Unit player, bool isPlayer)
+    {
+        this.player = player;
+        playerName.Colored(isPlayer ? Theme.Gold : Theme.Parchment).Text = player.param.unitName;
+        for (int slot = 0; slot < icons.Length; slot++)
+            icons[slot].SetUnitCharacterID(player.param.equipments[slot], slot, 0);
+    }
+
+    public void UpdateProperty()
+    {
+        var record = player.param;
+        int[] steps = record.team == HudKit.MyTeam ? record.equipmentStep : record.referenceEquipmentStep;
+        for (int slot = 0; slot < StepIcons.Length; slot++)
+        {
+            foreach (var pip in StepIcons[slot].AsSpan(0, Math.Min(steps[slot], StepIcons[slot].Length)))
+                pip.Color = Theme.Gold;
+        }
+    }
+}
