@@ -125,8 +125,8 @@ public static class StageEventEvalClient
             StatusControl.Skill1 => status.skillButton1,
             StatusControl.Skill2 => status.skillButton2,
             StatusControl.Skill3 => status.skillButton3,
-            StatusControl.SolmPower => status.solmPower,
-            StatusControl.Auto => status.autoButton,
+            StatusControl.SolmPower => status.solmPower.Owner as Widget,
+            StatusControl.Auto => status.autoButton.Owner as Widget,
             _ => null,
         };
         control?.TakesTouches = e.value1 == On;
