@@ -9,7 +9,12 @@ namespace Zeth.Game.Battle.AI.Scheduling;
 public sealed partial class AIServer
 {
     /// <summary>Indexed by <see cref="LaneType"/>, like the two tables below.</summary>
-    static readonly string[] CheckpointGroups = ["CheckPoint/Bot", "CheckPoint/Mid", "CheckPoint/Top"];
+    static readonly string[] CheckpointGroups =
+    [
+        StagePaths.BotCheckpoints,
+        StagePaths.MidCheckpoints,
+        StagePaths.TopCheckpoints,
+    ];
 
     readonly SceneObject[][] checkpoints =
     [

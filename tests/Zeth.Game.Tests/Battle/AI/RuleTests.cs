@@ -1,0 +1,175 @@
+using Zeth.Game.Battle.AI.Evaluators;
+using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Content;
+using Zeth.Game.MasterData;
+using static Zeth.Game.Battle.AI.Rules.EvalState;
+
+namespace Zeth.Game.Tests.Battle.AI;
+
+public sealed class RuleTests : AITest
+{
+    readonly AIObject me;
+
+    public RuleTests() => me = Enlist(Knight, Blue, At(1));
+
+    CharacterAI Mind => (CharacterAI)me.chara!;
+
+    [Fact]
+    public void The_first_enabled_rule_that_holds_ends_the_thought_even_when_its_order_fails()
+    {
+        Mind.current = new()
+        {
+            aiList =
+            [
+                Rule(ACTION_0016) with
+                {
+                    enable = false,
+                },
+                Rule(ACTION_0016, EVAL_0039, EVAL_0000),
+                Rule(ACTION_0019, EVAL_0039),
+                Rule(ACTION_0017),
+            ],
+        };
+        Assert.Equal((0, Mid), (Think(me), me.baseLane));
+
+        me.currentLane = Top;
+        Think(me);
+        Assert.Equal(Bot, me.baseLane);
+    }
+
+    [Fact]
+    public void A_condition_keeps_its_first_answer_for_the_whole_thought()
+    {
+        Mind.current = new()
+        {
+            aiList =
+            [
+                Rule(ACTION_0001, EVAL_0038),
+                Rule(ACTION_0001, ACTION_0016, EVAL_0000),
+                Rule(ACTION_0002, EVAL_0038),
+            ],
+        };
+        Assert.Equal((0, Top), (Think(me), me.currentLane));
+    }
+
+    [Theory]
+    [InlineData(5, Knight, 1, "AI/rowan")]
+    [InlineData(6, Knight, 1, "AI/liora")]
+    [InlineData(5, Pawn, 1, "AI/default")]
+    [InlineData(5, Knight, 2, null)]
+    public void The_most_specific_row_chooses_the_rules(int quest, int character, int ai, string? path)
+    {
+        Rows(
+            MasterDataAccessor.GetCharacterAIMaster(),
+            "quest_id,character_id,ai_id,path",
+            "-1,-1,1,AI/default",
+            $"-1,{Knight},1,AI/liora",
+            $"5,{Knight},1,AI/rowan"
+        );
+        Mind.LoadAI(quest, character, ai);
+        Assert.Equal(CharacterEditorDataLoader.Instance.LoadAi(path)?.aiList ?? [], Mind.current.aiList);
+        Assert.Equal(path is null, Mind.current.aiList is []);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_entry_of_the_vocabulary_runs_on_an_empty_field_and_in_a_brawl(bool isBrawl)
+    {
+        if (isBrawl)
+            StartBrawl();
+        var entries = Enum.GetValues<EvalState>()
+            .Where(state => state is < EvalStateMax and (< EVAL_0032 or > EVAL_0037));
+        foreach (var state in entries)
+            AIEval.Call(state, me, [1, 2, 3, 0]);
+        Assert.Throws<InvalidOperationException>(() => AIEval.Call(EVAL_0035, me));
+    }
+
+    [Theory]
+    [InlineData(EVAL_0016, true)]
+    [InlineData(EVAL_0062, false)]
+    [InlineData(EVAL_0019, false)]
+    [InlineData(EVAL_0021, true)]
+    [InlineData(EVAL_0067, true)]
+    [InlineData(EVAL_0023, false)]
+    [InlineData(EVAL_0012, false)]
+    [InlineData(EVAL_0014, true)]
+    [InlineData(EVAL_0053, true)]
+    [InlineData(EVAL_0056, true)]
+    [InlineData(EVAL_0066, true)]
+    [InlineData(FUNC_0086, true, 3)]
+    [InlineData(FUNC_0204, false, 301)]
+    [InlineData(FUNC_0088, true, 7)]
+    [InlineData(FUNC_0088, false, 6.9f)]
+    [InlineData(FUNC_0104, true, 51)]
+    [InlineData(FUNC_0111, true, 10, 10, 3)]
+    [InlineData(FUNC_0112, true, 10, 1, 2)]
+    [InlineData(FUNC_0112, false, 1, 10, 99)]
+    [InlineData(FUNC_0164, false, 3)]
+    [InlineData(FUNC_0166, true, 3)]
+    [InlineData(FUNC_0181, true, 50)]
+    [InlineData(FUNC_0181, false, 49)]
+    [InlineData(FUNC_0198, false)]
+    [InlineData(FUNC_0200, true)]
+    public void Tests_read_a_brawl(EvalState test, bool holds, float p1 = 0, float p2 = 0, float p3 = 0)
+    {
+        StartBrawl();
+        Assert.Equal(holds, AIEval.Call(test, me, [p1, p2, p3]));
+    }
+
+    [Fact]
+    public void A_charge_keeps_a_cooling_skill_ready()
+    {
+        me.param.skillCTIngameTime[1] = Now + 1;
+        Assert.False(AIEval.Call(FUNC_0172, me));
+        me.param.skillAmmo[1] = 1;
+        Assert.True(AIEval.Call(FUNC_0172, me));
+    }
+
+    [Theory]
+    [InlineData(ACTION_0003, -25)]
+    [InlineData(ACTION_0069, 12)]
+    [InlineData(ACTION_0075, -3)]
+    [InlineData(ACTION_0083, 15)]
+    [InlineData(ACTION_0023, 4)]
+    public void Walks_lead_where_they_say(EvalState order, float x)
+    {
+        StartBrawl();
+        AIEval.Call(order, me, [4, 4]);
+        AssertNear(At(x), DestinationOf(me));
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(99, false)]
+    public void A_split_decides_between_the_skill_and_the_chase(float split, bool casts)
+    {
+        StartBrawl();
+        AIEval.Call(FUNC_0155, me, [split]);
+        Assert.Equal((casts ? 1 : 0, !casts), (Count(EMIT_EVENT_CODE.EMIT_EVENT_CODEPROCESS_SKILL), me.IsMoving));
+    }
+
+    static AIState Rule(EvalState order, params EvalState[] conditions) =>
+        new()
+        {
+            evalList = [.. conditions.Select(state => new EvalStateData { state = state, evalUniqueId = (int)state })],
+            result = new() { state = order },
+            enable = true,
+        };
+
+    /// <summary>A foe at half health, 6 m ahead, has hit me and a half-dead player; four pawns besiege the tower behind.</summary>
+    void StartBrawl()
+    {
+        var (foe, player) = (Enlist(Knight, Red, At(7)), Enlist(Knight, Blue, At(1, 3), isPlayer: true));
+        foe.param.hp = player.param.hp = foe.param.maxHp / 2;
+        Strikes(foe, me);
+        Strikes(foe, player);
+        Enlist(Tower, Red, At(12), Mid, TowerPositionType.TowerPositionTypeThird);
+        Enlist(Core, Red, At(25));
+        for (int i = 0; i < 4; i++)
+            Enlist(Pawn, Blue, At(13, i - 1.5f)).param.hp *= 0.75f;
+    }
+}
