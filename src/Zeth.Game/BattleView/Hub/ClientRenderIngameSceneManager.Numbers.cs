@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+
+namespace Zeth.Game.BattleView.Hub;
+
+// The numbers that float up from the battlefield.
+public sealed partial class ClientRenderIngameSceneManager
+{
+    const int MAX_TEXT_COUNT = 30;
+
+    // In screen pixels.
+    const float textOffset = 10;
+    const float KillStonesRise = 100;
+
+    /// <summary>A ring: the next slot is taken whether or not it is free.</summary>
+    readonly List<CharacterDamageNumText> damageTextList = [];
+
+    /// <summary>What waits for the next frame, summed by unit and type.</summary>
+    readonly List<DamegeData> damegeList = [];
+    int damageIndexCount;
+    long firstWaitingFrame;
+
+    record struct DamegeData(float damage, Unit unit, damageType type);
+
+    public void CreateDamageTextFirst()
+    {
+        if (disableUI)
+            return;
+        var template = TemplateAt(CharacterDamageNumText.Path);
+        while (damageTextList.Count < MAX_TEXT_COUNT)
+            damageTextList.Add(template.Instantiate<CharacterDamageNumText>(inGameCanvas.textsLayerObject));
+    }
+
+    public void CreateDamageText(SceneObject target, float damage, damageType type)
+    {
+        if (disableUI || type == damageType.DamageTypeNone)
+            return;
+        var unit = Unit.Of(target);
+        foreach (ref var waiting in CollectionsMarshal.AsSpan(damegeList))
+        {
+            if (waiting.unit != unit || waiting.type != type)
+                continue;
+            waiting.damage += damage;
+            return;
+        }
+        if (damegeList.Count == 0)
+            firstWaitingFrame = Clock.FrameCount;
+        damegeList.Add(new(damage, unit, type));
+    }
+
+    public void CreateForceStoneText(SceneObject target, SceneObject parent, int stoneNum)
+    {
+        if (disableUI)
+            return;
+        var text = TemplateAt("UI/InGame/ForceStoneTextObject").Instantiate<ForceStoneNumText>(parent);
+        text.Owner.Position = new(0, textOffset, 0);
+        text.SetValue(target, stoneNum);
+    }
+
+    public void CreateForceStoneKillChampionText(Vector3 position, SceneObject parent, int stoneNum)
+    {
+        if (disableUI)
+            return;
+        var text = TemplateAt("UI/InGame/ForceStoneKillChampionTextObject")
+            .Instantiate<ForceStoneKillChampionText>(parent);
+        text.Owner.PlaceOver(position, KillStonesRise);
+        text.SetValue(position, stoneNum);
+    }
+
+    protected override void OnFrame()
+    {
+        if (damegeList.Count > 0 && Clock.FrameCount > firstWaitingFrame && damageTextList.Count > 0)
+            ShowDamege();
+    }
+
+    void ShowDamege()
+    {
+        foreach (var (damage, unit, type) in damegeList)
+        {
+            var number = damageTextList[damageIndexCount++ % MAX_TEXT_COUNT];
+            number.SetValue(unit, damage, type, damageIndexCount);
+            number.Owner.Active = true;
+        }
+        damegeList.Clear();
+    }
+}

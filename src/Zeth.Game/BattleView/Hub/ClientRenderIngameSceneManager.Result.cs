@@ -1,0 +1,158 @@
+namespace Zeth.Game.BattleView.Hub;
+
+// The turn from the running battle to its result.
+public sealed partial class ClientRenderIngameSceneManager
+{
+    const float LostQuestExtraSeconds = 3;
+    const int QuestCoins = 1000;
+    const int QuestExperience = 500;
+
+    SceneObject? battleResultLogo;
+    int talkID;
+    string talkPath = "";
+
+    static VesselHomeSceneParameter Outcome => VesselManager.vesselHomeSceneParameter;
+
+    /// <summary>Names the talk that the result screen plays.</summary>
+    public void TalkSet(int talkID, string talkPath) => (this.talkID, this.talkPath) = (talkID, talkPath);
+
+    public void InitBattleResultUI()
+    {
+        if (!disableUI)
+            battleResultLogo = TemplateAt("UI/InGame/BattleResult").Instantiate().Inactive();
+    }
+
+    public void battleResult(TeamType winTeam, bool isRetire)
+    {
+        if (disableUI)
+            return;
+        if (battleResultLogo is null)
+        {
+            LeaveUnstartedBattle();
+            return;
+        }
+
+        manager.OnGameSet();
+        MasterManagerBehaviourEx.battleStepStatus = BATTLE_STEP_STATUS.BATTLE_STEP_STATUSPROCESS_END;
+        battleResultLogo.SetParent(Director.Owner);
+        battleResultLogo.Active = true;
+        PutHudAway();
+        RecordOutcome(winTeam);
+
+        float waitTime = winTeam == TeamType.TeamTypeNeutral || isRetire ? 0 : ResultWaitTime();
+        StartRoutine(Clean(waitTime));
+        Director.EffectViewSet(false);
+        FOWSystem.Instance?.IsUpdateStop = true;
+        battleResultLogo.Get<InGameBattleResult>()!.Init(waitTime, talkID, talkPath);
+        RecordQuestEnd();
+
+        bool isOnline = !IsReplay && !Mode.isCpuBattle && !RealtimeNetworkManager.Relay.IsOffline;
+        if (isOnline && Mode.isGameModeMultiBattle())
+            StartRoutine(GetMultiUserInfo());
+    }
+
+    static void LeaveUnstartedBattle() =>
+        DialogManager.OfScene.CreateDialog(
+            "Client version error",
+            static () =>
+            {
+                DialogManager.instance.CloseDialog();
+                ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_MASTER_MANAGER);
+            },
+            buttonText1: "Close"
+        );
+
+    static void RecordOutcome(TeamType winTeam)
+    {
+        var (registry, matching) = (BattleDataManager.Instance, PreMatchingDataManager.Instance);
+        Outcome.battleResultBlueTowerDestroy = registry.countTotalDestroyTower[(int)TeamType.TeamTypeBlue] > 0;
+        Outcome.battleResultRedTowerDestroy = registry.countTotalDestroyTower[(int)TeamType.TeamTypeRed] > 0;
+        Outcome.battleResultVictory = matching.GetTeamId(Certification.ViewerId) == winTeam;
+        Outcome.battleResultDraw = winTeam is not (TeamType.TeamTypeBlue or TeamType.TeamTypeRed);
+
+        bool isDuel = Mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeOneOnOneBattle;
+        if (!Mode.isGameModeMultiBattle() || IsReplay || !isDuel)
+            return;
+        VesselManager.multiBattleUserSaveData.isTeam = 0;
+        foreach (var player in matching.playerMatchingInfoViewerIdDic.Values)
+            PlayerResultSet(player.viewerId, player.playerName);
+        if (!Mode.isCpuBattle)
+            return;
+        foreach (var player in registry.playerInstantiationInfoList)
+            PlayerResultSet(player.viewerId, player.name);
+    }
+
+    static void PlayerResultSet(int playerID, string playerName)
+    {
+        if (BattleDataManager.Instance.GetUnit(playerID)?.param is not { } champion)
+            return;
+        var matching = PreMatchingDataManager.Instance;
+        var row = new VesselHomeSceneParameter.BattleResultParam
+        {
+            viewerId = champion.id,
+            name = playerName,
+            characterId = champion.characterID,
+            inGameLevel = champion.level,
+            forceStone = champion.totalGetForceStone,
+            eq_1 = champion.equipments[0],
+            eq_2 = champion.equipments[1],
+            eq_3 = champion.equipments[2],
+            eq_1_level = champion.equipmentStep[0],
+            eq_2_level = champion.equipmentStep[1],
+            eq_3_level = champion.equipmentStep[2],
+            characterLV = matching.playerMatchingInfoList.First(player => player.viewerId == champion.id).championLv,
+            skinID = champion.skinID,
+            team = champion.team,
+        };
+        if (champion.id == matching.myMatchingInfo?.viewerId)
+            Outcome.myBattleResultParam = row;
+        else
+            Outcome.battleResultParamList.Add(row);
+    }
+
+    static void RecordQuestEnd()
+    {
+        var (blue, red) = (TallyOf(TeamType.TeamTypeBlue), TallyOf(TeamType.TeamTypeRed));
+        VesselManager.vesselUserQuestData.SetUserQuestEndData(
+            new()
+            {
+                get_coin = QuestCoins,
+                get_exp = QuestExperience,
+                clear_flg = Outcome.battleResultVictory,
+                blue_team_kill = blue.killCount,
+                blue_team_death = blue.deathCount,
+                blue_team_assist = blue.assistCount,
+                red_team_kill = red.killCount,
+                red_team_death = red.deathCount,
+                red_team_assist = red.assistCount,
+            }
+        );
+    }
+
+    static UnitParameter.PlayerInfomationStruct TallyOf(TeamType team)
+    {
+        var scores = BattleDataManager.Instance.PlayersOf(team).ConvertAll(player => player.param.playerInfomation);
+        return new(scores.Sum(s => s.killCount), scores.Sum(s => s.deathCount), scores.Sum(s => s.assistCount));
+    }
+
+    void PutHudAway()
+    {
+        Director.SetUIPanelEnable(false, true, false);
+        Director.hidePauseButton();
+        TimeScaleUtil.Resume();
+        SetSelectedMarker(null);
+    }
+
+    float ResultWaitTime() =>
+        stageData.resultAnimationWaitTime
+        + (Mode.isGameModeQuest() && !Outcome.battleResultVictory ? LostQuestExtraSeconds : 0);
+
+    IEnumerator<Wait> Clean(float waitTime)
+    {
+        yield return Wait.Seconds(waitTime);
+        if (RealtimeMultiPlayManager.Instance.IsMultiMode())
+            RealtimeMultiPlayManager.Instance.UnregistEventCallBack();
+        manager.Clean();
+        CharacterEditorDataLoader.Instance.Reset();
+    }
+}

@@ -1,0 +1,151 @@
+namespace Zeth.Game.BattleView.Minimap;
+
+/// <summary>The minimap: the stage under its fog, with icons, the champion's route and pings.</summary>
+/// <remarks>A minimap point is in canvas units from the panel's centre, with the world's z upwards.</remarks>
+public sealed partial class MiniMapUI : Component
+{
+    /// <summary>The map that has lanes to highlight.</summary>
+    const int LaneMapId = 0;
+    const float HalfTurn = 180;
+
+    // A ping is kept within the panel, and clear of its rounded corners.
+    const float PingReach = 170;
+    const float CornerStart = 155;
+    const float CornerPlace = 140;
+
+    const float BurstFadeSeconds = 0.5f;
+    const float BurstHoldSeconds = 2;
+
+    readonly List<IconUnit> playerIcons = [];
+    ZethUILineRenderer? zethminiMapLine;
+    SceneObject? forceBurst;
+
+    public Widget miniMap => (Widget)Owner;
+    public required Image miniMapImage { get; init; }
+    public required MiniMapFog fog { get; init; }
+    public required Widget blueTeamLaneImage { get; init; }
+    public required Widget redTeamLaneImage { get; init; }
+    public required Widget miniMapLine { get; init; }
+    public required Color zethminiMapColor { get; init; }
+    public required MiniMapIconManager miniMapIconManager { get; init; }
+    public required Widget KillAnimationObject { get; init; }
+
+    // The local champion, once it is in the battle.
+    public Unit? playerUnit { get; set; }
+    public ZethMovementController? zethmovement { get; set; }
+
+    /// <summary>Half the stage's width, in metres.</summary>
+    public float miniMapSide => Manager.stageData.miniMapSide;
+
+    /// <summary>Canvas units to the metre.</summary>
+    public float correctSide => miniMap.Width / 2 / miniMapSide;
+
+    static InGameSceneManager Manager => InGameSceneManager.instance;
+    static bool IsReplay => RealtimeMultiPlayManager.Instance.IsReplayMode();
+
+    readonly record struct IconUnit(Unit unit, Widget icon);
+
+    /// <summary>Turns a point half round for the red side, which sees the map from the other end.</summary>
+    public static Vector3 ReversalPosition(Vector3 point) =>
+        Manager.mapReversal ? new(-point.X, point.Y, -point.Z) : point;
+
+    /// <summary>Where the line of sight through a point of the screen meets the ground.</summary>
+    public static Vector3 ScreenPosToWorldPos(Vector2 point)
+    {
+        var eye = Camera.Main!.Owner.Position;
+        var sight = InGameCamera.ScreenToWorldPoint(point.X, point.Y, 0) - eye;
+        return (eye - sight * eye.Y / sight.Y) with { Y = 0 };
+    }
+
+    public void UpdateMe()
+    {
+        if ((dragFlag || dragMapFlag) && playerUnit?.param.IsEnabledCC(UnitLock.ClientInput) == true)
+        {
+            ResetDrag();
+            return;
+        }
+        FollowDrags();
+        miniMapIconManager.UpdateMe();
+        if (zethmovement is null || IsReplay)
+            return;
+        if (zethminiMapLine is null)
+            miniMapLine.Add(zethminiMapLine = new(this, zethmovement, zethminiMapColor));
+        zethminiMapLine.UpdateMe();
+    }
+
+    /// <summary>The minimap point of a place, even if that lies off the panel.</summary>
+    public Vector2 PointOf(Vector3 worldPos)
+    {
+        var point = ReversalPosition(worldPos) * correctSide;
+        return new(point.X, point.Z);
+    }
+
+    /// <summary>The minimap point of a place, drawn in so that a ping fits there.</summary>
+    public Vector2 WorldPosToMiniMapPos(Vector3 worldPos)
+    {
+        var point = Vector2.Clamp(PointOf(worldPos), new(-PingReach), new(PingReach));
+        bool isInCorner = MathF.Abs(point.X) > CornerStart && MathF.Abs(point.Y) > CornerStart;
+        return isInCorner ? Vector2.CopySign(new(CornerPlace), point) : point;
+    }
+
+    public Vector3 MiniMapPosToWorldPos(Vector2 point) =>
+        ReversalPosition(new Vector3(point.X, 0, point.Y) / correctSide);
+
+    /// <summary>Moves a place into the area that the camera may look at; true if it was there already.</summary>
+    public bool PosOverCheck(ref Vector3 worldPos)
+    {
+        float limit = miniMapSide - Manager.mapCameraCorrection;
+        var given = worldPos;
+        worldPos = new(Math.Clamp(given.X, -limit, limit), given.Y, Math.Clamp(given.Z, -limit, limit));
+        return worldPos == given;
+    }
+
+    /// <param name="visible">True shows the whole map, without fog.</param>
+    public void SetEnableMiniMapFog(bool visible) => fog.Owner.Active = !visible;
+
+    public void AddCharacter(Unit unit, Widget icon) => playerIcons.Add(new(unit, icon));
+
+    public static void CharacterRespawn() => Manager.ActOnRespawnButton();
+
+    public void ForceBurstAnnounce()
+    {
+        if (IsReplay)
+            return;
+        ForceBurstInstance();
+        var banner = KillAnimationObject;
+        Tween.KillAll(banner);
+        // Going off and on again restarts its clips.
+        (banner.Active, banner.Alpha) = (false, 0);
+        banner.Active = true;
+        Tween
+            .Sequence()
+            .Append(banner.TweenAlpha(1, BurstFadeSeconds))
+            .AppendPause(BurstHoldSeconds)
+            .Append(banner.TweenAlpha(0, BurstFadeSeconds))
+            .OnComplete(() => banner.Active = false)
+            .For(banner);
+    }
+
+    protected override void OnStart()
+    {
+        ForceBurstInstance();
+        ShowStage(Manager.stageData.miniMapId);
+        foreach (var icon in icons)
+            (icon.PingDragAction, icon.PingDragEndAction) = (StartDragIcon, EndDragIcon);
+        EmotionPreInstantiate();
+    }
+
+    void ForceBurstInstance() =>
+        forceBurst ??= MapAnnouncements.Create(ANNOUNCE_PREFAB_TYPE.FORCE_BURST, KillAnimationObject);
+
+    void ShowStage(int miniMapId)
+    {
+        miniMapImage.Sprite = SpriteLoader.LoadMiniMapImage(miniMapId);
+        miniMapImage.Turned(Manager.mapReversal ? HalfTurn : 0);
+        fog.MapSide = miniMapSide;
+
+        blueTeamLaneImage.Active = redTeamLaneImage.Active = miniMapId == LaneMapId;
+        blueTeamLaneImage.AnchoredPosition = PointOf(StageDataManager.Instance.team01Base);
+        redTeamLaneImage.AnchoredPosition = PointOf(StageDataManager.Instance.team02Base);
+    }
+}

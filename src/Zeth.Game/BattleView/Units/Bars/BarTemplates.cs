@@ -1,0 +1,107 @@
+namespace Zeth.Game.BattleView.Units.Bars;
+
+/// <summary>The over-head bars, by the kind of unit and its side.</summary>
+static class BarTemplates
+{
+    public const string MainCharacter = "UI/InGame/HPbarMainCharacter";
+    public const string BlueTeam = "UI/InGame/HPbarBlueTeam";
+    public const string RedTeam = "UI/InGame/HPbarRedTeam";
+    public const string BlueTower = "UI/InGame/HPbarTowerBlueTeam";
+    public const string RedTower = "UI/InGame/HPbarTowerRedTeam";
+    public const string BlueMini = "UI/InGame/HPbarMiniBlueTeam";
+    public const string RedMini = "UI/InGame/HPbarMiniRedTeam";
+    public const string Boss = "UI/InGame/HPbarBoss";
+
+    const float PLAYER_BAR_SIZE = 186;
+    const float TOWER_BAR_SIZE = 230;
+    const float MiniBarSize = 76;
+    const float Rim = 3;
+
+    [Template(MainCharacter)]
+    internal static OverHeadUI Own()
+    {
+        var bar = Champion(Color.White, BarSkins.BlueLevel);
+        bar.nameText!.Color = Theme.Gold;
+        bar.frontBar.Add(bar.frontBarImage = new Image(BarSkins.OwnBlueFill).Fill());
+        bar.barBaseRect.Add(
+            new Image(Theme.Night)
+            {
+                (bar.expBar = FromLeft(new Image(Theme.Gold), PLAYER_BAR_SIZE - 2 * Rim).Tall(6).At(Rim, 0)),
+            }
+                .Sized(PLAYER_BAR_SIZE, 10)
+                .At(0, -18)
+        );
+        bar.levelBackImage!.MoveToFront();
+        return bar;
+    }
+
+    [Template(BlueTeam)]
+    internal static OverHeadUI BlueChampion() => Champion(Theme.Ally, BarSkins.BlueLevel);
+
+    [Template(RedTeam)]
+    internal static OverHeadUI RedChampion() => Champion(Theme.Enemy, BarSkins.RedLevel);
+
+    [Template(BlueTower)]
+    internal static OverHeadUI BlueStructure() => Bar(TOWER_BAR_SIZE, 22, Theme.Ally);
+
+    [Template(RedTower)]
+    internal static OverHeadUI RedStructure() => Bar(TOWER_BAR_SIZE, 22, Theme.Enemy);
+
+    [Template(BlueMini)]
+    internal static OverHeadUI BluePawn() => Bar(MiniBarSize, 10, Theme.Ally);
+
+    [Template(RedMini)]
+    internal static OverHeadUI RedPawn() => Bar(MiniBarSize, 10, Theme.Enemy);
+
+    [Template(Boss)]
+    internal static OverHeadUI BossMonster() => Bar(PLAYER_BAR_SIZE, 22, Theme.Magic);
+
+    /// <summary>A fill that shortens towards its left end when it is scaled.</summary>
+    public static Image FromLeft(Image fill, float width) => fill.Wide(width).FillHeight().At(Anchor.Left);
+
+    static OverHeadUI Bar(float width, float height, Color color)
+    {
+        var fills = new Widget
+        {
+            new Image(BarSkins.Back).Fill(-Rim),
+            FromLeft(new(BarSkins.Fill, Color.Hex(0xFFE9A8)), width).As(out var trail),
+            FromLeft(new(BarSkins.Fill, color), width).As(out var front),
+            FromLeft(new(BarSkins.Fill, Color.White), width).Scaled(0).As(out var shield),
+        }.Sized(width, height);
+        // It has no size until its first frame has placed it.
+        return new Widget("HPbar") { fills }
+            .Scaled(0)
+            .Inactive()
+            .With(
+                new OverHeadUI
+                {
+                    barBaseRect = fills,
+                    frontBar = front,
+                    damageBar = trail,
+                    shieldBar = shield,
+                }
+            );
+    }
+
+    static OverHeadUI Champion(Color color, Sprite levelBack)
+    {
+        var bar = Bar(PLAYER_BAR_SIZE, 22, color);
+        var fills = bar.barBaseRect.At(18, 0);
+        fills.Add(bar.hpBarLineWindow = new HealthTicks().Fill());
+        bar.levelText = new Label(Theme.Numbers with { Size = 26 });
+        fills.Add(
+            bar.levelBackImage = new Image(levelBack) { bar.levelText }
+                .Sized(48)
+                .At(Anchor.Left, -46)
+        );
+
+        bar.Owner.Add(bar.nameText = new Label(Theme.Caption).Literal().At(18, 32));
+        bar.Owner.Add(
+            bar.specialStateText = new Label(Theme.Caption with { Color = Theme.Gold, Bold = true }).At(18, 62)
+        );
+        bar.Owner.Add(
+            bar.lvupImage = new Label(Theme.Numbers with { Color = Theme.Gold }, "Level up!").At(0, 50).Faded(0)
+        );
+        return bar;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Zeth.Game.BattleView.Units;
+
+// Force stones and treasure chests on their way to the player.
+public sealed partial class ClientRenderUnit
+{
+    const string StoneEffect = "Effect/Particle/Common/c_0007";
+    const string TreasureChest = "UI/InGame/TreasureChest";
+
+    static readonly (float Delay, SoundId Sound)[] stoneSounds =
+    [
+        (0.65f, SoundId.SE_BATTLE_COM_DROP_FORCE_STONE),
+        (0.45f, SoundId.SE_BATTLE_COM_FORCE_STONE_WHOOSH),
+        (0.55f, SoundId.SE_BATTLE_COM_FORCE_STONE_GET),
+    ];
+
+    SceneObject? stoneTarget;
+
+    public void ShowGetStoneEffect(Vector3 position)
+    {
+        if (disableUI || IsReplay)
+            return;
+        stoneTarget ??= Scenes.Find("ForceStoneTarget");
+        PlayEffect(StoneEffect, position, setParent: false, target: stoneTarget);
+        StartRoutine(PlayGetItemSE());
+    }
+
+    public void ShowGetStoneEffectKillChampion(Vector3 position, int count)
+    {
+        ShowGetStoneEffect(position);
+        CreateStoneGetObjects(position, count);
+    }
+
+    public void CreateTreasureChest(Vector3 position, int treasureRarity)
+    {
+        if (disableUI)
+            return;
+        var chest = ResourcesUtil
+            .Load<Template>(TreasureChest)!
+            .Instantiate<InGameTreasureChest>(Hud.treasureLayerObject);
+        chest.Owner.PlaceOver(position);
+        chest.Init(treasureRarity);
+        PlaySE(SoundId.SE_BATTLE_COM_DROP_TREASURE_CHEST);
+    }
+
+    static IEnumerator<Wait> PlayGetItemSE()
+    {
+        foreach (var (delay, sound) in stoneSounds)
+        {
+            yield return Wait.Seconds(delay);
+            SoundManagerEx.Instance.Play(sound);
+        }
+    }
+
+    void CreateStoneGetObjects(Vector3 position, int stoneNum)
+    {
+        if (!disableUI)
+            Hub.CreateForceStoneKillChampionText(position, Hud.textsLayerObject, stoneNum);
+    }
+}
