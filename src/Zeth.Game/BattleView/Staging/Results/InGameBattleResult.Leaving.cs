@@ -1,0 +1,92 @@
+using static Zeth.Game.AppServer.Store.Quests.VesselUserQuestStatusData;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.BattleView.Staging.Results;
+
+// The way out: the fade, the report to the server and the change of scene.
+public sealed partial class InGameBattleResult
+{
+    const float CoverFade = 0.8f;
+
+    public static void GameEnd()
+    {
+        RealtimeMultiPlayManager.Instance.LeaveBattle();
+        UserBattleDataManager.Clear();
+        ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+    }
+
+    static void Send(NetworkJob job, Action<ResponseData> onSuccess)
+    {
+        (job.CallbackOnSuccess, job.CallbackOnMaintenance) = (onSuccess, GameEnd);
+        NetworkJobManager.Send(job, showConnectingOverlay: true);
+    }
+
+    static void QuestEndSuccess(ResponseData response)
+    {
+        VesselManager.vesselHomeSceneParameter.resultData = response;
+        RaiseQuestStatus(STATUS_CLEAR);
+        GameEnd();
+    }
+
+    static void QuestRetireSuccess(ResponseData response)
+    {
+        RaiseQuestStatus(STATUS_NOT_CLEAR);
+        GameEnd();
+    }
+
+    static void TutorialGameEnd(ResponseData response) => GameEnd();
+
+    /// <summary>A quest that was cleared stays so.</summary>
+    static void RaiseQuestStatus(int status)
+    {
+        int questId = InGameSceneManager.instance.questId;
+        var store = VesselManager.userQuestStatusData;
+        var record = store.GetContains(questId) ? store.Get(questId) : new() { quest_id = questId };
+        if (record.status != STATUS_CLEAR)
+            record.status = status;
+        store.Set(questId, record);
+    }
+
+    IEnumerator<Wait> waitFadeOut()
+    {
+        // A closing talk stays on the screen, and has to be covered too.
+        Owner.MoveToFront();
+        blackImage.FadeIn(CoverFade, 0, 0, 1);
+        yield return Wait.RealSeconds(1);
+        if (VesselManager.GetIsLandScapeMode())
+        {
+            Screen.Orientation = ScreenOrientation.Portrait;
+            yield return Wait.RealSeconds(1);
+        }
+        if (Mode.isGameModeQuest())
+            ReportQuest();
+        else
+            GameEnd();
+    }
+
+    void ReportQuest()
+    {
+        var user = VesselManager.userData;
+        int selected = VesselManager.vesselUserQuestData.GetUserQuestStartData()?.selectQuestId ?? 0;
+        int questId = GetBattleMasterTable().GetQuestId(BattleDataManager.Instance.battle_master_id) is not 0 and var id
+            ? id
+            : selected;
+        bool isTutorialQuest = questId is >= GlobalConst.TutorialQuestID1 and <= GlobalConst.TutorialQuestID3;
+
+        if (user.tutorial_flag <= GlobalConst.TutorialStepBattle3)
+            Send(new TutorialUpdateStepNetworkJob { step = user.tutorial_flag }, TutorialGameEnd);
+        else if (isTutorialQuest || (victoryFlg && !user.IsTutorialEnd))
+            GameEnd();
+        else if (victoryFlg)
+            Send(
+                new QuestEndNetworkJob
+                {
+                    quest_id = selected,
+                    defeat_ids = [.. InGameSceneManager.instance.defeatObjectIdList],
+                },
+                QuestEndSuccess
+            );
+        else
+            Send(new QuestRetireNetworkJob { quest_id = selected }, QuestRetireSuccess);
+    }
+}

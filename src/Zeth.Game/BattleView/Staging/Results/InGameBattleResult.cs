@@ -1,0 +1,130 @@
+using static Zeth.Game.MasterData.MasterDataAccessor;
+using static Zeth.Game.MasterData.Presentation.ANNOUNCE_PREFAB_TYPE;
+
+namespace Zeth.Game.BattleView.Staging.Results;
+
+/// <summary>Announces how the battle ended, waits for a tap, and leaves the battle.</summary>
+public sealed partial class InGameBattleResult(HomeAnimationItem blackImage, Widget prompt) : Component
+{
+    public const string Path = "UI/InGame/BattleResult";
+
+    const string VictoryEffect = "Effect/Particle/UI/level_up";
+    const int victoryVoiceID = 100028;
+    const int loseVoiceID = 100029;
+    const int drawVoiceID = 100033;
+    const float VictoryCallDelay = 1.5f;
+    const float LoseCallDelay = 2;
+    const float TapLock = 1;
+
+    bool animationEndFlg;
+    bool pressFlg;
+    bool victoryFlg;
+    bool drawFlg;
+    int talkID;
+    string talkPath = "";
+
+    /// <summary>From <see cref="Init"/> on, nothing but this sequence may leave the battle.</summary>
+    public bool HasBegun { get; private set; }
+
+    static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
+    static bool IsReplay => RealtimeMultiPlayManager.Instance.IsReplayMode();
+
+    /// <param name="talkID">The talk that follows the tap; 0 for none.</param>
+    public void Init(float waitTime, int talkID, string talkPath)
+    {
+        (this.talkID, this.talkPath, HasBegun) = (talkID, talkPath, true);
+        SoundManagerEx.Instance.StopAll3DSound();
+        var outcome = VesselManager.vesselHomeSceneParameter;
+        (victoryFlg, drawFlg) = (outcome.battleResultVictory, outcome.battleResultDraw);
+        StartRoutine(AnimationWait(waitTime));
+    }
+
+    public void PressButton()
+    {
+        if (pressFlg || !animationEndFlg)
+            return;
+        (pressFlg, prompt.Active) = (true, false);
+        SoundManagerEx.Instance.Play(SoundId.SE_COM_COM_DECIDE);
+        if (talkID != 0)
+            DirectionManager.instance.StartTalk(talkID, 0, Leave, isLong: true, talkPath, isEndTalk: true);
+        else
+            Leave();
+
+        void Leave() => StartRoutine(waitFadeOut());
+    }
+
+    [Template(Path)]
+    internal static InGameBattleResult Build()
+    {
+        var words = new Label(Theme.Title with { Size = 44 }, GetMessageText(TextId.STAGING_TAP_TO_CONTINUE));
+        var prompt = Props.Throbbing(words, 1.6f).At(Anchor.Bottom, 0, 110).Inactive();
+        var cover = new Image(Color.Black).Fill().Hidden();
+        var screen = new Button { prompt, cover }
+            .Fill()
+            .Silent();
+        screen.ShowsState = false;
+        var result = screen.With(new InGameBattleResult(cover.With(new HomeAnimationItem()), prompt));
+        screen.OnClick(result.PressButton);
+        return result;
+    }
+
+    static void CountReplayStones()
+    {
+        foreach (var player in VesselManager.replayInfoData.replayData)
+        {
+            var champion = BattleDataManager.Instance.GetPlayerById(player.viewerId);
+            player.stoneCountStr = $"{champion?.param.totalGetForceStone ?? 0}";
+        }
+    }
+
+    IEnumerator<Wait> AnimationWait(float waitTime)
+    {
+        DirectionManager.instance.DestroyEyeEffect();
+        yield return Wait.Seconds(waitTime);
+        if (IsReplay)
+            CountReplayStones();
+        else
+            PlaySounds();
+        Announce();
+        yield return Wait.Seconds(TapLock);
+        animationEndFlg = prompt.Active = true;
+    }
+
+    void PlaySounds()
+    {
+        var (announcer, music) =
+            drawFlg ? (drawVoiceID, BGMPlayer.BGM_drawBgmID)
+            : victoryFlg ? (victoryVoiceID, BGMPlayer.BGM_victoryBgmID)
+            : (loseVoiceID, BGMPlayer.BGM_loseBgmID);
+        if (Mode.isGameModeMultiBattle())
+            SoundManagerEx.Instance.Play(announcer);
+        BGMPlayer.BGMCrossFade(music);
+
+        int characterId = Character.Instance.GetMyChampionUnit()?.param.characterID ?? 0;
+        GetCharacterVoiceMasterTable().Get(characterId, out var voices);
+        if (victoryFlg)
+            VoicePlay(voices.victory_cv, VictoryCallDelay);
+        else
+            VoicePlay(voices.lose_cv, LoseCallDelay);
+    }
+
+    void VoicePlay(int id, float w) => CallAfter(w, () => SoundManagerEx.Instance.Play(id));
+
+    void Announce()
+    {
+        bool isQuest = Mode.isGameModeQuest();
+        var type =
+            IsReplay ? RESULT_REPLAY
+            : drawFlg ? RESULT_DRAW
+            : victoryFlg ? (isQuest ? QUEST_CLEAR : RESULT_WIN)
+            : (isQuest ? QUEST_FAILED : RESULT_LOSE);
+        bool isLandscape = type is not (QUEST_CLEAR or QUEST_FAILED) && VesselManager.GetIsLandScapeMode();
+        var resultObject = Props.Announcement(type, isLandscape, DirectionManager.instance.Owner);
+        resultObject.MoveToBack();
+        if (type is not (QUEST_CLEAR or RESULT_WIN))
+            return;
+        var sparks = Props.Place<EffectInstance>(VictoryEffect, resultObject);
+        (sparks.Owner.Name, sparks.Owner.Layer) = ("effect", CanvasCamera.InterfaceLayer);
+        sparks.PlayOnce();
+    }
+}
