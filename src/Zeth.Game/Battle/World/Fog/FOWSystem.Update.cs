@@ -31,7 +31,7 @@ public abstract partial class FOWSystem
             mRemoved.Add(revealer);
     }
 
-    protected virtual void BlendTextureBufferOnMaster(float factor) { }
+    protected virtual void BlendTextureBufferOnMaster() { }
 
     /// <summary>The buffer that takes a team's sight in this update, where the participant keeps one.</summary>
     protected virtual byte[]? SightOf(TeamType team) => null;
@@ -42,7 +42,7 @@ public abstract partial class FOWSystem
             return;
         TakeRevealerChanges();
         updatedPicture?.Blend(updateBlend);
-        BlendTextureBufferOnMaster(updateBlend);
+        BlendTextureBufferOnMaster();
         foreach (var revealer in mRevealers)
         {
             lock (revealer.Gate)

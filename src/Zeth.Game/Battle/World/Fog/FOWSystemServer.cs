@@ -7,7 +7,7 @@ public sealed class FOWSystemServer : FOWSystem
 {
     const int VisibleThreshold = 64;
 
-    // By team: the blend of all earlier updates, which lookups read, and the newest update.
+    // By team: the update before the newest, which lookups read, and the newest update.
     readonly byte[][] mVisibleBuffer0 = [new byte[CellCount], new byte[CellCount]];
     readonly byte[][] mVisibleBuffer1 = [new byte[CellCount], new byte[CellCount]];
 
@@ -15,11 +15,12 @@ public sealed class FOWSystemServer : FOWSystem
 
     protected override byte[] SightOf(TeamType team) => mVisibleBuffer1[(int)team];
 
-    protected override void BlendTextureBufferOnMaster(float factor)
+    /// <summary>Sight never fades as its picture does, or a battle would play differently when it is shown.</summary>
+    protected override void BlendTextureBufferOnMaster()
     {
         for (int team = 0; team < fogSize; team++)
         {
-            FogPicture.Blend(mVisibleBuffer0[team], mVisibleBuffer1[team], factor);
+            mVisibleBuffer1[team].CopyTo(mVisibleBuffer0[team], 0);
             Array.Clear(mVisibleBuffer1[team]);
         }
     }

@@ -17,7 +17,7 @@ sealed class FogPicture
     public Texture After { get; } = new(Side, Side);
 
     /// <summary>Moves each cell a share of the way to its newer value.</summary>
-    public static void Blend(byte[] older, byte[] newer, float factor)
+    static void Blend(byte[] older, byte[] newer, float factor)
     {
         if (factor >= 1)
         {
