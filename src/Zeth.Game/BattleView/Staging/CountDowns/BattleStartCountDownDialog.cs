@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Staging.CountDowns;

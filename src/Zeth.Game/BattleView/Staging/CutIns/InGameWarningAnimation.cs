@@ -1,3 +1,7 @@
+using Zeth.Game.BattleView.Staging.Director;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Staging.CutIns;
 
 /// <summary>The alert that holds the battle up for a moment.</summary>

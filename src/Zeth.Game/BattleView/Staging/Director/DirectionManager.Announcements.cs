@@ -1,3 +1,12 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleView.Staging.Feed;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.Media.Sound;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Staging.Director;

@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Staging.CountDowns;
+using Zeth.Game.BattleView.Staging.CutIns;
+using Zeth.Game.BattleView.Staging.Talks;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Opponents;
+using Zeth.Game.MasterData.Presentation;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Staging.Director;

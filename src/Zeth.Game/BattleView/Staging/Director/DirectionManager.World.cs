@@ -1,3 +1,15 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.BattleView.Units.Aiming;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.Waiting;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Media.Cameras;
+using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Staging.Director;

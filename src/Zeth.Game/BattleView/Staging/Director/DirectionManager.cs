@@ -1,3 +1,15 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Hud.Pause;
+using Zeth.Game.BattleView.Hud.ScoreBoard;
+using Zeth.Game.BattleView.Hud.SpecialPower;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Presentation;
+
 namespace Zeth.Game.BattleView.Staging.Director;
 
 /// <summary>The battle's stage director: whatever is presented over the running battle goes through it.</summary>

@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.BattleView.Staging.Motions;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Rewards;
+
 namespace Zeth.Game.BattleView.Staging.Feed;
 
 /// <summary>What the feed shows of a unit. A message may wait for longer than its units last, so it keeps this.</summary>

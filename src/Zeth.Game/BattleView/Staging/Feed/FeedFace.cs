@@ -1,3 +1,6 @@
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.Home.Toolkit.Pictures;
+
 namespace Zeth.Game.BattleView.Staging.Feed;
 
 /// <summary>A unit's round face in the ring of its team's colour.</summary>

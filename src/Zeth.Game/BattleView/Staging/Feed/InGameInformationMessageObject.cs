@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.BattleView.Staging.Feed;
 
 /// <summary>The feed's one line, which lays out and animates a message, and the box that explains a defeat.</summary>

@@ -1,3 +1,14 @@
+using Zeth.Game.AppServer.Jobs.Player;
+using Zeth.Game.AppServer.Jobs.Quests;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Core;
+using Zeth.Game.Core.SceneFlow;
 using static Zeth.Game.AppServer.Store.Quests.VesselUserQuestStatusData;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

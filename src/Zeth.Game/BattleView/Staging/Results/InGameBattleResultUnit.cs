@@ -1,3 +1,6 @@
+using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.MasterData;
+
 namespace Zeth.Game.BattleView.Staging.Results;
 
 /// <summary>A champion's face, frame and type in a result cell.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.MasterData.Messages;
+
 namespace Zeth.Game.BattleView.Staging.Results;
 
 /// <summary>Crowns a cleared quest with laurels and turning rays.</summary>

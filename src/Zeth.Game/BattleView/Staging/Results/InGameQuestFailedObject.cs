@@ -1,3 +1,6 @@
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.MasterData.Messages;
+
 namespace Zeth.Game.BattleView.Staging.Results;
 
 /// <summary>Closes a failed quest with leaves that wilt in the dark.</summary>

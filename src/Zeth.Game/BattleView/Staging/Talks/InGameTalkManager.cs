@@ -1,3 +1,12 @@
+using Zeth.Game.Battle.World.Scripting;
+using Zeth.Game.BattleView.Staging.Director;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.Media.Sound;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Staging.Talks;

@@ -1,3 +1,8 @@
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Staging.Talks;
 
 /// <summary>One speech window: a portrait, a name, and a line that types itself.</summary>

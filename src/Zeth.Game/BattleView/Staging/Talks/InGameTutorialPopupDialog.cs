@@ -1,3 +1,7 @@
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Guidance;
+using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Staging.Talks;

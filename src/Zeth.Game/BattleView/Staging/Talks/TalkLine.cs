@@ -1,4 +1,5 @@
 using System.Text;
+using Zeth.Game.Content.Talk;
 
 namespace Zeth.Game.BattleView.Staging.Talks;
 
