@@ -8,7 +8,9 @@ namespace Zeth.AssetBuilder.Tables;
 sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule> rules)
 {
     const string DefaultKey = "id";
+    const char SettingsMark = '@';
 
+    readonly NumberNames names = new(job);
     readonly List<(Place Place, byte[] Bytes)> rows = [];
     readonly Dictionary<string, Place> keys = [];
 
@@ -20,10 +22,16 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
             throw new AssetException(new(source), "The first line must name the columns.");
         var columns = ReadHeader(header);
         var key = KeyFields(header);
+        var shared = new byte[layout.Size];
         foreach (var line in lines)
         {
+            if (line.Cells[0].StartsWith(SettingsMark))
+            {
+                ReadSettings(line, shared);
+                continue;
+            }
             int errorsBefore = job.Errors.Count;
-            var row = ReadRow(line, columns);
+            var row = ReadRow(line, columns, [.. shared]);
             if (job.Errors.Count > errorsBefore)
                 continue;
             CheckKey(line.Place, key, row);
@@ -59,52 +67,70 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
     {
         if (header.Cells.CountBy(name => name).FirstOrDefault(name => name.Value > 1).Key is { } repeated)
             throw new AssetException(header.Place, $"The column \"{repeated}\" appears twice.");
-        return Array.ConvertAll(
-            header.Cells,
-            name => new Column(
-                layout.Find(name) ?? throw UnknownColumn(header.Place, name),
-                rules.OfType<EnumRule>().FirstOrDefault(rule => rule.Covers(name))?.Enumeration,
-                rules.OfType<ReferenceRule>().FirstOrDefault(rule => rule.Covers(name))
-            )
-        );
+        return Array.ConvertAll(header.Cells, name => ColumnNamed(header.Place, name));
     }
+
+    Column ColumnNamed(Place place, string name) =>
+        new(
+            layout.Find(name) ?? throw UnknownColumn(place, name),
+            rules.OfType<EnumRule>().FirstOrDefault(rule => rule.Covers(name))?.Enumeration,
+            rules.OfType<ReferenceRule>().FirstOrDefault(rule => rule.Covers(name))
+        );
 
     AssetException UnknownColumn(Place place, string name) =>
         new(place, $"Unknown column \"{name}\"; there are {string.Join(", ", layout.Fields.Select(f => f.Name))}.");
 
     RecordField[] KeyFields(CsvLine header)
     {
-        string[] names =
+        string[] key =
             rules.OfType<KeyRule>().FirstOrDefault()?.Columns
             ?? (header.Cells.Contains(DefaultKey) ? [DefaultKey] : []);
-        return Array.ConvertAll(names, name => layout.Find(name)!);
+        return Array.ConvertAll(key, name => layout.Find(name)!);
     }
 
-    byte[] ReadRow(CsvLine line, Column[] columns)
+    /// <summary>Stores a line of column=value cells in the row that all rows below it start from.</summary>
+    void ReadSettings(CsvLine line, byte[] shared)
     {
-        var row = new byte[layout.Size];
+        foreach (string cell in line.Cells)
+        {
+            if (cell.TrimStart(SettingsMark).Split('=', 2) is not [var name, var value])
+                throw new AssetException(line.Place, $"\"{cell}\" is not of the form column=value.");
+            ReadCell(line.Place, ColumnNamed(line.Place, name), value, shared);
+        }
+    }
+
+    byte[] ReadRow(CsvLine line, Column[] columns, byte[] row)
+    {
         if (line.Cells.Length != columns.Length)
         {
             job.Error(line.Place, $"There are {line.Cells.Length} cells under {columns.Length} columns.");
             return row;
         }
         foreach (var (column, cell) in columns.Zip(line.Cells).Where(pair => pair.Second != ""))
-        {
-            try
-            {
-                StoreCell(line.Place, column, cell, row);
-            }
-            catch (AssetException fault)
-            {
-                job.Error(line.Place, $"{column.Field.Name}: {fault.Message}");
-            }
-        }
+            ReadCell(line.Place, column, cell, row);
         return row;
+    }
+
+    void ReadCell(Place place, Column column, string cell, byte[] row)
+    {
+        row.AsSpan(column.Field.Offset, column.Field.Width).Clear();
+        if (cell == "")
+            return;
+        try
+        {
+            StoreCell(place, column, cell, row);
+        }
+        catch (AssetException fault)
+        {
+            job.Error(place, $"{column.Field.Name}: {fault.Message}");
+        }
     }
 
     void StoreCell(Place place, Column column, string cell, byte[] row)
     {
         var field = column.Field;
+        if (field.Kind != FieldKind.Text)
+            cell = names.Resolve(cell);
         if (column.Enumeration is { } type && !long.TryParse(cell, out _))
             cell = Enum.Format(type, EnumNames.Parse(type, cell, place), "D");
         if (!field.TryStore(cell, row))

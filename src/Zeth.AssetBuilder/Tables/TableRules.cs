@@ -1,5 +1,6 @@
 using Zeth.AssetBuilder.Sound;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Motions;
@@ -24,6 +25,7 @@ static class TableRules
         Row("special_state_id", "special_state", "special_state_id"),
         Row("skill_parameter_id", "skill_parameter"),
         Row("equipment_id", "equipments"),
+        Row("equipment_0?", "equipments"),
         Row("rune_id", "runes"),
         Row("quest_id", "quests", "quest_id"),
         Row("chapter_id", "chapter_master", "chapter_id"),
@@ -60,7 +62,12 @@ static class TableRules
                 Row("grow_type", "grow_type", "grow_type"),
                 Row("reinforcement_type_*", "reinforcement_type", "reinforcement_type"),
             ],
-            ["all_character_data"] = [Key("character_id"), Names<CharacterType>("categories")],
+            ["all_character_data"] =
+            [
+                Key("character_id"),
+                Names<CharacterType>("*categories"),
+                Names<GaugeType>("gauge_type"),
+            ],
             ["another_color_character"] = [Key("character_id")],
             ["another_texture_character"] = [Key("character_id"), Resource("texture_path")],
             ["character_lane"] = [Key("quest_id", "character")],
