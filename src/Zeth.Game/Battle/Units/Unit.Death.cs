@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.CharacterType;

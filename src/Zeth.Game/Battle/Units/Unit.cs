@@ -7,6 +7,7 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;

@@ -1,4 +1,6 @@
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Media.Cameras;
 

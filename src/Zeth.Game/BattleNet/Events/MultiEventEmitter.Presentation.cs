@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Debugging;
+using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Records;
 using Zeth.Game.MasterData;

@@ -3,6 +3,8 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Transport;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.MasterData.Records;
 using Zeth.Relay;

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.BattleView.Hub;
 
 // The warning that a core is in danger.

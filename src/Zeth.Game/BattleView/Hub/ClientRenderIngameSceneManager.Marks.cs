@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Tuning;
+using Zeth.Game.Media.Cameras;
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.BattleView.Hub;
 
 // What answers a tap: the ripple under the finger, and the marker under the chosen target.

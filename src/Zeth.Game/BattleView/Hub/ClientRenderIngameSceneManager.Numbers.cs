@@ -1,4 +1,8 @@
 using System.Runtime.InteropServices;
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Hub.Numbers;
+using Zeth.Game.BattleView.Hud.Rewards;
 
 namespace Zeth.Game.BattleView.Hub;
 

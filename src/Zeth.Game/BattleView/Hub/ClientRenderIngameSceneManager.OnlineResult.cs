@@ -1,3 +1,12 @@
+using Zeth.Game.AppServer.Jobs.Battles;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.MasterData.Stages;
+
 namespace Zeth.Game.BattleView.Hub;
 
 // After an online battle: waiting for the server to hold the result, and taking the player's share of it.

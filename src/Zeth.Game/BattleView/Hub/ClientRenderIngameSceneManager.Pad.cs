@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core.Geometry;
+
 namespace Zeth.Game.BattleView.Hub;
 
 // The virtual pad: a drag anywhere on the touch panel becomes a stream of relative move inputs.

@@ -1,3 +1,19 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Stages;
+
 namespace Zeth.Game.BattleView.Hub;
 
 // The turn from the running battle to its result.

@@ -1,3 +1,24 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Hub.Layout;
+using Zeth.Game.BattleView.Hud.Controls;
+using Zeth.Game.BattleView.Hud.Stamps;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.SpecialStates;
+using Zeth.Game.MasterData.Tuning;
+using Zeth.Game.Media.Cameras;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Hub;
 
 /// <summary>The hub of the battle's presentation. It drives the HUD, and reaches the battle only through inputs.</summary>

@@ -1,3 +1,7 @@
+using Zeth.Game.BattleView.Units.Bars;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Toolkit.Pictures;
+
 namespace Zeth.Game.BattleView.Hub;
 
 /// <summary>The battle's sprites by name: the skins of the bars, and every picture in its folder.</summary>

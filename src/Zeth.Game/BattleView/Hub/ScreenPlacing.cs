@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Cameras;
+
 namespace Zeth.Game.BattleView.Hub;
 
 /// <summary>Keeps pieces of the HUD over things on the battlefield.</summary>

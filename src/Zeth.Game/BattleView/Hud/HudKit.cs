@@ -1,3 +1,19 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Hub.Layout;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.Media.Cameras;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Hud;
 
 /// <summary>What every piece of the HUD reaches for: the running battle, its pictures and its templates.</summary>

@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Presentation;
+
 namespace Zeth.Game.BattleView.Minimap;
 
 /// <summary>The banners that appear on the minimap: a boss monster's arrival, and the team's force burst.</summary>

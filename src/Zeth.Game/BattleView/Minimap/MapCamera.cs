@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Cameras;
+
 namespace Zeth.Game.BattleView.Minimap;
 
 /// <summary>Smooths the picture of a camera that looks down on a map.</summary>

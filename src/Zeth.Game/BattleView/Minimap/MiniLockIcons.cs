@@ -1,3 +1,15 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.MasterData;
+
 namespace Zeth.Game.BattleView.Minimap;
 
 /// <summary>The lock-on bar: a slot for each notable enemy near the local champion, which a tap makes its target.</summary>

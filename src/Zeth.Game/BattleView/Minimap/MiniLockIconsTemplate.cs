@@ -1,3 +1,6 @@
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.BattleView.Minimap;
 
 /// <summary>The lock-on bar. Its slots run down and to the left from its origin: champions first, then the rest.</summary>

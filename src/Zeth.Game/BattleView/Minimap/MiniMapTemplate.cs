@@ -1,3 +1,5 @@
+using Zeth.Game.BattleView.Minimap.Icons;
+
 namespace Zeth.Game.BattleView.Minimap;
 
 /// <summary>The minimap's panel and its layers.</summary>

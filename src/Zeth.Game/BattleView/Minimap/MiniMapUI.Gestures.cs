@@ -1,3 +1,10 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleView.Minimap.Pings;
+using Zeth.Game.Media.Cameras;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Minimap;
 
 // A tap walks there, a drag looks there, and a symbol dragged from the palette becomes a ping.

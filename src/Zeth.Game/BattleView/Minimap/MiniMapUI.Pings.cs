@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Minimap.Pings;
+using Zeth.Game.MasterData;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Minimap;
 
 // Pings: each is an icon on the minimap and a marker on the battlefield, and only its own team sees it.

@@ -1,3 +1,7 @@
+using Zeth.Game.BattleView.Minimap.Pings;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core.Loading;
+
 namespace Zeth.Game.BattleView.Minimap;
 
 // The pool of ping objects. Each is named after its template's path, and returns to the queue of that name.

@@ -1,3 +1,14 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Minimap.Icons;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.Media.Cameras;
+
 namespace Zeth.Game.BattleView.Minimap;
 
 /// <summary>The minimap: the stage under its fog, with icons, the champion's route and pings.</summary>

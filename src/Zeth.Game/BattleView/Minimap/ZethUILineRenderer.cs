@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.BattleView.Minimap;
 
 /// <summary>The rest of the local champion's path, drawn on the minimap.</summary>

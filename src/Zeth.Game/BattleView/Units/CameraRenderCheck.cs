@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.BattleView.Units;
 
 /// <summary>Tells a unit's view when the mesh that it sits on enters and leaves the camera's view.</summary>

@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleView.Hud.Indicators;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.BattleView.Units;
 
 // The local champion's aids to aiming: the held skill's indicator, and lines to the units that a skill would reach.

@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Units.Bars;
+using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core.Loading;
+
 namespace Zeth.Game.BattleView.Units;
 
 // The health bar over the unit, and the local champion's count-down to its return.

@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound;
+using Zeth.Game.Media.Sound.Units;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.SpecialStateEffectBaseType;
 
 namespace Zeth.Game.BattleView.Units;

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.BattleView.Units;
 
 // What moves and scales the model apart from its motions: magnification, shakes and being thrown into the air.

@@ -1,3 +1,7 @@
+using Zeth.Game.BattleView.Hud.Rewards;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Units;
 
 // Force stones and treasure chests on their way to the player.

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.BattleView.Units;
 
 // The effects of special states. All instances of one state share one set.

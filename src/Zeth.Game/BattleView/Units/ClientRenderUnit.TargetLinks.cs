@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Skills;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Core.Geometry;
+using Zeth.Game.MasterData.SpecialStates;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.BattleView.Units;
 
 // The effects that join a unit to its attack target.

@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+
 namespace Zeth.Game.BattleView.Units;
 
 // The model's material: outline, team colour, transparency and the blink of a hit.

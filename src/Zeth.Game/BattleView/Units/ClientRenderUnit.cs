@@ -1,3 +1,19 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Hub.Layout;
+using Zeth.Game.BattleView.Minimap.Icons;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Motions;
+using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound.Units;
 using static Zeth.Game.BattleView.Minimap.Icons.MiniMapIcon.TargetType;
 
 namespace Zeth.Game.BattleView.Units;

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+
 namespace Zeth.Game.BattleView.Units;
 
 /// <summary>Keeps a unit's recent states and its AI record at hand for a debugger.</summary>

@@ -4,6 +4,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Towers;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content;
 using Zeth.Game.Content.Characters;

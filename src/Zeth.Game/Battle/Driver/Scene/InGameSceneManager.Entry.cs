@@ -14,6 +14,7 @@ using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;

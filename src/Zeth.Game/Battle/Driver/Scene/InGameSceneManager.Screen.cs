@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Media.Sound;

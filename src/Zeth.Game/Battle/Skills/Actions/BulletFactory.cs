@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.BattleView.Minimap.Icons;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;

@@ -4,6 +4,7 @@ using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.BattleView.Minimap.Icons;
 using Zeth.Game.Content.Characters.Playback;
 
 namespace Zeth.Game.Battle.Skills.Actions;

@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.MasterData;

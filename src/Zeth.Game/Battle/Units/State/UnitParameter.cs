@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Sound.Units;
 using static Zeth.Game.Battle.Units.TeamType;

@@ -2,6 +2,8 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Hud.Controls;
+using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.Boot.Root;
 
 namespace Zeth.Game.Battle.Units.Stats;

@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content;
 using Zeth.Game.MasterData;

@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.Boot.Root;
 
 namespace Zeth.Game.Battle.World.Bushes;

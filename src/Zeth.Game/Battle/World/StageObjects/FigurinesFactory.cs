@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleView.Minimap.Icons;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Content.Stages.Records;

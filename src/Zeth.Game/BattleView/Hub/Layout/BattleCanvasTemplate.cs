@@ -1,3 +1,6 @@
+using Zeth.Game.BattleView.Minimap;
+using Zeth.Game.BattleView.Units.Bars;
+
 namespace Zeth.Game.BattleView.Hub.Layout;
 
 /// <summary>The battle's canvas in both orientations, laid out for the left hand.</summary>

@@ -1,3 +1,10 @@
+using Zeth.Game.BattleView.Hud.Controls;
+using Zeth.Game.BattleView.Hud.Meters;
+using Zeth.Game.BattleView.Hud.Pause;
+using Zeth.Game.BattleView.Hud.Reinforcement;
+using Zeth.Game.BattleView.Hud.ScoreBoard;
+using Zeth.Game.BattleView.Minimap;
+
 namespace Zeth.Game.BattleView.Hub.Layout;
 
 /// <summary>Holds every layer and widget of the battle's HUD. Each is set while the canvas template is built.</summary>

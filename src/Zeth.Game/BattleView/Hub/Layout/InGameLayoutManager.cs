@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Connection;
+
 namespace Zeth.Game.BattleView.Hub.Layout;
 
 /// <summary>Mirrors the HUD, which is laid out for the left hand, for the right; and hides its controls in a replay.</summary>

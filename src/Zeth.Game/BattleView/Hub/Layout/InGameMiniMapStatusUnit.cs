@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Home.Toolkit.Pictures;
+
 namespace Zeth.Game.BattleView.Hub.Layout;
 
 /// <summary>A team mate's tile: a face and a health bar.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.BattleView.Hub.Numbers;
 
 /// <summary>One floating amount of damage or healing. Its digits bounce into place, then it drifts up and fades.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.BattleView.Hub.Numbers;
 
 /// <summary>Lets its widget rise over a unit for a second, then destroys it.</summary>

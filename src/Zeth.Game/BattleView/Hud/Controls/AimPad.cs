@@ -1,3 +1,6 @@
+using Zeth.Game.BattleView.Hub.Layout;
+using Zeth.Game.Core.Geometry;
+
 namespace Zeth.Game.BattleView.Hud.Controls;
 
 /// <summary>The stick that opens over a skill or the special power while it is aimed.</summary>

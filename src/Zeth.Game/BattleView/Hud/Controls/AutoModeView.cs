@@ -1,3 +1,5 @@
+using Zeth.Game.BattleNet.Events;
+
 namespace Zeth.Game.BattleView.Hud.Controls;
 
 /// <summary>The switch that hands the local champion to the AI. It lights only once the authority has agreed.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Driver.Scene;
+
 namespace Zeth.Game.BattleView.Hud.Controls;
 
 /// <summary>The landscape layout's second touch panel, on which every release is a tap.</summary>

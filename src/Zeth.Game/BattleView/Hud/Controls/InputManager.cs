@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Events;
+
 namespace Zeth.Game.BattleView.Hud.Controls;
 
 /// <summary>Hands the presses and drags that miss every control to the battle.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.BattleView.Hud.Controls;
 
 /// <summary>The look of a skill button.</summary>

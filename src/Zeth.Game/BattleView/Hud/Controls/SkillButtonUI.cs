@@ -1,3 +1,12 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Skills.Modifiers;
+
 namespace Zeth.Game.BattleView.Hud.Controls;
 
 /// <summary>The button of one skill slot, with its cool-down, charges and stacks.</summary>

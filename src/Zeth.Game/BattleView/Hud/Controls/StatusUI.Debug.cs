@@ -1,3 +1,9 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Events.Debugging;
+
 namespace Zeth.Game.BattleView.Hud.Controls;
 
 // Aids for development. The shipped templates bind none of them.

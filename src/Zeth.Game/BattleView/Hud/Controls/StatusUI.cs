@@ -1,3 +1,12 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleView.Hud.SpecialPower;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.BattleView.Hud.Controls;
 
 /// <summary>The controls that the player fights with: skills, special power, auto battle and the stone count.</summary>

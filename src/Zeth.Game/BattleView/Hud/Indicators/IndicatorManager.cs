@@ -1,3 +1,9 @@
+using Zeth.Game.BattleView.Hud.Controls;
+using Zeth.Game.Content;
+using Zeth.Game.Content.Characters;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.BattleView.Hud.Indicators;
 
 /// <summary>Shows where the held skill will act, and turns the aim pad into the aim that is sent with it.</summary>

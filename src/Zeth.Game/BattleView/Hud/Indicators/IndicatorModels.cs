@@ -1,3 +1,5 @@
+using Zeth.Game.Core.Geometry;
+
 namespace Zeth.Game.BattleView.Hud.Indicators;
 
 /// <summary>The flat shapes that aiming indicators are made from. Round ones have radius 1; the rest are 1 by 1, along +z.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.BattleView.Hub.Layout;
+using Zeth.Game.Content.Characters;
+using Zeth.Game.Content.Characters.Vocabulary;
+using Zeth.Game.MasterData.Motions;
+
 namespace Zeth.Game.BattleView.Hud.Indicators;
 
 /// <summary>One shape on the ground that shows a skill's range, direction or place.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.MasterData.Stages;
+
 namespace Zeth.Game.BattleView.Hud.Loading;
 
 /// <summary>Shows both teams while a battle loads.</summary>

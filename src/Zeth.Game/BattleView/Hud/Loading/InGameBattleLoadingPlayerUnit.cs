@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+
 namespace Zeth.Game.BattleView.Hud.Loading;
 
 /// <summary>One player on the battle's loading screen.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Home.Toolkit.Pictures;
+
 namespace Zeth.Game.BattleView.Hud.Meters;
 
 /// <summary>The health of the boss last targeted, with a pale bar that trails each loss.</summary>

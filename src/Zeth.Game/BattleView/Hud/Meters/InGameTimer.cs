@@ -1,3 +1,6 @@
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Presentation;
+
 namespace Zeth.Game.BattleView.Hud.Meters;
 
 /// <summary>The battle clock. It counts up, or down to the stage's limit with a warning and big last seconds.</summary>

@@ -1,3 +1,7 @@
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.MasterData.Stages;
+
 namespace Zeth.Game.BattleView.Hud.Meters;
 
 /// <summary>Plays the banners that a stage's script asks for, the last two above each other.</summary>

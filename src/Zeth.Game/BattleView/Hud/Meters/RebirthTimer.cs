@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.BattleView.Hud.Meters;
 
 /// <summary>The seconds until the local champion revives.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.BattleView.Hud.Meters;
 
 /// <summary>The kills of both teams, the player's on the left, around the battle clock.</summary>

@@ -1,3 +1,7 @@
+using Zeth.Game.Home.Toolkit.Helpers;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+
 namespace Zeth.Game.BattleView.Hud.Pause;
 
 /// <summary>The look of the pause panel and of its question before giving up.</summary>

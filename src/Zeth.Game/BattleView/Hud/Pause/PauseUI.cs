@@ -1,3 +1,21 @@
+using Zeth.Game.AppServer.Jobs.Battles;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Home.Toolkit.Helpers;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Hud.Pause;
 
 /// <summary>Stops the battle, shows its goals, and lets the player give it up.</summary>

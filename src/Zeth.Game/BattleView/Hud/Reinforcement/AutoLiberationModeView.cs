@@ -1,3 +1,7 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
 
 /// <summary>The switch that lets the champion spend its stones by itself.</summary>

@@ -1,3 +1,10 @@
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Units;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Collection;
+using Zeth.Game.MasterData.Gear;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
 
 /// <summary>One piece of equipment in the reinforcement panel: what it has now, and what the pending steps would add.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.Home.Toolkit.Units;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
 
 /// <summary>One stat of a piece of equipment, before and after the pending steps.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Units;
+
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
 
 /// <summary>The looks of the reinforcement panel, its cells and its jingles. In landscape the cells stand side by side.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
 
 // The switch between gauges and figures, and the jingle that closes the panel.

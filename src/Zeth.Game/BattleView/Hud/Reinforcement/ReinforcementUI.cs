@@ -1,3 +1,9 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
 
 /// <summary>The panel in which force stones are put towards equipment steps, and all of those sent at once.</summary>

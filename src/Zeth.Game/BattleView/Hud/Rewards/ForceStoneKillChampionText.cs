@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Cameras;
+
 namespace Zeth.Game.BattleView.Hud.Rewards;
 
 /// <summary>The stones gained for a champion, rising from where it fell.</summary>

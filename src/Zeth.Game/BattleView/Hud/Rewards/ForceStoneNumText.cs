@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+
 namespace Zeth.Game.BattleView.Hud.Rewards;
 
 /// <summary>A "+N" that rises and fades on the HUD.</summary>

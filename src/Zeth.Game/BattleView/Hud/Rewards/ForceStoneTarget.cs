@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Cameras;
+
 namespace Zeth.Game.BattleView.Hud.Rewards;
 
 /// <summary>A point in the world that stays under the HUD's stone counter, for effects to fly to.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.BattleView.Hud.Rewards;
 
 /// <summary>A piece of loot on the HUD that tumbles out of an enemy and then steers into its counter.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.BattleView.Hud.Rewards;
 
 /// <summary>A shard of force stone on its way to the stone counter.</summary>

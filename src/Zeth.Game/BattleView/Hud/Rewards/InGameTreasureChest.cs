@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.BattleView.Hud.Rewards;
 
 /// <summary>A dropped chest on its way to the counter of its kind.</summary>

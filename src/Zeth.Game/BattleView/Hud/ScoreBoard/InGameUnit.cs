@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Pictures;
+
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 
 /// <summary>The champion's picture in a row of the score board. Enemies look the other way.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Home.Toolkit.Units;
+
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 
 /// <summary>One player's equipment on the score board, with a pip for each step.</summary>

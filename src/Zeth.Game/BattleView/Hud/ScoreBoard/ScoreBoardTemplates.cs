@@ -1,3 +1,9 @@
+using Zeth.Game.BattleView.Hud.Reinforcement;
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Units;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 
 /// <summary>The looks of the score board and its rows. The teams stand above each other, or side by side in landscape.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 
 // A click on the HUD's tab opens the board. Pulling the tab turns the page, and letting go then closes the board.

@@ -1,3 +1,11 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
+
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 
 /// <summary>Lists both teams' players with their figures, and on a second page with their equipment.</summary>

@@ -1,3 +1,10 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Hud.SpecialPower;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Toolkit.Pictures;
+
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 
 /// <summary>One player's row of the score board. Of a hidden enemy it shows only what was last seen.</summary>

@@ -1,3 +1,12 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleView.Hud.Controls;
+using Zeth.Game.BattleView.Hud.Indicators;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Tuning;
+using Zeth.Game.Media.Effects;
+
 namespace Zeth.Game.BattleView.Hud.SpecialPower;
 
 /// <summary>The button of the champion's once-a-battle power. The hunter's power is aimed on the pad.</summary>

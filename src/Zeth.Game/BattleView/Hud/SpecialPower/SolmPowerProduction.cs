@@ -1,3 +1,8 @@
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.MasterData;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Hud.SpecialPower;
 
 /// <summary>The cut-in that tells everyone that a champion has used its special power.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Hud.Stamps;
 
 /// <summary>The palette of feelings that a player can send, and the badges of those received from the team.</summary>

@@ -1,3 +1,7 @@
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Pictures;
+
 namespace Zeth.Game.BattleView.Hud.Stamps;
 
 /// <summary>A team-mate's feeling with the sender's face. Newer badges push it up.</summary>

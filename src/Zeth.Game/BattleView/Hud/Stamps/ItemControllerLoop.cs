@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Scrolling;
+
 namespace Zeth.Game.BattleView.Hud.Stamps;
 
 /// <summary>Gives each cell of the endless stamp list its stamp.</summary>

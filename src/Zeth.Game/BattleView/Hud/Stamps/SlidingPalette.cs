@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.BattleView.Hud.Stamps;
 
 /// <summary>A palette that slides in from the screen's edge. Its opening button comes and goes with it.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.Home.Lobby;
+using Zeth.Game.Home.Toolkit.Scrolling;
+
 namespace Zeth.Game.BattleView.Hud.Stamps;
 
 /// <summary>The lobby's palette of stamps. It passes each choice on to its screens, no faster than they can show them.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Pictures;
+
 namespace Zeth.Game.BattleView.Hud.Stamps;
 
 /// <summary>One stamp: a cell of a palette, or the stamp shown over a player.</summary>

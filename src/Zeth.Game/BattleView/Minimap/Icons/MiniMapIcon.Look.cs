@@ -1,3 +1,10 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.MasterData.Tuning;
+
 namespace Zeth.Game.BattleView.Minimap.Icons;
 
 // The picture, tint and size of each kind of icon.

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.BattleView.Minimap.Icons;
 
 /// <summary>One icon on the minimap. A few times a second it decides whether it is shown, and catches up with its object.</summary>

@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+
 namespace Zeth.Game.BattleView.Minimap.Icons;
 
 /// <summary>Makes the minimap's icons, each in its layer, and drives them.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units;
+
 namespace Zeth.Game.BattleView.Minimap.Pings;
 
 /// <summary>A ping's marker on the battlefield: an effect, and a symbol with the sender's name.</summary>

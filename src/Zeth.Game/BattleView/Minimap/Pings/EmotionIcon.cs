@@ -1,3 +1,6 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Hub;
+
 namespace Zeth.Game.BattleView.Minimap.Pings;
 
 /// <summary>A ping's icon on the minimap.</summary>

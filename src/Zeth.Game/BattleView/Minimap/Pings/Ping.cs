@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Core.Clocks;
+
 namespace Zeth.Game.BattleView.Minimap.Pings;
 
 /// <summary>One half of a ping, its icon or its marker: who sent it, where, and for how long.</summary>

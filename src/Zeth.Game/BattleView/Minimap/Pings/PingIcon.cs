@@ -1,3 +1,5 @@
+using Zeth.Game.BattleView.Hub;
+
 namespace Zeth.Game.BattleView.Minimap.Pings;
 
 /// <summary>A symbol on the ping palette, which the player drags onto the minimap or the battlefield.</summary>

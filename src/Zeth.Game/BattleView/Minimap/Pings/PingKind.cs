@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Sound;
+
 namespace Zeth.Game.BattleView.Minimap.Pings;
 
 /// <summary>What one kind of ping looks and sounds like.</summary>

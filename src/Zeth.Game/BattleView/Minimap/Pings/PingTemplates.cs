@@ -1,3 +1,5 @@
+using Zeth.Game.BattleView.Hub;
+
 namespace Zeth.Game.BattleView.Minimap.Pings;
 
 /// <summary>The pooled pieces that pings are made of.</summary>

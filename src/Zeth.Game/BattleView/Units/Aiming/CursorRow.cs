@@ -1,3 +1,5 @@
+using Zeth.Game.BattleView.Hub;
+
 namespace Zeth.Game.BattleView.Units.Aiming;
 
 /// <summary>A row of arrows that points from one object towards another, and lights up one arrow after the other.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Core.Loading;
+
 namespace Zeth.Game.BattleView.Units.Aiming;
 
 /// <summary>Silent arrows that go on pointing to where their target last was.</summary>

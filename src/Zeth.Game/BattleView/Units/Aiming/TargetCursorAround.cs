@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.Media.Sound;
+using Zeth.Game.Media.Sound.Units;
+
 namespace Zeth.Game.BattleView.Units.Aiming;
 
 /// <summary>Arrows that lead the player to a goal of the stage, for as long as both exist.</summary>

@@ -1,3 +1,6 @@
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.Home.Toolkit.Animations;
+
 namespace Zeth.Game.BattleView.Units.Bars;
 
 /// <summary>The red edge that pulses round the screen while the player is in danger.</summary>

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Driver.Scene;
+
 namespace Zeth.Game.BattleView.Units.Bars;
 
 // The local champion's alarm: a red bar and a red edge to the screen.

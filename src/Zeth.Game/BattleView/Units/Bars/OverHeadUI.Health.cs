@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Units.Stats;
+
 namespace Zeth.Game.BattleView.Units.Bars;
 
 // The fills. They move by hand rather than by tweens, since a fight changes dozens of them a second.

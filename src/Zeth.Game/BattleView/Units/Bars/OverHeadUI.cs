@@ -1,3 +1,10 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.SpecialStates;
+
 namespace Zeth.Game.BattleView.Units.Bars;
 
 /// <summary>The bar over a unit: its health and shield and, for a champion, its level, name and state.</summary>
