@@ -28,7 +28,7 @@ static class MapAnnouncements
     internal static ClipPlayer Dragon() => Arrival("dragon_outline", "Dragon awakens");
 
     [Template("Animations/InGame/CutInDragonGolem/CutInGolem")]
-    internal static ClipPlayer Golem() => Arrival("golem_outline", "Golem awakens");
+    internal static ClipPlayer Golem() => Arrival("golem_outline", "Baron awakens");
 
     [Template("Animations/InGame/ForceBurst/ForceBurst")]
     internal static Widget ForceBurst() => Banner(Symbols.Diamond, "Force burst!");
