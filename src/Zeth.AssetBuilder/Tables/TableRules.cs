@@ -180,6 +180,7 @@ static class TableRules
             ],
             ["character_death_effect"] = [Key("character_id"), Resource("effect")],
             ["announce_prefab_data"] = [Names<ANNOUNCE_PREFAB_TYPE>("announce_type"), Resource("announce_prefab_name")],
+            ["ingame_announce"] = [Resource("png_name", "Animations/InGame/KillAnnounce/Image/")],
             ["talk"] = [Row("voice_id", "sounds", "sound_id")],
             ["tips"] = [Resource("image", "Textures/UI/Tips/")],
             ["tutorial"] = [Resource("image", "Textures/UI/Tutorial/")],

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Media.Cameras;
@@ -39,7 +40,9 @@ public sealed class CameraTests : GameTest
     public void A_fixed_point_overrules_enemies_and_is_zoomed_on_only_after_the_battle()
     {
         camera.NearbyEnemies.Add(new(10, 0, 0));
-        (camera.fixedTarget, camera.ZoomStage) = (new(5, 0, 5), true);
+        var director = DirectionManager.Build();
+        director.Enabled = false;
+        (camera.fixedTarget, director.ZoomStage) = (new(5, 0, 5), true);
         SettlesAt(rest + camera.fixedTarget);
         MasterManagerBehaviourEx.battleStepStatus = BATTLE_STEP_STATUSPROCESS_END;
         SettlesAt(new(5, 10, -10));

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Records;

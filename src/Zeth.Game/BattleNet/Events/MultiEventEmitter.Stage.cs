@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Device;

@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.TeamType;

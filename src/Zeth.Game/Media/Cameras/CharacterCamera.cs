@@ -38,8 +38,8 @@ public sealed partial class CharacterCamera : CameraComponent
     /// <summary>Degrees by which the battle is shown turned.</summary>
     public float MapRotation { get; set; }
 
-    /// <summary>The staging wants the fixed point seen from close by once the battle is over.</summary>
-    public bool ZoomStage { get; set; }
+    /// <summary>Where the followed object stands; without one, the point that the camera looks at.</summary>
+    public Vector3 FollowedPosition => myObj.IsAlive() ? myObj.Position : Owner.Position - offset;
 
     static bool IsOff => MasterManagerBehaviourEx.disableMasterServerUI;
     static bool IsLandScape => Screen.Orientation == ScreenOrientation.Landscape;
@@ -47,7 +47,7 @@ public sealed partial class CharacterCamera : CameraComponent
     bool HasFixedTarget => !fixedTarget.IsNear(Vector3.Zero);
 
     public bool IsBattleEndZoom() =>
-        ZoomStage
+        DirectionManager.Instance is { ZoomStage: true }
         && HasFixedTarget
         && MasterManagerBehaviourEx.battleStepStatus
             is BATTLE_STEP_STATUSPROCESS_END

@@ -84,6 +84,8 @@ public abstract partial class InGameSceneManager
         }
     }
 
+    public IReadOnlyList<int> DefeatedObjectIds => defeatObjectIdList;
+
     public bool CheckDefeatObjectId(int objectId) => defeatObjectIdList.Contains(objectId);
 
     /// <summary>Records a stage object as defeated, once, and shows a chest for each of its drops.</summary>

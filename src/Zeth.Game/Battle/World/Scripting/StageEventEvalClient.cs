@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;

@@ -32,7 +32,8 @@ public sealed record Combatant(int ViewId, CharacterType Type, TeamType Team, in
             CharacterType.CharacterTypeMinion
             or CharacterType.CharacterTypeChampion
             or CharacterType.CharacterTypeTower => unit.param.unitName,
-            CharacterType.CharacterTypeMonster => MasterDataUtil.GetName((PRESENT_TYPE)6, unit.param.characterID),
+            CharacterType.CharacterTypeMonster => MasterDataUtil.GetName(PRESENT_TYPE.Character, unit.param.characterID)
+                ?? "",
             _ => "",
         };
 }

@@ -93,7 +93,7 @@ public sealed partial class InGameBattleResult
                 new QuestEndNetworkJob
                 {
                     quest_id = selected,
-                    defeat_ids = [.. InGameSceneManager.instance.defeatObjectIdList],
+                    defeat_ids = [.. InGameSceneManager.instance.DefeatedObjectIds],
                 },
                 QuestEndSuccess
             );

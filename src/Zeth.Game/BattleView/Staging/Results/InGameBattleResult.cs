@@ -5,6 +5,7 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;

@@ -27,7 +27,11 @@ public sealed class InGameTalkWindow(InGameTalkWindow.Side leftWindow, InGameTal
     bool tapStop;
 
     /// <summary>The speaker's side.</summary>
-    public Side Main { get; private set; } = leftWindow;
+    public Side Main
+    {
+        get => field ?? leftWindow;
+        private set;
+    }
 
     /// <summary>The window stays in use: one tap completes the line, and only the next one advances.</summary>
     public bool SameWindow { get; set; }

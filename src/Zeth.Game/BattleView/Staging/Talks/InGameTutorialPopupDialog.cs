@@ -1,4 +1,5 @@
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Guidance;
 using Zeth.Game.MasterData.Messages;

@@ -46,7 +46,7 @@ public class DialogBase : Component
     private protected static Tween Scale(SceneObject target, float from, float to, float seconds)
     {
         Show(from);
-        return Tween.To(from, to, seconds, Show).Eased(Ease.InOutQuad).For(target);
+        return Tween.To(from, to, seconds, Show).Eased(Ease.InOutQuad).Unscaled().For(target);
 
         void Show(float scale) => target.LocalScale = new(scale, scale, 1);
     }
