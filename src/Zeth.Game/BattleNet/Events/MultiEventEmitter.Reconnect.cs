@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
@@ -109,7 +108,7 @@ public abstract partial class MultiEventEmitter
                 OnEventHandler(kept.eventCode, kept.data, senderId: 0, EventCallManager.ChunkSendCode);
         }
         if (Hud is not null)
-            Scenes.Find<AutoLiberationModeView>()?.OnChangeReconnectToggle();
+            Hud?.reinforcementUI.autoLiberation.OnChangeReconnectToggle();
     }
 
     [FixedRecord]

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.World;
 using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Collection;
@@ -81,7 +82,7 @@ public abstract partial class Character
         if (!CanLiberate(unit, steps, out var cost))
             return;
         if (viewId == CharacterUtil.GetMyViewerId())
-            Scenes.Find<ReinforcementUI>()?.useStoneNum = 0;
+            BattleScreen.Hud?.reinforcementUI.useStoneNum = 0;
 
         ReadOnlySpan<int> oldSteps = [param.equipmentStep[0], param.equipmentStep[1], param.equipmentStep[2]];
         param.forceStone -= cost;

@@ -121,15 +121,15 @@ public static class StageEventEvalClient
     {
         if (Hud?.statusUI is not { } status)
             return;
-        Widget? control = (StatusControl)e.value2 switch
+        Component? control = (StatusControl)e.value2 switch
         {
-            StatusControl.Skill1 => status.skillButton1,
-            StatusControl.Skill2 => status.skillButton2,
-            StatusControl.Skill3 => status.skillButton3,
-            StatusControl.SolmPower => status.solmPower.Owner as Widget,
-            StatusControl.Auto => status.autoButton.Owner as Widget,
+            StatusControl.Skill1 => status.skillButtons[0],
+            StatusControl.Skill2 => status.skillButtons[1],
+            StatusControl.Skill3 => status.skillButtons[2],
+            StatusControl.SolmPower => status.solmPower,
+            StatusControl.Auto => status.autoButton,
             _ => null,
         };
-        control?.TakesTouches = e.value1 == On;
+        (control?.Owner as Widget)?.TakesTouches = e.value1 == On;
     }
 }

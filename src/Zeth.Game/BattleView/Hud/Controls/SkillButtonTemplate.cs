@@ -1,4 +1,5 @@
 using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Buttons;
 
 namespace Zeth.Game.BattleView.Hud.Controls;
 

@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Debugging;
@@ -40,12 +41,10 @@ public sealed partial class StatusUI
 
     public void DrawCollision()
     {
-        bool isOn = DedovevuzUtil.isDrawCollider = !DedovevuzUtil.isDrawCollider;
+        bool isOn = Dedovevuz.drawCollision = !Dedovevuz.drawCollision;
         if (Camera.Main is { } camera)
             camera.LayerMask = isOn ? camera.LayerMask | (1 << ColliderLayer) : 1;
     }
-
-    public void ToggleCharaAIDebug() => AIServer.Instance.viewGUI = !AIServer.Instance.viewGUI;
 
     public void ToggleChampionAI() => autoButton.OnClickButton();
 

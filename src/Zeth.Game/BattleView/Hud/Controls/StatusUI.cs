@@ -46,9 +46,11 @@ public sealed partial class StatusUI : Component
 
     public void UpdateMe()
     {
-        if ((unit ??= Initialize()) is not { param: var champion })
+        unit ??= Initialize();
+        if (unit is null)
             return;
 
+        var champion = unit.param;
         if (champion.forceStone != forceStoneNum)
             ChangeForceStone(champion.forceStone);
         for (int i = 0; i < skillButtons.Length; i++)

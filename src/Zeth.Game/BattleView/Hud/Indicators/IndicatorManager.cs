@@ -25,7 +25,7 @@ public sealed class IndicatorManager : Component
         Enabled = true;
         if (myCharacter is null || !MasterDataAccessor.GetAssetData().Get(characterId, motionId, ref master))
             return;
-        if (CharacterEditorDataLoader.Instance.Load(master.path)?.settingsList is not [var settings, ..])
+        if (CharacterEditorDataLoader.Instance.Load(master.path)?.characterSettingsList is not [var settings, ..])
             return;
 
         foreach (var definition in settings.indicatorList)

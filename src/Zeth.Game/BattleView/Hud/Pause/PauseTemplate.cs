@@ -1,3 +1,4 @@
+using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Home.Toolkit.Helpers;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;

@@ -89,7 +89,7 @@ public sealed class PauseUI : Component
             BattleRetireCallBack();
         else
             HudKit.Hub.battleResult(TeamType.TeamTypeRed, true);
-        HudKit.Canvas.directionManager.SetUIPanelEnable(false);
+        HudKit.Canvas.directionManager.SetUIPanelEnable(false, false, false);
     }
 
     public void ReturnHomeScene()

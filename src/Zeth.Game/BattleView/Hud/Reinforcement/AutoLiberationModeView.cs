@@ -24,7 +24,7 @@ public sealed class AutoLiberationModeView(
 
     public Unit? TargetUnit => HudKit.Champion;
 
-    static bool StoredMode => Preferences.Current.Get(PlayerPrefKeyWold.AutoLiberationMode, 0) == 1;
+    static bool StoredMode => Preferences.Current.GetInt(PlayerPrefKeyWold.AutoLiberationMode, 0) == 1;
 
     public void ToggleAutoMode()
     {

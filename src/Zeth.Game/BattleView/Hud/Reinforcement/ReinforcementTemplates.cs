@@ -1,4 +1,5 @@
 using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Home.Toolkit.Units;
 
 namespace Zeth.Game.BattleView.Hud.Reinforcement;

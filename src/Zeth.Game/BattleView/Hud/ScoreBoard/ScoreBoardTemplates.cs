@@ -1,5 +1,6 @@
 using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;

@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Toolkit.Buttons;
+
 namespace Zeth.Game.BattleView.Hud.SpecialPower;
 
 /// <summary>The looks of the special-power button and of its cut-in.</summary>

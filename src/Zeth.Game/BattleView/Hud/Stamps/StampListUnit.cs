@@ -1,4 +1,5 @@
 using Zeth.Game.Home.Lobby;
+using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Home.Toolkit.Scrolling;
 
 namespace Zeth.Game.BattleView.Hud.Stamps;
