@@ -51,13 +51,13 @@ public sealed partial class ClientRenderIngameSceneManager
         damegeList.Add(new(damage, unit, type));
     }
 
-    public void CreateForceStoneText(SceneObject target, SceneObject parent, int stoneNum)
+    public void CreateForceStoneText(SceneObject parent, int stoneNum)
     {
         if (disableUI)
             return;
         var text = TemplateAt("UI/InGame/ForceStoneTextObject").Instantiate<ForceStoneNumText>(parent);
         text.Owner.Position = new(0, textOffset, 0);
-        text.SetValue(target, stoneNum);
+        text.SetValue(stoneNum);
     }
 
     public void CreateForceStoneKillChampionText(Vector3 position, SceneObject parent, int stoneNum)

@@ -10,6 +10,9 @@ namespace Zeth.Game.BattleView.Hub;
 // The virtual pad: a drag anywhere on the touch panel becomes a stream of relative move inputs.
 public sealed partial class ClientRenderIngameSceneManager
 {
+    /// <summary>For development: hides the move pad.</summary>
+    public bool virtualPadRemove { get; set; }
+
     public const int NoDrag = -1;
 
     // In screen pixels.
@@ -105,7 +108,7 @@ public sealed partial class ClientRenderIngameSceneManager
     {
         if (MyChampion is not { } champion)
             return;
-        bool takesInput = !champion.param.IsEnabledCC(UnitLock.ClientInput);
+        bool takesInput = !virtualPadRemove && !champion.param.IsEnabledCC(UnitLock.ClientInput);
         inGameCanvas.virtualPad.Active = inGameCanvas.virtualPad2.Active = takesInput;
         if (zethmovementController is not { } mover)
             return;

@@ -51,8 +51,11 @@ static class HudKit
     }
 
     /// <summary>A round button with a word under its symbol, so that a new player need not guess.</summary>
-    public static IconButton CaptionedButton(Sprite symbol, string caption, float size) =>
-        new IconButton(symbol, ButtonKind.Quiet, size) { new Label(Theme.Caption, caption).At(Anchor.Bottom, 0, -20) };
+    public static IconButton CaptionedButton(Sprite symbol, string caption, float size, ButtonKind? kind = null) =>
+        new IconButton(symbol, kind ?? ButtonKind.Quiet, size)
+        {
+            new Label(Theme.Caption, caption).At(Anchor.Bottom, 0, -20),
+        };
 
     /// <summary>Places the announcement of a type as its row says; null when the type has no row.</summary>
     public static Widget? CreateAnnouncement(ANNOUNCE_PREFAB_TYPE type, SceneObject parent)

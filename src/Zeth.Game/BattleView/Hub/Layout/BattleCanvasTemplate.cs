@@ -1,3 +1,4 @@
+using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.BattleView.Units.Bars;
 
@@ -21,6 +22,7 @@ static class BattleCanvasTemplate
     static InGameCanvas Build(bool isLandscape)
     {
         var hud = Layers(isLandscape);
+        HudTemplate.AddTo(hud);
         return hud;
     }
 

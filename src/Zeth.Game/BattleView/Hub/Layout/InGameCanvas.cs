@@ -3,7 +3,10 @@ using Zeth.Game.BattleView.Hud.Meters;
 using Zeth.Game.BattleView.Hud.Pause;
 using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.BattleView.Hud.ScoreBoard;
+using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.BattleView.Minimap;
+using Zeth.Game.BattleView.Staging.Director;
+using Zeth.Game.BattleView.Staging.Feed;
 
 namespace Zeth.Game.BattleView.Hub.Layout;
 
@@ -64,6 +67,8 @@ public sealed class InGameCanvas : Component
     // Staging.
     public DirectionManager directionManager { get; set; } = null!;
     public InGameInformation inGameInformation { get; set; } = null!;
+    public SolmPowerProduction solmPowerProduction { get; set; } = null!;
+    public SolmPowerProduction enemySolmPowerProduction { get; set; } = null!;
     public KillAnnounceUI killAnnounceObject { get; set; } = null!;
 
     // The aim stick: its root, knob and base, and the markers that its distances are measured by.

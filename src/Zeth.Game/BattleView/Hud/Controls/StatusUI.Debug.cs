@@ -1,7 +1,5 @@
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Skills;
-using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Debugging;
 

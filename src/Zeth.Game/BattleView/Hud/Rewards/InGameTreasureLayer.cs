@@ -13,17 +13,14 @@ public sealed class InGameTreasureLayer : Component
 
     public void CloseChest(int chestNo) => CounterOf(chestNo)?.Receive();
 
-    /// <param name="top">The distance of the counters from the top of the screen.</param>
-    internal static Widget Build(float top)
+    /// <summary>Makes a layer the treasure layer, and gives its row of counters to be placed.</summary>
+    internal static Row AddTo(Widget layer)
     {
         var (first, second) = (new Counter(1), new Counter(2));
-        var layer = new Widget("TreasureLayer")
-        {
-            first.Plate.At(Anchor.TopRight, -152, -top),
-            second.Plate.At(Anchor.TopRight, -16, -top),
-        };
+        var row = new Row(Theme.SmallGap) { first.Plate, second.Plate };
+        layer.Add(row);
         layer.With(new InGameTreasureLayer(first, second));
-        return layer.Fill();
+        return row;
     }
 
     Counter? CounterOf(int chestNo) => chestNo is 1 or 2 ? counters[chestNo - 1] : null;

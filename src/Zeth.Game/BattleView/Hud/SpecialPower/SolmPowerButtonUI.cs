@@ -64,7 +64,7 @@ public sealed class SolmPowerButtonUI(Widget lockIcon, Widget batIcon, Widget ef
 
         aimer = HudKit.Champion!;
         AimPad.Open(Owner.Position);
-        solmPowerIndicator ??= CreateArrow(aimer.param.clientRender.indicatorManager!);
+        solmPowerIndicator ??= CreateArrow(Scenes.Find<IndicatorManager>()!);
         solmPowerIndicator.Owner.Active = true;
         ChangeIndicatorColor(IndicatorModels.Normal);
     }

@@ -11,8 +11,7 @@ public sealed class InGameSignIconButton(Button opener, Widget baseBackObject) :
 
     protected override void OnCreate()
     {
-        // The minimap takes the palette to lie to the left of its pivot.
-        baseBackObject.At(Anchor.Right, HudKit.IsLandscape ? 0 : baseBackObject.Width);
+        baseBackObject.At(HudKit.IsLandscape ? Anchor.Right : Anchor.Left);
         if (HudKit.IsLandscape)
             Dock(Anchor.BottomLeft, openX: 460, closedX: -35);
         else if (HudKit.Manager.IsLeftHand)
