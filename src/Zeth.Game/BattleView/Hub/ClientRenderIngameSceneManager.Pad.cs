@@ -10,9 +10,6 @@ namespace Zeth.Game.BattleView.Hub;
 // The virtual pad: a drag anywhere on the touch panel becomes a stream of relative move inputs.
 public sealed partial class ClientRenderIngameSceneManager
 {
-    /// <summary>For development: hides the move pad.</summary>
-    public bool virtualPadRemove { get; set; }
-
     public const int NoDrag = -1;
 
     // In screen pixels.
@@ -36,6 +33,9 @@ public sealed partial class ClientRenderIngameSceneManager
     Vector2 directionOld;
     float updateMoveTimer;
     int moveSeq;
+
+    /// <summary>For development: hides the move pad.</summary>
+    public bool virtualPadRemove { get; set; }
 
     /// <summary>The pointer that owns the pad.</summary>
     public int dragId { get; private set; } = NoDrag;
