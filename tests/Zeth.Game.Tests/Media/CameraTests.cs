@@ -40,7 +40,7 @@ public sealed class CameraTests : GameTest
     public void A_fixed_point_overrules_enemies_and_is_zoomed_on_only_after_the_battle()
     {
         camera.NearbyEnemies.Add(new(10, 0, 0));
-        var director = DirectionManager.Build();
+        var director = DirectionManager.AddTo(new(), new());
         director.Enabled = false;
         (camera.fixedTarget, director.ZoomStage) = (new(5, 0, 5), true);
         SettlesAt(rest + camera.fixedTarget);

@@ -15,8 +15,8 @@ namespace Zeth.Game.BattleView.Staging.CutIns;
 public sealed class InGameBossAnimation : Component
 {
     public const string Path = "UI/InGame/BossAnimation";
+    public const int Layer = 16;
 
-    const int Layer = 16;
     const int IdleMotion = 1;
     const int AttackMotion = 6;
     const string currentAnim = "Atk";
@@ -110,16 +110,16 @@ public sealed class InGameBossAnimation : Component
         var camera = InGameSceneManager.instance.clientRender.clientAnimationCamera;
         var back = Props.Place<Widget>(CutInTemplates.BackPath, camera.canvasBack);
         var front = Props.Place<Widget>(CutInTemplates.FrontPath, camera.canvasFront);
-        back.SetLayerOfTree(Layer);
-        front.SetLayerOfTree(Layer);
         ((Image)front.Find(CutInTemplates.BossName)!).Sprite = SpriteLoader.LoadCharacterNameImage(boss.characterId);
         var model = characterObject = SetCharacter(boss, camera.worldGameObject);
-        animStartTime = null;
+        var lens = camera.Owner.Get<Camera>()!;
+        (lens.Enabled, animStartTime) = (true, null);
 
         SoundManagerEx.Instance.Play(SlideSound);
         yield return Wait.RealSeconds(0.2f);
         SoundManagerEx.Instance.Play(NameSound);
         yield return Wait.RealSeconds(1.7f);
+        lens.Enabled = false;
         model?.Destroy();
         back.Destroy();
         front.Destroy();

@@ -33,6 +33,7 @@ public sealed partial class DirectionManager : ComponentSingleton<DirectionManag
     /// <summary>The layer of the kill feed.</summary>
     public SceneObject? informationTransform { get; set; }
 
+    public required Widget UIPanelTransform { get; init; }
     public required Widget pinchBase { get; init; }
     public SceneObject bluePinch { get; private set; } = null!;
     public SceneObject redPinch { get; private set; } = null!;
@@ -43,17 +44,16 @@ public sealed partial class DirectionManager : ComponentSingleton<DirectionManag
     static bool IsOff => MasterManagerBehaviourEx.disableMasterServerUI;
     static ClientRenderIngameSceneManager? Hub => InGameSceneManager.Instance?.clientRender;
 
-    Widget UIPanelTransform => field ??= (Widget)Scenes.Find("Canvas/UIPanel")!;
-
-    /// <summary>A layer over the whole canvas, to stand above the HUD panel.</summary>
-    public static DirectionManager Build() =>
-        new Widget(nameof(DirectionManager))
-        {
-            new Widget("PinchBase").Fill().As(out var pinchBase),
-            new Widget("CountDown").Fill().As(out var countDown),
-        }
-            .Fill()
-            .With(new DirectionManager { pinchBase = pinchBase, countDownObject = countDown });
+    /// <param name="layer">Covers the canvas, above the HUD panel.</param>
+    public static DirectionManager AddTo(Widget layer, Widget uiPanel) =>
+        layer.With(
+            new DirectionManager
+            {
+                UIPanelTransform = uiPanel,
+                pinchBase = new Widget("PinchBase", layer).Fill(),
+                countDownObject = new Widget("CountDown", layer).Fill(),
+            }
+        );
 
     /// <summary>Pauses the battle, and lets those who were running stand.</summary>
     public static void Freeze()
