@@ -1,3 +1,9 @@
+using Zeth.Game.BattleView.Hub.Layout;
+using Zeth.Game.BattleView.Staging.CutIns;
+using Zeth.Game.BattleView.Staging.Director;
+using Zeth.Game.BattleView.Staging.Feed;
+using Zeth.Game.Media.Cameras;
+
 namespace Zeth.Game.BattleView.Staging;
 
 /// <summary>Puts the staging into the battle: the director and the feed on its canvas, and the cameras of its effects.</summary>

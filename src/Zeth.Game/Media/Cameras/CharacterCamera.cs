@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView;
+using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;

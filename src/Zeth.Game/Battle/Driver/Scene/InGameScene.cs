@@ -1,6 +1,8 @@
 using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.BattleView.Staging;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
+using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Media.Cameras;
 
 namespace Zeth.Game.Battle.Driver.Scene;
@@ -34,7 +36,7 @@ static class InGameScene
             },
         };
         if (!MasterManagerBehaviourEx.disableMasterServerUI)
-            AddCamera(root);
+            AddCameras(root);
         root.With(new TimeManager());
         root.With(new InGameSceneManagerFactory());
         new SceneObject("FogOfWar", root).With(
@@ -42,12 +44,14 @@ static class InGameScene
         );
     }
 
-    static void AddCamera(SceneObject root)
+    static void AddCameras(SceneObject root)
     {
         var camera = new SceneObject(nameof(CharacterCamera), root) { Tag = Camera.MainTag };
         camera.With(new Camera { FieldOfView = FieldOfView, Background = Undergrowth });
         camera.With(new InGameCamera());
         camera.With(new CharacterCamera());
         camera.With(new FOWImageEffect());
+        StagingTemplate.AddAnimationCamera(root);
+        CanvasCamera.Build(overCanvases: DialogManager.SortOrder);
     }
 }

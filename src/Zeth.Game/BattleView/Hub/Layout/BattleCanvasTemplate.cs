@@ -1,5 +1,6 @@
 using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Minimap;
+using Zeth.Game.BattleView.Staging;
 using Zeth.Game.BattleView.Units.Bars;
 
 namespace Zeth.Game.BattleView.Hub.Layout;
@@ -23,6 +24,7 @@ static class BattleCanvasTemplate
     {
         var hud = Layers(isLandscape);
         HudTemplate.AddTo(hud);
+        StagingTemplate.AddTo(hud);
         return hud;
     }
 
