@@ -11,10 +11,11 @@ public sealed class IndicatorManager : Component
 {
     readonly Dictionary<string, Template?> dic = [];
     readonly List<SkillIndicator> indicatorList = [];
-    SceneObject childs = null!;
     asset_dataTable master = new();
     Vector3 indiCatorOffsetPosition;
 
+    /// <summary>Holds the shapes, and whatever else is to go when the button is released.</summary>
+    public SceneObject childs { get; private set; } = null!;
     public SceneObject? myCharacter { get; set; }
     public SceneObject? targetCharacter { get; set; }
 
@@ -42,8 +43,8 @@ public sealed class IndicatorManager : Component
 
     public void OnUp()
     {
-        foreach (var shape in indicatorList)
-            shape.Owner.DestroyNow();
+        while (childs.Children is [.., var last])
+            last.DestroyNow();
         indicatorList.Clear();
         Enabled = false;
     }
