@@ -12,6 +12,9 @@ sealed class JobResult
     public List<BuiltAsset> Assets { get; set; } = [];
     public List<Mention> Mentions { get; set; } = [];
     public List<NameClaim> Claims { get; set; } = [];
+
+    /// <summary>For a table, the source line of each row.</summary>
+    public List<Place> Rows { get; set; } = [];
 }
 
 /// <summary>A compiled asset, whose bytes the build cache holds under their hash.</summary>

@@ -25,7 +25,10 @@ sealed class AssetBuild(BuildFolders folders, IReadOnlyList<AssetStep> steps)
 
         // After a failed job, every reference to what it should have made would be reported too.
         if (errors.IsEmpty)
-            Report(new CrossCheck(results, cache).Run());
+        {
+            var check = new CrossCheck(results, cache);
+            Report(NeedsEverySource ? [.. check.Run(), .. check.RunOnWholeGame()] : check.Run());
+        }
         if (errors.IsEmpty)
             Deliver([.. results.SelectMany(result => result.Assets)]);
         cache.Save();

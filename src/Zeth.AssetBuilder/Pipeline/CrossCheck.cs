@@ -1,4 +1,5 @@
 using Zeth.AssetBuilder.Tables;
+using Zeth.AssetBuilder.Tables.Checks;
 using Zeth.Game.MasterData.Messages;
 
 namespace Zeth.AssetBuilder.Pipeline;
@@ -14,7 +15,17 @@ sealed class CrossCheck(IReadOnlyList<JobResult> results, BuildCache cache)
 
     readonly Dictionary<(string Table, string Column), HashSet<string>> columns = [];
 
-    public IEnumerable<Diagnostic> Run() => [.. Duplicates(), .. RivalClaims(), .. BrokenUses(), .. BrokenReferences()];
+    public IEnumerable<Diagnostic> Run() =>
+        [
+            .. Duplicates(),
+            .. RivalClaims(),
+            .. BrokenUses(),
+            .. BrokenReferences(results.SelectMany(result => result.Mentions)),
+        ];
+
+    /// <summary>The checks that only a build of all the game's tables can pass.</summary>
+    public IEnumerable<Diagnostic> RunOnWholeGame() =>
+        [.. BrokenReferences(FixedIds.All), .. TableCheck.Run(new BuiltTables(results, cache))];
 
     IEnumerable<Diagnostic> Duplicates() =>
         from rivals in assets
@@ -36,8 +47,8 @@ sealed class CrossCheck(IReadOnlyList<JobResult> results, BuildCache cache)
         where !assets[path].Any(used => !isBuiltIn || used.Asset.Delivery.HasFlag(Delivery.BuiltIn))
         select new Diagnostic(user.Source, $"There is no {(isBuiltIn ? "built-in " : "")}resource \"{path}\".");
 
-    IEnumerable<Diagnostic> BrokenReferences() =>
-        from mention in results.SelectMany(result => result.Mentions)
+    IEnumerable<Diagnostic> BrokenReferences(IEnumerable<Mention> mentions) =>
+        from mention in mentions
         let reason = WhyMissing(mention.Target)
         where reason is not null
         select new Diagnostic(mention.Place, reason);

@@ -16,6 +16,8 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
 
     sealed record Column(RecordField Field, Type? Enumeration, ReferenceRule? Reference);
 
+    public IEnumerable<Place> Places => rows.Select(row => row.Place);
+
     public void AddRows(string source)
     {
         if (CsvLine.ReadAll(source, job.ReadText(source)) is not [var header, .. var lines])

@@ -19,6 +19,7 @@ sealed class TableStep() : AssetStep("tables", ".csv")
         var table = new TableCompiler(job, layout, rules);
         foreach (string source in job.Sources)
             table.AddRows(source);
+        job.Result.Rows.AddRange(table.Places);
 
         var delivery = rules.OfType<DeliveryRule>().FirstOrDefault()?.Delivery ?? Delivery.Download;
         job.Emit(

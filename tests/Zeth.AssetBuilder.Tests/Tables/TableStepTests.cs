@@ -31,6 +31,24 @@ public sealed class TableStepTests : IDisposable
     }
 
     [Fact]
+    public void Names_stand_for_numbers_and_settings_fill_the_rows_below_them()
+    {
+        build.Write("tables/_names.yaml", "tea: 12\nplenty: 99");
+        build.Write(
+            "tables/item_list.csv",
+            "id,name,param\n1,tea,\n@param=plenty,name=A long name,category=Boost\ntea,,\n3,Pie,7\n@param=\n4,,"
+        );
+        Assert.Empty(build.Run());
+
+        var items = new ItemListMasterTable();
+        items.LoadFromBinary(build.Output("table/item_list"));
+        Assert.Equal(
+            ["1 tea 0 0", "12 A long name 2 99", "3 Pie 2 7", "4 A long name 2 0"],
+            items.All.Select(row => $"{row.id} {row.name} {row.category} {row.param}")
+        );
+    }
+
+    [Fact]
     public void A_folder_is_one_table_whose_keys_are_unique_across_its_files()
     {
         build.Write("tables/client_message_text/b.csv", "text,text_id\nTwo,B");

@@ -1,0 +1,21 @@
+using Zeth.AssetBuilder.Pipeline;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Records;
+
+namespace Zeth.AssetBuilder.Tables.Checks;
+
+/// <summary>The compiled tables, read as the game reads them, with the source line of each row.</summary>
+sealed class BuiltTables(IReadOnlyList<JobResult> results, BuildCache cache)
+{
+    public (T Row, Place Place)[] Read<T>(MasterTableBase<T> table)
+        where T : struct, IFixedRecord<T>
+    {
+        if (
+            results.FirstOrDefault(result => result.Assets is [var only] && only.Asset.Path == table.FilePath)
+            is not { } built
+        )
+            return [];
+        table.LoadFromBinary(cache.Read(built.Assets[0].Hash));
+        return [.. table.All.Zip(built.Rows)];
+    }
+}

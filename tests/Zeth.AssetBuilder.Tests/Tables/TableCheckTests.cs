@@ -1,0 +1,72 @@
+using System.Text.RegularExpressions;
+using Zeth.AssetBuilder.Tables;
+
+namespace Zeth.AssetBuilder.Tests.Tables;
+
+/// <summary>Spoils one thing in a copy of the game's own tables.</summary>
+public sealed class TableCheckTests : IDisposable
+{
+    static readonly string Assets = Path.Combine(TestBuild.Repository, "assets");
+
+    readonly TestBuild build = new(new TableStep()) { IsComplete = true };
+
+    public void Dispose() => build.Dispose();
+
+    [Theory]
+    [InlineData("_names.yaml", "redCore: 684", "redCore: 685", "characters.csv", "character_id 684")]
+    [InlineData("all_character_data.csv", "^owl,.*", "", "characters/others.csv", "no row in all_character_data")]
+    [InlineData("all_character_data.csv", "magnification=1", "magnification=", "all_character_data.csv", "above 0")]
+    [InlineData("all_character_data.csv", "ai_sub_categories=Tower,", "", "all_character_data.csv", "for a pawn")]
+    [InlineData("force_stone.csv", "^boar,", "rowan,", "force_stone.csv", "level 2")]
+    [InlineData("asset_data/motions.csv", "^wolf,3,.*", "", "characters/others.csv", "motion_type 300")]
+    [InlineData(
+        "asset_data/attacks.csv",
+        @"(?<=^fenn,\w+,[^,]+,)[^,]+",
+        "7",
+        "characters/champions.csv",
+        "largest target"
+    )]
+    [InlineData("asset_data/skills.csv", @"(?<=,meteor,[^,]+,)[^,]+", "2", "asset_data/skills.csv", "search_range")]
+    [InlineData("_names.yaml", "lunge: 100108", "lunge: 100109", "default_skill_sets.csv", "same two digits")]
+    [InlineData("reinforcement_type.csv", "^3,tank", "6,tank", "reinforcement_type.csv", "steps 1 to 5")]
+    [InlineData("character_skill_parameter/roster.csv", "^bomb,.*", "", "asset_data/skills.csv", "in neither")]
+    [InlineData(
+        "equipment_skill_parameter.csv",
+        "^stormStrike,",
+        "bomb,",
+        "equipment_skill_parameter.csv",
+        "more than once"
+    )]
+    [InlineData(
+        "skill_parameter/support.csv",
+        "to_chara_percent=100,",
+        "",
+        "skill_parameter/support.csv",
+        "hit nothing"
+    )]
+    [InlineData(
+        "skill_effective_special_state.csv",
+        @"(?s)\A.*",
+        "skill_id,valid_invalid\nbomb,2",
+        "skill_effective",
+        "0 or 1"
+    )]
+    public void A_fault_that_a_battle_would_hide_fails_the_build(
+        string file,
+        string pattern,
+        string replacement,
+        string blamed,
+        string reason
+    )
+    {
+        foreach (
+            string path in Directory.EnumerateFiles(Path.Combine(Assets, "tables"), "*", SearchOption.AllDirectories)
+        )
+            build.Write(Path.GetRelativePath(Assets, path), File.ReadAllText(path));
+        string source = File.ReadAllText(Path.Combine(Assets, "tables", file));
+        build.Write($"tables/{file}", Regex.Replace(source, pattern, replacement, RegexOptions.Multiline));
+
+        // The errors also hold every resource that the tables name, since no other step runs.
+        Assert.Contains(build.Run(), error => error.StartsWith($"tables/{blamed}") && error.Contains(reason));
+    }
+}
