@@ -74,7 +74,7 @@ public abstract partial class Unit
         if (Scenes.Find<MiniMapUI>() is not { } minimap)
             return;
         foreach (var team in (ReadOnlySpan<TeamType>)[TeamTypeBlue, TeamTypeRed])
-            minimap.CreateEmotionIcon(RuinedTowerIcon, Position, team, 0, RestOfBattle, 0, false);
+            minimap.CreateEmotionIcon(RuinedTowerIcon, Position, team, 0, RestOfBattle, false);
     }
 
     /// <summary>A champion who had a hand in a death takes it from the pawn, structure or monster that struck last.</summary>
@@ -92,7 +92,6 @@ public abstract partial class Unit
     {
         View.AllPlayingEffectChangeShowRequest(false, false);
         View.SetTapColliderActive(false);
-        View.SetSelectedMarkerActive(false);
         EnsureWeapon();
         param.characterVoice?.StopVoice();
         StageDataManager.Instance.RemoveEventObjectIDList(Owner);

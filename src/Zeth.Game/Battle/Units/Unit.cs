@@ -99,7 +99,7 @@ public abstract partial class Unit : Component
 
         var data = CharacterData;
         if (data.minimap_icon_type == LockOnIconType)
-            View.CreateLockIcon(this);
+            View.CreateLockIcon();
         param.targetPriorityType = (TargetPriorityType)data.targeting_flag;
     }
 
@@ -156,11 +156,11 @@ public abstract partial class Unit : Component
         CleanValue();
     }
 
-    public void IndicatorStart(int slot) => View.IndicatorStart(this, slot);
+    public void IndicatorStart(int slot) => View.IndicatorStart(slot);
 
     public void IndicatorEnd() => View.IndicatorEnd();
 
-    public void IndicatorTargetUpdate() => View.IndicatorTargetUpdate(this);
+    public void IndicatorTargetUpdate() => View.IndicatorTargetUpdate();
 
     public void BlinkUnitColorOnHit() => View.BlinkUnitColorOnHit();
 

@@ -118,7 +118,7 @@ public abstract partial class MultiEventEmitter
             unit.param.shield = Math.Max(unit.param.shield - hit.damage, 0);
         SetHitPoints(unit, hit.afterhp);
         if (unit.param.characterType == CharacterTypeTower && IsTowerMarkerSkill(hit.skillId))
-            MarkTower(unit, hit.ownerId);
+            MarkTower(unit);
     }
 
     static void OnProcessHeal(ReadOnlySpan<byte> payload)
@@ -173,18 +173,10 @@ public abstract partial class MultiEventEmitter
         || skillId == GlobalConstPVP.deathPenaltySkillIdCore
         || skillId == GlobalConstPVP.deathPenaltySkillIdRotation;
 
-    static void MarkTower(Unit tower, int attackerId)
+    static void MarkTower(Unit tower)
     {
         for (var team = TeamTypeBlue; team <= TeamTypeRed; team++)
-            Hud?.miniMapUI.CreateEmotionIcon(
-                TowerMarkerIcon,
-                tower.Position,
-                team,
-                0,
-                TowerMarkerSeconds,
-                attackerId,
-                false
-            );
+            Hud?.miniMapUI.CreateEmotionIcon(TowerMarkerIcon, tower.Position, team, 0, TowerMarkerSeconds, false);
     }
 
     static void OnChangeFlexibleTarget(ReadOnlySpan<byte> payload)

@@ -103,7 +103,7 @@ public abstract partial class MultiEventEmitter
         if (killerType == (int)CharacterTypeChampion)
             champion.param.clientRender.ShowGetStoneEffectKillChampion(deadPosition, stoneNum);
         else
-            champion.param.clientRender.ShowGetStoneEffect(deadPosition, stoneNum);
+            champion.param.clientRender.ShowGetStoneEffect(deadPosition);
     }
 
     [FixedRecord]

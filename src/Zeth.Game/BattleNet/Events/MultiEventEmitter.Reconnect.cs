@@ -42,7 +42,6 @@ public abstract partial class MultiEventEmitter
                 team,
                 id,
                 isWatched ? float.PositiveInfinity : 0,
-                0,
                 false
             );
         }

@@ -6,6 +6,7 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.BattleView.Staging.Results;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content;
 using Zeth.Game.Core;
@@ -49,7 +50,9 @@ public sealed partial class ClientRenderIngameSceneManager
         }
 
         manager.OnGameSet();
-        MasterManagerBehaviourEx.battleStepStatus = BATTLE_STEP_STATUS.BATTLE_STEP_STATUSPROCESS_END;
+        MasterManagerBehaviourEx.battleStepStatus = MasterManagerBehaviourEx
+            .BATTLE_STEP_STATUS
+            .BATTLE_STEP_STATUSPROCESS_END;
         battleResultLogo.SetParent(Director.Owner);
         battleResultLogo.Active = true;
         PutHudAway();

@@ -8,6 +8,7 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Hud.Controls;
 using Zeth.Game.BattleView.Hud.Stamps;
+using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Loading;

@@ -1,8 +1,4 @@
-using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Hub;
-using Zeth.Game.Core.Loading;
-using Zeth.Game.MasterData;
-using Zeth.Game.MasterData.Presentation;
 
 namespace Zeth.Game.BattleView.Minimap;
 
@@ -10,19 +6,6 @@ namespace Zeth.Game.BattleView.Minimap;
 static class MapAnnouncements
 {
     const float ArrivalSeconds = 4;
-
-    /// <summary>Makes an announcement as its row for this orientation describes it; none without a row.</summary>
-    public static Widget? Create(ANNOUNCE_PREFAB_TYPE type, SceneObject parent)
-    {
-        var row = new announce_prefab_dataTable();
-        MasterDataAccessor
-            .GetAnnouncePrefabDataTable()
-            .GetPrefabData(type, InGameSceneManager.instance.IsLandScape, ref row);
-        if (row.announce_prefab_name == "")
-            return null;
-        var banner = ResourcesUtil.Load<Template>(row.announce_prefab_name)?.Instantiate(parent) as Widget;
-        return banner?.Scaled(row.announce_scaling).At(row.announce_position_x, row.announce_position_y);
-    }
 
     [Template("Animations/InGame/CutInDragonGolem/CutInDragon")]
     internal static ClipPlayer Dragon() => Arrival("dragon_outline", "Dragon awakens");

@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Minimap.Icons;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Home.Toolkit.Pictures;
@@ -147,7 +148,7 @@ public sealed partial class MiniMapUI : Component
     }
 
     void ForceBurstInstance() =>
-        forceBurst ??= MapAnnouncements.Create(ANNOUNCE_PREFAB_TYPE.FORCE_BURST, KillAnimationObject);
+        forceBurst ??= HudKit.CreateAnnouncement(ANNOUNCE_PREFAB_TYPE.FORCE_BURST, KillAnimationObject);
 
     void ShowStage(int miniMapId)
     {

@@ -1,3 +1,4 @@
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud.Rewards;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Media.Sound;

@@ -137,13 +137,14 @@ public sealed partial class ClientRenderUnit : Component
             renderer.Enabled = active;
     }
 
-    /// <summary>The model has come into the camera's view. Motions are left alone: the battle depends on them.</summary>
+    /// <summary>The model has come into the camera's view. Only its clip resumes: the battle never learns of the camera.</summary>
     public void OnVisible()
     {
         if (disableUI)
             return;
         isVisible = true;
         ShowBar(isEnableShowHPBar);
+        Param.weapon?.ResumeLoop();
         if (!VesselManager.challengeGameModeData.isGameModeMultiBattle())
             ChangeVisible(isForceChange: true);
     }

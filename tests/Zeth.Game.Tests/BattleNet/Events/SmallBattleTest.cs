@@ -15,7 +15,7 @@ using Zeth.Game.MasterData.Tuning;
 
 namespace Zeth.Game.Tests.BattleNet.Events;
 
-/// <summary>A running battle on its authority, without presentation: two humans against one computer champion.</summary>
+/// <summary>A running battle on its authority, by default without presentation: two humans against one computer champion.</summary>
 public abstract class SmallBattleTest : GameTest
 {
     // Viewer ids, which are also the champions' view ids.
@@ -30,12 +30,12 @@ public abstract class SmallBattleTest : GameTest
 
     const int ChampionId = 1002;
 
-    protected SmallBattleTest()
+    protected SmallBattleTest(bool isPresented = false)
     {
         MasterDataAccessor.Init();
         Certification.ViewerId = Me;
         RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE).Connect();
-        MasterManagerBehaviourEx.disableMasterServerUI = true;
+        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
 
         var mode = VesselManager.challengeGameModeData;
         (mode.gameMode, mode.isCpuBattle) = (GameMode.GameModeMultiBattle, true);

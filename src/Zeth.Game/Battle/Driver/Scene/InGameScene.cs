@@ -13,7 +13,10 @@ static class InGameScene
     public const string Root = "GameScene";
     public const string Characters = Root + "/Character";
 
-    const float FieldOfView = 30;
+    // Pitched by 50 degrees, 38 m from the champion.
+    const float CameraHeight = 29;
+    const float CameraDistance = 24.5f;
+    const float FieldOfView = 36;
 
     // Light enough that the map can be read through the fog.
     static readonly Color UnexploredShade = new(0.18f, 0.18f, 0.18f, 1);
@@ -49,8 +52,10 @@ static class InGameScene
         var camera = new SceneObject(nameof(CharacterCamera), root) { Tag = Camera.MainTag };
         camera.With(new Camera { FieldOfView = FieldOfView, Background = Undergrowth });
         camera.With(new InGameCamera());
-        camera.With(new CharacterCamera());
+        camera.With(new CharacterCamera { height = CameraHeight, distance = CameraDistance });
         camera.With(new FOWImageEffect());
+
+        DialogManager.CreateLayer();
         StagingTemplate.AddAnimationCamera(root);
         CanvasCamera.Build(overCanvases: DialogManager.SortOrder);
     }

@@ -9,11 +9,11 @@ namespace Zeth.Game.Battle.Driver.Scene;
 public abstract partial class InGameSceneManager
 {
     const float TapReach = 100;
-    const int NoDrag = -1;
 
     readonly RayHit[] tapHits = new RayHit[64];
 
-    public void ActOnPointerDown(PointerEvent eventData) => clientRender.ActOnPointerDown(eventData);
+    // A press is nothing until it has become a click or a drag.
+    public void ActOnPointerDown(PointerEvent eventData) { }
 
     public void ActOnBeginDrag(PointerEvent eventData) => clientRender.ActOnBeginDrag(eventData);
 
@@ -26,7 +26,7 @@ public abstract partial class InGameSceneManager
     /// <summary>A tap on an enemy targets it; a tap anywhere else is a basic attack.</summary>
     public void ActOnPointerClick(PointerEvent eventData)
     {
-        if (!IsLandScape && clientRender.dragId != NoDrag)
+        if (!IsLandScape && clientRender.dragId != ClientRenderIngameSceneManager.NoDrag)
             return;
         if (PickEnemy(eventData.Position) is { } enemy)
         {

@@ -97,7 +97,7 @@ public abstract partial class InGameSceneManager
         foreach (var drop in objectDropList)
         {
             if (drop.objectId == objectId)
-                unit.param.clientRender.CreateTreasureBox(drop.rarity, unit.Owner.Position);
+                unit.param.clientRender.CreateTreasureChest(unit.Position, drop.rarity);
         }
     }
 

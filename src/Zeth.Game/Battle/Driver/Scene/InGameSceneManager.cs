@@ -51,6 +51,9 @@ public abstract partial class InGameSceneManager
     /// <summary>Set by the replay screen once it is ready; until then a replay's units stand still.</summary>
     public bool isReplayLoadEnd { get; set; }
 
+    /// <summary>Draws every unit, whatever the fog says. A replay can be watched so.</summary>
+    public bool forceRenderDebugMode { get; set; }
+
     private protected static RealtimeMultiPlayManager Connection => RealtimeMultiPlayManager.Instance;
     private protected static RelayClient Relay => RealtimeNetworkManager.Relay;
     private protected static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;

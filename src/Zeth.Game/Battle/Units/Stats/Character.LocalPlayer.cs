@@ -45,6 +45,6 @@ public abstract partial class Character
     }
 
     public void SetMoveMentController(MiniMapUI miniMap, SceneObject go) =>
-        miniMap.movementController = InGameSceneManager.instance.clientRender.movementController =
+        miniMap.zethmovement = InGameSceneManager.instance.clientRender.zethmovementController =
             ServerClientComponentManager.GetZethMovementController(go);
 }

@@ -239,7 +239,6 @@ public abstract partial class Character
         param.size = WithBuffs(unit, ParameterTypeSize, param.baseSize, param.baseSize, equipment: 0);
         unit.Owner.Get<SphereCollider>()?.Radius = param.size;
         param.clientRender.SetTapColliderSize();
-        param.clientRender.SetSelectedMarkerSize();
     }
 
     float MainStat(Unit unit, ParameterType type, float baseValue, float rate) =>

@@ -22,7 +22,7 @@ public sealed class UnitClient : Unit
             && param.GetCCCount(UnitLock.BasicAttack) == 0
             && param.state != STATE_DEAD
         )
-            View.loopMinionAttack(this);
+            View.loopMinionAttack();
     }
 
     protected override void UpdateCoolTimeConsumeSkillCoolTimes()

@@ -126,8 +126,8 @@ public sealed class Bush : Component
     public void EnableEmotion(TeamType team)
     {
         var miniMap = BattleScreen.Hud?.miniMapUI;
-        effect = miniMap?.CreateEffect(MarkerIcon, centerPosition, team, id, LingerSeconds, 0, true);
-        icon = miniMap?.CreateIcon(MarkerIcon, centerPosition, team, id, LingerSeconds, 0, true);
+        effect = miniMap?.CreateEffect(MarkerIcon, centerPosition, team, id, LingerSeconds, true);
+        icon = miniMap?.CreateIcon(MarkerIcon, centerPosition, team, id, LingerSeconds, true);
     }
 
     public void DisableEmotion()

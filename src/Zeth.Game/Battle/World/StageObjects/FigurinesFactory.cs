@@ -50,8 +50,7 @@ public sealed class FigurinesFactory : ZethSingleton<FigurinesFactory>
                 is not { icon_name: not "" and var image }
         )
             return;
-        var scale = figurine.LocalScale;
-        icons.CreateOtherIcon(figurine, image, scale.X, scale.Y, scale.Z).Get<MiniMapIcon>()?.SetAlwaysEnabled(true);
+        icons.CreateOtherIcon(figurine, image, figurine.LocalScale).Get<MiniMapIcon>()?.SetAlwaysEnabled(true);
     }
 
     SceneObject? Find(string name) =>

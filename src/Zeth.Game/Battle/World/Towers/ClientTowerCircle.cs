@@ -25,7 +25,6 @@ public sealed class ClientTowerCircle : Component
 
     /// <summary>The circle shows when the champion is this far outside the range.</summary>
     const float WarningDistance = 7.25f;
-    const int TargetedSound = 9920600;
 
     Unit towerUnit = null!;
     Unit? playerUnit;
@@ -78,8 +77,8 @@ public sealed class ClientTowerCircle : Component
         if (warning is not { } color || color == circle.Material.Tint)
             return;
         circle.Material.Tint = color;
-        if (color == SpriteColorRed && playerUnit?.param.clientRender is { disableUI: false } view)
-            view.PlaySE(TargetedSound, 0);
+        if (color == SpriteColorRed)
+            playerUnit?.param.clientRender.PlayTowerLockonEffect();
     }
 
     Color? WarningFor(Unit player)

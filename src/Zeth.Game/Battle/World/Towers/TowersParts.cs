@@ -31,7 +31,7 @@ public sealed class TowersParts : Component
     ClientTowerCircle? circle;
 
     static TowersMasterTable Table => MasterDataAccessor.GetTowersMaster();
-    SceneObject Model => unit.param.clientRender.model;
+    SceneObject Model => unit.param.clientRender.model!;
     bool IsCore => unit.param.characterType == CharacterType.CharacterTypeCore;
 
     public void Init(int id)

@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Hud;
 using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.MasterData.Tuning;
@@ -91,7 +92,7 @@ public sealed partial class MiniMapIcon
 
     void Announce(ANNOUNCE_PREFAB_TYPE type, float drop)
     {
-        announcement = MapAnnouncements.Create(type, map.Owner)?.Inactive();
+        announcement = HudKit.CreateAnnouncement(type, map.Owner)?.Inactive();
         announcement?.AnchoredPosition -= new Vector2(0, drop);
     }
 }

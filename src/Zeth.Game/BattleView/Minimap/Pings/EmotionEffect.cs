@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Hub;
 
 namespace Zeth.Game.BattleView.Minimap.Pings;
 

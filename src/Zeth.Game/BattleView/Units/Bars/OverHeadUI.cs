@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.SpecialStates;
 
@@ -88,7 +89,7 @@ public sealed partial class OverHeadUI : Component
     {
         if (specialStateText is null || unit is null)
             return;
-        var states = unit.param.SpecialStates;
+        var states = unit.param.specialStates;
         var row = new special_stateTable();
         for (int i = states.Count - 1; i >= 0 && row.description == ""; i--)
             MasterDataAccessor.GetSpecialState().Get(states[i].specialStateId, ref row);

@@ -1,0 +1,69 @@
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Minimap;
+using Zeth.Game.BattleView.Minimap.Pings;
+
+namespace Zeth.Game.Tests.BattleView.Minimap;
+
+public sealed class MiniMapTests : PresentedBattleTest
+{
+    static readonly Vector3 Here = new(10, 0, 10);
+    static readonly Vector3 There = new(-10, 0, 20);
+
+    static MiniMapUI Map => Canvas.miniMapUI;
+
+    [Fact]
+    public void A_ping_is_kept_on_the_panel_and_out_of_its_corners()
+    {
+        (Vector2 Point, Vector2 Shown)[] cases =
+        [
+            (new(200, 100), new(170, 100)),
+            (new(160, -160), new(140, -140)),
+            (new(150, 160), new(150, 160)),
+        ];
+        foreach (var (point, shown) in cases)
+            Assert.InRange(
+                Vector2.Distance(shown, Map.WorldPosToMiniMapPos(Map.MiniMapPosToWorldPos(point))),
+                0,
+                0.01f
+            );
+    }
+
+    [Fact]
+    public void A_sender_has_one_ping_which_only_their_team_sees()
+    {
+        Send(PingKind.Help, Here, Foe, TeamType.TeamTypeRed);
+        Send(PingKind.Help, Here, Me);
+        Send(PingKind.Help, Here, Me);
+        Assert.Equal([Here], Living<EmotionIcon>().Select(ping => ping.worldPos));
+
+        // The first icon is still shrinking when its place is pinged again.
+        Send(PingKind.Leave, There, Me);
+        Send(PingKind.Help, Here, Me);
+        Assert.Equal([Here], Living<EmotionIcon>().Select(ping => ping.worldPos));
+        Assert.Equal([Here], Living<EmotionEffect>().Select(ping => ping.worldPos));
+
+        StepSeconds(6);
+        Assert.Empty(Map.emotionIconLayer.Children);
+    }
+
+    [Fact]
+    public void A_pooled_icon_keeps_nothing_of_its_last_kind()
+    {
+        var icon = Map.CreateIcon(PingKind.TowerStruck, Here, TeamType.TeamTypeBlue, 0, 5, isPermanence: false)!;
+        StepSeconds(3);
+        icon.Init(PingKind.TowerDestroyed, TeamType.TeamTypeBlue, 0, Here, 5, isPermanence: false);
+        icon.Clean();
+
+        icon.Owner.Active = true;
+        icon.Init(PingKind.Help, TeamType.TeamTypeBlue, Me, Here, 5, isPermanence: false);
+        Assert.Equal([true, true], icon.Owner.Children.Select(part => part.Active));
+        var symbol = (Image)icon.Owner.Children[1];
+        Assert.Equal((1f, 1f), (symbol.Alpha, symbol.LocalScale.X));
+    }
+
+    static void Send(int kind, Vector3 place, int sender, TeamType team = TeamType.TeamTypeBlue) =>
+        Map.CreateEmotionIcon(kind, place, team, sender, lifeTime: 5, isPermanence: false);
+
+    static IEnumerable<T> Living<T>()
+        where T : Ping => Map.emotionIconLayer.GetAllInChildren<T>().Where(ping => !ping.isEnd);
+}

@@ -1,0 +1,44 @@
+namespace Zeth.Game.Tests.BattleView.Units;
+
+public sealed class UnitViewTests : PresentedBattleTest
+{
+    [Fact]
+    public void A_hit_shortens_the_bar_before_its_trail_and_low_health_raises_the_alarm()
+    {
+        var bar = Mine.param.clientRender.overHeadUI!;
+        Mine.param.hp = Mine.param.maxHp / 5;
+        bar.UpdateHealthBar(noAniamtion: false, force: false);
+        Assert.True(Canvas.dangerEffect.Active);
+
+        Step(3);
+        Assert.True(bar.frontBar.LocalScale.X < bar.damageBar.LocalScale.X);
+
+        Mine.param.hp = Mine.param.maxHp;
+        bar.UpdateHealthBar(noAniamtion: true, force: false);
+        Assert.Equal(1, bar.frontBar.LocalScale.X);
+        Assert.False(Canvas.dangerEffect.Active);
+    }
+
+    [Fact]
+    public void Only_what_my_team_sees_is_drawn_and_has_a_bar()
+    {
+        foreach (var (viewId, isSeen) in new[] { (Me, true), (Foe, false) })
+        {
+            var view = Champion(viewId).param.clientRender;
+            Assert.Equal(isSeen, view.mesh!.Get<Renderer>()!.Enabled);
+            Assert.Equal(isSeen, view.overHeadUI!.Owner.Active);
+        }
+    }
+
+    [Fact]
+    public void A_thrown_model_rises_and_comes_back_to_the_ground()
+    {
+        var view = Mine.param.clientRender;
+        view.SetAirborneAnimation(time: 1, factor: 0.2f);
+
+        StepSeconds(0.5f);
+        Assert.Equal(0.2f * (MathF.Cosh(2.5f) - 1), view.model!.LocalPosition.Y, 0.02f);
+        StepSeconds(0.6f);
+        Assert.Equal(0, view.model.LocalPosition.Y);
+    }
+}
