@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hub.Layout;
+using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Media.Cameras;
 

@@ -3,7 +3,6 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Transport;
-using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.TeamType;

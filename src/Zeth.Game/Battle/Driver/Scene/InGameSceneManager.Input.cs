@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleView.Hub;
 using static Zeth.Game.BattleNet.Events.CLIENT_INPUT_TYPE;
 
 namespace Zeth.Game.Battle.Driver.Scene;

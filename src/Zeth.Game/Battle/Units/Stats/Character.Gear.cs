@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.World;
-using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
