@@ -56,7 +56,7 @@ public sealed partial class ClientRenderIngameSceneManager
         var pull = eventData.Position - beginDragPoint;
         if (disableUI || eventData.Id != dragId || pull.Length() <= DeadZone)
             return;
-        (direction, currentDragPoint) = (Vector2.Normalize(pull), eventData.Position);
+        (direction, currentDragPoint) = (pull.Normalized, eventData.Position);
         updateVirtualPad();
     }
 
