@@ -105,7 +105,7 @@ public abstract partial class UnitTest : GameTest
         Character.Instance.ResetAllParameter(unit);
         param.hp = param.maxHp;
         sceneManager.AddUnitList(unit);
-        sceneManager.Units.Add(unit);
+        sceneManager.Spawned.Add(unit);
         return unit;
     }
 
@@ -220,14 +220,14 @@ public abstract partial class UnitTest : GameTest
     /// <summary>Loads nothing, and only steps the test's units and their skills.</summary>
     sealed class BareSceneManager : InGameSceneManager
     {
-        public List<Unit> Units { get; } = [];
+        public List<Unit> Spawned { get; } = [];
 
         protected override void OnAwaked() { }
 
         protected override void OnFrame()
         {
-            Units.RemoveAll(unit => Registry.GetUnit(unit.param.id) != unit);
-            foreach (var unit in Units)
+            Spawned.RemoveAll(unit => Registry.GetUnit(unit.param.id) != unit);
+            foreach (var unit in Spawned)
                 unit.UpdateMe();
             UpdateActions();
         }

@@ -48,7 +48,7 @@ public sealed class TowerDisplayTests : WorldTest
         circle.currentAttackTarget = player.Owner;
         Assert.Equal(ClientTowerCircle.SpriteColorRed, Shown());
         StepSeconds(1);
-        AssertNear(At(1), tower.param.clientRender.model.Find("turret100")!.Forward);
+        AssertNear(At(1), tower.param.clientRender.model!.Find("turret100")!.Forward);
 
         Color? Shown()
         {
@@ -64,7 +64,7 @@ public sealed class TowerDisplayTests : WorldTest
     {
         var model = structure.param.clientRender.model;
         return (
-            model.Find("Mesh")!.Get<MeshRenderer>()!.Material.Name,
+            model!.Find("Mesh")!.Get<MeshRenderer>()!.Material.Name,
             model.Single(child => child.Active && child.Name != "Mesh").Name
         );
     }

@@ -1,4 +1,6 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Bushes;
+using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Transport;
