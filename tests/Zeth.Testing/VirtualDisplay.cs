@@ -56,7 +56,16 @@ public static class VirtualDisplay
     static extern nint XInternAtom(nint display, string name, int onlyIfExists);
 
     [DllImport("libX11.so.6")]
-    static extern void XChangeProperty(nint display, nint window, nint property, nint type, int bits, int mode, nint[] values, int count);
+    static extern void XChangeProperty(
+        nint display,
+        nint window,
+        nint property,
+        nint type,
+        int bits,
+        int mode,
+        nint[] values,
+        int count
+    );
 
     [DllImport("libX11.so.6")]
     static extern void XFlush(nint display);

@@ -183,7 +183,12 @@ static class TableRules
             ["effect_data"] = [Resource("path")],
             ["line_effect"] = [Key("path")],
             ["character_death_effect"] = [Key("character_id"), Resource("effect")],
-            ["announce_prefab_data"] = [Key("announce_type", "screen_type"), Names<ANNOUNCE_PREFAB_TYPE>("announce_type"), Resource("announce_prefab_name")],
+            ["announce_prefab_data"] =
+            [
+                Key("announce_type", "screen_type"),
+                Names<ANNOUNCE_PREFAB_TYPE>("announce_type"),
+                Resource("announce_prefab_name"),
+            ],
             ["talk"] = [Row("voice_id", "sounds", "sound_id")],
             ["tips"] = [Resource("image", "Textures/UI/Tips/")],
             ["tutorial"] = [Resource("image", "Textures/UI/Tutorial/")],
