@@ -7,15 +7,18 @@ using Zeth.Engine.Desktop.Windowing;
 
 namespace Zeth.Engine.Desktop;
 
-/// <summary>Runs the engine in a window, with the mouse as the finger.</summary>
+/// <summary>Runs the engine in a window, with the mouse as the finger. Minimising it pauses the application.</summary>
 public sealed class DesktopHost : Host
 {
+    static readonly TimeSpan PollWhileMinimized = TimeSpan.FromMilliseconds(50);
+
     readonly WindowOptions windowOptions;
     readonly Window window;
     readonly InputReader input;
     readonly FramePainter painter;
     readonly AudioDevice? audio;
     readonly FramePacer pacer = new();
+    bool isPaused;
 
     /// <exception cref="HostException">There is no display, or it cannot draw.</exception>
     public DesktopHost(HostOptions options, WindowOptions? windowOptions = null)
@@ -63,7 +66,16 @@ public sealed class DesktopHost : Host
 
     public override void Step()
     {
-        if (windowOptions.IsStepped)
+        if (isPaused != window.IsMinimized)
+            SetPaused(isPaused = !isPaused);
+
+        // Whoever hears of the pause relies on no frame running before it ends.
+        if (isPaused)
+        {
+            Thread.Sleep(PollWhileMinimized);
+            window.Poll();
+        }
+        else if (windowOptions.IsStepped)
         {
             MainThread.WaitForWork(TimeSpan.FromSeconds(Clock.FixedDelta));
             window.Poll();
@@ -98,7 +110,7 @@ public sealed class DesktopHost : Host
     protected override void Draw()
     {
         // A scene that is already on its way out is not worth a picture; the blank one would flash.
-        if (Scenes.IsLoading || window.IsMinimized || Clock.FrameCount % windowOptions.FramesPerDraw != 0)
+        if (Scenes.IsLoading || Clock.FrameCount % windowOptions.FramesPerDraw != 0)
             return;
         Paint();
         Raylib.SwapScreenBuffer();

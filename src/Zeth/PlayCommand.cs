@@ -11,7 +11,7 @@ static class PlayCommand
     {
         using var log = new LogFile(dataFolder, "zeth.log");
         using var host = GameWindow.Open(dataFolder);
-        using var signals = new StopSignals(() => host.MainThread.Post(host.Quit));
+        using var signals = new StopSignals(host.Quit);
         using var game = new GameLaunch(host, server, secrets);
         LocationService.Current = new(location);
         BootInitializer.DirectQuestId = questId;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zeth.Engine.Desktop.Windowing;
 using Zeth.Testing;
 
@@ -39,6 +40,22 @@ public class WindowingTests : WindowTest
         StepUntil(host, () => field.Text == "acpasted");
     }
 
+    [Fact]
+    public void No_frame_runs_between_the_pause_and_the_resume_of_a_minimised_window()
+    {
+        using var host = Open(new() { Title = title, Density = 0.5f });
+        var heard = new SceneObject().With(new PauseListener()).Heard;
+
+        VirtualDisplay.SetMinimized(title, true);
+        StepUntil(host, () => heard.Count == 1);
+        int frame = Clock.FrameCount;
+        host.Step();
+        VirtualDisplay.SetMinimized(title, false);
+        StepUntil(host, () => heard.Count == 2);
+
+        Assert.Equal([(true, frame), (false, frame)], heard);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -50,7 +67,14 @@ public class WindowingTests : WindowTest
 
     static void StepUntil(Host host, Func<bool> condition)
     {
-        for (float end = Clock.RealTime + 10; !condition(); host.Step())
-            Assert.True(Clock.RealTime < end, "Still waiting after 10 s.");
+        for (var watch = Stopwatch.StartNew(); !condition(); host.Step())
+            Assert.True(watch.Elapsed.TotalSeconds < 10, "Still waiting after 10 s.");
+    }
+
+    sealed class PauseListener : Component
+    {
+        public List<(bool Paused, int Frame)> Heard { get; } = [];
+
+        protected override void OnApplicationPause(bool paused) => Heard.Add((paused, Clock.FrameCount));
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Zeth.Testing;
@@ -7,6 +8,7 @@ namespace Zeth.Testing;
 public static class VirtualDisplay
 {
     static Process? server;
+    static nint display;
 
     /// <summary>Call before opening a window. Does nothing except on Linux.</summary>
     public static void Ensure()
@@ -20,7 +22,7 @@ public static class VirtualDisplay
         server = Process.Start(start)!;
         server.BeginErrorReadLine();
         string name = ":" + (server.StandardOutput.ReadLine() ?? throw new IOException("Xvfb did not start."));
-        XOpenDisplay(name);
+        display = XOpenDisplay(name);
 
         // Child processes read the runtime's copy of the environment, native libraries the real one.
         Environment.SetEnvironmentVariable("DISPLAY", name);
@@ -35,6 +37,38 @@ public static class VirtualDisplay
         using var tool = Process.Start("xdotool", commands);
         tool.WaitForExit();
     }
+
+    /// <summary>Marks a window as a window manager would, since this display has none.</summary>
+    public static void SetMinimized(string title, bool minimized)
+    {
+        const int Normal = 1;
+        const int Iconic = 3;
+        var search = new ProcessStartInfo("xdotool", ["search", "--sync", "--name", title]);
+        search.RedirectStandardOutput = true;
+        using var tool = Process.Start(search)!;
+        nint window = nint.Parse(tool.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
+        nint state = XInternAtom(display, "WM_STATE", onlyIfExists: 0);
+        XChangeProperty(display, window, state, state, bits: 32, mode: 0, [minimized ? Iconic : Normal, 0], count: 2);
+        XFlush(display);
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern nint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    static extern void XChangeProperty(
+        nint display,
+        nint window,
+        nint property,
+        nint type,
+        int bits,
+        int mode,
+        nint[] values,
+        int count
+    );
+
+    [DllImport("libX11.so.6")]
+    static extern void XFlush(nint display);
 
     [DllImport("libX11.so.6")]
     static extern nint XOpenDisplay(string name);

@@ -23,7 +23,7 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
         if (CsvLine.ReadAll(source, job.ReadText(source)) is not [var header, .. var lines])
             throw new AssetException(new(source), "The first line must name the columns.");
         var columns = ReadHeader(header);
-        var key = KeyFields(header);
+        var uniqueKeys = KeysOf(header);
         var shared = new byte[layout.Size];
         foreach (var line in lines)
         {
@@ -36,7 +36,8 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
             var row = ReadRow(line, columns, [.. shared]);
             if (job.Errors.Count > errorsBefore)
                 continue;
-            CheckKey(line.Place, key, row);
+            foreach (var key in uniqueKeys)
+                CheckKey(line.Place, key, row);
             rows.Add((line.Place, row));
         }
     }
@@ -82,12 +83,12 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
     AssetException UnknownColumn(Place place, string name) =>
         new(place, $"Unknown column \"{name}\"; there are {string.Join(", ", layout.Fields.Select(f => f.Name))}.");
 
-    RecordField[] KeyFields(CsvLine header)
+    List<RecordField[]> KeysOf(CsvLine header)
     {
-        string[] key =
-            rules.OfType<KeyRule>().FirstOrDefault()?.Columns
-            ?? (header.Cells.Contains(DefaultKey) ? [DefaultKey] : []);
-        return Array.ConvertAll(key, name => layout.Find(name)!);
+        var declared = rules.OfType<KeyRule>().Select(rule => rule.Columns);
+        if (header.Cells.Contains(DefaultKey))
+            declared = declared.DefaultIfEmpty([DefaultKey]);
+        return [.. declared.Select(names => Array.ConvertAll(names, name => layout.Find(name)!))];
     }
 
     /// <summary>Stores a line of column=value cells in the row that all rows below it start from.</summary>
@@ -151,7 +152,7 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
     void CheckKey(Place place, RecordField[] fields, byte[] row)
     {
         string key = string.Join(", ", fields.Select(field => $"{field.Name} {TableCatalog.ReadCell(field, row)}"));
-        if (fields.Length > 0 && !keys.TryAdd(key, place))
+        if (!keys.TryAdd(key, place))
             job.Error(place, $"Duplicate key: {keys[key]} also has {key}.");
     }
 }

@@ -44,7 +44,7 @@ static class TableRules
         Names<BlankShotType>("blank_shot_type"),
     ];
 
-    /// <summary>Without a key here, a table's id column is its key.</summary>
+    /// <summary>A table may have several keys. Without one here, its id column is its key, if its source has that.</summary>
     public static IReadOnlyDictionary<string, TableRule[]> ByTable { get; } =
         new Dictionary<string, TableRule[]>
         {
@@ -52,7 +52,7 @@ static class TableRules
             ["client_message_text"] = [Key("text_id")],
             ["message"] = [Key("message_id")],
             ["config"] = [Key("key")],
-            ["parameter_const"] = [Key("key")],
+            ["parameter_const"] = [Key("key"), Key("id")],
 
             // Characters
             ["characters"] =
@@ -71,6 +71,7 @@ static class TableRules
             ["another_color_character"] = [Key("character_id")],
             ["another_texture_character"] = [Key("character_id"), Resource("texture_path")],
             ["character_lane"] = [Key("quest_id", "character")],
+            ["character_skin"] = [Key("id"), Key("character_id", "skin_id")],
             ["character_skin_add_bytes"] =
             [
                 Key("asset_data_add_bytes_id", "skin_id"),
@@ -105,6 +106,7 @@ static class TableRules
             ["character_skill_minimap_icon"] = [Key("skill_id"), Resource("icon_path")],
             ["character_skill_stack"] = [Key("skill_id")],
             ["character_skill_suck_fluctuate"] = [Key("skill_id")],
+            ["equipment_ability_special_state"] = [Key("ability_id")],
             ["equipment_skill_parameter"] = [Key("skill_id")],
             ["skill_condition"] = [Key("skill_condition_id")],
             ["skill_command_list"] = [Key("skill_command_list_id")],
@@ -152,7 +154,7 @@ static class TableRules
             ["target_link"] = [Resource("path")],
 
             // Stages and opponents
-            ["battle_master"] = [Names<MultiBattleType>("type")],
+            ["battle_master"] = [Names<MultiBattleType>("type"), Message("locked_text_id")],
             ["map_prefab_data"] = [Key("map_prefab_id"), Resource("map_background_prefab_name*")],
             ["map_object_prefab_data"] = [Key("map_object_id"), Resource("map_object_name")],
             ["stage_items"] =
@@ -161,7 +163,7 @@ static class TableRules
                 Resource("*_effect_path"),
             ],
             ["stage_event_animation"] = [Names<ANNOUNCE_PREFAB_TYPE>("type_id")],
-            ["towers"] = [Names<TowerPartsType>("parts_id")],
+            ["towers"] = [Key("character_id", "parts_id", "hp"), Names<TowerPartsType>("parts_id")],
             ["character_ai"] = [Key("quest_id", "character_id", "ai_id"), Resource("path")],
 
             // Presentation
@@ -178,8 +180,15 @@ static class TableRules
                 Row("*_cv", "sounds", "sound_id"),
                 Row("title_call", "sounds", "sound_id"),
             ],
+            ["effect_data"] = [Resource("path")],
+            ["line_effect"] = [Key("path")],
             ["character_death_effect"] = [Key("character_id"), Resource("effect")],
-            ["announce_prefab_data"] = [Names<ANNOUNCE_PREFAB_TYPE>("announce_type"), Resource("announce_prefab_name")],
+            ["announce_prefab_data"] =
+            [
+                Key("announce_type", "screen_type"),
+                Names<ANNOUNCE_PREFAB_TYPE>("announce_type"),
+                Resource("announce_prefab_name"),
+            ],
             ["ingame_announce"] = [Resource("png_name", "Animations/InGame/KillAnnounce/Image/")],
             ["talk"] = [Row("voice_id", "sounds", "sound_id")],
             ["tips"] = [Resource("image", "Textures/UI/Tips/")],
@@ -197,6 +206,7 @@ static class TableRules
                 Row("map_prefab_id", "map_prefab_data", "map_prefab_id"),
                 Row("release_condition_quest_id", "quests", "quest_id"),
                 Row("quest_top_bg_image", "quest_top_bg"),
+                Message("clear_dialog"),
             ],
             ["chapter_master"] =
             [
@@ -216,7 +226,8 @@ static class TableRules
             // Belongings, rewards and shops
             ["item_list"] = [Names<ItemCategory>("category"), Resource("icon", "Textures/UI/ItemImage/")],
             ["runes"] = [Names<RuneCategory>("categories")],
-            ["rune_recommend"] = [Names<RuneCategory>("rune_category")],
+            ["equipment_recommend"] = [Key("id")],
+            ["rune_recommend"] = [Key("id"), Names<RuneCategory>("rune_category")],
             ["parameter_categories"] = [Key("parameter_type_id")],
             ["achievement"] = [Names<AchievementType>("type"), Row("message_id", "message", "message_id")],
             ["present_sets"] = [Names<PRESENT_TYPE>("type")],
@@ -231,6 +242,8 @@ static class TableRules
                 Row("ticket", "item_list"),
             ],
             ["gacha_odds/gacha_master"] = [Key("gacha_id"), Row("ticket_id", "item_list")],
+            ["gacha_odds/gacha_banner"] = [Key("gacha_group_id")],
+            ["gacha_odds/gacha_top_character"] = [Key("gacha_group_id", "equipment_id")],
             ["gacha_odds/gacha_price"] =
             [
                 Key("gacha_id", "step"),
@@ -250,6 +263,8 @@ static class TableRules
 
     static ReferenceRule Row(string columns, string table, string column = "id") =>
         new(columns, cell => Reference.Row(table, column, cell));
+
+    static ReferenceRule Message(string columns) => new(columns, Reference.Message);
 
     static ReferenceRule Resource(string columns, string prefix = "") =>
         new(columns, cell => Reference.Resource(prefix + cell));

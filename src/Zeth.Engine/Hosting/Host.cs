@@ -4,6 +4,7 @@ namespace Zeth.Engine.Hosting;
 public abstract class Host : IDisposable
 {
     static Host? current;
+    volatile bool quitRequested;
 
     protected Host(HostOptions options)
     {
@@ -25,7 +26,7 @@ public abstract class Host : IDisposable
     public Preferences Preferences { get; }
     public MainThread MainThread { get; } = new();
     public Mixer Mixer { get; } = new();
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested;
 
     /// <summary>Bytes that can still be written to the data folder.</summary>
     public virtual long FreeDiskSpace => new DriveInfo(DataFolder).AvailableFreeSpace;
@@ -52,8 +53,8 @@ public abstract class Host : IDisposable
             Step();
     }
 
-    /// <summary>Ends <see cref="Run"/> after this frame.</summary>
-    public void Quit() => QuitRequested = true;
+    /// <summary>Ends <see cref="Run"/> after this frame. Safe on any thread.</summary>
+    public void Quit() => quitRequested = true;
 
     /// <summary>Tells every active component that the application was sent to the background or came back.</summary>
     public void SetPaused(bool paused)

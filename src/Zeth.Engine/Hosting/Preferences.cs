@@ -91,10 +91,7 @@ public sealed class Preferences
         {
             using var json = JsonDocument.Parse(File.ReadAllBytes(path));
             foreach (var entry in json.RootElement.EnumerateObject())
-            {
-                bool isText = entry.Value.ValueKind == JsonValueKind.String;
-                values[entry.Name] = isText ? entry.Value.GetString()! : entry.Value.GetDouble();
-            }
+                values[entry.Name] = ValueOf(entry.Value);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
         {
@@ -103,4 +100,9 @@ public sealed class Preferences
             Log.Warning($"The preferences were damaged and have been set aside as {path}.damaged.");
         }
     }
+
+    static object ValueOf(JsonElement stored) =>
+        stored.ValueKind == JsonValueKind.String ? stored.GetString()!
+        : stored.GetDouble() is var number && double.IsFinite(number) ? number
+        : throw new FormatException("An infinite number could never be saved again.");
 }

@@ -1,3 +1,4 @@
+using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData.Records;
 
@@ -7,7 +8,7 @@ namespace Zeth.Game.MasterData;
 public abstract class MasterTable(string filePath)
 {
     /// <summary>A table file starts with this many bytes that nothing reads; the rows follow back to back.</summary>
-    public const int HeaderSize = 32;
+    public const int HeaderSize = GlobalConst.CSV_FILE_HEADER_SIZE;
 
     /// <summary>The logical resource path; empty for a table that has no one file of its own.</summary>
     public string FilePath => filePath;

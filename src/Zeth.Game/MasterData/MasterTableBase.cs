@@ -19,15 +19,6 @@ public abstract class MasterTableBase<T>(string filePath = "") : MasterTable(fil
 
     public T[] FindAll(Predicate<T> condition) => Array.FindAll(All, condition);
 
-    /// <summary>The first row that meets the condition; a miss leaves <paramref name="result"/> alone.</summary>
-    protected bool Scan(Predicate<T> condition, ref T result)
-    {
-        var position = Array.FindIndex(All, condition);
-        if (position >= 0)
-            result = All[position];
-        return position >= 0;
-    }
-
     protected RowIndex<TKey, T> IndexBy<TKey>(Func<T, TKey> keyOf)
         where TKey : notnull => new(this, keyOf);
 

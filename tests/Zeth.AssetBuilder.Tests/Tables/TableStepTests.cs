@@ -93,6 +93,10 @@ public sealed class TableStepTests : IDisposable
     [InlineData("item_list", "id,name\n1,\"open\n2,b", "(2): A quotation mark is not closed.")]
     [InlineData("item_list", "id,category\n1,Snack", "(2): category: \"Snack\" is no ItemCategory")]
     [InlineData("item_list", "id\n1\n01", "(3): Duplicate key")]
+    [InlineData("parameter_const", "id,key\n1,a\n1,b", "(3): Duplicate key")]
+    [InlineData("parameter_const", "id,key\n1,a\n2,a", "(3): Duplicate key")]
+    [InlineData("rune_recommend", "priority\n1\n2", "(3): Duplicate key")]
+    [InlineData("quests", "quest_id,clear_dialog\n1,WELL_DONE", "(2): There is no message \"WELL_DONE\".")]
     [InlineData("item_list", "id,icon\n1,tea", "(2): There is no resource \"Textures/UI/ItemImage/tea\".")]
     [InlineData(
         "quests",

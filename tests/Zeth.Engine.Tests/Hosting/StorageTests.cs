@@ -24,6 +24,7 @@ public sealed class StorageTests : HostedTest
     [Theory]
     [InlineData("{\"count\": 1, \"cut")]
     [InlineData("{\"count\": 1, \"odd\": [1]}")]
+    [InlineData("{\"count\": 1e999}")]
     [InlineData("[]")]
     public void Damaged_preferences_are_set_aside(string content)
     {

@@ -26,6 +26,20 @@ public sealed class ServiceTests : HostedTest
         Assert.Null(FileUtil.GetFileBytes(save));
     }
 
+    [Fact]
+    public void A_failed_save_keeps_the_earlier_one_and_a_failed_delete_says_so()
+    {
+        string save = Path.Combine(Host.DataFolder, "record");
+        FileUtil.SaveFile(save, [1, 2]);
+        Directory.CreateDirectory(save + ".tmp");
+        Assert.True(AtomicFile.IsDiskError(Record.Exception(() => FileUtil.SaveFile(save, [3]))));
+        Assert.Equal([1, 2], FileUtil.GetFileBytes(save));
+
+        // Not even root can delete this one.
+        if (OperatingSystem.IsLinux())
+            Assert.False(FileUtil.DeleteFile("/proc/self/status"));
+    }
+
     [Theory]
     [InlineData("https://news.example/today", 1)]
     [InlineData("file:///etc/passwd?http", 0)]

@@ -1,6 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
@@ -110,14 +113,22 @@ public sealed class LoadTests : RequestTest
     }
 
     [Fact]
-    public void A_closed_feature_fails_the_home_entry_instead_of_holding_it()
+    public void A_closed_feature_fails_the_home_entry_and_the_player_is_offered_the_title()
     {
-        var task = new UpdateMenuIndexTask();
-        task.Excute();
+        // A node that never answers leaves the connection opening, which is all that the first step asks.
+        using var node = new TcpListener(IPAddress.Loopback, 0);
+        node.Start();
+        WebSocketManager.Connect($"ws://{node.LocalEndpoint}", "token", GlobalConst.echoProtocol);
+
+        ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
         NextRequest().Answer(2201);
         AwaitAnswer();
         Press(TextId.COMMON_CLOSE);
-        Assert.Equal(ZethTask.PROCESS_STEP.PROCESS_STEP_ERROR, task.processStep);
+        Settle();
+
+        Assert.Equal(BuildInTextId.GetMessageText(BuildInTextId.B_IN_ERR_MSG_GO_TO_TITLE), Message);
+        Press(BuildInTextId.B_IN_TEXT_GO_TO_TITLE);
+        StepUntil(() => ZethSceneManager.Instance.nextScene != GlobalConst.SCENE_NAME_HOME);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;
@@ -7,8 +8,6 @@ namespace Zeth.Game.Content.Stages.Records;
 /// <summary>Puts the model of a map object under its stage node.</summary>
 static class DisplayObject
 {
-    const string Name = "DisplayOnlyObject";
-
     public static map_object_prefab_dataTable? Find(int mapObjectId)
     {
         var row = new map_object_prefab_dataTable();
@@ -25,7 +24,7 @@ static class DisplayObject
             return null;
 
         var display = model.Instantiate();
-        display.Name = Name;
+        display.Name = GlobalConst.disPlayOnlyObjectName;
         display.SetParent(node, keepWorldPlacement: true);
         return display;
     }
