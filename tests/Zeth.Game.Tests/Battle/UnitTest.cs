@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Driver;
@@ -42,12 +43,12 @@ public abstract partial class UnitTest : GameTest
     /// <param name="isAuthority">False makes client units, which decide nothing and get no events.</param>
     protected UnitTest(bool isAuthority = true)
     {
-        MasterManagerBehaviourEx.disableMasterServerUI = true;
         MasterDataAccessor.Init();
         LoadTables();
 
         var connection = RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE);
         connection.Connect();
+        MasterManagerBehaviourEx.disableMasterServerUI = true;
         MasterManagerBehaviourEx.isMaster = isAuthority;
         Events.Broadcasting += (code, payload) => sent.Add((code, payload.ToArray()));
 
@@ -58,6 +59,7 @@ public abstract partial class UnitTest : GameTest
             nameof(InGameSceneManager.clientRender),
             scene.With(new ClientRenderIngameSceneManager { Enabled = false })
         );
+        scene.With(new NetworkJobManager { Enabled = false });
         scene.With(new Main { Enabled = false });
         ServerClientComponentManager.CreateFowSystemInstance(scene).Enabled = false;
     }
@@ -194,7 +196,7 @@ public abstract partial class UnitTest : GameTest
         unit.param.fogClient = ServerClientComponentManager.AddFogClientComponent(body);
         body.Layer = unit.IsChampion ? BattleLayers.Champion : BattleLayers.Unit;
         if (!unit.IsStructure)
-            ServerClientComponentManager.AddZethMovementController(body).Clear();
+            (unit.param.zethMovementController = ServerClientComponentManager.AddZethMovementController(body)).Clear();
         return unit;
     }
 

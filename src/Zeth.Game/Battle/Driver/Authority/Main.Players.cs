@@ -19,7 +19,7 @@ public sealed partial class Main
     /// <summary>The first slot is the middle of the camp; the others stand around it in rings of four.</summary>
     public static Vector3 GetSpawnPosition(TeamType team, int i)
     {
-        var camp = InGameSceneManager.instance.BaseCampOf(team);
+        var camp = InGameSceneManager.BaseCampOf(team);
         var direction = (i % 4) switch
         {
             1 => camp.Forward,

@@ -212,7 +212,7 @@ public abstract partial class InGameSceneManager
             background?.Rotate(new(0, HalfTurn, 0));
     }
 
-    void LocateBases()
+    static void LocateBases()
     {
         var (blue, red) = (BaseCampOf(TeamType.TeamTypeBlue), BaseCampOf(TeamType.TeamTypeRed));
         var index = StageDataManager.Instance;
@@ -224,9 +224,9 @@ public abstract partial class InGameSceneManager
         ConvertEditorCampToServerCamp(red.Get<BaseCamp>()!);
     }
 
-    internal SceneObject BaseCampOf(TeamType side)
+    internal static SceneObject BaseCampOf(TeamType side)
     {
-        string name = side == TeamType.TeamTypeBlue ? "BlueBaseCamp" : "RedBaseCamp";
-        return stageDataObject.FindAnywhere(name) ?? throw new InvalidDataException($"Stage {questId} has no {name}.");
+        string name = side == TeamType.TeamTypeBlue ? StagePaths.BlueBaseCamp : StagePaths.RedBaseCamp;
+        return Scenes.Find(name) ?? throw new InvalidDataException($"The stage has no {name}.");
     }
 }
