@@ -21,7 +21,8 @@ using Zeth.Game.MasterData.Records;
 namespace Zeth.Game.Tests.Battle;
 
 /// <summary>
-/// An offline battle without presentation on an empty stage, in which a test places units of five small characters.
+/// An offline battle without presentation on an empty stage with two base camps, in which a test places units of five
+/// small characters.
 /// Units and events are real; nothing spawns, no AI thinks, and the battle clock moves only when the test says so.
 /// </summary>
 public abstract partial class UnitTest : GameTest
@@ -216,6 +217,10 @@ public abstract partial class UnitTest : GameTest
         ];
         foreach (var path in groups)
             _ = path.Split('/').Aggregate(stage, (parent, name) => parent.Find(name) ?? new SceneObject(name, parent));
+
+        // Off the line on which units are placed, so that a unit that goes home is seen to move.
+        _ = new SceneObject(StagePaths.BlueBaseCamp, stage) { Position = new(-Spacing, 0, 0) };
+        _ = new SceneObject(StagePaths.RedBaseCamp, stage) { Position = new(Spacing, 0, 0) };
         StageDataManager.Instance.Init();
     }
 
