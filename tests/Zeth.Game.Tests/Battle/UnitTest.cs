@@ -21,9 +21,9 @@ using Zeth.Game.MasterData.Records;
 namespace Zeth.Game.Tests.Battle;
 
 /// <summary>
-/// An offline battle without presentation on an empty stage with two base camps, in which a test places units of five
-/// small characters.
+/// An offline battle on an empty stage with two base camps, in which a test places units of five small characters.
 /// Units and events are real; nothing spawns, no AI thinks, and the battle clock moves only when the test says so.
+/// Nothing is presented unless a test asks for it.
 /// </summary>
 public abstract partial class UnitTest : GameTest
 {
@@ -42,14 +42,15 @@ public abstract partial class UnitTest : GameTest
     int lastStateId = 1_000_000;
 
     /// <param name="isAuthority">False makes client units, which decide nothing and get no events.</param>
-    protected UnitTest(bool isAuthority = true)
+    /// <param name="isPresented">Gives units their views, as in a battle that is shown, though without a HUD.</param>
+    protected UnitTest(bool isAuthority = true, bool isPresented = false)
     {
         MasterDataAccessor.Init();
         LoadTables();
 
         var connection = RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE);
         connection.Connect();
-        MasterManagerBehaviourEx.disableMasterServerUI = true;
+        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
         MasterManagerBehaviourEx.isMaster = isAuthority;
         Events.Broadcasting += (code, payload) => sent.Add((code, payload.ToArray()));
 
