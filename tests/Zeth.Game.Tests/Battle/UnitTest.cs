@@ -234,6 +234,8 @@ public abstract partial class UnitTest : GameTest
 
         protected override void OnFrame()
         {
+            // Counted as the battle counts them; a unit is stopped at most once a frame.
+            TimeScaleUtil.frameCount++;
             Spawned.RemoveAll(unit => Registry.GetUnit(unit.param.id) != unit);
             foreach (var unit in Spawned)
                 unit.UpdateMe();
