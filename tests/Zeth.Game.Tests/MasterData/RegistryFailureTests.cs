@@ -31,7 +31,7 @@ public sealed class RegistryFailureTests : HostedTest
 
         var failure = Errors.During(() => Assert.Throws<FileNotFoundException>(Init));
 
-        Assert.NotEmpty(failure);
+        Assert.Contains(failure, error => error.Message.Contains(Missing));
         Assert.NotNull(GetMapPrefabData());
         Assert.Equal(0, GetMapObjectPrefabData().Length);
         Assert.Null(GetGrowTypeMasterTable());
