@@ -225,6 +225,11 @@ static class TableRules
 
             // Belongings, rewards and shops
             ["item_list"] = [Names<ItemCategory>("category"), Resource("icon", "Textures/UI/ItemImage/")],
+            ["equipments"] =
+            [
+                Resource("icon", "Textures/UI/EquipmentImage/"),
+                Resource("*image", "Textures/UI/EquipmentImage/"),
+            ],
             ["runes"] = [Names<RuneCategory>("categories")],
             ["equipment_recommend"] = [Key("id")],
             ["rune_recommend"] = [Key("id"), Names<RuneCategory>("rune_category")],

@@ -98,6 +98,8 @@ public sealed class TableStepTests : IDisposable
     [InlineData("rune_recommend", "priority\n1\n2", "(3): Duplicate key")]
     [InlineData("quests", "quest_id,clear_dialog\n1,WELL_DONE", "(2): There is no message \"WELL_DONE\".")]
     [InlineData("item_list", "id,icon\n1,tea", "(2): There is no resource \"Textures/UI/ItemImage/tea\".")]
+    [InlineData("equipments", "id,icon\n1,axe", "(2): There is no resource \"Textures/UI/EquipmentImage/axe\".")]
+    [InlineData("equipments", "id,image\n1,axe", "(2): There is no resource \"Textures/UI/EquipmentImage/axe\".")]
     [InlineData(
         "quests",
         "quest_id,release_condition_quest_id\n1,0\n2,1\n3,9",
