@@ -163,7 +163,13 @@ static class TableRules
                 Resource("*_effect_path"),
             ],
             ["stage_event_animation"] = [Names<ANNOUNCE_PREFAB_TYPE>("type_id")],
-            ["towers"] = [Key("character_id", "parts_id", "hp"), Names<TowerPartsType>("parts_id")],
+            ["towers"] =
+            [
+                Key("character_id", "parts_id", "hp"),
+                Names<TowerPartsType>("parts_id"),
+                Resource("model"),
+                Resource("effect"),
+            ],
             ["character_ai"] = [Key("quest_id", "character_id", "ai_id"), Resource("path")],
 
             // Presentation
@@ -181,7 +187,8 @@ static class TableRules
                 Row("title_call", "sounds", "sound_id"),
             ],
             ["effect_data"] = [Resource("path")],
-            ["line_effect"] = [Key("path")],
+            ["line_effect"] = [Key("path"), Resource("path"), Resource("prefab")],
+            ["must_draw_effect"] = [Key("path"), Resource("path")],
             ["character_death_effect"] = [Key("character_id"), Resource("effect")],
             ["announce_prefab_data"] =
             [

@@ -51,6 +51,9 @@ public sealed class TableCheckTests : IDisposable
         "skill_effective",
         "0 or 1"
     )]
+    [InlineData("effect_data.csv", "^2,", "0,", "effect_data.csv", "1 or more")]
+    [InlineData("effect_data.csv", "^2,", "3,", "effect_data.csv", "id 2")]
+    [InlineData("towers.csv", "blue-tower,", "blue-towr,", "towers.csv", "no resource \"Figures/buildings/blue-towr\"")]
     public void A_fault_that_a_battle_would_hide_fails_the_build(
         string file,
         string pattern,
