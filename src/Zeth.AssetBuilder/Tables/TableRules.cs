@@ -154,9 +154,21 @@ static class TableRules
             ["target_link"] = [Resource("path")],
 
             // Stages and opponents
-            ["battle_master"] = [Names<MultiBattleType>("type"), Message("locked_text_id")],
-            ["map_prefab_data"] = [Key("map_prefab_id"), Resource("map_background_prefab_name*")],
-            ["map_object_prefab_data"] = [Key("map_object_id"), Resource("map_object_name")],
+            ["battle_master"] =
+            [
+                Names<MultiBattleType>("type"),
+                Message("locked_text_id"),
+                Resource("bannar", "Animations/Home/BattleTop/"),
+                Resource("lockBannar", "Animations/Home/BattleTop/"),
+                Resource("upper", "Animations/Home/BattleTop/"),
+            ],
+            ["map_prefab_data"] =
+            [
+                Key("map_prefab_id"),
+                Resource("map_background_prefab_name*"),
+                Resource("map_navmesh_name", "navimesh/"),
+            ],
+            ["map_object_prefab_data"] = [Key("map_object_id"), Resource("map_object_name"), Resource("icon_name")],
             ["stage_items"] =
             [
                 Row("add_special_state_id", "add_special_state", "add_special_state_id"),
