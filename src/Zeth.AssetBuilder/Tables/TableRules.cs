@@ -154,16 +154,34 @@ static class TableRules
             ["target_link"] = [Resource("path")],
 
             // Stages and opponents
-            ["battle_master"] = [Names<MultiBattleType>("type"), Message("locked_text_id")],
-            ["map_prefab_data"] = [Key("map_prefab_id"), Resource("map_background_prefab_name*")],
-            ["map_object_prefab_data"] = [Key("map_object_id"), Resource("map_object_name")],
+            ["battle_master"] =
+            [
+                Names<MultiBattleType>("type"),
+                Message("locked_text_id"),
+                Resource("bannar", "Animations/Home/BattleTop/"),
+                Resource("lockBannar", "Animations/Home/BattleTop/"),
+                Resource("upper", "Animations/Home/BattleTop/"),
+            ],
+            ["map_prefab_data"] =
+            [
+                Key("map_prefab_id"),
+                Resource("map_background_prefab_name*"),
+                Resource("map_navmesh_name", "navimesh/"),
+            ],
+            ["map_object_prefab_data"] = [Key("map_object_id"), Resource("map_object_name"), Resource("icon_name")],
             ["stage_items"] =
             [
                 Row("add_special_state_id", "add_special_state", "add_special_state_id"),
                 Resource("*_effect_path"),
             ],
             ["stage_event_animation"] = [Names<ANNOUNCE_PREFAB_TYPE>("type_id")],
-            ["towers"] = [Key("character_id", "parts_id", "hp"), Names<TowerPartsType>("parts_id")],
+            ["towers"] =
+            [
+                Key("character_id", "parts_id", "hp"),
+                Names<TowerPartsType>("parts_id"),
+                Resource("model"),
+                Resource("effect"),
+            ],
             ["character_ai"] = [Key("quest_id", "character_id", "ai_id"), Resource("path")],
 
             // Presentation
@@ -181,7 +199,8 @@ static class TableRules
                 Row("title_call", "sounds", "sound_id"),
             ],
             ["effect_data"] = [Resource("path")],
-            ["line_effect"] = [Key("path")],
+            ["line_effect"] = [Key("path"), Resource("path"), Resource("prefab")],
+            ["must_draw_effect"] = [Key("path"), Resource("path")],
             ["character_death_effect"] = [Key("character_id"), Resource("effect")],
             ["announce_prefab_data"] =
             [

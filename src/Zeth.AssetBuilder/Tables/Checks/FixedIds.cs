@@ -16,6 +16,8 @@ static class FixedIds
             .. Rows("quests", "quest_id", 90011, 90012, 90013),
             .. Rows("battle_master", "id", 1, 2, 3, 4, 5, 6),
             .. Rows("map_prefab_data", "map_prefab_id", 2),
+            // The dust where a stage places or removes an obstacle.
+            .. Rows("effect_data", "id", 2),
             .. Rows("pawn_sets", "pawn_set_id", 2),
             // The special powers.
             .. Rows("asset_data_add_bytes", "id", 900010, 900020, 900030, 900040, 900050),

@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.MasterData.Quests;
 
 namespace Zeth.AssetBuilder.Tables.Checks;
@@ -12,5 +13,6 @@ static class TableCheck
             .. tables
                 .Read(new QuestsMasterTable())
                 .Refuse(quest => quest.chapter_id == 0, "A quest needs a chapter_id."),
+            .. tables.Read(new EffectDataMasterTable()).Refuse(effect => effect.id < 1, "An effect id is 1 or more."),
         ];
 }
