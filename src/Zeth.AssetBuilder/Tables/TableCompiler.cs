@@ -38,6 +38,7 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
                 continue;
             foreach (var key in uniqueKeys)
                 CheckKey(line.Place, key, row);
+            ReferChosen(line.Place, row);
             rows.Add((line.Place, row));
         }
     }
@@ -147,6 +148,20 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
         }
         if (column.Reference is { } rule && TableCatalog.ReadCell(field, row) is not ("0" or "-1") and var value)
             job.Refer(place, rule.TargetOf(value));
+    }
+
+    /// <summary>Read once the whole row is, since the chooser may stand in any column, or in a settings line.</summary>
+    void ReferChosen(Place place, byte[] row)
+    {
+        foreach (var rule in rules.OfType<ChosenReferenceRule>())
+        {
+            string value = TableCatalog.ReadCell(layout.Find(rule.Column)!, row);
+            if (
+                value is not ("0" or "-1")
+                && rule.TargetOf(TableCatalog.ReadCell(layout.Find(rule.Chooser)!, row), value) is { } target
+            )
+                job.Refer(place, target);
+        }
     }
 
     void CheckKey(Place place, RecordField[] fields, byte[] row)

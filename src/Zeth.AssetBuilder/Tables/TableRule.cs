@@ -21,3 +21,9 @@ sealed record EnumRule(string Pattern, Type Enumeration) : ColumnRule(Pattern);
 
 /// <summary>The cell names something that must exist, unless it is empty, 0 or -1.</summary>
 sealed record ReferenceRule(string Pattern, Func<string, Reference> TargetOf) : ColumnRule(Pattern);
+
+/// <summary>
+/// The cell names a row of the table that another cell of the row chooses; none when the choice refers to nothing, or
+/// when the cell is empty, 0 or -1.
+/// </summary>
+sealed record ChosenReferenceRule(string Column, string Chooser, Func<string, string, Reference?> TargetOf) : TableRule;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.AssetBuilder.Sound;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages.Components;
@@ -206,6 +207,8 @@ static class TableRules
                 Row("map_prefab_id", "map_prefab_data", "map_prefab_id"),
                 Row("release_condition_quest_id", "quests", "quest_id"),
                 Row("quest_top_bg_image", "quest_top_bg"),
+                Row("clear_reward_present_set_id", "present_sets", "present_set_id"),
+                Row("*_ai", "character_ai", "ai_id"),
                 Message("clear_dialog"),
             ],
             ["chapter_master"] =
@@ -227,17 +230,22 @@ static class TableRules
             ["item_list"] = [Names<ItemCategory>("category"), Resource("icon", "Textures/UI/ItemImage/")],
             ["runes"] = [Names<RuneCategory>("categories")],
             ["equipment_recommend"] = [Key("id")],
+            ["equipment_unique_description"] =
+            [
+                Row("unique_ability_id", "equipment_unique_ability_sets", "unique_ability_id"),
+            ],
             ["rune_recommend"] = [Key("id"), Names<RuneCategory>("rune_category")],
             ["parameter_categories"] = [Key("parameter_type_id")],
             ["achievement"] = [Names<AchievementType>("type"), Row("message_id", "message", "message_id")],
-            ["present_sets"] = [Names<PRESENT_TYPE>("type")],
+            ["present_sets"] = [Names<PRESENT_TYPE>("type"), Grants("object_id", "type")],
             ["present_set_title_text"] = [Key("present_set_id")],
             ["login_bonus_presents"] = [Row("login_bonus_id", "login_bonuses")],
             ["login_bonus_text"] = [Row("bonus_type", "login_bonuses"), Row("chara_id", "characters", "character_id")],
-            ["events/event_gvg_reward"] = [Names<PRESENT_TYPE>("type")],
+            ["events/event_gvg_reward"] = [Names<PRESENT_TYPE>("type"), Grants("object_id", "type")],
             ["gold_shop"] =
             [
                 Names<PRESENT_TYPE>("type"),
+                new ChosenReferenceRule("object_id", "type", Sold),
                 Names<GoldShopPriceType>("price_type"),
                 Row("ticket", "item_list"),
             ],
@@ -263,6 +271,28 @@ static class TableRules
 
     static ReferenceRule Row(string columns, string table, string column = "id") =>
         new(columns, cell => Reference.Row(table, column, cell));
+
+    static ChosenReferenceRule Grants(string column, string kind) => new(column, kind, Granted);
+
+    /// <summary>What a reward of a kind names: none for an amount of money, a box or a skin.</summary>
+    static Reference? Granted(string kind, string id) =>
+        (PRESENT_TYPE)int.Parse(kind, CultureInfo.InvariantCulture) switch
+        {
+            PRESENT_TYPE.Equipment => Reference.Row("equipments", "id", id),
+            PRESENT_TYPE.Item => Reference.Row("item_list", "id", id),
+            PRESENT_TYPE.Character => Reference.Row("characters", "character_id", id),
+            PRESENT_TYPE.Rune => Reference.Row("runes", "id", id),
+            _ => null,
+        };
+
+    /// <summary>The shop sells a skin by the character that wears it, and shows any kind it has no other word for as an item.</summary>
+    static Reference? Sold(string kind, string id) =>
+        (PRESENT_TYPE)int.Parse(kind, CultureInfo.InvariantCulture) switch
+        {
+            PRESENT_TYPE.CharacterSkin => Reference.Row("characters", "character_id", id),
+            PRESENT_TYPE.Equipment or PRESENT_TYPE.Character or PRESENT_TYPE.Rune => Granted(kind, id),
+            _ => Reference.Row("item_list", "id", id),
+        };
 
     static ReferenceRule Message(string columns) => new(columns, Reference.Message);
 

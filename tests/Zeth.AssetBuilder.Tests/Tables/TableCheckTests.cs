@@ -51,6 +51,10 @@ public sealed class TableCheckTests : IDisposable
         "skill_effective",
         "0 or 1"
     )]
+    [InlineData("config.csv", "BaseCampAddSpecialStateId", "BaseCampSpecialStateId", "config.csv", "no tunable")]
+    [InlineData("config.csv", "(?<=DurationTime,)40", "40.5", "config.csv", "takes a whole number, not \"40.5\"")]
+    [InlineData("config.csv", "(?<=atkSpdHigherLimit,)2.5", "fast", "config.csv", "takes a number, not \"fast\"")]
+    [InlineData("client_message_text/common.csv", "^COMMON_CANCEL,.*", "", "client_message_text", "\"COMMON_CANCEL\"")]
     public void A_fault_that_a_battle_would_hide_fails_the_build(
         string file,
         string pattern,

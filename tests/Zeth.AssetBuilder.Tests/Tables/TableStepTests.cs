@@ -92,6 +92,8 @@ public sealed class TableStepTests : IDisposable
     [InlineData("item_list", "id,name\n1,\"two\nlines\"\n2,a,b", "(4): There are 3 cells under 2 columns.")]
     [InlineData("item_list", "id,name\n1,\"open\n2,b", "(2): A quotation mark is not closed.")]
     [InlineData("item_list", "id,category\n1,Snack", "(2): category: \"Snack\" is no ItemCategory")]
+    [InlineData("item_list", "id\n@nmae=Tea\n1", "(2): Unknown column \"nmae\"")]
+    [InlineData("rune_recommend", "id\n-1", "(2): id: \"-1\" is not a number of type UInt32")]
     [InlineData("item_list", "id\n1\n01", "(3): Duplicate key")]
     [InlineData("parameter_const", "id,key\n1,a\n1,b", "(3): Duplicate key")]
     [InlineData("parameter_const", "id,key\n1,a\n2,a", "(3): Duplicate key")]
@@ -103,6 +105,9 @@ public sealed class TableStepTests : IDisposable
         "quest_id,release_condition_quest_id\n1,0\n2,1\n3,9",
         "(4): No row of quests has quest_id 9."
     )]
+    [InlineData("quests", "quest_id,auto_ai\n1,0\n2,3", "(3): No row of character_ai has ai_id 3.")]
+    [InlineData("present_sets", "id,type,object_id\n1,Gold,500\n2,Item,77", "(3): No row of item_list has id 77.")]
+    [InlineData("gold_shop", "id,object_id,type\n1,5,CharacterSkin", "(2): No row of characters has character_id 5.")]
     [InlineData("downloading_character_images", "text\n\"a,b\"", "(2): The game reads this table as plain text")]
     [InlineData("item_lists", "id", "(1): The game has no table item_lists.")]
     public void Bad_input_is_reported_with_file_line_and_reason(string table, string text, string error)
@@ -142,6 +147,8 @@ public sealed class TableStepTests : IDisposable
                     Assert.Contains(columns, rule.Covers);
                 if ((entry.Rule as ReferenceRule)?.TargetOf("1") is { Kind: ReferenceKind.Row } target)
                     Assert.Contains(target.Column, ColumnsOf(target.Table));
+                if (entry.Rule is ChosenReferenceRule chosen)
+                    Assert.Subset(columns, new HashSet<string> { chosen.Column, chosen.Chooser });
             }
         );
 
