@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Records;
 
@@ -14,7 +16,7 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
     readonly List<(Place Place, byte[] Bytes)> rows = [];
     readonly Dictionary<string, Place> keys = [];
 
-    sealed record Column(RecordField Field, Type? Enumeration, ReferenceRule? Reference);
+    sealed record Column(RecordField Field, Type? Enumeration, ReferenceRule? Reference, DateRule? Date);
 
     public IEnumerable<Place> Places => rows.Select(row => row.Place);
 
@@ -78,7 +80,8 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
         new(
             layout.Find(name) ?? throw UnknownColumn(place, name),
             rules.OfType<EnumRule>().FirstOrDefault(rule => rule.Covers(name))?.Enumeration,
-            rules.OfType<ReferenceRule>().FirstOrDefault(rule => rule.Covers(name))
+            rules.OfType<ReferenceRule>().FirstOrDefault(rule => rule.Covers(name)),
+            rules.OfType<DateRule>().FirstOrDefault(rule => rule.Covers(name))
         );
 
     AssetException UnknownColumn(Place place, string name) =>
@@ -135,6 +138,11 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
         var field = column.Field;
         if (field.Kind != FieldKind.Text)
             cell = names.Resolve(cell);
+        if (column.Date is { } date && !IsDate(cell, date.OfDay))
+            throw new AssetException(
+                place,
+                $"\"{cell}\" is not {(date.OfDay ? "a time of day such as 23:59:59" : $"a moment of the form {TimeScaleUtil.DateFormat}")}."
+            );
         if (column.Enumeration is { } type && !long.TryParse(cell, out _))
             cell = Enum.Format(type, EnumNames.Parse(type, cell, place), "D");
         if (!field.TryStore(cell, row))
@@ -163,6 +171,19 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
                 job.Refer(place, target);
         }
     }
+
+    /// <summary>Read as the game reads them: a wrong one would leave its row out of every period.</summary>
+    static bool IsDate(string cell, bool ofDay) =>
+        ofDay
+            ? TimeSpan.TryParseExact(cell, "c", CultureInfo.InvariantCulture, out var time)
+                && time < TimeSpan.FromDays(1)
+            : DateTime.TryParseExact(
+                cell,
+                TimeScaleUtil.DateFormat,
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.None,
+                out _
+            );
 
     void CheckKey(Place place, RecordField[] fields, byte[] row)
     {

@@ -19,6 +19,9 @@ abstract record ColumnRule(string Pattern) : TableRule
 /// <summary>The cell may hold a name of this enumeration in place of its number.</summary>
 sealed record EnumRule(string Pattern, Type Enumeration) : ColumnRule(Pattern);
 
+/// <summary>The cell, unless empty, is a moment in the game's date form or, with <paramref name="OfDay"/>, a time of day.</summary>
+sealed record DateRule(string Pattern, bool OfDay = false) : ColumnRule(Pattern);
+
 /// <summary>The cell names something that must exist, unless it is empty, 0 or -1.</summary>
 sealed record ReferenceRule(string Pattern, Func<string, Reference> TargetOf) : ColumnRule(Pattern);
 

@@ -196,6 +196,7 @@ static class TableRules
             ["tutorial"] = [Resource("image", "Textures/UI/Tutorial/")],
             ["downloading_character_images"] =
             [
+                Dated("*_at"),
                 Resource("character_id", "Textures/BuildIn/UI/DownloadScene/install_img_"),
                 Delivered(Delivery.BuiltIn),
             ],
@@ -221,6 +222,8 @@ static class TableRules
             ["quest_drop_items"] = [Key("quest_id")],
             ["week_quest_shop"] = [Key("chapter_id")],
             ["event_quest_banner"] = [Key("chapter_id")],
+            ["events/event_schedule"] = [Dated("*_time")],
+            ["special_quest_schedule"] = [Dated("*_at"), new DateRule("*_time", OfDay: true)],
             ["player_level"] = [Key("level")],
             ["lvup_type"] = [Key("lvup_type", "level")],
             ["grow_type"] = [Key("grow_type", "level")],
@@ -239,6 +242,7 @@ static class TableRules
             ["achievement"] = [Names<AchievementType>("type"), Row("message_id", "message", "message_id")],
             ["present_sets"] = [Names<PRESENT_TYPE>("type"), Grants("object_id", "type")],
             ["present_set_title_text"] = [Key("present_set_id")],
+            ["login_bonuses"] = [Dated("*_at")],
             ["login_bonus_presents"] = [Row("login_bonus_id", "login_bonuses")],
             ["login_bonus_text"] = [Row("bonus_type", "login_bonuses"), Row("chara_id", "characters", "character_id")],
             ["events/event_gvg_reward"] = [Names<PRESENT_TYPE>("type"), Grants("object_id", "type")],
@@ -248,8 +252,9 @@ static class TableRules
                 new ChosenReferenceRule("object_id", "type", Sold),
                 Names<GoldShopPriceType>("price_type"),
                 Row("ticket", "item_list"),
+                Dated("*_at"),
             ],
-            ["gacha_odds/gacha_master"] = [Key("gacha_id"), Row("ticket_id", "item_list")],
+            ["gacha_odds/gacha_master"] = [Key("gacha_id"), Row("ticket_id", "item_list"), Dated("*_at")],
             ["gacha_odds/gacha_banner"] = [Key("gacha_group_id")],
             ["gacha_odds/gacha_top_character"] = [Key("gacha_group_id", "equipment_id")],
             ["gacha_odds/gacha_price"] =
@@ -265,6 +270,8 @@ static class TableRules
     static KeyRule Key(params string[] columns) => new(columns);
 
     static DeliveryRule Delivered(Delivery delivery) => new(delivery);
+
+    static DateRule Dated(string columns) => new(columns);
 
     static EnumRule Names<T>(string columns)
         where T : Enum => new(columns, typeof(T));

@@ -108,6 +108,16 @@ public sealed class TableStepTests : IDisposable
     [InlineData("quests", "quest_id,auto_ai\n1,0\n2,3", "(3): No row of character_ai has ai_id 3.")]
     [InlineData("present_sets", "id,type,object_id\n1,Gold,500\n2,Item,77", "(3): No row of item_list has id 77.")]
     [InlineData("gold_shop", "id,object_id,type\n1,5,CharacterSkin", "(2): No row of characters has character_id 5.")]
+    [InlineData(
+        "login_bonuses",
+        "id,start_at\n1,2030/01/01 00:00:00\n2,2030-01-01",
+        "(3): start_at: \"2030-01-01\" is not a moment"
+    )]
+    [InlineData(
+        "special_quest_schedule",
+        "id,end_time\n1,23:59:59\n2,24:00:00",
+        "(3): end_time: \"24:00:00\" is not a time"
+    )]
     [InlineData("downloading_character_images", "text\n\"a,b\"", "(2): The game reads this table as plain text")]
     [InlineData("item_lists", "id", "(1): The game has no table item_lists.")]
     public void Bad_input_is_reported_with_file_line_and_reason(string table, string text, string error)
