@@ -233,6 +233,7 @@ static class TableRules
             ["item_list"] = [Names<ItemCategory>("category"), Resource("icon", "Textures/UI/ItemImage/")],
             ["runes"] = [Names<RuneCategory>("categories")],
             ["equipment_recommend"] = [Key("id")],
+            ["equipment_valuation"] = [Key("equipment_id", "liberation")],
             ["equipment_unique_description"] =
             [
                 Row("unique_ability_id", "equipment_unique_ability_sets", "unique_ability_id"),
