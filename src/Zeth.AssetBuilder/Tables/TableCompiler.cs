@@ -162,10 +162,11 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
     void ReferChosen(Place place, byte[] row)
     {
         foreach (var rule in rules.OfType<ChosenReferenceRule>())
+        foreach (var field in layout.Fields.Where(field => rule.Covers(field.Name)))
         {
-            string value = TableCatalog.ReadCell(layout.Find(rule.Column)!, row);
+            string value = TableCatalog.ReadCell(field, row);
             if (
-                value is not ("0" or "-1")
+                value is not ("" or "0" or "-1")
                 && rule.TargetOf(TableCatalog.ReadCell(layout.Find(rule.Chooser)!, row), value) is { } target
             )
                 job.Refer(place, target);

@@ -26,7 +26,8 @@ sealed record DateRule(string Pattern, bool OfDay = false) : ColumnRule(Pattern)
 sealed record ReferenceRule(string Pattern, Func<string, Reference> TargetOf) : ColumnRule(Pattern);
 
 /// <summary>
-/// The cell names a row of the table that another cell of the row chooses; none when the choice refers to nothing, or
+/// The cell names something in a place that another cell of the row chooses; none when the choice refers to nothing, or
 /// when the cell is empty, 0 or -1.
 /// </summary>
-sealed record ChosenReferenceRule(string Column, string Chooser, Func<string, string, Reference?> TargetOf) : TableRule;
+sealed record ChosenReferenceRule(string Pattern, string Chooser, Func<string, string, Reference?> TargetOf)
+    : ColumnRule(Pattern);

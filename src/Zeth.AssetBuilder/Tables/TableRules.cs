@@ -83,7 +83,14 @@ static class TableRules
             ["Killing_exp_modfier"] = [Key("force_level_difference")],
             ["reinforcement_step"] = [Key("reinforcement_step")],
             ["reinforcement_type"] = [Key("reinforcement_type", "step")],
-            ["character_images"] = [Key("character_id"), Resource("skill_icon_*", "Textures/UI/SkillIcon/")],
+            ["character_images"] =
+            [
+                Key("character_id"),
+                Resource("skill_icon_*", "Textures/UI/SkillIcon/"),
+                Portrait("second_name_0?"),
+                Portrait("*_icon"),
+                Portrait("chara_icon_ingame"),
+            ],
             ["character_valuation"] = [Key("character_id")],
 
             // Skills and motions
@@ -301,6 +308,18 @@ static class TableRules
             PRESENT_TYPE.Equipment or PRESENT_TYPE.Character or PRESENT_TYPE.Rune => Granted(kind, id),
             _ => Reference.Row("item_list", "id", id),
         };
+
+    /// <summary>A picture in the folder of the row's character, as its default skin wears it.</summary>
+    static ChosenReferenceRule Portrait(string columns) =>
+        new(
+            columns,
+            "character_id",
+            (character, name) =>
+                Reference.Resource(
+                    $"CharacterImage/CH_MD_{int.Parse(character, CultureInfo.InvariantCulture) % 1000:000}/00/Image/"
+                        + name.Replace(".png", "")
+                )
+        );
 
     static ReferenceRule Message(string columns) => new(columns, Reference.Message);
 

@@ -109,6 +109,11 @@ public sealed class TableStepTests : IDisposable
     [InlineData("present_sets", "id,type,object_id\n1,Gold,500\n2,Item,77", "(3): No row of item_list has id 77.")]
     [InlineData("gold_shop", "id,object_id,type\n1,5,CharacterSkin", "(2): No row of characters has character_id 5.")]
     [InlineData(
+        "character_images",
+        "character_id,chara_talk_icon\n0,talk.png",
+        "(2): There is no resource \"CharacterImage/CH_MD_000/00/Image/talk\"."
+    )]
+    [InlineData(
         "login_bonuses",
         "id,start_at\n1,2030/01/01 00:00:00\n2,2030-01-01",
         "(3): start_at: \"2030-01-01\" is not a moment"
@@ -158,7 +163,7 @@ public sealed class TableStepTests : IDisposable
                 if ((entry.Rule as ReferenceRule)?.TargetOf("1") is { Kind: ReferenceKind.Row } target)
                     Assert.Contains(target.Column, ColumnsOf(target.Table));
                 if (entry.Rule is ChosenReferenceRule chosen)
-                    Assert.Subset(columns, new HashSet<string> { chosen.Column, chosen.Chooser });
+                    Assert.Contains(chosen.Chooser, columns);
             }
         );
 
