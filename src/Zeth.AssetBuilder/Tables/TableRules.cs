@@ -214,6 +214,7 @@ static class TableRules
                 Key("quest_id"),
                 Row("map_prefab_id", "map_prefab_data", "map_prefab_id"),
                 Row("release_condition_quest_id", "quests", "quest_id"),
+                Row("next_quest_id", "quests", "quest_id"),
                 Row("quest_top_bg_image", "quest_top_bg"),
                 Row("clear_reward_present_set_id", "present_sets", "present_set_id"),
                 Row("*_ai", "character_ai", "ai_id"),
