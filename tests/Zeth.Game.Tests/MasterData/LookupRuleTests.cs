@@ -5,6 +5,7 @@ using Zeth.Game.MasterData.Events;
 using Zeth.Game.MasterData.Guidance;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Shop;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
@@ -20,145 +21,103 @@ public class LookupRuleTests
 {
     delegate bool Lookup<TTable, TRow>(TTable table, int key, ref TRow row);
 
-    /// <summary>What the caller's row holds after asking for key 1, held by "first" and then "second", and for key 2.</summary>
-    public static TheoryData<string, Func<int, string>, string, string> Lookups =>
+    /// <summary>
+    /// Each table holds "first" and then "second" under key 1; each case tells what the caller's row holds after asking.
+    /// </summary>
+    public static TheoryData<string, Func<int, string>> Indexed =>
         new()
         {
             {
                 "chapters",
                 Case<ChapterMasterTable, chapter_masterTable>(
                     "chapter_id,chapter_name",
-                    (table, key, ref row) => table.Get(key, out row),
-                    row => row.chapter_name,
-                    (ref row, text) => row.chapter_name = text
-                ),
-                "second",
-                ""
+                    (table, key, ref row) => table.Get(key, out row)
+                )
             },
             {
                 "equipment",
                 Case<EquipmentsMasterTable, equipmentsTable>(
                     "id,name",
-                    (table, key, ref row) => table.Get(key, out row),
-                    row => row.name,
-                    (ref row, text) => row.name = text
-                ),
-                "second",
-                ""
+                    (table, key, ref row) => table.Get(key, out row)
+                )
             },
             {
                 "runes",
-                Case<RunesMasterTable, runesTable>(
-                    "id,name",
-                    (table, key, ref row) => table.Get(key, out row),
-                    row => row.name,
-                    (ref row, text) => row.name = text
-                ),
-                "second",
-                ""
+                Case<RunesMasterTable, runesTable>("id,name", (table, key, ref row) => table.Get(key, out row))
             },
             {
                 "stat texts",
                 Case<ParameterCategoriesMasterTable, parameter_categoriesTable>(
                     "parameter_type_id,title",
-                    (table, key, ref row) => table.Get((ParameterType)key, out row),
-                    row => row.title,
-                    (ref row, text) => row.title = text
-                ),
-                "second",
-                ""
+                    (table, key, ref row) => table.Get((ParameterType)key, out row)
+                )
             },
             {
                 "unique names",
                 Case<CharacterUniqueNameMasterTable, character_unique_nameTable>(
                     "id,unique_name",
-                    (table, key, ref row) => table.Get(key, out row),
-                    row => row.unique_name,
-                    (ref row, text) => row.unique_name = text
-                ),
-                "second",
-                ""
+                    (table, key, ref row) => table.Get(key, out row)
+                )
             },
             {
                 "events",
                 Case<EventScheduleMasterTable, event_scheduleTable>(
                     "id,event_introduction",
-                    (table, key, ref row) => table.Get(key, out row),
-                    row => row.event_introduction,
-                    (ref row, text) => row.event_introduction = text
-                ),
-                "second",
-                ""
+                    (table, key, ref row) => table.Get(key, out row)
+                )
             },
+        };
+
+    public static TheoryData<string, Func<int, string>> Scanned =>
+        new()
+        {
             {
                 "quests",
                 Case<QuestsMasterTable, questsTable>(
                     "quest_id,quest_name",
-                    (table, key, ref row) => table.GetQuest(key, ref row),
-                    row => row.quest_name,
-                    (ref row, text) => row.quest_name = text
-                ),
-                "first",
-                "kept"
+                    (table, key, ref row) => table.GetQuest(key, ref row)
+                )
             },
             {
                 "items",
-                Case<ItemListMasterTable, item_listTable>(
-                    "id,name",
-                    (table, key, ref row) => table.Get(key, ref row),
-                    row => row.name,
-                    (ref row, text) => row.name = text
-                ),
-                "first",
-                "kept"
+                Case<ItemListMasterTable, item_listTable>("id,name", (table, key, ref row) => table.Get(key, ref row))
             },
             {
                 "character images",
                 Case<CharacterImagesMasterTable, character_imagesTable>(
                     "character_id,name",
-                    (table, key, ref row) => table.Get(key, ref row),
-                    row => row.name,
-                    (ref row, text) => row.name = text
-                ),
-                "first",
-                "kept"
+                    (table, key, ref row) => table.Get(key, ref row)
+                )
             },
             {
                 "ranked tiers",
                 Case<RankedTierMasterTable, ranked_tierTable>(
                     "id,tier_name",
-                    (table, key, ref row) => table.Get(key, ref row),
-                    row => row.tier_name,
-                    (ref row, text) => row.tier_name = text
-                ),
-                "first",
-                "kept"
+                    (table, key, ref row) => table.Get(key, ref row)
+                )
             },
             {
                 "present set titles",
                 Case<PresentSetTitleTextMasterTable, present_set_title_textTable>(
                     "present_set_id,title_text",
-                    (table, key, ref row) => table.Get(key, ref row),
-                    row => row.title_text,
-                    (ref row, text) => row.title_text = text
-                ),
-                "first",
-                "kept"
+                    (table, key, ref row) => table.Get(key, ref row)
+                )
             },
         };
 
     [Theory]
-    [MemberData(nameof(Lookups))]
-    public void A_lookup_keeps_its_rule_for_repeats_and_misses(
+    [MemberData(nameof(Indexed))]
+    public void An_indexed_lookup_takes_the_last_row_and_empties_the_callers_on_a_miss(
         string table,
-        Func<int, string> rowAfterAsking,
-        string hit,
-        string miss
-    )
-    {
-        Assert.Equal(hit, rowAfterAsking(1));
-        Assert.True(miss == rowAfterAsking(2), $"{table}: a miss left \"{rowAfterAsking(2)}\"");
-    }
+        Func<int, string> rowAfterAsking
+    ) => Assert.True(("second", "") == (rowAfterAsking(1), rowAfterAsking(2)), table);
+
+    [Theory]
+    [MemberData(nameof(Scanned))]
+    public void A_scanning_lookup_takes_the_first_row_and_leaves_the_callers_on_a_miss(
+        string table,
+        Func<int, string> rowAfterAsking
+    ) => Assert.True(("first", "kept") == (rowAfterAsking(1), rowAfterAsking(2)), table);
 
     /// <summary>How many rows a lookup finds for -1 in a table whose only row holds the largest unsigned key.</summary>
     public static TheoryData<string, Func<int>> NegativeKeys =>
@@ -200,24 +159,21 @@ public class LookupRuleTests
     public void A_negative_key_matches_no_unsigned_field(string table, Func<int> rowsFound) =>
         Assert.True(rowsFound() == 0, table);
 
-    static Func<int, string> Case<TTable, TRow>(
-        string header,
-        Lookup<TTable, TRow> lookup,
-        Func<TRow, string> marker,
-        Marking<TRow> mark
-    )
+    /// <summary>The table holds the key column and a text column, which marks the rows and the caller's row.</summary>
+    static Func<int, string> Case<TTable, TRow>(string header, Lookup<TTable, TRow> lookup)
         where TTable : MasterTable, new()
-        where TRow : struct =>
+        where TRow : struct, IFixedRecord<TRow> =>
         key =>
         {
             var table = Table<TTable>(header, "1,first", "1,second");
-            var row = new TRow();
-            mark(ref row, "kept");
+            var marker = RecordLayout.Of<TRow>().Find(header.Split(',')[1])!;
+            var bytes = new byte[TRow.Size];
+            marker.TryStore("kept", bytes);
+            var row = TRow.Read(bytes);
             lookup(table, key, ref row);
-            return marker(row);
+            TRow.Write(row, bytes);
+            return FixedText.Read(bytes.AsSpan(marker.Offset, marker.Width));
         };
-
-    delegate void Marking<TRow>(ref TRow row, string text);
 
     delegate bool RowLookup<TRow>(int key, ref TRow row);
 
