@@ -139,10 +139,12 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
         if (field.Kind != FieldKind.Text)
             cell = names.Resolve(cell);
         if (column.Date is { } date && !IsDate(cell, date.OfDay))
-            throw new AssetException(
-                place,
-                $"\"{cell}\" is not {(date.OfDay ? "a time of day such as 23:59:59" : $"a moment of the form {TimeScaleUtil.DateFormat}")}."
-            );
+        {
+            var form = date.OfDay
+                ? "a time of day such as 23:59:59"
+                : $"a moment of the form {TimeScaleUtil.DateFormat}";
+            throw new AssetException(place, $"\"{cell}\" is not {form}.");
+        }
         if (column.Enumeration is { } type && !long.TryParse(cell, out _))
             cell = Enum.Format(type, EnumNames.Parse(type, cell, place), "D");
         if (!field.TryStore(cell, row))

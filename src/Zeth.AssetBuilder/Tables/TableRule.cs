@@ -19,7 +19,7 @@ abstract record ColumnRule(string Pattern) : TableRule
 /// <summary>The cell may hold a name of this enumeration in place of its number.</summary>
 sealed record EnumRule(string Pattern, Type Enumeration) : ColumnRule(Pattern);
 
-/// <summary>The cell, unless empty, is a moment in the game's date form or, with <paramref name="OfDay"/>, a time of day.</summary>
+/// <summary>The cell, unless empty, is a moment in the game's form, or a time of day <paramref name="OfDay"/>.</summary>
 sealed record DateRule(string Pattern, bool OfDay = false) : ColumnRule(Pattern);
 
 /// <summary>The cell names something that must exist, unless it is empty, 0 or -1.</summary>

@@ -292,7 +292,7 @@ static class TableRules
 
     /// <summary>What a reward of a kind names: none for an amount of money, a box or a skin.</summary>
     static Reference? Granted(string kind, string id) =>
-        (PRESENT_TYPE)int.Parse(kind, CultureInfo.InvariantCulture) switch
+        KindOf(kind) switch
         {
             PRESENT_TYPE.Equipment => Reference.Row("equipments", "id", id),
             PRESENT_TYPE.Item => Reference.Row("item_list", "id", id),
@@ -301,14 +301,17 @@ static class TableRules
             _ => null,
         };
 
-    /// <summary>The shop sells a skin by the character that wears it, and shows any kind it has no other word for as an item.</summary>
+    /// <summary>The shop sells a skin by the character who wears it, and shows other kinds as items.</summary>
     static Reference? Sold(string kind, string id) =>
-        (PRESENT_TYPE)int.Parse(kind, CultureInfo.InvariantCulture) switch
+        KindOf(kind) switch
         {
             PRESENT_TYPE.CharacterSkin => Reference.Row("characters", "character_id", id),
             PRESENT_TYPE.Equipment or PRESENT_TYPE.Character or PRESENT_TYPE.Rune => Granted(kind, id),
             _ => Reference.Row("item_list", "id", id),
         };
+
+    /// <summary>A stored kind, which is unsigned in some tables.</summary>
+    static PRESENT_TYPE KindOf(string kind) => (PRESENT_TYPE)long.Parse(kind, CultureInfo.InvariantCulture);
 
     /// <summary>A picture in the folder of the row's character, as its default skin wears it.</summary>
     static ChosenReferenceRule Portrait(string columns) =>

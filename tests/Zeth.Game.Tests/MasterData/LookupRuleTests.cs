@@ -22,7 +22,7 @@ public class LookupRuleTests
     delegate bool Lookup<TTable, TRow>(TTable table, int key, ref TRow row);
 
     /// <summary>
-    /// Each table holds "first" and then "second" under key 1; each case tells what the caller's row holds after asking.
+    /// Each table holds "first" and then "second" under key 1; a case tells what the caller's row holds after asking.
     /// </summary>
     public static TheoryData<string, Func<int, string>> Indexed =>
         new()

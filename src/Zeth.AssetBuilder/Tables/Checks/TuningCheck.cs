@@ -18,7 +18,10 @@ static class TuningCheck
         if (typeof(GlobalConstPVP).GetProperty(key, BindingFlags.Public | BindingFlags.Static) is not { } tunable)
             yield return $"There is no tunable \"{key}\".";
         else if (!Fits(param, tunable.PropertyType))
-            yield return $"{key} takes a{(tunable.PropertyType == typeof(int) ? " whole" : "")} number, not \"{param}\".";
+        {
+            var number = tunable.PropertyType == typeof(int) ? "a whole number" : "a number";
+            yield return $"{key} takes {number}, not \"{param}\".";
+        }
     }
 
     static bool Fits(string param, Type type) =>
