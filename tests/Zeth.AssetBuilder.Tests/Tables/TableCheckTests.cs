@@ -55,6 +55,7 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("config.csv", "(?<=DurationTime,)40", "40.5", "config.csv", "takes a whole number, not \"40.5\"")]
     [InlineData("config.csv", "(?<=atkSpdHigherLimit,)2.5", "fast", "config.csv", "takes a number, not \"fast\"")]
     [InlineData("client_message_text/common.csv", "^COMMON_CANCEL,.*", "", "client_message_text", "\"COMMON_CANCEL\"")]
+    [InlineData("equipments.csv", "(?<=^practiceBlade,Practice Blade,1,)", "6", "equipments.csv", "recommend_role")]
     public void A_fault_that_a_battle_would_hide_fails_the_build(
         string file,
         string pattern,
