@@ -48,7 +48,11 @@ public sealed class ReconnectTask : ZethTask
         }
 
         var relay = data["relay_info"];
-        VesselManager.multiUserInfo.SetRealtimeAccessInfo(relay["master_server"].Or(""), relay["game_server"].Or(""));
+        VesselManager.multiUserInfo.SetRealtimeAccessInfo(
+            relay["master_server"].Or(""),
+            relay["game_server"].Or(""),
+            relay["ticket"].Or("")
+        );
     }
 
     void CheckReconnectInfo()
