@@ -15,6 +15,8 @@ namespace Zeth.Server;
 /// <summary>The running web server, and the map from its paths to what answers them.</summary>
 sealed class WebFront(WebApplication app, Backend backend)
 {
+    public Backend Backend => backend;
+
     static readonly TimeSpan TimeToFinishRequests = TimeSpan.FromSeconds(1);
 
     public static async Task<WebFront> Start(ServerOptions options, Socket listener)

@@ -78,5 +78,5 @@ public sealed class VesselMultiUserInfo
             );
     }
 
-    public readonly record struct RealtimeAccessInfo(string masterServer, string gameServer, string ticket);
+    public readonly record struct RealtimeAccessInfo(string masterServer, string gameServer, string ticket = "");
 }
