@@ -2,6 +2,7 @@ using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zeth.Game.Content.Server;
 using Zeth.Relay.Server;
+using Zeth.Server.MasterServer;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Relay;
 using Zeth.Server.Rules;
@@ -21,6 +22,7 @@ sealed class Backend : IDisposable
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
         Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
+        Authorities = new(this);
     }
 
     public ServerOptions Options { get; }
@@ -34,11 +36,14 @@ sealed class Backend : IDisposable
     /// <summary>The battles' relay, on the UDP port of the same number as the server's.</summary>
     public RelayServer Relay { get; }
 
+    public AuthorityProcesses Authorities { get; }
+
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Options.Time.GetUtcNow().ToUnixTimeSeconds();
 
     public void Dispose()
     {
+        Authorities.Dispose();
         Relay.Dispose();
         Database.Dispose();
     }

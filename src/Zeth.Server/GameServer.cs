@@ -30,6 +30,13 @@ public sealed class GameServer : IDisposable
     /// <summary>Where the battles' relay listens, as "host:port"; there once <see cref="Ready"/> has ended.</summary>
     public string RelayAddress => front.Result.Backend.Relay.EndPoint.ToString();
 
+    /// <summary>Starts an online battle with its authority; false, and the battle given back, when that cannot start.</summary>
+    public bool OpenBattle(Relay.BattleSetup battle) =>
+        MasterServer.BattleOpening.Open(front.Result.Backend, battle, Address + Site.Addresses.Api);
+
+    /// <summary>The process of a battle's authority while it runs.</summary>
+    public int? AuthorityProcessOf(int roomId) => front.Result.Backend.Authorities.ProcessIdOf(roomId);
+
     /// <summary>Ends once requests are answered, or with a <see cref="ServerException"/>.</summary>
     public Task Ready => front;
 

@@ -70,6 +70,7 @@ sealed class WebFront(WebApplication app, Backend backend)
         app.MapGet(Addresses.Resources + "/{version}/{name}", backend.Resources.Send);
         app.MapGet(Addresses.Pages + "{name}", InfoPages.Send);
         app.MapGet(Addresses.Node + "/{token}", http => backend.Node.Serve(http, stopping));
+        app.MapGet(MasterServer.ReplayFiles.Route + "/{room}", http => MasterServer.ReplayFiles.Send(http, backend));
         MapRequests(ZethIndicatorTracker.InstallPath, (_, keys) => analytics.Count("install", keys));
         MapRequests(ZethIndicatorTracker.SessionPath, (_, keys) => analytics.Count("session", keys));
         MapRequests(Addresses.Api + "{**path}", api.Answer);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Zeth.Game.AppServer.Identity;
 using Zeth.Relay;
 
 namespace Zeth.Server.Relay;
@@ -20,24 +21,63 @@ public sealed class BattleRooms : IRelayGate
     readonly Dictionary<string, Battle> battles = [];
 
     /// <summary>Opens a battle's room to its players, and gives the key for its authority.</summary>
-    public string Open(int roomId, IEnumerable<int> viewerIds)
+    public string Open(BattleSetup setup)
     {
-        var battle = new Battle(RandomNumberGenerator.GetHexString(KeyLength, lowercase: true), [.. viewerIds]);
+        var battle = new Battle(
+            setup,
+            RandomNumberGenerator.GetHexString(KeyLength, lowercase: true),
+            [.. setup.HumanViewerIds]
+        );
         lock (battles)
-            battles[Name(roomId)] = battle;
+            battles[Name(setup.RoomId)] = battle;
         return battle.Key;
     }
 
-    public void Close(int roomId)
+    public BattleSetup? Find(int roomId)
     {
         lock (battles)
-            battles.Remove(Name(roomId));
+            return battles.GetValueOrDefault(Name(roomId))?.Setup;
     }
 
-    public bool IsOpen(int roomId)
+    /// <summary>The running battle that a player takes part in.</summary>
+    public BattleSetup? FindRunning(int viewerId)
     {
         lock (battles)
-            return battles.ContainsKey(Name(roomId));
+            return battles
+                .Values.FirstOrDefault(battle =>
+                    battle.State == BattleState.Running && battle.Players.Contains(viewerId)
+                )
+                ?.Setup;
+    }
+
+    public BattleState? StateOf(int roomId)
+    {
+        lock (battles)
+            return battles.GetValueOrDefault(Name(roomId))?.State;
+    }
+
+    /// <summary>What the authority reported; none before it has.</summary>
+    public Payload? ResultOf(int roomId)
+    {
+        lock (battles)
+            return battles.GetValueOrDefault(Name(roomId))?.Result;
+    }
+
+    /// <summary>False when the battle is over already.</summary>
+    public bool Finish(int roomId, Payload result) => Change(roomId, BattleState.Finished, result);
+
+    /// <summary>False when the battle is over already.</summary>
+    public bool GiveBack(int roomId) => Change(roomId, BattleState.GivenBack, null);
+
+    bool Change(int roomId, BattleState state, Payload? result)
+    {
+        lock (battles)
+        {
+            if (battles.GetValueOrDefault(Name(roomId)) is not { State: BattleState.Running } battle)
+                return false;
+            (battle.State, battle.Result) = (state, result);
+            return true;
+        }
     }
 
     /// <summary>Whether the key is that of the battle's authority.</summary>
@@ -47,21 +87,34 @@ public sealed class BattleRooms : IRelayGate
             return battles.TryGetValue(Name(roomId), out var battle) && Same(battle.Key, key);
     }
 
+    /// <summary>Whether a request's session digest is that of the battle's key.</summary>
+    public bool IsAuthorityDigest(int roomId, string digest, WireSecrets secrets)
+    {
+        string? key;
+        lock (battles)
+            key = battles.GetValueOrDefault(Name(roomId))?.Key;
+        return key is not null && Same(Cryptographer.MakeMd5(key, secrets), digest);
+    }
+
     /// <summary>What lets one player into one battle's room; it stays the same, so that a player can come back.</summary>
     public string TicketFor(int roomId, int viewerId) =>
         Convert.ToHexStringLower(
-            HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes($"{Name(roomId)}/{viewerId.ToString(CultureInfo.InvariantCulture)}"))
+            HMACSHA256.HashData(
+                secret,
+                Encoding.UTF8.GetBytes($"{Name(roomId)}/{viewerId.ToString(CultureInfo.InvariantCulture)}")
+            )
         );
 
     public RelayRole? Admit(string roomName, int viewerId, string ticket)
     {
         lock (battles)
         {
-            if (!battles.TryGetValue(roomName, out var battle))
+            if (!battles.TryGetValue(roomName, out var battle) || battle.State != BattleState.Running)
                 return null;
             if (viewerId == AuthorityViewerId)
                 return Same(battle.Key, ticket) ? RelayRole.Authority : null;
-            return battle.Players.Contains(viewerId)
+            return
+                battle.Players.Contains(viewerId)
                 && int.TryParse(roomName, NumberStyles.None, CultureInfo.InvariantCulture, out int roomId)
                 && Same(TicketFor(roomId, viewerId), ticket)
                 ? RelayRole.Player
@@ -74,5 +127,9 @@ public sealed class BattleRooms : IRelayGate
     static bool Same(string expected, string given) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(given));
 
-    sealed record Battle(string Key, HashSet<int> Players);
+    sealed record Battle(BattleSetup Setup, string Key, HashSet<int> Players)
+    {
+        public BattleState State { get; set; }
+        public Payload? Result { get; set; }
+    }
 }

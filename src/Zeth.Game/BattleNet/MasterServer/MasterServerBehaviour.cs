@@ -41,12 +41,15 @@ public sealed partial class MasterServerBehaviour(MasterServerBootParameters par
     protected override void OnStart()
     {
         playMng = RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEMASTER);
+        MasterManagerBehaviourEx.isMaster = true;
         playMng.Connect();
         GC.Collect();
+        FetchTeam();
     }
 
     protected override void OnFrame()
     {
+        FollowChannel();
         if (!MasterManagerBehaviourEx.isAbleToMoveInGameScene || isLoadingNextScene)
             return;
         isLoadingNextScene = true;

@@ -1,4 +1,3 @@
-
 namespace Zeth.Game.BattleNet.MasterServer;
 
 /// <summary>The authority process's log, which reaches the program's own.</summary>

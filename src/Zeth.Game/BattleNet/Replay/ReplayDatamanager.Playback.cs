@@ -69,9 +69,11 @@ public sealed partial class ReplayDatamanager
         // The player only hears that the replay cannot be played.
         Zeth.Engine.Hosting.Log.Info(
             $"Download Error! url={address} EID=8004"
-            + (response is { } failed
-                ? $" responseMsg={(failed.TimedOut ? "timed out" : "")} status={failed.Status} IsSuccess={failed.IsSuccess}"
-                : "")
+                + (
+                    response is { } failed
+                        ? $" responseMsg={(failed.TimedOut ? "timed out" : "")} status={failed.Status} IsSuccess={failed.IsSuccess}"
+                        : ""
+                )
         );
         callback?.Invoke(false);
     }
@@ -82,7 +84,8 @@ public sealed partial class ReplayDatamanager
         {
             return File.ReadAllBytes(filename);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception exception)
+            when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return null;
         }
@@ -99,7 +102,9 @@ public sealed partial class ReplayDatamanager
             onLoadRecordBody: (header, body) =>
             {
                 if (body.Length > 0)
-                    queue!.Enqueue(new(header.framecount, header.ingameTime, header.size, header.eventCode, body.ToArray()));
+                    queue!.Enqueue(
+                        new(header.framecount, header.ingameTime, header.size, header.eventCode, body.ToArray())
+                    );
             }
         );
     }

@@ -21,7 +21,14 @@ public sealed partial class ReplayDatamanager : ZethSingleton<ReplayDatamanager>
     public void InitBytes() => save.Init();
 
     /// <summary>Appends one record; its payload only when its header was taken.</summary>
-    public void AddBytes(int eventCode, float ingameTime, int frameCount, int size, ReadOnlySpan<byte> bytes, int filetype)
+    public void AddBytes(
+        int eventCode,
+        float ingameTime,
+        int frameCount,
+        int size,
+        ReadOnlySpan<byte> bytes,
+        int filetype
+    )
     {
         var header = new ReplayHeader
         {

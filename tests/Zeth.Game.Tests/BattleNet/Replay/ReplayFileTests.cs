@@ -48,19 +48,34 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Equal([0, BitConverter.SingleToInt32Bits(1.5f), 0, 999, 2], Ints(bytes, 12 + head, 5));
 
         var players = new List<PlayerInstantiationInfo>();
-        Assert.True(ReplayDatamanager.BytesLoadCore(bytes.AsSpan(12), onLoadPlayerInfo: (player, _) => players.Add(player)));
+        Assert.True(
+            ReplayDatamanager.BytesLoadCore(bytes.AsSpan(12), onLoadPlayerInfo: (player, _) => players.Add(player))
+        );
         Assert.Equal("Ａ" + new string('b', 60), players.Single().name);
 
         Assert.True(replay.BytesLoad(bytes.AsSpan(12)));
-        Assert.Equal([(24, 2f, new byte[] { 1, 2, 3 }), (26, 4f, [6])], replay.replayObjList!.Select(record => (record.eventCode, record.ingameTime, record.content)));
+        Assert.Equal(
+            [(24, 2f, new byte[] { 1, 2, 3 }), (26, 4f, [6])],
+            replay.replayObjList!.Select(record => (record.eventCode, record.ingameTime, record.content))
+        );
     }
 
     [Fact]
     public void A_recording_that_overflows_its_buffer_grows_by_steps_and_is_trimmed_at_close()
     {
         replay.AddBytes(3, 0, 0, 0, [], 3);
-        replay.AddBytes(3, 0, 0, 3 * 1024 * 1024 / 2 + ReplayDatamanager.Save.MAX_SIZE, new byte[3 * 1024 * 1024 / 2 + ReplayDatamanager.Save.MAX_SIZE], 3);
-        Assert.Equal(ReplayDatamanager.Save.MAX_SIZE + 2 * ReplayDatamanager.Save.EXTENT_SIZE, replay.save.Memory!.Length);
+        replay.AddBytes(
+            3,
+            0,
+            0,
+            3 * 1024 * 1024 / 2 + ReplayDatamanager.Save.MAX_SIZE,
+            new byte[3 * 1024 * 1024 / 2 + ReplayDatamanager.Save.MAX_SIZE],
+            3
+        );
+        Assert.Equal(
+            ReplayDatamanager.Save.MAX_SIZE + 2 * ReplayDatamanager.Save.EXTENT_SIZE,
+            replay.save.Memory!.Length
+        );
         replay.CloseBytes();
         Assert.Equal(replay.save.DataSize + 12, replay.GetUploadReplayData()!.Length);
     }
@@ -79,7 +94,12 @@ public sealed class ReplayFileTests : IDisposable
             { "a negative set-up block", [.. Ints(-4), .. new byte[8]], false, 0 },
             { "a negative player block", [.. Ints(88), .. new byte[88], .. Ints(-240)], false, 0 },
             { "a player block beyond the end", [.. Ints(88), .. new byte[88], .. Ints(int.MaxValue)], false, 0 },
-            { "a good record, then one cut off in its payload", [.. File(0, 0, 4, 3, 3, 9), .. File(0, 0, 8, 3, 3, 9)[96..]], false, 1 },
+            {
+                "a good record, then one cut off in its payload",
+                [.. File(0, 0, 4, 3, 3, 9), .. File(0, 0, 8, 3, 3, 9)[96..]],
+                false,
+                1
+            },
             { "a good record, then a cut-off header", [.. File(0, 0, 4, 3, 3, 9), 1, 2, 3], true, 1 },
             { "only direct records", File(0, 0, 4, 3, 2, 9), true, 0 },
         };
@@ -114,5 +134,9 @@ public sealed class ReplayFileTests : IDisposable
     }
 
     static int[] Ints(byte[] bytes, int offset, int count) =>
-        [.. Enumerable.Range(0, count).Select(i => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset + i * 4)))];
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i => BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset + i * 4))),
+        ];
 }
