@@ -1,0 +1,79 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Jobs.Battles;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Home.Lobby.Base;
+using Zeth.Server;
+using Zeth.Testing;
+
+namespace Zeth.Scenarios.Online;
+
+public sealed class OnlineBattleTests : IDisposable
+{
+    const int Room = 8202;
+
+    readonly TemporaryFolder folder = new();
+    readonly GameServer server;
+
+    public OnlineBattleTests()
+    {
+        server = new(
+            new(folder.Path) { Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]) }
+        );
+        server.Ready.GetAwaiter().GetResult();
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_player_is_handed_over_to_the_battle_and_plays_it_as_a_client_of_the_authority_process()
+    {
+        using var player = new GamePlayer(sharedServer: server.Address);
+        player.ReachHome();
+        int me = Certification.ViewerId;
+        Assert.True(
+            server.OpenBattle(
+                OnlineBattle.ThreeOnThree(
+                    Room,
+                    OnlineBattle.User(me, team: 0, slot: 0),
+                    OnlineBattle.User(0, team: 1, slot: 3, human: false)
+                )
+            )
+        );
+
+        // The authority keeps to real time, and so must the player's stepped clock.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        float start = Clock.RealTime;
+        player.EachFrame += () =>
+        {
+            var ahead = TimeSpan.FromSeconds(Clock.RealTime - start) - watch.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        };
+
+        Payload? team = null;
+        NetworkJobManager.Send(
+            new GetBattleTeamInfoNetworkJob { CallbackOnSuccess = response => team = response.data }
+        );
+        player.WaitUntil(() => team is not null);
+        BattleHandOver.TakeSkins(team!.Value["user_list"]);
+        BattleHandOver.Connect(team.Value);
+        BattleHandOver.RegisterPlayers(team.Value["user_list"]);
+        BattleDataManager.Instance.SetPlayerInstantiationList(team.Value["user_list"]);
+        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
+        BattleHandOver.LoadScene();
+
+        player.WaitUntil(() => RealtimeRoomPropertiesManager.Instance.masterServerJoined, seconds: 60);
+        player.WaitUntil(() => BattleDataManager.Instance.GetUnit(me) is not null, seconds: 60);
+        Assert.True(RealtimeNetworkManager.Relay.InRoom);
+        Assert.False(RealtimeNetworkManager.Relay.IsOffline);
+    }
+}
