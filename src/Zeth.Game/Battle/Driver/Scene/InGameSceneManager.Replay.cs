@@ -1,0 +1,50 @@
+using Zeth.Game.Boot.Root;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Events.Transport;
+using Zeth.Game.BattleNet.Replay;
+using Zeth.Game.Core.Clocks;
+
+namespace Zeth.Game.Battle.Driver.Scene;
+
+// Playback: the recorded events go to the channel as though the authority sent them, each at its time.
+public abstract partial class InGameSceneManager
+{
+    bool isReplayClockSet;
+
+    protected override void OnFixedStep()
+    {
+        if (Connection.IsReplayMode())
+            FeedReplay();
+    }
+
+    void FeedReplay()
+    {
+        if (ReplayDatamanager.Instance.replayObjList is not { } records)
+            return;
+        if (!isReplayClockSet && records.TryPeek(out var first))
+        {
+            TimeScaleUtil.ingameTime = first.ingameTime;
+            isReplayClockSet = true;
+        }
+        if (!isInit || this is not InGameSceneManagerClient { clientReplayReady: true })
+            return;
+
+        while (records.TryPeek(out var record))
+        {
+            if (isReplayLoadEnd && record.ingameTime > TimeScaleUtil.GetIngameTime())
+                return;
+            records.Dequeue();
+            MultiEventEmitter.Instance.OnEventHandler(
+                (byte)record.eventCode,
+                record.content,
+                MasterManagerBehaviourEx.masterId,
+                EventCallManager.ChunkSendCode
+            );
+            if (record.eventCode == (int)EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_COMMAND_FINISH)
+            {
+                TimeScaleUtil.ingameTime = record.ingameTime;
+                isReplayLoadEnd = true;
+            }
+        }
+    }
+}
