@@ -1,7 +1,7 @@
-using Zeth.Game.Boot.Root;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.BattleNet.Replay;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Battle.Driver.Scene;

@@ -1,0 +1,77 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Replay;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Scenarios.Battles;
+
+namespace Zeth.Scenarios.Online;
+
+public sealed class ReplayTests
+{
+    const int ThreeOnThreeRow = 4;
+    const float Seconds = 60;
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(4f)]
+    public void A_recorded_battle_plays_back_to_the_same_standing_at_each_speed(float speed)
+    {
+        var (replay, recorded) = Record();
+
+        using var viewer = ComputerBattle.NewPlayer();
+        var mode = VesselManager.challengeGameModeData;
+        (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
+        var playback = ReplayDatamanager.Instance;
+        playback.Init();
+        Assert.True(playback.BytesLoad(replay));
+        playback.SetTimeScale(speed);
+        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
+        MasterManagerBehaviourEx.disableMasterServerUI = true;
+        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
+
+        viewer.WaitUntil(() => playback.replayObjList!.Count == 0, seconds: Seconds * 2);
+        viewer.Step();
+        Assert.Equal(recorded, Standing());
+        Assert.Equal(6, BattleDataManager.Instance.playerList.Count);
+    }
+
+    /// <summary>A computer battle's first minute as its replay, and how it stood at the end.</summary>
+    static (byte[] Replay, string Standing) Record()
+    {
+        using var player = ComputerBattle.NewPlayer();
+        var recorder = ReplayDatamanager.Instance;
+        void Record(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload) =>
+            recorder.AddBytes(
+                (int)code,
+                TimeScaleUtil.GetIngameTime(),
+                TimeScaleUtil.frameCount,
+                payload.Length,
+                payload,
+                code == EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_FIGURINES
+                    ? ReplayDatamanager.FileTypeInstantiation
+                    : ReplayDatamanager.FileTypeOther
+            );
+        new ComputerBattle(player, GlobalConst.threeOnThreeBattleQuestId, seed: 3, observer: Record).Play(Seconds);
+        string standing = Standing();
+        recorder.CloseBytes();
+        return (recorder.GetUploadReplayData()![ReplayFile.MemoryPrefixSize..], standing);
+    }
+
+    /// <summary>What the events alone decide: each champion's level, and the towers that stand.</summary>
+    static string Standing()
+    {
+        var registry = BattleDataManager.Instance;
+        var champions = registry
+            .playerList.OrderBy(unit => unit.param.id)
+            .Select(unit => $"{unit.param.id}:{unit.param.GetLevel()}");
+        int towers = registry.redTowerList.Concat(registry.blueTowerList).Count(tower => tower.IsAlive());
+        return string.Join(" ", champions) + " towers " + towers.ToString(CultureInfo.InvariantCulture);
+    }
+}
