@@ -22,6 +22,7 @@ static class MasterServerOptions
         "replay_file_path",
         "Where to write the replay; without it the replay is kept in memory"
     );
+    static readonly Option<string> FpsLog = Text("fps_log_path", "Where to write the frame timing, a line a second");
     static readonly Option<string> ResourceVersion = Text("res_version", "The resource version");
     static readonly Option<string> Environment = Text("env", "The environment's name");
 
@@ -42,6 +43,7 @@ static class MasterServerOptions
             RelayServer,
             ResultFile,
             ReplayFile,
+            FpsLog,
             ResourceVersion,
             Environment,
         };
@@ -73,6 +75,7 @@ static class MasterServerOptions
             relay_server_url = parsed.GetValue(RelayServer) ?? "",
             result_file_path = parsed.GetValue(ResultFile),
             replay_file_path = parsed.GetValue(ReplayFile),
+            fps_log_path = parsed.GetValue(FpsLog),
             res_version = parsed.GetValue(ResourceVersion),
             env = parsed.GetValue(Environment),
             key = key,

@@ -24,6 +24,8 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         start.ArgumentList.Add(folder);
         start.ArgumentList.Add("--replay_file_path");
         start.ArgumentList.Add(ReplayFiles.PathOf(backend.Options, battle.RoomId));
+        start.ArgumentList.Add("--fps_log_path");
+        start.ArgumentList.Add(Path.Combine(folder, "fps.csv"));
         foreach (var (name, value) in BootArguments(battle, applicationServer, relay))
         {
             start.ArgumentList.Add($"--{name}");

@@ -44,6 +44,10 @@ public sealed partial class MasterServerBehaviour(MasterServerBootParameters par
         MasterManagerBehaviourEx.isMaster = true;
         playMng.Connect();
         GC.Collect();
+        if (!string.IsNullOrEmpty(parameters.fps_log_path))
+            Owner
+                .With(new Stats.StatsBehaviour { roomId = parameters.roomId, path = parameters.fps_log_path })
+                .StartRecording();
         FetchTeam();
     }
 
