@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.MasterServer;
 using Zeth.Game.BattleNet.Replay;
+using Zeth.Game.Boot.Root;
 
 namespace Zeth.Game.Tests.BattleNet.Replay;
 
@@ -111,6 +113,19 @@ public sealed class ReplayFileTests : IDisposable
         replay.Init();
         Assert.True(parses == replay.BytesLoad(file), what);
         Assert.Equal(queued, replay.replayObjList!.Count);
+    }
+
+    [Fact]
+    public void The_viewer_follows_only_a_champion_that_exists_and_any_view_but_0_shows_all()
+    {
+        replay.SetReplayViewerId(12345);
+        Assert.Equal((0, TeamType.TeamTypeBlue), (replay.replayMainCharacterViewerId, replay.GetReplayViewerTeamId()));
+
+        replay.SetReplayViewType(2);
+        Assert.Equal(REPLAY_VEIW_TYPE.REPLAY_VEIW_TYPE_ALL, replay.replayViewType);
+        Assert.True(MasterManagerBehaviourEx.disableFogVisible);
+        replay.SetReplayViewType(0);
+        Assert.False(MasterManagerBehaviourEx.disableFogVisible);
     }
 
     static PlayerInstantiationInfo Player(string name) =>
