@@ -8,6 +8,8 @@ using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Battles;
 
 namespace Zeth.Scenarios.Online;
@@ -40,6 +42,29 @@ public sealed class ReplayTests
         viewer.Step();
         Assert.Equal(recorded, Standing());
         Assert.Equal(6, BattleDataManager.Instance.playerList.Count);
+    }
+
+    [Fact]
+    public void A_replay_that_never_finishes_creating_its_battle_is_refused()
+    {
+        var (replay, _) = Record();
+        using var viewer = ComputerBattle.NewPlayer();
+        var mode = VesselManager.challengeGameModeData;
+        (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
+        var playback = ReplayDatamanager.Instance;
+        playback.Init();
+        Assert.True(playback.BytesLoad(replay));
+        var records = playback.replayObjList!;
+        var kept = records
+            .Where(record => record.eventCode != (int)EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_COMMAND_FINISH)
+            .ToList();
+        records.Clear();
+        kept.ForEach(records.Enqueue);
+        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
+        MasterManagerBehaviourEx.disableMasterServerUI = true;
+        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
+
+        viewer.WaitFor(MasterDataAccessor.GetMessageText(TextId.BATTLE_CAN_NOT_PLAY));
     }
 
     /// <summary>A computer battle's first minute as its replay, and how it stood at the end.</summary>

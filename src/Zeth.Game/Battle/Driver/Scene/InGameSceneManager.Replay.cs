@@ -2,7 +2,12 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 
@@ -10,6 +15,7 @@ namespace Zeth.Game.Battle.Driver.Scene;
 public abstract partial class InGameSceneManager
 {
     bool isReplayClockSet;
+    bool isReplayBroken;
 
     protected override void OnFixedStep()
     {
@@ -29,6 +35,11 @@ public abstract partial class InGameSceneManager
         if (!isInit || this is not InGameSceneManagerClient { clientReplayReady: true })
             return;
 
+        if (!isReplayLoadEnd && records.Count == 0)
+        {
+            RefuseReplay();
+            return;
+        }
         while (records.TryPeek(out var record))
         {
             if (isReplayLoadEnd && record.ingameTime > TimeScaleUtil.GetIngameTime())
@@ -46,5 +57,23 @@ public abstract partial class InGameSceneManager
                 isReplayLoadEnd = true;
             }
         }
+    }
+
+    /// <summary>A replay that never finishes creating its battle cannot be watched; the viewer goes back home.</summary>
+    void RefuseReplay()
+    {
+        if (isReplayBroken)
+            return;
+        isReplayBroken = true;
+        DialogManager.OfScene.CreateDialog(
+            MasterDataAccessor.GetMessageText(TextId.BATTLE_CAN_NOT_PLAY),
+            callBack1: () =>
+            {
+                DialogManager.OfScene.CloseDialog();
+                ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+            },
+            buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE),
+            isBackKey: false
+        );
     }
 }
