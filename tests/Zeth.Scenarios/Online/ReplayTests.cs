@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver.Registry;
@@ -11,6 +12,7 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Battles;
+using Zeth.Testing.Driving;
 
 namespace Zeth.Scenarios.Online;
 
@@ -18,6 +20,9 @@ public sealed class ReplayTests
 {
     const int ThreeOnThreeRow = 4;
     const float Seconds = 60;
+
+    /// <summary>The computer's champions take the viewer ids of their seats.</summary>
+    const int FirstBlueChampion = 101;
 
     [Theory]
     [InlineData(1f)]
@@ -28,20 +33,25 @@ public sealed class ReplayTests
         var (replay, recorded) = Record();
 
         using var viewer = ComputerBattle.NewPlayer();
-        var mode = VesselManager.challengeGameModeData;
-        (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
-        var playback = ReplayDatamanager.Instance;
-        playback.Init();
-        Assert.True(playback.BytesLoad(replay));
-        playback.SetTimeScale(speed);
-        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
-        MasterManagerBehaviourEx.disableMasterServerUI = true;
-        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
+        var playback = Play(replay, speed, isPresented: false);
 
         viewer.WaitUntil(() => playback.replayObjList!.Count == 0, seconds: Seconds * 2);
         viewer.Step();
         Assert.Equal(recorded, Standing());
         Assert.Equal(6, BattleDataManager.Instance.playerList.Count);
+    }
+
+    [Fact]
+    public void A_replay_shows_in_the_window_from_the_eyes_of_one_of_its_players()
+    {
+        var (replay, _) = Record();
+        using var viewer = ComputerBattle.NewPlayer(View.Window);
+        Certification.ViewerId = FirstBlueChampion;
+        Play(replay, speed: 1);
+
+        viewer.WaitUntil(() => ReplayDatamanager.Instance.replayMainCharacterViewerId == FirstBlueChampion);
+        viewer.Wait(20);
+        viewer.Look("replay");
     }
 
     [Fact]
@@ -65,6 +75,28 @@ public sealed class ReplayTests
         Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
 
         viewer.WaitFor(MasterDataAccessor.GetMessageText(TextId.BATTLE_CAN_NOT_PLAY));
+    }
+
+    /// <summary>Starts watching a replay, as the battle history does.</summary>
+    static ReplayDatamanager Play(
+        byte[] replay,
+        float speed,
+        bool isPresented = true,
+        Action<Queue<Zeth.Game.BattleNet.Events.MultiEventEmitter.ReplayObject>>? edit = null
+    )
+    {
+        var mode = VesselManager.challengeGameModeData;
+        (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
+        var playback = ReplayDatamanager.Instance;
+        playback.Init();
+        Assert.True(playback.BytesLoad(replay));
+        edit?.Invoke(playback.replayObjList!);
+        playback.SetTimeScale(speed);
+        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
+        MasterManagerBehaviourEx.isMaster = false;
+        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
+        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
+        return playback;
     }
 
     /// <summary>A computer battle's first minute as its replay, and how it stood at the end.</summary>
