@@ -33,8 +33,6 @@ public sealed partial class PreMatchingJob
         remove => _kickedOrDestroyedNotification.Remove(value);
     }
 
-    public PreMatchingJob() => RegisterGuildHandlers();
-
     void RegisterGuildHandlers()
     {
         onMethodList[WS_OP_CODE.SEND_CHAT] = OnSendChat;
