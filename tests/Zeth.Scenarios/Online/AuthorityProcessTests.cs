@@ -116,75 +116,22 @@ public sealed class AuthorityProcessTests : IDisposable
     }
 
     static BattleSetup Battle() =>
-        new(
+        OnlineBattle.ThreeOnThree(
             Room,
-            TeamId: 3,
-            BattleMasterId: 4,
-            BattleType: 7,
-            [User(Red, team: 0, slot: 0), User(Blue, team: 1, slot: 3)]
+            OnlineBattle.User(Red, team: 0, slot: 0),
+            OnlineBattle.User(Blue, team: 1, slot: 3)
         );
 
-    static Dictionary<string, object> User(int viewerId, int team, int slot) =>
-        new()
-        {
-            ["viewer_id"] = viewerId,
-            ["player_type"] = 1,
-            ["player_idx"] = slot,
-            ["team"] = team,
-            ["champion_id"] = 1002,
-            ["champion_lv"] = 1,
-            ["equipment_id_1"] = 101,
-            ["equipment_id_2"] = 102,
-            ["equipment_id_3"] = 103,
-            ["player_name"] = $"player {viewerId}",
-            ["lane"] = 0,
-            ["skin_id"] = 0,
-            ["is_manual_target"] = 0,
-        };
-
-    sealed class Listener : IRelayListener
+    sealed class Listener : QuietRelayListener
     {
         public int FromAuthority { get; set; }
-        public List<int> Codes { get; } = [];
         public int Sender { get; set; }
+        public List<int> Codes { get; } = [];
 
-        public void OnJoinedRoom() { }
+        public override void OnJoinRoomFailed() =>
+            throw new InvalidOperationException("The room turned the player away.");
 
-        public void OnJoinRoomFailed() => throw new InvalidOperationException("The room turned the player away.");
-
-        public void OnConnected() { }
-
-        public void OnReady() { }
-
-        public void OnFailedToConnect(DisconnectCause cause) =>
+        public override void OnFailedToConnect(DisconnectCause cause) =>
             throw new InvalidOperationException($"No relay: {cause}");
-
-        public void OnConnectionLost(DisconnectCause cause) { }
-
-        public void OnDisconnected() { }
-
-        public void OnServerFull() { }
-
-        public void OnJoinedLobby() { }
-
-        public void OnLeftLobby() { }
-
-        public void OnCreatedRoom() { }
-
-        public void OnLeftRoom() { }
-
-        public void OnCreateRoomFailed() { }
-
-        public void OnJoinRandomRoomFailed() { }
-
-        public void OnRoomOwnerChanged(RelayPlayer owner) { }
-
-        public void OnRoomPropertiesChanged(IReadOnlyDictionary<string, object> changed) { }
-
-        public void OnPlayerPropertiesChanged(RelayPlayer player, IReadOnlyDictionary<string, object> changed) { }
-
-        public void OnPlayerEntered(RelayPlayer player) { }
-
-        public void OnPlayerLeft(RelayPlayer player) { }
     }
 }

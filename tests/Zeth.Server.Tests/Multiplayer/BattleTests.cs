@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Zeth.Relay;
 using Zeth.Server.MasterServer;
 using Zeth.Server.Relay;
+using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Multiplayer;
 
@@ -193,47 +194,15 @@ public sealed class BattleTests : ServerTest
         return listener.Outcome ?? throw new TimeoutException("The relay did not answer.");
     }
 
-    sealed class Listener : IRelayListener
+    sealed class Listener : QuietRelayListener
     {
         public bool Asked { get; set; }
         public bool? Outcome { get; private set; }
 
-        public void OnJoinedRoom() => Outcome = true;
+        public override void OnJoinedRoom() => Outcome = true;
 
-        public void OnJoinRoomFailed() => Outcome = false;
+        public override void OnJoinRoomFailed() => Outcome = false;
 
-        public void OnConnected() { }
-
-        public void OnReady() { }
-
-        public void OnFailedToConnect(DisconnectCause cause) => Outcome = false;
-
-        public void OnConnectionLost(DisconnectCause cause) { }
-
-        public void OnDisconnected() { }
-
-        public void OnServerFull() { }
-
-        public void OnJoinedLobby() { }
-
-        public void OnLeftLobby() { }
-
-        public void OnCreatedRoom() { }
-
-        public void OnLeftRoom() { }
-
-        public void OnCreateRoomFailed() { }
-
-        public void OnJoinRandomRoomFailed() { }
-
-        public void OnRoomOwnerChanged(RelayPlayer owner) { }
-
-        public void OnRoomPropertiesChanged(IReadOnlyDictionary<string, object> changed) { }
-
-        public void OnPlayerPropertiesChanged(RelayPlayer player, IReadOnlyDictionary<string, object> changed) { }
-
-        public void OnPlayerEntered(RelayPlayer player) { }
-
-        public void OnPlayerLeft(RelayPlayer player) { }
+        public override void OnFailedToConnect(DisconnectCause cause) => Outcome = false;
     }
 }

@@ -34,11 +34,7 @@ public sealed partial class PreMatchingJob
                 CallbackOnFailure = response =>
                 {
                     if (response.resultCode == (ResultCode)4009)
-                        Tell(
-                            TextId.DIALOG_INVALID_BATTLE,
-                            TextId.COMMON_OK,
-                            () => HomeManager.Instance?.ChangeContent(ContentType.battletop)
-                        );
+                        TellInvalidBattle();
                 },
             }
         );
@@ -258,12 +254,16 @@ public sealed partial class PreMatchingJob
         if (typed is { } dialog)
             DialogManager.OfScene.CreateDialog(dialog);
         else if ((int)code == 4009)
-            Tell(
-                TextId.DIALOG_INVALID_BATTLE,
-                TextId.COMMON_OK,
-                () => HomeManager.Instance?.ChangeContent(ContentType.battletop)
-            );
+            TellInvalidBattle();
     }
+
+    /// <summary>The battle mode is closed: back to the battle top page.</summary>
+    static void TellInvalidBattle() =>
+        Tell(
+            TextId.DIALOG_INVALID_BATTLE,
+            TextId.COMMON_OK,
+            () => HomeManager.Instance?.ChangeContent(ContentType.battletop)
+        );
 
     static void UpdateMember(UpdateMultiUserNetworkJob job, Func<int, string?> failureText, Action? afterDialog = null)
     {
