@@ -123,6 +123,9 @@ public sealed partial class RelayClient
 
     void Send() => server?.Send(writer.Written, 0, DeliveryMethod.ReliableOrdered);
 
+    /// <summary>Closes the connection without a callback, as the end of the process would.</summary>
+    public void Shutdown() => Drop();
+
     /// <summary>Closes the connection without a callback.</summary>
     void Drop()
     {

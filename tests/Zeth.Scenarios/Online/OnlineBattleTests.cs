@@ -6,6 +6,7 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Core;
 using Zeth.Game.Home.Lobby.Base;
 using Zeth.Server;
 using Zeth.Testing;
@@ -33,6 +34,19 @@ public sealed class OnlineBattleTests : IDisposable
         folder.Dispose();
     }
 
+    /// <summary>The authority keeps to real time, and so must the player's stepped clock.</summary>
+    static void KeepToRealTime(GamePlayer player)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        float start = Clock.RealTime;
+        player.EachFrame = () =>
+        {
+            var ahead = TimeSpan.FromSeconds(Clock.RealTime - start) - watch.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        };
+    }
+
     [Fact]
     public void A_player_is_handed_over_to_the_battle_and_plays_it_as_a_client_of_the_authority_process()
     {
@@ -50,14 +64,7 @@ public sealed class OnlineBattleTests : IDisposable
         );
 
         // The authority keeps to real time, and so must the player's stepped clock.
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        float start = Clock.RealTime;
-        player.EachFrame += () =>
-        {
-            var ahead = TimeSpan.FromSeconds(Clock.RealTime - start) - watch.Elapsed;
-            if (ahead > TimeSpan.Zero)
-                Thread.Sleep(ahead);
-        };
+        KeepToRealTime(player);
 
         Payload? team = null;
         NetworkJobManager.Send(
@@ -75,5 +82,20 @@ public sealed class OnlineBattleTests : IDisposable
         player.WaitUntil(() => BattleDataManager.Instance.GetUnit(me) is not null, seconds: 60);
         Assert.True(RealtimeNetworkManager.Relay.InRoom);
         Assert.False(RealtimeNetworkManager.Relay.IsOffline);
+        int firstId = RealtimeNetworkManager.Relay.LocalPlayer.Id;
+
+        // The game ends without a word, starts again, and finds its way back into the running battle.
+        player.Restart();
+        KeepToRealTime(player);
+        player.Tap("Tap to Start");
+        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME, seconds: 60);
+        player.WaitUntil(
+            () =>
+                RealtimeMultiPlayManager.Instance.reconnectStep == RECONNECT_STEP.RECONNECT_STEPNONE
+                && BattleDataManager.Instance.GetUnit(me) is not null,
+            seconds: 60,
+            what: $"the snapshot, at step {RealtimeMultiPlayManager.Instance.reconnectStep}, relay in room {RealtimeNetworkManager.Relay.InRoom}, unit {BattleDataManager.Instance.GetUnit(me) is not null}, units {BattleDataManager.Instance.playerList.Count}"
+        );
+        Assert.True(RealtimeNetworkManager.Relay.LocalPlayer.Id > firstId);
     }
 }
