@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Requests;
@@ -9,6 +10,7 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Lobby.Base;
 using Zeth.Server;
+using Zeth.Server.Relay;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
@@ -34,23 +36,20 @@ public sealed class OnlineBattleTests : IDisposable
         folder.Dispose();
     }
 
-    /// <summary>The authority keeps to real time, and so must the player's stepped clock.</summary>
-    static void KeepToRealTime(GamePlayer player)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        float start = Clock.RealTime;
-        player.EachFrame = () =>
-        {
-            var ahead = TimeSpan.FromSeconds(Clock.RealTime - start) - watch.Elapsed;
-            if (ahead > TimeSpan.Zero)
-                Thread.Sleep(ahead);
-        };
-    }
-
     [Fact]
-    public void A_player_is_handed_over_to_the_battle_and_plays_it_as_a_client_of_the_authority_process()
+    public void A_player_who_loses_the_authority_goes_back_to_the_title_and_is_free_again()
     {
         using var player = new GamePlayer(sharedServer: server.Address);
+        EnterBattle(player);
+
+        Process.GetProcessById(server.AuthorityProcessOf(Room)!.Value).Kill();
+        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
+        player.WaitUntil(() => server.Battles.StateOf(Room) == BattleState.GivenBack);
+    }
+
+    /// <summary>From the title into the battle, as the lobby hands a started battle over; gives the player's viewer id.</summary>
+    int EnterBattle(GamePlayer player)
+    {
         player.ReachHome();
         int me = Certification.ViewerId;
         Assert.True(
@@ -62,8 +61,6 @@ public sealed class OnlineBattleTests : IDisposable
                 )
             )
         );
-
-        // The authority keeps to real time, and so must the player's stepped clock.
         KeepToRealTime(player);
 
         Payload? team = null;
@@ -82,6 +79,27 @@ public sealed class OnlineBattleTests : IDisposable
         player.WaitUntil(() => BattleDataManager.Instance.GetUnit(me) is not null, seconds: 60);
         Assert.True(RealtimeNetworkManager.Relay.InRoom);
         Assert.False(RealtimeNetworkManager.Relay.IsOffline);
+        return me;
+    }
+
+    /// <summary>The authority keeps to real time, and so must the player's stepped clock.</summary>
+    static void KeepToRealTime(GamePlayer player)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        float start = Clock.RealTime;
+        player.EachFrame = () =>
+        {
+            var ahead = TimeSpan.FromSeconds(Clock.RealTime - start) - watch.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        };
+    }
+
+    [Fact]
+    public void A_player_is_handed_over_to_the_battle_and_after_a_crash_finds_the_way_back_in()
+    {
+        using var player = new GamePlayer(sharedServer: server.Address);
+        int me = EnterBattle(player);
         int firstId = RealtimeNetworkManager.Relay.LocalPlayer.Id;
 
         // The game ends without a word, starts again, and finds its way back into the running battle.
@@ -94,7 +112,7 @@ public sealed class OnlineBattleTests : IDisposable
                 RealtimeMultiPlayManager.Instance.reconnectStep == RECONNECT_STEP.RECONNECT_STEPNONE
                 && BattleDataManager.Instance.GetUnit(me) is not null,
             seconds: 60,
-            what: $"the snapshot, at step {RealtimeMultiPlayManager.Instance.reconnectStep}, relay in room {RealtimeNetworkManager.Relay.InRoom}, unit {BattleDataManager.Instance.GetUnit(me) is not null}, units {BattleDataManager.Instance.playerList.Count}"
+            what: "the battle's snapshot"
         );
         Assert.True(RealtimeNetworkManager.Relay.LocalPlayer.Id > firstId);
     }
