@@ -146,6 +146,42 @@ public sealed class JobTests : GameTest
     }
 
     [Fact]
+    public void A_purchase_is_stored_whole_or_not_at_all()
+    {
+        VesselManager.userData.gold = 70;
+        const string Bought = """
+            "get_character": {"character_id": 8, "level": 1, "exp": 0, "limit_break": 0},
+            "get_equipment": [{"id": 2, "serial_id": 60}], "get_skin": {"character_id": 8, "skin_id": 3}
+            """;
+        Assert.Throws<PayloadException>(() =>
+            Apply(
+                new GoldShopBuyProductNetworkJob(),
+                $$"""{"after_gold": 5, {{Bought.Replace("\"exp\": 0, ", "")}} }"""
+            )
+        );
+        Assert.Equal(
+            (70, 1, 0),
+            (
+                VesselManager.userData.gold,
+                VesselManager.characterData.dictionary.Count,
+                VesselManager.equipmentData.GetAllEquipmentCount()
+            )
+        );
+
+        Apply(new GoldShopBuyProductNetworkJob(), $$"""{"after_gold": 5, {{Bought}} }""");
+        Assert.Equal(
+            (5, 125, 0),
+            (
+                VesselManager.userData.gold,
+                VesselManager.characterData.Get(8).hp,
+                VesselManager.characterData.Get(8).skin
+            )
+        );
+        Assert.Equal(2, VesselManager.equipmentData.Get(60)!.equipment_id);
+        Assert.True(VesselManager.userSkinData.GetNewCharacterSkin(8, 3));
+    }
+
+    [Fact]
     public void The_working_deck_ends_as_the_last_one_answered()
     {
         var working = VesselManager.vesselHomeSceneParameter.nowDeckCharacterId = [1, 2, 3, 4];
