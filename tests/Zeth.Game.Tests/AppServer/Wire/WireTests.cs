@@ -75,6 +75,8 @@ public sealed class WireTests
         var member = VesselGuildData.MemberData.Read(Assert.Single(data["members"].Items));
         Assert.Equal((2, "", 4), (member.authority, member.comment, member.leader_character.equip[0]));
         Assert.Equal(0, VesselGuildData.GuildData.Read(data["result"]).guild_id);
+        var line = VesselGuildData.GuildChatComment.Read(Payload.Parse("""{"id": 4294967297, "message": 7}"""));
+        Assert.Equal((4_294_967_297UL, "7"), (line.id, line.message));
     }
 
     [Fact]
