@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Account;
 using Zeth.Game.AppServer.Jobs.Collection;
@@ -44,6 +45,18 @@ public sealed class JobTests : GameTest
             """{"deck_info_list":[{"deck_id":2,"deck_character_ids":[7],"deck_lanes":[1]}]}""",
             new DeckEditNetworkJob { deck_info_list = [new(2, [7], [1])] }
         );
+    }
+
+    [Fact]
+    public void Each_post_reads_the_resource_version_anew_even_when_the_identity_is_unchanged()
+    {
+        var job = new PlayerRenameNetworkJob();
+        job.MakeParam();
+        Assert.Equal("0", job.Param["RES_VER"]);
+
+        ClientSaveDataManager.ResVer = "12";
+        job.MakeParam();
+        Assert.Equal("12", job.Param["RES_VER"]);
     }
 
     [Theory]
