@@ -193,6 +193,18 @@ public sealed class JobTests : GameTest
         Assert.Equal([2], VesselManager.friendIDList);
     }
 
+    [Theory]
+    [InlineData(typeof(MenuIndexNetworkJob), """{"present_count": 3, "friend_count": "many"}""")]
+    [InlineData(typeof(GachaIndexNetworkJob), """{"gacha_list": [{"gacha_id": 1}, {"gacha_id": "x"}]}""")]
+    public void A_malformed_answer_is_refused_before_the_store_changes(Type job, string data)
+    {
+        var index = VesselManager.gachaIndexData.data_header;
+        Assert.Throws<PayloadException>(() => Apply((NetworkJob)Activator.CreateInstance(job)!, data));
+        Assert.Equal(0, VesselManager.userData.present_num);
+        Assert.Same(index, VesselManager.gachaIndexData.data_header);
+        Assert.Empty(VesselManager.gachaIndexData.data);
+    }
+
     static void AssertKeys(string expected, NetworkJob job)
     {
         job.MakeParam();
