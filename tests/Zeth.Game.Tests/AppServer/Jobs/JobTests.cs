@@ -45,6 +45,13 @@ public sealed class JobTests : GameTest
             """{"deck_info_list":[{"deck_id":2,"deck_character_ids":[7],"deck_lanes":[1]}]}""",
             new DeckEditNetworkJob { deck_info_list = [new(2, [7], [1])] }
         );
+        var controls = new ConfigSettingNetworkJob();
+        controls.SetManualTarget(true);
+        controls.SetLandscapeMode(false);
+        AssertKeys(
+            """{"user_config_list":[{"key":"is_manual_target","value":1},{"key":"is_landscape_mode","value":0}]}""",
+            controls
+        );
     }
 
     [Fact]
