@@ -62,6 +62,11 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("effect_data.csv", "^2,", "3,", "effect_data.csv", "id 2")]
     [InlineData("map_prefab_data.csv", ",valley,", ",vale,", "map_prefab_data.csv", "\"navimesh/vale\"")]
     [InlineData("towers.csv", "blue-tower,", "blue-towr,", "towers.csv", "no resource \"Figures/buildings/blue-towr\"")]
+    [InlineData("config.csv", "BaseCampAddSpecialStateId", "BaseCampSpecialStateId", "config.csv", "no tunable")]
+    [InlineData("config.csv", "(?<=DurationTime,)40", "40.5", "config.csv", "takes a whole number, not \"40.5\"")]
+    [InlineData("config.csv", "(?<=atkSpdHigherLimit,)2.5", "fast", "config.csv", "takes a number, not \"fast\"")]
+    [InlineData("client_message_text/common.csv", "^COMMON_CANCEL,.*", "", "client_message_text", "\"COMMON_CANCEL\"")]
+    [InlineData("equipments.csv", "(?<=^practiceBlade,Practice Blade,1,)", "6", "equipments.csv", "recommend_role")]
     public void A_fault_that_a_battle_would_hide_fails_the_build(
         string file,
         string pattern,
