@@ -30,6 +30,9 @@ public sealed record MasterServerBootParameters
     public string? env { get; init; }
     public int battleType { get; init; }
 
+    /// <summary>The key stays out of any text made of the parameters.</summary>
+    public override string ToString() => $"room {roomId}, team {teamId}, battle {battleMasterId}";
+
     public MasterServerData ToData() =>
         new()
         {
