@@ -61,7 +61,7 @@ public sealed class HomeCharacterChengeUnit(
             var levels = MasterDataAccessor.GetLvUpTypeTable();
             levels.Get(row.lvup_type, record.level, ref current);
             levels.Get(row.lvup_type, record.level + 1, ref next);
-            levelNextNumText.Text = $"<size=26>あと</size>{next.exp - record.exp}";
+            levelNextNumText.Text = $"<size=26>Next</size> {next.exp - record.exp}";
             expBar.Value = Progress(record.exp, current.exp, next.exp);
         }
         levelNumText.Text = $"{record.level}/{cap}";

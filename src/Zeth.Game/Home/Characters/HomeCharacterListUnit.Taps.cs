@@ -29,7 +29,7 @@ public sealed partial class HomeCharacterListUnit : IPointerHandler
     void BindPointer()
     {
         button.OnTap(PressButton);
-        button.Add(new CellPointer(this));
+        button.With(new CellPointer(this));
     }
 
     public void PressButton()

@@ -18,7 +18,7 @@ public sealed partial class HomeTeamSetContent(
     public const int DeckCount = 5;
     public const int DeckSize = 4;
     const float WindowStep = 1200;
-    const float WindowY = 45;
+    const float WindowY = 0;
 
     readonly List<List<HomeCharacterListUnit>> setUnitList = [];
     readonly List<List<HomeTeamSetUnit>> laneUnitList = [];
@@ -98,7 +98,8 @@ public sealed partial class HomeTeamSetContent(
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (VesselManager.userData.IsTutorialEnd && Manager.IsAlive())
+        // The scene may be going with its manager.
+        if (VesselManager.userData.IsTutorialEnd && Shell.HomeManager.Instance is { backgroundCharacter: not null })
             RestoreBackdrop();
     }
 
@@ -158,7 +159,7 @@ public sealed partial class HomeTeamSetContent(
 
     public void SetDiasbleCharacterList() => State.diasbleCharacterList = [.. ShownDeck];
 
-    public static void DispLeader(Widget position) => position.Find("Leader")?.Active = true;
+    public static void DispLeader(Widget position) => position.FindAnywhere("Leader")?.Active = true;
 
     /// <summary>Stores a lane that a position widget reports, and marks its deck changed.</summary>
     public void LaneChangeButton(int deckSlot, int unitIndex, int laneIndex)

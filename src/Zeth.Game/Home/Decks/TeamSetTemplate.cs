@@ -8,7 +8,7 @@ namespace Zeth.Game.Home.Decks;
 /// <summary>Lays out the deck page: the champions stand in the backdrop above a panel of the deck's four positions.</summary>
 static class TeamSetTemplate
 {
-    const float PanelHeight = 760;
+    const float PanelHeight = 680;
     const float CellSide = 200;
     const float PositionWidth = 236;
 
@@ -17,7 +17,7 @@ static class TeamSetTemplate
     {
         var windows = new Widget[HomeTeamSetContent.DeckCount];
         var marks = new Widget[HomeTeamSetContent.DeckCount];
-        var viewport = new Widget("Decks").FillWidth().Tall(420).At(Anchor.Top, 0, -120).Clipping();
+        var viewport = new Widget("Decks").FillWidth().Tall(360).At(Anchor.Top, 0, -116).Clipping();
         for (int slot = 0; slot < windows.Length; slot++)
             windows[slot] = new Row(Theme.SmallGap)
                 .Named($"Deck{slot + 1}")
@@ -25,7 +25,7 @@ static class TeamSetTemplate
                 .Sized(4 * PositionWidth, 400);
         foreach (var window in windows)
             window.SetParent(viewport);
-        var dots = new Row(Theme.Gap).At(Anchor.Top, 0, -560);
+        var dots = new Row(Theme.Gap).At(Anchor.Top, 0, -488);
         for (int slot = 0; slot < marks.Length; slot++)
             dots.Add(
                 new Image(Skins.Disc, Theme.Muted)
@@ -58,7 +58,7 @@ static class TeamSetTemplate
         var wait = new Widget("Wait").Fill().Catching();
         var frame = new PageFrame(showsBackdrop: true) { panel, wait };
         var page = frame.With(new HomeTeamSetContent(windows, marks, name, wait));
-        panel.Add(new CellPointer(page));
+        panel.With(new CellPointer(page));
         frame.Back.OnCancel(page.BackButton);
         left.OnTap(page.LeftCursorButton);
         right.OnTap(page.RightCursorButton);
@@ -79,7 +79,7 @@ static class TeamSetTemplate
             HomeCharacterListUnit.Build(CellSide).Out(out var cell),
             new Label(Theme.Caption with { Size = 28 }).Sized(PositionWidth, 36).As(out var level),
             new TextButton("", ButtonKind.Quiet).Small(PositionWidth - 16).Named("Lane").As(out var laneButton),
-        }.Sized(PositionWidth, 400);
+        }.Sized(PositionWidth, 340);
         var leader = new Chip("LEADER", Theme.Gold.WithAlpha(1)).Named("Leader").At(Anchor.Top, 0, 8);
         leader.Label.Colored(Theme.Ink);
         leader.SetParent((Widget)cell.Owner);

@@ -76,7 +76,7 @@ static class CharacterDetailTemplate
                     status,
                     skills,
                     profile,
-                    icons.Parent as Widget ?? icons,
+                    icons,
                     [.. icons.Children.OfType<Button>()],
                     cards,
                     movie,
@@ -90,7 +90,7 @@ static class CharacterDetailTemplate
                 )
             )
         );
-        model.Add(new CellPointer(page));
+        model.With(new CellPointer(page));
         frame.Back.OnCancel(page.BackButton);
         tabs.Changed = index =>
         {
@@ -242,7 +242,7 @@ static class CharacterDetailTemplate
 
     static HomeTeamSetStatusSkillMoviePlayer MovieArea()
     {
-        var screen = new Image(color: Color.Black).Fill().Named("Movie");
+        var screen = new Image().Fill().Named("Movie");
         var player = screen.With(new UIMoviePlayer());
         var holder = new Widget("MovieHolder")
         {
@@ -253,8 +253,10 @@ static class CharacterDetailTemplate
             new Label(Theme.Body).At(Anchor.Center).Sized(700, 120).Named("Notice").As(out var notice),
             new Label(Theme.Body).At(Anchor.Bottom, 0, 20).Sized(700, 60).As(out var noThumbnail),
             new IconButton(Symbols.Right, ButtonKind.Primary, 120).At(Anchor.Center).Named("Play").As(out var play),
-        }.Sized(720, 405);
-        var movie = holder.With(
+        }.Fill();
+        // The player stays active while its holder is hidden, so that it can go on fetching.
+        var area = new Widget("SkillMovie") { holder }.Sized(720, 405);
+        var movie = area.With(
             new HomeTeamSetStatusSkillMoviePlayer(
                 new(holder, notice, noThumbnail, mask, play, pause, thumbnail, screen, player)
             )

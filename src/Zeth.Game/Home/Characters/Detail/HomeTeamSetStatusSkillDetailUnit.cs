@@ -25,20 +25,24 @@ public sealed class HomeTeamSetStatusSkillDetailUnit(
     }
 
     public static HomeTeamSetStatusSkillDetailUnit Build() =>
-        new Column(Theme.SmallGap, padding: Theme.Gap)
+        new Image(Skins.Inset)
         {
-            new Row(Theme.Gap)
-            {
-                new Icon(size: 96).As(out var picture),
-                new Column(Theme.SmallGap)
-                {
-                    new Label(Theme.Heading).Aligned(Anchor.Left).Sized(640, 48).As(out var name),
-                    new Label(Theme.Small).Aligned(Anchor.Left).Sized(640, 36).As(out var coolTime),
-                },
-            },
-            new Label(Theme.Paragraph with { Size = 28 }).Sized(940, 150).As(out var description),
+            new Icon(size: 96).At(Anchor.TopLeft, Theme.Gap, -Theme.Gap).As(out var picture),
+            new Label(Theme.Heading)
+                .Aligned(Anchor.Left)
+                .Sized(760, 48)
+                .At(Anchor.TopLeft, 130, -Theme.Gap)
+                .As(out var name),
+            new Label(Theme.Small)
+                .Aligned(Anchor.Left)
+                .Sized(760, 36)
+                .At(Anchor.TopLeft, 130, -70)
+                .As(out var coolTime),
+            new Label(Theme.Paragraph with { Size = 28 })
+                .Sized(940, 130)
+                .At(Anchor.TopLeft, Theme.Gap, -124)
+                .As(out var description),
         }
-            .Backed(Skins.Inset)
-            .Sized(980, 340)
+            .Sized(980, 270)
             .With(new HomeTeamSetStatusSkillDetailUnit(picture, coolTime, name, description));
 }

@@ -48,7 +48,7 @@ public sealed partial class SkinDialog(SkinDialog.Parts parts) : DialogBase
         foreach (var row in skinTable)
         {
             var cell = HomeSkinUnit.Build();
-            ((Widget)cell.Owner).SetParent(parts.scrollBase);
+            ((Widget)cell.Owner).Named($"Skin{row.skin_id}").SetParent(parts.scrollBase);
             cell.pressSkinChange = SkinSpriteChange;
             if (cell.SetSkinUI(baseCharacterID, row.skin_id, row.skin_id == current))
             {
