@@ -33,7 +33,7 @@ public sealed class CharacterListSortDialog(TextButton[] sortToggle, TextButton[
     public void SetDialog(Action<int>? onDecide, bool isLevelSortDisable)
     {
         _onDecide = onDecide;
-        int order = CharacterSortUtil.SavedOrder;
+        int order = CharacterSortUtil.ShownOrder;
         type = CharacterSortUtil.SavedSortType is var saved and >= 0 ? saved : CharacterSortUtil.UsualSortType;
         ascending = Math.Max(order, 0);
         if (isLevelSortDisable)
@@ -43,7 +43,6 @@ public sealed class CharacterListSortDialog(TextButton[] sortToggle, TextButton[
                 type = CharacterSortUtil.UsualSortType;
         }
         Restyle();
-        // A stored order outside the two toggles selects neither.
         SetAscendingStyle(order);
         isFirst = false;
     }

@@ -34,6 +34,9 @@ public static class CharacterSortUtil
     /// <summary>The grid, its bar and its dialog count a missing order as descending.</summary>
     public static int SavedOrder => SavedataManager.GetInt(PlayerPrefKeyWold.ASCENDING_SORT_TYPE, Descending);
 
+    /// <summary>A stored order that is neither of the two is read as descending.</summary>
+    public static int ShownOrder => SavedOrder is 0 or 1 ? SavedOrder : Descending;
+
     /// <summary>Always ascending, ties by ascending id; reversing is the caller's.</summary>
     public static void SortCharacterArray(CharacterData[] source, UnitSortType sortType) =>
         Array.Sort(source, ComparerOf(sortType));

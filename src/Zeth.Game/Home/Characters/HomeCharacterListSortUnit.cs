@@ -33,7 +33,9 @@ public sealed class HomeCharacterListSortUnit(TextButton sortTypeButton, TextBut
     /// <summary>What the list does when the bar changes the choice.</summary>
     public sealed record SortCallbacks(Action<int> OnSortTypeChanged, Action OnAscChanged);
 
-    public static string LabelOf(int sortType) => unitSortTypeText.GetValueOrDefault(sortType, "");
+    /// <summary>A stored type without a label reads as the usual one.</summary>
+    public static string LabelOf(int sortType) =>
+        unitSortTypeText.GetValueOrDefault(sortType) ?? unitSortTypeText[CharacterSortUtil.UsualSortType];
 
     public void Init(SortCallbacks? sortCallbacks, bool isShop)
     {
@@ -43,7 +45,7 @@ public sealed class HomeCharacterListSortUnit(TextButton sortTypeButton, TextBut
 
     public void SortTextSet()
     {
-        int order = CharacterSortUtil.SavedOrder;
+        int order = CharacterSortUtil.ShownOrder;
         int type = CharacterSortUtil.SavedSortType;
         if (_isShop && type == (int)UnitSortType.UnitSortTyperCharacterLv)
             type = CharacterSortUtil.UsualSortType;

@@ -12,6 +12,8 @@ namespace Zeth.Game.Home.Decks;
 // Leaving the page: sending what changed, or putting the stored decks back.
 public sealed partial class HomeTeamSetContent
 {
+    const string RefusedDeck = "This deck cannot be saved: one of its champions is not yours or stands in it twice.";
+
     readonly List<int> sentDecks = [];
 
     public void DeckNameCheck()
@@ -140,12 +142,15 @@ public sealed partial class HomeTeamSetContent
             Backdrop.AddCharacter(place, stored[place], OwnedSkin(stored[place]), true);
     }
 
-    /// <summary>The page stays, its edits kept, so the player can try again or leave.</summary>
+    /// <summary>A deck the server refuses leaves the page as it was, its edits kept, so the player can mend them.</summary>
     void EditFailed(ResponseData response)
     {
         sentDecks.Clear();
         waitImage.Active = false;
-        NetworkJobManager.ErrorPopup(response.resultCode);
+        if (response.resultCode == ResultCode.RC_DATA_VALIDATION_ERROR)
+            DialogManager.instance.CreateDialog(RefusedDeck, buttonText1: GetMessageText(TextId.COMMON_OK));
+        else
+            NetworkJobManager.ErrorPopup(response.resultCode);
     }
 
     void Leave() => Manager.BackContent();
