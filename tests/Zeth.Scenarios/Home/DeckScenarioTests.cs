@@ -43,8 +43,14 @@ public class DeckScenarioTests
         player.Tap("Lane");
         int lane = decks.deckTempLaneList[decks.currentDeckSlot][0];
 
-        player.Hold("Position1", 1.3f);
+        player.Tap("Detail1");
         var detail = player.WaitForPage<HomeTeamSetStatusContent>();
+        Assert.Equal(Rowan, detail.characterId);
+        player.Tap("NextMember");
+        player.Wait(1);
+        Assert.Equal(chosen, detail.characterId);
+        player.Tap("PreviousMember");
+        player.Wait(1);
         Assert.Equal(Rowan, detail.characterId);
         player.Look("decks/detail");
         player.Tap("Skins");

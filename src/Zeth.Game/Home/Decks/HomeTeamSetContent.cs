@@ -174,13 +174,13 @@ public sealed partial class HomeTeamSetContent(
         int id = ShownDeck[characterIndex];
         if (id == 0 || !Backdrop.CameraZoomCharacter(characterIndex))
             return;
+        // A copy, which the answer to an edit cannot overwrite.
+        State.nowDeckCharacterId = [.. ShownDeck];
+        State.teamFlg = true;
         Manager.PushContent(
             ContentType.teamSetStatus,
             new() { ["selectCharacterIndex"] = characterIndex, ["selectCharacterId"] = id }
         );
-        // A copy, which the answer to an edit cannot overwrite.
-        State.nowDeckCharacterId = [.. ShownDeck];
-        State.teamFlg = true;
     }
 
     void Fill(HomeCharacterListUnit cell, int id, int place)

@@ -84,6 +84,13 @@ static class TeamSetTemplate
         leader.Label.Colored(Theme.Ink);
         leader.SetParent((Widget)cell.Owner);
         leader.Active = false;
+        var info = new IconButton(Symbols.Info, ButtonKind.Quiet, 64)
+            .Named($"Detail{place + 1}")
+            .At(Anchor.TopRight, 4, 4);
+        info.SetParent((Widget)cell.Owner);
+        var detail = info.With(new HomeTeamSetContentCharacterDetailButton(page, place));
+        info.OnTap(detail.OnPressButton);
+        info.Active = page.deckTempCharacterIdList[deckSlot][place] != 0;
         var lane = position.With(new HomeTeamSetUnit(laneButton, level));
         laneButton.OnTap(lane.LaneChangeButton);
         cell.button.Named($"Position{place + 1}");

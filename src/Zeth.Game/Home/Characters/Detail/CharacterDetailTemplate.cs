@@ -8,7 +8,7 @@ namespace Zeth.Game.Home.Characters.Detail;
 /// <summary>Lays out the character detail: the champion stands above, its tabs and buttons fill the lower half.</summary>
 static class CharacterDetailTemplate
 {
-    const float PanelHeight = 900;
+    const float PanelHeight = 820;
     const float TabHeight = 96;
 
     [Template("UI/Home/TeamSetStatus/TeamSetStatusContent")]
@@ -17,8 +17,18 @@ static class CharacterDetailTemplate
         var frame = new PageFrame(showsBackdrop: true);
         var model = new Widget("Model").Fill(0, 0, 0, PanelHeight + Theme.Gap).Catching();
         model.SetParent(frame);
-        var name = new Label(Theme.Title).Named("Name").At(Anchor.TopRight, -Theme.Gap, 0).Sized(600, 72);
+        var name = new Label(Theme.Title)
+            .Named("Name")
+            .At(Anchor.TopRight, -Theme.Gap, -280)
+            .Sized(600, 72)
+            .Aligned(Anchor.Right);
         name.SetParent(frame);
+        var previous = new IconButton(Symbols.Left, ButtonKind.Quiet, 88)
+            .Named("PreviousMember")
+            .At(Anchor.Left, 0, 200);
+        var next = new IconButton(Symbols.Right, ButtonKind.Quiet, 88).Named("NextMember").At(Anchor.Right, 0, 200);
+        previous.SetParent(frame);
+        next.SetParent(frame);
 
         var tabs = new Tabs("Status", "Skills", "Profile").Named("Tabs").FillWidth().Tall(TabHeight);
         var status = StatusWindow(out var numbers);
@@ -91,6 +101,9 @@ static class CharacterDetailTemplate
             )
         );
         model.With(new CellPointer(page));
+        previous.OnTap(() => page.ScrollChara(false));
+        next.OnTap(() => page.ScrollChara(true));
+        page.MemberButtons = [previous, next];
         frame.Back.OnCancel(page.BackButton);
         tabs.Changed = index =>
         {
@@ -252,7 +265,7 @@ static class CharacterDetailTemplate
             new Button().Fill().Silent().Named("PauseZone").As(out var pause),
             new Label(Theme.Body).At(Anchor.Center).Sized(700, 120).Named("Notice").As(out var notice),
             new Label(Theme.Body).At(Anchor.Bottom, 0, 20).Sized(700, 60).As(out var noThumbnail),
-            new IconButton(Symbols.Right, ButtonKind.Primary, 120).At(Anchor.Center).Named("Play").As(out var play),
+            new IconButton(Symbols.Play, ButtonKind.Primary, 120).At(Anchor.Center).Named("Play").As(out var play),
         }.Fill();
         // The player stays active while its holder is hidden, so that it can go on fetching.
         var area = new Widget("SkillMovie") { holder }.Sized(720, 405);

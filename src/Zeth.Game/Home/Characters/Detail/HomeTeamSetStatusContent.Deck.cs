@@ -17,6 +17,16 @@ public sealed partial class HomeTeamSetStatusContent
 
     readonly List<int> deckData = [];
 
+    /// <summary>The buttons that step through the deck, shown only where there is a deck to step through.</summary>
+    public Widget[] MemberButtons { get; set; } = [];
+
+    void ShowMemberButtons()
+    {
+        bool shown = selectCharacterIndex != PreviewPlace && State.teamFlg && State.nowDeckCharacterId.Count > 0;
+        foreach (var button in MemberButtons)
+            button.Active = shown;
+    }
+
     public void OpenCharacterList()
     {
         if (Backdrop.IsCheckZoom)

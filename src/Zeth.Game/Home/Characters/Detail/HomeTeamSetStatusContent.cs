@@ -47,6 +47,7 @@ public sealed partial class HomeTeamSetStatusContent(HomeTeamSetStatusContent.Pa
         Manager.footer.FadeOut();
         base.Open(param);
         parts.SkinButton.Active = IsShowSkinButton();
+        ShowMemberButtons();
     }
 
     public override void Show(PageParameters? param)
