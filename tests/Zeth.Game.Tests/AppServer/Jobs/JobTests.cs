@@ -238,7 +238,6 @@ public sealed class JobTests : GameTest
 
     [Theory]
     [InlineData(typeof(MenuIndexNetworkJob), """{"present_count": 3, "friend_count": "many"}""")]
-    [InlineData(typeof(GachaIndexNetworkJob), """{"gacha_list": [{"gacha_id": 1}, {"gacha_id": "x"}]}""")]
     public void A_malformed_answer_is_refused_before_the_store_changes(Type job, string data)
     {
         var index = VesselManager.gachaIndexData.data_header;

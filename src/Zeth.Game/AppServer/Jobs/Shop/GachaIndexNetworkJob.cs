@@ -13,7 +13,6 @@ public sealed class GachaIndexNetworkJob() : NetworkJob(ApiType.Type.GachaIndex)
     protected override void Apply(Payload data)
     {
         var index = VesselManager.gachaIndexData;
-        // A malformed offer fails the answer before anything is stored.
         var offers = data["gacha_list"].Items.Select(VesselGachaData.Gacha_List.Read).ToList();
         var header = new ResponseHeaderData(Response);
         index.data_header = new()
