@@ -74,7 +74,13 @@ public sealed class TableCheckTests : IDisposable
         "character_skin.csv",
         "\"CharacterImage/CH_MD_001/02/Image/talk\""
     )]
-    [InlineData("character_images.csv", ",lunge,", ",lunge.png,", "character_images.csv", "\"Textures/UI/SkillIcon/lunge\"")]
+    [InlineData(
+        "character_images.csv",
+        ",lunge,",
+        ",lunge.png,",
+        "character_images.csv",
+        "\"Textures/UI/SkillIcon/lunge\""
+    )]
     [InlineData(
         "equipments.csv",
         "(?<=^practiceBlade,Practice Blade,)1",

@@ -1,3 +1,4 @@
+using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Collection;
@@ -14,7 +15,10 @@ static class PicturePaths
 
     public static IEnumerable<Mention> All(BuiltTables tables) =>
         [
-            .. from path in SpriteLoader.WordPaths.Concat(SpriteLoader.MoneyPaths).Distinct()
+            .. from path in SpriteLoader
+                .WordPaths.Concat(SpriteLoader.MoneyPaths)
+                .Concat(SolmPowerButtonUI.PowerPictures)
+                .Distinct()
             select new Mention(Rules, Reference.Resource(path)),
             .. Skins(tables),
             .. Rarities(tables),

@@ -73,9 +73,7 @@ public static partial class SpriteLoader
         $"CharacterImage/CH_MD_{characterId % 1000:000}/{skinId:00}/Image/{Cleaned(fileName)}";
 
     /// <summary>The pictures of the rules that choose a word, for every value that has one.</summary>
-    public static IEnumerable<string> WordPaths =>
-        from name in WordPictures
-        select CharacterFolder + name;
+    public static IEnumerable<string> WordPaths => from name in WordPictures select CharacterFolder + name;
 
     static IEnumerable<string> WordPictures =>
         [
