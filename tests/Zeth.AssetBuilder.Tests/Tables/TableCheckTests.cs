@@ -109,7 +109,7 @@ public sealed class TableCheckTests : IDisposable
     }
 
     [Fact]
-    public void Each_picture_that_an_image_rule_chooses_by_a_word_must_exist()
+    public void Each_picture_that_an_image_rule_chooses_by_a_word_or_a_palette_offers_must_exist()
     {
         foreach (
             string path in Directory.EnumerateFiles(Path.Combine(Assets, "tables"), "*", SearchOption.AllDirectories)
@@ -121,5 +121,7 @@ public sealed class TableCheckTests : IDisposable
         Assert.Contains(errors, error => error.Contains("\"Textures/UI/CharacterImage/character_icon_square_gray\""));
         Assert.Contains(errors, error => error.Contains("\"Textures/UI/CharacterImage/equip_icon_ct\""));
         Assert.Contains(errors, error => error.Contains("\"Textures/UI/ItemImage/IT_IC_999\""));
+        Assert.Contains(errors, error => error.Contains("\"Textures/UI/Hud/power_hunter\""));
+        Assert.Contains(errors, error => error.Contains("\"Textures/UI/Stamp/ingame_stamp_text_003\""));
     }
 }

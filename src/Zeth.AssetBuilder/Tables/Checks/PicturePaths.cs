@@ -1,4 +1,5 @@
 using Zeth.Game.BattleView.Hud.SpecialPower;
+using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Collection;
@@ -6,8 +7,8 @@ using Zeth.Game.MasterData.Collection;
 namespace Zeth.AssetBuilder.Tables.Checks;
 
 /// <summary>
-/// The pictures that the image rules derive from the tables and from their own words, beyond those that a single cell
-/// names. A screen would show an empty image for each that is missing.
+/// The pictures that the image rules derive from the tables and from their own words, and the stamps of the palettes,
+/// beyond those that a single cell names. A screen would show an empty image for each that is missing.
 /// </summary>
 static class PicturePaths
 {
@@ -18,6 +19,8 @@ static class PicturePaths
             .. from path in SpriteLoader
                 .WordPaths.Concat(SpriteLoader.MoneyPaths)
                 .Concat(SolmPowerButtonUI.PowerPictures)
+                .Concat(StampListUnit.StampIdx)
+                .Concat(InGameFeelingIconFactory.StampIngameIdx)
                 .Distinct()
             select new Mention(Rules, Reference.Resource(path)),
             .. Skins(tables),
