@@ -1,3 +1,4 @@
+using Zeth.Game.Home.Quests.Stamina;
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Shell;
@@ -84,7 +85,9 @@ public sealed partial class HomeHeader : HomeAnimationItem
     public void OpenPhysicalRecovery()
     {
         if (!disableButtonFlg)
-            DialogManager.instance.CreateDialog(DialogManager.DialogType.PhysicalRecoveryDialog);
+            DialogManager
+                .instance.CreateDialog<HomePhysicalRecoveryDialog>(DialogManager.DialogType.PhysicalRecoveryDialog)
+                .SetDialog();
     }
 
     public void EnableButtons() => disableButtonFlg = false;

@@ -1,3 +1,4 @@
+using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
@@ -171,7 +172,7 @@ public sealed partial class HomeManager
         }
         state.questModeId = 0;
         VesselManager.isBackInGame = true;
-        PushContent(ContentType.top);
+        WorldMapManager.Create();
     }
 
     void OpenBattlePage(ContentType contentType)

@@ -1,0 +1,70 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Home.Quests.Confirm;
+using Zeth.Game.Home.Quests.Select;
+using Zeth.Game.Home.Quests.Supporters;
+using Zeth.Game.Home.Quests.WorldMap;
+
+namespace Zeth.Scenarios.Quests;
+
+public class QuestRoadTests
+{
+    const int FirstQuest = 10011;
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void From_home_a_quest_is_chosen_on_the_map_and_started_with_a_supporter(View view)
+    {
+        using var player = new GamePlayer(view);
+        player.ReachHome();
+        int staminaBefore = Scalar<int>(player, "SELECT stamina FROM profiles");
+
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.Wait(1);
+        player.Look("quests/map");
+
+        TapChapter(player, 1001);
+        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
+        player.Wait(1);
+        player.Look("quests/list");
+
+        player.Tap("The Miller's Lane");
+        player.WaitForPage<HomeQuestFriendSelectContent>();
+        player.WaitUntil(() => player.CanTap("Choose"), what: "the supporters");
+        player.Look("quests/supporters");
+        player.Tap("Choose");
+
+        var confirm = player.WaitForPage<HomeQuestSingleConfirmContent>();
+        player.Wait(1);
+        player.Look("quests/confirm");
+        Assert.Equal(FirstQuest, confirm.questId);
+        player.Tap("Depart");
+
+        player.WaitUntil(() => Main.Instance is { Init: true }, seconds: 30, what: "the battle");
+        player.Wait(2);
+        player.Look("quests/battle");
+        Assert.Equal(staminaBefore - 3, Scalar<int>(player, "SELECT stamina FROM profiles"));
+        Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
+        Assert.NotEqual(0, Scalar<int>(player, $"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}"));
+    }
+
+    /// <summary>Taps the chapter's point where the map's camera shows it.</summary>
+    static void TapChapter(GamePlayer player, int chapterId)
+    {
+        var map = player.WaitFor<WorldMapManager>();
+        player.WaitUntil(() => map.Stage?.PointOf(chapterId) is not null);
+        var point = map.Stage!.PointOf(chapterId)!;
+        var screen = Camera.Main!.WorldToScreen(point.Owner.Position);
+        player.TapAt(new(screen.X, screen.Y));
+        player.WaitUntil(() => !map.isMoving, what: "the leader's walk");
+    }
+
+    static T Scalar<T>(GamePlayer player, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
+        return database.ExecuteScalar<T>(sql)!;
+    }
+}
