@@ -1,6 +1,6 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
-using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.Supporters;
@@ -43,8 +43,8 @@ public class QuestRoadTests
         Assert.Equal(FirstQuest, confirm.questId);
         player.Tap("Depart");
 
-        player.WaitUntil(() => Main.Instance is { Init: true }, seconds: 30, what: "the battle");
-        player.Wait(2);
+        player.WaitUntil(() => InGameSceneManager.Instance is { openWindowComplete: true }, seconds: 60, what: "the battle");
+        player.WaitFor("Raiders on the mill road", seconds: 20);
         player.Look("quests/battle");
         Assert.Equal(staminaBefore - 3, Scalar<int>(player, "SELECT stamina FROM profiles"));
         Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));

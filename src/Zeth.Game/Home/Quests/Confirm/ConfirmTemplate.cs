@@ -98,9 +98,15 @@ static class ConfirmTemplate
             .At(Anchor.Top, 0, -660);
 
         var windows = new List<HomeQuestTeamPosition>();
-        var deckArea = new Widget("Decks").FillWidth().Tall(420).At(Anchor.Top, 0, -870).Clipping().Catching();
+        var deckArea = new Widget("Decks").FillWidth().Tall(470).At(Anchor.Top, 0, -860).Clipping().Catching();
         for (int deck = 0; deck < HomeQuestSingleConfirmContent.DECK_NUM; deck++)
             windows.Add(Window(deck, deckArea));
+        var previous = new IconButton(Symbols.Left, ButtonKind.Quiet, 72).Named("PreviousDeck").At(Anchor.TopLeft, 0, -8);
+        var next = new IconButton(Symbols.Right, ButtonKind.Quiet, 72).Named("NextDeck").At(Anchor.TopRight, 0, -8);
+        var deckName = new Label(Theme.Heading).Named("deckName").At(Anchor.Top, 0, -24);
+        deckName.SetParent(deckArea);
+        previous.SetParent(deckArea);
+        next.SetParent(deckArea);
         var markers = new Widget[HomeQuestSingleConfirmContent.DECK_NUM];
         var markerRow = new Row(Theme.SmallGap);
         for (int deck = 0; deck < markers.Length; deck++)
@@ -115,10 +121,7 @@ static class ConfirmTemplate
         {
             card,
             supporter,
-            new Label(Theme.Heading).At(Anchor.Top, 0, -840).Named("deckName").As(out var deckName),
             deckArea,
-            new IconButton(Symbols.Left, ButtonKind.Quiet, 80).Named("PreviousDeck").At(Anchor.Left, 0, -110).As(out var previous),
-            new IconButton(Symbols.Right, ButtonKind.Quiet, 80).Named("NextDeck").At(Anchor.Right, 0, -110).As(out var next),
             markerRow.At(Anchor.Bottom, 0, 150),
             depart.At(Anchor.Bottom, 0, 0),
         };

@@ -216,11 +216,11 @@ public sealed partial class HomeQuestSingleConfirmContent
     }
 
     static string LaneName(int lane) =>
-        lane switch
+        (Battle.Units.LaneType)lane switch
         {
-            1 => "Top",
-            2 => "Mid",
-            3 => "Bot",
+            Battle.Units.LaneType.LaneTypeTop => "Top",
+            Battle.Units.LaneType.LaneTypeMid => "Mid",
+            Battle.Units.LaneType.LaneTypeBot => "Bot",
             _ => "",
         };
 }

@@ -14,7 +14,7 @@ static class SupporterTemplates
     public static HomeQuestFriendSelectContent BuildPage()
     {
         var content = new Widget("Cells").FillWidth().Pivoted(Anchor.Top).At(Anchor.Top);
-        var scroll = new ScrollView(content).Clipping().Fill(0, 150, 0, 0);
+        var scroll = new ScrollView(content).Clipping().Fill();
         var frame = new PageFrame
         {
             new Column(Theme.SmallGap)
