@@ -38,7 +38,7 @@ static class SupporterTemplates
         return page;
     }
 
-    static QuestFriendSelectUnit BuildCell()
+    internal static QuestFriendSelectUnit BuildCell()
     {
         var equipment = new[] { HomeCommonEquipUnit.Build(96), HomeCommonEquipUnit.Build(96), HomeCommonEquipUnit.Build(96) };
         var champion = HomeCharacterListUnit.Build(200);
