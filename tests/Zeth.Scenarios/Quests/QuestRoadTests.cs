@@ -43,7 +43,11 @@ public class QuestRoadTests
         Assert.Equal(FirstQuest, confirm.questId);
         player.Tap("Depart");
 
-        player.WaitUntil(() => InGameSceneManager.Instance is { openWindowComplete: true }, seconds: 60, what: "the battle");
+        player.WaitUntil(
+            () => InGameSceneManager.Instance is { openWindowComplete: true },
+            seconds: 60,
+            what: "the battle"
+        );
         player.WaitFor("Raiders on the mill road", seconds: 20);
         player.Look("quests/battle");
         Assert.Equal(staminaBefore - 3, Scalar<int>(player, "SELECT stamina FROM profiles"));

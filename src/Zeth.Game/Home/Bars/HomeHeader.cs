@@ -1,6 +1,6 @@
-using Zeth.Game.Home.Quests.Stamina;
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Quests.Stamina;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Home.Toolkit.Dialogs;

@@ -22,7 +22,8 @@ public readonly record struct StarGroup(int ChapterId, int PartnerId, List<int> 
         List<int> quests = [.. QuestsOf(chapterId), .. partner != 0 ? QuestsOf(partner) : []];
         var status = VesselManager.userQuestStatusData;
         int cleared =
-            status.GetClearChapterList(chapterId).Count + (partner != 0 ? status.GetClearChapterList(partner).Count : 0);
+            status.GetClearChapterList(chapterId).Count
+            + (partner != 0 ? status.GetClearChapterList(partner).Count : 0);
         return new(chapterId, partner, quests, cleared);
     }
 

@@ -1,4 +1,3 @@
-using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
@@ -6,6 +5,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Boot.Root;
+using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;

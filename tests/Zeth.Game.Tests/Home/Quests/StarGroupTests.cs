@@ -25,7 +25,10 @@ public class StarGroupTests : GameTest
         var rows = string.Join('\n', Enumerable.Range(1, 12).Select(i => $"{50000 + i},5000,Q{i}"));
         MasterDataAccessor.GetQuestsMasterTable().LoadByte($"quest_id,chapter_id,quest_name\n{rows}");
         foreach (int quest in Enumerable.Range(50001, 12))
-            VesselManager.userQuestStatusData.Set(quest, new() { quest_id = quest, status = VesselUserQuestStatusData.STATUS_CLEAR });
+            VesselManager.userQuestStatusData.Set(
+                quest,
+                new() { quest_id = quest, status = VesselUserQuestStatusData.STATUS_CLEAR }
+            );
 
         var group = StarGroup.Of(5000);
         Assert.Equal((12, 10, 10), (group.Quests.Count, group.Shown, group.Lit));

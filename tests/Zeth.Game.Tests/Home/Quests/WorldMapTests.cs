@@ -11,7 +11,10 @@ public class WorldMapTests : HomeTest
     public WorldMapTests()
     {
         foreach (int quest in new[] { 10001, 10002, 10003, 10011 })
-            VesselManager.userQuestStatusData.Set(quest, new() { quest_id = quest, status = VesselUserQuestStatusData.STATUS_CLEAR });
+            VesselManager.userQuestStatusData.Set(
+                quest,
+                new() { quest_id = quest, status = VesselUserQuestStatusData.STATUS_CLEAR }
+            );
         User.leader_character_id = 1001;
         Enter();
     }

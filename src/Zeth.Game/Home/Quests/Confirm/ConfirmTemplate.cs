@@ -50,7 +50,9 @@ static class ConfirmTemplate
             new Portrait(size: 200).At(Anchor.TopRight, -24, -24).As(out var boss),
             new Column(Theme.SmallGap)
             {
-                new Row { new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number) }.As(out var titleLine),
+                new Row { new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number) }.As(
+                    out var titleLine
+                ),
                 new Label(Theme.Title).As(out var name),
                 new Row(Theme.SmallGap)
                 {
@@ -60,10 +62,28 @@ static class ConfirmTemplate
                     new Image().Sized(60).As(out var line2),
                     new Image().Sized(60).Named("aiLaneImage").As(out var lane),
                 },
-                new Row(Theme.SmallGap) { new Icon(Symbols.Check, 36).Tinted(Theme.Good), new Label(Theme.Caption).Wide(640).As(out var win) },
-                new Row(Theme.SmallGap) { new Icon(Symbols.Close, 36).Tinted(Theme.Bad), new Label(Theme.Caption).Wide(640).As(out var lose) },
-                new Widget { starRow, new Label(Theme.Heading with { Color = Theme.Good }, "Cleared").Named("clearObject").As(out var cleared) }.Sized(480, 48),
-                new Widget { drops, new Label(Theme.Caption, "No drops").Named("notItemText").As(out var noDrops) }.Sized(3 * DropSize + 16, DropSize),
+                new Row(Theme.SmallGap)
+                {
+                    new Icon(Symbols.Check, 36).Tinted(Theme.Good),
+                    new Label(Theme.Caption).Wide(640).As(out var win),
+                },
+                new Row(Theme.SmallGap)
+                {
+                    new Icon(Symbols.Close, 36).Tinted(Theme.Bad),
+                    new Label(Theme.Caption).Wide(640).As(out var lose),
+                },
+                new Widget
+                {
+                    starRow,
+                    new Label(Theme.Heading with { Color = Theme.Good }, "Cleared")
+                        .Named("clearObject")
+                        .As(out var cleared),
+                }.Sized(480, 48),
+                new Widget
+                {
+                    drops,
+                    new Label(Theme.Caption, "No drops").Named("notItemText").As(out var noDrops),
+                }.Sized(3 * DropSize + 16, DropSize),
                 new Label(Theme.Caption with { Color = Theme.Gold }).Named("cautionText").As(out var caution),
             }.At(Anchor.TopLeft, Theme.Padding, -Theme.Padding),
         }
@@ -77,7 +97,12 @@ static class ConfirmTemplate
         ((Widget)badge.Owner).At(Anchor.TopLeft, -8, 8);
 
         var friendFace = HomeCharacterListUnit.Build(140);
-        var friendGear = new[] { HomeCommonEquipUnit.Build(72), HomeCommonEquipUnit.Build(72), HomeCommonEquipUnit.Build(72) };
+        var friendGear = new[]
+        {
+            HomeCommonEquipUnit.Build(72),
+            HomeCommonEquipUnit.Build(72),
+            HomeCommonEquipUnit.Build(72),
+        };
         var supporter = new Panel(Skins.Cell)
         {
             new Row(Theme.Gap)
@@ -87,7 +112,11 @@ static class ConfirmTemplate
                 new Column(Theme.SmallGap)
                 {
                     new Label(Theme.Body).As(out var friendName),
-                    new Row(Theme.SmallGap) { new Label(Theme.Caption, "Lv"), new Label(Theme.Numbers).As(out var friendLevel) },
+                    new Row(Theme.SmallGap)
+                    {
+                        new Label(Theme.Caption, "Lv"),
+                        new Label(Theme.Numbers).As(out var friendLevel),
+                    },
                     new Row(Theme.SmallGap) { friendGear[0].Owner, friendGear[1].Owner, friendGear[2].Owner },
                 },
             }.At(Anchor.Left, Theme.Gap, 0),
@@ -101,7 +130,9 @@ static class ConfirmTemplate
         var deckArea = new Widget("Decks").FillWidth().Tall(470).At(Anchor.Top, 0, -860).Clipping().Catching();
         for (int deck = 0; deck < HomeQuestSingleConfirmContent.DECK_NUM; deck++)
             windows.Add(Window(deck, deckArea));
-        var previous = new IconButton(Symbols.Left, ButtonKind.Quiet, 72).Named("PreviousDeck").At(Anchor.TopLeft, 0, -8);
+        var previous = new IconButton(Symbols.Left, ButtonKind.Quiet, 72)
+            .Named("PreviousDeck")
+            .At(Anchor.TopLeft, 0, -8);
         var next = new IconButton(Symbols.Right, ButtonKind.Quiet, 72).Named("NextDeck").At(Anchor.TopRight, 0, -8);
         var deckName = new Label(Theme.Heading).Named("deckName").At(Anchor.Top, 0, -24);
         deckName.SetParent(deckArea);
@@ -111,7 +142,11 @@ static class ConfirmTemplate
         var markerRow = new Row(Theme.SmallGap);
         for (int deck = 0; deck < markers.Length; deck++)
         {
-            var dot = new Widget { new Image(Skins.Disc, Theme.Steel).Sized(20), new Image(Skins.Disc, Theme.Gold).Sized(20).As(out var on) }.Sized(20);
+            var dot = new Widget
+            {
+                new Image(Skins.Disc, Theme.Steel).Sized(20),
+                new Image(Skins.Disc, Theme.Gold).Sized(20).As(out var on),
+            }.Sized(20);
             markers[deck] = on;
             markerRow.Add(dot);
         }
@@ -166,11 +201,17 @@ static class ConfirmTemplate
         depart.OnTap(page.StartButton);
         previous.OnTap(page.LeftCursorButton);
         next.OnTap(page.RightCursorButton);
-        deckArea.With(new PointerRelay { Pressed = pointer => page.TapCharaButton(pointer.Position), Released = _ => page.UpButton() });
+        deckArea.With(
+            new PointerRelay
+            {
+                Pressed = pointer => page.TapCharaButton(pointer.Position),
+                Released = _ => page.UpButton(),
+            }
+        );
         deckArea.With(new DragRelay { Dragged = pointer => page.DragWindowChara(pointer.Position) });
         foreach (var window in windows)
-            foreach (var (slot, cell) in window.Members.Index())
-                cell.button.Opens(ContentType.characterList, () => page.OpenMember(slot));
+        foreach (var (slot, cell) in window.Members.Index())
+            cell.button.Opens(ContentType.characterList, () => page.OpenMember(slot));
         return page;
     }
 
@@ -192,7 +233,10 @@ static class ConfirmTemplate
                 new Divider().Tall(MemberSize),
                 friend.Owner,
             }.At(Anchor.Center, 0, 20),
-            new Label(Theme.Caption with { Size = 28, Color = Theme.Gold }).At(Anchor.Bottom, 0, 10).Named("questCharaText").As(out var text),
+            new Label(Theme.Caption with { Size = 28, Color = Theme.Gold })
+                .At(Anchor.Bottom, 0, 10)
+                .Named("questCharaText")
+                .As(out var text),
         }.Sized(1040, 400);
         window.SetParent(parent);
         return window.With(

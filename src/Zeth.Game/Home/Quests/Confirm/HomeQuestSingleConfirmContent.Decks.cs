@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Jobs.Collection;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Media.Sound;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -102,7 +102,12 @@ public sealed partial class HomeQuestSingleConfirmContent
                 window.AnchoredPosition = new(-2 * WindowSpacing, WindowY);
             else
                 Tween
-                    .To(() => window.AnchoredPosition.X, r * WindowSpacing, MoveSeconds, x => window.AnchoredPosition = new(x, WindowY))
+                    .To(
+                        () => window.AnchoredPosition.X,
+                        r * WindowSpacing,
+                        MoveSeconds,
+                        x => window.AnchoredPosition = new(x, WindowY)
+                    )
                     .For(window);
         }
         StartRoutine(MoveEnd());
@@ -180,7 +185,12 @@ public sealed partial class HomeQuestSingleConfirmContent
             Manager.backgroundCharacter.AddCharacter(place, ids[place], SkinOf(ids[place]), isRun: true);
         }
         ids[slot] = chosen;
-        (deck.character_id_0, deck.character_id_1, deck.character_id_2, deck.character_id_3) = (ids[0], ids[1], ids[2], ids[3]);
+        (deck.character_id_0, deck.character_id_1, deck.character_id_2, deck.character_id_3) = (
+            ids[0],
+            ids[1],
+            ids[2],
+            ids[3]
+        );
         VesselManager.deckData.Set(deckId, deck);
         deckChangeFlgList[currentDeckSlot] = true;
         UnitSet(currentDeckSlot);

@@ -14,8 +14,8 @@ using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Toolkit.Dialogs;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Media.Sound;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -147,7 +147,9 @@ public sealed partial class HomeQuestSingleConfirmContent
             friend.Level = State.questFriendCharacterLevel;
             friend.EquipmentIds = [questFriendEquipmentId1, questFriendEquipmentId2, questFriendEquipmentId3];
             start.skinID = questFriendSkin;
-            UserBattleDataManager.Add(new(questFriendViewerId, questFriendSkin, questFriendCharacterId, TeamType.TeamTypeStart));
+            UserBattleDataManager.Add(
+                new(questFriendViewerId, questFriendSkin, questFriendCharacterId, TeamType.TeamTypeStart)
+            );
         }
         return start;
     }
@@ -167,7 +169,14 @@ public sealed partial class HomeQuestSingleConfirmContent
     {
         var state = State;
         state.fixDropList = data["fix_drop"].Exists
-            ? [.. data["fix_drop"].Items.Select(drop => new VesselHomeSceneParameter.FixDrop(drop["rarity"].Or(0), drop["num"].Or(0)))]
+            ?
+            [
+                .. data["fix_drop"]
+                    .Items.Select(drop => new VesselHomeSceneParameter.FixDrop(
+                        drop["rarity"].Or(0),
+                        drop["num"].Or(0)
+                    )),
+            ]
             : [];
         state.objectDropList = data["object_drop"].Exists
             ?

@@ -154,7 +154,10 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
         start_deck_slot = User.deck_slot;
 
         if (SavedataManager.GetInt(PlayerPrefKeyWold.QUEST_FIRST_PLAY) == 0)
-            InGameTutorialPopupDialog.Open(TutorialPopupId, () => SavedataManager.SetInt(PlayerPrefKeyWold.QUEST_FIRST_PLAY, 1));
+            InGameTutorialPopupDialog.Open(
+                TutorialPopupId,
+                () => SavedataManager.SetInt(PlayerPrefKeyWold.QUEST_FIRST_PLAY, 1)
+            );
         base.Open(param);
     }
 
@@ -210,7 +213,14 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
             any |= shown;
             if (!shown)
                 continue;
-            items[k].SetUnit((PRESENT_TYPE)drops[k].type, drops[k].object_id, drops[k].skin_id, drops[k].num, isButtonOff: true);
+            items[k]
+                .SetUnit(
+                    (PRESENT_TYPE)drops[k].type,
+                    drops[k].object_id,
+                    drops[k].skin_id,
+                    drops[k].num,
+                    isButtonOff: true
+                );
             items[k].SetItemName(null);
         }
         notItemText.Active = !any;

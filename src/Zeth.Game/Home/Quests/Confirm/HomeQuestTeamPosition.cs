@@ -56,7 +56,10 @@ public sealed class HomeQuestTeamPosition : Component
         if (id is not null)
         {
             questCharaText.Text = GetMessageText(id);
-            Tween.To(1, 0.5f, PulseSeconds, alpha => questCharaText.Alpha = alpha).Looped(-1, LoopKind.BackAndForth).For(questCharaText);
+            Tween
+                .To(1, 0.5f, PulseSeconds, alpha => questCharaText.Alpha = alpha)
+                .Looped(-1, LoopKind.BackAndForth)
+                .For(questCharaText);
         }
         else if (limitCount == 4)
             questCharaText.Text = "";
@@ -65,14 +68,16 @@ public sealed class HomeQuestTeamPosition : Component
     public void QuestNotTeam() => questCharaText.Text = GetMessageText(TextId.BATTLE_MSG_FRIEND_BRING_CHAPTER);
 
     public void SetUnitSkin(int characterID, int skinID, int index) =>
-        (index switch
-        {
-            0 => leader,
-            1 => team2,
-            2 => team3,
-            3 => team4,
-            _ => null,
-        })?.SkinChange(characterID, skinID);
+        (
+            index switch
+            {
+                0 => leader,
+                1 => team2,
+                2 => team3,
+                3 => team4,
+                _ => null,
+            }
+        )?.SkinChange(characterID, skinID);
 
     public QuestMemberCell[] Members => [leader, team2, team3, team4];
 }

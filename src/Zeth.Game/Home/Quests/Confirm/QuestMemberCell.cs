@@ -8,7 +8,8 @@ namespace Zeth.Game.Home.Quests.Confirm;
 /// A place of a deck on the quest confirm page: the champion's face and lane, or an empty slot, with a lock over
 /// the places that the quest leaves out. A swipe across it turns the deck carousel.
 /// </summary>
-public sealed class QuestMemberCell(HomeCharacterListUnit face, Label caption, Widget lockMark, Button button) : Component
+public sealed class QuestMemberCell(HomeCharacterListUnit face, Label caption, Widget lockMark, Button button)
+    : Component
 {
     const float SwipeDistance = 30;
 
@@ -49,7 +50,10 @@ public sealed class QuestMemberCell(HomeCharacterListUnit face, Label caption, W
         {
             face.Owner,
             new Label(Theme.Caption).At(Anchor.Bottom, 0, -34).As(out var caption),
-            new Panel(Skins.Glass) { new Icon(Symbols.Lock, size * 0.4f).Tinted(Theme.Muted) }.Fill().Named("Locked").As(out var locked),
+            new Panel(Skins.Glass) { new Icon(Symbols.Lock, size * 0.4f).Tinted(Theme.Muted) }
+                .Fill()
+                .Named("Locked")
+                .As(out var locked),
         }
             .Named(name)
             .Sized(size + 8, size + 8);

@@ -37,7 +37,9 @@ static class DailyTemplates
     {
         var balloon = new Image(Skins.Paper)
         {
-            new Label(Theme.Caption with { Size = 28, Color = Theme.Ink, Outline = 0 }).Named("eventQuestText").As(out var text),
+            new Label(Theme.Caption with { Size = 28, Color = Theme.Ink, Outline = 0 })
+                .Named("eventQuestText")
+                .As(out var text),
             new Label(Theme.Caption).Named("messageText").As(out var message),
             new Label(Theme.Caption).Named("timeText").As(out var time),
         }
@@ -52,7 +54,10 @@ static class DailyTemplates
                 new Label(Theme.Caption with { Size = 28, Color = Theme.Gold }, "Daily"),
                 new Label(Theme.Title).As(out var name),
             }.At(Anchor.Left, Theme.Padding, 0),
-            new Panel(Skins.Glass) { new Icon(Symbols.Lock, 72).Tinted(Theme.Muted) }.Named("blackScreen").Fill().As(out var black),
+            new Panel(Skins.Glass) { new Icon(Symbols.Lock, 72).Tinted(Theme.Muted) }
+                .Named("blackScreen")
+                .Fill()
+                .As(out var black),
             balloon,
         };
         var unit = cell.With(

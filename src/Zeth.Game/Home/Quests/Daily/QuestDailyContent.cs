@@ -118,7 +118,11 @@ public sealed partial class QuestDailyContent : HomeContent
             return;
         }
         NetworkJobManager.Send(
-            new QuestChapterUnlockNetworkJob { chapter_id = args.questDailyInfo.chapterId, CallbackOnSuccess = _ => Init() }
+            new QuestChapterUnlockNetworkJob
+            {
+                chapter_id = args.questDailyInfo.chapterId,
+                CallbackOnSuccess = _ => Init(),
+            }
         );
     }
 
@@ -129,7 +133,9 @@ public sealed partial class QuestDailyContent : HomeContent
         if (goList.Count == 0)
             for (int i = 0; i < PoolSize; i++)
             {
-                var cell = ResourcesUtil.Load<Template>(QuestSelectQuestUnit.TemplatePath)!.Instantiate<QuestSelectQuestUnit>(ScrollRectQuestList);
+                var cell = ResourcesUtil
+                    .Load<Template>(QuestSelectQuestUnit.TemplatePath)!
+                    .Instantiate<QuestSelectQuestUnit>(ScrollRectQuestList);
                 ((Widget)cell.Owner).Pivoted(Anchor.TopLeft).At(Anchor.TopLeft, 0, 0);
                 cell.Owner.LocalScale = Vector3.One;
                 goList.Add(cell);
@@ -205,7 +211,12 @@ public sealed partial class QuestDailyContent : HomeContent
     {
         Tween.KillAll(widget);
         Tween
-            .To(() => widget.AnchoredPosition.X, x, SlideSeconds, value => widget.AnchoredPosition = widget.AnchoredPosition with { X = value })
+            .To(
+                () => widget.AnchoredPosition.X,
+                x,
+                SlideSeconds,
+                value => widget.AnchoredPosition = widget.AnchoredPosition with { X = value }
+            )
             .Eased(Ease.OutQuad)
             .Delayed(delay)
             .For(widget);

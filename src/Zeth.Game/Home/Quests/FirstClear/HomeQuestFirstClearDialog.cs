@@ -36,7 +36,11 @@ public sealed class HomeQuestFirstClearDialog(Label descriptionText, Row unitWin
             {
                 var kind = (PRESENT_TYPE)entry["type"].Or(0);
                 int id = entry["id"].Or(0);
-                if (type == QuestFirstClearType.QuestFirstClearTypeChapter && kind == PRESENT_TYPE.Item && id == TICKET_ID)
+                if (
+                    type == QuestFirstClearType.QuestFirstClearTypeChapter
+                    && kind == PRESENT_TYPE.Item
+                    && id == TICKET_ID
+                )
                 {
                     shown--;
                     continue;

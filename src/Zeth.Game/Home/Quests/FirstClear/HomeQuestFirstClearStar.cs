@@ -143,16 +143,24 @@ public sealed class HomeQuestFirstClearStar : Component
                 bar,
                 new Row(Theme.SmallGap)
                 {
-                    new Label(Theme.Heading with { Color = Theme.Good }, "Chapter complete!").Named("completeObject").As(out var done),
+                    new Label(Theme.Heading with { Color = Theme.Good }, "Chapter complete!")
+                        .Named("completeObject")
+                        .As(out var done),
                     new Row(Theme.SmallGap)
                     {
                         new Label(Theme.Body, "Quests left:"),
                         new Label(Theme.Numbers).As(out var left),
-                    }.Named("notCompleteObject").As(out var notDone),
+                    }
+                        .Named("notCompleteObject")
+                        .As(out var notDone),
                 },
                 close,
             },
-        }.Named("QuestFirstClearStar").Wide(900).FitHeight().At(Anchor.Center);
+        }
+            .Named("QuestFirstClearStar")
+            .Wide(900)
+            .FitHeight()
+            .At(Anchor.Center);
         done.Active = false;
         var unit = root.With(
             new HomeQuestFirstClearStar

@@ -40,7 +40,16 @@ public sealed class HomeQuestTeamMatchingUnit : Component
     public int championId { get; private set; }
 
     /// <summary>Draws a champion once; the same champion again changes nothing.</summary>
-    public void SetCharacter(string playerName, int characterId, int equipmentId1, int equipmentId2, int equipmentId3, bool isLeader, bool isMe, int skinID)
+    public void SetCharacter(
+        string playerName,
+        int characterId,
+        int equipmentId1,
+        int equipmentId2,
+        int equipmentId3,
+        bool isLeader,
+        bool isMe,
+        int skinID
+    )
     {
         if (characterId == championId)
             return;

@@ -64,7 +64,11 @@ public sealed partial class HomeQuestWorldMapSelectContent
         if (Vector3.Distance(new(pointer, 0), tapPosition) <= TapDistance && Map is { isMoving: false } map)
         {
             var ray = Camera.Main?.ScreenToRay(pointer);
-            if (ray is { } cast && Physics.Raycast(cast, out var hit, RayLength) && ChapterOf(hit.Collider.Owner) is { } chosen)
+            if (
+                ray is { } cast
+                && Physics.Raycast(cast, out var hit, RayLength)
+                && ChapterOf(hit.Collider.Owner) is { } chosen
+            )
             {
                 map.SetCurrentChapter(chosen);
                 if (Manager.CheckUserCurrentContent(ContentType.QuestWorldMap))

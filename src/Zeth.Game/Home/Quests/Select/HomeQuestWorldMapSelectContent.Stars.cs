@@ -16,9 +16,8 @@ public sealed partial class HomeQuestWorldMapSelectContent
         MasterDataAccessor.GetChapterMasterTable().GetAll(rows);
         var open = VesselManager.userQuestStatusData.GetOpenChapterList();
         int newest = rows.FindLast(row =>
-                (QuestType)row.quest_type == QuestType.QuestTypeNomal && open.Contains(row.chapter_id)
-            )
-            .chapter_id;
+            (QuestType)row.quest_type == QuestType.QuestTypeNomal && open.Contains(row.chapter_id)
+        ).chapter_id;
 
         var group = StarGroup.Of(newest);
         var marks = StarGroup.Trim(starList, group.Shown, lastFirst: false, star => star.Destroy());

@@ -54,7 +54,9 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
         if (goList.Count == 0)
             for (int i = 0; i < PoolSize; i++)
             {
-                var cell = ResourcesUtil.Load<Template>(QuestSelectQuestUnit.TemplatePath)!.Instantiate<QuestSelectQuestUnit>(ScrollRectQuest);
+                var cell = ResourcesUtil
+                    .Load<Template>(QuestSelectQuestUnit.TemplatePath)!
+                    .Instantiate<QuestSelectQuestUnit>(ScrollRectQuest);
                 var widget = (Widget)cell.Owner;
                 widget.LocalScale = Vector3.One;
                 widget.Pivoted(Anchor.TopLeft).At(Anchor.TopLeft, OffScreenX, 0);
@@ -125,7 +127,9 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
     {
         var map = WorldMapManager.Instance;
         int chosen = map?.SelectedChapter() ?? 0;
-        return chosen != 0 ? chosen : map?.currentChapterId ?? ClientSaveDataManager.lastPlayedQuestData.lastSelectChapterId;
+        return chosen != 0
+            ? chosen
+            : map?.currentChapterId ?? ClientSaveDataManager.lastPlayedQuestData.lastSelectChapterId;
     }
 
     public void ShowQuestList(int chapterId)
@@ -314,7 +318,12 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
 
     static Tween SlideTo(Widget widget, float x, float delay) =>
         Tween
-            .To(() => widget.AnchoredPosition.X, x, SlideSeconds, value => widget.AnchoredPosition = widget.AnchoredPosition with { X = value })
+            .To(
+                () => widget.AnchoredPosition.X,
+                x,
+                SlideSeconds,
+                value => widget.AnchoredPosition = widget.AnchoredPosition with { X = value }
+            )
             .Eased(Ease.OutQuad)
             .Delayed(delay)
             .For(widget);

@@ -33,7 +33,9 @@ static class QuestCellTemplates
             new Portrait(size: 210).At(Anchor.Left, 24, 0).As(out var boss),
             new Column(Theme.SmallGap)
             {
-                new Row { new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number) }.As(out var titleLine),
+                new Row { new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number) }.As(
+                    out var titleLine
+                ),
                 new Label(Theme.Heading with { Color = Theme.Parchment }).As(out var name),
                 new Row(Theme.SmallGap)
                 {
@@ -41,10 +43,17 @@ static class QuestCellTemplates
                     new Label(Theme.Numbers).As(out var stamina),
                     new Label(Theme.Caption).As(out var special),
                 },
-                new Widget { drops, new Label(Theme.Caption, "No drops").Named("notItemText").As(out var noDrops) }
-                    .Sized(3 * DropSize + 2 * Theme.SmallGap, DropSize),
+                new Widget
+                {
+                    drops,
+                    new Label(Theme.Caption, "No drops").Named("notItemText").As(out var noDrops),
+                }.Sized(3 * DropSize + 2 * Theme.SmallGap, DropSize),
             }.At(Anchor.Left, 260, 0),
-            new Icon(Symbols.Check, 64).Tinted(Theme.Good).Named("clearImage").At(Anchor.TopRight, -20, -20).As(out var clear),
+            new Icon(Symbols.Check, 64)
+                .Tinted(Theme.Good)
+                .Named("clearImage")
+                .At(Anchor.TopRight, -20, -20)
+                .As(out var clear),
         }.Wide(CellWidth);
         var badge = NewIcon.Build();
         badge.Owner.SetParent(boss);

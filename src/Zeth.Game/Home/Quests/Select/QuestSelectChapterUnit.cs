@@ -23,7 +23,13 @@ public sealed class QuestSelectChapterUnit : Component
     public int chapterId { get; private set; }
     public List<questsTable> QuestsMasterList { get; } = [];
 
-    public void SetChapterInfo(chapter_masterTable chapter, bool isNew, bool isClear, string commentStr, string periodStr)
+    public void SetChapterInfo(
+        chapter_masterTable chapter,
+        bool isNew,
+        bool isClear,
+        string commentStr,
+        string periodStr
+    )
     {
         chapterId = chapter.chapter_id;
         chapterName.Text = chapter.chapter_name;

@@ -124,7 +124,9 @@ public sealed partial class QuestSelectQuestUnit : Component
     public static int StatusOf(int questId)
     {
         var status = VesselManager.userQuestStatusData;
-        return status.GetContains(questId) ? status.Get(questId).status : VesselUserQuestStatusData.STATUS_NOT_CHALLENGE;
+        return status.GetContains(questId)
+            ? status.Get(questId).status
+            : VesselUserQuestStatusData.STATUS_NOT_CHALLENGE;
     }
 
     /// <summary>A name is a number and a title apart by an ideographic space; further parts are not shown.</summary>

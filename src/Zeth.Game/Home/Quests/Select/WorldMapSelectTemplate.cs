@@ -42,18 +42,32 @@ static class WorldMapSelectTemplate
             {
                 chapterTitle.Owner,
                 scroll,
-                new IconButton(Symbols.Left, ButtonKind.Quiet, 88).Named("QuestListBack").At(Anchor.BottomLeft, 0, 0).As(out var closeList),
+                new IconButton(Symbols.Left, ButtonKind.Quiet, 88)
+                    .Named("QuestListBack")
+                    .At(Anchor.BottomLeft, 0, 0)
+                    .As(out var closeList),
             }.Fill(),
         }.Fill();
         ((Widget)chapterTitle.Owner).At(Anchor.Top, 0, 0);
 
         var parts = new Column(Theme.Gap, Theme.Padding) { new SectionTitle("Map") };
-        var chapterPanel = new Panel(Skins.Window) { parts }.Named("ChapterList").Wide(820).FitHeight().At(Anchor.Center);
-        var chapterLayer = new Widget("chapterListBack") { new Panel(Skins.Glass).Fill().Catching(), chapterPanel }.Fill();
+        var chapterPanel = new Panel(Skins.Window) { parts }
+            .Named("ChapterList")
+            .Wide(820)
+            .FitHeight()
+            .At(Anchor.Center);
+        var chapterLayer = new Widget("chapterListBack")
+        {
+            new Panel(Skins.Glass).Fill().Catching(),
+            chapterPanel,
+        }.Fill();
 
         var frame = new PageFrame(showsBackdrop: true)
         {
-            new Panel(Skins.Glass) { starRow }.Named("Stars").Sized(400, 72).At(Anchor.Top, 0, 0),
+            new Panel(Skins.Glass) { starRow }
+                .Named("Stars")
+                .Sized(400, 72)
+                .At(Anchor.Top, 0, 0),
             new Column(Theme.Gap)
             {
                 new MenuButton("daily", "Daily", SideButton).Named("Daily").As(out var daily),
@@ -95,10 +109,25 @@ static class WorldMapSelectTemplate
         stamina.OnTap(page.OpenPhysicalRecovery);
         chapters.OnTap(page.OpenChapterList);
         foreach (var part in MasterDataAccessor.GetPartMasterTable().GetAll())
-            parts.Add(new TextButton(part.name).Named($"Part{part.id}").OnTap(() => page.ChapterChange(part.prefab, part.name)));
-        parts.Add(new TextButton(MasterDataAccessor.GetMessageText(MasterData.Messages.TextId.COMMON_CLOSE), ButtonKind.Quiet).OnCancel(page.BackChapter));
+            parts.Add(
+                new TextButton(part.name)
+                    .Named($"Part{part.id}")
+                    .OnTap(() => page.ChapterChange(part.prefab, part.name))
+            );
+        parts.Add(
+            new TextButton(
+                MasterDataAccessor.GetMessageText(MasterData.Messages.TextId.COMMON_CLOSE),
+                ButtonKind.Quiet
+            ).OnCancel(page.BackChapter)
+        );
 
-        mapArea.With(new PointerRelay { Pressed = pointer => page.TapScreen(pointer.Position), Released = pointer => page.TapUpScreen(pointer.Position) });
+        mapArea.With(
+            new PointerRelay
+            {
+                Pressed = pointer => page.TapScreen(pointer.Position),
+                Released = pointer => page.TapUpScreen(pointer.Position),
+            }
+        );
         mapArea.With(new DragRelay { Dragged = pointer => page.SwipeScreen(pointer.Position) });
         return page;
     }

@@ -85,7 +85,11 @@ public sealed class HomePhysicalRecoveryDialog : DialogBase
 
     public void OpenStrengthWindow()
     {
-        var job = new PlayerRecoverStaminaNetworkJob { CallbackOnSuccess = CallbackSuccess, CallbackOnFailure = CallbackError };
+        var job = new PlayerRecoverStaminaNetworkJob
+        {
+            CallbackOnSuccess = CallbackSuccess,
+            CallbackOnFailure = CallbackError,
+        };
         if (callBack is not null)
             job.DrinkID(callBack());
         else

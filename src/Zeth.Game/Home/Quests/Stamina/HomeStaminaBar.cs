@@ -41,10 +41,15 @@ public sealed class HomeStaminaBar(HomeAnimationItem balloon, Label balloonText,
         var owner = balloon.Owner;
         float depth = owner.LocalScale.Z;
         Tween
-            .To(owner.LocalScale.X, to, animationMoveTime, value =>
-            {
-                owner.LocalScale = new(value, value, depth);
-            })
+            .To(
+                owner.LocalScale.X,
+                to,
+                animationMoveTime,
+                value =>
+                {
+                    owner.LocalScale = new(value, value, depth);
+                }
+            )
             .Eased(Ease.InOutQuad)
             .For(owner);
     }
@@ -52,7 +57,11 @@ public sealed class HomeStaminaBar(HomeAnimationItem balloon, Label balloonText,
     /// <summary>A tall gauge with its balloon above it.</summary>
     public static HomeStaminaBar Build()
     {
-        var fill = new Image(Theming.Skins.Rounded, Theming.Theme.Stamina).Named("staminaMask").Sized(60, 300).Pivoted(Anchor.Bottom).At(Anchor.Bottom);
+        var fill = new Image(Theming.Skins.Rounded, Theming.Theme.Stamina)
+            .Named("staminaMask")
+            .Sized(60, 300)
+            .Pivoted(Anchor.Bottom)
+            .At(Anchor.Bottom);
         var balloon = new Image(Theming.Skins.Paper)
         {
             new Label(Theming.Theme.Numbers with { Color = Theming.Theme.Ink }).As(out var numbers),
@@ -60,7 +69,9 @@ public sealed class HomeStaminaBar(HomeAnimationItem balloon, Label balloonText,
             .Named("balloon")
             .Sized(220, 80)
             .At(Anchor.Top, 0, 90);
-        var bar = new Image(Theming.Skins.Inset) { fill, balloon }.Named("HomeStaminaBar").Sized(72, 312);
+        var bar = new Image(Theming.Skins.Inset) { fill, balloon }
+            .Named("HomeStaminaBar")
+            .Sized(72, 312);
         return bar.With(new HomeStaminaBar(balloon.With(new HomeAnimationItem()), numbers, fill));
     }
 }

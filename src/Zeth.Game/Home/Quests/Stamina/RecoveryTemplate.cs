@@ -14,14 +14,25 @@ static class RecoveryTemplate
     internal static HomePhysicalRecoveryDialog Build()
     {
         var root = new Widget("PhysicalRecoveryDialog").Fill();
-        var max = Window(root, "MaxAlertWindow", out var maxClose, null, new Label(Theme.Body, "Your stamina is full."));
+        var max = Window(
+            root,
+            "MaxAlertWindow",
+            out var maxClose,
+            null,
+            new Label(Theme.Body, "Your stamina is full.")
+        );
         var drinkWindow = Window(
             root,
             "DrinkWindow",
             out var drinkClose,
             "Use",
             new Label(Theme.Body).As(out var drinkMes),
-            new Row(Theme.Gap) { new Icon(HomeArt.Stamina, 80), new Label(Theme.Caption, "Owned"), new Label(Theme.Numbers).As(out var drink) }
+            new Row(Theme.Gap)
+            {
+                new Icon(HomeArt.Stamina, 80),
+                new Label(Theme.Caption, "Owned"),
+                new Label(Theme.Numbers).As(out var drink),
+            }
         );
         var jewelWindow = Window(
             root,
@@ -43,9 +54,19 @@ static class RecoveryTemplate
             out var shortClose,
             null,
             new Label(Theme.Body, "You need 50 jewels to refill your stamina."),
-            new Row(Theme.Gap) { new Icon(SpriteLoader.LoadJewelImage(), 64), new Label(Theme.Numbers).As(out var owned) }
+            new Row(Theme.Gap)
+            {
+                new Icon(SpriteLoader.LoadJewelImage(), 64),
+                new Label(Theme.Numbers).As(out var owned),
+            }
         );
-        var done = Window(root, "StrengthWindow", out var doneClose, null, new Label(Theme.Body, "Your stamina is full again!"));
+        var done = Window(
+            root,
+            "StrengthWindow",
+            out var doneClose,
+            null,
+            new Label(Theme.Body, "Your stamina is full again!")
+        );
         var dialog = root.With(
             new HomePhysicalRecoveryDialog
             {

@@ -34,7 +34,9 @@ public sealed class HomeQuestFriendSelectContent : HomeContent
     public void GetSupporterListSuccess(ResponseData res)
     {
         List<QuestFriendSelectData> list = [];
-        foreach (var (key, type) in new[] { ("friend_supporter", CellType.Friend), ("random_supporter", CellType.Random) })
+        foreach (
+            var (key, type) in new[] { ("friend_supporter", CellType.Friend), ("random_supporter", CellType.Random) }
+        )
         {
             if (!res.data[key].Exists)
                 continue;

@@ -4,8 +4,10 @@ namespace Zeth.Game.Home.Quests.Supporters;
 /// Feeds the supporter list: it keeps only the cells that can be seen, and hands each the entry that it now stands
 /// for as the list scrolls.
 /// </summary>
-public sealed class QuestFriendSelectScrollController(ScrollView _scroller, Func<QuestFriendSelectUnit> _friendCellOrigin)
-    : Component
+public sealed class QuestFriendSelectScrollController(
+    ScrollView _scroller,
+    Func<QuestFriendSelectUnit> _friendCellOrigin
+) : Component
 {
     public const float CellSize = 360;
 

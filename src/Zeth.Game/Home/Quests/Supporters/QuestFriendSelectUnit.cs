@@ -49,7 +49,14 @@ public sealed class QuestFriendSelectUnit : Component
         if (empty)
         {
             // A recycled cell must not keep the candidate that it showed before: choosing it means nobody.
-            Copy(new QuestFriendSelectData { Type = data.Type, ServerTime = data.ServerTime, Rank = 1 });
+            Copy(
+                new QuestFriendSelectData
+                {
+                    Type = data.Type,
+                    ServerTime = data.ServerTime,
+                    Rank = 1,
+                }
+            );
             return;
         }
         Copy(data);

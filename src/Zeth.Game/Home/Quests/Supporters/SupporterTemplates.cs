@@ -19,7 +19,9 @@ static class SupporterTemplates
         {
             new Column(Theme.SmallGap)
             {
-                new Row { new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number) }.As(out var titleLine),
+                new Row { new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number) }.As(
+                    out var titleLine
+                ),
                 new Label(Theme.Title).As(out var name),
             }.At(Anchor.Top, 0, 0),
             new Panel(Skins.Inset) { scroll }.Fill(0, 150, 0, 0),
@@ -40,12 +42,20 @@ static class SupporterTemplates
 
     internal static QuestFriendSelectUnit BuildCell()
     {
-        var equipment = new[] { HomeCommonEquipUnit.Build(96), HomeCommonEquipUnit.Build(96), HomeCommonEquipUnit.Build(96) };
+        var equipment = new[]
+        {
+            HomeCommonEquipUnit.Build(96),
+            HomeCommonEquipUnit.Build(96),
+            HomeCommonEquipUnit.Build(96),
+        };
         var champion = HomeCharacterListUnit.Build(200);
         var status = CharacterStatus001Unit.Build();
         var choose = new TextButton("Choose", ButtonKind.Primary).Small(220).Named("Choose");
         var none = new TextButton("Go alone", ButtonKind.Primary).Small(260).Named("GoAlone");
-        var balloon = new Image(Skins.Paper) { new Label(Theme.Caption with { Color = Theme.Ink, Outline = 0 }).Named("Text2").As(out var seen) }
+        var balloon = new Image(Skins.Paper)
+        {
+            new Label(Theme.Caption with { Color = Theme.Ink, Outline = 0 }).Named("Text2").As(out var seen),
+        }
             .Sized(240, 64)
             .At(Anchor.TopRight, -24, -20);
         var normal = new Widget("normalCell")
@@ -71,7 +81,9 @@ static class SupporterTemplates
             new Label(Theme.Heading, "No supporter").At(Anchor.Left, Theme.Padding, 0),
             none.At(Anchor.Right, -24, 0),
         }.Fill();
-        var cell = new Panel(Skins.Cell) { normal, empty }.FillWidth(Theme.Gap).Tall(QuestFriendSelectScrollController.CellSize - Theme.Gap);
+        var cell = new Panel(Skins.Cell) { normal, empty }
+            .FillWidth(Theme.Gap)
+            .Tall(QuestFriendSelectScrollController.CellSize - Theme.Gap);
         var unit = cell.With(
             new QuestFriendSelectUnit
             {

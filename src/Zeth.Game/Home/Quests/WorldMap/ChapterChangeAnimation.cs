@@ -15,7 +15,11 @@ public sealed class ChapterChangeAnimation(Label chapterText) : Component
         var banner = (Widget)Owner;
         banner.Alpha = 0;
         Tween.To(0, 1, 0.3f, alpha => banner.Alpha = alpha).For(banner);
-        Tween.To(1, 0, 0.3f, alpha => banner.Alpha = alpha).Delayed(ShowSeconds - 0.3f).For(banner).OnComplete(DestroyObject);
+        Tween
+            .To(1, 0, 0.3f, alpha => banner.Alpha = alpha)
+            .Delayed(ShowSeconds - 0.3f)
+            .For(banner)
+            .OnComplete(DestroyObject);
     }
 
     public void DestroyObject() => Owner.Destroy();

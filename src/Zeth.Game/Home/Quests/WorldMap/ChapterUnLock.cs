@@ -45,7 +45,9 @@ public sealed class ChapterUnLock(Label chapterText, Label chapterTextEffect, Wi
                 new Label(Theme.Heading with { Size = 56 }, "Chapter").At(Anchor.Center, -110, 0),
                 new Widget("Number")
                 {
-                    new Label(Theme.Display with { Size = 140 }).Colored(Theme.Parchment.WithAlpha(0.5f)).As(out var glow),
+                    new Label(Theme.Display with { Size = 140 })
+                        .Colored(Theme.Parchment.WithAlpha(0.5f))
+                        .As(out var glow),
                     new Label(Theme.Display with { Size = 120 }).As(out var number),
                 }
                     .Sized(220, 180)

@@ -49,7 +49,12 @@ public sealed partial class WorldMap
         before.lineObject.Active = before.lineTopObject.Active = true;
         var full = lineScale[newId - 1];
         Tween
-            .To(() => new Vector2(LINE_START_WIDTH, full.Y), full, before.lineAnimationTime, size => CurrentLineAnimation = size)
+            .To(
+                () => new Vector2(LINE_START_WIDTH, full.Y),
+                full,
+                before.lineAnimationTime,
+                size => CurrentLineAnimation = size
+            )
             .For(this);
         yield return Wait.Seconds(next.lineAnimationTime);
 
@@ -59,7 +64,12 @@ public sealed partial class WorldMap
         var rest = pattern.LocalEulerAngles;
         pattern.LocalEulerAngles = rest with { Y = rest.Y - next.rotateNum };
         Tween
-            .To(() => pattern.LocalEulerAngles, rest, next.PatternAnimationTime, angles => pattern.LocalEulerAngles = angles)
+            .To(
+                () => pattern.LocalEulerAngles,
+                rest,
+                next.PatternAnimationTime,
+                angles => pattern.LocalEulerAngles = angles
+            )
             .Eased(Ease.OutQuad)
             .For(pattern);
         next.pointObject.TweenScale(1, next.PointAnimationTime).Eased(Ease.OutBack);

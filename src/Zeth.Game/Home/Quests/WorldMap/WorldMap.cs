@@ -115,7 +115,12 @@ public sealed partial class WorldMap : Component
         }
         Tween.KillAll(titleObject);
         Tween
-            .To(() => titleObject.LocalScale.X, TITLE_SCALE.X, FADE_TIME, x => titleObject.LocalScale = TITLE_SCALE with { X = x })
+            .To(
+                () => titleObject.LocalScale.X,
+                TITLE_SCALE.X,
+                FADE_TIME,
+                x => titleObject.LocalScale = TITLE_SCALE with { X = x }
+            )
             .For(titleObject);
         Tween.To(() => titleObject.Alpha, 1, FADE_TIME, alpha => titleObject.Alpha = alpha).For(titleObject);
         titleObject.Active = true;
@@ -125,7 +130,12 @@ public sealed partial class WorldMap : Component
     {
         Tween.KillAll(titleObject);
         Tween
-            .To(() => titleObject.LocalScale.X, 0, FADE_TIME, x => titleObject.LocalScale = titleObject.LocalScale with { X = x })
+            .To(
+                () => titleObject.LocalScale.X,
+                0,
+                FADE_TIME,
+                x => titleObject.LocalScale = titleObject.LocalScale with { X = x }
+            )
             .For(titleObject);
         Tween.To(() => titleObject.Alpha, 0, FADE_TIME, alpha => titleObject.Alpha = alpha).For(titleObject);
     }

@@ -121,7 +121,9 @@ public sealed partial class WorldMapManager
         int cleared = SavedataManager.GetInt(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY);
         List<chapter_masterTable> rows = [];
         MasterDataAccessor.GetChapterMasterTable().GetAll(rows);
-        var story = rows.FindAll(row => (ChapterMasterTable.QuestType)row.quest_type == ChapterMasterTable.QuestType.QuestTypeNomal);
+        var story = rows.FindAll(row =>
+            (ChapterMasterTable.QuestType)row.quest_type == ChapterMasterTable.QuestType.QuestTypeNomal
+        );
         var open = VesselManager.userQuestStatusData.GetOpenChapterList();
         (newChapter, lastQuest) = (0, false);
         foreach (var row in story.Where(row => open.Contains(row.chapter_id)))

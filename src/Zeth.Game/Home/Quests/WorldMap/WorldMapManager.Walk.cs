@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Quests.Select;
+using Zeth.Game.MasterData.Motions;
 using Zeth.Game.Media.Effects.Animation;
 using Zeth.Game.Media.Sound;
-using Zeth.Game.MasterData.Motions;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Quests.WorldMap;
@@ -126,8 +126,14 @@ public sealed partial class WorldMapManager
     IEnumerator<Wait> ChangeIdleActMotion()
     {
         int id = currentLeaderCharacterId;
-        float idle = Math.Max(0.1f, AnimationUtil.GetFullAnimationLength(id, CharacterMotionType.CharacterMotionType0100待機));
-        float act = Math.Max(0.1f, AnimationUtil.GetFullAnimationLength(id, CharacterMotionType.CharacterMotionType0200待機アクション));
+        float idle = Math.Max(
+            0.1f,
+            AnimationUtil.GetFullAnimationLength(id, CharacterMotionType.CharacterMotionType0100待機)
+        );
+        float act = Math.Max(
+            0.1f,
+            AnimationUtil.GetFullAnimationLength(id, CharacterMotionType.CharacterMotionType0200待機アクション)
+        );
         while (true)
         {
             for (float remaining = IdleActEvery; remaining >= 0; remaining -= idle)

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Device;
-using Zeth.Game.Core;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Shell;
@@ -234,7 +234,11 @@ public sealed partial class WorldMapManager : ComponentSingleton<WorldMapManager
             (beforeChapterId, beforeChapterIndex) = (selected, chapterIndexs[selected]);
         }
         else
-            (beforeChapter, beforeChapterId, beforeChapterIndex) = (currentChapter, currentChapterId, currentChapterIndex);
+            (beforeChapter, beforeChapterId, beforeChapterIndex) = (
+                currentChapter,
+                currentChapterId,
+                currentChapterIndex
+            );
 
         currentChapter = point;
         shakeTarget = null;
@@ -273,7 +277,8 @@ public sealed partial class WorldMapManager : ComponentSingleton<WorldMapManager
         icon.LocalScale = Vector3.One;
         icon.TweenScale(0.8f, 0.2f)
             .OnComplete(() =>
-                icon.TweenScale(1, 0.2f).OnComplete(() => icon.TweenScale(1.05f, 0.6f).Looped(-1, LoopKind.BackAndForth))
+                icon.TweenScale(1, 0.2f)
+                    .OnComplete(() => icon.TweenScale(1.05f, 0.6f).Looped(-1, LoopKind.BackAndForth))
             );
     }
 
