@@ -40,7 +40,7 @@ public sealed class DesktopHost : Host
         }
     }
 
-    public override string GraphicsDeviceName => window.DrawsInSoftware ? "OpenGL (software)" : "OpenGL";
+    public override GraphicsDevice GraphicsDevice => window.GraphicsDevice;
 
     public override bool IsStepped => windowOptions.IsStepped;
 

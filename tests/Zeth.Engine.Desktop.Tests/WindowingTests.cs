@@ -18,6 +18,28 @@ public class WindowingTests : WindowTest
     }
 
     [Fact]
+    public void The_window_tells_its_graphics_device_from_the_driver()
+    {
+        using var host = Open();
+        var device = host.GraphicsDevice;
+        Assert.Equal(GraphicsDeviceType.OpenGLCore, device.Type);
+        Assert.NotEmpty(device.Vendor);
+        Assert.StartsWith("llvmpipe", device.Name);
+        Assert.True(device.ShaderLevel >= 33);
+        Assert.True(device.MaxTextureSize >= 1024);
+        Assert.True(device.SupportedRenderTargetCount >= 1);
+    }
+
+    [Theory]
+    [InlineData("3.30 NVIDIA via Cg compiler", 33)]
+    [InlineData("4.50", 45)]
+    [InlineData("4.6.0 NVIDIA", 46)]
+    [InlineData("", 0)]
+    [InlineData("unknown", 0)]
+    public void A_shading_language_version_gives_a_shader_level(string version, int level) =>
+        Assert.Equal(level, Gpu.GlFacts.ShaderLevelOf(version));
+
+    [Fact]
     public void Real_clicks_keys_and_paste_arrive_in_a_resized_window_however_short_they_are()
     {
         using var host = Open(new() { Title = title, Density = 1 });

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Records;
 
@@ -14,7 +16,7 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
     readonly List<(Place Place, byte[] Bytes)> rows = [];
     readonly Dictionary<string, Place> keys = [];
 
-    sealed record Column(RecordField Field, Type? Enumeration, ReferenceRule? Reference);
+    sealed record Column(RecordField Field, Type? Enumeration, ReferenceRule? Reference, DateRule? Date);
 
     public IEnumerable<Place> Places => rows.Select(row => row.Place);
 
@@ -38,6 +40,7 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
                 continue;
             foreach (var key in uniqueKeys)
                 CheckKey(line.Place, key, row);
+            ReferChosen(line.Place, row);
             rows.Add((line.Place, row));
         }
     }
@@ -77,7 +80,8 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
         new(
             layout.Find(name) ?? throw UnknownColumn(place, name),
             rules.OfType<EnumRule>().FirstOrDefault(rule => rule.Covers(name))?.Enumeration,
-            rules.OfType<ReferenceRule>().FirstOrDefault(rule => rule.Covers(name))
+            rules.OfType<ReferenceRule>().FirstOrDefault(rule => rule.Covers(name)),
+            rules.OfType<DateRule>().FirstOrDefault(rule => rule.Covers(name))
         );
 
     AssetException UnknownColumn(Place place, string name) =>
@@ -134,6 +138,13 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
         var field = column.Field;
         if (field.Kind != FieldKind.Text)
             cell = names.Resolve(cell);
+        if (column.Date is { } date && !IsDate(cell, date.OfDay))
+        {
+            var form = date.OfDay
+                ? "a time of day such as 23:59:59"
+                : $"a moment of the form {TimeScaleUtil.DateFormat}";
+            throw new AssetException(place, $"\"{cell}\" is not {form}.");
+        }
         if (column.Enumeration is { } type && !long.TryParse(cell, out _))
             cell = Enum.Format(type, EnumNames.Parse(type, cell, place), "D");
         if (!field.TryStore(cell, row))
@@ -148,6 +159,34 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
         if (column.Reference is { } rule && TableCatalog.ReadCell(field, row) is not ("0" or "-1") and var value)
             job.Refer(place, rule.TargetOf(value));
     }
+
+    /// <summary>Read once the whole row is, since the chooser may stand in any column, or in a settings line.</summary>
+    void ReferChosen(Place place, byte[] row)
+    {
+        foreach (var rule in rules.OfType<ChosenReferenceRule>())
+        foreach (var field in layout.Fields.Where(field => rule.Covers(field.Name)))
+        {
+            string value = TableCatalog.ReadCell(field, row);
+            if (
+                value is not ("" or "0" or "-1")
+                && rule.TargetOf(TableCatalog.ReadCell(layout.Find(rule.Chooser)!, row), value) is { } target
+            )
+                job.Refer(place, target);
+        }
+    }
+
+    /// <summary>Read as the game reads them: a wrong one would leave its row out of every period.</summary>
+    static bool IsDate(string cell, bool ofDay) =>
+        ofDay
+            ? TimeSpan.TryParseExact(cell, "c", CultureInfo.InvariantCulture, out var time)
+                && time < TimeSpan.FromDays(1)
+            : DateTime.TryParseExact(
+                cell,
+                TimeScaleUtil.DateFormat,
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.None,
+                out _
+            );
 
     void CheckKey(Place place, RecordField[] fields, byte[] row)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.AssetBuilder.Sound;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages.Components;
@@ -82,7 +83,14 @@ static class TableRules
             ["Killing_exp_modfier"] = [Key("force_level_difference")],
             ["reinforcement_step"] = [Key("reinforcement_step")],
             ["reinforcement_type"] = [Key("reinforcement_type", "step")],
-            ["character_images"] = [Key("character_id"), Resource("skill_icon_*", "Textures/UI/SkillIcon/")],
+            ["character_images"] =
+            [
+                Key("character_id"),
+                Resource("skill_icon_*", "Textures/UI/SkillIcon/"),
+                Portrait("second_name_0?"),
+                Portrait("*_icon"),
+                Portrait("chara_icon_ingame"),
+            ],
             ["character_valuation"] = [Key("character_id")],
 
             // Skills and motions
@@ -154,16 +162,34 @@ static class TableRules
             ["target_link"] = [Resource("path")],
 
             // Stages and opponents
-            ["battle_master"] = [Names<MultiBattleType>("type"), Message("locked_text_id")],
-            ["map_prefab_data"] = [Key("map_prefab_id"), Resource("map_background_prefab_name*")],
-            ["map_object_prefab_data"] = [Key("map_object_id"), Resource("map_object_name")],
+            ["battle_master"] =
+            [
+                Names<MultiBattleType>("type"),
+                Message("locked_text_id"),
+                Resource("bannar", "Animations/Home/BattleTop/"),
+                Resource("lockBannar", "Animations/Home/BattleTop/"),
+                Resource("upper", "Animations/Home/BattleTop/"),
+            ],
+            ["map_prefab_data"] =
+            [
+                Key("map_prefab_id"),
+                Resource("map_background_prefab_name*"),
+                Resource("map_navmesh_name", "navimesh/"),
+            ],
+            ["map_object_prefab_data"] = [Key("map_object_id"), Resource("map_object_name"), Resource("icon_name")],
             ["stage_items"] =
             [
                 Row("add_special_state_id", "add_special_state", "add_special_state_id"),
                 Resource("*_effect_path"),
             ],
             ["stage_event_animation"] = [Names<ANNOUNCE_PREFAB_TYPE>("type_id")],
-            ["towers"] = [Key("character_id", "parts_id", "hp"), Names<TowerPartsType>("parts_id")],
+            ["towers"] =
+            [
+                Key("character_id", "parts_id", "hp"),
+                Names<TowerPartsType>("parts_id"),
+                Resource("model"),
+                Resource("effect"),
+            ],
             ["character_ai"] = [Key("quest_id", "character_id", "ai_id"), Resource("path")],
 
             // Presentation
@@ -181,7 +207,8 @@ static class TableRules
                 Row("title_call", "sounds", "sound_id"),
             ],
             ["effect_data"] = [Resource("path")],
-            ["line_effect"] = [Key("path")],
+            ["line_effect"] = [Key("path"), Resource("path"), Resource("prefab")],
+            ["must_draw_effect"] = [Key("path"), Resource("path")],
             ["character_death_effect"] = [Key("character_id"), Resource("effect")],
             ["announce_prefab_data"] =
             [
@@ -195,6 +222,7 @@ static class TableRules
             ["tutorial"] = [Resource("image", "Textures/UI/Tutorial/")],
             ["downloading_character_images"] =
             [
+                Dated("*_at"),
                 Resource("character_id", "Textures/BuildIn/UI/DownloadScene/install_img_"),
                 Delivered(Delivery.BuiltIn),
             ],
@@ -205,7 +233,10 @@ static class TableRules
                 Key("quest_id"),
                 Row("map_prefab_id", "map_prefab_data", "map_prefab_id"),
                 Row("release_condition_quest_id", "quests", "quest_id"),
+                Row("next_quest_id", "quests", "quest_id"),
                 Row("quest_top_bg_image", "quest_top_bg"),
+                Row("clear_reward_present_set_id", "present_sets", "present_set_id"),
+                Row("*_ai", "character_ai", "ai_id"),
                 Message("clear_dialog"),
             ],
             ["chapter_master"] =
@@ -218,6 +249,8 @@ static class TableRules
             ["quest_drop_items"] = [Key("quest_id")],
             ["week_quest_shop"] = [Key("chapter_id")],
             ["event_quest_banner"] = [Key("chapter_id")],
+            ["events/event_schedule"] = [Dated("*_time")],
+            ["special_quest_schedule"] = [Dated("*_at"), new DateRule("*_time", OfDay: true)],
             ["player_level"] = [Key("level")],
             ["lvup_type"] = [Key("lvup_type", "level")],
             ["grow_type"] = [Key("grow_type", "level")],
@@ -225,23 +258,36 @@ static class TableRules
 
             // Belongings, rewards and shops
             ["item_list"] = [Names<ItemCategory>("category"), Resource("icon", "Textures/UI/ItemImage/")],
+            ["equipments"] =
+            [
+                Resource("icon", "Textures/UI/EquipmentImage/"),
+                Resource("*image", "Textures/UI/EquipmentImage/"),
+            ],
             ["runes"] = [Names<RuneCategory>("categories")],
             ["equipment_recommend"] = [Key("id")],
+            ["equipment_valuation"] = [Key("equipment_id", "liberation")],
+            ["equipment_unique_description"] =
+            [
+                Row("unique_ability_id", "equipment_unique_ability_sets", "unique_ability_id"),
+            ],
             ["rune_recommend"] = [Key("id"), Names<RuneCategory>("rune_category")],
             ["parameter_categories"] = [Key("parameter_type_id")],
             ["achievement"] = [Names<AchievementType>("type"), Row("message_id", "message", "message_id")],
-            ["present_sets"] = [Names<PRESENT_TYPE>("type")],
+            ["present_sets"] = [Names<PRESENT_TYPE>("type"), Grants("object_id", "type")],
             ["present_set_title_text"] = [Key("present_set_id")],
+            ["login_bonuses"] = [Dated("*_at")],
             ["login_bonus_presents"] = [Row("login_bonus_id", "login_bonuses")],
             ["login_bonus_text"] = [Row("bonus_type", "login_bonuses"), Row("chara_id", "characters", "character_id")],
-            ["events/event_gvg_reward"] = [Names<PRESENT_TYPE>("type")],
+            ["events/event_gvg_reward"] = [Names<PRESENT_TYPE>("type"), Grants("object_id", "type")],
             ["gold_shop"] =
             [
                 Names<PRESENT_TYPE>("type"),
+                new ChosenReferenceRule("object_id", "type", Sold),
                 Names<GoldShopPriceType>("price_type"),
                 Row("ticket", "item_list"),
+                Dated("*_at"),
             ],
-            ["gacha_odds/gacha_master"] = [Key("gacha_id"), Row("ticket_id", "item_list")],
+            ["gacha_odds/gacha_master"] = [Key("gacha_id"), Row("ticket_id", "item_list"), Dated("*_at")],
             ["gacha_odds/gacha_banner"] = [Key("gacha_group_id")],
             ["gacha_odds/gacha_top_character"] = [Key("gacha_group_id", "equipment_id")],
             ["gacha_odds/gacha_price"] =
@@ -258,11 +304,50 @@ static class TableRules
 
     static DeliveryRule Delivered(Delivery delivery) => new(delivery);
 
+    static DateRule Dated(string columns) => new(columns);
+
     static EnumRule Names<T>(string columns)
         where T : Enum => new(columns, typeof(T));
 
     static ReferenceRule Row(string columns, string table, string column = "id") =>
         new(columns, cell => Reference.Row(table, column, cell));
+
+    static ChosenReferenceRule Grants(string column, string kind) => new(column, kind, Granted);
+
+    /// <summary>What a reward of a kind names: none for an amount of money, a box or a skin.</summary>
+    static Reference? Granted(string kind, string id) =>
+        KindOf(kind) switch
+        {
+            PRESENT_TYPE.Equipment => Reference.Row("equipments", "id", id),
+            PRESENT_TYPE.Item => Reference.Row("item_list", "id", id),
+            PRESENT_TYPE.Character => Reference.Row("characters", "character_id", id),
+            PRESENT_TYPE.Rune => Reference.Row("runes", "id", id),
+            _ => null,
+        };
+
+    /// <summary>The shop sells a skin by the character who wears it, and shows other kinds as items.</summary>
+    static Reference? Sold(string kind, string id) =>
+        KindOf(kind) switch
+        {
+            PRESENT_TYPE.CharacterSkin => Reference.Row("characters", "character_id", id),
+            PRESENT_TYPE.Equipment or PRESENT_TYPE.Character or PRESENT_TYPE.Rune => Granted(kind, id),
+            _ => Reference.Row("item_list", "id", id),
+        };
+
+    /// <summary>A stored kind, which is unsigned in some tables.</summary>
+    static PRESENT_TYPE KindOf(string kind) => (PRESENT_TYPE)long.Parse(kind, CultureInfo.InvariantCulture);
+
+    /// <summary>A picture in the folder of the row's character, as its default skin wears it.</summary>
+    static ChosenReferenceRule Portrait(string columns) =>
+        new(
+            columns,
+            "character_id",
+            (character, name) =>
+                Reference.Resource(
+                    $"CharacterImage/CH_MD_{int.Parse(character, CultureInfo.InvariantCulture) % 1000:000}/00/Image/"
+                        + name.Replace(".png", "")
+                )
+        );
 
     static ReferenceRule Message(string columns) => new(columns, Reference.Message);
 

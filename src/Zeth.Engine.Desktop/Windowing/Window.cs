@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SkiaSharp;
+using Zeth.Engine.Desktop.Gpu;
 
 namespace Zeth.Engine.Desktop.Windowing;
 
@@ -25,6 +26,7 @@ sealed class Window : IDisposable
         if (!Raylib.IsWindowReady())
             throw new HostException(X11.NoGlMessage);
 
+        GraphicsDevice = GlFacts.Read(DrawsInSoftware);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestSide, SmallestSide);
         Resize(options.Density ?? FirstDensity(), Monitor.Center);
@@ -33,6 +35,7 @@ sealed class Window : IDisposable
     }
 
     public bool DrawsInSoftware { get; }
+    public GraphicsDevice GraphicsDevice { get; }
     public bool WasClosed { get; private set; }
     public bool IsMinimized => Raylib.IsWindowMinimized();
 

@@ -36,7 +36,7 @@ public abstract class Host : IDisposable
     /// <summary>Frames follow no real clock, so work that would run on a thread must be done in line to be repeatable.</summary>
     public virtual bool IsStepped => true;
 
-    public virtual string GraphicsDeviceName => "none";
+    public virtual GraphicsDevice GraphicsDevice => GraphicsDevice.None;
 
     /// <summary>The game's wish that the display stay awake.</summary>
     public bool KeepsScreenOn { get; set; }

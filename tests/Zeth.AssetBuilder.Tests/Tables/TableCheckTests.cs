@@ -51,6 +51,22 @@ public sealed class TableCheckTests : IDisposable
         "skill_effective",
         "0 or 1"
     )]
+    [InlineData(
+        "asset_data/skills.csv",
+        "^liora,11,skill2,",
+        "liora,11,skill1,",
+        "asset_data/skills.csv",
+        "motion_type 708"
+    )]
+    [InlineData("effect_data.csv", "^2,", "0,", "effect_data.csv", "1 or more")]
+    [InlineData("effect_data.csv", "^2,", "3,", "effect_data.csv", "id 2")]
+    [InlineData("map_prefab_data.csv", ",valley,", ",vale,", "map_prefab_data.csv", "\"navimesh/vale\"")]
+    [InlineData("towers.csv", "blue-tower,", "blue-towr,", "towers.csv", "no resource \"Figures/buildings/blue-towr\"")]
+    [InlineData("config.csv", "BaseCampAddSpecialStateId", "BaseCampSpecialStateId", "config.csv", "no tunable")]
+    [InlineData("config.csv", "(?<=DurationTime,)40", "40.5", "config.csv", "takes a whole number, not \"40.5\"")]
+    [InlineData("config.csv", "(?<=atkSpdHigherLimit,)2.5", "fast", "config.csv", "takes a number, not \"fast\"")]
+    [InlineData("client_message_text/common.csv", "^COMMON_CANCEL,.*", "", "client_message_text", "\"COMMON_CANCEL\"")]
+    [InlineData("equipments.csv", "(?<=^practiceBlade,Practice Blade,1,)", "6", "equipments.csv", "recommend_role")]
     public void A_fault_that_a_battle_would_hide_fails_the_build(
         string file,
         string pattern,

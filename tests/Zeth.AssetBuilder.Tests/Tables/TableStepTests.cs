@@ -92,16 +92,38 @@ public sealed class TableStepTests : IDisposable
     [InlineData("item_list", "id,name\n1,\"two\nlines\"\n2,a,b", "(4): There are 3 cells under 2 columns.")]
     [InlineData("item_list", "id,name\n1,\"open\n2,b", "(2): A quotation mark is not closed.")]
     [InlineData("item_list", "id,category\n1,Snack", "(2): category: \"Snack\" is no ItemCategory")]
+    [InlineData("item_list", "id\n@nmae=Tea\n1", "(2): Unknown column \"nmae\"")]
+    [InlineData("rune_recommend", "id\n-1", "(2): id: \"-1\" is not a number of type UInt32")]
     [InlineData("item_list", "id\n1\n01", "(3): Duplicate key")]
     [InlineData("parameter_const", "id,key\n1,a\n1,b", "(3): Duplicate key")]
     [InlineData("parameter_const", "id,key\n1,a\n2,a", "(3): Duplicate key")]
     [InlineData("rune_recommend", "priority\n1\n2", "(3): Duplicate key")]
     [InlineData("quests", "quest_id,clear_dialog\n1,WELL_DONE", "(2): There is no message \"WELL_DONE\".")]
     [InlineData("item_list", "id,icon\n1,tea", "(2): There is no resource \"Textures/UI/ItemImage/tea\".")]
+    [InlineData("equipments", "id,icon\n1,axe", "(2): There is no resource \"Textures/UI/EquipmentImage/axe\".")]
+    [InlineData("equipments", "id,image\n1,axe", "(2): There is no resource \"Textures/UI/EquipmentImage/axe\".")]
     [InlineData(
         "quests",
         "quest_id,release_condition_quest_id\n1,0\n2,1\n3,9",
         "(4): No row of quests has quest_id 9."
+    )]
+    [InlineData("quests", "quest_id,auto_ai\n1,0\n2,3", "(3): No row of character_ai has ai_id 3.")]
+    [InlineData("present_sets", "id,type,object_id\n1,Gold,500\n2,Item,77", "(3): No row of item_list has id 77.")]
+    [InlineData("gold_shop", "id,object_id,type\n1,5,CharacterSkin", "(2): No row of characters has character_id 5.")]
+    [InlineData(
+        "character_images",
+        "character_id,chara_talk_icon\n0,talk.png",
+        "(2): There is no resource \"CharacterImage/CH_MD_000/00/Image/talk\"."
+    )]
+    [InlineData(
+        "login_bonuses",
+        "id,start_at\n1,2030/01/01 00:00:00\n2,2030-01-01",
+        "(3): start_at: \"2030-01-01\" is not a moment"
+    )]
+    [InlineData(
+        "special_quest_schedule",
+        "id,end_time\n1,23:59:59\n2,24:00:00",
+        "(3): end_time: \"24:00:00\" is not a time"
     )]
     [InlineData("downloading_character_images", "text\n\"a,b\"", "(2): The game reads this table as plain text")]
     [InlineData("item_lists", "id", "(1): The game has no table item_lists.")]
@@ -142,6 +164,8 @@ public sealed class TableStepTests : IDisposable
                     Assert.Contains(columns, rule.Covers);
                 if ((entry.Rule as ReferenceRule)?.TargetOf("1") is { Kind: ReferenceKind.Row } target)
                     Assert.Contains(target.Column, ColumnsOf(target.Table));
+                if (entry.Rule is ChosenReferenceRule chosen)
+                    Assert.Contains(chosen.Chooser, columns);
             }
         );
 

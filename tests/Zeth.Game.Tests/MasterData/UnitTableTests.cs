@@ -102,6 +102,17 @@ public class UnitTableTests : HostedTest
     }
 
     [Fact]
+    public void Birth_states_come_from_the_latest_load()
+    {
+        var table = Table<OnBirthSpecialStateMasterTable>("character_id,special_state_id", "1,5", "2,6", "1,7");
+        Assert.Equal([5, 7], table.GetAll(1).Select(row => row.special_state_id));
+
+        table.LoadByte("character_id,special_state_id\n1,8");
+        Assert.Equal([8], table.GetAll(1).Select(row => row.special_state_id));
+        Assert.Empty(table.GetAll(2));
+    }
+
+    [Fact]
     public void A_skills_states_match_the_whole_trigger_and_never_overrun_the_callers_array()
     {
         var table = Table<CharacterSkillSpecialStateMasterTable>(
@@ -169,7 +180,7 @@ public class UnitTableTests : HostedTest
         var table = Table<RuneParameterMasterTable>(
             "rune_id,force_level,parameter_type,param",
             "1,1,2,1",
-            "1,1,2,2",
+            "1,1,258,2",
             "1,16,2,4",
             "1,3,5,8",
             "2,17,2,16",

@@ -42,6 +42,7 @@ public sealed class ShowcaseTests
         StepUntil(() => Screen.Density == 0.75f);
         Press(new(900, 720));
         StepUntil(() => clicks == 2);
+        host.SaveScreenshot(Artifacts.PathOf("screens/showcase/meadow-resized.png"));
 
         void Press(Vector2 window)
         {

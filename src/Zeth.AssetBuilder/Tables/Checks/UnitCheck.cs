@@ -13,6 +13,8 @@ sealed class UnitCheck(BuiltTables tables)
     const int Death = 400;
     const int Return = 500;
     const int BasicAttack = 600;
+    const int FirstSkill = 708;
+    const int LastSkill = 716;
     const int ModelMotionId = 1;
     const int DeathMotionId = 4;
     const int StepsPerType = 5;
@@ -30,6 +32,7 @@ sealed class UnitCheck(BuiltTables tables)
             .. bounties.Faults(FaultsOfBounty),
             .. motions.Faults(FaultsOfMotion),
             .. GapsInGrowth(),
+            .. SharedSkillTypes(),
         ];
 
     static int[] MotionsNeededBy(CharacterType kind) =>
@@ -115,6 +118,17 @@ sealed class UnitCheck(BuiltTables tables)
         select new Diagnostic(
             type.First().Place,
             $"Reinforcement type {type.Key} needs exactly the steps 1 to {StepsPerType}."
+        );
+
+    /// <summary>The rows of one motion type take turns, so two skills of one type would stand in for each other.</summary>
+    IEnumerable<Diagnostic> SharedSkillTypes() =>
+        from motion in motions
+        where motion.Row.motion_type is >= FirstSkill and <= LastSkill
+        group motion by (motion.Row.Character_Id, motion.Row.motion_type) into type
+        from repeated in type.Skip(1)
+        select new Diagnostic(
+            repeated.Place,
+            $"Character {type.Key.Character_Id} already has a skill of motion_type {type.Key.motion_type}; give each skill a type of its own."
         );
 
     float LargestSize => bodies.Max(body => body.Row.size);

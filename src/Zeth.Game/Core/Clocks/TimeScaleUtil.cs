@@ -5,7 +5,8 @@ namespace Zeth.Game.Core.Clocks;
 /// <summary>The game's pause switch, the battle clock and the application server's clock.</summary>
 public static partial class TimeScaleUtil
 {
-    static float bakTimeScale = 1;
+    /// <summary>What <see cref="Resume"/> restores: the last speed before a pause, at first the speed of the start.</summary>
+    static float bakTimeScale = Clock.Scale == 0 ? 1 : Clock.Scale;
 
     static TimeScaleUtil() =>
         Statics.ResetWith(() =>

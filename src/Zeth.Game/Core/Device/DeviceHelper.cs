@@ -19,6 +19,15 @@ public static class DeviceHelper
     public static string deviceModel => DeviceManager.GetModelName();
     public static string deviceName => Environment.MachineName;
     public static string graphicsDeviceName => DeviceManager.GetGraphicsDeviceName();
+    public static GraphicsDeviceType graphicsDeviceType => Host.Current.GraphicsDevice.Type;
+    public static string graphicsDeviceVendor => Host.Current.GraphicsDevice.Vendor;
+    public static string graphicsDeviceVersion => Host.Current.GraphicsDevice.Version;
+
+    /// <summary>In megabytes; 0 where the driver does not say.</summary>
+    public static int graphicsMemorySize => Host.Current.GraphicsDevice.MemorySize;
+    public static int graphicsShaderLevel => Host.Current.GraphicsDevice.ShaderLevel;
+    public static int maxTextureSize => Host.Current.GraphicsDevice.MaxTextureSize;
+    public static int supportedRenderTargetCount => Host.Current.GraphicsDevice.SupportedRenderTargetCount;
     public static string operatingSystem => DeviceManager.GetOsVersion();
     public static string CustomIdentificationId => DeviceManager.GetDeviceUniqueIdentifier();
 

@@ -38,7 +38,7 @@ public static class DeviceManager
 
     public static string GetModelName() => $"Desktop {RuntimeInformation.OSArchitecture}";
 
-    public static string GetGraphicsDeviceName() => Host.Current.GraphicsDeviceName;
+    public static string GetGraphicsDeviceName() => Host.Current.GraphicsDevice.Name;
 
     public static string GetCarrier() => "desktop";
 

@@ -13,14 +13,21 @@ public sealed class ZethBlankScene : Component
 
     protected override void OnStart()
     {
+        string next = ZethSceneManager.Instance.nextScene;
+        bool toBattle = next == GlobalConst.SCENE_NAME_IN_GAME;
+        // Only a multiplayer battle in landscape turns the screen, and only it turns it back.
+        if (VesselManager.GetIsLandScapeMode())
+            Screen.Orientation = toBattle ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
+        if (toBattle)
+            PreMatchingJob.Instance.Close();
+        ClearResource();
+        Scenes.Load(next);
+    }
+
+    /// <summary>Lets go of the placed sounds and of everything that the last scene loaded.</summary>
+    static void ClearResource()
+    {
         SoundManagerEx.Instance.Clear3D();
         ResourcesUtil.CompulsionUnLoad();
-        string next = ZethSceneManager.Instance.nextScene;
-        if (next == GlobalConst.SCENE_NAME_IN_GAME)
-            PreMatchingJob.Instance.Close();
-        if (VesselManager.GetIsLandScapeMode())
-            Screen.Orientation =
-                next == GlobalConst.SCENE_NAME_IN_GAME ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
-        Scenes.Load(next);
     }
 }

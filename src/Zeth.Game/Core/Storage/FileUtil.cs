@@ -13,6 +13,7 @@ public static class FileUtil
 
     public static void InitDirectory()
     {
+        CreateDirectory(StorageRootPath);
         CreateDirectory(ZethResoucesPath);
         CreateDirectory(LocalClientSaveDataRootPath);
     }

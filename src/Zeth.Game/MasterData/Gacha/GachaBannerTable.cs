@@ -30,5 +30,5 @@ public partial struct gacha_bannerTable
 public sealed class GachaBannerTable()
     : KeyedTable<int, gacha_bannerTable>("table/gacha_odds/gacha_banner", row => row.gacha_group_id)
 {
-    public gacha_bannerTable Get(int groupId) => Index.FirstOrZero(groupId);
+    public gacha_bannerTable Get(int groupID) => Index.FirstOrZero(groupID);
 }

@@ -30,6 +30,6 @@ public sealed class GachaTopCharacterMasterTable()
     public gacha_top_characterTable Get(int equipmentId, int groupId) => Index.FirstOrZero((equipmentId, groupId));
 
     /// <inheritdoc cref="GachaLists.Replace"/>
-    public bool GetGachaGroupIdList(int groupId, ref List<gacha_top_characterTable> result) =>
-        GachaLists.Replace(ref result, ByGroup[groupId]);
+    public bool GetGachaGroupIdList(int top_id, ref List<gacha_top_characterTable> result) =>
+        GachaLists.Replace(ref result, ByGroup[top_id]);
 }

@@ -34,7 +34,8 @@ public sealed class RuneParameterMasterTable()
 
         foreach (var row in rows)
         {
-            var stat = row.parameter_type;
+            // The stat is a one-byte enumeration, so only the low byte of the column counts.
+            int stat = (byte)row.parameter_type;
             maxParameterDict[stat] = maxParameterDict.GetValueOrDefault(stat) + row.param;
             if (row.force_level != 1)
                 continue;

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
@@ -6,6 +8,7 @@ using Zeth.Game.AppServer.Store.Guilds;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Collection;
@@ -121,15 +124,23 @@ public sealed class StoreTests : GameTest
     [Theory]
     [InlineData(GameMode.GameModeMultiBattle, ScreenOrientation.Landscape)]
     [InlineData(GameMode.GameModeSingleQuest, ScreenOrientation.Portrait)]
-    public void The_screen_turns_for_battles_but_not_for_quests(GameMode mode, ScreenOrientation expected)
+    public void The_screen_turns_for_battles_but_not_for_quests_and_the_matching_link_closes_for_both(
+        GameMode mode,
+        ScreenOrientation expected
+    )
     {
         Scenes.Register(GlobalConst.SCENE_NAME_IN_GAME, () => new SceneObject("Empty battle"));
         ClientSaveDataManager.OptionSaveData.battleScreenSetting = OptionSaveData.ScreenSetting.Landscape;
         VesselManager.challengeGameModeData.gameMode = mode;
+        // A node that never answers keeps the link opening until the battle closes it.
+        using var node = new TcpListener(IPAddress.Loopback, 0);
+        node.Start();
+        WebSocketManager.Connect($"ws://{node.LocalEndpoint}", "token", GlobalConst.echoProtocol);
 
         ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_IN_GAME);
         Step(3);
         Assert.Equal(expected, Screen.Orientation);
+        Assert.Equal(WebSocketManager.STATE.Closed, WebSocketManager.GetState());
     }
 
     static Payload Invitation(int sender) =>
