@@ -2,6 +2,7 @@ using Dapper;
 using Microsoft.Data.Sqlite;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Home.Quests.Confirm;
+using Zeth.Game.Home.Quests.Daily;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.Supporters;
 using Zeth.Game.Home.Quests.WorldMap;
@@ -53,6 +54,59 @@ public class QuestRoadTests
         Assert.Equal(staminaBefore - 3, Scalar<int>(player, "SELECT stamina FROM profiles"));
         Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
         Assert.NotEqual(0, Scalar<int>(player, $"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}"));
+
+        // Giving up reports the play as lost and leads back to the map.
+        player.Tap("Skip");
+        player.Wait(5);
+        player.Look("quests/battle-running");
+        player.Tap("PauseButton");
+        player.Tap("Give up");
+        player.Tap("Yes");
+        player.WaitUntil(
+            () =>
+            {
+                player.TapAt(new(270, 480));
+                return Scenes.Find<HomeQuestWorldMapSelectContent>() is not null;
+            },
+            seconds: 60,
+            what: "the way back to the map"
+        );
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.Look("quests/map-after-retreat");
+        Assert.Equal(2, Scalar<int>(player, $"SELECT outcome FROM quest_plays WHERE quest_id = {FirstQuest}"));
+        Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
+    }
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void The_map_leads_to_the_daily_quests_and_to_stamina(View view)
+    {
+        using var player = new GamePlayer(view);
+        player.ReachHome();
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+
+        player.Tap("Stamina");
+        player.WaitFor("Your stamina is full.");
+        player.Look("quests/stamina-full");
+        player.Tap("Close");
+
+        player.Tap("Map");
+        player.Wait(1);
+        player.Look("quests/map-parts");
+        player.Tap("Part1");
+        player.WaitFor("The Road to Cinderpeak");
+        player.Wait(0.5f);
+        player.Look("quests/map-part-banner");
+        player.Wait(3);
+
+        player.Tap("Daily");
+        player.WaitForPage<QuestDailyContent>();
+        player.Look("quests/daily");
+        player.Tap("The Gilded Road");
+        player.Wait(1);
+        player.Look(player.CanTap("Trial 1") ? "quests/daily-list" : "quests/daily-locked");
     }
 
     /// <summary>Taps the chapter's point where the map's camera shows it.</summary>

@@ -202,29 +202,8 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
         bossImage.Color = status == VesselUserQuestStatusData.STATUS_CLEAR ? Color.White : Color.Black;
     }
 
-    void ShowDrops()
-    {
-        var drops = QuestSelectQuestUnit.Drops(questId);
-        bool any = false;
-        for (int k = 0; k < items.Length; k++)
-        {
-            bool shown = drops[k].type != 0;
-            itemUnits[k].Active = shown;
-            any |= shown;
-            if (!shown)
-                continue;
-            items[k]
-                .SetUnit(
-                    (PRESENT_TYPE)drops[k].type,
-                    drops[k].object_id,
-                    drops[k].skin_id,
-                    drops[k].num,
-                    isButtonOff: true
-                );
-            items[k].SetItemName(null);
-        }
-        notItemText.Active = !any;
-    }
+    void ShowDrops() =>
+        notItemText.Active = !QuestSelectQuestUnit.FillDrops(questId, items, itemUnits, buttonOff: true).Contains(true);
 
     void ShowSupporter(questsTable quest)
     {

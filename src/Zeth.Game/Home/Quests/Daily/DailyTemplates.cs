@@ -54,7 +54,8 @@ static class DailyTemplates
                 new Label(Theme.Caption with { Size = 28, Color = Theme.Gold }, "Daily"),
                 new Label(Theme.Title).As(out var name),
             }.At(Anchor.Left, Theme.Padding, 0),
-            new Panel(Skins.Glass) { new Icon(Symbols.Lock, 72).Tinted(Theme.Muted) }
+            // It only darkens: a closed chapter with a price still takes the tap that offers to open it.
+            new Image(Skins.Glass) { new Icon(Symbols.Lock, 72).Tinted(Theme.Muted) }
                 .Named("blackScreen")
                 .Fill()
                 .As(out var black),

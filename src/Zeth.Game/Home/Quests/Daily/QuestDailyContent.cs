@@ -19,8 +19,8 @@ public sealed partial class QuestDailyContent : HomeContent
 {
     const string UnitPath = "UI/Home/QuestDaily/QuestDailyUnit";
     const int PoolSize = 10;
-    const float OffScreenX = -1200;
-    const float InPlaceX = 10;
+    const float OffScreenX = QuestCellSlide.OffScreenX;
+    const float InPlaceX = QuestCellSlide.InPlaceX;
     const float SlideSeconds = 0.2f;
 
     public required Widget ScrollRectQuest { get; init; }
@@ -150,7 +150,7 @@ public sealed partial class QuestDailyContent : HomeContent
             var widget = (Widget)cell.Owner;
             widget.LocalScale = Vector3.One;
             widget.AnchoredPosition = new(OffScreenX, -50 - k * goObjectPadding);
-            Slide(widget, InPlaceX, 0.4f + k * 0.1f);
+            QuestCellSlide.To(widget, InPlaceX, 0.4f + k * 0.1f);
             var quest = new questsTable();
             MasterDataAccessor.GetQuestsMasterTable().GetQuest(quests[i], ref quest);
             cell.SetQuestInfo(quest, isFree ? 1 : 0);
@@ -179,7 +179,7 @@ public sealed partial class QuestDailyContent : HomeContent
         {
             var widget = (Widget)goList[quests.Count - 1 - i].Owner;
             widget.AnchoredPosition = new(InPlaceX, -50 - i * goObjectPadding);
-            Slide(widget, OffScreenX, i * 0.1f);
+            QuestCellSlide.To(widget, OffScreenX, i * 0.1f);
             wait += i * 0.1f + SlideSeconds;
         }
         StartRoutine(QuestFade(wait, ShowChapters));
@@ -205,21 +205,6 @@ public sealed partial class QuestDailyContent : HomeContent
         base.Show(param);
         if (isQuestListDraw)
             EventTapCallBack(currentChapterID, currentjewelFlg);
-    }
-
-    static void Slide(Widget widget, float x, float delay)
-    {
-        Tween.KillAll(widget);
-        Tween
-            .To(
-                () => widget.AnchoredPosition.X,
-                x,
-                SlideSeconds,
-                value => widget.AnchoredPosition = widget.AnchoredPosition with { X = value }
-            )
-            .Eased(Ease.OutQuad)
-            .Delayed(delay)
-            .For(widget);
     }
 
     /// <summary>A date column and a time column, as one moment; the earliest date when they do not read.</summary>

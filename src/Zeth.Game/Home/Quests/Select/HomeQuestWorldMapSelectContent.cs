@@ -27,9 +27,8 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
     const float STAR_INTERVAL = 32;
     const int PoolSize = 10;
     const float ListFadeSeconds = 0.2f;
-    const float SlideSeconds = 0.2f;
-    const float OffScreenX = -1200;
-    const float InPlaceX = 10;
+    const float OffScreenX = QuestCellSlide.OffScreenX;
+    const float InPlaceX = QuestCellSlide.InPlaceX;
 
     public required HomeAnimationItem questListBaseObject { get; init; }
     public required HomeAnimationItem questListBack { get; init; }
@@ -157,10 +156,9 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
             float y = -j * goObjectPadding - 50;
             widget.LocalScale = Vector3.One;
             widget.AnchoredPosition = new(OffScreenX, y);
-            Tween.KillAll(widget);
             cell.SetQuestInfo(Quest(released[i]), 0);
             cell.button.Interactable = false;
-            SlideTo(widget, InPlaceX, 0.4f + 0.1f * j).OnComplete(() => cell.button.Interactable = true);
+            QuestCellSlide.To(widget, InPlaceX, 0.4f + 0.1f * j).OnComplete(() => cell.button.Interactable = true);
         }
         foreach (int questId in released)
             if (QuestSelectQuestUnit.StatusOf(questId) == AppServer.Store.Quests.VesselUserQuestStatusData.STATUS_CLEAR)
@@ -199,7 +197,7 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
             cell.button.Interactable = false;
             float delay = 0.05f * j;
             total += delay;
-            SlideTo(widget, OffScreenX, delay).OnComplete(() => cell.button.Interactable = true);
+            QuestCellSlide.To(widget, OffScreenX, delay).OnComplete(() => cell.button.Interactable = true);
         }
         FadeGroup(questListBack, 0, total);
         StartRoutine(QuestFadeWait(total - 0.2f));
@@ -315,18 +313,6 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
 
     static bool IsDailyKind(chapter_masterTable chapter) =>
         (QuestType)chapter.quest_type is QuestType.QuestTypeEvent or QuestType.QuestTypeDayOfWeek;
-
-    static Tween SlideTo(Widget widget, float x, float delay) =>
-        Tween
-            .To(
-                () => widget.AnchoredPosition.X,
-                x,
-                SlideSeconds,
-                value => widget.AnchoredPosition = widget.AnchoredPosition with { X = value }
-            )
-            .Eased(Ease.OutQuad)
-            .Delayed(delay)
-            .For(widget);
 
     static void FadeGroup(HomeAnimationItem group, float to, float seconds)
     {

@@ -56,21 +56,10 @@ public sealed partial class QuestSelectQuestUnit : Component
         if (quest.boss_character_id != 0)
             bossImage.Sprite = SpriteLoader.LoadCharacterTalkIcon(quest.boss_character_id);
 
-        var drops = Drops(quest.quest_id);
-        for (int k = 0; k < items.Length; k++)
-        {
-            bool shown = drops[k].type != 0;
-            itemUnits[k].Active = shown;
-            noItemUnits[k].Active = !shown;
-            if (!shown)
-                continue;
-            items[k].SetUnit((PRESENT_TYPE)drops[k].type, drops[k].object_id, drops[k].skin_id, drops[k].num);
-            items[k].SetItemName(null);
-        }
-        bool none = Array.TrueForAll(drops, drop => drop.type == 0);
-        if (none)
-            Array.ForEach(noItemUnits, empty => empty.Active = false);
-        notItemText.Active = none;
+        var shown = FillDrops(quest.quest_id, items, itemUnits, buttonOff: false);
+        for (int k = 0; k < noItemUnits.Length; k++)
+            noItemUnits[k].Active = !shown[k] && shown.Contains(true);
+        notItemText.Active = !shown.Contains(true);
 
         int status = StatusOf(questId);
         newImage.Owner.Active = false;
@@ -107,6 +96,23 @@ public sealed partial class QuestSelectQuestUnit : Component
     }
 
     public void ButtonFeeDetailTap() => HomeManager.instance.PushContent(ContentType.QuestFeeDetail);
+
+    /// <summary>Shows the first reward of each of the quest's present sets in its place; which ones show.</summary>
+    public static bool[] FillDrops(int questId, HomeCommonItemUnit[] icons, Widget[] places, bool buttonOff)
+    {
+        var drops = Drops(questId);
+        var shown = new bool[icons.Length];
+        for (int k = 0; k < icons.Length; k++)
+        {
+            shown[k] = drops[k].type != 0;
+            places[k].Active = shown[k];
+            if (!shown[k])
+                continue;
+            icons[k].SetUnit((PRESENT_TYPE)drops[k].type, drops[k].object_id, drops[k].skin_id, drops[k].num, buttonOff);
+            icons[k].SetItemName(null);
+        }
+        return shown;
+    }
 
     /// <summary>The first row of each of the quest's three present sets; a zero row for one that gives nothing.</summary>
     public static present_setsTable[] Drops(int questId)
