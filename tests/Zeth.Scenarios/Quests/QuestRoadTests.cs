@@ -96,8 +96,8 @@ public class QuestRoadTests
         player.Wait(1);
         player.Look("quests/map-parts");
         player.Tap("Part1");
-        player.WaitFor("The Road to Cinderpeak");
-        player.Wait(0.5f);
+        player.WaitFor("A new part of the map");
+        player.Wait(0.6f);
         player.Look("quests/map-part-banner");
         player.Wait(3);
 
@@ -106,7 +106,19 @@ public class QuestRoadTests
         player.Look("quests/daily");
         player.Tap("The Gilded Road");
         player.Wait(1);
-        player.Look(player.CanTap("Trial 1") ? "quests/daily-list" : "quests/daily-locked");
+        if (player.CanTap("Yes"))
+        {
+            // On a day that the schedule leaves out, the chapter is opened for jewels.
+            player.Look("quests/daily-unlock");
+            player.Tap("Yes");
+            player.WaitUntil(() => Scalar<int>(player, "SELECT COUNT(*) FROM chapter_unlocks") == 1, what: "the unlock");
+            Assert.Equal(300 - 30, Scalar<int>(player, "SELECT free_jewel FROM profiles"));
+            player.Wait(1);
+            player.Tap("The Gilded Road");
+        }
+        player.WaitUntil(() => player.CanTap("A Purse of Coppers"), what: "the daily quests");
+        player.Wait(1);
+        player.Look("quests/daily-list");
     }
 
     /// <summary>Taps the chapter's point where the map's camera shows it.</summary>

@@ -50,12 +50,11 @@ static class WorldMapSelectTemplate
         }.Fill();
         ((Widget)chapterTitle.Owner).At(Anchor.Top, 0, 0);
 
-        var parts = new Column(Theme.Gap, Theme.Padding) { new SectionTitle("Map") };
-        var chapterPanel = new Panel(Skins.Window) { parts }
-            .Named("ChapterList")
-            .Wide(820)
-            .FitHeight()
-            .At(Anchor.Center);
+        var closeParts = new TextButton(
+            MasterDataAccessor.GetMessageText(MasterData.Messages.TextId.COMMON_CLOSE),
+            ButtonKind.Quiet
+        );
+        var chapterPanel = new DialogFrame("Map", closeParts).Named("ChapterList").At(Anchor.Center);
         var chapterLayer = new Widget("chapterListBack")
         {
             new Panel(Skins.Glass).Fill().Catching(),
@@ -109,17 +108,13 @@ static class WorldMapSelectTemplate
         stamina.OnTap(page.OpenPhysicalRecovery);
         chapters.OnTap(page.OpenChapterList);
         foreach (var part in MasterDataAccessor.GetPartMasterTable().GetAll())
-            parts.Add(
+            chapterPanel.Add(
                 new TextButton(part.name)
                     .Named($"Part{part.id}")
+                    .Wide(640)
                     .OnTap(() => page.ChapterChange(part.prefab, part.name))
             );
-        parts.Add(
-            new TextButton(
-                MasterDataAccessor.GetMessageText(MasterData.Messages.TextId.COMMON_CLOSE),
-                ButtonKind.Quiet
-            ).OnCancel(page.BackChapter)
-        );
+        closeParts.OnCancel(page.BackChapter);
 
         mapArea.With(
             new PointerRelay

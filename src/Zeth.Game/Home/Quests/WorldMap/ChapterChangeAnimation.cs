@@ -35,9 +35,16 @@ public sealed class ChapterChangeAnimation(Label chapterText) : Component
     internal static ChapterChangeAnimation Template() =>
         new Widget("ChapterChangeAnimation")
         {
-            new Panel(Skins.Glass) { new Label(Theme.Display with { Size = 72 }).As(out var title) }
+            new Panel(Skins.Glass)
+            {
+                new Column(Theme.SmallGap)
+                {
+                    new Label(Theme.Caption with { Size = 34, Color = Theme.Gold }, "A new part of the map"),
+                    new Label(Theme.Display with { Size = 72 }).As(out var title),
+                },
+            }
                 .FillWidth()
-                .Tall(240),
+                .Tall(280),
         }
             .Fill()
             .With(new ChapterChangeAnimation(title));

@@ -105,6 +105,8 @@ public sealed partial class WorldMapManager : ComponentSingleton<WorldMapManager
     {
         if (!IsInstance)
             return;
+        // The part shown before goes, or the two would stand in one place.
+        instance.mapQuestBase?.Destroy();
         instance.SetMapBase(WorldMap.Create(parent, stageName));
         instance.ClearData();
         instance.ShowWorldMap();
