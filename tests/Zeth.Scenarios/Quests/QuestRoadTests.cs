@@ -1,7 +1,13 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Quests.Confirm;
+using Zeth.Game.Home.Quests.FirstClear;
+using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Home.Quests.Daily;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.Supporters;
@@ -119,6 +125,42 @@ public class QuestRoadTests
         player.WaitUntil(() => player.CanTap("A Purse of Coppers"), what: "the daily quests");
         player.Wait(1);
         player.Look("quests/daily-list");
+    }
+
+    [Fact]
+    public void A_first_cleared_chapter_opens_the_next_on_the_map_and_its_rewards_are_shown()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        foreach (int quest in new[] { 10011, 10012, 10013, 10014 })
+            VesselManager.userQuestStatusData.Set(quest, new() { quest_id = quest, status = 2 });
+        VesselManager.challengeGameModeData.questid = 10014;
+        SavedataManager.SetInt(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY, 1001);
+
+        player.Tap("Quests");
+        player.WaitFor("A new chapter opens");
+        player.Wait(0.5f);
+        player.Look("quests/chapter-unlock");
+        var map = player.WaitFor<WorldMapManager>();
+        player.WaitUntil(() => map.isMoving, what: "the walk");
+        player.Wait(0.5f);
+        player.Look("quests/chapter-walk");
+        player.WaitUntil(() => !map.isMoving && !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY), seconds: 60, what: "the end of the walk");
+        Assert.Equal(1002, map.currentChapterId);
+        player.Wait(1.5f);
+        player.Look("quests/chapter-opened");
+
+        var dialog = ResourcesUtil.Load<Template>(HomeQuestFirstClearDialog.TemplatePath)!.Instantiate<HomeQuestFirstClearDialog>(DialogManager.OfScene.Owner);
+        Assert.True(dialog.SetDialog(Payload.Parse("""[{"type": 3, "num": 50}, {"type": 5, "id": 22, "num": 2}, {"type": 5, "id": 51, "num": 1}]"""), QuestFirstClearType.QuestFirstClearTypeChapter));
+        player.Wait(0.5f);
+        player.Look("quests/first-clear-dialog");
+        player.Tap("FirstClearOk");
+
+        var stars = ResourcesUtil.Load<Template>(HomeQuestFirstClearStar.TemplatePath)!.Instantiate<HomeQuestFirstClearStar>(DialogManager.OfScene.Owner);
+        player.Wait(2.5f);
+        player.Look("quests/first-clear-stars");
+        Assert.True(stars.completeFlg);
+        player.Tap("FirstClearStarOk");
     }
 
     /// <summary>Taps the chapter's point where the map's camera shows it.</summary>

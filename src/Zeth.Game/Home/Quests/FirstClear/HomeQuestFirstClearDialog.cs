@@ -52,6 +52,8 @@ public sealed class HomeQuestFirstClearDialog(Label descriptionText, Row unitWin
                 icon.SetItemName(null);
             }
         descriptionText.Text = GetMessageText(TextId.QUEST_MSG_FIRST_CLEAR_PRESENT_GET, label);
+        if (dialogBase is DialogFrame frame)
+            frame.Title.Text = label;
         return shown != 0;
     }
 

@@ -136,31 +136,24 @@ public sealed class HomeQuestFirstClearStar : Component
         action.SetParent(bar);
         var close = new TextButton("OK", ButtonKind.Primary).Named("FirstClearStarOk");
         close.Interactable = false;
-        var root = new Panel(Skins.Window)
+        var frame = new DialogFrame("Stars", close)
         {
-            new Column(Theme.Gap, Theme.Padding)
+            bar,
+            new Row(Theme.SmallGap)
             {
-                bar,
+                new Label(Theme.Heading with { Color = Theme.Good }, "Chapter complete!")
+                    .Named("completeObject")
+                    .As(out var done),
                 new Row(Theme.SmallGap)
                 {
-                    new Label(Theme.Heading with { Color = Theme.Good }, "Chapter complete!")
-                        .Named("completeObject")
-                        .As(out var done),
-                    new Row(Theme.SmallGap)
-                    {
-                        new Label(Theme.Body, "Quests left:"),
-                        new Label(Theme.Numbers).As(out var left),
-                    }
-                        .Named("notCompleteObject")
-                        .As(out var notDone),
-                },
-                close,
+                    new Label(Theme.Body, "Quests left:"),
+                    new Label(Theme.Numbers).As(out var left),
+                }
+                    .Named("notCompleteObject")
+                    .As(out var notDone),
             },
-        }
-            .Named("QuestFirstClearStar")
-            .Wide(900)
-            .FitHeight()
-            .At(Anchor.Center);
+        };
+        var root = new Widget("QuestFirstClearStar") { Panel.Scrim(), frame.At(Anchor.Center) }.Fill();
         done.Active = false;
         var unit = root.With(
             new HomeQuestFirstClearStar

@@ -42,7 +42,7 @@ public sealed class ChapterUnLock(Label chapterText, Label chapterTextEffect, Wi
         {
             new Panel(Skins.Glass)
             {
-                new Label(Theme.Heading with { Size = 56 }, "Chapter").At(Anchor.Center, -110, 0),
+                new Label(Theme.Heading with { Size = 56 }, "Chapter").At(Anchor.Center, -170, 0),
                 new Widget("Number")
                 {
                     new Label(Theme.Display with { Size = 140 })
