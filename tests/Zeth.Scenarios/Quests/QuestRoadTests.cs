@@ -1,17 +1,17 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
-using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Quests.Confirm;
-using Zeth.Game.Home.Quests.FirstClear;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Home.Quests.Daily;
+using Zeth.Game.Home.Quests.FirstClear;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.Supporters;
 using Zeth.Game.Home.Quests.WorldMap;
+using Zeth.Game.Home.Toolkit.Dialogs;
 
 namespace Zeth.Scenarios.Quests;
 
@@ -117,7 +117,10 @@ public class QuestRoadTests
             // On a day that the schedule leaves out, the chapter is opened for jewels.
             player.Look("quests/daily-unlock");
             player.Tap("Yes");
-            player.WaitUntil(() => Scalar<int>(player, "SELECT COUNT(*) FROM chapter_unlocks") == 1, what: "the unlock");
+            player.WaitUntil(
+                () => Scalar<int>(player, "SELECT COUNT(*) FROM chapter_unlocks") == 1,
+                what: "the unlock"
+            );
             Assert.Equal(300 - 30, Scalar<int>(player, "SELECT free_jewel FROM profiles"));
             player.Wait(1);
             player.Tap("The Gilded Road");
@@ -145,18 +148,33 @@ public class QuestRoadTests
         player.WaitUntil(() => map.isMoving, what: "the walk");
         player.Wait(0.5f);
         player.Look("quests/chapter-walk");
-        player.WaitUntil(() => !map.isMoving && !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY), seconds: 60, what: "the end of the walk");
+        player.WaitUntil(
+            () => !map.isMoving && !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY),
+            seconds: 60,
+            what: "the end of the walk"
+        );
         Assert.Equal(1002, map.currentChapterId);
         player.Wait(1.5f);
         player.Look("quests/chapter-opened");
 
-        var dialog = ResourcesUtil.Load<Template>(HomeQuestFirstClearDialog.TemplatePath)!.Instantiate<HomeQuestFirstClearDialog>(DialogManager.OfScene.Owner);
-        Assert.True(dialog.SetDialog(Payload.Parse("""[{"type": 3, "num": 50}, {"type": 5, "id": 22, "num": 2}, {"type": 5, "id": 51, "num": 1}]"""), QuestFirstClearType.QuestFirstClearTypeChapter));
+        var dialog = ResourcesUtil
+            .Load<Template>(HomeQuestFirstClearDialog.TemplatePath)!
+            .Instantiate<HomeQuestFirstClearDialog>(DialogManager.OfScene.Owner);
+        Assert.True(
+            dialog.SetDialog(
+                Payload.Parse(
+                    """[{"type": 3, "num": 50}, {"type": 5, "id": 22, "num": 2}, {"type": 5, "id": 51, "num": 1}]"""
+                ),
+                QuestFirstClearType.QuestFirstClearTypeChapter
+            )
+        );
         player.Wait(0.5f);
         player.Look("quests/first-clear-dialog");
         player.Tap("FirstClearOk");
 
-        var stars = ResourcesUtil.Load<Template>(HomeQuestFirstClearStar.TemplatePath)!.Instantiate<HomeQuestFirstClearStar>(DialogManager.OfScene.Owner);
+        var stars = ResourcesUtil
+            .Load<Template>(HomeQuestFirstClearStar.TemplatePath)!
+            .Instantiate<HomeQuestFirstClearStar>(DialogManager.OfScene.Owner);
         player.Wait(2.5f);
         player.Look("quests/first-clear-stars");
         Assert.True(stars.completeFlg);

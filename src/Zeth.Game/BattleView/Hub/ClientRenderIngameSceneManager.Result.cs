@@ -87,7 +87,9 @@ public sealed partial class ClientRenderIngameSceneManager
         Outcome.battleResultBlueTowerDestroy = registry.countTotalDestroyTower[(int)TeamType.TeamTypeBlue] > 0;
         Outcome.battleResultRedTowerDestroy = registry.countTotalDestroyTower[(int)TeamType.TeamTypeRed] > 0;
         // A quest's own player is not seated as a human, so it is not found by viewer id; quests are played as blue.
-        var mine = matching.GetPlayerMatchingInfoByViewerId(Certification.ViewerId)?.team ?? matching.GetMyTeamId(TeamType.TeamTypeBlue);
+        var mine =
+            matching.GetPlayerMatchingInfoByViewerId(Certification.ViewerId)?.team
+            ?? matching.GetMyTeamId(TeamType.TeamTypeBlue);
         Outcome.battleResultVictory = mine == winTeam;
         Outcome.battleResultDraw = winTeam is not (TeamType.TeamTypeBlue or TeamType.TeamTypeRed);
 

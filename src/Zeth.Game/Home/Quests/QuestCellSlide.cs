@@ -11,7 +11,12 @@ static class QuestCellSlide
     {
         Tween.KillAll(cell);
         return Tween
-            .To(() => cell.AnchoredPosition.X, x, Seconds, value => cell.AnchoredPosition = cell.AnchoredPosition with { X = value })
+            .To(
+                () => cell.AnchoredPosition.X,
+                x,
+                Seconds,
+                value => cell.AnchoredPosition = cell.AnchoredPosition with { X = value }
+            )
             .Eased(Ease.OutQuad)
             .Delayed(delay)
             .For(cell);

@@ -108,7 +108,8 @@ public sealed partial class QuestSelectQuestUnit : Component
             places[k].Active = shown[k];
             if (!shown[k])
                 continue;
-            icons[k].SetUnit((PRESENT_TYPE)drops[k].type, drops[k].object_id, drops[k].skin_id, drops[k].num, buttonOff);
+            icons[k]
+                .SetUnit((PRESENT_TYPE)drops[k].type, drops[k].object_id, drops[k].skin_id, drops[k].num, buttonOff);
             icons[k].SetItemName(null);
         }
         return shown;
