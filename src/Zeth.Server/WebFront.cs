@@ -67,6 +67,10 @@ sealed class WebFront(WebApplication app, Backend backend)
         app.MapGet(EnvironmentFileDownloader.SettingsPath("{version}"), Addresses.SendSettings);
         app.MapGet(Addresses.Resources + "/{version}/{name}", backend.Resources.Send);
         app.MapGet(Addresses.Pages + "{name}", InfoPages.Send);
+        app.MapGet(
+            Collection.SkillMovies.Path + "/{name}",
+            http => Collection.SkillMovies.Send(http, backend.Options.RulesFolder)
+        );
         app.MapGet(Addresses.Node + "/{token}", http => backend.Node.Serve(http, stopping));
         MapRequests(ZethIndicatorTracker.InstallPath, (_, keys) => analytics.Count("install", keys));
         MapRequests(ZethIndicatorTracker.SessionPath, (_, keys) => analytics.Count("session", keys));

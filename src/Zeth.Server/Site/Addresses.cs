@@ -35,7 +35,7 @@ sealed class Addresses(HttpRequest request)
             license_link = Page("licences"),
             inquiry_link = Page("contact"),
             guidelines_link = Page("terms"),
-            skill_movie_url = Root + "movies/",
+            skill_movie_url = Root + Collection.SkillMovies.Path + "/",
             webview_root = Root + Pages,
         };
 

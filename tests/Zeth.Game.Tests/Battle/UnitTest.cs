@@ -21,8 +21,9 @@ using Zeth.Game.MasterData.Records;
 namespace Zeth.Game.Tests.Battle;
 
 /// <summary>
-/// An offline battle without presentation on an empty stage, in which a test places units of five small characters.
+/// An offline battle on an empty stage with two base camps, in which a test places units of five small characters.
 /// Units and events are real; nothing spawns, no AI thinks, and the battle clock moves only when the test says so.
+/// Nothing is presented unless a test asks for it.
 /// </summary>
 public abstract partial class UnitTest : GameTest
 {
@@ -41,14 +42,15 @@ public abstract partial class UnitTest : GameTest
     int lastStateId = 1_000_000;
 
     /// <param name="isAuthority">False makes client units, which decide nothing and get no events.</param>
-    protected UnitTest(bool isAuthority = true)
+    /// <param name="isPresented">Gives units their views, as in a battle that is shown, though without a HUD.</param>
+    protected UnitTest(bool isAuthority = true, bool isPresented = false)
     {
         MasterDataAccessor.Init();
         LoadTables();
 
         var connection = RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE);
         connection.Connect();
-        MasterManagerBehaviourEx.disableMasterServerUI = true;
+        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
         MasterManagerBehaviourEx.isMaster = isAuthority;
         Events.Broadcasting += (code, payload) => sent.Add((code, payload.ToArray()));
 
@@ -216,6 +218,10 @@ public abstract partial class UnitTest : GameTest
         ];
         foreach (var path in groups)
             _ = path.Split('/').Aggregate(stage, (parent, name) => parent.Find(name) ?? new SceneObject(name, parent));
+
+        // Off the line on which units are placed, so that a unit that goes home is seen to move.
+        _ = new SceneObject(StagePaths.BlueBaseCamp, stage) { Position = new(-Spacing, 0, 0) };
+        _ = new SceneObject(StagePaths.RedBaseCamp, stage) { Position = new(Spacing, 0, 0) };
         StageDataManager.Instance.Init();
     }
 
@@ -228,6 +234,8 @@ public abstract partial class UnitTest : GameTest
 
         protected override void OnFrame()
         {
+            // Counted as the battle counts them; a unit is stopped at most once a frame.
+            TimeScaleUtil.frameCount++;
             Spawned.RemoveAll(unit => Registry.GetUnit(unit.param.id) != unit);
             foreach (var unit in Spawned)
                 unit.UpdateMe();

@@ -19,8 +19,8 @@ public abstract class AITest : WorldTest
         var lane = new SceneObject("Mid", new SceneObject("CheckPoint"));
         foreach (int x in (int[])[-15, -5, 5, 15])
             new SceneObject("Checkpoint", lane) { Position = At(x) };
-        _ = new SceneObject(StagePaths.BlueBaseCamp) { Position = At(-25) };
-        _ = new SceneObject(StagePaths.RedBaseCamp) { Position = At(25) };
+        Scenes.Find(StagePaths.BlueBaseCamp)!.Position = At(-25);
+        Scenes.Find(StagePaths.RedBaseCamp)!.Position = At(25);
         Server.InitCheckPoint();
         Server.AIStartTime = Server.realtimeSinceStartup = Now;
     }

@@ -102,8 +102,9 @@ public sealed class RuleTests : AITest
     [InlineData(EVAL_0066, true)]
     [InlineData(FUNC_0086, true, 3)]
     [InlineData(FUNC_0204, false, 301)]
-    [InlineData(FUNC_0088, true, 7)]
-    [InlineData(FUNC_0088, false, 6.9f)]
+    [InlineData(FUNC_0088, true, 8)]
+    // Cut to 7: the tower's edge lies exactly 3 + 7 away, but the search box only touches the tower's and finds nothing.
+    [InlineData(FUNC_0088, false, 7.9f)]
     [InlineData(FUNC_0104, true, 51)]
     [InlineData(FUNC_0111, true, 10, 10, 3)]
     [InlineData(FUNC_0112, true, 10, 1, 2)]

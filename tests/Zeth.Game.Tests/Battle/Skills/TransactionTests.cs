@@ -30,7 +30,8 @@ public sealed class TransactionTests : SkillTest
     {
         Near(new(0, 0, 10), Cast(Settings()).targetFixedPosition);
         Near(new(3, 0, 4), Cast(Settings(), Dummy(3, 4)).targetFixedPosition);
-        Caster.Owner.Rotation = Quaternion.Identity;
+        // Back to facing +z, with no turn toward the last target left to finish.
+        Caster.LookAt(new(0, 0, 1), instantly: true);
         Near(new(0, 0, 10), Cast(Settings(), Dummy(20, 0)).targetFixedPosition);
 
         (Caster.param.isManualTarget, Weapon.nextTargetPosition) = (true, new(-2, 0, 1));

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Tests.Battle.Units;
@@ -29,17 +30,19 @@ public sealed class TargetingTests : UnitTest
         Assert.Same(first.Owner, knight.FindNearCharacter(Slot, 0, false, nearestFirst: true));
     }
 
+    // A strike sets the target anew, which makes it the unit's own; so the knight is kept from striking here.
     [Fact]
     public void A_standing_unit_takes_an_enemy_in_range_but_no_monster_and_lets_it_go_again()
     {
         var knight = Spawn(at: Vector3.Zero);
+        knight.param.AddCCCount(UnitLock.BasicAttack, 1);
         Spawn(Monster, Neutral, new(1, 0, 0));
         Step();
         Assert.Null(knight.Target);
 
         var tower = Spawn(Tower, Red, new(3, 0, 0));
         Step();
-        Assert.Same(tower, knight.Target);
+        Assert.Equal((tower, true), (knight.Target, knight.param.IsNoneMoveAttack));
 
         tower.Owner.Position = new(5, 0, 0);
         Step();

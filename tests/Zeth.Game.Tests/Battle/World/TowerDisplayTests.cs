@@ -5,7 +5,7 @@ using Zeth.Game.MasterData;
 
 namespace Zeth.Game.Tests.Battle.World;
 
-public sealed class TowerDisplayTests : WorldTest
+public sealed class TowerDisplayTests() : WorldTest(isPresented: true)
 {
     [Theory]
     [InlineData(Tower, 60, "body100", "turret100")]
@@ -35,6 +35,9 @@ public sealed class TowerDisplayTests : WorldTest
     {
         PlayAs(Blue);
         var player = Peaceful(Knight, Blue, At(10.5f));
+
+        // The local player's champion puts its return bar on the HUD, which this battle lacks; so it starts as another's.
+        Step();
         Certification.ViewerId = player.param.id;
         var tower = Build(Tower, out _);
         var circle = tower.Owner.Get<ClientTowerCircle>()!;

@@ -14,8 +14,8 @@ namespace Zeth.Game.Tests.Battle.World;
 /// <summary>A battle on a square of 60 m around the origin, with an island east of it, from x = 34 to 40.</summary>
 public abstract class WorldTest : UnitTest
 {
-    protected WorldTest(bool isAuthority = true)
-        : base(isAuthority)
+    protected WorldTest(bool isAuthority = true, bool isPresented = false)
+        : base(isAuthority, isPresented)
     {
         BattleLayers.SetUpContacts();
         NavMeshDLLManager.LoadNavmesh(NavMesh.Write([.. Strip(-30, 30), .. Strip(34, 40)]));

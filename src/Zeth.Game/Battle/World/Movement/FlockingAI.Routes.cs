@@ -24,6 +24,9 @@ public sealed partial class FlockingAI
     const float SideMemorySeconds = 1;
     const float LeftMustSave = 0.05f;
 
+    /// <summary>How far short of the edge of the ground a unit stops that backs away toward it.</summary>
+    const float EdgeClearance = 0.1f;
+
     // With room for the mover's own position and the destination.
     readonly List<Vector3> leftRoute = new(MostRoutePoints + 2);
     readonly List<Vector3> rightRoute = new(MostRoutePoints + 2);
@@ -74,9 +77,23 @@ public sealed partial class FlockingAI
         {
             end -= Ground.Direction(last, destination) * StandOff(mover, target);
             if (Ground.DistanceSquared(last, destination) <= Ground.DistanceSquared(end, destination))
+            {
+                // The stand-off point lies behind the last point, off the way that was checked: the unit backs away
+                // from the target only as far as the ground reaches.
                 route.RemoveAt(route.Count - 1);
+                end = WithinGround(route.Count > 0 ? route[^1] : mover.position, end) ?? last;
+            }
         }
         route.Add(end);
+    }
+
+    /// <summary>The point, or where the straight walk to it leaves the ground, a little short of the edge.</summary>
+    static Vector3? WithinGround(Vector3 from, Vector3 to)
+    {
+        if (!NavMeshDLLManager.Raycast(from, to, out var edge, NavMeshLevelType0))
+            return to;
+        var reached = edge.position - Ground.Direction(from, to) * EdgeClearance;
+        return Ground.Distance(from, edge.position) > EdgeClearance && MeshCheck(reached) ? reached : null;
     }
 
     List<Vector3> MakeRoute(AIObject mover, Vector3 start)
@@ -103,7 +120,7 @@ public sealed partial class FlockingAI
             var heading = Ground.Direction(point, destination);
             if (GetNearestHitObject(mover, point, Ground.Distance(point, destination), heading) is not { } blocker)
                 break;
-            if (StepAround(blocker, point, heading, side) is not { } next || !MeshCheck(next))
+            if (StepAround(blocker, point, heading, side) is not { } next || !IsWalkable(mover, route, point, next))
                 return false;
             route.Add(next);
             cost += Ground.DistanceSquared(point, next);
@@ -111,6 +128,14 @@ public sealed partial class FlockingAI
         }
         return true;
     }
+
+    /// <summary>
+    /// Whether the next point and the leg to it lie on the ground. Both ends of a leg can be on the ground while the leg
+    /// cuts across a corner of its edge. The first leg is walked from where the mover stands, which a back-off does not
+    /// start from.
+    /// </summary>
+    static bool IsWalkable(AIObject mover, List<Vector3> route, Vector3 point, Vector3 next) =>
+        MeshCheck(next) && !CrossesEdge(route.Count == 0 ? mover.position : point, next);
 
     /// <summary>Turns away until none of the <see cref="blockers"/> that are as near as this one is in the way.</summary>
     Vector3? StepAround(AIObject blocker, Vector3 point, Vector3 heading, int side)
