@@ -181,6 +181,42 @@ public class QuestRoadTests
         player.Tap("FirstClearStarOk");
     }
 
+    [Fact]
+    public void The_first_quest_is_won_on_auto_and_its_victory_is_paid()
+    {
+        using var player = new GamePlayer(View.Headless);
+        player.ReachHome();
+        int gold = Scalar<int>(player, "SELECT gold FROM profiles");
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        TapChapter(player, 1001);
+        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
+        player.Tap("The Miller's Lane");
+        player.WaitForPage<HomeQuestFriendSelectContent>();
+        player.WaitUntil(() => player.CanTap("Go alone"), what: "the supporters");
+        player.ScrollTo("Go alone");
+        player.Tap("Go alone");
+        player.WaitForPage<HomeQuestSingleConfirmContent>();
+        player.Tap("Depart");
+        player.WaitFor("Raiders on the mill road", seconds: 60);
+        player.Tap("Skip");
+        player.Tap("AutoButton");
+        player.WaitUntil(
+            () =>
+            {
+                player.TapAt(new(270, 480));
+                return Scalar<int>(
+                        player,
+                        $"SELECT COUNT(*) FROM quest_status WHERE quest_id = {FirstQuest} AND status = 2"
+                    ) == 1;
+            },
+            seconds: 900,
+            what: "the victory"
+        );
+        Assert.True(Scalar<int>(player, "SELECT gold FROM profiles") >= gold + 300);
+        Assert.Equal(0, Scalar<int>(player, $"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}"));
+    }
+
     /// <summary>Taps the chapter's point where the map's camera shows it.</summary>
     static void TapChapter(GamePlayer player, int chapterId)
     {
