@@ -30,6 +30,14 @@ public sealed partial class PreMatchingJob : ZethSingleton<PreMatchingJob>
     /// <summary>Waits for the player's own arrival in a room.</summary>
     public Action? CallBackToContentJoinRoom { get; private set; }
 
+    /// <summary>Builds the table of the node's events that have a handler.</summary>
+    public PreMatchingJob()
+    {
+        RegisterGuildHandlers();
+        RegisterRoomHandlers();
+        RegisterPreparationHandlers();
+    }
+
     public static bool IsOpenOrOpening => GetState() is STATE.Open or STATE.Connecting;
 
     /// <summary>Whether a lost connection can be reopened without troubling the player.</summary>
