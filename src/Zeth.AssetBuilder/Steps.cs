@@ -23,6 +23,7 @@ static class Steps
             new ShapeStep(),
             new EffectStep(),
             new MovieStep(),
+            new ThumbnailStep(),
             new ChampionStep(),
             new SkillConditionStep(),
             new AIStep(),

@@ -15,6 +15,8 @@ namespace Zeth.Server;
 /// <summary>The running web server, and the map from its paths to what answers them.</summary>
 sealed class WebFront(WebApplication app, Backend backend)
 {
+    public Backend Backend => backend;
+
     static readonly TimeSpan TimeToFinishRequests = TimeSpan.FromSeconds(1);
 
     public static async Task<WebFront> Start(ServerOptions options, Socket listener)
@@ -67,7 +69,12 @@ sealed class WebFront(WebApplication app, Backend backend)
         app.MapGet(EnvironmentFileDownloader.SettingsPath("{version}"), Addresses.SendSettings);
         app.MapGet(Addresses.Resources + "/{version}/{name}", backend.Resources.Send);
         app.MapGet(Addresses.Pages + "{name}", InfoPages.Send);
+        app.MapGet(
+            Collection.SkillMovies.Path + "/{name}",
+            http => Collection.SkillMovies.Send(http, backend.Options.RulesFolder)
+        );
         app.MapGet(Addresses.Node + "/{token}", http => backend.Node.Serve(http, stopping));
+        app.MapGet(MasterServer.ReplayFiles.Route + "/{room}", http => MasterServer.ReplayFiles.Send(http, backend));
         MapRequests(ZethIndicatorTracker.InstallPath, (_, keys) => analytics.Count("install", keys));
         MapRequests(ZethIndicatorTracker.SessionPath, (_, keys) => analytics.Count("session", keys));
         MapRequests(Addresses.Api + "{**path}", api.Answer);

@@ -5,7 +5,9 @@ using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Environment;
+using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
+using Zeth.Game.Theming;
 using Zeth.Testing;
 
 namespace Zeth.Server.Tests;
@@ -28,7 +30,19 @@ sealed class GameDevice : HostedTest
         Start();
     }
 
+    /// <summary>The text of the message dialog in front, if there is one.</summary>
+    public static string? Message => DialogManager.Instance?.CurrentDialog?.Get<DialogObject>()?.Message;
+
     public void WaitUntil(Func<bool> condition) => StepUntil(condition);
+
+    /// <summary>Presses the button with the message of this id, once the dialog has opened.</summary>
+    public void Press(string textId)
+    {
+        StepSeconds(0.3f);
+        string caption = MasterDataAccessor.GetMessageText(textId);
+        Assert.Single(Scenes.FindAll<TextButton>(), button => button.Text == caption).Click();
+        Step();
+    }
 
     public void Wait(float seconds) => StepSeconds(seconds);
 

@@ -35,6 +35,25 @@ public static class PictureFile
         return new Sprite(texture) { Border = header.Border, UnitsPerPixel = header.UnitsPerPixel };
     }
 
+    /// <summary>A picture fetched as it is, such as a JPEG or a PNG; none when the bytes are no picture.</summary>
+    public static Texture? FromEncoded(byte[] bytes, string name = "")
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        return new Texture(width, height, () => DecodeEncoded(bytes, width, height)) { Name = name };
+    }
+
+    static byte[] DecodeEncoded(byte[] bytes, int width, int height)
+    {
+        var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        return codec?.GetPixels(format, out var pixels) == SKCodecResult.Success ? pixels : new byte[format.BytesSize];
+    }
+
     static SKImageInfo FormatOf(Header header) =>
         new(header.Width, header.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 

@@ -16,6 +16,10 @@ sealed class Addresses(HttpRequest request)
     const int LongestHost = EnvironmentData.UrlLength - 32;
 
     public string ResourceServer => Root + Resources;
+
+    /// <summary>The battles' relay, on the host by which the player reached this server.</summary>
+    public string RelayServer(int port) => $"{request.Host.Host}:{port}";
+
     public string NodeServer => $"{(request.IsHttps ? "wss" : "ws")}://{request.Host}/{Node}";
 
     public EnvironmentData.Environment Settings =>
@@ -35,7 +39,7 @@ sealed class Addresses(HttpRequest request)
             license_link = Page("licences"),
             inquiry_link = Page("contact"),
             guidelines_link = Page("terms"),
-            skill_movie_url = Root + "movies/",
+            skill_movie_url = Root + Collection.SkillMovies.Path + "/",
             webview_root = Root + Pages,
         };
 

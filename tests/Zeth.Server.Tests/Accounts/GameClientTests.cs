@@ -9,6 +9,7 @@ using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 
 namespace Zeth.Server.Tests.Accounts;
 
@@ -100,5 +101,35 @@ public sealed class GameClientTests : ServerTest
         second.Restart();
         second.SignUpAndLoad();
         Assert.Equal((viewerId, "Ada"), (Certification.ViewerId, VesselManager.userData.name));
+    }
+
+    [Fact]
+    public void The_game_meets_each_kind_of_refusal_and_a_lost_server_as_it_should()
+    {
+        using var game = new GameDevice(Server.Address);
+        game.SignUpAndLoad();
+        string name = VesselManager.userData.name;
+        static string Text(string textId) => MasterDataAccessor.GetMessageText(textId);
+
+        Assert.Equal(RC_NG_WORD_ERROR, game.Run(new PlayerRenameNetworkJob { name = "The ADMIN" }).resultCode);
+        Assert.Equal((name, true), (VesselManager.userData.name, NetworkJobManager.instance.IsSendEnable));
+
+        Server.Dispose();
+        NetworkJobManager.Send(new PlayerRenameNetworkJob { name = "Ada" });
+        for (int retry = 0; retry < 3; retry++)
+        {
+            game.WaitUntil(() => GameDevice.Message == Text(BuildInTextId.B_IN_ERR_MSG_COMMUNICATE_FAILD));
+            game.Press(BuildInTextId.B_IN_TEXT_RETRY);
+        }
+        game.WaitUntil(() => GameDevice.Message == Text(BuildInTextId.B_IN_ERR_MSG_GO_TO_TITLE));
+        Assert.False(NetworkJobManager.instance.IsSendEnable);
+
+        RestartServer();
+        NetworkJobManager.Init();
+        Certification.SessionId = "forged";
+        game.Run(new PlayerRenameNetworkJob { name = "Ada" });
+        Assert.Equal(Text(BuildInTextId.B_IN_ERR_MSG_SESSION), GameDevice.Message);
+        Assert.False(NetworkJobManager.instance.IsSendEnable);
+        Assert.Equal(name, VesselManager.userData.name);
     }
 }

@@ -1,9 +1,11 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Zeth.Game.AppServer.Transport;
 using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Environment;
 using Zeth.Game.MasterData.Records;
+using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Site;
 
@@ -80,6 +82,26 @@ public sealed class SiteTests : ServerTest
             }
         );
         Assert.StartsWith("https://", (await Settings(trusting)).application_server_url);
+
+        // The game itself trusts only what the machine's certificate store vouches for.
+        using var game = new HttpProbe();
+        var refused = game.Get(new Uri(Server.Address, EnvironmentFileDownloader.SettingsPath("1.0.0")));
+        Assert.Equal((false, false), (refused.IsAnswered, refused.TimedOut));
+        Assert.Contains("SSL", Assert.Single(game.Warnings));
+    }
+
+    /// <summary>The game's own HTTP client, on a host of its own.</summary>
+    sealed class HttpProbe : HostedTest
+    {
+        public IReadOnlyList<string> Warnings => Errors.Warnings;
+
+        public HttpResult Get(Uri address)
+        {
+            HttpResult? result = null;
+            Http.Get(address, answer => result = answer);
+            StepUntil(() => result is not null);
+            return result!.Value;
+        }
     }
 
     async Task<EnvironmentData.Environment> Settings(HttpClient http) =>

@@ -129,11 +129,15 @@ static class StoreUpdates
     public static void SetItem(Payload id, Payload count)
     {
         if (id.Exists && count.Exists)
-            VesselManager.itemData.Set(
-                id.Int,
-                VesselItemData.ItemData.Create(id.Int, count.Int) ?? new() { item_id = id.Int, number = count.Int }
-            );
+            SetItem(id.Int, count.Int);
     }
+
+    /// <inheritdoc cref="SetItem(Payload, Payload)"/>
+    public static void SetItem(int id, int count) =>
+        VesselManager.itemData.Set(
+            id,
+            VesselItemData.ItemData.Create(id, count) ?? new() { item_id = id, number = count }
+        );
 
     /// <summary>The counts left of items that were spent; one that is used up leaves the store.</summary>
     public static void SpendItems(Payload items, string idKey, string countKey)

@@ -108,19 +108,19 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
 
     void ConnectHttp(NetworkJob job, bool showConnectingOverlay)
     {
+        m_state = State.WaitingResponse;
         job.MakeParam();
         byte[] body = WireFormat.Encode(job.Param);
-        m_state = State.WaitingResponse;
 
-        if (!Http.TryParse(job.GetUrl(), out var address))
-            ShowResultCodeDialog(ResultCode.RC_CLIENT_PERSONAL_INVALID_URL);
+        if (!IsInternetReachable())
+            RetryDialogOpen(job);
         else if (job.checkNodeConnection && WebSocketManager.GetState() != WebSocketManager.STATE.Open)
         {
             PreMatchingJob.Instance.MessageQue.Clear();
             RetryDialogOpen(job);
         }
-        else if (!Http.CanReach(address))
-            RetryDialogOpen(job);
+        else if (!Http.TryParse(job.GetUrl(), out var address))
+            ShowResultCodeDialog(ResultCode.RC_CLIENT_PERSONAL_INVALID_URL);
         else
         {
             IsConnecting = true;

@@ -9,14 +9,25 @@ namespace Zeth.Game.AppServer.Requests;
 /// <summary>What all requests have in common.</summary>
 public static class NetworkUtil
 {
+    /// <summary>The device's values, read at the first request of the process and kept across changes of identity.</summary>
+    static NetworkParam? CurrNetworkParam;
+
+    static NetworkUtil() => Statics.ResetWith(() => CurrNetworkParam = null);
+
+    /// <summary>The values of the first request, with the resource version and the address as they are now.</summary>
     public static NetworkParam GetNetworkParam() =>
+        CurrNetworkParam = (CurrNetworkParam ?? ReadDevice()) with
+        {
+            RES_VER = ClientSaveDataManager.ResVer,
+            IP_ADDRESS = DeviceManager.GetIpAddress(),
+        };
+
+    static NetworkParam ReadDevice() =>
         new(
             APP_VER: DeviceManager.GetAppVersionName(),
-            RES_VER: ClientSaveDataManager.ResVer,
             DEVICE: $"{DeviceManager.GetPlatform()}",
             DEVICE_ID: DeviceManager.GetDeviceUniqueIdentifier(),
             DEVICE_NAME: DeviceManager.GetDeviceName(),
-            IP_ADDRESS: DeviceManager.GetIpAddress(),
             PLATFORM_OS_VERSION: DeviceManager.GetOsVersion(),
             GRAPHICS_DEVICE_NAME: DeviceManager.GetGraphicsDeviceName(),
             CARRIER: DeviceManager.GetCarrier()

@@ -1,3 +1,5 @@
+using Zeth.Game.AppServer.Wire;
+
 namespace Zeth.Game.AppServer.Store;
 
 /// <summary>The player's standing with each gacha offer, as the index answers gave it.</summary>
@@ -12,6 +14,7 @@ public sealed class VesselGachaData
     {
         public int result_code;
         public int viewer_id;
+        public int user_id;
         public string sid = "";
         public DateTime servertime;
     }
@@ -24,5 +27,16 @@ public sealed class VesselGachaData
         public int draw_cnt;
         public int max_step;
         public int current_step;
+
+        public static Gacha_List Read(Payload offer) =>
+            new()
+            {
+                gacha_id = offer["gacha_id"].Or(0),
+                limit = offer["limit"].Or(0),
+                limit_type = offer["limit_type"].Or(0),
+                draw_cnt = offer["draw_cnt"].Or(0),
+                max_step = offer["max_step"].Or(0),
+                current_step = offer["current_step"].Or(0),
+            };
     }
 }

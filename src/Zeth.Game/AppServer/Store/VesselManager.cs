@@ -23,11 +23,22 @@ public static class VesselManager
     /// <summary>Survives <see cref="Init"/>.</summary>
     public static int UserViewerId { get; set; }
 
+    static string battleLatitudeValue = "";
+    static string battleLongitudeValue = "";
+
     /// <summary>Degrees as decimal text; "0" until the device has a position.</summary>
-    public static string battleLatitude { get; set; } = null!;
+    public static string battleLatitude
+    {
+        get => battleLatitudeValue;
+        set => battleLatitudeValue = value;
+    }
 
     /// <inheritdoc cref="battleLatitude"/>
-    public static string battleLongitude { get; set; } = null!;
+    public static string battleLongitude
+    {
+        get => battleLongitudeValue;
+        set => battleLongitudeValue = value;
+    }
 
     /// <summary>Whether a position has been obtained.</summary>
     public static bool getLocation { get; set; }
@@ -94,6 +105,7 @@ public static class VesselManager
         itemData = new();
         commonDefineData = new();
         eventPveMaster = new();
+        loginBonusData = new();
         runeData = new();
         runeCharacterData = new();
         challengeGameModeData = new();
@@ -109,7 +121,6 @@ public static class VesselManager
         vesselHomeSceneParameter = new();
         vesselUserQuestData = new();
         guildData = new();
-        loginBonusData = new();
     }
 
     /// <summary>Quests are always played upright, whatever the option says.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Zeth.Game.AppServer.Wire;
 
@@ -9,8 +8,6 @@ namespace Zeth.Game.AppServer.Wire;
 /// </summary>
 public readonly struct Payload
 {
-    static readonly JsonSerializerOptions RecordFormat = new() { IncludeFields = true };
-
     readonly JsonElement element;
     readonly string? name;
     readonly bool strict;
@@ -82,40 +79,11 @@ public readonly struct Payload
 
     public long Or(long fallback) => strict || (IsNumber && element.TryGetInt64(out _)) ? Long : fallback;
 
+    public ulong Or(ulong fallback) => strict || (IsNumber && element.TryGetUInt64(out _)) ? ULong : fallback;
+
     public string Or(string fallback) => strict || IsText || IsNumber ? Text : fallback;
 
-    /// <summary>Fills a record whose fields are named after the keys. Missing keys and nils keep their defaults.</summary>
-    public T As<T>()
-        where T : new()
-    {
-        try
-        {
-            // An empty list may stand for an empty map.
-            return Count == 0 && (IsList || IsMap || !strict)
-                ? new T()
-                : WithoutNils(element).Deserialize<T>(RecordFormat) ?? throw Expected("a map");
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
-        {
-            throw Expected($"a {typeof(T).Name}");
-        }
-    }
-
     public override string ToString() => Exists ? element.GetRawText() : "null";
-
-    static JsonNode? WithoutNils(JsonElement element) =>
-        element.ValueKind switch
-        {
-            JsonValueKind.Object => new JsonObject(
-                element
-                    .EnumerateObject()
-                    .Where(member => member.Value.ValueKind != JsonValueKind.Null)
-                    .DistinctBy(member => member.Name)
-                    .Select(member => KeyValuePair.Create(member.Name, WithoutNils(member.Value)))
-            ),
-            JsonValueKind.Array => new JsonArray([.. element.EnumerateArray().Select(WithoutNils)]),
-            _ => JsonValue.Create(element),
-        };
 
     PayloadException Expected(string kind) => new($"\"{name}\" {(Exists ? $"is not {kind}" : "is missing")}.");
 }

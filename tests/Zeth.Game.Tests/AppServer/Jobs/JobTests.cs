@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Account;
 using Zeth.Game.AppServer.Jobs.Collection;
@@ -44,6 +45,25 @@ public sealed class JobTests : GameTest
             """{"deck_info_list":[{"deck_id":2,"deck_character_ids":[7],"deck_lanes":[1]}]}""",
             new DeckEditNetworkJob { deck_info_list = [new(2, [7], [1])] }
         );
+        var controls = new ConfigSettingNetworkJob();
+        controls.SetManualTarget(true);
+        controls.SetLandscapeMode(false);
+        AssertKeys(
+            """{"user_config_list":[{"key":"is_manual_target","value":1},{"key":"is_landscape_mode","value":0}]}""",
+            controls
+        );
+    }
+
+    [Fact]
+    public void Each_post_reads_the_resource_version_anew_even_when_the_identity_is_unchanged()
+    {
+        var job = new PlayerRenameNetworkJob();
+        job.MakeParam();
+        Assert.Equal("0", job.Param["RES_VER"]);
+
+        ClientSaveDataManager.ResVer = "12";
+        job.MakeParam();
+        Assert.Equal("12", job.Param["RES_VER"]);
     }
 
     [Theory]
@@ -146,6 +166,42 @@ public sealed class JobTests : GameTest
     }
 
     [Fact]
+    public void A_purchase_is_stored_whole_or_not_at_all()
+    {
+        VesselManager.userData.gold = 70;
+        const string Bought = """
+            "get_character": {"character_id": 8, "level": 1, "exp": 0, "limit_break": 0},
+            "get_equipment": [{"id": 2, "serial_id": 60}], "get_skin": {"character_id": 8, "skin_id": 3}
+            """;
+        Assert.Throws<PayloadException>(() =>
+            Apply(
+                new GoldShopBuyProductNetworkJob(),
+                $$"""{"after_gold": 5, {{Bought.Replace("\"exp\": 0, ", "")}} }"""
+            )
+        );
+        Assert.Equal(
+            (70, 1, 0),
+            (
+                VesselManager.userData.gold,
+                VesselManager.characterData.dictionary.Count,
+                VesselManager.equipmentData.GetAllEquipmentCount()
+            )
+        );
+
+        Apply(new GoldShopBuyProductNetworkJob(), $$"""{"after_gold": 5, {{Bought}} }""");
+        Assert.Equal(
+            (5, 125, 0),
+            (
+                VesselManager.userData.gold,
+                VesselManager.characterData.Get(8).hp,
+                VesselManager.characterData.Get(8).skin
+            )
+        );
+        Assert.Equal(2, VesselManager.equipmentData.Get(60)!.equipment_id);
+        Assert.True(VesselManager.userSkinData.GetNewCharacterSkin(8, 3));
+    }
+
+    [Fact]
     public void The_working_deck_ends_as_the_last_one_answered()
     {
         var working = VesselManager.vesselHomeSceneParameter.nowDeckCharacterId = [1, 2, 3, 4];
@@ -178,6 +234,17 @@ public sealed class JobTests : GameTest
         VesselManager.friendIDList.Add(1);
         Apply(new FriendViewerIdsNetworkJob(), """{"friend_list": [{"friend_id": 2}]}""");
         Assert.Equal([2], VesselManager.friendIDList);
+    }
+
+    [Theory]
+    [InlineData(typeof(MenuIndexNetworkJob), """{"present_count": 3, "friend_count": "many"}""")]
+    public void A_malformed_answer_is_refused_before_the_store_changes(Type job, string data)
+    {
+        var index = VesselManager.gachaIndexData.data_header;
+        Assert.Throws<PayloadException>(() => Apply((NetworkJob)Activator.CreateInstance(job)!, data));
+        Assert.Equal(0, VesselManager.userData.present_num);
+        Assert.Same(index, VesselManager.gachaIndexData.data_header);
+        Assert.Empty(VesselManager.gachaIndexData.data);
     }
 
     static void AssertKeys(string expected, NetworkJob job)

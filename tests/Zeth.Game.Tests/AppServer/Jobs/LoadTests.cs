@@ -80,6 +80,22 @@ public sealed class LoadTests : RequestTest
     }
 
     [Theory]
+    [InlineData("\"banner_list\"", "\"other\"", 1)]
+    [InlineData("\"banner_list\": [{", "\"banner_list\": [], \"other\": [{", 0)]
+    public void Home_banners_are_replaced_only_by_a_list_that_is_sent(string sound, string changed, int banners)
+    {
+        Run(new LoadNetworkJob(), data: Player);
+        VesselManager.loginBonusData = null;
+        Run(
+            new LoadNetworkJob(),
+            data: Player.Replace(sound, changed).Replace("\"login_bonuses\"", "\"other_bonuses\"")
+        );
+
+        Assert.Equal(banners, VesselManager.bannerHomeData.GetAll().Count);
+        Assert.Null(VesselManager.loginBonusData);
+    }
+
+    [Theory]
     [InlineData("\"multi_user_info\"", "\"other\"")]
     [InlineData("\"user_skins\"", "\"other\"")]
     [InlineData("\"gold\": 300", "\"gold\": \"much\"")]

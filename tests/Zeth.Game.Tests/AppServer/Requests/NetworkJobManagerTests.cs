@@ -6,6 +6,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Tracking;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
@@ -151,12 +152,15 @@ public sealed class NetworkJobManagerTests : RequestTest
 
     [Theory]
     [InlineData(2201)]
+    [InlineData(2202)]
     [InlineData(2250)]
     public void A_closed_feature_releases_its_caller_once_the_message_is_read(int code)
     {
+        PreMatchingJob.Instance.SetCallBackToContentJoinRoom(() => calls.Add("joined"));
         Run(Rename(), code);
         Assert.Empty(calls);
         Assert.DoesNotContain($"{code}", Message);
+        Assert.Equal(code == 2202, PreMatchingJob.Instance.CallBackToContentJoinRoom is null);
 
         Press(TextId.COMMON_CLOSE);
         Run(Rename());

@@ -72,10 +72,11 @@ public sealed class WireTests
         var data = Payload.Parse(
             """{"members": [{"authority": 2, "comment": null, "leader_character": {"equip": [4]}}], "result": []}"""
         );
-        var member = Assert.Single(data["members"].As<List<VesselGuildData.MemberData>>());
+        var member = VesselGuildData.MemberData.Read(Assert.Single(data["members"].Items));
         Assert.Equal((2, "", 4), (member.authority, member.comment, member.leader_character.equip[0]));
-        Assert.Equal(0, data["result"].As<VesselGuildData.GuildData>().guild_id);
-        Assert.Throws<PayloadException>(() => data["members"].As<VesselGuildData.GuildData>());
+        Assert.Equal(0, VesselGuildData.GuildData.Read(data["result"]).guild_id);
+        var line = VesselGuildData.GuildChatComment.Read(Payload.Parse("""{"id": 4294967297, "message": 7}"""));
+        Assert.Equal((4_294_967_297UL, "7"), (line.id, line.message));
     }
 
     [Fact]

@@ -13,14 +13,16 @@ public sealed class GachaIndexNetworkJob() : NetworkJob(ApiType.Type.GachaIndex)
     protected override void Apply(Payload data)
     {
         var index = VesselManager.gachaIndexData;
+        var offers = data["gacha_list"].Items.Select(VesselGachaData.Gacha_List.Read).ToList();
         var header = new ResponseHeaderData(Response);
         index.data_header = new()
         {
             result_code = (int)header.result_code,
             viewer_id = Response.dataHeader["viewer_id"].Or(0),
+            user_id = Response.dataHeader["user_id"].Or(0),
             sid = Cryptographer.MakeMd5(header.sid),
             servertime = DateTime.UnixEpoch.AddSeconds(header.servertime).AddHours(ServerHoursAheadOfUtc),
         };
-        index.data.AddRange(data["gacha_list"].Items.Select(offer => offer.As<VesselGachaData.Gacha_List>()));
+        index.data.AddRange(offers);
     }
 }

@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
 
 namespace Zeth.Game.AppServer.Jobs.Shop;
@@ -14,19 +15,41 @@ public sealed class GoldShopBuyProductNetworkJob() : NetworkJob(ApiType.Type.Gol
 
     protected override WireMap Keys => new() { ["product_id"] = product_id, ["use_item"] = use_item };
 
+    /// <summary>A bought character, with the stats of its level, wearing its default look.</summary>
+    public static VesselCharacterData.CharacterData GetCharacterDateSet(Payload character) =>
+        StoreUpdates.ReadCharacter(character.Strict);
+
     protected override void Apply(Payload data)
     {
+        // Everything is read before anything is stored, so that a malformed part leaves the whole store as it was.
+        var (ticket, tickets) = (data["ticket_type"], data["after_ticket"]);
+        (int Id, int Count)? ticketCount = ticket.Exists && tickets.Exists ? (ticket.Int, tickets.Int) : null;
+        var character = data["get_character"].Exists ? GetCharacterDateSet(data["get_character"]) : null;
+        int? rune = data["get_rune"].Exists ? data["get_rune"].Int : null;
+        List<(int Serial, int Id)> pieces =
+        [
+            .. data["get_equipment"]
+                .Items.Where(piece => piece["serial_id"].Exists && piece["id"].Exists)
+                .Select(piece => (piece["serial_id"].Int, piece["id"].Int)),
+        ];
+        var skin = data["get_skin"] is { Exists: true } bought
+            ? new VesselUserSkinData.CharacterSkinData
+            {
+                character_id = bought["character_id"].Int,
+                skin_id = bought["skin_id"].Int,
+            }
+            : null;
+
         StoreUpdates.SetBalances(data);
-        StoreUpdates.SetItem(data["ticket_type"], data["after_ticket"]);
-        if (data["get_character"].Exists)
-            StoreUpdates.AddCharacter(StoreUpdates.ReadCharacter(data["get_character"].Strict));
-        if (data["get_rune"].Exists)
-            StoreUpdates.AddRune(data["get_rune"].Int);
-        foreach (var piece in data["get_equipment"].Items)
-            StoreUpdates.AddEquipment(piece["serial_id"], piece["id"]);
-        if (data["get_skin"] is { Exists: true } skin)
-            VesselManager.userSkinData.Set(
-                new() { character_id = skin["character_id"].Int, skin_id = skin["skin_id"].Int }
-            );
+        if (ticketCount is var (id, count))
+            StoreUpdates.SetItem(id, count);
+        if (character is not null)
+            StoreUpdates.AddCharacter(character);
+        if (rune is int runeId)
+            StoreUpdates.AddRune(runeId);
+        foreach (var (serial, equipmentId) in pieces)
+            VesselManager.equipmentData.Set(serial, new() { serial_id = serial, equipment_id = equipmentId });
+        if (skin is not null)
+            VesselManager.userSkinData.Set(skin);
     }
 }

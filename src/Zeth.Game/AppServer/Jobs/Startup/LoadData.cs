@@ -107,23 +107,6 @@ sealed class LoadData
             achieve = entry["achieve"].Int,
         };
 
-    static LoginBonusInfo LoginBonus(Payload bonus) =>
-        new()
-        {
-            id = bonus["id"].Int,
-            start_time = bonus["start_at"].Text,
-            end_time = bonus["end_at"].Text,
-            step = bonus["step"].Int,
-            present_set_id = bonus["present_set_id"].Int,
-            stampList = bonus["stamp_list"].Exists
-                ?
-                [
-                    .. bonus["stamp_list"]
-                        .Items.Select(stamp => new StampList(stamp["step"].Int, stamp["present_set_id"].Int)),
-                ]
-                : [],
-        };
-
     /// <summary>Reads the records now and stores them later.</summary>
     void Each<T>(IEnumerable<T> records, Action<T> store)
     {
@@ -182,7 +165,14 @@ sealed class LoadData
         var unlocks = data["user_chapter_unlock"]
             .Items.Select(unlock => (Chapter: unlock["chapter_id"].Int, End: WireDate.Read(unlock["unlock_end_time"])));
         Each(quests, quest => VesselManager.userQuestStatusData.Set(quest.quest_id, quest));
-        Each(unlocks, unlock => VesselManager.chapterUnlockData.UpdateEndTime(unlock.Chapter, unlock.End));
+        Each(
+            unlocks,
+            unlock =>
+                VesselManager.chapterUnlockData.Set(
+                    unlock.Chapter,
+                    new() { chapter_id = unlock.Chapter, unlock_end_time = unlock.End }
+                )
+        );
         Each(data["user_achievement"].Items.Select(Achievement), VesselManager.achievementData.Set);
     }
 
@@ -204,7 +194,7 @@ sealed class LoadData
     {
         if (!entry.Exists)
             return;
-        var bonus = LoginBonus(entry);
+        var bonus = LoadNetworkJob.setLoginBonusInfo(entry);
         changes.Add(() => store(VesselManager.loginBonusData ??= new(), bonus));
     }
 }

@@ -32,6 +32,24 @@ public class LoadNetworkJob() : NetworkJob(ApiType.Type.Load)
             GoHome(response);
     }
 
+    /// <summary>One bonus sheet of the answer, with the days stamped so far.</summary>
+    public static LoginBonusInfo setLoginBonusInfo(Payload bonus) =>
+        new()
+        {
+            id = bonus["id"].Int,
+            start_time = bonus["start_at"].Text,
+            end_time = bonus["end_at"].Text,
+            step = bonus["step"].Int,
+            present_set_id = bonus["present_set_id"].Int,
+            stampList = bonus["stamp_list"].Exists
+                ?
+                [
+                    .. bonus["stamp_list"]
+                        .Items.Select(stamp => new StampList(stamp["step"].Int, stamp["present_set_id"].Int)),
+                ]
+                : [],
+        };
+
     protected override void Apply(Payload data) => new LoadData(data).Store();
 
     static bool IsBeforeTutorialBattle(int step) =>

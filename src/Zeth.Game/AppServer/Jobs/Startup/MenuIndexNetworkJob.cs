@@ -12,9 +12,12 @@ public sealed class MenuIndexNetworkJob() : NetworkJob(ApiType.Type.MenuIndex)
         if (data["present_count"].Exists && data["friend_count"].Exists)
         {
             var user = VesselManager.userData;
-            user.present_num = data["present_count"].Int;
-            user.friend_num = data["friend_count"].Int;
-            user.info_timer = data["info_timer"].Or(user.info_timer);
+            // Both counts are read before either is stored.
+            (user.present_num, user.friend_num, user.info_timer) = (
+                data["present_count"].Int,
+                data["friend_count"].Int,
+                data["info_timer"].Or(user.info_timer)
+            );
         }
         if (data["multi_user_info"].Exists)
             VesselManager.multiUserInfo.SetUserMultiInfo(data["multi_user_info"]);

@@ -1,6 +1,8 @@
+using Zeth.Game.AppServer.Wire;
+
 namespace Zeth.Game.AppServer.Store.Guilds;
 
-/// <summary>The player's guild. Its records are named after the keys of the answers, so <c>As</c> fills them.</summary>
+/// <summary>The player's guild. Its records are named after the keys of the answers; a missing key leaves its default.</summary>
 public sealed class VesselGuildData
 {
     public GuildData Guild = new();
@@ -21,6 +23,23 @@ public sealed class VesselGuildData
         public string master_user_name = "";
         public int guild_ranking;
         public CharacterData master_leader_character = new();
+
+        /// <summary>An empty map, or an empty list in its place, is no guild.</summary>
+        public static GuildData Read(Payload guild) =>
+            new()
+            {
+                guild_id = guild["guild_id"].Or(0),
+                guild_name = guild["guild_name"].Or(""),
+                master_viewer_id = guild["master_viewer_id"].Or(0),
+                member_num = guild["member_num"].Or(0),
+                member_num_max = guild["member_num_max"].Or(0),
+                guild_rate = guild["guild_rate"].Or(0),
+                guild_comment = guild["guild_comment"].Or(""),
+                approve_type = guild["approve_type"].Or(0),
+                master_user_name = guild["master_user_name"].Or(""),
+                guild_ranking = guild["guild_ranking"].Or(0),
+                master_leader_character = CharacterData.Read(guild["master_leader_character"]),
+            };
     }
 
     /// <summary>The character that a player shows to others.</summary>
@@ -31,6 +50,16 @@ public sealed class VesselGuildData
         public int[] equip = [];
         public int master_rune;
         public int skin_id;
+
+        public static CharacterData Read(Payload character) =>
+            new()
+            {
+                character_id = character["character_id"].Or(0),
+                lv = character["lv"].Or(0),
+                equip = [.. character["equip"].Items.Select(id => id.Or(0))],
+                master_rune = character["master_rune"].Or(0),
+                skin_id = character["skin_id"].Or(0),
+            };
     }
 
     public abstract class MemberDataBase
@@ -42,16 +71,41 @@ public sealed class VesselGuildData
         public string comment = "";
         public string last_login_time = "";
         public CharacterData leader_character = new();
+
+        protected void Fill(Payload member)
+        {
+            viewer_id = member["viewer_id"].Or(0);
+            user_name = member["user_name"].Or("");
+            user_lv = member["user_lv"].Or(0);
+            rate_normal = member["rate_normal"].Or(0);
+            comment = member["comment"].Or("");
+            last_login_time = member["last_login_time"].Or("");
+            leader_character = CharacterData.Read(member["leader_character"]);
+        }
     }
 
     public sealed class MemberData : MemberDataBase
     {
         public int authority;
+
+        public static MemberData Read(Payload member)
+        {
+            var read = new MemberData { authority = member["authority"].Or(0) };
+            read.Fill(member);
+            return read;
+        }
     }
 
     public sealed class PendingData : MemberDataBase
     {
         public int apply_state;
+
+        public static PendingData Read(Payload applicant)
+        {
+            var read = new PendingData { apply_state = applicant["apply_state"].Or(0) };
+            read.Fill(applicant);
+            return read;
+        }
     }
 
     /// <summary>The player's own standing.</summary>
@@ -59,6 +113,9 @@ public sealed class VesselGuildData
     {
         public int join_state;
         public int authority;
+
+        public static GuildAuthData Read(Payload standing) =>
+            new() { join_state = standing["join_state"].Or(0), authority = standing["authority"].Or(0) };
     }
 
     public sealed class GuildChatComment
@@ -67,6 +124,15 @@ public sealed class VesselGuildData
         public int viewer_id;
         public string message = "";
         public string create_time = "";
+
+        public static GuildChatComment Read(Payload line) =>
+            new()
+            {
+                id = line["id"].Or(0UL),
+                viewer_id = line["viewer_id"].Or(0),
+                message = line["message"].Or(""),
+                create_time = line["create_time"].Or(""),
+            };
     }
 
     public sealed class GuildChatCharacterData
@@ -75,6 +141,15 @@ public sealed class VesselGuildData
         public int character_id;
         public int skin_id;
         public string send_user_name = "";
+
+        public static GuildChatCharacterData Read(Payload sender) =>
+            new()
+            {
+                viewer_id = sender["viewer_id"].Or(0),
+                character_id = sender["character_id"].Or(0),
+                skin_id = sender["skin_id"].Or(0),
+                send_user_name = sender["send_user_name"].Or(""),
+            };
     }
 
     /// <summary>The senders seen in the chat so far. An unknown one has no name and character 0.</summary>

@@ -14,11 +14,12 @@ public sealed class VesselGuildDataOld
 
     public void SetUserGuildInfo(Payload response)
     {
-        guildMasterData = response["guild_data"].As<GuildMasterData>();
-        if (response["guild_data"].Exists && string.IsNullOrWhiteSpace(guildMasterData.message))
+        var guild = response["guild_data"];
+        guildMasterData = guild.Exists ? GuildMasterData.Read(guild) : new();
+        if (guild.Exists && string.IsNullOrWhiteSpace(guildMasterData.message))
             guildMasterData.message = MasterDataAccessor.GetMessageText("COMMON_DEFAULT_USER_MESSAGE");
         guildMembers = [.. response["guild_member_info"].Items.Select(ReadMember)];
-        userGuildInfo = response["user_guild_info"].As<UserGuildInfo>();
+        userGuildInfo = UserGuildInfo.Read(response["user_guild_info"]);
         userGuildApplyInfo = new(response["user_apply_info"]["guild_master_id"].Or(0));
     }
 
@@ -26,7 +27,14 @@ public sealed class VesselGuildDataOld
 
     public bool isGuildLeader(int guildId) => isMyGuild(guildId) && userGuildInfo.leader == 1;
 
-    public void SetRewardHistory(Payload data) => rewardHistory = data["reward_history"].As<List<UserRewardHistory>>();
+    public void SetRewardHistory(Payload data) =>
+        rewardHistory = [
+            .. data["reward_history"]
+                .Items.Select(entry => new UserRewardHistory(
+                    entry["group_reward_type"].Or(0),
+                    entry["reward_id"].Or(0)
+                )),
+        ];
 
     public void AddRewardHistory(int groupRewardType, int rewardId) =>
         rewardHistory.Add(new(groupRewardType, rewardId));
@@ -36,7 +44,7 @@ public sealed class VesselGuildDataOld
 
     static UserGuildInfo ReadMember(Payload entry)
     {
-        var member = entry.As<UserGuildInfo>();
+        var member = UserGuildInfo.Read(entry);
         member.player_name = entry["user_info"]["user_name"].Text;
         member.champion_id = entry["user_info"]["leader_character_id"].Int;
         return member;
@@ -58,6 +66,25 @@ public sealed class VesselGuildDataOld
         public int approve_level;
         public int state;
         public int guild_point;
+
+        public static GuildMasterData Read(Payload guild) =>
+            new()
+            {
+                id = guild["id"].Or(0),
+                name = guild["name"].Or(""),
+                member_count = guild["member_count"].Or(0),
+                leader_viewer_id = guild["leader_viewer_id"].Or(0),
+                level = guild["level"].Or(0),
+                max_member_count = guild["max_member_count"].Or(0),
+                message = guild["message"].Or(""),
+                require_pos = guild["require_pos"].Or(0),
+                policy = guild["policy"].Or(0),
+                invite_op = guild["invite_op"].Or(0),
+                approve_op = guild["approve_op"].Or(0),
+                approve_level = guild["approve_level"].Or(0),
+                state = guild["state"].Or(0),
+                guild_point = guild["guild_point"].Or(0),
+            };
     }
 
     public sealed class UserGuildInfo
@@ -68,6 +95,16 @@ public sealed class VesselGuildDataOld
         public string player_name = "";
         public int champion_id;
         public int user_point;
+
+        /// <summary>The points may be nil.</summary>
+        public static UserGuildInfo Read(Payload info) =>
+            new()
+            {
+                viewer_id = info["viewer_id"].Or(0),
+                guild_master_id = info["guild_master_id"].Or(0),
+                leader = info["leader"].Or(0),
+                user_point = info["user_point"].Or(0),
+            };
     }
 
     public readonly record struct UserGuildApplyInfo(int guild_master_id);

@@ -26,7 +26,7 @@ public sealed partial class InGameBattleResult
         ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
     }
 
-    static void Send(NetworkJob job, Action<ResponseData> onSuccess)
+    internal static void Send(NetworkJob job, Action<ResponseData> onSuccess)
     {
         (job.CallbackOnSuccess, job.CallbackOnMaintenance) = (onSuccess, GameEnd);
         NetworkJobManager.Send(job, showConnectingOverlay: true);

@@ -1,0 +1,127 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.MasterData;
+using Zeth.Game.Media.Sound;
+using static Zeth.Game.Home.Shell.HomeManager;
+
+namespace Zeth.Game.Home.Characters.Detail;
+
+// The voice and turning of the model, the other pages and the way back.
+public sealed partial class HomeTeamSetStatusContent : IPointerHandler
+{
+    const float LeaveBlockSeconds = 1;
+
+    readonly List<MasterData.Appearance.character_sample_voiceTable> charaVoice = [];
+    Vector2 tapPosition;
+    bool tapFlg;
+    bool backAction;
+    int currentPlayID;
+
+    bool IPointerHandler.TakesSwipes => true;
+
+    public void BackButton()
+    {
+        if (fadeFlg)
+            return;
+        if (IsCardOpen)
+            CloseSkillCard();
+        else
+        {
+            BackContent();
+            Manager.ModeEvent();
+        }
+        parts.MoviePlayer.Hide();
+    }
+
+    public void BackContent()
+    {
+        if (Backdrop.IsCheckZoom || backAction || fadeFlg)
+            return;
+        backAction = true;
+        Manager.StartRoutine(Manager.PushWait(LeaveBlockSeconds));
+        Manager.BackContent();
+        if (Manager.IsContentInStack(ContentType.QuestWorldMap))
+        {
+            Manager.MainCameraOff();
+            Backdrop.CameraZoomOut();
+        }
+        else if (Manager.IsContentInStack(ContentType.teamSetStatus))
+            Backdrop.CharacterZoom(State.selectCharacterIndex);
+        else if (Manager.IsContentInStack(ContentType.goldShop))
+        {
+            Manager.MainCameraOff();
+            Backdrop.CameraZoomOut();
+            Manager.footer.FadeIn();
+        }
+        else
+            Backdrop.CameraDefaultPosition();
+    }
+
+    public void OpenEquipContent()
+    {
+        if (!Backdrop.isZoomOut)
+            Manager.PushContent(ContentType.Equip, new() { ["characterId"] = characterId });
+    }
+
+    public void OpenBoostContent()
+    {
+        if (Backdrop.IsCheckZoom)
+            return;
+        State.selectCharacterId = characterId;
+        Manager.PushContent(ContentType.CharacterBoost);
+    }
+
+    public void OpenRuneContent()
+    {
+        if (Backdrop.isZoomOut || (Backdrop.isZoomIn && State.isTutorial))
+            return;
+        Manager.PushContent(ContentType.CharacterRune, new() { ["selectCharacterId"] = characterId });
+    }
+
+    public void OpenCharacterListContent()
+    {
+        if (Backdrop.IsCheckZoom)
+            return;
+        State.characterListContentMode = "List";
+        Manager.ChangeContent(ContentType.characterList);
+    }
+
+    public void TapButton(Vector2 position) => (tapFlg, tapPosition) = (true, position);
+
+    public void DragWindowChara(Vector2 position)
+    {
+        if (Backdrop.GetCharacter(selectCharacterIndex) is not { } model)
+            return;
+        tapFlg = false;
+        model.LocalEulerAngles += new Vector3(0, tapPosition.X - position.X, 0);
+        tapPosition = new(position.X, tapPosition.Y);
+    }
+
+    /// <summary>A tap on the model, not a drag, plays one of its sample voices.</summary>
+    public void UpButton()
+    {
+        if (Backdrop.GetCharacter(selectCharacterIndex) is null)
+            return;
+        if (tapFlg && charaVoice.Count > 0)
+        {
+            int index = Chance.Cosmetic.Range(0, charaVoice.Count);
+            var sounds = SoundManagerEx.Instance;
+            sounds.StopAll2DSoundBySoundId(currentPlayID);
+            currentPlayID = (int)charaVoice[index].sound_id;
+            sounds.Play(currentPlayID);
+        }
+        tapFlg = false;
+    }
+
+    void IPointerHandler.PointerDown(Vector2 position) => TapButton(position);
+
+    void IPointerHandler.PointerUp() => UpButton();
+
+    void IPointerHandler.Dragged(Vector2 position) => DragWindowChara(position);
+
+    void LoadVoices()
+    {
+        charaVoice.Clear();
+        if (Backdrop.GetCharacter(selectCharacterIndex) is not null)
+            MasterDataAccessor.GetCharacterVoicePlayMasterTable().Get(characterId, charaVoice);
+    }
+}

@@ -1,0 +1,173 @@
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Toolkit.Buttons;
+using static Zeth.Game.Home.Shell.HomeManager;
+
+namespace Zeth.Game.Home.Results;
+
+/// <summary>Lays out the quest result: the quest's name, the count of experience and gold, and the chests of the drops.</summary>
+static class ResultTemplate
+{
+    const float FaceSize = 120;
+
+    [Template("UI/Home/Result/ResultContent")]
+    public static HomeResultContent Build()
+    {
+        var rows = new[]
+        {
+            HomeResultCharacterUnit.Build(FaceSize),
+            HomeResultCharacterUnit.Build(FaceSize),
+            HomeResultCharacterUnit.Build(FaceSize),
+        };
+        var leader = HomeResultCharacterUnit.Build(160);
+        var count = new Column(Theme.Gap, padding: Theme.Padding)
+        {
+            new Label(Theme.Title).Sized(900, 72).Named("ResultText").As(out var resultText),
+            new Row(Theme.Gap)
+            {
+                new Label(Theme.Numbers with { Size = 40 }).Aligned(Anchor.Left).Sized(360, 60).As(out var playerLevel),
+                new Label(Theme.Body with { Color = Theme.Good })
+                    .Aligned(Anchor.Right)
+                    .Sized(260, 48)
+                    .As(out var playerGain),
+                new Label(Theme.Small).Aligned(Anchor.Right).Sized(260, 48).As(out var playerNext),
+            },
+            new Gauge(Theme.Experience).Sized(900, 20).As(out var playerBar),
+            new Divider(),
+            new Row(Theme.Gap)
+            {
+                leader,
+                new Label(Theme.Body with { Color = Theme.Good }).Sized(200, 48).As(out var characterGain),
+            },
+            new Label(Theme.Small) { Text = "Only the leader grew on this quest." }
+                .Sized(900, 40)
+                .As(out var noGain),
+            new Column(Theme.SmallGap) { rows[0], rows[1], rows[2] }.As(out var unitGroup),
+            new Divider(),
+            new Row(Theme.Gap)
+            {
+                new Icon(Toolkit.Pictures.SpriteLoader.LoadGoldImage(1), 64),
+                new Label(Theme.Numbers with { Size = 40 }).Aligned(Anchor.Left).Sized(360, 60).As(out var goldSum),
+                new Label(Theme.Body with { Color = Theme.Gold })
+                    .Aligned(Anchor.Right)
+                    .Sized(260, 48)
+                    .As(out var goldGain),
+                new Chip("MAX", Theme.Gold).As(out var goldMax),
+            },
+            new Label(Theme.Small).Sized(900, 40).As(out var goldRemain),
+        }
+            .Backed(Skins.Window)
+            .Named("Count")
+            .At(Anchor.Top, 0, -130);
+        goldMax.Active = false;
+
+        var chests = new Grid(4, 200, 200, Theme.Gap).Named("Chests").At(Anchor.Top, 0, -Theme.Padding);
+        var dropNext = new TextButton("Next", ButtonKind.Primary).Named("DropNext").At(Anchor.Bottom, 0, Theme.Padding);
+        var drops = new Image(Skins.Window) { chests, dropNext }
+            .Named("Drops")
+            .Sized(960, 900)
+            .At(Anchor.Top, 0, -160);
+        drops.Active = false;
+
+        var evaluation = new Column(Theme.Gap, padding: Theme.Padding)
+        {
+            new Label(Theme.Display).Named("Evaluation").As(out var rank),
+            new Label(Theme.Body).As(out var goldMedal),
+            new Label(Theme.Body).As(out var silverMedal),
+            new TextButton("Next", ButtonKind.Primary).Named("EvaluationNext").As(out var evaluationNext),
+        }
+            .Backed(Skins.Window)
+            .At(Anchor.Center);
+        evaluation.Active = false;
+
+        var banner = new Chip("CHAPTER CLEAR!", Theme.Gold).Named("ChapterClear").At(Anchor.Top, 0, -40);
+        banner.Active = false;
+        var clear = new Label(Theme.Display with { Size = 80 }) { Text = "CLEAR!" }
+            .Named("Clear")
+            .Sized(600, 110)
+            .At(Anchor.Top, 0, 0);
+        var victory = new Widget("Win");
+        var lose = new Widget("Lose");
+        var draw = new Widget("Draw");
+        var trophies = new Widget("Trophies");
+        trophies.Active = lose.Active = draw.Active = false;
+
+        var skip = new TextButton("Skip").Small(240).Named("Skip");
+        var next = new TextButton("Next", ButtonKind.Primary).Small(280).Named("CountNext");
+        var retry = new TextButton("Retry").Small(240).Named("Retry");
+        var top = new TextButton("Home").Small(240).Named("ToTop");
+        var leave = new TextButton("Next", ButtonKind.Primary).Small(280).Named("Next");
+        var frame = new PageFrame("Result")
+        {
+            clear,
+            count,
+            drops,
+            evaluation,
+            banner,
+            victory,
+            lose,
+            draw,
+            trophies,
+            new Row(Theme.Gap) { skip, next }.At(Anchor.Bottom, 0, 150),
+            new Row(Theme.Gap) { retry, top, leave }.At(Anchor.Bottom, 0, 20),
+        };
+        frame.Back.Active = false;
+        var title = frame.GetInChildren<Label>()!;
+
+        var sequence = count.With(
+            new HomeResultMain(
+                new(
+                    resultText,
+                    playerGain,
+                    playerLevel,
+                    playerNext,
+                    playerBar,
+                    characterGain,
+                    goldGain,
+                    goldSum,
+                    goldRemain,
+                    goldMax,
+                    skip,
+                    next,
+                    frame,
+                    unitGroup,
+                    noGain,
+                    leader,
+                    rows
+                )
+            )
+        );
+        var getItems = drops.With(new HomeResultGetItems(chests, dropNext));
+        var page = frame.With(
+            new HomeResultContent(
+                new(
+                    title,
+                    clear,
+                    victory,
+                    lose,
+                    draw,
+                    sequence,
+                    getItems,
+                    count,
+                    trophies,
+                    retry,
+                    leave,
+                    evaluation,
+                    evaluationNext,
+                    rank,
+                    goldMedal,
+                    silverMedal,
+                    banner
+                )
+            )
+        );
+        skip.OnTap(sequence.SkipButton);
+        next.OnTap(sequence.NextButton);
+        dropNext.OnTap(getItems.NextButton);
+        evaluationNext.OnTap(page.EventBattleRewardsNext);
+        // A retry needs the quest screens' start of a quest; the button waits for them.
+        retry.Opens(ContentType.QuestSingleConfirm, page.OpenWorldMap);
+        top.OnTap(page.OpenTop);
+        leave.OnTap(page.NextButton);
+        return page;
+    }
+}
