@@ -10,15 +10,24 @@ sealed class PictureStep() : AssetStep("ui", ".svg")
 
     public override void Compile(Job job)
     {
-        var source = SvgSource.Read(job, job.Source);
-        var settings = new PictureSettings(source);
-        using var pixels = Draw(new SvgComposer(job).Compose(source), settings);
-        if (!pixels.GetPixelSpan().ContainsAnyExcept((byte)0))
-            throw new AssetException(source.PlaceOf(source.Root), "The picture draws nothing.");
+        var (pixels, settings) = Render(job);
+        using var drawn = pixels;
         job.Emit(
             new Asset(job.Name, AssetKinds.Picture, settings.Delivery),
             PictureFile.Write(pixels, settings.PixelBorder, 1 / settings.Scale, settings.Repeats)
         );
+    }
+
+    /// <summary>The pixels of the job's picture, which the caller disposes of, and the settings that it gives.</summary>
+    public static (SKBitmap Pixels, PictureSettings Settings) Render(Job job)
+    {
+        var source = SvgSource.Read(job, job.Source);
+        var settings = new PictureSettings(source);
+        var pixels = Draw(new SvgComposer(job).Compose(source), settings);
+        if (pixels.GetPixelSpan().ContainsAnyExcept((byte)0))
+            return (pixels, settings);
+        pixels.Dispose();
+        throw new AssetException(source.PlaceOf(source.Root), "The picture draws nothing.");
     }
 
     static SKBitmap Draw(string svgText, PictureSettings settings)

@@ -24,8 +24,11 @@ sealed class CrossCheck(IReadOnlyList<JobResult> results, BuildCache cache)
         ];
 
     /// <summary>The checks that only a build of all the game's tables can pass.</summary>
-    public IEnumerable<Diagnostic> RunOnWholeGame() =>
-        [.. BrokenReferences(FixedIds.All), .. TableCheck.Run(new BuiltTables(results, cache))];
+    public IEnumerable<Diagnostic> RunOnWholeGame()
+    {
+        var tables = new BuiltTables(results, cache);
+        return [.. BrokenReferences([.. FixedIds.All, .. PicturePaths.All(tables)]), .. TableCheck.Run(tables)];
+    }
 
     IEnumerable<Diagnostic> Duplicates() =>
         from rivals in assets

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zeth.AssetBuilder.Sound;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Motions;
@@ -86,7 +87,7 @@ static class TableRules
             ["character_images"] =
             [
                 Key("character_id"),
-                Resource("skill_icon_*", "Textures/UI/SkillIcon/"),
+                new ReferenceRule("skill_icon_*", name => Reference.Resource(SpriteLoader.SkillIconPath(name))),
                 Portrait("second_name_0?"),
                 Portrait("*_icon"),
                 Portrait("chara_icon_ingame"),
@@ -246,6 +247,7 @@ static class TableRules
                 Row("present_sets_id", "present_sets", "present_set_id"),
             ],
             ["quest_master"] = [Key("chapter_id")],
+            ["quest_top_bg"] = [Resource("bg_image", "Textures/UI/QuestBg/")],
             ["quest_drop_items"] = [Key("quest_id")],
             ["week_quest_shop"] = [Key("chapter_id")],
             ["event_quest_banner"] = [Key("chapter_id")],
@@ -263,7 +265,12 @@ static class TableRules
                 Resource("icon", "Textures/UI/EquipmentImage/"),
                 Resource("*image", "Textures/UI/EquipmentImage/"),
             ],
-            ["runes"] = [Names<RuneCategory>("categories")],
+            ["runes"] =
+            [
+                Names<RuneCategory>("categories"),
+                Resource("icon", "Textures/UI/RuneImage/"),
+                Resource("image", "Textures/UI/RuneImage/"),
+            ],
             ["equipment_recommend"] = [Key("id")],
             ["equipment_valuation"] = [Key("equipment_id", "liberation")],
             ["equipment_unique_description"] =
@@ -344,8 +351,7 @@ static class TableRules
             "character_id",
             (character, name) =>
                 Reference.Resource(
-                    $"CharacterImage/CH_MD_{int.Parse(character, CultureInfo.InvariantCulture) % 1000:000}/00/Image/"
-                        + name.Replace(".png", "")
+                    SpriteLoader.CharacterImagePath(int.Parse(character, CultureInfo.InvariantCulture), 0, name)
                 )
         );
 

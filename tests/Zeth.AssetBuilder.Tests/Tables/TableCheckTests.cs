@@ -67,6 +67,28 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("config.csv", "(?<=atkSpdHigherLimit,)2.5", "fast", "config.csv", "takes a number, not \"fast\"")]
     [InlineData("client_message_text/common.csv", "^COMMON_CANCEL,.*", "", "client_message_text", "\"COMMON_CANCEL\"")]
     [InlineData("equipments.csv", "(?<=^practiceBlade,Practice Blade,1,)", "6", "equipments.csv", "recommend_role")]
+    [InlineData(
+        "character_skin.csv",
+        "^100101,1001,1,",
+        "100101,1001,2,",
+        "character_skin.csv",
+        "\"CharacterImage/CH_MD_001/02/Image/talk\""
+    )]
+    [InlineData(
+        "character_images.csv",
+        ",lunge,",
+        ",lunge.png,",
+        "character_images.csv",
+        "\"Textures/UI/SkillIcon/lunge\""
+    )]
+    [InlineData(
+        "equipments.csv",
+        "(?<=^practiceBlade,Practice Blade,)1",
+        "7",
+        "equipments.csv",
+        "\"Textures/UI/EquipmentImage/equip_frame_7\""
+    )]
+    [InlineData("runes.csv", ",might,might,", ",might,mighty,", "runes.csv", "\"Textures/UI/RuneImage/mighty\"")]
     public void A_fault_that_a_battle_would_hide_fails_the_build(
         string file,
         string pattern,
@@ -84,5 +106,22 @@ public sealed class TableCheckTests : IDisposable
 
         // The errors also hold every resource that the tables name, since no other step runs.
         Assert.Contains(build.Run(), error => error.StartsWith($"tables/{blamed}") && error.Contains(reason));
+    }
+
+    [Fact]
+    public void Each_picture_that_an_image_rule_chooses_by_a_word_or_a_palette_offers_must_exist()
+    {
+        foreach (
+            string path in Directory.EnumerateFiles(Path.Combine(Assets, "tables"), "*", SearchOption.AllDirectories)
+        )
+            build.Write(Path.GetRelativePath(Assets, path), File.ReadAllText(path));
+
+        string[] errors = [.. build.Run().Where(error => error.StartsWith("ui/Textures/UI", StringComparison.Ordinal))];
+
+        Assert.Contains(errors, error => error.Contains("\"Textures/UI/CharacterImage/character_icon_square_gray\""));
+        Assert.Contains(errors, error => error.Contains("\"Textures/UI/CharacterImage/equip_icon_ct\""));
+        Assert.Contains(errors, error => error.Contains("\"Textures/UI/ItemImage/IT_IC_999\""));
+        Assert.Contains(errors, error => error.Contains("\"Textures/UI/Hud/power_hunter\""));
+        Assert.Contains(errors, error => error.Contains("\"Textures/UI/Stamp/ingame_stamp_text_003\""));
     }
 }

@@ -19,6 +19,8 @@ namespace Zeth.Game.BattleView.Hud;
 /// <summary>What every piece of the HUD reaches for: the running battle, its pictures and its templates.</summary>
 static class HudKit
 {
+    public const string PictureFolder = "Textures/UI/Hud/";
+
     public const string LoopClip = "LoopAnimation";
 
     public static InGameSceneManager Manager => InGameSceneManager.instance;
@@ -33,7 +35,7 @@ static class HudKit
 
     public static Color ColorOf(TeamType team) => team == TeamType.TeamTypeRed ? Theme.Enemy : Theme.Ally;
 
-    public static Sprite? Picture(string name) => ResourcesUtil.Load<Sprite>("Textures/UI/Hud/" + name);
+    public static Sprite? Picture(string name) => ResourcesUtil.Load<Sprite>(PictureFolder + name);
 
     public static T Create<T>(string path, SceneObject? parent)
         where T : class => ResourcesUtil.Load<Template>(path)!.Instantiate<T>(parent);

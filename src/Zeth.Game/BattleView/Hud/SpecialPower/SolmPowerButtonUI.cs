@@ -10,7 +10,7 @@ using Zeth.Game.Media.Effects;
 namespace Zeth.Game.BattleView.Hud.SpecialPower;
 
 /// <summary>The button of the champion's once-a-battle power. The hunter's power is aimed on the pad.</summary>
-public sealed class SolmPowerButtonUI(Widget lockIcon, Widget batIcon, Widget effect, Widget useButton)
+public sealed class SolmPowerButtonUI(Image icon, Widget lockIcon, Widget batIcon, Widget effect, Widget useButton)
     : Component,
         IPressListener,
         IDragListener
@@ -18,11 +18,13 @@ public sealed class SolmPowerButtonUI(Widget lockIcon, Widget batIcon, Widget ef
     public const int USER_SOLMPOWER_LEVEL = 7;
 
     const int UseTrigger = 1;
+    const string PowerPicture = "power_";
 
     static readonly Vector3 ArrowScale = new(1, 1, 10);
     static readonly Color CancelTint = new(1, 0, 0);
 
     bool isSolmPowerUse = true;
+    int picturedPowerId;
     MeshRenderer? solmPowerIndicator;
 
     /// <summary>The champion whose power is being aimed, from the press to the end of the gesture.</summary>
@@ -39,6 +41,8 @@ public sealed class SolmPowerButtonUI(Widget lockIcon, Widget batIcon, Widget ef
             return;
 
         var champion = player.param;
+        if (champion.solmPowerId != picturedPowerId)
+            ShowPower(picturedPowerId = champion.solmPowerId);
         bool isSpent = champion.isSolmPowerUsed || champion.IsEnabledCC(UnitLock.SolmPower);
         bool isReady = !isSpent && champion.level >= USER_SOLMPOWER_LEVEL;
         button.Interactable = isReady && !champion.isLockSkillAllAspect;
@@ -47,6 +51,11 @@ public sealed class SolmPowerButtonUI(Widget lockIcon, Widget batIcon, Widget ef
         effect.Active = isReady;
         useButton.Active = isSpent;
     }
+
+    /// <summary>The picture of each role's power, as the button shows it.</summary>
+    public static IEnumerable<string> PowerPictures =>
+        from role in (string[])["fighter", "tank", "hunter", "wizard", "assassin"]
+        select HudKit.PictureFolder + PowerPicture + role;
 
     public bool IsArrowSolmPowerId() => HudKit.Champion?.param.solmPowerId == GlobalConstPVP.SolmPowerIdHunter;
 
@@ -120,6 +129,20 @@ public sealed class SolmPowerButtonUI(Widget lockIcon, Widget batIcon, Widget ef
 
         arrow.Position = aimer.Position;
         arrow.LookAt(HudKit.Canvas.isDragging ? CaculateClientInputForward() : aimer.Position + aimer.Owner.Forward);
+    }
+
+    /// <summary>A power that is none of the roles' keeps the template's picture.</summary>
+    void ShowPower(int powerId)
+    {
+        string? role =
+            powerId == GlobalConstPVP.SolmPowerIdFighter ? "fighter"
+            : powerId == GlobalConstPVP.SolmPowerIdTank ? "tank"
+            : powerId == GlobalConstPVP.SolmPowerIdHunter ? "hunter"
+            : powerId == GlobalConstPVP.SolmPowerIdWizard ? "wizard"
+            : powerId == GlobalConstPVP.SolmPowerIdAssassin ? "assassin"
+            : null;
+        if (role is not null)
+            icon.Sprite = HudKit.Picture(PowerPicture + role);
     }
 
     static MeshRenderer CreateArrow(IndicatorManager indicators)

@@ -21,7 +21,7 @@ static class SolmPowerTemplates
     {
         var button = new Button
         {
-            new Image(HudKit.Picture("special_power")).Fill(),
+            new Image(HudKit.Picture("special_power")).Fill().As(out var icon),
             new Widget { new Image(Skins.Ring, Theme.Gold).Fill(-8), Spark(), Spark(), Spark() }
                 .Fill()
                 .Inactive()
@@ -30,7 +30,7 @@ static class SolmPowerTemplates
             Cover(Symbols.Close, "").Inactive().As(out var barred),
             Cover(Symbols.Check, "Used").Inactive().As(out var used),
         };
-        ui = button.With(new SolmPowerButtonUI(locked, barred, glow, used));
+        ui = button.With(new SolmPowerButtonUI(icon, locked, barred, glow, used));
         return button.Named("SolmPowerButton").Sized(ButtonSize).OnClick(ui.OnPressButton).Silent();
     }
 

@@ -60,8 +60,37 @@ public static partial class SpriteLoader
             row.skill_icon_u2,
             row.skill_icon_u3,
         ];
-        return LoadFile(Root + "SkillIcon/", icons.ElementAtOrDefault(skillId - FirstSkill));
+        return icons.ElementAtOrDefault(skillId - FirstSkill) is { Length: > 0 } icon
+            ? LoadImage(SkillIconPath(icon))
+            : null;
     }
+
+    /// <summary>The skill icon that a column of <see cref="character_imagesTable"/> names.</summary>
+    public static string SkillIconPath(string fileName) => Root + "SkillIcon/" + Cleaned(fileName);
+
+    /// <summary>A picture in the folder of a character's skin, which is named after the last three digits of its id.</summary>
+    public static string CharacterImagePath(int characterId, int skinId, string fileName) =>
+        $"CharacterImage/CH_MD_{characterId % 1000:000}/{skinId:00}/Image/{Cleaned(fileName)}";
+
+    /// <summary>The pictures of the rules that choose a word, for every value that has one.</summary>
+    public static IEnumerable<string> WordPaths => from name in WordPictures select CharacterFolder + name;
+
+    static IEnumerable<string> WordPictures =>
+        [
+            .. types.SelectMany(type =>
+                new[]
+                {
+                    $"character_icon_type_{type.Word}",
+                    $"character_icon_type_text_{type.Word}",
+                    $"character_icon_square_{type.Colour}",
+                }
+            ),
+            .. roles.Select(role => $"character_role_{role}"),
+            .. parameterWords.Values.Select(word => $"equip_icon_{word}"),
+            "character_icon_square_gold",
+            "character_icon_square_silver",
+            "character_icon_square_lock",
+        ];
 
     public static Sprite? LoadTypeImage(int type) => LoadSprite($"character_icon_type_{TypeOf(type).Word}");
 
@@ -91,10 +120,7 @@ public static partial class SpriteLoader
 
     /// <summary>A character's folder is named after the last three digits of its id, so a shorter id has none.</summary>
     static Sprite? LoadOfCharacter(int characterId, int skinId, Func<character_imagesTable, string> column) =>
-        characterId < 100
-            ? null
-            : LoadFile(
-                $"CharacterImage/CH_MD_{characterId % 1000:000}/{skinId:00}/Image/",
-                column(ImagesOf(characterId))
-            );
+        characterId >= 100 && column(ImagesOf(characterId)) is { Length: > 0 } fileName
+            ? LoadImage(CharacterImagePath(characterId, skinId, fileName))
+            : null;
 }

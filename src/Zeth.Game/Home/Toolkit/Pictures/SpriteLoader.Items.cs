@@ -10,6 +10,10 @@ public static partial class SpriteLoader
 {
     const string EquipmentFolder = Root + "EquipmentImage/";
     const string ItemFolder = Root + "ItemImage/";
+    const string Jewel = "IT_IC_996";
+    const string FewCoins = "IT_IC_999";
+    const string SomeCoins = "IT_IC_998";
+    const string ManyCoins = "IT_IC_997";
 
     static readonly Dictionary<ParameterType, string> parameterWords = new()
     {
@@ -42,9 +46,18 @@ public static partial class SpriteLoader
     public static Sprite? LoadEquipmentStraightNameImage(equipmentsTable row) =>
         LoadFile(EquipmentFolder, row.straight_name_image);
 
-    public static Sprite? LoadUnitBack(int rarity) => Load(EquipmentFolder, $"equip_back_{rarity}");
+    public static Sprite? LoadUnitBack(int rarity) => LoadImage(UnitBackPath(rarity));
 
-    public static Sprite? LoadUnitFrame(int rarity) => Load(EquipmentFolder, $"equip_frame_{rarity}");
+    public static Sprite? LoadUnitFrame(int rarity) => LoadImage(UnitFramePath(rarity));
+
+    public static string UnitBackPath(int rarity) => $"{EquipmentFolder}equip_back_{rarity}";
+
+    public static string UnitFramePath(int rarity) => $"{EquipmentFolder}equip_frame_{rarity}";
+
+    /// <summary>The jewel and the three heaps of gold, whatever amounts the server names.</summary>
+    public static IEnumerable<string> MoneyPaths =>
+        from name in (string[])[Jewel, FewCoins, SomeCoins, ManyCoins]
+        select ItemFolder + name;
 
     public static Sprite? LoadItemImage(int itemId)
     {
@@ -53,7 +66,7 @@ public static partial class SpriteLoader
         return LoadFile(ItemFolder, item.icon);
     }
 
-    public static Sprite? LoadJewelImage() => Load(ItemFolder, "IT_IC_996");
+    public static Sprite? LoadJewelImage() => Load(ItemFolder, Jewel);
 
     /// <summary>A coin, a stack or a sack, by the amounts that the server has named.</summary>
     public static Sprite? LoadGoldImage(int amount)
@@ -61,9 +74,9 @@ public static partial class SpriteLoader
         var limits = VesselManager.commonDefineData;
         return Load(
             ItemFolder,
-            amount < limits.gold_icon_small ? "IT_IC_999"
-                : amount < limits.gold_icon_medium ? "IT_IC_998"
-                : "IT_IC_997"
+            amount < limits.gold_icon_small ? FewCoins
+                : amount < limits.gold_icon_medium ? SomeCoins
+                : ManyCoins
         );
     }
 

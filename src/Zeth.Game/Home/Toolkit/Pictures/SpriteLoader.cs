@@ -76,5 +76,8 @@ public static partial class SpriteLoader
         string.IsNullOrEmpty(name) ? null : ResourcesUtil.Load<Sprite>(folder + name);
 
     /// <summary>For the columns that may hold a file name instead of a resource name.</summary>
-    static Sprite? LoadFile(string folder, string? fileName) => Load(folder, fileName?.Replace(".png", ""));
+    static Sprite? LoadFile(string folder, string? fileName) =>
+        Load(folder, fileName is null ? null : Cleaned(fileName));
+
+    static string Cleaned(string fileName) => fileName.Replace(".png", "", StringComparison.Ordinal);
 }
