@@ -38,7 +38,10 @@ public class StampTests : GameTest
             cell =>
             {
                 Assert.Equal(($"{cell.Index}", cell.Index), (cell.Item.Owner.Name, cell.Item.idx));
-                Assert.Equal(SpriteLoader.LoadImage(StampListUnit.StampIdx[cell.Index])!.Name, cell.Item.Button.Sprite!.Name);
+                Assert.Equal(
+                    SpriteLoader.LoadImage(StampListUnit.StampIdx[cell.Index])!.Name,
+                    cell.Item.Button.Sprite!.Name
+                );
             }
         );
         cells[5].SelectStamp();

@@ -94,7 +94,11 @@ public sealed class ScrollingTests : ScreenTest
     [InlineData(-300, 3)]
     public void A_slow_drag_moves_one_more_element_than_the_whole_pitches_it_covered(float dragged, int delta)
     {
-        canvas.Add(new Widget { new Widget().As(out var row) }.Fill().As(out var area));
+        canvas.Add(
+            new Widget { new Widget().As(out var row) }
+                .Fill()
+                .As(out var area)
+        );
         var scroller = area.With(new HorizontalCenterSnapScroller(row));
         scroller.Initialize(
             [new BaseSnapScrollData()],

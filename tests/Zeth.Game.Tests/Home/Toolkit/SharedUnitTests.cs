@@ -71,7 +71,10 @@ public sealed class SharedUnitTests : ScreenTest
         GetEquipmentsMaster().LoadByte("id,rarity,icon\n102,2,EQ_IC_present.png");
         var unit = HomeCommonEquipUnit.Build();
         var tile = (RarityTile)unit.Owner;
-        var (stars, wearer) = (tile.Stars, tile.Children.OfType<Icon>().Except([tile.Back, tile.Picture, tile.Frame, tile.Stars]).Single());
+        var (stars, wearer) = (
+            tile.Stars,
+            tile.Children.OfType<Icon>().Except([tile.Back, tile.Picture, tile.Frame, tile.Stars]).Single()
+        );
 
         unit.SetUnit(0, 1, 5);
         Assert.Equal((true, SpriteLoader.LoadStarImage(2), false), (stars.Active, stars.Sprite, wearer.Active));
