@@ -1,5 +1,7 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
 
 namespace Zeth.Game.Tests.BattleView.Units;
 
@@ -73,5 +75,20 @@ public sealed class UnitViewTests : PresentedBattleTest
         Assert.NotNull(view.GetplayingEffectList(path));
         view.SpecialStateOnEnd(stun);
         Assert.Null(view.GetplayingEffectList(path));
+    }
+
+    [Fact]
+    public void A_pawn_that_leaves_the_camera_only_stops_being_drawn()
+    {
+        var pawns = BattleDataManager.Instance.blueMinionList;
+        StepUntil(() => pawns.Count > 0, seconds: 120);
+        Step(5);
+        var pawn = pawns[0].Get<Unit>()!;
+        var (state, target) = (pawn.param.state, pawn.param.attackTarget);
+
+        pawn.param.clientRender.OutVisible();
+        Assert.False(pawn.param.clientRender.overHeadUI!.Owner.Active);
+        Assert.Equal((state, target), (pawn.param.state, pawn.param.attackTarget));
+        Assert.False(pawn.param.IsEnabledCC(UnitLock.Animation));
     }
 }
