@@ -43,6 +43,7 @@ public class ResultScenarioTests
             () => player.CanTap("OK") || player.CanTap("CountNext"),
             what: "the level-up or the end of the count"
         );
+        player.Wait(0.5f);
         player.Look("result/level-up");
         if (player.CanTap("OK"))
             player.Tap("OK");

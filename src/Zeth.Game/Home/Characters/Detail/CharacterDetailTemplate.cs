@@ -263,12 +263,12 @@ static class CharacterDetailTemplate
             new Image().Fill().Named("Thumbnail").As(out var thumbnail),
             screen,
             new Button().Fill().Silent().Named("PauseZone").As(out var pause),
-            new Label(Theme.Body).At(Anchor.Center).Sized(700, 120).Named("Notice").As(out var notice),
-            new Label(Theme.Body).At(Anchor.Bottom, 0, 20).Sized(700, 60).As(out var noThumbnail),
+            new Label(Theme.Body).At(Anchor.Center).Sized(600, 120).Named("Notice").As(out var notice),
+            new Label(Theme.Body).At(Anchor.Bottom, 0, 20).Sized(600, 60).As(out var noThumbnail),
             new IconButton(Symbols.Play, ButtonKind.Primary, 120).At(Anchor.Center).Named("Play").As(out var play),
         }.Fill();
         // The player stays active while its holder is hidden, so that it can go on fetching.
-        var area = new Widget("SkillMovie") { holder }.Sized(720, 405);
+        var area = new Widget("SkillMovie") { holder }.Sized(640, 360);
         var movie = area.With(
             new HomeTeamSetStatusSkillMoviePlayer(
                 new(holder, notice, noThumbnail, mask, play, pause, thumbnail, screen, player)
