@@ -53,6 +53,7 @@ public class ResultScenarioTests
 
         player.Tap("CountNext");
         player.WaitUntil(() => player.CanTap("DropNext"), what: "the chests");
+        player.Wait(1);
         player.Look("result/chests");
         Assert.Equal([100, 5], page.Drops.Chests.Select(chest => chest.IsRare ? 5 : 100));
         player.Tap("DropNext");

@@ -9,8 +9,11 @@ static class ResultTemplate
 {
     /// <summary>The width inside the windows, which their rows fill.</summary>
     const float Inner = 936;
-    const float LeaderFace = 180;
-    const float RowFace = 140;
+    const float LeaderFace = 200;
+    const float RowFace = 160;
+
+    /// <summary>The windows stand a little above the middle, clear of the buttons at the foot.</summary>
+    const float WindowRise = 80;
 
     [Template("UI/Home/Result/ResultContent")]
     public static HomeResultContent Build()
@@ -22,13 +25,8 @@ static class ResultTemplate
             HomeResultCharacterUnit.Build(RowFace, Inner),
         };
         var leader = HomeResultCharacterUnit.Build(LeaderFace, Inner);
-        var count = new Column(Theme.Gap, Theme.Padding, Anchor.TopLeft)
+        var count = new Column(Theme.WideGap - Theme.SmallGap, Theme.Padding, Anchor.TopLeft)
         {
-            // Only battles write an outcome here; empty, it takes no room.
-            new Label(Theme.Title)
-                .Wide(Inner)
-                .FitHeight()
-                .Named("ResultText").As(out var resultText),
             new Row(Theme.Gap)
             {
                 new Label(Theme.Numbers with { Size = 40 }).Aligned(Anchor.Left).Sized(360, 60).As(out var playerLevel),
@@ -63,7 +61,7 @@ static class ResultTemplate
         }
             .Backed(Skins.Window)
             .Named("Count")
-            .At(Anchor.Top, 0, -150);
+            .At(Anchor.Center, 0, WindowRise);
         goldMax.Active = false;
 
         var chests = new Grid(4, 200, 200, Theme.Gap).Named("Chests");
@@ -76,7 +74,7 @@ static class ResultTemplate
         }
             .Backed(Skins.Window)
             .Named("Drops")
-            .At(Anchor.Top, 0, -150);
+            .At(Anchor.Center, 0, WindowRise);
         drops.Active = false;
 
         var evaluation = new Column(Theme.Gap, padding: Theme.Padding)
@@ -92,6 +90,8 @@ static class ResultTemplate
 
         var banner = new Chip("CHAPTER CLEAR!", Theme.Gold).Named("ChapterClear").At(Anchor.Top, 0, -40);
         banner.Active = false;
+        // Battles write their outcome where a quest shows its name, which they remove.
+        var resultText = new Label(Theme.Display with { Size = 80 }).Named("ResultText").Sized(900, 110).At(Anchor.Top, 0, 0);
         var clear = new Label(Theme.Display with { Size = 80 }) { Text = "CLEAR!" }
             .Named("Clear")
             .Sized(600, 110)
@@ -110,6 +110,7 @@ static class ResultTemplate
         var frame = new PageFrame("Result")
         {
             clear,
+            resultText,
             count,
             drops,
             evaluation,
