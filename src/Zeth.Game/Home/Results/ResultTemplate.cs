@@ -91,7 +91,10 @@ static class ResultTemplate
         var banner = new Chip("CHAPTER CLEAR!", Theme.Gold).Named("ChapterClear").At(Anchor.Top, 0, -40);
         banner.Active = false;
         // Battles write their outcome where a quest shows its name, which they remove.
-        var resultText = new Label(Theme.Display with { Size = 80 }).Named("ResultText").Sized(900, 110).At(Anchor.Top, 0, 0);
+        var resultText = new Label(Theme.Display with { Size = 80 })
+            .Named("ResultText")
+            .Sized(900, 110)
+            .At(Anchor.Top, 0, 0);
         var clear = new Label(Theme.Display with { Size = 80 }) { Text = "CLEAR!" }
             .Named("Clear")
             .Sized(600, 110)

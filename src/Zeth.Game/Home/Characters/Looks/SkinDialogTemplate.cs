@@ -13,7 +13,9 @@ static class SkinDialogTemplate
         SkinDialog? dialog = null;
         // Cells fill rows from the top; the frame grows with them up to three rows, and the list scrolls beyond.
         var grid = new Grid(Columns, Cell, Cell, Theme.Gap, Theme.Gap).FitHeight();
-        var list = new ScrollList(grid).Wide(ListWidth).FitHeight(Cell + 2 * Theme.Gap, 3 * (Cell + Theme.Gap) + Theme.Gap);
+        var list = new ScrollList(grid)
+            .Wide(ListWidth)
+            .FitHeight(Cell + 2 * Theme.Gap, 3 * (Cell + Theme.Gap) + Theme.Gap);
         var frame = new DialogFrame("Skins") { list }.Closable();
         var body = new Widget("SkinBase") { frame }.Fill();
         var change = SkinDIalogWindow.Build(() => dialog!.PressNot());
