@@ -9,9 +9,11 @@ public sealed class RelayRoom(string name, int maxPlayers)
     public string Name => name;
     public int MaxPlayers => maxPlayers;
 
-    /// <summary>In the order in which they joined.</summary>
+    /// <summary>In the order in which they joined; the first is the room's owner.</summary>
     public IReadOnlyList<RelayPlayer> Players => PlayerList;
     public IReadOnlyDictionary<string, object> Properties => PropertyTable;
+
+    public RelayPlayer? Owner => PlayerList.Count > 0 ? PlayerList[0] : null;
 
     public RelayPlayer? FindPlayer(int id)
     {

@@ -1,7 +1,10 @@
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zeth.Game.Content.Server;
+using Zeth.Relay.Server;
+using Zeth.Server.MasterServer;
 using Zeth.Server.Multiplayer;
+using Zeth.Server.Relay;
 using Zeth.Server.Rules;
 using Zeth.Server.Site;
 
@@ -18,6 +21,8 @@ sealed class Backend : IDisposable
         Rules = Open("the built assets", Tables.ReadRules);
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
         Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
+        Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
+        Authorities = new(this);
     }
 
     public ServerOptions Options { get; }
@@ -26,11 +31,22 @@ sealed class Backend : IDisposable
     public ResourceShelf Resources { get; }
     public Database Database { get; }
     public MatchingNode Node { get; }
+    public BattleRooms Battles { get; } = new();
+
+    /// <summary>The battles' relay, on the UDP port of the same number as the server's.</summary>
+    public RelayServer Relay { get; }
+
+    public AuthorityProcesses Authorities { get; }
 
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Options.Time.GetUtcNow().ToUnixTimeSeconds();
 
-    public void Dispose() => Database.Dispose();
+    public void Dispose()
+    {
+        Authorities.Dispose();
+        Relay.Dispose();
+        Database.Dispose();
+    }
 
     static T Open<T>(string what, Func<T> open)
     {
@@ -45,6 +61,7 @@ sealed class Backend : IDisposable
                         or SqliteException
                         or JsonException
                         or FormatException
+                        or InvalidOperationException
             )
         {
             throw new ServerException($"Cannot open {what}: {exception.Message}", exception);

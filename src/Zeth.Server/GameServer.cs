@@ -24,6 +24,19 @@ public sealed class GameServer : IDisposable
 
     public Uri Address => new($"{(Options.Certificate is null ? "http" : "https")}://{Options.Listen}/");
 
+    /// <summary>The online battles whose rooms the relay opens; there once <see cref="Ready"/> has ended.</summary>
+    public Relay.BattleRooms Battles => front.Result.Backend.Battles;
+
+    /// <summary>Where the battles' relay listens, as "host:port"; there once <see cref="Ready"/> has ended.</summary>
+    public string RelayAddress => front.Result.Backend.Relay.EndPoint.ToString();
+
+    /// <summary>Starts an online battle with its authority; false, and the battle given back, when that cannot start.</summary>
+    public bool OpenBattle(Relay.BattleSetup battle) =>
+        MasterServer.BattleOpening.Open(front.Result.Backend, battle, Address + Site.Addresses.Api);
+
+    /// <summary>The process of a battle's authority while it runs.</summary>
+    public int? AuthorityProcessOf(int roomId) => front.Result.Backend.Authorities.ProcessIdOf(roomId);
+
     /// <summary>Ends once requests are answered, or with a <see cref="ServerException"/>.</summary>
     public Task Ready => front;
 

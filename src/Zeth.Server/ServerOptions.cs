@@ -25,5 +25,8 @@ public sealed record ServerOptions(string DataFolder)
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>How to start the authority of an online battle; without one, online battles cannot start.</summary>
+    public MasterServer.AuthorityCommand? Authority { get; init; } = MasterServer.AuthorityCommand.OfThisProgram();
+
     public string DatabasePath => Path.Combine(DataFolder, "server.db");
 }

@@ -15,6 +15,8 @@ namespace Zeth.Server;
 /// <summary>The running web server, and the map from its paths to what answers them.</summary>
 sealed class WebFront(WebApplication app, Backend backend)
 {
+    public Backend Backend => backend;
+
     static readonly TimeSpan TimeToFinishRequests = TimeSpan.FromSeconds(1);
 
     public static async Task<WebFront> Start(ServerOptions options, Socket listener)
@@ -72,6 +74,7 @@ sealed class WebFront(WebApplication app, Backend backend)
             http => Collection.SkillMovies.Send(http, backend.Options.RulesFolder)
         );
         app.MapGet(Addresses.Node + "/{token}", http => backend.Node.Serve(http, stopping));
+        app.MapGet(MasterServer.ReplayFiles.Route + "/{room}", http => MasterServer.ReplayFiles.Send(http, backend));
         MapRequests(ZethIndicatorTracker.InstallPath, (_, keys) => analytics.Count("install", keys));
         MapRequests(ZethIndicatorTracker.SessionPath, (_, keys) => analytics.Count("session", keys));
         MapRequests(Addresses.Api + "{**path}", api.Answer);

@@ -58,7 +58,8 @@ static class CommandLine
     {
         var serve = new Command("serve", "Run the server alone") { Listen, Certificate };
         serve.SetAction(Serve);
-        var root = new RootCommand(Description) { DataFolder, ServerAddress, Location, Battle, serve };
+        var masterServer = MasterServerOptions.Command();
+        var root = new RootCommand(Description) { DataFolder, ServerAddress, Location, Battle, serve, masterServer };
         root.SetAction(Play);
 
         var parsed = root.Parse(args);
@@ -66,6 +67,9 @@ static class CommandLine
             throw new UsageException($"{error.Message} Try --help.");
         return parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
     }
+
+    /// <summary>The data folder of every command.</summary>
+    public static string DataFolderOf(ParseResult parsed) => Settings.ParseFolder(parsed.GetRequiredValue(DataFolder));
 
     static void Play(ParseResult parsed) =>
         PlayCommand.Run(

@@ -1,7 +1,10 @@
+using System.Globalization;
 using System.Reflection;
 using Microsoft.AspNetCore.Http;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Server.Accounts;
+using Zeth.Server.MasterServer;
+using Zeth.Server.Relay;
 
 namespace Zeth.Server.Api;
 
@@ -15,10 +18,19 @@ sealed class Dispatcher(Backend backend)
         select (ApiType.PathOf(endpoint.Type), (endpoint.Access, HandlerOf(method)))
     ).ToDictionary();
 
+    static readonly Dictionary<string, Func<AuthorityCall, object?>> AuthorityEndpoints = (
+        from type in typeof(Dispatcher).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        from endpoint in method.GetCustomAttributes<AuthorityEndpointAttribute>()
+        select (ApiType.PathOf(endpoint.Type), AuthorityHandlerOf(method))
+    ).ToDictionary();
+
     public Reply Answer(HttpRequest request, Payload keys)
     {
         var secrets = backend.Options.Secrets;
         Refusal.Unless(RequestIdentity.TryRead(keys, secrets, out var claim), RC_AUTH_ERROR);
+        if (AuthorityEndpoints.TryGetValue(request.RouteValues["path"] as string ?? "", out var authority))
+            return AnswerAuthority(request, keys, claim, authority);
         Refusal.Unless(
             Endpoints.TryGetValue(request.RouteValues["path"] as string ?? "", out var endpoint),
             RC_DATA_NOT_FOUND_ERROR
@@ -34,6 +46,43 @@ sealed class Dispatcher(Backend backend)
             call.SaveProfile();
             return new Reply(RC_OK, data, session, call.Headers);
         });
+    }
+
+    /// <summary>
+    /// An authority is no account: it proves itself with its battle's key in place of a session, under the viewer id
+    /// that no account has.
+    /// </summary>
+    Reply AnswerAuthority(HttpRequest request, Payload keys, RequestIdentity claim, Func<AuthorityCall, object?> handle)
+    {
+        Refusal.Unless(
+            int.TryParse(keys["room_id"].Or(""), NumberStyles.None, CultureInfo.InvariantCulture, out int roomId),
+            RC_PARAM_ERROR
+        );
+        var battles = backend.Battles;
+        Refusal.Unless(
+            claim.ViewerId == BattleRooms.AuthorityViewerId
+                && battles.Find(roomId) is not null
+                && battles.IsAuthorityDigest(roomId, claim.SessionDigest, backend.Options.Secrets),
+            RC_AUTH_ERROR
+        );
+        var battle = battles.Find(roomId)!;
+        return backend.Database.Transact(db => new Reply(
+            RC_OK,
+            handle(new AuthorityCall(backend, db, keys, battle, new(request)))
+        ));
+    }
+
+    static Func<AuthorityCall, object?> AuthorityHandlerOf(MethodInfo method)
+    {
+        if (method.ReturnType != typeof(void))
+            return method.CreateDelegate<Func<AuthorityCall, object?>>();
+
+        var handle = method.CreateDelegate<Action<AuthorityCall>>();
+        return call =>
+        {
+            handle(call);
+            return null;
+        };
     }
 
     static Func<Call, object?> HandlerOf(MethodInfo method)

@@ -16,6 +16,10 @@ sealed class Addresses(HttpRequest request)
     const int LongestHost = EnvironmentData.UrlLength - 32;
 
     public string ResourceServer => Root + Resources;
+
+    /// <summary>The battles' relay, on the host by which the player reached this server.</summary>
+    public string RelayServer(int port) => $"{request.Host.Host}:{port}";
+
     public string NodeServer => $"{(request.IsHttps ? "wss" : "ws")}://{request.Host}/{Node}";
 
     public EnvironmentData.Environment Settings =>

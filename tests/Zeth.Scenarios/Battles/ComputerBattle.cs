@@ -22,7 +22,14 @@ public sealed class ComputerBattle
     readonly IncrementalHash stream = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
 
     /// <param name="seed">Decides the teams and all chance in the battle.</param>
-    public ComputerBattle(Player player, int questId, int seed, bool isPresented = false)
+    /// <param name="observer">Hears every broadcast from the first on.</param>
+    public ComputerBattle(
+        Player player,
+        int questId,
+        int seed,
+        bool isPresented = false,
+        MultiEventEmitter.BroadcastObserver? observer = null
+    )
     {
         this.player = player;
         var quest = new questsTable();
@@ -35,6 +42,7 @@ public sealed class ComputerBattle
         MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
         BattleChance.NextSeed = seed;
         MultiEventEmitter.Instance.Broadcasting += Note;
+        MultiEventEmitter.Instance.Broadcasting += observer;
         Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
         player.Step();
         player.WaitUntil(() => Main.instance.Init);

@@ -1,3 +1,4 @@
+using Zeth.Game.Core.Clocks;
 using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RealtimeCallBackDelegate;
 
@@ -11,7 +12,11 @@ public sealed class Realtime : IRelayListener
 
     public static void DisableRaiseEventCall() => RealtimeNetworkManager.Relay.EventReceiver = null;
 
-    public void OnConnected() => callBackConnected?.Invoke();
+    public void OnConnected()
+    {
+        TimeScaleUtil.ServerTimestamp = new RelayTimestamp(RealtimeNetworkManager.Relay);
+        callBackConnected?.Invoke();
+    }
 
     public void OnReady() => callBackConnectedToMaster?.Invoke();
 
@@ -19,7 +24,11 @@ public sealed class Realtime : IRelayListener
 
     public void OnConnectionLost(DisconnectCause cause) => callBackConnectionFail?.Invoke(cause);
 
-    public void OnDisconnected() => callBackDisconnected?.Invoke();
+    public void OnDisconnected()
+    {
+        TimeScaleUtil.ServerTimestamp = null;
+        callBackDisconnected?.Invoke();
+    }
 
     public void OnServerFull() => callBackMaxCcuReached?.Invoke();
 

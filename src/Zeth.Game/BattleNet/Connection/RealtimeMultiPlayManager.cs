@@ -23,6 +23,7 @@ public sealed class RealtimeMultiPlayManager : ZethSingleton<RealtimeMultiPlayMa
 {
     const string OfflineRoomName = "OffLineMode";
     const int ReadyUserStatus = 2;
+    const string ApplicationVersion = "v4.0";
 
     USER_PLAYER_MODE playMode;
 
@@ -66,7 +67,7 @@ public sealed class RealtimeMultiPlayManager : ZethSingleton<RealtimeMultiPlayMa
         if (playMode is USER_PLAYER_MODESINGLE or USER_PLAYER_MODEREPLAY)
             OpenOfflineRoom();
         else if (playMode == USER_PLAYER_MODEMULTI)
-            (Relay.IsOffline, MasterManagerBehaviourEx.isMaster) = (false, false);
+            ConnectToRelay();
         MultiEventEmitter.Instance.RegistOnMethods();
     }
 
@@ -98,6 +99,18 @@ public sealed class RealtimeMultiPlayManager : ZethSingleton<RealtimeMultiPlayMa
     {
         if (playMode == USER_PLAYER_MODESINGLE)
             Relay.IsOffline = !background;
+    }
+
+    /// <summary>Starts to connect, unless a connection is under way or the battle's relay is not known.</summary>
+    void ConnectToRelay()
+    {
+        (Relay.IsOffline, MasterManagerBehaviourEx.isMaster) = (false, false);
+        var relay = VesselManager.multiUserInfo.realtimeAccessInfo;
+        if (!Relay.IsIdle || relay.masterServer == "" || relay.gameServer == "")
+            return;
+        Relay.Identity = (Certification.ViewerId, VesselManager.userData.name);
+        Relay.Ticket = relay.ticket;
+        Relay.Connect(relay.masterServer, ApplicationVersion);
     }
 
     void OpenOfflineRoom()

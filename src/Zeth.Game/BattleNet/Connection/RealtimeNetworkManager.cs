@@ -11,6 +11,7 @@ public static class RealtimeNetworkManager
     static RealtimeNetworkManager() =>
         Statics.ResetWith(() =>
         {
+            Relay.Shutdown();
             Relay = new(new Realtime());
             currentPlayMode = USER_PLAYER_MODE.USER_PLAYER_MODENONE;
             realtimePlayManager = null;

@@ -6,6 +6,8 @@ using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.MasterData.Records;
@@ -159,6 +161,11 @@ public abstract partial class MultiEventEmitter
         if (IsPresenting)
             Preferences.Current.Set(PlayerPrefKeyWold.AutoLiberationMode, 1);
         InstanticationFinish(StartWindowDelay);
+        if (RealtimeMultiPlayManager.Instance.IsReplayMode())
+        {
+            var replay = ReplayDatamanager.Instance;
+            replay.SetReplayViewerId(replay.GetReplayMainCharacterViewerId());
+        }
     }
 
     static void OnInstantiationCharacterId(ReadOnlySpan<byte> payload) =>

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Core;
@@ -61,7 +62,11 @@ public sealed partial class MasterManagerBehaviourEx
         Owner.With(new EffectSystemInitializer());
     }
 
-    protected override void OnFrame() => PreMatchingJob.Instance.PumpMessages();
+    protected override void OnFrame()
+    {
+        RealtimeNetworkManager.Relay.Service();
+        PreMatchingJob.Instance.PumpMessages();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

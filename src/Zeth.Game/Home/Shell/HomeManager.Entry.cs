@@ -4,6 +4,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
@@ -30,7 +31,10 @@ public sealed partial class HomeManager
             return false;
 
         var part = record.restartTeamBuildingOperationType;
-        if (part is RESTART_TEAM_BUILDING_OPERATION_TYPE_CREATE or RESTART_TEAM_BUILDING_OPERATION_TYPE_JOIN)
+        if (
+            part is RESTART_TEAM_BUILDING_OPERATION_TYPE_CREATE or RESTART_TEAM_BUILDING_OPERATION_TYPE_JOIN
+            && HasPage(ContentType.freeBattleJoinedUserListContent)
+        )
         {
             VesselManager.challengeGameModeData.battleMasterId = record.battleMasterId;
             if (part == RESTART_TEAM_BUILDING_OPERATION_TYPE_CREATE)
@@ -55,7 +59,7 @@ public sealed partial class HomeManager
         pending.Clear();
         if (ReadPickPhase(message) is not { } sender)
             return false;
-        if (sender != Certification.ViewerId)
+        if (sender != Certification.ViewerId || !HasPage(ContentType.multiBattlePrepareContent))
         {
             OpenTopInstead();
             return true;
@@ -106,6 +110,9 @@ public sealed partial class HomeManager
     {
         const int ErrorCode = 0;
         var record = ClientSaveDataManager.multiBattleConnectionErrorData;
+        var relay = RealtimeNetworkManager.Relay;
+        if (record.disconnectedType != DISCONNETEC_TYPE.DISCONNETEC_TYPENONE && relay.IsConnected)
+            relay.Disconnect();
         if (record.disconnectedType == DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED)
             DialogManager.instance.CreateDialog(
                 MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION_CODE, ErrorCode),
@@ -134,7 +141,7 @@ public sealed partial class HomeManager
             case "InGame" when VesselManager.userData.IsTutorialEnd:
                 ReturnFromQuest();
                 break;
-            case "Gatya" when VesselManager.gachaDrawData.isGatyaEnd:
+            case "Gatya" when VesselManager.gachaDrawData.isGatyaEnd && HasPage(ContentType.gatyaGet):
                 VesselManager.gachaDrawData.isGatyaEnd = false;
                 PushContent(ContentType.gatyaGet);
                 break;
@@ -143,7 +150,8 @@ public sealed partial class HomeManager
                 break;
             case "NormalBattle" or "ThreeBattle":
                 VesselManager.challengeGameModeData.isNomalBattle |= cameFrom == "ThreeBattle";
-                footer.FadeOut();
+                if (HasPage(ContentType.battleNormalTopContent))
+                    footer.FadeOut();
                 OpenBattlePage(ContentType.battleNormalTopContent);
                 break;
             case "replay":
@@ -164,7 +172,7 @@ public sealed partial class HomeManager
     void ReturnFromQuest()
     {
         var state = VesselManager.vesselHomeSceneParameter;
-        if (state.resultData.data.Exists)
+        if (state.resultData.data.Exists && HasPage(ContentType.Result))
         {
             PushContent(ContentType.Result);
             return;
@@ -174,8 +182,14 @@ public sealed partial class HomeManager
         PushContent(ContentType.top);
     }
 
+    /// <summary>A lobby page that cannot open gives way to the top page, so that the player is never left without one.</summary>
     void OpenBattlePage(ContentType contentType)
     {
+        if (!HasPage(contentType))
+        {
+            PushContent(ContentType.top);
+            return;
+        }
         PushContent(contentType);
         ModeBattle();
     }

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Home.Top;
@@ -72,6 +73,18 @@ public class EntryTests : HomeTest
         Enter();
         Assert.True(DialogManager.instance.HasDialog);
         Enter();
+        Assert.False(DialogManager.instance.HasDialog);
+    }
+
+    [Theory]
+    [InlineData(DISCONNETEC_TYPE.DISCONNETEC_TYPEBY_SELF, false)]
+    [InlineData(DISCONNETEC_TYPE.DISCONNETEC_TYPENONE, true)]
+    public void The_relay_is_let_go_only_after_a_battle_that_lost_it(DISCONNETEC_TYPE lost, bool staysConnected)
+    {
+        RealtimeNetworkManager.Relay.IsOffline = true;
+        ClientSaveDataManager.multiBattleConnectionErrorData.SetDisconnectedType(lost);
+        Enter();
+        Assert.Equal(staysConnected, RealtimeNetworkManager.Relay.IsConnected);
         Assert.False(DialogManager.instance.HasDialog);
     }
 

@@ -14,6 +14,10 @@ namespace Zeth.Game.Tests.Home.Shell;
 public abstract class HomeTest : RequestTest
 {
     protected HomeTest()
+        : this([]) { }
+
+    /// <param name="unbuilt">Kinds of page that are left without a template.</param>
+    protected HomeTest(params ContentType[] unbuilt)
     {
         MasterDataAccessor.Init();
         TimeScaleUtil.ApiServerTimeSync(ScriptedServer.Time);
@@ -33,7 +37,8 @@ public abstract class HomeTest : RequestTest
             }
         );
         foreach (
-            var kind in Enum.GetValues<ContentType>().Except([ContentType.none, ContentType.top, ContentType.List])
+            var kind in Enum.GetValues<ContentType>()
+                .Except([ContentType.none, ContentType.top, ContentType.List, .. unbuilt])
         )
             Templates.Register(LabeledEnumAttribute.GetLabel(kind), () => new PageFrame().With(new HomeContent()));
     }

@@ -10,7 +10,7 @@ namespace Zeth.Game.AppServer.Store.Multiplayer;
 public sealed class VesselMultiUserInfo
 {
     public UserMultiInfo userMultiInfo;
-    public RealtimeAccessInfo realtimeAccessInfo = new("", "");
+    public RealtimeAccessInfo realtimeAccessInfo = new("", "", "");
 
     public void SetUserMultiInfo(
         int battle_master_id,
@@ -47,8 +47,9 @@ public sealed class VesselMultiUserInfo
 
     public void ClearUserMultiInfo() => SetUserMultiInfo(0, 0, 0, 0, 0);
 
-    public void SetRealtimeAccessInfo(string masterServer, string gameServer) =>
-        realtimeAccessInfo = new(masterServer, gameServer);
+    /// <param name="ticket">What the relay asks of this player before it lets them into the battle's room.</param>
+    public void SetRealtimeAccessInfo(string masterServer, string gameServer, string ticket = "") =>
+        realtimeAccessInfo = new(masterServer, gameServer, ticket);
 
     public UserMultiInfo GetUserMultiInfo() => userMultiInfo;
 
@@ -77,5 +78,5 @@ public sealed class VesselMultiUserInfo
             );
     }
 
-    public readonly record struct RealtimeAccessInfo(string masterServer, string gameServer);
+    public readonly record struct RealtimeAccessInfo(string masterServer, string gameServer, string ticket = "");
 }

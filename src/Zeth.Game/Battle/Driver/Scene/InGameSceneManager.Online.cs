@@ -82,6 +82,7 @@ public abstract partial class InGameSceneManager
                 break;
             case RECONNECT_STEPCONNECT_REQUEST:
                 Connection.reconnectStep = RECONNECT_STEPPROCESSING;
+                MultiPlayManager.Instance.ReConnetToMulti();
                 break;
             case RECONNECT_STEPRECIEVE_STAGE_OBJECT_REQUEST:
                 Connection.reconnectStep = RECONNECT_STEPPROCESSING;

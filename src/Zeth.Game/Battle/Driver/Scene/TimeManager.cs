@@ -1,4 +1,5 @@
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 
@@ -7,6 +8,10 @@ namespace Zeth.Game.Battle.Driver.Scene;
 /// <summary>Advances the battle clock with each fixed step of a running battle.</summary>
 public sealed class TimeManager : Component
 {
+    /// <summary>A replay runs at the speed that its viewer chose.</summary>
+    static float SpeedFactor =>
+        RealtimeMultiPlayManager.Instance.IsReplayMode() ? ReplayDatamanager.Instance.GetTimeScale() : 1;
+
     protected override void OnFixedStep()
     {
         bool running =
@@ -17,6 +22,6 @@ public sealed class TimeManager : Component
             && !RealtimeMultiPlayManager.Instance.IsReconnecting
             && InGameSceneManager.Instance is { isInit: true }
         )
-            TimeScaleUtil.UpdateIngameTime(Clock.Delta);
+            TimeScaleUtil.UpdateIngameTime(Clock.Delta * SpeedFactor);
     }
 }

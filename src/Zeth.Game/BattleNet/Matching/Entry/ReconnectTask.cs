@@ -4,6 +4,10 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Combat.Statistics;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
@@ -48,7 +52,11 @@ public sealed class ReconnectTask : ZethTask
         }
 
         var relay = data["relay_info"];
-        VesselManager.multiUserInfo.SetRealtimeAccessInfo(relay["master_server"].Or(""), relay["game_server"].Or(""));
+        VesselManager.multiUserInfo.SetRealtimeAccessInfo(
+            relay["master_server"].Or(""),
+            relay["game_server"].Or(""),
+            relay["ticket"].Or("")
+        );
     }
 
     void CheckReconnectInfo()
@@ -90,11 +98,16 @@ public sealed class ReconnectTask : ZethTask
 
     void CallbackReconnect(ResponseData response)
     {
-        PreMatchingDataManager.Instance.Destroy();
+        BattleDataManager.GetNullableInstance()?.Destroy();
+        DamageEventManager.Destroy();
+        PreMatchingDataManager.GetNullableInstance()?.Destroy();
         UserBattleDataManager.Clear();
+        MasterManagerBehaviourEx.isMaster = false;
+        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEMULTI);
         if (!response.data.Has("single_play"))
         {
             RegisterPlayers(response.data["user_list"]);
+            RealtimeMultiPlayManager.Instance.reconnectStep = RECONNECT_STEP.RECONNECT_STEPPREPARE;
             RestoreBattle(response.data);
             reconnectProcessType = RECONNECT_TYPE.RECONNECT_TYPE_INGAME;
         }

@@ -27,9 +27,10 @@ public sealed class DialogObject(Label mainText, TextButton buttonLeft, TextButt
         string firstTextId = dialogData.callBack1 is null ? TextId.COMMON_OK : TextId.COMMON_NO;
         buttonLeft.Text = buttonCenter.Text = Caption(dialogData.buttonText1, firstTextId);
         buttonRight.Text = Caption(dialogData.buttonText2, TextId.COMMON_YES);
-        buttonLeft.Kind = KindOf(dialogData.buttonColor1) ?? ButtonKind.Danger;
-        buttonCenter.Kind = KindOf(dialogData.buttonColor1) ?? ButtonKind.Normal;
-        buttonRight.Kind = KindOf(dialogData.buttonColor2) ?? ButtonKind.Normal;
+        // A pair is red and blue by default, and a lone button blue.
+        ChangeButtonColor(buttonCenter, Or(dialogData.buttonColor1, ButtonColor.ButtonColorBlue));
+        ChangeButtonColor(buttonLeft, Or(dialogData.buttonColor1, ButtonColor.ButtonColorRed));
+        ChangeButtonColor(buttonRight, Or(dialogData.buttonColor2, ButtonColor.ButtonColorBlue));
 
         bool isPair = !string.IsNullOrEmpty(dialogData.buttonText2) || dialogData.callBack2 is not null;
         buttonLeft.Active = buttonRight.Active = isPair;
@@ -78,13 +79,16 @@ public sealed class DialogObject(Label mainText, TextButton buttonLeft, TextButt
     static string Caption(string given, string usualTextId) =>
         string.IsNullOrEmpty(given) ? GetMessageText(usualTextId) : given;
 
-    static ButtonKind? KindOf(ButtonColor color) =>
-        color switch
-        {
-            ButtonColor.ButtonColorBlue => ButtonKind.Normal,
-            ButtonColor.ButtonColorRed => ButtonKind.Danger,
-            _ => null,
-        };
+    /// <summary>Paints a button red or blue; no colour leaves it as it is.</summary>
+    public static void ChangeButtonColor(TextButton button, ButtonColor buttonColor)
+    {
+        if (buttonColor == ButtonColor.ButtonColorRed)
+            button.Kind = ButtonKind.Danger;
+        else if (buttonColor == ButtonColor.ButtonColorBlue)
+            button.Kind = ButtonKind.Normal;
+    }
+
+    static ButtonColor Or(ButtonColor given, ButtonColor usual) => given == ButtonColor.ButtonColorNone ? usual : given;
 
     void RunAndClose(Action? callBack)
     {

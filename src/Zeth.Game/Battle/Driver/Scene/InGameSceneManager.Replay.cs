@@ -1,0 +1,79 @@
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Events.Transport;
+using Zeth.Game.BattleNet.Replay;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+
+namespace Zeth.Game.Battle.Driver.Scene;
+
+// Playback: the recorded events go to the channel as though the authority sent them, each at its time.
+public abstract partial class InGameSceneManager
+{
+    bool isReplayClockSet;
+    bool isReplayBroken;
+
+    protected override void OnFixedStep()
+    {
+        if (Connection.IsReplayMode())
+            FeedReplay();
+    }
+
+    void FeedReplay()
+    {
+        if (ReplayDatamanager.Instance.replayObjList is not { } records)
+            return;
+        if (!isReplayClockSet && records.TryPeek(out var first))
+        {
+            TimeScaleUtil.ingameTime = first.ingameTime;
+            isReplayClockSet = true;
+        }
+        if (!isInit || this is not InGameSceneManagerClient { clientReplayReady: true })
+            return;
+
+        if (!isReplayLoadEnd && records.Count == 0)
+        {
+            RefuseReplay();
+            return;
+        }
+        while (records.TryPeek(out var record))
+        {
+            if (isReplayLoadEnd && record.ingameTime > TimeScaleUtil.GetIngameTime())
+                return;
+            records.Dequeue();
+            MultiEventEmitter.Instance.OnEventHandler(
+                (byte)record.eventCode,
+                record.content,
+                MasterManagerBehaviourEx.masterId,
+                EventCallManager.ChunkSendCode
+            );
+            if (record.eventCode == (int)EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_COMMAND_FINISH)
+            {
+                TimeScaleUtil.ingameTime = record.ingameTime;
+                isReplayLoadEnd = true;
+            }
+        }
+    }
+
+    /// <summary>A replay that never finishes creating its battle cannot be watched; the viewer goes back home.</summary>
+    void RefuseReplay()
+    {
+        if (isReplayBroken)
+            return;
+        isReplayBroken = true;
+        DialogManager.OfScene.CreateDialog(
+            MasterDataAccessor.GetMessageText(TextId.BATTLE_CAN_NOT_PLAY),
+            callBack1: () =>
+            {
+                DialogManager.OfScene.CloseDialog();
+                ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+            },
+            buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE),
+            isBackKey: false
+        );
+    }
+}

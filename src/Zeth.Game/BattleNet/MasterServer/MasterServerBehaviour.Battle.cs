@@ -1,0 +1,173 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Jobs.Battles;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.BattleNet.Replay;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Relay;
+using static Zeth.Game.BattleNet.Connection.RealtimeCallBackDelegate;
+using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
+
+namespace Zeth.Game.BattleNet.MasterServer;
+
+// The road of a hosted battle: the team from the server, the room, the battle, its replay and its result.
+public sealed partial class MasterServerBehaviour
+{
+    /// <summary>The name under which the authority appears in its room.</summary>
+    const string AuthorityName = "authority";
+
+    /// <summary>The exit code of an authority whose battle could not start.</summary>
+    public const int GivenBackExitCode = 3;
+
+    MultiEventEmitter? recordedChannel;
+    bool isReported;
+
+    /// <summary>Set once the process has nothing more to do; the code with which it ends.</summary>
+    public int? ExitCode { get; private set; }
+
+    static RelayClient Relay => RealtimeNetworkManager.Relay;
+
+    void FetchTeam()
+    {
+        (Certification.ViewerId, Certification.SessionId) = (0, masterServerData.key);
+        NetworkJobManager.Send(
+            new MasterServerGetBattleTeamInfoNetworkJob
+            {
+                battle_master_id = masterServerData.battleMasterId,
+                team_id = masterServerData.teamId,
+                room_id = RoomName,
+                upid = masterServerData.roomId,
+                CallbackOnSuccess = response =>
+                {
+                    TakeTeam(response.data);
+                    JoinRoom();
+                },
+                CallbackOnFailure = _ => GiveBack(),
+                CallbackOnMaintenance = GiveBack,
+            },
+            showConnectingOverlay: false
+        );
+    }
+
+    static string RoomName => masterServerData.roomId.ToString(CultureInfo.InvariantCulture);
+
+    static void TakeTeam(Payload data)
+    {
+        var registry = BattleDataManager.Instance;
+        registry.battleRoomId = masterServerData.roomId;
+        registry.battleTeamId = data["battle_team_id"].Or(masterServerData.teamId);
+        var mode = VesselManager.challengeGameModeData;
+        (mode.battleMasterId, mode.gameMode) = (
+            data["battle_master_id"].Or(masterServerData.battleMasterId),
+            GameMode.GameModeMultiBattle
+        );
+        var players = PreMatchingDataManager.Instance;
+        foreach (var user in data["user_list"].Items)
+        {
+            var player = PreMatchingDataManager.MakePlayerMatchingInfo(user);
+            players.RegisterPlayerMatchingInfo(player, player.idx);
+        }
+        registry.SetPlayerInstantiationList(data["user_list"]);
+    }
+
+    void JoinRoom()
+    {
+        Relay.Identity = (0, AuthorityName);
+        Relay.Ticket = masterServerData.key;
+        callBackJoinedLoby = () => Relay.JoinOrCreateRoom(RoomName, maxPlayers: 0);
+        callBackJoinedRoom = OnJoinedRoom;
+        callBackPlayerDisconnected = player => BattleDataManager.Instance.OnPlayerDisconnect(player.Id);
+        callBackConnectionFail = _ => Abandon();
+        callBackFailedToConnect = callBackJoinRoomFailed = callCreateRoomFailed = Abandon;
+        if (!Relay.Connect(masterServerData.relay_server_url))
+            GiveBack();
+    }
+
+    void OnJoinedRoom()
+    {
+        MasterManagerBehaviourEx.isMaster = true;
+        MasterManagerBehaviourEx.masterId = Relay.LocalPlayer.Id;
+        RealtimeRoomPropertiesManager.Instance.masterServerJoined = true;
+        RealtimeRoomPropertiesManager.Instance.Emit();
+        MasterManagerBehaviourEx.isAbleToMoveInGameScene = true;
+    }
+
+    /// <summary>Every broadcast goes into the replay, the ones for the others only too, in the order sent.</summary>
+    void FollowChannel()
+    {
+        var channel = MultiEventEmitter.Instance;
+        if (channel == recordedChannel)
+            return;
+        if (recordedChannel is not null)
+            recordedChannel.Broadcasting -= Record;
+        recordedChannel = channel;
+        channel.Broadcasting += Record;
+    }
+
+    void Record(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload)
+    {
+        int fileType =
+            code == EMIT_EVENT_CODEINSTANTIATION_FIGURINES
+                ? ReplayDatamanager.FileTypeInstantiation
+                : ReplayDatamanager.FileTypeOther;
+        ReplayDatamanager.Instance.AddBytes(
+            (int)code,
+            TimeScaleUtil.GetIngameTime(),
+            TimeScaleUtil.frameCount,
+            payload.Length,
+            payload,
+            fileType
+        );
+        if (code == EMIT_EVENT_CODESTAGE_EVENT_BATTLE_RESULT && !isReported)
+            Report((TeamType)BitConverter.ToInt32(payload));
+    }
+
+    void Report(TeamType winTeam)
+    {
+        isReported = true;
+        BattleDataManager.Instance.ReportBattleResult(
+            winTeam,
+            masterServerData.roomId,
+            masterServerData.teamId,
+            masterServerData.battleMasterId,
+            battleEndType: 0,
+            taken =>
+            {
+                ReplayDatamanager.Instance.CloseBytes();
+                ExitCode = taken ? 0 : 1;
+            }
+        );
+    }
+
+    /// <summary>Lost the room: a battle that had not started goes back, and one that had is over for this process.</summary>
+    void Abandon()
+    {
+        if (MasterManagerBehaviourEx.isAbleToMoveInGameScene)
+            ExitCode = 1;
+        else
+            GiveBack();
+    }
+
+    void GiveBack() =>
+        NetworkJobManager.Send(
+            new MasterServerRevertApplyMasterServer
+            {
+                room_id = RoomName,
+                upid = masterServerData.roomId,
+                CallbackOnSuccess = _ => ExitCode = GivenBackExitCode,
+                CallbackOnFailure = _ => ExitCode = GivenBackExitCode,
+                CallbackOnMaintenance = () => ExitCode = GivenBackExitCode,
+            },
+            showConnectingOverlay: false
+        );
+}

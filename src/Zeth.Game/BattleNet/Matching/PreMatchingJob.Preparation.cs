@@ -1,0 +1,218 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Jobs.Battles;
+using Zeth.Game.AppServer.Jobs.Matching;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Combat.Statistics;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Home.Lobby.Base;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.Home.Shell.HomeManager;
+
+namespace Zeth.Game.BattleNet.Matching;
+
+// From the end of matching through the pick phase to the battle's team information.
+public sealed partial class PreMatchingJob
+{
+    /// <summary>Told of the player's own return into a running pick phase, with the whole message.</summary>
+    public Action<Payload>? callBackReconnectBattlePrepare { get; private set; }
+
+    void RegisterPreparationHandlers()
+    {
+        onMethodList[WS_OP_CODE.RECONNECT_JOIN_ROOM] = OnReconnectBattlePrepare;
+        onMethodList[WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE] = message =>
+        {
+            var user = message["v"]["user_info"];
+            UpdateUserMatchingInfo(Players.GetPlayerMatchingInfoByViewerId(user["viewer_id"].Or(0)), user);
+        };
+        onMethodList[WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING] = _ => BackToTeamRoom();
+        onMethodList[WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING] = _ =>
+        {
+            if (BackToTeamRoom())
+                DialogManager.Instance?.CloseDialog();
+        };
+        onMethodList[WS_OP_CODE.SYNC_PREPARING_WAIT_TIME] = _ => BackToTeamRoom();
+        onMethodList[WS_OP_CODE.MATCHING_DONE] = OnMatchingDone;
+        onMethodList[WS_OP_CODE.PREPARE_BATTLE_DONE] = OnPrepareBattleDone;
+        onMethodList[WS_OP_CODE.PREPARE_BATTLE_BREAK] = OnPrepareBattleBreak;
+        onMethodList[WS_OP_CODE.PREPARE_BATTLE_BREAK_LEADER_LEAVE] = OnPrepareBattleBreakLeaderLeave;
+        onMethodList[WS_OP_CODE.PREPARE_BATTLE_BREAK_FOR_SINGLE] = OnPrepareBattleBreakLeaderLeave;
+    }
+
+    public void ReconnectBattlePrepare(Action<Payload>? callback)
+    {
+        jobProcessStatus = JOB_PROCESS_STATUS.NONE;
+        callBackReconnectBattlePrepare = callback;
+        NetworkJobManager.Send(new MultiReconncetBattlePrepareNetworkJob());
+    }
+
+    /// <summary>Stops the team's matching for every member of the room.</summary>
+    public void CancelBattleTeamStartMatching()
+    {
+        var viewers = Players.playerMatchingInfoList.Select(player => player.viewerId).Where(id => id != 0).ToList();
+        MakeParam(WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING, viewers.Count > 0 ? viewers : [0]);
+        Emit();
+    }
+
+    public void SyncPreparingWaitTime(float time)
+    {
+        var values = MakeParam(
+            WS_OP_CODE.SYNC_PREPARING_WAIT_TIME,
+            [.. Players.playerMatchingInfoList.Select(player => player.viewerId)]
+        );
+        values["time"] = (double)time;
+        Emit();
+    }
+
+    void OnReconnectBattlePrepare(Payload message)
+    {
+        jobProcessStatus = JOB_PROCESS_STATUS.MATCHING_DONE;
+        var values = message["v"];
+        VesselManager.challengeGameModeData.battleMasterId = values["battle_master_id"]
+            .Or(VesselManager.challengeGameModeData.battleMasterId);
+        foreach (var user in values["user_info"].Items)
+            UpdateUserMatchingInfo(null, user);
+        if (message["c"]["s"].Or(0) == Certification.ViewerId)
+            callBackReconnectBattlePrepare?.Invoke(message);
+    }
+
+    void OnMatchingDone(Payload message)
+    {
+        BattleDataManager.GetNullableInstance()?.Destroy();
+        DamageEventManager.Destroy();
+        PreMatchingDataManager.GetNullableInstance()?.Destroy();
+        var type = VesselManager.challengeGameModeData.GetMultBattleType();
+        jobProcessStatus =
+            type == MultiBattleType.MultiBattleTypeOneOnOneBattle
+                ? JOB_PROCESS_STATUS.END
+                : JOB_PROCESS_STATUS.MATCHING_DONE;
+        RequestTeam(data =>
+        {
+            DialogManager.Instance?.ClearDialog();
+            switch (type)
+            {
+                case MultiBattleType.MultiBattleTypeNormalBattle
+                or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle:
+                    var page =
+                        HomeManager.Instance?.BackToContent(ContentType.normalBattleTeamMatchingContent)
+                        ?? HomeManager.Instance?.BackToContent(ContentType.battleNormalTopContent);
+                    page?.isShowCancel = true;
+                    HandOver(page, data, start: false);
+                    break;
+                case MultiBattleType.MultiBattleTypeFreeBattle:
+                    HandOver(
+                        HomeManager.Instance?.BackToContent(ContentType.freeBattleJoinedUserListContent),
+                        data,
+                        start: false
+                    );
+                    break;
+                case MultiBattleType.MultiBattleTypeOneOnOneBattle:
+                    HandOver(
+                        HomeManager.Instance?.BackToContent(ContentType.oneOnOneMatchingContent),
+                        data,
+                        start: true
+                    );
+                    break;
+            }
+        });
+    }
+
+    void OnPrepareBattleDone(Payload message)
+    {
+        jobProcessStatus = JOB_PROCESS_STATUS.END;
+        RequestTeam(data =>
+        {
+            VesselManager.challengeGameModeData.teamBuildingRoomId = data["team_building_room_id"].Or(0);
+            HandOver(HomeManager.Instance?.BackToContent(ContentType.multiBattlePrepareContent), data, start: true);
+        });
+    }
+
+    void OnPrepareBattleBreak(Payload message)
+    {
+        jobProcessStatus = JOB_PROCESS_STATUS.NONE;
+        var values = message["v"];
+        VesselManager.vesselHomeSceneParameter.createTime = values["room_init_time"].Or("");
+        string text = SameCharacterMessage();
+        Players.ClearPlayerMatchingInfo();
+        foreach (var user in values["user_info"].Items)
+            UpdateUserMatchingInfo(null, user);
+        bool hasLeader = Players.playerMatchingInfoList.Any(player => player is { isSet: 1, leader: 1 });
+
+        var home = HomeManager.Instance;
+        if (VesselManager.challengeGameModeData.GetMultBattleType() == MultiBattleType.MultiBattleTypeFreeBattle)
+        {
+            home?.ChangeContent(ContentType.freeBattleJoinedUserListContent);
+            Tell(text, TextId.COMMON_OK, () => { });
+        }
+        else if (hasLeader)
+        {
+            Tell(text, TextId.COMMON_CLOSE, () => { });
+            if (VesselManager.challengeGameModeData.isNomalBattle)
+                home?.ChangeContent(ContentType.normalBattleTeamMatchingContent);
+        }
+        else
+        {
+            home?.ChangeContent(ContentType.battletop);
+            Tell(text, TextId.COMMON_CLOSE, () => { });
+        }
+    }
+
+    void OnPrepareBattleBreakLeaderLeave(Payload message)
+    {
+        jobProcessStatus = JOB_PROCESS_STATUS.NONE;
+        Tell(
+            SameCharacterMessage(),
+            TextId.COMMON_CLOSE,
+            () => HomeManager.Instance?.ChangeContent(ContentType.battletop)
+        );
+    }
+
+    /// <summary>Whether the break came from two of the player's own team on one champion, or from the other team.</summary>
+    public static string SameCharacterMessage()
+    {
+        var team = Players.myMatchingInfo?.team;
+        var seen = new HashSet<int>();
+        bool twice = false;
+        foreach (var player in Players.playerMatchingInfoList)
+        {
+            if (player.team == team)
+                twice |= !seen.Add(player.championId);
+        }
+        return twice ? TextId.BATTLE_ERR_SAME_CHARACTER_IN_YOUR_TEAM : TextId.BATTLE_ERR_SAME_CHARACTER_IN_ANOTHER_TEAM;
+    }
+
+    /// <summary>Brings the team room back for the team's matching; false when it is not on the page stack.</summary>
+    static bool BackToTeamRoom()
+    {
+        var type = VesselManager.challengeGameModeData.GetMultBattleType();
+        if (
+            type
+            is not (
+                MultiBattleType.MultiBattleTypeNormalBattle
+                or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
+            )
+        )
+            return false;
+        return HomeManager.Instance?.BackToContent(ContentType.normalBattleTeamMatchingContent) is not null;
+    }
+
+    static void RequestTeam(Action<Payload> then) =>
+        NetworkJobManager.Send(new GetBattleTeamInfoNetworkJob { CallbackOnSuccess = response => then(response.data) });
+
+    /// <summary>Only a lobby page that waits for a battle takes it.</summary>
+    static void HandOver(Zeth.Game.Home.Pages.HomeContent? page, Payload data, bool start)
+    {
+        if (page is not HomeMultiBattleBaseContent lobby)
+            return;
+        lobby.Common(data);
+        if (start)
+            lobby.OnStartBattle(data);
+        else
+            lobby.OnMatchingDone(data);
+    }
+}

@@ -1,0 +1,279 @@
+using Zeth.Game.AppServer.Jobs.Matching;
+using Zeth.Game.AppServer.Jobs.Rooms;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.AppServer.Wire.ResultCode;
+using static Zeth.Game.Home.Shell.HomeManager;
+
+namespace Zeth.Game.BattleNet.Matching;
+
+// What a player asks of a team-building room. Nothing here changes the room's records: the node's event does that.
+public sealed partial class PreMatchingJob
+{
+    public void RequestCreateRoom(
+        int battleMasterId,
+        string latitude,
+        string longitude,
+        MULTI_ROOM_LIMIT_TYPE roomLimitType
+    ) =>
+        NetworkJobManager.Send(
+            new CreateRoomNetworkJob
+            {
+                battle_master_id = battleMasterId,
+                latitude = latitude,
+                longitude = longitude,
+                room_limit_type = roomLimitType,
+                CallbackOnSuccess = OnCreateRoom,
+                CallbackOnFailure = response =>
+                {
+                    if (response.resultCode == (ResultCode)4009)
+                        TellInvalidBattle();
+                },
+            }
+        );
+
+    public void JoinWithRoomName(
+        string teamBuildingRoomId,
+        MULTI_ROOM_LIMIT_TYPE roomLimitType,
+        JOIN_ROOM_TYPE joinRoomType,
+        Action? errorCallBack
+    )
+    {
+        BattleDataManager.Instance.isLeader = false;
+        this.teamBuildingRoomId = teamBuildingRoomId;
+        JoinRoom(
+            MultiPlayerType.MultiPlayerType_PLAYER,
+            -1,
+            roomLimitType,
+            joinRoomType,
+            0,
+            RESTART_TEAM_BUILDING_OPERATION_TYPE.RESTART_TEAM_BUILDING_OPERATION_TYPE_NONE,
+            errorCallBack
+        );
+    }
+
+    /// <summary>Joins with the leader character, its level and pieces; an empty slot sends that slot's stand-in.</summary>
+    public void JoinRoom(
+        MultiPlayerType playerType,
+        int playerIdx,
+        MULTI_ROOM_LIMIT_TYPE roomLimitType,
+        JOIN_ROOM_TYPE joinRoomType,
+        int lastReamBuildingRoomId,
+        RESTART_TEAM_BUILDING_OPERATION_TYPE restartOperationType,
+        Action? errorCallBack
+    )
+    {
+        PreMatchingDataManager.Instance.ClearPlayerMatchingInfo();
+        jobProcessStatus = JOB_PROCESS_STATUS.NONE;
+        int leader = VesselManager.userData.leader_character_id;
+        var equipment = VesselManager.equipmentData.GetCharacterEquipmentIdList(leader);
+        NetworkJobManager.Send(
+            new JoinRoomNetworkJob
+            {
+                team_building_room_id = teamBuildingRoomId,
+                team = 0,
+                champion_id = leader,
+                champion_lv = VesselManager.characterData.Get(leader).level,
+                lane = VesselManager.multiBattleUserSaveData.lane,
+                equipment_id_1 = equipment[0],
+                equipment_id_2 = equipment[1],
+                equipment_id_3 = equipment[2],
+                player_type = playerType,
+                player_idx = playerIdx,
+                room_limit_type = roomLimitType,
+                join_room_type = joinRoomType,
+                last_team_building_room_id = lastReamBuildingRoomId,
+                restart_operation_type = restartOperationType,
+                CallbackOnFailure = response =>
+                {
+                    OnJoinRoomFailure(response.resultCode);
+                    errorCallBack?.Invoke();
+                },
+            }
+        );
+    }
+
+    public void LeaveRoom(Action? callBackLeaveRoom)
+    {
+        NetworkJobManager.Send(new MultiLeaveRoomNetworkJob());
+        leaveRoomAction = callBackLeaveRoom;
+    }
+
+    public void ChangeTeam(int team) =>
+        UpdateMember(
+            new UpdateMultiUserNetworkJob
+            {
+                team_building_room_id = teamBuildingRoomId,
+                update_type = "team",
+                team = team,
+            },
+            code => code == 4000 ? TextId.BATTLE_ERR_NOT_CHANGE_FULL_MENBER : null
+        );
+
+    public void ChangeUserStatus(int userStatus, int laneIdx, Action? act) =>
+        UpdateMember(
+            new UpdateMultiUserNetworkJob
+            {
+                team_building_room_id = teamBuildingRoomId,
+                update_type = "status",
+                user_status = userStatus,
+                lane_idx = laneIdx,
+            },
+            code => code == 4001 ? TextId.BATTLE_ERR_SAME_CHARACTER_ANOTHER_SELECT : null,
+            act
+        );
+
+    public void ChangeUserChampion(
+        int idx,
+        int champion_id,
+        int champion_lv,
+        int equipment_id_1,
+        int equipment_id_2,
+        int equipment_id_3,
+        int skin_id
+    ) =>
+        NetworkJobManager.Send(
+            new UpdateMultiUserNetworkJob
+            {
+                team_building_room_id = teamBuildingRoomId,
+                update_type = "champion",
+                player_idx = idx,
+                champion_id = champion_id,
+                champion_lv = champion_lv,
+                equipment_id_1 = equipment_id_1,
+                equipment_id_2 = equipment_id_2,
+                equipment_id_3 = equipment_id_3,
+                skin_id = skin_id,
+            }
+        );
+
+    /// <summary>The room is not named: the server knows the player's.</summary>
+    public void SelectLane(int laneIndex) =>
+        NetworkJobManager.Send(new UpdateMultiUserNetworkJob { update_type = "lane", lane_idx = laneIndex });
+
+    public void AddCpu(int playerIdx, int championId) =>
+        NetworkJobManager.Send(
+            new AddCpuNetworkJob
+            {
+                room_name = teamBuildingRoomId,
+                lane = 0,
+                player_idx = playerIdx,
+                champion_id = championId,
+                CallbackOnFailure = response =>
+                    Tell(
+                        response.resultCode == (ResultCode)4001
+                            ? TextId.BATTLE_ERR_SELECT_SAME_CHARACTER
+                            : TextId.BATTLE_ERR_NOT_ADD_CPU,
+                        TextId.COMMON_CLOSE,
+                        () => { }
+                    ),
+            }
+        );
+
+    public void RemovePlayer(int playerIdx, MultiPlayerType removePlayerTYpe, int removeViewerId) =>
+        NetworkJobManager.Send(
+            new MultiRemovePlayer
+            {
+                room_name = teamBuildingRoomId,
+                player_idx = playerIdx,
+                remove_viewer_id = removeViewerId,
+                remove_player_type = removePlayerTYpe,
+            }
+        );
+
+    public void SendStamp(int idx) =>
+        NetworkJobManager.Send(new MultiSendStampNetworkJob { stamp_idx = idx }, showConnectingOverlay: false);
+
+    public void ChangeRoomStatus(int roomStatus) =>
+        NetworkJobManager.Send(new ChangeRoomStatusNetworkJob { room_name = teamBuildingRoomId, status = roomStatus });
+
+    public void ChangeUserChampionForBattlePrepare(
+        int champion_id,
+        int champion_lv,
+        int equipment_id_1,
+        int equipment_id_2,
+        int equipment_id_3,
+        int status,
+        int lane,
+        int skin_id
+    ) =>
+        NetworkJobManager.Send(
+            new UpdateMultiUserForBattlePrepareNetworkJob
+            {
+                update_type = "champion",
+                champion_id = champion_id,
+                champion_lv = champion_lv,
+                equipment_id_1 = equipment_id_1,
+                equipment_id_2 = equipment_id_2,
+                equipment_id_3 = equipment_id_3,
+                lane_idx = lane,
+                user_status = status,
+                skin_id = skin_id,
+                CallbackOnFailure = response =>
+                {
+                    if (response.resultCode == (ResultCode)4003)
+                        Tell(TextId.BATTLE_ERR_SAME_CHARACTER_ANOTHER_SELECT, TextId.COMMON_CLOSE, () => { });
+                },
+            }
+        );
+
+    void OnCreateRoom(ResponseData response)
+    {
+        teamBuildingRoomId = response.data["team_building_room_id"].Or("");
+        BattleDataManager.Instance.isLeader = true;
+        var restart = VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData;
+        JoinRoom(
+            MultiPlayerType.MultiPlayerType_PLAYER,
+            0,
+            (MULTI_ROOM_LIMIT_TYPE)response.data["room_limit_type"].Or(0),
+            JOIN_ROOM_TYPE.JOIN_ROOM_TYPE_NONE,
+            restart.restart ? restart.lastTeamBuildingRoomId : 0,
+            restart.restart
+                ? RESTART_TEAM_BUILDING_OPERATION_TYPE.RESTART_TEAM_BUILDING_OPERATION_TYPE_CREATE
+                : RESTART_TEAM_BUILDING_OPERATION_TYPE.RESTART_TEAM_BUILDING_OPERATION_TYPE_NONE,
+            errorCallBack: null
+        );
+    }
+
+    static void OnJoinRoomFailure(ResultCode code)
+    {
+        var typed = (int)code switch
+        {
+            4000 => DialogManager.DialogType.BattleMatchingCapacityOverDialog,
+            4005 => DialogManager.DialogType.BattleMatchingNotDialog,
+            4008 => DialogManager.DialogType.BattleMatchingResErrorDialog,
+            _ => (DialogManager.DialogType?)null,
+        };
+        if (typed is { } dialog)
+            DialogManager.OfScene.CreateDialog(dialog);
+        else if ((int)code == 4009)
+            TellInvalidBattle();
+    }
+
+    /// <summary>The battle mode is closed: back to the battle top page.</summary>
+    static void TellInvalidBattle() =>
+        Tell(
+            TextId.DIALOG_INVALID_BATTLE,
+            TextId.COMMON_OK,
+            () => HomeManager.Instance?.ChangeContent(ContentType.battletop)
+        );
+
+    static void UpdateMember(UpdateMultiUserNetworkJob job, Func<int, string?> failureText, Action? afterDialog = null)
+    {
+        job.CallbackOnFailure = response =>
+        {
+            if (failureText((int)response.resultCode) is not { } text)
+                return;
+            Tell(text, TextId.COMMON_CLOSE, () => { });
+            afterDialog?.Invoke();
+        };
+        NetworkJobManager.Send(job);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zeth.Engine.Hosting;
+using Zeth.Server.Relay;
+
+namespace Zeth.Server.MasterServer;
+
+/// <summary>Runs one authority process per online battle, and gives back a battle whose authority ends without a result.</summary>
+sealed class AuthorityProcesses(Backend backend) : IDisposable
+{
+    readonly Dictionary<int, Process> running = [];
+    bool isStopping;
+
+    /// <summary>False when no authority can be started; the battle is given back then.</summary>
+    public bool Start(BattleSetup battle, string key, string applicationServer, string relay)
+    {
+        if (backend.Options.Authority is not { } command)
+            return false;
+        var start = new ProcessStartInfo(command.FileName) { UseShellExecute = false };
+        foreach (string argument in command.Arguments)
+            start.ArgumentList.Add(argument);
+        string folder = Path.Combine(backend.Options.DataFolder, "authorities", Number(battle.RoomId));
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(folder);
+        start.ArgumentList.Add("--replay_file_path");
+        start.ArgumentList.Add(ReplayFiles.PathOf(backend.Options, battle.RoomId));
+        start.ArgumentList.Add("--fps_log_path");
+        start.ArgumentList.Add(Path.Combine(folder, "fps.csv"));
+        foreach (var (name, value) in BootArguments(battle, applicationServer, relay))
+        {
+            start.ArgumentList.Add($"--{name}");
+            start.ArgumentList.Add(value);
+        }
+        start.Environment[AuthorityCommand.KeyVariable] = key;
+
+        try
+        {
+            var process = new Process { StartInfo = start, EnableRaisingEvents = true };
+            process.Exited += (_, _) => Reap(battle.RoomId, process);
+            process.Start();
+            lock (running)
+                running[battle.RoomId] = process;
+            return true;
+        }
+        catch (Exception exception)
+            when (exception is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"The authority of battle {battle.RoomId} cannot start: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The authority of a battle, while it runs.</summary>
+    public int? ProcessIdOf(int roomId)
+    {
+        lock (running)
+            return running.TryGetValue(roomId, out var process) ? process.Id : null;
+    }
+
+    public void Dispose()
+    {
+        List<Process> all;
+        lock (running)
+        {
+            isStopping = true;
+            all = [.. running.Values];
+            running.Clear();
+        }
+        foreach (var process in all)
+        {
+            try
+            {
+                process.Kill(entireProcessTree: true);
+            }
+            catch (InvalidOperationException)
+            {
+                // It has ended meanwhile.
+            }
+        }
+    }
+
+    /// <summary>Runs on a thread of its own when the process has ended; the server may be stopping meanwhile.</summary>
+    void Reap(int roomId, Process process)
+    {
+        lock (running)
+        {
+            if (isStopping)
+                return;
+            if (running.GetValueOrDefault(roomId) == process)
+                running.Remove(roomId);
+        }
+        int code = process.ExitCode;
+        process.Dispose();
+        if (backend.Battles.StateOf(roomId) != BattleState.Running)
+            return;
+        Log.Warning($"The authority of battle {roomId} ended with {code} before the battle did.");
+        try
+        {
+            BattleOpening.GiveBack(backend, roomId);
+        }
+        catch (Exception exception)
+            when (exception is InvalidOperationException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            Log.Error($"Battle {roomId} could not be given back.", exception);
+        }
+    }
+
+    static IEnumerable<(string, string)> BootArguments(BattleSetup battle, string applicationServer, string relay)
+    {
+        yield return ("roomId", Number(battle.RoomId));
+        yield return ("teamId", Number(battle.TeamId));
+        yield return ("battleMasterId", Number(battle.BattleMasterId));
+        yield return ("battleType", Number(battle.BattleType));
+        yield return ("application_server_url", applicationServer);
+        yield return ("relay_server_url", relay);
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

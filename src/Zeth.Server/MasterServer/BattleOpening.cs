@@ -1,0 +1,57 @@
+using Zeth.Server.Multiplayer;
+using Zeth.Server.Relay;
+
+namespace Zeth.Server.MasterServer;
+
+/// <summary>Puts an online battle on its way, or gives it back, with its players' standing.</summary>
+static class BattleOpening
+{
+    const int InBattle = 2;
+    const int NeverStarted = 4;
+
+    /// <summary>False when its authority cannot start; the battle is given back at once then.</summary>
+    public static bool Open(Backend backend, BattleSetup battle, string applicationServer)
+    {
+        string key = backend.Battles.Open(battle);
+        backend.Database.Transact(db =>
+        {
+            foreach (int viewerId in battle.HumanViewerIds)
+            {
+                db.Put(
+                    new BattleStatus
+                    {
+                        viewer_id = viewerId,
+                        battle_master_id = battle.BattleMasterId,
+                        team_building_room_id = battle.TeamBuildingRoomId,
+                        battle_room_id = battle.RoomId,
+                        user_status = InBattle,
+                    }
+                );
+            }
+            return 0;
+        });
+        string relay = $"{backend.Relay.EndPoint.Address}:{backend.Relay.EndPoint.Port}";
+        if (backend.Authorities.Start(battle, key, applicationServer, relay))
+            return true;
+        GiveBack(backend, battle.RoomId);
+        return false;
+    }
+
+    public static void GiveBack(Backend backend, int roomId)
+    {
+        if (!backend.Battles.GiveBack(roomId) || backend.Battles.Find(roomId) is not { } battle)
+            return;
+        backend.Database.Transact(db =>
+        {
+            foreach (int viewerId in battle.HumanViewerIds)
+            {
+                if (db.AllOf<BattleStatus>(viewerId).SingleOrDefault() is { } status && status.battle_room_id == roomId)
+                {
+                    status.user_status = NeverStarted;
+                    db.Put(status);
+                }
+            }
+            return 0;
+        });
+    }
+}

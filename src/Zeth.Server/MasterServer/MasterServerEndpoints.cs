@@ -1,0 +1,64 @@
+using Zeth.Server.Multiplayer;
+
+namespace Zeth.Server.MasterServer;
+
+/// <summary>What a battle's authority asks of the server: its players, and where to leave the outcome.</summary>
+static class MasterServerEndpoints
+{
+    const int BattleOver = 3;
+    const int NeverStarted = 4;
+    const int Win = 1;
+    const int Loss = 0;
+
+    [AuthorityEndpoint(ApiType.Type.MasterServerGetBattleTeamInfo)]
+    static object GetTeamInfo(AuthorityCall call) =>
+        TeamInformation.Of(call.Battle, call.Addresses.RelayServer(call.Backend.Relay.EndPoint.Port), ticket: null);
+
+    /// <summary>Takes the first report of a battle; a second changes nothing.</summary>
+    [AuthorityEndpoint(ApiType.Type.MasterServerBattleResult)]
+    static void BattleResult(AuthorityCall call)
+    {
+        if (!call.Backend.Battles.Finish(call.Battle.RoomId, call.Keys))
+            return;
+        var viewers = call["viewer_ids"].Items.Select(item => item.Or(0)).ToList();
+        var wins = call["win_list"].Items.Select(item => item.Or(0)).ToList();
+        var humans = call.Battle.HumanViewerIds.ToHashSet();
+        for (int i = 0; i < viewers.Count && i < wins.Count; i++)
+        {
+            if (!humans.Contains(viewers[i]))
+                continue;
+            var record = call.Db.AllOf<BattleRecord>(viewers[i]).SingleOrDefault() ?? new() { viewer_id = viewers[i] };
+            _ = wins[i] switch
+            {
+                Win => record.wins++,
+                Loss => record.losses++,
+                _ => record.draws++,
+            };
+            call.Db.Put(record);
+        }
+        SetStatus(call, BattleOver);
+    }
+
+    /// <summary>The battle could not start: its players are told so and are free to play again.</summary>
+    [AuthorityEndpoint(ApiType.Type.MasterServerRevertApplyMasterServer)]
+    static void GiveBack(AuthorityCall call)
+    {
+        if (call.Backend.Battles.GiveBack(call.Battle.RoomId))
+            SetStatus(call, NeverStarted);
+    }
+
+    static void SetStatus(AuthorityCall call, int userStatus)
+    {
+        foreach (int viewerId in call.Battle.HumanViewerIds)
+        {
+            if (
+                call.Db.AllOf<BattleStatus>(viewerId).SingleOrDefault() is { } status
+                && status.battle_room_id == call.Battle.RoomId
+            )
+            {
+                status.user_status = userStatus;
+                call.Db.Put(status);
+            }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+CREATE TABLE battle_records (
+  viewer_id INTEGER NOT NULL REFERENCES accounts,
+  wins INTEGER NOT NULL,
+  losses INTEGER NOT NULL,
+  draws INTEGER NOT NULL,
+  PRIMARY KEY (viewer_id)
+) STRICT, WITHOUT ROWID;

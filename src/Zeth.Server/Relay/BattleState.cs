@@ -1,0 +1,14 @@
+namespace Zeth.Server.Relay;
+
+/// <summary>Where an online battle stands on the server.</summary>
+public enum BattleState
+{
+    /// <summary>Its authority has been started and has not reported.</summary>
+    Running,
+
+    /// <summary>The authority reported the result.</summary>
+    Finished,
+
+    /// <summary>The battle never got going; its players are free again.</summary>
+    GivenBack,
+}

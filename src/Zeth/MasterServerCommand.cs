@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using Zeth.Game;
+using Zeth.Game.AppServer;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.BattleNet.MasterServer;
+using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Boot.Root;
+using Zeth.Server.MasterServer;
+
+namespace Zeth;
+
+/// <summary>Hosts one online battle as its authority, without a window, until the battle is over or given back.</summary>
+static class MasterServerCommand
+{
+    public static int Run(string dataFolder, MasterServerBootParameters parameters, WireSecrets secrets)
+    {
+        Directory.CreateDirectory(dataFolder);
+        using var log = new LogFile(dataFolder, $"master-server-{parameters.roomId}.log");
+        string loose = Path.Combine(AppContext.BaseDirectory, "assets", "loose");
+        bool isLoose = Directory.Exists(loose);
+        using var host = new HeadlessHost(
+            isLoose
+                ? new(dataFolder) { ResourceFolder = loose, Seed = Random.Shared.Next() }
+                : new(dataFolder) { Seed = Random.Shared.Next() }
+        );
+        using var signals = new StopSignals(host.Quit);
+
+        AppServerSettings.Current = new() { Server = new(parameters.application_server_url), Secrets = secrets };
+        AssetBundleResourcesUtil.isAssetBundleMode = !isLoose;
+        Catalog.Register();
+        MasterManagerBehaviourEx.Create().Init();
+        var authority = new MasterServerBehaviour(parameters);
+        new SceneObject(nameof(MasterServerBehaviour)).With(authority);
+
+        // The battle keeps to real time, whatever the stepped clock would allow.
+        var watch = Stopwatch.StartNew();
+        long frames = 0;
+        while (!host.QuitRequested && authority.ExitCode is null)
+        {
+            host.Step();
+            frames++;
+            var due = TimeSpan.FromSeconds(frames * Clock.FixedDelta) - watch.Elapsed;
+            if (due > TimeSpan.Zero)
+                Thread.Sleep(due);
+        }
+        return authority.ExitCode ?? 1;
+    }
+
+    /// <summary>Where the server hands the battle's key to the process, so that it never shows in a list of processes.</summary>
+    public static string? KeyFromEnvironment() => Environment.GetEnvironmentVariable(AuthorityCommand.KeyVariable);
+}

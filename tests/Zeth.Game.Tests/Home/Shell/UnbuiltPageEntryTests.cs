@@ -1,0 +1,56 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Boot.Root;
+using static Zeth.Game.Home.Shell.HomeManager;
+
+namespace Zeth.Game.Tests.Home.Shell;
+
+/// <summary>Coming home to a page that the game cannot show yet.</summary>
+public class UnbuiltPageEntryTests()
+    : HomeTest(
+        ContentType.battletop,
+        ContentType.battleNormalTopContent,
+        ContentType.freeBattleJoinedUserListContent,
+        ContentType.multiBattlePrepareContent
+    )
+{
+    static VesselMultiBattleUserSaveData Saved => VesselManager.multiBattleUserSaveData;
+
+    [Theory]
+    [InlineData("FreeBattle")]
+    [InlineData("NormalBattle")]
+    public void A_lobby_that_cannot_open_gives_way_to_the_top_page(string from)
+    {
+        MasterManagerBehaviourEx.currentSceneName = from;
+        Enter();
+        AssertStack(ContentType.top);
+        Assert.True(Home.footer.canvasGroup.TakesTouches);
+        Assert.NotNull(Camera.Main);
+    }
+
+    [Fact]
+    public void A_restart_or_a_pick_phase_that_cannot_open_ends_on_the_top_page()
+    {
+        Saved.lastBattleTeamBuildingData = new()
+        {
+            restart = true,
+            restartTeamBuildingOperationType =
+                RESTART_TEAM_BUILDING_OPERATION_TYPE.RESTART_TEAM_BUILDING_OPERATION_TYPE_JOIN,
+        };
+        Enter();
+        AssertStack(ContentType.top);
+        Assert.False(Saved.lastBattleTeamBuildingData.restart);
+
+        (Certification.ViewerId, MasterManagerBehaviourEx.currentSceneName) = (7, "FreeBattle");
+        Saved.battlePrepareData = new()
+        {
+            connectToBattlePrepareContent = true,
+            data = Payload.Parse("""{"c": {"s": 7}, "v": {"battle_master_id": 3}}"""),
+        };
+        Enter();
+        AssertStack(ContentType.top);
+        Assert.Equal("Home", MasterManagerBehaviourEx.currentSceneName);
+    }
+}

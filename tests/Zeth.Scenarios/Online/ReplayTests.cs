@@ -1,0 +1,134 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Replay;
+using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Scenarios.Battles;
+using Zeth.Testing.Driving;
+
+namespace Zeth.Scenarios.Online;
+
+public sealed class ReplayTests
+{
+    const int ThreeOnThreeRow = 4;
+    const float Seconds = 60;
+
+    /// <summary>The computer's champions take the viewer ids of their seats.</summary>
+    const int FirstBlueChampion = 101;
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(4f)]
+    public void A_recorded_battle_plays_back_to_the_same_standing_at_each_speed(float speed)
+    {
+        var (replay, recorded) = Record();
+
+        using var viewer = ComputerBattle.NewPlayer();
+        var playback = Play(replay, speed, isPresented: false);
+
+        viewer.WaitUntil(() => playback.replayObjList!.Count == 0, seconds: Seconds * 2);
+        viewer.Step();
+        Assert.Equal(recorded, Standing());
+        Assert.Equal(6, BattleDataManager.Instance.playerList.Count);
+    }
+
+    [Fact]
+    public void A_replay_shows_in_the_window_from_the_eyes_of_one_of_its_players()
+    {
+        var (replay, _) = Record();
+        using var viewer = ComputerBattle.NewPlayer(View.Window);
+        Certification.ViewerId = FirstBlueChampion;
+        Play(replay, speed: 1);
+
+        viewer.WaitUntil(() => ReplayDatamanager.Instance.replayMainCharacterViewerId == FirstBlueChampion);
+        viewer.Wait(20);
+        viewer.Look("replay");
+    }
+
+    [Fact]
+    public void A_replay_that_never_finishes_creating_its_battle_is_refused()
+    {
+        var (replay, _) = Record();
+        using var viewer = ComputerBattle.NewPlayer();
+        var mode = VesselManager.challengeGameModeData;
+        (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
+        var playback = ReplayDatamanager.Instance;
+        playback.Init();
+        Assert.True(playback.BytesLoad(replay));
+        var records = playback.replayObjList!;
+        var kept = records
+            .Where(record => record.eventCode != (int)EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_COMMAND_FINISH)
+            .ToList();
+        records.Clear();
+        kept.ForEach(records.Enqueue);
+        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
+        MasterManagerBehaviourEx.disableMasterServerUI = true;
+        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
+
+        viewer.WaitFor(MasterDataAccessor.GetMessageText(TextId.BATTLE_CAN_NOT_PLAY));
+    }
+
+    /// <summary>Starts watching a replay, as the battle history does.</summary>
+    static ReplayDatamanager Play(
+        byte[] replay,
+        float speed,
+        bool isPresented = true,
+        Action<Queue<Zeth.Game.BattleNet.Events.MultiEventEmitter.ReplayObject>>? edit = null
+    )
+    {
+        var mode = VesselManager.challengeGameModeData;
+        (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
+        var playback = ReplayDatamanager.Instance;
+        playback.Init();
+        Assert.True(playback.BytesLoad(replay));
+        edit?.Invoke(playback.replayObjList!);
+        playback.SetTimeScale(speed);
+        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
+        MasterManagerBehaviourEx.isMaster = false;
+        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
+        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
+        return playback;
+    }
+
+    /// <summary>A computer battle's first minute as its replay, and how it stood at the end.</summary>
+    static (byte[] Replay, string Standing) Record()
+    {
+        using var player = ComputerBattle.NewPlayer();
+        var recorder = ReplayDatamanager.Instance;
+        void Record(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload) =>
+            recorder.AddBytes(
+                (int)code,
+                TimeScaleUtil.GetIngameTime(),
+                TimeScaleUtil.frameCount,
+                payload.Length,
+                payload,
+                code == EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_FIGURINES
+                    ? ReplayDatamanager.FileTypeInstantiation
+                    : ReplayDatamanager.FileTypeOther
+            );
+        new ComputerBattle(player, GlobalConst.threeOnThreeBattleQuestId, seed: 3, observer: Record).Play(Seconds);
+        string standing = Standing();
+        recorder.CloseBytes();
+        return (recorder.GetUploadReplayData()![ReplayFile.MemoryPrefixSize..], standing);
+    }
+
+    /// <summary>What the events alone decide: each champion's level, and the towers that stand.</summary>
+    static string Standing()
+    {
+        var registry = BattleDataManager.Instance;
+        var champions = registry
+            .playerList.OrderBy(unit => unit.param.id)
+            .Select(unit => $"{unit.param.id}:{unit.param.GetLevel()}");
+        int towers = registry.redTowerList.Concat(registry.blueTowerList).Count(tower => tower.IsAlive());
+        return string.Join(" ", champions) + " towers " + towers.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,208 @@
+using System.Diagnostics;
+using Zeth.Relay;
+using Zeth.Server.MasterServer;
+using Zeth.Server.Relay;
+using Zeth.Testing;
+
+namespace Zeth.Server.Tests.Multiplayer;
+
+public sealed class BattleTests : ServerTest
+{
+    const int Room = 5150;
+    readonly string keyFile;
+
+    public BattleTests()
+    {
+        keyFile = Path.Combine(Path.GetDirectoryName(Server.Options.DatabasePath)!, "key");
+        // Stands in for an authority: it keeps the key that it was given, and waits.
+        RestartServer(options =>
+            options with
+            {
+                Authority = new(
+                    "/bin/sh",
+                    ["-c", "printf %s \"$" + AuthorityCommand.KeyVariable + "\" > \"$0\"; exec sleep 60", keyFile]
+                ),
+            }
+        );
+    }
+
+    [Fact]
+    public void The_players_of_a_battle_get_its_team_and_relay_and_only_they_and_its_authority_get_in()
+    {
+        var (red, blue, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
+        Assert.True(Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId)));
+        string key = AuthorityKey();
+
+        var team = red.Ask(Endpoint.MultiGetBattleTeamInfo);
+        Assert.Equal(Room.ToString(), team["battle_room_id"].Text);
+        Assert.Equal([red.ViewerId, 0, blue.ViewerId], team["user_list"].Items.Select(user => user["viewer_id"].Int));
+        Assert.Equal(team["relay_info"]["ticket"].Text, red.Ask(Endpoint.MultiReconncet)["relay_info"]["ticket"].Text);
+        Assert.Equal(ResultCode.RC_DATA_NOT_FOUND_ERROR, stranger.Post(Endpoint.MultiGetBattleTeamInfo).resultCode);
+
+        string relay = team["relay_info"]["master_server"].Text;
+        Assert.True(Enters(relay, red.ViewerId, team["relay_info"]["ticket"].Text));
+        Assert.False(Enters(relay, blue.ViewerId, team["relay_info"]["ticket"].Text));
+        Assert.False(Enters(relay, stranger.ViewerId, team["relay_info"]["ticket"].Text));
+        Assert.True(Enters(relay, BattleRooms.AuthorityViewerId, key));
+
+        var authority = Authority(key);
+        Assert.Equal(
+            3,
+            authority.Ask(Endpoint.MasterServerGetBattleTeamInfo, new { room_id = $"{Room}" })["user_list"].Count
+        );
+        var impostor = Authority("0123");
+        Assert.Equal(
+            ResultCode.RC_AUTH_ERROR,
+            impostor.Post(Endpoint.MasterServerGetBattleTeamInfo, new { room_id = $"{Room}" }).resultCode
+        );
+        Assert.Equal(
+            ResultCode.RC_AUTH_ERROR,
+            red.Post(Endpoint.MasterServerGetBattleTeamInfo, new { room_id = $"{Room}" }).resultCode
+        );
+    }
+
+    [Fact]
+    public async Task The_result_frees_the_players_counts_in_their_rating_and_offers_the_replay()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
+        var authority = Authority(AuthorityKey());
+        var replay = new Uri(Server.Address, $"replays/{Room}");
+        File.WriteAllBytes(Path.Combine(Server.Options.DataFolder, "replays", $"{Room}.bytes"), [1, 2, 3]);
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await WireClient.Http.GetAsync(replay)).StatusCode);
+
+        authority.Ask(
+            Endpoint.MasterServerBattleResult,
+            new
+            {
+                room_id = Room,
+                win_team = 1,
+                viewer_ids = new[] { red.ViewerId, 77, blue.ViewerId },
+                win_list = new[] { 0, 0, 1 },
+            }
+        );
+        authority.Ask(
+            Endpoint.MasterServerBattleResult,
+            new
+            {
+                room_id = Room,
+                viewer_ids = new[] { red.ViewerId },
+                win_list = new[] { 1 },
+            }
+        );
+
+        Assert.Equal(3, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Equal(
+            (980, 1020),
+            (
+                red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int,
+                blue.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int
+            )
+        );
+        Assert.Equal(ResultCode.RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
+        Assert.Equal([1, 2, 3], await WireClient.Http.GetByteArrayAsync(replay));
+        Assert.Equal(1, Server.Battles.ResultOf(Room)!.Value["win_team"].Int);
+
+        red.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
+    }
+
+    [Fact]
+    public void A_battle_whose_authority_dies_is_given_back()
+    {
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        AuthorityKey();
+        Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value).Kill();
+
+        var watch = Stopwatch.StartNew();
+        while (Server.Battles.StateOf(Room) == BattleState.Running && watch.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Sleep(10);
+        Assert.Equal(BattleState.GivenBack, Server.Battles.StateOf(Room));
+        Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Null(Server.AuthorityProcessOf(Room));
+    }
+
+    [Fact]
+    public void A_battle_without_an_authority_to_start_is_given_back_at_once()
+    {
+        RestartServer(options => options with { Authority = null });
+        var red = NewPlayer();
+
+        Assert.False(Server.OpenBattle(Battle(red.ViewerId)));
+        Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+    }
+
+    static BattleSetup Battle(params int[] humans) =>
+        new(
+            Room,
+            TeamId: 9,
+            BattleMasterId: 30,
+            BattleType: 2,
+            [
+                .. humans
+                    .Select(
+                        (viewerId, slot) =>
+                            (IReadOnlyDictionary<string, object>)
+                                new Dictionary<string, object>
+                                {
+                                    ["viewer_id"] = viewerId,
+                                    ["player_type"] = 1,
+                                    ["player_idx"] = slot * 2,
+                                }
+                    )
+                    .SelectMany((user, slot) => slot == 0 && humans.Length > 1 ? new[] { user, Computer() } : [user]),
+            ]
+        );
+
+    static IReadOnlyDictionary<string, object> Computer() =>
+        new Dictionary<string, object>
+        {
+            ["viewer_id"] = 0,
+            ["player_type"] = 0,
+            ["player_idx"] = 1,
+        };
+
+    string AuthorityKey()
+    {
+        var watch = Stopwatch.StartNew();
+        while (!(File.Exists(keyFile) && new FileInfo(keyFile).Length > 0))
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), "The authority did not start.");
+            Thread.Sleep(10);
+        }
+        return File.ReadAllText(keyFile);
+    }
+
+    WireClient Authority(string key) => new(Server.Address) { ViewerId = BattleRooms.AuthorityViewerId, Session = key };
+
+    /// <summary>Whether the relay lets the viewer into the battle's room with the ticket.</summary>
+    static bool Enters(string relay, int viewerId, string ticket)
+    {
+        var listener = new Listener();
+        var client = new RelayClient(listener) { Identity = (viewerId, "tester"), Ticket = ticket };
+        client.Connect(relay);
+        var watch = Stopwatch.StartNew();
+        while (listener.Outcome is null && watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            client.Service();
+            if (client.IsReady && !client.InRoom && !listener.Asked)
+                listener.Asked = client.JoinOrCreateRoom($"{Room}", maxPlayers: 0);
+            Thread.Sleep(2);
+        }
+        client.Disconnect();
+        return listener.Outcome ?? throw new TimeoutException("The relay did not answer.");
+    }
+
+    sealed class Listener : QuietRelayListener
+    {
+        public bool Asked { get; set; }
+        public bool? Outcome { get; private set; }
+
+        public override void OnJoinedRoom() => Outcome = true;
+
+        public override void OnJoinRoomFailed() => Outcome = false;
+
+        public override void OnFailedToConnect(DisconnectCause cause) => Outcome = false;
+    }
+}
