@@ -58,7 +58,8 @@ public static class LevelUpTemplates
         {
             Tracks =
             [
-                Pop(nameof(Heading), 0),
+                Pop("Card", 0),
+                Pop(nameof(Heading), 0.15f),
                 Pop("LevelNum", 0.65f),
                 new("NumEffect", AnimatedValue.Alpha, new(0.65f, 0), new(1.1f, 1)),
                 Pop("Gains", 1.1f),
