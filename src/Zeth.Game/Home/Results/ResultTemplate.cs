@@ -164,8 +164,7 @@ static class ResultTemplate
         next.OnTap(sequence.NextButton);
         dropNext.OnTap(getItems.NextButton);
         evaluationNext.OnTap(page.EventBattleRewardsNext);
-        // A retry needs the quest screens' start of a quest; the button waits for them.
-        retry.Opens(ContentType.QuestSingleConfirm, page.OpenWorldMap);
+        retry.OnTap(page.RetryButton);
         top.OnTap(page.OpenTop);
         leave.OnTap(page.NextButton);
         return page;
