@@ -237,11 +237,8 @@ public class QuestRoadTests
         player.Tap("Depart");
 
         WinOnAuto(player);
-        player.WaitUntil(() => player.CanTap("CountNext") || player.CanTap("OK"), what: "the count");
+        CountUp(player);
         player.Look("result/quest-counted");
-        if (player.CanTap("OK"))
-            player.Tap("OK");
-        player.WaitUntil(() => player.CanTap("CountNext"), what: "the end of the count");
         Assert.Equal(Scalar<int>(player, "SELECT gold FROM profiles"), VesselManager.userData.gold);
         player.Tap("CountNext");
         LeaveTheDrops(player);
@@ -262,7 +259,7 @@ public class QuestRoadTests
 
         player.Tap("Skip");
         WinOnAuto(player);
-        player.WaitUntil(() => player.CanTap("CountNext"), what: "the second count");
+        CountUp(player);
         player.Tap("CountNext");
         LeaveTheDrops(player);
         player.WaitUntil(() => player.CanTap("Next"), what: "the way on");
@@ -270,7 +267,6 @@ public class QuestRoadTests
         player.Tap("Next");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
-        TapChapter(player, 1001);
         player.WaitUntil(() => player.CanTap("Harvest Watch"), what: "the next quest");
         player.Tap("Harvest Watch");
         player.WaitForPage<HomeQuestFriendSelectContent>();
@@ -296,6 +292,15 @@ public class QuestRoadTests
             what: "the victory"
         );
         player.WaitForPage<HomeResultContent>();
+    }
+
+    /// <summary>Waits for the count of the rewards to end, closing the level-up that may come with it.</summary>
+    static void CountUp(GamePlayer player)
+    {
+        player.WaitUntil(() => player.CanTap("CountNext") || player.CanTap("OK"), what: "the count");
+        if (player.CanTap("OK"))
+            player.Tap("OK");
+        player.WaitUntil(() => player.CanTap("CountNext"), what: "the end of the count");
     }
 
     static void LeaveTheDrops(GamePlayer player)
