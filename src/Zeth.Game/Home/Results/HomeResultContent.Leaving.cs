@@ -73,7 +73,6 @@ public sealed partial class HomeResultContent
             return;
         if (chapter.quest_type != 1)
             return;
-        parts.FirstClearBanner.Active = true;
         var stars = ResourcesUtil.Load<Template>(HomeQuestFirstClearStar.TemplatePath)!.Instantiate(Owner);
         (((Widget)stars).AnchoredPosition, stars.LocalScale) = (Vector2.Zero, Vector3.One);
     }

@@ -79,8 +79,6 @@ static class ResultTemplate
             .At(Anchor.Center);
         evaluation.Active = false;
 
-        var banner = new Chip("CHAPTER CLEAR!", Theme.Gold).Named("ChapterClear").At(Anchor.Top, 0, -40);
-        banner.Active = false;
         var clear = new Label(Theme.Display with { Size = 80 }) { Text = "CLEAR!" }
             .Named("Clear")
             .Sized(600, 110)
@@ -102,7 +100,6 @@ static class ResultTemplate
             count,
             drops,
             evaluation,
-            banner,
             victory,
             lose,
             draw,
@@ -155,8 +152,7 @@ static class ResultTemplate
                     evaluationNext,
                     rank,
                     goldMedal,
-                    silverMedal,
-                    banner
+                    silverMedal
                 )
             )
         );
