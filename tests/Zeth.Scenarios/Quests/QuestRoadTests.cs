@@ -191,13 +191,7 @@ public class QuestRoadTests
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         TapChapter(player, 1001);
-        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
-        player.Tap("The Miller's Lane");
-        player.WaitForPage<HomeQuestFriendSelectContent>();
-        player.WaitUntil(() => player.CanTap("Go alone"), what: "the supporters");
-        player.ScrollTo("Go alone");
-        player.Tap("Go alone");
-        player.WaitForPage<HomeQuestSingleConfirmContent>();
+        GoAlone(player, "The Miller's Lane");
         player.Tap("Depart");
         player.WaitFor("Raiders on the mill road", seconds: 60);
         player.Tap("Skip");
@@ -227,13 +221,7 @@ public class QuestRoadTests
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         TapChapter(player, 1001);
-        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
-        player.Tap("The Miller's Lane");
-        player.WaitForPage<HomeQuestFriendSelectContent>();
-        player.WaitUntil(() => player.CanTap("Go alone"), what: "the supporters");
-        player.ScrollTo("Go alone");
-        player.Tap("Go alone");
-        player.WaitForPage<HomeQuestSingleConfirmContent>();
+        GoAlone(player, "The Miller's Lane");
         player.Tap("Depart");
 
         WinOnAuto(player);
@@ -267,13 +255,19 @@ public class QuestRoadTests
         player.Tap("Next");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
-        player.WaitUntil(() => player.CanTap("Harvest Watch"), what: "the next quest");
-        player.Tap("Harvest Watch");
+        Assert.Equal(10012, GoAlone(player, "Harvest Watch").questId);
+    }
+
+    /// <summary>Chooses a quest of the list that is shown and goes to its confirm page without a supporter.</summary>
+    static HomeQuestSingleConfirmContent GoAlone(GamePlayer player, string quest)
+    {
+        player.WaitUntil(() => player.CanTap(quest), what: "the quest list");
+        player.Tap(quest);
         player.WaitForPage<HomeQuestFriendSelectContent>();
         player.WaitUntil(() => player.CanTap("Go alone"), what: "the supporters");
         player.ScrollTo("Go alone");
         player.Tap("Go alone");
-        Assert.Equal(10012, player.WaitForPage<HomeQuestSingleConfirmContent>().questId);
+        return player.WaitForPage<HomeQuestSingleConfirmContent>();
     }
 
     /// <summary>Plays on auto, tapping through the end of the battle, until the result page shows.</summary>

@@ -88,7 +88,10 @@ public class ConfirmTests : HomeTest
         var end = TimeScaleUtil.GetApiServerTime().AddSeconds(unlockLeft);
         VesselManager.chapterUnlockData.Set(1001, new() { chapter_id = 1001, unlock_end_time = end });
         var starter = new Widget("Result").With(HomeQuestSingleConfirmContent.Starter(10013));
-        Assert.Equal((10013, cost, 2, false), (starter.questId, starter.useStamina, starter.limitCount, starter.Enabled));
+        Assert.Equal(
+            (10013, cost, 2, false),
+            (starter.questId, starter.useStamina, starter.limitCount, starter.Enabled)
+        );
         Assert.Equal(unlockKept, VesselManager.chapterUnlockData.Get(1001) is not null);
 
         Assert.True(starter.StaminaCheck());
