@@ -11,14 +11,24 @@ namespace Zeth.Game.Tests.BattleNet.Matching;
 public sealed class BattleRestartTaskTests : RequestTest
 {
     [Theory]
-    [InlineData(RESTART_TEAM_BUILDING_OPERATION_TYPE_CREATE, false)]
-    [InlineData(RESTART_TEAM_BUILDING_OPERATION_TYPE_JOIN, false)]
-    [InlineData(RESTART_TEAM_BUILDING_OPERATION_TYPE_WAIT, true)]
-    [InlineData(RESTART_TEAM_BUILDING_OPERATION_TYPE_NONE, true)]
-    public void A_restart_without_its_room_still_lets_home_load(
-        RESTART_TEAM_BUILDING_OPERATION_TYPE operation,
-        bool recordKept
+    [InlineData(RESTART_TEAM_BUILDING_OPERATION_TYPE_WAIT)]
+    [InlineData(RESTART_TEAM_BUILDING_OPERATION_TYPE_NONE)]
+    public void A_wait_or_nothing_ends_at_once_and_leaves_the_record_to_home(
+        RESTART_TEAM_BUILDING_OPERATION_TYPE operation
     )
+    {
+        var saved = Restart(operation);
+        PreMatchingJob.Instance.SetCallBackToContentJoinRoom(() => { });
+
+        var task = new BattleRestartTask();
+        task.Excute();
+
+        Assert.Equal(PROCESS_STEP_DONE, task.processStep);
+        Assert.True(saved.lastBattleTeamBuildingData.restart);
+        Assert.NotNull(PreMatchingJob.Instance.CallBackToContentJoinRoom);
+    }
+
+    static VesselMultiBattleUserSaveData Restart(RESTART_TEAM_BUILDING_OPERATION_TYPE operation)
     {
         var saved = VesselManager.multiBattleUserSaveData;
         saved.lastBattleTeamBuildingData = new()
@@ -26,14 +36,8 @@ public sealed class BattleRestartTaskTests : RequestTest
             restart = true,
             restartTeamBuildingOperationType = operation,
             restartTeamBuildingId = 12,
+            battleMasterId = 3,
         };
-        PreMatchingJob.Instance.SetCallBackToContentJoinRoom(() => { });
-
-        var task = new BattleRestartTask();
-        task.Excute();
-
-        Assert.Equal(PROCESS_STEP_DONE, task.processStep);
-        Assert.Equal(recordKept, saved.lastBattleTeamBuildingData.restart);
-        Assert.Equal(recordKept, PreMatchingJob.Instance.CallBackToContentJoinRoom is not null);
+        return saved;
     }
 }

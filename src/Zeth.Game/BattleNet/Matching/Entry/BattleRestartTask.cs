@@ -13,26 +13,51 @@ public sealed class BattleRestartTask : ZethTask
     void CheckBattleRestart()
     {
         var record = VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData;
-        if (
-            record.restart
-            && record.restartTeamBuildingOperationType
-                is RESTART_TEAM_BUILDING_OPERATION_TYPE_CREATE
-                    or RESTART_TEAM_BUILDING_OPERATION_TYPE_JOIN
-        )
-            GiveUp();
-        else
-            // A wait, or nothing to do: the home page manager reads the record and clears it.
-            processStep = PROCESS_STEP.PROCESS_STEP_DONE;
+        if (!record.restart)
+        {
+            Finish();
+            return;
+        }
+        var matching = PreMatchingJob.Instance;
+        switch (record.restartTeamBuildingOperationType)
+        {
+            case RESTART_TEAM_BUILDING_OPERATION_TYPE_CREATE:
+                matching.SetCallBackToContentJoinRoom(Finish);
+                matching.RequestCreateRoom(
+                    record.battleMasterId,
+                    VesselManager.battleLatitude,
+                    VesselManager.battleLongitude,
+                    MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_INVITATION,
+                    onRefused: GiveUp
+                );
+                break;
+            case RESTART_TEAM_BUILDING_OPERATION_TYPE_JOIN:
+                matching.SetCallBackToContentJoinRoom(Finish);
+                matching.JoinWithRoomName(
+                    $"{record.restartTeamBuildingId}",
+                    MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_INVITATION,
+                    JOIN_ROOM_TYPE.JOIN_ROOM_TYPE_INVITED,
+                    errorCallBack: null,
+                    onRefused: GiveUp
+                );
+                break;
+            default:
+                // A wait: the home page manager reads the record and clears it.
+                Finish();
+                break;
+        }
     }
 
     /// <summary>
-    /// Without the room the player still reaches home, alone: the record goes, so that home opens no room page,
+    /// A refused room still lets the player reach home, alone: the record goes, so that home opens no room page,
     /// and so does the wait for the player's arrival in a room.
     /// </summary>
     void GiveUp()
     {
         VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData = new();
         PreMatchingJob.Instance.SetCallBackToContentJoinRoom(null);
-        processStep = PROCESS_STEP.PROCESS_STEP_DONE;
+        Finish();
     }
+
+    void Finish() => processStep = PROCESS_STEP.PROCESS_STEP_DONE;
 }
