@@ -3,12 +3,15 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Battles;
@@ -55,6 +58,63 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void The_bar_steps_speeds_freezes_follows_a_champion_and_leaves_the_replay()
+    {
+        var (replay, _) = Record();
+        using var viewer = ComputerBattle.NewPlayer(View.Window);
+        Certification.ViewerId = FirstBlueChampion;
+        VesselManager.userData.tutorial_flag = GlobalConst.TutorialStepEnd;
+        var playback = Play(replay, speed: 1);
+        viewer.WaitUntil(
+            () => InGameSceneManager.Instance?.clientRender.inGameCanvas?.moveUI is { redImageCount: 3 },
+            seconds: Seconds
+        );
+        var bar = InGameSceneManager.instance.clientRender.inGameCanvas.moveUI!;
+        Assert.Equal((3, 3), (bar.blueImageCount, bar.redImageCount));
+        Assert.True(InGameSceneManager.instance.isReplayLoadEnd);
+        viewer.Wait(5);
+        viewer.Look("replay-bar");
+
+        // Stopped, a new speed waits for the next play; past the last speed it goes back to the first.
+        viewer.Tap(bar.stopButton);
+        Assert.Equal(0, playback.GetTimeScale());
+        viewer.Tap("SpeedButton");
+        Assert.Equal((0f, 2f, "×2"), (playback.GetTimeScale(), bar.currentPlaySpeed, bar.speedText.Text));
+        viewer.Tap(bar.playButton);
+        Assert.Equal(2, playback.GetTimeScale());
+        viewer.Tap("SpeedButton");
+        viewer.Tap("SpeedButton");
+        Assert.Equal((0.5f, "×0.5"), (playback.GetTimeScale(), bar.speedText.Text));
+        Assert.Equal([1f, 0, 0, 0], bar.speedArrow.Select(arrow => arrow.Color.A));
+
+        // Following a red champion draws the towers and bushes as the red team sees them.
+        viewer.Tap((Widget)bar.redTeamIcons[1].Find("Follow")!);
+        Assert.Equal(bar.redTeamList[1], playback.replayMainCharacterViewerId);
+        Assert.Equal(TeamType.TeamTypeRed, playback.replayViewerTeam);
+        var followed = BattleDataManager.Instance.GetUnit(bar.redTeamList[1])!;
+        Assert.Equal(followed.Owner.Position, playback.characterCamera!.FollowedPosition);
+        viewer.Wait(2);
+        viewer.Look("replay-bar-red");
+
+        // The back key closes the end dialog without ending; its confirmation leaves the room for home.
+        viewer.Tap("EndButton");
+        Assert.Equal((true, 0f), (bar.isOpenDialog, playback.GetTimeScale()));
+        viewer.Look("replay-end-dialog");
+        viewer.PressBack();
+        viewer.Step(2);
+        Assert.Equal((false, 0.5f), (bar.endDialog.Active, playback.GetTimeScale()));
+        viewer.Tap("EndButton");
+        viewer.Tap("Leave");
+        Assert.True(bar.isEnd);
+        Assert.Equal((1f, 0), (playback.GetTimeScale(), playback.replayObjList!.Count));
+        Assert.Null(RealtimeNetworkManager.Relay.Room);
+        Assert.Equal(
+            (GlobalConst.SCENE_NAME_HOME, "replayEnd"),
+            (ZethSceneManager.Instance.nextScene, MasterManagerBehaviourEx.currentSceneName)
+        );
+    }
+
+    [Fact]
     public void A_replay_that_never_finishes_creating_its_battle_is_refused()
     {
         var (replay, _) = Record();
@@ -77,6 +137,9 @@ public sealed class ReplayTests
         viewer.WaitFor(MasterDataAccessor.GetMessageText(TextId.BATTLE_CAN_NOT_PLAY));
     }
 
+    /// <summary>The players of the last recorded battle, as the battle history lists them.</summary>
+    static List<InGameReplayData> summary = [];
+
     /// <summary>Starts watching a replay, as the battle history does.</summary>
     static ReplayDatamanager Play(
         byte[] replay,
@@ -87,6 +150,7 @@ public sealed class ReplayTests
     {
         var mode = VesselManager.challengeGameModeData;
         (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
+        VesselManager.replayInfoData.replayData = [.. summary];
         var playback = ReplayDatamanager.Instance;
         playback.Init();
         Assert.True(playback.BytesLoad(replay));
@@ -117,6 +181,16 @@ public sealed class ReplayTests
             );
         new ComputerBattle(player, GlobalConst.threeOnThreeBattleQuestId, seed: 3, observer: Record).Play(Seconds);
         string standing = Standing();
+        summary = BattleDataManager
+            .Instance.playerList.Select(unit => new InGameReplayData
+            {
+                viewerId = unit.param.id,
+                characterId = unit.param.characterID,
+                skinId = unit.param.skinID,
+                team = (int)unit.param.team,
+                playerNameStr = unit.param.id.ToString(CultureInfo.InvariantCulture),
+            })
+            .ToList();
         recorder.CloseBytes();
         return (recorder.GetUploadReplayData()![ReplayFile.MemoryPrefixSize..], standing);
     }

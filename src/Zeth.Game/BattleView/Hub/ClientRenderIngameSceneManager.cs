@@ -96,6 +96,8 @@ public sealed partial class ClientRenderIngameSceneManager : Component
         inGameCanvas.statusUI.UpdateMe();
         inGameCanvas.reinforcementUI.UpdateMe();
         inGameCanvas.bossHPBarLayer.UpdateMe();
+        if (IsReplay)
+            inGameCanvas.moveUI?.UpdateMe();
     }
 
     public void BackKeyStatus(bool status) => isBackKeyActive = status;
