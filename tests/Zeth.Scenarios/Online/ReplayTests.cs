@@ -166,6 +166,36 @@ public sealed class ReplayTests
     /// <summary>A computer battle's first minute as its replay, and how it stood at the end.</summary>
     static (byte[] Replay, string Standing) Record()
     {
+        var (replay, _) = Record(Seconds);
+        return (replay, lastStanding);
+    }
+
+    /// <summary>How the last recorded battle stood when it stopped.</summary>
+    static string lastStanding = "";
+
+    /// <summary>A battle played to its result, which it records, and how it stood when the result came.</summary>
+    static readonly Lazy<(byte[] Replay, string Outcome)> wholeBattle = new(() => Record(float.MaxValue));
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(4f)]
+    public void A_replay_of_a_whole_battle_stands_as_the_battle_did_at_its_result_at_each_speed(float speed)
+    {
+        var (replay, outcome) = wholeBattle.Value;
+        Assert.NotEqual("", outcome);
+
+        using var viewer = ComputerBattle.NewPlayer();
+        Play(replay, speed, isPresented: false);
+        string seen = "";
+        MultiEventEmitter.Instance.callbackOnceStageEventResult = () => seen = Outcome();
+        viewer.WaitUntil(() => seen != "", seconds: 1500 / speed);
+        Assert.Equal(outcome, seen);
+    }
+
+    static (byte[] Replay, string Outcome) Record(float seconds)
+    {
         using var player = ComputerBattle.NewPlayer();
         var recorder = ReplayDatamanager.Instance;
         void Record(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload) =>
@@ -179,8 +209,11 @@ public sealed class ReplayTests
                     ? ReplayDatamanager.FileTypeInstantiation
                     : ReplayDatamanager.FileTypeOther
             );
-        new ComputerBattle(player, GlobalConst.threeOnThreeBattleQuestId, seed: 3, observer: Record).Play(Seconds);
-        string standing = Standing();
+        var battle = new ComputerBattle(player, GlobalConst.threeOnThreeBattleQuestId, seed: 3, observer: Record);
+        string outcome = "";
+        MultiEventEmitter.Instance.callbackOnceStageEventResult = () => outcome = Outcome();
+        battle.Play(seconds);
+        lastStanding = Standing();
         summary = BattleDataManager
             .Instance.playerList.Select(unit => new InGameReplayData
             {
@@ -192,7 +225,30 @@ public sealed class ReplayTests
             })
             .ToList();
         recorder.CloseBytes();
-        return (recorder.GetUploadReplayData()![ReplayFile.MemoryPrefixSize..], standing);
+        return (recorder.GetUploadReplayData()![ReplayFile.MemoryPrefixSize..], outcome);
+    }
+
+    /// <summary>When the result comes: every champion's level, life, states and score, and which towers stand.</summary>
+    static string Outcome()
+    {
+        var registry = BattleDataManager.Instance;
+        var champions = registry
+            .playerList.OrderBy(unit => unit.param.id)
+            .Select(unit =>
+            {
+                var score = unit.param.GetPlayerInfomation();
+                var states = unit.param.specialStates.Select(state => state.specialStateId).Order();
+                return string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{unit.param.id}: lv {unit.param.GetLevel()} hp {unit.param.GetHp():0.0} states [{string.Join(",", states)}] score {score.killCount}/{score.deathCount}/{score.assistCount}"
+                );
+            });
+        var towers = registry
+            .redTowerList.Concat(registry.blueTowerList)
+            .Where(tower => tower.IsAlive())
+            .Select(tower => tower.Get<Unit>()!.param.id)
+            .Order();
+        return string.Join("\n", champions) + "\ntowers " + string.Join(",", towers);
     }
 
     /// <summary>What the events alone decide: each champion's level, and the towers that stand.</summary>
