@@ -115,6 +115,28 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void Watching_from_a_red_champion_puts_the_red_total_first()
+    {
+        var (replay, _) = Record();
+        using var viewer = ComputerBattle.NewPlayer(View.Window);
+        int red = summary.First(row => row.team == (int)TeamType.TeamTypeRed).viewerId;
+        Certification.ViewerId = red;
+        Play(replay, speed: 1);
+        viewer.WaitUntil(
+            () => InGameSceneManager.Instance?.clientRender.inGameCanvas?.moveUI is { redImageCount: 3 },
+            seconds: Seconds
+        );
+        var bar = InGameSceneManager.instance.clientRender.inGameCanvas.moveUI!;
+
+        Assert.Equal(
+            (red, TeamType.TeamTypeRed),
+            (ReplayDatamanager.Instance.replayMainCharacterViewerId, ReplayDatamanager.Instance.replayViewerTeam)
+        );
+        Assert.True(bar.redTeamScoreBase.LocalPosition.X < bar.blueTeamScoreBase.LocalPosition.X);
+        viewer.Look("replay-bar-from-red");
+    }
+
+    [Fact]
     public void A_replay_that_never_finishes_creating_its_battle_is_refused()
     {
         var (replay, _) = Record();

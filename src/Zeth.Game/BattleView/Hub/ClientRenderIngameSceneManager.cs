@@ -202,7 +202,7 @@ public sealed partial class ClientRenderIngameSceneManager : Component
         hud.forceStoneLayerObject.Active &= !IsReplay;
         hud.returnButton.Active &= manager.isReturnEnabled;
         hud.autoModeButton.Active &= manager.isAutoEnabled;
-        hud.forceBoostButton.Active &= manager.isForceBoostEnabled;
+        hud.forceBoostButton.Active &= manager.isForceBoostEnabled && !IsReplay;
         hud.imgMiniMapEventTrigger.CatchesPointer = manager.isMiniMapEventTriggerEnabled;
     }
 
