@@ -4,6 +4,7 @@ using Zeth.Game.Core;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Server.Collection;
 using Zeth.Server.Players;
+using Zeth.Server.Quests;
 
 namespace Zeth.Server.Accounts;
 
@@ -30,6 +31,7 @@ static class NewAccount
             OwnedCharacter.Grant(db, account.viewer_id, champion.character_id);
         foreach (var (index, deck) in start.Decks.Index())
             db.Put(FirstDeck(account, index + 1, deck));
+        QuestProgress.FinishTutorial(db, account.viewer_id, backend.Tables);
         return account;
     }
 

@@ -2,6 +2,7 @@ using Zeth.Game.Content.Server;
 using Zeth.Server.Collection;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
+using Zeth.Server.Quests;
 
 namespace Zeth.Server.Home;
 
@@ -33,8 +34,8 @@ static class LoadEndpoints
             },
             user_rune_unlock = None,
             user_rune_character = characters.ConvertAll(RuneSetUp),
-            user_quests = None,
-            user_chapter_unlock = None,
+            user_quests = QuestProgress.List(call),
+            user_chapter_unlock = ChapterUnlockEndpoint.List(call),
             user_achievement = None,
             multi_user_info = BattleStatus.Of(call),
             common_define = Constants(call.Rules),

@@ -1,9 +1,9 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Top;
 
 namespace Zeth.Scenarios.Home;
 
@@ -56,7 +56,7 @@ public class ResultScenarioTests
         Assert.Equal([100, 5], page.Drops.Chests.Select(chest => chest.IsRare ? 5 : 100));
         player.Tap("DropNext");
         player.Tap("Next");
-        player.WaitForPage<HomeTopContent>();
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
         Assert.False(VesselManager.vesselHomeSceneParameter.resultData.data.Exists);
     }
 }

@@ -1,7 +1,9 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Download;
+using Zeth.Game.Boot.Environment;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Media.Sound;
@@ -16,6 +18,7 @@ public class FirstStartTests
     public void A_new_player_gets_from_the_title_to_the_home_screen(View view)
     {
         using var player = new GamePlayer(view);
+        var road = new Road(player);
         player.WaitUntil(() => player.CanTap("Tap to Start") && BGMPlayer.IsPlayingID(BGMPlayer.BGM_TITLE));
         player.Look("start/title");
 
@@ -29,6 +32,7 @@ public class FirstStartTests
         List<(int Done, int All)> progress = [];
         player.EachFrame = () =>
         {
+            road.Follow();
             if (Scenes.Find<LoadingProgressBar>() is not { } bar || bar.GetTotalDownloadFileNum() == 0)
                 return;
             progress.Add((bar.GetDownloadFileNum(), bar.GetTotalDownloadFileNum()));
@@ -45,6 +49,47 @@ public class FirstStartTests
         Assert.Equal(0, progress[0].Done);
         Assert.Equal(progress[^1].All, progress[^1].Done);
         Assert.True(player.Sees("Adventurer"));
+        road.AssertTakenInOrder();
+    }
+
+    /// <summary>Notes the frame on which each stop of the way from the first scene to the home screen is first reached.</summary>
+    sealed class Road
+    {
+        readonly (string Stop, Func<bool> Reached)[] stops =
+        [
+            ("settings", () => EnvironmentData.application_server_url is { Length: > 0 }),
+            ("signup", () => Certification.ViewerId != 0),
+            ("terms", () => Scenes.Find<TermsOfUseConfirmDialogEx>() is not null),
+            ("resource list", () => Scenes.Find<LoadingProgressBar>()?.GetTotalDownloadFileNum() > 0),
+            ("files stored", () => ClientSaveDataManager.ResVer != "0"),
+            ("node open", () => WebSocketManager.GetState() == WebSocketManager.STATE.Open),
+            ("home", () => Scenes.Find<HomeTopContent>() is not null),
+        ];
+        readonly int?[] reachedOn;
+        readonly GamePlayer player;
+        int frame;
+
+        public Road(GamePlayer player)
+        {
+            (this.player, reachedOn) = (player, new int?[stops.Length]);
+            player.EachFrame = Follow;
+        }
+
+        public void Follow()
+        {
+            frame++;
+            for (int i = 0; i < stops.Length; i++)
+                reachedOn[i] ??= stops[i].Reached() ? frame : null;
+        }
+
+        public void AssertTakenInOrder()
+        {
+            player.EachFrame = null;
+            Follow();
+            var taken = stops.Select((stop, i) => (stop.Stop, reachedOn[i])).ToArray();
+            Assert.All(taken, stop => Assert.NotNull(stop.Item2));
+            Assert.Equal(taken.OrderBy(stop => stop.Item2).Select(stop => stop.Stop), taken.Select(stop => stop.Stop));
+        }
     }
 
     [Fact]
@@ -65,11 +110,12 @@ public class FirstStartTests
     [Fact]
     public void Escape_declines_each_question_and_on_the_title_offers_to_quit()
     {
-        using var player = new GamePlayer();
+        using var player = new GamePlayer(View.Window);
         player.Tap("Tap to Start");
         player.WaitFor<TermsOfUseConfirmDialogEx>();
         player.PressBack();
         player.WaitFor("利用規約に同意");
+        player.Look("start/terms-refused");
         player.PressBack();
 
         player.Tap("Tap to Start");
@@ -80,6 +126,8 @@ public class FirstStartTests
         Assert.False(File.Exists(AssetBundleResourcesUtil.LocalDicPath));
 
         player.PressBack();
+        player.WaitFor("アプリを終了");
+        player.Look("start/quit");
         player.Tap("いいえ");
         Assert.False(player.Host.QuitRequested);
         player.PressBack();
@@ -90,7 +138,7 @@ public class FirstStartTests
     [Fact]
     public void An_interrupted_battle_is_reported_once()
     {
-        using var player = new GamePlayer();
+        using var player = new GamePlayer(View.Window);
         player.ReachHome();
         ClientSaveDataManager.multiBattleConnectionErrorData.SetDisconnectedType(
             DISCONNETEC_TYPE.DISCONNETEC_TYPEBATTLE_END
@@ -99,6 +147,7 @@ public class FirstStartTests
         player.Restart();
         player.WaitFor("すでに終了");
         player.Wait(0.3f);
+        player.Look("start/battle-over");
         player.PressBack();
         player.WaitUntil(() => player.CanTap("Tap to Start"));
 
@@ -121,6 +170,8 @@ public class FirstStartTests
         player.Look("start/cache-question");
         player.Tap("はい");
         player.WaitFor("キャッシュクリアしました");
+        player.Wait(0.3f);
+        player.Look("start/cache-cleared");
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(AssetBundleResourcesUtil.LocalDicPath)!));
         player.Tap("閉じる");
         player.Tap("Close");

@@ -74,9 +74,11 @@ public class TroubleTests
     [Fact]
     public void A_stopped_server_is_reported_at_every_step_and_the_game_goes_on_once_it_is_back()
     {
-        using var player = new GamePlayer();
+        using var player = new GamePlayer(View.Window);
         player.StopServer();
         player.WaitFor("ErrorCode:282");
+        player.Wait(0.3f);
+        player.Look("start/no-settings");
         player.StartServer();
         player.Tap(ToTitle);
 
@@ -86,6 +88,8 @@ public class TroubleTests
             player.StopServer();
             player.Tap(step);
             player.WaitFor(NoConnection);
+            player.Wait(0.3f);
+            player.Look($"start/no-connection-{step.Split(' ')[0].ToLowerInvariant()}");
             player.StartServer();
             player.Tap(Retry);
             if (step != "Download")
@@ -127,6 +131,7 @@ public class TroubleTests
             player.Tap("Tap to Start");
             player.WaitFor("ファイル読み込みに失敗");
         });
+        player.Look("start/read-failed");
         player.Tap(ToTitle);
         player.ReachHome();
     }
@@ -141,6 +146,7 @@ public class TroubleTests
         ReachDownload(player);
         player.Tap("Download");
         player.WaitFor("端末の容量が足りません");
+        player.Look("start/disk-full");
         Assert.False(player.Sees(Retry));
         Assert.Equal("0", ClientSaveDataManager.ResVer);
 

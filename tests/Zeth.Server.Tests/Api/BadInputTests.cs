@@ -34,6 +34,21 @@ public sealed class BadInputTests : ServerTest
         (Endpoint.MigrationSocialAccountUnlink, new { social_id = WireClient.Scramble("ada"), exe = 1 }),
         (Endpoint.MultiGetNodeToken, new { }),
         (Endpoint.MultiResetBattleInfo, new { }),
+        (
+            Endpoint.QuestStart,
+            new
+            {
+                quest_id = 10011,
+                deck_id = 1,
+                supporter_id = 0,
+                supporter_character_id = 0,
+                quest_token = 1234567,
+            }
+        ),
+        (Endpoint.QuestEnd, new { quest_id = 10011, defeat_ids = new[] { 2 } }),
+        (Endpoint.QuestRetire, new { quest_id = 10011 }),
+        (Endpoint.QuestSupporter, new { }),
+        (Endpoint.QuestChapterUnlock, new { chapter_id = 2000 }),
     ];
 
     static readonly object?[] Oddities =

@@ -63,11 +63,15 @@ public sealed class PreMatchingDataManager : ZethSingleton<PreMatchingDataManage
     public static PlayerMatchingInfo MakePlayerMatchingInfo(Payload userInfo)
     {
         var record = new PlayerMatchingInfo();
-        record.Fill(userInfo);
+        ConvertToPlayerMatchingInfoFromJsonData(record, userInfo);
         return record;
     }
 
     public static void UpdatePlayerMatchingInfo(PlayerMatchingInfo matchingInfo, Payload userInfo) =>
+        ConvertToPlayerMatchingInfoFromJsonData(matchingInfo, userInfo);
+
+    /// <summary>Takes what the user record holds; a few fields fall back to their defaults when it lacks them.</summary>
+    public static void ConvertToPlayerMatchingInfoFromJsonData(PlayerMatchingInfo matchingInfo, Payload userInfo) =>
         matchingInfo.Fill(userInfo);
 
     public static List<PlayerMatchingInfo> GetTeamMemberInfo(TeamType teamId, bool exculeSelf) =>

@@ -43,6 +43,27 @@ public sealed partial class PreMatchingJob
         END = 2,
     }
 
+    /// <summary>The connection's stages as the node names them; the socket's own state is what the client follows.</summary>
+    public enum WS_STATUS
+    {
+        STATUS_NONE = 0,
+        STATUS_OPENING = 1,
+        STATUS_OPEN = 2,
+        STATUS_CLLOSING = 3,
+        STATUS_CLOSE = 4,
+    }
+
+    /// <summary>Groups a message could address; the client always names its targets by viewer id.</summary>
+    public enum SEND_TARGET
+    {
+        ALL = 0,
+        TEAM = 1,
+        MEMBER = 2,
+    }
+
+    /// <summary>A message's header: its code, its sender and its target.</summary>
+    public readonly record struct EventCommon(int c_c, int c_s, int c_t);
+
     WireMap Param = [];
 
     /// <summary>The frames that have arrived and are yet to be handled.</summary>

@@ -17,12 +17,16 @@ namespace Zeth.Game.BattleNet.Matching;
 // What a player asks of a team-building room. Nothing here changes the room's records: the node's event does that.
 public sealed partial class PreMatchingJob
 {
+    /// <summary>A refusal is told to <paramref name="onRefused"/> in place of the room dialogs and page changes.</summary>
     public void RequestCreateRoom(
         int battleMasterId,
         string latitude,
         string longitude,
-        MULTI_ROOM_LIMIT_TYPE roomLimitType
-    ) =>
+        MULTI_ROOM_LIMIT_TYPE roomLimitType,
+        Action? onRefused = null
+    )
+    {
+        refused = onRefused;
         NetworkJobManager.Send(
             new CreateRoomNetworkJob
             {
@@ -33,19 +37,24 @@ public sealed partial class PreMatchingJob
                 CallbackOnSuccess = OnCreateRoom,
                 CallbackOnFailure = response =>
                 {
-                    if (response.resultCode == (ResultCode)4009)
+                    if (TakeRefused() is { } told)
+                        told();
+                    else if (response.resultCode == (ResultCode)4009)
                         TellInvalidBattle();
                 },
             }
         );
+    }
 
     public void JoinWithRoomName(
         string teamBuildingRoomId,
         MULTI_ROOM_LIMIT_TYPE roomLimitType,
         JOIN_ROOM_TYPE joinRoomType,
-        Action? errorCallBack
+        Action? errorCallBack,
+        Action? onRefused = null
     )
     {
+        refused = onRefused;
         BattleDataManager.Instance.isLeader = false;
         this.teamBuildingRoomId = teamBuildingRoomId;
         JoinRoom(
@@ -93,6 +102,11 @@ public sealed partial class PreMatchingJob
                 restart_operation_type = restartOperationType,
                 CallbackOnFailure = response =>
                 {
+                    if (TakeRefused() is { } told)
+                    {
+                        told();
+                        return;
+                    }
                     OnJoinRoomFailure(response.resultCode);
                     errorCallBack?.Invoke();
                 },
@@ -240,6 +254,16 @@ public sealed partial class PreMatchingJob
                 : RESTART_TEAM_BUILDING_OPERATION_TYPE.RESTART_TEAM_BUILDING_OPERATION_TYPE_NONE,
             errorCallBack: null
         );
+    }
+
+    /// <summary>Who is told of a refused create or join instead of the player; it lasts until the room is entered.</summary>
+    Action? refused;
+
+    Action? TakeRefused()
+    {
+        var told = refused;
+        refused = null;
+        return told;
     }
 
     static void OnJoinRoomFailure(ResultCode code)

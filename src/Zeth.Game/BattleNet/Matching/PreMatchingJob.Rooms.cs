@@ -85,6 +85,8 @@ public sealed partial class PreMatchingJob
             if (fromMe || user["viewer_id"].Or(0) == sender)
                 UpdateUserMatchingInfo(null, user);
         }
+        if (fromMe)
+            refused = null;
         if (fromMe && CallBackToContentJoinRoom is { } joined)
         {
             joined();

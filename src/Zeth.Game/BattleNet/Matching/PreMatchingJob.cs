@@ -23,6 +23,16 @@ public sealed partial class PreMatchingJob : ZethSingleton<PreMatchingJob>
     public const string Protocol = "echo-protocol";
     const float SecondsBeforeReconnecting = 2;
 
+    /// <summary>Pages that show a room or a matching, which a new connection could no longer keep true.</summary>
+    static readonly HomeManager.ContentType[] Lobbies =
+    [
+        HomeManager.ContentType.oneOnOneMatchingContent,
+        HomeManager.ContentType.battleNormalTopContent,
+        HomeManager.ContentType.normalBattleTeamMatchingContent,
+        HomeManager.ContentType.freeBattleJoinedUserListContent,
+        HomeManager.ContentType.multiBattlePrepareContent,
+    ];
+
     CLOSE_TYPE closeType;
     Action<STATE>? CallbackNoceConnection;
     Routine? reconnection;
@@ -41,7 +51,13 @@ public sealed partial class PreMatchingJob : ZethSingleton<PreMatchingJob>
     public static bool IsOpenOrOpening => GetState() is STATE.Open or STATE.Connecting;
 
     /// <summary>Whether a lost connection can be reopened without troubling the player.</summary>
-    public static bool IsKeepScreen() => Scenes.Current != GlobalConst.SCENE_NAME_IN_GAME;
+    public static bool IsKeepScreen() =>
+        Scenes.Current switch
+        {
+            GlobalConst.SCENE_NAME_IN_GAME => false,
+            GlobalConst.SCENE_NAME_HOME => HomeManager.Instance is not { } home || !Lobbies.Any(home.IsContentInStack),
+            _ => true,
+        };
 
     /// <summary>Null clears the callback; one that is already waiting is not replaced.</summary>
     public void SetCallBackToContentJoinRoom(Action? callback) =>

@@ -86,7 +86,11 @@ public sealed partial class ClientRenderIngameSceneManager
         var (registry, matching) = (BattleDataManager.Instance, PreMatchingDataManager.Instance);
         Outcome.battleResultBlueTowerDestroy = registry.countTotalDestroyTower[(int)TeamType.TeamTypeBlue] > 0;
         Outcome.battleResultRedTowerDestroy = registry.countTotalDestroyTower[(int)TeamType.TeamTypeRed] > 0;
-        Outcome.battleResultVictory = matching.GetTeamId(Certification.ViewerId) == winTeam;
+        // A quest's own player is not seated as a human, so it is not found by viewer id; quests are played as blue.
+        var mine =
+            matching.GetPlayerMatchingInfoByViewerId(Certification.ViewerId)?.team
+            ?? matching.GetMyTeamId(TeamType.TeamTypeBlue);
+        Outcome.battleResultVictory = mine == winTeam;
         Outcome.battleResultDraw = winTeam is not (TeamType.TeamTypeBlue or TeamType.TeamTypeRed);
 
         bool isDuel = Mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeOneOnOneBattle;

@@ -100,7 +100,7 @@ public sealed partial class HomeBackgroundCharacters(Camera camera, HomeBackgrou
         return row;
     }
 
-    static Template? LoadModel(int characterId, int skinID)
+    internal static Template? LoadModel(int characterId, int skinID)
     {
         var idle = new asset_dataTable();
         if (

@@ -1,4 +1,5 @@
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Media.Sound;
@@ -44,7 +45,7 @@ public sealed class HomeFooter(Widget tabFrames) : HomeAnimationItem
     public void OpenQuest(bool isPlaySE)
     {
         if (Manager.GetCurrentContentType() is not (ContentType.QuestWorldMap or ContentType.QuestSingleConfirm))
-            OpenTab(ContentType.QuestWorldMap, isPlaySE, QuickWait);
+            OpenTab(ContentType.QuestWorldMap, isPlaySE, QuickWait, WorldMapManager.Create);
     }
 
     public void OpenBattle(bool isPlaySE)
@@ -110,6 +111,9 @@ public sealed class HomeFooter(Widget tabFrames) : HomeAnimationItem
     {
         if (!IsChangePending && !Manager.CheckUserCurrentContent(page))
             StartRoutine(Manager.PushWait());
+        // The summons draw their own scene at once, so the map has to go before the loading window covers it.
+        if (page == ContentType.gatya && !IsChangePending)
+            WorldMapManager.Destroy();
         OpenTab(page, isPlaySE, SlowWait, Manager.MainCameraOff);
     }
 
@@ -124,6 +128,8 @@ public sealed class HomeFooter(Widget tabFrames) : HomeAnimationItem
         Select(changeContentDic[page]);
         Manager.changeContentAction = () =>
         {
+            if (page != ContentType.QuestWorldMap)
+                WorldMapManager.Destroy();
             Manager.header.disableButtonFlg = page == ContentType.battletop;
             Manager.ChangeContent(page, waitTime: waitTime);
             afterChange?.Invoke();

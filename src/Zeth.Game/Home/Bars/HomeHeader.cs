@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Quests.Stamina;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Home.Toolkit.Dialogs;
@@ -84,7 +85,9 @@ public sealed partial class HomeHeader : HomeAnimationItem
     public void OpenPhysicalRecovery()
     {
         if (!disableButtonFlg)
-            DialogManager.instance.CreateDialog(DialogManager.DialogType.PhysicalRecoveryDialog);
+            DialogManager
+                .instance.CreateDialog<HomePhysicalRecoveryDialog>(DialogManager.DialogType.PhysicalRecoveryDialog)
+                .SetDialog();
     }
 
     public void EnableButtons() => disableButtonFlg = false;

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -104,7 +105,7 @@ public sealed partial class HomeResultContent
         parts.Next.Active = true;
     }
 
-    /// <summary>The quest map is the quest screens'; until they are there the way leads to the top page.</summary>
+    /// <summary>The world map pushes its page over this one, on the chapter made current.</summary>
     IEnumerator<Wait> GoToMap()
     {
         yield return Wait.Seconds(MapWait);
@@ -113,7 +114,7 @@ public sealed partial class HomeResultContent
         Manager.footer.FadeIn();
         Manager.header.FadeIn();
         Manager.FadeOutReserve(LoadingFadeOutDelay);
-        Manager.ChangeContent(HasPage(ContentType.QuestWorldMap) ? ContentType.QuestWorldMap : ContentType.top);
+        WorldMapManager.Create();
     }
 
     static void ClearResult()

@@ -6,6 +6,7 @@ using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Boot.Root;
+using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -179,7 +180,7 @@ public sealed partial class HomeManager
         }
         state.questModeId = 0;
         VesselManager.isBackInGame = true;
-        PushContent(ContentType.top);
+        WorldMapManager.Create();
     }
 
     /// <summary>A lobby page that cannot open gives way to the top page, so that the player is never left without one.</summary>

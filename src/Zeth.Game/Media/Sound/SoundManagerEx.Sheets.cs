@@ -18,6 +18,8 @@ public sealed partial class SoundManagerEx
     /// <summary>A damaged sheet has an entry without a value.</summary>
     readonly Dictionary<string, CueSheet?> sheetDic = [];
 
+    byte[] buildinSheetData = [];
+
     /// <summary>Where a sheet lies among the built-in resources.</summary>
     public static string ResourcePath(string sheet) => $"Sound/{sheet}{SheetExtension}";
 
@@ -34,6 +36,11 @@ public sealed partial class SoundManagerEx
             : Path.Combine(FileUtil.StorageRootPath, "Resources", "Sound", name);
     }
 
+    /// <summary>Where a platform build keeps a sheet among its own files; nothing here reads from it.</summary>
+    public static string GetBuildinPath(string sheet, string extension) => "BuildIn/Android/" + sheet + extension;
+
+    public static bool isDebug => false;
+
     /// <summary>Starts the manager at boot. Without the built-in sheet it stays inactive, and the game silent.</summary>
     public void BuildinInit()
     {
@@ -42,16 +49,32 @@ public sealed partial class SoundManagerEx
             return;
 
         Term();
+        long.TryParse(ClientSaveDataManager.ResVer, out long version);
+        buildinSheetData = bytes;
         isTerm = false;
         Control.Operated += ControlSounds.Play;
-        if (Resources.Load<DataAsset>(ProjectPath) is { } project)
-            Mixer.Current.Setting = MixSetting.ParseAll(project.Bytes)[BusSettingName];
-        if ((sheetDic[BuildinCueSheetName] = CueSheet.Parse(bytes)) is null)
-            Log.Error($"cues null {bytes.Length}");
-        if (long.TryParse(ClientSaveDataManager.ResVer, out long version) && version >= 1)
+        LoadBuildinProjectData();
+        LoadBuildinSheetData();
+        if (version >= 1)
             LoadSheets();
         InitializeSoundVolume();
     }
+
+    /// <summary>The bus levels and the distances of placed sound come from the project file.</summary>
+    void LoadBuildinProjectData()
+    {
+        if (Resources.Load<DataAsset>(ProjectPath) is { } project)
+            Mixer.Current.Setting = MixSetting.ParseAll(project.Bytes)[BusSettingName];
+    }
+
+    void LoadBuildinSheetData()
+    {
+        if ((sheetDic[BuildinCueSheetName] = CueSheet.Parse(buildinSheetData)) is null)
+            Log.Error("The built-in cue sheet is damaged: the game stays silent until the sheets are downloaded.");
+    }
+
+    /// <summary>Puts the mixer back to its plain levels.</summary>
+    void UnloadBuildinProjectData() => Mixer.Current.Setting = new();
 
     /// <summary>Stops all sound and loads exactly the sheets that the newly loaded sounds table names.</summary>
     public void AfterInit()
@@ -67,10 +90,13 @@ public sealed partial class SoundManagerEx
 
     public void Term()
     {
+        if (isTerm)
+            return;
         isTerm = true;
         Control.Operated -= ControlSounds.Play;
         ClearAll();
         sheetDic.Clear();
+        UnloadBuildinProjectData();
     }
 
     void LoadSheets()

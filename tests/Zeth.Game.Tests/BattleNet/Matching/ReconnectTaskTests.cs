@@ -1,8 +1,10 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleNet.Matching.Entry;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Tests.AppServer;
 using static Zeth.Game.Core.SceneFlow.ZethTask.PROCESS_STEP;
 
@@ -39,6 +41,14 @@ public sealed class ReconnectTaskTests : RequestTest
         Assert.Equal((1, 0), (UserBattleDataManager.GetSkinId(7), UserBattleDataManager.GetSkinId(8)));
         Assert.Equal(5, VesselManager.challengeGameModeData.battleMasterId);
         Assert.Equal(new("a", "b"), VesselManager.multiUserInfo.realtimeAccessInfo);
+        Assert.Equal(
+            (USER_PLAYER_MODE.USER_PLAYER_MODEMULTI, RECONNECT_STEP.RECONNECT_STEPPREPARE, false),
+            (
+                RealtimeNetworkManager.currentPlayMode,
+                RealtimeMultiPlayManager.Instance.reconnectStep,
+                MasterManagerBehaviourEx.isMaster
+            )
+        );
     }
 
     [Fact]
@@ -57,6 +67,10 @@ public sealed class ReconnectTaskTests : RequestTest
                 )
         );
         Assert.Null(VesselManager.multiBattleUserSaveData.errorMsgId);
+        Assert.Equal(
+            (USER_PLAYER_MODE.USER_PLAYER_MODEMULTI, RECONNECT_STEP.RECONNECT_STEPNONE),
+            (RealtimeNetworkManager.currentPlayMode, RealtimeMultiPlayManager.Instance.reconnectStep)
+        );
     }
 
     static ReconnectTask Start(int status)

@@ -1,4 +1,5 @@
 using Zeth.Game.BattleView.Hud.Stamps;
+using Zeth.Game.Home.Toolkit.Pictures;
 
 namespace Zeth.Game.Tests.BattleView.Hud;
 
@@ -19,6 +20,32 @@ public class StampTests : GameTest
         palette.CallBackSelectStamp(4);
 
         Assert.Equal(["1", "3", "closed", "4"], screen.Heard);
+    }
+
+    [Fact]
+    public void The_endless_palette_has_one_cell_for_each_stamp_and_each_sends_its_own()
+    {
+        var palette = StampListUnit.Build();
+        new Canvas { (Widget)palette.Owner };
+        var screen = new SceneObject().With(new Receiver());
+        palette.eventHandle.AddRecieVer(screen.Owner);
+        Step();
+
+        var cells = palette.Owner.GetAllInChildren<StampUnit>();
+        Assert.Equal(StampListUnit.StampIdx.Count, cells.Count);
+        Assert.All(
+            cells.Index(),
+            cell =>
+            {
+                Assert.Equal(($"{cell.Index}", cell.Index), (cell.Item.Owner.Name, cell.Item.idx));
+                Assert.Equal(
+                    SpriteLoader.LoadImage(StampListUnit.StampIdx[cell.Index])!.Name,
+                    cell.Item.Button.Sprite!.Name
+                );
+            }
+        );
+        cells[5].SelectStamp();
+        Assert.Equal(["5"], screen.Heard);
     }
 
     [Fact]

@@ -84,6 +84,31 @@ public sealed class ScrollingTests : ScreenTest
         );
     }
 
+    /// <remarks>The pitch is the card's 100 and the padding's 50; a whole pitch already counts for two.</remarks>
+    [Theory]
+    [InlineData(75, 0)]
+    [InlineData(-76, 1)]
+    [InlineData(149, -1)]
+    [InlineData(150, -2)]
+    [InlineData(-150, 2)]
+    [InlineData(-300, 3)]
+    public void A_slow_drag_moves_one_more_element_than_the_whole_pitches_it_covered(float dragged, int delta)
+    {
+        canvas.Add(
+            new Widget { new Widget().As(out var row) }
+                .Fill()
+                .As(out var area)
+        );
+        var scroller = area.With(new HorizontalCenterSnapScroller(row));
+        scroller.Initialize(
+            [new BaseSnapScrollData()],
+            new("Card", () => new Card().Sized(100)),
+            null,
+            (card, data) => card.SetData(data)
+        );
+        Assert.Equal(delta, scroller.GetDeltaIndexFromDragAmont(dragged));
+    }
+
     [Fact]
     public void An_endless_line_moves_its_items_to_whichever_end_needs_them()
     {

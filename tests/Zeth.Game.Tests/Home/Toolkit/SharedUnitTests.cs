@@ -66,6 +66,24 @@ public sealed class SharedUnitTests : ScreenTest
     }
 
     [Fact]
+    public void A_rarity_given_for_a_slot_gives_way_to_the_equipments_own_and_is_never_taken_for_a_wearer()
+    {
+        GetEquipmentsMaster().LoadByte("id,rarity,icon\n102,2,EQ_IC_present.png");
+        var unit = HomeCommonEquipUnit.Build();
+        var tile = (RarityTile)unit.Owner;
+        var (stars, wearer) = (
+            tile.Stars,
+            tile.Children.OfType<Icon>().Except([tile.Back, tile.Picture, tile.Frame, tile.Stars]).Single()
+        );
+
+        unit.SetUnit(0, 1, 5);
+        Assert.Equal((true, SpriteLoader.LoadStarImage(2), false), (stars.Active, stars.Sprite, wearer.Active));
+
+        unit.SetUnit(0, 1, 5, 1002);
+        Assert.Equal((true, SpriteLoader.LoadCharacterFaceInGame(1002)), (wearer.Active, wearer.Sprite));
+    }
+
+    [Fact]
     public void What_has_no_path_has_no_picture_and_is_no_error()
     {
         GetCharacterImagesMaster().LoadByte("character_id,character_icon\n7,face");

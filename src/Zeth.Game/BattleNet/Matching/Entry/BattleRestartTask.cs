@@ -1,5 +1,7 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Core.SceneFlow;
+using static Zeth.Game.AppServer.Store.Multiplayer.RESTART_TEAM_BUILDING_OPERATION_TYPE;
 
 namespace Zeth.Game.BattleNet.Matching.Entry;
 
@@ -10,17 +12,52 @@ public sealed class BattleRestartTask : ZethTask
 
     void CheckBattleRestart()
     {
-        if (VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData.restart)
-            GiveUp();
-        else
-            processStep = PROCESS_STEP.PROCESS_STEP_DONE;
+        var record = VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData;
+        if (!record.restart)
+        {
+            Finish();
+            return;
+        }
+        var matching = PreMatchingJob.Instance;
+        switch (record.restartTeamBuildingOperationType)
+        {
+            case RESTART_TEAM_BUILDING_OPERATION_TYPE_CREATE:
+                matching.SetCallBackToContentJoinRoom(Finish);
+                matching.RequestCreateRoom(
+                    record.battleMasterId,
+                    VesselManager.battleLatitude,
+                    VesselManager.battleLongitude,
+                    MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_INVITATION,
+                    onRefused: GiveUp
+                );
+                break;
+            case RESTART_TEAM_BUILDING_OPERATION_TYPE_JOIN:
+                matching.SetCallBackToContentJoinRoom(Finish);
+                matching.JoinWithRoomName(
+                    $"{record.restartTeamBuildingId}",
+                    MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_INVITATION,
+                    JOIN_ROOM_TYPE.JOIN_ROOM_TYPE_INVITED,
+                    errorCallBack: null,
+                    onRefused: GiveUp
+                );
+                break;
+            default:
+                // A wait: the home page manager reads the record and clears it.
+                Finish();
+                break;
+        }
     }
 
-    /// <summary>Without a room the player still reaches home, alone.</summary>
+    /// <summary>
+    /// A refused room still lets the player reach home, alone: the record goes, so that home opens no room page,
+    /// and so does the wait for the player's arrival in a room.
+    /// </summary>
     void GiveUp()
     {
         VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData = new();
         PreMatchingJob.Instance.SetCallBackToContentJoinRoom(null);
-        processStep = PROCESS_STEP.PROCESS_STEP_DONE;
+        Finish();
     }
+
+    void Finish() => processStep = PROCESS_STEP.PROCESS_STEP_DONE;
 }

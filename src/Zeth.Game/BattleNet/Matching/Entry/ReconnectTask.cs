@@ -100,7 +100,7 @@ public sealed class ReconnectTask : ZethTask
     {
         BattleDataManager.GetNullableInstance()?.Destroy();
         DamageEventManager.Destroy();
-        PreMatchingDataManager.Instance.Destroy();
+        PreMatchingDataManager.GetNullableInstance()?.Destroy();
         UserBattleDataManager.Clear();
         MasterManagerBehaviourEx.isMaster = false;
         RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEMULTI);

@@ -43,17 +43,18 @@ public sealed class HomeCommonEquipUnit(RarityTile tile, Image characterImage, B
     }
 
     /// <summary>Shows a slot of the leader's, with its stars.</summary>
-    public void SetUnit(int equipmentId, int slotIndex)
+    /// <param name="rarity">Shown until the equipment's own rarity replaces it.</param>
+    public void SetUnit(int equipmentId, int slotIndex, int rarity = 0)
     {
-        tile.Stars.Active = true;
+        (tile.Stars.Sprite, tile.Stars.Active) = (SpriteLoader.LoadStarImage(rarity), true);
         SetUnitCharacterID(equipmentId, slotIndex, 0);
     }
 
     /// <summary>Also shows the face of whoever wears it.</summary>
-    public void SetUnit(int equipmentId, int slotIndex, int wearerId)
+    public void SetUnit(int equipmentId, int slotIndex, int rarity, int wearerId)
     {
         (characterImage.Sprite, characterImage.Active) = (SpriteLoader.LoadCharacterFaceInGame(wearerId), true);
-        SetUnit(equipmentId, slotIndex);
+        SetUnit(equipmentId, slotIndex, rarity);
     }
 
     public void HideStar() => tile.Stars.Active = false;

@@ -1,0 +1,254 @@
+using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Helpers;
+using Zeth.Game.Home.Toolkit.Units;
+using Zeth.Game.Theming;
+using static Zeth.Game.Home.Shell.HomeManager;
+
+namespace Zeth.Game.Home.Quests.Confirm;
+
+/// <summary>
+/// Lays out the confirm page: the quest's card at the top (name, conditions, boss, stars and drops), the supporter,
+/// the carousel of decks, and the departure button.
+/// </summary>
+static class ConfirmTemplate
+{
+    const float LeaderSize = 230;
+    const float MemberSize = 150;
+    const float DropSize = 110;
+
+    [Template("UI/Home/QuestSingleConfirm/QuestSingleConfirmContent")]
+    public static HomeQuestSingleConfirmContent Build()
+    {
+        var stars = new List<Widget>();
+        var starRow = new Widget("starBase").Sized(10 * 47, 48);
+        var center = new Widget("centerPosition").At(Anchor.Center);
+        center.SetParent(starRow);
+        for (int i = 0; i < 10; i++)
+        {
+            var star = new Icon(Symbols.Star, 40).Tinted(Theme.Gold).At(Anchor.Center, (i - 4.5f) * 47, 0);
+            star.SetParent(starRow);
+            stars.Add(star);
+        }
+
+        var items = new HomeCommonItemUnit[3];
+        var holders = new Widget[3];
+        var drops = new Row(Theme.SmallGap);
+        for (int k = 0; k < 3; k++)
+        {
+            items[k] = HomeCommonItemUnit.Build(DropSize);
+            holders[k] = new Widget($"itemUnit{k + 1}") { items[k].Owner }.Sized(DropSize);
+            drops.Add(holders[k]);
+        }
+
+        var card = new Panel(Skins.Window)
+        {
+            new Image().Named("bg").Fill(6).Set(image => image.Rounding = 30).As(out var background),
+            new Panel(Skins.Glass).Fill(6),
+            new Portrait(size: 200).At(Anchor.TopRight, -24, -24).As(out var boss),
+            new Column(Theme.SmallGap)
+            {
+                new Row { new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number) }.As(
+                    out var titleLine
+                ),
+                new Label(Theme.Title).As(out var name),
+                new Row(Theme.SmallGap)
+                {
+                    new Icon(HomeArt.Stamina, 44),
+                    new Label(Theme.Numbers).As(out var stamina),
+                    new Image().Sized(60).As(out var line1),
+                    new Image().Sized(60).As(out var line2),
+                    new Image().Sized(60).Named("aiLaneImage").As(out var lane),
+                },
+                new Row(Theme.SmallGap)
+                {
+                    new Icon(Symbols.Check, 36).Tinted(Theme.Good),
+                    new Label(Theme.Caption).Wide(640).As(out var win),
+                },
+                new Row(Theme.SmallGap)
+                {
+                    new Icon(Symbols.Close, 36).Tinted(Theme.Bad),
+                    new Label(Theme.Caption).Wide(640).As(out var lose),
+                },
+                new Widget
+                {
+                    starRow,
+                    new Label(Theme.Heading with { Color = Theme.Good }, "Cleared")
+                        .Named("clearObject")
+                        .As(out var cleared),
+                }.Sized(480, 48),
+                new Widget
+                {
+                    drops,
+                    new Label(Theme.Caption, "No drops").Named("notItemText").As(out var noDrops),
+                }.Sized(3 * DropSize + 16, DropSize),
+                new Label(Theme.Caption with { Color = Theme.Gold }).Named("cautionText").As(out var caution),
+            }.At(Anchor.TopLeft, Theme.Padding, -Theme.Padding),
+        }
+            .Named("QuestCard")
+            .FillWidth()
+            .Tall(640)
+            .At(Anchor.Top);
+        drops.At(Anchor.Left);
+        var badge = NewIcon.Build();
+        badge.Owner.SetParent(boss);
+        ((Widget)badge.Owner).At(Anchor.TopLeft, -8, 8);
+
+        var friendFace = HomeCharacterListUnit.Build(140);
+        var friendGear = new[]
+        {
+            HomeCommonEquipUnit.Build(72),
+            HomeCommonEquipUnit.Build(72),
+            HomeCommonEquipUnit.Build(72),
+        };
+        var supporter = new Panel(Skins.Cell)
+        {
+            new Row(Theme.Gap)
+            {
+                new Icon(Symbols.Heart, 48).Tinted(Theme.Ally).Named("friendMark").As(out var friendMark),
+                friendFace.Owner,
+                new Column(Theme.SmallGap)
+                {
+                    new Label(Theme.Body).As(out var friendName),
+                    new Row(Theme.SmallGap)
+                    {
+                        new Label(Theme.Caption, "Lv"),
+                        new Label(Theme.Numbers).As(out var friendLevel),
+                    },
+                    new Row(Theme.SmallGap) { friendGear[0].Owner, friendGear[1].Owner, friendGear[2].Owner },
+                },
+            }.At(Anchor.Left, Theme.Gap, 0),
+        }
+            .Named("questFriendSelectUnit")
+            .FillWidth()
+            .Tall(190)
+            .At(Anchor.Top, 0, -660);
+
+        var windows = new List<HomeQuestTeamPosition>();
+        var deckArea = new Widget("Decks").FillWidth().Tall(470).At(Anchor.Top, 0, -860).Clipping().Catching();
+        for (int deck = 0; deck < HomeQuestSingleConfirmContent.DECK_NUM; deck++)
+            windows.Add(Window(deck, deckArea));
+        var previous = new IconButton(Symbols.Left, ButtonKind.Quiet, 72)
+            .Named("PreviousDeck")
+            .At(Anchor.TopLeft, 0, -8);
+        var next = new IconButton(Symbols.Right, ButtonKind.Quiet, 72).Named("NextDeck").At(Anchor.TopRight, 0, -8);
+        var deckName = new Label(Theme.Heading).Named("deckName").At(Anchor.Top, 0, -24);
+        deckName.SetParent(deckArea);
+        previous.SetParent(deckArea);
+        next.SetParent(deckArea);
+        var markers = new Widget[HomeQuestSingleConfirmContent.DECK_NUM];
+        var markerRow = new Row(Theme.SmallGap);
+        for (int deck = 0; deck < markers.Length; deck++)
+        {
+            var dot = new Widget
+            {
+                new Image(Skins.Disc, Theme.Steel).Sized(20),
+                new Image(Skins.Disc, Theme.Gold).Sized(20).As(out var on),
+            }.Sized(20);
+            markers[deck] = on;
+            markerRow.Add(dot);
+        }
+
+        var depart = new TextButton("Depart", ButtonKind.Primary).Named("Depart").Wide(460);
+        var frame = new PageFrame
+        {
+            card,
+            supporter,
+            deckArea,
+            markerRow.At(Anchor.Bottom, 0, 150),
+            depart.At(Anchor.Bottom, 0, 0),
+        };
+        var page = frame.With(
+            new HomeQuestSingleConfirmContent
+            {
+                questNameText = name,
+                questNameTitle = titleLine,
+                questNameTitleText = number,
+                useStaminaNumText = stamina,
+                deckName = deckName,
+                friendNameText = friendName,
+                friendLevelText = friendLevel,
+                cautionText = caution,
+                bossImage = boss.Picture,
+                bg = background,
+                aiLaneImage = lane,
+                memberLimitImage = line1,
+                withFriendImage = line2,
+                lineIcons = [line1, line2],
+                itemUnits = holders,
+                items = items,
+                notItemText = noDrops,
+                departureBtn = depart.With(new HomeAnimationItem()),
+                newImage = badge,
+                winText = win.With(new ConditionsText(win)),
+                loseText = lose.With(new ConditionsText(lose)),
+                starList = stars,
+                clearObject = cleared,
+                starBase = starRow,
+                centerPosition = center,
+                friendDeckCharacter = friendFace,
+                friendEquipment = friendGear,
+                friendMark = friendMark,
+                questFriendSelectUnit = supporter,
+                friendTeamSetUnit = (Widget)friendFace.Owner,
+                unitWindowList = windows,
+                deckSlotImageList = markers,
+            }
+        );
+        frame.Back.OnCancel(page.BackButton);
+        depart.OnTap(page.StartButton);
+        previous.OnTap(page.LeftCursorButton);
+        next.OnTap(page.RightCursorButton);
+        deckArea.With(
+            new PointerRelay
+            {
+                Pressed = pointer => page.TapCharaButton(pointer.Position),
+                Released = _ => page.UpButton(),
+            }
+        );
+        deckArea.With(new DragRelay { Dragged = pointer => page.DragWindowChara(pointer.Position) });
+        foreach (var window in windows)
+        foreach (var (slot, cell) in window.Members.Index())
+            cell.button.Opens(ContentType.characterList, () => page.OpenMember(slot));
+        return page;
+    }
+
+    static HomeQuestTeamPosition Window(int deck, Widget parent)
+    {
+        var leader = QuestMemberCell.Build($"Leader{deck}", LeaderSize);
+        var team2 = QuestMemberCell.Build($"Member{deck}_2", MemberSize);
+        var team3 = QuestMemberCell.Build($"Member{deck}_3", MemberSize);
+        var team4 = QuestMemberCell.Build($"Member{deck}_4", MemberSize);
+        var friend = QuestMemberCell.Build($"Supporter{deck}", MemberSize);
+        var window = new Widget($"Deck{deck + 1}")
+        {
+            new Row(Theme.Gap, align: Anchor.Bottom)
+            {
+                leader.Owner,
+                team2.Owner,
+                team3.Owner,
+                team4.Owner,
+                new Divider().Tall(MemberSize),
+                friend.Owner,
+            }.At(Anchor.Center, 0, 20),
+            new Label(Theme.Caption with { Size = 28, Color = Theme.Gold })
+                .At(Anchor.Bottom, 0, 10)
+                .Named("questCharaText")
+                .As(out var text),
+        }.Sized(1040, 400);
+        window.SetParent(parent);
+        return window.With(
+            new HomeQuestTeamPosition
+            {
+                leader = leader,
+                team2 = team2,
+                team3 = team3,
+                team4 = team4,
+                friend = friend,
+                questCharaText = text,
+            }
+        );
+    }
+}

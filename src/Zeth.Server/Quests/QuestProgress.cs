@@ -1,0 +1,60 @@
+using Zeth.Game.MasterData.Quests;
+using Zeth.Server.Rules;
+using static Zeth.Game.MasterData.Quests.ChapterMasterTable;
+
+namespace Zeth.Server.Quests;
+
+/// <summary>Which quests a player may play, read from the quest and chapter tables and the player's statuses.</summary>
+static class QuestProgress
+{
+    /// <summary>The quests of the tutorial's chapter, which a player who has finished it has cleared.</summary>
+    public static void FinishTutorial(Transaction db, int viewerId, RuleTables tables)
+    {
+        var first = new questsTable();
+        if (!tables.Get<QuestsMasterTable>().GetQuest(Game.Core.GlobalConst.TutorialQuestID1, ref first))
+            return;
+        List<questsTable> lessons = [];
+        tables.Get<QuestsMasterTable>().GetChapter(first.chapter_id, lessons);
+        foreach (var lesson in lessons)
+            db.Put(
+                new QuestStatus
+                {
+                    viewer_id = viewerId,
+                    quest_id = lesson.quest_id,
+                    status = QuestStatus.Cleared,
+                }
+            );
+    }
+
+    public static int StatusOf(Call call, int questId) =>
+        call.All<QuestStatus>().Find(row => row.quest_id == questId)?.status ?? 0;
+
+    public static bool IsCleared(Call call, int questId) => StatusOf(call, questId) == QuestStatus.Cleared;
+
+    /// <summary>A quest that the game offers: one of a story or daily chapter, whose condition is cleared.</summary>
+    public static bool IsReleased(Call call, questsTable quest) =>
+        quest.release_condition_quest_id == 0 || IsCleared(call, quest.release_condition_quest_id);
+
+    /// <summary>The kind of the quest's chapter; none for a quest that is only a battle mode's stage.</summary>
+    public static QuestType? KindOf(Call call, questsTable quest) =>
+        call.Table<ChapterMasterTable>().Get(quest.chapter_id, out var chapter)
+        && (QuestType)chapter.quest_type
+            is QuestType.QuestTypeNomal
+                or QuestType.QuestTypeEvent
+                or QuestType.QuestTypeDayOfWeek
+            ? (QuestType)chapter.quest_type
+            : null;
+
+    public static bool IsChapterCleared(Call call, int chapterId)
+    {
+        List<questsTable> quests = [];
+        call.Table<QuestsMasterTable>().GetChapter(chapterId, quests);
+        return quests.TrueForAll(quest => IsCleared(call, quest.quest_id));
+    }
+
+    public static void Mark(Call call, int questId, int status) =>
+        call.Put(new QuestStatus { quest_id = questId, status = status });
+
+    /// <summary>What the load request lists.</summary>
+    public static object List(Call call) => call.All<QuestStatus>().ConvertAll(row => new { row.quest_id, row.status });
+}

@@ -1,0 +1,66 @@
+using Zeth.Game.MasterData.Rewards;
+using Zeth.Server.Collection;
+
+namespace Zeth.Server.Quests;
+
+/// <summary>Gives a player the contents of present sets, and keeps what changed for the answer.</summary>
+sealed class Rewards(Call call)
+{
+    readonly Dictionary<int, int> items = [];
+
+    /// <summary>The new counts of the items given, as the game stores them.</summary>
+    public IEnumerable<object> ItemList => items.Select(item => new { id = item.Key, num = item.Value });
+
+    public List<present_setsTable> SetOf(int presentSetId)
+    {
+        List<present_setsTable> rows = [];
+        call.Table<PresentSetsMasterTable>().GetAll(presentSetId, rows);
+        return rows;
+    }
+
+    /// <summary>The rows of the set, given, as the first-clear dialogs list them.</summary>
+    public List<object> GiveSet(int presentSetId) =>
+        SetOf(presentSetId)
+            .Select(row =>
+            {
+                Give(row);
+                return (object)
+                    new
+                    {
+                        row.type,
+                        id = row.object_id,
+                        row.num,
+                        row.skin_id,
+                    };
+            })
+            .ToList();
+
+    public void Give(present_setsTable row)
+    {
+        var profile = call.Profile;
+        switch ((PRESENT_TYPE)row.type)
+        {
+            case PRESENT_TYPE.Gold:
+                profile.gold = (int)Math.Min(int.MaxValue, (long)profile.gold + row.num);
+                break;
+            case PRESENT_TYPE.Jewel:
+                profile.jewel = (int)Math.Min(int.MaxValue, (long)profile.jewel + row.num);
+                break;
+            case PRESENT_TYPE.FreeJewel:
+                profile.free_jewel = (int)Math.Min(int.MaxValue, (long)profile.free_jewel + row.num);
+                break;
+            case PRESENT_TYPE.Item:
+                var item =
+                    call.All<OwnedItem>().Find(owned => owned.item_id == row.object_id)
+                    ?? new OwnedItem { item_id = row.object_id };
+                item.item_number = (int)Math.Min(int.MaxValue, (long)item.item_number + row.num);
+                call.Put(item);
+                items[item.item_id] = item.item_number;
+                break;
+            default:
+                throw new InvalidOperationException(
+                    $"Present set {row.present_set_id} gives a {(PRESENT_TYPE)row.type}, which quests cannot give."
+                );
+        }
+    }
+}

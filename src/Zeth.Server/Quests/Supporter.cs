@@ -1,0 +1,39 @@
+namespace Zeth.Server.Quests;
+
+/// <summary>A player whose leader may go along on a quest, as the supporter list shows it.</summary>
+sealed record Supporter(
+    int ViewerId,
+    string Name,
+    int Level,
+    string Comment,
+    int Tier,
+    long LastSeen,
+    int CharacterId,
+    int CharacterLevel,
+    int SkinId
+)
+{
+    public object Wire() =>
+        new
+        {
+            user_info = new
+            {
+                viewer_id = ViewerId,
+                user_name = Name,
+                lv = Level,
+                last_login_time = Game.AppServer.Wire.WireDate.Format(DailySchedule.LocalTime(LastSeen)),
+                comment = Comment,
+                tier_id = Tier,
+            },
+            leader_character_info = new
+            {
+                character_id = CharacterId,
+                level = CharacterLevel,
+                equipment_id_1 = 0,
+                equipment_id_2 = 0,
+                equipment_id_3 = 0,
+                master_rune = 0,
+                skin_id = SkinId,
+            },
+        };
+}

@@ -1,0 +1,76 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Quests.Confirm;
+using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.Tests.Home.Shell;
+using static Zeth.Game.Home.Shell.HomeManager;
+
+namespace Zeth.Game.Tests.Home.Quests;
+
+public class ConfirmTests : HomeTest
+{
+    const string PagePath = "UI/Home/QuestSingleConfirm/QuestSingleConfirmContent";
+
+    public ConfirmTests()
+    {
+        Templates.Register(PagePath, ConfirmTemplate.Build);
+        (User.stamina, User.max_stamina, User.leader_character_id) = (30, 30, 1001);
+        for (int deck = 2; deck <= HomeQuestSingleConfirmContent.DECK_NUM; deck++)
+            VesselManager.deckData.Set(deck, new() { deck_id = deck, character_id_0 = 1004 });
+        Enter();
+    }
+
+    HomeQuestSingleConfirmContent Open(int questId)
+    {
+        VesselManager.challengeGameModeData.questid = questId;
+        Home.PushContent(ContentType.QuestSingleConfirm);
+        StepSeconds(1);
+        return Scenes.Find<HomeQuestSingleConfirmContent>()!;
+    }
+
+    [Theory]
+    [InlineData(10011, 4)]
+    [InlineData(10013, 2)]
+    public void The_member_limit_shown_is_the_quests(int quest, int limit)
+    {
+        var page = Open(quest);
+        Assert.Equal(SpriteLoader.LoadMemberLimitImage(limit), page.memberLimitImage.Sprite);
+        Assert.Equal(limit, page.limitCount);
+    }
+
+    [Fact]
+    public void A_start_takes_the_supporters_champion_at_its_own_level_and_keeps_its_token()
+    {
+        var state = VesselManager.vesselHomeSceneParameter;
+        (
+            state.questFriendViewerId,
+            state.questFriendCharacterId,
+            state.questFriendLevel,
+            state.questFriendCharacterLevel
+        ) = (11, 1002, 12, 30);
+        var page = Open(10011);
+
+        Assert.True(page.StaminaCheck());
+        var refused = NextRequest();
+        int token = refused.Keys["quest_token"].Int;
+        refused.Answer(code: 1205);
+        AwaitAnswer();
+        Settle();
+        Assert.True(page.StaminaCheck());
+        var start = NextRequest();
+        Assert.Equal(
+            (token, 11, 1002),
+            (start.Keys["quest_token"].Int, start.Keys["supporter_id"].Int, start.Keys["supporter_character_id"].Int)
+        );
+        start.Answer(
+            data: """{"stamina": {"stamina": 27, "time": 1700000000}, "fix_drop": [{"rarity": 1, "num": 1}]}"""
+        );
+        AwaitAnswer();
+
+        var record = VesselManager.vesselUserQuestData.GetUserQuestStartData()!;
+        Assert.Equal((1002, 30, 11), (record.friendCharacter.Id, record.friendCharacter.Level, record.friendViewerId));
+        Assert.Equal([1001, 1002, 1003, 0], record.characters.Select(member => member.Id));
+        Assert.Equal(27, User.stamina);
+        Assert.Single(state.fixDropList);
+        Assert.Empty(state.objectDropList);
+    }
+}

@@ -1,0 +1,84 @@
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Quests.Daily;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Quests;
+using static Zeth.Game.Home.Quests.Daily.QuestDailyContent;
+
+namespace Zeth.Game.Tests.Home.Quests;
+
+public class DailyTests : GameTest
+{
+    public DailyTests()
+    {
+        MasterDataAccessor.Init();
+        TimeScaleUtil.ApiServerTimeSync(AppServer.ScriptedServer.Time);
+    }
+
+    static DateTime Now => TimeScaleUtil.GetApiServerTime();
+
+    QuestDailyUnit Cell(QuestDailyInfo info)
+    {
+        var cell = DailyTemplates.BuildUnit();
+        cell.SetQuestDailyInfo(info, (_, _) => { });
+        Step();
+        return cell;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_paid_unlock_frees_the_quests_until_its_end_even_outside_the_window(int endType)
+    {
+        var info = new QuestDailyInfo
+        {
+            enable = true,
+            jewelOpen = true,
+            jewelEndTime = Now.AddSeconds(3),
+            endTime = Now.AddHours(1),
+            endType = endType,
+            // A window that has already closed today.
+            startSpan = TimeSpan.Zero,
+            endSpan = TimeSpan.FromSeconds(1),
+        };
+        var cell = Cell(info);
+        StepSeconds(1);
+        Assert.True((info.jewelOpen, cell.Owner.Active) == (true, true), "while it runs");
+        StepSeconds(3);
+        Assert.False(info.jewelOpen);
+    }
+
+    [Theory]
+    [InlineData("22:00:00", "02:00:00", "23:00:00", "02:59:59")]
+    [InlineData("22:00:00", "02:00:00", "01:00:00", "01:00:00")]
+    [InlineData("22:00:00", "02:00:00", "03:00:00", "00:00:00")]
+    [InlineData("09:00:00", "18:00:00", "12:00:00", "06:00:00")]
+    public void The_daily_window_counts_past_midnight(string start, string end, string at, string left)
+    {
+        var cell = Cell(new() { startSpan = TimeSpan.Parse(start), endSpan = TimeSpan.Parse(end) });
+        Assert.Equal(TimeSpan.Parse(left), cell.RemainingTime(DateTime.Today + TimeSpan.Parse(at)));
+    }
+
+    [Theory]
+    [InlineData(86400, "1日")]
+    [InlineData(5400, "1時間30分間")]
+    [InlineData(30, "")]
+    public void An_unlock_tells_its_length_without_seconds(int seconds, string text) =>
+        Assert.Equal(text, QuestDailyUnit.DurationText(seconds));
+
+    [Fact]
+    public void The_schedule_opens_on_its_days_and_for_a_running_unlock()
+    {
+        var row = new special_quest_scheduleTable
+        {
+            chapter_id = 2000,
+            open_type = 1,
+            day_of_week = 1 << (int)Now.DayOfWeek,
+        };
+        Assert.True(Evaluate(row, Now)!.enable);
+        Assert.Equal(Now.Date.AddDays(1), Evaluate(row, Now)!.endTime);
+        row.day_of_week = 0;
+        Assert.False(Evaluate(row, Now)!.enable);
+        Game.AppServer.Store.VesselManager.chapterUnlockData.UpdateEndTime(2000, Now.AddHours(1));
+        Assert.True(Evaluate(row, Now) is { enable: true, jewelOpen: true });
+    }
+}

@@ -1,0 +1,54 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Quests;
+using Zeth.Game.Home.Quests.WorldMap;
+using Zeth.Game.Tests.Home.Shell;
+
+namespace Zeth.Game.Tests.Home.Quests;
+
+public class WorldMapTests : HomeTest
+{
+    public WorldMapTests()
+    {
+        foreach (int quest in new[] { 10001, 10002, 10003, 10011 })
+            VesselManager.userQuestStatusData.Set(
+                quest,
+                new() { quest_id = quest, status = VesselUserQuestStatusData.STATUS_CLEAR }
+            );
+        User.leader_character_id = 1001;
+        Enter();
+    }
+
+    WorldMapManager OpenMap()
+    {
+        WorldMapManager.Create();
+        StepSeconds(1);
+        return WorldMapManager.instance;
+    }
+
+    [Fact]
+    public void The_depth_of_the_camera_is_found_after_a_long_drag_back_to_the_start()
+    {
+        var map = OpenMap();
+        var first = map.Stage!.PointOf(1000)!.Owner.LocalPosition;
+        var last = map.Stage.PointOf(1003)!.Owner.LocalPosition;
+
+        Assert.Equal(last.Z - WorldMapManager.CameraDistance, map.GetCameraZ(last.X + 5), 3);
+        Assert.Equal(3, map.cameraPosZIndex);
+        // A search that started near the last match would find nothing left of it, and give depth 0.
+        Assert.Equal(first.Z - WorldMapManager.CameraDistance, map.GetCameraZ(first.X - 5), 3);
+        Assert.Equal(first, map.GetNearPoint(first.X + 0.1f));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9999)]
+    public void A_remembered_chapter_that_the_map_lacks_leaves_the_map_on_the_current_one(int remembered)
+    {
+        ClientSaveDataManager.lastPlayedQuestData.lastSelectChapterId = remembered;
+        var map = OpenMap();
+        Assert.Equal((0, 1001), (map.SelectedChapter(), map.currentChapterId));
+        Assert.Equal(1001, map.Stage!.currentRightID);
+        Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
+    }
+}

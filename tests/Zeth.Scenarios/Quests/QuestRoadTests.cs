@@ -1,0 +1,236 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Quests.Confirm;
+using Zeth.Game.Home.Quests.Daily;
+using Zeth.Game.Home.Quests.FirstClear;
+using Zeth.Game.Home.Quests.Select;
+using Zeth.Game.Home.Quests.Supporters;
+using Zeth.Game.Home.Quests.WorldMap;
+using Zeth.Game.Home.Toolkit.Dialogs;
+
+namespace Zeth.Scenarios.Quests;
+
+public class QuestRoadTests
+{
+    const int FirstQuest = 10011;
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void From_home_a_quest_is_chosen_on_the_map_and_started_with_a_supporter(View view)
+    {
+        using var player = new GamePlayer(view);
+        player.ReachHome();
+        int staminaBefore = Scalar<int>(player, "SELECT stamina FROM profiles");
+
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.Wait(1);
+        player.Look("quests/map");
+
+        TapChapter(player, 1001);
+        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
+        player.Wait(1);
+        player.Look("quests/list");
+
+        player.Tap("The Miller's Lane");
+        player.WaitForPage<HomeQuestFriendSelectContent>();
+        player.WaitUntil(() => player.CanTap("Choose"), what: "the supporters");
+        player.Look("quests/supporters");
+        player.Tap("Choose");
+
+        var confirm = player.WaitForPage<HomeQuestSingleConfirmContent>();
+        player.Wait(1);
+        player.Look("quests/confirm");
+        Assert.Equal(FirstQuest, confirm.questId);
+        player.Tap("Depart");
+
+        player.WaitUntil(
+            () => InGameSceneManager.Instance is { openWindowComplete: true },
+            seconds: 60,
+            what: "the battle"
+        );
+        player.WaitFor("Raiders on the mill road", seconds: 20);
+        player.Look("quests/battle");
+        Assert.Equal(staminaBefore - 3, Scalar<int>(player, "SELECT stamina FROM profiles"));
+        Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
+        Assert.NotEqual(0, Scalar<int>(player, $"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}"));
+
+        // Giving up reports the play as lost and leads back to the map.
+        player.Tap("Skip");
+        player.Wait(5);
+        player.Look("quests/battle-running");
+        player.Tap("PauseButton");
+        player.Tap("Give up");
+        player.Tap("Yes");
+        player.WaitUntil(
+            () =>
+            {
+                player.TapAt(new(270, 480));
+                return Scenes.Find<HomeQuestWorldMapSelectContent>() is not null;
+            },
+            seconds: 60,
+            what: "the way back to the map"
+        );
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.Look("quests/map-after-retreat");
+        Assert.Equal(2, Scalar<int>(player, $"SELECT outcome FROM quest_plays WHERE quest_id = {FirstQuest}"));
+        Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
+    }
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void The_map_leads_to_the_daily_quests_and_to_stamina(View view)
+    {
+        using var player = new GamePlayer(view);
+        player.ReachHome();
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+
+        player.Tap("Stamina");
+        player.WaitFor("Your stamina is full.");
+        player.Look("quests/stamina-full");
+        player.Tap("Close");
+
+        player.Tap("Map");
+        player.Wait(1);
+        player.Look("quests/map-parts");
+        player.Tap("Part1");
+        player.WaitFor("A new part of the map");
+        player.Wait(0.6f);
+        player.Look("quests/map-part-banner");
+        player.Wait(3);
+
+        player.Tap("Daily");
+        player.WaitForPage<QuestDailyContent>();
+        player.Look("quests/daily");
+        player.Tap("The Gilded Road");
+        player.Wait(1);
+        if (player.CanTap("Yes"))
+        {
+            // On a day that the schedule leaves out, the chapter is opened for jewels.
+            player.Look("quests/daily-unlock");
+            player.Tap("Yes");
+            player.WaitUntil(
+                () => Scalar<int>(player, "SELECT COUNT(*) FROM chapter_unlocks") == 1,
+                what: "the unlock"
+            );
+            Assert.Equal(300 - 30, Scalar<int>(player, "SELECT free_jewel FROM profiles"));
+            player.Wait(1);
+            player.Tap("The Gilded Road");
+        }
+        player.WaitUntil(() => player.CanTap("A Purse of Coppers"), what: "the daily quests");
+        player.Wait(1);
+        player.Look("quests/daily-list");
+    }
+
+    [Fact]
+    public void A_first_cleared_chapter_opens_the_next_on_the_map_and_its_rewards_are_shown()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        foreach (int quest in new[] { 10011, 10012, 10013, 10014 })
+            VesselManager.userQuestStatusData.Set(quest, new() { quest_id = quest, status = 2 });
+        VesselManager.challengeGameModeData.questid = 10014;
+        SavedataManager.SetInt(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY, 1001);
+
+        player.Tap("Quests");
+        player.WaitFor("A new chapter opens");
+        player.Wait(0.5f);
+        player.Look("quests/chapter-unlock");
+        var map = player.WaitFor<WorldMapManager>();
+        player.WaitUntil(() => map.isMoving, what: "the walk");
+        player.Wait(0.5f);
+        player.Look("quests/chapter-walk");
+        player.WaitUntil(
+            () => !map.isMoving && !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY),
+            seconds: 60,
+            what: "the end of the walk"
+        );
+        Assert.Equal(1002, map.currentChapterId);
+        player.Wait(1.5f);
+        player.Look("quests/chapter-opened");
+
+        var dialog = ResourcesUtil
+            .Load<Template>(HomeQuestFirstClearDialog.TemplatePath)!
+            .Instantiate<HomeQuestFirstClearDialog>(DialogManager.OfScene.Owner);
+        Assert.True(
+            dialog.SetDialog(
+                Payload.Parse(
+                    """[{"type": 3, "num": 50}, {"type": 5, "id": 22, "num": 2}, {"type": 5, "id": 51, "num": 1}]"""
+                ),
+                QuestFirstClearType.QuestFirstClearTypeChapter
+            )
+        );
+        player.Wait(0.5f);
+        player.Look("quests/first-clear-dialog");
+        player.Tap("FirstClearOk");
+
+        var stars = ResourcesUtil
+            .Load<Template>(HomeQuestFirstClearStar.TemplatePath)!
+            .Instantiate<HomeQuestFirstClearStar>(DialogManager.OfScene.Owner);
+        player.Wait(2.5f);
+        player.Look("quests/first-clear-stars");
+        Assert.True(stars.completeFlg);
+        player.Tap("FirstClearStarOk");
+    }
+
+    [Fact]
+    public void The_first_quest_is_won_on_auto_and_its_victory_is_paid()
+    {
+        using var player = new GamePlayer(View.Headless);
+        player.ReachHome();
+        int gold = Scalar<int>(player, "SELECT gold FROM profiles");
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        TapChapter(player, 1001);
+        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
+        player.Tap("The Miller's Lane");
+        player.WaitForPage<HomeQuestFriendSelectContent>();
+        player.WaitUntil(() => player.CanTap("Go alone"), what: "the supporters");
+        player.ScrollTo("Go alone");
+        player.Tap("Go alone");
+        player.WaitForPage<HomeQuestSingleConfirmContent>();
+        player.Tap("Depart");
+        player.WaitFor("Raiders on the mill road", seconds: 60);
+        player.Tap("Skip");
+        player.Tap("AutoButton");
+        player.WaitUntil(
+            () =>
+            {
+                player.TapAt(new(270, 480));
+                return Scalar<int>(
+                        player,
+                        $"SELECT COUNT(*) FROM quest_status WHERE quest_id = {FirstQuest} AND status = 2"
+                    ) == 1;
+            },
+            seconds: 900,
+            what: "the victory"
+        );
+        Assert.True(Scalar<int>(player, "SELECT gold FROM profiles") >= gold + 300);
+        Assert.Equal(0, Scalar<int>(player, $"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}"));
+    }
+
+    /// <summary>Taps the chapter's point where the map's camera shows it.</summary>
+    static void TapChapter(GamePlayer player, int chapterId)
+    {
+        var map = player.WaitFor<WorldMapManager>();
+        player.WaitUntil(() => map.Stage?.PointOf(chapterId) is not null);
+        var point = map.Stage!.PointOf(chapterId)!;
+        var screen = Camera.Main!.WorldToScreen(point.Owner.Position);
+        player.TapAt(new(screen.X, screen.Y));
+        player.WaitUntil(() => !map.isMoving, what: "the leader's walk");
+    }
+
+    static T Scalar<T>(GamePlayer player, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
+        return database.ExecuteScalar<T>(sql)!;
+    }
+}
