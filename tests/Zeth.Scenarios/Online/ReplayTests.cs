@@ -133,6 +133,8 @@ public sealed class ReplayTests
             (ReplayDatamanager.Instance.replayMainCharacterViewerId, ReplayDatamanager.Instance.replayViewerTeam)
         );
         Assert.True(bar.redTeamScoreBase.LocalPosition.X < bar.blueTeamScoreBase.LocalPosition.X);
+        viewer.Wait(3);
+        Assert.True(BattleDataManager.Instance.GetUnit(red)!.param.clientRender.isVisible);
         viewer.Look("replay-bar-from-red");
     }
 
