@@ -10,6 +10,12 @@ public class ScrollList : ScrollView
     public ScrollList(Widget content, Axis direction = Axis.Y)
         : base(content, direction) => new Thumb(this).Fill().SetParent(this);
 
+    /// <summary>A list made to fit grows with its content up to its largest size, and scrolls beyond it.</summary>
+    protected override float Measure(Axis axis) =>
+        axis == Axis.X ? (FitsWidth ? Content.PreferredWidth : 0)
+        : FitsHeight ? Content.PreferredHeight
+        : 0;
+
     sealed class Thumb(ScrollList list) : Widget(nameof(Thumb))
     {
         const float Thickness = 8;

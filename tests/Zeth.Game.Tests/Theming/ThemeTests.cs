@@ -43,6 +43,22 @@ public class ThemeTests : HostedTest
     }
 
     [Fact]
+    public void A_fitted_list_grows_with_its_cells_up_to_its_limit_and_then_scrolls()
+    {
+        var grid = new Grid(4, 100, 100, gap: 10).FitHeight();
+        _ = new Canvas { new ScrollList(grid).Wide(440).FitHeight(max: 250).As(out var list) };
+        grid.Add(new Widget().Sized(100));
+        Step();
+        Assert.Equal(100, list.Height);
+
+        for (int i = 0; i < 8; i++)
+            grid.Add(new Widget().Sized(100));
+        Step();
+        Assert.Equal(250, list.Height);
+        Assert.True(grid.Height > list.Height);
+    }
+
+    [Fact]
     public void Tabs_tell_each_new_choice_once()
     {
         List<int> chosen = [];

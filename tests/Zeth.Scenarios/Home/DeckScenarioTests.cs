@@ -64,6 +64,7 @@ public class DeckScenarioTests
 
         player.Tap("Skills");
         player.Wait(0.5f);
+        player.Look("decks/skill-list");
         player.Tap("Skill3");
         player.WaitUntil(() => player.CanTap("Play"), what: "the skill movie");
         player.Look("decks/skill");

@@ -43,6 +43,7 @@ public class ResultScenarioTests
             () => player.CanTap("OK") || player.CanTap("CountNext"),
             what: "the level-up or the end of the count"
         );
+        player.Wait(0.5f);
         player.Look("result/level-up");
         if (player.CanTap("OK"))
             player.Tap("OK");
@@ -52,6 +53,7 @@ public class ResultScenarioTests
 
         player.Tap("CountNext");
         player.WaitUntil(() => player.CanTap("DropNext"), what: "the chests");
+        player.Wait(1);
         player.Look("result/chests");
         Assert.Equal([100, 5], page.Drops.Chests.Select(chest => chest.IsRare ? 5 : 100));
         player.Tap("DropNext");

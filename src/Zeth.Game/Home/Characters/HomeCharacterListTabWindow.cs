@@ -55,6 +55,9 @@ public sealed class HomeCharacterListTabWindow(ScrollView scrollRect, Widget uni
         verticalViewUnitNum = (int)(scrollRect.Viewport.Height / CellSide) + 2;
         scrollMax = (count - 1) / horizontalUnitNum + 1;
         unitWindow.Sized(horizontalUnitNum * CellSide, CellSide * scrollMax + OFFSET_Y);
+        // The cells keep to the top left of the window; the window itself stands in the middle of the page.
+        float margin = MathF.Max(0, (scrollRect.Viewport.Width - unitWindow.Width) / 2);
+        unitWindow.AnchoredPosition = unitWindow.AnchoredPosition with { X = margin };
         readCharacterIds = isNPC ? null : PlayerPrefKeyWold.LoadList<int>(PlayerPrefKeyWold.CHARACTER_READ_IDS);
         SetSortType(CharacterSortUtil.SavedSortType);
         if (!isNPC)

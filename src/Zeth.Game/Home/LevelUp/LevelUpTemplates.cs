@@ -13,35 +13,42 @@ public static class LevelUpTemplates
 
     const string Heading = "Level Up!";
     const float PopSeconds = 0.3f;
+    const float CardInner = 760;
 
     /// <summary>Inactive until its Init. Its pieces appear in time with its sounds, or all at once on a tap.</summary>
     [Template(PopupPath)]
     public static PlayerLevelUP Popup()
     {
+        // One card holds it all, so that the heading and the number stand on a panel of their own over the dim page.
         var root = new Widget
         {
             Panel.Scrim(),
             new Button().Named("Skip").Fill().Silent().As(out var skip),
-            new Label(Theme.Display, Heading).Named(nameof(Heading)).At(0, 480),
-            new Image(Skins.Glow, Theme.Gold).Named("NumEffect").Sized(460).At(0, 220).As(out var glow),
-            new Label(Theme.Display with { Size = 220, Outline = 12, Color = Color.White })
-                .Named("LevelNum")
-                .At(0, 220)
-                .As(out var level),
             new Column(Theme.Gap, Theme.Padding)
             {
-                Line("Level", HomeArt.Icon("train"), new Label(Theme.Body).As(out var caption), out var levelText),
-                Line("Stamina", HomeArt.Stamina, new Label(Theme.Body, "Max stamina"), out var stamina),
-                Line("Friends", HomeArt.Icon("friends"), new Label(Theme.Body, "Max friends"), out var friends),
+                new Label(Theme.Display, Heading).Named(nameof(Heading)),
+                new Widget("Number")
+                {
+                    new Image(Skins.Glow, Theme.Gold).Named("NumEffect").Sized(420).As(out var glow),
+                    new Label(Theme.Display with { Size = 200, Outline = 12, Color = Color.White })
+                        .Named("LevelNum")
+                        .As(out var level),
+                }.Sized(CardInner, 300),
+                new Column(Theme.Gap)
+                {
+                    Line("Level", HomeArt.Icon("train"), new Label(Theme.Body).As(out var caption), out var levelText),
+                    Line("Stamina", HomeArt.Stamina, new Label(Theme.Body, "Max stamina"), out var stamina),
+                    Line("Friends", HomeArt.Icon("friends"), new Label(Theme.Body, "Max friends"), out var friends),
+                }
+                    .Named("Gains")
+                    .Wide(CardInner),
+                new TextButton(MasterDataAccessor.GetMessageText(TextId.COMMON_OK), ButtonKind.Primary)
+                    .Named("Close")
+                    .As(out var close),
             }
                 .Backed(Skins.Window)
-                .Named("Gains")
-                .Wide(760)
-                .At(0, -180),
-            new TextButton(MasterDataAccessor.GetMessageText(TextId.COMMON_OK), ButtonKind.Primary)
-                .Named("Close")
-                .At(0, -500)
-                .As(out var close),
+                .Named("Card")
+                .At(Anchor.Center),
         }
             .Fill()
             .Inactive();
@@ -51,7 +58,8 @@ public static class LevelUpTemplates
         {
             Tracks =
             [
-                Pop(nameof(Heading), 0),
+                Pop("Card", 0),
+                Pop(nameof(Heading), 0.15f),
                 Pop("LevelNum", 0.65f),
                 new("NumEffect", AnimatedValue.Alpha, new(0.65f, 0), new(1.1f, 1)),
                 Pop("Gains", 1.1f),

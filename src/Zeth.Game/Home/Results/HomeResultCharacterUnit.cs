@@ -126,29 +126,35 @@ public sealed class HomeResultCharacterUnit(
         return (current, next, hasNext);
     }
 
-    public static HomeResultCharacterUnit Build(float faceSize)
+    /// <summary>The gain text; the leader's doubles as the page's character experience gain.</summary>
+    internal Label GainText => gainExpText;
+
+    /// <summary>A row of the given width: the face, then the level, bar and numbers to its right edge.</summary>
+    public static HomeResultCharacterUnit Build(float faceSize, float width)
     {
+        float bar = width - faceSize - Theme.Gap;
+        float half = (bar - Theme.Gap) / 2;
         var unit = new Row(Theme.Gap)
         {
             HomeCharacterListUnit.Build(faceSize).Out(out var face),
-            new Column(Theme.SmallGap)
+            new Column(Theme.SmallGap, align: Anchor.Left)
             {
                 new Row(Theme.Gap)
                 {
                     new Label(Theme.Numbers).Aligned(Anchor.Left).Sized(200, 44).As(out var level),
                     new Chip("LEVEL UP", Theme.Good).As(out var levelUp),
                 },
-                new Gauge(Theme.Experience).Sized(560, 18).As(out var bar),
+                new Gauge(Theme.Experience).Sized(bar, 18).As(out var gauge),
                 new Row(Theme.Gap)
                 {
-                    new Label(Theme.Small).Aligned(Anchor.Left).Sized(260, 36).As(out var remaining),
+                    new Label(Theme.Small).Aligned(Anchor.Left).Sized(half, 36).As(out var remaining),
                     new Label(Theme.Body with { Color = Theme.Good })
                         .Aligned(Anchor.Right)
-                        .Sized(280, 36)
+                        .Sized(half, 36)
                         .As(out var gain),
                 },
             },
-        }.With(new HomeResultCharacterUnit(face, level, remaining, gain, bar, levelUp));
+        }.With(new HomeResultCharacterUnit(face, level, remaining, gain, gauge, levelUp));
         face.button.Interactable = false;
         return unit;
     }

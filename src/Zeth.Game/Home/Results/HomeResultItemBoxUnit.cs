@@ -56,8 +56,11 @@ public sealed class HomeResultItemBoxUnit(Image chest, Label chestLabel, HomeCom
         var box = new Widget("ResultItemBox")
         {
             new Image(Skins.Rounded).Fill().As(out var chest),
-            new Label(Theme.Caption).At(Anchor.Top, 0, -6).As(out var label),
             HomeCommonItemUnit.Build(150, named: true).Out(out var unit),
+            // Drawn over the reward's corner, which it would otherwise hide.
+            new Label(Theme.Caption with { Color = Theme.Gold })
+                .At(Anchor.TopLeft, 4, 2)
+                .As(out var label),
         }.Sized(180, 180);
         ((Widget)unit.Owner).At(Anchor.Center);
         return box.With(new HomeResultItemBoxUnit(chest, label, unit));

@@ -7,65 +7,74 @@ namespace Zeth.Game.Home.Results;
 /// <summary>Lays out the quest result: the quest's name, the count of experience and gold, and the chests of the drops.</summary>
 static class ResultTemplate
 {
-    const float FaceSize = 120;
+    /// <summary>The width inside the windows, which their rows fill.</summary>
+    const float Inner = 936;
+    const float LeaderFace = 200;
+    const float RowFace = 160;
+
+    /// <summary>The windows stand a little above the middle, clear of the buttons at the foot.</summary>
+    const float WindowRise = 80;
 
     [Template("UI/Home/Result/ResultContent")]
     public static HomeResultContent Build()
     {
         var rows = new[]
         {
-            HomeResultCharacterUnit.Build(FaceSize),
-            HomeResultCharacterUnit.Build(FaceSize),
-            HomeResultCharacterUnit.Build(FaceSize),
+            HomeResultCharacterUnit.Build(RowFace, Inner),
+            HomeResultCharacterUnit.Build(RowFace, Inner),
+            HomeResultCharacterUnit.Build(RowFace, Inner),
         };
-        var leader = HomeResultCharacterUnit.Build(160);
-        var count = new Column(Theme.Gap, padding: Theme.Padding)
+        var leader = HomeResultCharacterUnit.Build(LeaderFace, Inner);
+        var count = new Column(Theme.WideGap - Theme.SmallGap, Theme.Padding, Anchor.TopLeft)
         {
-            new Label(Theme.Title).Sized(900, 72).Named("ResultText").As(out var resultText),
             new Row(Theme.Gap)
             {
                 new Label(Theme.Numbers with { Size = 40 }).Aligned(Anchor.Left).Sized(360, 60).As(out var playerLevel),
                 new Label(Theme.Body with { Color = Theme.Good })
-                    .Aligned(Anchor.Right)
-                    .Sized(260, 48)
+                    .Aligned(Anchor.Left)
+                    .Sized(Inner - 360 - 100 - 180 - 3 * Theme.Gap, 48)
                     .As(out var playerGain),
-                new Label(Theme.Small).Aligned(Anchor.Right).Sized(260, 48).As(out var playerNext),
+                new Label(Theme.Small) { Text = "Next" }
+                    .Aligned(Anchor.Right)
+                    .Sized(100, 48),
+                new Label(Theme.Numbers with { Size = 28 }).Aligned(Anchor.Right).Sized(180, 48).As(out var playerNext),
             },
-            new Gauge(Theme.Experience).Sized(900, 20).As(out var playerBar),
+            new Gauge(Theme.Experience).Sized(Inner, 20).As(out var playerBar),
             new Divider(),
-            new Row(Theme.Gap)
-            {
-                leader,
-                new Label(Theme.Body with { Color = Theme.Good }).Sized(200, 48).As(out var characterGain),
-            },
+            leader,
             new Label(Theme.Small) { Text = "Only the leader grew on this quest." }
-                .Sized(900, 40)
+                .Sized(Inner, 40)
                 .As(out var noGain),
-            new Column(Theme.SmallGap) { rows[0], rows[1], rows[2] }.As(out var unitGroup),
+            new Column(Theme.Gap) { rows[0], rows[1], rows[2] }.As(out var unitGroup),
             new Divider(),
             new Row(Theme.Gap)
             {
                 new Icon(Toolkit.Pictures.SpriteLoader.LoadGoldImage(1), 64),
                 new Label(Theme.Numbers with { Size = 40 }).Aligned(Anchor.Left).Sized(360, 60).As(out var goldSum),
                 new Label(Theme.Body with { Color = Theme.Gold })
-                    .Aligned(Anchor.Right)
+                    .Aligned(Anchor.Left)
                     .Sized(260, 48)
                     .As(out var goldGain),
                 new Chip("MAX", Theme.Gold).As(out var goldMax),
             },
-            new Label(Theme.Small).Sized(900, 40).As(out var goldRemain),
+            new Label(Theme.Small).Sized(Inner, 40).As(out var goldRemain),
         }
             .Backed(Skins.Window)
             .Named("Count")
-            .At(Anchor.Top, 0, -130);
+            .At(Anchor.Center, 0, WindowRise);
         goldMax.Active = false;
 
-        var chests = new Grid(4, 200, 200, Theme.Gap).Named("Chests").At(Anchor.Top, 0, -Theme.Padding);
-        var dropNext = new TextButton("Next", ButtonKind.Primary).Named("DropNext").At(Anchor.Bottom, 0, Theme.Padding);
-        var drops = new Image(Skins.Window) { chests, dropNext }
+        var chests = new Grid(4, 200, 200, Theme.Gap).Named("Chests");
+        var dropNext = new TextButton("Next", ButtonKind.Primary).Named("DropNext");
+        var drops = new Column(Theme.WideGap, padding: Theme.Padding)
+        {
+            new Label(Theme.Heading) { Text = "Rewards" }.Sized(Inner, 56),
+            chests,
+            dropNext,
+        }
+            .Backed(Skins.Window)
             .Named("Drops")
-            .Sized(960, 900)
-            .At(Anchor.Top, 0, -160);
+            .At(Anchor.Center, 0, WindowRise);
         drops.Active = false;
 
         var evaluation = new Column(Theme.Gap, padding: Theme.Padding)
@@ -79,8 +88,11 @@ static class ResultTemplate
             .At(Anchor.Center);
         evaluation.Active = false;
 
-        var banner = new Chip("CHAPTER CLEAR!", Theme.Gold).Named("ChapterClear").At(Anchor.Top, 0, -40);
-        banner.Active = false;
+        // Battles write their outcome where a quest shows its name, which they remove.
+        var resultText = new Label(Theme.Display with { Size = 80 })
+            .Named("ResultText")
+            .Sized(900, 110)
+            .At(Anchor.Top, 0, 0);
         var clear = new Label(Theme.Display with { Size = 80 }) { Text = "CLEAR!" }
             .Named("Clear")
             .Sized(600, 110)
@@ -99,10 +111,10 @@ static class ResultTemplate
         var frame = new PageFrame("Result")
         {
             clear,
+            resultText,
             count,
             drops,
             evaluation,
-            banner,
             victory,
             lose,
             draw,
@@ -121,7 +133,7 @@ static class ResultTemplate
                     playerLevel,
                     playerNext,
                     playerBar,
-                    characterGain,
+                    leader.GainText,
                     goldGain,
                     goldSum,
                     goldRemain,
@@ -155,8 +167,7 @@ static class ResultTemplate
                     evaluationNext,
                     rank,
                     goldMedal,
-                    silverMedal,
-                    banner
+                    silverMedal
                 )
             )
         );
@@ -164,8 +175,7 @@ static class ResultTemplate
         next.OnTap(sequence.NextButton);
         dropNext.OnTap(getItems.NextButton);
         evaluationNext.OnTap(page.EventBattleRewardsNext);
-        // A retry needs the quest screens' start of a quest; the button waits for them.
-        retry.Opens(ContentType.QuestSingleConfirm, page.OpenWorldMap);
+        retry.OnTap(page.RetryButton);
         top.OnTap(page.OpenTop);
         leave.OnTap(page.NextButton);
         return page;

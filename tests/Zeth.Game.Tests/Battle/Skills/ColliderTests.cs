@@ -1,6 +1,8 @@
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Characters.Vocabulary;
+using Zeth.Game.Media.Effects;
 using static Zeth.Game.Battle.Skills.Colliders.ColliderLife;
 using static Zeth.Game.Battle.Skills.Colliders.ColliderMove;
 
@@ -8,6 +10,8 @@ namespace Zeth.Game.Tests.Battle.Skills;
 
 public sealed class ColliderTests : SkillTest
 {
+    const string BulletEffect = "Effect/Particle/Common/shield";
+
     static DedovevuzUtil Service => DedovevuzUtil.Instance;
 
     // Cast from the origin facing +x at a target at (4, 0). Since then the caster has gone to (1, 1), the target to (4, 3).
@@ -63,6 +67,34 @@ public sealed class ColliderTests : SkillTest
         var (step, skill) = (Bullet(EndsOn.EnemiesHit, to), Cast(Settings(), speed: speed));
         Assert.Equal(Alive, Service.CollisionLifetime(ref step, lasts, skill));
         Assert.Equal(Over, Service.CollisionLifetime(ref step, lasts + 0.01f, skill));
+    }
+
+    [Fact]
+    public void A_bullet_flies_on_after_its_caster_has_gone_with_or_without_its_effect()
+    {
+        // Effects are made only where the battle is shown.
+        MasterManagerBehaviourEx.disableMasterServerUI = false;
+        _ = new SceneObject("SceneManager")
+        {
+            new SceneObject("GameScene") { new SceneObject("Character") { new SceneObject("Effects") } },
+        };
+        EffectFactory.Init();
+        var skill = Cast(Settings(), Dummy(6, 0));
+        foreach (bool hasEffect in new[] { false, true })
+        {
+            var step = Bullet(EndsOn.EnemiesHit, TravelTo.Ahead) with { playEndTime = 1, bulletEffectFlag = hasEffect };
+            Service.CollisionInit(ref step, skill);
+            if (hasEffect)
+                step.bulletEffect = new(
+                    EffectFactory.CreateOneShot(BulletEffect, default, Quaternion.Identity, Vector3.One, null)
+                );
+            Assert.Equal(hasEffect, step.bulletEffect.Object is not null);
+            Caster.Owner.Active = false;
+
+            Assert.Equal(GoesOn, Service.CollisionMove(ref step, 0.3f, skill, Vector3.Zero, Caster.Owner));
+            Near(new(0, 0, 3), step.mesh!.Position);
+            Caster.Owner.Active = true;
+        }
     }
 
     [Fact]

@@ -83,6 +83,21 @@ public sealed class MovementTests : WorldTest
         Assert.Equal(ZethMovementController.FLAG_STOP, Mover(knight).status);
     }
 
+    [Theory]
+    [InlineData(0.3f, 30)]
+    [InlineData(0.5f, 34)]
+    [InlineData(1, 38)]
+    public void A_flight_over_the_gap_that_is_cut_short_comes_down_on_the_nearest_ground(float seconds, float landing)
+    {
+        var knight = Peaceful(Knight, Blue, At(28));
+        Planner.SetDisplaceDestination(knight.param.id, At(28), At(38), 10, false, uncontrollable: true);
+        Play(seconds);
+        Mover(knight).Stop();
+
+        AssertNear(At(landing), knight.Owner.Position, 0.05f);
+        Assert.True(IsWalkable(knight.Owner.Position));
+    }
+
     [Fact]
     public void A_charge_is_steered_two_degrees_an_order_and_ends_at_the_edge_of_the_ground()
     {

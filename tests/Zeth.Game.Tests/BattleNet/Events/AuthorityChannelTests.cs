@@ -2,8 +2,11 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.Battle.World.Scripting;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Events.Debugging;
 using Zeth.Game.BattleNet.Events.Transport;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 
@@ -93,12 +96,39 @@ public sealed class AuthorityChannelTests : SmallBattleTest
 
         foreach (var (asked, reached) in new[] { (6, 0), (2, 2), (1, 2), (5, 5) })
         {
-            Channel.ClientInput(
-                Me,
-                new() { type = CLIENT_INPUT_TYPE.CLIENT_INPUT_TYPEEQUIPMENT_LIBERATION, eq1 = asked }
+            var sent = CodesSentBy(() =>
+                Channel.ClientInput(
+                    Me,
+                    new() { type = CLIENT_INPUT_TYPE.CLIENT_INPUT_TYPEEQUIPMENT_LIBERATION, eq1 = asked }
+                )
             );
             Assert.Equal(reached, champion.equipmentStep[0]);
+            // A refused input is dropped whole: the others are not told of it either.
+            Assert.Equal(asked == reached, sent.Contains(EMIT_EVENT_CODEEQUIPMENT_LIBERATION));
         }
+    }
+
+    [Fact]
+    public void A_debug_command_is_obeyed_in_an_offline_room_only()
+    {
+        byte[] gift = Fields(Me, (int)DebugMultiEventEmitter.DEBUG_OP_CODE.ADD_SOUL);
+        void Receive() =>
+            Channel.OnEventHandler(
+                (byte)EMIT_EVENT_CODEDEBUG_CMD,
+                gift,
+                MasterManagerBehaviourEx.masterId,
+                EventCallManager.ChunkSendCode
+            );
+        var champion = Champion(Me).param;
+
+        RealtimeNetworkManager.Relay.IsOffline = false;
+        int stones = champion.forceStone;
+        Receive();
+        Assert.Equal(stones, champion.forceStone);
+
+        RealtimeNetworkManager.Relay.IsOffline = true;
+        Receive();
+        Assert.True(champion.forceStone > stones);
     }
 
     [Fact]

@@ -61,6 +61,31 @@ public sealed class MiniMapTests : PresentedBattleTest
         Assert.Equal((1f, 1f), (symbol.Alpha, symbol.LocalScale.X));
     }
 
+    [Fact]
+    public void The_target_marker_follows_a_new_target_of_the_same_character()
+    {
+        var bar = Canvas.miniLockIcons;
+        // The mate changes sides, to be a second enemy of the same character.
+        var (first, second) = (Champion(Foe), Champion(Mate));
+        second.param.team = TeamType.TeamTypeRed;
+        bar.CreateLockIcon(second);
+        var marker = bar.Owner.Children[^1];
+
+        foreach (var (target, slot) in new[] { (first, 0), (second, 1) })
+        {
+            // The computer champion walks on, so the others keep to its side until the fog shows it.
+            for (int frame = 0; frame < 30; frame++)
+            {
+                Mine.Owner.Position = second.Owner.Position = first.Position + new Vector3(1, 0, 1);
+                Step();
+            }
+            Mine.SetTarget(target.Owner, false);
+            Step(2);
+            Assert.True(marker.Active);
+            Assert.Equal(bar.Owner.Find($"LockIcon{slot}")!.LocalPosition, marker.LocalPosition);
+        }
+    }
+
     static void Send(int kind, Vector3 place, int sender, TeamType team = TeamType.TeamTypeBlue) =>
         Map.CreateEmotionIcon(kind, place, team, sender, lifeTime: 5, isPermanence: false);
 

@@ -1,9 +1,15 @@
 using Zeth.Game.AppServer.Jobs.Quests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.BattleView.Staging.Results;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Tests.AppServer;
+using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Tests.BattleView.Staging;
 
@@ -23,5 +29,57 @@ public sealed class ResultLeavingTests : RequestTest
         Press(TextId.COMMON_CLOSE);
         Assert.Equal(GlobalConst.SCENE_NAME_HOME, ZethSceneManager.Instance.nextScene);
         Assert.False(reported);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tutorial_battle_reports_only_its_step_and_leaves_when_that_is_answered(bool isWon)
+    {
+        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeSingleQuest;
+        VesselManager.userData.tutorial_flag = GlobalConst.TutorialStepBattle2;
+        VesselManager.vesselHomeSceneParameter.battleResultVictory = isWon;
+        var result = Stage(out _);
+        result.Init(waitTime: 0, talkID: 0, talkPath: "");
+        StepSeconds(1.5f);
+        result.PressButton();
+
+        var step = NextRequest();
+        Assert.Equal("tutorial/update_step", step.Path);
+        StepSeconds(1);
+        Assert.NotEqual(GlobalConst.SCENE_NAME_HOME, ZethSceneManager.Instance.nextScene);
+        step.Answer();
+        AwaitAnswer();
+        StepSeconds(1);
+        Assert.Equal(GlobalConst.SCENE_NAME_HOME, ZethSceneManager.Instance.nextScene);
+        Assert.DoesNotContain(Server.Pending, request => request.Path.StartsWith("quest/"));
+    }
+
+    [Theory]
+    [InlineData(false, BATTLE_STEP_STATUSEND)]
+    [InlineData(true, BATTLE_STEP_STATUSPROCESS_END_DONE)]
+    public void A_quest_production_ends_the_battle_only_when_no_result_waits_for_its_tap(
+        bool hasResult,
+        MasterManagerBehaviourEx.BATTLE_STEP_STATUS after
+    )
+    {
+        var result = Stage(out var layer);
+        if (hasResult)
+            result.Init(waitTime: 60, talkID: 0, talkPath: "");
+        MasterManagerBehaviourEx.battleStepStatus = BATTLE_STEP_STATUSPROCESS_END_DONE;
+        layer.Add(InGameQuestFailedObject.Build());
+
+        StepSeconds(8);
+        Assert.Equal(after, MasterManagerBehaviourEx.battleStepStatus);
+    }
+
+    static InGameBattleResult Stage(out Widget layer)
+    {
+        MasterDataAccessor.Init();
+        new Canvas { new Widget().Fill().As(out var hud), new Widget().Fill().As(out layer) }.LayOutNow();
+        DirectionManager.AddTo(layer, hud);
+        var result = InGameBattleResult.Build();
+        layer.Add((Widget)result.Owner);
+        return result;
     }
 }

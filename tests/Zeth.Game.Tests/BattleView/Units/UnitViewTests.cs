@@ -1,3 +1,8 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
+
 namespace Zeth.Game.Tests.BattleView.Units;
 
 public sealed class UnitViewTests : PresentedBattleTest
@@ -40,5 +45,50 @@ public sealed class UnitViewTests : PresentedBattleTest
         Assert.Equal(0.2f * (MathF.Cosh(2.5f) - 1), view.model!.LocalPosition.Y, 0.02f);
         StepSeconds(0.6f);
         Assert.Equal(0, view.model.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_state_that_another_unit_put_on_forgets_its_effect_on_the_holder_when_it_ends()
+    {
+        const int Stun = 4;
+        var view = Mine.param.clientRender;
+        var stun = new SpecialStateStructure.SpecialStateData(
+            id: 1,
+            Stun,
+            skillId: 0,
+            sourceViewId: Foe,
+            holderViewId: Me,
+            durationTime: 1,
+            endTime: 1,
+            value: 0,
+            destination: default,
+            speed: 0,
+            stack: 1,
+            permanenceFlag: false,
+            parentSpecialStateId: 0,
+            TeamType.TeamTypeRed,
+            skinId: 0
+        );
+        string path = Assert.Single(stun.effectDataList).effectPath;
+
+        view.AddSpecialStates(stun);
+        Assert.NotNull(view.GetplayingEffectList(path));
+        view.SpecialStateOnEnd(stun);
+        Assert.Null(view.GetplayingEffectList(path));
+    }
+
+    [Fact]
+    public void A_pawn_that_leaves_the_camera_only_stops_being_drawn()
+    {
+        var pawns = BattleDataManager.Instance.blueMinionList;
+        StepUntil(() => pawns.Count > 0, seconds: 120);
+        Step(5);
+        var pawn = pawns[0].Get<Unit>()!;
+        var (state, target) = (pawn.param.state, pawn.param.attackTarget);
+
+        pawn.param.clientRender.OutVisible();
+        Assert.False(pawn.param.clientRender.overHeadUI!.Owner.Active);
+        Assert.Equal((state, target), (pawn.param.state, pawn.param.attackTarget));
+        Assert.False(pawn.param.IsEnabledCC(UnitLock.Animation));
     }
 }

@@ -2,6 +2,7 @@ using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 
@@ -23,6 +24,9 @@ public sealed class ZethMovementControllerServer : ZethMovementController
 
     /// <summary>Placing a unit stops it, which checks its place again; this ends that loop.</summary>
     const float SettledSquared = 0.01f;
+
+    /// <summary>How far past the edge of the ground a unit that fell short of it is set down.</summary>
+    const float GroundClearance = 0.01f;
 
     /// <summary>A sidestep is running, after which the unit goes on to <see cref="avoidanceDist"/>.</summary>
     public bool avoidanceDistFlag;
@@ -48,6 +52,8 @@ public sealed class ZethMovementControllerServer : ZethMovementController
         else if (!wasDisplaced && ResumeAfterSidestep())
             return;
         ComeToRest();
+        if (wasDisplaced)
+            SetDownOnGround();
     }
 
     public bool CollisionCheck() => CollisionCheck(out _, out _, WalkingAllowance);
@@ -79,6 +85,26 @@ public sealed class ZethMovementControllerServer : ZethMovementController
         if (Vector3.DistanceSquared(Owner.Position, outside) >= SettledSquared)
             MultiEventEmitter.Instance.SetPosition(unit.param.id, outside, noEffect: true);
         return true;
+    }
+
+    /// <summary>
+    /// A flight may cross ground that nobody can walk, and a death or another push may cut it short there; the unit
+    /// then comes down at the nearest walkable point instead of standing off the mesh for good.
+    /// </summary>
+    void SetDownOnGround()
+    {
+        var position = Owner.Position;
+        if (
+            NavMeshDLLManager.IsInMesh(position, NavMeshDLLManager.NavMeshLevelType.NavMeshLevelType0)
+            || !NavMeshDLLManager.SamplePosition(
+                position,
+                out var nearest,
+                NavMeshDLLManager.NavMeshLevelType.NavMeshLevelType0
+            )
+        )
+            return;
+        var ground = nearest.position + (nearest.position - position).Normalized * GroundClearance;
+        MultiEventEmitter.Instance.SetPosition(unit.param.id, ground with { Y = position.Y }, noEffect: true);
     }
 
     void EndDisplacement()

@@ -10,6 +10,7 @@ static class CharacterDetailTemplate
 {
     const float PanelHeight = 820;
     const float TabHeight = 96;
+    const float SkillIconSize = 180;
 
     [Template("UI/Home/TeamSetStatus/TeamSetStatusContent")]
     public static HomeTeamSetStatusContent Build()
@@ -32,7 +33,7 @@ static class CharacterDetailTemplate
 
         var tabs = new Tabs("Status", "Skills", "Profile").Named("Tabs").FillWidth().Tall(TabHeight);
         var status = StatusWindow(out var numbers);
-        var (skills, icons, cards, movie) = SkillWindow();
+        var (skills, icons, iconButtons, cards, movie) = SkillWindow();
         var profile = ProfileWindow(out var profileText, out var voice);
         var buttons = new Row(Theme.SmallGap)
         {
@@ -87,7 +88,7 @@ static class CharacterDetailTemplate
                     skills,
                     profile,
                     icons,
-                    [.. icons.Children.OfType<Button>()],
+                    iconButtons,
                     cards,
                     movie,
                     profileText,
@@ -120,7 +121,6 @@ static class CharacterDetailTemplate
         skins.Opens(Toolkit.Dialogs.DialogManager.DialogType.SkinDialog, page.OpenDialog);
         change.OnTap(page.OpenCharacterList);
         buy.OnTap(page.Purchase);
-        var iconButtons = icons.Children.OfType<Button>().ToArray();
         iconButtons[0].OnTap(page.OpenSkill1);
         iconButtons[1].OnTap(page.OpenSkill2);
         iconButtons[2].OnTap(page.OpenSkill3);
@@ -225,16 +225,22 @@ static class CharacterDetailTemplate
     static (
         Widget Window,
         Widget Icons,
+        Button[] IconButtons,
         HomeTeamSetStatusSkillDetailUnit[] Cards,
         HomeTeamSetStatusSkillMoviePlayer Movie
     ) SkillWindow()
     {
-        var icons = new Row(Theme.WideGap)
+        var buttons = new Row(Theme.WideGap + Theme.Gap)
         {
-            new Button().Sized(150).Named("Skill1"),
-            new Button().Sized(150).Named("Skill2"),
-            new Button().Sized(150).Named("Skill3"),
-        }.At(Anchor.Top);
+            new Button().Sized(SkillIconSize).Named("Skill1"),
+            new Button().Sized(SkillIconSize).Named("Skill2"),
+            new Button().Sized(SkillIconSize).Named("Skill3"),
+        };
+        var icons = new Column(Theme.WideGap)
+        {
+            buttons,
+            new Label(Theme.Small) { Text = "Tap a skill to read it and watch it played." },
+        }.At(Anchor.Top, 0, -Theme.WideGap);
         var cards = new[]
         {
             HomeTeamSetStatusSkillDetailUnit.Build(),
@@ -250,7 +256,7 @@ static class CharacterDetailTemplate
             widget.Active = false;
         }
         ((Widget)movie.Owner).At(Anchor.Bottom).SetParent(window);
-        return (window, icons, cards, movie);
+        return (window, icons, [.. buttons.Children.OfType<Button>()], cards, movie);
     }
 
     static HomeTeamSetStatusSkillMoviePlayer MovieArea()
@@ -263,12 +269,12 @@ static class CharacterDetailTemplate
             new Image().Fill().Named("Thumbnail").As(out var thumbnail),
             screen,
             new Button().Fill().Silent().Named("PauseZone").As(out var pause),
-            new Label(Theme.Body).At(Anchor.Center).Sized(700, 120).Named("Notice").As(out var notice),
-            new Label(Theme.Body).At(Anchor.Bottom, 0, 20).Sized(700, 60).As(out var noThumbnail),
+            new Label(Theme.Body).At(Anchor.Center).Sized(600, 120).Named("Notice").As(out var notice),
+            new Label(Theme.Body).At(Anchor.Bottom, 0, 20).Sized(600, 60).As(out var noThumbnail),
             new IconButton(Symbols.Play, ButtonKind.Primary, 120).At(Anchor.Center).Named("Play").As(out var play),
         }.Fill();
         // The player stays active while its holder is hidden, so that it can go on fetching.
-        var area = new Widget("SkillMovie") { holder }.Sized(720, 405);
+        var area = new Widget("SkillMovie") { holder }.Sized(640, 360);
         var movie = area.With(
             new HomeTeamSetStatusSkillMoviePlayer(
                 new(holder, notice, noThumbnail, mask, play, pause, thumbnail, screen, player)

@@ -20,29 +20,36 @@ public sealed class HomeTeamSetStatusSkillDetailUnit(
         skillCT.Text =
             MasterDataAccessor.GetCharacterSkillParameter().Get(skillData.skill_id, out var link)
             && MasterDataAccessor.GetSkillParameter().Get(link.skill_parameter_id, out var parameter)
-                ? $"Cool time {parameter.recast_01.ToString("0.#", CultureInfo.InvariantCulture)} s"
+                ? $"Cool time {MathF.Ceiling(parameter.recast_01).ToString(CultureInfo.InvariantCulture)} s"
                 : "";
     }
 
+    /// <summary>The name and cool time share the line beside the picture; a long text scrolls under them.</summary>
     public static HomeTeamSetStatusSkillDetailUnit Build() =>
         new Image(Skins.Inset)
         {
             new Icon(size: 96).At(Anchor.TopLeft, Theme.Gap, -Theme.Gap).As(out var picture),
             new Label(Theme.Heading)
                 .Aligned(Anchor.Left)
-                .Sized(760, 48)
-                .At(Anchor.TopLeft, 130, -Theme.Gap)
+                .Sized(540, 48)
+                .At(Anchor.TopLeft, TextLeft, -12)
                 .As(out var name),
             new Label(Theme.Small)
-                .Aligned(Anchor.Left)
-                .Sized(760, 36)
-                .At(Anchor.TopLeft, 130, -70)
+                .Aligned(Anchor.Right)
+                .Sized(280, 40)
+                .At(Anchor.TopRight, -Theme.Gap, -16)
                 .As(out var coolTime),
-            new Label(Theme.Paragraph with { Size = 28 })
-                .Sized(940, 130)
-                .At(Anchor.TopLeft, Theme.Gap, -124)
-                .As(out var description),
+            new ScrollList(gap: 0, padding: 0)
+            {
+                new Label(Theme.Paragraph with { Size = 28 }).FillWidth().FitHeight().As(out var description),
+            }
+                .Sized(CardWidth - TextLeft - Theme.Gap, CardHeight - 64 - Theme.Gap)
+                .At(Anchor.TopLeft, TextLeft, -64),
         }
-            .Sized(980, 270)
+            .Sized(CardWidth, CardHeight)
             .With(new HomeTeamSetStatusSkillDetailUnit(picture, coolTime, name, description));
+
+    const float CardHeight = 200;
+    const float CardWidth = 980;
+    const float TextLeft = 128;
 }
