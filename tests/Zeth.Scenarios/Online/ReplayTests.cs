@@ -253,6 +253,7 @@ public sealed class ReplayTests
     }
 
     /// <summary>When the result comes: every champion's level, life, states and score, and which towers stand.</summary>
+    /// <remarks>Hit points are left out: regeneration runs on each side at its own steps, so they agree only just after a hit.</remarks>
     static string Outcome()
     {
         var registry = BattleDataManager.Instance;
@@ -264,7 +265,7 @@ public sealed class ReplayTests
                 var states = unit.param.specialStates.Select(state => state.specialStateId).Order();
                 return string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{unit.param.id}: lv {unit.param.GetLevel()} hp {unit.param.GetHp():0.0} states [{string.Join(",", states)}] score {score.killCount}/{score.deathCount}/{score.assistCount}"
+                    $"{unit.param.id}: lv {unit.param.GetLevel()} {(unit.IsDeadOrInactive() ? "down" : "up")} states [{string.Join(",", states)}] score {score.killCount}/{score.deathCount}/{score.assistCount}"
                 );
             });
         var towers = registry
