@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using Zeth.Game.Boot.Bundles;
 using Zeth.Game.MasterData;
@@ -38,7 +36,9 @@ sealed class TablesBenchmark : Benchmark
         report.Note("an empty process", empty, "ms");
         report.AtMost("loading against an empty process", loading / empty, 4, "x");
 
-        var builds = Enumerable.Range(0, 7).Select(_ => Measure.Milliseconds(() => Measure.RunToEnd(AssetBuild())));
+        var builds = Enumerable
+            .Range(0, 7)
+            .Select(_ => Measure.Milliseconds(() => Measure.RunToEnd(AssetBuildBenchmark.Build())));
         report.AtMost("an asset build with nothing changed", Measure.Median(builds), 1000, "ms");
     }
 
@@ -48,12 +48,6 @@ sealed class TablesBenchmark : Benchmark
         using var host = new HeadlessHost(new HostOptions(dataFolder.Path) { ResourceFolder = BuiltAssets.Loose });
         AssetBundleResourcesUtil.isAssetBundleMode = false;
         MasterDataAccessor.Init();
-    }
-
-    static ProcessStartInfo AssetBuild()
-    {
-        var metadata = typeof(TablesBenchmark).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>();
-        return new("dotnet", metadata.Single(entry => entry.Key == "AssetBuild").Value!.Split('|'));
     }
 
     static Action Repeated(Action action) =>

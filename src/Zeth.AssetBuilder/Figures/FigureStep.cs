@@ -8,6 +8,9 @@ sealed class FigureStep() : AssetStep(SourceFolder, ".yaml")
 {
     public const string SourceFolder = "figures";
 
+    /// <summary>A bone or other named object of a model that settings hang effects on.</summary>
+    public static Reference NodeOf(string model, string name) => Reference.Claimed($"bone {name} in {model}");
+
     const int FacePixels = 128;
     const int CloseFacePixels = 512;
     const string BuiltInModel = "Figures/BuiltIn/";
@@ -69,7 +72,17 @@ sealed class FigureStep() : AssetStep(SourceFolder, ".yaml")
         string name = Path.GetFileName(asset.Path);
         var material = figure.ReadMaterial($"{name}_body");
         EmitFace(figure, material, asset, facePath, FacePixels);
-        figure.Source.Job.Emit(asset, ModelFile.Write(figure.ToModel(name, material)));
+        var model = figure.ToModel(name, material);
+        ClaimNodes(figure.Source.Job, asset.Path, model.Root);
+        figure.Source.Job.Emit(asset, ModelFile.Write(model));
+    }
+
+    /// <summary>Lets settings name any object of the model, so that an effect never looks for a bone in vain.</summary>
+    static void ClaimNodes(Job job, string model, ModelNode node)
+    {
+        job.Claim(new(job.Source), NodeOf(model, node.Name).Value, $"{model}/{node.Name}");
+        foreach (var child in node.Children)
+            ClaimNodes(job, model, child);
     }
 
     /// <summary>The material that screens swap in when they show a figure from close by.</summary>

@@ -140,6 +140,21 @@ public sealed class ContentStepTests : SampleBuild
     }
 
     [Theory]
+    [InlineData("figures/knight.yaml", "Character/Knight")]
+    [InlineData("figures/royal_knight.yaml", "Character/RoyalKnight")]
+    public void An_effect_on_a_bone_that_a_skin_lacks_fails_at_the_effect(string figure, string model)
+    {
+        string champion = Sample("champions/knight.yaml");
+        int line = champion.AsSpan(0, champion.IndexOf("bone: Hand", StringComparison.Ordinal)).Count('\n') + 1;
+        Build.Write(figure, Sample(figure).Replace("Hand:", "Thumb:"));
+
+        string error = Assert.Single(Build.Run());
+
+        Assert.StartsWith($"champions/knight.yaml({line}): ", error);
+        Assert.Contains($"There is no bone Hand in {model}.", error);
+    }
+
+    [Theory]
     [InlineData("champions/knight.yaml", "canTurn", "canTurns", "Unknown key \"canTurns\"")]
     [InlineData("champions/knight.yaml", "length: 0.75", "length: long", "\"long\" is not a number")]
     [InlineData("champions/knight.yaml", "Motion/Idle", "Motion/Nap", "no resource \"Motion/Nap\"")]

@@ -23,8 +23,6 @@ public abstract class SampleBuild : ResourceTest
 
     static readonly string[] Prefabs =
     [
-        "Character/Knight",
-        "Character/RoyalKnight",
         "Motion/Idle",
         "Motion/Swing",
         "Effect/Slash",

@@ -3,12 +3,15 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Battles;
@@ -55,6 +58,87 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void The_bar_steps_speeds_freezes_follows_a_champion_and_leaves_the_replay()
+    {
+        var (replay, _) = Record();
+        using var viewer = ComputerBattle.NewPlayer(View.Window);
+        Certification.ViewerId = FirstBlueChampion;
+        VesselManager.userData.tutorial_flag = GlobalConst.TutorialStepEnd;
+        var playback = Play(replay, speed: 1);
+        viewer.WaitUntil(
+            () => InGameSceneManager.Instance?.clientRender.inGameCanvas?.moveUI is { redImageCount: 3 },
+            seconds: Seconds
+        );
+        var bar = InGameSceneManager.instance.clientRender.inGameCanvas.moveUI!;
+        Assert.Equal((3, 3), (bar.blueImageCount, bar.redImageCount));
+        Assert.True(InGameSceneManager.instance.isReplayLoadEnd);
+        viewer.Wait(5);
+        viewer.Look("replay-bar");
+
+        // Stopped, a new speed waits for the next play; past the last speed it goes back to the first.
+        viewer.Tap(bar.stopButton);
+        Assert.Equal(0, playback.GetTimeScale());
+        viewer.Tap("SpeedButton");
+        Assert.Equal((0f, 2f, "×2"), (playback.GetTimeScale(), bar.currentPlaySpeed, bar.speedText.Text));
+        viewer.Tap(bar.playButton);
+        Assert.Equal(2, playback.GetTimeScale());
+        viewer.Tap("SpeedButton");
+        viewer.Tap("SpeedButton");
+        Assert.Equal((0.5f, "×0.5"), (playback.GetTimeScale(), bar.speedText.Text));
+        Assert.Equal([1f, 0, 0, 0], bar.speedArrow.Select(arrow => arrow.Color.A));
+
+        // Following a red champion draws the towers and bushes as the red team sees them.
+        viewer.Tap((Widget)bar.redTeamIcons[1].Find("Follow")!);
+        Assert.Equal(bar.redTeamList[1], playback.replayMainCharacterViewerId);
+        Assert.Equal(TeamType.TeamTypeRed, playback.replayViewerTeam);
+        var followed = BattleDataManager.Instance.GetUnit(bar.redTeamList[1])!;
+        Assert.Equal(followed.Owner.Position, playback.characterCamera!.FollowedPosition);
+        viewer.Wait(2);
+        viewer.Look("replay-bar-red");
+
+        // The back key closes the end dialog without ending; its confirmation leaves the room for home.
+        viewer.Tap("EndButton");
+        Assert.Equal((true, 0f), (bar.isOpenDialog, playback.GetTimeScale()));
+        viewer.Look("replay-end-dialog");
+        viewer.PressBack();
+        viewer.Step(2);
+        Assert.Equal((false, 0.5f), (bar.endDialog.Active, playback.GetTimeScale()));
+        viewer.Tap("EndButton");
+        viewer.Tap("Leave");
+        Assert.True(bar.isEnd);
+        Assert.Equal((1f, 0), (playback.GetTimeScale(), playback.replayObjList!.Count));
+        Assert.Null(RealtimeNetworkManager.Relay.Room);
+        Assert.Equal(
+            (GlobalConst.SCENE_NAME_HOME, "replayEnd"),
+            (ZethSceneManager.Instance.nextScene, MasterManagerBehaviourEx.currentSceneName)
+        );
+    }
+
+    [Fact]
+    public void Watching_from_a_red_champion_puts_the_red_total_first()
+    {
+        var (replay, _) = Record();
+        using var viewer = ComputerBattle.NewPlayer(View.Window);
+        int red = summary.First(row => row.team == (int)TeamType.TeamTypeRed).viewerId;
+        Certification.ViewerId = red;
+        Play(replay, speed: 1);
+        viewer.WaitUntil(
+            () => InGameSceneManager.Instance?.clientRender.inGameCanvas?.moveUI is { redImageCount: 3 },
+            seconds: Seconds
+        );
+        var bar = InGameSceneManager.instance.clientRender.inGameCanvas.moveUI!;
+
+        Assert.Equal(
+            (red, TeamType.TeamTypeRed),
+            (ReplayDatamanager.Instance.replayMainCharacterViewerId, ReplayDatamanager.Instance.replayViewerTeam)
+        );
+        Assert.True(bar.redTeamScoreBase.LocalPosition.X < bar.blueTeamScoreBase.LocalPosition.X);
+        viewer.Wait(3);
+        Assert.True(BattleDataManager.Instance.GetUnit(red)!.param.clientRender.isVisible);
+        viewer.Look("replay-bar-from-red");
+    }
+
+    [Fact]
     public void A_replay_that_never_finishes_creating_its_battle_is_refused()
     {
         var (replay, _) = Record();
@@ -77,6 +161,9 @@ public sealed class ReplayTests
         viewer.WaitFor(MasterDataAccessor.GetMessageText(TextId.BATTLE_CAN_NOT_PLAY));
     }
 
+    /// <summary>The players of the last recorded battle, as the battle history lists them.</summary>
+    static List<InGameReplayData> summary = [];
+
     /// <summary>Starts watching a replay, as the battle history does.</summary>
     static ReplayDatamanager Play(
         byte[] replay,
@@ -87,6 +174,7 @@ public sealed class ReplayTests
     {
         var mode = VesselManager.challengeGameModeData;
         (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
+        VesselManager.replayInfoData.replayData = [.. summary];
         var playback = ReplayDatamanager.Instance;
         playback.Init();
         Assert.True(playback.BytesLoad(replay));
@@ -102,6 +190,36 @@ public sealed class ReplayTests
     /// <summary>A computer battle's first minute as its replay, and how it stood at the end.</summary>
     static (byte[] Replay, string Standing) Record()
     {
+        var (replay, _) = Record(Seconds);
+        return (replay, lastStanding);
+    }
+
+    /// <summary>How the last recorded battle stood when it stopped.</summary>
+    static string lastStanding = "";
+
+    /// <summary>A battle played to its result, which it records, and how it stood when the result came.</summary>
+    static readonly Lazy<(byte[] Replay, string Outcome)> wholeBattle = new(() => Record(float.MaxValue));
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(4f)]
+    public void A_replay_of_a_whole_battle_stands_as_the_battle_did_at_its_result_at_each_speed(float speed)
+    {
+        var (replay, outcome) = wholeBattle.Value;
+        Assert.NotEqual("", outcome);
+
+        using var viewer = ComputerBattle.NewPlayer();
+        Play(replay, speed, isPresented: false);
+        string seen = "";
+        MultiEventEmitter.Instance.callbackOnceStageEventResult = () => seen = Outcome();
+        viewer.WaitUntil(() => seen != "", seconds: 1500 / speed);
+        Assert.Equal(outcome, seen);
+    }
+
+    static (byte[] Replay, string Outcome) Record(float seconds)
+    {
         using var player = ComputerBattle.NewPlayer();
         var recorder = ReplayDatamanager.Instance;
         void Record(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload) =>
@@ -115,10 +233,47 @@ public sealed class ReplayTests
                     ? ReplayDatamanager.FileTypeInstantiation
                     : ReplayDatamanager.FileTypeOther
             );
-        new ComputerBattle(player, GlobalConst.threeOnThreeBattleQuestId, seed: 3, observer: Record).Play(Seconds);
-        string standing = Standing();
+        var battle = new ComputerBattle(player, GlobalConst.threeOnThreeBattleQuestId, seed: 3, observer: Record);
+        string outcome = "";
+        MultiEventEmitter.Instance.callbackOnceStageEventResult = () => outcome = Outcome();
+        battle.Play(seconds);
+        lastStanding = Standing();
+        summary = BattleDataManager
+            .Instance.playerList.Select(unit => new InGameReplayData
+            {
+                viewerId = unit.param.id,
+                characterId = unit.param.characterID,
+                skinId = unit.param.skinID,
+                team = (int)unit.param.team,
+                playerNameStr = unit.param.id.ToString(CultureInfo.InvariantCulture),
+            })
+            .ToList();
         recorder.CloseBytes();
-        return (recorder.GetUploadReplayData()![ReplayFile.MemoryPrefixSize..], standing);
+        return (recorder.GetUploadReplayData()![ReplayFile.MemoryPrefixSize..], outcome);
+    }
+
+    /// <summary>When the result comes: every champion's level, life, states and score, and which towers stand.</summary>
+    /// <remarks>Hit points are left out: regeneration runs on each side at its own steps, so they agree only just after a hit.</remarks>
+    static string Outcome()
+    {
+        var registry = BattleDataManager.Instance;
+        var champions = registry
+            .playerList.OrderBy(unit => unit.param.id)
+            .Select(unit =>
+            {
+                var score = unit.param.GetPlayerInfomation();
+                var states = unit.param.specialStates.Select(state => state.specialStateId).Order();
+                return string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{unit.param.id}: lv {unit.param.GetLevel()} {(unit.IsDeadOrInactive() ? "down" : "up")} states [{string.Join(",", states)}] score {score.killCount}/{score.deathCount}/{score.assistCount}"
+                );
+            });
+        var towers = registry
+            .redTowerList.Concat(registry.blueTowerList)
+            .Where(tower => tower.IsAlive())
+            .Select(tower => tower.Get<Unit>()!.param.id)
+            .Order();
+        return string.Join("\n", champions) + "\ntowers " + string.Join(",", towers);
     }
 
     /// <summary>What the events alone decide: each champion's level, and the towers that stand.</summary>

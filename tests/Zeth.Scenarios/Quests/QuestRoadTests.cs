@@ -11,6 +11,7 @@ using Zeth.Game.Home.Quests.FirstClear;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.Supporters;
 using Zeth.Game.Home.Quests.WorldMap;
+using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Toolkit.Dialogs;
 
 namespace Zeth.Scenarios.Quests;
@@ -190,13 +191,7 @@ public class QuestRoadTests
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         TapChapter(player, 1001);
-        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
-        player.Tap("The Miller's Lane");
-        player.WaitForPage<HomeQuestFriendSelectContent>();
-        player.WaitUntil(() => player.CanTap("Go alone"), what: "the supporters");
-        player.ScrollTo("Go alone");
-        player.Tap("Go alone");
-        player.WaitForPage<HomeQuestSingleConfirmContent>();
+        GoAlone(player, "The Miller's Lane");
         player.Tap("Depart");
         player.WaitFor("Raiders on the mill road", seconds: 60);
         player.Tap("Skip");
@@ -215,6 +210,100 @@ public class QuestRoadTests
         );
         Assert.True(Scalar<int>(player, "SELECT gold FROM profiles") >= gold + 300);
         Assert.Equal(0, Scalar<int>(player, $"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}"));
+    }
+
+    [Fact]
+    public void A_won_quest_counts_its_rewards_is_tried_again_and_leads_on_to_the_next_quest()
+    {
+        using var player = new GamePlayer(View.Headless);
+        player.ReachHome();
+        int stamina = Scalar<int>(player, "SELECT stamina FROM profiles");
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        TapChapter(player, 1001);
+        GoAlone(player, "The Miller's Lane");
+        player.Tap("Depart");
+
+        WinOnAuto(player);
+        CountUp(player);
+        player.Look("result/quest-counted");
+        Assert.Equal(Scalar<int>(player, "SELECT gold FROM profiles"), VesselManager.userData.gold);
+        player.Tap("CountNext");
+        LeaveTheDrops(player);
+        player.WaitUntil(() => player.CanTap("FirstClearOk"), what: "the first-clear rewards");
+        player.Look("result/first-clear");
+        player.Tap("FirstClearOk");
+        player.WaitUntil(() => player.CanTap("FirstClearStarOk"), what: "the stars of the chapter");
+        player.Look("result/first-clear-stars");
+        player.Tap("FirstClearStarOk");
+
+        player.Tap("Retry");
+        player.Tap("Yes");
+        player.WaitFor("Raiders on the mill road", seconds: 60);
+        Assert.Equal(stamina - 2 * 3, Scalar<int>(player, "SELECT stamina FROM profiles"));
+        var record = VesselManager.vesselUserQuestData.GetUserQuestStartData()!;
+        Assert.Equal(FirstQuest, record.selectQuestId);
+        Assert.Contains(record.characters.Skip(1), member => member.Id != 0);
+
+        player.Tap("Skip");
+        WinOnAuto(player);
+        CountUp(player);
+        player.Tap("CountNext");
+        LeaveTheDrops(player);
+        player.WaitUntil(() => player.CanTap("Next"), what: "the way on");
+        Assert.False(player.CanTap("FirstClearOk"));
+        player.Tap("Next");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
+        Assert.Equal(10012, GoAlone(player, "Harvest Watch").questId);
+    }
+
+    /// <summary>Chooses a quest of the list that is shown and goes to its confirm page without a supporter.</summary>
+    static HomeQuestSingleConfirmContent GoAlone(GamePlayer player, string quest)
+    {
+        player.WaitUntil(() => player.CanTap(quest), what: "the quest list");
+        player.Tap(quest);
+        player.WaitForPage<HomeQuestFriendSelectContent>();
+        player.WaitUntil(() => player.CanTap("Go alone"), what: "the supporters");
+        player.ScrollTo("Go alone");
+        player.Tap("Go alone");
+        return player.WaitForPage<HomeQuestSingleConfirmContent>();
+    }
+
+    /// <summary>Plays on auto, tapping through the end of the battle, until the result page shows.</summary>
+    static void WinOnAuto(GamePlayer player)
+    {
+        player.Tap("AutoButton");
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<HomeResultContent>() is not null)
+                    return true;
+                player.TapAt(new(270, 480));
+                return false;
+            },
+            seconds: 900,
+            what: "the victory"
+        );
+        player.WaitForPage<HomeResultContent>();
+    }
+
+    /// <summary>Waits for the count of the rewards to end, closing the level-up that may come with it.</summary>
+    static void CountUp(GamePlayer player)
+    {
+        player.WaitUntil(() => player.CanTap("CountNext") || player.CanTap("OK"), what: "the count");
+        if (player.CanTap("OK"))
+            player.Tap("OK");
+        player.WaitUntil(() => player.CanTap("CountNext"), what: "the end of the count");
+    }
+
+    static void LeaveTheDrops(GamePlayer player)
+    {
+        player.Wait(1);
+        if (!player.CanTap("DropNext"))
+            return;
+        player.WaitUntil(() => player.CanTap("DropNext"), what: "the chests");
+        player.Tap("DropNext");
     }
 
     /// <summary>Taps the chapter's point where the map's camera shows it.</summary>

@@ -94,7 +94,7 @@ sealed partial class ActionReader(Look look)
             rotate = source.Get("rotation", Vector3.Zero),
             scale = Scale(source.Find("scale")),
             boneIdentity = source.Find("bone") is null ? 0 : 1,
-            boneName = Text(source.Find("bone"), NameSize),
+            boneName = look.Bone(source.Find("bone"), NameSize),
             effectEndType = Terms<EffectEndType>.Read(
                 source.Find("until"),
                 EffectEndType.EffectEndType0003エフェクト再生終了時

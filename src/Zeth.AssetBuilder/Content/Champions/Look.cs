@@ -1,3 +1,4 @@
+using Zeth.AssetBuilder.Figures;
 using Zeth.AssetBuilder.Yaml;
 
 namespace Zeth.AssetBuilder.Content.Champions;
@@ -24,6 +25,14 @@ sealed class Look(Job job, int skinId, YamlValue? model, IReadOnlyList<(YamlValu
         ];
 
     public string Resource(YamlValue? path) => job.Resource(Swapped(path));
+
+    /// <summary>The name of a bone, which this skin's model must have.</summary>
+    public string Bone(YamlValue? bone, int fieldSize)
+    {
+        if (bone is not null)
+            job.Refer(bone.Place, FigureStep.NodeOf(Model, bone.Text));
+        return SourceValues.Text(bone, fieldSize);
+    }
 
     public int Sound(YamlValue? id) => job.Row(Swapped(id), RowKey.Sound);
 

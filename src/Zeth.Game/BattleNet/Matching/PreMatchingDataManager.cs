@@ -4,6 +4,8 @@ using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Core;
 
 namespace Zeth.Game.BattleNet.Matching;
@@ -152,7 +154,11 @@ public sealed class PreMatchingDataManager : ZethSingleton<PreMatchingDataManage
             ? ids
             : null;
 
-    public TeamType GetMyTeamId(TeamType defaultTeam) => myMatchingInfo?.team ?? defaultTeam;
+    /// <summary>In a replay, the side whose view the replay shows.</summary>
+    public TeamType GetMyTeamId(TeamType defaultTeam) =>
+        RealtimeMultiPlayManager.GetNullableInstance()?.IsReplayMode() == true
+            ? ReplayDatamanager.Instance.GetReplayViewerTeamId()
+            : myMatchingInfo?.team ?? defaultTeam;
 
     public PlayerMatchingInfo? GetPlayerMatchingInfoByPlayerIdx(int playerIdx) =>
         playerMatchingInfoIdxDic.GetValueOrDefault(playerIdx);

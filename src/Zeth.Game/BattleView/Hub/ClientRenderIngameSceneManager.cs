@@ -96,6 +96,8 @@ public sealed partial class ClientRenderIngameSceneManager : Component
         inGameCanvas.statusUI.UpdateMe();
         inGameCanvas.reinforcementUI.UpdateMe();
         inGameCanvas.bossHPBarLayer.UpdateMe();
+        if (IsReplay)
+            inGameCanvas.moveUI?.UpdateMe();
     }
 
     public void BackKeyStatus(bool status) => isBackKeyActive = status;
@@ -200,7 +202,7 @@ public sealed partial class ClientRenderIngameSceneManager : Component
         hud.forceStoneLayerObject.Active &= !IsReplay;
         hud.returnButton.Active &= manager.isReturnEnabled;
         hud.autoModeButton.Active &= manager.isAutoEnabled;
-        hud.forceBoostButton.Active &= manager.isForceBoostEnabled;
+        hud.forceBoostButton.Active &= manager.isForceBoostEnabled && !IsReplay;
         hud.imgMiniMapEventTrigger.CatchesPointer = manager.isMiniMapEventTriggerEnabled;
     }
 

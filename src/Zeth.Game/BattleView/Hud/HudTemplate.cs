@@ -4,6 +4,7 @@ using Zeth.Game.BattleView.Hud.Indicators;
 using Zeth.Game.BattleView.Hud.Meters;
 using Zeth.Game.BattleView.Hud.Pause;
 using Zeth.Game.BattleView.Hud.Reinforcement;
+using Zeth.Game.BattleView.Hud.Replay;
 using Zeth.Game.BattleView.Hud.Rewards;
 using Zeth.Game.BattleView.Hud.ScoreBoard;
 using Zeth.Game.BattleView.Hud.SpecialPower;
@@ -50,6 +51,8 @@ static class HudTemplate
         AddFeelingPalette(hud);
         AddAimPad(hud);
         AddLoadingWindow(hud);
+        if (HudKit.IsReplay)
+            hud.moveUI = ReplayControlTemplate.Build(hud);
     }
 
     /// <summary>Centres a widget on a point measured from the foot of a side edge.</summary>

@@ -1,9 +1,14 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
+using Zeth.Game.Core.Loading;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Quests.Confirm;
+using Zeth.Game.Home.Quests.FirstClear;
 using Zeth.Game.Home.Quests.WorldMap;
+using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -12,29 +17,64 @@ namespace Zeth.Game.Home.Results;
 // The dialogs after the count, and the ways on: the map, the top page, or home after a battle.
 public sealed partial class HomeResultContent
 {
-    /// <summary>The first-clear dialogs belong to the quest screens; without them the chain goes straight on.</summary>
+    /// <summary>The rewards of the quest's first clear come first; the chapter's open from their dialog's close.</summary>
     public void OpenQuestFirstClearDialog(Payload data)
     {
-        firstFlg |= data.Has("first_quest_clear_rewards");
-        OpenChapterFirstClearDialog(data);
+        if (!data.Has("first_quest_clear_rewards"))
+        {
+            OpenChapterFirstClearDialog(data);
+            return;
+        }
+        firstFlg = true;
+        var dialog = FirstClearDialog();
+        dialog.SetDialog(data["first_quest_clear_rewards"], QuestFirstClearType.QuestFirstClearTypeQuest);
+        dialog.callBack = _ => OpenChapterFirstClearDialog(data);
+        dialog.OpenDialog();
     }
 
+    /// <summary>A chapter's list that holds only its ticket shows nothing, and the chain goes on.</summary>
     public void OpenChapterFirstClearDialog(Payload data)
     {
-        firstFlg |= data["first_chapter_clear_rewards"].Count > 0;
-        OpenFriendDialog(data);
+        if (!data.Has("first_chapter_clear_rewards"))
+        {
+            OpenFriendDialog(data);
+            return;
+        }
+        var dialog = FirstClearDialog();
+        if (!dialog.SetDialog(data["first_chapter_clear_rewards"], QuestFirstClearType.QuestFirstClearTypeChapter))
+        {
+            dialog.Owner.DestroyNow();
+            OpenFriendDialog(data);
+            return;
+        }
+        firstFlg = true;
+        dialog.callBack = _ => OpenFriendDialog(data);
+        dialog.OpenDialog();
     }
 
     /// <summary>The offer of friendship needs the friend screens; without them the chain goes on.</summary>
     public void OpenFriendDialog(Payload data) => FinishDialogs(data);
 
+    /// <summary>The dialog's own backdrop covers the page; it is placed under the dialogs, outside their stack.</summary>
+    static HomeQuestFirstClearDialog FirstClearDialog()
+    {
+        var dialog = ResourcesUtil
+            .Load<Template>(HomeQuestFirstClearDialog.TemplatePath)!
+            .Instantiate<HomeQuestFirstClearDialog>(DialogManager.instance.Owner);
+        ((Widget)dialog.Owner).AnchoredPosition = Vector2.Zero;
+        return dialog;
+    }
+
+    /// <summary>After a first clear of a story quest, the bar of its group's stars.</summary>
     public void FirstlearCreate()
     {
         var quest = CurrentQuest;
         if (!firstFlg || !MasterDataAccessor.GetChapterMasterTable().Get(quest.chapter_id, out var chapter))
             return;
-        if (chapter.quest_type == 1)
-            parts.FirstClearBanner.Active = true;
+        if (chapter.quest_type != 1)
+            return;
+        var stars = ResourcesUtil.Load<Template>(HomeQuestFirstClearStar.TemplatePath)!.Instantiate(Owner);
+        (((Widget)stars).AnchoredPosition, stars.LocalScale) = (Vector2.Zero, Vector3.One);
     }
 
     public void NextButton()
@@ -56,6 +96,40 @@ public sealed partial class HomeResultContent
     {
         Manager.FadeIn();
         StartRoutine(GoToMap());
+    }
+
+    public void RetryButton() => ReChallengeQuest();
+
+    public void ReChallengeQuest() =>
+        DialogManager.instance.CreateDialog(
+            MasterDataAccessor.GetMessageText(TextId.DIALOG_CONFIRM_RECHALLENGE_QUEST),
+            callBack2: ReChallengeQuestYes,
+            buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_NO),
+            buttonText2: MasterDataAccessor.GetMessageText(TextId.COMMON_YES)
+        );
+
+    public void ReChallengeQuestYes() => StartRoutine(Retry());
+
+    /// <summary>
+    /// Starts the same quest through a confirm page that is never shown, so that it costs and takes along what the
+    /// confirm page would; short of stamina, the player goes to the map once the message is closed.
+    /// </summary>
+    IEnumerator<Wait> Retry()
+    {
+        yield return Wait.Frame;
+        int questId = VesselManager.challengeGameModeData.questid;
+        var starter =
+            Owner.Get<HomeQuestSingleConfirmContent>() ?? Owner.With(HomeQuestSingleConfirmContent.Starter(questId));
+        starter.Enabled = false;
+        starter.AimAt(questId);
+        if (starter.StaminaCheck())
+        {
+            ClearResult();
+            yield break;
+        }
+        while (DialogManager.instance.HasDialog)
+            yield return Wait.Frame;
+        OpenWorldMap();
     }
 
     public void OpenTop()

@@ -48,8 +48,7 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
         Button EvaluationNext,
         Label EvaluationRank,
         Label GoldMedal,
-        Label SilverMedal,
-        Widget FirstClearBanner
+        Label SilverMedal
     );
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;

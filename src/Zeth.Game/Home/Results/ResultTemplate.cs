@@ -88,8 +88,6 @@ static class ResultTemplate
             .At(Anchor.Center);
         evaluation.Active = false;
 
-        var banner = new Chip("CHAPTER CLEAR!", Theme.Gold).Named("ChapterClear").At(Anchor.Top, 0, -40);
-        banner.Active = false;
         // Battles write their outcome where a quest shows its name, which they remove.
         var resultText = new Label(Theme.Display with { Size = 80 })
             .Named("ResultText")
@@ -117,7 +115,6 @@ static class ResultTemplate
             count,
             drops,
             evaluation,
-            banner,
             victory,
             lose,
             draw,
@@ -170,8 +167,7 @@ static class ResultTemplate
                     evaluationNext,
                     rank,
                     goldMedal,
-                    silverMedal,
-                    banner
+                    silverMedal
                 )
             )
         );
@@ -179,8 +175,7 @@ static class ResultTemplate
         next.OnTap(sequence.NextButton);
         dropNext.OnTap(getItems.NextButton);
         evaluationNext.OnTap(page.EventBattleRewardsNext);
-        // A retry needs the quest screens' start of a quest; the button waits for them.
-        retry.Opens(ContentType.QuestSingleConfirm, page.OpenWorldMap);
+        retry.OnTap(page.RetryButton);
         top.OnTap(page.OpenTop);
         leave.OnTap(page.NextButton);
         return page;

@@ -56,6 +56,16 @@ public sealed class SchedulerTests : AITest
     }
 
     [Fact]
+    public void The_record_pool_grows_as_far_as_the_battle_needs()
+    {
+        var records = Enumerable
+            .Range(0, 1900)
+            .Select(_ => Server.Add(null, CharacterTypeObstacle, CharacterTypeObstacle, Neutral, Mid))
+            .ToList();
+        Assert.Equal(records.Count, records.Distinct().Count());
+    }
+
+    [Fact]
     public void A_full_list_still_fills_its_gaps()
     {
         AIObject[] units = [new(Server), new(Server), new(Server)];

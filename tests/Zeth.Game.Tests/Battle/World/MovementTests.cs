@@ -116,6 +116,19 @@ public sealed class MovementTests : WorldTest
     }
 
     [Fact]
+    public void A_charge_without_speed_ends_at_once_and_the_next_order_is_a_plain_walk()
+    {
+        var knight = Peaceful(Knight, Blue, At(0, 20));
+        var mover = Mover(knight);
+        Planner.SetDisplaceDestination(knight.param.id, At(0, 20), At(0, 40), 0, false, uncontrollable: false);
+        Assert.False(mover.IsDisplace() || mover.IsDisplaceControl());
+
+        Planner.Walk(knight, At(-20, 20), forced: false);
+        Assert.True(float.IsFinite(mover.destinationTime));
+        AssertNear(At(-20, 20), mover.finalDestination);
+    }
+
+    [Fact]
     public void A_unit_that_stops_inside_a_core_is_put_on_its_rim_once()
     {
         Peaceful(Core, Blue, At(0));

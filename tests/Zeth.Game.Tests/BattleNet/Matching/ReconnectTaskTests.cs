@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleNet.Matching.Entry;
@@ -49,6 +50,25 @@ public sealed class ReconnectTaskTests : RequestTest
                 MasterManagerBehaviourEx.isMaster
             )
         );
+    }
+
+    [Fact]
+    public void A_preparation_is_rejoined_through_the_node_and_kept_for_the_home_page()
+    {
+        var task = Start(status: 1);
+        NextRequest().Answer();
+        AwaitAnswer();
+        Assert.Equal(
+            (PROCESS_STEP_NONE, RECONNECT_TYPE.RECONNECT_TYPE_BATTLE_PREPARE),
+            (task.processStep, task.reconnectProcessType)
+        );
+
+        PreMatchingJob.Instance.callBackReconnectBattlePrepare!(Payload.Parse("""{ "room": 9 }"""));
+
+        var prepare = VesselManager.multiBattleUserSaveData.battlePrepareData;
+        Assert.Equal(PROCESS_STEP_DONE, task.processStep);
+        Assert.True(prepare.connectToBattlePrepareContent);
+        Assert.Equal(9, prepare.data["room"].Int);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.Tests.Home.Shell;
@@ -72,5 +73,31 @@ public class ConfirmTests : HomeTest
         Assert.Equal(27, User.stamina);
         Assert.Single(state.fixDropList);
         Assert.Empty(state.objectDropList);
+    }
+
+    [Theory]
+    [InlineData(60, 0, true)]
+    [InlineData(0, 0, true)]
+    [InlineData(-1, 4, false)]
+    public void A_starter_pays_as_the_page_would_and_takes_members_up_to_the_limit(
+        int unlockLeft,
+        int cost,
+        bool unlockKept
+    )
+    {
+        var end = TimeScaleUtil.GetApiServerTime().AddSeconds(unlockLeft);
+        VesselManager.chapterUnlockData.Set(1001, new() { chapter_id = 1001, unlock_end_time = end });
+        var starter = new Widget("Result").With(HomeQuestSingleConfirmContent.Starter(10013));
+        Assert.Equal(
+            (10013, cost, 2, false),
+            (starter.questId, starter.useStamina, starter.limitCount, starter.Enabled)
+        );
+        Assert.Equal(unlockKept, VesselManager.chapterUnlockData.Get(1001) is not null);
+
+        Assert.True(starter.StaminaCheck());
+        NextRequest().Answer(data: """{"stamina": {"stamina": 26, "time": 1700000000}}""");
+        AwaitAnswer();
+        var record = VesselManager.vesselUserQuestData.GetUserQuestStartData()!;
+        Assert.Equal([1001, 1002, 0, 0], record.characters.Select(member => member.Id));
     }
 }

@@ -14,6 +14,7 @@ using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
@@ -109,6 +110,9 @@ public abstract partial class InGameSceneManager
         clientRender.init(this);
         LocateBases();
         CharacterCamera = IsPresented ? Owner.Find(nameof(CharacterCamera))?.Get<Camera>() : null;
+        // The viewer of a replay moves this camera from one champion to another.
+        if (Connection.IsReplayMode() && CharacterCamera?.Owner.Get<Media.Cameras.CharacterCamera>() is { } follow)
+            ReplayDatamanager.Instance.SetCharacterCamera(follow);
     }
 
     /// <summary>Drops all that an earlier battle left, so that each service is made anew in the right variant.</summary>

@@ -85,15 +85,25 @@ public sealed class ReconnectTask : ZethTask
         VesselManager.challengeGameModeData.battleMasterId = status.battle_master_id;
         VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
         if (status.user_status == Preparing)
+        {
             reconnectProcessType = RECONNECT_TYPE.RECONNECT_TYPE_BATTLE_PREPARE;
-
-        if (status.user_status == InBattle)
+            PreMatchingJob.Instance.ReconnectBattlePrepare(CallBackReconnectBattlePrepare);
+        }
+        else if (status.user_status == InBattle)
             NetworkJobManager.Send(
                 new ReconnectNetworkJob { CallbackOnSuccess = CallbackReconnect, CallbackOnMaintenance = Finish },
                 showConnectingOverlay: false
             );
         else
             Finish();
+    }
+
+    /// <summary>The home page manager opens the preparation page from what is kept here.</summary>
+    void CallBackReconnectBattlePrepare(Payload data)
+    {
+        var prepare = VesselManager.multiBattleUserSaveData.battlePrepareData;
+        (prepare.connectToBattlePrepareContent, prepare.data) = (true, data);
+        Finish();
     }
 
     void CallbackReconnect(ResponseData response)

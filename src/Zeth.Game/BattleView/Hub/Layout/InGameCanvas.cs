@@ -2,6 +2,7 @@ using Zeth.Game.BattleView.Hud.Controls;
 using Zeth.Game.BattleView.Hud.Meters;
 using Zeth.Game.BattleView.Hud.Pause;
 using Zeth.Game.BattleView.Hud.Reinforcement;
+using Zeth.Game.BattleView.Hud.Replay;
 using Zeth.Game.BattleView.Hud.ScoreBoard;
 using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.BattleView.Minimap;
@@ -63,6 +64,9 @@ public sealed class InGameCanvas : Component
     /// <summary>Where gained force stones fly to.</summary>
     public Widget forcestoneTargetPosition { get; set; } = null!;
     public Widget loadingWindow { get; set; } = null!;
+
+    /// <summary>The replay's control bar; only a replay has one.</summary>
+    public InGameMoveControl? moveUI { get; set; }
 
     // Staging.
     public DirectionManager directionManager { get; set; } = null!;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Jobs.Collection;
 using Zeth.Game.AppServer.Requests;
@@ -92,6 +93,30 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
     static VesselUserData User => VesselManager.userData;
+
+    public HomeQuestSingleConfirmContent() { }
+
+#pragma warning disable CS8618 // A starter is never opened, so its widgets are never read.
+    [SetsRequiredMembers]
+    HomeQuestSingleConfirmContent(int questId)
+    {
+        AimAt(questId);
+        Enabled = false;
+    }
+#pragma warning restore CS8618
+
+    /// <summary>
+    /// A page that is never shown, used only to start a quest again from its result: it charges what the confirm page
+    /// would and takes as many members as the quest allows.
+    /// </summary>
+    public static HomeQuestSingleConfirmContent Starter(int questId) => new(questId);
+
+    /// <summary>Points a starter at a quest, as <see cref="Starter"/> does; its token stays, so a start sent again is paid once.</summary>
+    public void AimAt(int id)
+    {
+        var quest = Quest(id);
+        (questId, questName, useStamina, limitCount) = (id, quest.quest_name, CostOf(quest), quest.member_limit);
+    }
 
     /// <summary>Entry index - 1, for a member limit of 1 to 5.</summary>
     public static Sprite? GetMemberIcon(int index) => SpriteLoader.LoadMemberLimitImage(index);
