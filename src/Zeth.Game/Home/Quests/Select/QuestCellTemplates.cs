@@ -24,7 +24,7 @@ static class QuestCellTemplates
         {
             items[k] = HomeCommonItemUnit.Build(DropSize);
             holders[k] = new Widget($"itemUnit{k + 1}") { items[k].Owner }.Sized(DropSize);
-            empties[k] = new Image(Skins.Inset).Named($"noItemUnit{k + 1}").Sized(DropSize);
+            empties[k] = EmptyDrop().Named($"noItemUnit{k + 1}");
             drops.Add(new Widget { holders[k], empties[k] }.Sized(DropSize));
         }
 
@@ -81,6 +81,14 @@ static class QuestCellTemplates
         cell.Named("QuestCell").OnTap(unit.ButtonTap);
         return unit;
     }
+
+    /// <summary>A slot with nothing to win: a faded rim round a dash, so it reads as empty rather than unloaded.</summary>
+    static Widget EmptyDrop() =>
+        new Image(Skins.Inset, Color.White with { A = 0.5f })
+        {
+            new Image(Skins.Frame, Theme.Steel with { A = 0.6f }).Fill(),
+            new Icon(Symbols.Minus, 56).Tinted(Theme.Muted with { A = 0.6f }).At(Anchor.Center),
+        }.Sized(DropSize);
 
     public static QuestSelectChapterUnit BuildChapter()
     {
