@@ -1,0 +1,41 @@
+using Zeth.Game.Home.Quests.Select;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.Tests.Home.Shell;
+
+namespace Zeth.Game.Tests.Home.Quests;
+
+public class QuestCellTests : HomeTest
+{
+    public QuestCellTests() => Enter();
+
+    QuestSelectQuestUnit Fill(questsTable quest)
+    {
+        var cell = QuestCellTemplates.BuildQuest();
+        cell.SetQuestInfo(quest, 0);
+        Step();
+        return cell;
+    }
+
+    static bool[] Active(Widget[] widgets) => [.. widgets.Select(w => w.Active)];
+
+    [Fact]
+    public void A_missing_drop_shows_its_empty_slot_beside_the_others()
+    {
+        var quest = new questsTable();
+        Assert.True(MasterDataAccessor.GetQuestsMasterTable().GetQuest(10011, ref quest));
+        var cell = Fill(quest);
+        Assert.Equal([true, true, false], Active(cell.itemUnits));
+        Assert.Equal([false, false, true], Active(cell.noItemUnits));
+        Assert.False(cell.notItemText.Active);
+    }
+
+    [Fact]
+    public void A_quest_without_drops_says_so_instead_of_showing_empty_slots()
+    {
+        var cell = Fill(new questsTable { quest_id = 99_999, quest_name = "Nowhere" });
+        Assert.Equal([false, false, false], Active(cell.itemUnits));
+        Assert.Equal([false, false, false], Active(cell.noItemUnits));
+        Assert.True(cell.notItemText.Active);
+    }
+}
