@@ -67,6 +67,8 @@ public class DeckScenarioTests
         player.Look("decks/skill-list");
         player.Tap("Skill3");
         player.WaitUntil(() => player.CanTap("Play"), what: "the skill movie");
+        // Lets the ripple of the tap on the skill icon, which the card now covers, play out first.
+        player.Wait(1);
         player.Look("decks/skill");
         player.Tap("Play");
         player.WaitUntil(() => Scenes.Find<UIMoviePlayer>()?.Status == MovieStatus.Playing, what: "the movie playing");
