@@ -37,9 +37,7 @@ public sealed partial class PreMatchingJob
                 CallbackOnSuccess = OnCreateRoom,
                 CallbackOnFailure = response =>
                 {
-                    if (TakeRefused() is { } told)
-                        told();
-                    else if (response.resultCode == (ResultCode)4009)
+                    if (!TellRefused() && response.resultCode == (ResultCode)4009)
                         TellInvalidBattle();
                 },
             }
@@ -102,11 +100,8 @@ public sealed partial class PreMatchingJob
                 restart_operation_type = restartOperationType,
                 CallbackOnFailure = response =>
                 {
-                    if (TakeRefused() is { } told)
-                    {
-                        told();
+                    if (TellRefused())
                         return;
-                    }
                     OnJoinRoomFailure(response.resultCode);
                     errorCallBack?.Invoke();
                 },
@@ -259,11 +254,14 @@ public sealed partial class PreMatchingJob
     /// <summary>Who is told of a refused create or join instead of the player; it lasts until the room is entered.</summary>
     Action? refused;
 
-    Action? TakeRefused()
+    /// <summary>Tells the one waiting for a refusal, once; false when nobody waits.</summary>
+    bool TellRefused()
     {
-        var told = refused;
+        if (refused is not { } told)
+            return false;
         refused = null;
-        return told;
+        told();
+        return true;
     }
 
     static void OnJoinRoomFailure(ResultCode code)
