@@ -236,7 +236,7 @@ static class ConfirmTemplate
                 Holder($"Member{deck}_4", team4).As(out var holder4),
                 new Divider().Tall(MemberSize),
                 Holder($"Supporter{deck}", friend).As(out var friendHolder),
-            }.At(Anchor.Center, 0, 20),
+            }.At(Anchor.Center, 0, 56),
             new Label(Theme.Caption with { Size = 28, Color = Theme.Gold })
                 .At(Anchor.Bottom, 0, 10)
                 .Named("questCharaText")
