@@ -39,6 +39,13 @@ public class QuestRoadTests
         player.Wait(1);
         player.Look("quests/list");
 
+        player.Tap("FeeDetail");
+        player.WaitFor("Recovery");
+        player.Wait(1);
+        player.Look("quests/fee-detail");
+        player.Tap("Back");
+        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list again");
+
         player.Tap("The Miller's Lane");
         player.WaitForPage<HomeQuestFriendSelectContent>();
         player.WaitUntil(() => player.CanTap("Choose"), what: "the supporters");
