@@ -5,7 +5,6 @@ using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Home.Toolkit.Helpers;
 using Zeth.Game.Home.Toolkit.Units;
-using Zeth.Game.Theming;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Quests.Confirm;

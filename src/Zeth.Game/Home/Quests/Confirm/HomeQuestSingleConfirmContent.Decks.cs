@@ -6,7 +6,6 @@ using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Media.Sound;
-using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Quests.Confirm;
 

@@ -1,22 +1,7 @@
-using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Jobs.Quests;
-using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.AppServer.Store.Quests;
-using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Combat.Statistics;
-using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
-using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
-using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Media.Sound;
-using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.Confirm;

@@ -6,7 +6,6 @@ using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.Core;
-using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.Select;
@@ -17,7 +16,6 @@ using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
-using Zeth.Game.MasterData.Rewards;
 
 namespace Zeth.Game.Home.Quests.Confirm;
 
