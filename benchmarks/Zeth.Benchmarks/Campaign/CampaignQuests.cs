@@ -91,7 +91,7 @@ sealed class CampaignQuests(GamePlayer player)
             }
             player.TapChapter(quest.chapter_id);
         }
-        var confirm = player.GoWithSupporter(name);
+        var confirm = player.GoWithStrongestSupporter(name);
         if (confirm.questId != quest.quest_id)
             throw new InvalidOperationException($"The confirm page shows quest {confirm.questId}.");
         player.Tap("Depart");

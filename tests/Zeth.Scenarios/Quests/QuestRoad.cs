@@ -45,6 +45,10 @@ public static class QuestRoad
         /// and goes to its confirm page.</summary>
         public HomeQuestSingleConfirmContent GoWithSupporter(string quest) => player.Choose(quest, "Choose");
 
+        /// <summary>As <see cref="GoWithSupporter"/>, with the supporter whose champion has the highest level.</summary>
+        public HomeQuestSingleConfirmContent GoWithStrongestSupporter(string quest) =>
+            player.Choose(quest, "Choose", strongest: true);
+
         /// <summary>Plays on auto, tapping through the end of the battle, until the result page shows. A lost battle
         /// leads back to the quests instead, and returns false.</summary>
         public bool PlayOnAuto()
@@ -122,7 +126,7 @@ public static class QuestRoad
             VesselManager.userQuestStatusData.GetContains(questId)
             && VesselManager.userQuestStatusData.Get(questId).status >= VesselUserQuestStatusData.STATUS_CLEAR;
 
-        HomeQuestSingleConfirmContent Choose(string quest, string supporter)
+        HomeQuestSingleConfirmContent Choose(string quest, string supporter, bool strongest = false)
         {
             player.WaitUntil(() => player.CanTap(quest), what: "the quest list");
             // The cells slide in one after another; a tap meanwhile may meet the wrong one.
@@ -138,12 +142,27 @@ public static class QuestRoad
             {
                 player.WaitForPage<HomeQuestFriendSelectContent>();
                 player.WaitUntil(() => player.CanTap("Choose") || player.CanTap("Go alone"), what: "the supporters");
-                player.ScrollTo(supporter);
-                player.Tap(supporter);
+                if (strongest && StrongestChoice() is { } choice)
+                    player.Tap(choice);
+                else
+                {
+                    player.ScrollTo(supporter);
+                    player.Tap(supporter);
+                }
             }
             return player.WaitForPage<HomeQuestSingleConfirmContent>();
         }
     }
+
+    static Widget? StrongestChoice() =>
+        Scenes
+            .FindAll<QuestFriendSelectUnit>()
+            .Where(cell => cell.viewerId != 0)
+            .MaxBy(cell => cell.characterLevel)
+            ?.Owner
+            is Widget cell
+            ? cell.GetAllInChildren<Label>().FirstOrDefault(label => label.Text == "Choose")
+            : null;
 
     public static bool IsMapShown => IsShown<HomeQuestWorldMapSelectContent>();
 
