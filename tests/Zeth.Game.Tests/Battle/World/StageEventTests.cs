@@ -6,6 +6,7 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData;
 using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
 
 namespace Zeth.Game.Tests.Battle.World;
@@ -100,6 +101,22 @@ public sealed class StageEventTests : ScriptTest
                 given.permanenceFlag
             )
         );
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(4, 0)]
+    public void A_given_item_grants_the_player_the_state_of_its_row(int item, int granted)
+    {
+        Rows(MasterDataAccessor.GetStageItemsMasterTable(), "id,add_special_state_id", "3,9");
+        Rows(
+            MasterDataAccessor.GetAddSpecialStateMaster(),
+            "add_special_state_id,special_state_id,time,stack_num",
+            "9,4001,5,1"
+        );
+        Run(EVENT_0041, item);
+        var states = Sent<MultiEventEmitter.ParamSpecialState>(EMIT_EVENT_CODE.EMIT_EVENT_CODESPECIAL_STATE);
+        Assert.Equal(granted, states.Count(state => state.viewId == Player.param.id && state.specialStateId == 4001));
     }
 
     [Theory]
