@@ -108,8 +108,10 @@ public abstract partial class TransactionData
     void StartClip(ref SMotionData motion)
     {
         motion.isPlay = true;
+        // Clips run on the frame's time, while a replay's battle runs at its viewer's speed.
+        float speed = debugMode ? playSpeed : attackSpeed * TimeManager.SpeedFactor;
         for (int i = 0; i < animation.States.Count; i++)
-            animation.States[i].Speed = debugMode ? playSpeed : attackSpeed;
+            animation.States[i].Speed = speed;
         if (motion.animationName is { } name && animation[name] is { } state)
         {
             state.Time = 0;
