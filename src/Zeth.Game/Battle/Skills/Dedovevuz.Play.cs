@@ -157,8 +157,8 @@ public abstract partial class Dedovevuz
         while (motionState[(int)type] && animation.IsAlive())
         {
             // Clips run on the frame's time, while a replay's battle runs at its viewer's speed.
-            float speed =
-                debugMode ? playSpeed
+            float speed = debugMode
+                ? playSpeed
                 : (type == MotionKind.Run ? RunSpeed(strideSpeed) : attackSpeed) * TimeManager.SpeedFactor;
             foreach (var motion in bin.motionList)
             {
