@@ -70,7 +70,10 @@ public abstract partial class TransactionData
             if (!motionData.isPlay)
                 StartClip(ref motionData);
             isLockMovement |= unit?.IsLockMovement() == true;
-            if (motionData.moveCharacter && !isLockMovement)
+            // A unit held fast in mid-leap comes down where it stands.
+            if (motionData.moveCharacter && isLockMovement)
+                currentModel?.LocalPosition = Vector3.Zero;
+            else if (motionData.moveCharacter)
                 MoveUnit(index, motionData);
         }
         FireCues(motionData);
