@@ -28,7 +28,14 @@ public sealed partial class MultiEventEmitterServer
     {
         if (Main.Instance is not { isGameSet: false } || Registry.GetPlayerReconnectQue(param.viewerId) is not { } que)
             return;
-        que.newPlayerId = param.newPlayerId;
+        QueueSnapshot(que, param.newPlayerId);
+        SendReconnectQue();
+    }
+
+    /// <summary>Queues the battle as it stands for a player who came back under a new relay id.</summary>
+    internal void QueueSnapshot(BattleDataManager.ReConnectQue que, int newPlayerId)
+    {
+        que.newPlayerId = newPlayerId;
         que.status = PLAYER_QUE_STATUS.PLAYER_STATUS_ADD_QUE;
         que.data.Clear();
 
@@ -38,7 +45,6 @@ public sealed partial class MultiEventEmitterServer
         ReconnectInstantiationCommandFinish(que);
         ReconnectSyncUnit(que);
         QueueBattleState(que);
-        SendReconnectQue();
     }
 
     /// <summary>The number of the last broadcast that the snapshot contains.</summary>
