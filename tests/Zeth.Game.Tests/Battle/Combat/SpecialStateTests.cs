@@ -35,7 +35,14 @@ public sealed class SpecialStateTests : CombatTest
     [InlineData(InputDisableSkill3, UnitLock.Skill3)]
     [InlineData(ForceVanishModel, UnitLock.Vanished)]
     [InlineData(RevealStealth, UnitLock.Revealed)]
-    [InlineData(AtRevive, UnitLock.Movement, UnitLock.Attacking, UnitLock.Damage, UnitLock.Targeting, UnitLock.Reviving)]
+    [InlineData(
+        AtRevive,
+        UnitLock.Movement,
+        UnitLock.Attacking,
+        UnitLock.Damage,
+        UnitLock.Targeting,
+        UnitLock.Reviving
+    )]
     [InlineData(SaveSkillOptionPosition, UnitLock.OptionPoint)]
     [InlineData(LockRespawn, UnitLock.Respawn)]
     [InlineData(LockSolmPower, UnitLock.SolmPower)]
