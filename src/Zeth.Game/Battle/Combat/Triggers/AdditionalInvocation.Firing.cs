@@ -80,6 +80,7 @@ public sealed partial class AdditionalInvocation
     {
         var state = record.specialStateData;
         return record.isEnable
+            && !record.isAddingStates
             && SuitsReach(record, invoker)
             && (ignoreCoolTime || record.currentCoolTime <= Now)
             && record.removeNum <= state.stack
@@ -130,16 +131,24 @@ public sealed partial class AdditionalInvocation
     static void AddState(AdditionalInvocationData record, Unit source, Unit receiver, bool keepsTrack)
     {
         using var started = ScratchList<int>.Borrow();
-        OnHitLogic.Instance.AdditionalInvokeSpecialState(
-            record.specialStateData.specialStateId,
-            record.invokeId,
-            source,
-            receiver,
-            receiver == source ? TargetType.TargetTypeMySelf : TargetType.TargetTypeEnemy,
-            started.Items,
-            isIgnoreInvincible: record.invokeCondition
-                == InvokeConditionStayOverTimeFromStartTimeWithTimeIgnoreInvincible
-        );
+        record.isAddingStates = true;
+        try
+        {
+            OnHitLogic.Instance.AdditionalInvokeSpecialState(
+                record.specialStateData.specialStateId,
+                record.invokeId,
+                source,
+                receiver,
+                receiver == source ? TargetType.TargetTypeMySelf : TargetType.TargetTypeEnemy,
+                started.Items,
+                isIgnoreInvincible: record.invokeCondition
+                    == InvokeConditionStayOverTimeFromStartTimeWithTimeIgnoreInvincible
+            );
+        }
+        finally
+        {
+            record.isAddingStates = false;
+        }
         if (!keepsTrack)
             return;
 
