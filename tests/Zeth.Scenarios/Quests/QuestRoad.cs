@@ -75,7 +75,8 @@ public static class QuestRoad
                     player.TapAt(new(270, 480));
                     return false;
                 },
-                seconds: 900,
+                // The longest quests run for twenty minutes, and their ending takes a while more.
+                seconds: 1500,
                 what: "the end of the battle"
             );
             if (Scenes.Find<HomeResultContent>() is null)
