@@ -29,8 +29,8 @@ public static class Road
             player.WaitForPage<HomeTopContent>();
         }
 
-        /// <summary>From wherever the game is, back to the top page: the battle is given up, dialogs and pages are left
-        /// by the back key, and a quit game is started again.</summary>
+        /// <summary>From wherever the game is, back to the top page: the battle is given up, dialogs are answered no,
+        /// pages are left by the footer's home, the back arrow or the back key, and a quit game is started again.</summary>
         public void ReturnHome(float seconds = 300) =>
             player.WaitUntil(
                 () =>
@@ -40,12 +40,12 @@ public static class Road
                     if (player.Host.QuitRequested)
                         player.Restart();
                     else if (Scenes.Find<TitleManager>() is not null)
-                        TapFirst(player, No, "Tap to Start", "Accept", "Download", "OK", "Close");
+                        TapFirstOrMiddle(player, No, "Tap to Start", "Accept", "Download", "OK", "Close");
                     else if (InGameSceneManager.Instance is not null)
-                        TapFirst(player, "Yes", "Give up", "PauseButton", "OK", "Next");
+                        TapFirstOrMiddle(player, "Yes", "Give up", "PauseButton", "OK", "Next");
                     else if (DialogManager.Instance is { HasDialog: true })
-                        TapFirst(player, "No", No, "Close", "OK");
-                    else if (!TapFirst(player, "Home", "ToTop"))
+                        TapFirstOrMiddle(player, "No", No, "Close", "OK");
+                    else if (!TapFirst(player, "Home", "ToTop", "Back"))
                         player.PressBack();
                     return false;
                 },
@@ -90,16 +90,20 @@ public static class Road
     /// <summary>The title's own "no", which it shows before any table is loaded.</summary>
     static string No => MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_BUTTON_NO);
 
-    /// <summary>Taps the first of the controls that is in reach, or the middle of the screen when none is.</summary>
+    /// <summary>Taps the first of the controls that is in reach, if any is.</summary>
     static bool TapFirst(GamePlayer player, params string[] controls)
     {
         if (controls.FirstOrDefault(player.CanTap) is not { } control)
-        {
-            player.TapAt(Screen.Size / 2);
             return false;
-        }
         player.Tap(control);
         return true;
+    }
+
+    /// <summary>Where a screen waits to be tapped through, such as a talk or the end of a battle.</summary>
+    static void TapFirstOrMiddle(GamePlayer player, params string[] controls)
+    {
+        if (!TapFirst(player, controls))
+            player.TapAt(Screen.Size / 2);
     }
 
     static bool IsShowing<T>()
