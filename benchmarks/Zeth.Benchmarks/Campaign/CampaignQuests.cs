@@ -114,7 +114,13 @@ sealed class CampaignQuests(GamePlayer player)
         }
         var map = player.WaitFor<WorldMapManager>();
         player.WaitUntil(
-            () => !map.isMoving && !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY),
+            () =>
+            {
+                // The end of the story is told in a dialog over the map, which the walk waits for.
+                if (player.CanTap("OK"))
+                    player.Tap("OK");
+                return !map.isMoving && !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY);
+            },
             seconds: 60,
             what: "the map to settle"
         );
