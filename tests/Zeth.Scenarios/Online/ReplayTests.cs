@@ -164,28 +164,8 @@ public sealed class ReplayTests
     /// <summary>The players of the last recorded battle, as the battle history lists them.</summary>
     static List<InGameReplayData> summary = [];
 
-    /// <summary>Starts watching a replay, as the battle history does.</summary>
-    static ReplayDatamanager Play(
-        byte[] replay,
-        float speed,
-        bool isPresented = true,
-        Action<Queue<Zeth.Game.BattleNet.Events.MultiEventEmitter.ReplayObject>>? edit = null
-    )
-    {
-        var mode = VesselManager.challengeGameModeData;
-        (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
-        VesselManager.replayInfoData.replayData = [.. summary];
-        var playback = ReplayDatamanager.Instance;
-        playback.Init();
-        Assert.True(playback.BytesLoad(replay));
-        edit?.Invoke(playback.replayObjList!);
-        playback.SetTimeScale(speed);
-        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
-        MasterManagerBehaviourEx.isMaster = false;
-        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
-        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
-        return playback;
-    }
+    static ReplayDatamanager Play(byte[] replay, float speed, bool isPresented = true) =>
+        ReplayViewer.Play(replay, ThreeOnThreeRow, summary, speed, isPresented);
 
     /// <summary>A computer battle's first minute as its replay, and how it stood at the end.</summary>
     static (byte[] Replay, string Standing) Record()

@@ -135,6 +135,7 @@ public sealed partial class MasterServerBehaviour
     void Report(TeamType winTeam)
     {
         isReported = true;
+        MasterServerUtil.Log($"The battle is over.\n{BattleDataManager.Instance.DescribeStanding(winTeam)}");
         BattleDataManager.Instance.ReportBattleResult(
             winTeam,
             masterServerData.roomId,
