@@ -160,7 +160,10 @@ sealed class LossyProxy : IDisposable
             {
                 next.Socket.SendTo(next.Datagram, next.To);
             }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+            {
+                // A datagram that cannot go out, as to a game just killed, is lost as the network would lose it.
+            }
         }
     }
 
@@ -197,7 +200,9 @@ sealed class LossyProxy : IDisposable
                 await Task.WhenAny(ends);
             }
             catch (Exception exception) when (exception is IOException or SocketException or OperationCanceledException)
-            { }
+            {
+                // Either end hung up, or the proxy stops: the connection is over, as it would be without the proxy.
+            }
         }
     }
 
