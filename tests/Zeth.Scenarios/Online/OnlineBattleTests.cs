@@ -1,14 +1,8 @@
 using System.Diagnostics;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Jobs.Battles;
-using Zeth.Game.AppServer.Requests;
-using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core;
-using Zeth.Game.Home.Lobby.Base;
 using Zeth.Server;
 using Zeth.Server.Relay;
 using Zeth.Testing;
