@@ -9,7 +9,7 @@ namespace Zeth.Game.Battle.Driver.Scene;
 public sealed class TimeManager : Component
 {
     /// <summary>A replay runs at the speed that its viewer chose.</summary>
-    static float SpeedFactor =>
+    public static float SpeedFactor =>
         RealtimeMultiPlayManager.Instance.IsReplayMode() ? ReplayDatamanager.Instance.GetTimeScale() : 1;
 
     protected override void OnFixedStep()
