@@ -105,6 +105,11 @@ public sealed class HudScreensTests
         player.Wait(0.5f);
         player.Look($"hud/{side}/special-power");
         player.Wait(2);
+        Character.Instance.GetMyChampionUnit()!.param.isSolmPowerUsed = true;
+        player.Wait(0.2f);
+        player.Look($"hud/{side}/special-power-spent");
+        player.Wait(1);
+        player.Look($"hud/{side}/special-power-used");
 
         (ANNOUNCE_PREFAB_TYPE Kind, string Name)[] announcements =
         [
