@@ -58,6 +58,14 @@ public sealed class HudScreensTests
         }
         player.Look($"hud/{side}/aiming");
         InputQueue.PointerUp(press + new Vector2(80, 90));
+        player.WaitUntil(() => !((Button)skill).Interactable, what: "the skill to be used");
+
+        // Once the skill is ready again, holding its button tells what it does.
+        player.WaitUntil(() => ((Button)skill).Interactable, seconds: 20);
+        InputQueue.PointerDown(press);
+        player.Wait(1.4f);
+        player.Look($"hud/{side}/skill-description");
+        InputQueue.PointerUp(press);
         player.Wait(1);
 
         canvas.pauseWindow.OpenWindow();
