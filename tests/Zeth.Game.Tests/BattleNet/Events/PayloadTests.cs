@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events;
@@ -67,6 +68,7 @@ public sealed class PayloadTests
         [typeof(ParamReconnectSequenceId)] = 4,
         [typeof(ParamProcessMove)] = 12,
         [typeof(ParamProcessMoveData)] = 16,
+        [typeof(PlayerInstantiationInfo)] = 240,
     };
 
     [Fact]
@@ -75,7 +77,8 @@ public sealed class PayloadTests
         var records = typeof(MultiEventEmitter)
             .GetNestedTypes()
             .Where(type => type.IsDefined(typeof(FixedRecordAttribute), false))
-            .Append(typeof(DebugMultiEventEmitter.ParamDebugCmd));
+            .Append(typeof(DebugMultiEventEmitter.ParamDebugCmd))
+            .Append(typeof(PlayerInstantiationInfo));
         var getSize = typeof(StructUtil).GetMethod(nameof(StructUtil.getSize))!;
 
         Assert.Equal(

@@ -5,15 +5,17 @@ using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 
-/// <summary>Advances the battle clock with each fixed step of a running battle.</summary>
+/// <summary>Advances the battle clock with each fixed step of a running battle, and always in a replay.</summary>
 public sealed class TimeManager : Component
 {
-    /// <summary>A replay runs at the speed that its viewer chose.</summary>
-    static float SpeedFactor =>
-        RealtimeMultiPlayManager.Instance.IsReplayMode() ? ReplayDatamanager.Instance.GetTimeScale() : 1;
-
     protected override void OnFixedStep()
     {
+        // A replay's clock runs at the speed that its viewer chose; the feed sets it where the battle began.
+        if (RealtimeMultiPlayManager.Instance.IsReplayMode())
+        {
+            TimeScaleUtil.UpdateIngameTime(Clock.Delta * ReplayDatamanager.Instance.GetTimeScale());
+            return;
+        }
         bool running =
             MasterManagerBehaviourEx.battleStepStatus
             == MasterManagerBehaviourEx.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
@@ -22,6 +24,6 @@ public sealed class TimeManager : Component
             && !RealtimeMultiPlayManager.Instance.IsReconnecting
             && InGameSceneManager.Instance is { isInit: true }
         )
-            TimeScaleUtil.UpdateIngameTime(Clock.Delta * SpeedFactor);
+            TimeScaleUtil.UpdateIngameTime(Clock.Delta);
     }
 }
