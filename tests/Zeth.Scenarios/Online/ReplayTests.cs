@@ -218,6 +218,35 @@ public sealed class ReplayTests
         Assert.Equal(outcome, seen);
     }
 
+    [Fact]
+    public void Once_a_replay_has_reached_its_result_nothing_more_is_fed()
+    {
+        var (replay, _) = wholeBattle.Value;
+        using var viewer = ComputerBattle.NewPlayer();
+        const int Result = (int)EMIT_EVENT_CODE.EMIT_EVENT_CODESTAGE_EVENT_BATTLE_RESULT;
+        // A second result, a second after the first.
+        var playback = Play(
+            replay,
+            speed: 4,
+            edit: records =>
+                records.Enqueue(
+                    records.Last(record => record.eventCode == Result) is var first
+                        ? first with
+                        {
+                            ingameTime = first.ingameTime + 1,
+                        }
+                        : default
+                )
+        );
+        int results = 0;
+        MultiEventEmitter.Instance.callbackOnceStageEventResult = () => results++;
+        viewer.WaitUntil(() => results > 0, seconds: 1500 / 4f);
+
+        viewer.Wait(2);
+        Assert.True(InGameSceneManager.instance.isGameSet);
+        Assert.Equal(Result, playback.replayObjList!.Single().eventCode);
+    }
+
     static (byte[] Replay, string Outcome) Record(float seconds)
     {
         using var player = ComputerBattle.NewPlayer();
