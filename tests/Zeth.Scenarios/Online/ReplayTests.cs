@@ -225,19 +225,12 @@ public sealed class ReplayTests
         using var viewer = ComputerBattle.NewPlayer();
         const int Result = (int)EMIT_EVENT_CODE.EMIT_EVENT_CODESTAGE_EVENT_BATTLE_RESULT;
         // A second result, a second after the first.
-        var playback = Play(
-            replay,
-            speed: 4,
-            edit: records =>
-                records.Enqueue(
-                    records.Last(record => record.eventCode == Result) is var first
-                        ? first with
-                        {
-                            ingameTime = first.ingameTime + 1,
-                        }
-                        : default
-                )
-        );
+        void AddLateResult(Queue<MultiEventEmitter.ReplayObject> records)
+        {
+            var first = records.Last(record => record.eventCode == Result);
+            records.Enqueue(first with { ingameTime = first.ingameTime + 1 });
+        }
+        var playback = Play(replay, speed: 4, edit: AddLateResult);
         int results = 0;
         MultiEventEmitter.Instance.callbackOnceStageEventResult = () => results++;
         viewer.WaitUntil(() => results > 0, seconds: 1500 / 4f);
