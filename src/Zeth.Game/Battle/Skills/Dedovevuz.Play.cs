@@ -92,8 +92,8 @@ public abstract partial class Dedovevuz
 
         Play(assetdata, bin, currentTarget, callback, loop, attackSpeed);
         transactionId = bin.transactionId;
-        // An unseen loop takes no id, and what the camera sees must not show in the unit's record.
-        if (!loop && type is not (MotionKind.ExtraAction or MotionKind.IdleAct))
+        // A loop counts too: once the unit stands or runs, its last attack no longer holds it back.
+        if (type is not (MotionKind.ExtraAction or MotionKind.IdleAct))
             unit?.param.SetLastAttackToEmitterTransactionId(transactionId);
         return true;
     }
@@ -156,10 +156,10 @@ public abstract partial class Dedovevuz
         float strideSpeed = character.motion_move_speed;
         while (motionState[(int)type] && animation.IsAlive())
         {
-            float speed =
-                debugMode ? playSpeed
-                : type == MotionKind.Run ? RunSpeed(strideSpeed)
-                : attackSpeed;
+            // Clips run on the frame's time, while a replay's battle runs at its viewer's speed.
+            float speed = debugMode
+                ? playSpeed
+                : (type == MotionKind.Run ? RunSpeed(strideSpeed) : attackSpeed) * TimeManager.SpeedFactor;
             foreach (var motion in bin.motionList)
             {
                 if (motion.animationName is null || animation[motion.animationName] is not { } state)
@@ -181,16 +181,22 @@ public abstract partial class Dedovevuz
         && !Character.Instance.IsMe(param.id)
         && InGameSceneManager.Instance?.runClearDedoveVuz != true;
 
-    /// <summary>The unit's rules read the motion state, so it goes as if the loop played. Only the clip is spared.</summary>
+    /// <summary>
+    /// The unit's rules read the motion state, the turn of the rows and the last attack, so it goes as if the loop
+    /// played. Only the clip is spared.
+    /// </summary>
     void HoldLoopUnseen(CharacterMotionType type)
     {
-        if (!enable || motionState[(int)type] || CancelCheck())
-            return;
         var row = new asset_dataTable();
-        if (!MasterDataAccessor.GetAssetData().GetRand(characterId, type, ref row))
+        if (!MasterDataAccessor.GetAssetData().GetOrder(characterId, type, ref row))
+            return;
+        if (!enable || CancelCheck() || GetSharedBin(ConvertAssetDataMaster(row)) is not { } bin)
+            return;
+        if (motionState[(int)type])
             return;
         SetCurrentMotion(type);
         animation.Stop();
+        unit?.param.SetLastAttackToEmitterTransactionId(bin.transactionId);
     }
 
     void TakeOverBody(in AssetData assetdata, in SCharacterSettings bin)

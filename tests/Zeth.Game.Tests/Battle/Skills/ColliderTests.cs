@@ -120,6 +120,8 @@ public sealed class ColliderTests : SkillTest
     [Theory]
     [InlineData(EndsOn.Time, TravelTo.Nowhere, 0.5f, 0, 0, GoesOn)]
     [InlineData(EndsOn.Time, TravelTo.TargetPoint, 0.5f, 3, 0, GoesOn)]
+    [InlineData(EndsOn.Time, TravelTo.Homing, 0.5f, 0, -4, GoesOn)]
+    [InlineData(EndsOn.Time, TravelTo.Ahead, 0.5f, 0, 5, GoesOn)]
     [InlineData(EndsOn.Time, TravelTo.OnTarget, 0.1f, 0, -8, GoesOn)]
     [InlineData(EndsOn.Time, TravelTo.TargetDirection, 1.1f, 10, 0, Arrived)]
     [InlineData(EndsOn.Distance, TravelTo.Homing, 0.5f, 0, 5, GoesOn)]
@@ -130,6 +132,7 @@ public sealed class ColliderTests : SkillTest
     [InlineData(EndsOn.TargetHit, TravelTo.Homing, 0.9f, 0, -8, GoesOn)]
     [InlineData(EndsOn.EnemiesHit, TravelTo.Ahead, 0.3f, 0, 3, GoesOn)]
     [InlineData(EndsOn.EnemiesHit, TravelTo.ChampionAtPress, 0.9f, 6, 0, GoesOn)]
+    [InlineData(EndsOn.EnemiesHit, TravelTo.TargetPoint, 0.7f, 6, 0, GoesOn)]
     [InlineData(EndsOn.Arrival, TravelTo.TargetDirectionFromOrigin, 0.9f, 9, 0, GoesOn)]
     [InlineData(EndsOn.Arrival, TravelTo.OnTarget, 0.1f, 0, -8, Arrived)]
     public void A_collider_travels_by_its_end_condition_and_its_aim(

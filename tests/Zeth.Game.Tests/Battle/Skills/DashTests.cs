@@ -51,6 +51,21 @@ public sealed class DashTests : SkillTest
         Near(Vector3.Zero, Caster.Position);
     }
 
+    [Fact]
+    public void A_caster_held_fast_in_mid_leap_comes_down_where_it_stands()
+    {
+        _ = new SceneObject("Root", Caster.Owner.Find("Model"));
+        Caster.InitWeapon(preload: false);
+        var leap = Dash(MoveTo.Course) with { cpList = [new(0, 2, 3)], cpListLength = 1 };
+        Cast(new() { motionList = [leap] });
+        Play(0.25f);
+        Assert.True(Weapon.currentModel!.LocalPosition.Y > 1);
+
+        Caster.LockMovement();
+        Play(0.1f);
+        Assert.Equal(Vector3.Zero, Weapon.currentModel.LocalPosition);
+    }
+
     static SMotionData Dash(CharacterSkillDestinationType to, params SNeoAttackData[] steps) =>
         Motion(1, steps) with
         {

@@ -1,6 +1,8 @@
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Content.Characters.Vocabulary;
 using Zeth.Game.MasterData;
 
@@ -140,12 +142,7 @@ public sealed class TransactionTests : SkillTest
     [Fact]
     public void An_unseen_unit_keeps_its_motion_state_and_a_loop_never_interrupts_a_skill()
     {
-        Rows(
-            MasterDataAccessor.GetAssetData(),
-            "Character_Id,motion_id,motion_type,Asset_name,path",
-            $"{Knight},1,100,idle,Character/Settings/rowan/idle",
-            $"{Knight},3,300,run,Character/Settings/rowan/run"
-        );
+        StandAndRun();
         Caster.param.clientRender.isVisible = false;
         Weapon.Play(MotionKind.Run, loop: true);
         Assert.Equal((true, false), (Weapon.motionState[(int)MotionKind.Run], Weapon.animation.IsPlaying));
@@ -160,4 +157,41 @@ public sealed class TransactionTests : SkillTest
         Weapon.Cancel(skill.transactionId);
         Assert.True(Weapon.Play(MotionKind.Idle, null, null, loop: true, 1));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Standing_frees_the_unit_from_an_attack_that_never_struck_whether_it_is_seen_or_not(bool isSeen)
+    {
+        StandAndRun();
+        Caster.param.clientRender.isVisible = isSeen;
+        var attack = Cast(Settings());
+        Caster.param.SetLastAttackToEmitterTransactionId(attack.transactionId);
+        Weapon.Cancel(attack.transactionId);
+        Assert.False(Weapon.IsFirstCollisionAppearedByTransactionId(Caster.param.lastAttackToEmitterTransactionId));
+
+        Weapon.Play(MotionKind.Idle, loop: true);
+        Assert.True(Weapon.motionState[(int)MotionKind.Idle]);
+        Assert.True(Weapon.IsFirstCollisionAppearedByTransactionId(Caster.param.lastAttackToEmitterTransactionId));
+    }
+
+    [Fact]
+    public void A_replay_runs_its_clips_at_its_viewers_speed()
+    {
+        StandAndRun();
+        RealtimeMultiPlayManager.Instance.SetPlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY);
+        ReplayDatamanager.Instance.SetTimeScale(2);
+        Caster.param.clientRender.isVisible = true;
+        Weapon.Play(MotionKind.Idle, loop: true);
+        Play(0.1f);
+        Assert.Equal(("idle", 2f), (Weapon.animation.Current?.Name, Weapon.animation.Current?.Speed));
+    }
+
+    static void StandAndRun() =>
+        Rows(
+            MasterDataAccessor.GetAssetData(),
+            "Character_Id,motion_id,motion_type,Asset_name,path",
+            $"{Knight},1,100,idle,Character/Settings/rowan/idle",
+            $"{Knight},3,300,run,Character/Settings/rowan/run"
+        );
 }

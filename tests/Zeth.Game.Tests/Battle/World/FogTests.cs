@@ -132,16 +132,27 @@ public sealed class FogTests : WorldTest
     }
 
     [Theory]
-    [InlineData(false, 60)]
-    [InlineData(true, 5)]
-    public void A_view_of_a_bush_lingers_but_only_briefly_once_the_enemy_is_inside(bool enemyEnters, float seconds)
+    [InlineData(false, false, 60)]
+    [InlineData(false, true, 5)]
+    [InlineData(true, false, 60)]
+    [InlineData(true, true, 5)]
+    public void A_view_of_a_bush_lingers_but_only_briefly_once_the_enemy_is_inside(
+        bool byBullet,
+        bool enemyEnters,
+        float seconds
+    )
     {
         var bush = PlantBush();
-        var (blue, red) = (Watcher(Blue, At(1)), Watcher(Red, At(20)));
+        var (blue, red) = (Watcher(Blue, At(byBullet ? -20 : 1)), Watcher(Red, At(20)));
         StartFog();
-        Move(blue, At(3.5f));
-        Assert.True(blue.IsOnBush());
-        Move(blue, At(-20));
+        if (byBullet)
+            bush.BulletInBush(Blue);
+        else
+        {
+            Move(blue, At(3.5f));
+            Assert.True(blue.IsOnBush());
+            Move(blue, At(-20));
+        }
         if (enemyEnters)
             Move(red, At(0));
 
@@ -149,6 +160,20 @@ public sealed class FogTests : WorldTest
         Assert.True(!blue.IsOnBush() && Fog.IsVisible(Blue, At(0)));
         Play(1.5f);
         Assert.False(bush.IsRevealersEnabled(Blue) || Fog.IsVisible(Blue, At(0)));
+    }
+
+    [Fact]
+    public void A_unit_that_dies_in_a_bush_leaves_all_its_volumes_at_once()
+    {
+        var bush = PlantBush();
+        var red = Watcher(Red, At(1));
+        StartFog();
+        Assert.True(red.IsOnBush() && bush.IsRevealersEnabled(Red));
+
+        red.param.fogClient.OutBush();
+        Assert.False(red.IsOnBush());
+        Play(60.5f);
+        Assert.False(bush.IsRevealersEnabled(Red));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.Battle.World.Obstacles;
@@ -137,6 +138,36 @@ public sealed class MovementTests : WorldTest
         Play(2);
         AssertNear(At(-2), knight.Owner.Position);
         Assert.Equal(1, Count(EMIT_EVENT_CODE.EMIT_EVENT_CODESET_POSITION));
+    }
+
+    [Theory]
+    [InlineData(false, 1, false, 0, -1)]
+    [InlineData(false, 3, true, 5, 0)]
+    [InlineData(true, 1, false, 5, 0)]
+    public void A_champion_moved_by_hand_steps_aside_from_one_in_its_way(
+        bool isDrivenByAI,
+        int inTheWay,
+        bool isStopped,
+        float x,
+        float z
+    )
+    {
+        var knight = Enlist(Peaceful(Knight, Blue, At(0)), isDrivenByAI);
+        foreach (var place in new[] { At(0.8f), At(0, -0.8f), At(0, 0.8f) }[..inTheWay])
+            Enlist(Peaceful(Knight, Red, place), isDrivenByAI: true);
+
+        Events.MoveCharacterRelativeOnMaster(0, knight.param.id, At(5), manualInput: true);
+        Step();
+        Assert.Equal(isStopped, Mover(knight).IsStop());
+        AssertNear(At(x, z), Mover(knight).finalDestination);
+
+        static Unit Enlist(Unit unit, bool isDrivenByAI)
+        {
+            var type = unit.param.characterType;
+            var record = AIServer.instance.Add(unit.Owner, type, type, unit.param.team, LaneType.LaneTypeNone);
+            (record.isInvokeAI, record.position) = (isDrivenByAI, unit.Owner.Position);
+            return unit;
+        }
     }
 
     [Fact]

@@ -41,7 +41,8 @@ public abstract class ScriptTest : WorldTest
         int value1 = 0,
         int value2 = 0,
         float fvalue1 = 0,
-        Vector3 position = default
+        Vector3 position = default,
+        float fvalue2 = 0
     ) =>
         Events.StageEventEvent(
             kind,
@@ -51,6 +52,7 @@ public abstract class ScriptTest : WorldTest
                 value1 = value1,
                 value2 = value2,
                 fvalue1 = fvalue1,
+                fvalue2 = fvalue2,
                 position = position,
             }
         );

@@ -4,7 +4,9 @@ using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData;
 using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
 
 namespace Zeth.Game.Tests.Battle.World;
@@ -26,6 +28,95 @@ public sealed class StageEventTests : ScriptTest
             isForMarked ? (left, 0) : (0, left),
             (foe.param.GetCCCount(counter), Player.param.GetCCCount(counter))
         );
+    }
+
+    [Fact]
+    public void Arming_and_disarming_reach_every_trigger_of_the_id_in_time_for_the_same_tick()
+    {
+        Player.param.IsBasecamp = true;
+        Trigger(new() { triggerId = 1, evalState = StageEventTriggerEvalState.TRIGGER_0001 });
+        var armed = Enumerable
+            .Range(0, 2)
+            .Select(_ =>
+                Trigger(
+                    new()
+                    {
+                        triggerId = 2,
+                        evalState = StageEventTriggerEvalState.TRIGGER_0005,
+                        isEnable = false,
+                    }
+                )
+            )
+            .ToList();
+        var disarmed = Trigger(new() { triggerId = 3, evalState = StageEventTriggerEvalState.TRIGGER_0001 });
+        On(1, EVENT_0001, 2);
+        On(1, EVENT_0021, 3);
+        On(2, EVENT_0040, 1);
+        On(3, EVENT_0040, 1);
+
+        Script.EventUpdate();
+        Assert.Equal(2, Player.param.GetCCCount(UnitLock.ClientInput));
+        Assert.True(armed.TrueForAll(trigger => !trigger.isEnable) && !disarmed.isEnable);
+    }
+
+    [Fact]
+    public void Items_of_an_id_are_hidden_and_shown_again()
+    {
+        var group = new SceneObject(StagePaths.Items.Split('/')[^1], Stage.MapObject);
+        Stage.Init();
+        var items = new[] { Mark, Mark + 1, Mark }
+            .Select(id => new SceneObject("Item", group).With(new StageItem { eventObjectID = id }).Owner)
+            .ToArray();
+        List<bool> Shown() => [.. items.Select(item => item.Active)];
+
+        Run(EVENT_0032, Mark);
+        Assert.Equal([false, true, false], Shown());
+        Run(EVENT_0031, Mark);
+        Assert.Equal([true, true, true], Shown());
+    }
+
+    [Fact]
+    public void Broadcast_actions_send_what_the_event_names()
+    {
+        var foe = Peaceful(Knight, Red, At(20), Mark);
+        Run(EVENT_0006, Knight);
+        Run(EVENT_0034, Mark, 4001, fvalue1: 30, fvalue2: 8);
+
+        var appeared = Sent<MultiEventEmitter.ParamStageEvent>(
+            EMIT_EVENT_CODE.EMIT_EVENT_CODESTAGE_EVENT_ENEMY_APPEARED
+        );
+        Assert.Equal([Knight], appeared.Select(shown => shown.value));
+        var given = Assert.Single(
+            Sent<MultiEventEmitter.ParamSpecialState>(EMIT_EVENT_CODE.EMIT_EVENT_CODESPECIAL_STATE)
+        );
+        Assert.Equal(
+            (foe.param.id, 4001, 8f, 108f, 30f, 1, 1),
+            (
+                given.viewId,
+                given.specialStateId,
+                given.durationTime,
+                given.endTime,
+                given.value,
+                given.stack,
+                given.permanenceFlag
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(4, 0)]
+    public void A_given_item_grants_the_player_the_state_of_its_row(int item, int granted)
+    {
+        Rows(MasterDataAccessor.GetStageItemsMasterTable(), "id,add_special_state_id", "3,9");
+        Rows(
+            MasterDataAccessor.GetAddSpecialStateMaster(),
+            "add_special_state_id,special_state_id,time,stack_num",
+            "9,4001,5,1"
+        );
+        Run(EVENT_0041, item);
+        var states = Sent<MultiEventEmitter.ParamSpecialState>(EMIT_EVENT_CODE.EMIT_EVENT_CODESPECIAL_STATE);
+        Assert.Equal(granted, states.Count(state => state.viewId == Player.param.id && state.specialStateId == 4001));
     }
 
     [Theory]

@@ -8,12 +8,16 @@ namespace Zeth.Game.Battle.Driver.Scene;
 /// <summary>Advances the battle clock with each fixed step of a running battle, and always in a replay.</summary>
 public sealed class TimeManager : Component
 {
+    /// <summary>A replay runs at the speed that its viewer chose.</summary>
+    public static float SpeedFactor =>
+        RealtimeMultiPlayManager.Instance.IsReplayMode() ? ReplayDatamanager.Instance.GetTimeScale() : 1;
+
     protected override void OnFixedStep()
     {
-        // A replay's clock runs at the speed that its viewer chose; the feed sets it where the battle began.
+        // The feed sets a replay's clock where the battle began; from there it always runs.
         if (RealtimeMultiPlayManager.Instance.IsReplayMode())
         {
-            TimeScaleUtil.UpdateIngameTime(Clock.Delta * ReplayDatamanager.Instance.GetTimeScale());
+            TimeScaleUtil.UpdateIngameTime(Clock.Delta * SpeedFactor);
             return;
         }
         bool running =

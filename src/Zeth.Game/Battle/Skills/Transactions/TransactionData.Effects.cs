@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units;
@@ -55,7 +56,7 @@ public abstract partial class TransactionData
             target,
             bin.scale is { Y: 0, Z: 0 } ? new(bin.scale.X) : bin.scale,
             DedovevuzUtil.Instance.GetEffectParent(bin, posdata),
-            debugMode ? posdata.playSpeed : posdata.attackSpeed,
+            debugMode ? posdata.playSpeed : posdata.attackSpeed * TimeManager.SpeedFactor,
             isAttached ? bin.rotate : Vector3.Zero,
             isBullet
         );

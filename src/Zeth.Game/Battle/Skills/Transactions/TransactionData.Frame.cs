@@ -70,7 +70,10 @@ public abstract partial class TransactionData
             if (!motionData.isPlay)
                 StartClip(ref motionData);
             isLockMovement |= unit?.IsLockMovement() == true;
-            if (motionData.moveCharacter && !isLockMovement)
+            // A unit held fast in mid-leap comes down where it stands.
+            if (motionData.moveCharacter && isLockMovement)
+                currentModel?.LocalPosition = Vector3.Zero;
+            else if (motionData.moveCharacter)
                 MoveUnit(index, motionData);
         }
         FireCues(motionData);
@@ -108,8 +111,10 @@ public abstract partial class TransactionData
     void StartClip(ref SMotionData motion)
     {
         motion.isPlay = true;
+        // Clips run on the frame's time, while a replay's battle runs at its viewer's speed.
+        float speed = debugMode ? playSpeed : attackSpeed * TimeManager.SpeedFactor;
         for (int i = 0; i < animation.States.Count; i++)
-            animation.States[i].Speed = debugMode ? playSpeed : attackSpeed;
+            animation.States[i].Speed = speed;
         if (motion.animationName is { } name && animation[name] is { } state)
         {
             state.Time = 0;

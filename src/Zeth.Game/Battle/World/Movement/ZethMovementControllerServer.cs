@@ -151,8 +151,11 @@ public sealed class ZethMovementControllerServer : ZethMovementController
         if (AIServer.Instance?.checkList.GetValueOrDefault(Owner.Id) is not { isInvokeAI: false } self)
             return true;
         self.GetNearest(NeighbourKinds, AIObject.EnemyType.EnemyTypeAll, MostNeighbours, NeighbourRange);
-        var right = new Vector3(nextForward.Z, 0, -nextForward.X);
-        return !IsBlocked(self, nextForward) || Sidestep(self, right) || Sidestep(self, -right);
+        // A relative input leaves its whole length here until the first step of its walk; the look-ahead and the
+        // sidestep are measured in steps of one metre.
+        var forward = Ground.Direction(Vector3.Zero, nextForward);
+        var right = new Vector3(forward.Z, 0, -forward.X);
+        return !IsBlocked(self, forward) || Sidestep(self, right) || Sidestep(self, -right);
     }
 
     bool Sidestep(AIObject self, Vector3 step)

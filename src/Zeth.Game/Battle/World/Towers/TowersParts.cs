@@ -33,6 +33,7 @@ public sealed class TowersParts : Component
     static TowersMasterTable Table => MasterDataAccessor.GetTowersMaster();
     SceneObject Model => unit.param.clientRender.model!;
     bool IsCore => unit.param.characterType == CharacterType.CharacterTypeCore;
+    bool IsTower => unit.param.characterType == CharacterType.CharacterTypeTower;
 
     public void Init(int id)
     {
@@ -63,7 +64,8 @@ public sealed class TowersParts : Component
                 endsDestroyed = stage.hp <= 0;
             }
         }
-        if (endsDestroyed && !IsCore)
+        // A core's collapse has a sound of its own, played when its model falls.
+        if (endsDestroyed && IsTower)
             SoundManagerEx.Instance.Play(Table.GetDeadTowersData(characterID).sound_id);
     }
 
