@@ -234,10 +234,12 @@ public sealed class ReplayTests
         int results = 0;
         MultiEventEmitter.Instance.callbackOnceStageEventResult = () => results++;
         viewer.WaitUntil(() => results > 0, seconds: 1500 / 4f);
+        MultiEventEmitter.Instance.callbackOnceStageEventResult = () => results++;
 
         viewer.Wait(2);
         Assert.True(InGameSceneManager.instance.isGameSet);
-        Assert.Equal(Result, playback.replayObjList!.Single().eventCode);
+        Assert.Equal(1, results);
+        Assert.Empty(playback.replayObjList!);
     }
 
     static (byte[] Replay, string Outcome) Record(float seconds)
