@@ -100,5 +100,21 @@ public sealed class HudPanelTests
         player.Tap(palette.GetAllInChildren<StampUnit>()[1].Button);
         player.Wait(1);
         player.Look($"battle/{side}/feeling-sent");
+
+        hud.Owner.FindAnywhere("SignButton")!.Active = true;
+        player.Step();
+        player.Tap("Ping");
+        player.Wait(0.6f);
+        player.Look($"battle/{side}/signs");
+        player.Tap("Ping");
+
+        hud.treasureLayerObject.Active = true;
+        var (pawn, place) = (mine.param.clientRender, mine.Position + new Vector3(2, 0, 0));
+        pawn.CreateTreasureChest(place, 1);
+        pawn.CreateTreasureChest(place, 2);
+        player.Wait(0.7f);
+        player.Look($"battle/{side}/chests-flying");
+        player.Wait(2);
+        player.Look($"battle/{side}/chests-counted");
     }
 }
