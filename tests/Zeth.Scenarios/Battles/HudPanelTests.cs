@@ -4,6 +4,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
@@ -44,6 +45,15 @@ public sealed class HudPanelTests
         player.Tap("ReleaseButtonImage");
         player.Tap("ReleaseButtonImage");
         player.Look($"battle/{side}/reinforcement");
+        // A sideways pull over the panel turns between the ratings and the stats, as the two tabs do.
+        var firstCell = hud.reinforcementUI.Owner.GetAllInChildren<InGameReinforcementUnit>()[0];
+        var middle = ((Widget)firstCell.Owner).ScreenRect.Center;
+        player.Drag(middle, middle + new Vector2(60, 0));
+        player.Wait(0.5f);
+        Assert.Equal(1, firstCell.statusWindow.canvasGroup.Alpha);
+        player.Drag(middle, middle - new Vector2(60, 0));
+        player.Wait(0.5f);
+        Assert.Equal(0, firstCell.statusWindow.canvasGroup.Alpha);
         player.Tap("Stats");
         player.Wait(0.5f);
         player.Look($"battle/{side}/reinforcement-stats");
