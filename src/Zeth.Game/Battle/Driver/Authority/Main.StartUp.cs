@@ -17,7 +17,7 @@ public sealed partial class Main
     int objectLevelUpInterval;
 
     /// <summary>The start-up is over.</summary>
-    public bool Init { get; private set; }
+    public bool Init { get; internal set; }
     public bool isDeathPenalty { get; private set; }
     public bool isStartDash { get; private set; }
     public bool isForceBurst { get; private set; }
