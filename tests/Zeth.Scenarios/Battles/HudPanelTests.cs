@@ -73,6 +73,17 @@ public sealed class HudPanelTests
         hud.scoreBoardUI.CloseWindow();
         player.Wait(0.5f);
 
+        // A click that wanders a little opens the board all the same; a long pull peeks at the second page.
+        var tab = ((Widget)hud.scoreBoardButton).ScreenRect.Center;
+        var board = (Widget)hud.scoreBoardUI.Owner;
+        player.Drag(tab, tab + new Vector2(12, 0));
+        player.Wait(0.5f);
+        Assert.Equal(1, board.Alpha);
+        hud.scoreBoardUI.CloseWindow();
+        player.Drag(tab, tab + new Vector2(90, 0), hold: 0.5f);
+        Assert.Equal(0, board.Alpha);
+        player.Wait(0.5f);
+
         var enemy = BattleDataManager.Instance.PlayersOf(TeamType.TeamTypeRed)[0];
         hud.inGameInformation.AddKillInformation(mine, enemy, [], 2, 2, false, false, false);
         hud.inGameInformation.Announce(enemy.param.unitName, "Thunder Strike");

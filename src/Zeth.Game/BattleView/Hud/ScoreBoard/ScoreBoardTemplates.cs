@@ -70,7 +70,7 @@ static class ScoreBoardTemplates
             }
         );
         tab.Silent().With(new PointerRelay { Pressed = _ => board.TouchScoreBoardButton() });
-        tab.With(new DragRelay { Dragged = _ => board.DragWindow(), Ended = _ => board.CloseWindow() });
+        tab.With(new DragRelay { Dragged = _ => board.DragWindow(), Ended = _ => board.EndDrag() });
         close.OnCancel(board.CloseWindow);
         return root.Fill().Hidden().Inactive();
     }
