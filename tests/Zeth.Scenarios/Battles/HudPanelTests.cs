@@ -45,6 +45,10 @@ public sealed class HudPanelTests
         player.Tap("ReleaseButtonImage");
         player.Tap("ReleaseButtonImage");
         player.Look($"battle/{side}/reinforcement");
+        mine.param.IsBasecamp = false;
+        player.Step();
+        player.Look($"battle/{side}/reinforcement-away");
+        mine.param.IsBasecamp = true;
         // A sideways pull over the panel turns between the ratings and the stats, as the two tabs do.
         var firstCell = hud.reinforcementUI.Owner.GetAllInChildren<InGameReinforcementUnit>()[0];
         var middle = ((Widget)firstCell.Owner).ScreenRect.Center;
