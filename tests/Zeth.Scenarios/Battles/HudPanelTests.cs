@@ -141,5 +141,9 @@ public sealed class HudPanelTests
         player.Look($"battle/{side}/chests-flying");
         player.Wait(2);
         player.Look($"battle/{side}/chests-counted");
+
+        hub.CreateForceStoneKillChampionText(place, hud.textsLayerObject, 12);
+        player.Wait(0.5f);
+        player.Look($"battle/{side}/stones-gained");
     }
 }
