@@ -164,8 +164,12 @@ public sealed class ReplayTests
     /// <summary>The players of the last recorded battle, as the battle history lists them.</summary>
     static List<InGameReplayData> summary = [];
 
-    static ReplayDatamanager Play(byte[] replay, float speed, bool isPresented = true) =>
-        ReplayViewer.Play(replay, ThreeOnThreeRow, summary, speed, isPresented);
+    static ReplayDatamanager Play(
+        byte[] replay,
+        float speed,
+        bool isPresented = true,
+        Action<Queue<MultiEventEmitter.ReplayObject>>? edit = null
+    ) => ReplayViewer.Play(replay, ThreeOnThreeRow, summary, speed, isPresented, edit);
 
     /// <summary>A computer battle's first minute as its replay, and how it stood at the end.</summary>
     static (byte[] Replay, string Standing) Record()
