@@ -48,7 +48,10 @@ public sealed class SkillSheets
 
     static readonly int[] champions = [.. Enumerable.Range(1001, 10)];
 
-    int struckBy;
+    /// <summary>The caster and skill whose first damage is the moment to draw.</summary>
+    (int Unit, int Skill) awaited;
+
+    bool hasStruck;
 
     [Theory]
     [InlineData(0)]
@@ -97,18 +100,18 @@ public sealed class SkillSheets
             cells.Add((Crop(player, caster, victim), $"{name} stands"));
             for (int slot = 1; slot < Columns; slot++)
             {
-                struckBy = 0;
+                (awaited, hasStruck) = ((caster.param.id, caster.param.skillIds[slot]), false);
                 Cast(player, caster, victim, slot);
-                for (float waited = 0; waited < MostSeconds && struckBy != caster.param.id; waited += Clock.Delta)
+                for (float waited = 0; waited < MostSeconds && !hasStruck; waited += Clock.Delta)
                     player.Step();
-                bool struck = struckBy == caster.param.id;
-                if (!struck)
+                bool strikes = hasStruck;
+                if (!strikes)
                 {
                     // Once more, to be drawn while it is most likely at its busiest.
                     Cast(player, caster, victim, slot);
                     player.Wait(UnstruckSeconds);
                 }
-                cells.Add((Crop(player, caster, victim), $"{name} skill {slot}{(struck ? "" : " (strikes no one)")}"));
+                cells.Add((Crop(player, caster, victim), $"{name} skill {slot}{(strikes ? "" : " (strikes no one)")}"));
                 player.Wait(MostSeconds);
             }
             Park(caster);
@@ -135,9 +138,15 @@ public sealed class SkillSheets
 
     void Hear(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload)
     {
-        // The damage names its victim, then the unit that dealt it.
+        // Damage names its victim, the unit that dealt it, the amount, the hit points left, its kind and its skill.
+        // The caster's basic attacks and lingering harm go on meanwhile, so only the awaited skill counts.
         if (code == EMIT_EVENT_CODE.EMIT_EVENT_CODEPROCESS_DAMAGE)
-            struckBy = BinaryPrimitives.ReadInt32LittleEndian(payload[4..]);
+            hasStruck |=
+                awaited
+                == (
+                    BinaryPrimitives.ReadInt32LittleEndian(payload[4..]),
+                    BinaryPrimitives.ReadInt32LittleEndian(payload[20..])
+                );
     }
 
     /// <summary>Puts the two face to face on open ground, whole and with every skill ready.</summary>
