@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using SkiaSharp;
 using Zeth.Engine.Desktop;
 using Zeth.Game.AppServer.Identity;
@@ -9,6 +8,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Records;
 using Zeth.Game.Media.Cameras;
 using Zeth.Scenarios.Battles;
 using Zeth.Testing;
@@ -111,7 +111,9 @@ public sealed class SkillSheets
                     Cast(player, caster, victim, slot);
                     player.Wait(UnstruckSeconds);
                 }
-                cells.Add((Crop(player, caster, victim), $"{name} skill {slot}{(strikes ? "" : " (strikes no one)")}"));
+                cells.Add(
+                    (Crop(player, caster, victim), $"{name} skill {slot}{(strikes ? "" : " (no moment found)")}")
+                );
                 player.Wait(MostSeconds);
             }
             Park(caster);
@@ -138,15 +140,25 @@ public sealed class SkillSheets
 
     void Hear(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload)
     {
-        // Damage names its victim, the unit that dealt it, the amount, the hit points left, its kind and its skill.
-        // The caster's basic attacks and lingering harm go on meanwhile, so only the awaited skill counts.
-        if (code == EMIT_EVENT_CODE.EMIT_EVENT_CODEPROCESS_DAMAGE)
-            hasStruck |=
-                awaited
-                == (
-                    BinaryPrimitives.ReadInt32LittleEndian(payload[4..]),
-                    BinaryPrimitives.ReadInt32LittleEndian(payload[20..])
-                );
+        // The caster's basic attacks and lingering harm go on meanwhile, so only the awaited skill counts: its first
+        // damage or, for one that only helps or hinders, the first state that it gives.
+        var source = code switch
+        {
+            EMIT_EVENT_CODE.EMIT_EVENT_CODEPROCESS_DAMAGE => StructUtil.getObject<MultiEventEmitter.ParamDamage>(
+                payload
+            )
+                is var hit
+                ? (hit.ownerId, hit.skillId)
+                : default,
+            EMIT_EVENT_CODE.EMIT_EVENT_CODESPECIAL_STATE => StructUtil.getObject<MultiEventEmitter.ParamSpecialState>(
+                payload
+            )
+                is var state
+                ? (state.sourceViewId, state.skillId)
+                : default,
+            _ => default,
+        };
+        hasStruck |= source == awaited;
     }
 
     /// <summary>Puts the two face to face on open ground, whole and with every skill ready.</summary>
