@@ -182,7 +182,8 @@ public abstract partial class UnitTest : GameTest
         where T : struct, IFixedRecord<T> =>
         [.. sent.Where(entry => entry.Code == code).Select(entry => StructUtil.Read<T>(entry.Payload))];
 
-    static Unit Build(int characterId, TeamType team)
+    /// <summary>An inactive unit object of a character, as the factory builds one but without its model.</summary>
+    protected static Unit Build(int characterId, TeamType team)
     {
         MasterDataAccessor.GetAllCharacterDataMaster().Get(characterId, out var row);
         var body = new SceneObject($"Unit of {characterId}");

@@ -22,7 +22,7 @@ public abstract partial class MultiEventEmitter
 {
     const float StartWindowDelay = 1;
 
-    /// <summary>The level and the lane travel as their low 8 bits, so no lane arrives as 255.</summary>
+    /// <summary>The level and the lane travel as their low 8 bits, so a lane of -1 arrives as 255.</summary>
     public void InstantiationCharacterId(
         UnitFactory.CharacterRecipe recipe,
         Vector3 position,

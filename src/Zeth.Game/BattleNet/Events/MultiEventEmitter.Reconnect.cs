@@ -105,8 +105,7 @@ public abstract partial class MultiEventEmitter
             if (kept.sequenceId > reconnectSequenceId)
                 OnEventHandler(kept.eventCode, kept.data, senderId: 0, EventCallManager.ChunkSendCode);
         }
-        if (Hud is not null)
-            Hud?.reinforcementUI.autoLiberation.OnChangeReconnectToggle();
+        Hud?.reinforcementUI.autoLiberation.OnChangeReconnectToggle();
     }
 
     [FixedRecord]

@@ -124,7 +124,7 @@ public abstract partial class MultiEventEmitter
             OnGround(state.destinationX, state.destinationZ),
             state.speed,
             state.stack,
-            state.permanenceFlag != 0,
+            state.permanenceFlag == 1,
             state.id,
             state.parentSpecialStateId
         );

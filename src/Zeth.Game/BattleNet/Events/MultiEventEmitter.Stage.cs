@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
@@ -115,6 +116,7 @@ public abstract partial class MultiEventEmitter
         if (RealtimeMultiPlayManager.Instance.IsReplayMode())
         {
             MasterManagerBehaviourEx.currentSceneName = SceneNameAfterReplay;
+            ReplayDatamanager.Instance.ClearReplayData();
             Relay.LeaveRoom();
         }
         callbackOnceStageEventResult?.Invoke();

@@ -28,17 +28,42 @@ public sealed partial class MultiEventEmitterServer
     {
         if (Main.Instance is not { isGameSet: false } || Registry.GetPlayerReconnectQue(param.viewerId) is not { } que)
             return;
-        que.newPlayerId = param.newPlayerId;
+        QueueSnapshot(que, param.newPlayerId);
+        SendReconnectQue();
+    }
+
+    /// <summary>Queues the battle as it stands for a player who came back under a new relay id.</summary>
+    internal void QueueSnapshot(BattleDataManager.ReConnectQue que, int newPlayerId)
+    {
+        que.newPlayerId = newPlayerId;
         que.status = PLAYER_QUE_STATUS.PLAYER_STATUS_ADD_QUE;
         que.data.Clear();
 
+        ReconnectSyncSequenceId(que);
+        QueueUnits(que);
+        QueueScenery(que);
+        ReconnectInstantiationCommandFinish(que);
+        ReconnectSyncUnit(que);
+        QueueBattleState(que);
+    }
+
+    /// <summary>The number of the last broadcast that the snapshot contains.</summary>
+    static void ReconnectSyncSequenceId(BattleDataManager.ReConnectQue que) =>
         AddReconnectQue(
             que,
             EMIT_EVENT_CODERECONNECT_SYNC_QUE_SEQUENCE_ID,
             new ParamReconnectSequenceId { sequenceId = EventCallManager.Instance.sequence }
         );
-        QueueUnits(que);
-        QueueScenery(que);
+
+    static void ReconnectInstantiationBush(BattleDataManager.ReConnectQue que, int index, int id) =>
+        AddReconnectQue(
+            que,
+            EMIT_EVENT_CODERECONNECT_INSTANTIATION_BUSH,
+            new ParamInstantiationBush { index = index, viewId = id }
+        );
+
+    void ReconnectInstantiationCommandFinish(BattleDataManager.ReConnectQue que)
+    {
         AddReconnectQue(
             que,
             EMIT_EVENT_CODERECONNECT_INSTANTIATION_FINISH,
@@ -47,9 +72,6 @@ public sealed partial class MultiEventEmitterServer
 
         // Numbered after the snapshot, so the player applies the cool-downs once its champions are complete.
         SyncUnit();
-        ReconnectSyncUnit(que);
-        QueueBattleState(que);
-        SyncReconnectQue(que);
     }
 
     static IEnumerable<Unit> UnitsOf(CharacterType type) =>
@@ -79,11 +101,7 @@ public sealed partial class MultiEventEmitterServer
         foreach (var ruin in Registry.destroyedCoreTowerList)
             AddReconnectQue(que, EMIT_EVENT_CODERECONNECT_DESTROY_STAGE_OBJECT, ruin);
         foreach (var (index, bush) in (BushFactory.Instance.bushs ?? []).Index())
-            AddReconnectQue(
-                que,
-                EMIT_EVENT_CODERECONNECT_INSTANTIATION_BUSH,
-                new ParamInstantiationBush { index = index, viewId = bush.id }
-            );
+            ReconnectInstantiationBush(que, index, bush.id);
     }
 
     static void ReconnectSyncUnit(BattleDataManager.ReConnectQue que)
@@ -172,6 +190,16 @@ public sealed partial class MultiEventEmitterServer
         BinaryPrimitives.WriteInt32LittleEndian(bytes, (int)eventCode);
         StructUtil.Write(param, bytes.AsSpan(sizeof(int)));
         que.data.Enqueue(bytes);
+    }
+
+    /// <summary>Sends each snapshot that waits, to the id that its player came back with.</summary>
+    void SendReconnectQue()
+    {
+        foreach (var que in Registry.playerReconnectQueList)
+        {
+            if (que.status == PLAYER_QUE_STATUS.PLAYER_STATUS_ADD_QUE)
+                SyncReconnectQue(que);
+        }
     }
 
     void SyncReconnectQue(BattleDataManager.ReConnectQue que)

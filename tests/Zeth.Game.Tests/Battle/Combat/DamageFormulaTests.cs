@@ -90,6 +90,58 @@ public sealed class DamageFormulaTests : CombatTest
         Assert.Equal(90, Cast(Skill(Spell(0) with { ratio_damage_param = 100 }), knight, foe), Digits);
     }
 
+    // A pet with defence 10, skill defence 20 and 1000 hit points, whose summoner has attack 300 and skill attack
+    // 400, strikes as a basic attack and as a spell with true damage of nothing but its bonus of 10 %.
+    [Theory]
+    [InlineData(AddParentSkillAtkPercentOnHit, 40, 40)]
+    [InlineData(AddParentAtkPercentOnHit, 30, 0)]
+    [InlineData(AddParentValiableAtkPercentOnHit, 30, 40)]
+    [InlineData(AddAtkFromDefPercentOnHit, 1, 0)]
+    [InlineData(AddSkillAtkFromDefPercentOnHit, 0, 1)]
+    [InlineData(AddAtkFromSkillDefPercentOnHit, 2, 0)]
+    [InlineData(AddSkillAtkFromSkillDefPercentOnHit, 0, 2)]
+    [InlineData(AddAtkFromMaxHpPercentOnHit, 100, 0)]
+    [InlineData(AddSkillAtkFromMaxHpPercentOnHit, 0, 100)]
+    public void An_attackers_bonus_is_taken_of_the_stat_that_its_kind_names(int kind, float basic, float spell)
+    {
+        var summoner = Spawn();
+        (summoner.param.atk, summoner.param.skillAtk) = (300, 400);
+        var pet = Spawn(prepare: param => param.parentId = summoner.param.id);
+        Give(pet, kind, value: 10);
+        (pet.param.atk, pet.param.def, pet.param.skillDef, pet.param.maxHp) = (0, 10, 20, 1000);
+
+        var bonusOnly = TrueSpell(0) with { ratio_damage_param = 100, ratio_damage_param_lvmax = 100 };
+        var attack = bonusOnly with { skill_type = (int)SkillType.SkillTypeBasicAttack };
+        Assert.Equal((basic, spell), (Cast(Skill(attack), pet, foe), Cast(Skill(bonusOnly), pet, foe)));
+    }
+
+    // A basic attack and a spell of 300 meet only the defence that the foe's bonus of 10 % gives it: of its attack
+    // 1500, skill attack 600, 3000 hit points or level 10, or of its summoner's defence 450 or skill defence 900.
+    [Theory]
+    [InlineData(AddParentSkillDefPercentOnHit, 187.5f, 187.5f)]
+    [InlineData(AddParentValiableDefPercentOnHit, 230.77f, 187.5f)]
+    [InlineData(AddDefFromAtkPercentOnHit, 150, 150)]
+    [InlineData(AddSkillDefFromAtkPercentOnHit, 300, 150)]
+    [InlineData(AddDefFromSkillAtkPercentOnHit, 214.29f, 214.29f)]
+    [InlineData(AddSkillDefFromSkillAtkPercentOnHit, 300, 214.29f)]
+    [InlineData(AddDefFromMaxHpPercentOnHit, 100, 100)]
+    [InlineData(AddSkillDefFromMaxHpPercentOnHit, 300, 100)]
+    [InlineData(AddDefFromForceLevelOnHit, 180, 300)]
+    [InlineData(AddSkillDefFromForceLevelOnHit, 300, 180)]
+    public void A_receivers_bonus_is_taken_of_the_stat_that_its_kind_names(int kind, float basic, float spell)
+    {
+        var summoner = Spawn(Knight, Red);
+        (summoner.param.def, summoner.param.skillDef) = (450, 900);
+        var pet = Spawn(Knight, Red, prepare: param => param.parentId = summoner.param.id);
+        Give(pet, kind, value: 10);
+        var param = pet.param;
+        (param.def, param.skillDef, param.atk, param.skillAtk, param.maxHp, param.level) = (0, 0, 1500, 600, 3000, 10);
+        (knight.param.attackARPen, knight.param.skillARPen) = (0, 0);
+
+        Assert.Equal(basic, Cast(Skill(Attack(300)), knight, pet), Digits);
+        Assert.Equal(spell, Cast(Skill(Spell(300)), knight, pet), Digits);
+    }
+
     [Fact]
     public void Special_states_multiply_all_but_true_damage()
     {

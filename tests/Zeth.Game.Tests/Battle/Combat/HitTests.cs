@@ -129,6 +129,35 @@ public sealed class HitTests : CombatTest
         Assert.Empty(knight.param.specialStates);
     }
 
+    // A basic attack of 200 on a foe of defence 100, 60 of it bonus, whose revenge state has the value 50.
+    [Theory]
+    [InlineData(RevengeChampionTotalDef, Knight, 50)]
+    [InlineData(RevengeChampionBonusDef, Knight, 30)]
+    [InlineData(RevengeChampionBasicDamage, Knight, 100)]
+    [InlineData(RevengePawnTotalDef, Pawn, 50)]
+    [InlineData(RevengePawnBonusDef, Pawn, 30)]
+    [InlineData(RevengeChampionPawnDamage, Pawn, 100)]
+    [InlineData(RevengeMonsterTotalDef, Monster, 50)]
+    [InlineData(RevengeMonsterBonusDef, Monster, 30)]
+    [InlineData(RevengeChampionMonsterDamage, Monster, 100)]
+    [InlineData(RevengeChampionTotalDef, Pawn, 0)]
+    [InlineData(RevengeChampionBasicDamage, Tower, 0)]
+    public void Revenge_is_taken_of_defence_or_damage_against_its_own_kind_of_attacker(
+        int kind,
+        int attackerCharacter,
+        float returned
+    )
+    {
+        Skill(TrueSpell(0), GlobalConstPVP.RevengeAttackSkillid);
+        var attacker = Spawn(attackerCharacter);
+        attacker.param.hp = attacker.param.maxHp = 1000;
+        Give(foe, kind, value: 50);
+        (foe.param.def, foe.param.baseDef, foe.param.reinforceRateDef) = (100, 20, 2);
+
+        Cast(Skill(Attack(200)), attacker, foe);
+        Assert.Equal(1000 - returned, attacker.param.hp);
+    }
+
     [Fact]
     public void A_pet_fights_for_its_summoner_and_for_itself_once_that_has_gone()
     {

@@ -1,6 +1,9 @@
+using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Content.Stages;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
@@ -121,6 +124,52 @@ public sealed class LastHitTests : CombatTest
         Cast(deathBlow, Spawn(Monster, Neutral), foe);
 
         Assert.Equal((1, 1, 0), (CountOf(knight, burst), CountOf(ally, burst), CountOf(foe, burst)));
+    }
+
+    // The summoner stands at (1, 0, 2) facing 90°, the one it hits at (3, 0, 4) facing 180°; the bases face 30° and 60°.
+    [Theory]
+    [InlineData(SummonPetPositionType.SummonPetPositionTypeCenter, false, 0, 0, 30)]
+    [InlineData(SummonPetPositionType.SummonPetPositionTypeAttackerPosition, false, 1, 2, 90)]
+    [InlineData(SummonPetPositionType.SummonPetPositionTypeReceiverPosition, false, 3, 4, 180)]
+    [InlineData(SummonPetPositionType.SummonPetPositionTypeOptionPoint, true, 5, 6, 90)]
+    [InlineData(SummonPetPositionType.SummonPetPositionTypeOptionPoint, false, 1, 2, 90)]
+    [InlineData((SummonPetPositionType)7, false, 0, 0, 0)]
+    public void A_pet_appears_where_its_row_says(
+        SummonPetPositionType place,
+        bool hasOptionPoint,
+        float x,
+        float z,
+        float facing
+    )
+    {
+        (StageDataManager.Instance.team01BaseRotationy, StageDataManager.Instance.team02BaseRotationy) = (30, 60);
+        var summoner = Spawn(at: new(1, 0, 2));
+        var struck = Spawn(Knight, Red, new(3, 0, 4));
+        (summoner.Owner.EulerAngles, struck.Owner.EulerAngles) = (new(0, 90, 0), new(0, 180, 0));
+        if (hasOptionPoint)
+            summoner.param.skillOptionPosition = new Vector3(5, 0, 6);
+
+        var (position, rotation) = OnHitLogic.PetPlacement(summoner, struck, place);
+
+        Assert.Equal(new Vector3(x, 0, z), position);
+        Assert.Equal(facing, rotation, 3);
+    }
+
+    [Theory]
+    [InlineData(Blue, 5, 30)]
+    [InlineData(Neutral, 0, 0)]
+    public void A_pet_sent_to_the_enemy_tower_stops_short_of_it(TeamType team, float x, float facing)
+    {
+        StageDataManager.Instance.team01BaseRotationy = 30;
+        Spawn(Core, Red, new(10, 0, 0));
+
+        var placement = OnHitLogic.PetPlacement(
+            Spawn(Knight, team),
+            foe,
+            SummonPetPositionType.SummonPetPositionTypeEnemyTower
+        );
+
+        Assert.Equal((new Vector3(x, 0, 0), facing), placement);
     }
 
     [Fact]

@@ -27,6 +27,26 @@ public sealed class SpecialStateTests : CombatTest
     [InlineData(Stun, UnitLock.Movement, UnitLock.Attacking, UnitLock.Animation)]
     [InlineData(Airborne, UnitLock.Movement, UnitLock.Attacking, UnitLock.Animation)]
     [InlineData(Stasis, UnitLock.Movement, UnitLock.Attacking, UnitLock.Damage, UnitLock.Targeting, UnitLock.Animation)]
+    [InlineData(DisAirborne, UnitLock.Movement, UnitLock.Attacking, UnitLock.Animation)]
+    [InlineData(Onslaught, UnitLock.Attacking)]
+    [InlineData(SnareNoneEffect, UnitLock.Movement)]
+    [InlineData(InvincibleNoneEffect, UnitLock.Damage, UnitLock.Targeting)]
+    [InlineData(InputDisableSkill1, UnitLock.Skill1)]
+    [InlineData(InputDisableSkill3, UnitLock.Skill3)]
+    [InlineData(ForceVanishModel, UnitLock.Vanished)]
+    [InlineData(RevealStealth, UnitLock.Revealed)]
+    [InlineData(
+        AtRevive,
+        UnitLock.Movement,
+        UnitLock.Attacking,
+        UnitLock.Damage,
+        UnitLock.Targeting,
+        UnitLock.Reviving
+    )]
+    [InlineData(SaveSkillOptionPosition, UnitLock.OptionPoint)]
+    [InlineData(LockRespawn, UnitLock.Respawn)]
+    [InlineData(LockSolmPower, UnitLock.SolmPower)]
+    [InlineData(LockAutoButton, UnitLock.AutoButton)]
     [InlineData(Sleep, UnitLock.Movement, UnitLock.Attacking)]
     [InlineData(Snare, UnitLock.Movement)]
     [InlineData(Silence, UnitLock.AllSkills)]
@@ -47,6 +67,66 @@ public sealed class SpecialStateTests : CombatTest
 
         knight.RemoveSpecialStatesById(seqId, force: false);
         Assert.All(knight.param.CCCount, count => Assert.Equal(0, count));
+    }
+
+    // The knight attacks a second foe; the state comes from the first.
+    [Theory]
+    [InlineData(Charm, false, null)]
+    [InlineData(Charm, true, "second")]
+    [InlineData(Flee, false, null)]
+    [InlineData(Tount, true, "source")]
+    [InlineData(LockDisableTargeting, true, null)]
+    [InlineData(Stun, false, "second")]
+    public void Losing_control_drops_the_target_unless_the_player_picked_it(int kind, bool isManual, string? target)
+    {
+        var second = Spawn(Knight, Red);
+        knight.SetTarget(second.Owner, ignoreManualTarget: true);
+        (knight.param.isManualTarget, knight.param.attackSkill) = (isManual, 3);
+
+        Give(knight, kind, from: foe);
+
+        var expected = target switch
+        {
+            "second" => second,
+            "source" => foe,
+            _ => null,
+        };
+        Assert.Equal(expected, knight.Target);
+        Assert.Equal(kind is Charm or Flee ? 0 : 3, knight.param.attackSkill);
+    }
+
+    // Of the four timers, the one whose kind the truncated value names starts again.
+    [Theory]
+    [InlineData(2.9f, 0, 5, 5, 5)]
+    [InlineData(3.5f, 5, 0, 5, 5)]
+    [InlineData(4.99f, 5, 5, 0, 5)]
+    [InlineData(5f, 5, 5, 5, 0)]
+    [InlineData(6f, 5, 5, 5, 5)]
+    public void A_timer_reset_names_its_timer(float value, params int[] expected)
+    {
+        var param = knight.param;
+        (param.noDamageTime, param.noDamageFromChampionTime, param.outOfCombatTime, param.noAttackTargetTime) = (
+            5,
+            5,
+            5,
+            5
+        );
+        Give(knight, TimerZero, value: value);
+        Assert.Equal(
+            expected.Select(seconds => (float)seconds),
+            [param.noDamageTime, param.noDamageFromChampionTime, param.outOfCombatTime, param.noAttackTargetTime]
+        );
+    }
+
+    [Theory]
+    [InlineData(EnableSolmPower, true, false)]
+    [InlineData(DisableSolmPower, false, true)]
+    public void The_special_power_is_given_back_or_spent_for_good(int kind, bool before, bool after)
+    {
+        knight.param.isSolmPowerUsed = before;
+        var seqId = Give(knight, kind);
+        knight.RemoveSpecialStatesById(seqId, force: false);
+        Assert.Equal(after, knight.param.isSolmPowerUsed);
     }
 
     [Theory]

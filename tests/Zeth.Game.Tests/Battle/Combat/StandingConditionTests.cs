@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.State;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
@@ -26,6 +27,85 @@ public sealed class StandingConditionTests : CombatTest
             seen.Add(held());
         }
         Assert.Equal(expected, seen);
+    }
+
+    // Each situation is looked at a second after the effect was armed, on a knight of 1000 hit points.
+    [Theory]
+    [InlineData(InvokeConditionStayNoDamageWithTime, 5, nameof(UnitParameter.noDamageTime), 5, 0)]
+    [InlineData(InvokeConditionStayNoDamageWithTime, 5, nameof(UnitParameter.noDamageTime), 5.5f, 1)]
+    [InlineData(
+        InvokeConditionStayNoDamageFromChampionWithTime,
+        5,
+        nameof(UnitParameter.noDamageFromChampionTime),
+        6,
+        1
+    )]
+    [InlineData(InvokeConditionStayOutOfCombatWithTime, 5, nameof(UnitParameter.outOfCombatTime), 6, 1)]
+    [InlineData(InvokeConditionStayInCombatWithTime, 5, nameof(UnitParameter.inCombatTime), 6, 1)]
+    [InlineData(InvokeConditionStayNonBattleOnlyMyself, 5, nameof(UnitParameter.noAttackTargetTime), 4, 0)]
+    [InlineData(InvokeConditionStayBelowHpWithPercent, 30, nameof(UnitParameter.hp), 0, 0)]
+    [InlineData(InvokeConditionStayAboveHpWithPercent, 50, nameof(UnitParameter.hp), 500, 1)]
+    [InlineData(InvokeConditionStayAboveHpWithPercent, 50, nameof(UnitParameter.hp), 499, 0)]
+    [InlineData(InvokeConditionStayOverTimeFromStartTimeWithTime, 1, null, 0, 1)]
+    [InlineData(InvokeConditionStayOverTimeFromStartTimeWithTime, 1.5f, null, 0, 0)]
+    [InlineData(InvokeConditionStayOverTimeFromStartTimeWithTimeIgnoreInvincible, 1, null, 0, 1)]
+    [InlineData(InvokeConditionStayAboveStackNum, 1, null, 0, 1)]
+    [InlineData(InvokeConditionStayAboveStackNum, 2, null, 0, 0)]
+    [InlineData(InvokeConditionStayAlways, 0, null, 0, 1)]
+    [InlineData(InvokeConditionStayOutRangeOwnerWithRange, 5, null, 0, 1)]
+    [InlineData(InvokeConditionStayInRangeOptionPointWithRange, 5, null, 0, 0)]
+    [InlineData(InvokeConditionStayBaseCamp, 0, null, 0, 0)]
+    public void A_situation_is_read_from_the_holder(
+        InvokeCondition condition,
+        float param,
+        string? field,
+        float value,
+        int holds
+    )
+    {
+        var held = Watch(knight, On(condition, param));
+        if (field is not null)
+            typeof(UnitParameter).GetField(field)!.SetValue(knight.param, value);
+        CheckAt(2);
+        Assert.Equal(holds, held());
+    }
+
+    // A pet two away from its summoner, which then walks off; the knight, which then sets a point or gets home.
+    [Theory]
+    [InlineData(InvokeConditionStayOutRangeOwnerWithRange, 0, 1)]
+    [InlineData(InvokeConditionStayInRangeOptionPointWithRange, 0, 1)]
+    [InlineData(InvokeConditionStayBaseCamp, 0, 1)]
+    [InlineData(InvokeConditionStaySpecialStateWithSpecialStateId, 0, 1)]
+    [InlineData(InvokeConditionStayWithoutSpecialStateWithSpecialStateId, 1, 0)]
+    public void A_situation_that_arises_is_seen_at_the_next_check(InvokeCondition condition, int before, int after)
+    {
+        var (pet, mark) = (Spawn(at: new(2, 0, 0), prepare: param => param.parentId = knight.param.id), State());
+        var holder = condition == InvokeConditionStayOutRangeOwnerWithRange ? pet : knight;
+        var isAboutMark =
+            condition
+            is InvokeConditionStaySpecialStateWithSpecialStateId
+                or InvokeConditionStayWithoutSpecialStateWithSpecialStateId;
+        var held = Watch(holder, On(condition, isAboutMark ? mark : 5));
+        CheckAt(2);
+        Assert.Equal(before, held());
+
+        switch (condition)
+        {
+            case InvokeConditionStayOutRangeOwnerWithRange:
+                knight.Owner.Position = new(-3, 0, 0);
+                break;
+            case InvokeConditionStayInRangeOptionPointWithRange:
+                knight.param.skillOptionPosition = new Vector3(0, 0, 5);
+                break;
+            case InvokeConditionStayBaseCamp:
+                knight.param.IsBasecamp = true;
+                break;
+            default:
+                Give(knight, mark);
+                break;
+        }
+        CheckAt(3);
+        Assert.Equal(after, held());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.MasterData.Skills.Vocabulary;
@@ -46,6 +47,59 @@ public sealed class TriggeredEffectTests : CombatTest
         }
 
         Assert.Equal((attackers, receivers), (onKnight(), onFoe()));
+    }
+
+    // The knight's colliders of a spell and of the named skill start, and their last ones end.
+    [Theory]
+    [InlineData(InvokeConditionOnUseDamageCollisionOnlyFirstTime, 0, 2)]
+    [InlineData(InvokeConditionOnUseDamageCollisionWithSKillId, Named, 1)]
+    [InlineData(InvokeConditionOnUseDamageCollision, 0, 2)]
+    [InlineData(InvokeConditionOnUseDamageCollisionParamSKillId, Named, 1)]
+    [InlineData(InvokeConditionOnCancelOrEndOfLastCollisionWithSkillId, Named, 1)]
+    [InlineData(InvokeConditionOnCancelOrEndOfLastCollisionWithSkillId, 0, 0)]
+    public void A_moment_of_a_skills_use_picks_its_effects(InvokeCondition condition, float param, int fires)
+    {
+        var fired = Watch(knight, On(condition, param));
+        foreach (var skill in (int[])[Skill(Spell(1)), Skill(Spell(1), Named)])
+        {
+            Rules.OnUseSkillWithDamageOnlyFirstTime(skill, default, knight, foe);
+            Rules.OnUseSkillWithDamage(skill, default, knight, foe);
+            Rules.OnCancelOrEndOfLastCollision(skill, default, knight, foe);
+        }
+        Assert.Equal(fires, fired());
+    }
+
+    // A spell puts a buff and a stun, which is a debuff, on the foe.
+    [Theory]
+    [InlineData(InvokeConditionOnSpecialState, 0, 2)]
+    [InlineData(InvokeConditionOnSpecialStateWithType, 1, 1)]
+    [InlineData(InvokeConditionOnSpecialStateWithType, 2, 0)]
+    [InlineData(InvokeConditionOnSpecialStateWithSpecialStateId, SpecialStateIDConst.Stun, 1)]
+    [InlineData(InvokeConditionOnSpecialStateWithSpecialStateId, SpecialStateIDConst.Snare, 0)]
+    public void A_state_given_by_a_skill_is_an_event_for_its_new_holder(
+        InvokeCondition condition,
+        float param,
+        int fires
+    )
+    {
+        var fired = Watch(foe, On(condition, param));
+        Cast(Skill(Spell(0), 0, Inflicts(State()), Inflicts(SpecialStateIDConst.Stun)), knight, foe);
+
+        // Only the rules' own grants count, not a state that an event starts.
+        Give(foe, SpecialStateIDConst.Stun);
+        Assert.Equal(fires, fired());
+    }
+
+    [Fact]
+    public void An_effect_can_wait_for_a_state_to_run_out_but_not_for_its_removal()
+    {
+        const int Snare = SpecialStateIDConst.Snare;
+        var fired = Watch(knight, On(InvokeConditionOnEndDurationTimeSpecialStateWithSpecialStateId, Snare));
+        Give(knight, Snare, seconds: 1);
+        Give(knight, SpecialStateIDConst.Stun, seconds: 1);
+        knight.RemoveSpecialStatesById(Give(knight, Snare), force: false);
+        Play(2);
+        Assert.Equal(1, fired());
     }
 
     [Theory]

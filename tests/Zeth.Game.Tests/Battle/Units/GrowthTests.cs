@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -154,6 +156,49 @@ public sealed class GrowthTests : UnitTest
 
         Assert.Equal([Keen, Heavy], knight.param.specialStates.Select(state => state.specialStateId));
         Assert.Equal(7, knight.param.lifeSteal);
+    }
+
+    // The sword's first ability dooms its bearer when it goes. The knight's death pays the nearby foe its level, whose
+    // runes are then applied while the sword's change is still under way.
+    [Fact]
+    public void A_change_of_gear_can_set_off_a_level_up_of_another_unit_before_it_is_done()
+    {
+        Rows(
+            GetSkillParameter(),
+            "id,fixid_damage_param,fixid_damage_param_lvmax,is_true,to_chara_percent",
+            "1,0,0,0,100",
+            "3,5000,5000,1,100"
+        );
+        Rows(
+            GetCharacterSkillParameter(),
+            "skill_id,skill_parameter_id",
+            $"{Strike},1",
+            $"{SpecialStateIDConst.DeathSentence},3"
+        );
+        InGameParameter.Instance.Init();
+        Rows(
+            GetEquipmentAbilitySpecialStateMaster(),
+            "ability_id,special_state_id,stack_num",
+            $"1,{SpecialStateIDConst.DeathSentence},1"
+        );
+        Rows(
+            GetEquipmentUniqueAbilitySetsMaster(),
+            "equipment_id,liberation,unique_ability_id,unique_category_id",
+            $"{Sword},0,1,10"
+        );
+        Rows(
+            GetRuneAbilitySpecialStateMasterTable(),
+            "rune_id,force_level,special_state_id,stack_num",
+            $"9,2,{Keen},1"
+        );
+        var knight = Armed(stones: 300);
+        var foe = Spawn(Knight, Red, knight.Position + new Vector3(5, 0, 0), param => param.allRuneIdList.Add(9));
+        foe.param.totalGetForceStone = 900;
+
+        knight.EquipmentLiberation(knight.param.id, 1, 0, 0);
+
+        Assert.True(knight.IsDeadOrInactive());
+        Assert.Equal((2, Keen), (foe.param.level, Assert.Single(foe.param.specialStates).specialStateId));
     }
 
     Unit Armed(int stones, int axeStep = 0)

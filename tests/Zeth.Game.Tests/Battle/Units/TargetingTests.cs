@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleNet.Events;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Tests.Battle.Units;
@@ -8,6 +9,9 @@ public sealed class TargetingTests : UnitTest
 {
     const int Slot = 1;
     const int Marked = 7101;
+
+    /// <summary>The kinds of unit that a skill aimed by hand accepts: here enemy pawns alone.</summary>
+    const int EnemyPawns = 1 << 7;
 
     [Fact]
     public void A_search_prefers_a_champion_to_a_nearer_pawn_unless_the_nearest_is_asked_for()
@@ -104,6 +108,52 @@ public sealed class TargetingTests : UnitTest
 
         Assert.Same(pawn, knight.Target);
         Assert.Equal((Slot, 0.3f), (knight.param.attackSkill, knight.param.chasingAttackTargetRemainingTime));
+    }
+
+    // The knight aims its skill (range 8) by hand, with a pawn in range, a little beyond it or out of sight. Blank
+    // shots: 0 go at any target, 1 also at none, 2 only at a target of a kind that the skill accepts.
+    [Theory]
+    [InlineData(2, 0, 6, "drop")]
+    [InlineData(2, EnemyPawns, 6, "attack")]
+    [InlineData(2, EnemyPawns, 50, "drop")]
+    [InlineData(0, 0, 12, "attack")]
+    [InlineData(1, 0, 12, "chase")]
+    [InlineData(1, 0, 50, "attack")]
+    public void A_skill_aimed_by_hand_goes_at_what_its_blank_shot_rule_allows(
+        int blankShot,
+        int accepted,
+        float distance,
+        string outcome
+    )
+    {
+        Rows(
+            GetAssetData(),
+            "Character_Id,motion_id,motion_type,skill_id,search_range,manual_blankshot_type,manual_valid_target_flag",
+            $"{Knight},6,600,{Strike},3,0,0",
+            $"{Knight},8,708,{Lunge},8,{blankShot},{accepted}"
+        );
+        var knight = Spawn(at: Vector3.Zero, prepare: param => param.isManualTarget = true);
+        Spawn(Pawn, Red, new(distance, 0, 0));
+        (knight.param.noAttackTargetTime, knight.param.preAttackSkill) = (5, 2);
+
+        knight.TryAttackOrMove(Slot, Vector3.Zero, ATTACK_TYPE.ATTACK_TYPEMANUAL);
+
+        var expected = outcome switch
+        {
+            "drop" => (0, 5, 0),
+            "attack" => (1, 0, 0),
+            _ => (0, 5, 0.3f),
+        };
+        Assert.Equal(
+            expected,
+            (
+                Count(EMIT_EVENT_CODE.EMIT_EVENT_CODEPROCESS_SKILL),
+                knight.param.noAttackTargetTime,
+                knight.param.chasingAttackTargetRemainingTime
+            )
+        );
+        if (outcome == "drop")
+            Assert.Equal((0, 0), (knight.param.attackSkill, knight.param.preAttackSkill));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Combat.Hits;
+using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Movement;
@@ -158,6 +160,43 @@ public sealed class AuthorityChannelTests : SmallBattleTest
 
         Assert.True(Champion(Me).IsVisible(TeamType.TeamTypeBlue));
         Assert.False(BushFactory.Instance.bushs[0].IsRevealersEnabled(TeamType.TeamTypeBlue));
+    }
+
+    [Fact]
+    public void A_snapshot_holds_the_battle_in_its_order_and_a_fallen_tower_as_created_destroyed_and_synced()
+    {
+        var tower = BattleDataManager
+            .Instance.allPlayerObjectsTable.Values.Select(entry => entry.unit)
+            .OfType<Unit>()
+            .First(unit => unit.param.characterType == CharacterType.CharacterTypeTower);
+        int towerId = tower.param.id;
+        Channel.ProcessDamage(
+            towerId,
+            Foe,
+            tower.param.hp + tower.param.shield,
+            0,
+            damageType.DamageTypeBasicDamage,
+            0
+        );
+        StepSeconds(1);
+        var que = BattleDataManager.Instance.GetPlayerReconnectQue(Me)!;
+
+        var sent = CodesSentBy(() => ((MultiEventEmitterServer)Channel).QueueSnapshot(que, Stranger));
+
+        var records = que.data.Select(record =>
+            (Code: BitConverter.ToInt32(record), Id: BitConverter.ToInt32(record, 4))
+        );
+        Assert.Matches(
+            "^13 (0 )+(1 )*(2 )+(4 )*11 (5 (7 )*){3}(6 (7 )*)+(8 )*9 10 $",
+            string.Concat(records.Select(record => $"{record.Code} "))
+        );
+        Assert.Equal(
+            [0, 2, 6],
+            records.Where(record => record.Id == towerId && record.Code is 0 or 2 or 6).Select(record => record.Code)
+        );
+        Assert.Equal((PLAYER_QUE_STATUS.PLAYER_STATUS_ADD_QUE, Stranger), (que.status, que.newPlayerId));
+        // The cool-downs are broadcast after the snapshot's number, so the player applies them once it is complete.
+        Assert.Equal([EMIT_EVENT_CODESYNCUNIT, EMIT_EVENT_CODESYNCUNIT, EMIT_EVENT_CODESYNCUNIT], sent);
     }
 
     [Fact]

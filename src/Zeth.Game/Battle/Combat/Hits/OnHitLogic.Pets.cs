@@ -79,7 +79,12 @@ public sealed partial class OnHitLogic
         UnitFactory.Instance.CreateInMasterByCharacterId(recipe, position, facing, viewId: 0, summoner.param.id);
     }
 
-    static (Vector3 Position, float Facing) PetPlacement(Unit summoner, Unit? receiver, SummonPetPositionType type) =>
+    /// <summary>Where a pet appears, and which way it faces in degrees about the vertical axis.</summary>
+    internal static (Vector3 Position, float Facing) PetPlacement(
+        Unit summoner,
+        Unit? receiver,
+        SummonPetPositionType type
+    ) =>
         type switch
         {
             SummonPetPositionTypeCenter => (Vector3.Zero, BaseFacing(summoner.param.team)),

@@ -61,7 +61,7 @@ public sealed partial class AdditionalInvocation
             foundTargets.Add((invokeId, targetId));
     }
 
-    void PlayExtraAction(int addBytesId, Unit source, Unit receiver, Unit? other, Unit? triggerTarget)
+    void PlayExtraAction(int addBytesId, Unit source, Unit? receiver, Unit? other, Unit? triggerTarget)
     {
         var choice = MasterDataAccessor.GetAssetDataAddBytes().Get(addBytesId, out var action)
             ? (SearchNewTargetType)action.search_new_target

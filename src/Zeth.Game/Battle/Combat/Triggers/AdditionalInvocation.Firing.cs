@@ -47,26 +47,29 @@ public sealed partial class AdditionalInvocation
         if (record.coolTime > 0)
             record.currentCoolTime = Now + record.coolTime;
         record.specialStateData.invokeCount++;
-        if (source is null || receiver is null)
-            return false;
+
+        // An extra action needs only its source: its target may be chosen afresh or be nobody at all.
         switch (record.invokeType)
         {
-            case InvokeType.InvokeTypeSkill:
+            case InvokeType.InvokeTypeSkill when source is not null && receiver is not null:
                 DealHit(record, source, receiver);
-                break;
-            case InvokeType.InvokeTypeAddBytes:
+                return true;
+            case InvokeType.InvokeTypeAddBytes when source is not null:
                 PlayExtraAction(record.invokeId, source, receiver, other, triggerSkillTarget);
-                break;
-            case InvokeType.InvokeTypeAddSpecialState:
+                return true;
+            case InvokeType.InvokeTypeAddSpecialState when source is not null && receiver is not null:
                 AddState(
                     record,
                     source,
                     receiver,
                     conditionStaySync || record.invokeCondition == InvokeConditionOnWaitCoolTime
                 );
-                break;
+                return true;
+            case InvokeType.InvokeTypeSkill or InvokeType.InvokeTypeAddBytes or InvokeType.InvokeTypeAddSpecialState:
+                return false;
+            default:
+                return true;
         }
-        return true;
     }
 
     static bool SuitsReach(AdditionalInvocationData record, Unit invoker) =>
@@ -77,6 +80,7 @@ public sealed partial class AdditionalInvocation
     {
         var state = record.specialStateData;
         return record.isEnable
+            && !record.isAddingStates
             && SuitsReach(record, invoker)
             && (ignoreCoolTime || record.currentCoolTime <= Now)
             && record.removeNum <= state.stack
@@ -127,16 +131,24 @@ public sealed partial class AdditionalInvocation
     static void AddState(AdditionalInvocationData record, Unit source, Unit receiver, bool keepsTrack)
     {
         using var started = ScratchList<int>.Borrow();
-        OnHitLogic.Instance.AdditionalInvokeSpecialState(
-            record.specialStateData.specialStateId,
-            record.invokeId,
-            source,
-            receiver,
-            receiver == source ? TargetType.TargetTypeMySelf : TargetType.TargetTypeEnemy,
-            started.Items,
-            isIgnoreInvincible: record.invokeCondition
-                == InvokeConditionStayOverTimeFromStartTimeWithTimeIgnoreInvincible
-        );
+        record.isAddingStates = true;
+        try
+        {
+            OnHitLogic.Instance.AdditionalInvokeSpecialState(
+                record.specialStateData.specialStateId,
+                record.invokeId,
+                source,
+                receiver,
+                receiver == source ? TargetType.TargetTypeMySelf : TargetType.TargetTypeEnemy,
+                started.Items,
+                isIgnoreInvincible: record.invokeCondition
+                    == InvokeConditionStayOverTimeFromStartTimeWithTimeIgnoreInvincible
+            );
+        }
+        finally
+        {
+            record.isAddingStates = false;
+        }
         if (!keepsTrack)
             return;
 

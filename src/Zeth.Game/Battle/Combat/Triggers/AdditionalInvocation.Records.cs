@@ -32,6 +32,12 @@ public sealed partial class AdditionalInvocation
         /// <summary>The effect fires, and its states stay, without waiting for its situation.</summary>
         public bool isFirstTime;
 
+        /// <summary>
+        /// The effect is adding its states. Their start is an event of its own, to which the effect must not answer
+        /// again, or an effect that answers any new state would feed on itself for ever.
+        /// </summary>
+        public bool isAddingStates;
+
         /// <summary>The states that a standing effect has added, and the unit that holds them.</summary>
         public readonly List<int> childSeqIds = [];
         public int childHolderViewId;
@@ -66,7 +72,7 @@ public sealed partial class AdditionalInvocation
         public void Init(long id, in special_state_add_invocationTable rule, SpecialStateData state)
         {
             (invocationId, row, specialStateData) = (id, rule, state);
-            (isEnable, isOnStay, isFirstTime) = (true, false, rule.enable_first_time == 1);
+            (isEnable, isOnStay, isFirstTime, isAddingStates) = (true, false, rule.enable_first_time == 1, false);
             (startTime, stayCheckNexTime) = (Now, 0);
             currentCoolTime = IsPeriodic ? Now + coolTime : Now;
             childSeqIds.Clear();

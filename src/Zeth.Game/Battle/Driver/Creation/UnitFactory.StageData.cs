@@ -28,12 +28,15 @@ public abstract partial class UnitFactory
         float rate = Stage.stageData.playerSkillCoolTimeRate;
         if (rate is UnchangedCoolTimeRate or < 0)
             return;
-        for (int i = 0; i < record.skillCTData.Count; i++)
+        foreach (var (_, byLevel) in record.skillCTData)
         {
-            foreach (ref float coolTime in record.skillCTData[i].ctdata.AsSpan())
+            foreach (ref float coolTime in byLevel.AsSpan())
                 coolTime *= rate / UnchangedCoolTimeRate;
-            record.skillCTMax[i] *= rate / UnchangedCoolTimeRate;
         }
+
+        // A character may have more cool-down rows than slots; a slot's running length scales with them.
+        for (int slot = 0; slot < record.skillCTMax.Length; slot++)
+            record.skillCTMax[slot] *= rate / UnchangedCoolTimeRate;
     }
 
     static void CollectFromStageCharacterData(Unit unit, StageCharacterData data)
@@ -95,7 +98,7 @@ public abstract partial class UnitFactory
     void ApplyStageData(Unit unit, int stageDataKeyId)
     {
         var record = unit.param;
-        if (StageObjectAt(stageDataKeyId) is not { } place)
+        if (stageDataKeyId == NotFromStage)
         {
             CollectPlayerFromStageData(record);
             record.unitName =
@@ -104,6 +107,8 @@ public abstract partial class UnitFactory
             CollectPlayerSkillFromStageData(record);
             return;
         }
+        if (StageObjectAt(stageDataKeyId) is not { } place)
+            return;
         if (place.Get<StageCharacterData>() is { } character)
             CollectFromStageCharacterData(unit, character);
         if (place.Get<StagePawnFactoryData>() is { } spawner)

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.World;
 using Zeth.Game.MasterData;
@@ -10,7 +11,6 @@ namespace Zeth.Game.Battle.Units.Stats;
 // Equipment, runes and the liberation of equipment for force stones.
 public abstract partial class Character
 {
-    readonly List<ParameterType> tempRuneParamTypeList = [];
     readonly int[] newStep = new int[GlobalConstPVP.equipmentNum];
 
     public void SetEquipments(Unit unit)
@@ -36,16 +36,17 @@ public abstract partial class Character
     }
 
     /// <summary>Brings the runes' abilities and stats in line with a new level.</summary>
+    /// <remarks>An ability's state can set off a death and so a level-up, which comes back here; each call keeps its own list.</remarks>
     public void ApplyRunes(Unit unit, int previousLevel, int currentLevel)
     {
-        tempRuneParamTypeList.Clear();
+        using var types = ScratchList<ParameterType>.Borrow();
         foreach (var runeId in unit.param.allRuneIdList)
         {
             ApplyRuneAbility(unit, runeId, previousLevel, currentLevel);
-            NoteStatsOfRune(runeId, previousLevel);
-            NoteStatsOfRune(runeId, currentLevel);
+            NoteStatsOfRune(types.Items, runeId, previousLevel);
+            NoteStatsOfRune(types.Items, runeId, currentLevel);
         }
-        foreach (var type in tempRuneParamTypeList)
+        foreach (var type in types)
             ResetParameter(unit, type);
     }
 
@@ -132,12 +133,12 @@ public abstract partial class Character
             _ => 0,
         };
 
-    void NoteStatsOfRune(int runeId, int level)
+    void NoteStatsOfRune(List<ParameterType> types, int runeId, int level)
     {
         foreach (var row in RuneRows(runeId, level))
         {
-            if (!tempRuneParamTypeList.Contains((ParameterType)row.parameter_type))
-                tempRuneParamTypeList.Add((ParameterType)row.parameter_type);
+            if (!types.Contains((ParameterType)row.parameter_type))
+                types.Add((ParameterType)row.parameter_type);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat;
 using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Units.Stats;
@@ -14,12 +15,6 @@ namespace Zeth.Game.Battle.Units.Variants;
 public sealed class CharacterServer : Character
 {
     const float Endless = -1;
-
-    readonly List<rune_ability_special_stateTable> tempPrevRuneAbilityList = [];
-    readonly List<rune_ability_special_stateTable> tempCurrRuneAbilityList = [];
-
-    /// <summary>The special-state ids from before a change that have not turned up again after it.</summary>
-    readonly List<int> oldStates = [];
 
     static MultiEventEmitter Channel => MultiEventEmitter.Instance;
 
@@ -63,37 +58,40 @@ public sealed class CharacterServer : Character
             );
     }
 
+    // A state sent from here can set off a death and so a level-up, which comes back here; each call keeps its own lists.
     protected override void AttachEquipmentAbility(Unit unit, int equipmentId, int newStep, int oldStep)
     {
-        oldStates.Clear();
+        using var oldStates = ScratchList<int>.Borrow();
         if (newStep > 0)
         {
             foreach (var ability in Abilities(equipmentId, oldStep))
-                NoteOldState(StateOf(ability).special_state_id);
+                NoteOldState(oldStates.Items, StateOf(ability).special_state_id);
         }
 
         var slot = unit.param.GetEquipmentsIndexByEquipmentId(equipmentId);
         foreach (var ability in Abilities(equipmentId, newStep))
         {
             var state = StateOf(ability);
-            if (!oldStates.Remove(state.special_state_id))
+            if (!oldStates.Items.Remove(state.special_state_id))
                 StartInCategory(unit, slot, ability.unique_category_id, state);
         }
-        EndOldStates(unit);
+        EndOldStates(unit, oldStates.Items);
     }
 
     protected override void ApplyRuneAbility(Unit unit, int runeId, int previousLevel, int currentLevel)
     {
+        using var previousRows = ScratchList<rune_ability_special_stateTable>.Borrow();
+        using var currentRows = ScratchList<rune_ability_special_stateTable>.Borrow();
+        using var oldStates = ScratchList<int>.Borrow();
         var table = MasterDataAccessor.GetRuneAbilitySpecialStateMasterTable();
-        table.Get(runeId, previousLevel, tempPrevRuneAbilityList);
-        table.Get(runeId, currentLevel, tempCurrRuneAbilityList);
+        table.Get(runeId, previousLevel, previousRows.Items);
+        table.Get(runeId, currentLevel, currentRows.Items);
 
-        oldStates.Clear();
-        foreach (var row in tempPrevRuneAbilityList)
-            NoteOldState(row.special_state_id);
-        foreach (var row in tempCurrRuneAbilityList)
+        foreach (var row in previousRows)
+            NoteOldState(oldStates.Items, row.special_state_id);
+        foreach (var row in currentRows)
         {
-            if (!oldStates.Remove(row.special_state_id))
+            if (!oldStates.Items.Remove(row.special_state_id))
                 SendOwnState(
                     unit,
                     SpecialState.Instance.GetId(),
@@ -105,7 +103,7 @@ public sealed class CharacterServer : Character
                     row.permanence_flag
                 );
         }
-        EndOldStates(unit);
+        EndOldStates(unit, oldStates.Items);
     }
 
     static equipment_unique_ability_setsTable[] Abilities(int equipmentId, int step) =>
@@ -141,13 +139,14 @@ public sealed class CharacterServer : Character
         );
     }
 
-    void NoteOldState(int specialStateId)
+    /// <summary>Notes a special-state id from before a change, which ends unless it turns up again after it.</summary>
+    static void NoteOldState(List<int> oldStates, int specialStateId)
     {
         if (!oldStates.Contains(specialStateId))
             oldStates.Add(specialStateId);
     }
 
-    void EndOldStates(Unit unit)
+    static void EndOldStates(Unit unit, List<int> oldStates)
     {
         foreach (var specialStateId in oldStates)
             Channel.RemoveSpecialState(unit.param.id, specialStateId, 0, true);
