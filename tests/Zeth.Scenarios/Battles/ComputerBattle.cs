@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Zeth.Game;
+using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
@@ -18,6 +19,8 @@ namespace Zeth.Scenarios.Battles;
 /// <summary>One battle between computer teams, through the real scene, tables and event channel.</summary>
 public sealed class ComputerBattle
 {
+    const int PresentedViewerId = 1;
+
     readonly Player player;
     readonly IncrementalHash stream = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
 
@@ -38,6 +41,9 @@ public sealed class ComputerBattle
         new Chance(seed).Shuffle(roster.AsSpan());
         Champions = roster[..(2 * (int)quest.member_limit)];
 
+        // The view follows the champion of the signed-in player, whom 0 does not name.
+        if (isPresented && Certification.ViewerId == 0)
+            Certification.ViewerId = PresentedViewerId;
         DirectBattle.SetUpTeams(questId, Champions, playerLeads: isPresented);
         MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
         BattleChance.NextSeed = seed;
@@ -59,9 +65,9 @@ public sealed class ComputerBattle
     public string Digest => Convert.ToHexString(stream.GetCurrentHash());
 
     /// <summary>A player with the tables loaded and every asset at hand, who needs no server.</summary>
-    public static Player NewPlayer(View view = View.Headless)
+    public static Player NewPlayer(View view = View.Headless, int framesPerDraw = Player.FramesPerDraw)
     {
-        var player = new Player(view, resourceFolder: BuiltAssets.Loose);
+        var player = new Player(view, resourceFolder: BuiltAssets.Loose, framesPerDraw: framesPerDraw);
         AssetBundleResourcesUtil.isAssetBundleMode = false;
         Catalog.Register();
         MasterManagerBehaviourEx.Create().Init();
