@@ -17,6 +17,9 @@ public sealed class BattleHand : IDisposable
     /// <summary>Longer than this, and a player would think the game had not heard.</summary>
     public const float AnswerSeconds = 0.5f;
 
+    /// <summary>The aim pad's radius, in screen pixels.</summary>
+    const float AimPadRadius = 75;
+
     readonly GamePlayer player;
     readonly List<EMIT_EVENT_CODE> heard = [];
 
@@ -78,11 +81,14 @@ public sealed class BattleHand : IDisposable
         }
     }
 
-    /// <summary>Drags a skill button from its middle towards a point of the field and lets go there.</summary>
-    public void Aim(string button, Vector3 target, Action? whileAiming = null)
+    /// <summary>Drags a skill button from its middle the way from the champion to a point of the field, as far as
+    /// the aim pad takes that point to lie, and lets go.</summary>
+    public void Aim(string button, Vector3 target, float range, Action? whileAiming = null)
     {
         var from = Scenes.FindAll<Widget>().First(widget => widget.Name == button).ScreenRect.Center;
-        var to = OnScreen(target);
+        var way = OnScreen(target) - OnScreen(Me.Position);
+        float share = Math.Clamp(Flat(target - Me.Position) / range, 0.3f, 1);
+        var to = from + way.Normalized * AimPadRadius * share;
         player.PressMouse(from);
         player.MoveMouse(from, to, seconds: 0.3f);
         whileAiming?.Invoke();
