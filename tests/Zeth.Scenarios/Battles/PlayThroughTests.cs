@@ -3,6 +3,10 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.BattleView.Hud.Loading;
+using Zeth.Game.BattleView.Hud.Reinforcement;
+using Zeth.Game.BattleView.Hud.ScoreBoard;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Theming;
 using Zeth.Game.Core;
 using Zeth.Testing.Driving;
 using static Zeth.Scenarios.Battles.BattleHand;
@@ -29,9 +33,75 @@ public sealed class PlayThroughTests
         player.Look($"{folder}/loading");
         player.WaitUntil(() => player.CanTap("Score"), seconds: 60);
         using var hand = new BattleHand(player);
+        var home = Me.Position;
 
         WalkAndHide(player, hand, folder);
         FightInTheLane(player, hand, folder, orientation);
+        LookAtScoreBoardAndPause(player, folder);
+        GrowUntil(player, hand, level: 4, orientation);
+        foreach (int slot in (int[])[2, 3])
+            UseSkill(player, hand, slot, MeetFoe(hand, unit => unit.IsPawn), orientation, folder);
+        UpgradeInCamp(player, hand, home, folder);
+    }
+
+    static void LookAtScoreBoardAndPause(GamePlayer player, string folder)
+    {
+        player.Click("Score");
+        var board = Scenes.Find<ScoreBoardUI>()!;
+        player.WaitUntil(() => board.Owner is Widget { IsShown: true }, seconds: AnswerSeconds, "the score board");
+        player.Look($"{folder}/score-board");
+        player.Click(board.Owner.GetInChildren<IconButton>()!);
+        player.WaitUntil(() => board.Owner is Widget { IsShown: false }, seconds: AnswerSeconds, "the board to close");
+
+        player.Click("PauseButton");
+        player.WaitUntil(TimeScaleUtil.IsPause, seconds: AnswerSeconds);
+        player.Look($"{folder}/pause");
+        player.Click("Resume");
+        player.WaitUntil(() => !TimeScaleUtil.IsPause(), seconds: AnswerSeconds, "the battle to go on");
+    }
+
+    /// <summary>Fights the lane's pawns, with blows and whatever skills are ready, until the champion has grown.</summary>
+    static void GrowUntil(GamePlayer player, BattleHand hand, int level, ScreenOrientation orientation)
+    {
+        float end = Clock.Time + 240;
+        while (Me.param.GetLevel() < level)
+        {
+            Assert.True(Clock.Time < end, $"The champion is still at level {Me.param.GetLevel()}.");
+            if (Me.IsDeadOrInactive())
+            {
+                player.WaitUntil(() => !Me.IsDeadOrInactive(), seconds: 60, "the champion to revive");
+                continue;
+            }
+            var foe = MeetFoe(hand, unit => unit.IsPawn || unit.IsChampion);
+            if (orientation == ScreenOrientation.Portrait)
+                player.ClickAt(OnScreen(foe.Position));
+            else
+                player.Click("TouchPanelAttack");
+            player.Wait(1);
+        }
+    }
+
+    /// <summary>Goes home by the return button, and buys a step of liberation for the first gear that has one.</summary>
+    static void UpgradeInCamp(GamePlayer player, BattleHand hand, Vector3 home, string folder)
+    {
+        hand.Forget();
+        for (int attempt = 0; !player.CanTap("Upgrade"); attempt++)
+        {
+            Assert.True(attempt < 4, "The champion never got home.");
+            // A blow breaks the return off, so first the champion walks away from the fight.
+            while (NearestFoe(_ => true) is { } foe && Flat(foe.Position - Me.Position) < 14)
+                hand.WalkTowards(home, seconds: 1);
+            player.Click("ReturnButton");
+            player.Wait(8);
+        }
+        player.Click("Upgrade");
+        player.WaitFor<ReinforcementUI>();
+        player.Wait(0.5f);
+        player.Look($"{folder}/upgrade");
+        player.Click("ReleaseButtonImage");
+        player.Click("footerBtnBackground");
+        hand.Hears(Code.EMIT_EVENT_CODEEQUIPMENT_LIBERATION);
+        player.Look($"{folder}/upgraded");
     }
 
     static void WalkAndHide(GamePlayer player, BattleHand hand, string folder)
