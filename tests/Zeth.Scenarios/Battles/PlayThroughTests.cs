@@ -5,6 +5,9 @@ using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.BattleView.Hud.Loading;
 using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.BattleView.Hud.ScoreBoard;
+using Zeth.Game.BattleView.Hud.SpecialPower;
+using Zeth.Game.BattleView.Staging.Results;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Theming;
 using Zeth.Game.Core;
@@ -42,6 +45,111 @@ public sealed class PlayThroughTests
         foreach (int slot in (int[])[2, 3])
             UseSkill(player, hand, slot, MeetFoe(hand, unit => unit.IsPawn), orientation, folder);
         UpgradeInCamp(player, hand, home, folder);
+        if (orientation == ScreenOrientation.Portrait)
+            SwitchOnAuto(player);
+        GrowUntil(player, hand, level: SpecialPowerLevel, orientation);
+        UseSpecialPower(player, hand, orientation, folder);
+        DieAndRevive(player, hand, folder);
+
+        // The rest of a battle takes a long while; a weakened side lets it end within the test's patience.
+        var loser = orientation == ScreenOrientation.Portrait ? Opponent(MyTeam) : MyTeam;
+        Weaken(loser);
+        if (orientation == ScreenOrientation.Portrait)
+            SwitchOnAuto(player);
+        PlayToTheEnd(player, hand, orientation, folder, won: loser != MyTeam);
+    }
+
+    /// <summary>The level at which the special power opens.</summary>
+    const int SpecialPowerLevel = 7;
+
+    static TeamType Opponent(TeamType team) =>
+        team == TeamType.TeamTypeBlue ? TeamType.TeamTypeRed : TeamType.TeamTypeBlue;
+
+    static void SwitchOnAuto(GamePlayer player)
+    {
+        if (Me.param.IsAUTO)
+            return;
+        player.Click("AutoButton");
+        player.WaitUntil(() => Me.param.IsAUTO, seconds: AnswerSeconds, "auto battle to start");
+    }
+
+    static void UseSpecialPower(GamePlayer player, BattleHand hand, ScreenOrientation orientation, string folder)
+    {
+        var foe = MeetFoe(hand, unit => unit.IsPawn || unit.IsChampion);
+        var power = Scenes.Find<SolmPowerButtonUI>()!;
+        player.WaitUntil(() => player.CanTap("SolmPowerButton"), seconds: 10, "the special power to open");
+        if (orientation == ScreenOrientation.Portrait)
+            player.Click("SolmPowerButton");
+        else
+            hand.Aim("SolmPowerButton", foe.Position, range: 10);
+        var cutIn = Scenes.FindAll<Widget>().First(widget => widget.Name == "SolmPowerProduction");
+        player.WaitUntil(() => cutIn.IsShown, seconds: AnswerSeconds, "the cut-in");
+        player.Wait(0.3f);
+        player.Look($"{folder}/cut-in");
+        player.WaitUntil(() => !cutIn.IsShown, seconds: 10, "the cut-in to end");
+        Assert.False(player.CanTap("SolmPowerButton"), "The special power can be used twice.");
+    }
+
+    /// <summary>Stands under the nearest enemy tower until it has struck the champion down.</summary>
+    static void DieAndRevive(GamePlayer player, BattleHand hand, string folder)
+    {
+        if (Me.param.IsAUTO)
+            player.Click("AutoButton");
+        player.WaitUntil(() => !Me.param.IsAUTO, seconds: AnswerSeconds, "auto battle to stop");
+        float end = Clock.Time + 180;
+        while (!Me.IsDeadOrInactive())
+        {
+            Assert.True(Clock.Time < end, "The champion would not fall.");
+            var tower = NearestFoe(unit => unit.IsStructure)!;
+            hand.WalkTo(tower.Position, reach: 4, patience: 120);
+            player.Wait(1);
+        }
+        player.Look($"{folder}/dead");
+        hand.Forget();
+        player.WaitUntil(() => !Me.IsDeadOrInactive(), seconds: 90, "the champion to revive");
+        player.Look($"{folder}/revived");
+    }
+
+    static void Weaken(TeamType team)
+    {
+        foreach (var unit in InGameSceneManager.instance.Units)
+        {
+            if (unit.IsStructure && unit.param.GetTeam() == team)
+                unit.param.SetHp(1);
+        }
+    }
+
+    static void PlayToTheEnd(GamePlayer player, BattleHand hand, ScreenOrientation orientation, string folder, bool won)
+    {
+        bool sawTeamFight = false;
+        float end = Clock.Time + 600;
+        while (Scenes.Find<InGameBattleResult>() is null)
+        {
+            Assert.True(Clock.Time < end, "The battle did not end.");
+            if (!sawTeamFight && ChampionsOnScreen() >= 5)
+            {
+                player.Look($"{folder}/team-fight");
+                sawTeamFight = true;
+            }
+            if (Me.param.IsAUTO || Me.IsDeadOrInactive())
+                player.Wait(1);
+            else
+                hand.WalkTowards(NearestFoe(unit => unit.IsStructure)?.Position ?? Vector3.Zero, seconds: 1);
+        }
+        player.WaitUntil(() => player.Sees(won ? "Victory" : "Defeat"), seconds: 10, "the result");
+        player.Wait(1);
+        player.Look($"{folder}/{(won ? "win" : "loss")}");
+    }
+
+    static int ChampionsOnScreen()
+    {
+        int count = 0;
+        foreach (var unit in InGameSceneManager.instance.Units)
+        {
+            if (unit.IsChampion && !unit.IsDeadOrInactive() && IsOnScreen(unit.Position))
+                count++;
+        }
+        return count;
     }
 
     static void LookAtScoreBoardAndPause(GamePlayer player, string folder)
