@@ -3,8 +3,8 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.BattleNet.Events;
-using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager;
 using Zeth.Game.Media.Cameras;
+using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager;
 
 namespace Zeth.Scenarios.Battles;
 

@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.BattleView.Hud.Loading;
@@ -7,10 +8,10 @@ using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.BattleView.Hud.ScoreBoard;
 using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.BattleView.Staging.Results;
-using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Staging.Talks;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Theming;
-using Zeth.Game.Core;
 using Zeth.Testing.Driving;
 using static Zeth.Scenarios.Battles.BattleHand;
 using Code = Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -39,6 +40,7 @@ public sealed class PlayThroughTests
         var home = Me.Position;
 
         WalkAndHide(player, hand, folder);
+        player.Look($"{folder}/fog-edge");
         FightInTheLane(player, hand, folder, orientation);
         LookAtScoreBoardAndPause(player, folder);
         GrowUntil(player, hand, level: 4, orientation);
@@ -212,6 +214,29 @@ public sealed class PlayThroughTests
         player.Look($"{folder}/upgraded");
     }
 
+    /// <summary>Quests are played upright only, so a talk is seen in portrait.</summary>
+    [Fact]
+    public void A_story_quest_opens_with_a_talk_that_a_click_moves_on()
+    {
+        using var player = new GamePlayer(View.WindowWithDevices);
+        player.ReachHome();
+        DirectBattle.Start(QuestWithTalk);
+        var talk = player.WaitFor<InGameTalkWindow>(seconds: 60);
+        player.Wait(1);
+        player.Look("battle/portrait/talk");
+        string first = ShownTalk();
+        player.ClickAt(Screen.Size / 2);
+        player.WaitUntil(() => ShownTalk() != first || talk.IsEnd, seconds: 1, "the talk to go on");
+    }
+
+    const int QuestWithTalk = 10012;
+
+    static string ShownTalk() =>
+        string.Join(
+            '|',
+            Scenes.Find<InGameTalkWindow>()?.Owner.GetAllInChildren<Label>().Select(label => label.Text) ?? []
+        );
+
     static void WalkAndHide(GamePlayer player, BattleHand hand, string folder)
     {
         var start = Me.Position;
@@ -247,21 +272,34 @@ public sealed class PlayThroughTests
         {
             if (NearestFoe(matches) is { } foe && Flat(foe.Position - Me.Position) < 5 && IsOnScreen(foe.Position))
                 return foe;
-            var goal = NearestFoe(matches) is { } near && Flat(near.Position - Me.Position) < 25
-                ? near.Position
-                : Vector3.Zero;
+            var goal =
+                NearestFoe(matches) is { } near && Flat(near.Position - Me.Position) < 25
+                    ? near.Position
+                    : Vector3.Zero;
             hand.WalkTowards(goal, seconds: 0.5f);
         }
         throw new TimeoutException($"No foe came near; the champion stands at {Me.Position}.");
     }
 
-    static void UseSkill(GamePlayer player, BattleHand hand, int slot, Unit foe, ScreenOrientation orientation, string folder)
+    static void UseSkill(
+        GamePlayer player,
+        BattleHand hand,
+        int slot,
+        Unit foe,
+        ScreenOrientation orientation,
+        string folder
+    )
     {
         Assert.True(Me.IsSkillCoolTime(slot), $"Skill {slot} is not ready.");
         if (orientation == ScreenOrientation.Portrait)
             player.Click($"s{slot}Button");
         else
-            hand.Aim($"s{slot}Button", foe.Position, range: 8, whileAiming: () => player.Look($"{folder}/aiming-{slot}"));
+            hand.Aim(
+                $"s{slot}Button",
+                foe.Position,
+                range: 8,
+                whileAiming: () => player.Look($"{folder}/aiming-{slot}")
+            );
         player.WaitUntil(() => !Me.IsSkillCoolTime(slot), seconds: AnswerSeconds, $"skill {slot} to be used");
     }
 }

@@ -74,7 +74,7 @@ static class HudTemplate
         bool isLandscape = HudKit.IsLandscape;
         var meters = new Widget("Meters", hud.controlLayer)
         {
-            SolmPowerTemplates.CutIn(isEnemy: false, out var ownCutIn).At(0, isLandscape ? -160 : -60),
+            SolmPowerTemplates.CutIn(isEnemy: false, out var ownCutIn).At(0, isLandscape ? 160 : -60),
             SolmPowerTemplates.CutIn(isEnemy: true, out var enemyCutIn).At(0, isLandscape ? 140 : 300),
             MeterTemplates.Score(out var score),
             MeterTemplates.BossBar(out var bossBar).At(Anchor.Top, 0, isLandscape ? -168 : -430),
