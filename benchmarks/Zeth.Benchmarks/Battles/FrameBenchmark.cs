@@ -30,7 +30,8 @@ sealed class FrameBenchmark : Benchmark
         using var player = ComputerBattle.NewPlayer(View.Window, framesPerDraw: 1);
         var host = (DesktopHost)player.Host;
         using var bare = new BareRaylib();
-        List<double> frames = [], references = [];
+        List<double> frames = [],
+            references = [];
         List<int> draws = [];
         double[] heaps = new double[Battles];
         long bytes = 0;
@@ -64,16 +65,16 @@ sealed class FrameBenchmark : Benchmark
         report.Note("The reference frame", reference, "ms");
         report.Note("A battle frame, median", Measure.Median(frames), "ms");
         report.AtMost("  median against the reference frame", Measure.Median(frames) / reference, 1.25, "times");
-        report.AtMost("  99th percentile against the reference frame", Percentile(frames, 0.99) / reference, 2, "times");
+        report.AtMost(
+            "  99th percentile against the reference frame",
+            Percentile(frames, 0.99) / reference,
+            2,
+            "times"
+        );
         report.AtMost("Draw calls in a frame, at most", draws.Max(), 250);
         report.AtMost("Allocated in a frame", bytes / (double)measuredFrames, 2048, "B");
         report.AtMost("Peak memory", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, 600, "MB");
-        report.AtMost(
-            $"Heap growth over {Battles} battles",
-            heaps[^3..].Min() - heaps[..3].Max(),
-            1,
-            "MB"
-        );
+        report.AtMost($"Heap growth over {Battles} battles", heaps[^3..].Min() - heaps[..3].Max(), 1, "MB");
     }
 
     static int Alive() => InGameSceneManager.instance.Units.Count;
