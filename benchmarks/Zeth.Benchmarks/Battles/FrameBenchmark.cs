@@ -20,6 +20,8 @@ sealed class FrameBenchmark : Benchmark
 
     const float MeasuredSeconds = 20;
 
+    const int WarmUpBattles = 1;
+
     /// <summary>One reference frame to so many battle frames keeps both under the same load.</summary>
     const int FramesPerReference = 4;
 
@@ -30,9 +32,11 @@ sealed class FrameBenchmark : Benchmark
         using var player = ComputerBattle.NewPlayer(View.Window, framesPerDraw: 1);
         var host = (DesktopHost)player.Host;
         using var bare = new BareRaylib();
-        List<double> frames = [],
-            references = [];
-        List<int> draws = [];
+        // Sized for every frame up front, so that the lists do not grow inside the measured loop.
+        int capacity = Battles * (int)(MeasuredSeconds * Clock.FramesPerSecond + 1);
+        List<double> frames = new(capacity),
+            references = new(capacity / FramesPerReference + Battles);
+        List<int> draws = new(capacity);
         double[] heaps = new double[Battles];
         long bytes = 0;
         int measuredFrames = 0;
@@ -55,9 +59,19 @@ sealed class FrameBenchmark : Benchmark
                 measuredFrames++;
             }
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            // The first battle also compiles and loads what the others find ready.
+            if (battle < WarmUpBattles)
+            {
+                (bytes, measuredFrames) = (0, 0);
+                frames.Clear();
+                references.Clear();
+                draws.Clear();
+            }
             heaps[battle] = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
             Console.WriteLine(
-                $"  battle {battle + 1}: {Alive()} units, median {Measure.Median(frames.TakeLast(300)):0.0} ms"
+                frames.Count == 0
+                    ? $"  battle {battle + 1}: warm-up"
+                    : $"  battle {battle + 1}: {Alive()} units, median {Measure.Median(frames.TakeLast(300)):0.0} ms"
             );
         }
 
