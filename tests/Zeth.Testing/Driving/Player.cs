@@ -11,22 +11,27 @@ public partial class Player : IDisposable
 
     const string WindowTitle = "Zeth";
 
-    readonly TemporaryFolder dataFolder = new();
+    readonly TemporaryFolder? ownFolder;
+    readonly string dataFolder;
     readonly View view;
     readonly int seed;
     readonly string? resourceFolder;
     readonly int framesPerDraw;
 
     /// <param name="resourceFolder">Stands in for the folder of the built-in resources.</param>
+    /// <param name="dataFolder">A data folder that outlives the player, as when the game is started again later.</param>
     /// <param name="framesPerDraw">In a window, draws only every so many frames.</param>
     public Player(
         View view = View.Headless,
         int seed = 0,
         string? resourceFolder = null,
+        string? dataFolder = null,
         int framesPerDraw = FramesPerDraw
     )
     {
         (this.view, this.seed, this.resourceFolder, this.framesPerDraw) = (view, seed, resourceFolder, framesPerDraw);
+        ownFolder = dataFolder is null ? new() : null;
+        this.dataFolder = dataFolder ?? ownFolder!.Path;
         Host = StartHost();
     }
 
@@ -46,7 +51,7 @@ public partial class Player : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
-        dataFolder.Dispose();
+        ownFolder?.Dispose();
         GC.SuppressFinalize(this);
         Errors.Dispose();
     }
@@ -91,7 +96,7 @@ public partial class Player : IDisposable
     {
         if (view != View.Headless)
             VirtualDisplay.Ensure();
-        var options = new HostOptions(dataFolder.Path) { Seed = seed };
+        var options = new HostOptions(dataFolder) { Seed = seed };
         options = options with { ResourceFolder = resourceFolder ?? options.ResourceFolder };
         return view != View.Headless
             ? new DesktopHost(
