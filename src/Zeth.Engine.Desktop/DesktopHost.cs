@@ -3,6 +3,7 @@ using System.Diagnostics;
 using SkiaSharp;
 using Zeth.Engine.Desktop.Audio;
 using Zeth.Engine.Desktop.Drawing;
+using Zeth.Engine.Desktop.Gpu;
 using Zeth.Engine.Desktop.Windowing;
 
 namespace Zeth.Engine.Desktop;
@@ -44,6 +45,9 @@ public sealed class DesktopHost : Host
 
     public override bool IsStepped => windowOptions.IsStepped;
 
+    /// <summary>The draw calls that the last picture took.</summary>
+    public int LastPictureDraws { get; private set; }
+
     public override string Clipboard
     {
         get => Raylib.GetClipboardText_() ?? "";
@@ -78,7 +82,10 @@ public sealed class DesktopHost : Host
         else if (windowOptions.IsStepped)
         {
             MainThread.WaitForWork(TimeSpan.FromSeconds(Clock.FixedDelta));
-            window.Poll();
+            if (windowOptions.ReadsDevices)
+                input.Poll();
+            else
+                window.Poll();
             RunFrame(Clock.FixedDelta);
         }
         else
@@ -129,6 +136,8 @@ public sealed class DesktopHost : Host
         window.FollowOrientation();
         var picture = window.Picture;
         Screen.Density = picture.Width / Screen.Width;
+        VertexArray.DrawCount = 0;
         painter.Paint(picture);
+        LastPictureDraws = VertexArray.DrawCount;
     }
 }

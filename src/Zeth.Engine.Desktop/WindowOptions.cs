@@ -11,6 +11,9 @@ public sealed record WindowOptions
     /// <summary>For tests: the headless host's stepped clock, no frame limit, and no input from mouse or keys.</summary>
     public bool IsStepped { get; init; }
 
+    /// <summary>With <see cref="IsStepped"/>, still takes input from the mouse and keys, for tests that move the real pointer.</summary>
+    public bool ReadsDevices { get; init; }
+
     /// <summary>Above 1, only every so many frames are drawn, which speeds a stepped run up.</summary>
     public int FramesPerDraw { get; init; } = 1;
 }

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Zeth.Engine.Desktop.Gpu;
 
 /// <summary>The graphics card's copies of things. A copy is freed when its source is gone or long unused.</summary>
-/// <param name="keepsUnused">For copies that cannot be made again.</param>
+/// <param name="keepsUnused">For copies that cannot be made again, or only at a cost; they go with their source.</param>
 sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, bool keepsUnused = false) : IDisposable
     where TSource : class
     where TCopy : class, IDisposable

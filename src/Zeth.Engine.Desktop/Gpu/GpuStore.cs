@@ -11,10 +11,12 @@ sealed class GpuStore : IDisposable
     public GpuCache<RenderTarget, FrameBuffer> Targets { get; } =
         new(target => new(new(target.Width, target.Height)), keepsUnused: true);
 
+    // A figure that leaves the view soon comes back, and uploading and welding it again would stall that frame; a
+    // mesh's copies go with the mesh itself.
     public GpuCache<Mesh, VertexArray> Meshes { get; } =
-        new(mesh => VertexArray.Of(mesh.Vertices, mesh.Indices, VertexLayout.Mesh));
+        new(mesh => VertexArray.Of(mesh.Vertices, mesh.Indices, VertexLayout.Mesh), keepsUnused: true);
 
-    public GpuCache<Mesh, VertexArray> Hulls { get; } = new(Weld);
+    public GpuCache<Mesh, VertexArray> Hulls { get; } = new(Weld, keepsUnused: true);
     public GpuCache<DrawList, QuadBuffer<UiVertex>> DrawLists { get; } = new(_ => new(VertexLayout.UiQuad));
     public ScratchBuffers Scratch { get; } = new();
 

@@ -56,8 +56,12 @@ sealed unsafe class VertexArray : IDisposable
 
     public void Draw() => Draw(0, corners);
 
+    /// <summary>Draw calls since the count was last cleared, as a frame's cost is counted.</summary>
+    public static int DrawCount { get; set; }
+
     public void Draw(int firstCorner, int cornerCount)
     {
+        DrawCount++;
         Rlgl.EnableVertexArray(id);
         if (indexBuffer == 0)
             Rlgl.DrawVertexArray(firstCorner, cornerCount);

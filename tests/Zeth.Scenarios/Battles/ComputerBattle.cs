@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Zeth.Game;
+using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Authority;
@@ -21,6 +22,7 @@ public sealed class ComputerBattle
 {
     /// <summary>Where the skins are noted; clear of the player's own id, so that every champion wears them.</summary>
     const int SkinViewerIds = -100;
+    const int PresentedViewerId = 1;
 
     readonly Player player;
     readonly IncrementalHash stream = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
@@ -46,6 +48,9 @@ public sealed class ComputerBattle
         new Chance(seed).Shuffle(roster.AsSpan());
         Champions = champions ?? roster[..(2 * (int)quest.member_limit)];
 
+        // The view follows the champion of the signed-in player, whom 0 does not name.
+        if (isPresented && Certification.ViewerId == 0)
+            Certification.ViewerId = PresentedViewerId;
         DirectBattle.SetUpTeams(questId, Champions, playerLeads: isPresented);
         UserBattleDataManager.Clear();
         foreach (var (seat, champion) in Champions.Index())
@@ -73,9 +78,9 @@ public sealed class ComputerBattle
     public string Digest => Convert.ToHexString(stream.GetCurrentHash());
 
     /// <summary>A player with the tables loaded and every asset at hand, who needs no server.</summary>
-    public static Player NewPlayer(View view = View.Headless)
+    public static Player NewPlayer(View view = View.Headless, int framesPerDraw = Player.FramesPerDraw)
     {
-        var player = new Player(view, resourceFolder: BuiltAssets.Loose);
+        var player = new Player(view, resourceFolder: BuiltAssets.Loose, framesPerDraw: framesPerDraw);
         AssetBundleResourcesUtil.isAssetBundleMode = false;
         Catalog.Register();
         MasterManagerBehaviourEx.Create().Init();

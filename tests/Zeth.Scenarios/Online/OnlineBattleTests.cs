@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.Core;
 using Zeth.Server;
 using Zeth.Server.Relay;
 using Zeth.Testing;
+using Zeth.Testing.Driving;
 
 namespace Zeth.Scenarios.Online;
 
@@ -39,6 +42,26 @@ public sealed class OnlineBattleTests : IDisposable
         Process.GetProcessById(server.AuthorityProcessOf(Room)!.Value).Kill();
         player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
         player.WaitUntil(() => server.Battles.StateOf(Room) == BattleState.GivenBack);
+    }
+
+    /// <summary>Offline battles hide the ping palette; with other players it opens, and a ping dragged onto the map
+    /// shows there.</summary>
+    [Fact]
+    public void A_ping_dragged_from_the_palette_onto_the_map_shows_there()
+    {
+        using var player = new GamePlayer(View.WindowWithDevices, sharedServer: server.Address);
+        EnterBattle(player);
+        player.WaitUntil(() => player.CanTap("Ping"), seconds: 60);
+
+        player.Click("Ping");
+        player.WaitFor("Drag one onto the map", seconds: 1);
+        player.Look("battle/portrait/pings");
+        var icon = Scenes.FindAll<PingIcon>().First();
+        var map = InGameSceneManager.instance.clientRender.inGameCanvas.miniMapObject.ScreenRect.Center;
+        player.DragWithMouse(((Widget)icon.Owner).ScreenRect.Center, map, seconds: 0.4f);
+
+        player.WaitUntil(() => Scenes.FindAll<Ping>().Any(ping => !ping.isEnd), seconds: 1, "a ping on the map");
+        player.Look("battle/portrait/ping-shown");
     }
 
     /// <summary>From the title into the battle, as the lobby hands a started battle over; gives the player's viewer id.</summary>

@@ -7,19 +7,29 @@ namespace Zeth.Testing.Driving;
 public partial class Player : IDisposable
 {
     /// <summary>Drawing only now and then keeps a run in the window short; a screenshot draws for itself.</summary>
-    const int FramesPerDraw = 10;
+    public const int FramesPerDraw = 10;
+
+    const string WindowTitle = "Zeth";
 
     readonly TemporaryFolder? ownFolder;
     readonly string dataFolder;
     readonly View view;
     readonly int seed;
     readonly string? resourceFolder;
+    readonly int framesPerDraw;
 
     /// <param name="resourceFolder">Stands in for the folder of the built-in resources.</param>
     /// <param name="dataFolder">A data folder that outlives the player, as when the game is started again later.</param>
-    public Player(View view = View.Headless, int seed = 0, string? resourceFolder = null, string? dataFolder = null)
+    /// <param name="framesPerDraw">In a window, draws only every so many frames.</param>
+    public Player(
+        View view = View.Headless,
+        int seed = 0,
+        string? resourceFolder = null,
+        string? dataFolder = null,
+        int framesPerDraw = FramesPerDraw
+    )
     {
-        (this.view, this.seed, this.resourceFolder) = (view, seed, resourceFolder);
+        (this.view, this.seed, this.resourceFolder, this.framesPerDraw) = (view, seed, resourceFolder, framesPerDraw);
         ownFolder = dataFolder is null ? new() : null;
         this.dataFolder = dataFolder ?? ownFolder!.Path;
         Host = StartHost();
@@ -84,18 +94,20 @@ public partial class Player : IDisposable
 
     Host StartHost()
     {
-        if (view == View.Window)
+        if (view != View.Headless)
             VirtualDisplay.Ensure();
         var options = new HostOptions(dataFolder) { Seed = seed };
         options = options with { ResourceFolder = resourceFolder ?? options.ResourceFolder };
-        return view == View.Window
+        return view != View.Headless
             ? new DesktopHost(
                 options,
                 new()
                 {
+                    Title = WindowTitle,
                     IsStepped = true,
+                    ReadsDevices = view == View.WindowWithDevices,
                     Density = 1,
-                    FramesPerDraw = FramesPerDraw,
+                    FramesPerDraw = framesPerDraw,
                 }
             )
             : new HeadlessHost(options);

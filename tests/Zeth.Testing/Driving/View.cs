@@ -5,4 +5,7 @@ public enum View
 {
     Headless,
     Window,
+
+    /// <summary>A window that takes the real mouse and keys, which the scenario moves through the display.</summary>
+    WindowWithDevices,
 }

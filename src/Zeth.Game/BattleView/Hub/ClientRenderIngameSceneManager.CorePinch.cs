@@ -70,4 +70,12 @@ public sealed partial class ClientRenderIngameSceneManager
         yield return Wait.Seconds(PinchFadeSeconds - PinchEdgeSeconds);
         pinchObject.Active = false;
     }
+
+    /// <summary>Takes a warning that is still up away, as the result takes the screen.</summary>
+    void EndCorePinch()
+    {
+        Director.pinchBase.Alpha = 0;
+        Director.bluePinch.Active = Director.redPinch.Active = false;
+        MyChampion?.param.clientRender.overHeadUI?.CorePinchSet(false);
+    }
 }

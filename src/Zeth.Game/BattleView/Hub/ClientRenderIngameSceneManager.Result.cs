@@ -56,6 +56,7 @@ public sealed partial class ClientRenderIngameSceneManager
         battleResultLogo.SetParent(Director.Owner);
         battleResultLogo.Active = true;
         PutHudAway();
+        EndCorePinch();
         RecordOutcome(winTeam);
 
         float waitTime = winTeam == TeamType.TeamTypeNeutral || isRetire ? 0 : ResultWaitTime();

@@ -60,10 +60,13 @@ public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redT
     static IEnumerable<PlayerMatchingInfo> RoomPlayers()
     {
         var room = PreMatchingDataManager.Instance;
+        int? myId = room.myMatchingInfo?.viewerId;
         var others = room
-            .playerMatchingInfoList.Where(player => player.viewerId != room.myMatchingInfo?.viewerId)
+            .playerMatchingInfoList.Where(player => player.viewerId != myId)
             .OrderBy(player => player.viewerId);
-        return room.myMatchingInfo is { } me ? others.Prepend(me) : others;
+        // A battle set up without a lobby seats the player by a record of its own, which holds the champion.
+        var me = room.playerMatchingInfoList.Find(player => player.viewerId == myId) ?? room.myMatchingInfo;
+        return me is null ? others : others.Prepend(me);
     }
 
     static bool HasLanes(MultiBattleType type) =>

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Zeth.Engine.Desktop;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core;
+using Zeth.Scenarios.Battles;
+using Zeth.Testing.Driving;
+
+namespace Zeth.Benchmarks.Battles;
+
+/// <summary>The drawn battle in the window: ten champions fighting among pawns, against the reference frame.</summary>
+sealed class FrameBenchmark : Benchmark
+{
+    const int Battles = 10;
+    const double Megabyte = 1 << 20;
+
+    /// <summary>By then the lanes have met and the champions fight among the pawns.</summary>
+    const float FightBegins = 50;
+
+    const float MeasuredSeconds = 20;
+
+    const int WarmUpBattles = 1;
+
+    /// <summary>One reference frame to so many battle frames keeps both under the same load.</summary>
+    const int FramesPerReference = 4;
+
+    public override string Name => "frame";
+
+    public override void Run(Report report)
+    {
+        using var player = ComputerBattle.NewPlayer(View.Window, framesPerDraw: 1);
+        var host = (DesktopHost)player.Host;
+        using var bare = new BareRaylib();
+        // Sized for every frame up front, so that the lists do not grow inside the measured loop.
+        int capacity = Battles * (int)(MeasuredSeconds * Clock.FramesPerSecond + 1);
+        List<double> frames = new(capacity),
+            references = new(capacity / FramesPerReference + Battles);
+        List<int> draws = new(capacity);
+        double[] heaps = new double[Battles];
+        long bytes = 0;
+        int measuredFrames = 0;
+        // Made once, so that the loop allocates nothing of its own.
+        Action step = () => player.Step(),
+            drawReference = bare.DrawReferenceFrame;
+
+        for (int battle = 0; battle < Battles; battle++)
+        {
+            var fight = new ComputerBattle(player, GlobalConst.customBattleQuestId, battle, isPresented: true);
+            MultiEventEmitter.Instance.ChangeAutoMode(Certification.ViewerId, autoMode: true);
+            fight.Play(FightBegins);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; fight.Seconds < FightBegins + MeasuredSeconds; frame++)
+            {
+                frames.Add(Measure.Milliseconds(step));
+                draws.Add(host.LastPictureDraws);
+                if (frame % FramesPerReference == 0)
+                    references.Add(Measure.Milliseconds(drawReference));
+                measuredFrames++;
+            }
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            // The first battle also compiles and loads what the others find ready.
+            if (battle < WarmUpBattles)
+            {
+                (bytes, measuredFrames) = (0, 0);
+                frames.Clear();
+                references.Clear();
+                draws.Clear();
+            }
+            heaps[battle] = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+            Console.WriteLine(
+                frames.Count == 0
+                    ? $"  battle {battle + 1}: warm-up"
+                    : $"  battle {battle + 1}: {Alive()} units, median {Measure.Median(frames.TakeLast(300)):0.0} ms"
+            );
+        }
+
+        double reference = Measure.Median(references);
+        report.Note("The reference frame", reference, "ms");
+        report.Note("A battle frame, median", Measure.Median(frames), "ms");
+        report.AtMost("  median against the reference frame", Measure.Median(frames) / reference, 1.25, "times");
+        report.AtMost(
+            "  99th percentile against the reference frame",
+            Percentile(frames, 0.99) / reference,
+            2,
+            "times"
+        );
+        report.AtMost("Draw calls in a frame, at most", draws.Max(), 250);
+        report.AtMost("Allocated in a frame", bytes / (double)measuredFrames, 2048, "B");
+        report.AtMost("Peak memory", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, 600, "MB");
+        report.AtMost($"Heap growth over {Battles} battles", heaps[^3..].Min() - heaps[..3].Max(), 1, "MB");
+    }
+
+    static int Alive() => InGameSceneManager.instance.Units.Count;
+
+    static double Percentile(List<double> figures, double share)
+    {
+        double[] sorted = [.. figures.Order()];
+        return sorted[(int)Math.Min(sorted.Length - 1, share * sorted.Length)];
+    }
+}
