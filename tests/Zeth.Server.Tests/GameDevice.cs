@@ -21,7 +21,16 @@ sealed class GameDevice : HostedTest
         : base(BuiltAssets.Loose)
     {
         this.server = server;
-        Start();
+        try
+        {
+            Start();
+        }
+        catch
+        {
+            // A device that never started is not disposed by its test, and its host would refuse the next test's.
+            Dispose();
+            throw;
+        }
     }
 
     public new void Restart()
