@@ -26,7 +26,9 @@ public sealed partial class HomeResultMain
 
     public void LevelAnimation()
     {
-        StartTick();
+        // At the highest level the count runs silent.
+        if (PlayerLevels(playerCurrentLevel).HasNext)
+            StartTick();
         counts.Add(
             Tween
                 .To(0, gainPlayerExp, CountSeconds, playerExpTextUpdate)
@@ -48,6 +50,7 @@ public sealed partial class HomeResultMain
         if (hasNext && shown >= next.need_exp)
         {
             playerCurrentLevel++;
+            parts.PlayerLevelUp.Active = true;
             SoundManagerEx.Instance.Play(SoundId.SE_BATTLE_RESULT_CHR_LVUP);
         }
         ShowPlayer(playerCurrentLevel, shown);

@@ -51,6 +51,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
         Label ResultText,
         Label PlayerExpText,
         Label PlayerLevelText,
+        Widget PlayerLevelUp,
         Label PlayerNextExpText,
         Gauge PlayerExpBar,
         Label CharacterExpText,
@@ -75,6 +76,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
         this.content = content;
         data = VesselManager.vesselHomeSceneParameter.resultData.data;
         parts.NextButton.Active = false;
+        parts.PlayerLevelUp.Active = false;
         if (!data.Exists)
         {
             parts.PlayerExpText.Text = parts.CharacterExpText.Text = parts.GoldText.Text = "0";
@@ -105,6 +107,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
 
         playerCurrentLevel = beforePlayerLevel;
         ShowPlayer(beforePlayerLevel, beforePlayerExp);
+        parts.PlayerLevelUp.Active = false;
         int rows = AddCharacterExp(data["grow_characters"]);
         parts.FriendExpNotGain.Active = rows < 1;
         CallAfter(StartDelay, InvokeNumAnimation);

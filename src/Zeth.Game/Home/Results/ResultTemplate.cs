@@ -12,6 +12,9 @@ static class ResultTemplate
     const float LeaderFace = 200;
     const float RowFace = 160;
 
+    /// <summary>Room for the player's level and, at its right, the mark of a level gained.</summary>
+    const float PlayerLevelWidth = 420;
+
     /// <summary>The windows stand a little above the middle, clear of the buttons at the foot.</summary>
     const float WindowRise = 80;
 
@@ -24,15 +27,19 @@ static class ResultTemplate
             HomeResultCharacterUnit.Build(RowFace, Inner),
             HomeResultCharacterUnit.Build(RowFace, Inner),
         };
-        var leader = HomeResultCharacterUnit.Build(LeaderFace, Inner);
+        var leader = HomeResultCharacterUnit.Build(LeaderFace, Inner, isLeader: true);
         var count = new Column(Theme.WideGap - Theme.SmallGap, Theme.Padding, Anchor.TopLeft)
         {
             new Row(Theme.Gap)
             {
-                new Label(Theme.Numbers with { Size = 40 }).Aligned(Anchor.Left).Sized(360, 60).As(out var playerLevel),
+                new Widget("PlayerLevel")
+                {
+                    new Label(Theme.Numbers with { Size = 40 }).Aligned(Anchor.Left).Fill().As(out var playerLevel),
+                    new Chip("LEVEL UP", Theme.Good).At(Anchor.Right).As(out var playerLevelUp),
+                }.Sized(PlayerLevelWidth, 60),
                 new Label(Theme.Body with { Color = Theme.Good })
                     .Aligned(Anchor.Left)
-                    .Sized(Inner - 360 - 100 - 180 - 3 * Theme.Gap, 48)
+                    .Sized(Inner - PlayerLevelWidth - 100 - 180 - 3 * Theme.Gap, 48)
                     .As(out var playerGain),
                 new Label(Theme.Small) { Text = "Next" }
                     .Aligned(Anchor.Right)
@@ -131,6 +138,7 @@ static class ResultTemplate
                     resultText,
                     playerGain,
                     playerLevel,
+                    playerLevelUp,
                     playerNext,
                     playerBar,
                     leader.GainText,
