@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Zeth.Game.DevTools;
 using Zeth.Server;
 
 namespace Zeth;
@@ -40,6 +41,12 @@ static class CommandLine
         HelpName = "quest id",
     };
 
+    static readonly Option<string> DevScene = new("--scene")
+    {
+        Description = $"Open a developers' scene in place of the home screen: {string.Join(", ", DevScenes.All)}",
+        HelpName = "name",
+    };
+
     static readonly Option<string> Listen = new("--listen")
     {
         Description = "The IP address and port; any but a loopback address needs --certificate",
@@ -59,7 +66,16 @@ static class CommandLine
         var serve = new Command("serve", "Run the server alone") { Listen, Certificate };
         serve.SetAction(Serve);
         var masterServer = MasterServerOptions.Command();
-        var root = new RootCommand(Description) { DataFolder, ServerAddress, Location, Battle, serve, masterServer };
+        var root = new RootCommand(Description)
+        {
+            DataFolder,
+            ServerAddress,
+            Location,
+            Battle,
+            DevScene,
+            serve,
+            masterServer,
+        };
         root.SetAction(Play);
 
         var parsed = root.Parse(args);
@@ -77,8 +93,14 @@ static class CommandLine
             parsed.GetValue(ServerAddress) is { } address ? Settings.ParseServer(address) : null,
             parsed.GetValue(Location) is { } place ? Settings.ParseLocation(place) : null,
             parsed.GetValue(Battle),
+            parsed.GetValue(DevScene) is { } scene ? ParseScene(scene) : null,
             Settings.ReadSecrets()
         );
+
+    static string ParseScene(string name) =>
+        DevScenes.All.Contains(name)
+            ? name
+            : throw new UsageException($"There is no scene \"{name}\"; try {string.Join(", ", DevScenes.All)}.");
 
     static void Serve(ParseResult parsed)
     {

@@ -7,14 +7,21 @@ namespace Zeth;
 /// <summary>Runs the game in a window, until that is closed.</summary>
 static class PlayCommand
 {
-    public static void Run(string dataFolder, Uri? server, LocationReading? location, int? questId, WireSecrets secrets)
+    public static void Run(
+        string dataFolder,
+        Uri? server,
+        LocationReading? location,
+        int? questId,
+        string? scene,
+        WireSecrets secrets
+    )
     {
         using var log = new LogFile(dataFolder, "zeth.log");
         using var host = GameWindow.Open(dataFolder);
         using var signals = new StopSignals(host.Quit);
         using var game = new GameLaunch(host, server, secrets);
         LocationService.Current = new(location);
-        BootInitializer.DirectQuestId = questId;
+        (BootInitializer.DirectQuestId, BootInitializer.DirectScene) = (questId, scene);
 
         var serverStart = game.LocalServer?.Ready ?? Task.CompletedTask;
         while (!host.QuitRequested && !serverStart.IsFaulted)

@@ -73,6 +73,25 @@ public sealed class HostileTests
         Assert.False(victim.RaiseEvent(99, new byte[victim.MaxEventBytes + 1]));
     }
 
+    [Fact]
+    public void A_player_cannot_make_itself_the_authority_through_the_room_properties()
+    {
+        using var relay = new RelayFixture();
+        var (authority, authorityCalls) = relay.Join(100);
+        authority.SetRoomProperties(new Dictionary<string, object> { ["masterId"] = authority.LocalPlayer.Id });
+        relay.Until(() => authority.Room!.Properties.Count == 1);
+        var (player, _) = relay.Join(1);
+
+        player.SetRoomProperties(new Dictionary<string, object> { ["masterId"] = player.LocalPlayer.Id });
+        relay.Until(() => relay.Server.DroppedMessages > 0);
+
+        var (late, lateCalls) = relay.Join(2);
+        Assert.Equal(authority.LocalPlayer.Id, lateCalls.PropertiesWhenJoined!["masterId"]);
+        Assert.Equal(authority.LocalPlayer.Id, authority.Room!.Properties["masterId"]);
+        Assert.Single(authorityCalls.Calls, call => call.StartsWith("room", StringComparison.Ordinal));
+        Assert.True(late.InRoom);
+    }
+
     /// <summary>A participant that speaks to the relay below the client, to send what no client would.</summary>
     sealed class RawPeer : IDisposable
     {

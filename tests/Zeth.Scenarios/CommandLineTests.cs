@@ -14,6 +14,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--frobnicate", "--frobnicate")]
     [InlineData("--server http://example.org", "https")]
     [InlineData("--location 91,10", "--location")]
+    [InlineData("--scene Nowhere", "MotionTestScene")]
     [InlineData("serve --listen nowhere", "--listen")]
     [InlineData("serve --listen 0.0.0.0:8470", "certificate")]
     [InlineData("serve --certificate missing.pem", "missing.pem")]

@@ -110,10 +110,11 @@ public sealed partial class RelayServer
         return true;
     }
 
+    /// <remarks>The room's properties say who the authority is, so only the authority may change them.</remarks>
     bool OnSetRoomProperties(Participant from, ref WireReader reader)
     {
         var changes = PropertyCodec.Read(ref reader);
-        if (!reader.IsComplete || from.Room is not { } room)
+        if (!reader.IsComplete || from.Room is not { } room || from.Role != RelayRole.Authority)
             return false;
         foreach (var (key, value) in changes)
             room.Properties[key] = value;

@@ -218,6 +218,30 @@ public sealed class ReplayTests
         Assert.Equal(outcome, seen);
     }
 
+    [Fact]
+    public void Once_a_replay_has_reached_its_result_nothing_more_is_fed()
+    {
+        var (replay, _) = wholeBattle.Value;
+        using var viewer = ComputerBattle.NewPlayer();
+        const int Result = (int)EMIT_EVENT_CODE.EMIT_EVENT_CODESTAGE_EVENT_BATTLE_RESULT;
+        // A second result, a second after the first.
+        void AddLateResult(Queue<MultiEventEmitter.ReplayObject> records)
+        {
+            var first = records.Last(record => record.eventCode == Result);
+            records.Enqueue(first with { ingameTime = first.ingameTime + 1 });
+        }
+        var playback = Play(replay, speed: 4, edit: AddLateResult);
+        int results = 0;
+        MultiEventEmitter.Instance.callbackOnceStageEventResult = () => results++;
+        viewer.WaitUntil(() => results > 0, seconds: 1500 / 4f);
+        MultiEventEmitter.Instance.callbackOnceStageEventResult = () => results++;
+
+        viewer.Wait(2);
+        Assert.True(InGameSceneManager.instance.isGameSet);
+        Assert.Equal(1, results);
+        Assert.Empty(playback.replayObjList!);
+    }
+
     static (byte[] Replay, string Outcome) Record(float seconds)
     {
         using var player = ComputerBattle.NewPlayer();

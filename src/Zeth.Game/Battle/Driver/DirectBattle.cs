@@ -82,6 +82,7 @@ public static class DirectBattle
                 );
                 player.playerType = MultiPlayerType.MultiPlayerType_PLAYER;
                 player.isManualTarget = ClientSaveDataManager.OptionSaveData.ManualTargetByBattle ? 1 : 0;
+                PreMatchingDataManager.Instance.myMatchingInfo = player;
             }
             PreMatchingDataManager.Instance.RegisterPlayerMatchingInfo(player, player.idx);
         }

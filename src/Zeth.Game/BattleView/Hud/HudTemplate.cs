@@ -72,16 +72,32 @@ static class HudTemplate
     static void AddMeters(InGameCanvas hud)
     {
         bool isLandscape = HudKit.IsLandscape;
+        var ownCutIn = SolmPowerTemplates.CutIn(isEnemy: false, out var ownProduction).At(0, isLandscape ? -160 : -60);
+        var enemyCutIn = SolmPowerTemplates
+            .CutIn(isEnemy: true, out var enemyProduction)
+            .At(0, isLandscape ? 140 : 300);
         var meters = new Widget("Meters", hud.controlLayer)
         {
-            SolmPowerTemplates.CutIn(isEnemy: false, out var ownCutIn).At(0, isLandscape ? -160 : -60),
-            SolmPowerTemplates.CutIn(isEnemy: true, out var enemyCutIn).At(0, isLandscape ? 140 : 300),
             MeterTemplates.Score(out var score),
             MeterTemplates.BossBar(out var bossBar).At(Anchor.Top, 0, isLandscape ? -168 : -430),
             MeterTemplates.RebirthCount(out var rebirth).At(0, -140),
         };
         meters.Fill();
-        (hud.solmPowerProduction, hud.enemySolmPowerProduction) = (ownCutIn, enemyCutIn);
+        (hud.solmPowerProduction, hud.enemySolmPowerProduction) = (ownProduction, enemyProduction);
+
+        // Upright, the bands pass behind the controls, which they clear; turned, they cross the controls' column.
+        if (isLandscape)
+        {
+            var cutIns = new Widget("SolmPowerCutIns", hud.uiPanel) { ownCutIn, enemyCutIn }.Fill();
+            cutIns.SiblingIndex = hud.controlLayer.SiblingIndex + 1;
+        }
+        else
+        {
+            meters.Add(ownCutIn);
+            meters.Add(enemyCutIn);
+            ownCutIn.MoveToBack();
+            enemyCutIn.MoveToBack();
+        }
         (hud.scoreManager, hud.bossHPBarLayer, hud.rebirthTimer) = (score, bossBar, rebirth);
         hud.killAnnounceObject = new Widget("KillAnnounce", hud.announsBase)
             .At(0, isLandscape ? 120 : 300)

@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.DevTools;
 
 namespace Zeth.Game.Boot.Root;
 
@@ -16,13 +17,22 @@ public static class BootInitializer
 
     static BootInitializer() =>
         Statics.ResetWith(() =>
-            (bootSceneTypeStatic, stagedata, directInParameter, DirectQuestId) = (default, null, new(), null)
+            (bootSceneTypeStatic, stagedata, directInParameter, DirectQuestId, DirectScene) = (
+                default,
+                null,
+                new(),
+                null,
+                null
+            )
         );
 
     public static BootSceneType bootSceneTypeStatic { get; set; }
 
     /// <summary>The quest whose stage opens in place of the home screen, once, after the start-up.</summary>
     public static int? DirectQuestId { get; set; }
+
+    /// <summary>The developers' scene that opens in place of the home screen, once, after the start-up.</summary>
+    public static string? DirectScene { get; set; }
 
     /// <summary>The stage of a direct battle start.</summary>
     public static SceneObject? stagedata { get; set; }
@@ -38,8 +48,10 @@ public static class BootInitializer
     {
         if (DirectQuestId is { } questId)
             DirectBattle.Start(questId);
+        else if (DirectScene is { } scene)
+            DevScenes.Open(scene);
         else
             ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
-        DirectQuestId = null;
+        (DirectQuestId, DirectScene) = (null, null);
     }
 }

@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.AI.Commander;
 using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
 using static Zeth.Game.Battle.Units.TowerPositionType;
@@ -49,6 +50,24 @@ public sealed class CommanderTests : AITest
         Assert.Equal(Sorted(after), Sorted(Spread));
 
         static string Sorted(string spread) => string.Concat(spread.Order());
+    }
+
+    [Fact]
+    public void The_commander_rests_while_no_lane_is_crowded_and_settles_the_lanes_once_after_the_opening()
+    {
+        Field("TTMBB");
+        Main.instance.Init = true;
+        Assert.Equal(0, Think(commander));
+        Now += 30;
+        Assert.Equal(2, Think(commander));
+
+        team[0].currentLane = Bot;
+        Now += 0.1f;
+        Think(commander);
+        Assert.Equal("btmbb", Spread);
+        team[1].currentLane = Mid;
+        Think(commander);
+        Assert.Equal("btmbb", Spread);
     }
 
     [Theory]

@@ -43,6 +43,14 @@ public sealed class RuleTests : AITest
     }
 
     [Fact]
+    public void A_dead_champion_follows_no_rule_and_looks_again_a_moment_later()
+    {
+        Mind.current = new() { aiList = [Rule(ACTION_0016)] };
+        me.param.hp = 0;
+        Assert.Equal((0.2f, Mid), (Think(me), me.baseLane));
+    }
+
+    [Fact]
     public void A_condition_keeps_its_first_answer_for_the_whole_thought()
     {
         Mind.current = new()

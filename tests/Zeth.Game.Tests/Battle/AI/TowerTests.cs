@@ -1,6 +1,9 @@
 using Zeth.Game.Battle.AI.BuiltIn;
 using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Tuning;
 
 namespace Zeth.Game.Tests.Battle.AI;
 
@@ -56,6 +59,34 @@ public sealed class TowerTests : AITest
         Kill(tower.unit, second.unit);
         Assert.False(second.underTowerChecker.IsUnderEnemyTower());
         Assert.Equal((tower, Mid), (Server.BrokenTowersOf(Red)[0], Server.lastBrokenRedTowerLane));
+    }
+
+    [Fact]
+    public void Enemy_pawns_weaken_the_tower_and_the_tower_unmasks_stealthed_champions_twice_a_second()
+    {
+        const int Weakened = 4001;
+        const int Unmasked = 4002;
+        Rows(
+            MasterDataAccessor.GetAddSpecialStateMaster(),
+            "add_special_state_id,special_state_id,time,stack_num",
+            $"{GlobalConstPVP.UnderEnemyTowerDefDownAddSpecialStateId},{Weakened},5,1",
+            $"{GlobalConstPVP.UnderEnemyTowerRevealAddSpecialStateId},{Unmasked},5,1"
+        );
+        Arrive(Pawn, At(2));
+        Arrive(Pawn, At(-2));
+        var (sneak, seen) = (Arrive(Knight, At(0, 9)), Arrive(Knight, At(0, -9)));
+        sneak.param.AddCCCount(UnitLock.Stealth, 1);
+        Play(0.5f);
+        int before = Sent<MultiEventEmitter.ParamSpecialState>(EMIT_EVENT_CODE.EMIT_EVENT_CODESPECIAL_STATE).Count;
+
+        Play(1);
+        var given = Sent<MultiEventEmitter.ParamSpecialState>(EMIT_EVENT_CODE.EMIT_EVENT_CODESPECIAL_STATE)
+            .Skip(before)
+            .Select(state => (state.viewId, state.specialStateId))
+            .ToList();
+        Assert.Equal(2, given.Count(state => state == (tower.param.id, Weakened)));
+        Assert.Equal(2, given.Count(state => state == (sneak.param.id, Unmasked)));
+        Assert.DoesNotContain(given, state => state.viewId == seen.param.id);
     }
 
     AIObject Arrive(int character, Vector3 at)

@@ -1,3 +1,7 @@
+using Zeth.Game.Battle.AI.Markers;
+using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Scripting;
@@ -142,6 +146,64 @@ public sealed class StageEventTests : ScriptTest
             Assert.Equal(registered, new[] { foe, factory }.Where(marked => marked.Active));
             return registered;
         }
+    }
+
+    [Fact]
+    public void Characters_held_back_at_the_start_appear_once_when_called()
+    {
+        // A building, which needs no model.
+        StageCharacterData Held(int eventObjectId, Vector3 at, bool createAtStart = false, bool enabled = true)
+        {
+            var marker = new SceneObject("Character", Stage.MapObjectCharacter) { Position = at };
+            return marker.With(
+                new StageCharacterData
+                {
+                    CreateAtStart = createAtStart,
+                    eventObjectID = eventObjectId,
+                    characterID = Tower,
+                    team = Red,
+                    lane = LaneType.LaneTypeMid,
+                    Enabled = enabled,
+                }
+            );
+        }
+        Held(Mark, At(20));
+        Held(Mark, At(21), createAtStart: true);
+        Held(Mark, At(22), enabled: false);
+        Held(Mark + 1, At(23));
+        UnitFactory.Instance.Init();
+
+        Run(EVENT_0007, Mark);
+        Run(EVENT_0007, Mark);
+        var appeared = Registry
+            .allPlayerObjectsTable.Values.Select(entry => entry.unit)
+            .Where(unit => unit?.param.eventObjectID is Mark or Mark + 1);
+        var unit = Assert.Single(appeared)!;
+        Assert.Equal((Red, LaneType.LaneTypeMid), (unit.param.team, unit.param.lane));
+        AssertNear(At(20), unit.Owner.Position);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 10)]
+    public void A_checkpoint_switched_off_is_passed_over_on_the_way_along_the_lane(int value2, float next)
+    {
+        var lane = new SceneObject("Mid", new SceneObject("CheckPoint"));
+        foreach (var (x, id) in new[] { (-10, 0), (0, 7), (10, 0) })
+            new SceneObject("Checkpoint", lane) { Position = At(x) }.With(new AILaneAreaCollider { id = id });
+        AIServer.instance.InitCheckPoint();
+        var core = Peaceful(Core, Red, At(25));
+        core.param.aiSubType = CharacterType.CharacterTypeCore;
+        Main.instance.OnCharacterCreate(core.Owner, 0);
+        var walker = Spawn(Knight, Blue, At(-9), record => record.lane = LaneType.LaneTypeMid);
+        walker.param.aiSubType = CharacterType.CharacterTypeChampion;
+        Main.instance.OnCharacterCreate(walker.Owner, 0);
+        var record = AIServer.instance.Find(walker.Owner)!;
+
+        Run(EVENT_0050, 7, 2);
+        Run(EVENT_0050, 7, value2);
+        record.CalcNextWaypoint();
+        AssertNear(At(next), record.wayPoints[record.nextWayPointIndex].position);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Reflection;
 using System.Text;
+using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events;
@@ -117,6 +118,12 @@ public sealed class PayloadTests
         [typeof(ParamProcessMove)] = (12, "viewId@0 flags@4 len@8"),
         [typeof(ParamProcessMoveData)] = (16, "x@0 z@4 time@8 moveSeq@12"),
         [typeof(ChunkHeader)] = (12, "eventCode@0 length@4 sequence@8"),
+        [typeof(PlayerInstantiationInfo)] = (
+            240,
+            "playerIdx@0 id@4 viewerId@8 characterId@12 outGameLevel@16 equipmentIds@20 attackRuneIds@32 "
+                + "defenseRuneIds@72 specialityRuneIds@112 masterRuneId@152 name@156 playerRole@220 isNpc@224 "
+                + "team@228 skinID@232 isManualTarget@236"
+        ),
     };
 
     [Fact]
@@ -126,7 +133,8 @@ public sealed class PayloadTests
             .GetNestedTypes()
             .Where(type => type.IsDefined(typeof(FixedRecordAttribute), false))
             .Append(typeof(DebugMultiEventEmitter.ParamDebugCmd))
-            .Append(typeof(ChunkHeader));
+            .Append(typeof(ChunkHeader))
+            .Append(typeof(PlayerInstantiationInfo));
 
         Assert.Equal(
             Layouts.ToDictionary(layout => layout.Key, layout => layout.Value.Size),

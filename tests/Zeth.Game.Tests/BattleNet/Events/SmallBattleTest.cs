@@ -30,7 +30,17 @@ public abstract class SmallBattleTest : GameTest
 
     const int ChampionId = 1002;
 
-    protected SmallBattleTest(bool isPresented = false)
+    protected SmallBattleTest(bool isPresented = false) => StartBattle(isPresented);
+
+    /// <summary>Ends the host and starts the same battle afresh in another, on the same seed.</summary>
+    protected void RestartBattle(bool isPresented)
+    {
+        Restart();
+        Sent.Clear();
+        StartBattle(isPresented);
+    }
+
+    void StartBattle(bool isPresented)
     {
         MasterDataAccessor.Init();
         Certification.ViewerId = Me;

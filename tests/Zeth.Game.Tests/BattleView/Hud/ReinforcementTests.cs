@@ -1,5 +1,6 @@
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Hud.Reinforcement;
+using Zeth.Game.MasterData;
 
 namespace Zeth.Game.Tests.BattleView.Hud;
 
@@ -22,5 +23,34 @@ public sealed class ReinforcementTests : PresentedBattleTest
         var cells = panel.Owner.GetAllInChildren<InGameReinforcementUnit>().ToArray();
         Assert.Equal(champion.equipmentStep, cells.Select(cell => cell.currentStep));
         Assert.Equal(champion.equipmentStep, cells.Select(cell => cell.setStoneNum));
+    }
+
+    [Fact]
+    public void A_step_is_taken_while_the_free_stones_cover_its_price_and_the_grade_reached_is_sent()
+    {
+        var champion = Mine.param;
+        (champion.IsAutoLiberation, champion.IsBasecamp) = (false, true);
+        champion.equipmentStep.AsSpan().Fill(0);
+        champion.equipmentStep[0] = 1;
+        MasterDataAccessor.GetEquipmentsMaster().Get(champion.equipments[0], out var gear);
+        champion.forceStone = gear.liberation_cost_02 + gear.liberation_cost_03;
+        var panel = Canvas.reinforcementUI;
+        panel.OpenWindow();
+        var cells = panel.Owner.GetAllInChildren<InGameReinforcementUnit>();
+
+        for (int tap = 0; tap < 3; tap++)
+            panel.AddStep(0);
+        Assert.Equal((3, champion.forceStone), (cells[0].setStoneNum, panel.useStoneNum));
+        panel.DecideButton();
+        Step(2);
+        Assert.Equal([3, 0, 0], champion.equipmentStep);
+        Assert.Equal(0, champion.forceStone);
+
+        // A piece at the last grade refuses more, however many stones there are.
+        (champion.equipmentStep[1], champion.forceStone) = (ReinforcementUI.maxGrade, 100_000);
+        Step();
+        panel.AddStep(1);
+        Assert.Equal((ReinforcementUI.maxGrade, 0), (cells[1].setStoneNum, panel.useStoneNum));
+        Assert.False(cells[1].releaseButton.Interactable);
     }
 }

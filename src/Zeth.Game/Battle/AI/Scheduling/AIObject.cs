@@ -17,6 +17,20 @@ public sealed partial class AIObject(AIServer server)
 {
     public readonly AIServer server = server;
 
+    /// <summary>The summons with minds of their own, by character, the first match winning; some only on a side.</summary>
+    static readonly (Func<int> Character, bool Sided, Func<AIObject, ICharacterAI> Create)[] PetAIs =
+    [
+        (() => GlobalConstPVP.BaronPetCharacterID, true, o => new BaronPetAI(o)),
+        (() => GlobalConstPVP.SolmPowerBaronPetCharacterID, true, o => new DragonPetAI(o, useSkill: false)),
+        (() => GlobalConstPVP.VarekCharacterID, true, o => new BaronPetAI(o)),
+        (() => GlobalConstPVP.DragonPetCharacterID, true, o => new DragonPetAI(o, useSkill: false)),
+        (() => GlobalConstPVP.TurretCharacterID, false, o => new DragonPetAI(o, useSkill: true)),
+        (() => GlobalConstPVP.BoxCharacterID, false, o => new PetTurretAI(o)),
+        (() => GlobalConstPVP.PaPaDragonPetCharacterID, false, o => new PetChaserAI(o)),
+        (() => GlobalConstPVP.PetNekoCharacterID, false, o => new DragonPetAI(o, useSkill: false)),
+        (() => GlobalConstPVP.PetIllusionCharacterID, false, o => new DragonPetAI(o, useSkill: false)),
+    ];
+
     /// <summary>New with every registration.</summary>
     public int id;
     public string name = "";
@@ -123,25 +137,11 @@ public sealed partial class AIObject(AIServer server)
 
     ICharacterAI? ChoosePetAI()
     {
-        int character = param.characterID;
-        if (etype != TeamTypeNeutral)
+        foreach (var (character, sided, create) in PetAIs)
         {
-            if (character == GlobalConstPVP.BaronPetCharacterID || character == GlobalConstPVP.VarekCharacterID)
-                return new BaronPetAI(this);
-            if (
-                character == GlobalConstPVP.SolmPowerBaronPetCharacterID
-                || character == GlobalConstPVP.DragonPetCharacterID
-            )
-                return new DragonPetAI(this, useSkill: false);
+            if (param.characterID == character() && (!sided || etype != TeamTypeNeutral))
+                return create(this);
         }
-        if (character == GlobalConstPVP.TurretCharacterID)
-            return new DragonPetAI(this, useSkill: true);
-        if (character == GlobalConstPVP.BoxCharacterID)
-            return new PetTurretAI(this);
-        if (character == GlobalConstPVP.PaPaDragonPetCharacterID)
-            return new PetChaserAI(this);
-        if (character == GlobalConstPVP.PetNekoCharacterID || character == GlobalConstPVP.PetIllusionCharacterID)
-            return new DragonPetAI(this, useSkill: false);
         return null;
     }
 

@@ -87,7 +87,10 @@ public sealed partial class Main
     void QueueWave(StagePawnFactoryData spawner)
     {
         pawnSetsMasters.Clear();
-        MasterDataAccessor.GetPawnSetsMaster().GetAll(spawner.pawnSetId[spawner.nextPawnSetIdKey], pawnSetsMasters);
+        // A spawner that names no set at all sends empty waves rather than failing every frame.
+        int key = spawner.nextPawnSetIdKey;
+        int setId = key < spawner.pawnSetId.Length ? spawner.pawnSetId[key] : 0;
+        MasterDataAccessor.GetPawnSetsMaster().GetAll(setId, pawnSetsMasters);
         for (int k = 0; k < pawnSetsMasters.Count; k++)
             createPawnDataList.Add(new(spawner, pawnSetsMasters[k].np_character_id, Now + k * PawnSpacing));
         spawner.next_respawn_time = Now + spawner.respawn_time;

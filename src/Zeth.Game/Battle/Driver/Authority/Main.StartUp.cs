@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
@@ -17,7 +18,7 @@ public sealed partial class Main
     int objectLevelUpInterval;
 
     /// <summary>The start-up is over.</summary>
-    public bool Init { get; private set; }
+    public bool Init { get; internal set; }
     public bool isDeathPenalty { get; private set; }
     public bool isStartDash { get; private set; }
     public bool isForceBurst { get; private set; }
@@ -96,6 +97,9 @@ public sealed partial class Main
                 or USER_PLAYER_MODE.USER_PLAYER_MODEMASTER;
         TimeScaleUtil.SetupIngameTime(useTimeServer: online, isServer: online);
         CheckForceBurst();
+        // Only a hosted battle is recorded.
+        if (RealtimeMultiPlayManager.Instance.GetPlayMode() == USER_PLAYER_MODE.USER_PLAYER_MODEMASTER)
+            ReplayDatamanager.Instance.AddStartTimeBytes(TimeScaleUtil.GetIngameTime());
         Events.InstantiationCommandFinish();
     }
 

@@ -100,9 +100,9 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
 
     void SyncClock()
     {
-        if (!TimeScaleUtil.IsAlreadySetupIngameTime())
-            TimeScaleUtil.CheckIngameTimeSetup();
-        else if (TimeScaleUtil.IsSyncIngameTime() && syncTimeFrame++ % FramesPerClockSync == 0)
+        // The frame in which the zero point is found broadcasts it at once.
+        bool isSetUp = TimeScaleUtil.IsAlreadySetupIngameTime() || TimeScaleUtil.CheckIngameTimeSetup();
+        if (isSetUp && TimeScaleUtil.IsSyncIngameTime() && syncTimeFrame++ % FramesPerClockSync == 0)
             Events.SyncIngameTime(Now, TimeScaleUtil.GetServerTickCountOnStartup());
     }
 

@@ -17,6 +17,9 @@ public abstract partial class InGameSceneManager
     bool isReplayClockSet;
     bool isReplayBroken;
 
+    /// <summary>The record that ends the creation of the battle has been fed; later records wait for their time.</summary>
+    bool instantiateFinish;
+
     protected override void OnFixedStep()
     {
         if (Connection.IsReplayMode())
@@ -32,17 +35,17 @@ public abstract partial class InGameSceneManager
             TimeScaleUtil.ingameTime = first.ingameTime;
             isReplayClockSet = true;
         }
-        if (!isInit || this is not InGameSceneManagerClient { clientReplayReady: true })
+        if (!isInit || isGameSet || this is not InGameSceneManagerClient { clientReplayReady: true })
             return;
 
-        if (!isReplayLoadEnd && records.Count == 0)
+        if (!instantiateFinish && records.Count == 0)
         {
             RefuseReplay();
             return;
         }
         while (records.TryPeek(out var record))
         {
-            if (isReplayLoadEnd && record.ingameTime > TimeScaleUtil.GetIngameTime())
+            if (instantiateFinish && record.ingameTime > TimeScaleUtil.GetIngameTime())
                 return;
             records.Dequeue();
             MultiEventEmitter.Instance.OnEventHandler(
@@ -54,7 +57,9 @@ public abstract partial class InGameSceneManager
             if (record.eventCode == (int)EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_COMMAND_FINISH)
             {
                 TimeScaleUtil.ingameTime = record.ingameTime;
-                isReplayLoadEnd = true;
+                instantiateFinish = true;
+                // Without a screen there is no replay bar to wait for.
+                isReplayLoadEnd |= !IsPresented;
             }
         }
     }

@@ -30,13 +30,15 @@ sealed class QuestParty(UserQuestStartData start, string recordName)
         // The computer's allies never aim by hand.
         start.isManualTarget = 0;
         var leader = start.characters[0];
-        if (parameter.characterId == 0)
-            parameter.characterId = leader.Id >= 1 ? leader.Id : DefaultCharacterId;
+        if (parameter.characterId == 0 && leader.Id >= 1)
+            parameter.characterId = leader.Id;
+        // Without a leader the default stands in, but is not remembered as the chosen champion.
+        int characterId = parameter.characterId != 0 ? parameter.characterId : DefaultCharacterId;
 
         bool isTutorial = TutorialQuestIds.Contains(questId);
         var me = new Member
         {
-            Id = isTutorial ? DefaultCharacterId : parameter.characterId,
+            Id = isTutorial ? DefaultCharacterId : characterId,
             Level = isTutorial ? 1 : leader.Level,
             EquipmentIds = isTutorial ? [.. Main.EmptySlotEquipment] : leader.EquipmentIds,
             Runes = leader.Runes,

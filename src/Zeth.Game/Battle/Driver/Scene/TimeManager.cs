@@ -5,7 +5,7 @@ using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 
-/// <summary>Advances the battle clock with each fixed step of a running battle.</summary>
+/// <summary>Advances the battle clock with each fixed step of a running battle, and always in a replay.</summary>
 public sealed class TimeManager : Component
 {
     /// <summary>A replay runs at the speed that its viewer chose.</summary>
@@ -14,6 +14,12 @@ public sealed class TimeManager : Component
 
     protected override void OnFixedStep()
     {
+        // The feed sets a replay's clock where the battle began; from there it always runs.
+        if (RealtimeMultiPlayManager.Instance.IsReplayMode())
+        {
+            TimeScaleUtil.UpdateIngameTime(Clock.Delta * SpeedFactor);
+            return;
+        }
         bool running =
             MasterManagerBehaviourEx.battleStepStatus
             == MasterManagerBehaviourEx.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
@@ -22,6 +28,6 @@ public sealed class TimeManager : Component
             && !RealtimeMultiPlayManager.Instance.IsReconnecting
             && InGameSceneManager.Instance is { isInit: true }
         )
-            TimeScaleUtil.UpdateIngameTime(Clock.Delta * SpeedFactor);
+            TimeScaleUtil.UpdateIngameTime(Clock.Delta);
     }
 }

@@ -4,6 +4,7 @@ using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.DevTools;
 
 namespace Zeth.Game.Battle.Skills.Transactions;
 
@@ -177,6 +178,8 @@ public abstract partial class TransactionData
         action.Init(motion.attackDataList, this, FacesTarget(motion), isAsync, debugMode);
         if (!debugMode)
             InGameSceneManager.instance.AddAction(action);
+        else if (MotionTestSceneScript.IsOpen)
+            MotionTestSceneScript.actionList.Add(action);
         return action;
     }
 }

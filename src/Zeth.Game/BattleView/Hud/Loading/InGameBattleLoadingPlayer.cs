@@ -15,13 +15,7 @@ public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redT
 
     protected override void OnCreate()
     {
-        // The own team's cells go to the first window; it changes sides with the team.
-        if (HudKit.MyTeam != TeamType.TeamTypeBlue)
-            (blueTeamWindow.AnchoredPosition, redTeamWindow.AnchoredPosition) = (
-                redTeamWindow.AnchoredPosition,
-                blueTeamWindow.AnchoredPosition
-            );
-
+        // The own team always stands on the left; each cell carries its team's colour, so nothing changes sides.
         foreach (var player in HudKit.IsReplay ? ReplayedPlayers() : RoomPlayers())
             AddCell(player);
 

@@ -130,8 +130,8 @@ public sealed class PauseUI : Component
         string[] name = quest.quest_name.Split(IdeographicSpace);
         titleTextNum.Active = name.Length > 1;
         (titleTextNum.Text, titleText.Text) = (name[0], name[name.Length > 1 ? 1 : 0]);
-        winObject.SetTextSet(quest.victory_conditions);
-        loseObject.SetTextSet(quest.defeat_conditions);
+        ShowGoal(winObject, quest.victory_conditions);
+        ShowGoal(loseObject, quest.defeat_conditions);
     }
 
     protected override void OnFrame()
@@ -141,6 +141,13 @@ public sealed class PauseUI : Component
             return;
         if (VesselManager.userData.IsTutorialEnd && DialogManager.Instance?.HasDialog != true)
             CloseWindow();
+    }
+
+    /// <summary>A battle mode's stage states no goals, and an empty box would look like text gone missing.</summary>
+    static void ShowGoal(ConditionsText goal, string conditions)
+    {
+        goal.SetTextSet(conditions);
+        goal.Owner.Parent!.Active = conditions != "";
     }
 
     static void GoHome() => ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);

@@ -70,7 +70,7 @@ static class ScoreBoardTemplates
             }
         );
         tab.Silent().With(new PointerRelay { Pressed = _ => board.TouchScoreBoardButton() });
-        tab.With(new DragRelay { Dragged = _ => board.DragWindow(), Ended = _ => board.CloseWindow() });
+        tab.With(new DragRelay { Dragged = _ => board.DragWindow(), Ended = _ => board.EndDrag() });
         close.OnCancel(board.CloseWindow);
         return root.Fill().Hidden().Inactive();
     }
@@ -98,10 +98,11 @@ static class ScoreBoardTemplates
                 Figure().As(out var deaths),
                 Figure().As(out var assists),
                 new Icon(size: BadgeSize).As(out var rune),
+                // Locked until seen otherwise: every champion starts below the level of its special power.
                 new Icon(HudKit.Picture("special_power"), BadgeSize)
                 {
-                    Shade(Skins.Disc).As(out var barred),
-                    new Icon(Symbols.Lock, 32).Inactive().As(out var locked),
+                    Shade(Skins.Disc).Set(shade => shade.Active = true).As(out var barred),
+                    new Icon(Symbols.Lock, 32).As(out var locked),
                     Shade(Skins.Disc).Set(shade => shade.Add(new Icon(Symbols.Check, 32))).As(out var used),
                 }
             )

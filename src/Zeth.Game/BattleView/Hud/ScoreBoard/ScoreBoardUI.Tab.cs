@@ -3,7 +3,8 @@ using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 
-// A click on the HUD's tab opens the board. Pulling the tab turns the page, and letting go then closes the board.
+// A click on the HUD's tab opens the board. Pulling the tab far turns the page, and letting go then closes the board;
+// a shorter pull is taken for a click.
 public sealed partial class ScoreBoardUI
 {
     internal const float SCROLL_POSITION_X = 1500;
@@ -57,6 +58,14 @@ public sealed partial class ScoreBoardUI
             HudKit.Play(SoundId.SE_COM_COM_SLIDE);
         }
         ChangeView(score: pull <= SCROLL_DISTANCE);
+    }
+
+    public void EndDrag()
+    {
+        if (scrollFlg || isScoreBoardButtonOpen)
+            CloseWindow();
+        else
+            ScoreBoardButton.MoveX(0, TabReturnTime);
     }
 
     public void CloseWindow()

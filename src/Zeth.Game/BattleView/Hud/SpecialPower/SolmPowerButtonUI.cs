@@ -10,10 +10,14 @@ using Zeth.Game.Media.Effects;
 namespace Zeth.Game.BattleView.Hud.SpecialPower;
 
 /// <summary>The button of the champion's once-a-battle power. The hunter's power is aimed on the pad.</summary>
-public sealed class SolmPowerButtonUI(Image icon, Widget lockIcon, Widget batIcon, Widget effect, Widget useButton)
-    : Component,
-        IPressListener,
-        IDragListener
+public sealed class SolmPowerButtonUI(
+    Image icon,
+    Widget lockIcon,
+    Widget batIcon,
+    Widget effect,
+    Widget useButton,
+    Widget useEffect
+) : Component, IPressListener, IDragListener
 {
     public const int USER_SOLMPOWER_LEVEL = 7;
 
@@ -50,6 +54,8 @@ public sealed class SolmPowerButtonUI(Image icon, Widget lockIcon, Widget batIco
         batIcon.Active = isReady && champion.isLockSkillAllAspect;
         effect.Active = isReady;
         useButton.Active = isSpent;
+        if (isSpent != useEffect.Active)
+            useEffect.Active = isSpent;
     }
 
     /// <summary>The picture of each role's power, as the button shows it.</summary>

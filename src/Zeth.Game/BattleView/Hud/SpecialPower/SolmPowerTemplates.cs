@@ -8,6 +8,7 @@ static class SolmPowerTemplates
     const float ButtonSize = 152;
     const string Scatter = nameof(SolmPowerEffect.FuncFooterEffect);
     const string CutInClip = "CutIn";
+    const string BurstClip = "Burst";
     const float BandWidth = 640;
 
     static readonly AnimationClip Twinkle = new(HudKit.LoopClip, 0.9f)
@@ -15,6 +16,16 @@ static class SolmPowerTemplates
         Loops = true,
         Tracks = [new("", AnimatedValue.Alpha, new(0, 0), new(0.4f, 1), new(0.8f, 0))],
         Events = [new(0.85f, Scatter)],
+    };
+
+    /// <summary>A ring that bursts off the button once, as the power is spent.</summary>
+    static readonly AnimationClip Burst = new(BurstClip, 0.6f)
+    {
+        Tracks =
+        [
+            new("", AnimatedValue.Alpha, new(0, 1), new(0.6f, 0, Ease.OutQuad)),
+            new("", AnimatedValue.Scale, new(0, 1), new(0.6f, 1.6f, Ease.OutQuad)),
+        ],
     };
 
     public static Button Button(out SolmPowerButtonUI ui)
@@ -29,8 +40,10 @@ static class SolmPowerTemplates
             Cover(Symbols.Lock, $"Lv.{SolmPowerButtonUI.USER_SOLMPOWER_LEVEL}").As(out var locked),
             Cover(Symbols.Close, "").Inactive().As(out var barred),
             Cover(Symbols.Check, "Used").Inactive().As(out var used),
+            new Image(Skins.Ring, Theme.Gold).Fill(-8).Inactive().As(out var burst),
         };
-        ui = button.With(new SolmPowerButtonUI(icon, locked, barred, glow, used));
+        burst.With(new ClipPlayer(Burst) { AutoPlay = BurstClip });
+        ui = button.With(new SolmPowerButtonUI(icon, locked, barred, glow, used, burst));
         return button.Named("SolmPowerButton").Sized(ButtonSize).OnClick(ui.OnPressButton).Silent();
     }
 

@@ -9,6 +9,9 @@ public sealed partial class MiniMapIcon : Component
 {
     const float updateInterval = 0.15f;
 
+    /// <summary>Where pooled objects are parked.</summary>
+    static readonly Vector3 restorePosition = new(0, -10000, 0);
+
     Unit? unit;
 
     /// <summary>The followed model's renderer, which the fog switches off.</summary>
@@ -98,8 +101,18 @@ public sealed partial class MiniMapIcon : Component
             SetVisible(false);
     }
 
-    /// <summary>False also for an object that waits in a pool.</summary>
-    bool IsTargetEnabled() => !target.IsGone && target.Active && unit?.param.sceneobjectactive != false;
+    /// <summary>
+    /// False for an object that waits in a pool. A unit otherwise counts as there even while its object is off, so a
+    /// camp monster that died unseen keeps its mark.
+    /// </summary>
+    bool IsTargetEnabled()
+    {
+        if (target.IsGone || unit?.param.GetGameobjectactive() == false)
+            return false;
+        if (!target.Active && target.Position == restorePosition)
+            return false;
+        return unit is not null || target.Active;
+    }
 
     void SetVisible(bool visible)
     {

@@ -116,6 +116,7 @@ public sealed class CountDownContent(
         GetQuestsMasterTable().GetQuest(questId, ref quest);
         win.SetTextSet(quest.victory_conditions);
         lose.SetTextSet(quest.defeat_conditions);
+        (win.Owner.Active, lose.Owner.Active) = (quest.victory_conditions != "", quest.defeat_conditions != "");
         if (quest.quest_name.Split(IdeographicSpace) is [var title, var name, ..])
             (questTitleText.Text, questNameText.Text) = (title, name);
         else

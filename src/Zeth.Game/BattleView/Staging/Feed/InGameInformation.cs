@@ -137,7 +137,8 @@ public sealed partial class InGameInformation : Component
 
         if (kill.isAce)
         {
-            messageObject.ChangeKillText(row.frame_name, AcePicture, NameOf(killer), "", killer.Team, isAce: true);
+            string aceName = NameOf(killer) is { Length: > 0 } shown ? shown : killer.Name;
+            messageObject.ChangeKillText(row.frame_name, AcePicture, aceName, "", killer.Team, isAce: true);
             messageObject.AnimationStart(kill, isKillerAlone: true);
             yield return Present(GetAnnounceSoundId(KillType.KillTypeAllyAce));
         }
