@@ -48,7 +48,8 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
         Button EvaluationNext,
         Label EvaluationRank,
         Label GoldMedal,
-        Label SilverMedal
+        Label SilverMedal,
+        Widget ItemBonusAnimation
     );
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;

@@ -108,7 +108,8 @@ static class ResultTemplate
         var lose = new Widget("Lose");
         var draw = new Widget("Draw");
         var trophies = new Widget("Trophies");
-        trophies.Active = lose.Active = draw.Active = false;
+        var itemBonus = new Widget("ItemBonus").Fill();
+        trophies.Active = lose.Active = draw.Active = itemBonus.Active = false;
 
         var skip = new TextButton("Skip").Small(240).Named("Skip");
         var next = new TextButton("Next", ButtonKind.Primary).Small(280).Named("CountNext");
@@ -126,6 +127,7 @@ static class ResultTemplate
             lose,
             draw,
             trophies,
+            itemBonus,
             new Row(Theme.Gap) { skip, next }.At(Anchor.Bottom, 0, 150),
             new Row(Theme.Gap) { retry, top, leave }.At(Anchor.Bottom, 0, 20),
         };
@@ -175,7 +177,8 @@ static class ResultTemplate
                     evaluationNext,
                     rank,
                     goldMedal,
-                    silverMedal
+                    silverMedal,
+                    itemBonus
                 )
             )
         );
