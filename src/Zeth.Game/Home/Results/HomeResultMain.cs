@@ -64,6 +64,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
         Widget LevelUpHolder,
         Widget UnitExpGroup,
         Widget FriendExpNotGain,
+        Widget ExpBonusAnimation,
         HomeResultCharacterUnit Leader,
         HomeResultCharacterUnit[] Rows
     );
@@ -185,6 +186,14 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
     {
         if (VesselManager.challengeGameModeData.isGameModeMultiBattle())
         {
+            if (data.Exists && ExistsExpBonus() && !_checkedExpBonus)
+            {
+                ShowExpBonus();
+                return;
+            }
+            parts.Leader.AnimationEnd();
+            foreach (var row in parts.Rows)
+                row.AnimationEnd();
             parts.NextButton.Active = false;
             content?.CallAchivementAction();
             return;

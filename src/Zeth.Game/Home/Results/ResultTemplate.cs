@@ -109,7 +109,8 @@ static class ResultTemplate
         var draw = new Widget("Draw");
         var trophies = new Widget("Trophies");
         var itemBonus = new Widget("ItemBonus").Fill();
-        trophies.Active = lose.Active = draw.Active = itemBonus.Active = false;
+        var expBonus = new Widget("ExpBonus").Fill();
+        trophies.Active = lose.Active = draw.Active = itemBonus.Active = expBonus.Active = false;
 
         var skip = new TextButton("Skip").Small(240).Named("Skip");
         var next = new TextButton("Next", ButtonKind.Primary).Small(280).Named("CountNext");
@@ -128,6 +129,7 @@ static class ResultTemplate
             draw,
             trophies,
             itemBonus,
+            expBonus,
             new Row(Theme.Gap) { skip, next }.At(Anchor.Bottom, 0, 150),
             new Row(Theme.Gap) { retry, top, leave }.At(Anchor.Bottom, 0, 20),
         };
@@ -153,6 +155,7 @@ static class ResultTemplate
                     frame,
                     unitGroup,
                     noGain,
+                    expBonus,
                     leader,
                     rows
                 )
