@@ -3,7 +3,7 @@ using Zeth.Game.Home.Toolkit.Buttons;
 namespace Zeth.Game.Home.Characters;
 
 /// <summary>A sort bar of one button that steps through a short list of values, and one that turns the order.</summary>
-public class SortChangeUnitBase(SortChangeUnitBase.SortTabComponent sortTabComponent) : Component
+public class SortChangeUnitBase(SortChangeUnitBase.SortTabComponent _sortTabComponent) : Component
 {
     IReadOnlyDictionary<int, string> _sortTypeDict = new Dictionary<int, string>();
     SortChangeCallbacks? _sortChangeCallbacks;
@@ -49,9 +49,9 @@ public class SortChangeUnitBase(SortChangeUnitBase.SortTabComponent sortTabCompo
         ShowOrder();
     }
 
-    void ShowType() => sortTabComponent.SortTypeText.Text = _sortTypeDict.GetValueOrDefault(_currentSortType) ?? "";
+    void ShowType() => _sortTabComponent.SortTypeText.Text = _sortTypeDict.GetValueOrDefault(_currentSortType) ?? "";
 
-    void ShowOrder() => sortTabComponent.OrderButtonText.Text = _isAscending ? "▼" : "▲";
+    void ShowOrder() => _sortTabComponent.OrderButtonText.Text = _isAscending ? "▼" : "▲";
 
     /// <summary>The bar's look, shared by every list that carries one.</summary>
     protected static (Row Bar, SortTabComponent Parts) Layout()
