@@ -52,6 +52,9 @@ public sealed class HomeResultCharacterUnit(
 
     public bool IsLeader => isLeader;
 
+    /// <summary>A character already at its highest level gains nothing that could be shown.</summary>
+    public bool StartsAtCap => characterId != 0 && AtCap(beforeLevel);
+
     public void SetUnit(int characterId, int skinId, int beforeExp, int afterExp, int beforeLevel, int afterLevel)
     {
         levelUpText.Active = false;

@@ -133,7 +133,7 @@ public sealed partial class HomeResultMain
         if (!canSkip)
             return;
         parts.PlayerExpText.Text = Gain(gainPlayerExp);
-        parts.CharacterExpText.Text = Gain(gainCharacterExp);
+        parts.CharacterExpText.Text = parts.Leader.StartsAtCap ? "" : Gain(gainCharacterExp);
         parts.GoldText.Text = Gain(gainGold);
         foreach (var count in counts)
             count.Kill();
@@ -167,7 +167,7 @@ public sealed partial class HomeResultMain
     void CharacterAndGold()
     {
         StopTick();
-        parts.CharacterExpText.Text = Gain(gainCharacterExp);
+        parts.CharacterExpText.Text = parts.Leader.StartsAtCap ? "" : Gain(gainCharacterExp);
         parts.GoldText.Text = Gain(gainGold);
         Pop(parts.CharacterExpText, null);
         Pop(parts.GoldText, GoldAnimation);

@@ -63,6 +63,24 @@ public class ResultRowTests : HomeTest
         Assert.Equal((levelThree - (levelTwo + levelThree) / 2).ToString("N0"), ExpText(leader));
     }
 
+    [Fact]
+    public void A_leader_at_its_cap_stays_full_and_counts_nothing()
+    {
+        var capped = CharacterData.Create(Character, 1);
+        int cap = capped.exceed_00;
+        VesselManager.characterData.Set(Character, CharacterData.Create(Character, cap));
+        var leader = HomeResultCharacterUnit.Build(160, 900, isLeader: true);
+        leader.Owner.SetParent(Home.Owner.Find("Canvas"));
+        leader.SetUnit(Character, 0, 0, 50, cap, cap);
+        leader.StartAnimation(false);
+        StepSeconds(1);
+        Assert.True(leader.StartsAtCap);
+        Assert.Contains(
+            leader.Owner.GetAllInChildren<Label>(),
+            label => label.Text == MasterDataAccessor.GetMessageText(Zeth.Game.MasterData.Messages.TextId.COMMON_MAX)
+        );
+    }
+
     static string ExpText(HomeResultCharacterUnit unit) =>
         unit.Owner.GetAllInChildren<Label>().First(label => label.Text.Length > 0 && char.IsDigit(label.Text[0])).Text;
 }
