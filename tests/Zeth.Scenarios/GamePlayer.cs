@@ -8,8 +8,9 @@ public class GamePlayer : Player
     readonly Uri? sharedServer;
 
     /// <param name="sharedServer">A server that outlives this player. Without one the game starts its local server.</param>
-    public GamePlayer(View view = View.Headless, int seed = 0, Uri? sharedServer = null)
-        : base(view, seed)
+    /// <param name="dataFolder">A data folder that outlives the player, as for a game that is killed and started again.</param>
+    public GamePlayer(View view = View.Headless, int seed = 0, Uri? sharedServer = null, string? dataFolder = null)
+        : base(view, seed, dataFolder: dataFolder)
     {
         this.sharedServer = sharedServer;
         Launch();

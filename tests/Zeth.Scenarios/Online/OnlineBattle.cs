@@ -1,3 +1,13 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Jobs.Battles;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Core;
+using Zeth.Game.Home.Lobby.Base;
 using Zeth.Server.Relay;
 
 namespace Zeth.Scenarios.Online;
@@ -5,12 +15,18 @@ namespace Zeth.Scenarios.Online;
 /// <summary>Battles that a test puts on the server as matching would, and their players' entries.</summary>
 static class OnlineBattle
 {
+    const int OneOnOneRow = 3;
+    const int OneOnOneType = 6;
     const int ThreeOnThreeRow = 4;
     const int ThreeOnThreeType = 7;
     const int Champion = 1002;
 
     public static BattleSetup ThreeOnThree(int room, params Dictionary<string, object>[] users) =>
         new(room, TeamId: 3, ThreeOnThreeRow, ThreeOnThreeType, users);
+
+    /// <summary>The shortest battle: one lane, one champion a side.</summary>
+    public static BattleSetup OneOnOne(int room, params Dictionary<string, object>[] users) =>
+        new(room, TeamId: 1, OneOnOneRow, OneOnOneType, users);
 
     /// <param name="human">False for a computer player, which needs no account.</param>
     public static Dictionary<string, object> User(int viewerId, int team, int slot, bool human = true) =>
@@ -30,4 +46,52 @@ static class OnlineBattle
             ["skin_id"] = 0,
             ["is_manual_target"] = 0,
         };
+
+    /// <summary>From home into the battle that the server has opened for the player, as the lobby hands it over.</summary>
+    public static void Enter(Player player)
+    {
+        KeepToRealTime(player);
+        Payload? team = null;
+        NetworkJobManager.Send(
+            new GetBattleTeamInfoNetworkJob { CallbackOnSuccess = response => team = response.data }
+        );
+        player.WaitUntil(() => team is not null);
+        BattleHandOver.TakeSkins(team!.Value["user_list"]);
+        BattleHandOver.Connect(team.Value);
+        BattleHandOver.RegisterPlayers(team.Value["user_list"]);
+        BattleDataManager.Instance.SetPlayerInstantiationList(team.Value["user_list"]);
+        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
+        BattleHandOver.LoadScene();
+
+        player.WaitUntil(() => RealtimeRoomPropertiesManager.Instance.masterServerJoined, seconds: 60);
+        player.WaitUntil(() => BattleDataManager.Instance.GetUnit(Certification.ViewerId) is not null, seconds: 60);
+    }
+
+    /// <summary>From the title of a game started again into the battle that it left, once it has the snapshot.</summary>
+    public static void Rejoin(Player player)
+    {
+        KeepToRealTime(player);
+        player.Tap("Tap to Start");
+        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME, seconds: 60);
+        player.WaitUntil(
+            () =>
+                RealtimeMultiPlayManager.Instance.reconnectStep == RECONNECT_STEP.RECONNECT_STEPNONE
+                && BattleDataManager.Instance.GetUnit(Certification.ViewerId) is not null,
+            seconds: 60,
+            what: "the battle's snapshot"
+        );
+    }
+
+    /// <summary>The authority keeps to real time, and so must the player's stepped clock.</summary>
+    public static void KeepToRealTime(Player player)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        float start = Clock.RealTime;
+        player.EachFrame = () =>
+        {
+            var ahead = TimeSpan.FromSeconds(Clock.RealTime - start) - watch.Elapsed;
+            if (ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
+        };
+    }
 }

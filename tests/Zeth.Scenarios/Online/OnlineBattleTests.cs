@@ -1,14 +1,8 @@
 using System.Diagnostics;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Jobs.Battles;
-using Zeth.Game.AppServer.Requests;
-using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core;
-using Zeth.Game.Home.Lobby.Base;
 using Zeth.Server;
 using Zeth.Server.Relay;
 using Zeth.Testing;
@@ -61,38 +55,10 @@ public sealed class OnlineBattleTests : IDisposable
                 )
             )
         );
-        KeepToRealTime(player);
-
-        Payload? team = null;
-        NetworkJobManager.Send(
-            new GetBattleTeamInfoNetworkJob { CallbackOnSuccess = response => team = response.data }
-        );
-        player.WaitUntil(() => team is not null);
-        BattleHandOver.TakeSkins(team!.Value["user_list"]);
-        BattleHandOver.Connect(team.Value);
-        BattleHandOver.RegisterPlayers(team.Value["user_list"]);
-        BattleDataManager.Instance.SetPlayerInstantiationList(team.Value["user_list"]);
-        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
-        BattleHandOver.LoadScene();
-
-        player.WaitUntil(() => RealtimeRoomPropertiesManager.Instance.masterServerJoined, seconds: 60);
-        player.WaitUntil(() => BattleDataManager.Instance.GetUnit(me) is not null, seconds: 60);
+        OnlineBattle.Enter(player);
         Assert.True(RealtimeNetworkManager.Relay.InRoom);
         Assert.False(RealtimeNetworkManager.Relay.IsOffline);
         return me;
-    }
-
-    /// <summary>The authority keeps to real time, and so must the player's stepped clock.</summary>
-    static void KeepToRealTime(GamePlayer player)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        float start = Clock.RealTime;
-        player.EachFrame = () =>
-        {
-            var ahead = TimeSpan.FromSeconds(Clock.RealTime - start) - watch.Elapsed;
-            if (ahead > TimeSpan.Zero)
-                Thread.Sleep(ahead);
-        };
     }
 
     [Fact]
@@ -104,16 +70,8 @@ public sealed class OnlineBattleTests : IDisposable
 
         // The game ends without a word, starts again, and finds its way back into the running battle.
         player.Restart();
-        KeepToRealTime(player);
-        player.Tap("Tap to Start");
-        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME, seconds: 60);
-        player.WaitUntil(
-            () =>
-                RealtimeMultiPlayManager.Instance.reconnectStep == RECONNECT_STEP.RECONNECT_STEPNONE
-                && BattleDataManager.Instance.GetUnit(me) is not null,
-            seconds: 60,
-            what: "the battle's snapshot"
-        );
+        OnlineBattle.Rejoin(player);
+        Assert.NotNull(BattleDataManager.Instance.GetUnit(me));
         Assert.True(RealtimeNetworkManager.Relay.LocalPlayer.Id > firstId);
     }
 }

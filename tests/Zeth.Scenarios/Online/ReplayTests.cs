@@ -164,28 +164,12 @@ public sealed class ReplayTests
     /// <summary>The players of the last recorded battle, as the battle history lists them.</summary>
     static List<InGameReplayData> summary = [];
 
-    /// <summary>Starts watching a replay, as the battle history does.</summary>
     static ReplayDatamanager Play(
         byte[] replay,
         float speed,
         bool isPresented = true,
-        Action<Queue<Zeth.Game.BattleNet.Events.MultiEventEmitter.ReplayObject>>? edit = null
-    )
-    {
-        var mode = VesselManager.challengeGameModeData;
-        (mode.gameMode, mode.battleMasterId) = (GameMode.GameModeMultiBattle, ThreeOnThreeRow);
-        VesselManager.replayInfoData.replayData = [.. summary];
-        var playback = ReplayDatamanager.Instance;
-        playback.Init();
-        Assert.True(playback.BytesLoad(replay));
-        edit?.Invoke(playback.replayObjList!);
-        playback.SetTimeScale(speed);
-        RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
-        MasterManagerBehaviourEx.isMaster = false;
-        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
-        Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
-        return playback;
-    }
+        Action<Queue<MultiEventEmitter.ReplayObject>>? edit = null
+    ) => ReplayViewer.Play(replay, ThreeOnThreeRow, summary, speed, isPresented, edit);
 
     /// <summary>A computer battle's first minute as its replay, and how it stood at the end.</summary>
     static (byte[] Replay, string Standing) Record()
@@ -212,10 +196,10 @@ public sealed class ReplayTests
 
         using var viewer = ComputerBattle.NewPlayer();
         Play(replay, speed, isPresented: false);
-        string seen = "";
-        MultiEventEmitter.Instance.callbackOnceStageEventResult = () => seen = Outcome();
-        viewer.WaitUntil(() => seen != "", seconds: 1500 / speed);
-        Assert.Equal(outcome, seen);
+        using var agreement = new EventAgreement();
+        viewer.WaitUntil(() => agreement.Outcome is not null, seconds: 1500 / speed);
+        Assert.Equal(outcome, agreement.Outcome);
+        Assert.Equal("", string.Join("\n", agreement.Faults));
     }
 
     [Fact]
@@ -258,9 +242,9 @@ public sealed class ReplayTests
                     : ReplayDatamanager.FileTypeOther
             );
         var battle = new ComputerBattle(player, GlobalConst.threeOnThreeBattleQuestId, seed: 3, observer: Record);
-        string outcome = "";
-        MultiEventEmitter.Instance.callbackOnceStageEventResult = () => outcome = Outcome();
+        using var agreement = new EventAgreement();
         battle.Play(seconds);
+        string outcome = agreement.Outcome ?? "";
         lastStanding = Standing();
         summary = BattleDataManager
             .Instance.playerList.Select(unit => new InGameReplayData
@@ -274,30 +258,6 @@ public sealed class ReplayTests
             .ToList();
         recorder.CloseBytes();
         return (recorder.GetUploadReplayData()![ReplayFile.MemoryPrefixSize..], outcome);
-    }
-
-    /// <summary>When the result comes: every champion's level, life, states and score, and which towers stand.</summary>
-    /// <remarks>Hit points are left out: regeneration runs on each side at its own steps, so they agree only just after a hit.</remarks>
-    static string Outcome()
-    {
-        var registry = BattleDataManager.Instance;
-        var champions = registry
-            .playerList.OrderBy(unit => unit.param.id)
-            .Select(unit =>
-            {
-                var score = unit.param.GetPlayerInfomation();
-                var states = unit.param.specialStates.Select(state => state.specialStateId).Order();
-                return string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"{unit.param.id}: lv {unit.param.GetLevel()} {(unit.IsDeadOrInactive() ? "down" : "up")} states [{string.Join(",", states)}] score {score.killCount}/{score.deathCount}/{score.assistCount}"
-                );
-            });
-        var towers = registry
-            .redTowerList.Concat(registry.blueTowerList)
-            .Where(tower => tower.IsAlive())
-            .Select(tower => tower.Get<Unit>()!.param.id)
-            .Order();
-        return string.Join("\n", champions) + "\ntowers " + string.Join(",", towers);
     }
 
     /// <summary>What the events alone decide: each champion's level, and the towers that stand.</summary>

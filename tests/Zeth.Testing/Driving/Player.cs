@@ -9,15 +9,19 @@ public partial class Player : IDisposable
     /// <summary>Drawing only now and then keeps a run in the window short; a screenshot draws for itself.</summary>
     const int FramesPerDraw = 10;
 
-    readonly TemporaryFolder dataFolder = new();
+    readonly TemporaryFolder? ownFolder;
+    readonly string dataFolder;
     readonly View view;
     readonly int seed;
     readonly string? resourceFolder;
 
     /// <param name="resourceFolder">Stands in for the folder of the built-in resources.</param>
-    public Player(View view = View.Headless, int seed = 0, string? resourceFolder = null)
+    /// <param name="dataFolder">A data folder that outlives the player, as when the game is started again later.</param>
+    public Player(View view = View.Headless, int seed = 0, string? resourceFolder = null, string? dataFolder = null)
     {
         (this.view, this.seed, this.resourceFolder) = (view, seed, resourceFolder);
+        ownFolder = dataFolder is null ? new() : null;
+        this.dataFolder = dataFolder ?? ownFolder!.Path;
         Host = StartHost();
     }
 
@@ -37,7 +41,7 @@ public partial class Player : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
-        dataFolder.Dispose();
+        ownFolder?.Dispose();
         GC.SuppressFinalize(this);
         Errors.Dispose();
     }
@@ -82,7 +86,7 @@ public partial class Player : IDisposable
     {
         if (view == View.Window)
             VirtualDisplay.Ensure();
-        var options = new HostOptions(dataFolder.Path) { Seed = seed };
+        var options = new HostOptions(dataFolder) { Seed = seed };
         options = options with { ResourceFolder = resourceFolder ?? options.ResourceFolder };
         return view == View.Window
             ? new DesktopHost(

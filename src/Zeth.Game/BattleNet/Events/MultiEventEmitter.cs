@@ -45,6 +45,9 @@ public abstract partial class MultiEventEmitter
     /// </summary>
     public event BroadcastObserver? Broadcasting;
 
+    /// <summary>Tells of each event once this participant has carried it out, so that observers see its effect.</summary>
+    public event BroadcastObserver? Handled;
+
     protected static RelayClient Relay => RealtimeNetworkManager.Relay;
     protected static BattleDataManager Registry => BattleDataManager.Instance;
     static bool IsPresenting => !MasterManagerBehaviourEx.disableMasterServerUI;
@@ -105,7 +108,10 @@ public abstract partial class MultiEventEmitter
         }
 
         if (sendCode == EventCallManager.ChunkReconnectSendCode || !WaitsForSnapshot(eventCode))
+        {
             HandlerOf(eventCode, sendCode)?.Invoke(receiveData);
+            Handled?.Invoke((EMIT_EVENT_CODE)eventCode, receiveData);
+        }
     }
 
     internal static bool IsRelayCode(byte eventCode) =>

@@ -116,18 +116,7 @@ public sealed partial class MasterServerBehaviour
 
     void Record(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload)
     {
-        int fileType =
-            code == EMIT_EVENT_CODEINSTANTIATION_FIGURINES
-                ? ReplayDatamanager.FileTypeInstantiation
-                : ReplayDatamanager.FileTypeOther;
-        ReplayDatamanager.Instance.AddBytes(
-            (int)code,
-            TimeScaleUtil.GetIngameTime(),
-            TimeScaleUtil.frameCount,
-            payload.Length,
-            payload,
-            fileType
-        );
+        recordedChannel!.AddReplaySaveData(code, payload, isDirect: false);
         if (code == EMIT_EVENT_CODESTAGE_EVENT_BATTLE_RESULT && !isReported)
             Report((TeamType)BitConverter.ToInt32(payload));
     }
@@ -135,6 +124,7 @@ public sealed partial class MasterServerBehaviour
     void Report(TeamType winTeam)
     {
         isReported = true;
+        MasterServerUtil.Log($"The battle is over.\n{BattleDataManager.Instance.DescribeStanding(winTeam)}");
         BattleDataManager.Instance.ReportBattleResult(
             winTeam,
             masterServerData.roomId,

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.MasterServer;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Boot.Root;
@@ -28,6 +29,7 @@ public sealed class ReplayFileTests : IDisposable
     {
         MasterServerBehaviour.masterServerData = default;
         BattleDataManager.Instance.Destroy();
+        ReplayDatamanager.Instance.Destroy();
     }
 
     [Fact]
@@ -60,6 +62,28 @@ public sealed class ReplayFileTests : IDisposable
             [(24, 2f, new byte[] { 1, 2, 3 }), (26, 4f, [6])],
             replay.replayObjList!.Select(record => (record.eventCode, record.ingameTime, record.content))
         );
+    }
+
+    [Fact]
+    public void The_authority_files_each_event_as_figurines_direct_or_other_and_a_client_records_none()
+    {
+        var recorder = ReplayDatamanager.Instance;
+        recorder.InitBytes();
+        var authority = new MultiEventEmitterServer();
+        authority.AddReplaySaveData(EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_FIGURINES, [1], isDirect: true);
+        authority.AddReplaySaveData(EMIT_EVENT_CODE.EMIT_EVENT_CODESET_POSITION, [2], isDirect: true);
+        authority.AddReplaySaveData(EMIT_EVENT_CODE.EMIT_EVENT_CODESET_POSITION, [3], isDirect: false);
+        new MultiEventEmitterClient().AddReplaySaveData(EMIT_EVENT_CODE.EMIT_EVENT_CODESET_POSITION, [4], false);
+        recorder.CloseBytes();
+
+        List<(int, int)> records = [];
+        Assert.True(
+            ReplayDatamanager.BytesLoadCore(
+                recorder.GetUploadReplayData().AsSpan(ReplayFile.MemoryPrefixSize),
+                onLoadRecordBody: (header, _) => records.Add((header.eventCode, header.fileType))
+            )
+        );
+        Assert.Equal([(24, 1), (3, 2), (3, 3)], records);
     }
 
     [Fact]

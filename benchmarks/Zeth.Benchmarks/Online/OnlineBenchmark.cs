@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using Zeth.Scenarios.Online;
+using Zeth.Server;
+using Zeth.Server.Relay;
+using Zeth.Testing;
+
+namespace Zeth.Benchmarks.Online;
+
+/// <summary>
+/// Five against five, every champion played by a game in a process of its own on automatic play, through a proxy that
+/// delays and loses packets; games are killed and rejoin again and again. At the result, every game must stand as the
+/// authority does, and the authority must stay light enough for a machine to carry many battles.
+/// </summary>
+sealed class OnlineBenchmark : Benchmark
+{
+    const int Room = 9501;
+    const int NormalBattleRow = 2;
+    const int NormalBattleType = 2;
+    const int Players = 10;
+    const int Drops = 20;
+    const int FirstRedSlot = 5;
+    static readonly TimeSpan Start = TimeSpan.FromMinutes(5);
+    static readonly TimeSpan WholeBattle = TimeSpan.FromMinutes(40);
+    static readonly TimeSpan FirstDrop = TimeSpan.FromSeconds(40);
+    static readonly TimeSpan BetweenDrops = TimeSpan.FromSeconds(25);
+
+    public override string Name => "online";
+
+    public override void RunAsChild(string[] arguments)
+    {
+        if (OnlineClientProgram.Run(arguments) is not 0 and var failure)
+            Environment.Exit(failure);
+    }
+
+    public override void Run(Report report)
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new GameServer(
+            new(folder["server"]) { Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]) }
+        );
+        server.Ready.GetAwaiter().GetResult();
+        using var proxy = new LossyProxy(
+            IPEndPoint.Parse(server.RelayAddress),
+            IPAddress.Parse("127.0.0.2"),
+            delay: TimeSpan.FromMilliseconds(100),
+            jitter: TimeSpan.FromMilliseconds(50),
+            loss: 0.05
+        );
+        var address = new Uri($"http://{proxy.Address}/");
+        List<ClientProcess> all = [];
+        var games = new ClientProcess[Players];
+        ClientProcess Game(int seat, string mode)
+        {
+            var game = new ClientProcess([typeof(Benchmark).Assembly.Location, Name], address, folder[$"{seat}"], mode);
+            all.Add(game);
+            return games[seat] = game;
+        }
+        try
+        {
+            for (int seat = 0; seat < Players; seat++)
+            {
+                Directory.CreateDirectory(folder[$"{seat}"]);
+                Game(seat, OnlineClientProgram.Enter);
+            }
+            int[] viewers = [.. games.Select(game => Whole(game.WaitFor("viewer", Start)))];
+            var users = viewers.Select(
+                (viewer, seat) => OnlineBattle.User(viewer, team: seat < FirstRedSlot ? 0 : 1, slot: seat)
+            );
+            if (!server.OpenBattle(new(Room, TeamId: 2, NormalBattleRow, NormalBattleType, [.. users])))
+                throw new InvalidOperationException("The server did not open the battle.");
+            foreach (var game in games)
+                game.Tell("");
+            foreach (var game in games)
+                game.WaitFor("joined", Start);
+
+            var authority = Process.GetProcessById(server.AuthorityProcessOf(Room)!.Value);
+            using var watch = new AuthorityWatch(authority);
+            var battle = Stopwatch.StartNew();
+            int drops = Drop(games, viewers, battle, Game);
+
+            var outcomes = games.Select(game => (Game: game, Outcome: game.Outcome(WholeBattle))).ToList();
+            var time = battle.Elapsed;
+            watch.Stop();
+            string expected = AuthorityLog.OutcomeOf(server, Room, Start);
+
+            var faults = outcomes.Sum(entry => Whole(entry.Game.All("faults").Single()));
+            foreach (var entry in outcomes.Where(entry => entry.Outcome != expected))
+                Console.WriteLine(
+                    $"A game stood otherwise at the result:\n{entry.Outcome}\nThe authority:\n{expected}"
+                );
+            foreach (string fault in outcomes.SelectMany(entry => entry.Game.All("fault")).Take(10))
+                Console.WriteLine(fault);
+
+            var carried = proxy.Players.ToList();
+            double seconds = time.TotalSeconds;
+            report.Note("Battle", seconds, "s");
+            report.Note("Drops and rejoins", drops);
+            report.Note("Hit points checked", outcomes.Sum(entry => Whole(entry.Game.All("hit-points").Single())));
+            report.Note("Positions checked", outcomes.Sum(entry => Whole(entry.Game.All("positions").Single())));
+            report.Note("Bytes a second to each game", carried.Sum(player => player.Down) / seconds / Players, "B/s");
+            report.Note("Bytes a second from each game", carried.Sum(player => player.Up) / seconds / Players, "B/s");
+            report.AtMost(
+                "Games that stood otherwise at the result",
+                outcomes.Count(entry => entry.Outcome != expected),
+                0
+            );
+            report.AtMost("Hit points or positions that disagreed", faults, 0);
+            report.AtMost("Result on the server", server.Battles.StateOf(Room) == BattleState.Finished ? 0 : 1, 0);
+            report.AtMost("Authority's processor", watch.Processor * 100, 5, "% of a core");
+            report.AtMost("Authority's memory at its peak", watch.PeakBytes / 1e6, 150, "MB");
+        }
+        finally
+        {
+            all.ForEach(game => game.Dispose());
+        }
+    }
+
+    /// <summary>Kills games in turn while the battle runs, and starts each again to rejoin; gives how many rejoined.</summary>
+    static int Drop(ClientProcess[] games, int[] viewers, Stopwatch battle, Func<int, string, ClientProcess> game)
+    {
+        for (int drop = 0; drop < Drops; drop++)
+        {
+            int seat = drop * 3 % Players;
+            var due = FirstDrop + BetweenDrops * drop - battle.Elapsed;
+            if (due > TimeSpan.Zero)
+                Thread.Sleep(due);
+            if (games.Any(other => other.HasExited))
+                return drop;
+            var watcher = games[(seat + 1) % Players];
+            int before = watcher.All("disconnected").Count(champion => Whole(champion) == viewers[seat]);
+            games[seat].Kill();
+            WaitUntil(
+                () => watcher.All("disconnected").Count(champion => Whole(champion) == viewers[seat]) > before,
+                "the authority to hand the champion to the computer"
+            );
+            game(seat, OnlineClientProgram.Rejoin).WaitFor("joined", Start);
+        }
+        return Drops;
+    }
+
+    static void WaitUntil(Func<bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > Start)
+                throw new TimeoutException($"Waited in vain for {what}.");
+            Thread.Sleep(50);
+        }
+    }
+
+    static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+}

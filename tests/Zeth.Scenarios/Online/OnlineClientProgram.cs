@@ -1,0 +1,84 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Connection;
+
+namespace Zeth.Scenarios.Online;
+
+/// <summary>
+/// A player's game in a process of its own, headless, against a shared server. It tells its viewer id, waits for a line
+/// on its input once its battle is open, enters, hands its champion to automatic play, and tells what it saw.
+/// </summary>
+/// <remarks>Each line that it means for its parent starts with <see cref="Mark"/>, then a word and its value.</remarks>
+public static class OnlineClientProgram
+{
+    public const string Command = "online-client";
+    public const string Mark = "@ ";
+    public const string Enter = "enter";
+    public const string Rejoin = "rejoin";
+
+    const float LongestBattle = 1800;
+    const float AutoRetrySeconds = 2;
+
+    /// <param name="args">The server's address, the game's data folder, and <see cref="Enter"/> or <see cref="Rejoin"/>.</param>
+    public static int Run(string[] args)
+    {
+        if (args is not [var server, var folder, Enter or Rejoin])
+        {
+            Console.Error.WriteLine($"Expected a server, a data folder, and {Enter} or {Rejoin}.");
+            return 2;
+        }
+        using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder);
+        if (args[2] == Enter)
+        {
+            player.ReachHome();
+            Say("viewer", Certification.ViewerId);
+            Console.ReadLine();
+            OnlineBattle.Enter(player);
+        }
+        else
+            OnlineBattle.Rejoin(player);
+
+        using var agreement = new EventAgreement();
+        Say("joined", RealtimeNetworkManager.Relay.LocalPlayer.Id);
+        PlayAutomatically(player);
+        int told = 0;
+        player.WaitUntil(
+            () =>
+            {
+                for (; told < agreement.Connections.Count; told++)
+                {
+                    var (champion, isConnected) = agreement.Connections[told];
+                    Say(isConnected ? "connected" : "disconnected", champion);
+                }
+                return agreement.Outcome is not null;
+            },
+            seconds: LongestBattle,
+            what: "the battle's result"
+        );
+
+        Say("hit-points", agreement.HitPointChecks);
+        Say("positions", agreement.PositionChecks);
+        Say("faults", agreement.FaultCount);
+        foreach (string fault in agreement.Faults)
+            Say("fault", fault);
+        foreach (string line in agreement.Outcome!.Split('\n'))
+            Say("outcome", line);
+        return 0;
+    }
+
+    /// <summary>Taps the automatic play until the authority has agreed, which it may refuse while the champion is busy.</summary>
+    static void PlayAutomatically(Player player)
+    {
+        var champion = BattleDataManager.Instance.GetUnit(Certification.ViewerId)!;
+        while (!champion.param.IsAUTO)
+        {
+            player.Tap("AutoButton");
+            for (float end = Clock.RealTime + AutoRetrySeconds; !champion.param.IsAUTO && Clock.RealTime < end; )
+                player.Step();
+        }
+    }
+
+    static void Say(string word, object value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{word} {value}"));
+}
