@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Quests.Daily;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.WorldMap;
+using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Scenarios;
@@ -116,16 +117,21 @@ sealed class CampaignQuests(GamePlayer player)
         player.WaitUntil(
             () =>
             {
-                // The end of the story is told in a dialog over the map, which the walk waits for.
+                // The end of the story is told in a dialog over the map, which the walk waits for. After the last
+                // chapter there is no walk, so the first-clear mark is not waited for then.
                 if (player.CanTap("OK"))
                     player.Tap("OK");
-                return !map.isMoving && !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY);
+                bool walked = !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY) || IsStoryDone();
+                return !map.isMoving && walked && DialogManager.Instance is not { HasDialog: true };
             },
             seconds: 60,
             what: "the map to settle"
         );
         player.Wait(1);
     }
+
+    static bool IsStoryDone() =>
+        InOrder().Where(entry => !entry.Daily).All(entry => QuestRoad.HasClearedQuest(entry.Quest.quest_id));
 
     /// <summary>Pays for a full stamina bar, with an item if one is owned, when the quest costs more than is left.</summary>
     void Refill(int cost)

@@ -123,9 +123,7 @@ public static class QuestRoad
         }
 
         /// <summary>Whether a quest has been cleared, as the server last told.</summary>
-        public bool HasCleared(int questId) =>
-            VesselManager.userQuestStatusData.GetContains(questId)
-            && VesselManager.userQuestStatusData.Get(questId).status >= VesselUserQuestStatusData.STATUS_CLEAR;
+        public bool HasCleared(int questId) => HasClearedQuest(questId);
 
         HomeQuestSingleConfirmContent Choose(string quest, string supporter, bool strongest = false)
         {
@@ -164,6 +162,10 @@ public static class QuestRoad
             is Widget cell
             ? cell.GetAllInChildren<Label>().FirstOrDefault(label => label.Text == "Choose")
             : null;
+
+    public static bool HasClearedQuest(int questId) =>
+        VesselManager.userQuestStatusData.GetContains(questId)
+        && VesselManager.userQuestStatusData.Get(questId).status >= VesselUserQuestStatusData.STATUS_CLEAR;
 
     public static bool IsMapShown => IsShown<HomeQuestWorldMapSelectContent>();
 
