@@ -19,6 +19,9 @@ public sealed partial class HomeCharacterListUnit(HomeCharacterListUnit.Parts pa
     static readonly Color blackColor = Color.FromBytes(100, 100, 100, 255);
     static readonly Color whiteColor = Color.FromBytes(255, 255, 255, 255);
 
+    /// <summary>The character whose face stands for every minion.</summary>
+    const int MinionCharacterId = 979;
+
     readonly Dictionary<int, string> recPosition = [];
 
     /// <summary>The pieces of a cell, as its template lays them out.</summary>
@@ -182,6 +185,14 @@ public sealed partial class HomeCharacterListUnit(HomeCharacterListUnit.Parts pa
     }
 
     public void SetActiveSameChampionNotice(bool isActive) => parts.SameChampionNotice.Active = isActive;
+
+    /// <summary>Stands for a minion, which has no job, stars or rarity of its own.</summary>
+    public void SetMinion()
+    {
+        faceImage.Sprite = SpriteLoader.LoadCharacterFace(MinionCharacterId);
+        frameImage.Sprite = SpriteLoader.LoadUnitFrame(1);
+        parts.TypeImage.Active = parts.TypeBack.Active = starImage.Active = false;
+    }
 
     string SortValue(UnitSortType sortType)
     {

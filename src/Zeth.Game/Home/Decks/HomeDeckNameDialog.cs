@@ -47,7 +47,8 @@ public sealed class HomeDeckNameDialog(TextInput inputField) : DialogBase
 
     public void NetworkSend(string? str)
     {
-        if (string.IsNullOrEmpty(str))
+        // A name whose typing was cancelled with Escape is not what the player meant to send.
+        if (string.IsNullOrEmpty(str) || inputField.WasCancelled)
             return;
         deckName = str;
         NetworkJobManager.Send(

@@ -113,7 +113,11 @@ public sealed class HomeTeamLeaderSetUnit(
         faceImage.Sprite = SpriteLoader.LoadCharacterTalkIcon(character, skinID);
     }
 
-    public void LaneSet(int laneIndex) => laneChangeButton.Text = HomeTeamSetUnit.LaneName(laneIndex);
+    public void LaneSet(int laneIndex)
+    {
+        laneChangeButton.Text = HomeTeamSetUnit.LaneName(laneIndex);
+        HomeTeamSetUnit.Pop(laneChangeButton);
+    }
 
     public void LaneChangeButton()
     {

@@ -49,8 +49,14 @@ public sealed class HomeTeamSetUnit(TextButton laneChangeButton, Label lvNumText
     public void LaneSet(int laneIndex)
     {
         laneChangeButton.Text = LaneName(laneIndex);
-        var widget = (Widget)laneChangeButton;
-        Tween.To(2 * 0.5f + 1, 1, PopSeconds, value => widget.LocalScale = new(value, value, 1)).For(widget);
+        Pop(laneChangeButton);
+    }
+
+    /// <summary>The lane picture springs from twice its size back to its own.</summary>
+    internal static void Pop(Widget lane)
+    {
+        float z = lane.LocalScale.Z;
+        Tween.To(2, 1, PopSeconds, value => lane.LocalScale = new(value, value, z)).For(lane);
     }
 
     public void LaneChangeButton()

@@ -48,6 +48,8 @@ public sealed class BattleRankFluctuationAnimation : Component
         effectObject = effectResouce.Instantiate(manager.canvasCamera.Owner).Named("RankUpEffect");
         effectObject.Layer = UiLayer;
         effectObject.LocalPosition = EffectPlace;
+        // The effect goes when it has played; nothing else holds it.
+        effectObject.Get<Media.Effects.EffectInstance>()?.AutoRelease = true;
         StartRoutine(ProcRankUpAnimation());
     }
 

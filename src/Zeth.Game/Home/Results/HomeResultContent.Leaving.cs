@@ -10,6 +10,7 @@ using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Rewards;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Results;
@@ -154,10 +155,20 @@ public sealed partial class HomeResultContent
         });
     }
 
+    /// <summary>The chest of the battle's first bonus; the scene changes when it has opened.</summary>
     public void ShowItemBonus()
     {
         tapGuard = true;
-        FinishedItemBonusAnimation();
+        parts.ItemBonusAnimation.Active = true;
+        var chest = ResourcesUtil
+            .Load<Template>(BattleBonusChest.TemplatePath)!
+            .Instantiate<BattleBonusChest>(parts.ItemBonusAnimation);
+        (((Widget)chest.Owner).AnchoredPosition, chest.Owner.LocalScale) = (Vector2.Zero, Vector3.One);
+        chest.SetCallBack(FinishedItemBonusAnimation);
+        int presentSetId = Data["reward_data"]["battle_bonus"].Items.First()["present_set_id"].Or(0);
+        var row = new present_setsTable();
+        MasterDataAccessor.GetPresentSetsMasterTable().Get(presentSetId, ref row);
+        chest.SetGetItem(row.id, row.present_set_id, row.type, row.object_id, row.num, row.skin_id);
     }
 
     public void FinishedItemBonusAnimation() => BattleEndSceneChange();

@@ -18,6 +18,7 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
     const int FirstDailyQuest = 20000;
 
     const float MapWait = 1;
+    const float PanelFadeSeconds = 0.3f;
     const string QuestClear = "Quest Clear";
     const float LoadingFadeOutDelay = 1;
 
@@ -48,7 +49,8 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
         Button EvaluationNext,
         Label EvaluationRank,
         Label GoldMedal,
-        Label SilverMedal
+        Label SilverMedal,
+        Widget ItemBonusAnimation
     );
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
@@ -133,20 +135,30 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
             OpenQuestFirstClearDialog(data);
             return;
         }
-        currentObject?.Active = false;
+        if (currentObject is { } shown)
+            Tween
+                .To(1, 0, PanelFadeSeconds, value => shown.Alpha = value)
+                .For(shown)
+                .OnComplete(() => shown.Active = false);
         currentObject = (Widget)parts.ResultGetItems.Owner;
-        currentObject.Active = true;
+        FadeIn(currentObject);
         parts.ResultGetItems.Init(this);
     }
 
     /// <summary>The evaluation panel of an event; its letter comes from a value held to 0 to 4.</summary>
     public void EventBattleRewards(Payload data)
     {
-        parts.EvaluationObj.Active = true;
+        FadeIn(parts.EvaluationObj);
         var rewards = data["evaluation_rewards"];
         parts.EvaluationRank.Text = EvaluationLetter(rewards["evaluation"].Or(0));
         parts.GoldMedal.Text = $"{rewards["gold_medal"].Or(0)}";
         parts.SilverMedal.Text = $"{rewards["silver_medal"].Or(0)}";
+    }
+
+    static void FadeIn(Widget panel)
+    {
+        (panel.Active, panel.Alpha) = (true, 0);
+        Tween.To(0, 1, PanelFadeSeconds, value => panel.Alpha = value).For(panel);
     }
 
     public static string EvaluationLetter(int evaluation) =>

@@ -11,6 +11,7 @@ namespace Zeth.Game.Home.Results;
 public sealed class HomeResultGetItems(Widget itemUnitWindow, Button nextButton) : Component
 {
     const float ChestStep = 0.5f;
+    const int ChestsPerRow = 4;
 
     readonly List<HomeResultItemBoxUnit> setUnitList = [];
     readonly List<int> getCharacterEquipIdList = [];
@@ -41,6 +42,9 @@ public sealed class HomeResultGetItems(Widget itemUnitWindow, Button nextButton)
             );
             setUnitList.Add(chest);
         }
+        // A short row of chests stands in the middle rather than at the left.
+        if (itemUnitWindow is Grid grid)
+            grid.Columns = Math.Clamp(dropCount, 1, ChestsPerRow);
         nextButton.Active = false;
         animationFlg = true;
         StartRoutine(BoxOpen());

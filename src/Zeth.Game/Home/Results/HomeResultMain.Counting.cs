@@ -26,7 +26,9 @@ public sealed partial class HomeResultMain
 
     public void LevelAnimation()
     {
-        StartTick();
+        // At the highest level the count runs silent.
+        if (PlayerLevels(playerCurrentLevel).HasNext)
+            StartTick();
         counts.Add(
             Tween
                 .To(0, gainPlayerExp, CountSeconds, playerExpTextUpdate)
@@ -48,6 +50,7 @@ public sealed partial class HomeResultMain
         if (hasNext && shown >= next.need_exp)
         {
             playerCurrentLevel++;
+            parts.PlayerLevelUp.Active = true;
             SoundManagerEx.Instance.Play(SoundId.SE_BATTLE_RESULT_CHR_LVUP);
         }
         ShowPlayer(playerCurrentLevel, shown);
@@ -130,7 +133,7 @@ public sealed partial class HomeResultMain
         if (!canSkip)
             return;
         parts.PlayerExpText.Text = Gain(gainPlayerExp);
-        parts.CharacterExpText.Text = Gain(gainCharacterExp);
+        parts.CharacterExpText.Text = parts.Leader.StartsAtCap ? "" : Gain(gainCharacterExp);
         parts.GoldText.Text = Gain(gainGold);
         foreach (var count in counts)
             count.Kill();
@@ -164,7 +167,7 @@ public sealed partial class HomeResultMain
     void CharacterAndGold()
     {
         StopTick();
-        parts.CharacterExpText.Text = Gain(gainCharacterExp);
+        parts.CharacterExpText.Text = parts.Leader.StartsAtCap ? "" : Gain(gainCharacterExp);
         parts.GoldText.Text = Gain(gainGold);
         Pop(parts.CharacterExpText, null);
         Pop(parts.GoldText, GoldAnimation);

@@ -51,6 +51,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
         Label ResultText,
         Label PlayerExpText,
         Label PlayerLevelText,
+        Widget PlayerLevelUp,
         Label PlayerNextExpText,
         Gauge PlayerExpBar,
         Label CharacterExpText,
@@ -63,6 +64,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
         Widget LevelUpHolder,
         Widget UnitExpGroup,
         Widget FriendExpNotGain,
+        Widget ExpBonusAnimation,
         HomeResultCharacterUnit Leader,
         HomeResultCharacterUnit[] Rows
     );
@@ -75,6 +77,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
         this.content = content;
         data = VesselManager.vesselHomeSceneParameter.resultData.data;
         parts.NextButton.Active = false;
+        parts.PlayerLevelUp.Active = false;
         if (!data.Exists)
         {
             parts.PlayerExpText.Text = parts.CharacterExpText.Text = parts.GoldText.Text = "0";
@@ -105,6 +108,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
 
         playerCurrentLevel = beforePlayerLevel;
         ShowPlayer(beforePlayerLevel, beforePlayerExp);
+        parts.PlayerLevelUp.Active = false;
         int rows = AddCharacterExp(data["grow_characters"]);
         parts.FriendExpNotGain.Active = rows < 1;
         CallAfter(StartDelay, InvokeNumAnimation);
@@ -182,6 +186,14 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
     {
         if (VesselManager.challengeGameModeData.isGameModeMultiBattle())
         {
+            if (data.Exists && ExistsExpBonus() && !_checkedExpBonus)
+            {
+                ShowExpBonus();
+                return;
+            }
+            parts.Leader.AnimationEnd();
+            foreach (var row in parts.Rows)
+                row.AnimationEnd();
             parts.NextButton.Active = false;
             content?.CallAchivementAction();
             return;

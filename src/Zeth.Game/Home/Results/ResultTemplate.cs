@@ -12,6 +12,9 @@ static class ResultTemplate
     const float LeaderFace = 200;
     const float RowFace = 160;
 
+    /// <summary>Room for the player's level and, at its right, the mark of a level gained.</summary>
+    const float PlayerLevelWidth = 420;
+
     /// <summary>The windows stand a little above the middle, clear of the buttons at the foot.</summary>
     const float WindowRise = 80;
 
@@ -24,15 +27,19 @@ static class ResultTemplate
             HomeResultCharacterUnit.Build(RowFace, Inner),
             HomeResultCharacterUnit.Build(RowFace, Inner),
         };
-        var leader = HomeResultCharacterUnit.Build(LeaderFace, Inner);
+        var leader = HomeResultCharacterUnit.Build(LeaderFace, Inner, isLeader: true);
         var count = new Column(Theme.WideGap - Theme.SmallGap, Theme.Padding, Anchor.TopLeft)
         {
             new Row(Theme.Gap)
             {
-                new Label(Theme.Numbers with { Size = 40 }).Aligned(Anchor.Left).Sized(360, 60).As(out var playerLevel),
+                new Widget("PlayerLevel")
+                {
+                    new Label(Theme.Numbers with { Size = 40 }).Aligned(Anchor.Left).Fill().As(out var playerLevel),
+                    new Chip("LEVEL UP", Theme.Good).At(Anchor.Right).As(out var playerLevelUp),
+                }.Sized(PlayerLevelWidth, 60),
                 new Label(Theme.Body with { Color = Theme.Good })
                     .Aligned(Anchor.Left)
-                    .Sized(Inner - 360 - 100 - 180 - 3 * Theme.Gap, 48)
+                    .Sized(Inner - PlayerLevelWidth - 100 - 180 - 3 * Theme.Gap, 48)
                     .As(out var playerGain),
                 new Label(Theme.Small) { Text = "Next" }
                     .Aligned(Anchor.Right)
@@ -101,7 +108,9 @@ static class ResultTemplate
         var lose = new Widget("Lose");
         var draw = new Widget("Draw");
         var trophies = new Widget("Trophies");
-        trophies.Active = lose.Active = draw.Active = false;
+        var itemBonus = new Widget("ItemBonus").Fill();
+        var expBonus = new Widget("ExpBonus").Fill();
+        trophies.Active = lose.Active = draw.Active = itemBonus.Active = expBonus.Active = false;
 
         var skip = new TextButton("Skip").Small(240).Named("Skip");
         var next = new TextButton("Next", ButtonKind.Primary).Small(280).Named("CountNext");
@@ -119,6 +128,8 @@ static class ResultTemplate
             lose,
             draw,
             trophies,
+            itemBonus,
+            expBonus,
             new Row(Theme.Gap) { skip, next }.At(Anchor.Bottom, 0, 150),
             new Row(Theme.Gap) { retry, top, leave }.At(Anchor.Bottom, 0, 20),
         };
@@ -131,6 +142,7 @@ static class ResultTemplate
                     resultText,
                     playerGain,
                     playerLevel,
+                    playerLevelUp,
                     playerNext,
                     playerBar,
                     leader.GainText,
@@ -143,6 +155,7 @@ static class ResultTemplate
                     frame,
                     unitGroup,
                     noGain,
+                    expBonus,
                     leader,
                     rows
                 )
@@ -167,7 +180,8 @@ static class ResultTemplate
                     evaluationNext,
                     rank,
                     goldMedal,
-                    silverMedal
+                    silverMedal,
+                    itemBonus
                 )
             )
         );

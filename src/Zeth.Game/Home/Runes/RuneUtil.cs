@@ -1,0 +1,37 @@
+using Zeth.Game.AppServer.Device;
+
+namespace Zeth.Game.Home.Runes;
+
+/// <summary>The player's choice of rune filter and price order, kept on the device for the rune lists.</summary>
+public static class RuneUtil
+{
+    /// <summary>Which runes a list holds: all, those of one category, or the master runes.</summary>
+    public enum FilterType
+    {
+        All = 0,
+        Attack = 1,
+        Defense = 2,
+        Speciality = 3,
+        Master = 4,
+    }
+
+    /// <summary>The order value that lists the cheapest rune first.</summary>
+    public const int Ascending = 1;
+
+    public static int SavedSortType => SavedataManager.GetInt(PlayerPrefKeyWold.RUNE_SORT_TYPE, (int)FilterType.All);
+
+    public static bool SavedAscending => SavedataManager.GetInt(PlayerPrefKeyWold.RUNE_SORT_ASC, 0) == Ascending;
+
+    /// <summary>Written through at once, so that a list opened next reads it.</summary>
+    public static void SaveSortTypeToPrefs(int sortType)
+    {
+        SavedataManager.SetInt(PlayerPrefKeyWold.RUNE_SORT_TYPE, sortType);
+        SavedataManager.Save();
+    }
+
+    public static void SaveSortAscToPrefs(bool isAsc)
+    {
+        SavedataManager.SetInt(PlayerPrefKeyWold.RUNE_SORT_ASC, isAsc ? Ascending : 0);
+        SavedataManager.Save();
+    }
+}
