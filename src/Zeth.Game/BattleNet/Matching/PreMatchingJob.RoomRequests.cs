@@ -8,7 +8,9 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.AppServer.Wire.ResultCode;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -202,6 +204,38 @@ public sealed partial class PreMatchingJob
 
     public void ChangeRoomStatus(int roomStatus) =>
         NetworkJobManager.Send(new ChangeRoomStatusNetworkJob { room_name = teamBuildingRoomId, status = roomStatus });
+
+    /// <summary>
+    /// Invites a player to the chosen battle. The server refuses an invitation that the battle could not seat:
+    /// too few own characters for a team, or a battle that is still locked to the player.
+    /// </summary>
+    public void BattleInvite(int inviteViewerId, BATTLE_INVITE_TYPE inviteType)
+    {
+        var mode = VesselManager.challengeGameModeData;
+        battle_masterTable battle = default;
+        MasterDataAccessor.GetBattleMasterTable().Get(mode.battleMasterId, ref battle);
+        NetworkJobManager.Send(
+            new BattleInviteNetworkJob
+            {
+                invite_viewer_id = inviteViewerId,
+                invite_type = (int)inviteType,
+                invite_battle_master_id = (int)battle.id,
+                CallbackOnFailure = response =>
+                {
+                    string? text = (int)response.resultCode switch
+                    {
+                        5200 => mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
+                            ? TextId.BATTLE_ERR_NOT_HAVE_THREE_CHARA
+                            : TextId.BATTLE_ERR_NOT_HAVE_FIVE_CHARA,
+                        5201 => battle.locked_text_id ?? "",
+                        _ => null,
+                    };
+                    if (text is not null)
+                        Tell(text, TextId.COMMON_CLOSE, () => { });
+                },
+            }
+        );
+    }
 
     public void ChangeUserChampionForBattlePrepare(
         int champion_id,
