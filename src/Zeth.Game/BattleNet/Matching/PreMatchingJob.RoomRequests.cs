@@ -6,6 +6,7 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Lobby.Dialogs;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
@@ -39,6 +40,7 @@ public sealed partial class PreMatchingJob
                 CallbackOnSuccess = OnCreateRoom,
                 CallbackOnFailure = response =>
                 {
+                    ReleaseBlockScreen();
                     if (!TellRefused() && response.resultCode == (ResultCode)4009)
                         TellInvalidBattle();
                 },
@@ -102,6 +104,7 @@ public sealed partial class PreMatchingJob
                 restart_operation_type = restartOperationType,
                 CallbackOnFailure = response =>
                 {
+                    ReleaseBlockScreen();
                     if (TellRefused())
                         return;
                     OnJoinRoomFailure(response.resultCode);
@@ -308,10 +311,13 @@ public sealed partial class PreMatchingJob
             _ => (DialogManager.DialogType?)null,
         };
         if (typed is { } dialog)
-            DialogManager.OfScene.CreateDialog(dialog);
+            HomeBattleMatchingCapacityOverDialog.Open(dialog);
         else if ((int)code == 4009)
             TellInvalidBattle();
     }
+
+    /// <summary>A page may have blocked touches while it waited for the room; the answer lifts that.</summary>
+    static void ReleaseBlockScreen() => HomeManager.Instance?.DisableBlockScreen();
 
     /// <summary>The battle mode is closed: back to the battle top page.</summary>
     static void TellInvalidBattle() =>
