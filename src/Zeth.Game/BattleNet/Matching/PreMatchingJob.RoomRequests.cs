@@ -205,8 +205,10 @@ public sealed partial class PreMatchingJob
     public void SendStamp(int idx) =>
         NetworkJobManager.Send(new MultiSendStampNetworkJob { stamp_idx = idx }, showConnectingOverlay: false);
 
-    public void ChangeRoomStatus(int roomStatus) =>
-        NetworkJobManager.Send(new ChangeRoomStatusNetworkJob { room_name = teamBuildingRoomId, status = roomStatus });
+    public void ChangeRoomStatus(MultiRoomStatus roomStatus) =>
+        NetworkJobManager.Send(
+            new ChangeRoomStatusNetworkJob { room_name = teamBuildingRoomId, status = (int)roomStatus }
+        );
 
     /// <summary>
     /// Invites a player to the chosen battle. The server refuses an invitation that the battle could not seat:
