@@ -1,7 +1,11 @@
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Boot.Menus;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Home.Top;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 
 namespace Zeth.Scenarios;
 
@@ -24,6 +28,30 @@ public static class Road
             }
             player.WaitForPage<HomeTopContent>();
         }
+
+        /// <summary>From wherever the game is, back to the top page: the battle is given up, dialogs are answered no,
+        /// pages are left by the footer's home, the back arrow or the back key, and a quit game is started again.</summary>
+        public void ReturnHome(float seconds = 300) =>
+            player.WaitUntil(
+                () =>
+                {
+                    if (IsShowing<HomeTopContent>() && DialogManager.Instance is not { HasDialog: true })
+                        return true;
+                    if (player.Host.QuitRequested)
+                        player.Restart();
+                    else if (Scenes.Find<TitleManager>() is not null)
+                        TapFirstOrMiddle(player, No, "Tap to Start", "Accept", "Download", "OK", "Close");
+                    else if (InGameSceneManager.Instance is not null)
+                        TapFirstOrMiddle(player, "Yes", "Give up", "PauseButton", "OK", "Next");
+                    else if (DialogManager.Instance is { HasDialog: true })
+                        TapFirstOrMiddle(player, "No", No, "Close", "OK");
+                    else if (!TapFirst(player, "Home", "ToTop", "Back"))
+                        player.PressBack();
+                    return false;
+                },
+                seconds,
+                "the top page"
+            );
 
         /// <summary>Waits until a home page has faded in and the screen takes touches again.</summary>
         public T WaitForPage<T>()
@@ -57,6 +85,25 @@ public static class Road
             foreach (var (field, text) in Scenes.FindAll<TextInput>().Zip(texts))
                 player.Type(field, text);
         }
+    }
+
+    /// <summary>The title's own "no", which it shows before any table is loaded.</summary>
+    static string No => MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_BUTTON_NO);
+
+    /// <summary>Taps the first of the controls that is in reach, if any is.</summary>
+    static bool TapFirst(GamePlayer player, params string[] controls)
+    {
+        if (controls.FirstOrDefault(player.CanTap) is not { } control)
+            return false;
+        player.Tap(control);
+        return true;
+    }
+
+    /// <summary>Where a screen waits to be tapped through, such as a talk or the end of a battle.</summary>
+    static void TapFirstOrMiddle(GamePlayer player, params string[] controls)
+    {
+        if (!TapFirst(player, controls))
+            player.TapAt(Screen.Size / 2);
     }
 
     static bool IsShowing<T>()

@@ -34,10 +34,17 @@ public class QuestRoadTests
         player.Wait(1);
         player.Look("quests/map");
 
-        TapChapter(player, 1001);
+        player.TapChapter(1001);
         player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
         player.Wait(1);
         player.Look("quests/list");
+
+        player.Tap("FeeDetail");
+        player.WaitFor("Recovery");
+        player.Wait(1);
+        player.Look("quests/fee-detail");
+        player.Tap("Back");
+        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list again");
 
         player.Tap("The Miller's Lane");
         player.WaitForPage<HomeQuestFriendSelectContent>();
@@ -190,8 +197,8 @@ public class QuestRoadTests
         int gold = Scalar<int>(player, "SELECT gold FROM profiles");
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        TapChapter(player, 1001);
-        GoAlone(player, "The Miller's Lane");
+        player.TapChapter(1001);
+        player.GoAlone("The Miller's Lane");
         player.Tap("Depart");
         player.WaitFor("Raiders on the mill road", seconds: 60);
         player.Tap("Skip");
@@ -220,16 +227,16 @@ public class QuestRoadTests
         int stamina = Scalar<int>(player, "SELECT stamina FROM profiles");
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        TapChapter(player, 1001);
-        GoAlone(player, "The Miller's Lane");
+        player.TapChapter(1001);
+        player.GoAlone("The Miller's Lane");
         player.Tap("Depart");
 
-        WinOnAuto(player);
-        CountUp(player);
+        player.PlayOnAuto();
+        player.CountUp();
         player.Look("result/quest-counted");
         Assert.Equal(Scalar<int>(player, "SELECT gold FROM profiles"), VesselManager.userData.gold);
         player.Tap("CountNext");
-        LeaveTheDrops(player);
+        player.LeaveTheDrops();
         player.WaitUntil(() => player.CanTap("FirstClearOk"), what: "the first-clear rewards");
         player.Look("result/first-clear");
         player.Tap("FirstClearOk");
@@ -246,75 +253,16 @@ public class QuestRoadTests
         Assert.Contains(record.characters.Skip(1), member => member.Id != 0);
 
         player.Tap("Skip");
-        WinOnAuto(player);
-        CountUp(player);
+        player.PlayOnAuto();
+        player.CountUp();
         player.Tap("CountNext");
-        LeaveTheDrops(player);
+        player.LeaveTheDrops();
         player.WaitUntil(() => player.CanTap("Next"), what: "the way on");
         Assert.False(player.CanTap("FirstClearOk"));
         player.Tap("Next");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
-        Assert.Equal(10012, GoAlone(player, "Harvest Watch").questId);
-    }
-
-    /// <summary>Chooses a quest of the list that is shown and goes to its confirm page without a supporter.</summary>
-    static HomeQuestSingleConfirmContent GoAlone(GamePlayer player, string quest)
-    {
-        player.WaitUntil(() => player.CanTap(quest), what: "the quest list");
-        player.Tap(quest);
-        player.WaitForPage<HomeQuestFriendSelectContent>();
-        player.WaitUntil(() => player.CanTap("Go alone"), what: "the supporters");
-        player.ScrollTo("Go alone");
-        player.Tap("Go alone");
-        return player.WaitForPage<HomeQuestSingleConfirmContent>();
-    }
-
-    /// <summary>Plays on auto, tapping through the end of the battle, until the result page shows.</summary>
-    static void WinOnAuto(GamePlayer player)
-    {
-        player.Tap("AutoButton");
-        player.WaitUntil(
-            () =>
-            {
-                if (Scenes.Find<HomeResultContent>() is not null)
-                    return true;
-                player.TapAt(new(270, 480));
-                return false;
-            },
-            seconds: 900,
-            what: "the victory"
-        );
-        player.WaitForPage<HomeResultContent>();
-    }
-
-    /// <summary>Waits for the count of the rewards to end, closing the level-up that may come with it.</summary>
-    static void CountUp(GamePlayer player)
-    {
-        player.WaitUntil(() => player.CanTap("CountNext") || player.CanTap("OK"), what: "the count");
-        if (player.CanTap("OK"))
-            player.Tap("OK");
-        player.WaitUntil(() => player.CanTap("CountNext"), what: "the end of the count");
-    }
-
-    static void LeaveTheDrops(GamePlayer player)
-    {
-        player.Wait(1);
-        if (!player.CanTap("DropNext"))
-            return;
-        player.WaitUntil(() => player.CanTap("DropNext"), what: "the chests");
-        player.Tap("DropNext");
-    }
-
-    /// <summary>Taps the chapter's point where the map's camera shows it.</summary>
-    static void TapChapter(GamePlayer player, int chapterId)
-    {
-        var map = player.WaitFor<WorldMapManager>();
-        player.WaitUntil(() => map.Stage?.PointOf(chapterId) is not null);
-        var point = map.Stage!.PointOf(chapterId)!;
-        var screen = Camera.Main!.WorldToScreen(point.Owner.Position);
-        player.TapAt(new(screen.X, screen.Y));
-        player.WaitUntil(() => !map.isMoving, what: "the leader's walk");
+        Assert.Equal(10012, player.GoAlone("Harvest Watch").questId);
     }
 
     static T Scalar<T>(GamePlayer player, string sql)

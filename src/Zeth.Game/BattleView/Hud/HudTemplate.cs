@@ -52,7 +52,7 @@ static class HudTemplate
         AddAimPad(hud);
         AddLoadingWindow(hud);
         if (HudKit.IsReplay)
-            hud.moveUI = ReplayControlTemplate.Build(hud);
+            hud.layoutManager.moveButton = (hud.moveUI = ReplayControlTemplate.Build(hud)).Owner;
     }
 
     /// <summary>Centres a widget on a point measured from the foot of a side edge.</summary>

@@ -31,11 +31,12 @@ public sealed partial class MiniMapUI
         var (hasIcon, hasEffect) = (false, false);
         foreach (var ping in emotionIconLayer.GetAllInChildren<Ping>())
         {
-            if (!ping.EndsUnlessAt(playerTeam, viewerId, worldPos))
-                continue;
-            ping.SetLifeTime(lifeTime, isPermanence);
-            hasIcon |= ping is EmotionIcon;
-            hasEffect |= ping is EmotionEffect;
+            bool isIcon = ping is EmotionIcon icon && icon.ExistPlayerEmotionIconCheck(playerTeam, viewerId, worldPos);
+            bool isEffect =
+                ping is EmotionEffect marker && marker.ExistPlayerEmotionEffectCheck(playerTeam, viewerId, worldPos);
+            if (isIcon || isEffect)
+                ping.SetLifeTime(lifeTime, isPermanence);
+            (hasIcon, hasEffect) = (hasIcon | isIcon, hasEffect | isEffect);
         }
         if (lifeTime <= 0)
             return;

@@ -21,7 +21,8 @@ public sealed class HomeTeamLeaderSetUnit(
     Widget leaderImage,
     Widget backgroundPlayer,
     Widget backgroundNormal,
-    Widget characterListUnit
+    Widget characterListUnit,
+    Button button
 ) : HomeAnimationItem, IPointerHandler
 {
     const float HoldSeconds = 1;
@@ -32,10 +33,16 @@ public sealed class HomeTeamLeaderSetUnit(
     const int FullParty = 4;
 
     float pressedTime;
+    bool heldOpen;
 
     static HomeManager Manager => HomeManager.instance;
     Vector2 tapPosition;
     bool tapFlg;
+
+    /// <summary>Covers the picture: a tap on it opens the character list, a hold the detail.</summary>
+    public Button button { get; } = button;
+
+    public Widget backgroundPlayer { get; } = backgroundPlayer;
 
     public HomeTeamSetContent? content { get; private set; }
     public int deckIndex { get; private set; }
@@ -151,7 +158,14 @@ public sealed class HomeTeamLeaderSetUnit(
         Manager.PushContent(ContentType.characterList);
     }
 
-    public void OnPointerDown() => (pressed, pressedTime) = (true, 0);
+    /// <summary>The tap that ends a hold has already opened the detail, so it opens nothing more.</summary>
+    public void TapCharacter()
+    {
+        if (!heldOpen)
+            OpenCharacterList();
+    }
+
+    public void OnPointerDown() => (pressed, pressedTime, heldOpen) = (true, 0, false);
 
     public void OnPointerUp() => pressed = false;
 
@@ -244,7 +258,7 @@ public sealed class HomeTeamLeaderSetUnit(
         pressedTime += Clock.Delta;
         if (pressedTime >= LongPressSeconds && characterId != 0)
         {
-            pressed = false;
+            (pressed, heldOpen) = (false, true);
             OpenStatus();
         }
     }
@@ -287,7 +301,11 @@ public sealed class HomeTeamLeaderSetUnit(
         {
             new Image(Skins.Panel).Fill().Named("BackgroundNormal").As(out var normal),
             new Image(Skins.SelectedCell).Fill().Named("BackgroundPlayer").As(out var player),
-            new Widget("CharacterListUnit") { new Image().Fill(8).As(out var face) }
+            new Widget("CharacterListUnit")
+            {
+                new Image().Fill(8).As(out var face),
+                new Button().Silent().Fill().Named("CharacterButton").As(out var button),
+            }
                 .Sized(200)
                 .At(Anchor.Top, 0, -12)
                 .As(out var unit),
@@ -297,8 +315,8 @@ public sealed class HomeTeamLeaderSetUnit(
         }
             .Sized(236, 340)
             .Catching();
-        var widget = root.With(new HomeTeamLeaderSetUnit(face, level, lane, leader, player, normal, unit));
-        root.With(new CellPointer(widget));
+        var widget = root.With(new HomeTeamLeaderSetUnit(face, level, lane, leader, player, normal, unit, button));
+        button.With(new CellPointer(widget));
         lane.OnTap(widget.LaneChangeButton);
         return widget;
     }

@@ -111,16 +111,14 @@ public sealed partial class HomeResultContent
     public void ReChallengeQuestYes() => StartRoutine(Retry());
 
     /// <summary>
-    /// Starts the same quest through a confirm page that is never shown, so that it costs and takes along what the
-    /// confirm page would; short of stamina, the player goes to the map once the message is closed.
+    /// Starts the same quest through the confirm page's starter, so that it costs and takes along what the confirm page
+    /// would; short of stamina, the player goes to the map once the message is closed.
     /// </summary>
     IEnumerator<Wait> Retry()
     {
         yield return Wait.Frame;
         int questId = VesselManager.challengeGameModeData.questid;
-        var starter =
-            Owner.Get<HomeQuestSingleConfirmContent>() ?? Owner.With(HomeQuestSingleConfirmContent.Starter(questId));
-        starter.Enabled = false;
+        var starter = Owner.Get<QuestStarter>() ?? Owner.With(new QuestStarter());
         starter.AimAt(questId);
         if (starter.StaminaCheck())
         {

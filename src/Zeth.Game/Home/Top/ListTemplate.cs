@@ -21,9 +21,10 @@ static class ListTemplate
             new Row(gap: 26, padding: Theme.WideGap)
             {
                 Link("team", "Team", ContentType.teamSet, page.OpenTeamSetContent),
-                Link("equipment", "Equip", ContentType.characterList, page.OpenEquipCharacterSelect),
-                Link("runes", "Runes", ContentType.characterList, page.OpenRuneCharacterSelect),
-                Link("train", "Train", ContentType.characterList, page.OpenBoostCharacterSelect),
+                // These lead through the character list to a page of their own, which must exist as well.
+                Link("equipment", "Equip", ContentType.Equip, page.OpenEquipCharacterSelect),
+                Link("runes", "Runes", ContentType.CharacterRune, page.OpenRuneCharacterSelect),
+                Link("train", "Train", ContentType.CharacterBoost, page.OpenBoostCharacterSelect),
                 Link("bag", "Items", ContentType.BelongingsList, page.OpenBelongingsList),
                 Link("shop", "Sell", ContentType.Sell, page.OpenSell),
             }

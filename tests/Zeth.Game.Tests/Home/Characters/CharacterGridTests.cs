@@ -42,4 +42,17 @@ public class CharacterGridTests : HomeTest
         Assert.True(grid.Cells.Count <= HomeCharacterListTabWindow.horizontalUnitNum * grid.verticalViewUnitNum);
         Assert.Equal(grid.SortedIds, VesselManager.vesselHomeSceneParameter.characterListId);
     }
+
+    [Fact]
+    public void A_cell_destroyed_while_it_holds_list_taps_leaves_the_list_taking_taps()
+    {
+        var grid = GridOf(1001, 1002);
+        var cell = grid.Cells[0];
+        cell.PressButton();
+        Assert.True(VesselManager.vesselHomeSceneParameter.waitTapFlg);
+
+        cell.Owner.Destroy();
+        Step();
+        Assert.False(VesselManager.vesselHomeSceneParameter.waitTapFlg);
+    }
 }

@@ -50,13 +50,13 @@ public class ConfirmTests : HomeTest
         ) = (11, 1002, 12, 30);
         var page = Open(10011);
 
-        Assert.True(page.StaminaCheck());
+        Assert.True(page.starter.StaminaCheck());
         var refused = NextRequest();
         int token = refused.Keys["quest_token"].Int;
         refused.Answer(code: 1205);
         AwaitAnswer();
         Settle();
-        Assert.True(page.StaminaCheck());
+        Assert.True(page.starter.StaminaCheck());
         var start = NextRequest();
         Assert.Equal(
             (token, 11, 1002),
@@ -87,11 +87,9 @@ public class ConfirmTests : HomeTest
     {
         var end = TimeScaleUtil.GetApiServerTime().AddSeconds(unlockLeft);
         VesselManager.chapterUnlockData.Set(1001, new() { chapter_id = 1001, unlock_end_time = end });
-        var starter = new Widget("Result").With(HomeQuestSingleConfirmContent.Starter(10013));
-        Assert.Equal(
-            (10013, cost, 2, false),
-            (starter.questId, starter.useStamina, starter.limitCount, starter.Enabled)
-        );
+        var starter = new Widget("Result").With(new QuestStarter());
+        starter.AimAt(10013);
+        Assert.Equal((10013, cost, 2), (starter.questId, starter.useStamina, starter.limitCount));
         Assert.Equal(unlockKept, VesselManager.chapterUnlockData.Get(1001) is not null);
 
         Assert.True(starter.StaminaCheck());

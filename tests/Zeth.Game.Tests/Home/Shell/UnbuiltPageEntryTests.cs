@@ -13,7 +13,10 @@ public class UnbuiltPageEntryTests()
         ContentType.battletop,
         ContentType.battleNormalTopContent,
         ContentType.freeBattleJoinedUserListContent,
-        ContentType.multiBattlePrepareContent
+        ContentType.multiBattlePrepareContent,
+        ContentType.Equip,
+        ContentType.CharacterRune,
+        ContentType.CharacterBoost
     )
 {
     static VesselMultiBattleUserSaveData Saved => VesselManager.multiBattleUserSaveData;
@@ -52,5 +55,16 @@ public class UnbuiltPageEntryTests()
         Enter();
         AssertStack(ContentType.top);
         Assert.Equal("Home", MasterManagerBehaviourEx.currentSceneName);
+    }
+
+    [Fact]
+    public void The_lists_ways_through_the_character_list_to_unbuilt_pages_are_greyed_out()
+    {
+        Enter();
+        Home.PushContent(ContentType.List);
+        StepSeconds(1.5f);
+        foreach (string link in (string[])["Equip", "Runes", "Train"])
+            Assert.False(Home.currentContent!.Owner.FindAnywhere(link)!.GetInParents<Control>()!.Interactable, link);
+        Assert.True(Home.currentContent!.Owner.FindAnywhere("Team")!.GetInParents<Control>()!.Interactable);
     }
 }

@@ -24,6 +24,9 @@ public sealed class InGameLayoutManager : Component
     public Widget? solmPowerStart { get; set; }
     public Widget? solmPowerEnd { get; set; }
 
+    /// <summary>The replay's control bar, which a replay shows in place of the controls.</summary>
+    public SceneObject? moveButton { get; set; }
+
     public void ButtonPossitionChange()
     {
         if (!InGameSceneManager.instance.IsLeftHand)
@@ -43,6 +46,7 @@ public sealed class InGameLayoutManager : Component
         ];
         foreach (var control in controls)
             control?.Hidden();
+        moveButton?.Active = true;
         touthPanel.Active = false;
     }
 

@@ -31,6 +31,9 @@ public sealed class EmotionEffect : Ping
         UpdatePosition();
     }
 
+    public bool ExistPlayerEmotionEffectCheck(TeamType team, int viewerId, Vector3 worldPos) =>
+        EndsUnlessAt(team, viewerId, worldPos);
+
     public override void StopAnimation()
     {
         if (

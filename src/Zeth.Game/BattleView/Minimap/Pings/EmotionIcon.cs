@@ -47,6 +47,12 @@ public sealed class EmotionIcon(Image iconimage, EmotionBackLight backLight) : P
             Body.Scaled(0).TweenScale(1, animationTime).Eased(Ease.OutBack).For(Owner);
     }
 
+    public bool ExistPlayerEmotionIconCheck(TeamType team, int viewerId, Vector3 worldPos) =>
+        EndsUnlessAt(team, viewerId, worldPos);
+
+    /// <summary>Lengthens the life by whole runs of an animation that is to finish first.</summary>
+    public void LimitSet(int loopNum, float animTime) => lifeTime += loopNum * animTime;
+
     /// <summary>Joins the ping to its sender's icon.</summary>
     public void AttachLine(Widget sender)
     {

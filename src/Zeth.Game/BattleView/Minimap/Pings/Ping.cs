@@ -8,7 +8,7 @@ namespace Zeth.Game.BattleView.Minimap.Pings;
 public abstract class Ping : Component
 {
     float startTime;
-    float lifeTime;
+    protected float lifeTime;
     bool isPermanence;
 
     public TeamType sendPlayerTeam { get; private set; }
@@ -32,7 +32,7 @@ public abstract class Ping : Component
     }
 
     /// <summary>True for the sender's living ping at this place. Their ping at any other place begins to end.</summary>
-    public bool EndsUnlessAt(TeamType team, int viewerId, Vector3 place)
+    protected bool EndsUnlessAt(TeamType team, int viewerId, Vector3 place)
     {
         if (isEnd || sendPlayerViewerId == 0 || sendPlayerViewerId != viewerId || sendPlayerTeam != team)
             return false;

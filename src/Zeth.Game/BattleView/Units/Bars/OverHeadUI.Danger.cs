@@ -25,7 +25,10 @@ public sealed partial class OverHeadUI
     void UpdateDanger()
     {
         bool isLow = keepHP < keepMaxHP / DangerDivisor;
-        if (isLow == dangerFlag && !IsReplay)
+        // A replay follows whichever champion is watched, so it goes by what the screen shows.
+        bool starts = isLow && !(IsReplay ? dangerEffect.Active : dangerFlag);
+        bool recovers = !isLow && (dangerFlag || IsReplay);
+        if (!starts && !recovers)
             return;
         (dangerFlag, dangerTime) = (isLow, 0);
         dangerEffect.Active = isPinch || dangerFlag;

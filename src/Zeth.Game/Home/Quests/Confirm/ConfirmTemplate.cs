@@ -1,10 +1,10 @@
 using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Home.Toolkit.Helpers;
 using Zeth.Game.Home.Toolkit.Units;
-using Zeth.Game.Theming;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Quests.Confirm;
@@ -15,7 +15,6 @@ namespace Zeth.Game.Home.Quests.Confirm;
 /// </summary>
 static class ConfirmTemplate
 {
-    const float LeaderSize = 230;
     const float MemberSize = 150;
     const float DropSize = 110;
 
@@ -209,30 +208,34 @@ static class ConfirmTemplate
             }
         );
         deckArea.With(new DragRelay { Dragged = pointer => page.DragWindowChara(pointer.Position) });
+        // The members' cells open the character list themselves; the leader's is opened here.
         foreach (var window in windows)
-        foreach (var (slot, cell) in window.Members.Index())
-            cell.button.Opens(ContentType.characterList, () => page.OpenMember(slot));
+            window.leaderObject.button.Opens(ContentType.characterList, window.leaderObject.TapCharacter);
         return page;
     }
 
     static HomeQuestTeamPosition Window(int deck, Widget parent)
     {
-        var leader = QuestMemberCell.Build($"Leader{deck}", LeaderSize);
-        var team2 = QuestMemberCell.Build($"Member{deck}_2", MemberSize);
-        var team3 = QuestMemberCell.Build($"Member{deck}_3", MemberSize);
-        var team4 = QuestMemberCell.Build($"Member{deck}_4", MemberSize);
-        var friend = QuestMemberCell.Build($"Supporter{deck}", MemberSize);
+        var leader = HomeTeamLeaderSetUnit.Build();
+        var team2 = HomeCharacterListUnit.Build(MemberSize);
+        var team3 = HomeCharacterListUnit.Build(MemberSize);
+        var team4 = HomeCharacterListUnit.Build(MemberSize);
+        var friend = HomeCharacterListUnit.Build(MemberSize);
+        var leaderHolder = new Widget($"Leader{deck}") { leader.Owner }.Sized(
+            ((Widget)leader.Owner).Size.X,
+            ((Widget)leader.Owner).Size.Y
+        );
         var window = new Widget($"Deck{deck + 1}")
         {
             new Row(Theme.Gap, align: Anchor.Bottom)
             {
-                leader.Owner,
-                team2.Owner,
-                team3.Owner,
-                team4.Owner,
+                leaderHolder,
+                Holder($"Member{deck}_2", team2).As(out var holder2),
+                Holder($"Member{deck}_3", team3).As(out var holder3),
+                Holder($"Member{deck}_4", team4).As(out var holder4),
                 new Divider().Tall(MemberSize),
-                friend.Owner,
-            }.At(Anchor.Center, 0, 20),
+                Holder($"Supporter{deck}", friend).As(out var friendHolder),
+            }.At(Anchor.Center, 0, 56),
             new Label(Theme.Caption with { Size = 28, Color = Theme.Gold })
                 .At(Anchor.Bottom, 0, 10)
                 .Named("questCharaText")
@@ -242,13 +245,28 @@ static class ConfirmTemplate
         return window.With(
             new HomeQuestTeamPosition
             {
-                leader = leader,
-                team2 = team2,
-                team3 = team3,
-                team4 = team4,
-                friend = friend,
+                leader = leaderHolder,
+                team2 = holder2,
+                team3 = holder3,
+                team4 = holder4,
+                friend = friendHolder,
                 questCharaText = text,
+                leaderObject = leader,
+                team2Object = team2,
+                team3Object = team3,
+                team4Object = team4,
+                friendObject = friend,
             }
         );
+    }
+
+    /// <summary>The place of a member or the supporter, with the lock that covers it beyond the quest's limit.</summary>
+    static Widget Holder(string name, HomeCharacterListUnit cell)
+    {
+        var locked = new Panel(Skins.Glass) { new Icon(Symbols.Lock, MemberSize * 0.4f).Tinted(Theme.Muted) }
+            .Fill()
+            .Named("Locked");
+        locked.Active = false;
+        return new Widget(name) { cell.Owner, locked }.Sized(MemberSize);
     }
 }

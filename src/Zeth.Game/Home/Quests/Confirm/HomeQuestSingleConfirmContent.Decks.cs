@@ -1,10 +1,11 @@
 using Zeth.Game.AppServer.Jobs.Collection;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Collection;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Media.Sound;
-using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Quests.Confirm;
 
@@ -34,13 +35,21 @@ public sealed partial class HomeQuestSingleConfirmContent
         var deck = VesselManager.deckData.Get(deckIndex + 1);
         var ids = deck.Characters;
         var lanes = deck.Lanes;
-        window.friend.isFriend = friendWith == 1;
-        window.friend.SetStatus(friendWith == 1 ? questFriendCharacterId : 0, questFriendSkin, "");
-        window.friend.longTapAction = CharaSlide;
-        for (int k = 0; k < memberLimit; k++)
+        var supporter = window.friendObject;
+        int supporterId = friendWith == 1 ? questFriendCharacterId : 0;
+        supporter.SetStatus(supporterId, TeamMode, (UnitSortType)sort, RecordOf(supporterId), -1, questFriendSkin);
+        supporter.button.Interactable = false;
+        supporter.isFriend = friendWith == 1;
+        supporter.longTapAction = CharaSlide;
+
+        var leader = window.leaderObject;
+        leader.SetStatus(null, deckIndex, 0, ids[0], SkinOf(ids[0]), lanes[0], false, false, 0);
+        leader.backgroundPlayer.Active = false;
+        leader.longTapAction = CharaSlide;
+        foreach (var (k, cell) in window.Members.Index())
         {
-            var cell = window.Members[k];
-            cell.SetStatus(ids[k], SkinOf(ids[k]), LaneName(lanes[k]));
+            int slot = k + 1;
+            cell.SetStatus(ids[slot], TeamMode, (UnitSortType)sort, RecordOf(ids[slot]), slot, SkinOf(ids[slot]));
             cell.longTapAction = CharaSlide;
         }
         if (deckIndex == currentDeckSlot)
@@ -148,14 +157,6 @@ public sealed partial class HomeQuestSingleConfirmContent
             RightCursorButton();
     }
 
-    /// <summary>Opens the character list for a place of the shown deck.</summary>
-    public void OpenMember(int slot)
-    {
-        State.characterListContentMode = "Set";
-        State.setUnitSelectIndex = slot;
-        Manager.PushContent(ContentType.characterList);
-    }
-
     public override void Show(PageParameters? param)
     {
         base.Show(param);
@@ -225,12 +226,8 @@ public sealed partial class HomeQuestSingleConfirmContent
         start_deck_slot = User.deck_slot;
     }
 
-    static string LaneName(int lane) =>
-        (Battle.Units.LaneType)lane switch
-        {
-            Battle.Units.LaneType.LaneTypeTop => "Top",
-            Battle.Units.LaneType.LaneTypeMid => "Mid",
-            Battle.Units.LaneType.LaneTypeBot => "Bot",
-            _ => "",
-        };
+    const ContentModeType TeamMode = ContentModeType.ContentModeTypeTeamset;
+
+    VesselCharacterData.CharacterData? RecordOf(int id) =>
+        characterMasterList.Find(record => record.character_id == id);
 }

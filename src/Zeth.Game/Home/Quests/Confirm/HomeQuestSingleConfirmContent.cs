@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Jobs.Collection;
 using Zeth.Game.AppServer.Requests;
@@ -7,7 +6,6 @@ using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.Core;
-using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.Select;
@@ -18,7 +16,6 @@ using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
-using Zeth.Game.MasterData.Rewards;
 
 namespace Zeth.Game.Home.Quests.Confirm;
 
@@ -36,22 +33,17 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
     const int TutorialPopupId = 2001;
     const float BlinkSeconds = 0.5f;
 
-    public int questId { get; set; }
-    public string questName { get; set; } = "";
-    public int useStamina { get; set; }
     public int memberLimit { get; private set; } = TEAM_MEMBER_NUM;
-    public int limitCount { get; set; }
     public int friendWith { get; private set; }
-    public int token { get; private set; }
 
-    int questFriendViewerId;
-    string questFriendName = "";
-    int questFriendLevel;
-    int questFriendCharacterId;
-    int questFriendEquipmentId1;
-    int questFriendEquipmentId2;
-    int questFriendEquipmentId3;
-    int questFriendSkin;
+    /// <summary>Sends the start and opens the battle; the page only shows what it will send.</summary>
+    public QuestStarter starter => field ??= Owner.Get<QuestStarter>() ?? Owner.With(new QuestStarter());
+
+    public int questId => starter.questId;
+    public int useStamina => starter.useStamina;
+    public int limitCount => starter.limitCount;
+    int questFriendCharacterId => starter.questFriendCharacterId;
+    int questFriendSkin => starter.questFriendSkin;
 
     public int currentDeckSlot { get; private set; }
     public int start_deck_slot { get; private set; }
@@ -94,30 +86,6 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
     static VesselUserData User => VesselManager.userData;
 
-    public HomeQuestSingleConfirmContent() { }
-
-#pragma warning disable CS8618 // A starter is never opened, so its widgets are never read.
-    [SetsRequiredMembers]
-    HomeQuestSingleConfirmContent(int questId)
-    {
-        AimAt(questId);
-        Enabled = false;
-    }
-#pragma warning restore CS8618
-
-    /// <summary>
-    /// A page that is never shown, used only to start a quest again from its result: it charges what the confirm page
-    /// would and takes as many members as the quest allows.
-    /// </summary>
-    public static HomeQuestSingleConfirmContent Starter(int questId) => new(questId);
-
-    /// <summary>Points a starter at a quest, as <see cref="Starter"/> does; its token stays, so a start sent again is paid once.</summary>
-    public void AimAt(int id)
-    {
-        var quest = Quest(id);
-        (questId, questName, useStamina, limitCount) = (id, quest.quest_name, CostOf(quest), quest.member_limit);
-    }
-
     /// <summary>Entry index - 1, for a member limit of 1 to 5.</summary>
     public static Sprite? GetMemberIcon(int index) => SpriteLoader.LoadMemberLimitImage(index);
 
@@ -129,17 +97,16 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
         if (Manager.footer.canvasGroup.Alpha > 0)
             Manager.footer.FadeOut();
 
-        questId = VesselManager.challengeGameModeData.questid;
+        starter.AimAt(VesselManager.challengeGameModeData.questid);
+        starter.Started = () => backButtonAction = null;
         var quest = Quest(questId);
-        questName = quest.quest_name;
         lineIcons[0].Sprite = GetMemberIcon(quest.member_limit);
         lineIcons[1].Sprite = GetFriendIcon(quest.with_friend);
         QuestSelectQuestUnit.SplitName(quest.quest_name, questNameTitle, questNameTitleText, questNameText);
         winText.SetTextSet(quest.victory_conditions);
         loseText.SetTextSet(quest.defeat_conditions);
 
-        useStamina = CostOf(quest);
-        (memberLimit, limitCount) = (TEAM_MEMBER_NUM, quest.member_limit);
+        memberLimit = TEAM_MEMBER_NUM;
         useStaminaNumText.Text = useStamina >= 1 ? $"{useStamina}" : QuestSelectQuestUnit.FreeStaminaText();
         if (quest.boss_character_id != 0)
             bossImage.Sprite = SpriteLoader.LoadCharacterTalkIcon(quest.boss_character_id);
@@ -186,19 +153,6 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
         base.Open(param);
     }
 
-    /// <summary>A running unlock of the chapter makes the quest free; one that has ended is dropped from the store.</summary>
-    static int CostOf(questsTable quest)
-    {
-        if (VesselManager.chapterUnlockData.Get(quest.chapter_id) is not { } unlock)
-            return quest.use_stamina;
-        if (TimeScaleUtil.GetApiServerTime() > unlock.unlock_end_time)
-        {
-            VesselManager.chapterUnlockData.Remove(quest.chapter_id);
-            return quest.use_stamina;
-        }
-        return 0;
-    }
-
     void LayOutStars(int chapterId)
     {
         var group = StarGroup.Of(chapterId);
@@ -238,29 +192,20 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
             friendMark.Active = questFriendSelectUnit.Active = friendTeamSetUnit.Active = false;
             return;
         }
-        CopySupporter();
-        friendNameText.Text = questFriendName;
-        friendLevelText.Text = $"{questFriendLevel}";
+        starter.CopySupporter();
+        friendNameText.Text = starter.questFriendName;
+        friendLevelText.Text = $"{starter.questFriendLevel}";
         friendDeckCharacter.Owner.Active = questFriendCharacterId != 0;
         if (questFriendCharacterId != 0)
             friendDeckCharacter.SetImage(questFriendCharacterId, questFriendSkin);
-        int[] equipment = [questFriendEquipmentId1, questFriendEquipmentId2, questFriendEquipmentId3];
+        int[] equipment =
+        [
+            starter.questFriendEquipmentId1,
+            starter.questFriendEquipmentId2,
+            starter.questFriendEquipmentId3,
+        ];
         for (int k = 0; k < friendEquipment.Length; k++)
             friendEquipment[k].SetUnitCharacterID(equipment[k], k, 0);
-    }
-
-    void CopySupporter()
-    {
-        questFriendViewerId = State.questFriendViewerId;
-        questFriendName = State.questFriendName;
-        questFriendLevel = State.questFriendLevel;
-        questFriendCharacterId = State.questFriendCharacterId;
-        (questFriendEquipmentId1, questFriendEquipmentId2, questFriendEquipmentId3) = (
-            State.questFriendEquipmentId1,
-            State.questFriendEquipmentId2,
-            State.questFriendEquipmentId3
-        );
-        questFriendSkin = State.questFriendSkinID;
     }
 
     public void BackButton()
@@ -284,9 +229,5 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
         return quest;
     }
 
-    /// <summary>The owned skin of a character; 0 for one that the player does not own.</summary>
-    static int SkinOf(int characterId) =>
-        characterId != 0 && VesselManager.characterData.GetCharaContains(characterId)
-            ? VesselManager.characterData.Get(characterId).skin
-            : 0;
+    static int SkinOf(int characterId) => QuestStarter.SkinOf(characterId);
 }

@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Decks;
 using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -9,35 +11,40 @@ public sealed class HomeQuestTeamPosition : Component
     public const int TEMA_COUNT = 4;
     const float PulseSeconds = 1;
 
-    public required QuestMemberCell leader { get; init; }
-    public required QuestMemberCell team2 { get; init; }
-    public required QuestMemberCell team3 { get; init; }
-    public required QuestMemberCell team4 { get; init; }
-    public required QuestMemberCell friend { get; init; }
+    /// <summary>The holders of the cells, which also hold the lock drawn over a place that the quest leaves out.</summary>
+    public required Widget leader { get; init; }
+    public required Widget team2 { get; init; }
+    public required Widget team3 { get; init; }
+    public required Widget team4 { get; init; }
+    public required Widget friend { get; init; }
     public required Label questCharaText { get; init; }
+
+    public required HomeTeamLeaderSetUnit leaderObject { get; init; }
+    public required HomeCharacterListUnit team2Object { get; init; }
+    public required HomeCharacterListUnit team3Object { get; init; }
+    public required HomeCharacterListUnit team4Object { get; init; }
+    public required HomeCharacterListUnit friendObject { get; init; }
 
     public int TeamCount => TEMA_COUNT;
 
-    public QuestMemberCell leaderObject => leader;
-    public QuestMemberCell team2Object => team2;
-    public QuestMemberCell team3Object => team3;
-    public QuestMemberCell team4Object => team4;
+    /// <summary>The cells of members 2 to 4, in slot order.</summary>
+    public HomeCharacterListUnit[] Members => [team2Object, team3Object, team4Object];
 
     /// <summary>Locks the members beyond the quest's limit, and the supporter when the quest takes none.</summary>
     public void SetTeamCharacter(int limit, bool isUseFriend)
     {
-        team2.UseIconSet(limit < 2);
-        team3.UseIconSet(limit < 3);
-        team4.UseIconSet(limit < 4);
-        leader.UseIconSet(false);
+        Lock(team2, team2Object, limit < 2);
+        Lock(team3, team3Object, limit < 3);
+        Lock(team4, team4Object, limit < 4);
+        leader.TakesTouches = true;
         if (isUseFriend)
         {
-            friend.UseIconSet(false);
+            Lock(friend, friendObject, false);
             SetQuestCharaText(limit);
         }
         else
         {
-            friend.UseIconSet(true);
+            Lock(friend, friendObject, true);
             QuestNotTeam();
         }
     }
@@ -67,17 +74,20 @@ public sealed class HomeQuestTeamPosition : Component
 
     public void QuestNotTeam() => questCharaText.Text = GetMessageText(TextId.BATTLE_MSG_FRIEND_BRING_CHAPTER);
 
-    public void SetUnitSkin(int characterID, int skinID, int index) =>
-        (
-            index switch
-            {
-                0 => leader,
-                1 => team2,
-                2 => team3,
-                3 => team4,
-                _ => null,
-            }
-        )?.SkinChange(characterID, skinID);
+    public void SetUnitSkin(int characterID, int skinID, int index)
+    {
+        if (index == 0)
+            leaderObject.SkinChange(characterID, skinID);
+        else if (index is >= 1 and < TEMA_COUNT)
+            Members[index - 1].SkinChange(characterID, skinID);
+    }
 
-    public QuestMemberCell[] Members => [leader, team2, team3, team4];
+    /// <summary>A locked place takes no touches and shows its lock in place of the cell's marks.</summary>
+    static void Lock(Widget holder, HomeCharacterListUnit cell, bool locked)
+    {
+        cell.UseIconSet(locked);
+        holder.TakesTouches = !locked;
+        if (holder.Find("Locked") is { } mark)
+            mark.Active = locked;
+    }
 }

@@ -1,4 +1,5 @@
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Home.Toolkit.Units;
@@ -41,6 +42,7 @@ static class QuestCellTemplates
                 {
                     new Icon(HomeArt.Stamina, 44),
                     new Label(Theme.Numbers).As(out var stamina),
+                    new IconButton(Symbols.Help, ButtonKind.Quiet, 56).Named("FeeDetail").As(out var feeDetail),
                     new Label(Theme.Caption).As(out var special),
                 },
                 new Widget
@@ -79,6 +81,7 @@ static class QuestCellTemplates
             }
         );
         cell.Named("QuestCell").OnTap(unit.ButtonTap);
+        feeDetail.Opens(HomeManager.ContentType.QuestFeeDetail, unit.ButtonFeeDetailTap);
         return unit;
     }
 
