@@ -82,7 +82,8 @@ public sealed class MultiPlayManager : ZethSingleton<MultiPlayManager>
 
     void callBackCreateRoomFailed() => Error();
 
-    static void CallBackReConnectionFail(DisconnectCause cause) => ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
+    static void CallBackReConnectionFail(DisconnectCause cause) =>
+        ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
 
     static void CallBackFailedToReConnect() => ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
 

@@ -12,9 +12,7 @@ public sealed class BattleInviteTests : RequestTest
     public BattleInviteTests()
     {
         MasterDataAccessor.Init();
-        MasterDataAccessor
-            .GetBattleMasterTable()
-            .LoadByte("id,type,locked_text_id\n2,2,DIALOG_INVALID_BATTLE\n4,7,");
+        MasterDataAccessor.GetBattleMasterTable().LoadByte("id,type,locked_text_id\n2,2,DIALOG_INVALID_BATTLE\n4,7,");
     }
 
     [Theory]
