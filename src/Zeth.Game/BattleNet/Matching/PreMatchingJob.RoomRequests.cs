@@ -12,6 +12,7 @@ using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Media.Sound;
 using static Zeth.Game.AppServer.Wire.ResultCode;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -180,6 +181,12 @@ public sealed partial class PreMatchingJob
                 lane = 0,
                 player_idx = playerIdx,
                 champion_id = championId,
+                CallbackOnSuccess = _ =>
+                {
+                    // The computer player greets the room in its champion's voice.
+                    if (MasterDataAccessor.GetCharacterVoiceMasterTable().Get(championId, out var voice))
+                        SoundManagerEx.Instance.Play(voice.matching_cv);
+                },
                 CallbackOnFailure = response =>
                     Tell(
                         response.resultCode == (ResultCode)4001
