@@ -1,6 +1,7 @@
 using Zeth.Game;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Home.Lobby.Dialogs;
 using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Home.Toolkit.Pictures;
@@ -48,6 +49,8 @@ public sealed class ToolkitGalleryTests
         Dismiss("notice", "OK");
         dialogs.CreateDialog<JewelCheckDialog>(DialogManager.DialogType.JewelCheckDialog).SetDialog();
         Dismiss("jewels", "Close");
+        HomeBattleMatchingCapacityOverDialog.Open(DialogManager.DialogType.BattleMatchingCapacityOverDialog);
+        Dismiss("room-full", "Close");
 
         void Dismiss(string name, string button)
         {

@@ -32,12 +32,12 @@ public sealed class MultiPlayManager : ZethSingleton<MultiPlayManager>
         multiPlayManager = RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEMULTI);
         multiPlayManager.Connect();
 
-        callBackJoinedLoby = () => Relay.JoinOrCreateRoom(this.roomName, maxPlayers: 0);
+        callBackJoinedLoby = callbackJoinedLoby;
         callBackCreatedRoom = null;
         callBackJoinedRoom = () => MasterManagerBehaviourEx.isMaster = false;
         callBackPlayerConnected = null;
         callBackPlayerDisconnected = OnPlayerLeftBeforeBattle;
-        callCreateRoomFailed = Error;
+        callCreateRoomFailed = callBackCreateRoomFailed;
         callBackJoinRoomFailed = Error;
     }
 
@@ -46,15 +46,11 @@ public sealed class MultiPlayManager : ZethSingleton<MultiPlayManager>
         multiPlayManager = RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEMULTI);
         multiPlayManager.Connect();
 
-        callBackConnectionFail = _ => ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
-        callBackFailedToConnect = () => ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
-        callBackJoinedLoby = () => Relay.JoinRoom(VesselManager.multiUserInfo.GetBattleRoomId() ?? "");
+        callBackConnectionFail = CallBackReConnectionFail;
+        callBackFailedToConnect = CallBackFailedToReConnect;
+        callBackJoinedLoby = callbackReconnectJoinedLoby;
         callBackJoinedRoom = callBackReconnectJoinedRoom;
-        callBackJoinRoomFailed = () =>
-        {
-            ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEBATTLE_END);
-            multiPlayManager?.DisconnectWithClearData();
-        };
+        callBackJoinRoomFailed = callBackReconnectJoinRoomFailed;
         callBackPlayerDisconnected = callBackReconnectPlayerDisconnected;
     }
 
@@ -80,6 +76,24 @@ public sealed class MultiPlayManager : ZethSingleton<MultiPlayManager>
             MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION),
             buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE)
         );
+    }
+
+    void callbackJoinedLoby() => Relay.JoinOrCreateRoom(roomName, maxPlayers: 0);
+
+    void callBackCreateRoomFailed() => Error();
+
+    static void CallBackReConnectionFail(DisconnectCause cause) =>
+        ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
+
+    static void CallBackFailedToReConnect() => ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
+
+    static void callbackReconnectJoinedLoby() => Relay.JoinRoom(VesselManager.multiUserInfo.GetBattleRoomId() ?? "");
+
+    /// <summary>The room is gone, and with it the battle.</summary>
+    void callBackReconnectJoinRoomFailed()
+    {
+        ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEBATTLE_END);
+        multiPlayManager?.DisconnectWithClearData();
     }
 
     /// <summary>The player's own departure spoils the start; losing the authority spoils the battle.</summary>

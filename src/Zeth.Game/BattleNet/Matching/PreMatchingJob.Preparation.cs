@@ -8,6 +8,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Home.Lobby.Base;
+using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
@@ -25,24 +26,32 @@ public sealed partial class PreMatchingJob
     void RegisterPreparationHandlers()
     {
         onMethodList[WS_OP_CODE.RECONNECT_JOIN_ROOM] = OnReconnectBattlePrepare;
-        onMethodList[WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE] = message =>
-        {
-            var user = message["v"]["user_info"];
-            UpdateUserMatchingInfo(Players.GetPlayerMatchingInfoByViewerId(user["viewer_id"].Or(0)), user);
-        };
-        onMethodList[WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING] = _ => BackToTeamRoom();
-        onMethodList[WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING] = _ =>
-        {
-            if (BackToTeamRoom())
-                DialogManager.Instance?.CloseDialog();
-        };
-        onMethodList[WS_OP_CODE.SYNC_PREPARING_WAIT_TIME] = _ => BackToTeamRoom();
+        onMethodList[WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE] = OnUpdateUserInfoForBattlePrepare;
+        onMethodList[WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING] = OnBattleTeamStartMatching;
+        onMethodList[WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING] = OnCancelBattleTeamStartMatching;
+        onMethodList[WS_OP_CODE.SYNC_PREPARING_WAIT_TIME] = OnSyncPreparingWaitTime;
         onMethodList[WS_OP_CODE.MATCHING_DONE] = OnMatchingDone;
         onMethodList[WS_OP_CODE.PREPARE_BATTLE_DONE] = OnPrepareBattleDone;
         onMethodList[WS_OP_CODE.PREPARE_BATTLE_BREAK] = OnPrepareBattleBreak;
         onMethodList[WS_OP_CODE.PREPARE_BATTLE_BREAK_LEADER_LEAVE] = OnPrepareBattleBreakLeaderLeave;
-        onMethodList[WS_OP_CODE.PREPARE_BATTLE_BREAK_FOR_SINGLE] = OnPrepareBattleBreakLeaderLeave;
+        onMethodList[WS_OP_CODE.PREPARE_BATTLE_BREAK_FOR_SINGLE] = OnPrepareBattleBreakForSingle;
     }
+
+    static void OnUpdateUserInfoForBattlePrepare(Payload message)
+    {
+        var user = message["v"]["user_info"];
+        UpdateUserMatchingInfo(Players.GetPlayerMatchingInfoByViewerId(user["viewer_id"].Or(0)), user);
+    }
+
+    static void OnBattleTeamStartMatching(Payload message) => BackToTeamRoom(new PageParameters { ["back"] = 1 });
+
+    static void OnCancelBattleTeamStartMatching(Payload message)
+    {
+        if (BackToTeamRoom())
+            DialogManager.Instance?.CloseDialog();
+    }
+
+    static void OnSyncPreparingWaitTime(Payload message) => BackToTeamRoom();
 
     public void ReconnectBattlePrepare(Action<Payload>? callback)
     {
@@ -162,6 +171,8 @@ public sealed partial class PreMatchingJob
         }
     }
 
+    void OnPrepareBattleBreakForSingle(Payload message) => OnPrepareBattleBreakLeaderLeave(message);
+
     void OnPrepareBattleBreakLeaderLeave(Payload message)
     {
         jobProcessStatus = JOB_PROCESS_STATUS.NONE;
@@ -187,7 +198,7 @@ public sealed partial class PreMatchingJob
     }
 
     /// <summary>Brings the team room back for the team's matching; false when it is not on the page stack.</summary>
-    static bool BackToTeamRoom()
+    static bool BackToTeamRoom(PageParameters? param = null)
     {
         var type = VesselManager.challengeGameModeData.GetMultBattleType();
         if (
@@ -198,14 +209,14 @@ public sealed partial class PreMatchingJob
             )
         )
             return false;
-        return HomeManager.Instance?.BackToContent(ContentType.normalBattleTeamMatchingContent) is not null;
+        return HomeManager.Instance?.BackToContent(ContentType.normalBattleTeamMatchingContent, param) is not null;
     }
 
     static void RequestTeam(Action<Payload> then) =>
         NetworkJobManager.Send(new GetBattleTeamInfoNetworkJob { CallbackOnSuccess = response => then(response.data) });
 
     /// <summary>Only a lobby page that waits for a battle takes it.</summary>
-    static void HandOver(Zeth.Game.Home.Pages.HomeContent? page, Payload data, bool start)
+    static void HandOver(HomeContent? page, Payload data, bool start)
     {
         if (page is not HomeMultiBattleBaseContent lobby)
             return;

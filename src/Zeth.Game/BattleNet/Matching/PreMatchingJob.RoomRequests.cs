@@ -6,9 +6,13 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Lobby.Dialogs;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Media.Sound;
 using static Zeth.Game.AppServer.Wire.ResultCode;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -37,6 +41,7 @@ public sealed partial class PreMatchingJob
                 CallbackOnSuccess = OnCreateRoom,
                 CallbackOnFailure = response =>
                 {
+                    ReleaseBlockScreen();
                     if (!TellRefused() && response.resultCode == (ResultCode)4009)
                         TellInvalidBattle();
                 },
@@ -100,6 +105,7 @@ public sealed partial class PreMatchingJob
                 restart_operation_type = restartOperationType,
                 CallbackOnFailure = response =>
                 {
+                    ReleaseBlockScreen();
                     if (TellRefused())
                         return;
                     OnJoinRoomFailure(response.resultCode);
@@ -175,6 +181,12 @@ public sealed partial class PreMatchingJob
                 lane = 0,
                 player_idx = playerIdx,
                 champion_id = championId,
+                CallbackOnSuccess = _ =>
+                {
+                    // The computer player greets the room in its champion's voice.
+                    if (MasterDataAccessor.GetCharacterVoiceMasterTable().Get(championId, out var voice))
+                        SoundManagerEx.Instance.Play(voice.matching_cv);
+                },
                 CallbackOnFailure = response =>
                     Tell(
                         response.resultCode == (ResultCode)4001
@@ -200,8 +212,42 @@ public sealed partial class PreMatchingJob
     public void SendStamp(int idx) =>
         NetworkJobManager.Send(new MultiSendStampNetworkJob { stamp_idx = idx }, showConnectingOverlay: false);
 
-    public void ChangeRoomStatus(int roomStatus) =>
-        NetworkJobManager.Send(new ChangeRoomStatusNetworkJob { room_name = teamBuildingRoomId, status = roomStatus });
+    public void ChangeRoomStatus(MultiRoomStatus roomStatus) =>
+        NetworkJobManager.Send(
+            new ChangeRoomStatusNetworkJob { room_name = teamBuildingRoomId, status = (int)roomStatus }
+        );
+
+    /// <summary>
+    /// Invites a player to the chosen battle. The server refuses an invitation that the battle could not seat:
+    /// too few own characters for a team, or a battle that is still locked to the player.
+    /// </summary>
+    public void BattleInvite(int inviteViewerId, BATTLE_INVITE_TYPE inviteType)
+    {
+        var mode = VesselManager.challengeGameModeData;
+        battle_masterTable battle = default;
+        MasterDataAccessor.GetBattleMasterTable().Get(mode.battleMasterId, ref battle);
+        NetworkJobManager.Send(
+            new BattleInviteNetworkJob
+            {
+                invite_viewer_id = inviteViewerId,
+                invite_type = (int)inviteType,
+                invite_battle_master_id = (int)battle.id,
+                CallbackOnFailure = response =>
+                {
+                    string? text = (int)response.resultCode switch
+                    {
+                        5200 => mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
+                            ? TextId.BATTLE_ERR_NOT_HAVE_THREE_CHARA
+                            : TextId.BATTLE_ERR_NOT_HAVE_FIVE_CHARA,
+                        5201 => battle.locked_text_id ?? "",
+                        _ => null,
+                    };
+                    if (text is not null)
+                        Tell(text, TextId.COMMON_CLOSE, () => { });
+                },
+            }
+        );
+    }
 
     public void ChangeUserChampionForBattlePrepare(
         int champion_id,
@@ -274,10 +320,13 @@ public sealed partial class PreMatchingJob
             _ => (DialogManager.DialogType?)null,
         };
         if (typed is { } dialog)
-            DialogManager.OfScene.CreateDialog(dialog);
+            HomeBattleMatchingCapacityOverDialog.Open(dialog);
         else if ((int)code == 4009)
             TellInvalidBattle();
     }
+
+    /// <summary>A page may have blocked touches while it waited for the room; the answer lifts that.</summary>
+    static void ReleaseBlockScreen() => HomeManager.Instance?.DisableBlockScreen();
 
     /// <summary>The battle mode is closed: back to the battle top page.</summary>
     static void TellInvalidBattle() =>

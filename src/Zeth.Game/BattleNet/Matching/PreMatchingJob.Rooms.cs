@@ -18,7 +18,6 @@ namespace Zeth.Game.BattleNet.Matching;
 // when the node's event arrives, so all see the same order of changes.
 public sealed partial class PreMatchingJob
 {
-    const int WaitMatching = 2;
     const int FiveOnFive = 5;
     const int ThreeOnThree = 3;
     const int FreeBattleSeats = 10;
@@ -39,11 +38,15 @@ public sealed partial class PreMatchingJob
         onMethodList[WS_OP_CODE.UPDATE_USER_INFO] = OnUpdateUserInfo;
         onMethodList[WS_OP_CODE.ADD_CPU] = OnAddCpu;
         onMethodList[WS_OP_CODE.REMOVE_PLAYER] = OnRemovePlayer;
-        onMethodList[WS_OP_CODE.BATTLE_INVITE] = message =>
-            VesselManager.battleInviteInfo.Add(message["v"]["invite_info"]);
-        onMethodList[WS_OP_CODE.BATTLE_REMOVE_INVITE] = message =>
-            VesselManager.battleInviteInfo.RemoveByViwerId(message["v"]["invite_viewer_id"].Int);
+        onMethodList[WS_OP_CODE.BATTLE_INVITE] = OnBattleInvite;
+        onMethodList[WS_OP_CODE.BATTLE_REMOVE_INVITE] = OnRemoveBattleInvite;
     }
+
+    static void OnBattleInvite(Payload message) => VesselManager.battleInviteInfo.Add(message["v"]["invite_info"]);
+
+    /// <summary>The sender withdrew, or his room is gone: every invitation of his goes.</summary>
+    static void OnRemoveBattleInvite(Payload message) =>
+        VesselManager.battleInviteInfo.RemoveByViwerId(message["v"]["invite_viewer_id"].Int);
 
     /// <summary>Fills a record from a member's entry, seats it, and notes the change for the room's page.</summary>
     public static void UpdateUserMatchingInfo(PlayerMatchingInfo? info, Payload userInfo)
@@ -134,7 +137,8 @@ public sealed partial class PreMatchingJob
     void OnLeaveRoom(Payload message)
     {
         var values = message["v"];
-        if (values["room_status"].Or(0) > WaitMatching)
+        // Once matching has begun the room belongs to the battle, and departures are the battle's business.
+        if (values["room_status"].Or(0) > (int)MultiRoomStatus.MultiRoomStatusWAIT_MATCHING)
             return;
         int leaver = values["leaved_viewer_id"].Or(0);
         if (leaver == Certification.ViewerId)

@@ -24,6 +24,18 @@ public sealed partial class Fps
         public readonly Time delta => delta_;
         public readonly Time realDelta => realDelta_;
         public readonly Time timeScale => timeScale_;
+        public readonly float deltaMin => delta_.min;
+        public readonly float deltaMax => delta_.max;
+        public readonly float deltaSum => delta_.sum;
+        public readonly float deltaAvg => delta_.avg;
+        public readonly float realDeltaMin => realDelta_.min;
+        public readonly float realDeltaMax => realDelta_.max;
+        public readonly float realDeltaSum => realDelta_.sum;
+        public readonly float realDeltaAvg => realDelta_.avg;
+        public readonly float timeScaleMin => timeScale_.min;
+        public readonly float timeScaleMax => timeScale_.max;
+        public readonly float timeScaleSum => timeScale_.sum;
+        public readonly float timeScaleAvg => timeScale_.avg;
 
         /// <summary>Closes the window when a new second begins; the first two windows of a kind are never written.</summary>
         public static void CheckNextAndUpdate(

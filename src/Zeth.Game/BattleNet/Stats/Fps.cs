@@ -30,10 +30,17 @@ public sealed partial class Fps
     {
         roomId_ = roomId;
         recorder_ = new Recorder("Fps", mode, path);
-        updateInfo_ = new(recorder_, roomId, "Update");
-        fixedUpdateInfo_ = new(recorder_, roomId, "FixedUpdate");
-        recorder_.Write(Header);
+        InitStats();
+        WriteHeader();
     }
+
+    void InitStats()
+    {
+        updateInfo_ = new(recorder_, roomId_, "Update");
+        fixedUpdateInfo_ = new(recorder_, roomId_, "FixedUpdate");
+    }
+
+    void WriteHeader() => recorder_?.Write(Header);
 
     public void OnUpdate(float realtime, float delta, float timescale) =>
         Stats.CheckNextAndUpdate(ref updateInfo_, ref lastUpdateInfo_, ref updateCount_, realtime, delta, timescale);

@@ -1,0 +1,40 @@
+using Zeth.Game.Boot;
+using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Home.Toolkit.Dialogs;
+
+namespace Zeth.Game.Home.Lobby.Dialogs;
+
+/// <summary>Tells the player why a room or a match would not take him; each refusal has a template with its own words.</summary>
+public sealed class HomeBattleMatchingCapacityOverDialog(Button close) : DialogBase
+{
+    protected override void OnCreate() => close.OnTap(Close);
+
+    public void Close() => CloseDialog();
+
+    /// <summary>Opens the refusal's dialog over a cleared stack; the back key closes it like its button.</summary>
+    public static void Open(DialogManager.DialogType refusal)
+    {
+        var dialogs = DialogManager.OfScene;
+        var dialog = dialogs.CreateDialog<HomeBattleMatchingCapacityOverDialog>(refusal);
+        dialogs.SetCurrentDialogBackKeyAction(dialog.Close);
+        dialog.OpenDialog();
+    }
+
+    [Template("UI/Dialog/BattleMatchingCapacityOverDialog/BattleMatchingCapacityOverDialog")]
+    internal static HomeBattleMatchingCapacityOverDialog BuildCapacityOver() =>
+        Build("Room Full", "Every place in that room is taken.\nTry another room, or make your own.");
+
+    [Template("UI/Dialog/BattleMatchingNotDialog/BattleMatchingNotDialog")]
+    internal static HomeBattleMatchingCapacityOverDialog BuildNot() =>
+        Build("Cannot Join", "That room is not taking players right now.\nIt may have started matching or closed.");
+
+    [Template("UI/Dialog/BattleMatchingResErrorDialog/BattleMatchingResErrorDialog")]
+    internal static HomeBattleMatchingCapacityOverDialog BuildResError() =>
+        Build("Cannot Join", "Something went wrong while joining the room.\nPlease try again.");
+
+    static HomeBattleMatchingCapacityOverDialog Build(string title, string text) =>
+        new Widget
+        {
+            new DialogFrame(title, new TextButton("Close", ButtonKind.Primary).As(out var close)) { Forms.Prose(text) },
+        }.With(new HomeBattleMatchingCapacityOverDialog(close));
+}

@@ -1,0 +1,28 @@
+using Zeth.Game.Home.Lobby.Dialogs;
+using Zeth.Game.Home.Toolkit.Dialogs;
+using static Zeth.Game.Home.Toolkit.Dialogs.DialogManager;
+
+namespace Zeth.Game.Tests.Home.Lobby;
+
+public sealed class MatchingRefusalDialogTests : ScreenTest
+{
+    [Theory]
+    [InlineData(DialogType.BattleMatchingCapacityOverDialog)]
+    [InlineData(DialogType.BattleMatchingNotDialog)]
+    [InlineData(DialogType.BattleMatchingResErrorDialog)]
+    public void Each_refused_join_has_a_dialog_that_its_button_or_the_back_key_closes(DialogType refusal)
+    {
+        HomeBattleMatchingCapacityOverDialog.Open(refusal);
+        Settle();
+        Assert.NotNull(DialogManager.Instance!.CurrentDialog?.Get<HomeBattleMatchingCapacityOverDialog>());
+        Tap("Close");
+        Settle();
+        Assert.Null(DialogManager.Instance.CurrentDialog);
+
+        HomeBattleMatchingCapacityOverDialog.Open(refusal);
+        Settle();
+        DialogManager.Instance.BackKeyAction();
+        Settle();
+        Assert.Null(DialogManager.Instance.CurrentDialog);
+    }
+}
