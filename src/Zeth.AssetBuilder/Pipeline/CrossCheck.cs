@@ -1,3 +1,4 @@
+using Zeth.AssetBuilder.Content.Champions;
 using Zeth.AssetBuilder.Tables;
 using Zeth.AssetBuilder.Tables.Checks;
 using Zeth.Game.MasterData.Messages;
@@ -11,17 +12,25 @@ sealed class CrossCheck(IReadOnlyList<JobResult> results, BuildCache cache)
         .SelectMany(result => result.Assets)
         .ToLookup(built => built.Asset.Path);
 
-    readonly HashSet<string> claimed = [.. results.SelectMany(result => result.Claims).Select(claim => claim.Name)];
+    readonly ILookup<string, string> claimed = results
+        .SelectMany(result => result.Claims)
+        .ToLookup(claim => claim.Name, claim => claim.Meaning);
 
     readonly Dictionary<(string Table, string Column), HashSet<string>> columns = [];
 
-    public IEnumerable<Diagnostic> Run() =>
+    public IEnumerable<Diagnostic> Run()
+    {
+        var tables = new BuiltTables(results, cache);
+        return
         [
             .. Duplicates(),
             .. RivalClaims(),
             .. BrokenUses(),
             .. BrokenReferences(results.SelectMany(result => result.Mentions)),
+            .. BrokenReferences(EffectBones.Mentions(tables, ModelOf)),
+            .. EffectBones.Faults(tables),
         ];
+    }
 
     /// <summary>The checks that only a build of all the game's tables can pass.</summary>
     public IEnumerable<Diagnostic> RunOnWholeGame()
@@ -67,6 +76,9 @@ sealed class CrossCheck(IReadOnlyList<JobResult> results, BuildCache cache)
             ReferenceKind.Claim when !claimed.Contains(target.Value) => $"There is no {target.Value}.",
             _ => null,
         };
+
+    string? ModelOf(int characterId, int skinId) =>
+        claimed[ChampionStep.ModelClaim(characterId, skinId)].FirstOrDefault();
 
     bool IsMessage(string textId) =>
         ValuesOf("client_message_text", "text_id").Contains(textId) || BuildInTextId.GetMessageText(textId) != "";

@@ -29,8 +29,9 @@ static class PlayerEndpoints
     static object RecoverStamina(Call call)
     {
         var profile = call.Profile;
-        // This also keeps the retry of a refill from being paid for twice.
-        Refusal.Unless(profile.stamina < Stamina.Maximum(call), RC_DATA_VALIDATION_ERROR);
+        // This also keeps the retry of a refill from being paid for twice. Stamina can fill up by itself while the
+        // dialog is open, so the game is told that there is nothing to refill rather than that something broke.
+        Refusal.Unless(profile.stamina < Stamina.Maximum(call), RC_USE_STAMINA_RECOVER_ITEM_ERROR);
 
         OwnedItem? left = null;
         if (call["use_jewel"].IsTrue)
@@ -71,6 +72,6 @@ static class PlayerEndpoints
             call.Table<ItemListMasterTable>().Get(itemId, ref item) && item.category == StaminaItemCategory,
             RC_USE_STAMINA_RECOVER_ITEM_ERROR
         );
-        return OwnedItem.Spend(call, itemId, 1, RC_USE_STAMINA_RECOVER_ITEM_ERROR);
+        return OwnedItem.Spend(call, itemId, 1, RC_DATA_NOT_FOUND_ERROR);
     }
 }

@@ -155,6 +155,36 @@ public sealed class ContentStepTests : SampleBuild
     }
 
     [Theory]
+    [InlineData("target_link", "101,Bone,Crest", "There is no bone Crest in Character/RoyalKnight.")]
+    [InlineData("special_state_effect", "-1,Bone,Crest", "There is no bone Crest in Character/RoyalKnight.")]
+    [InlineData("special_state_effect", "7,Bone,Crest", "There is no bone Crest in Character/RoyalKnight.")]
+    [InlineData("special_state_effect", "0,Bone,Crest", null)]
+    [InlineData("target_link", "101,Bone,", "A bone_name goes with base_type Bone, and only with it.")]
+    [InlineData("special_state_effect", "0,HitHeight,Crest", "A bone_name goes with base_type Bone, and only with it.")]
+    public void A_table_may_hang_an_effect_only_on_a_bone_that_every_skin_it_meets_has(
+        string table,
+        string row,
+        string? reason
+    )
+    {
+        Build.Write(
+            "figures/knight.yaml",
+            Sample("figures/knight.yaml").Replace("{ Hand:", "{ Crest: { at: [0, 1.6, 0] }, Hand:")
+        );
+        Build.Write("tables/special_state.csv", "special_state_id\n5");
+        string wearer = table == "target_link" ? "character_id" : "special_state_id,only_skin_id";
+        string owner = table == "target_link" ? "" : "5,";
+        Build.Write($"tables/{table}.csv", $"{wearer},base_type,bone_name,path\n{owner}{row},Effect/Spark");
+
+        string[] errors = Build.Run();
+
+        if (reason is null)
+            Assert.Empty(errors);
+        else
+            Assert.Equal($"tables/{table}.csv(2): {reason}", Assert.Single(errors));
+    }
+
+    [Theory]
     [InlineData("champions/knight.yaml", "canTurn", "canTurns", "Unknown key \"canTurns\"")]
     [InlineData("champions/knight.yaml", "length: 0.75", "length: long", "\"long\" is not a number")]
     [InlineData("champions/knight.yaml", "Motion/Idle", "Motion/Nap", "no resource \"Motion/Nap\"")]

@@ -89,6 +89,17 @@ public sealed class TableCheckTests : IDisposable
         "\"Textures/UI/EquipmentImage/equip_frame_7\""
     )]
     [InlineData("runes.csv", ",might,might,", ",might,mighty,", "runes.csv", "\"Textures/UI/RuneImage/mighty\"")]
+    [InlineData(
+        "chapter_master.csv",
+        "(?<=^1001,1,Honeywheat Downs,)Nomal",
+        "Event",
+        "chapter_master.csv",
+        "before every"
+    )]
+    [InlineData("chapter_master.csv", "^1003,3,", "1004,3,", "chapter_master.csv", "1003 is next")]
+    [InlineData("quests/1-story.csv", "^10014,1001,", "10094,1001,", "quests/1-story.csv", "times 10")]
+    [InlineData("week_quest_shop.csv", "^2000,1,", "2000,2,", "week_quest_shop.csv", "payment_type is 1")]
+    [InlineData("character_skin.csv", "^100100,1001,0,", "100100,1001,2,", "character_skin.csv", "no skin 0")]
     public void A_fault_that_a_battle_would_hide_fails_the_build(
         string file,
         string pattern,

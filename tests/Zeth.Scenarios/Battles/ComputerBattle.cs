@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Zeth.Game;
+using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
@@ -18,17 +19,24 @@ namespace Zeth.Scenarios.Battles;
 /// <summary>One battle between computer teams, through the real scene, tables and event channel.</summary>
 public sealed class ComputerBattle
 {
+    /// <summary>Where the skins are noted; clear of the player's own id, so that every champion wears them.</summary>
+    const int SkinViewerIds = -100;
+
     readonly Player player;
     readonly IncrementalHash stream = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
 
     /// <param name="seed">Decides the teams and all chance in the battle.</param>
     /// <param name="observer">Hears every broadcast from the first on.</param>
+    /// <param name="champions">Blue's champions, then red's, in place of a line-up that the seed draws.</param>
+    /// <param name="skin">The skin that every champion wears.</param>
     public ComputerBattle(
         Player player,
         int questId,
         int seed,
         bool isPresented = false,
-        MultiEventEmitter.BroadcastObserver? observer = null
+        MultiEventEmitter.BroadcastObserver? observer = null,
+        int[]? champions = null,
+        int skin = 0
     )
     {
         this.player = player;
@@ -36,9 +44,15 @@ public sealed class ComputerBattle
         MasterDataAccessor.GetQuestsMasterTable().GetQuest(questId, ref quest);
         int[] roster = [.. MasterDataAccessor.GetCpuCharacters().Select(character => character.character_id)];
         new Chance(seed).Shuffle(roster.AsSpan());
-        Champions = roster[..(2 * (int)quest.member_limit)];
+        Champions = champions ?? roster[..(2 * (int)quest.member_limit)];
 
         DirectBattle.SetUpTeams(questId, Champions, playerLeads: isPresented);
+        UserBattleDataManager.Clear();
+        foreach (var (seat, champion) in Champions.Index())
+        {
+            var team = seat < Champions.Length / 2 ? TeamType.TeamTypeBlue : TeamType.TeamTypeRed;
+            UserBattleDataManager.Add(new(SkinViewerIds + seat, skin, champion, team));
+        }
         MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
         BattleChance.NextSeed = seed;
         MultiEventEmitter.Instance.Broadcasting += Note;

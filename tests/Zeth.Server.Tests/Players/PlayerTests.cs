@@ -35,11 +35,13 @@ public sealed class PlayerTests : ServerTest
 
         Execute("UPDATE profiles SET stamina = 0, free_jewel = 30, jewel = 19");
         Assert.Equal(RC_USE_JEWEL_ERROR, Refill(new { use_jewel = 1 }));
-        Assert.Equal(RC_USE_STAMINA_RECOVER_ITEM_ERROR, Refill(new { use_item_id = 1 }));
+        Assert.Equal(RC_DATA_NOT_FOUND_ERROR, Refill(new { use_item_id = 1 }));
+        Assert.Equal(RC_USE_STAMINA_RECOVER_ITEM_ERROR, Refill(new { use_item_id = 51 }));
 
         Execute("UPDATE profiles SET jewel = 100");
         Assert.Equal(RC_OK, Refill(new { use_jewel = 1 }));
-        Assert.NotEqual(RC_OK, Refill(new { use_jewel = 1 }));
+        // Full already: said again after a lost answer, it is not paid twice.
+        Assert.Equal(RC_USE_STAMINA_RECOVER_ITEM_ERROR, Refill(new { use_jewel = 1 }));
 
         var user = player.Ask(Endpoint.Load)["user_info"];
         Assert.Equal(

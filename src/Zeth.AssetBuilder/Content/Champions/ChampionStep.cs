@@ -7,11 +7,20 @@ namespace Zeth.AssetBuilder.Content.Champions;
 /// </summary>
 sealed class ChampionStep() : AssetStep("champions", ".yaml")
 {
+    /// <summary>The name under which a character's settings tell the model of one of its skins.</summary>
+    public static string ModelClaim(int characterId, int skinId) =>
+        $"The model of character {characterId} in skin {skinId}";
+
     public override void Compile(Job job)
     {
         var champion = job.ReadYaml();
         int characterId = job.Row(champion.Find("character"), RowKey.Character);
         var looks = Look.AllOf(job, champion);
+        if (champion.Find("character") is { } character)
+        {
+            foreach (var look in looks)
+                job.Claim(character.Place, ModelClaim(characterId, look.SkinId), look.Model);
+        }
 
         foreach (var (index, (name, action)) in champion["actions"].Entries.Index())
         {

@@ -12,6 +12,7 @@ static class TableCheck
             .. new UnitCheck(tables).Run(),
             .. new SkillCheck(tables).Run(),
             .. TuningCheck.Run(tables),
+            .. CampaignCheck.Run(tables),
             .. tables
                 .Read(new QuestsMasterTable())
                 .Refuse(quest => quest.chapter_id == 0, "A quest needs a chapter_id."),

@@ -38,4 +38,17 @@ public class QuestCellTests : HomeTest
         Assert.Equal([false, false, false], Active(cell.noItemUnits));
         Assert.True(cell.notItemText.Active);
     }
+
+    [Theory]
+    [InlineData(1000, false)]
+    [InlineData(1001, true)]
+    public void A_chapter_title_gives_its_number_unless_it_is_the_tutorials(int chapterId, bool numbered)
+    {
+        Assert.True(MasterDataAccessor.GetChapterMasterTable().Get(chapterId, out var chapter));
+        var cell = QuestCellTemplates.BuildChapter();
+        cell.SetChapterInfo(chapter, isNew: true, isClear: false, "", "");
+        Step();
+        Assert.Equal(numbered, cell.chapterNumberLine!.Active);
+        Assert.Equal(chapter.chapter_name, cell.chapterName.Text);
+    }
 }

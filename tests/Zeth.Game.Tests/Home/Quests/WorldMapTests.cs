@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Home.Quests.WorldMap;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.Tests.Home.Shell;
 
 namespace Zeth.Game.Tests.Home.Quests;
@@ -50,5 +51,16 @@ public class WorldMapTests : HomeTest
         Assert.Equal((0, 1001), (map.SelectedChapter(), map.currentChapterId));
         Assert.Equal(1001, map.Stage!.currentRightID);
         Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
+    }
+
+    [Fact]
+    public void A_standing_leader_is_the_team_leader_idling()
+    {
+        var stand = new SceneObject("Stand", HomeManager.instance.Owner).With(new WorldMapSwipe());
+        Step();
+        Assert.Equal("Character_1001", stand.leader?.Name);
+        Assert.Equal("Idle", stand.leader!.Get<ClipPlayer>()?.Current?.Name);
+        stand.TapScreen(new(120, 300));
+        Assert.Equal(new Vector2(120, 300), stand.touchPosition);
     }
 }

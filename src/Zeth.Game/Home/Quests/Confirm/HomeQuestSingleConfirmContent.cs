@@ -195,9 +195,14 @@ public sealed partial class HomeQuestSingleConfirmContent : HomeContent
         starter.CopySupporter();
         friendNameText.Text = starter.questFriendName;
         friendLevelText.Text = $"{starter.questFriendLevel}";
-        friendDeckCharacter.Owner.Active = questFriendCharacterId != 0;
-        if (questFriendCharacterId != 0)
-            friendDeckCharacter.SetImage(questFriendCharacterId, questFriendSkin);
+        friendDeckCharacter.SetStatus(
+            questFriendCharacterId,
+            TeamMode,
+            (UnitSortType)sort,
+            RecordOf(questFriendCharacterId),
+            -1,
+            questFriendSkin
+        );
         int[] equipment =
         [
             starter.questFriendEquipmentId1,

@@ -139,6 +139,8 @@ public sealed partial class QuestStarter : Component
         BattleDataManager.GetNullableInstance()?.Destroy();
         DamageEventManager.Destroy();
         PreMatchingDataManager.GetNullableInstance()?.Destroy();
+        RealtimeNetworkManager.Relay.LeaveRoom();
+        RealtimeNetworkManager.Relay.Disconnect();
         RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE).Connect();
         CallAfter(BattleDelay, StaminaAnimEnd);
     }

@@ -49,13 +49,16 @@ static class DailyTemplates
         var cell = new ListCell(260)
         {
             new Image(Skins.Rounded, Theme.Steel).Named("banner").Fill(8),
-            new Column(Theme.SmallGap)
+            new Column(Theme.SmallGap, align: Anchor.Left)
             {
                 new Label(Theme.Caption with { Size = 28, Color = Theme.Gold }, "Daily"),
                 new Label(Theme.Title).As(out var name),
             }.At(Anchor.Left, Theme.Padding, 0),
             // It only darkens: a closed chapter with a price still takes the tap that offers to open it.
-            new Image(Skins.Glass) { new Icon(Symbols.Lock, 72).Tinted(Theme.Muted) }
+            new Image(Skins.Glass)
+            {
+                new Icon(Symbols.Lock, 72).Tinted(Theme.Muted).At(Anchor.Right, -Theme.Padding, 0),
+            }
                 .Named("blackScreen")
                 .Fill()
                 .As(out var black),

@@ -97,9 +97,13 @@ static class QuestCellTemplates
     {
         var cell = new Panel(Skins.Window)
         {
-            new Column(Theme.SmallGap)
+            new Column(Theme.SmallGap, align: Anchor.Left)
             {
-                new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number),
+                new Row(Theme.SmallGap)
+                {
+                    new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }, "Chapter"),
+                    new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number),
+                }.As(out var numberLine),
                 new Label(Theme.Title).As(out var name),
                 new Label(Theme.Caption).As(out var comment),
                 new Label(Theme.Caption).As(out var period),
@@ -115,13 +119,14 @@ static class QuestCellTemplates
             .Named("ChapterTitle")
             .Wide(CellWidth)
             .Tall(200);
-        var badge = new Badge("NEW").At(Anchor.TopLeft, 8, -8).With(new HomeAnimationItem());
+        var badge = new Badge("NEW").At(Anchor.TopRight, -8, -8).With(new HomeAnimationItem());
         badge.Owner.SetParent(cell);
         return cell.With(
             new QuestSelectChapterUnit
             {
                 chapterName = name,
                 chapterNumber = number,
+                chapterNumberLine = numberLine,
                 comment = comment,
                 period = period,
                 clearImage = clear,

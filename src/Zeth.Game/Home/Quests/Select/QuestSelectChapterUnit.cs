@@ -12,6 +12,10 @@ public sealed class QuestSelectChapterUnit : Component
 
     public required Label chapterName { get; init; }
     public required Label chapterNumber { get; init; }
+
+    /// <summary>The line that holds the number, if the template gives it one; the tutorial's chapter, number 0, has none.</summary>
+    public Widget? chapterNumberLine { get; init; }
+
     public required Label comment { get; init; }
     public required Label period { get; init; }
     public required Widget clearImage { get; init; }
@@ -34,6 +38,7 @@ public sealed class QuestSelectChapterUnit : Component
         chapterId = chapter.chapter_id;
         chapterName.Text = chapter.chapter_name;
         chapterNumber.Text = chapter.chapter_number;
+        chapterNumberLine?.Active = chapter.chapter_number != "0";
         newImage.tweener?.Kill();
         newImage.Owner.Active = isNew;
         if (isNew)
