@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Quests.Daily;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.WorldMap;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
@@ -108,27 +109,42 @@ sealed class CampaignQuests(GamePlayer player)
     /// <summary>Opens the map from wherever the last quest left off, and waits for its walks and banners to end.</summary>
     void OpenMap()
     {
-        if (!QuestRoad.IsMapShown)
+        if (QuestRoad.IsDailyShown)
+        {
+            // A daily quest's result leads back to the list of daily chapters, above the map.
+            player.PressBack();
+            player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        }
+        else if (!QuestRoad.IsMapShown)
         {
             player.Tap("Quests");
             player.WaitForPage<HomeQuestWorldMapSelectContent>();
         }
         var map = player.WaitFor<WorldMapManager>();
-        player.WaitUntil(
-            () =>
-            {
-                // The end of the story is told in a dialog over the map, which the walk waits for. After the last
-                // chapter there is no walk, so the first-clear mark is not waited for then.
-                if (player.CanTap("OK"))
-                    player.Tap("OK");
-                bool walked = !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY) || IsStoryDone();
-                return !map.isMoving && walked && DialogManager.Instance is not { HasDialog: true };
-            },
-            seconds: 60,
-            what: "the map to settle"
-        );
-        player.Wait(1);
+        // The end of the story is told in a dialog over the map, which the walk waits for. After the last chapter
+        // there is no walk, so the first-clear mark is not waited for then. The dialog opens only once the loading
+        // cover has gone, so the map has settled when that cover is gone and no dialog has come a second later.
+        do
+        {
+            player.WaitUntil(
+                () =>
+                {
+                    if (player.CanTap("OK"))
+                        player.Tap("OK");
+                    bool walked = !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY) || IsStoryDone();
+                    return !map.isMoving && walked && IsUncovered();
+                },
+                seconds: 60,
+                what: "the map to settle"
+            );
+            player.Wait(1);
+        } while (!IsUncovered());
     }
+
+    static bool IsUncovered() =>
+        DialogManager.Instance is not { HasDialog: true }
+        && Scenes.Find<HomeManager>() is { } home
+        && home.loadingWindow.canvasGroup.Alpha == 0;
 
     static bool IsStoryDone() =>
         InOrder().Where(entry => !entry.Daily).All(entry => QuestRoad.HasClearedQuest(entry.Quest.quest_id));

@@ -169,6 +169,8 @@ public static class QuestRoad
 
     public static bool IsMapShown => IsShown<HomeQuestWorldMapSelectContent>();
 
+    public static bool IsDailyShown => IsShown<QuestDailyContent>();
+
     static bool IsShown<T>()
         where T : HomeContent => Scenes.Find<T>() is { canvasGroup: { Alpha: 1, TakesTouches: true } };
 

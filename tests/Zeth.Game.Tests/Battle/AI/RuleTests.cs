@@ -2,10 +2,8 @@ using Zeth.Game.Battle.AI.Evaluators;
 using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Content;
-using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData;
 using static Zeth.Game.Battle.AI.Rules.EvalState;
 
@@ -151,25 +149,6 @@ public sealed class RuleTests : AITest
         StartBrawl();
         AIEval.Call(order, me, [4, 4]);
         AssertNear(At(x), DestinationOf(me));
-    }
-
-    [Fact]
-    public void Only_the_scripts_own_champion_walks_to_the_place_that_the_script_waits_for()
-    {
-        var script = StageEventServer.instance;
-        var place = script.Add(
-            new SceneObject { Position = At(9) }.With(
-                new StageEventTriggerData { evalState = StageEventTriggerEvalState.TRIGGER_0002, fvalue1 = 3 }
-            )
-        );
-        Assert.False(AIEval.Call(ACTION_0091, me, [0.3f, 0.5f]));
-
-        script.SetMasterObj(me.obj!);
-        Assert.True(AIEval.Call(ACTION_0091, me, [0.3f, 0.5f]));
-        AssertNear(At(9), DestinationOf(me));
-
-        place.isEnable = false;
-        Assert.False(AIEval.Call(ACTION_0091, me, [0.3f, 0.5f]));
     }
 
     [Theory]

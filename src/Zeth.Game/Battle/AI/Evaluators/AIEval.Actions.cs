@@ -38,7 +38,6 @@ public static partial class AIEval
             [ACTION_0070] = (o, _) => StepToTowerSite(o, o.EnemyTeam, TowerPositionTypeSecond),
             [ACTION_0075] = (o, p) => BackAway(o, p[0]),
             [ACTION_0083] = (o, p) => Regardless(ThenWait(MoveNextCheckpoint(o), o, p[0], p[1])),
-            [ACTION_0091] = (o, p) => ScriptPlaceOf(o) is { } place && GoToPlace(o, place, p[0], p[1]),
 
             // Walks to structures.
             [ACTION_0012] = (o, _) => GoToPost(o, LaneTypeTop),

@@ -2,7 +2,6 @@ using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Battle.World.Scripting;
 using static Zeth.Game.Battle.Units.LaneType;
 
 namespace Zeth.Game.Battle.AI.Evaluators;
@@ -51,12 +50,6 @@ public static partial class AIEval
         Regardless(Go(o, GetTheClosestAllyTower(o, lane), least, most));
 
     static bool StepHome(AIObject o) => GoToPlace(o, GetHome(o));
-
-    /// <summary>Where the stage's script waits for this champion to go; only its own champion is waited for.</summary>
-    static Vector3? ScriptPlaceOf(AIObject o) =>
-        StageEventServer.Instance is { } script && script.masterUnit == o.unit
-            ? script.PlaceToReach(o.unit.Owner.Position)
-            : null;
 
     static bool StepToPawn(AIObject o) => Go(o, o.NearestEnemy(Pawn));
 

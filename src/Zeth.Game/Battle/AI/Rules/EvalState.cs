@@ -888,10 +888,6 @@ public enum EvalState
     [Order("ultOnPlayerAttacker")]
     ACTION_0090 = 1090,
 
-    /// <summary>The script's own champion walks to the nearest place that the stage's script waits for it to reach.</summary>
-    [Order("goToScriptPlace", "minWait", "maxWait")]
-    ACTION_0091 = 1091,
-
     EvalStateMax = 1100,
     AIENUMDUMMY = 1100,
     EvalStateNum = 1101,

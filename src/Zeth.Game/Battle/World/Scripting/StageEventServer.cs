@@ -84,22 +84,6 @@ public sealed class StageEventServer : ComponentSingleton<StageEventServer, Sing
         }
     }
 
-    /// <summary>The armed place, nearest to a point, that the script waits for the player's champion to reach; none
-    /// when it waits for no place.</summary>
-    public Vector3? PlaceToReach(Vector3 from)
-    {
-        Vector3? nearest = null;
-        foreach (var trigger in triggerQueue)
-        {
-            if (!trigger.isEnable || trigger.evalState != StageEventTriggerEvalState.TRIGGER_0002)
-                continue;
-            var place = trigger.obj.Position;
-            if (nearest is not { } best || Vector3.DistanceSquared(from, place) < Vector3.DistanceSquared(from, best))
-                nearest = place;
-        }
-        return nearest;
-    }
-
     public void GameEnd() => isRunning = false;
 
     /// <summary>One tick: visits every trigger, and then drops the reports.</summary>
