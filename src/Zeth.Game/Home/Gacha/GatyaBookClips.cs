@@ -12,10 +12,10 @@ static class GatyaBookClips
     public const string OpenBookEnd = "EndOpenBook";
 
     /// <summary>Where the camera stands when the page faces it, relative to the book.</summary>
-    public static readonly Vector3 PageView = new(0, 10, -9);
+    public static readonly Vector3 PageView = new(0, 10, -11);
 
     /// <summary>Where the camera stands before the character.</summary>
-    public static readonly Vector3 CharacterView = new(0, 1.35f, -5.8f);
+    public static readonly Vector3 CharacterView = new(0, 1.9f, -8.6f);
 
     const string Body = "Body";
     const string Cover = "LeftPage";
@@ -150,7 +150,7 @@ static class GatyaBookClips
 
     public static AnimationClip[] Camera()
     {
-        var zoomedIn = new Vector3(0, 5.2f, -3.9f);
+        var zoomedIn = new Vector3(0, 7.4f, -5.4f);
         const float ZoomPitch = 55;
         return
         [
@@ -158,7 +158,7 @@ static class GatyaBookClips
             {
                 Tracks =
                 [
-                    new("", AnimatedValue.Position, new(0, 0, 8, -6.5f), Key(1.6f, zoomedIn, Ease.OutQuad)),
+                    new("", AnimatedValue.Position, new(0, 0, 11, -8.5f), Key(1.6f, zoomedIn, Ease.OutQuad)),
                     new("", AnimatedValue.Rotation, new(0, 50, 0, 0), new(1.6f, ZoomPitch, 0, 0, Ease.OutQuad)),
                 ],
             },
@@ -189,7 +189,7 @@ static class GatyaBookClips
                 Tracks =
                 [
                     new("", AnimatedValue.Position, Key(0, PageView), Key(2.5f, CharacterView, Ease.InOutQuad)),
-                    new("", AnimatedValue.Rotation, new(0, 0, 0, 0), new(2.5f, 4, 0, 0, Ease.InOutQuad)),
+                    new("", AnimatedValue.Rotation, new(0, 0, 0, 0), new(2.5f, 7, 0, 0, Ease.InOutQuad)),
                 ],
             },
         ];

@@ -80,7 +80,7 @@ static class GatyaBookModels
         mesh.Paint(DarkGilt).At(new(0, -0.02f, 0)).Cylinder(4.4f, 4.4f, 0.04f, sides: 16);
         mesh.Paint(Leather).At(new(0, 0, 0)).Cylinder(4.1f, 4.1f, 0.04f, sides: 16);
         mesh.Paint(Color.Hex(0x354F96)).At(new(0, 0.01f, 0)).Cylinder(2.8f, 2.8f, 0.04f, sides: 16);
-        Wall(mesh, z: 14, [Theme.Night, Color.Hex(0x17214A), Leather, Color.Hex(0x243A78)]);
+        Wall(mesh, z: 14, [(Theme.Night, 6), (Color.Hex(0x17214A), 4), (Leather, 5), (Color.Hex(0x243A78), 11)]);
         return mesh.Build();
     }
 
@@ -88,7 +88,20 @@ static class GatyaBookModels
     public static Mesh SkyStage()
     {
         var mesh = Stage(Color.Hex(0x8FD0FF));
-        Wall(mesh, z: 12, [Color.Hex(0xFFD99A), Color.Hex(0xFFC07A), Color.Hex(0x9CCBF0), Color.Hex(0x5C8FE0), Color.Hex(0x354F96)]);
+        Wall(
+            mesh,
+            z: 12,
+            [
+                (Color.Hex(0xFFE7B0), 1.5f),
+                (Color.Hex(0xFFD38C), 1),
+                (Color.Hex(0xF6C59A), 1),
+                (Color.Hex(0xC9D6EE), 1.5f),
+                (Color.Hex(0x9CCBF0), 1.5f),
+                (Color.Hex(0x74AEEB), 2),
+                (Color.Hex(0x5C8FE0), 3),
+                (Color.Hex(0x354F96), 14),
+            ]
+        );
         return mesh.Build();
     }
 
@@ -96,14 +109,14 @@ static class GatyaBookModels
     public static Mesh DarkStage()
     {
         var mesh = Stage(Theme.Steel);
-        Wall(mesh, z: 12, [Theme.Night]);
+        Wall(mesh, z: 12, [(Theme.Night, 26)]);
         return mesh.Build();
     }
 
     public static Mesh Sphere()
     {
         var mesh = new MeshBuilder();
-        mesh.Paint(Color.Hex(0xFFF3C4)).Sphere(0.95f, sides: 12, rings: 7);
+        mesh.Paint(Color.Hex(0xFFF3C4)).Sphere(0.5f, sides: 16, rings: 9);
         return mesh.Build();
     }
 
@@ -117,18 +130,18 @@ static class GatyaBookModels
         return mesh;
     }
 
-    /// <summary>Bands of colour up a wall that faces the camera, the first at the floor.</summary>
-    static void Wall(MeshBuilder mesh, float z, Color[] bands)
+    /// <summary>Bands of colour up a wall that faces the camera, each of its own height in metres, from below the floor.</summary>
+    static void Wall(MeshBuilder mesh, float z, (Color Color, float Height)[] bands)
     {
         const float Width = 60;
-        const float Height = 26;
-        float step = Height / bands.Length;
+        float bottom = -2;
         mesh.At(Vector3.Zero);
-        for (int i = 0; i < bands.Length; i++)
+        foreach (var (color, height) in bands)
         {
-            var (bottom, top) = (i * step - 2, (i + 1) * step - 2);
-            mesh.Paint(bands[i])
+            float top = bottom + height;
+            mesh.Paint(color)
                 .Quad(new(-Width / 2, bottom, z), new(-Width / 2, top, z), new(Width / 2, top, z), new(Width / 2, bottom, z));
+            bottom = top;
         }
     }
 }

@@ -91,8 +91,8 @@ static class GatyaBookTemplate
                 LocalEulerAngles = new(90, 0, 0),
                 Active = false,
             };
-            Picture(GatyaAnimationObject.PageFaceFront, page, FlyPageWidth, FlyPageDepth, Vector3.Zero);
-            Picture(GatyaAnimationObject.PageFaceBack, page, FlyPageWidth, FlyPageDepth, Vector3.Zero, facesBack: true);
+            Picture(GatyaAnimationObject.PageFaceFront, page, FlyPageWidth, FlyPageDepth, Vector3.Zero, isSolid: true);
+            Picture(GatyaAnimationObject.PageFaceBack, page, FlyPageWidth, FlyPageDepth, Vector3.Zero, true, true);
             page.With(new ClipPlayer(GatyaBookClips.FlyPage(i)));
         }
         return holder;
@@ -102,8 +102,8 @@ static class GatyaBookTemplate
     static SceneObject RevealedPage(SceneObject holder)
     {
         var page = new SceneObject("GH_MD_Page", holder) { LocalPosition = PagePlace, Active = false };
-        Picture(GatyaAnimationObject.PageFaceFront, page, PageWidth, PageHeight, Vector3.Zero);
-        Picture(GatyaAnimationObject.PageFaceBack, page, PageWidth, PageHeight, Vector3.Zero, facesBack: true);
+        Picture(GatyaAnimationObject.PageFaceFront, page, PageWidth, PageHeight, Vector3.Zero, isSolid: true);
+        Picture(GatyaAnimationObject.PageFaceBack, page, PageWidth, PageHeight, Vector3.Zero, true, true);
         Picture(GatyaAnimationObject.CharacterFace, page, 1.7f, 1.7f, new(0, 0.38f, -0.02f));
         Picture(GatyaAnimationObject.EquipmentFace, page, 1, 1, new(0, 0, -0.03f));
         page.With(new ClipPlayer(GatyaBookClips.Page()));
@@ -138,10 +138,20 @@ static class GatyaBookTemplate
     }
 
     /// <summary>A face that shows a picture, unlit, with a material of its own.</summary>
-    static void Picture(string name, SceneObject parent, float width, float height, Vector3 at, bool facesBack = false)
+    /// <param name="isSolid">Hides what lies behind it, as a page does; a picture on a page lets the page show through.</param>
+    static void Picture(
+        string name,
+        SceneObject parent,
+        float width,
+        float height,
+        Vector3 at,
+        bool facesBack = false,
+        bool isSolid = false
+    )
     {
         var face = new SceneObject(name, parent) { LocalPosition = at };
-        face.With(new MeshRenderer(Sheet(width, height, facesBack), new Material { IsLit = false, Blend = BlendMode.Alpha }));
+        var look = new Material { IsLit = false, Blend = isSolid ? BlendMode.Solid : BlendMode.Alpha };
+        face.With(new MeshRenderer(Sheet(width, height, facesBack), look));
     }
 
     static Material Glow(float alpha) => new() { IsLit = false, Blend = BlendMode.Additive, Alpha = alpha };

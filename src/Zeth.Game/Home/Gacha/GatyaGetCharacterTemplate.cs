@@ -4,7 +4,7 @@ using Zeth.Game.Home.Toolkit.Buttons;
 namespace Zeth.Game.Home.Gacha;
 
 /// <summary>Lays out the character page: the whole screen moves on when tapped, and a skip button ends the draw.</summary>
-static class GatyaGetCharacterTemplate
+public static class GatyaGetCharacterTemplate
 {
     public const string NextName = "GetNext";
     public const string SkipName = "GetSkip";

@@ -64,9 +64,8 @@ public sealed partial class GetEquipmentAnimation : Component
 
     public SceneObject? effectCamera { get; private set; }
 
-    /// <summary>The equipment's name, which the plate spells out beside its picture.</summary>
+    /// <summary>The equipment's name, which the plate spells out when it has no picture of it.</summary>
     string equipmentName = "";
-    string equipmentImage = "";
 
     public void CreateEffectCamera()
     {
@@ -117,7 +116,7 @@ public sealed partial class GetEquipmentAnimation : Component
         }
         MasterDataAccessor.GetEquipmentsMaster().Get(equipmentId, out var equipment);
         (equipmentRarity, equipmentNameImage) = (equipment.rarity, equipment.name_image ?? "");
-        (equipmentName, equipmentImage) = (equipment.name ?? "", equipment.image ?? "");
+        equipmentName = equipment.name ?? "";
     }
 
     IEnumerator<Wait> ProcEquipmentAnimation()
@@ -167,11 +166,13 @@ public sealed partial class GetEquipmentAnimation : Component
             SetSprite(plate, "PartsR1", $"{NamePartsFolder}2_{look.Rarity}");
             SetSprite(plate, "PartsL2", $"{NamePartsFolder}3_{look.Rarity}");
             SetSprite(plate, "PartsR2", $"{NamePartsFolder}3_{look.Rarity}");
-            // Without a picture of its name, the plate shows the piece itself, with the name in letters.
-            string picture = equipmentNameImage is { Length: > 0 } ? equipmentNameImage : equipmentImage;
-            if (picture.Length > 0)
+            // Without a picture of its name, the plate spells the name out instead.
+            bool hasNameImage = equipmentNameImage.Length > 0;
+            plate.FindAnywhere("Image")?.Active = hasNameImage;
+            plate.FindAnywhere("ImageEffect")?.Active = hasNameImage;
+            if (hasNameImage)
             {
-                string path = $"{EquipmentImageFolder}{picture.Replace(".png", "", StringComparison.Ordinal)}";
+                string path = $"{EquipmentImageFolder}{equipmentNameImage.Replace(".png", "", StringComparison.Ordinal)}";
                 SetSprite(plate, "Image", path);
                 SetSprite(plate, "ImageEffect", path);
             }
@@ -252,7 +253,7 @@ public sealed partial class GetEquipmentAnimation : Component
 
     static void SetSprite(SceneObject root, string path, Sprite? sprite)
     {
-        if (root.Find(path) is Image image)
+        if (root.FindAnywhere(path) is Image image)
             image.Sprite = sprite;
     }
 

@@ -74,7 +74,8 @@ static class GetEquipmentAnimationTemplates
                 },
             }
                 .Sized(900, 220)
-                .At(Anchor.Top, 0, -300),
+                .With(new OrientedPlace(new(Anchor.Top, 0, -250), new(Anchor.Center, -560, 120, 0.75f)))
+                .Owner,
         }.Catching(false);
         return Shown(root, "Banner", rise: 40);
     }
@@ -93,11 +94,12 @@ static class GetEquipmentAnimationTemplates
                 new Image().Named("PartsR1").Sized(120).At(Anchor.Center, 330, 0).Set(w => w.LocalScale = new(-1, 1, 1)),
                 new Image().Named("PartsC").Sized(640, 150),
                 new Label(Theme.Title with { Outline = 6, OutlineColor = Theme.Night }).OneLine().Named(NameText).Sized(560, 110),
-                new Image(Skins.Glow, Theme.Gold).Named("ImageEffect").Sized(230).At(Anchor.Center, 0, 150).Faded(0.6f),
-                new Image().Named("Image").Sized(150).At(Anchor.Center, 0, 150),
+                new Image(Skins.Glow, Theme.Gold).Named("ImageEffect").Sized(620, 170).Faded(0.6f),
+                new Image().Named("Image").Sized(560, 110),
             }
                 .Sized(900, 400)
-                .At(Anchor.Bottom, 0, 300),
+                .With(new OrientedPlace(new(Anchor.Bottom, 0, 300), new(Anchor.Center, 560, -60, 0.75f)))
+                .Owner,
         }.Catching(false);
         return Shown(root, "Plate", rise: -30);
     }
@@ -112,7 +114,7 @@ static class GetEquipmentAnimationTemplates
             {
                 new Image(Skins.Glow, Theme.Night).Sized(1000, 420).Faded(0.7f),
                 new Image().Named("NickNameImage").Sized(620, 80).At(Anchor.Center, 0, 110),
-                new Image(Skins.Glow, Theme.Gold).Named("NameImageEffect").Sized(720, 200).Faded(0.5f),
+                new Image().Named("NameImageEffect").Sized(640, 150).Scaled(1.06f).Faded(0.35f),
                 new Image().Named("NameImage").Sized(640, 150),
                 new Widget("Type")
                 {
@@ -123,7 +125,8 @@ static class GetEquipmentAnimationTemplates
                     .At(Anchor.Center, 0, -115),
             }
                 .Sized(1000, 420)
-                .At(Anchor.Bottom, 0, 230),
+                .With(new OrientedPlace(new(Anchor.Bottom, 0, 230), new(Anchor.Center, 560, -120, 0.8f)))
+                .Owner,
         }.Catching(false);
         return Shown(root, "Names", rise: 30);
     }
