@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Results;
@@ -71,8 +72,7 @@ public class CharacterPresentationTests
         player.ReachHome();
         HomeManager.instance.MainCameraOff();
         HomeManager.instance.footer.Owner.Active = HomeManager.instance.header.Owner.Active = false;
-        var book = Zeth.Game.Core.Loading.ResourcesUtil.Load<Template>(GatyaAnimationObject.TemplatePath)!
-            .Instantiate<GatyaAnimationObject>();
+        var book = ResourcesUtil.Load<Template>(GatyaAnimationObject.TemplatePath)!.Instantiate<GatyaAnimationObject>();
         (book.Owner.Name, book.Owner.LocalPosition) = (GatyaAnimationObject.ObjectName, new(0, 200, 0));
         book.initialize(3, gachaType.Rare, isGreatHit: true);
         book.SetFlyPages([5, 4, 3]);

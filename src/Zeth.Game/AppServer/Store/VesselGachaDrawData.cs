@@ -8,6 +8,7 @@ public sealed class VesselGachaDrawData
     public int lastGatyaId;
     public Action? refreshAction;
     public bool isGachaAnimSkip;
+
     /// <summary>The items of the last draw, in order; none before a draw and once a result has been handed over.</summary>
     public List<GachaDrawInfo>? gachaDrawList;
     public int useTicketNum;

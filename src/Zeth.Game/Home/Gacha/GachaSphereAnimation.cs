@@ -82,7 +82,11 @@ public sealed class GachaSphereAnimation : Component
         if (ResourcesUtil.Load<Template>(path)?.Instantiate<EffectInstance>(holder) is not { } effect)
             return null;
         var placed = effect.Owner;
-        (placed.LocalPosition, placed.LocalRotation, placed.LocalScale) = (EffectPlace, Quaternion.Identity, Vector3.One);
+        (placed.LocalPosition, placed.LocalRotation, placed.LocalScale) = (
+            EffectPlace,
+            Quaternion.Identity,
+            Vector3.One
+        );
         placed.Layer = GatyaAnimationObject.RenderLayer;
         effect.DrawLayer = GatyaAnimationObject.EffectDrawLayer;
         effect.Stop();

@@ -204,7 +204,11 @@ public sealed partial class GatyaAnimationObject(GatyaAnimationObject.Parts part
         {
             Loops = clip.Loops,
             Tracks = clip.Tracks,
-            Events = [.. clip.Events, .. sounds.Select(sound => new ClipEvent(sound.Time, SoundEventName, sound.SoundId))],
+            Events =
+            [
+                .. clip.Events,
+                .. sounds.Select(sound => new ClipEvent(sound.Time, SoundEventName, sound.SoundId)),
+            ],
         };
         player.Add(copy, state.Name);
     }

@@ -69,7 +69,12 @@ static class GatyaBookClips
             {
                 Tracks =
                 [
-                    new(Cover, AnimatedValue.Rotation, new(0, 0, 0, 0), new(OpenLength, 0, 0, CoverOpenAngle, Ease.OutQuad)),
+                    new(
+                        Cover,
+                        AnimatedValue.Rotation,
+                        new(0, 0, 0, 0),
+                        new(OpenLength, 0, 0, CoverOpenAngle, Ease.OutQuad)
+                    ),
                 ],
             },
         ];
@@ -97,7 +102,14 @@ static class GatyaBookClips
         {
             Tracks =
             [
-                new("", AnimatedValue.Position, new(0, 0, 0, 0), new(start, 0, 0, 0), new(start + 0.5f, side * 0.2f, 1.6f, 0), away),
+                new(
+                    "",
+                    AnimatedValue.Position,
+                    new(0, 0, 0, 0),
+                    new(start, 0, 0, 0),
+                    new(start + 0.5f, side * 0.2f, 1.6f, 0),
+                    away
+                ),
                 new(
                     "",
                     AnimatedValue.Rotation,
@@ -117,7 +129,13 @@ static class GatyaBookClips
             {
                 Tracks =
                 [
-                    new("", AnimatedValue.Position, new(0, 0, -9.4f, 1), new(1.6f, 0, -0.3f, 0, Ease.OutQuad), new(2.6f, 0, 0, 0)),
+                    new(
+                        "",
+                        AnimatedValue.Position,
+                        new(0, 0, -9.4f, 1),
+                        new(1.6f, 0, -0.3f, 0, Ease.OutQuad),
+                        new(2.6f, 0, 0, 0)
+                    ),
                     new(
                         "",
                         AnimatedValue.Rotation,
@@ -142,8 +160,20 @@ static class GatyaBookClips
                 Loops = true,
                 Tracks =
                 [
-                    new("", AnimatedValue.Position, new(0, 0, 0, 0), new(1.5f, 0, 0.12f, 0, Ease.InOutSine), new(3, 0, 0, 0, Ease.InOutSine)),
-                    new("", AnimatedValue.Rotation, new(0, 0, 0, 0), new(1.5f, 0, 4, 1, Ease.InOutSine), new(3, 0, 0, 0, Ease.InOutSine)),
+                    new(
+                        "",
+                        AnimatedValue.Position,
+                        new(0, 0, 0, 0),
+                        new(1.5f, 0, 0.12f, 0, Ease.InOutSine),
+                        new(3, 0, 0, 0, Ease.InOutSine)
+                    ),
+                    new(
+                        "",
+                        AnimatedValue.Rotation,
+                        new(0, 0, 0, 0),
+                        new(1.5f, 0, 4, 1, Ease.InOutSine),
+                        new(3, 0, 0, 0, Ease.InOutSine)
+                    ),
                 ],
             },
         ];

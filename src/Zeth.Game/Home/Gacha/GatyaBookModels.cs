@@ -140,7 +140,12 @@ static class GatyaBookModels
         {
             float top = bottom + height;
             mesh.Paint(color)
-                .Quad(new(-Width / 2, bottom, z), new(-Width / 2, top, z), new(Width / 2, top, z), new(Width / 2, bottom, z));
+                .Quad(
+                    new(-Width / 2, bottom, z),
+                    new(-Width / 2, top, z),
+                    new(Width / 2, top, z),
+                    new(Width / 2, bottom, z)
+                );
             bottom = top;
         }
     }

@@ -81,7 +81,11 @@ static class GatyaBookTemplate
     /// <summary>The loose pages, lying inside the book under its cover until they fly.</summary>
     static SceneObject FlyPages(SceneObject book)
     {
-        var holder = new SceneObject("FlyPage", book) { LocalPosition = new(0.06f, CoverHinge + 0.01f, 0), Active = false };
+        var holder = new SceneObject("FlyPage", book)
+        {
+            LocalPosition = new(0.06f, CoverHinge + 0.01f, 0),
+            Active = false,
+        };
         holder.With(new ClipPlayer(GatyaBookClips.OpenBook()));
         for (int i = 0; i < GatyaAnimationObject.FlyPageCount; i++)
         {
@@ -154,5 +158,11 @@ static class GatyaBookTemplate
         face.With(new MeshRenderer(Sheet(width, height, facesBack), look));
     }
 
-    static Material Glow(float alpha) => new() { IsLit = false, Blend = BlendMode.Additive, Alpha = alpha };
+    static Material Glow(float alpha) =>
+        new()
+        {
+            IsLit = false,
+            Blend = BlendMode.Additive,
+            Alpha = alpha,
+        };
 }

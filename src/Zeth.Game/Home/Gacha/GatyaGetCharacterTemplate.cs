@@ -15,9 +15,19 @@ public static class GatyaGetCharacterTemplate
         var root = new Widget("GatyaGetCharacterContent")
         {
             // The name object and picture that the page leaves to its pieces.
-            new Widget("CharacterName").Fill().Catching(false),
+            new Widget("CharacterName")
+                .Fill()
+                .Catching(false),
             new Button().Named(NextName).Fill().Silent().As(out var next),
-            new Label(Theme.Small with { Color = Theme.Parchment, Outline = 3, OutlineColor = Theme.Night }, "Tap to continue")
+            new Label(
+                Theme.Small with
+                {
+                    Color = Theme.Parchment,
+                    Outline = 3,
+                    OutlineColor = Theme.Night,
+                },
+                "Tap to continue"
+            )
                 .Named("TapHint")
                 .At(Anchor.Bottom, 0, 96)
                 .Catching(false)

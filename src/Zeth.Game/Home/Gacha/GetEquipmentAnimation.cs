@@ -88,7 +88,10 @@ public sealed partial class GetEquipmentAnimation : Component
 
     public void DestoryAnimation()
     {
-        foreach (var piece in (SceneObject?[])[rarityAnimation, equipAnimation, charaAnimation, rarityTwinkleEffect, effectWhiteObject])
+        foreach (
+            var piece in (SceneObject?[])
+                [rarityAnimation, equipAnimation, charaAnimation, rarityTwinkleEffect, effectWhiteObject]
+        )
             if (piece.IsAlive())
                 piece.Destroy();
         (rarityAnimation, equipAnimation, charaAnimation, rarityTwinkleEffect, effectWhiteObject) = (
@@ -132,7 +135,13 @@ public sealed partial class GetEquipmentAnimation : Component
 
     IEnumerator<Wait> ProcCharaAnimation()
     {
-        effectWhiteObject = Flash(CharacterFlashPath, CharacterFlashPlace, CharacterFlashScale, CharacterFlashSpeed, true);
+        effectWhiteObject = Flash(
+            CharacterFlashPath,
+            CharacterFlashPlace,
+            CharacterFlashScale,
+            CharacterFlashSpeed,
+            true
+        );
         PlaySound((int)SoundId.SE_GACHA_LIGHT_EXPLOSION);
         yield return Wait.Seconds(CharacterFlashDelay);
         PlayCharacterGetAnimation(isAnimSkip);
@@ -172,7 +181,8 @@ public sealed partial class GetEquipmentAnimation : Component
             plate.FindAnywhere("ImageEffect")?.Active = hasNameImage;
             if (hasNameImage)
             {
-                string path = $"{EquipmentImageFolder}{equipmentNameImage.Replace(".png", "", StringComparison.Ordinal)}";
+                string path =
+                    $"{EquipmentImageFolder}{equipmentNameImage.Replace(".png", "", StringComparison.Ordinal)}";
                 SetSprite(plate, "Image", path);
                 SetSprite(plate, "ImageEffect", path);
             }
@@ -217,7 +227,9 @@ public sealed partial class GetEquipmentAnimation : Component
 
     /// <summary>The layer of the banners and plates in whichever scene is running.</summary>
     public static SceneObject? AnimationLayer() =>
-        IsHomeScene ? HomeManager.Instance?.animationTransform : Scenes.Find(GatyaManagerName)?.Find(GatyaAnimationLayer);
+        IsHomeScene
+            ? HomeManager.Instance?.animationTransform
+            : Scenes.Find(GatyaManagerName)?.Find(GatyaAnimationLayer);
 
     static bool IsHomeScene => Scenes.Current == GlobalConst.SCENE_NAME_HOME;
 
@@ -226,7 +238,10 @@ public sealed partial class GetEquipmentAnimation : Component
 
     SceneObject? Flash(string path, Vector3 at, float scale, float speed, bool autoRelease)
     {
-        if (!effectCamera.IsAlive() || ResourcesUtil.Load<Template>(path)?.Instantiate<EffectInstance>(effectCamera) is not { } flash)
+        if (
+            !effectCamera.IsAlive()
+            || ResourcesUtil.Load<Template>(path)?.Instantiate<EffectInstance>(effectCamera) is not { } flash
+        )
             return null;
         (flash.Owner.LocalPosition, flash.Owner.LocalScale) = (at, new(scale));
         flash.DrawLayer = FlashDrawLayer;

@@ -69,7 +69,16 @@ static class GetEquipmentAnimationTemplates
                 new Image(Skins.Glow, rarityColors[rarity]).Sized(900, 300).Faded(0.8f),
                 new Column(4)
                 {
-                    new Label(Theme.Display with { Size = 84, Color = rarityColors[rarity], Outline = 10, OutlineColor = Theme.Night }, rarityWords[rarity]),
+                    new Label(
+                        Theme.Display with
+                        {
+                            Size = 84,
+                            Color = rarityColors[rarity],
+                            Outline = 10,
+                            OutlineColor = Theme.Night,
+                        },
+                        rarityWords[rarity]
+                    ),
                     stars,
                 },
             }
@@ -91,9 +100,16 @@ static class GetEquipmentAnimationTemplates
                 new Image().Named("PartsL2").Sized(90).At(Anchor.Center, -400, 0),
                 new Image().Named("PartsL1").Sized(120).At(Anchor.Center, -330, 0),
                 new Image().Named("PartsR2").Sized(90).At(Anchor.Center, 400, 0).Set(w => w.LocalScale = new(-1, 1, 1)),
-                new Image().Named("PartsR1").Sized(120).At(Anchor.Center, 330, 0).Set(w => w.LocalScale = new(-1, 1, 1)),
+                new Image()
+                    .Named("PartsR1")
+                    .Sized(120)
+                    .At(Anchor.Center, 330, 0)
+                    .Set(w => w.LocalScale = new(-1, 1, 1)),
                 new Image().Named("PartsC").Sized(640, 150),
-                new Label(Theme.Title with { Outline = 6, OutlineColor = Theme.Night }).OneLine().Named(NameText).Sized(560, 110),
+                new Label(Theme.Title with { Outline = 6, OutlineColor = Theme.Night })
+                    .OneLine()
+                    .Named(NameText)
+                    .Sized(560, 110),
                 new Image(Skins.Glow, Theme.Gold).Named("ImageEffect").Sized(620, 170).Faded(0.6f),
                 new Image().Named("Image").Sized(560, 110),
             }

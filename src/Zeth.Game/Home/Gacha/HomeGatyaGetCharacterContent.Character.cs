@@ -48,7 +48,10 @@ public sealed partial class HomeGatyaGetCharacterContent
             Tween.To(0, 1, TintSeconds, alpha => material.Tint = tint with { A = alpha }).For(this);
         }
 
-        if (characterGo.Get<ClipPlayer>() is { } clips && AnimationClientUtil.GetAnimationClip(getCharacterId, AppearanceMotion) is { } appearance)
+        if (
+            characterGo.Get<ClipPlayer>() is { } clips
+            && AnimationClientUtil.GetAnimationClip(getCharacterId, AppearanceMotion) is { } appearance
+        )
         {
             clips.Add(appearance);
             clips.Play(appearance.Name);
@@ -61,7 +64,10 @@ public sealed partial class HomeGatyaGetCharacterContent
     IEnumerator<Wait> ChangeWaitMotion(int characterId, float length)
     {
         yield return Wait.Seconds(length);
-        if (characterGo?.Get<ClipPlayer>() is not { } clips || AnimationClientUtil.GetAnimationClip(characterId, IdleMotion) is not { } idle)
+        if (
+            characterGo?.Get<ClipPlayer>() is not { } clips
+            || AnimationClientUtil.GetAnimationClip(characterId, IdleMotion) is not { } idle
+        )
             yield break;
         clips.Add(idle);
         clips[idle.Name]!.Loops = true;

@@ -11,8 +11,11 @@ namespace Zeth.Game.Home.Gacha;
 /// Presents one obtained item up close: the equipment with its rarity and name, then, for an item that brings a new
 /// character, the character itself on the book's stage. A tap moves on; skip ends the whole presentation.
 /// </summary>
-public sealed partial class HomeGatyaGetCharacterContent(Button nextButton, Widget skipButton, HomeAnimationItem fadeImage)
-    : HomeContent
+public sealed partial class HomeGatyaGetCharacterContent(
+    Button nextButton,
+    Widget skipButton,
+    HomeAnimationItem fadeImage
+) : HomeContent
 {
     public const string TemplatePath = "UI/Home/GatyaGetCharacter/GatyaGetCharacterContent";
 
@@ -90,7 +93,9 @@ public sealed partial class HomeGatyaGetCharacterContent(Button nextButton, Widg
             if (Book() is { } book)
             {
                 book.PlayCamera(GatyaAnimationObject.cameraAnimClipName.MoveDown);
-                book.cameraAnimationState?.Time = book.GetCameraClipLength(GatyaAnimationObject.cameraAnimClipName.MoveDown);
+                book.cameraAnimationState?.Time = book.GetCameraClipLength(
+                    GatyaAnimationObject.cameraAnimClipName.MoveDown
+                );
             }
             getCharacterCoroutine = StartRoutine(GetCharacterAnimationWithSkip());
             return;

@@ -20,7 +20,10 @@ public class BookTests : GameTest
     [InlineData(0, 1)]
     public void Each_rarity_has_its_page(int rarity, int number) =>
         Assert.Equal(
-            ($"GatyaData/GH_MD_Page/Textures/GH_TX_page_{number}_1", $"GatyaData/GH_MD_Page/Textures/GH_TX_page_{number}_2"),
+            (
+                $"GatyaData/GH_MD_Page/Textures/GH_TX_page_{number}_1",
+                $"GatyaData/GH_MD_Page/Textures/GH_TX_page_{number}_2"
+            ),
             (PageTexturePath(rarity, isCharacterPage: false), PageTexturePath(rarity, isCharacterPage: true))
         );
 

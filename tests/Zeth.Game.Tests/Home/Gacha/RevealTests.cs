@@ -38,7 +38,8 @@ public class RevealTests : GameTest
     [Fact]
     public void Several_items_have_only_the_glow_behind()
     {
-        ResourcesUtil.Load<Template>(GatyaAnimationObject.TemplatePath)!.Instantiate().Name = GatyaAnimationObject.ObjectName;
+        ResourcesUtil.Load<Template>(GatyaAnimationObject.TemplatePath)!.Instantiate().Name =
+            GatyaAnimationObject.ObjectName;
         var glow = new SceneObject("Glow").With(new GachaSphereAnimation());
         glow.LoadEffect(isSingle: false);
         Assert.Null(glow.effectObject);
@@ -51,7 +52,13 @@ public class RevealTests : GameTest
     [InlineData(4, "GachaRare4", "ui_0032", 174, 145)]
     [InlineData(5, "GachaRare5", "ui_0033", 175, 146)]
     [InlineData(7, "GachaRare1", "ui_0031", 173, 144)]
-    public void Each_rarity_is_announced_in_its_own_way(int rarity, string banner, string twinkle, int bannerSound, int plateSound)
+    public void Each_rarity_is_announced_in_its_own_way(
+        int rarity,
+        string banner,
+        string twinkle,
+        int bannerSound,
+        int plateSound
+    )
     {
         var look = Look.Of(rarity);
         Assert.Equal(
