@@ -130,5 +130,11 @@ sealed class FigureStep() : AssetStep(SourceFolder, ".yaml")
             if (isPresented && name == Studio.FullPicture)
                 job.Emit(new($"{DownloadScreenPicture}{presentedId}", AssetKinds.Picture, Delivery.BuiltIn), bytes);
         }
+        if (presentedId is { } id)
+            foreach (var (name, picture) in studio.TakeBookPictures(id % 1000))
+            {
+                job.Emit(new($"{folder}/{name}", AssetKinds.Picture), PictureFile.Write(picture));
+                picture.Dispose();
+            }
     }
 }

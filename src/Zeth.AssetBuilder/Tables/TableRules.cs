@@ -264,6 +264,7 @@ static class TableRules
             [
                 Resource("icon", "Textures/UI/EquipmentImage/"),
                 Resource("*image", "Textures/UI/EquipmentImage/"),
+                Row("with_character_id", "characters", "character_id"),
             ],
             ["runes"] =
             [

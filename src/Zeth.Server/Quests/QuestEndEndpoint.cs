@@ -43,6 +43,8 @@ static class QuestEndEndpoint
         answer["after_jewel"] = profile.jewel;
         answer["after_free_jewel"] = profile.free_jewel;
         answer["add_item_list"] = rewards.ItemList.ToList();
+        if (rewards.NewCharacters.Count > 0)
+            answer["add_character_ids"] = rewards.NewCharacters.ToList();
 
         play.outcome = QuestPlay.Won;
         play.end_answer = Packing.Pack(answer);

@@ -7,9 +7,13 @@ namespace Zeth.Server.Quests;
 sealed class Rewards(Call call)
 {
     readonly Dictionary<int, int> items = [];
+    readonly List<int> characters = [];
 
     /// <summary>The new counts of the items given, as the game stores them.</summary>
     public IEnumerable<object> ItemList => items.Select(item => new { id = item.Key, num = item.Value });
+
+    /// <summary>The champions given that the player did not own before, in the order given.</summary>
+    public IReadOnlyList<int> NewCharacters => characters;
 
     public List<present_setsTable> SetOf(int presentSetId)
     {
@@ -56,6 +60,14 @@ sealed class Rewards(Call call)
                 item.item_number = (int)Math.Min(int.MaxValue, (long)item.item_number + row.num);
                 call.Put(item);
                 items[item.item_id] = item.item_number;
+                break;
+            case PRESENT_TYPE.Character:
+                // A champion that the player owns already stays as it is.
+                if (!call.All<OwnedCharacter>().Exists(owned => owned.character_id == row.object_id))
+                {
+                    OwnedCharacter.Grant(call.Db, call.ViewerId, row.object_id);
+                    characters.Add(row.object_id);
+                }
                 break;
             default:
                 throw new InvalidOperationException(

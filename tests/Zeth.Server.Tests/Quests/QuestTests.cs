@@ -51,6 +51,28 @@ public sealed class QuestTests : ServerTest
     }
 
     [Fact]
+    public void A_first_clear_that_gives_a_champion_adds_it_only_for_a_player_who_lacks_it()
+    {
+        const int Kaya = 1010;
+        var owner = NewPlayer();
+        owner.Ask(Endpoint.QuestStart, Start(FirstQuest, 1000001));
+        var owned = owner.Ask(Endpoint.QuestEnd, End(FirstQuest));
+        Assert.Contains(owned["first_quest_clear_rewards"].Items, row => row["type"].Int == 6 && row["id"].Int == Kaya);
+        Assert.False(owned["add_character_ids"].Exists);
+
+        var lacking = NewPlayer();
+        Execute($"DELETE FROM characters WHERE character_id = {Kaya} AND viewer_id = {lacking.ViewerId}");
+        Execute($"DELETE FROM skins WHERE character_id = {Kaya} AND viewer_id = {lacking.ViewerId}");
+        lacking.Ask(Endpoint.QuestStart, Start(FirstQuest, 1000002));
+        var won = lacking.Ask(Endpoint.QuestEnd, End(FirstQuest));
+        Assert.Equal([Kaya], won["add_character_ids"].Ints);
+        Assert.Contains(
+            lacking.Ask(Endpoint.Load)["user_characters"].Items,
+            character => character["character_id"].Int == Kaya
+        );
+    }
+
+    [Fact]
     public void Only_the_first_clear_of_a_quest_and_of_its_chapter_is_rewarded()
     {
         var player = NewPlayer();

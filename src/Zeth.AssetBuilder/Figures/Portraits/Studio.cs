@@ -10,6 +10,11 @@ sealed class Studio : IDisposable
 
     const int Detail = 3;
     const int FacePixels = 640;
+    const int BookPictureWidth = 256;
+    const int BookPictureHeight = 256;
+
+    /// <summary>The ink of the interface, a little lifted so that the shadow still reads on a dark window.</summary>
+    static readonly Color BookShadow = Color.Hex(0x2b3566);
     const float Pitch = 6;
     const int Rays = 12;
     const float FadedShare = 0.07f;
@@ -55,7 +60,34 @@ sealed class Studio : IDisposable
             yield return ("title", NamePlate.Title(title, backdrop));
     }
 
+    /// <summary>
+    /// The figure on a page of the summoning book: in colour for a champion just won, and as a shadow for one that the
+    /// page's equipment would bring.
+    /// </summary>
+    /// <param name="number">The figure number, as the pictures' names spell it.</param>
+    public IEnumerable<(string Name, SKBitmap Picture)> TakeBookPictures(int number)
+    {
+        using var whole = Draw(new Shot(BookPictureWidth, BookPictureHeight, yaw, Pitch).Fitting(parts, margin: 0.04f));
+        yield return ($"CH_GS_{number:000}_1", Shadow(whole));
+        yield return ($"CH_GS_{number:000}_2", whole.Copy());
+    }
+
     public void Dispose() => face?.Dispose();
+
+    static SKBitmap Shadow(SKBitmap figure) =>
+        Painting.Picture(
+            figure.Width,
+            figure.Height,
+            canvas =>
+            {
+                using var ink = new SKPaint
+                {
+                    ColorFilter = SKColorFilter.CreateBlendMode(BookShadow.ToSkia(), SKBlendMode.SrcIn),
+                };
+                using var image = SKImage.FromBitmap(figure);
+                canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, ink);
+            }
+        );
 
     /// <param name="span">The picture's height, in heads.</param>
     /// <param name="drop">How far its middle lies below the head's, in heads.</param>

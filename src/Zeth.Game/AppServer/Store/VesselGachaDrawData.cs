@@ -8,7 +8,9 @@ public sealed class VesselGachaDrawData
     public int lastGatyaId;
     public Action? refreshAction;
     public bool isGachaAnimSkip;
-    public List<GachaDrawInfo> gachaDrawList = [];
+
+    /// <summary>The items of the last draw, in order; none before a draw and once a result has been handed over.</summary>
+    public List<GachaDrawInfo>? gachaDrawList;
     public int useTicketNum;
 
     /// <summary>Draws already made of this gacha, out of <see cref="gatyaLimit"/>.</summary>

@@ -1,5 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Gacha;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Media.Sound;
@@ -12,12 +14,23 @@ public sealed class HomeResultGetItems(Widget itemUnitWindow, Button nextButton)
 {
     const float ChestStep = 0.5f;
     const int ChestsPerRow = 4;
+    const float PushSeconds = 0.5f;
+
+    /// <summary>Where the book stands, far from the home scene's own scenery.</summary>
+    static readonly Vector3 BookPlace = new(0, 200, 0);
 
     readonly List<HomeResultItemBoxUnit> setUnitList = [];
     readonly List<int> getCharacterEquipIdList = [];
     HomeResultContent? content;
     Payload data;
     int openBoxIndex;
+    GatyaAnimationObject? gatyaAnim;
+
+    /// <summary>The book's object, from the first new character until the panel ends.</summary>
+    public SceneObject? getObject { get; private set; }
+
+    /// <summary>The new characters still to be presented, by the equipment that brings each.</summary>
+    public IReadOnlyList<int> PendingCharacterEquipment => getCharacterEquipIdList;
 
     public int dropCount => setUnitList.Count;
     public bool animationFlg { get; private set; }
@@ -57,25 +70,71 @@ public sealed class HomeResultGetItems(Widget itemUnitWindow, Button nextButton)
             setUnitList[openBoxIndex++].OpenBox();
             yield return Wait.Seconds(ChestStep);
         }
-        ResultGetAnimationEnd();
+        yield return Wait.For(ResultGetAnimationEnd());
     }
 
-    /// <summary>New characters are presented by the gacha's character page; without it the panel ends.</summary>
-    public void ResultGetAnimationEnd()
+    /// <summary>Hands the next new character over to the character page, on the summoning book; or ends the panel.</summary>
+    public IEnumerator<Wait> ResultGetAnimationEnd()
     {
-        if (getCharacterEquipIdList.Count > 0 && HasPage(ContentType.gatyaGetCharacter))
+        if (getCharacterEquipIdList.Count == 0)
         {
-            int equipmentId = getCharacterEquipIdList[0];
-            getCharacterEquipIdList.RemoveAt(0);
-            var draw = VesselManager.gachaDrawData;
-            draw.gatyaGetEquipmentId = equipmentId;
-            MasterDataAccessor.GetEquipmentsMaster().Get(equipmentId, out var equipment);
-            draw.gatyaGetCharacterId = equipment.with_character_id;
-            HomeManager().CameraOff();
-            HomeManager().PushContent(ContentType.gatyaGetCharacter);
-            return;
+            getObject?.Destroy();
+            (getObject, gatyaAnim) = (null, null);
+            nextButton.Active = true;
+            yield break;
         }
-        nextButton.Active = true;
+
+        var draw = VesselManager.gachaDrawData;
+        draw.gachaDrawList?.Clear();
+        draw.gachaDrawList = null;
+        bool isNew = !gatyaAnim.IsAlive();
+        if (isNew)
+        {
+            var template =
+                ResourcesUtil.Load<Template>(GatyaAnimationObject.TemplatePath)
+                ?? throw new InvalidOperationException("The summoning book has no template.");
+            gatyaAnim = template.Instantiate<GatyaAnimationObject>();
+            gatyaAnim.Owner.Name = GatyaAnimationObject.ObjectName;
+            gatyaAnim.Owner.LocalPosition = BookPlace;
+        }
+        // The page waits a frame unseen, so that it never shows before its clips have posed it.
+        gatyaAnim!.pageObject.Active = false;
+        GetCharaCterAnimation(isNew);
+        yield return Wait.Frame;
+        if (gatyaAnim.IsAlive())
+            gatyaAnim.pageObject.Active = true;
+    }
+
+    /// <summary>Dresses the book's page for the next new character's equipment and opens the character page.</summary>
+    public void GetCharaCterAnimation(bool first)
+    {
+        var book = gatyaAnim!;
+        var draw = VesselManager.gachaDrawData;
+        int equipmentId = getCharacterEquipIdList[0];
+        MasterDataAccessor.GetEquipmentsMaster().Get(equipmentId, out var equipment);
+        (draw.gatyaGetEquipmentId, draw.gatyaGetCharacterId) = (equipmentId, equipment.with_character_id);
+
+        book.SetPage(equipment.rarity, equipmentId, equipment.with_character_id);
+        book.playPage.Active = true;
+        if (first)
+        {
+            book.SetCamera();
+            book.LoadEffect();
+        }
+        else
+            // The stage and light of the character shown before.
+            book.HideBg();
+        book.PlayCamera(GatyaAnimationObject.cameraAnimClipName.MoveUp);
+        book.cameraAnimationState?.Time = book.GetCameraClipLength(GatyaAnimationObject.cameraAnimClipName.MoveUp);
+        book.PlayPage(GatyaAnimationObject.pageAnimClipName.MoveUpRotation);
+        book.pageAnimationState?.Time = book.GetPageClipLength(GatyaAnimationObject.pageAnimClipName.MoveUpRotation);
+        book.PlayPage(GatyaAnimationObject.pageAnimClipName.Waiting, isLoop: true);
+        book.PlayBgEffect();
+
+        getObject = book.Owner;
+        getCharacterEquipIdList.RemoveAt(0);
+        HomeManager().CameraOff();
+        HomeManager().PushContent(ContentType.gatyaGetCharacter, waitTime: PushSeconds, fadeTime: PushSeconds);
     }
 
     public void ReturnItemGetEffect()
