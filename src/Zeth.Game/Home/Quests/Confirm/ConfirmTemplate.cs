@@ -64,12 +64,12 @@ static class ConfirmTemplate
                 new Row(Theme.SmallGap)
                 {
                     new Icon(Symbols.Check, 36).Tinted(Theme.Good),
-                    new Label(Theme.Caption).Wide(640).As(out var win),
+                    new Label(Theme.Caption).Aligned(Anchor.Left).Wide(640).As(out var win),
                 },
                 new Row(Theme.SmallGap)
                 {
                     new Icon(Symbols.Close, 36).Tinted(Theme.Bad),
-                    new Label(Theme.Caption).Wide(640).As(out var lose),
+                    new Label(Theme.Caption).Aligned(Anchor.Left).Wide(640).As(out var lose),
                 },
                 new Widget
                 {
@@ -108,7 +108,7 @@ static class ConfirmTemplate
             {
                 new Icon(Symbols.Heart, 48).Tinted(Theme.Ally).Named("friendMark").As(out var friendMark),
                 friendFace.Owner,
-                new Column(Theme.SmallGap)
+                new Column(Theme.SmallGap, align: Anchor.Left)
                 {
                     new Label(Theme.Body).As(out var friendName),
                     new Row(Theme.SmallGap)
@@ -149,6 +149,8 @@ static class ConfirmTemplate
             markers[deck] = on;
             markerRow.Add(dot);
         }
+        // Under the deck's name, clear of the members' cells that the carousel moves.
+        markerRow.At(Anchor.Top, 0, -84).SetParent(deckArea);
 
         var depart = new TextButton("Depart", ButtonKind.Primary).Named("Depart").Wide(460);
         var frame = new PageFrame
@@ -156,7 +158,6 @@ static class ConfirmTemplate
             card,
             supporter,
             deckArea,
-            markerRow.At(Anchor.Bottom, 0, 150),
             depart.At(Anchor.Bottom, 0, 0),
         };
         var page = frame.With(
