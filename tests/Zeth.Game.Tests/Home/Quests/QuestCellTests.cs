@@ -47,10 +47,7 @@ public class QuestCellTests : HomeTest
         var questCell = QuestCellTemplates.BuildQuest();
         Assert.True(MasterDataAccessor.GetChapterMasterTable().Get(1001, out var chapter));
         var title = QuestCellTemplates.BuildChapter();
-        _ = new Canvas
-        {
-            new Column(Theme.Gap) { (Widget)questCell.Owner, (Widget)title.Owner }.FillWidth(),
-        };
+        _ = new Canvas { new Column(Theme.Gap) { (Widget)questCell.Owner, (Widget)title.Owner }.FillWidth() };
         questCell.SetQuestInfo(quest, 0);
         title.SetChapterInfo(chapter, isNew: false, isClear: false, "", "");
         Step();
