@@ -34,6 +34,9 @@ public abstract class ServerTest : IDisposable
 
     protected void Skip(int seconds) => time.Now += TimeSpan.FromSeconds(seconds);
 
+    /// <summary>The server's clock in its own time zone, as its schedules read it.</summary>
+    protected DateTime LocalNow => time.Now.LocalDateTime;
+
     /// <summary>Changes the database behind the server's back.</summary>
     protected void Execute(string sql)
     {
