@@ -256,7 +256,7 @@ public sealed class HomeResultCharacterUnit(
             {
                 new Row(Theme.Gap)
                 {
-                    new Label(Theme.Numbers).Aligned(Anchor.Left).Sized(200, 44).As(out var level),
+                    new Label(Theme.Numbers).FitWidth().Tall(44).As(out var level),
                     new Chip("LEVEL UP", Theme.Good).As(out var levelUp),
                 },
                 new Gauge(Theme.Experience).Sized(bar, 18).As(out var gauge),

@@ -12,7 +12,7 @@ static class ResultTemplate
     const float LeaderFace = 200;
     const float RowFace = 160;
 
-    /// <summary>Room for the player's level and, at its right, the mark of a level gained.</summary>
+    /// <summary>Room for the player's level and, just after it, the mark of a level gained.</summary>
     const float PlayerLevelWidth = 420;
 
     /// <summary>The windows stand a little above the middle, clear of the buttons at the foot.</summary>
@@ -34,8 +34,11 @@ static class ResultTemplate
             {
                 new Widget("PlayerLevel")
                 {
-                    new Label(Theme.Numbers with { Size = 40 }).Aligned(Anchor.Left).Fill().As(out var playerLevel),
-                    new Chip("LEVEL UP", Theme.Good).At(Anchor.Right).As(out var playerLevelUp),
+                    new Row(Theme.Gap)
+                    {
+                        new Label(Theme.Numbers with { Size = 40 }).FitWidth().Tall(60).As(out var playerLevel),
+                        new Chip("LEVEL UP", Theme.Good).As(out var playerLevelUp),
+                    }.At(Anchor.Left),
                 }.Sized(PlayerLevelWidth, 60),
                 new Label(Theme.Body with { Color = Theme.Good })
                     .Aligned(Anchor.Left)

@@ -25,6 +25,20 @@ public sealed class UnitViewTests : PresentedBattleTest
     }
 
     [Fact]
+    public void A_state_is_told_on_the_names_line_so_that_no_text_rises_above_the_name()
+    {
+        var bar = Mine.param.clientRender.overHeadUI!;
+        bar.specialStateText!.Text = "Stunned";
+        Step();
+
+        var name = bar.nameText!.ScreenRect;
+        var state = bar.specialStateText.ScreenRect;
+        Assert.True(name.Width > 0 && state.Width > 0);
+        Assert.False(name.Overlaps(state));
+        Assert.Equal(name.Center.Y, state.Center.Y, 0.5f);
+    }
+
+    [Fact]
     public void Only_what_my_team_sees_is_drawn_and_has_a_bar()
     {
         foreach (var (viewId, isSeen) in new[] { (Me, true), (Foe, false) })

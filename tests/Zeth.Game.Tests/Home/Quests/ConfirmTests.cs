@@ -39,6 +39,17 @@ public class ConfirmTests : HomeTest
     }
 
     [Fact]
+    public void The_deck_markers_stand_clear_of_the_shown_decks_cells()
+    {
+        var page = Open(10011);
+        var window = page.unitWindowList[page.currentDeckSlot];
+        Widget[] cells = [window.leader, window.team2, window.team3, window.team4, window.friend];
+        foreach (var marker in page.deckSlotImageList)
+        foreach (var cell in cells)
+            Assert.False(marker.ScreenRect.Overlaps(cell.ScreenRect), $"{marker.Path} over {cell.Path}");
+    }
+
+    [Fact]
     public void A_start_takes_the_supporters_champion_at_its_own_level_and_keeps_its_token()
     {
         var state = VesselManager.vesselHomeSceneParameter;

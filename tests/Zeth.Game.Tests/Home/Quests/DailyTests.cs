@@ -25,6 +25,34 @@ public class DailyTests : GameTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_countdown_stays_inside_its_balloon_in_either_look(bool paidUnlock)
+    {
+        var info = new QuestDailyInfo
+        {
+            enable = true,
+            jewelOpen = paidUnlock,
+            jewelEndTime = paidUnlock ? Now.AddMinutes(59) : Now,
+            endTime = Now.AddHours(5),
+            endType = 0,
+        };
+        var cell = DailyTemplates.BuildUnit();
+        _ = new Canvas { (Widget)cell.Owner };
+        cell.SetQuestDailyInfo(info, (_, _) => { });
+        Step();
+
+        var balloon = ((Widget)cell.balloon.Owner).ScreenRect;
+        var text = cell.eventQuestText;
+        Assert.NotEqual("", text.Text);
+        float half = text.PreferredWidth * text.ScreenRect.Width / text.Width / 2;
+        float middle = text.ScreenRect.Center.X;
+        Assert.InRange(middle - half, balloon.X, balloon.Max.X);
+        Assert.InRange(middle + half, balloon.X, balloon.Max.X);
+        Assert.InRange(middle - balloon.Center.X, -0.05f * balloon.Width, 0.05f * balloon.Width);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void A_paid_unlock_frees_the_quests_until_its_end_even_outside_the_window(int endType)

@@ -39,6 +39,35 @@ public class QuestCellTests : HomeTest
         Assert.True(cell.notItemText.Active);
     }
 
+    [Fact]
+    public void Everything_a_quest_cell_and_a_chapter_title_show_stays_inside_their_rims()
+    {
+        var quest = new questsTable();
+        Assert.True(MasterDataAccessor.GetQuestsMasterTable().GetQuest(10011, ref quest));
+        var questCell = QuestCellTemplates.BuildQuest();
+        Assert.True(MasterDataAccessor.GetChapterMasterTable().Get(1001, out var chapter));
+        var title = QuestCellTemplates.BuildChapter();
+        _ = new Canvas { new Column(Theme.Gap) { (Widget)questCell.Owner, (Widget)title.Owner }.FillWidth() };
+        questCell.SetQuestInfo(quest, 0);
+        title.SetChapterInfo(chapter, isNew: false, isClear: false, "", "");
+        Step();
+
+        foreach (var cell in new[] { (Widget)questCell.Owner, (Widget)title.Owner })
+        {
+            var inside = cell.ScreenRect;
+            var shown = cell.GetAllInChildren<Label>().Where(label => label.Text != "" && label.IsActive);
+            Assert.NotEmpty(shown);
+            foreach (var label in shown)
+            {
+                var rect = label.ScreenRect;
+                Assert.True(
+                    rect.Y >= inside.Y && rect.Max.Y <= inside.Max.Y,
+                    $"\"{label.Text}\" runs over the rim of {cell.Name}"
+                );
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1000, false)]
     [InlineData(1001, true)]

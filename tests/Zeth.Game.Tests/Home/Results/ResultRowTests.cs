@@ -81,6 +81,23 @@ public class ResultRowTests : HomeTest
         );
     }
 
+    [Fact]
+    public void The_mark_of_a_level_gained_follows_the_level_as_it_grows()
+    {
+        var row = Row(leader: false);
+        row.StartAnimation(false);
+        StepSeconds(3);
+        row.AnimationEnd();
+        Step();
+
+        var mark = row.Owner.GetAllInChildren<Chip>().Single(chip => chip.Label.Text == "LEVEL UP");
+        var level = row.Owner.GetAllInChildren<Label>().Single(label => label.Text.EndsWith(".2"));
+        Assert.True(mark.Active);
+        float scale = level.ScreenRect.Width / level.Width;
+        float gap = mark.ScreenRect.X - (level.ScreenRect.X + level.PreferredWidth * scale);
+        Assert.InRange(gap, 0, 2 * Theme.Gap * scale);
+    }
+
     static string ExpText(HomeResultCharacterUnit unit) =>
         unit.Owner.GetAllInChildren<Label>().First(label => label.Text.Length > 0 && char.IsDigit(label.Text[0])).Text;
 }

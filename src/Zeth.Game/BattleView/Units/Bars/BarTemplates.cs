@@ -95,9 +95,14 @@ static class BarTemplates
                 .At(Anchor.Left, -46)
         );
 
-        bar.Owner.Add(bar.nameText = new Label(Theme.Caption).Literal().At(18, 32));
+        // The newest state follows the name on its line: a second line would run into the names of the units
+        // crowded above in a fight.
         bar.Owner.Add(
-            bar.specialStateText = new Label(Theme.Caption with { Color = Theme.Gold, Bold = true }).At(18, 62)
+            new Row(Theme.SmallGap)
+            {
+                (bar.nameText = new Label(Theme.Caption).Literal()),
+                (bar.specialStateText = new Label(Theme.Caption with { Color = Theme.Magic, Bold = true })),
+            }.At(18, 32)
         );
         bar.Owner.Add(
             bar.lvupImage = new Label(Theme.Numbers with { Color = Theme.Gold }, "Level up!").At(0, 50).Faded(0)

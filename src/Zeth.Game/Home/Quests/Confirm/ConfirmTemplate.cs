@@ -18,6 +18,9 @@ static class ConfirmTemplate
     const float MemberSize = 150;
     const float DropSize = 110;
 
+    /// <summary>How far the row of a deck's cells stands above the middle of its window.</summary>
+    const float CellsRise = 56;
+
     [Template("UI/Home/QuestSingleConfirm/QuestSingleConfirmContent")]
     public static HomeQuestSingleConfirmContent Build()
     {
@@ -64,12 +67,12 @@ static class ConfirmTemplate
                 new Row(Theme.SmallGap)
                 {
                     new Icon(Symbols.Check, 36).Tinted(Theme.Good),
-                    new Label(Theme.Caption).Wide(640).As(out var win),
+                    new Label(Theme.Caption).Aligned(Anchor.Left).Wide(640).As(out var win),
                 },
                 new Row(Theme.SmallGap)
                 {
                     new Icon(Symbols.Close, 36).Tinted(Theme.Bad),
-                    new Label(Theme.Caption).Wide(640).As(out var lose),
+                    new Label(Theme.Caption).Aligned(Anchor.Left).Wide(640).As(out var lose),
                 },
                 new Widget
                 {
@@ -108,7 +111,7 @@ static class ConfirmTemplate
             {
                 new Icon(Symbols.Heart, 48).Tinted(Theme.Ally).Named("friendMark").As(out var friendMark),
                 friendFace.Owner,
-                new Column(Theme.SmallGap)
+                new Column(Theme.SmallGap, align: Anchor.Left)
                 {
                     new Label(Theme.Body).As(out var friendName),
                     new Row(Theme.SmallGap)
@@ -149,16 +152,11 @@ static class ConfirmTemplate
             markers[deck] = on;
             markerRow.Add(dot);
         }
+        // Under the deck's name, clear of the members' cells that the carousel moves.
+        markerRow.At(Anchor.Top, 0, -84).SetParent(deckArea);
 
         var depart = new TextButton("Depart", ButtonKind.Primary).Named("Depart").Wide(460);
-        var frame = new PageFrame
-        {
-            card,
-            supporter,
-            deckArea,
-            markerRow.At(Anchor.Bottom, 0, 150),
-            depart.At(Anchor.Bottom, 0, 0),
-        };
+        var frame = new PageFrame { card, supporter, deckArea, depart.At(Anchor.Bottom, 0, 0) };
         var page = frame.With(
             new HomeQuestSingleConfirmContent
             {
@@ -235,9 +233,10 @@ static class ConfirmTemplate
                 Holder($"Member{deck}_4", team4).As(out var holder4),
                 new Divider().Tall(MemberSize),
                 Holder($"Supporter{deck}", friend).As(out var friendHolder),
-            }.At(Anchor.Center, 0, 56),
+            }.At(Anchor.Center, 0, CellsRise),
+            // Over the cells: below them the departure button covers the foot of the deck's window.
             new Label(Theme.Caption with { Size = 28, Color = Theme.Gold })
-                .At(Anchor.Bottom, 0, 10)
+                .At(Anchor.Center, 0, CellsRise + MemberSize / 2 + 30)
                 .Named("questCharaText")
                 .As(out var text),
         }.Sized(1040, 400);
@@ -263,7 +262,11 @@ static class ConfirmTemplate
     /// <summary>The place of a member or the supporter, with the lock that covers it beyond the quest's limit.</summary>
     static Widget Holder(string name, HomeCharacterListUnit cell)
     {
-        var locked = new Panel(Skins.Glass) { new Icon(Symbols.Lock, MemberSize * 0.4f).Tinted(Theme.Muted) }
+        // The lock keeps to the top, clear of the mark that a chosen character shows in the middle.
+        var locked = new Panel(Skins.Glass)
+        {
+            new Icon(Symbols.Lock, MemberSize * 0.32f).Tinted(Theme.Muted).At(Anchor.Top, 0, -12),
+        }
             .Fill()
             .Named("Locked");
         locked.Active = false;

@@ -8,6 +8,9 @@ namespace Zeth.Game.Home.Quests.Daily;
 /// <summary>Lays out the daily page, a list of chapter banners that the quest list replaces, and its banner cells.</summary>
 static class DailyTemplates
 {
+    /// <summary>Where the middle of the balloon's text stands from its right end before a look shifts it.</summary>
+    const float BalloonTextFromRight = -110;
+
     [Template("UI/Home/QuestDaily/QuestDailyContent")]
     public static QuestDailyContent BuildPage()
     {
@@ -37,8 +40,13 @@ static class DailyTemplates
     {
         var balloon = new Image(Skins.Paper)
         {
+            // Held from the balloon's right end, as the balloon is: each look's shift to the left then puts the
+            // text in the middle of the balloon of that look, the narrow and the wide alike.
             new Label(Theme.Caption with { Size = 28, Color = Theme.Ink, Outline = 0 })
                 .Named("eventQuestText")
+                .Sized(290, 90)
+                .At(Anchor.Right, BalloonTextFromRight, 0)
+                .Pivoted(Anchor.Center)
                 .As(out var text),
             new Label(Theme.Caption).Named("messageText").As(out var message),
             new Label(Theme.Caption).Named("timeText").As(out var time),

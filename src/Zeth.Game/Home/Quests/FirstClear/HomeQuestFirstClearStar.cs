@@ -129,7 +129,7 @@ public sealed class HomeQuestFirstClearStar : Component
         }
         var action = new Widget("actionBase")
         {
-            new Icon(Symbols.Star, 90).Tinted(Theme.Parchment).Named("actionStar").As(out var newest),
+            new Icon(Symbols.Star, 76).Tinted(Theme.Parchment).Named("actionStar").As(out var newest),
             new Icon(Symbols.Star, 110).Tinted(Theme.Gold).Named("actionConpStar").As(out var complete),
         }.Sized(64);
         newest.Active = complete.Active = false;

@@ -12,7 +12,7 @@ static class QuestCellTemplates
 {
     public const float CellWidth = 1000;
     public const float CellHeight = 270;
-    const float DropSize = 116;
+    const float DropSize = 104;
 
     [Template(QuestSelectQuestUnit.TemplatePath)]
     public static QuestSelectQuestUnit BuildQuest()
@@ -32,7 +32,8 @@ static class QuestCellTemplates
         var cell = new ListCell(CellHeight)
         {
             new Portrait(size: 210).At(Anchor.Left, 24, 0).As(out var boss),
-            new Column(Theme.SmallGap)
+            // Tight enough that the quest's number stays inside the cell's rim.
+            new Column(Theme.SmallGap / 2, align: Anchor.Left)
             {
                 new Row { new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number) }.As(
                     out var titleLine
@@ -42,7 +43,7 @@ static class QuestCellTemplates
                 {
                     new Icon(HomeArt.Stamina, 44),
                     new Label(Theme.Numbers).As(out var stamina),
-                    new IconButton(Symbols.Help, ButtonKind.Quiet, 56).Named("FeeDetail").As(out var feeDetail),
+                    new IconButton(Symbols.Help, ButtonKind.Quiet, 48).Named("FeeDetail").As(out var feeDetail),
                     new Label(Theme.Caption).As(out var special),
                 },
                 new Widget

@@ -48,6 +48,9 @@ public sealed class QuestSelectChapterUnit : Component
             comment.Text = commentStr;
         if (periodStr != "")
             period.Text = periodStr;
+        // An empty line would still take its height and push the chapter's name up against the rim.
+        comment.Active = comment.Text != "";
+        period.Active = period.Text != "";
 
         QuestsMasterList.Clear();
         MasterDataAccessor.GetQuestsMasterTable().GetChapter(chapterId, QuestsMasterList);
