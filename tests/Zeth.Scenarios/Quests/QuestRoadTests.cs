@@ -12,7 +12,10 @@ using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.Supporters;
 using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Home.Results;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Home.Top;
+using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Scenarios.Quests;
 
@@ -263,6 +266,69 @@ public class QuestRoadTests
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
         Assert.Equal(10012, player.GoAlone("Harvest Watch").questId);
+    }
+
+    public enum WayHome
+    {
+        MapBackArrow,
+        MapBackKey,
+        ResultHomeButton,
+    }
+
+    [Theory]
+    [InlineData(WayHome.MapBackArrow)]
+    [InlineData(WayHome.MapBackKey)]
+    [InlineData(WayHome.ResultHomeButton)]
+    public void After_a_result_the_way_home_leaves_no_spent_page_behind(WayHome way)
+    {
+        using var player = new GamePlayer(View.Headless);
+        player.ReachHome();
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.TapChapter(1001);
+        player.GoAlone("The Miller's Lane");
+        player.Tap("Depart");
+        player.PlayOnAuto();
+
+        // The result page sets no back key: it neither leaves nor breaks the count.
+        player.PressBack();
+        Assert.Equal([ContentType.Result], HomeManager.instance.stackContentType);
+        player.CountUp();
+        if (way == WayHome.ResultHomeButton)
+        {
+            player.WaitUntil(() => player.CanTap("ToTop"), what: "the home button");
+            player.Tap("ToTop");
+        }
+        else
+        {
+            player.GoOnToTheMap();
+            player.Wait(1);
+            Assert.Equal([ContentType.QuestWorldMap], HomeManager.instance.stackContentType);
+            Assert.Null(Scenes.Find<HomeResultContent>());
+            if (way == WayHome.MapBackArrow)
+                player.Tap("Back");
+            else
+                // The first press closes the chapter's quest list, the second leaves the map.
+                player.WaitUntil(
+                    () =>
+                    {
+                        player.PressBack();
+                        player.Wait(1);
+                        return !QuestRoad.IsMapShown;
+                    },
+                    what: "the back key to leave the map"
+                );
+        }
+
+        player.WaitForPage<HomeTopContent>();
+        var home = HomeManager.instance;
+        Assert.Equal([ContentType.top], home.stackContentType);
+        Assert.True(home.header.Owner.IsActive && home.header.canvasGroup.Alpha == 1, "The header is shown.");
+        Assert.True(home.footer.Owner.IsActive && home.footer.canvasGroup.Alpha == 1, "The footer is shown.");
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.Tap("Back");
+        player.WaitForPage<HomeTopContent>();
     }
 
     static T Scalar<T>(GamePlayer player, string sql)

@@ -131,10 +131,12 @@ public sealed partial class HomeResultContent
         OpenWorldMap();
     }
 
+    /// <summary>The header comes back too: the page took both bars away when it opened.</summary>
     public void OpenTop()
     {
         ClearResult();
         Manager.footer.FadeIn();
+        Manager.header.FadeIn();
         Manager.ChangeContent(ContentType.top);
     }
 
@@ -188,7 +190,10 @@ public sealed partial class HomeResultContent
         parts.Next.Active = true;
     }
 
-    /// <summary>The world map pushes its page over this one, on the chapter made current.</summary>
+    /// <summary>
+    /// The world map pushes its page over this one, on the chapter made current. This page, spent by then, leaves the
+    /// stack under it, so that going back from the map leads where it would from the quest tab, not to an empty result.
+    /// </summary>
     IEnumerator<Wait> GoToMap()
     {
         yield return Wait.Seconds(MapWait);
@@ -198,6 +203,9 @@ public sealed partial class HomeResultContent
         Manager.header.FadeIn();
         Manager.FadeOutReserve(LoadingFadeOutDelay);
         WorldMapManager.Create();
+        while (Manager.GetContent(ContentType.QuestWorldMap) is null)
+            yield return Wait.Frame;
+        Manager.RemoveContent(this);
     }
 
     static void ClearResult()

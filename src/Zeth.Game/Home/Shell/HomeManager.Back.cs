@@ -91,6 +91,23 @@ public sealed partial class HomeManager
         return target;
     }
 
+    /// <summary>
+    /// Takes a page out of the stack wherever it lies and destroys it at once, for a page that the ones above have made
+    /// needless. The others keep their order; if it was in front, the page below it is, as it stands.
+    /// </summary>
+    public void RemoveContent(HomeContent page)
+    {
+        if (!stackContents.Contains(page))
+            return;
+        HomeContent[] kept = [.. stackContents.Where(open => open != page).Reverse()];
+        stackContents.Clear();
+        foreach (var open in kept)
+            stackContents.Push(open);
+        if (currentContent == page)
+            currentContent = stackContents.TryPeek(out var below) ? below : null;
+        page.Owner.Destroy();
+    }
+
     /// <summary>Keeps only the bottom page.</summary>
     public void ClearStack(PageParameters? param = null)
     {

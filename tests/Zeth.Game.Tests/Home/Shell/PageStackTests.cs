@@ -61,6 +61,23 @@ public class PageStackTests : HomeTest
         AssertStack(top);
     }
 
+    [Fact]
+    public void A_page_taken_out_from_under_others_is_gone_and_back_skips_it()
+    {
+        var spent = Push(news);
+        var front = Push(Sell);
+        Home.RemoveContent(spent);
+        Step();
+        Assert.True(spent.IsGone);
+        AssertStack(top, Sell);
+        Assert.Same(front, Home.currentContent);
+
+        Assert.Equal(top, Home.BackContent());
+        // A page that has left the stack already changes nothing.
+        Home.RemoveContent(front);
+        AssertStack(top);
+    }
+
     [Theory]
     [InlineData(top, 0.5f)]
     [InlineData(teamSet, 0.2f)]
