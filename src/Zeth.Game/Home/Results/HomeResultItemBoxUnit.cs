@@ -1,3 +1,4 @@
+using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Media.Sound;
@@ -5,11 +6,24 @@ using Zeth.Game.Media.Sound;
 namespace Zeth.Game.Home.Results;
 
 /// <summary>A treasure chest that opens to show one dropped reward.</summary>
-public sealed class HomeResultItemBoxUnit(Image chest, Label chestLabel, HomeCommonItemUnit unit) : Component
+public sealed class HomeResultItemBoxUnit(Widget glow, Label chestLabel, HomeCommonItemUnit unit) : Component
 {
-    const float RevealDelay = 0.5f;
     const float FadeSeconds = 0.3f;
     const int NormalChest = 1;
+
+    /// <summary>The reward's tile stands this far inside the box, which keeps room below it for a name of two lines.</summary>
+    const float Inset = 15;
+    const float TileSize = 150;
+    const float Width = TileSize + 2 * Inset;
+    const float Height = Inset + TileSize + Theme.SmallGap + 64;
+
+    /// <summary>How far the light of a rare reward shows around its tile.</summary>
+    const float GlowReach = 30;
+
+    /// <summary>The outer height of a box, for the grid that holds the boxes.</summary>
+    public const float BoxHeight = Height;
+
+    ResultChest? chestAnim;
 
     public int rarity { get; private set; }
     public PRESENT_TYPE type { get; private set; }
@@ -24,10 +38,18 @@ public sealed class HomeResultItemBoxUnit(Image chest, Label chestLabel, HomeCom
     {
         (this.rarity, this.type, this.id) = (rarity, type, id);
         unit.SetUnit(type, id, 0, amount);
-        var icon = (Widget)unit.Owner;
-        icon.Alpha = 0;
+        ((Widget)unit.Owner).Alpha = 0;
         chestLabel.Text = IsRare ? "Rare" : "";
-        chest.Color = IsRare ? Theme.Gold : Theme.Steel;
+        chestLabel.Alpha = glow.Alpha = 0;
+        glow.Active = IsRare;
+        chestAnim = ResourcesUtil
+            .Load<Template>(IsRare ? ResultChest.RarePath : ResultChest.NormalPath)
+            ?.Instantiate<ResultChest>(Owner);
+        if (chestAnim?.Owner is Widget chest)
+        {
+            chest.At(Anchor.Top, 0, -Inset);
+            chest.Active = false;
+        }
         ((Widget)Owner).Active = false;
     }
 
@@ -37,17 +59,26 @@ public sealed class HomeResultItemBoxUnit(Image chest, Label chestLabel, HomeCom
         StartRoutine(OpenAnimation());
     }
 
+    /// <summary>The chest plays as it is shown, and opens as the reward comes out of it.</summary>
     public IEnumerator<Wait> OpenAnimation()
     {
-        var box = (Widget)Owner;
-        box.Active = true;
-        box.LocalScale = new(0.6f, 0.6f, 1);
-        Tween.To(0.6f, 1, RevealDelay, value => box.LocalScale = new(value, value, 1)).Eased(Ease.OutBack).For(box);
-        yield return Wait.Seconds(RevealDelay);
+        ((Widget)Owner).Active = true;
+        chestAnim?.Owner.Active = true;
+        yield return Wait.Seconds(ResultChest.OpenDelay);
         SoundManagerEx.Instance.Play(SoundId.SE_BATTLE_RESULT_OPEN_TREASUREBOX);
-        var icon = (Widget)unit.Owner;
-        Tween.To(0, 1, FadeSeconds, value => icon.Alpha = value).For(icon);
-        chest.Alpha = 0.35f;
+        Widget[] revealed = [(Widget)unit.Owner, chestLabel, glow];
+        Tween
+            .To(
+                0,
+                1,
+                FadeSeconds,
+                value =>
+                {
+                    foreach (var part in revealed)
+                        part.Alpha = value;
+                }
+            )
+            .For((Widget)Owner);
         IsOpen = true;
     }
 
@@ -55,14 +86,18 @@ public sealed class HomeResultItemBoxUnit(Image chest, Label chestLabel, HomeCom
     {
         var box = new Widget("ResultItemBox")
         {
-            new Image(Skins.Rounded).Fill().As(out var chest),
-            HomeCommonItemUnit.Build(150, named: true).Out(out var unit),
+            // A rare reward keeps a golden light behind it once its chest has gone.
+            new Image(Skins.Halo, Theme.Gold)
+                .Sized(TileSize + 2 * GlowReach, TileSize + 2 * GlowReach)
+                .At(Anchor.Top, 0, GlowReach - Inset)
+                .As(out var glow),
+            HomeCommonItemUnit.Build(TileSize, named: true).Out(out var unit),
             // Drawn over the reward's corner, which it would otherwise hide.
             new Label(Theme.Caption with { Color = Theme.Gold })
                 .At(Anchor.TopLeft, 4, 2)
                 .As(out var label),
-        }.Sized(180, 180);
-        ((Widget)unit.Owner).At(Anchor.Center);
-        return box.With(new HomeResultItemBoxUnit(chest, label, unit));
+        }.Sized(Width, Height);
+        ((Widget)unit.Owner).At(Anchor.Top, 0, -Inset);
+        return box.With(new HomeResultItemBoxUnit(glow, label, unit));
     }
 }

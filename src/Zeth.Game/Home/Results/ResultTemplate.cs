@@ -12,6 +12,9 @@ static class ResultTemplate
     const float LeaderFace = 200;
     const float RowFace = 160;
 
+    /// <summary>The width of a chest's cell, a little more than the chest for the name below it.</summary>
+    const float ChestCell = 200;
+
     /// <summary>Room for the player's level and, just after it, the mark of a level gained.</summary>
     const float PlayerLevelWidth = 420;
 
@@ -74,13 +77,14 @@ static class ResultTemplate
             .At(Anchor.Center, 0, WindowRise);
         goldMax.Active = false;
 
-        var chests = new Grid(4, 200, 200, Theme.Gap).Named("Chests");
+        var chests = new Grid(4, ChestCell, HomeResultItemBoxUnit.BoxHeight, Theme.Gap).Named("Chests");
         var dropNext = new TextButton("Next", ButtonKind.Primary).Named("DropNext");
         var drops = new Column(Theme.WideGap, padding: Theme.Padding)
         {
             new Label(Theme.Heading) { Text = "Rewards" }.Sized(Inner, 56),
             chests,
-            dropNext,
+            // The button's room is kept while the chests open, so that the window does not grow when it comes.
+            new Widget("DropNextPlace") { dropNext.At(Anchor.Center) }.Sized(Inner, dropNext.Height),
         }
             .Backed(Skins.Window)
             .Named("Drops")
