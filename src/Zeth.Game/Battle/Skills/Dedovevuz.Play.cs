@@ -100,7 +100,7 @@ public abstract partial class Dedovevuz
     }
 
     /// <param name="bin">Unless it is looped, a copy that the transaction may keep and write to.</param>
-    void Play(
+    public void Play(
         in AssetData assetdata,
         in SCharacterSettings bin,
         SceneObject? currentTarget,

@@ -81,7 +81,17 @@ public abstract partial class Dedovevuz
     }
 
     /// <summary>Keeps the copy of a transaction that is over, for the next use once its last action is gone.</summary>
-    void Retire(TransactionData transaction) => retiredTransactions.Add(transaction);
+    void Retire(TransactionData transaction)
+    {
+        // Only a copy of settings from the cache is filled in again; the template itself never is.
+        string? path = transaction.assetdata.path;
+        if (
+            !string.IsNullOrEmpty(path)
+            && binaryDataCache.GetValueOrDefault(path) is { } template
+            && template.motionList != transaction.bin.motionList
+        )
+            retiredTransactions.Add(transaction);
+    }
 
     void TakeBackRetiredBins()
     {
