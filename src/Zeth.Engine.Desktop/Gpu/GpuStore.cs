@@ -4,7 +4,9 @@ namespace Zeth.Engine.Desktop.Gpu;
 sealed class GpuStore : IDisposable
 {
     readonly Dictionary<(string, ShaderFeatures), ShaderProgram> programs = [];
-    readonly GpuCache<Texture, GpuTexture> pictures = new(texture => new(texture, isPicture: true));
+
+    // A picture that is loaded is likely to be shown again, as a figure is, and uploading it anew would stall that frame.
+    readonly GpuCache<Texture, GpuTexture> pictures = new(texture => new(texture, isPicture: true), keepsUnused: true);
     readonly GpuCache<Texture, GpuTexture> tables = new(texture => new(texture, isPicture: false));
     readonly Texture blank = new(1, 1);
 

@@ -78,7 +78,7 @@ public abstract partial class Dedovevuz
         var type = assetdata.motion_type;
         if (!enable || (loop && CancelCheck()))
             return false;
-        if ((loop ? GetSharedBin(assetdata) : GetBin(assetdata)) is not { } bin)
+        if (GetSharedBin(assetdata) is not { } shared)
             return false;
         if (!debugMode && loop && type != MotionKind.ExtraAction && motionState[(int)type] && animation.IsPlaying)
             return false;
@@ -90,6 +90,7 @@ public abstract partial class Dedovevuz
         if (IsCurrentTargetNotExistsOnMaster(currentTarget, reach))
             return true;
 
+        var bin = loop ? shared : CopyBin(assetdata, shared);
         Play(assetdata, bin, currentTarget, callback, loop, attackSpeed);
         transactionId = bin.transactionId;
         // A loop counts too: once the unit stands or runs, its last attack no longer holds it back.

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Content;
 using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core.Loading;
@@ -14,6 +15,12 @@ public abstract partial class Dedovevuz
 
     /// <summary>By path; none for a file that would not load.</summary>
     readonly Dictionary<string, SCharacterSettings?> binaryDataCache = [];
+
+    /// <summary>By path, private copies whose transactions are over, to be filled in again for the next use.</summary>
+    readonly Dictionary<string, Stack<SCharacterSettings>> spareBins = [];
+
+    /// <summary>Transactions that are over, but whose actions may still read their copies.</summary>
+    readonly List<TransactionData> retiredTransactions = [];
 
     public static AssetData ConvertAssetDataMaster(in asset_dataTable row) =>
         new()
@@ -64,9 +71,42 @@ public abstract partial class Dedovevuz
             GetSharedBin(ConvertAssetDataMaster(row));
     }
 
-    /// <summary>A private copy of an action's settings, under a new transaction id.</summary>
-    public SCharacterSettings? GetBin(in AssetData assetdata) =>
-        GetSharedBin(assetdata) is { } bin ? bin.Clone(bin.transactionId) : null;
+    /// <summary>A private copy of shared settings, which the transaction may keep and write to.</summary>
+    SCharacterSettings CopyBin(in AssetData assetdata, in SCharacterSettings shared)
+    {
+        if (!spareBins.TryGetValue(assetdata.path, out var spares) || !spares.TryPop(out var copy))
+            return shared.Clone(shared.transactionId);
+        copy.Refill(shared, shared.transactionId);
+        return copy;
+    }
+
+    /// <summary>Keeps the copy of a transaction that is over, for the next use once its last action is gone.</summary>
+    void Retire(TransactionData transaction)
+    {
+        // Only a copy of settings from the cache is filled in again; the template itself never is.
+        string? path = transaction.assetdata.path;
+        if (
+            !string.IsNullOrEmpty(path)
+            && binaryDataCache.GetValueOrDefault(path) is { } template
+            && template.motionList != transaction.bin.motionList
+        )
+            retiredTransactions.Add(transaction);
+    }
+
+    void TakeBackRetiredBins()
+    {
+        for (int i = retiredTransactions.Count - 1; i >= 0; i--)
+        {
+            var transaction = retiredTransactions[i];
+            if (transaction.RunningActions > 0)
+                continue;
+            retiredTransactions.RemoveAt(i);
+            string path = transaction.assetdata.path;
+            if (!spareBins.TryGetValue(path, out var spares))
+                spareBins[path] = spares = new();
+            spares.Push(transaction.bin);
+        }
+    }
 
     public void Terminate()
     {

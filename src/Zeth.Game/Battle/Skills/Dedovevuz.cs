@@ -69,6 +69,7 @@ public abstract partial class Dedovevuz
 
     public void DedovevuzUpdate()
     {
+        TakeBackRetiredBins();
         // The list may grow meanwhile: a transaction's events and its callback can start others.
         for (int i = 0; i < transactionList.Count; )
         {
@@ -83,6 +84,7 @@ public abstract partial class Dedovevuz
             if (transaction.IsMotion)
                 motionState[(int)transaction.assetdata.motion_type] = false;
             transactionList.RemoveAt(i);
+            Retire(transaction);
         }
     }
 

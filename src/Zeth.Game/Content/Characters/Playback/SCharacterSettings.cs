@@ -4,8 +4,9 @@ namespace Zeth.Game.Content.Characters.Playback;
 
 /// <summary>A settings entry in the flat form that skills play from.</summary>
 /// <remarks>
-/// <see cref="ConvertCopy"/> makes a template, and every use plays a <see cref="Clone"/> of it. Assigning any of these
-/// values shares its arrays; only cloning makes them independent and fills in all their length fields.
+/// <see cref="ConvertCopy"/> makes a template, and every use plays a <see cref="Clone"/> of it, or a spent copy that
+/// <see cref="Refill"/> has made one again. Assigning any of these values shares its arrays; only cloning makes them
+/// independent and fills in all their length fields.
 /// </remarks>
 public struct SCharacterSettings
 {
@@ -76,12 +77,27 @@ public struct SCharacterSettings
         };
     }
 
-    public readonly SCharacterSettings Clone(long transactionId) =>
-        this with
+    public readonly SCharacterSettings Clone(long transactionId)
+    {
+        SCharacterSettings copy = default;
+        copy.Refill(this, transactionId);
+        return copy;
+    }
+
+    /// <summary>Makes this a <see cref="Clone"/> of the template, in the arrays that it already has where it can.</summary>
+    public void Refill(in SCharacterSettings template, long transactionId)
+    {
+        var motions = Reuse.OfLength(motionList, template.motionList.Length);
+        var indicators = Reuse.OfLength(indicatorList, template.indicatorList.Length);
+        for (int i = 0; i < motions.Length; i++)
+            motions[i].Refill(template.motionList[i]);
+        template.indicatorList.CopyTo(indicators, 0);
+        this = template with
         {
             transactionId = transactionId,
-            motionList = Array.ConvertAll(motionList, item => item.Clone()),
-            indicatorList = [.. indicatorList],
-            indicatorListLength = indicatorList.Length,
+            motionList = motions,
+            indicatorList = indicators,
+            indicatorListLength = indicators.Length,
         };
+    }
 }

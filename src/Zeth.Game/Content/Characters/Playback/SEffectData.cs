@@ -47,12 +47,25 @@ public struct SEffectData
             effectPlayId = child.effectPlayId,
         };
 
-    public readonly SEffectData Clone() =>
-        this with
+    public readonly SEffectData Clone()
+    {
+        SEffectData copy = default;
+        copy.Refill(this);
+        return copy;
+    }
+
+    /// <summary>Makes this a <see cref="Clone"/> of the template, in the arrays that it already has where it can.</summary>
+    public void Refill(in SEffectData template)
+    {
+        var followers = Reuse.OfLength(relationEffectList, template.relationEffectList.Length);
+        this = template with
         {
-            relationEffectList = Array.ConvertAll(relationEffectList, item => item.Clone()),
-            relationEffectListLength = relationEffectList.Length,
+            relationEffectList = followers,
+            relationEffectListLength = followers.Length,
             play = false,
             currentPlayEffectData = default,
         };
+        for (int i = 0; i < followers.Length; i++)
+            followers[i].Refill(template.relationEffectList[i]);
+    }
 }

@@ -74,30 +74,55 @@ public struct SMotionData
         };
     }
 
-    public readonly SMotionData Clone() =>
-        new()
+    public readonly SMotionData Clone()
+    {
+        SMotionData copy = default;
+        copy.Refill(this);
+        return copy;
+    }
+
+    /// <summary>
+    /// Makes this a <see cref="Clone"/> of the template, in the arrays that it already has where it can. Its world path
+    /// is kept for the next use to write over.
+    /// </summary>
+    public void Refill(in SMotionData template)
+    {
+        var attacks = Reuse.OfLength(attackDataList, template.attackDataList.Length);
+        var effects = Reuse.OfLength(effectList, template.effectList.Length);
+        var sounds = Reuse.OfLength(soundList, template.soundList.Length);
+        var corners = Reuse.OfLength(cpList, template.cpList.Length);
+        for (int i = 0; i < attacks.Length; i++)
+            attacks[i].Refill(template.attackDataList[i]);
+        for (int i = 0; i < effects.Length; i++)
+            effects[i].Refill(template.effectList[i]);
+        for (int i = 0; i < sounds.Length; i++)
+            sounds[i] = template.soundList[i].Clone();
+        template.cpList.CopyTo(corners, 0);
+        this = new()
         {
-            motionRPath = motionRPath,
-            stConditionType = stConditionType,
-            moveCharacter = moveCharacter,
-            moveType = moveType,
-            destinationType = destinationType,
-            stWait = stWait,
-            moveSp = moveSp,
-            moveTime = moveTime,
-            angleReviseFlag = angleReviseFlag,
-            angleRevise = angleRevise,
-            place = place,
-            motionLength = motionLength,
-            waitForMotion = waitForMotion,
-            animationName = animationName,
-            attackDataList = Array.ConvertAll(attackDataList, item => item.Clone()),
-            attackDataListLength = attackDataList.Length,
-            effectList = Array.ConvertAll(effectList, item => item.Clone()),
-            effectListLength = effectList.Length,
-            soundList = Array.ConvertAll(soundList, item => item.Clone()),
-            soundListLength = soundList.Length,
-            cpList = [.. cpList],
-            cpListLength = cpList.Length,
+            motionRPath = template.motionRPath,
+            stConditionType = template.stConditionType,
+            moveCharacter = template.moveCharacter,
+            moveType = template.moveType,
+            destinationType = template.destinationType,
+            stWait = template.stWait,
+            moveSp = template.moveSp,
+            moveTime = template.moveTime,
+            angleReviseFlag = template.angleReviseFlag,
+            angleRevise = template.angleRevise,
+            place = template.place,
+            motionLength = template.motionLength,
+            waitForMotion = template.waitForMotion,
+            animationName = template.animationName,
+            attackDataList = attacks,
+            attackDataListLength = attacks.Length,
+            effectList = effects,
+            effectListLength = effects.Length,
+            soundList = sounds,
+            soundListLength = sounds.Length,
+            cpList = corners,
+            cpListLength = corners.Length,
+            globalCpList = globalCpList,
         };
+    }
 }

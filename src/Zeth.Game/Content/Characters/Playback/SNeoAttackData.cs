@@ -130,14 +130,28 @@ public struct SNeoAttackData
             curvedTrajectoryDataList = CurveFromStart(attack),
         };
 
-    public readonly SNeoAttackData Clone() =>
-        this with
+    public readonly SNeoAttackData Clone()
+    {
+        SNeoAttackData copy = default;
+        copy.Refill(this);
+        return copy;
+    }
+
+    /// <summary>Makes this a <see cref="Clone"/> of the template, in the arrays that it already has where it can.</summary>
+    public void Refill(in SNeoAttackData template)
+    {
+        var children = Reuse.OfLength(bulletChildEffectList, template.bulletChildEffectList.Length);
+        var curve = Reuse.OfLength(curvedTrajectoryDataList, template.curvedTrajectoryDataList.Length);
+        for (int i = 0; i < children.Length; i++)
+            children[i].Refill(template.bulletChildEffectList[i]);
+        template.curvedTrajectoryDataList.CopyTo(curve, 0);
+        this = template with
         {
-            bulletSound = bulletSound.Clone(),
-            bulletChildEffectList = Array.ConvertAll(bulletChildEffectList, item => item.Clone()),
-            bulletChildEffectListLength = bulletChildEffectList.Length,
-            curvedTrajectoryDataList = [.. curvedTrajectoryDataList],
-            curvedTrajectoryDataListLength = curvedTrajectoryDataList.Length,
+            bulletSound = template.bulletSound.Clone(),
+            bulletChildEffectList = children,
+            bulletChildEffectListLength = children.Length,
+            curvedTrajectoryDataList = curve,
+            curvedTrajectoryDataListLength = curve.Length,
             attackId = 0,
             hitCount = 0,
             mesh = null,
@@ -147,6 +161,7 @@ public struct SNeoAttackData
             bulletEffectInitFlag = false,
             endFlag = false,
         };
+    }
 
     /// <summary>A curve that starts late is led in from the height of the bullet's effect.</summary>
     static CurvedTrajectoryData[] CurveFromStart(NeoAttackData attack) =>
