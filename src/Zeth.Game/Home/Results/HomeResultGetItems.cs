@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
@@ -10,7 +11,13 @@ using static Zeth.Game.Home.Shell.HomeManager;
 namespace Zeth.Game.Home.Results;
 
 /// <summary>Opens one chest per dropped reward, one after another, and then leads on to the dialogs of the result.</summary>
-public sealed class HomeResultGetItems(Widget itemUnitWindow, Button nextButton) : Component
+public sealed class HomeResultGetItems(
+    Widget title,
+    Widget itemUnitWindow,
+    Widget characterWindow,
+    Widget characterUnitWindow,
+    Button nextButton
+) : Component
 {
     const float ChestStep = 0.5f;
     const int ChestsPerRow = 4;
@@ -31,6 +38,9 @@ public sealed class HomeResultGetItems(Widget itemUnitWindow, Button nextButton)
 
     /// <summary>The new characters still to be presented, by the equipment that brings each.</summary>
     public IReadOnlyList<int> PendingCharacterEquipment => getCharacterEquipIdList;
+
+    /// <summary>A character that the panel shows by its face once the presentation is over; 0 for none.</summary>
+    public int getCharacterId { get; set; }
 
     public int dropCount => setUnitList.Count;
     public bool animationFlg { get; private set; }
@@ -141,6 +151,14 @@ public sealed class HomeResultGetItems(Widget itemUnitWindow, Button nextButton)
     {
         if (animationFlg)
             StartRoutine(BoxOpen());
+        if (getCharacterId == 0)
+            return;
+        characterWindow.Active = true;
+        title.Active = false;
+        itemUnitWindow.Active = false;
+        var cell = HomeCharacterListUnit.Build(characterUnitWindow.Width);
+        ((Widget)cell.Owner).SetParent(characterUnitWindow);
+        cell.SetFace(getCharacterId, 0);
     }
 
     public void NextButton()

@@ -81,8 +81,16 @@ static class ResultTemplate
         var dropNext = new TextButton("Next", ButtonKind.Primary).Named("DropNext");
         var drops = new Column(Theme.WideGap, padding: Theme.Padding)
         {
-            new Label(Theme.Heading) { Text = "Rewards" }.Sized(Inner, 56),
+            new Label(Theme.Heading) { Text = "Rewards" }
+                .Sized(Inner, 56)
+                .As(out var dropsTitle),
             chests,
+            new Widget("CharacterWindow")
+            {
+                new Widget("CharacterUnitWindow").Sized(200, 200).As(out var characterUnits),
+            }
+                .Sized(Inner, 200)
+                .As(out var characterWindow),
             // The button's room is kept while the chests open, so that the window does not grow when it comes.
             new Widget("DropNextPlace") { dropNext.At(Anchor.Center) }.Sized(Inner, dropNext.Height),
         }
@@ -90,6 +98,7 @@ static class ResultTemplate
             .Named("Drops")
             .At(Anchor.Center, 0, WindowRise);
         drops.Active = false;
+        characterWindow.Active = false;
 
         var evaluation = new Column(Theme.Gap, padding: Theme.Padding)
         {
@@ -168,7 +177,9 @@ static class ResultTemplate
                 )
             )
         );
-        var getItems = drops.With(new HomeResultGetItems(chests, dropNext));
+        var getItems = drops.With(
+            new HomeResultGetItems(dropsTitle, chests, characterWindow, characterUnits, dropNext)
+        );
         var page = frame.With(
             new HomeResultContent(
                 new(

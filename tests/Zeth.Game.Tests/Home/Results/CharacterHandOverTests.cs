@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.Home.Results;
 using Zeth.Game.Tests.Home.Shell;
@@ -58,6 +59,26 @@ public class CharacterHandOverTests : HomeTest
         Assert.Equal(1, result.canvasGroup.Alpha);
         Assert.Null(Scenes.Find(GatyaAnimationObject.ObjectName));
         Assert.Empty(result.Drops.PendingCharacterEquipment);
+    }
+
+    [Fact]
+    public void A_character_set_on_the_panel_is_shown_by_its_face_in_place_of_the_chests_when_the_page_comes_back()
+    {
+        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeSingleQuest;
+        VesselManager.vesselHomeSceneParameter.resultData = new(ResultCode.RC_OK, Payload.Parse(Answer));
+        Home.PushContent(Result);
+        StepSeconds(1);
+        var result = Assert.IsType<HomeResultContent>(Home.currentContent);
+        var drops = result.Drops;
+        var panel = (Widget)drops.Owner;
+        drops.getCharacterId = 1010;
+
+        drops.ReturnItemGetEffect();
+
+        Assert.False(panel.Find("Chests")!.Active);
+        var window = panel.Find("CharacterWindow")!;
+        Assert.True(window.Active);
+        Assert.NotNull(window.GetInChildren<HomeCharacterListUnit>());
     }
 
     /// <summary>Goes through a character page as quickly as it lets a player, and back to the page below.</summary>
