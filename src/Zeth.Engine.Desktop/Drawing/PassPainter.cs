@@ -58,7 +58,8 @@ sealed class PassPainter(GpuStore gpu) : IDisposable
     /// </summary>
     uint FogShades(Texture before, Texture after)
     {
-        var shades = gpu.Scratch.Get(new(after.Width, after.Height), ScratchBuffers.Purpose.FogShades);
+        var size = Vector2.Max(new(before.Width, before.Height), new(after.Width, after.Height));
+        var shades = gpu.Scratch.Get(size, ScratchBuffers.Purpose.FogShades);
         var shader = gpu.Use("Pass", ShaderFeatures.FogShades);
         shader.Set(ShaderNames.FogBefore, gpu.Table(before), slot: 1);
         shader.Set(ShaderNames.FogAfter, gpu.Table(after), slot: 2);
