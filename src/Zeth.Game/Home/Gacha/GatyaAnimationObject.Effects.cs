@@ -78,7 +78,12 @@ public sealed partial class GatyaAnimationObject
         ResourcesUtil.Unload(CharaSphereEffectPath);
     }
 
-    public void DestroyCharaSphereEffect() => Destroy(ref charaSphere);
+    /// <summary>Ends the sphere at once: its effect, and the glowing ball that carries it.</summary>
+    public void DestroyCharaSphereEffect()
+    {
+        Destroy(ref charaSphere);
+        characterSphere.Active = false;
+    }
 
     public void PlayCharaSpotLightEffect()
     {

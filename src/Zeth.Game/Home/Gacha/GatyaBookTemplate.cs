@@ -130,7 +130,13 @@ static class GatyaBookTemplate
                 Background = Theme.Night,
             }
         );
-        rig.With(new ClipPlayer(GatyaBookClips.Camera()));
+        // Its first clip, the zoom onto the falling book, plays whenever the rig is shown.
+        rig.With(
+            new ClipPlayer(GatyaBookClips.Camera())
+            {
+                AutoPlay = GatyaAnimationObject.ClipName(GatyaAnimationObject.cameraAnimClipName.ZoomIn),
+            }
+        );
         return rig;
     }
 

@@ -7,7 +7,7 @@ using Zeth.Game.Media.Effects.Animation;
 
 namespace Zeth.Game.Home.Gacha;
 
-// The character's model on the book's stage: outlined as in the rest of the home scene, fading in, then moving.
+// The character's model on the book's stage: outlined as elsewhere in the home scene, made opaque, then moving.
 public sealed partial class HomeGatyaGetCharacterContent
 {
     const string MeshNode = "Mesh";
@@ -45,7 +45,7 @@ public sealed partial class HomeGatyaGetCharacterContent
             material.OutlineColor = GlobalConst.outlineColor;
             material.ShadowHeight = characterGo.Position.Y;
             var tint = material.Tint;
-            Tween.To(0, 1, TintSeconds, alpha => material.Tint = tint with { A = alpha }).For(this);
+            Tween.To(tint.A, 1, TintSeconds, alpha => material.Tint = tint with { A = alpha }).For(this);
         }
 
         if (

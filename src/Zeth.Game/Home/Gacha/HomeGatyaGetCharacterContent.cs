@@ -60,7 +60,8 @@ public sealed partial class HomeGatyaGetCharacterContent(
     protected override void OnStart()
     {
         skipButton.Active = Draw.gachaDrawList is { Count: not 1 };
-        fadeImage.FadeIn(0, 0, 1, 0);
+        // The cover clears over its own fade time, not at once.
+        fadeImage.FadeIn(fadeImage.fadeTime, 0, 1, 0);
         gachaEquipAnimeObject = new SceneObject("GachaEquipAnimeObject");
         equipAnimation = gachaEquipAnimeObject.With(new GetEquipmentAnimation());
         equipAnimation.CreateEffectCamera();
@@ -102,7 +103,9 @@ public sealed partial class HomeGatyaGetCharacterContent(
         }
         if (!isTextAnimationEnd)
         {
-            // This tap only ends the wait; the next one moves on.
+            // This tap only ends the wait; the next one moves on. The first wait is over for good, so that its
+            // timer cannot end a later wait, such as the character's, before its time.
+            waitAnimationCoroutine?.Stop();
             nextButton.Interactable = true;
             isTextAnimationEnd = true;
             return;

@@ -80,7 +80,9 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
     {
         if (currentObject == (Widget)parts.ResultGetItems.Owner)
             parts.ResultGetItems.ReturnItemGetEffect();
-        base.Show(param);
+        // Handing the next new character over has put its page above this one, which stays hidden below it.
+        if (Manager.GetCurrentContent() == this)
+            base.Show(param);
     }
 
     protected override void OnDestroy()

@@ -28,6 +28,16 @@ public class BookTests : GameTest
         );
 
     [Fact]
+    public void A_book_made_ready_for_a_draw_falls_while_its_camera_zooms_in()
+    {
+        var book = NewBook();
+        Step();
+        Assert.Equal(ClipName(bookAnimClipName.Fall), book.bookAnimation!.Current!.Name);
+        Assert.Equal(ClipName(cameraAnimClipName.ZoomIn), book.cameraAnimation!.Current!.Name);
+        Assert.True(book.cameraAnimation.IsPlaying);
+    }
+
+    [Fact]
     public void A_page_shows_a_character_only_for_a_piece_that_brings_one()
     {
         var book = NewBook();

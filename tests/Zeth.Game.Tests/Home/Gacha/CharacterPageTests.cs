@@ -98,6 +98,7 @@ public class CharacterPageTests : HomeTest
         Assert.False(page.isCharacterGetSkipInteractable);
         Assert.Equal(ClipName(cameraAnimClipName.MoveDown), book.cameraAnimationState!.Name);
         Assert.True(book.cameraAnimationState.Progress >= 1);
+        Assert.False(book.characterSphere.Active);
         Assert.Null(page.characterGo);
         StepSeconds(0.3f);
         Assert.NotNull(page.characterGo);
@@ -114,6 +115,24 @@ public class CharacterPageTests : HomeTest
         StepSeconds(1.5f);
         AssertStack(ContentType.top);
         Assert.False(page.characterGo.IsAlive());
+    }
+
+    [Fact]
+    public void A_first_wait_cut_short_leaves_the_wait_of_the_character_whole()
+    {
+        var page = Open(Bloodfang, Kaya);
+        page.PressButton();
+        StepSeconds(Moment);
+        page.PressButton();
+        StepSeconds(4 + 0.3f + Moment);
+        Assert.NotNull(page.characterGo);
+
+        page.PressButton();
+        StepSeconds(Moment);
+        Assert.False(page.IsLeaving);
+        page.PressButton();
+        StepSeconds(Moment);
+        Assert.True(page.IsLeaving);
     }
 
     [Fact]
