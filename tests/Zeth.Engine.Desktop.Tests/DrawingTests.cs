@@ -116,6 +116,27 @@ public class DrawingTests : WindowTest
         AssertPixels(host, (100, 800, Color.Black), (400, 800, red));
     }
 
+    [Fact]
+    public void A_figure_is_hatched_only_where_scenery_hides_it()
+    {
+        using var host = Open();
+        AddCamera().Hatching = Hatching.HiddenFigures;
+        Square(new(100, 100, 5), Color.White);
+        Square(new(150, 100, 9), red).ShowsWhenHidden = true;
+        Square(new(400, 800, 5), Color.White);
+        Square(new(400, 800, 1), red).ShowsWhenHidden = true;
+        host.Step();
+        using var picture = host.Capture();
+
+        var hatch = new Color(0.16f, 0.2f, 0.36f);
+        var hidden = Enumerable.Range(105, 40).Select(x => At(picture, x, 100)).ToList();
+        Assert.Contains(hidden, seen => IsNear(seen, hatch));
+        Assert.Contains(hidden, seen => IsNear(seen, Color.White));
+        Assert.All(Enumerable.Range(60, 35), x => Assert.True(IsNear(At(picture, x, 100), Color.White)));
+        Assert.All(Enumerable.Range(160, 30), x => Assert.True(IsNear(At(picture, x, 100), red)));
+        Assert.All(Enumerable.Range(360, 80), x => Assert.True(IsNear(At(picture, x, 800), red)));
+    }
+
     /// <summary>A camera for which world units are screen pixels.</summary>
     static Camera AddCamera() =>
         new SceneObject { Position = new(Screen.Size / 2, -10) }.With(
@@ -142,9 +163,11 @@ public class DrawingTests : WindowTest
         foreach (var (x, y, expected) in pixels)
         {
             var seen = At(picture, x, y);
-            Assert.True(Vector4.Distance(seen.ToVector(), expected.ToVector()) < 0.03f, $"{seen} at ({x}, {y})");
+            Assert.True(IsNear(seen, expected), $"{seen} at ({x}, {y})");
         }
     }
+
+    static bool IsNear(Color seen, Color expected) => Vector4.Distance(seen.ToVector(), expected.ToVector()) < 0.03f;
 
     static Color At(SkiaSharp.SKBitmap picture, int x, int y)
     {

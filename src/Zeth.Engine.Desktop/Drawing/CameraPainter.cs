@@ -110,10 +110,13 @@ sealed class CameraPainter(GpuStore gpu, QuadPainter quads) : IDisposable
 
     void PaintHiddenFigures(in View view)
     {
+        // Only the scenery is in the depths yet, so the pixels that pass are those of figures behind it.
+        Gl.SetDepthPassesBehind(true);
         foreach (var sighting in seen)
         {
             if (sighting is { Stage: Stages.Figure, Renderer: MeshRenderer figure })
                 meshes.PaintShape(figure, view);
         }
+        Gl.SetDepthPassesBehind(false);
     }
 }

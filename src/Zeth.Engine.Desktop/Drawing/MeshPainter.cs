@@ -49,12 +49,15 @@ sealed class MeshPainter(GpuStore gpu)
         }
     }
 
-    /// <summary>Hatches the mesh's shape over everything. Painting the mesh next covers all that is not hidden.</summary>
+    /// <summary>
+    /// Hatches the mesh's shape where it lies behind what is drawn already. Painting the mesh next covers what of that
+    /// shows. Call <see cref="Gl.SetDepthPassesBehind"/> first.
+    /// </summary>
     public void PaintShape(MeshRenderer renderer, in View view)
     {
         Pose(renderer);
         Gl.SetBlending(true);
-        Gl.SetDepth(test: false);
+        Gl.SetDepth(test: true);
         Gl.SetFaces(outside: !isMirrored);
         Begin(ShaderFeatures.Hatched, renderer.Material, view).Set("strokes", view.Strokes);
         gpu.Hulls[renderer.Mesh].Draw();

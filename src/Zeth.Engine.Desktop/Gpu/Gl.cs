@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Zeth.Engine.Desktop.Gpu;
 
 /// <summary>GL's switches, in the engine's terms.</summary>
-static class Gl
+static partial class Gl
 {
     public const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
 
@@ -17,6 +18,8 @@ static class Gl
     const int ClampToEdge = 0x812F;
     const int CullFront = 0;
     const int CullBack = 1;
+    const int NearerOrEqual = 0x0203;
+    const int Farther = 0x0204;
 
     public static void SetSampling(uint texture, bool repeats = false, bool hasLevels = false)
     {
@@ -68,6 +71,9 @@ static class Gl
         Rlgl.SetCullFace(outside.Value ? CullBack : CullFront);
     }
 
+    /// <summary>Whether the depth test passes what lies behind what is drawn, rather than what lies in front.</summary>
+    public static void SetDepthPassesBehind(bool behind) => glDepthFunc(behind ? Farther : NearerOrEqual);
+
     public static void SetColorWrites(bool on) => Rlgl.ColorMask(on, on, on, on);
 
     /// <summary>Clears colour and depth of the whole buffer that is in use.</summary>
@@ -78,4 +84,7 @@ static class Gl
         Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
         Rlgl.ClearScreenBuffers();
     }
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glDepthFunc(int function);
 }

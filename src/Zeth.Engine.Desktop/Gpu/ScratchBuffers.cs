@@ -10,6 +10,7 @@ sealed class ScratchBuffers : IDisposable
         Scene,
         FirstBlur,
         SecondBlur,
+        FogShades,
     }
 
     public FrameBuffer Get(Vector2 size, Purpose purpose)

@@ -15,4 +15,5 @@ enum ShaderFeatures
     Smooth = 1 << 7,
     Fog = 1 << 8,
     Blur = 1 << 9,
+    FogShades = 1 << 10,
 }

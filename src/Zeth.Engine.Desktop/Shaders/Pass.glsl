@@ -1,6 +1,11 @@
-// A camera's full-screen passes. All but the radial blur run in one go.
+// A camera's full-screen passes. All but the radial blur run in one go. FOGSHADES turns the two fog tables into
+// one of the shade that the fog casts, which the picture then takes with a single look-up for each pixel.
 
 SHARED vec2 uv;
+#ifdef FOG
+// The points of the world under this pixel at the nearest and the farthest depth.
+SHARED vec4 nearest, farthest;
+#endif
 
 #ifdef VERTEX
 
@@ -8,19 +13,23 @@ layout(location = 0) in vec2 corner;
 
 // y: -1 for the window, whose first row is at the bottom.
 uniform vec4 flip;
+uniform mat4 clipToWorld;
 
 void main()
 {
     gl_Position = vec4(corner * flip.xy, 0.0, 1.0);
     uv = corner * 0.5 + 0.5;
+#ifdef FOG
+    nearest = vec4(corner, -1.0, 1.0) * clipToWorld;
+    farthest = vec4(corner, 1.0, 1.0) * clipToWorld;
+#endif
 }
 
 #else
 
 const vec3 BRIGHTNESS = vec3(0.299, 0.587, 0.114);
 
-uniform sampler2D picture, depths, _FOWTex0, _FOWTex1;
-uniform mat4 clipToWorld;
+uniform sampler2D picture, depths, fogShades, _FOWTex0, _FOWTex1;
 uniform vec4 texel;
 // x, y: the centre; z: the strength.
 uniform vec4 blur;
@@ -55,19 +64,28 @@ vec4 blurred()
     return sum / TAPS;
 }
 
-vec3 fogShade()
+// A cell of the fog tables: sight in red, explored ground in green.
+vec3 shadeOf(vec2 known)
 {
-    vec4 world = vec4(vec3(uv, texture(depths, uv).r) * 2.0 - 1.0, 1.0) * clipToWorld;
-    vec2 place = world.xz / world.w * _FOWParams.z + _FOWParams.xy;
-    vec2 known = mix(texture(_FOWTex0, place).rg, texture(_FOWTex1, place).rg, _FOWParams.w);
     // The fog's colours are amounts of light. A cool cast makes them read as dusk rather than dirt.
     vec3 dusk = sqrt(mix(_FOWUnexplored.rgb, _FOWExplored.rgb, known.g)) * vec3(1.05, 1.15, 1.5);
     return mix(min(dusk, 1.0), vec3(1.0), known.r);
 }
 
+#ifdef FOG
+vec3 fogShade()
+{
+    vec4 world = mix(nearest, farthest, texture(depths, uv).r);
+    return texture(fogShades, world.xz / world.w * _FOWParams.z + _FOWParams.xy).rgb;
+}
+#endif
+
 void main()
 {
-#if defined(BLUR)
+#if defined(FOGSHADES)
+    result = vec4(shadeOf(mix(texture(_FOWTex0, uv).rg, texture(_FOWTex1, uv).rg, _FOWParams.w)), 1.0);
+    return;
+#elif defined(BLUR)
     result = blurred();
 #elif defined(SMOOTH)
     result = smoothed();
