@@ -2,10 +2,10 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Boot.Menus;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Scenarios;
 

@@ -5,9 +5,9 @@ using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Environment;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.Theming;
+using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Testing;
 
 namespace Zeth.Server.Tests;

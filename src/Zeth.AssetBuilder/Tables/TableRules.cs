@@ -2,7 +2,6 @@ using System.Globalization;
 using Zeth.AssetBuilder.Sound;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages.Components;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Motions;
@@ -14,6 +13,7 @@ using Zeth.Game.MasterData.Shop;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.AssetBuilder.Tables;
 

@@ -1,4 +1,4 @@
-using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Boot;
 

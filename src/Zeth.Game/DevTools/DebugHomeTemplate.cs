@@ -1,6 +1,6 @@
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.DevTools;
 

@@ -1,5 +1,5 @@
 using Zeth.Game.BattleView.Hud.Pause;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.DevTools;
 

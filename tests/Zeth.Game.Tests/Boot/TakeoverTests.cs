@@ -2,7 +2,7 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Root;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Tests.Boot;
 

@@ -1,9 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Movies;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Media.Movies.MovieDownloader;
 
 namespace Zeth.Game.Tests.Media;

@@ -1,10 +1,10 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.Home.Top;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Scenarios.Home;

@@ -13,8 +13,8 @@ using Zeth.Game.Home.Quests.Supporters;
 using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Home.Top;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Scenarios.Quests;

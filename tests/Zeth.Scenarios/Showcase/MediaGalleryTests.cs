@@ -1,11 +1,11 @@
 using Zeth.Game;
 using Zeth.Game.Boot.Bundles;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Movies;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Media.Sound.Interface;
 using Zeth.Game.Theming;
+using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Showcase;

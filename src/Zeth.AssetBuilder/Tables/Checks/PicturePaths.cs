@@ -1,8 +1,8 @@
 using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.BattleView.Hud.Stamps;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Collection;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.AssetBuilder.Tables.Checks;
 

@@ -3,8 +3,8 @@ using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Core.Web;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.AppServer.Requests;
 

@@ -5,9 +5,9 @@ using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RealtimeCallBackDelegate;
 

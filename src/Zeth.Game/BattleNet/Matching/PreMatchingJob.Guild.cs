@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.BattleNet.Matching;
 

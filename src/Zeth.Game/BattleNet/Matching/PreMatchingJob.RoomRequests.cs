@@ -8,11 +8,11 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Dialogs;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.AppServer.Wire.ResultCode;
 using static Zeth.Game.Home.Shell.HomeManager;
 

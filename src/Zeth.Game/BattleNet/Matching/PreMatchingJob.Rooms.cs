@@ -6,10 +6,10 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.BattleNet.Matching;

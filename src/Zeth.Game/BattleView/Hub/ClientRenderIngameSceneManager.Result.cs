@@ -12,8 +12,8 @@ using Zeth.Game.Content;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.BattleView.Hub;
 

@@ -12,13 +12,13 @@ using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.SpecialStates;
 using Zeth.Game.MasterData.Tuning;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.BattleView.Hub;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Hub;
 

@@ -11,8 +11,8 @@ using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.BattleView.Hud;
 

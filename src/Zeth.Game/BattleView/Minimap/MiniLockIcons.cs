@@ -6,9 +6,9 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Minimap;
 

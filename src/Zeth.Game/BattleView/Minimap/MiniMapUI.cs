@@ -6,9 +6,9 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Minimap.Icons;
 using Zeth.Game.Content.Stages;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.Media.Cameras;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Minimap;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.BattleView.Staging.Motions;
 
 namespace Zeth.Game.BattleView.Staging;

@@ -4,13 +4,13 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;
-using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Units;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Download;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Download;

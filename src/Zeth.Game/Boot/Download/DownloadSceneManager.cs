@@ -3,9 +3,9 @@ using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Content;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Download;
 

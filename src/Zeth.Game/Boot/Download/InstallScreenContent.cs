@@ -1,5 +1,5 @@
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.Boot.Download;
 

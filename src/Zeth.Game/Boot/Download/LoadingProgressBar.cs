@@ -1,4 +1,4 @@
-using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.Boot.Download;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Boot.Menus;
 

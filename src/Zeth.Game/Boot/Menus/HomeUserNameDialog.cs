@@ -4,10 +4,10 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Text;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Menus;
 

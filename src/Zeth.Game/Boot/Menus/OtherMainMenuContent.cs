@@ -6,9 +6,9 @@ using Zeth.Game.Core.Device;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Core.Web;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Boot.Menus;

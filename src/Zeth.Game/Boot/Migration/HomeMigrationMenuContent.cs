@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Boot.Menus;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Boot.Migration;

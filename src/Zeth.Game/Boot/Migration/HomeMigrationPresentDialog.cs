@@ -1,9 +1,9 @@
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Menus;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration;

@@ -2,9 +2,9 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Root;
 

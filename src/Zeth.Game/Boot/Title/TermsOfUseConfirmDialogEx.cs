@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core.Web;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Title;
 

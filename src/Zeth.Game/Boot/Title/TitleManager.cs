@@ -8,10 +8,10 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Location;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Title;

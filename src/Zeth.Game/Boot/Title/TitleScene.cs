@@ -1,11 +1,11 @@
 using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Web;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects.Screens;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Title;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.Boot.Environment;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Core.Web;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Media.Effects.Animation;
+using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Core.GlobalConst;
 using static Zeth.Game.Home.Shell.HomeManager;
 

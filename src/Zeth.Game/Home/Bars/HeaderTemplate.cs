@@ -1,8 +1,8 @@
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Dialogs;
-using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.Home.Bars;
 

@@ -1,8 +1,8 @@
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
 using static Zeth.Game.Core.GlobalConst;
 using static Zeth.Game.Home.Shell.HomeManager;
 

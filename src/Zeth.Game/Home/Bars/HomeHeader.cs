@@ -2,10 +2,10 @@ using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Quests.Stamina;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Progression;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Bars;
 

@@ -1,5 +1,5 @@
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Home.Characters;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Home.Characters;
 

@@ -1,9 +1,9 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Characters;

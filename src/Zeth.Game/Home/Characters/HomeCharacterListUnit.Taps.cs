@@ -2,8 +2,8 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Characters;

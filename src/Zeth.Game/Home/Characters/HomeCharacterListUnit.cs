@@ -1,11 +1,11 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Pictures;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Units;
 using CharacterData = Zeth.Game.AppServer.Store.Collection.VesselCharacterData.CharacterData;
 
 namespace Zeth.Game.Home.Characters;

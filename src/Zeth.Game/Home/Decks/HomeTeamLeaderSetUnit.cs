@@ -2,13 +2,13 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Decks;

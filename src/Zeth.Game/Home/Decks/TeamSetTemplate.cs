@@ -1,7 +1,7 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Decks;
 

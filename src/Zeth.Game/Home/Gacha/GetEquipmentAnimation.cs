@@ -1,11 +1,11 @@
 using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.Home.Gacha;
 

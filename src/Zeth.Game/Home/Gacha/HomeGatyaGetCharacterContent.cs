@@ -2,8 +2,8 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.Home.Gacha;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Home.LevelUp;
 

@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Core.Device;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Location;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Pages;

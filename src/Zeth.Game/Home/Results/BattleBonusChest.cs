@@ -1,6 +1,6 @@
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.Home.Results;
 

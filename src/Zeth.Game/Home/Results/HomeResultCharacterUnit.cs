@@ -2,11 +2,11 @@ using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.Home.Results;
 

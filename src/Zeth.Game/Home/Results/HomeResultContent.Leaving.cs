@@ -6,11 +6,11 @@ using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Quests.FirstClear;
 using Zeth.Game.Home.Quests.WorldMap;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Results;

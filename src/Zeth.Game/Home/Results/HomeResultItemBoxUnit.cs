@@ -1,7 +1,7 @@
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.Home.Results;
 

@@ -1,4 +1,4 @@
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Shell;
 

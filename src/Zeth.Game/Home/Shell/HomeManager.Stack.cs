@@ -1,7 +1,7 @@
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Shell;
 

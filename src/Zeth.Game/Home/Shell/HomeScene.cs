@@ -4,9 +4,9 @@ using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Bars;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects.Screens;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Shell;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Shop;

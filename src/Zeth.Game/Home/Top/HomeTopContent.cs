@@ -11,9 +11,9 @@ using Zeth.Game.Core.Web;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

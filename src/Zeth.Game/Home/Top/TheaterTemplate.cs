@@ -1,6 +1,6 @@
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Media.Movies;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Home.Top;
 

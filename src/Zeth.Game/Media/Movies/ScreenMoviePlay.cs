@@ -1,5 +1,5 @@
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Media.Movies;

@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Tests.BattleNet.Matching;
 

@@ -2,8 +2,8 @@ using Zeth.Game.BattleView.Staging.CountDowns;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.Core.Clocks;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Tests.BattleView.Staging;
 

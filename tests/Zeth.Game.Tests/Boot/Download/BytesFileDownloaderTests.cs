@@ -4,9 +4,9 @@ using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Download;
 using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core.Storage;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Tests.AppServer;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Tests.Boot.Download;
 

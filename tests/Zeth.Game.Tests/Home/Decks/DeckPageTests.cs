@@ -71,5 +71,5 @@ public class DeckPageTests : HomeTest
         Assert.Equal(shown, lane.GetLaneIndex());
     }
 
-    static void DialogsClear() => Zeth.Game.Home.Toolkit.Dialogs.DialogManager.instance.ClearDialog();
+    static void DialogsClear() => Zeth.Game.Toolkit.Dialogs.DialogManager.instance.ClearDialog();
 }

@@ -1,6 +1,6 @@
 using Zeth.Game.Home.Lobby.Dialogs;
-using Zeth.Game.Home.Toolkit.Dialogs;
-using static Zeth.Game.Home.Toolkit.Dialogs.DialogManager;
+using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.Toolkit.Dialogs.DialogManager;
 
 namespace Zeth.Game.Tests.Home.Lobby;
 

@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Quests.Confirm;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.Tests.Home.Shell;
+using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Tests.Home.Quests;

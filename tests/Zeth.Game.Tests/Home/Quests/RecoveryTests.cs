@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Quests.Stamina;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Tests.Home.Shell;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Tests.Home.Quests;
 

@@ -1,8 +1,8 @@
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Results;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Tests.Home.Shell;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.Tests.Home.Results;
 

@@ -5,10 +5,10 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Boot.Root;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Tests.AppServer;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Tests.Home.Shell;

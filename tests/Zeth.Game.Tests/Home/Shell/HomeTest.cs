@@ -3,9 +3,9 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.Tests.AppServer;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Tests.Home.Shell;

@@ -1,5 +1,5 @@
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.Home.Shell.HomeManager.ContentType;
 

@@ -2,8 +2,8 @@ using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleView.Staging;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Media.Cameras;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 

@@ -5,8 +5,8 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
+using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RECONNECT_STEP;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
-using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Hub.Layout;
 

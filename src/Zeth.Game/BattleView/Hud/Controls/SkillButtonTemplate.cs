@@ -1,5 +1,5 @@
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.BattleView.Hud.Controls;
 

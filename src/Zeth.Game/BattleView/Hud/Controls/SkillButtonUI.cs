@@ -2,10 +2,10 @@ using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Core.Clocks;
-using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Skills.Modifiers;
+using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Hud.Controls;
 

@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Hud.Loading;
 

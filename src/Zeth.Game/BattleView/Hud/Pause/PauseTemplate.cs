@@ -1,7 +1,7 @@
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Helpers;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
 
 namespace Zeth.Game.BattleView.Hud.Pause;
 

@@ -8,13 +8,13 @@ using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Home.Toolkit.Dialogs;
-using Zeth.Game.Home.Toolkit.Helpers;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 
 namespace Zeth.Game.BattleView.Hud.Pause;
 

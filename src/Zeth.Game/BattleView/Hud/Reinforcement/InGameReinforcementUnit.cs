@@ -1,9 +1,9 @@
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Gear;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
 

@@ -1,7 +1,7 @@
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
 

@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
 

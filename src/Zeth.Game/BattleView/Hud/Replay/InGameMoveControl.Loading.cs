@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Hud.Replay;
 

@@ -9,8 +9,8 @@ using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.BattleView.Hud.Replay;
 

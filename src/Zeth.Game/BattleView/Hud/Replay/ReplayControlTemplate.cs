@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Minimap;
-using Zeth.Game.Home.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.BattleView.Hud.Replay;
 

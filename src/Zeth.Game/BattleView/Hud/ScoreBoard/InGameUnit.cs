@@ -1,4 +1,4 @@
-using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 

@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Home.Toolkit.Units;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 

@@ -1,9 +1,9 @@
 using Zeth.Game.BattleView.Hud.Reinforcement;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 

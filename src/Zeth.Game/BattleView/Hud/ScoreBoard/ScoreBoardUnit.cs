@@ -3,7 +3,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.Core.Clocks;
-using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Hud.SpecialPower;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Hud.Stamps;
 

@@ -1,4 +1,4 @@
-using Zeth.Game.Home.Toolkit.Scrolling;
+using Zeth.Game.Toolkit.Scrolling;
 
 namespace Zeth.Game.BattleView.Hud.Stamps;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.Home.Lobby;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Scrolling;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Scrolling;
 
 namespace Zeth.Game.BattleView.Hud.Stamps;
 

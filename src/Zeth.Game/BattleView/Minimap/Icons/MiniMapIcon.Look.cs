@@ -2,9 +2,9 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.MasterData.Tuning;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Minimap.Icons;
 

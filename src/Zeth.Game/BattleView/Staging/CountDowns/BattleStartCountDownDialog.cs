@@ -1,5 +1,5 @@
-using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Animations;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Staging.CountDowns;

@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Home.Toolkit.Helpers;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.BattleView.Staging.Motions;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

@@ -3,10 +3,10 @@ using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Content;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.Media.Effects.Animation;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Staging.CutIns;

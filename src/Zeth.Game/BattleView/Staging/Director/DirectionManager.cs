@@ -7,8 +7,8 @@ using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.BattleView.Staging.Director;
 

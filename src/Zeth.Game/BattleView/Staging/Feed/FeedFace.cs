@@ -1,5 +1,5 @@
 using Zeth.Game.BattleView.Hub;
-using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Staging.Feed;
 

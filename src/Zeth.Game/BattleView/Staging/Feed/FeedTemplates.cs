@@ -1,4 +1,4 @@
-using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Toolkit.Animations;
 using static Zeth.Game.BattleView.Staging.Motions;
 
 namespace Zeth.Game.BattleView.Staging.Feed;

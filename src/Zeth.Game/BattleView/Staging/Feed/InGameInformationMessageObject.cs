@@ -3,7 +3,7 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Staging.Feed;
 

@@ -4,12 +4,12 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Staging.Director;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using static Zeth.Game.MasterData.Presentation.ANNOUNCE_PREFAB_TYPE;
 

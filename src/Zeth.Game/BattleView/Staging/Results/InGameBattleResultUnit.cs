@@ -1,5 +1,5 @@
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Staging.Results;
 

@@ -1,5 +1,5 @@
-using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Staging.Results;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.Boot.Root;
-using Zeth.Game.Home.Toolkit.Animations;
 using Zeth.Game.MasterData;
+using Zeth.Game.Toolkit.Animations;
 using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.BattleView.Staging.Results;

@@ -2,11 +2,11 @@ using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Staging.Talks;

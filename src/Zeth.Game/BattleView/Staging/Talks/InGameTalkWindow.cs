@@ -1,7 +1,7 @@
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Staging.Talks;
 

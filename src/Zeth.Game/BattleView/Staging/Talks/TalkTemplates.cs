@@ -1,5 +1,5 @@
-using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.BattleView.Staging.Motions;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

@@ -1,5 +1,5 @@
 using Zeth.Game.BattleView.Hub;
-using Zeth.Game.Home.Toolkit.Animations;
+using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Units.Bars;
 

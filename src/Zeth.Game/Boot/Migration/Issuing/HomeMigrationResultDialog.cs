@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration.Issuing;

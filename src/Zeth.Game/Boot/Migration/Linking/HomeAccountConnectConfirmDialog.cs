@@ -2,11 +2,11 @@ using Zeth.Game.AppServer.Jobs.Account;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
-using static Zeth.Game.Home.Toolkit.Dialogs.DialogManager;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
+using static Zeth.Game.Toolkit.Dialogs.DialogManager;
 
 namespace Zeth.Game.Boot.Migration.Linking;
 

@@ -3,9 +3,9 @@ using Zeth.Game.AppServer.Jobs.Account;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

@@ -1,10 +1,10 @@
 using Zeth.Game.AppServer.Jobs.Account;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.Boot.Root;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Migration.Linking;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration.Linking;

@@ -4,8 +4,8 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Core.Text;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Migration.Takeover;
 

@@ -1,6 +1,6 @@
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.Home.Characters.Detail;
 

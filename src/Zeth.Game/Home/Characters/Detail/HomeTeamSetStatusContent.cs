@@ -3,12 +3,12 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
+using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
 using CharacterData = Zeth.Game.AppServer.Store.Collection.VesselCharacterData.CharacterData;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.Home.Characters.Looks;
 

@@ -1,5 +1,5 @@
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Characters.Looks;
 

@@ -2,9 +2,9 @@ using Zeth.Game.AppServer.Jobs.Collection;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Characters.Looks;
 

@@ -1,6 +1,6 @@
-using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Home.Characters.Looks;
 

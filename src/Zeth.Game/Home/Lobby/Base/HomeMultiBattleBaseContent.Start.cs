@@ -4,9 +4,9 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Staging.CountDowns;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Lobby.Base;
 

@@ -1,10 +1,10 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Helpers;
-using Zeth.Game.Home.Toolkit.Units;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Quests.Confirm;

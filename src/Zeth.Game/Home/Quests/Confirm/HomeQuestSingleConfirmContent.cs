@@ -9,13 +9,13 @@ using Zeth.Game.Core;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.Select;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Helpers;
-using Zeth.Game.Home.Toolkit.Pictures;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Helpers;
+using Zeth.Game.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.Home.Quests.Confirm;
 

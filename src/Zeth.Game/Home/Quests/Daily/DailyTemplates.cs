@@ -1,7 +1,7 @@
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.Theming;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Home.Quests.Daily;
 

@@ -1,9 +1,9 @@
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Shop;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Quests.Daily.QuestDailyContent;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

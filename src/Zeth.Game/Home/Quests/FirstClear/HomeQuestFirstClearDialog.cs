@@ -1,9 +1,9 @@
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Home.Toolkit.Dialogs;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Theming;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.FirstClear;

@@ -5,12 +5,12 @@ using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.Daily;
 using Zeth.Game.Home.Quests.WorldMap;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.Quests.ChapterMasterTable;
 

@@ -1,7 +1,7 @@
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.Home.Quests.Select;
 

@@ -2,14 +2,14 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Dialogs;
-using Zeth.Game.Home.Toolkit.Pictures;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Quests.Select;

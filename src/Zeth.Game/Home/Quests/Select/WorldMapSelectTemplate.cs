@@ -1,9 +1,9 @@
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.Theming;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Quests.Select;

@@ -1,8 +1,8 @@
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Pictures;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Theming;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.Stamina;

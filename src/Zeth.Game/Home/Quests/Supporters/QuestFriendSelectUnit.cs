@@ -3,8 +3,8 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Friends;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Units;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Quests.Supporters;

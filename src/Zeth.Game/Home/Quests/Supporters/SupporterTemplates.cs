@@ -1,9 +1,9 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Toolkit.Animations;
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Units;
 using Zeth.Game.Theming;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.Home.Quests.Supporters;
 

@@ -1,11 +1,11 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Backdrop;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.Media.Effects.Animation;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Quests.WorldMap;
 

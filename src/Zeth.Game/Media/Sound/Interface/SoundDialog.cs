@@ -1,7 +1,7 @@
-using Zeth.Game.Home.Toolkit.Buttons;
-using Zeth.Game.Home.Toolkit.Dialogs;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Media.Sound.Interface;
 

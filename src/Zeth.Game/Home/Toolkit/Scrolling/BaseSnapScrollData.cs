@@ -1,4 +1,0 @@
-namespace Zeth.Game.Home.Toolkit.Scrolling;
-
-/// <summary>The base of the items of a carousel.</summary>
-public record BaseSnapScrollData;

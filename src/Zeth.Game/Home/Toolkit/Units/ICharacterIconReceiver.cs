@@ -1,7 +1,0 @@
-namespace Zeth.Game.Home.Toolkit.Units;
-
-/// <summary>A component that hears when a <see cref="CharacterIcon"/> is tapped.</summary>
-public interface ICharacterIconReceiver
-{
-    void CallBackCharacterIconPress(CharacterIcon unit);
-}

@@ -1,0 +1,113 @@
+namespace Zeth.Game.Toolkit.Animations;
+
+/// <summary>The base of a widget that fades and moves. A faded-out piece stays active and lets touches through.</summary>
+public partial class HomeAnimationItem : Component
+{
+    const float UsualFadeTime = 0.5f;
+
+    /// <summary>Counts the fade-ins, so that a fade-out can tell that it has been overtaken.</summary>
+    int fadeIns;
+
+    /// <summary>The widget that the piece is on.</summary>
+    public Widget rectTransform => (Widget)Owner;
+
+    /// <summary>The same widget, as the holder of alpha and touches.</summary>
+    public Widget canvasGroup => rectTransform;
+
+    /// <summary>Seconds of the next fade; the end of a fade puts it back.</summary>
+    public float fadeTime { get; set; } = UsualFadeTime;
+
+    /// <summary>The fade or blink started last.</summary>
+    public Tween? tweener { get; set; }
+
+    public void UpdateAlpha(float value) => canvasGroup.Alpha = value;
+
+    public void Fade(float toNum)
+    {
+        Owner.Active = true;
+        AlphaTween(canvasGroup.Alpha, toNum, fadeTime, UpdateAlpha);
+    }
+
+    public virtual void FadeIn() => StartFadeIn(fadeTime, 0, 0, 1, FadeInEnd);
+
+    public virtual void FadeIn(bool activeCheck)
+    {
+        if (!activeCheck || canvasGroup.Alpha != 1)
+            FadeIn();
+    }
+
+    public virtual void FadeIn(float time, float delayTime, float from, float to) =>
+        StartFadeIn(time, delayTime, from, to, FadeInEnd);
+
+    /// <summary>Ends in the callback instead of <see cref="FadeInEnd"/>, so touches stay as they were.</summary>
+    public void FadeInCall(Action callBack) => StartFadeIn(fadeTime, 0, 0, 1, callBack);
+
+    public virtual void FadeInEnd() => (canvasGroup.TakesTouches, fadeTime) = (true, UsualFadeTime);
+
+    public virtual void FadeOut() => FadeOutUnlessClear(null);
+
+    public virtual void FadeOut(bool activeCheck)
+    {
+        if (!activeCheck || canvasGroup.Alpha != 0)
+            FadeOut();
+    }
+
+    /// <summary>The callback does not run when the piece is clear already.</summary>
+    public virtual void FadeOutCall(Action callBack) => FadeOutUnlessClear(callBack);
+
+    public virtual void FadeOut(float time, float delayTime, float from, float to) =>
+        StartFadeOut(time, delayTime, from, to, null);
+
+    public virtual void FadeOutEnd() => (canvasGroup.TakesTouches, fadeTime) = (false, UsualFadeTime);
+
+    public void Blink(float startAlpha, float endAlpha, float blinkTime)
+    {
+        Owner.Active = true;
+        tweener = AlphaTween(startAlpha, endAlpha, blinkTime, UpdateAlpha)
+            .Eased(Ease.Linear)
+            .Looped(Tween.Forever, LoopKind.BackAndForth)
+            .OnComplete(FadeOutEnd);
+    }
+
+    void StartFadeIn(float time, float delay, float from, float to, Action done)
+    {
+        Owner.Active = true;
+        fadeIns++;
+        UpdateAlpha(time + delay > 0 ? from : to);
+        tweener = AlphaTween(from, to, time, UpdateAlpha).Delayed(delay).OnComplete(done);
+    }
+
+    void FadeOutUnlessClear(Action? callBack)
+    {
+        Owner.Active = true;
+        canvasGroup.TakesTouches = false;
+        if (canvasGroup.Alpha != 0)
+            StartFadeOut(fadeTime, 0, 1, 0, callBack);
+    }
+
+    void StartFadeOut(float time, float delay, float from, float to, Action? callBack)
+    {
+        int fadeInsAtStart = fadeIns;
+        canvasGroup.TakesTouches = false;
+        UpdateAlpha(time + delay > 0 ? from : to);
+        tweener = AlphaTween(from, to, time, Show).Delayed(delay).OnComplete(End);
+
+        void Show(float alpha)
+        {
+            if (fadeIns == fadeInsAtStart)
+                UpdateAlpha(alpha);
+        }
+
+        // An overtaken fade-out leaves the piece alone, but somebody may still be waiting for it.
+        void End()
+        {
+            if (fadeIns == fadeInsAtStart)
+                FadeOutEnd();
+            callBack?.Invoke();
+        }
+    }
+
+    // The target is the component, so that killing the widget's tweens stops its moves and not its fades.
+    Tween AlphaTween(float from, float to, float seconds, Action<float> show) =>
+        Tween.To(from, to, seconds, show).Eased(Ease.InOutQuad).For(this);
+}

@@ -1,0 +1,91 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData;
+using Zeth.Game.Toolkit.Pictures;
+
+namespace Zeth.Game.Toolkit.Units;
+
+/// <summary>The icon of one of a character's three equipment slots.</summary>
+public sealed class HomeCommonEquipUnit(RarityTile tile, Image characterImage, Button touchArea) : Component
+{
+    public const int SlotCount = 3;
+
+    /// <summary>This equipment and the two after it are the pictures of the empty slots.</summary>
+    const int FirstPlaceholderId = 101;
+    const float WearerShare = 0.4f;
+
+    int equipItemIndex;
+
+    public Button button => touchArea;
+
+    /// <summary>The character whose slot it is.</summary>
+    public int equipCharacterId { get; set; }
+
+    public static HomeCommonEquipUnit Build(float size = RarityTile.UsualSize) =>
+        new RarityTile(size)
+        {
+            new Icon(size: size * WearerShare).At(Anchor.TopRight, 4, 4).Inactive().As(out var wearer),
+            new Button().Fill().As(out var button),
+        }
+            .As(out var tile)
+            .With(new HomeCommonEquipUnit(tile, wearer, button));
+
+    /// <param name="equipmentId">0 for an empty slot.</param>
+    /// <param name="characterId">0 for the player's leader.</param>
+    public void SetUnitCharacterID(int equipmentId, int slotIndex, int characterId)
+    {
+        equipCharacterId = characterId != 0 ? characterId : VesselManager.userData.leader_character_id;
+        equipItemIndex = slotIndex;
+        bool isEmptySlot = equipmentId == 0 && slotIndex is >= 0 and < SlotCount;
+        int rarity = ShowEquipment(isEmptySlot ? FirstPlaceholderId + slotIndex : equipmentId);
+        tile.Stars.Sprite = SpriteLoader.LoadStarImage(rarity);
+    }
+
+    /// <summary>Shows a slot of the leader's, with its stars.</summary>
+    /// <param name="rarity">Shown until the equipment's own rarity replaces it.</param>
+    public void SetUnit(int equipmentId, int slotIndex, int rarity = 0)
+    {
+        (tile.Stars.Sprite, tile.Stars.Active) = (SpriteLoader.LoadStarImage(rarity), true);
+        SetUnitCharacterID(equipmentId, slotIndex, 0);
+    }
+
+    /// <summary>Also shows the face of whoever wears it.</summary>
+    public void SetUnit(int equipmentId, int slotIndex, int rarity, int wearerId)
+    {
+        (characterImage.Sprite, characterImage.Active) = (SpriteLoader.LoadCharacterFaceInGame(wearerId), true);
+        SetUnit(equipmentId, slotIndex, rarity);
+    }
+
+    public void HideStar() => tile.Stars.Active = false;
+
+    public void SetLock() => tile.Picture.Sprite = SpriteLoader.LoadLockImage();
+
+    /// <summary>Opens the equipment page for this slot, on behalf of a member of the room.</summary>
+    public void OpenEquipSelect(int memberIndex)
+    {
+        Select(memberIndex, equipCharacterId, equipItemIndex);
+        HomeManager.instance.PushContent(
+            HomeManager.ContentType.Equip,
+            new PageParameters { ["characterId"] = equipCharacterId }
+        );
+    }
+
+    /// <summary>Tells the equipment pages whose slot they are about to change.</summary>
+    internal static void Select(int memberIndex, int characterId, int slotIndex)
+    {
+        var state = VesselManager.vesselHomeSceneParameter;
+        state.SELECT_CHARACTER_IDX = memberIndex;
+        state.selectCharacterId = characterId;
+        state.selectEquipIndex = slotIndex;
+        state.equipListContentMode = "Battle";
+    }
+
+    /// <summary>Changes picture, plate and frame only, and gives the rarity.</summary>
+    internal int ShowEquipment(int equipmentId)
+    {
+        MasterDataAccessor.GetEquipmentsMaster().Get(equipmentId, out var equipment);
+        tile.Show(SpriteLoader.LoadEquipmentImage(equipment), equipment.rarity);
+        return equipment.rarity;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zeth.Game.Toolkit.Units;
+
+/// <summary>A component that hears when a <see cref="CharacterIcon"/> is tapped.</summary>
+public interface ICharacterIconReceiver
+{
+    void CallBackCharacterIconPress(CharacterIcon unit);
+}

@@ -1,0 +1,68 @@
+using Zeth.Game.Toolkit.Animations;
+
+namespace Zeth.Game.Tests.Toolkit;
+
+public sealed class HomeAnimationItemTests : GameTest
+{
+    readonly Widget widget = new();
+    readonly HomeAnimationItem piece;
+
+    public HomeAnimationItemTests() => piece = widget.With(new HomeAnimationItem());
+
+    (float Alpha, bool TakesTouches) Look => (widget.Alpha, widget.TakesTouches);
+
+    [Fact]
+    public void Touches_stop_as_a_fade_out_begins_and_return_as_a_fade_in_ends()
+    {
+        piece.fadeTime = 0.1f;
+        piece.FadeOut();
+        Assert.Equal((1, false), Look);
+        StepSeconds(0.1f);
+        Assert.Equal((0, false), Look);
+
+        widget.Active = false;
+        piece.FadeIn();
+        StepSeconds(0.4f);
+        Assert.True(widget is { Active: true, Alpha: > 0 and < 1, TakesTouches: false });
+        StepSeconds(0.1f);
+        Assert.Equal((1, true), Look);
+    }
+
+    [Fact]
+    public void A_fade_in_overtakes_a_longer_fade_out_whose_callback_still_runs()
+    {
+        int calls = 0;
+        piece.FadeOutCall(() => calls++);
+        piece.FadeIn(0.1f, 0, 0, 1);
+        StepSeconds(1);
+        Assert.Equal((1, true), Look);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void A_piece_that_is_there_already_is_not_faded()
+    {
+        piece.FadeIn(activeCheck: true);
+        Assert.Equal(1, widget.Alpha);
+
+        widget.Alpha = 0;
+        piece.FadeOutCall(() => Assert.Fail("Nothing was faded."));
+        StepSeconds(1);
+        Assert.Equal((0, false), Look);
+    }
+
+    [Fact]
+    public void Killing_the_widgets_tweens_ends_its_bobbing_but_not_its_fade()
+    {
+        widget.AnchoredPosition = new(5, 100);
+        piece.MoveDownLoopStart(0.2f, -10);
+        StepSeconds(0.2f);
+        Assert.Equal(new(5, 110), widget.AnchoredPosition);
+        StepSeconds(0.2f);
+        piece.FadeOut();
+        Tween.KillAll(widget);
+        piece.MoveY(20, 0.1f);
+        StepSeconds(1);
+        Assert.Equal((new Vector2(5, 120), 0f), (widget.AnchoredPosition, widget.Alpha));
+    }
+}
