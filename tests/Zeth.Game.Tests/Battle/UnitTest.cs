@@ -11,9 +11,9 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Hub;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Records;
@@ -50,8 +50,8 @@ public abstract partial class UnitTest : GameTest
 
         var connection = RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE);
         connection.Connect();
-        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
-        MasterManagerBehaviourEx.isMaster = isAuthority;
+        SharedState.disableMasterServerUI = !isPresented;
+        SharedState.isMaster = isAuthority;
         Events.Broadcasting += (code, payload) => sent.Add((code, payload.ToArray()));
 
         BuildEmptyStage();

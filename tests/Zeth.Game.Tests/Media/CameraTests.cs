@@ -1,11 +1,11 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Staging.Director;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;
 using Zeth.Testing;
-using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
+using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Tests.Media;
 
@@ -44,7 +44,7 @@ public sealed class CameraTests : GameTest
         director.Enabled = false;
         (camera.fixedTarget, director.ZoomStage) = (new(5, 0, 5), true);
         SettlesAt(rest + camera.fixedTarget);
-        MasterManagerBehaviourEx.battleStepStatus = BATTLE_STEP_STATUSPROCESS_END;
+        SharedState.battleStepStatus = BATTLE_STEP_STATUSPROCESS_END;
         SettlesAt(new(5, 10, -10));
     }
 

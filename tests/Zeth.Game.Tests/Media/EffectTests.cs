@@ -1,4 +1,4 @@
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;
@@ -27,7 +27,7 @@ public sealed class EffectTests : GameTest
     [InlineData(Hit, true)]
     public void Nothing_is_made_without_an_effect_or_without_presentation(string? path, bool isOff)
     {
-        MasterManagerBehaviourEx.disableMasterServerUI = isOff;
+        SharedState.disableMasterServerUI = isOff;
         Assert.Null(Create(path));
         Assert.Single(Scenes.Roots);
     }

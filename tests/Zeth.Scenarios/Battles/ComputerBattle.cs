@@ -58,7 +58,7 @@ public sealed class ComputerBattle
             var team = seat < Champions.Length / 2 ? TeamType.TeamTypeBlue : TeamType.TeamTypeRed;
             UserBattleDataManager.Add(new(SkinViewerIds + seat, skin, champion, team));
         }
-        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
+        SharedState.disableMasterServerUI = !isPresented;
         BattleChance.NextSeed = seed;
         MultiEventEmitter.Instance.Broadcasting += Note;
         MultiEventEmitter.Instance.Broadcasting += observer;

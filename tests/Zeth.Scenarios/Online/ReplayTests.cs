@@ -8,7 +8,6 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
@@ -110,7 +109,7 @@ public sealed class ReplayTests
         Assert.Null(RealtimeNetworkManager.Relay.Room);
         Assert.Equal(
             (GlobalConst.SCENE_NAME_HOME, "replayEnd"),
-            (ZethSceneManager.Instance.nextScene, MasterManagerBehaviourEx.currentSceneName)
+            (ZethSceneManager.Instance.nextScene, SharedState.currentSceneName)
         );
     }
 
@@ -155,7 +154,7 @@ public sealed class ReplayTests
         records.Clear();
         kept.ForEach(records.Enqueue);
         RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
-        MasterManagerBehaviourEx.disableMasterServerUI = true;
+        SharedState.disableMasterServerUI = true;
         Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
 
         viewer.WaitFor(MasterDataAccessor.GetMessageText(TextId.BATTLE_CAN_NOT_PLAY));

@@ -3,7 +3,6 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 
 namespace Zeth.Scenarios.Online;
@@ -32,8 +31,8 @@ static class ReplayViewer
         edit?.Invoke(playback.replayObjList!);
         playback.SetTimeScale(speed);
         RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY).Connect();
-        MasterManagerBehaviourEx.isMaster = false;
-        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
+        SharedState.isMaster = false;
+        SharedState.disableMasterServerUI = !isPresented;
         Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
         return playback;
     }

@@ -13,14 +13,14 @@ using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.Driver;
 
 /// <summary>The one place that chooses between the authoritative and the client variant of a battle class.</summary>
 public static class ServerClientComponentManager
 {
-    static bool IsAuthority => MasterManagerBehaviourEx.isMaster;
+    static bool IsAuthority => SharedState.isMaster;
 
     public static BaseCamp AddBaseCamp(SceneObject go) =>
         go.With<BaseCamp>(IsAuthority ? new BaseCampServer() : new BaseCampClient());

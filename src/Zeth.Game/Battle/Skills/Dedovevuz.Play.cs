@@ -5,8 +5,8 @@ using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
@@ -113,7 +113,7 @@ public abstract partial class Dedovevuz
         if (loop)
         {
             loopRoutine?.Stop();
-            loopRoutine = MasterManagerBehaviourEx.cor._StartCoroutine(Loop(assetdata, bin, attackSpeed));
+            loopRoutine = SharedState.cor._StartCoroutine(Loop(assetdata, bin, attackSpeed));
             return;
         }
 

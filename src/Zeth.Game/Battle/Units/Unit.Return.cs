@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.CharacterType;
@@ -79,7 +79,7 @@ public abstract partial class Unit
         View.SetTapColliderActive(true);
         param.rebirthTime = 0;
         param.preAttackSkill = BasicAttackSlot;
-        if (MasterManagerBehaviourEx.isMaster)
+        if (SharedState.isMaster)
             AdditionalInvocation.Instance.CheckInvocationAll(InvokeCondition.InvokeConditionOnRevive, this);
 
         if (!HasLivesLeft)

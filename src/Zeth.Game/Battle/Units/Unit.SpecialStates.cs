@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.SpecialStates;
@@ -218,7 +218,7 @@ public abstract partial class Unit
             else if (SpecialState.isUpdateDisplaceType(state.specialStateId))
                 FollowSource(state, i);
         }
-        if (!MasterManagerBehaviourEx.isMaster)
+        if (!SharedState.isMaster)
             return;
         for (var i = 0; i < param.removeSeqId.Count; i++)
             BroadcastEndOf(param.removeSeqId[i]);

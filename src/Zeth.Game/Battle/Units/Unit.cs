@@ -8,7 +8,7 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Units;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
@@ -41,7 +41,7 @@ public abstract partial class Unit : Component
 
     protected static MultiEventEmitter Channel => MultiEventEmitter.Instance;
 
-    static bool IsPresented => !MasterManagerBehaviourEx.disableMasterServerUI;
+    static bool IsPresented => !SharedState.disableMasterServerUI;
 
     public Vector3 Position => Owner.Position;
 

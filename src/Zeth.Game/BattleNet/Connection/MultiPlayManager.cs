@@ -1,7 +1,6 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Shell;
@@ -34,7 +33,7 @@ public sealed class MultiPlayManager : ZethSingleton<MultiPlayManager>
 
         callBackJoinedLoby = callbackJoinedLoby;
         callBackCreatedRoom = null;
-        callBackJoinedRoom = () => MasterManagerBehaviourEx.isMaster = false;
+        callBackJoinedRoom = () => SharedState.isMaster = false;
         callBackPlayerConnected = null;
         callBackPlayerDisconnected = OnPlayerLeftBeforeBattle;
         callCreateRoomFailed = callBackCreateRoomFailed;
@@ -122,7 +121,7 @@ public sealed class MultiPlayManager : ZethSingleton<MultiPlayManager>
 
     static void callBackReconnectPlayerDisconnected(RelayPlayer player)
     {
-        if (InGameSceneManager.Instance is { isGameSet: true } || player.Id != MasterManagerBehaviourEx.masterId)
+        if (InGameSceneManager.Instance is { isGameSet: true } || player.Id != BattleAuthority.masterId)
             return;
         RealtimeMultiPlayManager.Instance.AbandonBattle(DISCONNETEC_TYPE.DISCONNETEC_TYPEDISCONNECTED_WITH_MASTER);
     }

@@ -7,7 +7,6 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
@@ -104,7 +103,7 @@ public sealed class RealtimeMultiPlayManager : ZethSingleton<RealtimeMultiPlayMa
     /// <summary>Starts to connect, unless a connection is under way or the battle's relay is not known.</summary>
     void ConnectToRelay()
     {
-        (Relay.IsOffline, MasterManagerBehaviourEx.isMaster) = (false, false);
+        (Relay.IsOffline, SharedState.isMaster) = (false, false);
         var relay = VesselManager.multiUserInfo.realtimeAccessInfo;
         if (!Relay.IsIdle || relay.masterServer == "" || relay.gameServer == "")
             return;
@@ -118,9 +117,9 @@ public sealed class RealtimeMultiPlayManager : ZethSingleton<RealtimeMultiPlayMa
         Relay.Identity = (Certification.ViewerId, VesselManager.userData.name);
         Relay.IsOffline = true;
         Relay.JoinOrCreateRoom(OfflineRoomName, maxPlayers: 1);
-        MasterManagerBehaviourEx.disableMasterServerUI = false;
-        MasterManagerBehaviourEx.masterId = Relay.LocalPlayer.Id;
-        MasterManagerBehaviourEx.isMaster = playMode == USER_PLAYER_MODESINGLE;
+        SharedState.disableMasterServerUI = false;
+        BattleAuthority.masterId = Relay.LocalPlayer.Id;
+        SharedState.isMaster = playMode == USER_PLAYER_MODESINGLE;
     }
 
     void CallBackCreatedRoom()

@@ -4,7 +4,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Towers;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Records;
@@ -188,7 +188,7 @@ public abstract partial class MultiEventEmitter
         tower.Owner.Get<ClientTowerCircle>()?.currentAttackTarget = target;
 
         // On the authority the tower's AI aims it, so that the battle goes the same way without presentation.
-        if (!MasterManagerBehaviourEx.isMaster)
+        if (!SharedState.isMaster)
             tower.SetTarget(target, false);
     }
 

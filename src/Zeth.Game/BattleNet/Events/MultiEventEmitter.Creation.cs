@@ -8,8 +8,8 @@ using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -123,7 +123,7 @@ public abstract partial class MultiEventEmitter
     /// <summary>Everything is created: the battle runs.</summary>
     public void InstantiationCommandFinish(SEND_TARGET sendTarget = SEND_TARGETALL)
     {
-        MasterManagerBehaviourEx.battleStepStatus = MasterManagerBehaviourEx.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
+        SharedState.battleStepStatus = SharedState.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
         EmitBytes(
             EMIT_EVENT_CODEINSTANTIATION_COMMAND_FINISH,
             new ParamInstantiationCommandFinish { done = 1 },
@@ -136,7 +136,7 @@ public abstract partial class MultiEventEmitter
     /// <summary>Starts the battle on this participant, and sets up what had to wait for its objects.</summary>
     static void InstanticationFinish(float openWindowDelayTime)
     {
-        MasterManagerBehaviourEx.battleStepStatus = MasterManagerBehaviourEx.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
+        SharedState.battleStepStatus = SharedState.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
         if (IsPresenting)
         {
             InGameSceneManager.instance.openWindow = true;

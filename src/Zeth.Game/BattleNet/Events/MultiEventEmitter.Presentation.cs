@@ -3,8 +3,8 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Debugging;
 using Zeth.Game.BattleView.Hud.Stamps;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Records;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.Media.Cameras;
@@ -92,7 +92,7 @@ public abstract partial class MultiEventEmitter
             return;
         var data = Read<ParamFeelingIcon>(payload);
         if (Scenes.Find(FeelingPaletteName)?.Get<InGameFeelingIconButton>() is { } palette)
-            MasterManagerBehaviourEx.cor._StartCoroutine(palette.CreateFeelingUnit(data.iconNo, data.playerId));
+            SharedState.cor._StartCoroutine(palette.CreateFeelingUnit(data.iconNo, data.playerId));
     }
 
     static void OnPlayEffect(ReadOnlySpan<byte> payload)

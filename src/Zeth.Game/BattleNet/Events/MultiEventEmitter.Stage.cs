@@ -4,7 +4,7 @@ using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.BattleView.Staging.Director;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Device;
 using Zeth.Game.MasterData.Records;
@@ -90,7 +90,7 @@ public abstract partial class MultiEventEmitter
         if (IsPresenting)
             DirectionManager.instance.WarningAnimation();
         else
-            MasterManagerBehaviourEx.cor._StartCoroutine(WaitForStaging(WarningSeconds));
+            SharedState.cor._StartCoroutine(WaitForStaging(WarningSeconds));
     }
 
     static void OnStageEventEnemyAppeared(ReadOnlySpan<byte> payload)
@@ -98,7 +98,7 @@ public abstract partial class MultiEventEmitter
         if (IsPresenting)
             DirectionManager.instance.BossAnimation(Read<ParamStageEvent>(payload).value);
         else
-            MasterManagerBehaviourEx.cor._StartCoroutine(WaitForStaging(BossEntranceSeconds));
+            SharedState.cor._StartCoroutine(WaitForStaging(BossEntranceSeconds));
     }
 
     /// <summary>An authority that shows nothing still holds the battle while its players watch.</summary>
@@ -115,7 +115,7 @@ public abstract partial class MultiEventEmitter
         Hub.battleResult((TeamType)Read<ParamBattleResult>(payload).winTeam, false);
         if (RealtimeMultiPlayManager.Instance.IsReplayMode())
         {
-            MasterManagerBehaviourEx.currentSceneName = SceneNameAfterReplay;
+            SharedState.currentSceneName = SceneNameAfterReplay;
             ReplayDatamanager.Instance.ClearReplayData();
             Relay.LeaveRoom();
         }

@@ -5,7 +5,7 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hub.Layout;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Records;
 using Zeth.Relay;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -50,7 +50,7 @@ public abstract partial class MultiEventEmitter
 
     protected static RelayClient Relay => RealtimeNetworkManager.Relay;
     protected static BattleDataManager Registry => BattleDataManager.Instance;
-    static bool IsPresenting => !MasterManagerBehaviourEx.disableMasterServerUI;
+    static bool IsPresenting => !SharedState.disableMasterServerUI;
     static ClientRenderIngameSceneManager Hub => InGameSceneManager.instance.clientRender;
 
     /// <summary>None without presentation.</summary>
@@ -147,8 +147,7 @@ public abstract partial class MultiEventEmitter
     protected static Vector3 OnGround(float x, float z) => new(x, 0, z);
 
     void EmitToAuthority<T>(EMIT_EVENT_CODE eventCode, in T param)
-        where T : struct, IFixedRecord<T> =>
-        EmitBytes(eventCode, param, SEND_TARGETTARGET, MasterManagerBehaviourEx.masterId);
+        where T : struct, IFixedRecord<T> => EmitBytes(eventCode, param, SEND_TARGETTARGET, BattleAuthority.masterId);
 
     [FixedRecord]
     public partial struct ParamViewId

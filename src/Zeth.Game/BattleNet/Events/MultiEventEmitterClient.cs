@@ -1,7 +1,6 @@
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.Boot.Root;
 using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 
@@ -28,7 +27,7 @@ public sealed class MultiEventEmitterClient : MultiEventEmitter
 
     protected override void SendTargetTarget(EMIT_EVENT_CODE eventCode, ReadOnlySpan<byte> byteData, int toId)
     {
-        if (toId == MasterManagerBehaviourEx.masterId)
+        if (toId == BattleAuthority.masterId)
             Relay.RaiseEvent((byte)eventCode, byteData, [toId]);
     }
 

@@ -4,8 +4,8 @@ using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Scripting;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Transport;
-using Zeth.Game.Boot.Root;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 
@@ -70,7 +70,7 @@ public sealed partial class MultiEventEmitterServer : MultiEventEmitter
 
     protected override void SendTargetTarget(EMIT_EVENT_CODE eventCode, ReadOnlySpan<byte> byteData, int toId)
     {
-        if (toId != MasterManagerBehaviourEx.masterId)
+        if (toId != BattleAuthority.masterId)
             EventCallManager.Instance.SendSnapshotRecord(eventCode, byteData, toId);
     }
 

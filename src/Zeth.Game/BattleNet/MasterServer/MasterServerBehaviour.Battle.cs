@@ -11,7 +11,7 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Relay;
@@ -95,11 +95,11 @@ public sealed partial class MasterServerBehaviour
 
     void OnJoinedRoom()
     {
-        MasterManagerBehaviourEx.isMaster = true;
-        MasterManagerBehaviourEx.masterId = Relay.LocalPlayer.Id;
+        SharedState.isMaster = true;
+        BattleAuthority.masterId = Relay.LocalPlayer.Id;
         RealtimeRoomPropertiesManager.Instance.masterServerJoined = true;
         RealtimeRoomPropertiesManager.Instance.Emit();
-        MasterManagerBehaviourEx.isAbleToMoveInGameScene = true;
+        SharedState.isAbleToMoveInGameScene = true;
     }
 
     /// <summary>Every broadcast goes into the replay, the ones for the others only too, in the order sent.</summary>
@@ -142,7 +142,7 @@ public sealed partial class MasterServerBehaviour
     /// <summary>Lost the room: a battle that had not started goes back, and one that had is over for this process.</summary>
     void Abandon()
     {
-        if (MasterManagerBehaviourEx.isAbleToMoveInGameScene)
+        if (SharedState.isAbleToMoveInGameScene)
             ExitCode = 1;
         else
             GiveBack();

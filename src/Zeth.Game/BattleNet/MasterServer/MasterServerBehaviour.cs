@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Boot.Environment;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 
 namespace Zeth.Game.BattleNet.MasterServer;
@@ -29,9 +29,9 @@ public sealed partial class MasterServerBehaviour(MasterServerBootParameters par
     {
         VesselManager.Init();
         masterTableType = MasterTableType.MasterTableTypeBytes;
-        MasterManagerBehaviourEx.disableMasterServerUI = true;
-        MasterManagerBehaviourEx.disableFogVisible = true;
-        MasterManagerBehaviourEx.masterTableType = MasterTableType.MasterTableTypeBytes;
+        SharedState.disableMasterServerUI = true;
+        SharedState.disableFogVisible = true;
+        SharedState.masterTableType = MasterTableType.MasterTableTypeBytes;
         masterServerData = parameters.ToData();
         MasterServerUtil.Log(parameters.BootReport());
         MasterDataAccessor.Init();
@@ -41,7 +41,7 @@ public sealed partial class MasterServerBehaviour(MasterServerBootParameters par
     protected override void OnStart()
     {
         playMng = RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEMASTER);
-        MasterManagerBehaviourEx.isMaster = true;
+        SharedState.isMaster = true;
         playMng.Connect();
         GC.Collect();
         if (!string.IsNullOrEmpty(parameters.fps_log_path))
@@ -54,7 +54,7 @@ public sealed partial class MasterServerBehaviour(MasterServerBootParameters par
     protected override void OnFrame()
     {
         FollowChannel();
-        if (!MasterManagerBehaviourEx.isAbleToMoveInGameScene || isLoadingNextScene)
+        if (!SharedState.isAbleToMoveInGameScene || isLoadingNextScene)
             return;
         isLoadingNextScene = true;
         Scenes.Load(NEXT_SCENE_NAME);

@@ -4,7 +4,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Media.Cameras;
 
 namespace Zeth.Game.BattleNet.Replay;
@@ -48,7 +48,7 @@ public sealed partial class ReplayDatamanager
         replayViewType =
             viewType == 0 ? REPLAY_VEIW_TYPE.REPLAY_VEIW_TYPE_VIEWER_TEAM : REPLAY_VEIW_TYPE.REPLAY_VEIW_TYPE_ALL;
         bool showsAll = replayViewType == REPLAY_VEIW_TYPE.REPLAY_VEIW_TYPE_ALL;
-        MasterManagerBehaviourEx.disableFogVisible = showsAll;
+        SharedState.disableFogVisible = showsAll;
         InGameSceneManager.Instance?.forceRenderDebugMode = showsAll;
         FOWSystem.Instance?.SetEnableFogVisible(showsAll);
         InGameSceneManager.Instance?.clientRender.inGameCanvas.miniMapUI.SetEnableMiniMapFog(showsAll);

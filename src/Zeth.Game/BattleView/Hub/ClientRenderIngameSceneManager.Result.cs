@@ -7,7 +7,6 @@ using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Staging.Results;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
@@ -50,9 +49,7 @@ public sealed partial class ClientRenderIngameSceneManager
         }
 
         manager.OnGameSet();
-        MasterManagerBehaviourEx.battleStepStatus = MasterManagerBehaviourEx
-            .BATTLE_STEP_STATUS
-            .BATTLE_STEP_STATUSPROCESS_END;
+        SharedState.battleStepStatus = SharedState.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSPROCESS_END;
         battleResultLogo.SetParent(Director.Owner);
         battleResultLogo.Active = true;
         PutHudAway();

@@ -9,8 +9,8 @@ using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Hud.Controls;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.BattleView.Staging.Director;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -27,7 +27,7 @@ public sealed partial class ClientRenderIngameSceneManager : Component
 {
     const float QUEST_SCORE_POSITION_Y = 75;
 
-    readonly bool disableUI = MasterManagerBehaviourEx.disableMasterServerUI;
+    readonly bool disableUI = SharedState.disableMasterServerUI;
     readonly List<Unit> bossUnitList = [];
     InGameSceneManager manager = null!;
     bool isBackKeyActive;

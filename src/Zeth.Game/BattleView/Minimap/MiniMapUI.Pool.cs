@@ -1,5 +1,5 @@
 using Zeth.Game.BattleView.Minimap.Pings;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 
 namespace Zeth.Game.BattleView.Minimap;
@@ -27,7 +27,7 @@ public sealed partial class MiniMapUI
 
     public SceneObject? GetFreeGameObject(string? path, bool fromQueue)
     {
-        if (string.IsNullOrEmpty(path) || MasterManagerBehaviourEx.disableMasterServerUI)
+        if (string.IsNullOrEmpty(path) || SharedState.disableMasterServerUI)
             return null;
         var taken =
             (fromQueue ? GetObjectFromQueue(path) : null)

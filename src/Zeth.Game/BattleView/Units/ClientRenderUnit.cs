@@ -7,7 +7,7 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Minimap.Icons;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
@@ -29,7 +29,7 @@ public sealed partial class ClientRenderUnit : Component
     const float PawnAttackSlack = 0.1f;
     const float MonsterAttackSlack = 0.3f;
 
-    readonly bool disableUI = MasterManagerBehaviourEx.disableMasterServerUI;
+    readonly bool disableUI = SharedState.disableMasterServerUI;
     Unit unit = null!;
     List<Renderer> renderers = [];
     ClipPlayer? animation;

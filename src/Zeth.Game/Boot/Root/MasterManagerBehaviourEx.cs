@@ -49,7 +49,7 @@ public sealed partial class MasterManagerBehaviourEx
         NetworkJobManager.Init();
         ClientSaveDataManager.Init();
         PreMatchingJob.Instance.MessageQue.Clear();
-        currentSceneName = null;
+        SharedState.currentSceneName = null;
         if (m_isFirstInit)
             LoadBuiltInResources();
         m_isFirstInit = false;

@@ -5,7 +5,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -86,7 +86,7 @@ public sealed partial class HomeManager
         backgroundCharacter.Init();
         if (CheckBattleRestart() || CheckReconnectBattlePrepare())
             return;
-        OpenFirstPage(MasterManagerBehaviourEx.currentSceneName);
+        OpenFirstPage(SharedState.currentSceneName);
         FinishStartUp();
     }
 
@@ -204,7 +204,7 @@ public sealed partial class HomeManager
     void FinishStartUp()
     {
         FadeOut();
-        MasterManagerBehaviourEx.currentSceneName = "Home";
+        SharedState.currentSceneName = "Home";
         ReportLostConnection();
         CallAfter(TapEffectDelay, () => tapCreateObject.Active = true);
     }

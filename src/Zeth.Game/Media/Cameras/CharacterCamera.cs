@@ -2,11 +2,11 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView;
 using Zeth.Game.BattleView.Staging.Director;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;
 using Zeth.Game.Media.Sound;
-using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
+using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Media.Cameras;
 
@@ -42,7 +42,7 @@ public sealed partial class CharacterCamera : CameraComponent
     /// <summary>Where the followed object stands; without one, the point that the camera looks at.</summary>
     public Vector3 FollowedPosition => myObj.IsAlive() ? myObj.Position : Owner.Position - offset;
 
-    static bool IsOff => MasterManagerBehaviourEx.disableMasterServerUI;
+    static bool IsOff => SharedState.disableMasterServerUI;
     static bool IsLandScape => Screen.Orientation == ScreenOrientation.Landscape;
 
     bool HasFixedTarget => !fixedTarget.IsNear(Vector3.Zero);
@@ -50,9 +50,7 @@ public sealed partial class CharacterCamera : CameraComponent
     public bool IsBattleEndZoom() =>
         DirectionManager.Instance is { ZoomStage: true }
         && HasFixedTarget
-        && MasterManagerBehaviourEx.battleStepStatus
-            is BATTLE_STEP_STATUSPROCESS_END
-                or BATTLE_STEP_STATUSPROCESS_END_DONE;
+        && SharedState.battleStepStatus is BATTLE_STEP_STATUSPROCESS_END or BATTLE_STEP_STATUSPROCESS_END_DONE;
 
     /// <summary>Follows an object from now on. Nothing else turns the camera.</summary>
     public void SetObserveObj(SceneObject followed, TeamType team)

@@ -1,4 +1,4 @@
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 
 namespace Zeth.Game.Media.Effects;
@@ -25,7 +25,7 @@ public static partial class EffectFactory
     /// <summary>The parent of effects that stand by themselves; none in a scene without such a place.</summary>
     public static SceneObject? RootGameObject { get; private set; }
 
-    static bool IsOff => MasterManagerBehaviourEx.disableMasterServerUI;
+    static bool IsOff => SharedState.disableMasterServerUI;
 
     /// <summary>Forgets every pooled object and finds the root in the present scene.</summary>
     public static void Init()

@@ -1,4 +1,4 @@
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.Media.Effects;
 
@@ -7,7 +7,7 @@ public sealed class EffectSystemInitializer : Component
 {
     protected override void OnStart()
     {
-        if (!MasterManagerBehaviourEx.disableMasterServerUI)
+        if (!SharedState.disableMasterServerUI)
             new SceneObject(nameof(EffectPreLoader), Owner).With(new EffectPreLoader());
     }
 }

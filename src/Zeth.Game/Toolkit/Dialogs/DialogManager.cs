@@ -1,4 +1,3 @@
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Media.Sound;
@@ -102,7 +101,7 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager, Si
 
     public void ClearDialog()
     {
-        if (MasterManagerBehaviourEx.disableMasterServerUI)
+        if (SharedState.disableMasterServerUI)
             return;
         while (dialogList.TryPop(out var hidden))
             hidden.Object.Destroy();

@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Terms;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Characters.Vocabulary;
+using Zeth.Game.Core;
 using Zeth.Game.Media.Effects;
 using static Zeth.Game.Battle.Skills.Colliders.ColliderLife;
 using static Zeth.Game.Battle.Skills.Colliders.ColliderMove;
@@ -73,7 +73,7 @@ public sealed class ColliderTests : SkillTest
     public void A_bullet_flies_on_after_its_caster_has_gone_with_or_without_its_effect()
     {
         // Effects are made only where the battle is shown.
-        MasterManagerBehaviourEx.disableMasterServerUI = false;
+        SharedState.disableMasterServerUI = false;
         _ = new SceneObject("SceneManager")
         {
             new SceneObject("GameScene") { new SceneObject("Character") { new SceneObject("Effects") } },

@@ -4,7 +4,7 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.Tests.Battle.World;
 
@@ -229,7 +229,7 @@ public sealed class FogTests : WorldTest
 
     void StartFog(bool displayed = false)
     {
-        MasterManagerBehaviourEx.disableFogVisible = !displayed;
+        SharedState.disableFogVisible = !displayed;
         Fog.SetGrid(heights);
         Fog.SetInitializingData(FOWSystem.TextureSize);
         Fog.Enabled = true;

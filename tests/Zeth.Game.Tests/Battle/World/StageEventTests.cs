@@ -7,7 +7,6 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData;

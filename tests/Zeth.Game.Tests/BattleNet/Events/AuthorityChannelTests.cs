@@ -8,7 +8,6 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Debugging;
 using Zeth.Game.BattleNet.Events.Transport;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Clocks;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 
@@ -118,7 +117,7 @@ public sealed class AuthorityChannelTests : SmallBattleTest
             Channel.OnEventHandler(
                 (byte)EMIT_EVENT_CODEDEBUG_CMD,
                 gift,
-                MasterManagerBehaviourEx.masterId,
+                BattleAuthority.masterId,
                 EventCallManager.ChunkSendCode
             );
         var champion = Champion(Me).param;

@@ -2,7 +2,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Transport;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -21,7 +21,7 @@ public sealed class ClientChannelTests : GameTest
     public ClientChannelTests()
     {
         Connect();
-        MasterManagerBehaviourEx.disableMasterServerUI = true;
+        SharedState.disableMasterServerUI = true;
     }
 
     static MultiEventEmitter Channel => MultiEventEmitter.Instance;
@@ -63,7 +63,7 @@ public sealed class ClientChannelTests : GameTest
     public void Only_the_authority_is_heard()
     {
         LoadStage();
-        int peer = MasterManagerBehaviourEx.masterId + 5;
+        int peer = BattleAuthority.masterId + 5;
 
         EventCallManager.Instance.EventCallHandler(Broadcasts, ReviveAt(1, sequence: 0), peer);
         EventCallManager.Instance.EventCallHandler(
@@ -131,7 +131,7 @@ public sealed class ClientChannelTests : GameTest
     static void LoadStage() => Channel.SendStageLoadDone(viewerId: 1, playerId: 1);
 
     static void Receive(byte code, byte[] content) =>
-        EventCallManager.Instance.EventCallHandler(code, content, MasterManagerBehaviourEx.masterId);
+        EventCallManager.Instance.EventCallHandler(code, content, BattleAuthority.masterId);
 
     static byte[] Words(params int[] words) => [.. words.SelectMany(BitConverter.GetBytes)];
 

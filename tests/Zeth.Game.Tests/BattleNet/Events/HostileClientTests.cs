@@ -3,7 +3,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Transport;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Tuning;
 
@@ -106,7 +106,7 @@ public sealed class HostileClientTests : SmallBattleTest
             (
                 TimeScaleUtil.ingameTime,
                 Clock.Scale,
-                MasterManagerBehaviourEx.battleStepStatus,
+                SharedState.battleStepStatus,
                 BattleDataManager.Instance.allPlayerObjectsTable.Count
             ),
             .. BattleDataManager.Instance.playerIdInfoList.Cast<object>(),

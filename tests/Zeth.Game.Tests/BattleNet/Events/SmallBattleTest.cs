@@ -7,7 +7,6 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;
@@ -45,7 +44,7 @@ public abstract class SmallBattleTest : GameTest
         MasterDataAccessor.Init();
         Certification.ViewerId = Me;
         RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE).Connect();
-        MasterManagerBehaviourEx.disableMasterServerUI = !isPresented;
+        SharedState.disableMasterServerUI = !isPresented;
 
         var mode = VesselManager.challengeGameModeData;
         (mode.gameMode, mode.isCpuBattle) = (GameMode.GameModeMultiBattle, true);

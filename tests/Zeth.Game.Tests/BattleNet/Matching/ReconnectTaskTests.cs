@@ -5,7 +5,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleNet.Matching.Entry;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Tests.AppServer;
 using static Zeth.Game.Core.SceneFlow.ZethTask.PROCESS_STEP;
 
@@ -47,7 +47,7 @@ public sealed class ReconnectTaskTests : RequestTest
             (
                 RealtimeNetworkManager.currentPlayMode,
                 RealtimeMultiPlayManager.Instance.reconnectStep,
-                MasterManagerBehaviourEx.isMaster
+                SharedState.isMaster
             )
         );
     }

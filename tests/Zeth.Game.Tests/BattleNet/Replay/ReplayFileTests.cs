@@ -4,7 +4,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.MasterServer;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.Tests.BattleNet.Replay;
 
@@ -147,9 +147,9 @@ public sealed class ReplayFileTests : IDisposable
 
         replay.SetReplayViewType(2);
         Assert.Equal(REPLAY_VEIW_TYPE.REPLAY_VEIW_TYPE_ALL, replay.replayViewType);
-        Assert.True(MasterManagerBehaviourEx.disableFogVisible);
+        Assert.True(SharedState.disableFogVisible);
         replay.SetReplayViewType(0);
-        Assert.False(MasterManagerBehaviourEx.disableFogVisible);
+        Assert.False(SharedState.disableFogVisible);
     }
 
     static PlayerInstantiationInfo Player(string name) =>

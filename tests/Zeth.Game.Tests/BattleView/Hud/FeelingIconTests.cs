@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hud.Stamps;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.Tests.BattleView.Hud;
 
@@ -17,7 +17,7 @@ public sealed class FeelingIconTests : PresentedBattleTest
         matching.AddPlayerMatchingInfoViewerIdDic(mate);
         var palette = Canvas.Owner.FindAnywhere("FeelingIconButton")!.Get<InGameFeelingIconButton>()!;
         foreach (var (icon, sender) in new[] { (12, Mate), (-1, Mate), (3, Nobody), (3, Foe), (11, Mate) })
-            MasterManagerBehaviourEx.cor._StartCoroutine(palette.CreateFeelingUnit(icon, sender));
+            SharedState.cor._StartCoroutine(palette.CreateFeelingUnit(icon, sender));
 
         StepSeconds(0.5f);
         Assert.Single(Scenes.FindAll<InGameFeelingIconUnit>(includeInactive: true));

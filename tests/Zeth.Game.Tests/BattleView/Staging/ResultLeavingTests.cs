@@ -3,13 +3,12 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.BattleView.Staging.Results;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Tests.AppServer;
-using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
+using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Tests.BattleView.Staging;
 
@@ -60,17 +59,17 @@ public sealed class ResultLeavingTests : RequestTest
     [InlineData(true, BATTLE_STEP_STATUSPROCESS_END_DONE)]
     public void A_quest_production_ends_the_battle_only_when_no_result_waits_for_its_tap(
         bool hasResult,
-        MasterManagerBehaviourEx.BATTLE_STEP_STATUS after
+        SharedState.BATTLE_STEP_STATUS after
     )
     {
         var result = Stage(out var layer);
         if (hasResult)
             result.Init(waitTime: 60, talkID: 0, talkPath: "");
-        MasterManagerBehaviourEx.battleStepStatus = BATTLE_STEP_STATUSPROCESS_END_DONE;
+        SharedState.battleStepStatus = BATTLE_STEP_STATUSPROCESS_END_DONE;
         layer.Add(InGameQuestFailedObject.Build());
 
         StepSeconds(8);
-        Assert.Equal(after, MasterManagerBehaviourEx.battleStepStatus);
+        Assert.Equal(after, SharedState.battleStepStatus);
     }
 
     static InGameBattleResult Stage(out Widget layer)

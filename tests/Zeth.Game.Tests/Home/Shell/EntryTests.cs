@@ -4,7 +4,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Tests.AppServer;
@@ -25,11 +25,11 @@ public class EntryTests : HomeTest
     [InlineData("replayEnd", ContentType.battleHistoryContent, true, false)]
     public void The_first_page_follows_from_the_scene_left(string? from, ContentType page, bool footer, bool backdrop)
     {
-        MasterManagerBehaviourEx.currentSceneName = from;
+        SharedState.currentSceneName = from;
         Enter();
         AssertStack(page);
         Assert.Equal((footer, backdrop), (Home.footer.canvasGroup.TakesTouches, Camera.Main is not null));
-        Assert.Equal("Home", MasterManagerBehaviourEx.currentSceneName);
+        Assert.Equal("Home", SharedState.currentSceneName);
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public class EntryTests : HomeTest
     [InlineData("""{"c": {"s": 7}, "v": 5}""", ContentType.battletop)]
     public void A_pending_pick_phase_is_resumed_only_when_it_is_the_players_own(string message, ContentType page)
     {
-        (Certification.ViewerId, MasterManagerBehaviourEx.currentSceneName) = (7, "FreeBattle");
+        (Certification.ViewerId, SharedState.currentSceneName) = (7, "FreeBattle");
         Saved.battlePrepareData = new() { connectToBattlePrepareContent = true, data = Payload.Parse(message) };
         Enter();
         AssertStack(page);

@@ -2,7 +2,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Tests.Home.Shell;
@@ -26,7 +26,7 @@ public class UnbuiltPageEntryTests()
     [InlineData("NormalBattle")]
     public void A_lobby_that_cannot_open_gives_way_to_the_top_page(string from)
     {
-        MasterManagerBehaviourEx.currentSceneName = from;
+        SharedState.currentSceneName = from;
         Enter();
         AssertStack(ContentType.top);
         Assert.True(Home.footer.canvasGroup.TakesTouches);
@@ -46,7 +46,7 @@ public class UnbuiltPageEntryTests()
         AssertStack(ContentType.top);
         Assert.False(Saved.lastBattleTeamBuildingData.restart);
 
-        (Certification.ViewerId, MasterManagerBehaviourEx.currentSceneName) = (7, "FreeBattle");
+        (Certification.ViewerId, SharedState.currentSceneName) = (7, "FreeBattle");
         Saved.battlePrepareData = new()
         {
             connectToBattlePrepareContent = true,
@@ -54,7 +54,7 @@ public class UnbuiltPageEntryTests()
         };
         Enter();
         AssertStack(ContentType.top);
-        Assert.Equal("Home", MasterManagerBehaviourEx.currentSceneName);
+        Assert.Equal("Home", SharedState.currentSceneName);
     }
 
     [Fact]

@@ -70,10 +70,7 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
             return;
         if (!isGameSet)
             RunDuties();
-        if (
-            MasterManagerBehaviourEx.battleStepStatus
-            == MasterManagerBehaviourEx.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSEND
-        )
+        if (SharedState.battleStepStatus == SharedState.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSEND)
             stageEventServer.GameEnd();
     }
 

@@ -5,10 +5,10 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Towers;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Units;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
@@ -63,7 +63,7 @@ public abstract partial class UnitFactory
             AddNavMeshAgent(go);
             model.Find("Mesh")?.With(new CameraRenderCheck());
         }
-        else if (IsBuilding(type) && !MasterManagerBehaviourEx.disableMasterServerUI)
+        else if (IsBuilding(type) && !SharedState.disableMasterServerUI)
         {
             if (type == CharacterTypeTower)
                 go.With(new ClientTowerCircle());

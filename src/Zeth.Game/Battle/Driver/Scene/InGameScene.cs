@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleView.Staging;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Toolkit.Dialogs;
@@ -38,7 +37,7 @@ static class InGameScene
                 new SceneObject("Effects"),
             },
         };
-        if (!MasterManagerBehaviourEx.disableMasterServerUI)
+        if (!SharedState.disableMasterServerUI)
             AddCameras(root);
         root.With(new TimeManager());
         root.With(new InGameSceneManagerFactory());

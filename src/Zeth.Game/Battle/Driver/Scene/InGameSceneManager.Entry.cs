@@ -19,6 +19,7 @@ using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.Loading;
@@ -27,7 +28,7 @@ using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Sound;
-using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
+using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 

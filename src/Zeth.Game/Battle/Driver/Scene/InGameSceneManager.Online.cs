@@ -2,7 +2,6 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
@@ -27,7 +26,7 @@ public abstract partial class InGameSceneManager
     public bool isGameSetWhileReconnecting { get; set; }
 
     public RelayPlayer? GetMasterPlayer() =>
-        masterPlayer ??= Relay.Players.FirstOrDefault(MasterManagerBehaviourEx.checkPlayerIsMaster);
+        masterPlayer ??= Relay.Players.FirstOrDefault(BattleAuthority.checkPlayerIsMaster);
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -116,9 +115,7 @@ public abstract partial class InGameSceneManager
         if (countWaitMasterJoineTime > AuthorityTimeout)
         {
             checkedProcessConnection = true;
-            processConnectionError |= !RealtimeRoomPropertiesManager.Instance.isMasterExists(
-                MasterManagerBehaviourEx.masterId
-            );
+            processConnectionError |= !RealtimeRoomPropertiesManager.Instance.isMasterExists(BattleAuthority.masterId);
         }
         if (processConnectionError)
             LeaveWithoutAuthority();

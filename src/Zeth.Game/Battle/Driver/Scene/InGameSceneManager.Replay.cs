@@ -1,7 +1,7 @@
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
@@ -51,7 +51,7 @@ public abstract partial class InGameSceneManager
             MultiEventEmitter.Instance.OnEventHandler(
                 (byte)record.eventCode,
                 record.content,
-                MasterManagerBehaviourEx.masterId,
+                BattleAuthority.masterId,
                 EventCallManager.ChunkSendCode
             );
             if (record.eventCode == (int)EMIT_EVENT_CODE.EMIT_EVENT_CODEINSTANTIATION_COMMAND_FINISH)

@@ -18,7 +18,7 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Media.Sound;
 using Zeth.Relay;
-using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
+using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 
@@ -57,12 +57,12 @@ public abstract partial class InGameSceneManager
     private protected static RealtimeMultiPlayManager Connection => RealtimeMultiPlayManager.Instance;
     private protected static RelayClient Relay => RealtimeNetworkManager.Relay;
     private protected static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
-    private protected static bool IsPresented => !MasterManagerBehaviourEx.disableMasterServerUI;
+    private protected static bool IsPresented => !SharedState.disableMasterServerUI;
 
-    static MasterManagerBehaviourEx.BATTLE_STEP_STATUS BattleStep
+    static SharedState.BATTLE_STEP_STATUS BattleStep
     {
-        get => MasterManagerBehaviourEx.battleStepStatus;
-        set => MasterManagerBehaviourEx.battleStepStatus = value;
+        get => SharedState.battleStepStatus;
+        set => SharedState.battleStepStatus = value;
     }
 
     public void InitInGame(bool reconnectFlg)

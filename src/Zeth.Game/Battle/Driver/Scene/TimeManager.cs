@@ -1,6 +1,6 @@
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Battle.Driver.Scene;
@@ -20,9 +20,7 @@ public sealed class TimeManager : Component
             TimeScaleUtil.UpdateIngameTime(Clock.Delta * SpeedFactor);
             return;
         }
-        bool running =
-            MasterManagerBehaviourEx.battleStepStatus
-            == MasterManagerBehaviourEx.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
+        bool running = SharedState.battleStepStatus == SharedState.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART;
         if (
             running
             && !RealtimeMultiPlayManager.Instance.IsReconnecting

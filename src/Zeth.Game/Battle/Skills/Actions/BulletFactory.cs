@@ -3,7 +3,6 @@ using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleView.Minimap.Icons;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Modifiers;
@@ -24,7 +23,7 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
 
     public SceneObject? Root { get; private set; }
 
-    static bool IsPresented => !MasterManagerBehaviourEx.disableMasterServerUI;
+    static bool IsPresented => !SharedState.disableMasterServerUI;
 
     public void Init()
     {

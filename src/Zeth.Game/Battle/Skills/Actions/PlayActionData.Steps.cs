@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Terms;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.Skills.Actions;
 
@@ -128,7 +128,7 @@ public abstract partial class PlayActionData
         }
         if (!dealsDamage)
             return;
-        if (!dddd.usedSkillWithDamage && MasterManagerBehaviourEx.isMaster && unit is not null)
+        if (!dddd.usedSkillWithDamage && SharedState.isMaster && unit is not null)
             OnHitLogic.Instance.OnUseSkillWithDamageOnlyFirstTime(dddd.skillId, dddd.targetFixedPosition, unit, target);
         dddd.usedSkillWithDamage = true;
         OnUseSkillWithDamageForMaster(target);

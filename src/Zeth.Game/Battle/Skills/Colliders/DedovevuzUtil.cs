@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Skills.Transactions;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Core;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Media.Sound.Units;
@@ -20,7 +20,7 @@ public abstract partial class DedovevuzUtil
 
     public static DedovevuzUtil Instance => m_instance ??= ServerClientComponentManager.GetDedovevuzUtilInatance();
 
-    static bool IsPresented => !MasterManagerBehaviourEx.disableMasterServerUI;
+    static bool IsPresented => !SharedState.disableMasterServerUI;
 
     public static void Destroy() => m_instance = null;
 

@@ -5,8 +5,8 @@ using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleView.Units;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Characters.Playback;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.Media.Effects;
@@ -45,7 +45,7 @@ public abstract partial class TransactionData
         bool isBullet
     )
     {
-        if (MasterManagerBehaviourEx.disableMasterServerUI)
+        if (SharedState.disableMasterServerUI)
             return null;
 
         bool isAttached = bin.boneIdentity >= 1;
@@ -61,7 +61,7 @@ public abstract partial class TransactionData
             isBullet
         );
         var effect = EffectCreate(ref bin, placement);
-        MasterManagerBehaviourEx.cor._StartCoroutine(PlayEffecting(bin, data, attackId, placement));
+        SharedState.cor._StartCoroutine(PlayEffecting(bin, data, attackId, placement));
         return effect;
     }
 

@@ -4,7 +4,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Hud.Controls;
 using Zeth.Game.BattleView.Minimap;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.Units.Stats;
 
@@ -24,7 +24,7 @@ public abstract partial class Character
     /// <summary>Connects the minimap and the skill buttons to the local player's champion.</summary>
     public void SetMainUI(SceneObject go)
     {
-        if (MasterManagerBehaviourEx.disableMasterServerUI)
+        if (SharedState.disableMasterServerUI)
             return;
         var (unit, scene) = (Unit.Of(go), InGameSceneManager.instance);
         var miniMap = scene.Owner.GetInChildren<MiniMapUI>(includeInactive: true)!;

@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.Skills;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
@@ -229,7 +229,7 @@ public abstract partial class Character
     public void ResetParameterModelMagnificationRatio(Unit unit)
     {
         unit.param.modelMagnificationRatio = GearAndBuffs(unit, ParameterTypeModelMagnificationRatio, baseValue: 1);
-        if (!MasterManagerBehaviourEx.disableMasterServerUI)
+        if (!SharedState.disableMasterServerUI)
             unit.param.clientRender.ResetModelMagnification();
     }
 

@@ -2,8 +2,8 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleView.Units.Bars;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
@@ -97,7 +97,7 @@ public abstract partial class Character
 
     /// <summary>The bars over a unit's head, where they are shown.</summary>
     static OverHeadUI? BarsOf(Unit unit) =>
-        MasterManagerBehaviourEx.disableMasterServerUI ? null : unit.param.clientRender.overHeadUI;
+        SharedState.disableMasterServerUI ? null : unit.param.clientRender.overHeadUI;
 
     // In battle every character has the values of its highest collection level.
     static void SetBaseStats(UnitParameter param, in charactersTable character)

@@ -4,7 +4,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Minimap.Pings;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.World.Bushes;
 
@@ -68,7 +68,7 @@ public sealed class Bush : Component
     /// <summary>A scouting bullet counts as a visit that ends at once.</summary>
     public void BulletInBush(TeamType team)
     {
-        if (!MasterManagerBehaviourEx.isMaster)
+        if (!SharedState.isMaster)
             return;
         AddInBushObject(team, Owner);
         RemoveInBushObject(team, Owner);
@@ -114,7 +114,7 @@ public sealed class Bush : Component
             revealer.isActive = enabled || IsRevealersEnabled(OpponentOf(team));
             revealer.enabledTeams[(int)team] = enabled;
         }
-        if (MasterManagerBehaviourEx.disableMasterServerUI || team != CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone))
+        if (SharedState.disableMasterServerUI || team != CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone))
             return;
         if (enabled)
             EnableEmotion(team);

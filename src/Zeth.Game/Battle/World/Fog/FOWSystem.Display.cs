@@ -1,4 +1,4 @@
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.World.Fog;
 
@@ -16,7 +16,7 @@ public abstract partial class FOWSystem
     /// <summary>The share of <see cref="texture1"/> in the fog to draw.</summary>
     public float blendFactor { get; private set; }
 
-    static bool IsDisplayed => !MasterManagerBehaviourEx.disableFogVisible;
+    static bool IsDisplayed => !SharedState.disableFogVisible;
 
     /// <summary>True shows everything, that is, it turns the fog off.</summary>
     public void SetEnableFogVisible(bool visible) => ShaderValues.Global.Set(ShaderNames.FogFlag, visible ? 0 : 1);

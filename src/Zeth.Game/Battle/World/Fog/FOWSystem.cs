@@ -1,7 +1,6 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.World.Fog;
@@ -56,9 +55,7 @@ public abstract partial class FOWSystem : ComponentSingleton<FOWSystem, Singleto
 
     /// <summary>The battle is over, and a participant that shows it keeps its last view.</summary>
     static bool IsOver =>
-        !MasterManagerBehaviourEx.disableMasterServerUI
-        && InGameSceneManager.IsInstance
-        && InGameSceneManager.instance.isGameSet;
+        !SharedState.disableMasterServerUI && InGameSceneManager.IsInstance && InGameSceneManager.instance.isGameSet;
 
     public static bool HasSight(TeamType team) => (int)team < fogSize;
 

@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.World.StageObjects;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Effects;
 
@@ -47,7 +47,7 @@ static class MarkedObjects
         bool raisedDust = false;
         foreach (var figurine in Find<StageFigurinesData>(eventObjectId).Select(data => data.Owner))
         {
-            if (MasterManagerBehaviourEx.isClient && HasModel(figurine))
+            if (SharedState.isClient && HasModel(figurine))
             {
                 string dust = MasterDataAccessor.GetEffectDataMasterTable().GetPath(DustEffect);
                 EffectFactory.CreateOneShot(

@@ -4,8 +4,8 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core;
 using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
 
 namespace Zeth.Game.Battle.World.Scripting;
@@ -63,7 +63,7 @@ public static partial class StageEventEvalServer
 
     static void Show(StageEventEvalState kind, in StageEventEventObject stageEvent)
     {
-        if (MasterManagerBehaviourEx.isClient)
+        if (SharedState.isClient)
             StageEventEvalClient.Run(kind, stageEvent);
     }
 }

@@ -1,7 +1,6 @@
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -33,11 +32,7 @@ public sealed class EventCallManager : ZethSingleton<EventCallManager>
     {
         if (content is null)
             return;
-        if (
-            MasterManagerBehaviourEx.isMaster
-                ? !Validator.Validate(senderId, code, content)
-                : senderId != MasterManagerBehaviourEx.masterId
-        )
+        if (SharedState.isMaster ? !Validator.Validate(senderId, code, content) : senderId != BattleAuthority.masterId)
             return;
 
         if (code is ChunkSendCode or ChunkReconnectSendCode)

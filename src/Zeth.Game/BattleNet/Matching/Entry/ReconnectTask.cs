@@ -7,7 +7,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
@@ -112,7 +112,7 @@ public sealed class ReconnectTask : ZethTask
         DamageEventManager.Destroy();
         PreMatchingDataManager.GetNullableInstance()?.Destroy();
         UserBattleDataManager.Clear();
-        MasterManagerBehaviourEx.isMaster = false;
+        SharedState.isMaster = false;
         RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEMULTI);
         if (!response.data.Has("single_play"))
         {

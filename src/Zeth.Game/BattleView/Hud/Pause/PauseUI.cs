@@ -4,7 +4,6 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
@@ -95,14 +94,12 @@ public sealed class PauseUI : Component
     public void ReturnHomeScene()
     {
         CloseWindow();
-        MasterManagerBehaviourEx.battleStepStatus = MasterManagerBehaviourEx
-            .BATTLE_STEP_STATUS
-            .BATTLE_STEP_STATUSPROCESS_END;
+        SharedState.battleStepStatus = SharedState.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSPROCESS_END;
     }
 
     /// <summary>Tells the home scene which lobby page to return to.</summary>
     public void SetBattleEndContent() =>
-        MasterManagerBehaviourEx.currentSceneName = HudKit.Mode.GetMultBattleType() switch
+        SharedState.currentSceneName = HudKit.Mode.GetMultBattleType() switch
         {
             _ when HudKit.Mode.isNomalBattle => "NormalBattle",
             MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle => "ThreeBattle",

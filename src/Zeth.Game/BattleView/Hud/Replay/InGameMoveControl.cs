@@ -6,7 +6,6 @@ using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Media.Sound;
@@ -163,7 +162,7 @@ public sealed partial class InGameMoveControl : Component
         SoundManagerEx.Instance.StopAll3DSound();
         Playback.ClearReplayData();
         RealtimeNetworkManager.Relay.LeaveRoom();
-        MasterManagerBehaviourEx.currentSceneName = ReplayEndSceneName;
+        SharedState.currentSceneName = ReplayEndSceneName;
         ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
     }
 

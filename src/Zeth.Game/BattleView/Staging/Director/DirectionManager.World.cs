@@ -3,7 +3,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleView.Units.Aiming;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Waiting;
 using Zeth.Game.MasterData.Stages;
@@ -22,7 +22,7 @@ public sealed partial class DirectionManager
     /// <summary>Whether a camera move holds the battle paused.</summary>
     bool isCameraAway;
 
-    static CustomCoroutine Resident => MasterManagerBehaviourEx.cor;
+    static CustomCoroutine Resident => SharedState.cor;
 
     /// <summary>Part of the battle itself, so it needs no presentation.</summary>
     public static void CreateBaseCamp(Vector3 targetPos, TeamType team, float range, bool isHealAndForceBoost)

@@ -4,7 +4,6 @@ using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud.Pause;
 using Zeth.Game.BattleView.Hud.ScoreBoard;
 using Zeth.Game.BattleView.Hud.SpecialPower;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Presentation;
@@ -41,7 +40,7 @@ public sealed partial class DirectionManager : ComponentSingleton<DirectionManag
     /// <summary>The stage wants the camera's fixed point seen from close by once the battle is over.</summary>
     public bool ZoomStage { get; set; }
 
-    static bool IsOff => MasterManagerBehaviourEx.disableMasterServerUI;
+    static bool IsOff => SharedState.disableMasterServerUI;
     static ClientRenderIngameSceneManager? Hub => InGameSceneManager.Instance?.clientRender;
 
     /// <param name="layer">Covers the canvas, above the HUD panel.</param>

@@ -1,7 +1,7 @@
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.Toolkit.Animations;
-using static Zeth.Game.Boot.Root.MasterManagerBehaviourEx.BATTLE_STEP_STATUS;
+using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.BattleView.Staging.Results;
 
@@ -70,9 +70,9 @@ public abstract class QuestProduction : Component
 
     IEnumerator<Wait> ProcessBattleEnd()
     {
-        while (MasterManagerBehaviourEx.battleStepStatus != BATTLE_STEP_STATUSPROCESS_END_DONE)
+        while (SharedState.battleStepStatus != BATTLE_STEP_STATUSPROCESS_END_DONE)
             yield return Wait.Frame;
-        MasterManagerBehaviourEx.setProcessEnd();
+        SharedState.setProcessEnd();
         yield return Wait.Seconds(4);
         Owner.Destroy();
     }

@@ -7,7 +7,6 @@ using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
@@ -131,7 +130,7 @@ public sealed partial class QuestStarter : Component
         VesselManager.vesselUserQuestData.SetUserQuestStartData(StartRecord());
         ReadDrops(response.data);
 
-        MasterManagerBehaviourEx.currentSceneName = InGameSceneName;
+        SharedState.currentSceneName = InGameSceneName;
         var mode = VesselManager.challengeGameModeData;
         (mode.gameMode, mode.questid) = (GameMode.GameModeSingleQuest, questId);
 

@@ -1,4 +1,4 @@
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Media.Effects.Animation;
@@ -8,7 +8,7 @@ public sealed class AnimationIgnoreTimeScale : Component
 {
     protected override void OnFrame()
     {
-        if (!MasterManagerBehaviourEx.disableMasterServerUI)
+        if (!SharedState.disableMasterServerUI)
             Owner.Get<ClipPlayer>()?.RunsWhilePaused = TimeScaleUtil.IsPause();
     }
 

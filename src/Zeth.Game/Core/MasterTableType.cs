@@ -1,4 +1,4 @@
-namespace Zeth.Game.Boot.Root;
+namespace Zeth.Game.Core;
 
 /// <summary>The form in which the master tables come.</summary>
 public enum MasterTableType

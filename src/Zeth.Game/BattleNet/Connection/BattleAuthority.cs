@@ -1,9 +1,9 @@
-using Zeth.Game.BattleNet.Connection;
 using Zeth.Relay;
 
-namespace Zeth.Game.Boot.Root;
+namespace Zeth.Game.BattleNet.Connection;
 
-public sealed partial class MasterManagerBehaviourEx
+/// <summary>Which participant of the room runs the authoritative side of the battle.</summary>
+public static class BattleAuthority
 {
     /// <summary>The relay id of the participant that runs the authoritative side of the battle; 0 in a replay.</summary>
     public static int masterId

@@ -1,9 +1,9 @@
 using Zeth.Game.Core.Waiting;
 
-namespace Zeth.Game.Boot.Root;
+namespace Zeth.Game.Core;
 
-// The state that battle, presentation and network code share. None of it needs the root to exist.
-public sealed partial class MasterManagerBehaviourEx
+/// <summary>The state that battle, presentation and network code share across scenes; none of it needs a root object.</summary>
+public static class SharedState
 {
     public enum BATTLE_STEP_STATUS
     {
@@ -17,7 +17,7 @@ public sealed partial class MasterManagerBehaviourEx
         BATTLE_STEP_STATUSEND,
     }
 
-    static MasterManagerBehaviourEx() => Statics.ResetWith(Reset);
+    static SharedState() => Statics.ResetWith(Reset);
 
     /// <summary>This process presents the battle.</summary>
     public static bool isClient => true;
