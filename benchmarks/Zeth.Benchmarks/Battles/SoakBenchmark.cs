@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Battles;
 
 namespace Zeth.Benchmarks.Battles;

@@ -1,8 +1,8 @@
 using Zeth.AssetBuilder.Yaml;
 using Zeth.Game.Battle.AI.Rules;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.AI;
 using Zeth.Game.Content.Authoring;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.AssetBuilder.Content;
 

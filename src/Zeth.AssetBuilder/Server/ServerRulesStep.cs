@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Zeth.AssetBuilder.Yaml;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Server;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.AssetBuilder.Server;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zeth.AssetBuilder.Sound;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Motions;

@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Obstacles;
@@ -9,6 +8,7 @@ using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Content.Stages.Records;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.AssetBuilder.Tests.Content;
 

@@ -16,7 +16,9 @@ using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.Battle;
 

@@ -1,5 +1,4 @@
 using Zeth.Game.Battle.AI.Markers;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Obstacles;
@@ -10,6 +9,7 @@ using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Content.Stages.Records;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Tests.Content.StageSamples;
 
 namespace Zeth.Game.Tests.Content;

@@ -1,7 +1,7 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;
 using Zeth.Testing;

@@ -9,6 +9,7 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Scenarios.Battles;
 using Zeth.Testing;

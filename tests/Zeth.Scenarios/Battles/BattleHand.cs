@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
 using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager;
 

@@ -4,7 +4,6 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Authority;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Root;
@@ -12,6 +11,7 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Testing;
 using Zeth.Testing.Driving;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Scenarios.Battles;
 

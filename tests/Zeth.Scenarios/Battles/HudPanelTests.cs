@@ -2,13 +2,13 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Testing;
 using Zeth.Testing.Driving;
 

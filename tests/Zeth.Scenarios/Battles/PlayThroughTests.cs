@@ -11,6 +11,7 @@ using Zeth.Game.BattleView.Staging.Results;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Theming;
 using Zeth.Testing.Driving;
 using static Zeth.Scenarios.Battles.BattleHand;

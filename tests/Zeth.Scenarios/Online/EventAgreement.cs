@@ -1,9 +1,9 @@
 using System.Globalization;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 
 namespace Zeth.Scenarios.Online;

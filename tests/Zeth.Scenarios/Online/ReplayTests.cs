@@ -4,7 +4,6 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Replay;
@@ -13,6 +12,7 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Battles;
 using Zeth.Testing.Driving;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Replay;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Battles;
 using Zeth.Server.Relay;
 

@@ -1,9 +1,9 @@
 using NetTopologySuite.Geometries.Prepared;
 using Zeth.AssetBuilder.Maps;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.AssetBuilder.Content.Stages;
 

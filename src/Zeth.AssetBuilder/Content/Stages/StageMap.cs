@@ -1,13 +1,13 @@
 using Zeth.AssetBuilder.Yaml;
 using Zeth.Game.Battle.AI.Markers;
 using Zeth.Game.Battle.Driver;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.AssetBuilder.Content.SourceValues;
 using static Zeth.AssetBuilder.Content.Stages.StageDraft;
 

@@ -1,7 +1,6 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.AssetBuilder.Tables.Checks;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.AppServer.Store;
 

@@ -1,9 +1,9 @@
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleNet.Replay;
-using static Zeth.Game.Battle.Units.TeamType;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Driver;
 

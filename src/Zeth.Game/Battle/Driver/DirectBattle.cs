@@ -3,7 +3,6 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Store.Quests;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Boot.Root;
@@ -12,6 +11,7 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 
 namespace Zeth.Game.Battle.Driver;

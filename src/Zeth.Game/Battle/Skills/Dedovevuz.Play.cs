@@ -10,7 +10,7 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Skills;
 

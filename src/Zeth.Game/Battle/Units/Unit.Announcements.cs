@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.Units.State;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.State.UnitParameter;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Units;
 

@@ -3,10 +3,11 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.Content.Stages;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
-using static Zeth.Game.Battle.Units.TeamType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Units;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Opponents;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 using static Zeth.Game.MasterData.Opponents.NpcReinforceFlag;
 
 namespace Zeth.Game.Battle.Units;

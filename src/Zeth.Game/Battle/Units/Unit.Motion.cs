@@ -7,8 +7,8 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Tuning;
 using Zeth.Game.Media.Effects.Animation;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Units;
 

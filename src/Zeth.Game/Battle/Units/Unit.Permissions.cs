@@ -1,10 +1,11 @@
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages.Components;
-using static Zeth.Game.Battle.Units.CharacterType;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
-using static Zeth.Game.Battle.Units.TeamType;
-using static Zeth.Game.Battle.Units.TowerPositionType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
+using static Zeth.Game.MasterData.Stages.TeamType;
+using static Zeth.Game.MasterData.Stages.TowerPositionType;
 
 namespace Zeth.Game.Battle.Units;
 

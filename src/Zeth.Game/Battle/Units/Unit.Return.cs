@@ -3,9 +3,9 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
-using static Zeth.Game.Battle.Units.TeamType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Units;
 

@@ -1,10 +1,11 @@
 using System.Runtime.InteropServices;
 using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.State.UnitParameter;
-using static Zeth.Game.Battle.Units.TeamType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Units;
 

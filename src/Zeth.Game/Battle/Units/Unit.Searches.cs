@@ -2,10 +2,10 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.MasterData.Skills.Vocabulary;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.State.UnitParameter;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 using static Zeth.Game.Battle.Units.TargetPriorityType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.TargetTeamType;
 
 namespace Zeth.Game.Battle.Units;

@@ -1,9 +1,10 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.Units.State.UnitParameter;
-using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.TargetTeamType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Units;
 

@@ -4,8 +4,9 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.SpecialStates;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.TeamType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Units;
 

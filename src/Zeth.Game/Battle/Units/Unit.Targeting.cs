@@ -1,8 +1,9 @@
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using static Zeth.Game.Battle.Units.State.UnitParameter;
-using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.TargetTeamType;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.SkillEffectiveValidType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Units;
 

@@ -17,8 +17,8 @@ using Zeth.Game.MasterData.Tuning;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects.Animation;
 using Zeth.Game.Media.Sound.Units;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Units;
 

@@ -10,12 +10,12 @@ using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
-using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.SEND_TARGET;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.DamageRatioTargetType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.BattleNet.Events;
 

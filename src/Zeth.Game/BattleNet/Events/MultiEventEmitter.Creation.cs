@@ -11,9 +11,9 @@ using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Records;
-using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.SEND_TARGET;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.BattleNet.Events;
 

@@ -1,10 +1,10 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleView.Staging.Director;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.BattleNet.Events;
 

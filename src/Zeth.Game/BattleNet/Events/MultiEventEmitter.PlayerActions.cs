@@ -2,8 +2,8 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.MasterData.Records;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.BattleNet.Events;
 

@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Debugging;
@@ -7,6 +6,7 @@ using Zeth.Game.Content.Records;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;

@@ -3,10 +3,11 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Transport;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;
-using static Zeth.Game.Battle.Units.CharacterType;
-using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
+using static Zeth.Game.MasterData.Characters.CharacterType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.BattleNet.Events;
 

@@ -3,8 +3,8 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.BattleNet.Events;
 

@@ -2,8 +2,8 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
-using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.BattleNet.Events;
 

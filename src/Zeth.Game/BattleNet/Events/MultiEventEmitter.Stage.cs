@@ -8,6 +8,7 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Device;
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.SEND_TARGET;
 

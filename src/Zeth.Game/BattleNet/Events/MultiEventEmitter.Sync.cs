@@ -5,9 +5,10 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;
-using static Zeth.Game.Battle.Units.TeamType;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.SEND_TARGET;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.BattleNet.Events;
 

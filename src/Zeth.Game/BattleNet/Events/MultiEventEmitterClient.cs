@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.BattleNet.Events;
 

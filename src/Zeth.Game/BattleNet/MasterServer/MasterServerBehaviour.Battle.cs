@@ -6,7 +6,6 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;

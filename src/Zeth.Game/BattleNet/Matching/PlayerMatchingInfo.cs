@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleNet.Matching;
 

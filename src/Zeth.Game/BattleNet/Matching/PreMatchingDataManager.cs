@@ -3,10 +3,10 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleNet.Matching;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Transport;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.BattleNet.Events.MultiEventEmitter;
 
 namespace Zeth.Game.BattleNet.Replay;

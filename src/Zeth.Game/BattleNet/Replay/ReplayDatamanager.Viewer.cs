@@ -2,9 +2,9 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
 
 namespace Zeth.Game.BattleNet.Replay;

@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.Driver;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleView.Hub;
 

@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Tuning;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;

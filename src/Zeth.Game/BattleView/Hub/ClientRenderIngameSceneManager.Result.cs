@@ -1,7 +1,6 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Connection;

@@ -11,6 +11,7 @@ using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Sound;
 

@@ -7,6 +7,8 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Pictures;
 

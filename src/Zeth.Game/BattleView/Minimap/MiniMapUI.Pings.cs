@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.BattleView.Minimap;

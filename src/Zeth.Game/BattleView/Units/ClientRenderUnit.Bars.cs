@@ -1,7 +1,7 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleView.Units;
 

@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;

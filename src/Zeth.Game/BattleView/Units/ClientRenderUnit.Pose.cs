@@ -1,4 +1,4 @@
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Characters;
 
 namespace Zeth.Game.BattleView.Units;
 

@@ -12,6 +12,7 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound.Units;
 using static Zeth.Game.BattleView.Minimap.Icons.MiniMapIcon.TargetType;

@@ -1,6 +1,7 @@
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Skills.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.MasterData.Motions.ManualValidTargetFlag;
 
 namespace Zeth.Game.MasterData.Motions;

@@ -1,10 +1,10 @@
 using Zeth.Game.AppServer.Device;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 

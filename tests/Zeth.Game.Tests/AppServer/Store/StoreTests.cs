@@ -7,11 +7,11 @@ using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Store.Guilds;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Collection;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.AppServer.Store;
 

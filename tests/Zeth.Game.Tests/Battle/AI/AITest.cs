@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.AI.BuiltIn;
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver.Authority;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Tests.Battle.World;
 
 namespace Zeth.Game.Tests.Battle.AI;

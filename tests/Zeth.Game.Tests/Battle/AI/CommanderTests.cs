@@ -1,9 +1,10 @@
 using Zeth.Game.Battle.AI.Commander;
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver.Authority;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
-using static Zeth.Game.Battle.Units.TowerPositionType;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Stages.TowerPositionType;
 
 namespace Zeth.Game.Tests.Battle.AI;
 

@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.AI.Scheduling;
-using static Zeth.Game.Battle.Units.TowerPositionType;
+using static Zeth.Game.MasterData.Stages.TowerPositionType;
 
 namespace Zeth.Game.Tests.Battle.AI;
 

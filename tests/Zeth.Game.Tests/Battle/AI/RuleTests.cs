@@ -1,10 +1,10 @@
 using Zeth.Game.Battle.AI.Evaluators;
 using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Content;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.AI.Rules.EvalState;
 
 namespace Zeth.Game.Tests.Battle.AI;

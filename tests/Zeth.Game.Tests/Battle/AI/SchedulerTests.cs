@@ -1,9 +1,8 @@
 using Zeth.Game.Battle.AI.Markers;
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Tests.Battle.AI;
 

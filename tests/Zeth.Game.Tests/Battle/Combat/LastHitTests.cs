@@ -5,6 +5,7 @@ using Zeth.Game.Content.Stages;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
 using static Zeth.Game.MasterData.MasterDataAccessor;

@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 
 namespace Zeth.Game.Tests.Battle.Combat;

@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Tests.AppServer;
 
 namespace Zeth.Game.Tests.Battle.Driver;

@@ -2,6 +2,8 @@ using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 
 namespace Zeth.Game.Tests.Battle.Driver;

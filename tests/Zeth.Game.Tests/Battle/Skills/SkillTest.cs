@@ -9,6 +9,7 @@ using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Content.Characters.Vocabulary;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.Battle.Skills;
 

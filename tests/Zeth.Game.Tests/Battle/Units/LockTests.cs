@@ -1,7 +1,8 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages.Components;
-using static Zeth.Game.Battle.Units.TowerPositionType;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Stages.TowerPositionType;
 
 namespace Zeth.Game.Tests.Battle.Units;
 

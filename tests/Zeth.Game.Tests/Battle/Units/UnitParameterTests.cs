@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.Battle.Units;
 

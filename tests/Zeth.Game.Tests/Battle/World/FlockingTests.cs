@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.Battle.World;
 

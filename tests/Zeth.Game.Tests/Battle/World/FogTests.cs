@@ -5,6 +5,7 @@ using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.Battle.World;
 

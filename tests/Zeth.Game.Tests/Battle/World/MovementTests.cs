@@ -5,6 +5,7 @@ using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.Battle.World;
 

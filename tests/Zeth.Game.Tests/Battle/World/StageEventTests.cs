@@ -10,6 +10,8 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
 
 namespace Zeth.Game.Tests.Battle.World;

@@ -7,6 +7,7 @@ using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Navigation;
 
 namespace Zeth.Game.Tests.Battle.World;

@@ -9,6 +9,8 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Debugging;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 
 namespace Zeth.Game.Tests.BattleNet.Events;

@@ -2,11 +2,11 @@ using System.Buffers.Binary;
 using System.Reflection;
 using System.Text;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Debugging;
 using Zeth.Game.BattleNet.Events.Transport;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.BattleNet.Events.MultiEventEmitter;
 

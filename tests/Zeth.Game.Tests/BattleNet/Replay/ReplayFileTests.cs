@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.MasterServer;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.BattleNet.Replay;
 

@@ -1,7 +1,7 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hud.Loading;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.BattleView.Hud;
 

@@ -1,6 +1,6 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.BattleView.Minimap.Pings;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.BattleView.Minimap;
 

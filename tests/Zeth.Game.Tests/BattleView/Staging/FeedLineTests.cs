@@ -1,6 +1,7 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Staging.Feed;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.BattleView.Staging;
 

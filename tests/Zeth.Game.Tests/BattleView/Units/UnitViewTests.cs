@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.BattleView.Units;
 

@@ -1,5 +1,6 @@
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Tests.MasterData.TableFixture;
 
 namespace Zeth.Game.Tests.MasterData.Motions;

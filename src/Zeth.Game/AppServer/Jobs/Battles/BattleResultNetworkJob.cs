@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.AppServer.Jobs.Battles;
 

@@ -1,5 +1,5 @@
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.AppServer.Store.Multiplayer;
 

@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.AI.BuiltIn;
 

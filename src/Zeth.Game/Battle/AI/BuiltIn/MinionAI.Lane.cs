@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.AI.BuiltIn;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Units;
-using static Zeth.Game.Battle.Units.CharacterType;
+using Zeth.Game.MasterData.Characters;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.AI.BuiltIn;
 

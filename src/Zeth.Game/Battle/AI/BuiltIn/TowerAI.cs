@@ -2,8 +2,8 @@ using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.AI.Sensors;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Skills;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.AI.BuiltIn;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
-using static Zeth.Game.Battle.Units.LaneType;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Stages.LaneType;
 
 namespace Zeth.Game.Battle.AI.Commander;
 

@@ -1,9 +1,9 @@
 using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.AI.Commander.LaneEntries;
-using static Zeth.Game.Battle.Units.LaneType;
-using static Zeth.Game.Battle.Units.TowerPositionType;
+using static Zeth.Game.MasterData.Stages.LaneType;
+using static Zeth.Game.MasterData.Stages.TowerPositionType;
 
 namespace Zeth.Game.Battle.AI.Commander;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.AI.Rules;
 using static Zeth.Game.Battle.AI.Rules.EvalState;
-using static Zeth.Game.Battle.Units.LaneType;
-using static Zeth.Game.Battle.Units.TowerPositionType;
+using static Zeth.Game.MasterData.Stages.LaneType;
+using static Zeth.Game.MasterData.Stages.TowerPositionType;
 
 namespace Zeth.Game.Battle.AI.Evaluators;
 

@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Skills;
-using Zeth.Game.Battle.Units;
-using static Zeth.Game.Battle.Units.LaneType;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Stages.LaneType;
 
 namespace Zeth.Game.Battle.AI.Evaluators;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Units;
-using static Zeth.Game.Battle.Units.LaneType;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Stages.LaneType;
 
 namespace Zeth.Game.Battle.AI.Evaluators;
 

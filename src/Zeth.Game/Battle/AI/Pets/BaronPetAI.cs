@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.AI.Evaluators;
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
-using static Zeth.Game.Battle.Units.TowerPositionType;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Stages.TowerPositionType;
 
 namespace Zeth.Game.Battle.AI.Pets;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.AI.Evaluators;
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.AI.Pets;
 

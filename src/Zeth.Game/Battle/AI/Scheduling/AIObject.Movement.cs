@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.World.Movement;
-using static Zeth.Game.Battle.Units.LaneType;
+using static Zeth.Game.MasterData.Stages.LaneType;
 
 namespace Zeth.Game.Battle.AI.Scheduling;
 

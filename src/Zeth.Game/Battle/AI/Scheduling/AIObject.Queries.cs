@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Skills;
-using Zeth.Game.Battle.Units;
-using static Zeth.Game.Battle.Units.LaneType;
-using static Zeth.Game.Battle.Units.TeamType;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Stages.LaneType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.AI.Scheduling;
 

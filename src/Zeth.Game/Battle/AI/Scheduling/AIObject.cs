@@ -6,8 +6,10 @@ using Zeth.Game.Battle.AI.Sensors;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Content.Stages;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.TeamType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.AI.Scheduling;
 

@@ -1,8 +1,9 @@
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
-using static Zeth.Game.Battle.Units.CharacterType;
-using static Zeth.Game.Battle.Units.LaneType;
-using static Zeth.Game.Battle.Units.TeamType;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Characters.CharacterType;
+using static Zeth.Game.MasterData.Stages.LaneType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.AI.Scheduling;
 

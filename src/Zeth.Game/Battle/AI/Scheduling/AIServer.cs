@@ -5,9 +5,9 @@ using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
-using static Zeth.Game.Battle.Units.CharacterType;
-using static Zeth.Game.Battle.Units.LaneType;
-using static Zeth.Game.Battle.Units.TeamType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
+using static Zeth.Game.MasterData.Stages.LaneType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.AI.Scheduling;
 

@@ -4,11 +4,12 @@ using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Skills;
 using Zeth.Game.MasterData.Skills.Modifiers;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.DamageRatioTargetType;
 
 namespace Zeth.Game.Battle.Combat.Hits;

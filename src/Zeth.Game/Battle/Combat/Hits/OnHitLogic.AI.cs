@@ -2,7 +2,7 @@ using Zeth.Game.Battle.AI.BuiltIn;
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Combat.Hits;
 

@@ -1,11 +1,12 @@
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
-using static Zeth.Game.Battle.Units.CharacterType;
-using static Zeth.Game.Battle.Units.LaneType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
+using static Zeth.Game.MasterData.Stages.LaneType;
 
 namespace Zeth.Game.Battle.Combat.Hits;
 

@@ -5,9 +5,10 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Modifiers;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.TeamType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.SummonPetPositionType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Combat.Hits;
 

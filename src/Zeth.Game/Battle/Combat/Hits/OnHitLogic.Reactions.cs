@@ -2,11 +2,12 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 
 namespace Zeth.Game.Battle.Combat.Hits;

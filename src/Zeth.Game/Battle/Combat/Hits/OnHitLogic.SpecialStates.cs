@@ -4,6 +4,7 @@ using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.SpecialStates;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;

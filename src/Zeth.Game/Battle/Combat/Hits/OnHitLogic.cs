@@ -10,10 +10,11 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
-using static Zeth.Game.Battle.Units.CharacterType;
-using static Zeth.Game.Battle.Units.TeamType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Combat.Hits;
 

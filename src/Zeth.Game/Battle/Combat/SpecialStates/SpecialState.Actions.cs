@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;

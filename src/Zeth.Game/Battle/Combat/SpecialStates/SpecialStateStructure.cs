@@ -1,8 +1,10 @@
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.SpecialStates;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Combat.SpecialStates;
 

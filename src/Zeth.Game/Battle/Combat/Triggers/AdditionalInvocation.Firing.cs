@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.MasterData.Skills.Vocabulary.TargetTeamType;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeEnableType;

@@ -1,9 +1,10 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 
 namespace Zeth.Game.Battle.Combat.Triggers;

@@ -2,9 +2,10 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Core.Geometry;
 using Zeth.Game.MasterData.Skills.Vocabulary;
-using static Zeth.Game.Battle.Units.CharacterType;
-using static Zeth.Game.Battle.Units.TeamType;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 using static Zeth.Game.MasterData.Skills.Vocabulary.TargetTeamType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Combat.Triggers;
 

@@ -4,8 +4,9 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.SpecialStates;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Driver.Authority;
 

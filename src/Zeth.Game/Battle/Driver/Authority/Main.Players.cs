@@ -1,10 +1,10 @@
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 
 namespace Zeth.Game.Battle.Driver.Authority;

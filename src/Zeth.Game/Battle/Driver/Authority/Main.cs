@@ -15,6 +15,7 @@ using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 
 namespace Zeth.Game.Battle.Driver.Authority;

@@ -7,8 +7,9 @@ using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Modifiers;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Driver.Creation;
 

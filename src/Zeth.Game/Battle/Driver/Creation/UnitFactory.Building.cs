@@ -11,9 +11,11 @@ using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound.Units;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Driver.Creation;
 

@@ -1,7 +1,7 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Driver.Creation;
 

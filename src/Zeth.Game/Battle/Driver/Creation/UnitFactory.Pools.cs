@@ -3,7 +3,9 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 using Zeth.Game.Media.Effects;
 

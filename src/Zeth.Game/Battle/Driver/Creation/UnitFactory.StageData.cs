@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Tuning;
 
 namespace Zeth.Game.Battle.Driver.Creation;

@@ -6,8 +6,9 @@ using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Driver.Creation;
 

@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.MasterData.Characters;
 
 namespace Zeth.Game.Battle.Driver.Creation;
 

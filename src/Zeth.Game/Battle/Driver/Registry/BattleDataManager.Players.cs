@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 
 namespace Zeth.Game.Battle.Driver.Registry;

@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Driver.Registry;
 

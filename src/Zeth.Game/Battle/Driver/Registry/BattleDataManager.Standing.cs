@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Driver.Registry;
 

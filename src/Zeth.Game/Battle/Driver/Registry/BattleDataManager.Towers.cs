@@ -4,6 +4,8 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.Battle.World.Towers;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Driver.Registry;
 

@@ -3,7 +3,9 @@ using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
-using static Zeth.Game.Battle.Units.CharacterType;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Driver.Registry;
 

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Driver.Registry;
 

@@ -6,7 +6,6 @@ using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Colliders;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Obstacles;

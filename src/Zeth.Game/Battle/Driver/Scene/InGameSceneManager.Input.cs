@@ -3,6 +3,8 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Hub;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.BattleNet.Events.CLIENT_INPUT_TYPE;
 
 namespace Zeth.Game.Battle.Driver.Scene;

@@ -6,7 +6,9 @@ using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Content.Stages;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 

@@ -1,10 +1,10 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Relay;
 using static Zeth.Game.AppServer.Store.Quests.VesselUserQuestData;
 

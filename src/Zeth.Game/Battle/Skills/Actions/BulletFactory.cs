@@ -1,11 +1,11 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Skills.Colliders;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleView.Minimap.Icons;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Modifiers;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound.Units;
 
 namespace Zeth.Game.Battle.Skills.Actions;

@@ -5,6 +5,8 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Content.Characters.Vocabulary;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Battle.Skills.Colliders;

@@ -9,6 +9,7 @@ using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Battle.Skills.Transactions;

@@ -1,7 +1,9 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Units.State;
 

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Units.State;
 

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.MasterData.Characters;
 
 namespace Zeth.Game.Battle.Units.State;
 

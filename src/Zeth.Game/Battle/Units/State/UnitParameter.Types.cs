@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 
 namespace Zeth.Game.Battle.Units.State;

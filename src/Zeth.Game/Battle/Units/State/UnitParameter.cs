@@ -2,9 +2,11 @@ using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.BattleView.Units;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Sound.Units;
-using static Zeth.Game.Battle.Units.TeamType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Units.State;
 

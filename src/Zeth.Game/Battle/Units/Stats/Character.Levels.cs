@@ -5,8 +5,8 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Units.Stats;
 

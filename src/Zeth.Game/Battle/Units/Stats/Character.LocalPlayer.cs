@@ -5,6 +5,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Hud.Controls;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Units.Stats;
 

@@ -9,7 +9,7 @@ using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Skills;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Units.Stats;
 

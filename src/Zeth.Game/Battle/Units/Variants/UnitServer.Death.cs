@@ -2,9 +2,10 @@ using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
-using static Zeth.Game.Battle.Units.TeamType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
+using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Units.Variants;
 

@@ -2,7 +2,7 @@ using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Units.Variants;
 

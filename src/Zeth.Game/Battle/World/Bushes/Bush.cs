@@ -1,10 +1,10 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Skills.Actions;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.World.Bushes;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.World.Fog;
 

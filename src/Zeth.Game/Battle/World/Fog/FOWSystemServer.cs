@@ -1,4 +1,4 @@
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.World.Fog;
 

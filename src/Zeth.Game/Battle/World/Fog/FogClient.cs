@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.World.Fog;
 

@@ -1,8 +1,8 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.World.Fog;
 

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 using Zeth.Game.Battle.AI.Scheduling;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core.Geometry;
+using Zeth.Game.MasterData.Characters;
 using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager.NavMeshLevelType;
 
 namespace Zeth.Game.Battle.World.Movement;

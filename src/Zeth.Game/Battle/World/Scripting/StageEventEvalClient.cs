@@ -6,6 +6,7 @@ using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
 using static Zeth.Game.Battle.World.BattleScreen;

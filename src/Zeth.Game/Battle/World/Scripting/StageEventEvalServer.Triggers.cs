@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages;
+using Zeth.Game.MasterData.Characters;
 using static Zeth.Game.Battle.World.Scripting.StageEventTriggerEvalState;
 
 namespace Zeth.Game.Battle.World.Scripting;

@@ -6,6 +6,7 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
 
 namespace Zeth.Game.Battle.World.Scripting;

@@ -5,6 +5,7 @@ using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.World.Scripting;
 

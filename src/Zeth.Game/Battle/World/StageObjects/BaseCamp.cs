@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.Battle.World.StageObjects;

@@ -5,6 +5,7 @@ using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages.Records;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
 

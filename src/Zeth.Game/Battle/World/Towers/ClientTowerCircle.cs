@@ -4,6 +4,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.World.Towers;
 

@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Units;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;

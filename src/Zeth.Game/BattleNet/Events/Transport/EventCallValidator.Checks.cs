@@ -5,9 +5,9 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Tuning;
-using static Zeth.Game.Battle.Units.CharacterType;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.BattleNet.Events.MultiEventEmitter;
+using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.BattleNet.Events.Transport;
 

@@ -1,5 +1,4 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.MasterData.Stages;
 

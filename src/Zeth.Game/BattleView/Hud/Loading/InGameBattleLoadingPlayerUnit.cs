@@ -1,7 +1,7 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.BattleView.Hud.Loading;

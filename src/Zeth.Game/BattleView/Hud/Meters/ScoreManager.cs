@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleView.Hud.Meters;
 

@@ -2,7 +2,6 @@ using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;

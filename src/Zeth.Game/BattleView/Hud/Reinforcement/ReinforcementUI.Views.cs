@@ -1,6 +1,6 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.BattleView.Hud.Reinforcement;

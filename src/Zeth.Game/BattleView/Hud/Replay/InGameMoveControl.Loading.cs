@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Pictures;
 

@@ -8,6 +8,7 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Dialogs;
 

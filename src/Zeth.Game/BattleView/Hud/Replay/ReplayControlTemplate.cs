@@ -1,6 +1,6 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Minimap;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.BattleView.Hud.Replay;

@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud;
 using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 using Zeth.Game.Toolkit.Pictures;
 

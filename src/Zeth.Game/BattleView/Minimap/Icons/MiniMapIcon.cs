@@ -1,6 +1,8 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleView.Minimap.Icons;
 

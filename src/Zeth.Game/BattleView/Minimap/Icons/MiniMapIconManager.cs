@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleView.Minimap.Icons;
 

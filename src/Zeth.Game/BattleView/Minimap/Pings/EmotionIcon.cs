@@ -1,5 +1,5 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Hub;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleView.Minimap.Pings;
 

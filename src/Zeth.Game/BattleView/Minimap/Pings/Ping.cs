@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.Driver.Scene;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleView.Minimap.Pings;
 

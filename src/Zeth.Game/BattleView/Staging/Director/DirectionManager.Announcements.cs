@@ -6,6 +6,7 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleView.Staging.Feed;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

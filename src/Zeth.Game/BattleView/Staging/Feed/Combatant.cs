@@ -1,6 +1,8 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleView.Staging.Feed;
 

@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.Driver;
-using Zeth.Game.Battle.Units;
+using Zeth.Game.MasterData.Characters;
 using static Zeth.Game.BattleView.Staging.Feed.InGameInformation.KillType;
 
 namespace Zeth.Game.BattleView.Staging.Feed;

@@ -2,8 +2,10 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

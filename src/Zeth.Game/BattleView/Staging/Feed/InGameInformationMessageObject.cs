@@ -1,8 +1,8 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Staging.Feed;

@@ -1,5 +1,4 @@
 using Zeth.Game.Battle.AI.Markers;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Obstacles;
@@ -8,6 +7,7 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Content.Stages.Records;
 using Zeth.Game.Content.Stages.Records.Shapes;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Content.Stages.Nodes.ComponentFormat;
 using static Zeth.Game.Content.Stages.Nodes.PresenceByte;
 

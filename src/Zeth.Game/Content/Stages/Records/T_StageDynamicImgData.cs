@@ -1,6 +1,6 @@
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData.Records;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Content.Stages.Records;
 

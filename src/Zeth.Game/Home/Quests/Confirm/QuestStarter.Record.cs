@@ -3,8 +3,8 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.Home.Quests.Confirm;

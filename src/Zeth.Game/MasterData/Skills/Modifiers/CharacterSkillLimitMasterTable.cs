@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.MasterData.Skills.Modifiers;

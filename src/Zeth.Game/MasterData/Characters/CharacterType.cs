@@ -1,4 +1,4 @@
-namespace Zeth.Game.Battle.Units;
+namespace Zeth.Game.MasterData.Characters;
 
 /// <summary>The kinds of unit.</summary>
 public enum CharacterType : byte

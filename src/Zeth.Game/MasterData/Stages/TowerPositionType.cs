@@ -1,4 +1,4 @@
-namespace Zeth.Game.Battle.Units;
+namespace Zeth.Game.MasterData.Stages;
 
 /// <summary>A tower's place in its lane; a higher one stands further from its own core.</summary>
 public enum TowerPositionType : byte

@@ -1,4 +1,4 @@
-namespace Zeth.Game.Battle.Units;
+namespace Zeth.Game.MasterData.Stages;
 
 /// <summary>The side that a unit fights for.</summary>
 public enum TeamType : byte

@@ -1,4 +1,4 @@
-namespace Zeth.Game.Battle.Units;
+namespace Zeth.Game.MasterData.Stages;
 
 /// <summary>One of the three lanes of a map.</summary>
 public enum LaneType
