@@ -24,7 +24,7 @@ public class Texture
 
     public byte[] Pixels => pixels ??= decode?.Invoke() ?? new byte[Width * Height * 4];
 
-    /// <summary>Grows with each <see cref="MarkChanged"/>, so that a host knows when to upload again.</summary>
+    /// <summary>Grows with each <see cref="MarkChanged(int, int)"/>, so that a host knows when to upload again.</summary>
     public int Version { get; private set; }
 
     public void MarkChanged() => MarkChanged(0, Height);

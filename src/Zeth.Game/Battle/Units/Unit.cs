@@ -24,7 +24,7 @@ namespace Zeth.Game.Battle.Units;
 
 /// <summary>
 /// A champion, pawn, tower, core, monster or pet. Every participant runs the same rules on its copy;
-/// what only the authority decides is left to the hooks that <see cref="UnitServer"/> fills.
+/// what only the authority decides is left to the hooks that <see cref="Variants.UnitServer"/> fills.
 /// </summary>
 public abstract partial class Unit : Component
 {

@@ -14,7 +14,7 @@ public partial struct chapter_masterTable
     [StringSize(256)]
     public string chapter_name;
 
-    /// <summary>A <see cref="QuestType"/>.</summary>
+    /// <summary>A <see cref="ChapterMasterTable.QuestType"/>.</summary>
     public int quest_type;
 
     [StringSize(256)]
