@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Motions;
 using Zeth.Game.MasterData.Motions;
-using Zeth.Game.Media.Effects.Animation;
 
 namespace Zeth.Game.Battle.Skills;
 

@@ -1,12 +1,12 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Skills;
+using Zeth.Game.Battle.Units.Motions;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Tuning;
-using Zeth.Game.Media.Effects.Animation;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 using static Zeth.Game.MasterData.Characters.CharacterType;
 

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.BattleNet.Matching;
@@ -10,7 +11,6 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Sound;
 using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RealtimeCallBackDelegate;
 using static Zeth.Game.BattleNet.Connection.USER_PLAYER_MODE;
@@ -81,7 +81,7 @@ public sealed class RealtimeMultiPlayManager : ZethSingleton<RealtimeMultiPlayMa
     {
         Relay.LeaveRoom();
         DisconnectWithClearData();
-        SoundManagerEx.Instance.StopAll3DSound();
+        BattlePresenters.Sounds?.StopPlaced();
     }
 
     public void ProcessConnectionError() => AbandonBattle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Debugging;
@@ -8,7 +9,6 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
-using Zeth.Game.Media.Effects;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 
 namespace Zeth.Game.BattleNet.Events;
@@ -101,7 +101,13 @@ public abstract partial class MultiEventEmitter
         if (!IsPresenting || data.effectType != OneShotEffect)
             return;
         string path = MasterDataAccessor.GetEffectDataMasterTable().GetPath(data.prefabid);
-        EffectFactory.CreateOneShot(path, data.position, data.rotation, data.scale, EffectFactory.RootGameObject);
+        BattlePresenters.Effects?.CreateOneShot(
+            path,
+            data.position,
+            data.rotation,
+            data.scale,
+            BattlePresenters.Effects?.Root
+        );
     }
 
     static void OnDebugCmd(ReadOnlySpan<byte> payload)

@@ -1,9 +1,9 @@
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Motions;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Records;
-using Zeth.Game.Media.Effects.Animation;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Units.Motions;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;

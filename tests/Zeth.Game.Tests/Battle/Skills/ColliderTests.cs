@@ -1,8 +1,10 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Content.Characters.Vocabulary;
 using Zeth.Game.Core;
 using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound;
 using static Zeth.Game.Battle.Skills.Colliders.ColliderLife;
 using static Zeth.Game.Battle.Skills.Colliders.ColliderMove;
 
@@ -79,6 +81,7 @@ public sealed class ColliderTests : SkillTest
             new SceneObject("GameScene") { new SceneObject("Character") { new SceneObject("Effects") } },
         };
         EffectFactory.Init();
+        BattlePresenters.Attach(new EffectPresenter(), new SoundPresenter());
         var skill = Cast(Settings(), Dummy(6, 0));
         foreach (bool hasEffect in new[] { false, true })
         {

@@ -1,9 +1,11 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Content.Characters.Vocabulary;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.Tests.Battle.Skills;
 
@@ -19,6 +21,7 @@ public sealed class SkillEffectTests : GameTest
         MasterDataAccessor.Init();
         _ = new SceneObject("Character") { new SceneObject("Effects") };
         EffectFactory.Init();
+        BattlePresenters.Attach(new EffectPresenter(), new SoundPresenter());
         var model = new SceneObject("Figure") { Position = new(5, 0, 0), EulerAngles = new(0, 90, 0) };
         player = new DedovevuzClient(0, model.With(new ClipPlayer()), model, debug: true, skinId: 0);
     }

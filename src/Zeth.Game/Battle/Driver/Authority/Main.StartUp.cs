@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Replay;
@@ -7,7 +8,6 @@ using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
-using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Battle.Driver.Authority;
 
@@ -52,8 +52,8 @@ public sealed partial class Main
     static void PreparePools()
     {
         AdditionalInvocation.Instance.Init();
-        EffectFactory.Init();
-        EffectFactory.InGameCache();
+        BattlePresenters.Effects?.Init();
+        BattlePresenters.Effects?.InGameCache();
         BulletFactory.Instance.Init();
     }
 

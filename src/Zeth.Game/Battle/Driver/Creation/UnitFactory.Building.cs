@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Towers;
 using Zeth.Game.BattleNet.Connection;
@@ -14,7 +15,6 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Sound.Units;
 using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Driver.Creation;
@@ -96,7 +96,7 @@ public abstract partial class UnitFactory
             model.With(new ClipPlayer([]));
 
         go.With(new SphereCollider { IsTrigger = true });
-        go.With(new CharacterSoundUnit());
+        BattlePresenters.Sounds?.Equip(go, shown: false);
         var record = ServerClientComponentManager.AddUnit(go).param;
         (record.baseName, record.characterID, record.characterType, record.team, record.skinID) = (
             go.Name,

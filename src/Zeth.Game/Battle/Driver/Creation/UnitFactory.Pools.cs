@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Matching;
@@ -7,7 +8,6 @@ using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
-using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Battle.Driver.Creation;
 
@@ -68,7 +68,7 @@ public abstract partial class UnitFactory
     {
         Restore(Preload(characterId, team, isMainCharacter, takeFromPool: false, gaugeType));
         if (TypeOf(characterId) == CharacterType.CharacterTypeChampion)
-            EffectFactory.Cache(characterId);
+            BattlePresenters.Effects?.Cache(characterId);
     }
 
     static IEnumerable<(int CharacterId, TeamType Team)> PawnsOf(StagePawnFactoryData spawner)

@@ -4,6 +4,7 @@ using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Units.Stats;
@@ -26,7 +27,6 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
-using Zeth.Game.Media.Sound;
 using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Battle.Driver.Scene;
@@ -136,7 +136,7 @@ public abstract partial class InGameSceneManager
     {
         BattleLayers.SetUpContacts();
         InGameParameter.Instance.Init();
-        SoundManagerEx.Instance.SetAllMute(true);
+        BattlePresenters.Sounds?.SetAllMute(true);
         DeviceManager.SetKeepScreenOn(true);
         NavmeshObstacleManager.Instance.Init();
     }

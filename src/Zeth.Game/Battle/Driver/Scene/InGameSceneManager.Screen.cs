@@ -1,10 +1,10 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 
@@ -57,8 +57,8 @@ public abstract partial class InGameSceneManager
     {
         yield return Wait.Until(clientRender.inGameCanvas.statusUI.GetStatusUIInit);
         yield return delay > 0 ? Wait.RealSeconds(delay) : Wait.EndOfFrame;
-        SoundManagerEx.Instance.SetAllMute(false);
-        BGMPlayer.Play(stageData.sound_id);
+        BattlePresenters.Sounds?.SetAllMute(false);
+        BattlePresenters.Sounds?.PlayMusic(stageData.sound_id);
         Connection.reconnectStep = RECONNECT_STEP.RECONNECT_STEPNONE;
 
         var window = Owner.Find("Canvas")!.GetInChildren<LoadingWindow>(includeInactive: true)!;

@@ -5,6 +5,7 @@ using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Obstacles;
@@ -16,7 +17,6 @@ using Zeth.Game.Content.Stages;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Media.Sound;
 using Zeth.Relay;
 using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 
@@ -122,7 +122,7 @@ public abstract partial class InGameSceneManager
 
     protected override void OnDestroyed()
     {
-        SoundManagerEx.Instance.SetAllMute(false);
+        BattlePresenters.Sounds?.SetAllMute(false);
         BootInitializer.bootSceneTypeStatic = BootInitializer.BootSceneType.TitleScene;
     }
 

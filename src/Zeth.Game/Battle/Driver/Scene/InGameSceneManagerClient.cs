@@ -1,10 +1,10 @@
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Battle.Driver.Creation;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Content.Stages;
-using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 
@@ -34,8 +34,8 @@ public sealed class InGameSceneManagerClient : InGameSceneManager
 
     void Prepare(bool reconnecting)
     {
-        EffectFactory.Init();
-        EffectFactory.InGameCache();
+        BattlePresenters.Effects?.Init();
+        BattlePresenters.Effects?.InGameCache();
         BulletFactory.Instance.Init();
         UnitFactory.Instance.Init();
         SendStageLoadDone();

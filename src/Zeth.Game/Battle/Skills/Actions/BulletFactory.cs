@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleView.Minimap.Icons;
@@ -6,7 +7,6 @@ using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Modifiers;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Sound.Units;
 
 namespace Zeth.Game.Battle.Skills.Actions;
 
@@ -23,7 +23,7 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
 
     public SceneObject? Root { get; private set; }
 
-    static bool IsPresented => !SharedState.disableMasterServerUI;
+    static bool IsPresented => BattlePresenters.IsAttached;
 
     public void Init()
     {
@@ -107,7 +107,7 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
         if (IsPresented)
         {
             collider.With(ColliderShape.CreateRenderer());
-            collider.With(new CharacterSoundUnit()).OnRendererChange(true);
+            BattlePresenters.Sounds?.Equip(collider, shown: true);
         }
         return collider;
     }

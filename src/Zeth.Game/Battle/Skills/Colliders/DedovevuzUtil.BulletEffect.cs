@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Characters;
@@ -7,7 +8,6 @@ using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Content.Characters.Vocabulary;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Battle.Skills.Colliders;
 
@@ -70,7 +70,11 @@ public abstract partial class DedovevuzUtil
             EffectYMove(flight.Start, flight.Destination, step);
 
         TurnEffect(effect, step, flight.Destination with { Y = hitHeight ?? effect.Position.Y }, before);
-        if (data.unit?.param.characterType == CharacterType.CharacterTypeChampion && !EffectFactory.GetShow(effect))
+        if (
+            data.unit?.param.characterType == CharacterType.CharacterTypeChampion
+            && BattlePresenters.Effects is { } effects
+            && !effects.GetShow(effect)
+        )
             RevealIfSeen(effect);
     }
 
@@ -102,7 +106,7 @@ public abstract partial class DedovevuzUtil
         {
             if (RangeUtil.Distance(champion, effect) > Unit.Of(champion).param.view)
                 continue;
-            EffectFactory.ChangeShowRequest(effect, true);
+            BattlePresenters.Effects?.ChangeShowRequest(effect, true);
             return;
         }
     }

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
@@ -11,7 +12,6 @@ using Zeth.Game.MasterData.Skills;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Effects;
 using static Zeth.Game.MasterData.Characters.CharacterType;
 
 namespace Zeth.Game.Battle.Skills.Colliders;
@@ -133,14 +133,16 @@ public abstract partial class DedovevuzUtil
 
     static void ShowHit(in SNeoAttackData step, TransactionData data, Unit victim, Quaternion rotation)
     {
+        if (BattlePresenters.Effects is not { } effects)
+            return;
         var casterView = data.unit?.param.clientRender;
         var lineEnd = casterView?.GetLineEffectTarget(step.hitEffectRPath, victim.Owner);
-        var effect = EffectFactory.CreateOneShot(
+        var effect = effects.CreateOneShot(
             step.hitEffectRPath,
             step.hitPlace,
             Quaternion.Euler(step.hitRotate),
             new(step.hitScale == 0 ? 1 : step.hitScale),
-            step.isFollowParentEffect ? victim.Owner : EffectFactory.RootGameObject,
+            step.isFollowParentEffect ? victim.Owner : effects.Root,
             victim.IsVisible(CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone)),
             lineEnd,
             offsetY: lineEnd == victim.Owner ? victim.param.clientRender.GetHitHeight() : 0
@@ -149,8 +151,7 @@ public abstract partial class DedovevuzUtil
             return;
 
         effect.Position =
-            step.bulletEffect.Object is { } bullet
-            && effect.Get<EffectInstance>()?.m_CreationPosition == EffectInstance.CreationPosition.HitPosition
+            step.bulletEffect.Object is { } bullet && effects.StartsAtHitPosition(effect)
                 ? bullet.Position
                 : HitPoint(data, victim);
         effect.Rotation = rotation;

@@ -1,10 +1,8 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core;
-using Zeth.Game.Media.Effects;
-using Zeth.Game.Media.Sound;
-using Zeth.Game.Media.Sound.Units;
 
 namespace Zeth.Game.Battle.Skills.Colliders;
 
@@ -20,7 +18,7 @@ public abstract partial class DedovevuzUtil
 
     public static DedovevuzUtil Instance => m_instance ??= ServerClientComponentManager.GetDedovevuzUtilInatance();
 
-    static bool IsPresented => !SharedState.disableMasterServerUI;
+    static bool IsPresented => BattlePresenters.IsAttached;
 
     public static void Destroy() => m_instance = null;
 
@@ -31,13 +29,13 @@ public abstract partial class DedovevuzUtil
     public SceneObject? GetEffectParent(in SEffectData effect, TransactionData data)
     {
         if (effect.boneIdentity < 1)
-            return EffectFactory.RootGameObject;
+            return BattlePresenters.Effects?.Root;
         foreach (var bone in data.boneList)
         {
             if (!bone.IsGone && bone.Name == effect.boneName)
                 return bone;
         }
-        return EffectFactory.RootGameObject;
+        return BattlePresenters.Effects?.Root;
     }
 
     public void PlaySound(int soundId, SceneObject? character, TransactionData data)
@@ -45,9 +43,9 @@ public abstract partial class DedovevuzUtil
         if (soundId == 0 || !character.IsAlive())
             return;
         if (data.debugMode)
-            SoundManagerEx.Instance.Play(soundId);
+            BattlePresenters.Sounds?.Play(soundId);
         else
-            character.Get<CharacterSoundUnit>()?.SoundPlay(soundId);
+            BattlePresenters.Sounds?.PlayFrom(character, soundId);
     }
 
     /// <summary>When a step begins on its action's clock. The speed counts twice, as that clock is scaled too.</summary>

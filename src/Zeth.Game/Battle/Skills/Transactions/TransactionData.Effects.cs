@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units;
@@ -10,7 +11,6 @@ using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Battle.Skills.Transactions;
 
@@ -46,7 +46,7 @@ public abstract partial class TransactionData
         bool isBullet
     )
     {
-        if (SharedState.disableMasterServerUI)
+        if (!BattlePresenters.IsAttached)
             return null;
 
         bool isAttached = bin.boneIdentity >= 1;
@@ -69,12 +69,12 @@ public abstract partial class TransactionData
     public SceneObject? EffectCreate(ref SEffectData bin, in EffectPlacement placement)
     {
         var lineEnd = View?.GetLineEffectTarget(bin.effectRPath, targetObject);
-        var effect = EffectFactory.CreateOneShot(
+        var effect = BattlePresenters.Effects?.CreateOneShot(
             bin.effectRPath,
             placement.occurrenceLocation,
             EffectFacing(placement.target) * Quaternion.Euler(bin.rotate),
             placement.scalev,
-            EffectFactory.RootGameObject,
+            BattlePresenters.Effects?.Root,
             IsEffectVisible(bin.effectRPath, CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone)),
             lineEnd,
             offsetY: lineEnd?.Get<Unit>()?.param.clientRender.GetHitHeight() ?? 0
@@ -98,7 +98,7 @@ public abstract partial class TransactionData
         if (go is null)
             return;
         View?.RemoveplayingEffectListByGameObject(go);
-        EffectFactory.DeleteRequest(go);
+        BattlePresenters.Effects?.DeleteRequest(go);
     }
 
     /// <summary>Ends each effect of a chain by its rule and starts the next where the first one is.</summary>
@@ -118,8 +118,8 @@ public abstract partial class TransactionData
             if (first.Object is { } anchor)
                 (position, rotation) = (anchor.Position, anchor.LocalRotation);
             var effect = current.currentPlayEffectData.Object;
-            if (View is { isVisible: true } && !EffectFactory.GetShow(effect))
-                EffectFactory.ChangeShowRequest(effect, true);
+            if (View is { isVisible: true } && BattlePresenters.Effects is { } effects && !effects.GetShow(effect))
+                effects.ChangeShowRequest(effect, true);
 
             if (EndEffectIfDue(current, data, motionIndex, attackId))
             {
@@ -169,11 +169,7 @@ public abstract partial class TransactionData
             effect.SetParent(bone, keepWorldPlacement: true);
             effect.Position = bone.Position + bone.Rotation.Rotate(bin.place);
         }
-        else if (effect.Get<EffectTrackingControl>() is { } tracking)
-        {
-            tracking.ParentGameObject = bone;
-            tracking.AdditionalRotate = Quaternion.Euler(turn);
-            tracking.OccurrenceLocation = bin.place;
-        }
+        else
+            BattlePresenters.Effects?.Track(effect, bone, Quaternion.Euler(turn), bin.place);
     }
 }

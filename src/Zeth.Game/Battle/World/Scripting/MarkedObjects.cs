@@ -1,10 +1,10 @@
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
-using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Battle.World.Scripting;
 
@@ -50,12 +50,12 @@ static class MarkedObjects
             if (SharedState.isClient && HasModel(figurine))
             {
                 string dust = MasterDataAccessor.GetEffectDataMasterTable().GetPath(DustEffect);
-                EffectFactory.CreateOneShot(
+                BattlePresenters.Effects?.CreateOneShot(
                     dust,
                     figurine.Position,
                     figurine.Rotation,
                     figurine.LocalScale,
-                    EffectFactory.RootGameObject
+                    BattlePresenters.Effects?.Root
                 );
                 raisedDust = true;
             }

@@ -1,14 +1,13 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Effects;
-using Zeth.Game.Media.Sound;
 using static Zeth.Game.Battle.World.BattleScreen;
 using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
 
@@ -47,8 +46,14 @@ public static class StageEventEvalClient
         [EVENT_0027] = e => Director?.LightOnTargetPosition(e.position, e.fvalue1, e.fvalue2),
         [EVENT_0028] = e => FollowCamera?.ShakeCamera(e.fvalue1, e.fvalue2),
         [EVENT_0029] = e =>
-            EffectFactory.CreateOneShot(e.string1, e.position, e.rotation, e.localScale, EffectFactory.RootGameObject),
-        [EVENT_0030] = e => SoundManagerEx.Instance.Play(e.value1),
+            BattlePresenters.Effects?.CreateOneShot(
+                e.string1,
+                e.position,
+                e.rotation,
+                e.localScale,
+                BattlePresenters.Effects?.Root
+            ),
+        [EVENT_0030] = e => BattlePresenters.Sounds?.Play(e.value1),
         [EVENT_0037] = e => DirectionManager.CreateBaseCamp(e.position, (TeamType)e.value1, e.fvalue1, e.value2 == On),
         [EVENT_0038] = e => Director?.StartIngameTutorialPopup(e.value1),
         [EVENT_0039] = _ => Director?.CountDownAnimation(),

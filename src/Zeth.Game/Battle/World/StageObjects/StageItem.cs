@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
@@ -6,8 +7,6 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages.Records;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Effects;
-using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.Battle.World.StageObjects;
 
@@ -122,8 +121,14 @@ public class StageItem : Component, ITriggerListener
         ProcessHealOnMaster(unit);
         if (!BattleScreen.IsShown)
             return;
-        EffectFactory.CreateOneShot(HealEffect, Vector3.Zero, Quaternion.Identity, new(HealEffectScale), unit.Owner);
-        SoundManagerEx.Instance.Play(HealSound);
+        BattlePresenters.Effects?.CreateOneShot(
+            HealEffect,
+            Vector3.Zero,
+            Quaternion.Identity,
+            new(HealEffectScale),
+            unit.Owner
+        );
+        BattlePresenters.Sounds?.Play(HealSound);
     }
 
     void LoadPrefabMapObject()

@@ -1,12 +1,10 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Units;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Effects;
-using Zeth.Game.Media.Sound;
-using Zeth.Game.Media.Sound.Units;
 
 namespace Zeth.Game.Battle.World.Towers;
 
@@ -67,7 +65,7 @@ public sealed class TowersParts : Component
         }
         // A core's collapse has a sound of its own, played when its model falls.
         if (endsDestroyed && IsTower)
-            SoundManagerEx.Instance.Play(Table.GetDeadTowersData(characterID).sound_id);
+            BattlePresenters.Sounds?.Play(Table.GetDeadTowersData(characterID).sound_id);
     }
 
     // The structure is placed only after it has been built.
@@ -87,7 +85,13 @@ public sealed class TowersParts : Component
 
     void Break(TowerPartsObject part, towersTable stage)
     {
-        EffectFactory.CreateOneShot(stage.effect, Vector3.Zero, (part.Shown ?? Owner).Rotation, Vector3.One, Owner);
+        BattlePresenters.Effects?.CreateOneShot(
+            stage.effect,
+            Vector3.Zero,
+            (part.Shown ?? Owner).Rotation,
+            Vector3.One,
+            Owner
+        );
         if (stage.hp <= 0 && IsCore)
             StartRoutine(DelayedCreateAndRemoveChild(part, stage));
         else
@@ -100,7 +104,7 @@ public sealed class TowersParts : Component
         BattleScreen.FollowCamera?.ResetCameraPos();
         BattleScreen.FollowCamera?.fixedTarget = Owner.Position;
         yield return Wait.Seconds(CoreCollapseDelay);
-        Owner.GetInParents<CharacterSoundUnit>()?.SoundPlay(stage.sound_id);
+        BattlePresenters.Sounds?.PlayFromHolder(Owner, stage.sound_id);
         BattleScreen.FollowCamera?.ShakeCamera(CoreShakeSeconds, CoreShakeStrength);
         createAndRemoveChild(part, stage);
     }

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Units.Motions;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.Media.Effects.Animation;

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Units.Motions;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;

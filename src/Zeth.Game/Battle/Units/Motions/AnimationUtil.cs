@@ -3,7 +3,7 @@ using Zeth.Game.Content.Characters;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 
-namespace Zeth.Game.Media.Effects.Animation;
+namespace Zeth.Game.Battle.Units.Motions;
 
 /// <summary>The lengths of characters' actions, in seconds; 0 for an action that does not exist.</summary>
 public static class AnimationUtil

@@ -1,6 +1,6 @@
 using Zeth.Game.MasterData.Motions;
 
-namespace Zeth.Game.Media.Effects.Animation;
+namespace Zeth.Game.Battle.Units.Motions;
 
 /// <summary>Attached to a character while hunting a fault, it collects what the character's skills play.</summary>
 public sealed class AnimationDebugging : Component
