@@ -8,6 +8,8 @@ static class Faults
     public static readonly DiagnosticDescriptor BadRecord = Error("ZETH001", "'{0}' cannot be a fixed record: {1}");
     public static readonly DiagnosticDescriptor BadField = Error("ZETH002", "Field '{0}' has no fixed layout: {1}");
     public static readonly DiagnosticDescriptor BadBuilder = Error("ZETH003", "'{0}' cannot be in the catalog: {1}");
+    public static readonly DiagnosticDescriptor BadCopies = Error("ZETH004", "'{0}' cannot copy to its form: {1}");
+    public static readonly DiagnosticDescriptor Uncopied = Error("ZETH005", "Field '{0}' is not copied: {1}");
 
     static DiagnosticDescriptor Error(string id, string message) =>
         new(id, "Bad declaration", message, "Zeth", DiagnosticSeverity.Error, isEnabledByDefault: true);

@@ -1,6 +1,8 @@
+using System.Reflection;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Zeth.Generators.Catalogs;
+using Zeth.Generators.Copies;
 using Zeth.Generators.Records;
 
 namespace Zeth.Generators.Tests;
@@ -20,7 +22,7 @@ public class GeneratorTests
             $"using Zeth.Engine.Objects; using Zeth.Game.MasterData.Records; {source}"
         );
         CSharpGeneratorDriver
-            .Create(new RecordGenerator(), new CatalogGenerator())
+            .Create(new RecordGenerator(), new CatalogGenerator(), new CopyGenerator())
             .RunGeneratorsAndUpdateCompilation(
                 CSharpCompilation.Create("Sample", [tree], References, new(OutputKind.DynamicallyLinkedLibrary)),
                 out var compilation,
@@ -49,6 +51,25 @@ public class GeneratorTests
         """class C { [Template("a"), Template("a")] public static Component B() => null; }""",
         "more than once"
     )]
+    [InlineData("class F { } [CopiesTo(typeof(F))] partial struct R { public int a; }", "has no field of that name")]
+    [InlineData(
+        "class F { public int a, b; } [CopiesTo(typeof(F))] partial struct R { public int a; }",
+        "does not hold it"
+    )]
+    [InlineData(
+        "class F { public int a; } [CopiesTo(typeof(F), \"b\")] partial struct R { public int a; }",
+        "no such field"
+    )]
+    [InlineData(
+        "class F { public int a; } [CopiesTo(typeof(F), \"a\")] partial struct R { public int a; }",
+        "holds it after all"
+    )]
+    [InlineData(
+        "class F { public string a; } [CopiesTo(typeof(F))] partial struct R { public int a; }",
+        "no conversion"
+    )]
+    [InlineData("class F { public long[] a; } [CopiesTo(typeof(F))] partial struct R { public int[] a; }", "elements")]
+    [InlineData("interface F { } [CopiesTo(typeof(F))] partial struct R { public int a; }", "neither a class")]
     public void A_bad_declaration_is_a_compile_error(string source, string reason)
     {
         Compile(source, out var faults);
@@ -82,4 +103,58 @@ public class GeneratorTests
 
     [Fact]
     public void An_assembly_without_builders_gets_no_catalog() => Assert.Single(Compile("class C;", out _).SyntaxTrees);
+
+    [Fact]
+    public void A_forgotten_field_fails_at_its_own_line()
+    {
+        Compile("class F { }\n[CopiesTo(typeof(F))]\npartial struct R\n{\n    public int hp;\n}", out var faults);
+
+        var fault = Assert.Single(faults);
+        Assert.Equal(4, fault.Location.GetLineSpan().StartLinePosition.Line);
+    }
+
+    [Fact]
+    public void The_copies_convert_each_field_both_ways_and_leave_the_rest_to_hand()
+    {
+        var compilation = Compile(
+            """
+            public enum Lane { Top, Mid, Bottom }
+            public struct Text { public string v; public static implicit operator Text(string s) => new() { v = s }; public static implicit operator string(Text t) => t.v; }
+            public class Sound { public int id; }
+            [CopiesTo(typeof(Sound))] public partial struct T_Sound { public int id; }
+            public record struct Point(float x) { public float x = x; }
+            [CopiesTo(typeof(Point))] public partial struct T_Point { public float x; }
+            public class Form { public Lane lane; public int[] ids = []; public Sound sound = new(); public string name = ""; public float hp; public System.Collections.Generic.List<int> kids = []; }
+            [CopiesTo(typeof(Form), nameof(Form.kids))]
+            public partial struct T_Form
+            {
+                public byte lane; public int[] ids; public T_Sound sound; public Text name; public float hp;
+                [NotCopied] public int kidCount;
+                partial void CopyByHandFrom(Form source) => kidCount = source.kids.Count;
+                readonly partial void CopyByHandTo(Form target) => target.hp = -hp;
+            }
+            public static class Probe
+            {
+                public static string Run()
+                {
+                    var form = new Form { lane = Lane.Bottom, ids = [4, 5], sound = new() { id = 7 }, name = "hut", hp = 2, kids = [1, 2, 3] };
+                    var record = new T_Form(form);
+                    var back = record.Convert();
+                    var point = new T_Point(new Point(1.5f)).Convert();
+                    return string.Join(" ", record.lane, record.sound.id, (string)record.name, record.kidCount, back.lane, string.Join(",", back.ids),
+                        back.ids == record.ids, record.ids == form.ids, back.sound.id, back.name, back.hp, back.kids.Count, point.x);
+                }
+            }
+            """,
+            out var faults
+        );
+        Assert.Empty(faults);
+
+        using var image = new MemoryStream();
+        var emitted = compilation.Emit(image);
+        Assert.True(emitted.Success, string.Join("\n", emitted.Diagnostics));
+        var run = Assembly.Load(image.ToArray()).GetType("Probe")!.GetMethod("Run")!;
+
+        Assert.Equal("2 7 hut 3 Bottom 4,5 False True 7 hut -2 0 1.5", run.Invoke(null, null));
+    }
 }

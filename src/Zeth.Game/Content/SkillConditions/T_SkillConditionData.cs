@@ -5,6 +5,7 @@ namespace Zeth.Game.Content.SkillConditions;
 
 /// <summary>One condition of a skill condition file.</summary>
 [FixedRecord]
+[CopiesTo(typeof(SkillConditionData))]
 public partial struct T_SkillConditionData
 {
     public int parameterType;
@@ -12,23 +13,4 @@ public partial struct T_SkillConditionData
     public int valueType;
     public int intValue;
     public float floatValue;
-
-    public T_SkillConditionData(SkillConditionData condition)
-    {
-        parameterType = condition.parameterType;
-        operatorType = condition.operatorType;
-        valueType = condition.valueType;
-        intValue = condition.intValue;
-        floatValue = condition.floatValue;
-    }
-
-    public readonly SkillConditionData Convert() =>
-        new()
-        {
-            parameterType = parameterType,
-            operatorType = operatorType,
-            valueType = valueType,
-            intValue = intValue,
-            floatValue = floatValue,
-        };
 }

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Content.Server;
 using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
@@ -15,8 +16,8 @@ public sealed partial class HomeTeamSetContent(
     Widget waitImage
 ) : HomeContent
 {
-    public const int DeckCount = 5;
-    public const int DeckSize = 4;
+    public const int DeckCount = ServerRules.DeckCount;
+    public const int DeckSize = ServerRules.DeckSize;
     const float WindowStep = 1200;
     const float WindowY = 0;
 

@@ -12,6 +12,7 @@ public class RecoveryTests : HomeTest
     public RecoveryTests()
     {
         (User.stamina, User.max_stamina) = (5, 30);
+        VesselManager.commonDefineData.stamina_recovery_jewel = 50;
         Enter();
     }
 
@@ -61,5 +62,18 @@ public class RecoveryTests : HomeTest
                 )
                 .Name
         );
+    }
+
+    [Fact]
+    public void The_price_is_the_one_the_server_sent()
+    {
+        VesselManager.commonDefineData.stamina_recovery_jewel = 70;
+        (User.jewel, User.free_jewel) = (60, 0);
+        var dialog = Open();
+
+        Assert.True(dialog.JewelAlertWindow.Active);
+        Assert.Contains("70 jewels", dialog.jewelNeed.Text);
+        Assert.Contains("70 jewels", dialog.jewelOffer.Text);
+        Assert.Equal("-10", dialog.jewelAfter.Text);
     }
 }

@@ -6,19 +6,47 @@ namespace Zeth.Game.Content.Characters.Records;
 
 /// <summary>One entry of a character settings file, with its main motion embedded.</summary>
 [FixedRecord]
+[CopiesTo(
+    typeof(CharacterSettingsBin),
+    nameof(CharacterSettingsBin.motionList),
+    nameof(CharacterSettingsBin.indicatorList)
+)]
 public partial struct T_CharacterSettingsBin
 {
+    [NotCopied]
     public int _size_M;
+
+    [NotCopied]
     public int _size_MotionDataBin;
+
+    [NotCopied]
     public int _size_EffectDataBin;
+
+    [NotCopied]
     public int _size_ChildEffectDataBin;
+
+    [NotCopied]
     public int _size_SoundDataBin;
+
+    [NotCopied]
     public int _size_AttackDataBin;
+
+    [NotCopied]
     public int _size_SIndicatorData;
+
+    [NotCopied]
     public int _size_NeoAttackData;
+
+    [NotCopied]
     public int _size_CurvedTrajectoryData;
+
+    [NotCopied]
     public int _size_T_Vector3;
+
+    [NotCopied]
     public int _len_motionList;
+
+    [NotCopied]
     public int _len_indicatorList;
     public int actionNo;
     public T_String_64 actionName;
@@ -41,11 +69,15 @@ public partial struct T_CharacterSettingsBin
     public bool turnAroundCheck;
     public bool collisionContinuousSetting;
     public bool targetDeletedFlag;
+
+    [NotCopied]
     public byte add_b_1;
+
+    [NotCopied]
     public T_MotionDataBin motion;
 
-    public T_CharacterSettingsBin(CharacterSettingsBin entry)
-        : this()
+    /// <summary>The entry without its motions and indicators, which need the records that follow.</summary>
+    partial void CopyByHandFrom(CharacterSettingsBin source)
     {
         _size_M = StructUtil.getSize<T_CharacterSettingsBin>();
         _size_MotionDataBin = StructUtil.getSize<T_MotionDataBin>();
@@ -57,56 +89,10 @@ public partial struct T_CharacterSettingsBin
         _size_NeoAttackData = StructUtil.getSize<T_NeoAttackData>();
         _size_CurvedTrajectoryData = StructUtil.getSize<T_CurvedTrajectoryData>();
         _size_T_Vector3 = StructUtil.getSize<T_Vector3>();
-        _len_motionList = entry.motionList.Count;
-        _len_indicatorList = entry.indicatorList.Count;
-        actionNo = entry.actionNo;
-        actionName = entry.actionName;
-        modelPath = entry.modelPath;
-        modelRPath = entry.modelRPath;
-        skinId = entry.skinId;
-        moveConditionType = entry.moveConditionType;
-        useSkillConditionType = entry.useSkillConditionType;
-        autoAttackConditionType = entry.autoAttackConditionType;
-        revokeCancelStartTime = entry.revokeCancelStartTime;
-        revokeCancelEndTime = entry.revokeCancelEndTime;
-        skillMoveStartTime = entry.skillMoveStartTime;
-        skillMoveEndTime = entry.skillMoveEndTime;
-        colliderVanishStartTime = entry.colliderVanishStartTime;
-        colliderVanishEndTime = entry.colliderVanishEndTime;
-        IsNotDisturbMotionPlayback = entry.IsNotDisturbMotionPlayback;
-        revokeCancelFlag = entry.revokeCancelFlag;
-        skillMoveFlag = entry.skillMoveFlag;
-        colliderVanishFlag = entry.colliderVanishFlag;
-        turnAroundCheck = entry.turnAroundCheck;
-        collisionContinuousSetting = entry.collisionContinuousSetting;
-        targetDeletedFlag = entry.targetDeletedFlag;
-        motion = new(entry.motion);
-    }
+        _len_motionList = source.motionList.Count;
+        _len_indicatorList = source.indicatorList.Count;
 
-    /// <summary>The entry without its motions and indicators, which need the records that follow.</summary>
-    public readonly CharacterSettingsBin Convert() =>
-        new()
-        {
-            actionNo = actionNo,
-            actionName = actionName,
-            modelPath = modelPath,
-            modelRPath = modelRPath,
-            skinId = skinId,
-            moveConditionType = moveConditionType,
-            useSkillConditionType = useSkillConditionType,
-            autoAttackConditionType = autoAttackConditionType,
-            revokeCancelStartTime = revokeCancelStartTime,
-            revokeCancelEndTime = revokeCancelEndTime,
-            skillMoveStartTime = skillMoveStartTime,
-            skillMoveEndTime = skillMoveEndTime,
-            colliderVanishStartTime = colliderVanishStartTime,
-            colliderVanishEndTime = colliderVanishEndTime,
-            IsNotDisturbMotionPlayback = IsNotDisturbMotionPlayback,
-            revokeCancelFlag = revokeCancelFlag,
-            skillMoveFlag = skillMoveFlag,
-            colliderVanishFlag = colliderVanishFlag,
-            turnAroundCheck = turnAroundCheck,
-            collisionContinuousSetting = collisionContinuousSetting,
-            targetDeletedFlag = targetDeletedFlag,
-        };
+        // The entry read back leaves its motions to the records that follow.
+        motion = new(source.motion);
+    }
 }

@@ -4,21 +4,21 @@ namespace Zeth.Game.Content.Characters.Records;
 
 /// <summary>The header of a character settings file.</summary>
 [FixedRecord]
+[CopiesTo(typeof(CharacterSkinBin), nameof(CharacterSkinBin.characterSettingsList))]
 public partial struct T_CharacterSkinBin
 {
     public int binaryVersion;
     public int characterId;
+
+    [NotCopied]
     public int _size_CharacterSkinBin;
+
+    [NotCopied]
     public int _len_characterSettingsList;
 
-    public T_CharacterSkinBin(CharacterSkinBin skins)
-        : this()
+    partial void CopyByHandFrom(CharacterSkinBin source)
     {
-        binaryVersion = skins.binaryVersion;
-        characterId = skins.characterId;
         _size_CharacterSkinBin = StructUtil.getSize<T_CharacterSkinBin>();
-        _len_characterSettingsList = skins.characterSettingsList.Count;
+        _len_characterSettingsList = source.characterSettingsList.Count;
     }
-
-    public readonly CharacterSkinBin Convert() => new() { binaryVersion = binaryVersion, characterId = characterId };
 }

@@ -6,6 +6,7 @@ namespace Zeth.Game.Content.Characters.Records;
 
 /// <summary>A child effect.</summary>
 [FixedRecord]
+[CopiesTo(typeof(ChildEffectDataBin), nameof(ChildEffectDataBin.boneIsLocal))]
 public partial struct T_ChildEffectDataBin
 {
     public T_String_128 effectPath;
@@ -18,34 +19,4 @@ public partial struct T_ChildEffectDataBin
     public int boneIdentity;
     public T_String_64 boneName;
     public EffectEndType effectEndType;
-
-    public T_ChildEffectDataBin(ChildEffectDataBin effect)
-        : this()
-    {
-        effectPath = effect.effectPath;
-        effectRPath = effect.effectRPath;
-        birth = effect.birth;
-        place = effect.place;
-        scale = effect.scale;
-        rotate = effect.rotate;
-        effectPlayId = effect.effectPlayId;
-        boneIdentity = effect.boneIdentity;
-        boneName = effect.boneName;
-        effectEndType = effect.effectEndType;
-    }
-
-    public readonly ChildEffectDataBin Convert() =>
-        new()
-        {
-            effectPath = effectPath,
-            effectRPath = effectRPath,
-            birth = birth,
-            place = place,
-            scale = scale,
-            rotate = rotate,
-            effectPlayId = effectPlayId,
-            boneIdentity = boneIdentity,
-            boneName = boneName,
-            effectEndType = effectEndType,
-        };
 }

@@ -6,8 +6,19 @@ namespace Zeth.Game.Content.Characters.Records;
 
 /// <summary>An effect; its child effects follow.</summary>
 [FixedRecord]
+[CopiesTo(
+    typeof(EffectDataBin),
+    nameof(EffectDataBin.relationEffectList2),
+    nameof(EffectDataBin.curvedTrajectoryDataList),
+    nameof(EffectDataBin.isCorrectAngle),
+    nameof(EffectDataBin.isCorrectAngleY),
+    nameof(EffectDataBin.isCorrectYPosition),
+    nameof(EffectDataBin.isCorrectOrbitAngle),
+    nameof(EffectDataBin.isCurvedTrajectory)
+)]
 public partial struct T_EffectDataBin
 {
+    [NotCopied]
     public int _len_relationEffectList2;
     public T_String_128 effectPath;
     public T_String_128 effectRPath;
@@ -23,36 +34,8 @@ public partial struct T_EffectDataBin
     public T_String_64 boneName;
     public EffectEndType effectEndType;
 
-    public T_EffectDataBin(EffectDataBin effect)
-        : this()
+    partial void CopyByHandFrom(EffectDataBin source)
     {
-        _len_relationEffectList2 = effect.relationEffectList2.Count;
-        effectPath = effect.effectPath;
-        effectRPath = effect.effectRPath;
-        birth = effect.birth;
-        place = effect.place;
-        scale = effect.scale;
-        rotate = effect.rotate;
-        effectPlayId = effect.effectPlayId;
-        boneIdentity = effect.boneIdentity;
-        boneIsLocal = effect.boneIsLocal;
-        boneName = effect.boneName;
-        effectEndType = effect.effectEndType;
+        _len_relationEffectList2 = source.relationEffectList2.Count;
     }
-
-    public readonly EffectDataBin Convert() =>
-        new()
-        {
-            effectPath = effectPath,
-            effectRPath = effectRPath,
-            birth = birth,
-            place = place,
-            scale = scale,
-            rotate = rotate,
-            effectPlayId = effectPlayId,
-            boneIdentity = boneIdentity,
-            boneIsLocal = boneIsLocal,
-            boneName = boneName,
-            effectEndType = effectEndType,
-        };
 }

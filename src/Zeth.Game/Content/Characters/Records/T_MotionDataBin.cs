@@ -6,11 +6,25 @@ namespace Zeth.Game.Content.Characters.Records;
 
 /// <summary>A motion; its control points, sounds, effects and attacks follow, in that order.</summary>
 [FixedRecord]
+[CopiesTo(
+    typeof(MotionDataBin),
+    nameof(MotionDataBin.cpList),
+    nameof(MotionDataBin.effectList),
+    nameof(MotionDataBin.soundList),
+    nameof(MotionDataBin.attackDataList)
+)]
 public partial struct T_MotionDataBin
 {
+    [NotCopied]
     public int _len_cpList;
+
+    [NotCopied]
     public int _len_effectList;
+
+    [NotCopied]
     public int _len_soundList;
+
+    [NotCopied]
     public int _len_attackDataList;
     public T_String_128 motionPath;
     public T_String_128 motionRPath;
@@ -24,52 +38,18 @@ public partial struct T_MotionDataBin
     public bool moveCharacter;
     public bool angleReviseFlag;
     public bool waitForMotion;
+
+    [NotCopied]
     public byte add_b_1;
     public float motionLength;
     public T_Vector3 place;
     public T_AttackDataBin attackData;
 
-    public T_MotionDataBin(MotionDataBin motion)
-        : this()
+    partial void CopyByHandFrom(MotionDataBin source)
     {
-        _len_cpList = motion.cpList.Count;
-        _len_effectList = motion.effectList.Count;
-        _len_soundList = motion.soundList.Count;
-        _len_attackDataList = motion.attackDataList.Count;
-        motionPath = motion.motionPath;
-        motionRPath = motion.motionRPath;
-        stConditionType = motion.stConditionType;
-        moveType = motion.moveType;
-        destinationType = motion.destinationType;
-        stWait = motion.stWait;
-        moveSp = motion.moveSp;
-        moveTime = motion.moveTime;
-        angleRevise = motion.angleRevise;
-        moveCharacter = motion.moveCharacter;
-        angleReviseFlag = motion.angleReviseFlag;
-        waitForMotion = motion.waitForMotion;
-        motionLength = motion.motionLength;
-        place = motion.place;
-        attackData = new(motion.attackData);
+        _len_cpList = source.cpList.Count;
+        _len_effectList = source.effectList.Count;
+        _len_soundList = source.soundList.Count;
+        _len_attackDataList = source.attackDataList.Count;
     }
-
-    public readonly MotionDataBin Convert() =>
-        new()
-        {
-            motionPath = motionPath,
-            motionRPath = motionRPath,
-            stConditionType = stConditionType,
-            moveType = moveType,
-            destinationType = destinationType,
-            stWait = stWait,
-            moveSp = moveSp,
-            moveTime = moveTime,
-            angleRevise = angleRevise,
-            moveCharacter = moveCharacter,
-            angleReviseFlag = angleReviseFlag,
-            waitForMotion = waitForMotion,
-            motionLength = motionLength,
-            place = place,
-            attackData = attackData.Convert(),
-        };
 }

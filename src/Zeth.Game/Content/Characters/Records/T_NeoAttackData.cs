@@ -6,9 +6,17 @@ namespace Zeth.Game.Content.Characters.Records;
 
 /// <summary>An attack; its curve follows, then its bullet child effects.</summary>
 [FixedRecord]
+[CopiesTo(
+    typeof(NeoAttackData),
+    nameof(NeoAttackData.bulletChildEffectList),
+    nameof(NeoAttackData.curvedTrajectoryDataList)
+)]
 public partial struct T_NeoAttackData
 {
+    [NotCopied]
     public int _len_bulletChildEffectList;
+
+    [NotCopied]
     public int _len_curvedTrajectoryDataList;
     public float playStartTime;
     public EndConditionType endConditionType;
@@ -61,116 +69,16 @@ public partial struct T_NeoAttackData
     public bool isCorrectOrbitAngle;
     public bool isCurvedTrajectory;
     public bool characterHomingMode;
+
+    [NotCopied]
     public byte add_b_1;
+
+    [NotCopied]
     public byte add_b_2;
 
-    public T_NeoAttackData(NeoAttackData attack)
-        : this()
+    partial void CopyByHandFrom(NeoAttackData source)
     {
-        _len_bulletChildEffectList = attack.bulletChildEffectList.Count;
-        _len_curvedTrajectoryDataList = attack.curvedTrajectoryDataList.Count;
-        playStartTime = attack.playStartTime;
-        endConditionType = attack.endConditionType;
-        playEndTime = attack.playEndTime;
-        playStartAngle = attack.playStartAngle;
-        playStartLocationType = attack.playStartLocationType;
-        targetType = attack.targetType;
-        playFirstLocation = attack.playFirstLocation;
-        shapeStartSize = attack.shapeStartSize;
-        shapeEndSize = attack.shapeEndSize;
-        shapeType = attack.shapeType;
-        squareRange = attack.squareRange;
-        squareWidth = attack.squareWidth;
-        circleRange = attack.circleRange;
-        circleAngle = attack.circleAngle;
-        bulletSpeed = attack.bulletSpeed;
-        bulletEffectPath = attack.bulletEffectPath;
-        bulletEffectRPath = attack.bulletEffectRPath;
-        bulletEffectPlace = attack.bulletEffectPlace;
-        bulletEffectScale = attack.bulletEffectScale;
-        hitEffectPath = attack.hitEffectPath;
-        hitEffectRPath = attack.hitEffectRPath;
-        hitEffectDelay = attack.hitEffectDelay;
-        hitSEPath = attack.hitSEPath;
-        hitSERPath = attack.hitSERPath;
-        hitSEDelay = attack.hitSEDelay;
-        hitSoundId = attack.hitSoundId;
-        hitSoundBirth = attack.hitSoundBirth;
-        hitPlace = attack.hitPlace;
-        hitScale = attack.hitScale;
-        hitRotate = attack.hitRotate;
-        hitCount = attack.hitCount;
-        effectEndType = attack.effectEndType;
-        durationOfTheDecisionHit = attack.durationOfTheDecisionHit;
-        bulletSound = new(attack.bulletSound);
-        playUntilBulletIsDestroyed = attack.playUntilBulletIsDestroyed;
-        damageFlag = attack.damageFlag;
-        asyncFlag = attack.asyncFlag;
-        afterEnableCancelFlag = attack.afterEnableCancelFlag;
-        shapeSizeChangeFlag = attack.shapeSizeChangeFlag;
-        moveFlag = attack.moveFlag;
-        bulletEffectFlag = attack.bulletEffectFlag;
-        isHitNoneEffect = attack.isHitNoneEffect;
-        isFollowParentEffect = attack.isFollowParentEffect;
-        isCorrectAngle = attack.isCorrectAngle;
-        isCorrectAngleY = attack.isCorrectAngleY;
-        isCorrectYPosition = attack.isCorrectYPosition;
-        isCorrectOrbitAngle = attack.isCorrectOrbitAngle;
-        isCurvedTrajectory = attack.isCurvedTrajectory;
-        characterHomingMode = attack.characterHomingMode;
+        _len_bulletChildEffectList = source.bulletChildEffectList.Count;
+        _len_curvedTrajectoryDataList = source.curvedTrajectoryDataList.Count;
     }
-
-    public readonly NeoAttackData Convert() =>
-        new()
-        {
-            playStartTime = playStartTime,
-            endConditionType = endConditionType,
-            playEndTime = playEndTime,
-            playStartAngle = playStartAngle,
-            playStartLocationType = playStartLocationType,
-            targetType = targetType,
-            playFirstLocation = playFirstLocation,
-            shapeStartSize = shapeStartSize,
-            shapeEndSize = shapeEndSize,
-            shapeType = shapeType,
-            squareRange = squareRange,
-            squareWidth = squareWidth,
-            circleRange = circleRange,
-            circleAngle = circleAngle,
-            bulletSpeed = bulletSpeed,
-            bulletEffectPath = bulletEffectPath,
-            bulletEffectRPath = bulletEffectRPath,
-            bulletEffectPlace = bulletEffectPlace,
-            bulletEffectScale = bulletEffectScale,
-            hitEffectPath = hitEffectPath,
-            hitEffectRPath = hitEffectRPath,
-            hitEffectDelay = hitEffectDelay,
-            hitSEPath = hitSEPath,
-            hitSERPath = hitSERPath,
-            hitSEDelay = hitSEDelay,
-            hitSoundId = hitSoundId,
-            hitSoundBirth = hitSoundBirth,
-            hitPlace = hitPlace,
-            hitScale = hitScale,
-            hitRotate = hitRotate,
-            hitCount = hitCount,
-            effectEndType = effectEndType,
-            durationOfTheDecisionHit = durationOfTheDecisionHit,
-            bulletSound = bulletSound.Convert(),
-            playUntilBulletIsDestroyed = playUntilBulletIsDestroyed,
-            damageFlag = damageFlag,
-            asyncFlag = asyncFlag,
-            afterEnableCancelFlag = afterEnableCancelFlag,
-            shapeSizeChangeFlag = shapeSizeChangeFlag,
-            moveFlag = moveFlag,
-            bulletEffectFlag = bulletEffectFlag,
-            isHitNoneEffect = isHitNoneEffect,
-            isFollowParentEffect = isFollowParentEffect,
-            isCorrectAngle = isCorrectAngle,
-            isCorrectAngleY = isCorrectAngleY,
-            isCorrectYPosition = isCorrectYPosition,
-            isCorrectOrbitAngle = isCorrectOrbitAngle,
-            isCurvedTrajectory = isCurvedTrajectory,
-            characterHomingMode = characterHomingMode,
-        };
 }

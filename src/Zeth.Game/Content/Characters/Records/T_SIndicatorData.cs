@@ -6,6 +6,7 @@ namespace Zeth.Game.Content.Characters.Records;
 
 /// <summary>An aiming indicator.</summary>
 [FixedRecord]
+[CopiesTo(typeof(SIndicatorData))]
 public partial struct T_SIndicatorData
 {
     public IndicatorControlPointType indicatorControlPointType;
@@ -16,30 +17,4 @@ public partial struct T_SIndicatorData
     public float angle;
     public T_String_64 indicatorPresetName;
     public int isMove;
-
-    public T_SIndicatorData(SIndicatorData indicator)
-        : this()
-    {
-        indicatorControlPointType = indicator.indicatorControlPointType;
-        playAngleOfIndicator = indicator.playAngleOfIndicator;
-        positionForControlPoint = indicator.positionForControlPoint;
-        firstScale = indicator.firstScale;
-        indicatorType = indicator.indicatorType;
-        angle = indicator.angle;
-        indicatorPresetName = indicator.indicatorPresetName;
-        isMove = indicator.isMove;
-    }
-
-    public readonly SIndicatorData Convert() =>
-        new()
-        {
-            indicatorControlPointType = indicatorControlPointType,
-            playAngleOfIndicator = playAngleOfIndicator,
-            positionForControlPoint = positionForControlPoint,
-            firstScale = firstScale,
-            indicatorType = indicatorType,
-            angle = angle,
-            indicatorPresetName = indicatorPresetName,
-            isMove = isMove,
-        };
 }

@@ -6,19 +6,19 @@ namespace Zeth.Game.Content.Stages.Records;
 
 /// <summary>The record of a lane area; only the authority has it.</summary>
 [FixedRecord]
+[CopiesTo(typeof(AIColliderChecker))]
 public partial struct T_AIColliderChecker
 {
     public byte laneType;
+
+    [NotCopied]
     public byte add_b_1;
+
+    [NotCopied]
     public byte add_b_2;
+
+    [NotCopied]
     public byte add_b_3;
 
-    public T_AIColliderChecker(AIColliderChecker area)
-        : this()
-    {
-        laneType = (byte)area.laneType;
-    }
-
-    public readonly AIColliderChecker AddToGo(SceneObject go) =>
-        go.With(new AIColliderChecker { laneType = (LaneType)laneType });
+    public readonly AIColliderChecker AddToGo(SceneObject go) => go.With(Convert());
 }

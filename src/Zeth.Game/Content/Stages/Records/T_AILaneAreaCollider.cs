@@ -5,15 +5,10 @@ namespace Zeth.Game.Content.Stages.Records;
 
 /// <summary>The record of a lane checkpoint; only the authority has it.</summary>
 [FixedRecord]
+[CopiesTo(typeof(AILaneAreaCollider))]
 public partial struct T_AILaneAreaCollider
 {
     public int id;
 
-    public T_AILaneAreaCollider(AILaneAreaCollider checkpoint)
-        : this()
-    {
-        id = checkpoint.id;
-    }
-
-    public readonly AILaneAreaCollider AddToGo(SceneObject go) => go.With(new AILaneAreaCollider { id = id });
+    public readonly AILaneAreaCollider AddToGo(SceneObject go) => go.With(Convert());
 }

@@ -6,6 +6,7 @@ namespace Zeth.Game.Content.Stages.Records;
 
 /// <summary>The record of the stage settings.</summary>
 [FixedRecord]
+[CopiesTo(typeof(StageData), nameof(StageData.defaultLane))]
 public partial struct T_StageData
 {
     public int managementAI_id;
@@ -30,61 +31,9 @@ public partial struct T_StageData
     public bool isReturnEnabled;
     public bool isAutoEnabled;
     public bool isNaturalStoneIncreaseEnabled;
+
+    [NotCopied]
     public byte add_b_1;
 
-    public T_StageData(StageData settings)
-        : this()
-    {
-        managementAI_id = settings.managementAI_id;
-        quest_id = settings.quest_id;
-        sound_id = settings.sound_id;
-        miniMapId = settings.miniMapId;
-        miniMapCoordinate = settings.miniMapCoordinate;
-        mapSide = settings.mapSide;
-        miniMapSide = settings.miniMapSide;
-        playerAI_id = settings.playerAI_id;
-        playerForceLevel = settings.playerForceLevel;
-        playerEquipmentStep1 = settings.playerEquipmentStep1;
-        playerEquipmentStep2 = settings.playerEquipmentStep2;
-        playerEquipmentStep3 = settings.playerEquipmentStep3;
-        playerSkillCoolTimeRate = settings.playerSkillCoolTimeRate;
-        resultAnimationWaitTime = settings.resultAnimationWaitTime;
-        countDownTime = settings.countDownTime;
-        coreDisImmunityType = (byte)settings.coreDisImmunityType;
-        victoryCondition = settings.victoryCondition;
-        loseCondition = settings.loseCondition;
-        isScoreBoardEnabled = settings.isScoreBoardEnabled;
-        isReturnEnabled = settings.isReturnEnabled;
-        isAutoEnabled = settings.isAutoEnabled;
-        isNaturalStoneIncreaseEnabled = settings.isNaturalStoneIncreaseEnabled;
-    }
-
-    public readonly StageData AddToGo(SceneObject go) =>
-        go.With(
-            new StageData
-            {
-                managementAI_id = managementAI_id,
-                quest_id = quest_id,
-                sound_id = sound_id,
-                miniMapId = miniMapId,
-                miniMapCoordinate = miniMapCoordinate,
-                mapSide = mapSide,
-                miniMapSide = miniMapSide,
-                playerAI_id = playerAI_id,
-                playerForceLevel = playerForceLevel,
-                playerEquipmentStep1 = playerEquipmentStep1,
-                playerEquipmentStep2 = playerEquipmentStep2,
-                playerEquipmentStep3 = playerEquipmentStep3,
-                playerSkillCoolTimeRate = playerSkillCoolTimeRate,
-                resultAnimationWaitTime = resultAnimationWaitTime,
-                countDownTime = countDownTime,
-                coreDisImmunityType = (CoreDisImmunityType)coreDisImmunityType,
-                victoryCondition = victoryCondition,
-                loseCondition = loseCondition,
-                isScoreBoardEnabled = isScoreBoardEnabled,
-                isReturnEnabled = isReturnEnabled,
-                isAutoEnabled = isAutoEnabled,
-                isNaturalStoneIncreaseEnabled = isNaturalStoneIncreaseEnabled,
-            }
-        );
+    public readonly StageData AddToGo(SceneObject go) => go.With(Convert());
 }

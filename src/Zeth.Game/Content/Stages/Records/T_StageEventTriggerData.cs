@@ -6,6 +6,7 @@ namespace Zeth.Game.Content.Stages.Records;
 
 /// <summary>The record of a stage trigger.</summary>
 [FixedRecord]
+[CopiesTo(typeof(StageEventTriggerData))]
 public partial struct T_StageEventTriggerData
 {
     public int triggerId;
@@ -16,34 +17,12 @@ public partial struct T_StageEventTriggerData
     public float fvalue2;
     public bool isEnable;
     public byte evalState;
+
+    [NotCopied]
     public byte add_b_1;
+
+    [NotCopied]
     public byte add_b_2;
 
-    public T_StageEventTriggerData(StageEventTriggerData trigger)
-        : this()
-    {
-        triggerId = trigger.triggerId;
-        raiseCount = trigger.raiseCount;
-        value1 = trigger.value1;
-        value2 = trigger.value2;
-        fvalue1 = trigger.fvalue1;
-        fvalue2 = trigger.fvalue2;
-        isEnable = trigger.isEnable;
-        evalState = (byte)trigger.evalState;
-    }
-
-    public readonly StageEventTriggerData AddToGo(SceneObject go) =>
-        go.With(
-            new StageEventTriggerData
-            {
-                triggerId = triggerId,
-                raiseCount = raiseCount,
-                value1 = value1,
-                value2 = value2,
-                fvalue1 = fvalue1,
-                fvalue2 = fvalue2,
-                isEnable = isEnable,
-                evalState = (StageEventTriggerEvalState)evalState,
-            }
-        );
+    public readonly StageEventTriggerData AddToGo(SceneObject go) => go.With(Convert());
 }

@@ -6,6 +6,7 @@ namespace Zeth.Game.Content.Stages.Records;
 
 /// <summary>The record of a pick-up.</summary>
 [FixedRecord]
+[CopiesTo(typeof(StageItem))]
 public partial struct T_StageItem
 {
     public int uniqId;
@@ -14,26 +15,17 @@ public partial struct T_StageItem
     public float itemEffectValue;
     public bool createAtStart;
     public byte itemType;
-    public byte add_b_1;
-    public byte add_b_2;
 
-    public T_StageItem(StageItem item)
-        : this()
-    {
-        uniqId = item.uniqId;
-        eventObjectID = item.eventObjectID;
-        mapObjectId = item.mapObjectId;
-        itemEffectValue = item.itemEffectValue;
-        createAtStart = item.createAtStart;
-        itemType = (byte)item.itemType;
-    }
+    [NotCopied]
+    public byte add_b_1;
+
+    [NotCopied]
+    public byte add_b_2;
 
     public readonly StageItem AddToGo(SceneObject go)
     {
         var item = ServerClientComponentManager.AddStageItemComponent(go);
-        (item.uniqId, item.eventObjectID, item.mapObjectId) = (uniqId, eventObjectID, mapObjectId);
-        (item.itemType, item.itemEffectValue) = ((StageItem.ItemType)itemType, itemEffectValue);
-        item.createAtStart = createAtStart;
+        CopyTo(item);
         return item;
     }
 }

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Jobs.Collection;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Content.Server;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
@@ -13,7 +14,7 @@ namespace Zeth.Game.Home.Characters.Detail;
 // Putting another character into the shown position, which is sent at once.
 public sealed partial class HomeTeamSetStatusContent
 {
-    const int DeckSize = 4;
+    const int DeckSize = ServerRules.DeckSize;
 
     readonly List<int> deckData = [];
 

@@ -12,10 +12,9 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.Stamina;
 
-/// <summary>Refills stamina with a recovery item, which goes first, or for 50 jewels, and shows how it went.</summary>
+/// <summary>Refills stamina with a recovery item, which goes first, or for the jewels that the server asks, and shows how it went.</summary>
 public sealed class HomePhysicalRecoveryDialog : DialogBase
 {
-    public const int RECOVER_STAMINA_NEED_JEWEL = 50;
     const int RecoveryCategory = 4;
     const int RecoveryRarity = 2;
 
@@ -24,6 +23,8 @@ public sealed class HomePhysicalRecoveryDialog : DialogBase
     public required Widget JewelWindow { get; init; }
     public required Widget JewelAlertWindow { get; init; }
     public required Widget StrengthWindow { get; init; }
+    public required Label jewelOffer { get; init; }
+    public required Label jewelNeed { get; init; }
     public required Label jewelBefore { get; init; }
     public required Label jewelAfter { get; init; }
     public required Label jewel2 { get; init; }
@@ -45,8 +46,12 @@ public sealed class HomePhysicalRecoveryDialog : DialogBase
         useNum = count;
         if (item is not null)
             useItemID = item.item_id;
+        // The server charges the refill, so the price it sent at load is the one shown.
+        int price = VesselManager.commonDefineData.stamina_recovery_jewel;
+        jewelOffer.Text = $"Refill your stamina for {price} jewels?";
+        jewelNeed.Text = $"You need {price} jewels to refill your stamina.";
         jewelBefore.Text = $"{total}";
-        jewelAfter.Text = $"{total - RECOVER_STAMINA_NEED_JEWEL}";
+        jewelAfter.Text = $"{total - price}";
         jewel2.Text = $"{total}";
         drink.Text = $"{count}";
 
@@ -60,7 +65,7 @@ public sealed class HomePhysicalRecoveryDialog : DialogBase
             drinkMes.Text = GetMessageText(TextId.PLAYER_RECOVER_CONFIRM_STAMINA_USE_ITEM);
             shown = DrinkWindow;
         }
-        else if (total < RECOVER_STAMINA_NEED_JEWEL)
+        else if (total < price)
             shown = JewelAlertWindow;
         else
             shown = JewelWindow;

@@ -39,7 +39,7 @@ static class RecoveryTemplate
             "JewelWindow",
             out var jewelClose,
             "Pay",
-            new Label(Theme.Body, "Refill your stamina for 50 jewels?"),
+            new Label(Theme.Body).As(out var offer),
             new Row(Theme.Gap)
             {
                 new Icon(SpriteLoader.LoadJewelImage(), 64),
@@ -53,7 +53,7 @@ static class RecoveryTemplate
             "JewelAlertWindow",
             out var shortClose,
             null,
-            new Label(Theme.Body, "You need 50 jewels to refill your stamina."),
+            new Label(Theme.Body).As(out var need),
             new Row(Theme.Gap)
             {
                 new Icon(SpriteLoader.LoadJewelImage(), 64),
@@ -75,6 +75,8 @@ static class RecoveryTemplate
                 JewelWindow = jewelWindow.Window,
                 JewelAlertWindow = shortWindow.Window,
                 StrengthWindow = done.Window,
+                jewelOffer = offer,
+                jewelNeed = need,
                 jewelBefore = before,
                 jewelAfter = after,
                 jewel2 = owned,

@@ -5,6 +5,7 @@ namespace Zeth.Game.Content.Stages.Records.Shapes;
 
 /// <summary>The record of an object's body settings.</summary>
 [FixedRecord]
+[CopiesTo(typeof(RigidBodyData))]
 public partial struct T_Rigidbody
 {
     public float mass;
@@ -15,34 +16,12 @@ public partial struct T_Rigidbody
     public int constraints;
     public bool useGravity;
     public bool isKinematic;
+
+    [NotCopied]
     public byte add_b_1;
+
+    [NotCopied]
     public byte add_b_2;
 
-    public T_Rigidbody(RigidBodyData body)
-        : this()
-    {
-        mass = body.mass;
-        drag = body.drag;
-        angularDrag = body.angularDrag;
-        interpolation = body.interpolation;
-        collisionDetectionMode = body.collisionDetectionMode;
-        constraints = body.constraints;
-        useGravity = body.useGravity;
-        isKinematic = body.isKinematic;
-    }
-
-    public readonly RigidBodyData AddToGo(SceneObject go) =>
-        go.With(
-            new RigidBodyData
-            {
-                mass = mass,
-                drag = drag,
-                angularDrag = angularDrag,
-                interpolation = interpolation,
-                collisionDetectionMode = collisionDetectionMode,
-                constraints = constraints,
-                useGravity = useGravity,
-                isKinematic = isKinematic,
-            }
-        );
+    public readonly RigidBodyData AddToGo(SceneObject go) => go.With(Convert());
 }
