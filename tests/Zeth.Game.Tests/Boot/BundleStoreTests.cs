@@ -113,7 +113,10 @@ public sealed class BundleStoreTests : ResourceTest
 
         Assert.False(CheckLocalDicExists());
         Init(disableErrorCheck: true);
-        Assert.Equal("zeth_local_dic_bundle.bytes がエラー", Assert.Throws<InvalidDataException>(() => Init()).Message);
+        Assert.Equal(
+            "zeth_local_dic_bundle.bytes can't be read",
+            Assert.Throws<InvalidDataException>(() => Init()).Message
+        );
     }
 
     [Fact]

@@ -53,7 +53,8 @@ public class MasterDataAccessorTests : GameTest
     {
         Assert.Equal("COMMON_GOLD", GetMessageText(TextId.COMMON_GOLD, 1));
         Assert.Contains("\n12MB", GetMessageText(BuildInTextId.B_IN_ERR_MSG_STORAGE_FREE_NON_SPACE, 12));
-        Assert.StartsWith("サンプル", GetMessageText(TextId.SAMPLE_TEXT_ID));
+        Assert.StartsWith("A sample", GetMessageText(TextId.SAMPLE_TEXT_ID));
+        Assert.Equal("Loading 40%", GetMessageText(TextId.LOAD_READING_PERCENTAGE, 40));
         Assert.Equal("", BuildInTextId.GetMessageText(TextId.COMMON_GOLD));
     }
 
@@ -64,6 +65,18 @@ public class MasterDataAccessorTests : GameTest
 
         Assert.Equal("\r\n", GetMessageText(TextId.COMMON_NEWLINE));
         Assert.Equal("<size=1.5>a</size>", GetMessageText(TextId.COMMON_TEXT_SIZE, 1.5f, "a"));
+    }
+
+    [Fact]
+    public void A_text_shown_before_the_tables_reads_the_same_once_they_are_loaded()
+    {
+        var before = TextId.UndefinedTextMessages.Keys.ToDictionary(id => id, id => GetMessageText(id));
+        Init();
+
+        Assert.All(
+            before,
+            pair => Assert.Equal((pair.Key, pair.Value), (pair.Key, GetMessageText(pair.Key).Replace("\r\n", "\n")))
+        );
     }
 
     [Fact]

@@ -6,8 +6,8 @@ namespace Zeth.Scenarios.Matching;
 
 public sealed class NodeConnectionTests
 {
-    const string Retry = "リトライ";
-    const string NoConnection = "通信ができません";
+    const string Retry = "Retry";
+    const string NoConnection = "Can't connect";
 
     [Fact]
     public void On_the_top_page_a_lost_node_is_reopened_once_the_server_is_back()

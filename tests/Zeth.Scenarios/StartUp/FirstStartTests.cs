@@ -114,7 +114,7 @@ public class FirstStartTests
         player.Tap("Tap to Start");
         player.WaitFor<TermsOfUseConfirmDialogEx>();
         player.PressBack();
-        player.WaitFor("利用規約に同意");
+        player.WaitFor("accept the terms of use");
         player.Look("start/terms-refused");
         player.PressBack();
 
@@ -126,12 +126,12 @@ public class FirstStartTests
         Assert.False(File.Exists(AssetBundleResourcesUtil.LocalDicPath));
 
         player.PressBack();
-        player.WaitFor("アプリを終了");
+        player.WaitFor("Quit the game?");
         player.Look("start/quit");
-        player.Tap("いいえ");
+        player.Tap("No");
         Assert.False(player.Host.QuitRequested);
         player.PressBack();
-        player.Tap("はい");
+        player.Tap("Yes");
         Assert.True(player.Host.QuitRequested);
     }
 
@@ -145,7 +145,7 @@ public class FirstStartTests
         );
 
         player.Restart();
-        player.WaitFor("すでに終了");
+        player.WaitFor("already ended");
         player.Wait(0.3f);
         player.Look("start/battle-over");
         player.PressBack();
@@ -162,18 +162,18 @@ public class FirstStartTests
         player.ReachHome();
         player.OpenFromMenu("Return to Title");
         player.OpenFromTitleMenu("Clear Cache");
-        player.Tap("いいえ");
+        player.Tap("No");
         player.Look("start/title-menu");
         Assert.True(File.Exists(AssetBundleResourcesUtil.LocalDicPath));
 
         player.Tap("Clear Cache");
         player.Look("start/cache-question");
-        player.Tap("はい");
-        player.WaitFor("キャッシュクリアしました");
+        player.Tap("Yes");
+        player.WaitFor("cache has been cleared");
         player.Wait(0.3f);
         player.Look("start/cache-cleared");
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(AssetBundleResourcesUtil.LocalDicPath)!));
-        player.Tap("閉じる");
+        player.Tap("Close");
         player.Tap("Close");
 
         player.Tap("Tap to Start");

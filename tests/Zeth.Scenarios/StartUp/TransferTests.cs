@@ -42,11 +42,11 @@ public sealed class TransferTests : IDisposable
 
         player.Fill($"{code}", Password);
         player.Tap("Continue");
-        player.WaitFor($"ユーザーID：{code}");
+        player.WaitFor($"Player ID: {code}");
         player.Wait(0.3f);
         player.Look("transfer/confirm-code");
         player.Tap("OK");
-        player.WaitFor("引き継ぎが完了");
+        player.WaitFor("transfer is complete");
         player.Wait(0.3f);
         player.Look("transfer/done");
         player.PressBack();
@@ -67,14 +67,14 @@ public sealed class TransferTests : IDisposable
         player.Tap("Use a linked account");
         player.Look("transfer/sign-in");
         player.Tap("Sign in");
-        player.WaitFor("見つかりませんでした");
+        player.WaitFor("was found");
 
         BringAccount(player);
         player.Restart();
         player.OpenFromTitleMenu("Data Transfer");
         player.Tap("Use a linked account");
         player.Tap("Sign in");
-        player.WaitFor($"ユーザーID:{viewerId}");
+        player.WaitFor($"Player ID: {viewerId}");
         player.Look("transfer/confirm-account");
         player.Tap("Transfer");
         player.Tap("OK");

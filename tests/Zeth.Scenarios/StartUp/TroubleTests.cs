@@ -10,9 +10,9 @@ namespace Zeth.Scenarios.StartUp;
 
 public class TroubleTests
 {
-    const string Retry = "リトライ";
-    const string ToTitle = "タイトルへ";
-    const string NoConnection = "通信ができません";
+    const string Retry = "Retry";
+    const string ToTitle = "To the Title";
+    const string NoConnection = "Can't connect";
 
     [Fact]
     public void A_corrupt_file_is_refused_until_the_server_sends_the_right_one()
@@ -27,7 +27,7 @@ public class TroubleTests
 
         ReachDownload(player);
         player.Tap("Download");
-        player.WaitFor("ファイル保存に失敗");
+        player.WaitFor("couldn't be saved");
         player.Wait(0.3f);
         player.PressBack();
         player.Look("start/download-retry");
@@ -129,7 +129,7 @@ public class TroubleTests
         player.Errors.During(() =>
         {
             player.Tap("Tap to Start");
-            player.WaitFor("ファイル読み込みに失敗");
+            player.WaitFor("couldn't be read");
         });
         player.Look("start/read-failed");
         player.Tap(ToTitle);
@@ -145,7 +145,7 @@ public class TroubleTests
 
         ReachDownload(player);
         player.Tap("Download");
-        player.WaitFor("端末の容量が足りません");
+        player.WaitFor("enough storage");
         player.Look("start/disk-full");
         Assert.False(player.Sees(Retry));
         Assert.Equal("0", ClientSaveDataManager.ResVer);

@@ -1,6 +1,8 @@
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.BattleNet.Matching;
@@ -10,11 +12,6 @@ public sealed partial class PreMatchingJob
 {
     const int GuildDissolved = 1;
     const int RemovedFromGuild = 0;
-
-    // These texts are the program's own, not message ids.
-    const string DissolvedText = "ギルドが解散しました。";
-    const string RemovedText = "ギルドから退団させられました。";
-    const string CloseText = "閉じる";
 
     readonly List<Action<Payload>> _sendChatNotification = [static _ => { }];
     readonly List<Action<Payload>> _kickedOrDestroyedNotification = [static _ => { }];
@@ -50,18 +47,18 @@ public sealed partial class PreMatchingJob
     {
         if (Scenes.Current != GlobalConst.SCENE_NAME_GUILD)
             return;
-        string? text = message["v"]["notify_type"].Or(-1) switch
+        string? textId = message["v"]["notify_type"].Or(-1) switch
         {
-            GuildDissolved => DissolvedText,
-            RemovedFromGuild => RemovedText,
+            GuildDissolved => TextId.GUILD_NOTICE_DISSOLVED,
+            RemovedFromGuild => TextId.GUILD_NOTICE_REMOVED,
             _ => null,
         };
-        if (text is null)
+        if (textId is null)
             return;
         DialogManager.OfScene.CreateDialog(
-            text,
+            MasterDataAccessor.GetMessageText(textId),
             callBack1: () => ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME),
-            buttonText1: CloseText,
+            buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE),
             isBackKey: false
         );
     }

@@ -30,7 +30,7 @@ public static partial class AssetBundleResourcesUtil
         {
             if (disableErrorCheck)
                 return;
-            throw new InvalidDataException($"{LocalDicFileName} がエラー");
+            throw new InvalidDataException($"{LocalDicFileName} can't be read");
         }
         if (Sha1List.Count == 0)
             return;

@@ -3,6 +3,8 @@ using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Content;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
@@ -62,7 +64,7 @@ public sealed class DownloadSceneManager(
         carousel.Show();
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_DOWNLOAD);
         loadingProgressBar.InitializeProgressData(LoadingProgressBar.eProgressType.Initialize, null);
-        loadingProgressBar.ShowStatus("最新データの確認中...");
+        loadingProgressBar.ShowStatus(MasterDataAccessor.GetMessageText(TextId.LOAD_CONFIRM_LATEST_DATA));
 
         m_bytesDownloader.eventCallbackDownloadAssetBundleStepInit += StartDownloadAnimation;
         m_bytesDownloader.eventCallbackDownloadAssetBundleStepNext += loadingProgressBar.AddDownloadedNum;
@@ -72,7 +74,7 @@ public sealed class DownloadSceneManager(
 
     void StartDownloadAnimation(int current, int max)
     {
-        loadingProgressBar.ShowStatus("データダウンロード中...");
+        loadingProgressBar.ShowStatus(MasterDataAccessor.GetMessageText(TextId.LOAD_DATA_DOWNLOADING));
         loadingProgressBar.SetDownloadTotalNum(max);
         loadingProgressBar.AddDownloadedNum(current, max);
     }

@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.Boot.Download;
@@ -97,5 +99,5 @@ public sealed class LoadingProgressBar(
     void ShowPercentage(int percentage) =>
         progressTotal.Text = progressType is eProgressType.Initialize or eProgressType.Download
             ? $"{percentage}%"
-            : $"ロード中 {percentage}%";
+            : MasterDataAccessor.GetMessageText(TextId.LOAD_READING_PERCENTAGE, percentage);
 }

@@ -32,6 +32,7 @@ public sealed class EnvironmentFileDownloader
 
     void OnFileDownloaded(HttpResult result)
     {
+        // A body too short for the record fails like a bad answer, and the addresses read earlier stay in place.
         if (result.IsSuccess && result.Body.Length >= StructUtil.getSize<EnvironmentData.Environment>())
         {
             EnvironmentData.Set(StructUtil.Read<EnvironmentData.Environment>(result.Body));

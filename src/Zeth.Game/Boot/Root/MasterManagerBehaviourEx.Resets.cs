@@ -11,11 +11,6 @@ namespace Zeth.Game.Boot.Root;
 // Throwing away what this device has stored.
 public sealed partial class MasterManagerBehaviourEx
 {
-    const string TakeoverMessage =
-        "データの引き継ぎが完了しました\n\n※今回使用した\n引き継ぎコード・パスワードは、\n無効になります。\n次回データ引き継ぎを行う際は、\nもう一度\nデータ引き継ぎコード発行を\n行ってください。";
-    const string LinkageMessage =
-        "データの連動が完了しました。\n一度タイトルへ戻ります。\n引き続きZethをお楽しみください。";
-
     /// <summary>Deletes the downloaded resources behind the overlay. While one clear runs, another is ignored.</summary>
     public static void CacheDataClear(Action? callback)
     {
@@ -29,13 +24,13 @@ public sealed partial class MasterManagerBehaviourEx
 
     /// <summary>Makes this device the one of the account that a transfer code has opened, and starts over.</summary>
     public static void DataTakeoverComplete(ResponseData response) =>
-        DataOverwriteCommonProcess(response, TakeoverMessage, isDataLinkage: false);
+        DataOverwriteCommonProcess(response, BuildInTextId.B_IN_DIALOG_MSG_TAKEOVER_COMPLETE, isDataLinkage: false);
 
     /// <summary>The same for an account that is linked to the player's game services.</summary>
     public static void DataLinkageComplete(ResponseData response) =>
-        DataOverwriteCommonProcess(response, LinkageMessage, isDataLinkage: true);
+        DataOverwriteCommonProcess(response, BuildInTextId.B_IN_DIALOG_MSG_LINKAGE_COMPLETE, isDataLinkage: true);
 
-    static void DataOverwriteCommonProcess(ResponseData response, string message, bool isDataLinkage)
+    static void DataOverwriteCommonProcess(ResponseData response, string messageId, bool isDataLinkage)
     {
         if (TakenAccount.Read(response.data) is not { } account)
         {
@@ -47,7 +42,7 @@ public sealed partial class MasterManagerBehaviourEx
         {
             var dialogs = DialogManager.instance;
             dialogs.CreateDialog(
-                message,
+                MasterDataAccessor.GetMessageText(messageId),
                 Restart,
                 buttonText1: MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_TEXT_OK)
             );

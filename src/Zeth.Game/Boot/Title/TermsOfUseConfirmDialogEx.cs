@@ -1,6 +1,8 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core.Web;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 
@@ -30,8 +32,8 @@ public sealed class TermsOfUseConfirmDialogEx : DialogBase
     {
         SendResult(SelectType.None);
         DialogManager.instance.CreateDialog(
-            "<size=38>利用規約に同意していただけない場合、\nゲームをプレイすることはできません。</size>",
-            buttonText1: " 閉じる"
+            $"<size=38>{MasterDataAccessor.GetMessageText(TextId.DIALOG_INFO_NOT_AGREE_TERMS_OF_USE_NOT_GAMEPLAY)}</size>",
+            buttonText1: MasterDataAccessor.GetMessageText(BuildInTextId.B_IN_TEXT_CLOSE)
         );
     }
 

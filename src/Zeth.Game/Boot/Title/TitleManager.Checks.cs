@@ -19,9 +19,9 @@ public sealed partial class TitleManager
 
     static readonly Dictionary<DISCONNETEC_TYPE, string> InterruptionNotices = new()
     {
-        [DISCONNETEC_TYPEDISCONNECTED_WITH_MASTER] = "サーバーとの通信が失敗しました。",
-        [DISCONNETEC_TYPEUNEXCEPTED] = " 通信に失敗しました。",
-        [DISCONNETEC_TYPEBATTLE_END] = "参加したバトルはすでに終了しています。",
+        [DISCONNETEC_TYPEDISCONNECTED_WITH_MASTER] = BuildInTextId.B_IN_ERR_MSG_SERVER_DISCONNECTED,
+        [DISCONNETEC_TYPEUNEXCEPTED] = BuildInTextId.B_IN_ERR_MSG_CONNECTION_FAILED,
+        [DISCONNETEC_TYPEBATTLE_END] = BuildInTextId.B_IN_ERR_MSG_BATTLE_ALREADY_ENDED,
     };
 
     readonly DevicePermissionController m_devicePermissionController = new();
@@ -92,7 +92,7 @@ public sealed partial class TitleManager
         if (HasAccount && InterruptionNotices.TryGetValue(LastBattle.disconnectedType, out string? notice))
         {
             UserBattleDataManager.Clear();
-            Interrupt(notice, BuildInTextId.B_IN_TEXT_CLOSE, then: UpdateMultiBattleConnection);
+            Interrupt(GetMessageText(notice), BuildInTextId.B_IN_TEXT_CLOSE, then: UpdateMultiBattleConnection);
         }
         else
             m_updateFunc = UpdateMultiBattleConnection;

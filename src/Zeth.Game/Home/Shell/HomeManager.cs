@@ -21,7 +21,6 @@ public sealed partial class HomeManager : ComponentSingleton<HomeManager, Single
 
     public const string lvhead = "Lv";
     public const string dot = ".";
-    public const string userLV = "ユーザーLv.";
 
     public required HomeHeader header { get; init; }
     public required HomeFooter footer { get; init; }

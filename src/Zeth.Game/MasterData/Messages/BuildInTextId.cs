@@ -33,43 +33,65 @@ public static class BuildInTextId
     public const string B_IN_ERR_MSG_FALIED_TO_LINK = nameof(B_IN_ERR_MSG_FALIED_TO_LINK);
     public const string B_IN_ERR_MSG_GAMECENTER_SIGNIN_CANCEL = nameof(B_IN_ERR_MSG_GAMECENTER_SIGNIN_CANCEL);
 
+    public const string B_IN_TEXT_CANCEL = nameof(B_IN_TEXT_CANCEL);
+    public const string B_IN_ERR_MSG_SERVER_DISCONNECTED = nameof(B_IN_ERR_MSG_SERVER_DISCONNECTED);
+    public const string B_IN_ERR_MSG_CONNECTION_FAILED = nameof(B_IN_ERR_MSG_CONNECTION_FAILED);
+    public const string B_IN_ERR_MSG_BATTLE_ALREADY_ENDED = nameof(B_IN_ERR_MSG_BATTLE_ALREADY_ENDED);
+    public const string B_IN_ERR_MSG_ALREADY_LINKED = nameof(B_IN_ERR_MSG_ALREADY_LINKED);
+    public const string B_IN_ERR_MSG_TAKEOVER_DATA_NOT_FOUND = nameof(B_IN_ERR_MSG_TAKEOVER_DATA_NOT_FOUND);
+    public const string B_IN_ERR_MSG_TAKEOVER_FAILED = nameof(B_IN_ERR_MSG_TAKEOVER_FAILED);
+    public const string B_IN_DIALOG_MSG_TAKEOVER_OVERWRITE = nameof(B_IN_DIALOG_MSG_TAKEOVER_OVERWRITE);
+    public const string B_IN_DIALOG_MSG_TAKEOVER_COMPLETE = nameof(B_IN_DIALOG_MSG_TAKEOVER_COMPLETE);
+    public const string B_IN_DIALOG_MSG_LINKAGE_COMPLETE = nameof(B_IN_DIALOG_MSG_LINKAGE_COMPLETE);
+
     public static IReadOnlyDictionary<string, string> UndefinedBuildInTextMessages { get; } =
         new Dictionary<string, string>
         {
-            [B_IN_GAME_END_TEXT] = "アプリを終了しますが\nよろしいですか?",
-            [B_IN_BUTTON_YES] = "はい",
-            [B_IN_BUTTON_NO] = "いいえ",
+            [B_IN_GAME_END_TEXT] = "Quit the game?",
+            [B_IN_BUTTON_YES] = "Yes",
+            [B_IN_BUTTON_NO] = "No",
             [B_IN_TEXT_OK] = "OK",
-            [B_IN_TEXT_GO_TO_STORE] = "ストアへ",
-            [B_IN_TEXT_CLOSE] = "閉じる",
-            [B_IN_TEXT_GO_TO_TITLE] = "タイトルへ",
-            [B_IN_TEXT_RETRY] = "リトライ",
+            [B_IN_TEXT_GO_TO_STORE] = "To the Store",
+            [B_IN_TEXT_CLOSE] = "Close",
+            [B_IN_TEXT_GO_TO_TITLE] = "To the Title",
+            [B_IN_TEXT_RETRY] = "Retry",
             [B_IN_DIALOG_MSG_READ_EXTERNAL_STORAGE_PERMISSION] =
-                "「Zeth」では、\nお客様へのサービス向上のため、\n外部ストレージへ情報を\n保存します。\n\n保存しても問題ない場合は\n次の画面にてアクセスの\n許可をお願いします。",
-            [B_IN_DIALOG_MSG_CLEAR_CACHE] = "キャッシュクリアしますか？",
-            [B_IN_DIALOG_MSG_CLEAR_CACHE_COMP] = "キャッシュクリアしました",
-            [B_IN_ERR_MSG_DL_FAILED_TO_FILE_LIST] = "ダウンロードリストの取得に失敗しました",
+                "To serve you better,\nZeth keeps its data\nin external storage.\n\nIf that is all right,\nplease allow access\non the next screen.",
+            [B_IN_DIALOG_MSG_CLEAR_CACHE] = "Clear the cache?",
+            [B_IN_DIALOG_MSG_CLEAR_CACHE_COMP] = "The cache has been cleared.",
+            [B_IN_ERR_MSG_DL_FAILED_TO_FILE_LIST] = "The download list couldn't be fetched.",
             [B_IN_ERR_MSG_STORAGE_FREE_NON_SPACE] =
-                "端末の容量が足りません\n{0}MB以上の空きを作り\n再度お試しください。",
-            [B_IN_ERR_MSG_COMMUNICATE_FAILD] = "通信ができません。\n通信環境の良い場所で\n再度お試しください。",
-            [B_IN_ERR_MSG_FILE_SAVE_FAILD] = "ファイル保存に失敗しました。",
-            [B_IN_ERR_MSG_FAILD_TO_READ_FILE] = "ファイル読み込みに失敗しました。",
-            [B_IN_ERR_MSG_APP_VERSION] =
-                "アプリのバージョンが\n更新されました。\n最新バージョンのアプリを\nダウンロードしてください。",
+                "There isn't enough storage.\n{0}MB or more must be free.\nPlease make room and try again.",
+            [B_IN_ERR_MSG_COMMUNICATE_FAILD] = "Can't connect.\nPlease try again where\nthe connection is better.",
+            [B_IN_ERR_MSG_FILE_SAVE_FAILD] = "The file couldn't be saved.",
+            [B_IN_ERR_MSG_FAILD_TO_READ_FILE] = "The file couldn't be read.",
+            [B_IN_ERR_MSG_APP_VERSION] = "The game has been updated.\nPlease download\nthe latest version.",
             [B_IN_ERR_MSG_TRANSITION_OLD_ACCESS] =
-                "データ引き継ぎが\n完了した端末です。\n再度この端末でゲームを\nプレイするにはアプリを\nアンインストールし\n再度インストールをしてください",
-            [B_IN_ERR_MSG_RESOURCE_VERSION] =
-                "更新データがあります。\nタイトルより最新のデータを\nダウンロードしてください。",
+                "This device's game data\nhas been transferred.\nTo play on this device again,\nuninstall the game\nand install it again.",
+            [B_IN_ERR_MSG_RESOURCE_VERSION] = "New data is available.\nPlease download it\nfrom the title screen.",
             [B_IN_ERR_MSG_RESULT_CODE] =
-                "<size=42>システムエラーが発生したため\nタイトルへ戻ります。\nErrorCode:{0}</size>",
-            [B_IN_ERR_MSG_DEFAULT_MAINTENANCE] = "只今メンテナンス中です",
-            [B_IN_ERR_MSG_GO_TO_TITLE] = "ネットワークに接続できません。\n一度タイトルへ戻ります",
-            [B_IN_ERR_MSG_ACCOUNT_BLOCK] =
-                "このアカウントは、利用規約に\n反する行為を行ったため、\nご利用になれません。",
-            [B_IN_ERR_MSG_BATTLE_RES_VER] = "バトルが終了するまで\nお待ち下さい。",
-            [B_IN_ERR_MSG_SESSION] = "セッションが切れました。\n一度タイトルへ戻ります。",
-            [B_IN_ERR_MSG_FALIED_TO_LINK] = "連動に失敗しました。",
-            [B_IN_ERR_MSG_GAMECENTER_SIGNIN_CANCEL] = "接続に失敗しました。\nアプリの再起動をお願いします。",
+                "<size=42>A system error occurred.\nReturning to the title.\nErrorCode:{0}</size>",
+            [B_IN_ERR_MSG_DEFAULT_MAINTENANCE] = "The game is under maintenance.",
+            [B_IN_ERR_MSG_GO_TO_TITLE] = "Can't reach the network.\nReturning to the title.",
+            [B_IN_ERR_MSG_ACCOUNT_BLOCK] = "This account can't be used\nbecause it broke\nthe terms of use.",
+            [B_IN_ERR_MSG_BATTLE_RES_VER] = "Please wait until\nthe battle is over.",
+            [B_IN_ERR_MSG_SESSION] = "Your session has expired.\nReturning to the title.",
+            [B_IN_ERR_MSG_FALIED_TO_LINK] = "The link failed.",
+            [B_IN_ERR_MSG_GAMECENTER_SIGNIN_CANCEL] = "The connection failed.\nPlease restart the game.",
+            [B_IN_TEXT_CANCEL] = "Cancel",
+            [B_IN_ERR_MSG_SERVER_DISCONNECTED] = "The connection to the server failed.",
+            [B_IN_ERR_MSG_CONNECTION_FAILED] = "The connection failed.",
+            [B_IN_ERR_MSG_BATTLE_ALREADY_ENDED] = "The battle you joined has already ended.",
+            [B_IN_ERR_MSG_ALREADY_LINKED] = "This account is already linked.",
+            [B_IN_ERR_MSG_TAKEOVER_DATA_NOT_FOUND] = "No game data to transfer\nwas found.",
+            [B_IN_ERR_MSG_TAKEOVER_FAILED] =
+                "The data transfer failed.\nPlease try again.\nIf it keeps failing, contact us\nfrom \"Menu\" > \"Contact Us\" on the title screen.",
+            [B_IN_DIALOG_MSG_TAKEOVER_OVERWRITE] =
+                "Your current game data will be lost\nand replaced by the data below.\n\n{0}",
+            [B_IN_DIALOG_MSG_TAKEOVER_COMPLETE] =
+                "The data transfer is complete.\n\nThe transfer code and password\nyou used are no longer valid.\nTo transfer your data again,\nissue a new transfer code.",
+            [B_IN_DIALOG_MSG_LINKAGE_COMPLETE] =
+                "Your game data has been linked.\nReturning to the title.\nEnjoy Zeth!",
         };
 
     /// <summary>Empty for an id that is not built in.</summary>

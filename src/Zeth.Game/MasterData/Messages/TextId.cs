@@ -9,6 +9,7 @@ public static class TextId
     public const string BATTLE_ANNOUNCE_ACE = nameof(BATTLE_ANNOUNCE_ACE);
     public const string BATTLE_ANNOUNCE_AMAZING = nameof(BATTLE_ANNOUNCE_AMAZING);
     public const string BATTLE_ANNOUNCE_COOL = nameof(BATTLE_ANNOUNCE_COOL);
+    public const string BATTLE_ANNOUNCE_DEFEATED_BY = nameof(BATTLE_ANNOUNCE_DEFEATED_BY);
     public const string BATTLE_ANNOUNCE_DESTROYED = nameof(BATTLE_ANNOUNCE_DESTROYED);
     public const string BATTLE_ANNOUNCE_DESTROYED_TOWER = nameof(BATTLE_ANNOUNCE_DESTROYED_TOWER);
     public const string BATTLE_ANNOUNCE_DOUBLE_KILL = nameof(BATTLE_ANNOUNCE_DOUBLE_KILL);
@@ -23,6 +24,8 @@ public static class TextId
     public const string BATTLE_ANNOUNCE_LEGEND = nameof(BATTLE_ANNOUNCE_LEGEND);
     public const string BATTLE_ANNOUNCE_OUCH = nameof(BATTLE_ANNOUNCE_OUCH);
     public const string BATTLE_ANNOUNCE_PAWN = nameof(BATTLE_ANNOUNCE_PAWN);
+    public const string BATTLE_ANNOUNCE_PLAYER_LEFT = nameof(BATTLE_ANNOUNCE_PLAYER_LEFT);
+    public const string BATTLE_ANNOUNCE_PLAYER_RECONNECTED = nameof(BATTLE_ANNOUNCE_PLAYER_RECONNECTED);
     public const string BATTLE_ANNOUNCE_RAMPAGE = nameof(BATTLE_ANNOUNCE_RAMPAGE);
     public const string BATTLE_ANNOUNCE_REJOIN_GAME = nameof(BATTLE_ANNOUNCE_REJOIN_GAME);
     public const string BATTLE_ANNOUNCE_SHUT_DOWN = nameof(BATTLE_ANNOUNCE_SHUT_DOWN);
@@ -206,6 +209,7 @@ public static class TextId
     public const string DIALOG_ERR_INSTALL_NEW_VER = nameof(DIALOG_ERR_INSTALL_NEW_VER);
     public const string DIALOG_ERR_LV_UPPER_LIMIT = nameof(DIALOG_ERR_LV_UPPER_LIMIT);
     public const string DIALOG_ERR_MAINTENANCE = nameof(DIALOG_ERR_MAINTENANCE);
+    public const string DIALOG_ERR_MIGRATION_CODE_ISSUE = nameof(DIALOG_ERR_MIGRATION_CODE_ISSUE);
     public const string DIALOG_ERR_MIGRATION_INPUT_PASSWORD = nameof(DIALOG_ERR_MIGRATION_INPUT_PASSWORD);
     public const string DIALOG_ERR_MIGRATION_MAILADDRESS = nameof(DIALOG_ERR_MIGRATION_MAILADDRESS);
     public const string DIALOG_ERR_MIGRATION_PASSWORD = nameof(DIALOG_ERR_MIGRATION_PASSWORD);
@@ -341,6 +345,11 @@ public static class TextId
     public const string EQUIP_ORDER_TYPE_RARITY = nameof(EQUIP_ORDER_TYPE_RARITY);
     public const string EQUIP_ORDER_TYPE_RELEASING = nameof(EQUIP_ORDER_TYPE_RELEASING);
     public const string EQUIP_ORDER_TYPE_SOLD_AMOUNT = nameof(EQUIP_ORDER_TYPE_SOLD_AMOUNT);
+    public const string EQUIP_PARAMETER_WORD_ATTACK = nameof(EQUIP_PARAMETER_WORD_ATTACK);
+    public const string EQUIP_PARAMETER_WORD_ATTACK_SPEED = nameof(EQUIP_PARAMETER_WORD_ATTACK_SPEED);
+    public const string EQUIP_PARAMETER_WORD_DEFENSE = nameof(EQUIP_PARAMETER_WORD_DEFENSE);
+    public const string EQUIP_PARAMETER_WORD_MOVE_SPEED = nameof(EQUIP_PARAMETER_WORD_MOVE_SPEED);
+    public const string EQUIP_PARAMETER_WORD_REGENERATION = nameof(EQUIP_PARAMETER_WORD_REGENERATION);
     public const string EQUIP_RELEASE_TYPE = nameof(EQUIP_RELEASE_TYPE);
     public const string EQUIP_REMAINING_NUM = nameof(EQUIP_REMAINING_NUM);
     public const string EQUIP_SELL_TOTAL_OBTAIN_GOLD = nameof(EQUIP_SELL_TOTAL_OBTAIN_GOLD);
@@ -443,6 +452,8 @@ public static class TextId
     public const string GUILD_DIALOG_NOT_HAVE_PERMISSION = nameof(GUILD_DIALOG_NOT_HAVE_PERMISSION);
     public const string GUILD_DIALOG_REJECTED_BEFORE_CANCELLATION = nameof(GUILD_DIALOG_REJECTED_BEFORE_CANCELLATION);
     public const string GUILD_DIALOG_SEARCH_ERROR_GUILD_NOT_FOUND = nameof(GUILD_DIALOG_SEARCH_ERROR_GUILD_NOT_FOUND);
+    public const string GUILD_NOTICE_DISSOLVED = nameof(GUILD_NOTICE_DISSOLVED);
+    public const string GUILD_NOTICE_REMOVED = nameof(GUILD_NOTICE_REMOVED);
     public const string GUILD_NOT_AFFILIATION = nameof(GUILD_NOT_AFFILIATION);
     public const string GUILD_NOT_APPLICATION_USER = nameof(GUILD_NOT_APPLICATION_USER);
     public const string GUILD_NOT_AUTHORITY = nameof(GUILD_NOT_AUTHORITY);
@@ -463,6 +474,7 @@ public static class TextId
     public const string NETWORK_CALLBACK_ERROR = nameof(NETWORK_CALLBACK_ERROR);
     public const string OTHER_OPTION_DLG_LANDSCAPE_MESSAGE = nameof(OTHER_OPTION_DLG_LANDSCAPE_MESSAGE);
     public const string PLAYER_RECOVER_CONFIRM_STAMINA_USE_ITEM = nameof(PLAYER_RECOVER_CONFIRM_STAMINA_USE_ITEM);
+    public const string PLAYER_RECOVER_STAMINA = nameof(PLAYER_RECOVER_STAMINA);
     public const string PRESENT_DUE_DATE = nameof(PRESENT_DUE_DATE);
     public const string PRESENT_ERR_LIMIT_OF_POSSESION_CANCEL_RECEIVE = nameof(
         PRESENT_ERR_LIMIT_OF_POSSESION_CANCEL_RECEIVE
@@ -491,6 +503,8 @@ public static class TextId
     public const string PRESENT_TYPE_JEWEL = nameof(PRESENT_TYPE_JEWEL);
     public const string PRESENT_TYPE_RUNE = nameof(PRESENT_TYPE_RUNE);
     public const string PRESENT_TYPE_SKIN = nameof(PRESENT_TYPE_SKIN);
+    public const string QUEST_CHAPTER_NUMBER = nameof(QUEST_CHAPTER_NUMBER);
+    public const string QUEST_CHAPTER_TUTORIAL = nameof(QUEST_CHAPTER_TUTORIAL);
     public const string QUEST_CLEAR_DIALOG = nameof(QUEST_CLEAR_DIALOG);
     public const string QUEST_CONFIRM_CHAPTER_LOCKED_BY_TIME = nameof(QUEST_CONFIRM_CHAPTER_LOCKED_BY_TIME);
     public const string QUEST_CONFIRM_CHAPTER_UNLOCK = nameof(QUEST_CONFIRM_CHAPTER_UNLOCK);
@@ -506,6 +520,10 @@ public static class TextId
         QUEST_CONFIRM_STAMINA_NOT_CONSUME_LESS_THAN_X_MINUTE
     );
     public const string QUEST_CONFIRM_STAMINA_NOT_CONSUME_MINUTE = nameof(QUEST_CONFIRM_STAMINA_NOT_CONSUME_MINUTE);
+    public const string QUEST_CONFIRM_TUTORIAL_CHAMPION = nameof(QUEST_CONFIRM_TUTORIAL_CHAMPION);
+    public const string QUEST_DURATION_DAYS = nameof(QUEST_DURATION_DAYS);
+    public const string QUEST_DURATION_HOURS = nameof(QUEST_DURATION_HOURS);
+    public const string QUEST_DURATION_MINUTES = nameof(QUEST_DURATION_MINUTES);
     public const string QUEST_MSG_FIRST_CLEAR_PRESENT_GET = nameof(QUEST_MSG_FIRST_CLEAR_PRESENT_GET);
     public const string QUEST_MSG_TUTOREAL_QUEST_SPECIFIC_CHARA_ONLY = nameof(
         QUEST_MSG_TUTOREAL_QUEST_SPECIFIC_CHARA_ONLY
@@ -603,12 +621,19 @@ public static class TextId
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =
         new Dictionary<string, string>
         {
-            [SAMPLE_TEXT_ID] = "サンプルのテキストメッセージです。\n開発中でまだcsvに定義がない時に使ってください",
+            [SAMPLE_TEXT_ID] = "A sample text.\nUse it while a screen is built, before the table has its text.",
 
             // The message dialog's usual captions, which the title needs before the tables are downloaded.
             [COMMON_OK] = "OK",
             [COMMON_YES] = "Yes",
             [COMMON_NO] = "No",
             [COMMON_CLOSE] = "Close",
+
+            // What the download screen, the terms of use and a transfer show before the tables are there.
+            [LOAD_CONFIRM_LATEST_DATA] = "Checking for new data...",
+            [LOAD_DATA_DOWNLOADING] = "Downloading...",
+            [LOAD_READING_PERCENTAGE] = "Loading {0}%",
+            [DIALOG_INFO_NOT_AGREE_TERMS_OF_USE_NOT_GAMEPLAY] = "You need to accept the terms of use to play.",
+            [SOCIAL_ACCOUNT_CONNECT_PLAYER_DATA] = "Name: {0}\nLevel: {1}\nPlayer ID: {2}",
         };
 }

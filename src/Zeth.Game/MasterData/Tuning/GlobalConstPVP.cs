@@ -96,7 +96,7 @@ public static partial class GlobalConstPVP
         foreach (var row in config.All)
         {
             if (typeof(GlobalConstPVP).GetProperty(row.key) is not { } tunable)
-                Log.Error($"{row.key} は存在しない");
+                Log.Error($"{row.key} does not exist");
             else if (Parse(row.param, tunable.PropertyType) is { } value)
                 tunable.SetValue(null, value);
             else

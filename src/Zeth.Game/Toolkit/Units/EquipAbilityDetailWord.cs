@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 
 namespace Zeth.Game.Toolkit.Units;
@@ -10,12 +12,18 @@ public static class EquipAbilityDetailWord
         type switch
         {
             ParameterType.ParameterTypeMaxHp => "HP",
-            ParameterType.ParameterTypeAtk => "攻撃",
-            ParameterType.ParameterTypeDef => "防御",
-            ParameterType.ParameterTypeMoveSpeed => "移速",
-            ParameterType.ParameterTypeAtkSpd => "攻速",
+            ParameterType.ParameterTypeAtk => MasterDataAccessor.GetMessageText(TextId.EQUIP_PARAMETER_WORD_ATTACK),
+            ParameterType.ParameterTypeDef => MasterDataAccessor.GetMessageText(TextId.EQUIP_PARAMETER_WORD_DEFENSE),
+            ParameterType.ParameterTypeMoveSpeed => MasterDataAccessor.GetMessageText(
+                TextId.EQUIP_PARAMETER_WORD_MOVE_SPEED
+            ),
+            ParameterType.ParameterTypeAtkSpd => MasterDataAccessor.GetMessageText(
+                TextId.EQUIP_PARAMETER_WORD_ATTACK_SPEED
+            ),
             ParameterType.ParameterTypeCriticalChance => "CRI",
-            ParameterType.ParameterTypeHpReg => "回復",
+            ParameterType.ParameterTypeHpReg => MasterDataAccessor.GetMessageText(
+                TextId.EQUIP_PARAMETER_WORD_REGENERATION
+            ),
             _ => null,
         };
 }

@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData;
 using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Tests.BattleNet.Matching;
@@ -28,12 +29,13 @@ public sealed class GuildNoticeTests : GameTest
     }
 
     [Theory]
-    [InlineData(GlobalConst.SCENE_NAME_GUILD, 1, "ギルドが解散しました。")]
-    [InlineData(GlobalConst.SCENE_NAME_GUILD, 0, "ギルドから退団させられました。")]
+    [InlineData(GlobalConst.SCENE_NAME_GUILD, 1, "Your guild has been disbanded.")]
+    [InlineData(GlobalConst.SCENE_NAME_GUILD, 0, "You have been removed from your guild.")]
     [InlineData(GlobalConst.SCENE_NAME_GUILD, 2, null)]
     [InlineData(GlobalConst.SCENE_NAME_HOME, 1, null)]
     public void The_end_of_a_membership_is_told_in_the_guild_scene_only(string scene, int notifyType, string? text)
     {
+        MasterDataAccessor.Init();
         // The scenes stand empty: only their names count here.
         Scenes.Register(scene, () => { });
         Scenes.Load(scene);

@@ -87,8 +87,10 @@ public class DailyTests : GameTest
     }
 
     [Theory]
-    [InlineData(86400, "1日")]
-    [InlineData(5400, "1時間30分間")]
+    [InlineData(86400, "1 d")]
+    [InlineData(5400, "1 h 30 min")]
+    [InlineData(93780, "1 d 2 h 3 min")]
+    [InlineData(172830, "2 d")]
     [InlineData(30, "")]
     public void An_unlock_tells_its_length_without_seconds(int seconds, string text) =>
         Assert.Equal(text, QuestDailyUnit.DurationText(seconds));

@@ -19,8 +19,8 @@ public class GlobalConstPVPTests : HostedTest
     }
 
     [Theory]
-    [InlineData("solmpowerreleaselevel,1", "solmpowerreleaselevel は存在しない")]
-    [InlineData("maxForceLevel,1", "maxForceLevel は存在しない")]
+    [InlineData("solmpowerreleaselevel,1", "solmpowerreleaselevel does not exist")]
+    [InlineData("maxForceLevel,1", "maxForceLevel does not exist")]
     [InlineData("SolmPowerReleaseLevel,1.5", "SolmPowerReleaseLevel cannot be set to \"1.5\".")]
     public void A_bad_row_is_logged_and_skipped(string row, string message)
     {

@@ -28,8 +28,8 @@ public sealed partial class InGameInformation
         ("OUCH!", 100025, 100025, null),
         ("SHUT DOWN!", 100026, 100026, null),
         ("ACE!", 100027, 100027, null),
-        ("タワーを壊しました", 100032, 100030, "タワーが壊されました"),
-        ("巨大モンスター", 100001, 100000, null),
+        ("TOWER DESTROYED!", 100032, 100030, "TOWER LOST!"),
+        ("GIANT MONSTER!", 100001, 100000, null),
     ];
 
     /// <summary>An ally kind is a gain for the local player's team, an enemy kind a loss.</summary>

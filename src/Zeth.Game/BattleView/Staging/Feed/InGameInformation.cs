@@ -2,7 +2,9 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
@@ -73,7 +75,9 @@ public sealed partial class InGameInformation : Component
 
     /// <summary>Tells the local player what defeated their champion.</summary>
     public void Announce(string killerStr, string skillName) =>
-        messageObject.KilledAnnounce($"{killerStr}の\n<color=#c8365bff>{skillName}</color>\nによって倒されました");
+        messageObject.KilledAnnounce(
+            MasterDataAccessor.GetMessageText(TextId.BATTLE_ANNOUNCE_DEFEATED_BY, killerStr, skillName)
+        );
 
     /// <summary>Moves the defeat box under another object.</summary>
     public void TransformChenge(SceneObject? target)

@@ -2,6 +2,8 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Animations;
 
@@ -95,8 +97,11 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
 
     public void StatusChangeAnimation(Combatant unit, bool connect)
     {
-        string news = connect ? "が再接続しました。" : "が退出しました。";
-        (killText.Text, aceName.Text) = ($"<Color=white>{RichText.Escape(unit.Name)}{news}</color>", "");
+        string news = MasterDataAccessor.GetMessageText(
+            connect ? TextId.BATTLE_ANNOUNCE_PLAYER_RECONNECTED : TextId.BATTLE_ANNOUNCE_PLAYER_LEFT,
+            RichText.Escape(unit.Name)
+        );
+        (killText.Text, aceName.Text) = ($"<Color=white>{news}</color>", "");
         NameSet("", "");
         ShowFrame(reconnect);
         swordImage.Active = characterBackEffect.Active = characterIcon2.Active = false;

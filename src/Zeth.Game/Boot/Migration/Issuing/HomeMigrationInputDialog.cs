@@ -57,7 +57,7 @@ public sealed partial class HomeMigrationInputDialog(
         string? text = response.resultCode switch
         {
             ResultCode.RC_MIGRATION_ERROR_MAIL_FORMAT => GetMessageText(TextId.DIALOG_ERR_MIGRATION_MAILADDRESS),
-            ResultCode.RC_MIGRATION_CODE_ERROR => "引き継ぎコードの作成に\n失敗しました。",
+            ResultCode.RC_MIGRATION_CODE_ERROR => GetMessageText(TextId.DIALOG_ERR_MIGRATION_CODE_ISSUE),
             _ => null,
         };
         if (text is null)

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Boot.Title;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
@@ -41,12 +42,15 @@ public sealed class HomeMigrationAccountExeDialog(
 
     static void CallbackJobError(ResponseData response) =>
         Tell(
-            response.resultCode switch
-            {
-                ResultCode.RC_MIGRATION_ALREADY_ACCOUNT_ERROR => "既に連携済みです。",
-                ResultCode.RC_MIGRATION_NOTFOUND_ACCOUNT_ERROR => "引き継ぎデータが\n見つかりませんでした。",
-                _ => "通信に失敗しました。",
-            }
+            BuildInTextId.GetMessageText(
+                response.resultCode switch
+                {
+                    ResultCode.RC_MIGRATION_ALREADY_ACCOUNT_ERROR => BuildInTextId.B_IN_ERR_MSG_ALREADY_LINKED,
+                    ResultCode.RC_MIGRATION_NOTFOUND_ACCOUNT_ERROR =>
+                        BuildInTextId.B_IN_ERR_MSG_TAKEOVER_DATA_NOT_FOUND,
+                    _ => BuildInTextId.B_IN_ERR_MSG_CONNECTION_FAILED,
+                }
+            )
         );
 
     static void Tell(string text) =>
@@ -69,7 +73,12 @@ public sealed class HomeMigrationAccountExeDialog(
         explanation.Active = OkButtonObj.Active = false;
         ResultObj.Active = ExeButtonObj.Active = true;
         var (name, level, viewerId) = PlayerSummary.Read(response.data);
-        ResultText.Text = $"ユーザー名：{name}\nユーザーレベル：{level}\nユーザーID:{viewerId}";
+        ResultText.Text = MasterDataAccessor.GetMessageText(
+            TextId.SOCIAL_ACCOUNT_CONNECT_PLAYER_DATA,
+            name,
+            level,
+            viewerId
+        );
     }
 
     [Template("UI/DialogBuildIn/MigrationAccountExeDialog/MigrationAccountExeDialog")]

@@ -4,8 +4,10 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Core.Text;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration.Takeover;
 
@@ -34,10 +36,8 @@ public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputP
 
     static void OnExecuteFailed(ResponseData response) =>
         DialogManager.instance.CreateDialog(
-            "データ引き継ぎに失敗しました。\nもう一度やり直してください。"
-                + "\n問題が解決しない場合は、タイトル画面の「メニュー」＞「お問い合わせ」より"
-                + "\nお問い合わせください。",
-            buttonText1: "閉じる"
+            GetMessageText(BuildInTextId.B_IN_ERR_MSG_TAKEOVER_FAILED),
+            buttonText1: GetMessageText(BuildInTextId.B_IN_TEXT_CLOSE)
         );
 
     void CheckInputContent() =>
@@ -59,11 +59,13 @@ public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputP
         (wait, errTextObj.Alpha) = (false, 0);
         var (name, level, viewerId) = PlayerSummary.Read(response.data);
         var dObj = DialogManager.instance.CreateErrorDialog(
-            "現在のゲームデータは失われ\n下記のデータに上書きされます。\n"
-                + $"\nユーザー名：{name}\nユーザーLV：{level}\nユーザーID：{viewerId}",
+            GetMessageText(
+                BuildInTextId.B_IN_DIALOG_MSG_TAKEOVER_OVERWRITE,
+                GetMessageText(TextId.SOCIAL_ACCOUNT_CONNECT_PLAYER_DATA, name, level, viewerId)
+            ),
             callBack2: () => Send(exe: 1, MasterManagerBehaviourEx.DataTakeoverComplete, OnExecuteFailed),
-            buttonText1: "キャンセル",
-            buttonText2: "OK"
+            buttonText1: GetMessageText(BuildInTextId.B_IN_TEXT_CANCEL),
+            buttonText2: GetMessageText(BuildInTextId.B_IN_TEXT_OK)
         );
         dObj.Get<DialogObject>()!.RemoveOnPressRightButton();
     }

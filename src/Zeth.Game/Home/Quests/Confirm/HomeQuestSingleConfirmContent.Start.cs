@@ -25,10 +25,10 @@ public sealed partial class HomeQuestSingleConfirmContent
         if (questId == GlobalConst.TutorialQuestID1)
         {
             dialogs.CreateDialog(
-                "<size=41>チュートリアルクエストは<color=#C8365BFF>ロアン</color>での\nプレイとなります。\nクエストをプレイしますか?</size>",
+                GetMessageText(TextId.QUEST_CONFIRM_TUTORIAL_CHAMPION),
                 callBack2: () => starter.StaminaCheck(),
-                buttonText1: "いいえ",
-                buttonText2: "はい"
+                buttonText1: GetMessageText(TextId.COMMON_NO),
+                buttonText2: GetMessageText(TextId.COMMON_YES)
             );
             return;
         }

@@ -125,14 +125,14 @@ public sealed partial class QuestDailyUnit : Component
     public static string DurationText(int seconds)
     {
         var span = TimeSpan.FromSeconds(seconds);
-        string text = "";
+        List<string> parts = [];
         if ((int)span.TotalDays > 0)
-            text += $"{(int)span.TotalDays}日";
+            parts.Add(GetMessageText(TextId.QUEST_DURATION_DAYS, (int)span.TotalDays));
         if (span.Hours > 0)
-            text += $"{span.Hours}時間";
+            parts.Add(GetMessageText(TextId.QUEST_DURATION_HOURS, span.Hours));
         if (span.Minutes > 0)
-            text += $"{span.Minutes}分間";
-        return text;
+            parts.Add(GetMessageText(TextId.QUEST_DURATION_MINUTES, span.Minutes));
+        return string.Join(" ", parts);
     }
 
     void Look(Vector2 balloonSize, Vector2 textSize, float textShift)

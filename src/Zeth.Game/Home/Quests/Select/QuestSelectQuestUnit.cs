@@ -91,7 +91,7 @@ public sealed partial class QuestSelectQuestUnit : Component
             MasterDataAccessor.GetMessageText(TextId.DIALOG_INFO_STAMINA_IS_RUNNING_SHORT),
             callBack2: () => manager.CallAfter(0, manager.header.OpenPhysicalRecovery),
             buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE),
-            buttonText2: "回復する"
+            buttonText2: MasterDataAccessor.GetMessageText(TextId.PLAYER_RECOVER_STAMINA)
         );
     }
 

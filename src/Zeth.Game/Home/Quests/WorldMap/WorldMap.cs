@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 
 namespace Zeth.Game.Home.Quests.WorldMap;
@@ -105,7 +106,10 @@ public sealed partial class WorldMap : Component
     public void ShowTitle(int chapterId)
     {
         MasterDataAccessor.GetChapterMasterTable().Get(chapterId, out var chapter);
-        titleChapter.Text = chapter.chapter_number == "0" ? "チュートリアル" : $"チャプター {chapter.chapter_number}";
+        titleChapter.Text =
+            chapter.chapter_number == "0"
+                ? MasterDataAccessor.GetMessageText(TextId.QUEST_CHAPTER_TUTORIAL)
+                : MasterDataAccessor.GetMessageText(TextId.QUEST_CHAPTER_NUMBER, chapter.chapter_number);
         clearObject.LocalScale = IsCleared(chapterId) ? new(-1, 1, 1) : Vector3.Zero;
         titleName.Text = chapter.chapter_name;
         if (PointOf(chapterId) is { } point)
