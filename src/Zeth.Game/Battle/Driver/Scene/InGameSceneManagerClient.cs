@@ -2,8 +2,8 @@ using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.World.Pathfinding;
+using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Battle.Driver.Scene;

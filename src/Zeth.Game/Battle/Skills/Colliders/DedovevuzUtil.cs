@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Transactions;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;

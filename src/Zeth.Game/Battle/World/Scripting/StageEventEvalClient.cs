@@ -2,15 +2,15 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleView.Staging.Director;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
 using static Zeth.Game.Battle.World.BattleScreen;
-using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
+using static Zeth.Game.Content.Stages.Components.StageEventEvalState;
 
 namespace Zeth.Game.Battle.World.Scripting;
 
