@@ -1,4 +1,4 @@
-using Zeth.Game.Boot.Environment;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.Core.Web;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;

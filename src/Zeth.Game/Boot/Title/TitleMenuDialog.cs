@@ -1,5 +1,5 @@
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Web;
 using Zeth.Game.MasterData.Messages;

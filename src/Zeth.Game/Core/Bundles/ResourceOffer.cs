@@ -1,4 +1,4 @@
-namespace Zeth.Game.Boot.Bundles;
+namespace Zeth.Game.Core.Bundles;
 
 /// <summary>The folder that the asset build makes for the resource server: each file under its hash, a list, a version.</summary>
 public static class ResourceOffer

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Transport;
 
-namespace Zeth.Game.Core.Waiting;
+namespace Zeth.Game.AppServer.Transport;
 
 /// <summary>Routines that wait with a time-out.</summary>
 public static class CoroutineUtil

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Zeth.Game.Boot.Bundles;
+namespace Zeth.Game.Core.Bundles;
 
 /// <summary>Writes and reads the local dictionary, the two path maps and the dependency manifest, all as JSON maps.</summary>
 public static partial class BundleSerializer

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Zeth.Game.Boot.Bundles;
+namespace Zeth.Game.Core.Bundles;
 
 /// <summary>What the local dictionary knows of one downloaded file.</summary>
 /// <param name="FileHashValue">The hash of its content, and its name on the resource server.</param>

@@ -1,6 +1,6 @@
 using Zeth.Game.Core.Storage;
 
-namespace Zeth.Game.Boot.Bundles;
+namespace Zeth.Game.Core.Bundles;
 
 public static partial class AssetBundleResourcesUtil
 {

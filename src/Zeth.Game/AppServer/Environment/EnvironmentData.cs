@@ -1,6 +1,6 @@
 using Zeth.Game.MasterData.Records;
 
-namespace Zeth.Game.Boot.Environment;
+namespace Zeth.Game.AppServer.Environment;
 
 /// <summary>Every address that the game uses. Each is empty until the title has fetched it.</summary>
 public static partial class EnvironmentData

@@ -1,9 +1,11 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Media.Sound;
 
-namespace Zeth.Game.Core.SceneFlow;
+namespace Zeth.Game.Boot.Root;
 
 /// <summary>The scene between two others: it releases what the last one held and loads the next.</summary>
 public sealed class ZethBlankScene : Component

@@ -1,6 +1,6 @@
 using Zeth.Game.Core.Storage;
 
-namespace Zeth.Game.Boot.Bundles;
+namespace Zeth.Game.Core.Bundles;
 
 /// <summary>The store of downloaded resources: finds the bundle of a logical path, opens it and keeps it open.</summary>
 public static partial class AssetBundleResourcesUtil
