@@ -9,6 +9,7 @@ using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Boot.Menus;

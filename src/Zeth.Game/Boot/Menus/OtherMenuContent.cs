@@ -3,6 +3,7 @@ using Zeth.Game.Core.Web;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 
 namespace Zeth.Game.Boot.Menus;
 

@@ -6,6 +6,7 @@ using Zeth.Game.Boot.Title;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 
 namespace Zeth.Game.Boot.Migration.Takeover;
 

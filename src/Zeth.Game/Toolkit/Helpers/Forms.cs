@@ -1,6 +1,6 @@
 using Zeth.Game.Toolkit.Buttons;
 
-namespace Zeth.Game.Boot;
+namespace Zeth.Game.Toolkit.Helpers;
 
 /// <summary>The pieces from which the menus and the account dialogs are made.</summary>
 static class Forms

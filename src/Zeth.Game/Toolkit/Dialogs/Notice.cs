@@ -2,7 +2,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
-namespace Zeth.Game.Boot;
+namespace Zeth.Game.Toolkit.Dialogs;
 
 /// <summary>A message from the table with a close button, in place of all other dialogs.</summary>
 static class Notice
