@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;

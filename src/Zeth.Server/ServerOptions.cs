@@ -1,7 +1,7 @@
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 
 namespace Zeth.Server;
 

@@ -3,8 +3,8 @@ using Zeth.Game;
 using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.MasterServer;
-using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Root;
+using Zeth.Game.Core.Bundles;
 using Zeth.Server.MasterServer;
 
 namespace Zeth;

@@ -1,10 +1,11 @@
 using Zeth.Game;
 using Zeth.Game.AppServer;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Environment;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.MasterData;
 using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Dialogs;

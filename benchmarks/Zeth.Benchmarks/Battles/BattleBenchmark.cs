@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Zeth.Game.Content.Stages;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Scenarios.Battles;

@@ -1,7 +1,7 @@
 using System.Text;
 using Zeth.AssetBuilder.Pipeline;
-using Zeth.Game.Boot.Bundles;
-using static Zeth.Game.Boot.Bundles.AssetBundleResourcesUtil;
+using Zeth.Game.Core.Bundles;
+using static Zeth.Game.Core.Bundles.AssetBundleResourcesUtil;
 
 namespace Zeth.AssetBuilder.Bundles;
 

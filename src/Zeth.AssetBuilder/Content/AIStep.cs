@@ -1,5 +1,4 @@
 using Zeth.AssetBuilder.Yaml;
-using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Content.AI;
 using Zeth.Game.Content.Authoring;
 using Zeth.Game.MasterData.Stages;

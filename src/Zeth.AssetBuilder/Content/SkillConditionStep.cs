@@ -1,8 +1,7 @@
 using Zeth.AssetBuilder.Yaml;
-using Zeth.Game.Battle.Combat.Conditions;
 using Zeth.Game.Content.SkillConditions;
-using static Zeth.Game.Battle.Combat.Conditions.UnitMarIdManagerProperties;
-using static Zeth.Game.Battle.Combat.Conditions.UnitParamterProperties;
+using static Zeth.Game.Content.SkillConditions.UnitMarIdManagerProperties;
+using static Zeth.Game.Content.SkillConditions.UnitParamterProperties;
 
 namespace Zeth.AssetBuilder.Content;
 

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 
 namespace Zeth.AssetBuilder.Frame;
 

@@ -1,4 +1,4 @@
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 
 namespace Zeth.AssetBuilder.Pipeline;
 

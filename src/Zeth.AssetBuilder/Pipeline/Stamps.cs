@@ -1,5 +1,5 @@
 using System.Text;
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 
 namespace Zeth.AssetBuilder.Pipeline;
 

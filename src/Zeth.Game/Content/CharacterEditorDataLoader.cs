@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Content.AI;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.Content.Records;

@@ -1,5 +1,5 @@
 using Microsoft.AspNetCore.Http;
-using Zeth.Game.Boot.Environment;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Server.Site;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Http;
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 
 namespace Zeth.Server.Site;
 

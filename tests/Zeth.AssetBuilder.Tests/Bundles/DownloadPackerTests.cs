@@ -1,8 +1,8 @@
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Core.Storage;
 using Zeth.Testing;
-using static Zeth.Game.Boot.Bundles.AssetBundleResourcesUtil;
+using static Zeth.Game.Core.Bundles.AssetBundleResourcesUtil;
 
 namespace Zeth.AssetBuilder.Tests.Bundles;
 

@@ -1,7 +1,7 @@
-using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Content;
+using Zeth.Game.Content.AI;
 using Zeth.Game.Content.Characters;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Content.SkillConditions;
 
 namespace Zeth.AssetBuilder.Tests.Content;

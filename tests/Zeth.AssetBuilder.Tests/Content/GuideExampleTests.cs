@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.Content;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.Content.SkillConditions;

@@ -1,12 +1,12 @@
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Obstacles;
+using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.Battle.World.StageObjects;
-using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Content;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Content.Stages.Records;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.MasterData;
 
 namespace Zeth.Game.Tests.AppServer;

@@ -1,6 +1,6 @@
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Hud;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Tests.BattleNet.Events;
 

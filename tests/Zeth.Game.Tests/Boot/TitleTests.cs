@@ -1,9 +1,9 @@
 using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Boot.Bundles;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Core;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.Tests.AppServer;

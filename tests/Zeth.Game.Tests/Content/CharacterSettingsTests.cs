@@ -1,5 +1,5 @@
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Content.Characters;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Content.Characters.Vocabulary;
 
 namespace Zeth.Game.Tests.Content;

@@ -1,5 +1,5 @@
-using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Content;
+using Zeth.Game.Content.AI;
 using Zeth.Game.Content.Characters;
 
 namespace Zeth.Game.Tests.Content;

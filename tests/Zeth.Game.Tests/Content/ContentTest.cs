@@ -1,4 +1,4 @@
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.MasterData;
 using Zeth.Testing;
 

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 using CsCheck;
+using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.Content;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.Content.SkillConditions;
-using Zeth.Game.Content.Stages;
 
 namespace Zeth.Game.Tests.Content;
 

@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.Combat.Conditions;
 using Zeth.Game.Content.SkillConditions;
 
 namespace Zeth.Game.Tests.Content;

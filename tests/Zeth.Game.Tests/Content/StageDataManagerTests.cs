@@ -1,5 +1,4 @@
 using Zeth.Game.Battle.World.StageObjects;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 
 namespace Zeth.Game.Tests.Content;

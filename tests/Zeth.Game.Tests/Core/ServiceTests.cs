@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Zeth.Game.AppServer.Transport;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.Core.Waiting;
 using Zeth.Game.Core.Web;

@@ -1,5 +1,5 @@
 using Zeth.Engine.Assets;
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 using Zeth.Testing;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

@@ -1,5 +1,5 @@
 using Zeth.Game.AppServer.Device;
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.MasterData;

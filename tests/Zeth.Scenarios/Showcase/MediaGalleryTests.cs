@@ -1,5 +1,5 @@
 using Zeth.Game;
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Movies;
 using Zeth.Game.Media.Sound;

@@ -1,10 +1,10 @@
 using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Download;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Boot.Title;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Media.Sound;
 

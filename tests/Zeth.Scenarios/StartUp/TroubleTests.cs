@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Download;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.Home.Top;
 using Zeth.Testing;

@@ -1,9 +1,10 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Transport;
-using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Boot.Environment;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.MasterData.Records;
 using Zeth.Testing;
 

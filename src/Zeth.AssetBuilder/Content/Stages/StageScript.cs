@@ -1,5 +1,4 @@
 using Zeth.AssetBuilder.Yaml;
-using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.Content.Authoring;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;

@@ -1,4 +1,5 @@
 using Zeth.AssetBuilder.Yaml;
+using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 

@@ -1,5 +1,5 @@
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Boot.Environment;
 
 namespace Zeth.Game.AppServer.Requests;
 

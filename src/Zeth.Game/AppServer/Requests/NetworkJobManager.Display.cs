@@ -1,4 +1,4 @@
-using Zeth.Game.Boot.Environment;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;

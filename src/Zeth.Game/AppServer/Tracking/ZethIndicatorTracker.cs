@@ -1,7 +1,7 @@
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Transport;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core.Device;
 
 namespace Zeth.Game.AppServer.Tracking;

@@ -1,11 +1,11 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;

@@ -1,6 +1,6 @@
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Content;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;

@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleView.Minimap;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;

@@ -8,7 +8,6 @@ using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;

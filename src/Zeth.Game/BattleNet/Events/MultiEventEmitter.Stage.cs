@@ -4,6 +4,7 @@ using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.BattleView.Staging.Director;
+using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Device;

@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Content.Stages.Components;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.MasterData.Characters.CharacterType;
 

@@ -6,6 +6,7 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Transport;
+using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData.Characters;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;

@@ -1,6 +1,6 @@
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 

@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 
 namespace Zeth.Game.Boot.Download;
 

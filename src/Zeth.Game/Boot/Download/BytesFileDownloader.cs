@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Device;
-using Zeth.Game.Boot.Bundles;
-using Zeth.Game.Boot.Environment;
+using Zeth.Game.AppServer.Environment;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.MasterData.Messages;
 
 namespace Zeth.Game.Boot.Download;

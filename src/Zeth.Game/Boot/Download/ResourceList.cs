@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.Core.Bundles;
 
 namespace Zeth.Game.Boot.Download;
 

@@ -2,6 +2,7 @@ using Zeth.Game.Boot.Title;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
 
 namespace Zeth.Game.Boot.Menus;
 

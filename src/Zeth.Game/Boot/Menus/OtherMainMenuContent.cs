@@ -1,6 +1,6 @@
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.SceneFlow;
@@ -9,6 +9,7 @@ using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Boot.Menus;

@@ -3,6 +3,7 @@ using Zeth.Game.Boot.Menus;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Boot.Migration;

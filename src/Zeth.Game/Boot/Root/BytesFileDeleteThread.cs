@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Device;
-using Zeth.Game.Boot.Bundles;
 using Zeth.Game.Core;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.Core.Storage;
 
 namespace Zeth.Game.Boot.Root;

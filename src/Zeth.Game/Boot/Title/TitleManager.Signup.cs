@@ -1,9 +1,9 @@
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Boot.Environment;
 
 namespace Zeth.Game.Boot.Title;
 

@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Content.Records;
 using Zeth.Game.MasterData.Records;
 

@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.Content.AI;

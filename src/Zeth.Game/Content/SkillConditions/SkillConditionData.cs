@@ -1,5 +1,3 @@
-using Zeth.Game.Battle.Combat.Conditions;
-
 namespace Zeth.Game.Content.SkillConditions;
 
 /// <summary>A comparison of one slot of a unit or a mark with a value.</summary>

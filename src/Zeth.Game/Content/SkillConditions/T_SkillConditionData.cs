@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.Combat.Conditions;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.Content.SkillConditions;

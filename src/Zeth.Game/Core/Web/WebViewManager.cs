@@ -1,5 +1,5 @@
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
 

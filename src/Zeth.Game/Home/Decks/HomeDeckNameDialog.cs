@@ -1,11 +1,11 @@
 using Zeth.Game.AppServer.Jobs.Collection;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Boot;
 using Zeth.Game.Core.Text;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Decks;

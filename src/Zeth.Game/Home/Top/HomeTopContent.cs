@@ -1,8 +1,8 @@
 using System.Globalization;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;

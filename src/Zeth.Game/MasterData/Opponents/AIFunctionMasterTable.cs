@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.MasterData.Opponents;
@@ -13,7 +12,7 @@ public partial struct ai_functionTable
     public string description;
     public int type;
 
-    /// <summary>An <see cref="EvalState"/>.</summary>
+    /// <summary>The value of the evaluator that the row describes.</summary>
     public int enum_id;
 }
 
@@ -21,6 +20,5 @@ public partial struct ai_functionTable
 public sealed class AIFunctionMasterTable()
     : KeyedTable<(int State, int Type), ai_functionTable>("table/ai_function", row => (row.enum_id, row.type))
 {
-    public bool Get(EvalState state, int type, ref ai_functionTable result) =>
-        Index.First(((int)state, type), ref result);
+    public bool Get(int state, int type, ref ai_functionTable result) => Index.First((state, type), ref result);
 }

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Player;
 using Zeth.Game.AppServer.Jobs.Startup;
@@ -7,7 +8,6 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Tracking;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;

@@ -3,9 +3,10 @@ using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Content;
+using Zeth.Game.Content.AI;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;
-using static Zeth.Game.Battle.AI.Rules.EvalState;
+using static Zeth.Game.Content.AI.EvalState;
 
 namespace Zeth.Game.Tests.Battle.AI;
 

@@ -4,7 +4,7 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Content.SkillConditions;
 using Zeth.Game.MasterData;
 using Zeth.Game.Tests.Content;
-using static Zeth.Game.Battle.Combat.Conditions.ConditionOperatorType;
+using static Zeth.Game.Content.SkillConditions.ConditionOperatorType;
 
 namespace Zeth.Game.Tests.Battle.Conditions;
 

@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Content.Stages;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;

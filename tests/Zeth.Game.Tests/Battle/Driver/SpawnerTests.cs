@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Content.Stages;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Tests.BattleNet.Events;

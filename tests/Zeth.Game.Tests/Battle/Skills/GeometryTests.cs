@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Content.Characters;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Content.Characters.Vocabulary;
 using Zeth.Game.MasterData.Motions;
 using static Zeth.Game.Content.Characters.Vocabulary.CharacterSkillMoveType;

@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.MasterData;
 using static Zeth.Game.Battle.Skills.Colliders.HitVerdict;
 

@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Content.Characters.Vocabulary;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Effects;

@@ -12,7 +12,7 @@ using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
-using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
+using static Zeth.Game.Content.Stages.Components.StageEventEvalState;
 
 namespace Zeth.Game.Tests.Battle.World;
 

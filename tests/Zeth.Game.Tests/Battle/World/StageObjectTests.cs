@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.Battle.World.StageObjects;
-using Zeth.Game.Content.Stages.Records;
 using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.Battle.World;

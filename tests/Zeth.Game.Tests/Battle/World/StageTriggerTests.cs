@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Units.State;
-using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Events;
-using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
-using static Zeth.Game.Battle.World.Scripting.StageEventTriggerEvalState;
+using Zeth.Game.Content.Stages.Components;
+using static Zeth.Game.Content.Stages.Components.StageEventEvalState;
+using static Zeth.Game.Content.Stages.Components.StageEventTriggerEvalState;
 
 namespace Zeth.Game.Tests.Battle.World;
 

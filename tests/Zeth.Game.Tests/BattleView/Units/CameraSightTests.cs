@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
-using Zeth.Game.Content.Stages;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Content.Stages.Components;
 
 namespace Zeth.Game.Tests.BattleView.Units;

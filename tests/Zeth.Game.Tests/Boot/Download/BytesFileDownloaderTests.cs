@@ -1,8 +1,8 @@
 using System.Text;
 using Zeth.Game.AppServer.Device;
-using Zeth.Game.Boot.Bundles;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.Boot.Download;
-using Zeth.Game.Boot.Environment;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Tests.AppServer;

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Environment;
 using Zeth.Game.MasterData.Records;

@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.AI.Evaluators;
-using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Content.AI;
 
 namespace Zeth.Game.Battle.AI.Commander;
 

@@ -1,5 +1,5 @@
-using Zeth.Game.Battle.AI.Rules;
-using static Zeth.Game.Battle.AI.Rules.EvalState;
+using Zeth.Game.Content.AI;
+using static Zeth.Game.Content.AI.EvalState;
 
 namespace Zeth.Game.Battle.AI.Commander;
 

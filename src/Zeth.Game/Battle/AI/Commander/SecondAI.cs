@@ -1,5 +1,5 @@
-using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Content.AI;
 using static Zeth.Game.Battle.AI.Commander.LaneEntries;
 
 namespace Zeth.Game.Battle.AI.Commander;

@@ -1,6 +1,6 @@
-using Zeth.Game.Battle.AI.Rules;
+using Zeth.Game.Content.AI;
 using Zeth.Game.MasterData.Stages;
-using static Zeth.Game.Battle.AI.Rules.EvalState;
+using static Zeth.Game.Content.AI.EvalState;
 using static Zeth.Game.MasterData.Stages.LaneType;
 using static Zeth.Game.MasterData.Stages.TowerPositionType;
 

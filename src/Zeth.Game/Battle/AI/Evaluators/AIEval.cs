@@ -1,7 +1,7 @@
-using Zeth.Game.Battle.AI.Rules;
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Content.AI;
 using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Battle.AI.Evaluators;

@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Content;
+using Zeth.Game.Content.AI;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Opponents;
 

@@ -1,4 +1,5 @@
-using static Zeth.Game.Battle.Combat.Conditions.ConditionOperatorType;
+using Zeth.Game.Content.SkillConditions;
+using static Zeth.Game.Content.SkillConditions.ConditionOperatorType;
 
 namespace Zeth.Game.Battle.Combat.Conditions;
 

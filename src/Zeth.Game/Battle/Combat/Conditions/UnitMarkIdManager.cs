@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.Units.State;
-using static Zeth.Game.Battle.Combat.Conditions.UnitMarIdManagerProperties;
+using static Zeth.Game.Content.SkillConditions.UnitMarIdManagerProperties;
 
 namespace Zeth.Game.Battle.Combat.Conditions;
 

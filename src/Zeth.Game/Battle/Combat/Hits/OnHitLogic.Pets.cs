@@ -1,6 +1,6 @@
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Content.Stages;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Modifiers;
 using Zeth.Game.MasterData.Skills.Vocabulary;

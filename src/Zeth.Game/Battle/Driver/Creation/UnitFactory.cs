@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;

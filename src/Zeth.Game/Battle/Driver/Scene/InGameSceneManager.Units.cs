@@ -5,7 +5,7 @@ using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
-using Zeth.Game.Content.Stages;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Stages;

@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.World.Pathfinding;
+using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Content.Stages;
 

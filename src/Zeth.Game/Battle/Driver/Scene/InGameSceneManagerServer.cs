@@ -4,8 +4,8 @@ using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Content.Stages;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 

@@ -1,11 +1,11 @@
 using System.Runtime.InteropServices;
 using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleView.Minimap.Icons;
-using Zeth.Game.Content.Characters.Playback;
 
 namespace Zeth.Game.Battle.Skills.Actions;
 

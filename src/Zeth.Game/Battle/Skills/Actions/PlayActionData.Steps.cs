@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.Skills.Actions;

@@ -1,10 +1,10 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Presentation;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Characters;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Content.Characters.Vocabulary;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;

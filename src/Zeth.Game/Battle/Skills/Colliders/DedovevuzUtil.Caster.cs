@@ -1,8 +1,8 @@
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.Battle.World.Pathfinding;
-using Zeth.Game.Content.Characters.Playback;
 using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager.NavMeshLevelType;
 
 namespace Zeth.Game.Battle.Skills.Colliders;

@@ -1,11 +1,11 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Skills;

@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Skills.Actions;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.World.Movement;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core.Geometry;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound.Units;

@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Presentation;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Transactions;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.Skills.Colliders;

@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.DevTools;
 

@@ -1,10 +1,10 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Movement;
-using Zeth.Game.Content.Characters.Playback;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Motions;
 

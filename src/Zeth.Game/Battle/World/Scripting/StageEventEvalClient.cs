@@ -3,13 +3,13 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleView.Staging.Director;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.World.BattleScreen;
-using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
+using static Zeth.Game.Content.Stages.Components.StageEventEvalState;
 
 namespace Zeth.Game.Battle.World.Scripting;
 

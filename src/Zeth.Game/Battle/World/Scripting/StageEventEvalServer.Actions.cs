@@ -5,6 +5,7 @@ using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Movement;
+using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;

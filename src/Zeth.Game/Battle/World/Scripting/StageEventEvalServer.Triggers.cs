@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Content.Stages;
+using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData.Characters;
-using static Zeth.Game.Battle.World.Scripting.StageEventTriggerEvalState;
+using static Zeth.Game.Content.Stages.Components.StageEventTriggerEvalState;
 
 namespace Zeth.Game.Battle.World.Scripting;
 

@@ -7,7 +7,7 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Stages;
-using static Zeth.Game.Battle.World.Scripting.StageEventEvalState;
+using static Zeth.Game.Content.Stages.Components.StageEventEvalState;
 
 namespace Zeth.Game.Battle.World.Scripting;
 

@@ -1,14 +1,15 @@
 using System.Text.RegularExpressions;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Jobs.Account;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core.Text;
 using Zeth.Game.Core.Web;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration.Issuing;

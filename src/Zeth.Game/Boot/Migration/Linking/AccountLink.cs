@@ -4,6 +4,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Menus;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Migration.Linking;
 

@@ -5,6 +5,7 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 
 namespace Zeth.Game.Boot.Migration.Linking;
 

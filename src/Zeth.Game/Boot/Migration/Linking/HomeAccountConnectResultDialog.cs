@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration.Linking;

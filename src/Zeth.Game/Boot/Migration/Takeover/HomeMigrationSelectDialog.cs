@@ -1,5 +1,6 @@
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 
 namespace Zeth.Game.Boot.Migration.Takeover;
 

@@ -1,5 +1,3 @@
-using Zeth.Game.Battle.World.Scripting;
-
 namespace Zeth.Game.Content.Stages.Components;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Zeth.Game.Battle.World.Scripting;
-
 namespace Zeth.Game.Content.Stages.Components;
 
 /// <summary>A condition of the stage's script. Its kind gives the values their meaning.</summary>

@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData.Records;
 

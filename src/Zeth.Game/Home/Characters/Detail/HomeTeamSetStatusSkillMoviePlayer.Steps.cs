@@ -1,4 +1,4 @@
-using Zeth.Game.Boot.Environment;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;

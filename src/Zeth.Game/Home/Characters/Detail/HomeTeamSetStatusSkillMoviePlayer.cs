@@ -1,7 +1,7 @@
-using Zeth.Game.Boot.Environment;
+using Zeth.Game.AppServer.Environment;
+using Zeth.Game.AppServer.Transport;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Storage;
-using Zeth.Game.Core.Waiting;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Movies;

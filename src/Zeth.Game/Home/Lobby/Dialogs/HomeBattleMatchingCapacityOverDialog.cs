@@ -1,6 +1,6 @@
-using Zeth.Game.Boot;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 
 namespace Zeth.Game.Home.Lobby.Dialogs;
 

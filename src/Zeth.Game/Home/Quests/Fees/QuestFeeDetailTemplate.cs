@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Boot;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
 
 namespace Zeth.Game.Home.Quests.Fees;
 

@@ -1,8 +1,0 @@
-namespace Zeth.Game.Battle.AI.Rules;
-
-/// <summary>The rules of one AI, in the order in which they are tried.</summary>
-[Serializable]
-public sealed class AIDataObject
-{
-    public AIState[] aiList = [];
-}
