@@ -14,31 +14,32 @@ static class BattleHistory
     public static void Record(Transaction db, BattleSetup battle, Payload report, long now, string resourceVersion)
     {
         long id = db.Query<long>(
-            """
-            INSERT INTO battle_histories (room_id, battle_master_id, team_building_room_id, win_team, play_time, created_at, app_ver, res_ver,
-              team01_kill_baron_count, team01_kill_dragon_count, team01_destroy_tower_count,
-              team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
-            VALUES (@RoomId, @BattleMasterId, @TeamBuildingRoomId, @win_team, @play_time, @now, @app_ver, @res_ver, @b1, @b2, @b3, @r1, @r2, @r3)
-            ON CONFLICT DO NOTHING RETURNING id
-            """,
-            new
-            {
-                battle.RoomId,
-                battle.BattleMasterId,
-                battle.TeamBuildingRoomId,
-                win_team = report["win_team"].Or(0),
-                play_time = Math.Max(0, report["play_time"].Or(0)),
-                now,
-                app_ver = DeviceManager.GetAppVersionName(),
-                res_ver = resourceVersion,
-                b1 = report["team01_kill_baron_count"].Or(0),
-                b2 = report["team01_kill_dragon_count"].Or(0),
-                b3 = report["team01_destroy_tower_count"].Or(0),
-                r1 = report["team02_kill_baron_count"].Or(0),
-                r2 = report["team02_kill_dragon_count"].Or(0),
-                r3 = report["team02_destroy_tower_count"].Or(0),
-            }
-        ).SingleOrDefault();
+                """
+                INSERT INTO battle_histories (room_id, battle_master_id, team_building_room_id, win_team, play_time, created_at, app_ver, res_ver,
+                  team01_kill_baron_count, team01_kill_dragon_count, team01_destroy_tower_count,
+                  team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
+                VALUES (@RoomId, @BattleMasterId, @TeamBuildingRoomId, @win_team, @play_time, @now, @app_ver, @res_ver, @b1, @b2, @b3, @r1, @r2, @r3)
+                ON CONFLICT DO NOTHING RETURNING id
+                """,
+                new
+                {
+                    battle.RoomId,
+                    battle.BattleMasterId,
+                    battle.TeamBuildingRoomId,
+                    win_team = report["win_team"].Or(0),
+                    play_time = Math.Max(0, report["play_time"].Or(0)),
+                    now,
+                    app_ver = DeviceManager.GetAppVersionName(),
+                    res_ver = resourceVersion,
+                    b1 = report["team01_kill_baron_count"].Or(0),
+                    b2 = report["team01_kill_dragon_count"].Or(0),
+                    b3 = report["team01_destroy_tower_count"].Or(0),
+                    r1 = report["team02_kill_baron_count"].Or(0),
+                    r2 = report["team02_kill_dragon_count"].Or(0),
+                    r3 = report["team02_destroy_tower_count"].Or(0),
+                }
+            )
+            .SingleOrDefault();
         if (id == 0)
             return;
 

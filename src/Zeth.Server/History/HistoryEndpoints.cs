@@ -51,7 +51,8 @@ static class HistoryEndpoints
             $"SELECT {Line} FROM battle_history_players line WHERE line.history_id = @id ORDER BY line.player_idx",
             new { id }
         );
-        var team = call.Db.Query<TeamRow>(
+        var team = call
+            .Db.Query<TeamRow>(
                 """
                 SELECT team01_kill_baron_count, team01_kill_dragon_count, team01_destroy_tower_count,
                   team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count

@@ -23,7 +23,10 @@ static class MatchingEndpoints
         Refusal.Unless(Matchmaker.SeatsPerTeam(type) > 0, RC_MULTI_BATTLE_OPEN_ERROR);
         Refusal.Unless(call.Backend.Node.IsOnline(call.ViewerId), RC_DATA_NOT_FOUND_ERROR);
         var status = BattleStatus.Of(call);
-        Refusal.Unless(status.user_status is 0 or BattleStatus.BattleOver or BattleStatus.NeverStarted, RC_MULTI_ALREADY_APPLIED);
+        Refusal.Unless(
+            status.user_status is 0 or BattleStatus.BattleOver or BattleStatus.NeverStarted,
+            RC_MULTI_ALREADY_APPLIED
+        );
         Refusal.Unless(
             call.Backend.Matchmaker.Apply(call.ViewerId, battleMasterId, BattleEndpoints.RatingOf(call), lane),
             RC_MULTI_ALREADY_APPLIED
@@ -81,8 +84,7 @@ static class MatchingEndpoints
             {
                 var seat = phase.SeatOf(call.ViewerId)!;
                 if (
-                    phase.IsTakenInTeam(seat, championId)
-                    && (championId != seat.ChampionId || userStatus == Seat.Ready)
+                    phase.IsTakenInTeam(seat, championId) && (championId != seat.ChampionId || userStatus == Seat.Ready)
                 )
                     return (Code: RC_MULTI_SAME_CHARACTER_IN_TEAM, Members: (List<int>?)null, User: seat.ToUser());
                 (seat.ChampionId, seat.ChampionLevel, seat.SkinId, seat.Lane, seat.Status) = (

@@ -167,7 +167,10 @@ sealed class Matchmaker : IDisposable
                     var type = battles.GetBattleType(group.Key);
                     int seats = 2 * SeatsPerTeam(type);
                     var waiting = group.ToList();
-                    if (seats == 0 || (waiting.Count < seats && now - waiting[0].Since < backend.Options.MatchingFillTime))
+                    if (
+                        seats == 0
+                        || (waiting.Count < seats && now - waiting[0].Since < backend.Options.MatchingFillTime)
+                    )
                         continue;
                     var chosen = Nearest(waiting, seats);
                     queue.RemoveAll(chosen.Contains);
@@ -183,13 +186,16 @@ sealed class Matchmaker : IDisposable
 
     /// <summary>The one who has waited longest, and those nearest to his rating.</summary>
     static List<Applicant> Nearest(List<Applicant> waiting, int seats) =>
-        [
-            waiting[0],
-            .. waiting.Skip(1).OrderBy(other => Math.Abs(other.Rating - waiting[0].Rating)).Take(seats - 1),
-        ];
+        [waiting[0], .. waiting.Skip(1).OrderBy(other => Math.Abs(other.Rating - waiting[0].Rating)).Take(seats - 1)];
 
     /// <summary>Teams of about equal rating, then computers in the empty places; each on a champion of his own.</summary>
-    PickPhase SeatAll(Transaction db, List<Applicant> chosen, int battleMasterId, MultiBattleType type, DateTimeOffset now)
+    PickPhase SeatAll(
+        Transaction db,
+        List<Applicant> chosen,
+        int battleMasterId,
+        MultiBattleType type,
+        DateTimeOffset now
+    )
     {
         int perTeam = SeatsPerTeam(type);
         int roomId = NewRoomId(db, battleMasterId, now);
@@ -239,7 +245,10 @@ sealed class Matchmaker : IDisposable
     /// <summary>A champion that nobody of the team holds yet, where the roster has one.</summary>
     static Seat ComputerSeat(custom_battle_characterTable[] pool, List<Seat> seats, int team, int index)
     {
-        var free = Array.FindAll(pool, row => !seats.Exists(seat => seat.Team == team && seat.ChampionId == row.character_id));
+        var free = Array.FindAll(
+            pool,
+            row => !seats.Exists(seat => seat.Team == team && seat.ChampionId == row.character_id)
+        );
         var row = free.Length > 0 ? free[RandomNumberGenerator.GetInt32(free.Length)] : pool[index % pool.Length];
         return new()
         {

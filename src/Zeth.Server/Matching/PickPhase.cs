@@ -35,8 +35,5 @@ sealed class PickPhase(int roomId, int battleMasterId, MultiBattleType type, Dat
     public List<Dictionary<string, object>> Users => seats.ConvertAll(seat => seat.ToUser());
 
     public BattleSetup ToBattle() =>
-        new(RoomId, TeamId: RoomId, BattleMasterId, (int)Type, [.. Users])
-        {
-            TeamBuildingRoomId = RoomId,
-        };
+        new(RoomId, TeamId: RoomId, BattleMasterId, (int)Type, [.. Users]) { TeamBuildingRoomId = RoomId };
 }

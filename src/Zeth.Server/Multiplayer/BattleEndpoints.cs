@@ -14,9 +14,7 @@ static class BattleEndpoints
     /// <summary>Also during the pick phase, when the battle's room is not open yet.</summary>
     [Endpoint(ApiType.Type.MultiGetBattleTeamInfo)]
     static object GetTeamInfo(Call call) =>
-        TeamInfoOf(call)
-        ?? PickPhaseInfoOf(call)
-        ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
+        TeamInfoOf(call) ?? PickPhaseInfoOf(call) ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
 
     /// <summary>The same as the team information while the battle runs; a battle that is over has nothing to rejoin.</summary>
     [Endpoint(ApiType.Type.MultiReconncet)]
@@ -32,7 +30,8 @@ static class BattleEndpoints
         var status = BattleStatus.Of(call);
         Refusal.Unless(status.user_status is 0 or BattleStatus.BattleOver, RC_DATA_NOT_FOUND_ERROR);
         call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
-        var last = call.Db.Query<(long Win, long BattleMasterId)>(
+        var last = call
+            .Db.Query<(long Win, long BattleMasterId)>(
                 """
                 SELECT line.win, battle.battle_master_id FROM battle_history_players line
                 JOIN battle_histories battle ON battle.id = line.history_id
@@ -50,7 +49,10 @@ static class BattleEndpoints
             WHERE line.viewer_id = @ViewerId AND line.win = 1 AND battle.battle_master_id = @BattleMasterId
             """,
             new { call.ViewerId, last.Value.BattleMasterId }
-        )[0] is var count ? (int)count : 0;
+        )[0]
+            is var count
+            ? (int)count
+            : 0;
         return new
         {
             rate_normal = last.Value.Win is >= 0 and < 3 ? Trophies[last.Value.Win] : 0,

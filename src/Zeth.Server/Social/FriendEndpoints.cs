@@ -9,8 +9,7 @@ static class FriendEndpoints
     static object ViewerIds(Call call) =>
         new
         {
-            friend_list = call
-                .All<Friendship>()
+            friend_list = call.All<Friendship>()
                 .Where(row => row.state == Friendship.Friends)
                 .Select(row => new { friend_id = row.friend_id })
                 .ToList(),
