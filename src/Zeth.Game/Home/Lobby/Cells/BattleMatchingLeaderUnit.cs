@@ -6,8 +6,7 @@ using Zeth.Game.Toolkit.Units;
 namespace Zeth.Game.Home.Lobby.Cells;
 
 /// <summary>The big player cell of the lobby pages: the player's name over their champion and lane.</summary>
-public sealed class BattleMatchingLeaderUnit(Label textPlayerName, CharacterIconWithLaneUnit icon)
-    : HomeAnimationItem
+public sealed class BattleMatchingLeaderUnit(Label textPlayerName, CharacterIconWithLaneUnit icon) : HomeAnimationItem
 {
     const float IconSide = 200;
 

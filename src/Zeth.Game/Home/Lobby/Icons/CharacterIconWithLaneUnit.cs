@@ -1,11 +1,11 @@
-using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Home.Shell;
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -96,7 +96,9 @@ public sealed class CharacterIconWithLaneUnit(CharacterIconWithLaneUnit.Parts pa
             .To(ShrinkFrom, settled, ShrinkSeconds, value => image.LocalScale = new(value, value, image.LocalScale.Z))
             .For(image);
         if (callback)
-            eventHandle.Publish<ICharacterIconWithLaneUnitReceiver>(receiver => receiver.CallBackLaneChanged(this, shown));
+            eventHandle.Publish<ICharacterIconWithLaneUnitReceiver>(receiver =>
+                receiver.CallBackLaneChanged(this, shown)
+            );
     }
 
     void ShowOnly(int lane)

@@ -38,8 +38,7 @@ public sealed class HomeLaneChangeDialog : DialogBase
                     new Image(LaneArt.Mark(lane)).Sized(72),
                     new Label(Theme.Body, GetMessageText($"BATTLE_LANE_{lane}")).FillWidth().Tall(40),
                 }.Fill(),
-            }
-                .Named($"Lane{lane}");
+            }.Named($"Lane{lane}");
             button.SoundId = (int)Media.Sound.SoundId.SE_COM_COM_DECIDE;
             button.OnTap(() => dialog.Position(chosen));
             grid.Add(button);

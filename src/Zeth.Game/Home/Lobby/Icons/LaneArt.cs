@@ -7,15 +7,7 @@ public static class LaneArt
 {
     public const int LaneCount = 6;
 
-    static readonly Color[] tints =
-    [
-        Theme.Steel,
-        Theme.Ally,
-        Theme.Magic,
-        Theme.Enemy,
-        Theme.Good,
-        Theme.Stamina,
-    ];
+    static readonly Color[] tints = [Theme.Steel, Theme.Ally, Theme.Magic, Theme.Enemy, Theme.Good, Theme.Stamina];
 
     public static Sprite? Mark(int lane) => ResourcesUtil.Load<Sprite>($"Textures/UI/Home/Battle/lane_{Shown(lane)}");
 

@@ -1,9 +1,9 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Base;
@@ -105,7 +105,8 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
 
     public void SetLeaderInfo(BattleMatchingLeaderUnit co) => UpdateCharacterInfo();
 
-    public void RegistReciever(BattleMatchingLeaderUnit co) => co.characterIconWithLaneUnit.eventHandle.AddRecieVer(Owner);
+    public void RegistReciever(BattleMatchingLeaderUnit co) =>
+        co.characterIconWithLaneUnit.eventHandle.AddRecieVer(Owner);
 
     public void UpdateCharacterInfo()
     {

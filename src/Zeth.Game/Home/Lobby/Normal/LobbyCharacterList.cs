@@ -1,6 +1,6 @@
-using Zeth.Game.Home.Shell;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Shell;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Lobby.Normal;

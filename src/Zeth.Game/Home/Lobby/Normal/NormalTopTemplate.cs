@@ -1,8 +1,8 @@
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;

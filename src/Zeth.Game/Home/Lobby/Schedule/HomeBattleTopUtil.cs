@@ -82,7 +82,12 @@ public static class HomeBattleTopUtil
     }
 
     /// <summary>A copy of an event banner under a parent, drawn above its siblings; none when the copy fails.</summary>
-    public static Widget? LoadBanner(Template? origin, Widget parent, Vector2 position, Action<Widget>? onInitialized = null)
+    public static Widget? LoadBanner(
+        Template? origin,
+        Widget parent,
+        Vector2 position,
+        Action<Widget>? onInitialized = null
+    )
     {
         if (origin?.Instantiate(parent) is not Widget copy)
             return null;

@@ -1,5 +1,5 @@
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
@@ -14,13 +14,14 @@ static class BattleTopTemplate
     [Template("UI/Home/Battle/BattleTopContent")]
     public static HomeBattleTopContent Build()
     {
-        var frame = new PageFrame(showsBackdrop: true)
+        var frame = new PageFrame(showsBackdrop: false)
         {
-            new Widget("BattleInfoRoot").FillWidth().Tall(BattleTopArt.PanelHeight).At(Anchor.Top, 0, 0).As(out var info),
-            new Widget("Carousel")
-            {
-                new Widget("Target").Fill().As(out var target),
-            }
+            new Widget("BattleInfoRoot")
+                .FillWidth()
+                .Tall(BattleTopArt.PanelHeight)
+                .At(Anchor.Top, 0, 0)
+                .As(out var info),
+            new Widget("Carousel") { new Widget("Target").Fill().As(out var target) }
                 .FillWidth()
                 .Tall(CarouselHeight)
                 .At(Anchor.Bottom, 0, 120)

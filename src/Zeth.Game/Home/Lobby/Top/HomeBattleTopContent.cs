@@ -1,10 +1,9 @@
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
@@ -17,6 +16,7 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -36,7 +36,6 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
     const int OneOnOneWinType = 4001;
     const int FiveOnFiveWinType = 5001;
     const int ThreeOnThreeWinType = 13;
-    const float PanelHeight = 372;
     const float PanelEntry = 600;
     const float ChangeWait = 0.5f;
     const float ChangeFade = 0.5f;
@@ -162,7 +161,6 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
 
         var panel = new Widget(EntryName(row)).FillWidth().Tall(BattleTopArt.PanelHeight);
         panel.SetParent(battleInfoRoot);
-        panel.AnchoredPosition = panel.AnchoredPosition with { Y = PanelHeight };
         panel.With(new BattleRoomDate(room));
         Copy(row.upper, panel);
     }
@@ -235,7 +233,13 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
             OneOnOneButton,
             ContentType.oneOnOneMatchingContent
         );
-        Bind(list_custom, MultiBattleType.MultiBattleTypeFreeBattle, null, FreeBattleButton, ContentType.freeBattleRoomSearch);
+        Bind(
+            list_custom,
+            MultiBattleType.MultiBattleTypeFreeBattle,
+            null,
+            FreeBattleButton,
+            ContentType.freeBattleRoomSearch
+        );
 
         var selected = Modes.GetBattleType(Mode.battleMasterId);
         if (
@@ -256,13 +260,7 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
 
     /// <param name="enterable">Marks the records open; none leaves them as they are.</param>
     /// <param name="destination">A page that must exist for the entries to lead anywhere; none for the mode's own page.</param>
-    void Bind(
-        List<Widget> entries,
-        MultiBattleType type,
-        bool? enterable,
-        Action<int> press,
-        ContentType? destination
-    )
+    void Bind(List<Widget> entries, MultiBattleType type, bool? enterable, Action<int> press, ContentType? destination)
     {
         var records = battleRoomDateList.Where(room => (MultiBattleType)room.battle_date.type == type).ToList();
         for (int i = 0; i < entries.Count && i < records.Count; i++)
@@ -288,7 +286,9 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
             if (entry.Get<BattleRoomDate>() is not { } date)
                 continue;
             bool open = enterable && date.battleRoomData.isOpen;
-            string quest = date.battleRoomData.battle_date.quest_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string quest = date.battleRoomData.battle_date.quest_id.ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            );
             if (panels.FirstOrDefault(panel => panel.Name.Contains(quest, StringComparison.Ordinal)) is { } panel)
                 GetTransform(panel, "UnLock")?.Active = true;
             foreach (var child in entry.Children)
@@ -344,7 +344,9 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
     }
 
     static string CountOf(int type) =>
-        (VesselManager.achievementData.Get(type)?.count ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        (VesselManager.achievementData.Get(type)?.count ?? 0).ToString(
+            System.Globalization.CultureInfo.InvariantCulture
+        );
 
     /// <summary>The rating is kept; the labels show it the next time they are written.</summary>
     static void TakeRating(ResponseData response) =>
@@ -373,7 +375,10 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
             return;
         currentInfo = info;
         info.SiblingIndex = buttonRot.Target.Children.Count - 1;
-        float from = normal > 0 ? -PanelEntry : normal < 0 ? PanelEntry : info.AnchoredPosition.X;
+        float from =
+            normal > 0 ? -PanelEntry
+            : normal < 0 ? PanelEntry
+            : info.AnchoredPosition.X;
         info.AnchoredPosition = info.AnchoredPosition with { X = from };
         if (normal == 0)
             info.AnchoredPosition = info.AnchoredPosition with { X = 0 };
@@ -425,7 +430,11 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
                 () =>
                 {
                     Manager.footer.FadeOut();
-                    Manager.ChangeContent(ContentType.oneOnOneMatchingContent, waitTime: ChangeWait, fadeTime: ChangeFade);
+                    Manager.ChangeContent(
+                        ContentType.oneOnOneMatchingContent,
+                        waitTime: ChangeWait,
+                        fadeTime: ChangeFade
+                    );
                 }
             );
     }

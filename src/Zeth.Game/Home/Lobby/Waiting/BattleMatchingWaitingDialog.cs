@@ -1,5 +1,3 @@
-using Zeth.Game.Home.Shell;
-using Zeth.Game.Toolkit.Buttons;
 using System.Globalization;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Jobs.Rooms;
@@ -10,11 +8,13 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Schedule;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -24,9 +24,11 @@ namespace Zeth.Game.Home.Lobby.Waiting;
 /// The panel over a lobby page while a matching application runs: the time waited, the player's leader and lane, a
 /// cancel, a check each minute that the mode is still open, and a time-out. Hidden, it is inactive and counts nothing.
 /// </summary>
-public sealed class BattleMatchingWaitingDialog(Label textPassedTime, BattleMatchingLeaderUnit leaderUnitCo, Button cancel)
-    : HomeAnimationItem,
-        ICharacterIconWithLaneUnitReceiver
+public sealed class BattleMatchingWaitingDialog(
+    Label textPassedTime,
+    BattleMatchingLeaderUnit leaderUnitCo,
+    Button cancel
+) : HomeAnimationItem, ICharacterIconWithLaneUnitReceiver
 {
     public enum ForceCancelType
     {
@@ -64,7 +66,9 @@ public sealed class BattleMatchingWaitingDialog(Label textPassedTime, BattleMatc
     {
         Owner.Active = true;
         Reset();
-        MasterDataAccessor.GetBattleMasterTable().Get(VesselManager.challengeGameModeData.battleMasterId, ref battleMasterTable);
+        MasterDataAccessor
+            .GetBattleMasterTable()
+            .Get(VesselManager.challengeGameModeData.battleMasterId, ref battleMasterTable);
         lastRoomOpenCheckTime = Clock.RealTime;
         SetLeaderInfo();
         textPassedTime.Text = "00:00";
@@ -111,7 +115,9 @@ public sealed class BattleMatchingWaitingDialog(Label textPassedTime, BattleMatc
             Closed();
             return;
         }
-        NetworkJobManager.Send(new CancelApplyMatchingNetworkJob { is_team = isParty, CallbackOnSuccess = _ => Closed() });
+        NetworkJobManager.Send(
+            new CancelApplyMatchingNetworkJob { is_team = isParty, CallbackOnSuccess = _ => Closed() }
+        );
     }
 
     void Closed()
