@@ -1,14 +1,14 @@
-using Zeth.Game.Battle.Presentation;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Minimap.Icons;
+using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
@@ -142,7 +142,8 @@ public sealed partial class ClientRenderUnit : Component, IUnitView
         ShowBar(false);
     }
 
-    public void OnSightChanged(bool visible) => (soundUnit ??= Owner.Get<CharacterSoundUnit>())?.OnRendererChange(visible);
+    public void OnSightChanged(bool visible) =>
+        (soundUnit ??= Owner.Get<CharacterSoundUnit>())?.OnRendererChange(visible);
 
     public void WatchCamera(SceneObject part) => part.With(new CameraRenderCheck());
 

@@ -164,9 +164,6 @@ public abstract partial class DedovevuzUtil
         if (data.debugMode)
             return victim.Position;
         float inset = data.motionType == MotionKind.BasicAttack ? victim.param.size : 0;
-        return victim.Position.MoveTowards(data.invokerObject.Position, inset) with
-        {
-            Y = victim.param.GetHitHeight(),
-        };
+        return victim.Position.MoveTowards(data.invokerObject.Position, inset) with { Y = victim.param.GetHitHeight() };
     }
 }

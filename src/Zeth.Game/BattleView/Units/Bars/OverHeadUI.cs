@@ -1,5 +1,5 @@
-using Zeth.Game.Battle.Presentation;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Connection;
