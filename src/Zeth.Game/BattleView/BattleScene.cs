@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleView.Staging;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.Core;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;
@@ -29,7 +30,7 @@ static class BattleScene
             BattlePresenters.Detach();
         else
         {
-            BattlePresenters.Attach(new EffectPresenter(), new SoundPresenter());
+            BattlePresenters.Attach(new EffectPresenter(), new SoundPresenter(), ClientRenderUnit.Attach);
             AddCameras(root);
         }
         InGameScene.AddSimulation(root);

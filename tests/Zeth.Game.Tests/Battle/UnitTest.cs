@@ -5,6 +5,7 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
@@ -12,6 +13,7 @@ using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
@@ -20,6 +22,8 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.Tests.Battle;
 
@@ -54,6 +58,8 @@ public abstract partial class UnitTest : GameTest
         var connection = RealtimeNetworkManager.changePlayMode(USER_PLAYER_MODE.USER_PLAYER_MODESINGLE);
         connection.Connect();
         SharedState.disableMasterServerUI = !isPresented;
+        if (isPresented)
+            BattlePresenters.Attach(new EffectPresenter(), new SoundPresenter(), ClientRenderUnit.Attach);
         SharedState.isMaster = isAuthority;
         Events.Broadcasting += (code, payload) => sent.Add((code, payload.ToArray()));
 

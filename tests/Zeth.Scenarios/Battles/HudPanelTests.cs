@@ -5,6 +5,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.BattleView.Hud.Stamps;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
@@ -133,7 +134,7 @@ public sealed class HudPanelTests
         player.Tap("Ping");
 
         hud.treasureLayerObject.Active = true;
-        var (pawn, place) = (mine.param.clientRender, mine.Position + new Vector3(2, 0, 0));
+        var (pawn, place) = (ClientRenderUnit.Of(mine)!, mine.Position + new Vector3(2, 0, 0));
         pawn.CreateTreasureChest(place, 1);
         pawn.CreateTreasureChest(place, 2);
         player.Wait(0.7f);

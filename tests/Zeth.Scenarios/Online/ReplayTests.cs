@@ -133,7 +133,7 @@ public sealed class ReplayTests
         );
         Assert.True(bar.redTeamScoreBase.LocalPosition.X < bar.blueTeamScoreBase.LocalPosition.X);
         viewer.Wait(3);
-        Assert.True(BattleDataManager.Instance.GetUnit(red)!.param.clientRender.isVisible);
+        Assert.True(BattleDataManager.Instance.GetUnit(red)!.param.isVisible);
         viewer.Look("replay-bar-from-red");
     }
 

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Units;
 using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.Presentation;
@@ -14,7 +15,11 @@ public static class BattlePresenters
     /// <summary>Whether the battle is shown at all.</summary>
     public static bool IsAttached => Effects is not null;
 
-    public static void Attach(IEffectPlayer effects, ISoundPlayer sounds) => (Effects, Sounds) = (effects, sounds);
+    /// <summary>Makes the view of a unit as the unit is made.</summary>
+    public static Func<Unit, IUnitView>? UnitViews { get; private set; }
 
-    public static void Detach() => (Effects, Sounds) = (null, null);
+    public static void Attach(IEffectPlayer effects, ISoundPlayer sounds, Func<Unit, IUnitView>? unitViews = null) =>
+        (Effects, Sounds, UnitViews) = (effects, sounds, unitViews);
+
+    public static void Detach() => (Effects, Sounds, UnitViews) = (null, null, null);
 }

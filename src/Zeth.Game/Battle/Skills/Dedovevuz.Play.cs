@@ -175,7 +175,7 @@ public abstract partial class Dedovevuz
     bool SkipsBaseMotions() =>
         unit?.param
             is {
-                clientRender.isVisible: false,
+                isVisible: false,
                 characterType: not (CharacterTypeCore or CharacterTypeTower),
                 state: not UnitParameter.unitState.STATE_RESPAWN,
             } param

@@ -55,7 +55,7 @@ public abstract partial class Unit
             return;
         StopCharacterForMaster();
         CancelActions();
-        View.SetAirborneAnimation(time, factor);
+        View?.SetAirborneAnimation(time, factor);
     }
 
     /// <summary>Stops the unit; if it is in the air, replaces its flight with a new one.</summary>

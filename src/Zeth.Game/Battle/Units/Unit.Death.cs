@@ -2,7 +2,7 @@ using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.StageObjects;
-using Zeth.Game.BattleView.Minimap;
+using Zeth.Game.Content.Stages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
@@ -15,8 +15,6 @@ namespace Zeth.Game.Battle.Units;
 public abstract partial class Unit
 {
     const int DeathMotionId = 4;
-    const int RuinedTowerIcon = 5;
-    const float RestOfBattle = 99999;
 
     /// <summary>Sends a resolved hit to all participants. False when the unit cannot be damaged and it is not forced.</summary>
     public bool ProcessDamage(
@@ -45,8 +43,8 @@ public abstract partial class Unit
         bool isReconnect = false
     )
     {
-        if (param.characterType == CharacterTypeTower && IsPresented)
-            MarkRuinOnMinimap();
+        if (param.characterType == CharacterTypeTower)
+            View?.MarkRuinOnMinimap();
         if (param.state == STATE_DEAD && !isReconnect)
             return;
 
@@ -67,15 +65,7 @@ public abstract partial class Unit
         CancelActions();
         if (!IsStructure)
             FallDown();
-        View.PlayDeadEffect(killer);
-    }
-
-    void MarkRuinOnMinimap()
-    {
-        if (Scenes.Find<MiniMapUI>() is not { } minimap)
-            return;
-        foreach (var team in (ReadOnlySpan<TeamType>)[TeamTypeBlue, TeamTypeRed])
-            minimap.CreateEmotionIcon(RuinedTowerIcon, Position, team, 0, RestOfBattle, false);
+        View?.PlayDeadEffect(killer);
     }
 
     /// <summary>A champion who had a hand in a death takes it from the pawn, structure or monster that struck last.</summary>
@@ -91,8 +81,8 @@ public abstract partial class Unit
 
     void Withdraw()
     {
-        View.AllPlayingEffectChangeShowRequest(false, false);
-        View.SetTapColliderActive(false);
+        View?.AllPlayingEffectChangeShowRequest(false, false);
+        View?.SetTapColliderActive(false);
         EnsureWeapon();
         param.characterVoice?.StopVoice();
         StageDataManager.Instance.RemoveEventObjectIDList(Owner);
@@ -167,6 +157,6 @@ public abstract partial class Unit
         if (Character.MotionLength(param.characterID, DeathMotionId) > 0)
             param.weapon.Play(DeathMotion, false);
         else
-            View.buryModel = true;
+            View?.BuryModel();
     }
 }

@@ -22,7 +22,7 @@ public abstract partial class Unit
         else if (param.characterType == CharacterTypeMonster)
             UpdateLevelForMonster();
         else if (param.characterType == CharacterTypeCore)
-            View.CoreWarning();
+            View?.CoreWarning();
 
         UpdateCoolTimeMinion();
         UpdateCoolTimeConsumeSkillCoolTimes();
@@ -49,10 +49,10 @@ public abstract partial class Unit
             param.fogClient.SyncLastVisibleWithFOWSystem(TeamTypeBlue);
             param.fogClient.SyncLastVisibleWithFOWSystem(TeamTypeRed);
         }
-        View.UpdateWiggler(Clock.Delta);
+        View?.UpdateWiggler(Clock.Delta);
         UpdateMotion();
         param.sceneobjectactive = Owner.Active;
-        View.LateUpdateMe();
+        View?.LateUpdateMe();
     }
 
     void ProcessCommonStateUpdate()
@@ -107,6 +107,6 @@ public abstract partial class Unit
             return;
         param.hp = MathF.Min(param.maxHp, param.hp + seconds * param.hpReg / 100);
         if (IsPresented)
-            View.overHeadUI?.UpdateHealthBar(false, false);
+            View?.Bars?.UpdateHealthBar(false, false);
     }
 }

@@ -22,14 +22,14 @@ public abstract partial class Unit
             return;
         if (SceneManager.isAnywhereLiberation && param.IsAutoLiberation)
             Character.Instance.AutoLiberation(this);
-        View.overHeadUI?.UpdateExphBar();
+        View?.Bars?.UpdateExphBar();
     }
 
     /// <summary>Gains a level.</summary>
     public void Reinforcement()
     {
         if (param.characterType != CharacterTypeTower)
-            View.PlayLevelUpEffect();
+            View?.PlayLevelUpEffect();
         Character.Instance.Reinforcement(Owner);
     }
 

@@ -126,10 +126,10 @@ public abstract partial class Unit
 
     public void RemoveAtRevive()
     {
-        if (IsPresented && View.isVisible)
+        if (IsPresented && param.isVisible)
         {
             SceneManager.clientRender.CreateDamageText(Owner, param.hp, damageType.DamageTypeHeal);
-            View.overHeadUI?.UpdateHealthBar(false, true);
+            View?.Bars?.UpdateHealthBar(false, true);
         }
         UnLockMovement();
         UnLockAttacking();

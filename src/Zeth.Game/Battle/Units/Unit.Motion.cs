@@ -113,7 +113,7 @@ public abstract partial class Unit
         if (param.state is STATE_INACTIVE or STATE_BIRTH && !isAnimationPlaying())
             StandIdle();
         if (param.characterType == CharacterTypeMonster && param.state == STATE_DEAD && !isAnimationPlaying())
-            View.MinimizeModelScale();
+            View?.MinimizeModelScale();
         if (param.zethMovementController is not { } mover)
             return;
 

@@ -24,10 +24,10 @@ public abstract partial class Unit
         EnsureWeapon();
         CancelActions();
         param.weapon.Play(IdleMotion, true);
-        View.PlayReturnEffect();
+        View?.PlayReturnEffect();
         param.state = STATE_RESPAWN;
         if (IsLocalPlayers)
-            View.OpenReturnBar();
+            View?.OpenReturnBar();
         ResetReturn(isRunning: true);
     }
 
@@ -36,10 +36,10 @@ public abstract partial class Unit
         if (!param.updateRespawnFlag)
             return;
         ResetReturn(isRunning: false);
-        View.StopReturnEffect();
+        View?.StopReturnEffect();
         CancelActions();
         if (IsLocalPlayers)
-            View.CloseReturnBar();
+            View?.CloseReturnBar();
         if (setIdle)
             param.state = STATE_IDLE;
     }
@@ -61,13 +61,12 @@ public abstract partial class Unit
         param.weapon.Play(IdleMotion, true);
         param.state = STATE_IDLE;
         if (IsLocalPlayers)
-            View.CloseReturnBar();
+            View?.CloseReturnBar();
         if (!param.SameTeam(CharacterUtil.GetMyTeamId(TeamTypeNone)) && !IsVisible(param.team))
-            View.OutVisible();
-        View.StopReturnEffect();
-        View.PlayReturnEndEffect();
-        View.PlayMyRespawnEffect(out var isRevival);
-        if (!isRevival)
+            View?.OutVisible();
+        View?.StopReturnEffect();
+        View?.PlayReturnEndEffect();
+        if (View?.PlayMyRespawnEffect() != true)
             param.characterVoice?.PlayVoiceReturnHome();
     }
 
@@ -76,7 +75,7 @@ public abstract partial class Unit
     {
         if (!IsDeadOrInactive())
             return;
-        View.SetTapColliderActive(true);
+        View?.SetTapColliderActive(true);
         param.rebirthTime = 0;
         param.preAttackSkill = BasicAttackSlot;
         if (SharedState.isMaster)
@@ -101,7 +100,7 @@ public abstract partial class Unit
         }
 
         param.currentRespawnTime += Clock.Delta;
-        View.UpdateReturnBar();
+        View?.UpdateReturnBar();
         if (param.currentRespawnTime > param.respawnMotionStartTime && !param.isPlayingRespawnMotion)
         {
             param.isPlayingRespawnMotion = true;
@@ -128,7 +127,7 @@ public abstract partial class Unit
         param.hp = param.maxHp;
         StandIdle();
         param.characterVoice?.PlayVoiceResurrection();
-        View.AllPlayingEffectChangeShowRequest(View.isVisible, false);
+        View?.AllPlayingEffectChangeShowRequest(param.isVisible, false);
     }
 
     void Retire()

@@ -78,7 +78,7 @@ public abstract partial class Unit
             FindNearCharacters(slot, 0, withoutMonsters: false);
             param.lockSkillByEffectiveSpecialState[slot] = param.charactersCount == 0;
             if (lineDraw && IsLocalPlayers)
-                View.DirectionalLineUpdate(Candidates);
+                View?.DirectionalLineUpdate(Candidates);
         }
         for (var slot = 0; slot < GlobalConstPVP.skillPalletNum; slot++)
             param.lockSkillByLearnLevel[slot] &= param.level < param.skillLearnLevel[slot];

@@ -105,7 +105,7 @@ public abstract partial class Unit
             UnSetTount();
 
         param.specialStates.Add(state);
-        View.AddSpecialStates(state);
+        View?.AddSpecialStates(state);
         SpecialState.Instance.OnStart(this, state);
     }
 
@@ -139,7 +139,7 @@ public abstract partial class Unit
         if (endTime > 0)
             state.endTime = endTime;
         if (IsPresented)
-            View.overHeadUI?.UpdateSpecialState();
+            View?.Bars?.UpdateSpecialState();
     }
 
     /// <summary>Ends a state that is still active; a permanent one only by force.</summary>
@@ -153,7 +153,7 @@ public abstract partial class Unit
     {
         if (!param.specialStates.Remove(state))
             return;
-        View.SpecialStateOnEnd(state);
+        View?.SpecialStateOnEnd(state);
         SpecialState.Instance.OnEnd(this, state);
     }
 

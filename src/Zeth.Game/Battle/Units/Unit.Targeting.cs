@@ -26,7 +26,7 @@ public abstract partial class Unit
         SetTargetForMaster(target);
         param.lookTargetDirection = default;
         param.attackTarget = target;
-        View.SetTargetEffect(target);
+        View?.SetTargetEffect(target);
         param.IsNoneMoveAttack = false;
     }
 

@@ -3,12 +3,12 @@ using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units.Motions;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.BattleView.Units;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
@@ -41,7 +41,8 @@ public abstract partial class Unit : Component
 
     protected static MultiEventEmitter Channel => MultiEventEmitter.Instance;
 
-    static bool IsPresented => !SharedState.disableMasterServerUI;
+    /// <summary>Whether somebody watches the unit here.</summary>
+    bool IsPresented => param.clientRender is not null;
 
     public Vector3 Position => Owner.Position;
 
@@ -54,7 +55,7 @@ public abstract partial class Unit : Component
 
     protected bool IsLocalPlayers => Character.Instance.IsMe(param.id);
 
-    protected ClientRenderUnit View => param.clientRender;
+    protected IUnitView? View => param.clientRender;
 
     /// <summary>The character's row of all_character_data; a zero row when it has none.</summary>
     protected all_character_dataTable CharacterData
@@ -75,8 +76,7 @@ public abstract partial class Unit : Component
         Allocate();
         InitField();
         param.characterCamera = SceneManager.CharacterCamera?.Owner.Get<CharacterCamera>();
-        param.clientRender = Owner.With(new ClientRenderUnit());
-        View.Init();
+        param.clientRender = BattlePresenters.UnitViews?.Invoke(this);
         param.sceneobjectactive = true;
     }
 
@@ -86,7 +86,7 @@ public abstract partial class Unit : Component
         {
             param.characterCamera?.MapRotation = SceneManager.mapRotate;
             param.characterCamera?.SetObserveObj(Owner, param.team);
-            View.CreateReturnBar();
+            View?.CreateReturnBar();
         }
         param.zethMovementController = ServerClientComponentManager.GetZethMovementController(Owner);
         param.RemoveRecentAttackerUpdateFlag = IsChampion || IsStructure;
@@ -99,7 +99,7 @@ public abstract partial class Unit : Component
 
         var data = CharacterData;
         if (data.minimap_icon_type == LockOnIconType)
-            View.CreateLockIcon();
+            View?.CreateLockIcon();
         param.targetPriorityType = (TargetPriorityType)data.targeting_flag;
     }
 
@@ -119,7 +119,7 @@ public abstract partial class Unit : Component
             param.weapon.Preload();
         if (TryGetMotion(BasicAttackMotion, out _))
             param.autoAttackAnimationLength = LengthOf(BasicAttackMotion);
-        View.AddSoundUnit();
+        View?.AddSoundUnit();
     }
 
     /// <summary>Readies a new or reused unit for battle.</summary>
@@ -152,19 +152,19 @@ public abstract partial class Unit : Component
             weapon.played = false;
         }
         AdditionalInvocation.GetNullableInstance()?.DropRecordsOf(this);
-        View.Clean();
+        View?.Clean();
         CleanValue();
     }
 
-    public void IndicatorStart(int slot) => View.IndicatorStart(slot);
+    public void IndicatorStart(int slot) => View?.IndicatorStart(slot);
 
-    public void IndicatorEnd() => View.IndicatorEnd();
+    public void IndicatorEnd() => View?.IndicatorEnd();
 
-    public void IndicatorTargetUpdate() => View.IndicatorTargetUpdate();
+    public void IndicatorTargetUpdate() => View?.IndicatorTargetUpdate();
 
-    public void BlinkUnitColorOnHit() => View.BlinkUnitColorOnHit();
+    public void BlinkUnitColorOnHit() => View?.BlinkUnitColorOnHit();
 
-    public void ShakeCharacter(float time, float strength) => View.ShakeCharacter(time, strength);
+    public void ShakeCharacter(float time, float strength) => View?.ShakeCharacter(time, strength);
 
     void Allocate() => param.Allocate();
 

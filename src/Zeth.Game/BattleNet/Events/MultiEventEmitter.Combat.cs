@@ -81,7 +81,7 @@ public abstract partial class MultiEventEmitter
 
     static bool IsBornOrReturning(Unit unit) => unit.param.state is STATE_RESPAWN or STATE_BIRTH;
 
-    static bool IsShown(Unit unit) => IsPresenting && unit.param.clientRender.isVisible;
+    static bool IsShown(Unit unit) => IsPresenting && unit.param.isVisible;
 
     static bool ConcernsMe(int viewId, int ownerId) =>
         Character.Instance.IsMe(ownerId) || Character.Instance.IsMe(viewId);
@@ -135,7 +135,7 @@ public abstract partial class MultiEventEmitter
     {
         unit.param.hp = Math.Min(hp, unit.param.maxHp);
         if (IsShown(unit))
-            unit.param.clientRender.overHeadUI?.UpdateHealthBar(false, false);
+            unit.param.clientRender?.Bars?.UpdateHealthBar(false, false);
     }
 
     static void ShowHit(Unit unit, in ParamDamage hit)

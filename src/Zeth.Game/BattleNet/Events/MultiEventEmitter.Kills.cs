@@ -101,9 +101,9 @@ public abstract partial class MultiEventEmitter
         if (!IsPresenting || !Character.Instance.IsMe(championId))
             return;
         if (killerType == (int)CharacterTypeChampion)
-            champion.param.clientRender.ShowGetStoneEffectKillChampion(deadPosition, stoneNum);
+            champion.param.clientRender?.ShowGetStoneEffectKillChampion(deadPosition, stoneNum);
         else
-            champion.param.clientRender.ShowGetStoneEffect(deadPosition);
+            champion.param.clientRender?.ShowGetStoneEffect(deadPosition);
     }
 
     [FixedRecord]

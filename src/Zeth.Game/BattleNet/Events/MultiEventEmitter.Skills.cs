@@ -78,7 +78,7 @@ public abstract partial class MultiEventEmitter
     {
         unit.SetTarget(target, true);
         if (IsPresenting)
-            unit.param.clientRender.SetTargetEffect(target);
+            unit.param.clientRender?.SetTargetEffect(target);
         unit.param.forceSteppingTime = 0;
         unit.param.attackSkill = 0;
 

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
 
@@ -58,7 +59,7 @@ public sealed partial class ClientRenderIngameSceneManager
     IEnumerator<Wait> CorePinchAction(SceneObject pinchObject)
     {
         lastPinchTime = TimeScaleUtil.GetIngameTime();
-        var bar = MyChampion?.param.clientRender.overHeadUI;
+        var bar = ClientRenderUnit.Of(MyChampion)?.overHeadUI;
         Director.pinchBase.Alpha = 1;
         bar?.CorePinchSet(true);
         pinchObject.Active = true;
@@ -76,6 +77,6 @@ public sealed partial class ClientRenderIngameSceneManager
     {
         Director.pinchBase.Alpha = 0;
         Director.bluePinch.Active = Director.redPinch.Active = false;
-        MyChampion?.param.clientRender.overHeadUI?.CorePinchSet(false);
+        ClientRenderUnit.Of(MyChampion)?.overHeadUI?.CorePinchSet(false);
     }
 }

@@ -9,7 +9,7 @@ public sealed class CameraRenderCheck : Component
     protected override void OnStart()
     {
         // The model of a cut-in belongs to no unit.
-        if (Owner.GetInParents<Unit>()?.param.clientRender is not { } view)
+        if (ClientRenderUnit.Of(Owner.GetInParents<Unit>()) is not { } view)
             return;
         if (InGameSceneManager.instance.forceRenderDebugMode)
             view.OnVisible();

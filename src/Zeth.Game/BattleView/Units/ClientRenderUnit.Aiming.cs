@@ -17,7 +17,7 @@ public sealed partial class ClientRenderUnit
     /// <summary>The slot being aimed; 0 for none.</summary>
     int indicatorSkill;
 
-    IndicatorManager? indicatorManager => disableUI ? null : field ??= Scenes.Find<IndicatorManager>();
+    IndicatorManager? indicatorManager => field ??= Scenes.Find<IndicatorManager>();
 
     public void IndicatorStart(int skillPalletId)
     {

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Loading;
@@ -16,6 +17,8 @@ public sealed partial class ClientRenderUnit
     /// <summary>None without presentation, and for a unit without a bar.</summary>
     public OverHeadUI? overHeadUI { get; private set; }
 
+    IUnitBars? IUnitView.Bars => overHeadUI;
+
     /// <summary>Neutral units wear the colour of the local player's opponents.</summary>
     bool WearsBlue =>
         Param.team == TeamType.TeamTypeBlue
@@ -23,7 +26,7 @@ public sealed partial class ClientRenderUnit
 
     public void InitHpBar(GaugeType gaugeType)
     {
-        if (disableUI || BarPathFor(gaugeType) is not { } path)
+        if (BarPathFor(gaugeType) is not { } path)
             return;
         var layer =
             unit.IsChampion ? Hud.charactersHPBarLayerObject
@@ -37,7 +40,7 @@ public sealed partial class ClientRenderUnit
 
     public void CreateReturnBar()
     {
-        if (!disableUI && !IsReplay)
+        if (!IsReplay)
             returnBar = ResourcesUtil
                 .Load<Template>(ReturnBar.Path)!
                 .Instantiate<ReturnBar>(Hud.charactersHPBarLayerObject);

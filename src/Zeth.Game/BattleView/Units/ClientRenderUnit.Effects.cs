@@ -24,8 +24,7 @@ public sealed partial class ClientRenderUnit
 
     public void AddSoundUnit()
     {
-        if (!disableUI)
-            soundUnit = Owner.GetOrAdd<CharacterSoundUnit>();
+        soundUnit = Owner.GetOrAdd<CharacterSoundUnit>();
     }
 
     /// <summary>Puts an effect on the unit's body; none for an empty path or an unknown bone.</summary>
@@ -38,7 +37,7 @@ public sealed partial class ClientRenderUnit
         bool isShow
     )
     {
-        if (disableUI || path == "")
+        if (path == "")
             return null;
         var parent =
             baseType != SpecialStateEffectBaseTypeBone ? Owner
@@ -55,7 +54,7 @@ public sealed partial class ClientRenderUnit
             parent,
             isShow,
             target,
-            offsetY: target?.Get<Unit>()?.param.clientRender.GetHitHeight() ?? 0
+            offsetY: target?.Get<Unit>()?.param.GetHitHeight() ?? 0
         );
         if (effect is not null && baseType == SpecialStateEffectBaseTypeHitHeight)
             baseTypeHitHeightList.Add(effect);
@@ -73,7 +72,7 @@ public sealed partial class ClientRenderUnit
         SceneObject? target = null
     )
     {
-        if (disableUI || path == "")
+        if (path == "")
             return;
         if (delayTime > 0)
         {
@@ -96,7 +95,7 @@ public sealed partial class ClientRenderUnit
 
     public void PlaySE(int soundId, float delayTime = 0)
     {
-        if (disableUI || soundId <= 0)
+        if (soundId <= 0)
             return;
         if (delayTime > 0)
             StartRoutine(PlaySELater(soundId, delayTime));
@@ -111,8 +110,7 @@ public sealed partial class ClientRenderUnit
     /// <summary>Records an effect, in place of any earlier one of its path.</summary>
     public void AddPlayingEffectList(string path, SceneObject? effect, bool isForceVisible)
     {
-        if (!disableUI)
-            playingEffectList[path] = new(effect, isForceVisible);
+        playingEffectList[path] = new(effect, isForceVisible);
     }
 
     public SceneObject? GetplayingEffectList(string path) => playingEffectList.GetValueOrDefault(path).obj;
@@ -131,8 +129,6 @@ public sealed partial class ClientRenderUnit
     /// <param name="isIgnoreMyEffect">Leaves showing what the unit has put on the local champion.</param>
     public void AllPlayingEffectChangeShowRequest(bool isShow, bool isIgnoreMyEffect)
     {
-        if (disableUI)
-            return;
         foreach (var (_, effect) in specialStateEffect)
             EffectFactory.ChangeShowRequest(effect, isShow);
 
@@ -147,7 +143,7 @@ public sealed partial class ClientRenderUnit
     /// <summary>Where an effect that is a line ends: on the target, or on another effect of this unit.</summary>
     public SceneObject? GetLineEffectTarget(string path, SceneObject? targetObject)
     {
-        if (disableUI || !MasterDataAccessor.GetLineEffectMasterTable().Get(path, out var line))
+        if (!MasterDataAccessor.GetLineEffectMasterTable().Get(path, out var line))
             return null;
         return line.type == 0 ? targetObject : GetplayingEffectList(line.prefab) ?? Owner;
     }
@@ -155,11 +151,11 @@ public sealed partial class ClientRenderUnit
     float HeightOf(SpecialStateEffectBaseType baseType) =>
         baseType switch
         {
-            SpecialStateEffectBaseTypeHitHeight => GetHitHeight(),
-            SpecialStateEffectBaseTypeGaugeHeight => GetGaugeHeight()
+            SpecialStateEffectBaseTypeHitHeight => Param.GetHitHeight(),
+            SpecialStateEffectBaseTypeGaugeHeight => Param.GetGaugeHeight()
                 + (
                     unit.IsPawn || unit.IsChampion || Param.characterType == CharacterType.CharacterTypeTower
-                        ? HeadRoom
+                        ? Param.HeadRoom
                         : 0
                 ),
             _ => 0,

@@ -44,8 +44,6 @@ public sealed partial class ClientRenderUnit
 
     public void PlayDeadEffect(Unit? killer)
     {
-        if (disableUI)
-            return;
         if (unit.IsChampion && IsMine)
             PlayOwnDeath();
         if ((unit.IsChampion || unit.IsStructure) && killer is not null && Character.Instance.IsMe(killer.param.id))
@@ -88,19 +86,18 @@ public sealed partial class ClientRenderUnit
         PlaySE(SoundId.SE_BATTLE_COM_RETURNED);
     }
 
-    /// <param name="isRevive">The local champion has come back from the dead.</param>
-    public void PlayMyRespawnEffect(out bool isRevive)
+    public bool PlayMyRespawnEffect()
     {
-        isRevive = false;
-        if (disableUI || !IsMine)
-            return;
-        isRevive = Hub.characterCamera.Owner.Get<InGameCamera>()!.EnableGrayscaleFx;
+        if (!IsMine)
+            return false;
+        bool isRevive = Hub.characterCamera.Owner.Get<InGameCamera>()!.EnableGrayscaleFx;
         if (isRevive)
         {
             PlaySE(SoundId.SE_BATTLE_COM_PLAYER_REVIVE);
             BattleCamera.DisableGrayscale();
         }
         BattleCamera.ResetCameraPos();
+        return isRevive;
     }
 
     public void PlayLevelUpEffect()
@@ -111,7 +108,7 @@ public sealed partial class ClientRenderUnit
 
     public void CoreWarning()
     {
-        if (disableUI || Param.characterType != CharacterType.CharacterTypeCore)
+        if (Param.characterType != CharacterType.CharacterTypeCore)
             return;
         float now = TimeScaleUtil.GetIngameTime();
         bool isDue = now >= CoreWarningCheckTime + CoreWarningCheckInterval;

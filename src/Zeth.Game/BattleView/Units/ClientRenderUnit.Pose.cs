@@ -1,48 +1,23 @@
-using Zeth.Game.MasterData.Characters;
-
 namespace Zeth.Game.BattleView.Units;
 
 // What moves and scales the model apart from its motions: magnification, shakes and being thrown into the air.
 public sealed partial class ClientRenderUnit
 {
-    float hitHeightRatio;
-    float gaugeHeightRatio;
     ShakeUtil? shakeUtil;
     float remainingAirborneTime;
     float currentAirborneTime;
     float currentAirborneStartHeight;
     float currentAirborneHeight;
     float airborneFactor;
+    bool isBuried;
 
-    public float hitHeight { get; set; }
-    public float gaugeHeight { get; set; }
+    public void BuryModel() => isBuried = true;
 
-    /// <summary>Keeps the model out of sight, for the dead that have no death motion.</summary>
-    public bool buryModel { get; set; }
-
-    /// <summary>Room over a head, by the kind of unit.</summary>
-    internal float HeadRoom =>
-        Param.characterType switch
-        {
-            CharacterType.CharacterTypeTower or CharacterType.CharacterTypeCore => 5,
-            CharacterType.CharacterTypeChampion => 1.5f,
-            _ => 0.5f,
-        };
-
-    public float GetHitHeight() => hitHeight * (1 + hitHeightRatio);
-
-    public float GetGaugeHeight() => gaugeHeight * (1 + gaugeHeightRatio);
-
-    /// <summary>The heights change even without presentation, because skills aim by them.</summary>
-    public void ResetModelMagnification()
+    public void OnMagnified(float formerHitHeight, float magnification)
     {
-        float magnification = Param.GetTotalMagnification();
-        if (magnification <= 0)
-            return;
-        float formerHitHeight = GetHitHeight();
-        hitHeightRatio = gaugeHeightRatio = Param.modelMagnificationRatio;
+        float hitHeight = Param.GetHitHeight();
         foreach (var effect in baseTypeHitHeightList)
-            effect.LocalPosition = new(0, GetHitHeight() + MathF.Max(effect.LocalPosition.Y - formerHitHeight, 0), 0);
+            effect.LocalPosition = new(0, hitHeight + MathF.Max(effect.LocalPosition.Y - formerHitHeight, 0), 0);
         model?.LocalScale = new(magnification);
     }
 
@@ -87,7 +62,7 @@ public sealed partial class ClientRenderUnit
 
     void CleanPose()
     {
-        (remainingAirborneTime, currentAirborneHeight, buryModel) = (0, 0, false);
+        (remainingAirborneTime, currentAirborneHeight, isBuried) = (0, 0, false);
         shakeUtil?.Initialize(0, 0);
         model?.LocalPosition = Vector3.Zero;
         model?.LocalScale = Vector3.One;

@@ -22,7 +22,7 @@ public sealed partial class ClientRenderUnit
 
     public void ShowGetStoneEffect(Vector3 position)
     {
-        if (disableUI || IsReplay)
+        if (IsReplay)
             return;
         stoneTarget ??= Scenes.Find("ForceStoneTarget");
         PlayEffect(StoneEffect, position, setParent: false, target: stoneTarget);
@@ -37,8 +37,6 @@ public sealed partial class ClientRenderUnit
 
     public void CreateTreasureChest(Vector3 position, int treasureRarity)
     {
-        if (disableUI)
-            return;
         var chest = ResourcesUtil
             .Load<Template>(TreasureChest)!
             .Instantiate<InGameTreasureChest>(Hud.treasureLayerObject);
@@ -58,7 +56,6 @@ public sealed partial class ClientRenderUnit
 
     void CreateStoneGetObjects(Vector3 position, int stoneNum)
     {
-        if (!disableUI)
-            Hub.CreateForceStoneKillChampionText(position, Hud.textsLayerObject, stoneNum);
+        Hub.CreateForceStoneKillChampionText(position, Hud.textsLayerObject, stoneNum);
     }
 }

@@ -16,8 +16,6 @@ public sealed partial class ClientRenderUnit
 
     public void AddSpecialStates(SpecialStateStructure.SpecialStateData data)
     {
-        if (disableUI)
-            return;
         overHeadUI?.UpdateSpecialState();
         if (FirstEffectOf(data.specialStateId) >= 0)
             return;
@@ -36,8 +34,6 @@ public sealed partial class ClientRenderUnit
 
     public void SpecialStateOnEnd(SpecialStateStructure.SpecialStateData data)
     {
-        if (disableUI)
-            return;
         overHeadUI?.UpdateSpecialState();
         foreach (var entry in data.effectDataList)
             PlaySE(entry.stopSoundId);

@@ -23,7 +23,7 @@ public sealed partial class ClientRenderUnit
 
     public void SetTargetEffect(SceneObject? target)
     {
-        if (disableUI || target == oldTarget)
+        if (target == oldTarget)
             return;
         oldTarget = target;
         if (Character.Instance.IsMe(Param.id))
@@ -55,7 +55,7 @@ public sealed partial class ClientRenderUnit
             return;
         var contact = RangeUtil.WhereWithinRangePointWithTargetSize(unit, target, target.param.size, LinkDepth);
         var offset = VectorUtil.RotateAroundZero(contact - target.Position, target.Owner.EulerAngles.Y);
-        offset.Y += target.param.clientRender.GetHitHeight();
+        offset.Y += target.param.GetHitHeight();
         foreach (var effect in targetLinkEffects)
             EffectFactory.SetTargetTransformOffset(effect, offset.X, offset.Y, offset.Z);
     }

@@ -40,7 +40,7 @@ public sealed partial class ClientRenderUnit
     /// <summary>Outlines the unit in red and offers it to the boss bar, or takes the outline back.</summary>
     public void UnitSelected(bool select)
     {
-        if (disableUI || IsReplay)
+        if (IsReplay)
             return;
         SetOutline(unitMaterial, select || IsOutlined, select ? selectedOutlineColor : GlobalConst.outlineColor);
         if (select)

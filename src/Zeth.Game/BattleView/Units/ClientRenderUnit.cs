@@ -1,12 +1,14 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Minimap.Icons;
+using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
@@ -20,17 +22,12 @@ using static Zeth.Game.BattleView.Minimap.Icons.MiniMapIcon.TargetType;
 namespace Zeth.Game.BattleView.Units;
 
 /// <summary>How one unit looks and sounds to this participant. It reads the unit and never steers it.</summary>
-/// <remarks>Every unit has one. Without presentation it creates nothing, and only answers for its heights.</remarks>
-public sealed partial class ClientRenderUnit : Component
+/// <remarks>Only where the battle is watched does a unit have one.</remarks>
+public sealed partial class ClientRenderUnit : Component, IUnitView
 {
     /// <summary>How far beyond a unit's body a tap still picks it.</summary>
     const float TapMargin = 0.75f;
 
-    // The pause that a basic attack's motion leaves room for, in seconds.
-    const float PawnAttackSlack = 0.1f;
-    const float MonsterAttackSlack = 0.3f;
-
-    readonly bool disableUI = SharedState.disableMasterServerUI;
     Unit unit = null!;
     List<Renderer> renderers = [];
     ClipPlayer? animation;
@@ -44,16 +41,7 @@ public sealed partial class ClientRenderUnit : Component
     public SceneObject? root { get; private set; }
     public SceneObject? mesh { get; private set; }
 
-    /// <summary>The latest word of either the fog or the camera on whether the unit can be seen.</summary>
-    public bool isVisible
-    {
-        get;
-        set
-        {
-            (soundUnit ??= Owner.Get<CharacterSoundUnit>())?.OnRendererChange(value);
-            field = value;
-        }
-    }
+    bool isVisible => Param.isVisible;
 
     /// <summary>How many of the unit's meshes a camera sees. A tower is made of several.</summary>
     internal int MeshesInSight { get; set; }
@@ -74,11 +62,15 @@ public sealed partial class ClientRenderUnit : Component
         }
     }
 
-    public void Init()
+    /// <summary>The view of a unit where the battle is watched.</summary>
+    public static ClientRenderUnit? Of(Unit? unit) => unit?.param.clientRender as ClientRenderUnit;
+
+    /// <summary>Gives a new unit its view.</summary>
+    public static IUnitView Attach(Unit unit) => unit.Owner.With(new ClientRenderUnit()).Init(unit);
+
+    ClientRenderUnit Init(Unit owner)
     {
-        unit = Unit.Of(Owner);
-        if (disableUI)
-            return;
+        unit = owner;
         model = Owner.Find("Model");
         (root, mesh, animation) = (model?.Find("Root"), model?.Find("Mesh"), model?.Get<ClipPlayer>());
         shakeUtil = root is null ? null : new(root);
@@ -86,15 +78,13 @@ public sealed partial class ClientRenderUnit : Component
         // A tower or core has no meshes yet, so the view never hides one.
         renderers = Owner.GetAllInChildren<Renderer>(includeInactive: true);
         ActiveRenderers(false);
+        return this;
     }
 
-    /// <summary>Readies the view for the unit pool.</summary>
     public void Clean()
     {
-        (hitHeightRatio, gaugeHeightRatio) = (0, 0);
-        if (disableUI)
-            return;
-        (isVisible, beforeIsVisible, isEndOfFrame, isEnableShowHPBar) = (false, false, false, true);
+        Param.isVisible = false;
+        (beforeIsVisible, isEndOfFrame, isEnableShowHPBar) = (false, false, true);
         ActiveRenderers(false);
         ShowBar(false);
         CleanTint();
@@ -106,7 +96,7 @@ public sealed partial class ClientRenderUnit : Component
     {
         bool isFirst = !isEndOfFrame;
         isEndOfFrame = true;
-        if (disableUI || isFirst)
+        if (isFirst)
             return;
         if (unit.IsSemiTransparent() != beforeSemiTransparent)
             SetSemiTransparent(!beforeSemiTransparent);
@@ -115,14 +105,12 @@ public sealed partial class ClientRenderUnit : Component
         // Whoever stands idle goes on breathing through a pause.
         animation?.RunsWhilePaused =
             TimeScaleUtil.IsPause() && Param.weapon.motionState[(int)CharacterMotionType.CharacterMotionType0100待機];
-        if (buryModel)
+        if (isBuried)
             model?.LocalScale = Vector3.Zero;
     }
 
     public void ChangeVisible(bool isForceChange)
     {
-        if (disableUI)
-            return;
         bool show = (!Param.IsEnabledCC(UnitLock.Vanished) && unit.IsVisible(MyTeam)) || Manager.forceRenderDebugMode;
         if (!isForceChange && show == beforeIsVisible)
             return;
@@ -141,9 +129,7 @@ public sealed partial class ClientRenderUnit : Component
     /// <summary>The model has come into the camera's view. Only its clip resumes: the battle never learns of the camera.</summary>
     public void OnVisible()
     {
-        if (disableUI)
-            return;
-        isVisible = true;
+        Param.isVisible = true;
         ShowBar(isEnableShowHPBar);
         Param.weapon?.ResumeLoop();
         if (!VesselManager.challengeGameModeData.isGameModeMultiBattle())
@@ -152,10 +138,19 @@ public sealed partial class ClientRenderUnit : Component
 
     public void OutVisible()
     {
-        if (disableUI)
-            return;
-        isVisible = false;
+        Param.isVisible = false;
         ShowBar(false);
+    }
+
+    public void OnSightChanged(bool visible) =>
+        (soundUnit ??= Owner.Get<CharacterSoundUnit>())?.OnRendererChange(visible);
+
+    public void WatchCamera(SceneObject part) => part.With(new CameraRenderCheck());
+
+    public void OnBuilt(GaugeType gaugeType)
+    {
+        CreateMiniMapIcon();
+        InitHpBar(gaugeType);
     }
 
     public void SetTapColliderSize()
@@ -163,7 +158,7 @@ public sealed partial class ClientRenderUnit : Component
         if (tapCollider is null)
             return;
         tapCollider.Radius = Param.size + TapMargin;
-        tapCollider.Height = unit.IsStructure ? GetGaugeHeight() : tapCollider.Radius;
+        tapCollider.Height = unit.IsStructure ? Param.GetGaugeHeight() : tapCollider.Radius;
         tapCollider.Center = new(0, tapCollider.Height / 2, 0);
     }
 
@@ -171,8 +166,6 @@ public sealed partial class ClientRenderUnit : Component
 
     public void CreateMiniMapIcon()
     {
-        if (disableUI)
-            return;
         var icons = Hud.miniMapUI.miniMapIconManager;
         switch ((MiniMapIcon.TargetType)CharacterData.minimap_icon_type)
         {
@@ -190,25 +183,12 @@ public sealed partial class ClientRenderUnit : Component
 
     public void CreateLockIcon()
     {
-        if (!disableUI && unit.IsChampion && Param.team != MyTeam)
+        if (unit.IsChampion && Param.team != MyTeam)
             Hud.miniLockIcons.CreateLockIcon(unit);
-    }
-
-    /// <summary>Repeats a pawn's or monster's basic attack, of which the authority sends no word.</summary>
-    public void loopMinionAttack()
-    {
-        if (disableUI || Manager.isGameSet)
-            return;
-        float period = (unit.IsPawn ? PawnAttackSlack : MonsterAttackSlack) + 1 / Param.atkSpd;
-        float speed = MathF.Max(Param.autoAttackAnimationLength / period, 1);
-        Param.weapon.Play(CharacterMotionType.CharacterMotionType0600通常攻撃, Param.attackTarget, null, false, speed);
-        unit.UseAttack();
     }
 
     protected override void OnStart()
     {
-        if (disableUI)
-            return;
         SetUpMaterials();
         MasterDataAccessor.GetTargetLinkMasterTable().GetAll(Param.characterID, targetLinkMasterList);
         isEnableShowHPBar = !unit.IsStructure;
@@ -216,8 +196,6 @@ public sealed partial class ClientRenderUnit : Component
 
     protected override void OnFrame()
     {
-        if (disableUI)
-            return;
         UpdateBlink();
         UpdateTargetEffect();
         if (isEnableShowHPBar || !unit.IsDamageable())

@@ -143,11 +143,11 @@ public sealed class TransactionTests : SkillTest
     public void An_unseen_unit_keeps_its_motion_state_and_a_loop_never_interrupts_a_skill()
     {
         StandAndRun();
-        Caster.param.clientRender.isVisible = false;
+        Caster.param.isVisible = false;
         Weapon.Play(MotionKind.Run, loop: true);
         Assert.Equal((true, false), (Weapon.motionState[(int)MotionKind.Run], Weapon.animation.IsPlaying));
 
-        Caster.param.clientRender.isVisible = true;
+        Caster.param.isVisible = true;
         Weapon.ResumeLoop();
         Assert.Equal("run", Weapon.animation.Current?.Name);
         Assert.False(Weapon.Play(MotionKind.Run, null, null, loop: true, 1));
@@ -164,7 +164,7 @@ public sealed class TransactionTests : SkillTest
     public void Standing_frees_the_unit_from_an_attack_that_never_struck_whether_it_is_seen_or_not(bool isSeen)
     {
         StandAndRun();
-        Caster.param.clientRender.isVisible = isSeen;
+        Caster.param.isVisible = isSeen;
         var attack = Cast(Settings());
         Caster.param.SetLastAttackToEmitterTransactionId(attack.transactionId);
         Weapon.Cancel(attack.transactionId);
@@ -181,7 +181,7 @@ public sealed class TransactionTests : SkillTest
         StandAndRun();
         RealtimeMultiPlayManager.Instance.SetPlayMode(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY);
         ReplayDatamanager.Instance.SetTimeScale(2);
-        Caster.param.clientRender.isVisible = true;
+        Caster.param.isVisible = true;
         Weapon.Play(MotionKind.Idle, loop: true);
         Play(0.1f);
         Assert.Equal(("idle", 2f), (Weapon.animation.Current?.Name, Weapon.animation.Current?.Speed));

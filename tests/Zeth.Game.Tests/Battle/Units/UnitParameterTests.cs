@@ -25,6 +25,8 @@ public sealed class UnitParameterTests
             "characterID",
             "characterType",
             "fogClientNull",
+            "gaugeHeight",
+            "hitHeight",
             "isInit",
             "isMainCharacter",
             "lane",

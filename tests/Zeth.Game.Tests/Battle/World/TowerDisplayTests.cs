@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Towers;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.MasterData;
 
 namespace Zeth.Game.Tests.Battle.World;
@@ -51,7 +52,7 @@ public sealed class TowerDisplayTests() : WorldTest(isPresented: true)
         circle.currentAttackTarget = player.Owner;
         Assert.Equal(ClientTowerCircle.SpriteColorRed, Shown());
         StepSeconds(1);
-        AssertNear(At(1), tower.param.clientRender.model!.Find("turret100")!.Forward);
+        AssertNear(At(1), ClientRenderUnit.Of(tower)!.model!.Find("turret100")!.Forward);
 
         Color? Shown()
         {
@@ -65,7 +66,7 @@ public sealed class TowerDisplayTests() : WorldTest(isPresented: true)
     /// <summary>The material of the body, and the name of the turret.</summary>
     static (string, string) Look(Unit structure)
     {
-        var model = structure.param.clientRender.model;
+        var model = ClientRenderUnit.Of(structure)!.model;
         return (
             model!.Find("Mesh")!.Get<MeshRenderer>()!.Material.Name,
             model.Single(child => child.Active && child.Name != "Mesh").Name

@@ -2,6 +2,8 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.BattleView.Units;
+using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 
 namespace Zeth.Game.Tests.BattleView.Units;
@@ -13,7 +15,7 @@ public sealed class CameraSightTests : PresentedBattleTest
     public void A_pawn_out_of_sight_keeps_its_locks_and_walks_on()
     {
         var pawn = FirstPawn();
-        var (view, locks) = (pawn.param.clientRender, pawn.param.GetCCCount(UnitLock.Animation));
+        var (view, locks) = (ClientRenderUnit.Of(pawn)!, pawn.param.GetCCCount(UnitLock.Animation));
 
         view.OutVisible();
         Assert.Equal(locks, pawn.param.GetCCCount(UnitLock.Animation));

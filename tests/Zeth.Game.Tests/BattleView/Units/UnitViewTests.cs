@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.BattleView.Units;
@@ -11,7 +12,7 @@ public sealed class UnitViewTests : PresentedBattleTest
     [Fact]
     public void A_hit_shortens_the_bar_before_its_trail_and_low_health_raises_the_alarm()
     {
-        var bar = Mine.param.clientRender.overHeadUI!;
+        var bar = ClientRenderUnit.Of(Mine)!.overHeadUI!;
         Mine.param.hp = Mine.param.maxHp / 5;
         bar.UpdateHealthBar(noAniamtion: false, force: false);
         Assert.True(Canvas.dangerEffect.Active);
@@ -28,7 +29,7 @@ public sealed class UnitViewTests : PresentedBattleTest
     [Fact]
     public void A_state_is_told_on_the_names_line_so_that_no_text_rises_above_the_name()
     {
-        var bar = Mine.param.clientRender.overHeadUI!;
+        var bar = ClientRenderUnit.Of(Mine)!.overHeadUI!;
         bar.specialStateText!.Text = "Stunned";
         Step();
 
@@ -44,7 +45,7 @@ public sealed class UnitViewTests : PresentedBattleTest
     {
         foreach (var (viewId, isSeen) in new[] { (Me, true), (Foe, false) })
         {
-            var view = Champion(viewId).param.clientRender;
+            var view = ClientRenderUnit.Of(Champion(viewId))!;
             Assert.Equal(isSeen, view.mesh!.Get<Renderer>()!.Enabled);
             Assert.Equal(isSeen, view.overHeadUI!.Owner.Active);
         }
@@ -53,7 +54,7 @@ public sealed class UnitViewTests : PresentedBattleTest
     [Fact]
     public void A_thrown_model_rises_and_comes_back_to_the_ground()
     {
-        var view = Mine.param.clientRender;
+        var view = ClientRenderUnit.Of(Mine)!;
         view.SetAirborneAnimation(time: 1, factor: 0.2f);
 
         StepSeconds(0.5f);
@@ -66,7 +67,7 @@ public sealed class UnitViewTests : PresentedBattleTest
     public void A_state_that_another_unit_put_on_forgets_its_effect_on_the_holder_when_it_ends()
     {
         const int Stun = 4;
-        var view = Mine.param.clientRender;
+        var view = ClientRenderUnit.Of(Mine)!;
         var stun = new SpecialStateStructure.SpecialStateData(
             id: 1,
             Stun,
@@ -101,8 +102,8 @@ public sealed class UnitViewTests : PresentedBattleTest
         var pawn = pawns[0].Get<Unit>()!;
         var (state, target) = (pawn.param.state, pawn.param.attackTarget);
 
-        pawn.param.clientRender.OutVisible();
-        Assert.False(pawn.param.clientRender.overHeadUI!.Owner.Active);
+        ClientRenderUnit.Of(pawn)!.OutVisible();
+        Assert.False(ClientRenderUnit.Of(pawn)!.overHeadUI!.Owner.Active);
         Assert.Equal((state, target), (pawn.param.state, pawn.param.attackTarget));
         Assert.False(pawn.param.IsEnabledCC(UnitLock.Animation));
     }

@@ -100,7 +100,7 @@ public static class SpecialStateStructure
         public int RoundedValue => (int)MathF.Round(value);
 
         static bool IsUnseenMonster(Unit? holder) =>
-            holder?.param is { characterType: CharacterType.CharacterTypeMonster, clientRender.isVisible: false };
+            holder?.param is { characterType: CharacterType.CharacterTypeMonster, isVisible: false };
 
         void ListEffects()
         {

@@ -124,7 +124,7 @@ public abstract partial class UnitFactory
             BattleDataManager.Instance.PlayersOf(unit.param.team).Add(unit);
         }
         if (Character.Instance.IsMe(unit.param.id))
-            Character.Instance.SetMainUI(unit.Owner);
+            unit.param.clientRender?.ConnectControls();
         if (isChampion)
         {
             Character.Instance.SetEquipments(unit);

@@ -5,7 +5,6 @@ using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Towers;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.BattleView.Units;
 using Zeth.Game.Content;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.Content.Stages.Components;
@@ -63,9 +62,10 @@ public abstract partial class UnitFactory
         if (type is CharacterTypeMinion or CharacterTypeChampion or CharacterTypeMonster)
         {
             AddNavMeshAgent(go);
-            model.Find("Mesh")?.With(new CameraRenderCheck());
+            if (model.Find("Mesh") is { } mesh)
+                Unit.Of(go).param.clientRender?.WatchCamera(mesh);
         }
-        else if (IsBuilding(type) && !SharedState.disableMasterServerUI)
+        else if (IsBuilding(type) && Unit.Of(go).param.clientRender is not null)
         {
             if (type == CharacterTypeTower)
                 go.With(new ClientTowerCircle());
@@ -110,8 +110,7 @@ public abstract partial class UnitFactory
         record.isMainCharacter = isMainCharacter;
         record.fogClient = ServerClientComponentManager.AddFogClientComponent(go);
         record.fogClientNull = IsBuilding(type);
-        record.clientRender.CreateMiniMapIcon();
-        record.clientRender.InitHpBar(gaugeType);
+        record.clientRender?.OnBuilt(gaugeType);
         return go;
     }
 }

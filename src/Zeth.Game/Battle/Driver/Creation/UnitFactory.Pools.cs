@@ -40,7 +40,7 @@ public abstract partial class UnitFactory
         if (!takeFromPool || !PoolOf(key).TryDequeue(out var go))
             go = Build(characterId, type, team, isMainCharacter, gaugeType);
         else if (characterId == GlobalConstPVP.DragonPetCharacterID)
-            go.Get<Unit>()!.param.clientRender.CreateMiniMapIcon();
+            go.Get<Unit>()!.param.clientRender?.CreateMiniMapIcon();
 
         if (register && !IsBuilding(type))
             curPlayList[go] = key;

@@ -99,7 +99,7 @@ public abstract partial class InGameSceneManager
         foreach (var drop in objectDropList)
         {
             if (drop.objectId == objectId)
-                unit.param.clientRender.CreateTreasureChest(unit.Position, drop.rarity);
+                unit.param.clientRender?.CreateTreasureChest(unit.Position, drop.rarity);
         }
     }
 

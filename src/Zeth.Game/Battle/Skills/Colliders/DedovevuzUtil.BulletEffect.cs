@@ -58,7 +58,7 @@ public abstract partial class DedovevuzUtil
         var before = effect.Position;
         var offset = AttackCollisionUtility.Turn(step.bulletEffectPlace, effect.LocalEulerAngles.Y);
         var position = step.mesh!.Position + offset;
-        float? hitHeight = data.TargetUnit?.param.clientRender.GetHitHeight();
+        float? hitHeight = data.TargetUnit?.param.GetHitHeight();
         if (step.isCorrectYPosition && flight.Duration > 0)
         {
             float goal = data.debugMode ? flight.Destination.Y : hitHeight ?? position.Y;

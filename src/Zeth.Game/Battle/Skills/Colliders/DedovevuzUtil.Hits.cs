@@ -50,7 +50,7 @@ public abstract partial class DedovevuzUtil
         var victim = Unit.Of(other.Owner);
         if (IsPresented)
         {
-            if (!step.isHitNoneEffect && (data.debugMode || victim.param.clientRender.isVisible))
+            if (!step.isHitNoneEffect && (data.debugMode || victim.param.isVisible))
                 ShowHit(step, data, victim, mesh.Rotation);
             PlaySound(step.hitSoundId, other.Owner, data);
         }
@@ -145,7 +145,7 @@ public abstract partial class DedovevuzUtil
             step.isFollowParentEffect ? victim.Owner : effects.Root,
             victim.IsVisible(CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone)),
             lineEnd,
-            offsetY: lineEnd == victim.Owner ? victim.param.clientRender.GetHitHeight() : 0
+            offsetY: lineEnd == victim.Owner ? victim.param.GetHitHeight() : 0
         );
         if (effect is null)
             return;
@@ -164,9 +164,6 @@ public abstract partial class DedovevuzUtil
         if (data.debugMode)
             return victim.Position;
         float inset = data.motionType == MotionKind.BasicAttack ? victim.param.size : 0;
-        return victim.Position.MoveTowards(data.invokerObject.Position, inset) with
-        {
-            Y = victim.param.clientRender.GetHitHeight(),
-        };
+        return victim.Position.MoveTowards(data.invokerObject.Position, inset) with { Y = victim.param.GetHitHeight() };
     }
 }

@@ -6,7 +6,6 @@ using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
-using Zeth.Game.BattleView.Units;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
@@ -31,7 +30,7 @@ public abstract partial class TransactionData
         bool isBullet
     );
 
-    ClientRenderUnit? View => unit?.param.clientRender;
+    IUnitView? View => unit?.param.clientRender;
 
     /// <summary>Starts an effect and sees it, and those that follow on it, to their ends.</summary>
     /// <param name="posdata">Gives the speed and the bones.</param>
@@ -77,7 +76,7 @@ public abstract partial class TransactionData
             BattlePresenters.Effects?.Root,
             IsEffectVisible(bin.effectRPath, CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone)),
             lineEnd,
-            offsetY: lineEnd?.Get<Unit>()?.param.clientRender.GetHitHeight() ?? 0
+            offsetY: lineEnd?.Get<Unit>()?.param.GetHitHeight() ?? 0
         );
         bin.currentPlayEffectData = new(effect);
         bin.currentPlayEffectData.Instance?.Speed = placement.attackSpeed;
@@ -118,7 +117,7 @@ public abstract partial class TransactionData
             if (first.Object is { } anchor)
                 (position, rotation) = (anchor.Position, anchor.LocalRotation);
             var effect = current.currentPlayEffectData.Object;
-            if (View is { isVisible: true } && BattlePresenters.Effects is { } effects && !effects.GetShow(effect))
+            if (unit?.param.isVisible == true && BattlePresenters.Effects is { } effects && !effects.GetShow(effect))
                 effects.ChangeShowRequest(effect, true);
 
             if (EndEffectIfDue(current, data, motionIndex, attackId))

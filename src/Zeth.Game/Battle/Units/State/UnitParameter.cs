@@ -1,7 +1,7 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Movement;
-using Zeth.Game.BattleView.Units;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
@@ -36,7 +36,9 @@ public sealed partial class UnitParameter
     public TargetPriorityType targetPriorityType;
 
     // Companions, which survive a clean too. The unit sets the view when it is created and the player when activated.
-    public ClientRenderUnit clientRender = null!;
+
+    /// <summary>None where nobody watches the battle, as on the authority.</summary>
+    public IUnitView? clientRender;
     public Dedovevuz weapon = null!;
     public ZethMovementController? zethMovementController;
     public FogClient fogClient = null!;
@@ -90,6 +92,7 @@ public sealed partial class UnitParameter
         lane = LaneType.LaneTypeNone;
         positionType = TowerPositionType.TowerPositionTypeNone;
         unitName = "";
+        heightRatio = 0;
         isParentAttack = IsNPC = IsAUTO = IsBasecamp = sceneobjectactive = false;
 
         CleanStats();

@@ -47,7 +47,7 @@ public abstract partial class Character
         GrowStats(unit);
 
         var bars = BarsOf(unit);
-        var visibleBars = param.clientRender.isVisible ? bars : null;
+        var visibleBars = param.isVisible ? bars : null;
         visibleBars?.UpdateHealthBar(false, false);
         AdvanceReinforcementStep(param);
         bars?.currentLevelForceStone = param.nextForceStone;

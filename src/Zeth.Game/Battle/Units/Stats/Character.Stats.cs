@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Skills;
+using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
@@ -229,8 +230,18 @@ public abstract partial class Character
     public void ResetParameterModelMagnificationRatio(Unit unit)
     {
         unit.param.modelMagnificationRatio = GearAndBuffs(unit, ParameterTypeModelMagnificationRatio, baseValue: 1);
-        if (!SharedState.disableMasterServerUI)
-            unit.param.clientRender.ResetModelMagnification();
+        ResetModelMagnification(unit.param);
+    }
+
+    /// <summary>Grows the model and its heights. Only where the unit is watched: the authority aims at the plain heights.</summary>
+    static void ResetModelMagnification(UnitParameter param)
+    {
+        float magnification = param.GetTotalMagnification();
+        if (param.clientRender is not { } view || magnification <= 0)
+            return;
+        float formerHitHeight = param.GetHitHeight();
+        param.heightRatio = param.modelMagnificationRatio;
+        view.OnMagnified(formerHitHeight, magnification);
     }
 
     public void ResetParameterSize(Unit unit)
@@ -238,7 +249,7 @@ public abstract partial class Character
         var param = unit.param;
         param.size = WithBuffs(unit, ParameterTypeSize, param.baseSize, param.baseSize, equipment: 0);
         unit.Owner.Get<SphereCollider>()?.Radius = param.size;
-        param.clientRender.SetTapColliderSize();
+        param.clientRender?.SetTapColliderSize();
     }
 
     float MainStat(Unit unit, ParameterType type, float baseValue, float rate) =>

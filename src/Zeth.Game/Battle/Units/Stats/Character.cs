@@ -1,7 +1,7 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units.State;
-using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Content;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
@@ -96,8 +96,7 @@ public abstract partial class Character
     protected virtual void SendEquipmentLiberation(Unit unit, int[] steps) { }
 
     /// <summary>The bars over a unit's head, where they are shown.</summary>
-    static OverHeadUI? BarsOf(Unit unit) =>
-        SharedState.disableMasterServerUI ? null : unit.param.clientRender.overHeadUI;
+    static IUnitBars? BarsOf(Unit unit) => unit.param.clientRender?.Bars;
 
     // In battle every character has the values of its highest collection level.
     static void SetBaseStats(UnitParameter param, in charactersTable character)
@@ -121,7 +120,7 @@ public abstract partial class Character
         param.forceStoneView = body.force_stone_get_view;
         param.magnification = body.magnification;
         param.size = param.baseSize = body.size;
-        param.clientRender.hitHeight = body.hit_height;
-        param.clientRender.gaugeHeight = body.gauge_height;
+        param.hitHeight = body.hit_height;
+        param.gaugeHeight = body.gauge_height;
     }
 }

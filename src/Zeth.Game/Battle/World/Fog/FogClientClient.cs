@@ -15,7 +15,7 @@ public sealed class FogClientClient : FogClient
         base.OnChangeVisibleFromServer(viewer, visible);
         if (unit is null || viewer != CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone))
             return;
-        unit.param.clientRender.isVisible = visible;
-        unit.param.clientRender.ActiveRenderers(visible);
+        unit.param.isVisible = visible;
+        unit.param.clientRender?.ActiveRenderers(visible);
     }
 }

@@ -79,7 +79,7 @@ public sealed class ClientTowerCircle : Component
             return;
         circle.Material.Tint = color;
         if (color == SpriteColorRed)
-            playerUnit?.param.clientRender.PlayTowerLockonEffect();
+            playerUnit?.param.clientRender?.PlayTowerLockonEffect();
     }
 
     Color? WarningFor(Unit player)

@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.BattleView.Units;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
@@ -28,15 +27,16 @@ public sealed class TowersParts : Component
     int characterID;
     Unit unit = null!;
     ClientTowerCircle? circle;
+    SceneObject model = null!;
 
     static TowersMasterTable Table => MasterDataAccessor.GetTowersMaster();
-    SceneObject Model => unit.param.clientRender.model!;
     bool IsCore => unit.param.characterType == CharacterType.CharacterTypeCore;
     bool IsTower => unit.param.characterType == CharacterType.CharacterTypeTower;
 
     public void Init(int id)
     {
         (characterID, unit, circle) = (id, Owner.Get<Unit>()!, Owner.Get<ClientTowerCircle>());
+        model = Owner.Find("Model")!;
         List<towersTable> rows = [];
         Table.GetAll(id, rows);
         foreach (var row in rows.Where(row => row.model != ""))
@@ -125,7 +125,7 @@ public sealed class TowersParts : Component
         else
         {
             (instance.LocalPosition, instance.Rotation) = (Vector3.Zero, Owner.Rotation);
-            instance.With(new CameraRenderCheck());
+            unit.param.clientRender?.WatchCamera(instance);
             part.Shown = instance;
         }
     }
@@ -134,31 +134,31 @@ public sealed class TowersParts : Component
     {
         if (instance.Find(MeshNode)?.Get<MeshRenderer>() is not { } source)
             return;
-        if (Model.Find(MeshNode)?.Get<MeshRenderer>() is { } body)
+        if (model.Find(MeshNode)?.Get<MeshRenderer>() is { } body)
         {
             (body.Mesh, body.Material) = (source.Mesh, source.Material);
             body.Parts = Array.ConvertAll(
                 source.Parts,
-                node => Model.Find(RootNode)?.FindAnywhere(node.Name) ?? body.Owner
+                node => model.Find(RootNode)?.FindAnywhere(node.Name) ?? body.Owner
             );
             return;
         }
-        source.Owner.SetParent(Model);
-        instance.Find(RootNode)?.SetParent(Model);
-        source.Owner.With(new CameraRenderCheck());
+        source.Owner.SetParent(model);
+        instance.Find(RootNode)?.SetParent(model);
+        unit.param.clientRender?.WatchCamera(source.Owner);
     }
 
     /// <summary>An empty object for a stage that has no model.</summary>
     SceneObject GetObjectFromQueue(string path)
     {
         if (!PoolOf(path).TryDequeue(out var instance))
-            instance = (path == "" ? null : Instantiate(path, isTemporary: false)) ?? new SceneObject(path, Model);
+            instance = (path == "" ? null : Instantiate(path, isTemporary: false)) ?? new SceneObject(path, model);
         instance.Active = true;
         return instance;
     }
 
     SceneObject? Instantiate(string path, bool isTemporary) =>
-        ResourcesUtil.Load<Template>(path, isTemporary)?.Instantiate(Model).Named(path);
+        ResourcesUtil.Load<Template>(path, isTemporary)?.Instantiate(model).Named(path);
 
     Queue<SceneObject> PoolOf(string path) => modelPool.TryGetValue(path, out var pool) ? pool : modelPool[path] = [];
 }

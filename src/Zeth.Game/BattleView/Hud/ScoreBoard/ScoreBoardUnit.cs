@@ -72,7 +72,7 @@ public sealed class ScoreBoardUnit : Component
         if (playerUnit?.param is not { } live)
             return;
 
-        if (live.clientRender.isVisible || HudKit.IsReplay)
+        if (live.isVisible || HudKit.IsReplay)
             hpBar.Show(live.hp, live.maxHp);
         blackWindow.Active = live.hp <= 0;
     }

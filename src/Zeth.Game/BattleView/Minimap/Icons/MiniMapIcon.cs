@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Units;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
 
@@ -62,7 +63,7 @@ public sealed partial class MiniMapIcon : Component
     // By now the object's maker has put it in its place.
     protected override void OnStart()
     {
-        smrd = (unit?.param.clientRender.mesh ?? target.Find("Mesh"))?.Get<Renderer>();
+        smrd = (ClientRenderUnit.Of(unit)?.mesh ?? target.Find("Mesh"))?.Get<Renderer>();
         UpdatePosition();
     }
 

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Connection;
@@ -9,7 +10,7 @@ using Zeth.Game.MasterData.SpecialStates;
 namespace Zeth.Game.BattleView.Units.Bars;
 
 /// <summary>The bar over a unit: its health and shield and, for a champion, its level, name and state.</summary>
-public sealed partial class OverHeadUI : Component
+public sealed partial class OverHeadUI : Component, IUnitBars
 {
     const int LastLevelWithExperience = 15;
     const float LVUP_IMAGE_MOVE_END_POSY = 100;
@@ -128,9 +129,10 @@ public sealed partial class OverHeadUI : Component
 
     void UpdatePosition(Unit holder)
     {
-        var view = holder.param.clientRender;
+        var param = holder.param;
         float height =
-            (view.root?.Position.Y ?? 0) + (view.GetGaugeHeight() is var gauge and > 0 ? gauge : view.HeadRoom);
+            ((param.clientRender as ClientRenderUnit)?.root?.Position.Y ?? 0)
+            + (param.GetGaugeHeight() is var gauge and > 0 ? gauge : param.HeadRoom);
         Owner.PlaceOver(
             holder.Position + new Vector3(0, height, 0),
             Screen.Height * (holder.IsChampion ? ChampionRise : UsualRise)
