@@ -23,6 +23,7 @@ sealed class Backend : IDisposable
         Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
+        Matchmaker = new(this);
     }
 
     public ServerOptions Options { get; }
@@ -38,11 +39,18 @@ sealed class Backend : IDisposable
 
     public AuthorityProcesses Authorities { get; }
 
+    public Matching.Matchmaker Matchmaker { get; }
+
+    /// <summary>Where this server's requests are answered, for the authorities that it starts on this machine.</summary>
+    public string ApplicationServer =>
+        $"{(Options.Certificate is null ? "http" : "https")}://{Options.Listen}/{Site.Addresses.Api}";
+
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Options.Time.GetUtcNow().ToUnixTimeSeconds();
 
     public void Dispose()
     {
+        Matchmaker.Dispose();
         Authorities.Dispose();
         Relay.Dispose();
         Database.Dispose();

@@ -23,6 +23,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The files that are offered for download.</summary>
     public string ResourceFolder { get; init; } = ResourceOffer.Folder;
 
+    /// <summary>How long the first of those who wait for a mode waits for others before computers take the empty places.</summary>
+    public TimeSpan MatchingFillTime { get; init; } = TimeSpan.FromSeconds(20);
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>How to start the authority of an online battle; without one, online battles cannot start.</summary>

@@ -36,6 +36,13 @@ static class MasterServerEndpoints
             };
             call.Db.Put(record);
         }
+        History.BattleHistory.Record(
+            call.Db,
+            call.Battle,
+            call.Keys,
+            call.Backend.Now,
+            call.Backend.Resources.Version.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
         SetStatus(call, BattleOver);
     }
 

@@ -5,33 +5,75 @@ namespace Zeth.Server.Multiplayer;
 /// <summary>A player's way into the online battle that they take part in, and out of it.</summary>
 static class BattleEndpoints
 {
-    const int InBattle = 2;
     const int BaseRate = 1000;
     const int RateStep = 20;
 
+    /// <summary>Trophies for a battle's outcome, by its result code: lost, won, drawn.</summary>
+    static readonly int[] Trophies = [1, 10, 3];
+
+    /// <summary>Also during the pick phase, when the battle's room is not open yet.</summary>
     [Endpoint(ApiType.Type.MultiGetBattleTeamInfo)]
-    static object GetTeamInfo(Call call) => TeamInfoOf(call) ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
+    static object GetTeamInfo(Call call) =>
+        TeamInfoOf(call) ?? PickPhaseInfoOf(call) ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
 
     /// <summary>The same as the team information while the battle runs; a battle that is over has nothing to rejoin.</summary>
     [Endpoint(ApiType.Type.MultiReconncet)]
     static object Reconnect(Call call) => TeamInfoOf(call) ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
 
     [Endpoint(ApiType.Type.MultiGetBattleInfo)]
-    static object GetBattleInfo(Call call)
+    static object GetBattleInfo(Call call) => new { rate_normal = RatingOf(call) };
+
+    /// <summary>The player has seen the end of the battle and is free again; a repeat gets the same answer.</summary>
+    [Endpoint(ApiType.Type.MultiUserBattleResult)]
+    static object UserBattleResult(Call call)
     {
-        var record = BattleRecord.Of(call);
-        return new { rate_normal = Math.Max(0, BaseRate + RateStep * (record.wins - record.losses)) };
+        var status = BattleStatus.Of(call);
+        Refusal.Unless(status.user_status is 0 or BattleStatus.BattleOver, RC_DATA_NOT_FOUND_ERROR);
+        call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
+        var last = call
+            .Db.Query<(long Win, long BattleMasterId)>(
+                """
+                SELECT line.win, battle.battle_master_id FROM battle_history_players line
+                JOIN battle_histories battle ON battle.id = line.history_id
+                WHERE line.viewer_id = @ViewerId ORDER BY line.history_id DESC LIMIT 1
+                """,
+                new { call.ViewerId }
+            )
+            .Select(row => ((int Win, int BattleMasterId)?)((int)row.Win, (int)row.BattleMasterId))
+            .SingleOrDefault();
+        if (last is null)
+            return new { rate_normal = 0, rate = RatingOf(call) };
+        int wins = call.Db.Query<long>(
+            """
+            SELECT count(*) FROM battle_history_players line JOIN battle_histories battle ON battle.id = line.history_id
+            WHERE line.viewer_id = @ViewerId AND line.win = 1 AND battle.battle_master_id = @BattleMasterId
+            """,
+            new { call.ViewerId, last.Value.BattleMasterId }
+        )[0]
+            is var count
+            ? (int)count
+            : 0;
+        return new
+        {
+            rate_normal = last.Value.Win is >= 0 and < 3 ? Trophies[last.Value.Win] : 0,
+            win_count = wins,
+            rate = RatingOf(call),
+            win = last.Value.Win,
+        };
     }
 
-    /// <summary>The player has seen the end of the battle and is free again.</summary>
-    [Endpoint(ApiType.Type.MultiUserBattleResult)]
-    static void UserBattleResult(Call call) => call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
+    /// <summary>What matching goes by: wins raise it, losses lower it.</summary>
+    public static int RatingOf(Call call)
+    {
+        var record = BattleRecord.Of(call);
+        return Math.Max(0, BaseRate + RateStep * (record.wins - record.losses));
+    }
 
     static Dictionary<string, object>? TeamInfoOf(Call call)
     {
         var status = BattleStatus.Of(call);
         var battles = call.Backend.Battles;
-        if (status.user_status != InBattle || battles.Find(status.battle_room_id) is not { } battle)
+        if (status.user_status != BattleStatus.InBattle || battles.Find(status.battle_room_id) is not { } battle)
             return null;
         if (battles.StateOf(battle.RoomId) != BattleState.Running)
             return null;
@@ -41,4 +83,15 @@ static class BattleEndpoints
             battles.TicketFor(battle.RoomId, call.ViewerId)
         );
     }
+
+    static Dictionary<string, object>? PickPhaseInfoOf(Call call) =>
+        call.Backend.Matchmaker.WithPhase(
+            call.ViewerId,
+            phase =>
+                TeamInformation.Of(
+                    phase.ToBattle(),
+                    call.Addresses.RelayServer(call.Backend.Relay.EndPoint.Port),
+                    call.Backend.Battles.TicketFor(phase.RoomId, call.ViewerId)
+                )
+        );
 }

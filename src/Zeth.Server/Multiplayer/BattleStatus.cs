@@ -6,6 +6,11 @@ namespace Zeth.Server.Multiplayer;
 [Table("battle_statuses")]
 sealed class BattleStatus : PlayerRow
 {
+    public const int Preparing = 1;
+    public const int InBattle = 2;
+    public const int BattleOver = 3;
+    public const int NeverStarted = 4;
+
     public int battle_master_id { get; set; }
     public int team_building_room_id { get; set; }
     public int battle_room_id { get; set; }

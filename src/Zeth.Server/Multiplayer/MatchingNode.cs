@@ -1,18 +1,37 @@
 using System.Net.WebSockets;
 using System.Security.Cryptography;
+using System.Threading.Channels;
 using Microsoft.AspNetCore.Http;
+using Zeth.Engine.Hosting;
 using Zeth.Game.BattleNet.Matching;
 
 namespace Zeth.Server.Multiplayer;
 
-/// <summary>The WebSocket that players hold outside battles. A token admits its player once, for a short time.</summary>
+/// <summary>
+/// The WebSocket that players hold outside battles: it pushes what the server tells them, and relays the few messages
+/// that a player may send to the members of his own room. A token admits its player once, for a short time.
+/// </summary>
 sealed class MatchingNode(TimeProvider time)
 {
     const int TokenLength = 48;
+    const int LargestFrame = 16 * 1024;
     static readonly TimeSpan TokenLife = TimeSpan.FromMinutes(1);
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
+    /// <summary>What a player may send to the other members of his room; the rest the server alone sends.</summary>
+    static readonly HashSet<int> ClientCodes =
+    [
+        (int)PreMatchingJob.WS_OP_CODE.SYNC_PREPARING_WAIT_TIME,
+        (int)PreMatchingJob.WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING,
+    ];
+
     readonly Dictionary<string, (int ViewerId, DateTimeOffset End)> tokens = [];
+    readonly Dictionary<int, Connection> online = [];
+    readonly Dictionary<string, HashSet<int>> rooms = [];
+    readonly Dictionary<int, string> roomOf = [];
+
+    /// <summary>Told, off the request threads, when a player's connection has gone and no newer one has taken its place.</summary>
+    public event Action<int>? WentOffline;
 
     /// <summary>Withdraws any token that the player has not used.</summary>
     public string IssueToken(int viewerId)
@@ -31,9 +50,65 @@ sealed class MatchingNode(TimeProvider time)
         return token;
     }
 
+    public bool IsOnline(int viewerId)
+    {
+        lock (online)
+            return online.ContainsKey(viewerId);
+    }
+
+    /// <summary>Makes these players the members of a room, taking each out of any room that he was in.</summary>
+    public void SetRoom(string name, IEnumerable<int> members)
+    {
+        lock (rooms)
+        {
+            CloseRoomLocked(name);
+            var set = members.ToHashSet();
+            foreach (int member in set)
+            {
+                if (roomOf.TryGetValue(member, out string? old))
+                    rooms[old].Remove(member);
+                roomOf[member] = name;
+            }
+            rooms[name] = set;
+        }
+    }
+
+    public void CloseRoom(string name)
+    {
+        lock (rooms)
+            CloseRoomLocked(name);
+    }
+
+    /// <summary>Sends one message from the server; a player who is not connected misses it.</summary>
+    /// <param name="sender">The player whose action caused it, or 0.</param>
+    public void Push(IEnumerable<int> targets, PreMatchingJob.WS_OP_CODE code, int sender, object values)
+    {
+        var ids = targets.ToList();
+        byte[] frame = Packing.Pack(
+            new Dictionary<string, object>
+            {
+                ["c"] = new Dictionary<string, object>
+                {
+                    ["c"] = (int)code,
+                    ["s"] = sender,
+                    ["t"] = ids,
+                },
+                ["v"] = values,
+            }
+        );
+        lock (online)
+        {
+            foreach (int id in ids)
+                online.GetValueOrDefault(id)?.Outbox.Writer.TryWrite(frame);
+        }
+    }
+
     public async Task Serve(HttpContext http, CancellationToken stopping)
     {
-        if (!http.WebSockets.IsWebSocketRequest || Redeem((string)http.Request.RouteValues["token"]!) is null)
+        if (
+            !http.WebSockets.IsWebSocketRequest
+            || Redeem((string)http.Request.RouteValues["token"]!) is not { } viewerId
+        )
         {
             await http.Response.SendStatus(StatusCodes.Status403Forbidden);
             return;
@@ -47,28 +122,124 @@ sealed class MatchingNode(TimeProvider time)
                 KeepAliveTimeout = PingInterval,
             }
         );
+        var connection = new Connection(viewerId);
+        Connection? replaced;
+        lock (online)
+        {
+            online.Remove(viewerId, out replaced);
+            online[viewerId] = connection;
+        }
+        replaced?.Outbox.Writer.TryComplete();
+        var sending = SendAll(socket, connection, stopping);
         try
         {
-            await HoldOpen(socket, stopping);
+            await ReceiveAll(socket, viewerId, stopping);
+            connection.Outbox.Writer.TryComplete();
+            await sending;
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
         {
             // The player has vanished, or the server is stopping.
             http.Abort();
         }
+        finally
+        {
+            connection.Outbox.Writer.TryComplete();
+            bool isGone;
+            lock (online)
+                isGone = online.GetValueOrDefault(viewerId) == connection && online.Remove(viewerId);
+            if (isGone)
+                TellOffline(viewerId);
+        }
     }
 
-    static async Task HoldOpen(WebSocket socket, CancellationToken stopping)
+    async Task ReceiveAll(WebSocket socket, int viewerId, CancellationToken stopping)
     {
-        var buffer = new byte[1024];
+        var buffer = new byte[LargestFrame];
         while (socket.State == WebSocketState.Open)
-            await socket.ReceiveAsync(buffer, stopping);
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, stopping);
+        {
+            int length = 0;
+            ValueWebSocketReceiveResult piece;
+            do
+            {
+                if (length == buffer.Length)
+                    throw new WebSocketException("A message is too large.");
+                piece = await socket.ReceiveAsync(buffer.AsMemory(length), stopping);
+                length += piece.Count;
+            } while (!piece.EndOfMessage);
+            if (piece.MessageType == WebSocketMessageType.Close)
+                break;
+            if (piece.MessageType == WebSocketMessageType.Binary)
+                Relay(viewerId, buffer.AsMemory(0, length));
+        }
+        if (socket.State == WebSocketState.CloseReceived)
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, stopping);
+    }
+
+    static async Task SendAll(WebSocket socket, Connection connection, CancellationToken stopping)
+    {
+        await foreach (byte[] frame in connection.Outbox.Reader.ReadAllAsync(stopping))
+        {
+            if (socket.State != WebSocketState.Open)
+                break;
+            await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, stopping);
+        }
+    }
+
+    /// <summary>A frame goes on with the sender's own id, to those of its targets who share his room; else nowhere.</summary>
+    void Relay(int sender, ReadOnlyMemory<byte> frame)
+    {
+        if (!Packing.TryUnpack(frame, out var message))
+            return;
+        int code = message["c"]["c"].Or(0);
+        if (!ClientCodes.Contains(code))
+            return;
+        List<int> targets;
+        lock (rooms)
+        {
+            if (!roomOf.TryGetValue(sender, out string? room))
+                return;
+            var members = rooms[room];
+            targets = [.. message["c"]["t"].Items.Select(target => target.Or(0)).Where(members.Contains).Distinct()];
+        }
+        targets.Remove(sender);
+        if (targets.Count > 0)
+            Push(targets, (PreMatchingJob.WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { });
+    }
+
+    void TellOffline(int viewerId)
+    {
+        try
+        {
+            WentOffline?.Invoke(viewerId);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Player {viewerId} could not be taken offline.", exception);
+        }
+    }
+
+    void CloseRoomLocked(string name)
+    {
+        if (!rooms.Remove(name, out var members))
+            return;
+        foreach (int member in members)
+        {
+            if (roomOf.GetValueOrDefault(member) == name)
+                roomOf.Remove(member);
+        }
     }
 
     int? Redeem(string token)
     {
         lock (tokens)
             return tokens.Remove(token, out var grant) && time.GetUtcNow() < grant.End ? grant.ViewerId : null;
+    }
+
+    /// <summary>One player's socket, and what waits to be sent on it in order.</summary>
+    sealed class Connection(int viewerId)
+    {
+        public int ViewerId => viewerId;
+        public Channel<byte[]> Outbox { get; } = Channel.CreateUnbounded<byte[]>();
     }
 }

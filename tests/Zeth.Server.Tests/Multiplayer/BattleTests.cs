@@ -79,6 +79,8 @@ public sealed class BattleTests : ServerTest
                 win_team = 1,
                 viewer_ids = new[] { red.ViewerId, 77, blue.ViewerId },
                 win_list = new[] { 0, 0, 1 },
+                player_idx_list = new[] { 0, 1, 2 },
+                kill_count_list = new[] { 4, 0, 7 },
             }
         );
         authority.Ask(
@@ -105,6 +107,31 @@ public sealed class BattleTests : ServerTest
 
         red.Ask(Endpoint.MultiUserBattleResult);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
+        var won = blue.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal((10, 1), (won["rate_normal"].Int, won["win_count"].Int));
+        Assert.Equal(won.ToString(), blue.Ask(Endpoint.MultiUserBattleResult).ToString());
+
+        var history = red.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
+        Assert.Equal(
+            (1, 4, 0),
+            (history["count"].Int, history["battle_list"][0]["kill_count"].Int, history["battle_list"][0]["win"].Int)
+        );
+        int id = history["battle_list"][0]["team_battle_history_id"].Int;
+        var detail = blue.Ask(Endpoint.MultiBattleHistoryTeamInfo, new { id });
+        Assert.Equal([4, 0, 7], detail["team_history_detail"].Items.Select(line => line["kill_count"].Int));
+        Assert.Equal(1, detail["team_history_detail"][1]["is_cpu"].Int);
+        var stranger = NewPlayer();
+        Assert.Equal(
+            ResultCode.RC_DATA_NOT_FOUND_ERROR,
+            stranger.Post(Endpoint.MultiBattleHistoryTeamInfo, new { id }).resultCode
+        );
+
+        foreach (int friend in new[] { red.ViewerId, 0, -3, 123456789 })
+            Assert.NotEqual(ResultCode.RC_OK, red.Post(Endpoint.FriendRequest, new { friend_id = friend }).resultCode);
+        red.Ask(Endpoint.FriendRequest, new { friend_id = blue.ViewerId });
+        Assert.Equal(0, red.Ask(Endpoint.FriendViewerIds)["friend_list"].Count);
+        blue.Ask(Endpoint.FriendRequest, new { friend_id = red.ViewerId });
+        Assert.Equal(blue.ViewerId, red.Ask(Endpoint.FriendViewerIds)["friend_list"][0]["friend_id"].Int);
     }
 
     [Fact]

@@ -1,0 +1,160 @@
+using Zeth.Game.MasterData.Stages;
+using Zeth.Server.Collection;
+using Zeth.Server.Multiplayer;
+using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+
+namespace Zeth.Server.Matching;
+
+/// <summary>Applying for a match, waiting for it, and the pick phase that follows. Every check comes before any change.</summary>
+static class MatchingEndpoints
+{
+    const int StampCount = 16;
+    const int LaneCount = 6;
+    const string ChampionUpdate = "champion";
+
+    [Endpoint(ApiType.Type.MultiApplyMatching)]
+    static void Apply(Call call)
+    {
+        int battleMasterId = call["battle_master_id"].Or(0);
+        int lane = call["lane"].Or(0);
+        Refusal.Unless(call["is_team"].Or(0) == 0, RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
+        var type = call.Table<BattleMasterTable>().GetBattleType(battleMasterId);
+        Refusal.Unless(Matchmaker.SeatsPerTeam(type) > 0, RC_MULTI_BATTLE_OPEN_ERROR);
+        Refusal.Unless(call.Backend.Node.IsOnline(call.ViewerId), RC_DATA_NOT_FOUND_ERROR);
+        var status = BattleStatus.Of(call);
+        Refusal.Unless(
+            status.user_status is 0 or BattleStatus.BattleOver or BattleStatus.NeverStarted,
+            RC_MULTI_ALREADY_APPLIED
+        );
+        Refusal.Unless(
+            call.Backend.Matchmaker.Apply(call.ViewerId, battleMasterId, BattleEndpoints.RatingOf(call), lane),
+            RC_MULTI_ALREADY_APPLIED
+        );
+    }
+
+    /// <summary>Once matched, the battle goes ahead: the player is told so.</summary>
+    [Endpoint(ApiType.Type.MultiCancelApplyMatching)]
+    static void Cancel(Call call) =>
+        Refusal.Unless(call.Backend.Matchmaker.Cancel(call.ViewerId), RC_MULTI_ALREADY_APPLIED);
+
+    [Endpoint(ApiType.Type.MultiUpdateLane)]
+    static void UpdateLane(Call call)
+    {
+        int lane = call["lane_idx"].Or(-1);
+        Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(call.Backend.Matchmaker.SetLane(call.ViewerId, lane), RC_DATA_NOT_FOUND_ERROR);
+    }
+
+    [Endpoint(ApiType.Type.MultiSendStamp)]
+    static void SendStamp(Call call)
+    {
+        int stamp = call["stamp_idx"].Or(-1);
+        Refusal.Unless(stamp is >= 0 and < StampCount, RC_PARAM_ERROR);
+        var members = call.Backend.Matchmaker.WithPhase(call.ViewerId, phase => phase.Humans.ToList());
+        Refusal.Unless(members is not null, RC_DATA_NOT_FOUND_ERROR);
+        call.Backend.Node.Push(members, WS_OP_CODE.SEND_STAMP, call.ViewerId, new { stamp_idx = stamp });
+    }
+
+    /// <summary>
+    /// Champion, skin, lane and readiness; the level, equipment and runes are the server's own. A champion that
+    /// another of the team holds is refused, and so is readiness on a champion that two of the team hold.
+    /// </summary>
+    [Endpoint(ApiType.Type.MultiBattlePrepareUpdateUser)]
+    static void UpdateUser(Call call)
+    {
+        Refusal.Unless(call["update_type"].Or("") == ChampionUpdate, RC_PARAM_ERROR);
+        int championId = call["champion_id"].Or(0);
+        int skinId = call["skin_id"].Or(0);
+        int lane = call["lane_idx"].Or(-1);
+        int userStatus = call["user_status"].Or(0);
+        Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(userStatus is Seat.Preparing or Seat.Ready, RC_PARAM_ERROR);
+        var champion = call.All<OwnedCharacter>().Find(owned => owned.character_id == championId);
+        Refusal.Unless(champion is not null, RC_PARAM_ERROR);
+        Refusal.Unless(
+            skinId == 0
+                || call.All<OwnedSkin>().Exists(skin => skin.character_id == championId && skin.skin_id == skinId),
+            RC_PARAM_ERROR
+        );
+
+        var outcome = call.Backend.Matchmaker.WithPhase(
+            call.ViewerId,
+            phase =>
+            {
+                var seat = phase.SeatOf(call.ViewerId)!;
+                if (
+                    phase.IsTakenInTeam(seat, championId) && (championId != seat.ChampionId || userStatus == Seat.Ready)
+                )
+                    return (Code: RC_MULTI_SAME_CHARACTER_IN_TEAM, Members: (List<int>?)null, User: seat.ToUser());
+                (seat.ChampionId, seat.ChampionLevel, seat.SkinId, seat.Lane, seat.Status) = (
+                    championId,
+                    champion.level,
+                    skinId,
+                    lane,
+                    userStatus
+                );
+                return (Code: RC_OK, Members: phase.Humans.ToList(), User: seat.ToUser());
+            }
+        );
+        Refusal.Unless(outcome.Members is not null || outcome.Code != RC_OK, RC_DATA_NOT_FOUND_ERROR);
+        Refusal.Unless(outcome.Code == RC_OK, outcome.Code);
+        call.Backend.Node.Push(
+            outcome.Members!,
+            WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE,
+            call.ViewerId,
+            new { user_info = outcome.User }
+        );
+    }
+
+    /// <summary>Only for a battle that the caller played.</summary>
+    [Endpoint(ApiType.Type.MultiPlayAgain)]
+    static object PlayAgain(Call call)
+    {
+        const int Create = 1;
+        const int Join = 2;
+        int last = call["last_team_building_room_id"].Or(0);
+        var battle = call.Db.Query<long>(
+            """
+            SELECT battle.battle_master_id FROM battle_histories battle
+            JOIN battle_history_players line ON line.history_id = battle.id
+            WHERE battle.team_building_room_id = @last AND line.viewer_id = @ViewerId
+            """,
+            new { last, call.ViewerId }
+        );
+        Refusal.Unless(last > 0 && battle.Count == 1, RC_DATA_NOT_FOUND_ERROR);
+        var db = call.Db;
+        var (isCreator, roomId) = call.Backend.Matchmaker.PlayAgain(
+            last,
+            call.ViewerId,
+            () => Matchmaker.NewRoomId(db, (int)battle[0], call.Backend.Options.Time.GetUtcNow())
+        );
+        return new { operation_type = isCreator ? Create : Join, restart_team_building_room_id = roomId };
+    }
+
+    /// <summary>Only the server's clock ends the phase: an early or repeated report changes nothing.</summary>
+    [Endpoint(ApiType.Type.MultiBattlePrepareAutoStart)]
+    static void AutoStart(Call call) =>
+        Refusal.Unless(call.Backend.Matchmaker.WithPhase(call.ViewerId, _ => true), RC_DATA_NOT_FOUND_ERROR);
+
+    /// <summary>The node answers: the whole phase goes to its members, with the returning player as the sender.</summary>
+    [Endpoint(ApiType.Type.MultiBattlePrepareReconnect)]
+    static void Reconnect(Call call)
+    {
+        var phase = call.Backend.Matchmaker.WithPhase(
+            call.ViewerId,
+            phase =>
+                (
+                    Members: phase.Humans.ToList(),
+                    Values: new
+                    {
+                        battle_master_id = phase.BattleMasterId,
+                        user_info = phase.Users,
+                        create_time = phase.Began.ToUnixTimeSeconds(),
+                    }
+                )
+        );
+        Refusal.Unless(phase.Members is not null, RC_DATA_NOT_FOUND_ERROR);
+        call.Backend.Node.Push(phase.Members, WS_OP_CODE.RECONNECT_JOIN_ROOM, call.ViewerId, phase.Values);
+    }
+}

@@ -1,0 +1,342 @@
+using System.Security.Cryptography;
+using Zeth.Engine.Hosting;
+using Zeth.Game.MasterData.Opponents;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Server.Collection;
+using Zeth.Server.MasterServer;
+using Zeth.Server.Multiplayer;
+using Zeth.Server.Players;
+using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+
+namespace Zeth.Server.Matching;
+
+/// <summary>
+/// Seats the players who wait for a battle mode by their rating, fills what the fill time leaves empty with computer
+/// players, and runs the pick phase on its own clock until the battle opens.
+/// </summary>
+sealed class Matchmaker : IDisposable
+{
+    static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(100);
+
+    readonly Backend backend;
+    readonly Lock turn = new();
+    readonly List<Applicant> queue = [];
+    readonly Dictionary<int, PickPhase> phaseOf = [];
+    readonly Dictionary<int, (int RoomId, int Creator)> restarts = [];
+    readonly ITimer timer;
+    bool isTicking;
+
+    public Matchmaker(Backend backend)
+    {
+        this.backend = backend;
+        backend.Node.WentOffline += TakeOffline;
+        timer = TimeProvider.System.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
+    }
+
+    public static int SeatsPerTeam(MultiBattleType type) =>
+        type switch
+        {
+            MultiBattleType.MultiBattleTypeOneOnOneBattle => 1,
+            MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle => 3,
+            MultiBattleType.MultiBattleTypeNormalBattle => 5,
+            _ => 0,
+        };
+
+    /// <summary>False when the player is matched already; a second application replaces the first.</summary>
+    public bool Apply(int viewerId, int battleMasterId, int rating, int lane)
+    {
+        lock (turn)
+        {
+            if (phaseOf.ContainsKey(viewerId))
+                return false;
+            queue.RemoveAll(applicant => applicant.ViewerId == viewerId);
+            queue.Add(new(viewerId, battleMasterId, rating, lane, backend.Options.Time.GetUtcNow()));
+            return true;
+        }
+    }
+
+    /// <summary>False once the player has been matched; a player who waits for nothing has nothing to cancel.</summary>
+    public bool Cancel(int viewerId)
+    {
+        lock (turn)
+        {
+            queue.RemoveAll(applicant => applicant.ViewerId == viewerId);
+            return !phaseOf.ContainsKey(viewerId);
+        }
+    }
+
+    /// <summary>False when the player waits for no match.</summary>
+    public bool SetLane(int viewerId, int lane)
+    {
+        lock (turn)
+        {
+            int at = queue.FindIndex(applicant => applicant.ViewerId == viewerId);
+            if (at < 0)
+                return false;
+            queue[at] = queue[at] with { Lane = lane };
+            return true;
+        }
+    }
+
+    public bool IsWaiting(int viewerId)
+    {
+        lock (turn)
+            return queue.Exists(applicant => applicant.ViewerId == viewerId);
+    }
+
+    /// <summary>Runs a change on the player's pick phase while nobody else touches it; none when he is in none.</summary>
+    public T? WithPhase<T>(int viewerId, Func<PickPhase, T> change)
+    {
+        lock (turn)
+            return phaseOf.TryGetValue(viewerId, out var phase) ? change(phase) : default;
+    }
+
+    /// <summary>
+    /// The first of a battle's players to ask again creates the room of the next one, and the others join it; asking
+    /// twice gives the same answer.
+    /// </summary>
+    public (bool IsCreator, int RoomId) PlayAgain(int lastRoomId, int viewerId, Func<int> newRoom)
+    {
+        lock (turn)
+        {
+            if (!restarts.TryGetValue(lastRoomId, out var restart))
+                restarts[lastRoomId] = restart = (newRoom(), viewerId);
+            return (restart.Creator == viewerId, restart.RoomId);
+        }
+    }
+
+    /// <summary>A new id for a battle or a room, never given before.</summary>
+    public static int NewRoomId(Transaction db, int battleMasterId, DateTimeOffset now) =>
+        (int)
+            db.Query<long>(
+                "INSERT INTO battle_rooms (battle_master_id, created_at) VALUES (@battleMasterId, @at) RETURNING room_id",
+                new { battleMasterId, at = now.ToUnixTimeSeconds() }
+            )[0];
+
+    public void Dispose()
+    {
+        timer.Dispose();
+        backend.Node.WentOffline -= TakeOffline;
+    }
+
+    /// <summary>A player who waits leaves the queue; one who picks stays, and may come back while the phase runs.</summary>
+    void TakeOffline(int viewerId)
+    {
+        lock (turn)
+            queue.RemoveAll(applicant => applicant.ViewerId == viewerId);
+    }
+
+    void Tick()
+    {
+        lock (turn)
+        {
+            // A tick that overruns the interval is not run twice at once.
+            if (isTicking)
+                return;
+            isTicking = true;
+        }
+        try
+        {
+            foreach (var phase in FormPhases())
+                Begin(phase);
+            foreach (var phase in DuePhases())
+                End(phase);
+        }
+        catch (Exception exception)
+        {
+            Log.Error("The matchmaker could not go on.", exception);
+        }
+        finally
+        {
+            lock (turn)
+                isTicking = false;
+        }
+    }
+
+    List<PickPhase> FormPhases()
+    {
+        var now = backend.Options.Time.GetUtcNow();
+        var battles = backend.Tables.Get<BattleMasterTable>();
+        return backend.Database.Transact(db =>
+        {
+            List<PickPhase> formed = [];
+            lock (turn)
+            {
+                foreach (var group in queue.GroupBy(applicant => applicant.BattleMasterId).ToList())
+                {
+                    var type = battles.GetBattleType(group.Key);
+                    int seats = 2 * SeatsPerTeam(type);
+                    var waiting = group.ToList();
+                    if (
+                        seats == 0
+                        || (waiting.Count < seats && now - waiting[0].Since < backend.Options.MatchingFillTime)
+                    )
+                        continue;
+                    var chosen = Nearest(waiting, seats);
+                    queue.RemoveAll(chosen.Contains);
+                    var phase = SeatAll(db, chosen, group.Key, type, now);
+                    foreach (int human in phase.Humans)
+                        phaseOf[human] = phase;
+                    formed.Add(phase);
+                }
+            }
+            return formed;
+        });
+    }
+
+    /// <summary>The one who has waited longest, and those nearest to his rating.</summary>
+    static List<Applicant> Nearest(List<Applicant> waiting, int seats) =>
+        [waiting[0], .. waiting.Skip(1).OrderBy(other => Math.Abs(other.Rating - waiting[0].Rating)).Take(seats - 1)];
+
+    /// <summary>Teams of about equal rating, then computers in the empty places; each on a champion of his own.</summary>
+    PickPhase SeatAll(
+        Transaction db,
+        List<Applicant> chosen,
+        int battleMasterId,
+        MultiBattleType type,
+        DateTimeOffset now
+    )
+    {
+        int perTeam = SeatsPerTeam(type);
+        int roomId = NewRoomId(db, battleMasterId, now);
+        List<Seat> seats = [];
+        var byRating = chosen.OrderByDescending(applicant => applicant.Rating).ToList();
+        var counts = new int[2];
+        for (int i = 0; i < byRating.Count; i++)
+        {
+            // 0, 1, 1, 0, 0, 1, ...: the strongest and the weakest share a team.
+            int team = (i + 1) / 2 % 2;
+            if (counts[team] == perTeam)
+                team = 1 - team;
+            seats.Add(HumanSeat(db, byRating[i], team, team * perTeam + counts[team]++, type));
+        }
+        var pool = backend.Tables.Get<CustomBattleCharacterTable>().All;
+        for (int team = 0; team < 2; team++)
+        {
+            while (counts[team] < perTeam)
+                seats.Add(ComputerSeat(pool, seats, team, team * perTeam + counts[team]++));
+        }
+        seats.Sort((a, b) => a.Index.CompareTo(b.Index));
+        return new PickPhase(roomId, battleMasterId, type, now, seats);
+    }
+
+    static Seat HumanSeat(Transaction db, Applicant applicant, int team, int index, MultiBattleType type)
+    {
+        var profile = db.AllOf<Profile>(applicant.ViewerId).Single();
+        var champion = db.AllOf<OwnedCharacter>(applicant.ViewerId)
+            .Find(owned => owned.character_id == profile.leader_character_id);
+        return new()
+        {
+            ViewerId = applicant.ViewerId,
+            IsHuman = true,
+            Index = index,
+            Team = team,
+            ChampionId = profile.leader_character_id,
+            ChampionLevel = champion?.level ?? 1,
+            SkinId = champion?.skin_id ?? 0,
+            Lane = type == MultiBattleType.MultiBattleTypeOneOnOneBattle ? 0 : applicant.Lane,
+            Name = profile.user_name,
+            Rate = applicant.Rating,
+            UserLevel = profile.lv,
+            RankTier = profile.rank_tier,
+        };
+    }
+
+    /// <summary>A champion that nobody of the team holds yet, where the roster has one.</summary>
+    static Seat ComputerSeat(custom_battle_characterTable[] pool, List<Seat> seats, int team, int index)
+    {
+        var free = Array.FindAll(
+            pool,
+            row => !seats.Exists(seat => seat.Team == team && seat.ChampionId == row.character_id)
+        );
+        var row = free.Length > 0 ? free[RandomNumberGenerator.GetInt32(free.Length)] : pool[index % pool.Length];
+        return new()
+        {
+            Index = index,
+            Team = team,
+            ChampionId = row.character_id,
+            Status = Seat.Ready,
+            Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
+        };
+    }
+
+    /// <summary>One-on-one has no pick phase: its battle opens at once.</summary>
+    void Begin(PickPhase phase)
+    {
+        if (phase.Type == MultiBattleType.MultiBattleTypeOneOnOneBattle)
+        {
+            Open(phase);
+            backend.Node.Push(phase.Humans, WS_OP_CODE.MATCHING_DONE, 0, new { });
+            return;
+        }
+        backend.Database.Transact(db =>
+        {
+            foreach (int human in phase.Humans)
+                db.Put(Status(phase, human, BattleStatus.Preparing));
+            return 0;
+        });
+        backend.Node.SetRoom(phase.NodeRoom, phase.Humans);
+        backend.Node.Push(phase.Humans, WS_OP_CODE.MATCHING_DONE, 0, new { });
+    }
+
+    List<PickPhase> DuePhases()
+    {
+        var now = backend.Options.Time.GetUtcNow();
+        lock (turn)
+            return [.. phaseOf.Values.Distinct().Where(phase => phase.IsOver(now))];
+    }
+
+    /// <summary>The battle opens, unless two of a team still hold one champion: then the phase breaks up.</summary>
+    void End(PickPhase phase)
+    {
+        bool clash;
+        lock (turn)
+        {
+            clash = phase.HasClash;
+            foreach (int human in phase.Humans)
+                phaseOf.Remove(human);
+        }
+        backend.Node.CloseRoom(phase.NodeRoom);
+        if (!clash)
+        {
+            Open(phase);
+            backend.Node.Push(phase.Humans, WS_OP_CODE.PREPARE_BATTLE_DONE, 0, new { });
+            return;
+        }
+        backend.Database.Transact(db =>
+        {
+            foreach (int human in phase.Humans)
+                db.DeleteAllOf<BattleStatus>(human);
+            return 0;
+        });
+        backend.Node.Push(
+            phase.Humans,
+            WS_OP_CODE.PREPARE_BATTLE_BREAK,
+            0,
+            new { room_init_time = phase.Began.ToUnixTimeSeconds().ToString(), user_info = phase.Users }
+        );
+    }
+
+    void Open(PickPhase phase)
+    {
+        lock (turn)
+        {
+            foreach (int human in phase.Humans)
+                phaseOf.Remove(human);
+        }
+        BattleOpening.Open(backend, phase.ToBattle(), backend.ApplicationServer);
+    }
+
+    static BattleStatus Status(PickPhase phase, int viewerId, int userStatus) =>
+        new()
+        {
+            viewer_id = viewerId,
+            battle_master_id = phase.BattleMasterId,
+            team_building_room_id = phase.RoomId,
+            battle_room_id = phase.RoomId,
+            user_status = userStatus,
+        };
+
+    /// <summary>A player waiting for a mode, with the rating and lane of his application.</summary>
+    sealed record Applicant(int ViewerId, int BattleMasterId, int Rating, int Lane, DateTimeOffset Since);
+}

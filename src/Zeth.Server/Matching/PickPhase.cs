@@ -1,0 +1,39 @@
+using System.Globalization;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Server.Relay;
+
+namespace Zeth.Server.Matching;
+
+/// <summary>The minute between a match and its battle, in which its players choose champions and lanes.</summary>
+sealed class PickPhase(int roomId, int battleMasterId, MultiBattleType type, DateTimeOffset began, List<Seat> seats)
+{
+    public static readonly TimeSpan Length = TimeSpan.FromSeconds(60);
+
+    /// <summary>The battle's room id, which is also the phase's own team-building room id.</summary>
+    public int RoomId => roomId;
+    public int BattleMasterId => battleMasterId;
+    public MultiBattleType Type => type;
+    public DateTimeOffset Began => began;
+    public IReadOnlyList<Seat> Seats => seats;
+
+    /// <summary>The name of its members' room on the matching node.</summary>
+    public string NodeRoom => "prepare/" + RoomId.ToString(CultureInfo.InvariantCulture);
+
+    public IEnumerable<int> Humans => seats.Where(seat => seat.IsHuman).Select(seat => seat.ViewerId);
+
+    public Seat? SeatOf(int viewerId) => seats.Find(seat => seat.IsHuman && seat.ViewerId == viewerId);
+
+    public bool IsOver(DateTimeOffset now) => now - began >= Length;
+
+    /// <summary>Whether another player of the seat's team holds the champion.</summary>
+    public bool IsTakenInTeam(Seat by, int championId) =>
+        seats.Exists(seat => seat != by && seat.Team == by.Team && seat.ChampionId == championId);
+
+    /// <summary>Two of one team on one champion: such a battle cannot start.</summary>
+    public bool HasClash => seats.GroupBy(seat => (seat.Team, seat.ChampionId)).Any(group => group.Count() > 1);
+
+    public List<Dictionary<string, object>> Users => seats.ConvertAll(seat => seat.ToUser());
+
+    public BattleSetup ToBattle() =>
+        new(RoomId, TeamId: RoomId, BattleMasterId, (int)Type, [.. Users]) { TeamBuildingRoomId = RoomId };
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Zeth.Server.Matching;
+
+/// <summary>One place of a matched battle, taken by a player or a computer, as the pick phase and the battle see it.</summary>
+sealed class Seat
+{
+    public const int Preparing = 1;
+    public const int Ready = 2;
+    const int Computer = 0;
+    const int Human = 1;
+
+    public int ViewerId { get; init; }
+    public bool IsHuman { get; init; }
+    public int Index { get; init; }
+    public int Team { get; init; }
+    public int ChampionId { get; set; }
+    public int ChampionLevel { get; set; } = 1;
+    public int SkinId { get; set; }
+    public int Lane { get; set; }
+    public int Status { get; set; } = Preparing;
+    public string Name { get; init; } = "";
+    public int Rate { get; init; }
+    public int UserLevel { get; init; } = 1;
+    public int RankTier { get; init; } = 1;
+    public int[] Equipment { get; set; } = [0, 0, 0];
+
+    /// <summary>The entry of a "user_info" list or a battle's "user_list".</summary>
+    public Dictionary<string, object> ToUser() =>
+        new()
+        {
+            ["viewer_id"] = ViewerId,
+            ["team"] = Team,
+            ["champion_id"] = ChampionId,
+            ["champion_lv"] = ChampionLevel,
+            ["user_status"] = Status,
+            ["player_name"] = Name,
+            ["rate"] = Rate,
+            ["equipment_id_1"] = Equipment[0],
+            ["equipment_id_2"] = Equipment[1],
+            ["equipment_id_3"] = Equipment[2],
+            ["master_rune_id"] = 0,
+            ["skin_id"] = SkinId,
+            ["runes"] = new Dictionary<string, object>
+            {
+                ["attack_rune_ids"] = NoRunes,
+                ["defense_rune_ids"] = NoRunes,
+                ["speciality_rune_ids"] = NoRunes,
+                ["master_rune_id"] = 0,
+            },
+            ["level"] = UserLevel,
+            ["lane"] = Lane,
+            ["player_idx"] = Index,
+            ["player_type"] = IsHuman ? Human : Computer,
+            ["leader"] = 0,
+            ["is_set"] = 1,
+            ["rank_tier"] = RankTier,
+            ["is_manual_target"] = 0,
+        };
+
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"seat {Index} ({ViewerId}, team {Team}, champion {ChampionId})");
+
+    static readonly int[] NoRunes = new int[10];
+}

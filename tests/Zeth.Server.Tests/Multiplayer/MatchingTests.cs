@@ -1,0 +1,207 @@
+using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+
+namespace Zeth.Server.Tests.Multiplayer;
+
+public sealed class MatchingTests : ServerTest
+{
+    const int FiveOnFive = 2;
+
+    public MatchingTests() =>
+        // Stands in for a battle's authority: it waits, and the battle runs.
+        RestartServer(options => options with { Authority = new("/bin/sh", ["-c", "exec sleep 60"]) });
+
+    [Fact]
+    public async Task Two_players_are_matched_with_computers_after_the_fill_time_and_pick_until_the_server_clock_ends_it()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        await using var redNode = await NodeClient.Connect(red);
+        await using var blueNode = await NodeClient.Connect(blue);
+        red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, lane = 2 });
+        blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, lane = 4 });
+        blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, lane = 4 });
+        Assert.False(await redNode.Hears(WS_OP_CODE.MATCHING_DONE));
+
+        Skip(seconds: 20);
+        await redNode.Next(WS_OP_CODE.MATCHING_DONE);
+        await blueNode.Next(WS_OP_CODE.MATCHING_DONE);
+        Assert.Equal(ResultCode.RC_MULTI_ALREADY_APPLIED, red.Post(Endpoint.MultiCancelApplyMatching).resultCode);
+        var team = red.Ask(Endpoint.MultiGetBattleTeamInfo);
+        var users = team["user_list"].Items.ToList();
+        Assert.Equal(10, users.Count);
+        Assert.Equal(
+            new[] { red.ViewerId, blue.ViewerId }.Order(),
+            users.Where(IsHuman).Select(user => user["viewer_id"].Int).Order()
+        );
+        Assert.NotEqual(Seat(users, red)["team"].Int, Seat(users, blue)["team"].Int);
+        foreach (var side in users.GroupBy(user => user["team"].Int))
+            Assert.Equal(5, side.Select(user => user["champion_id"].Int).Distinct().Count());
+        Assert.Equal(2, Seat(users, red)["lane"].Int);
+        Assert.Equal(1, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+
+        // The level and equipment are the server's own, whatever the player says.
+        int champion = Seat(users, red)["champion_id"].Int;
+        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(champion, lane: 3, champion_lv: 99, equipment_id_1: 555));
+        var update = (await blueNode.Next(WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE))["v"]["user_info"];
+        Assert.Equal(
+            (red.ViewerId, 3, 1, 0),
+            (update["viewer_id"].Int, update["lane"].Int, update["champion_lv"].Int, update["equipment_id_1"].Int)
+        );
+
+        red.Ask(Endpoint.MultiBattlePrepareAutoStart);
+        Skip(seconds: 30);
+        red.Ask(Endpoint.MultiBattlePrepareAutoStart);
+        Assert.False(await blueNode.Hears(WS_OP_CODE.PREPARE_BATTLE_DONE));
+        Assert.Equal(
+            ResultCode.RC_DATA_NOT_FOUND_ERROR,
+            NewPlayer().Post(Endpoint.MultiBattlePrepareAutoStart).resultCode
+        );
+
+        Skip(seconds: 30);
+        await redNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
+        await blueNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
+        Assert.Equal(2, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        var battle = blue.Ask(Endpoint.MultiGetBattleTeamInfo);
+        Assert.Equal(team["battle_room_id"].Text, battle["battle_room_id"].Text);
+        Assert.Equal(3, Seat(battle["user_list"].Items.ToList(), red)["lane"].Int);
+        Assert.Equal(
+            ResultCode.RC_DATA_NOT_FOUND_ERROR,
+            red.Post(Endpoint.MultiBattlePrepareUpdateUser, Pick(champion)).resultCode
+        );
+    }
+
+    [Fact]
+    public async Task One_player_alone_gets_a_battle_and_a_dropped_connection_leaves_the_queue()
+    {
+        var (alone, gone) = (NewPlayer(), NewPlayer());
+        await using var aloneNode = await NodeClient.Connect(alone);
+        var goneNode = await NodeClient.Connect(gone);
+        alone.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+        gone.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+        await goneNode.DisposeAsync();
+        await Task.Delay(300);
+
+        Skip(seconds: 21);
+        await aloneNode.Next(WS_OP_CODE.MATCHING_DONE);
+        var users = alone.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
+        Assert.Equal([alone.ViewerId], users.Where(IsHuman).Select(user => user["viewer_id"].Int));
+        Assert.Equal(0, gone.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
+        Assert.Equal(
+            ResultCode.RC_DATA_NOT_FOUND_ERROR,
+            gone.Post(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive }).resultCode
+        );
+    }
+
+    [Fact]
+    public async Task The_node_stamps_the_sender_and_relays_only_what_a_player_may_send_to_his_room()
+    {
+        var (red, blue, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
+        await using var redNode = await NodeClient.Connect(red);
+        await using var blueNode = await NodeClient.Connect(blue);
+        await using var strangerNode = await NodeClient.Connect(stranger);
+        red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+        blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+        Skip(seconds: 20);
+        await blueNode.Next(WS_OP_CODE.MATCHING_DONE);
+
+        await redNode.Send(
+            WS_OP_CODE.SYNC_PREPARING_WAIT_TIME,
+            blue.ViewerId,
+            [blue.ViewerId, stranger.ViewerId],
+            new { time = 3.5 }
+        );
+        var relayed = await blueNode.Next(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME);
+        Assert.Equal((red.ViewerId, 3.5), (relayed["c"]["s"].Int, relayed["v"]["time"].Double));
+        Assert.False(await strangerNode.Hears(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME));
+
+        await redNode.Send(WS_OP_CODE.PREPARE_BATTLE_DONE, 0, [blue.ViewerId], new { });
+        await strangerNode.Send(
+            WS_OP_CODE.SYNC_PREPARING_WAIT_TIME,
+            stranger.ViewerId,
+            [blue.ViewerId],
+            new { time = 1.0 }
+        );
+        Assert.False(await blueNode.Hears(WS_OP_CODE.PREPARE_BATTLE_DONE));
+
+        red.Ask(Endpoint.MultiSendStamp, new { stamp_idx = 15 });
+        var stamp = await blueNode.Next(WS_OP_CODE.SEND_STAMP);
+        Assert.Equal((red.ViewerId, 15), (stamp["c"]["s"].Int, stamp["v"]["stamp_idx"].Int));
+        Assert.False(await blueNode.Hears(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME));
+    }
+
+    [Fact]
+    public async Task Refused_pick_phase_requests_change_nothing()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        await using var redNode = await NodeClient.Connect(red);
+        await using var blueNode = await NodeClient.Connect(blue);
+        Assert.Equal(
+            ResultCode.RC_PARAM_ERROR,
+            red.Post(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, lane = 6 }).resultCode
+        );
+        Assert.Equal(
+            ResultCode.RC_MULTI_BATTLE_OPEN_ERROR,
+            red.Post(Endpoint.MultiApplyMatching, new { battle_master_id = 77 }).resultCode
+        );
+        Assert.Equal(
+            ResultCode.RC_DATA_NOT_FOUND_ERROR,
+            red.Post(Endpoint.MultiUpdateLane, new { lane_idx = 1 }).resultCode
+        );
+        red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+        blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+        Assert.Equal(ResultCode.RC_PARAM_ERROR, red.Post(Endpoint.MultiUpdateLane, new { lane_idx = -1 }).resultCode);
+        Skip(seconds: 20);
+        await redNode.Next(WS_OP_CODE.MATCHING_DONE);
+        int champion = Seat(red.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList(), red)[
+            "champion_id"
+        ].Int;
+        string before = Dump();
+
+        foreach (
+            var (request, keys) in new (Endpoint, object)[]
+            {
+                (Endpoint.MultiSendStamp, new { stamp_idx = 16 }),
+                (Endpoint.MultiSendStamp, new { stamp_idx = -1 }),
+                (Endpoint.MultiBattlePrepareUpdateUser, Pick(champion, lane: 6)),
+                (Endpoint.MultiBattlePrepareUpdateUser, Pick(champion, user_status: 3)),
+                (Endpoint.MultiBattlePrepareUpdateUser, Pick(champion: 987654)),
+                (Endpoint.MultiBattlePrepareUpdateUser, Pick(champion, skin_id: 4242)),
+            }
+        )
+            Assert.Equal(ResultCode.RC_PARAM_ERROR, red.Post(request, keys).resultCode);
+
+        Assert.False(await blueNode.Hears(WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE));
+        Assert.False(await blueNode.Hears(WS_OP_CODE.SEND_STAMP, seconds: 0.1));
+        Assert.Equal(before, Dump());
+        var users = blue.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
+        Assert.Equal(
+            (champion, 0, 1),
+            (Seat(users, red)["champion_id"].Int, Seat(users, red)["skin_id"].Int, Seat(users, red)["user_status"].Int)
+        );
+    }
+
+    static bool IsHuman(Payload user) => user["player_type"].Int == 1;
+
+    static Payload Seat(List<Payload> users, WireClient player) =>
+        users.Single(user => user["viewer_id"].Int == player.ViewerId);
+
+    static object Pick(
+        int champion,
+        int lane = 0,
+        int user_status = 1,
+        int skin_id = 0,
+        int champion_lv = 1,
+        int equipment_id_1 = 0
+    ) =>
+        new
+        {
+            update_type = "champion",
+            champion_id = champion,
+            champion_lv,
+            equipment_id_1,
+            equipment_id_2 = 0,
+            equipment_id_3 = 0,
+            lane_idx = lane,
+            skin_id,
+            user_status,
+        };
+}

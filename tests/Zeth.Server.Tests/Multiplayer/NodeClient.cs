@@ -1,0 +1,105 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+using Zeth.Game.BattleNet.Matching;
+using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+
+namespace Zeth.Server.Tests.Multiplayer;
+
+/// <summary>A player's connection to the matching node, which keeps every message that arrives and may send any frame.</summary>
+sealed class NodeClient : IAsyncDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    readonly ClientWebSocket socket = new() { Options = { Proxy = null } };
+    readonly Channel<Payload> arrived = Channel.CreateUnbounded<Payload>();
+    Task? receiving;
+
+    public static async Task<NodeClient> Connect(WireClient player)
+    {
+        var grant = player.Ask(Endpoint.MultiGetNodeToken);
+        var node = new NodeClient();
+        node.socket.Options.AddSubProtocol(PreMatchingJob.Protocol);
+        await node.socket.ConnectAsync(new($"{grant["node_server_url"].Text}/{grant["node_token"].Text}"), default);
+        node.receiving = node.ReceiveAll();
+        return node;
+    }
+
+    public Task Send(WS_OP_CODE code, int sender, int[] targets, object values) =>
+        socket.SendAsync(
+            Packing.Pack(
+                new Dictionary<string, object>
+                {
+                    ["c"] = new
+                    {
+                        c = (int)code,
+                        s = sender,
+                        t = targets,
+                    },
+                    ["v"] = values,
+                }
+            ),
+            WebSocketMessageType.Binary,
+            endOfMessage: true,
+            default
+        );
+
+    /// <summary>The next message of this code, passing over the others.</summary>
+    public async Task<Payload> Next(WS_OP_CODE code)
+    {
+        using var limit = new CancellationTokenSource(Patience);
+        while (true)
+        {
+            var message = await arrived.Reader.ReadAsync(limit.Token);
+            if (message["c"]["c"].Int == (int)code)
+                return message;
+        }
+    }
+
+    /// <summary>Whether a message of this code arrives within a short while.</summary>
+    public async Task<bool> Hears(WS_OP_CODE code, double seconds = 0.5)
+    {
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        try
+        {
+            while (true)
+            {
+                if ((await arrived.Reader.ReadAsync(limit.Token))["c"]["c"].Int == (int)code)
+                    return true;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (socket.State == WebSocketState.Open)
+            await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default);
+        if (receiving is not null)
+            await receiving;
+        socket.Dispose();
+    }
+
+    async Task ReceiveAll()
+    {
+        var buffer = new byte[64 * 1024];
+        try
+        {
+            while (socket.State == WebSocketState.Open)
+            {
+                var piece = await socket.ReceiveAsync(buffer, default);
+                if (piece.MessageType == WebSocketMessageType.Close)
+                    break;
+                Assert.True(piece.EndOfMessage, "A message came in pieces.");
+                Assert.True(Packing.TryUnpack(buffer.AsMemory(0, piece.Count), out var message));
+                arrived.Writer.TryWrite(message);
+            }
+        }
+        catch (WebSocketException)
+        {
+            // The server has gone.
+        }
+    }
+}
