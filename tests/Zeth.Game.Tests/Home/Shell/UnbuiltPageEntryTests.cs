@@ -10,8 +10,8 @@ namespace Zeth.Game.Tests.Home.Shell;
 /// <summary>Coming home to a page that the game cannot show yet.</summary>
 public class UnbuiltPageEntryTests()
     : HomeTest(
-        ContentType.battletop,
-        ContentType.battleNormalTopContent,
+        ContentType.oneOnOneMatchingContent,
+        ContentType.battleHistoryContent,
         ContentType.freeBattleJoinedUserListContent,
         ContentType.multiBattlePrepareContent,
         ContentType.Equip,
@@ -22,8 +22,8 @@ public class UnbuiltPageEntryTests()
     static VesselMultiBattleUserSaveData Saved => VesselManager.multiBattleUserSaveData;
 
     [Theory]
-    [InlineData("FreeBattle")]
-    [InlineData("NormalBattle")]
+    [InlineData("OneOnOneBattle")]
+    [InlineData("replayEnd")]
     public void A_lobby_that_cannot_open_gives_way_to_the_top_page(string from)
     {
         SharedState.currentSceneName = from;

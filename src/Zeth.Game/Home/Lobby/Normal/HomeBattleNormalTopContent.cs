@@ -1,0 +1,207 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Jobs.Matching;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Lobby.Base;
+using Zeth.Game.Home.Lobby.Cells;
+using Zeth.Game.Home.Lobby.Icons;
+using Zeth.Game.Home.Lobby.Schedule;
+using Zeth.Game.Home.Lobby.Waiting;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Pictures;
+using static Zeth.Game.Home.Shell.HomeManager;
+
+namespace Zeth.Game.Home.Lobby.Normal;
+
+/// <summary>
+/// The page of one normal battle mode, five or three against five or three: the player's leader and lane, and the
+/// ways to play alone through matching, with friends, or against computer teams.
+/// </summary>
+public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopContent.Parts parts)
+    : HomeMultiBattleBaseContent,
+        ICharacterIconWithLaneUnitReceiver
+{
+    const float BlinkSeconds = 0.5f;
+    const float ButtonsBlinkTo = 0.2f;
+    const float ButtonsBack = 1;
+    const float ChangeWait = 0.5f;
+    const float BackWait = 0.6f;
+
+    /// <summary>The references that the template hands over.</summary>
+    public sealed record Parts(
+        Label Title,
+        Image BackBG,
+        Label WinCount,
+        Button ButtonPlayAlone,
+        Button ButtonPlayWithFriend,
+        Button ButtonPlayWithCpu,
+        BattleMatchingLeaderUnit LeaderUnit,
+        BattleMatchingWaitingDialog WaitingDialog
+    );
+
+    battle_masterTable battleMasterTable;
+
+    public bool isMatching { get; private set; }
+    public bool isMessage { get; private set; }
+    public BattleMatchingLeaderUnit leaderUnitCo => parts.LeaderUnit;
+    public BattleMatchingWaitingDialog battleMatchingWaitingDialog => parts.WaitingDialog;
+    IEnumerable<Button> PlayButtons => [parts.ButtonPlayAlone, parts.ButtonPlayWithFriend, parts.ButtonPlayWithCpu];
+
+    static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
+
+    public override void Open(PageParameters? param)
+    {
+        Mode.gameMode = GameMode.GameModeMultiBattle;
+        BGMPlayer.BGMCrossFade(BGMPlayer.BGM_BATTLE, ChangeWait);
+        MasterDataAccessor.GetBattleMasterTable().Get(Mode.battleMasterId, ref battleMasterTable);
+        ShowMode();
+        BattleDataManager.Instance.isLeader = false;
+        if (Manager.header.canvasGroup.Alpha != 0)
+            Manager.header.FadeOut();
+
+        var waiting = parts.WaitingDialog;
+        waiting.Owner.Active = false;
+        waiting.SetParameter((int)battleMasterTable.type, 0, 0);
+        waiting.callBackCloseDialog = callBackWaitingCloseDialog;
+        waiting.callBackLaneChanged = CallBackLaneChanged;
+        foreach (var button in PlayButtons)
+            button.GetOrAdd<Toolkit.Animations.HomeAnimationItem>().Blink(1, ButtonsBlinkTo, BlinkSeconds);
+
+        SetLeaderInfo(leaderUnitCo);
+        RegistReciever(leaderUnitCo);
+        PreMatchingDataManager.Instance.ClearPlayerMatchingInfo();
+        SetAchievement();
+        backButtonAction = BackButton;
+        base.Open(param);
+    }
+
+    void ShowMode()
+    {
+        var quest = new questsTable();
+        MasterDataAccessor.GetQuestsMasterTable().GetQuest((int)battleMasterTable.quest_id, ref quest);
+        var background = new quest_top_bgTable();
+        MasterDataAccessor.GetQuestTopBgMasterTable().Get(quest.quest_top_bg_image, ref background);
+        parts.Title.Text = quest.quest_name;
+        parts.BackBG.Sprite = SpriteLoader.LoadQuestTopBg(background) ?? parts.BackBG.Sprite;
+    }
+
+    public override void Show(PageParameters? param)
+    {
+        base.Show(param);
+        if (Manager.header.canvasGroup.Alpha != 0)
+            Manager.header.FadeOut();
+        UpdateCharacterInfo();
+    }
+
+    public void SetLeaderInfo(BattleMatchingLeaderUnit co) => UpdateCharacterInfo();
+
+    public void RegistReciever(BattleMatchingLeaderUnit co) =>
+        co.characterIconWithLaneUnit.eventHandle.AddRecieVer(Owner);
+
+    public void UpdateCharacterInfo()
+    {
+        leaderUnitCo.ShowLeader();
+        if (parts.WaitingDialog.Owner.Active)
+            parts.WaitingDialog.SetLeaderInfo();
+    }
+
+    public void OpenCharacterList(int idx) => LobbyCharacterList.Open(idx, ContentType.battleNormalTopContent);
+
+    public void CallBackLaneChanged(CharacterIconWithLaneUnit unit, int laneIndex)
+    {
+        VesselManager.multiBattleUserSaveData.lane = laneIndex;
+        parts.WaitingDialog.SetLane(laneIndex);
+        leaderUnitCo.characterIconWithLaneUnit.LaneSet(laneIndex, false);
+    }
+
+    /// <summary>The wins of this mode, counted under its own achievement type.</summary>
+    public void SetAchievement()
+    {
+        MasterDataAccessor.GetBattleMasterTable().Get(Mode.battleMasterId, ref battleMasterTable);
+        int wins = VesselManager.achievementData.Get((int)battleMasterTable.win_count_achievement_type)?.count ?? 0;
+        parts.WinCount.Text = MasterDataAccessor.GetMessageText(TextId.BATTLE_WIN_COUNT, wins);
+    }
+
+    public void PressButtonPlayAlone()
+    {
+        if (IsClosed())
+            return;
+        SetPlayButtons(false);
+        NetworkJobManager.Send(
+            new ApplyMatchingNetworkJob
+            {
+                is_team = 0,
+                battle_master_id = Mode.battleMasterId,
+                lane = VesselManager.multiBattleUserSaveData.lane,
+                CallbackOnSuccess = CallbackApplyMatchingNetwork,
+            }
+        );
+        CallAfter(ButtonsBack, () => SetPlayButtons(true));
+    }
+
+    public void PressButtonPlayWithFriend()
+    {
+        if (IsClosed())
+            return;
+        SetPlayButtons(false);
+        Manager.PushContent(ContentType.normalBattleRoomSearchContent, waitTime: ChangeWait, fadeTime: ChangeWait);
+        CallAfter(ButtonsBack, () => SetPlayButtons(true));
+    }
+
+    bool IsClosed()
+    {
+        if (!HomeBattleTopUtil.IsBattleRoomClose(battleMasterTable))
+            return false;
+        DialogManager.instance.BattleCloseDialog(
+            MasterDataAccessor.GetBattleMasterTable().IsBonusBattle(Mode.battleMasterId),
+            ContentType.battletop
+        );
+        return true;
+    }
+
+    void CallbackApplyMatchingNetwork(ResponseData response)
+    {
+        parts.WaitingDialog.Show();
+        isMatching = true;
+    }
+
+    /// <summary>The waiting dialog closed after a cancel: the player may apply again.</summary>
+    public void callBackWaitingCloseDialog()
+    {
+        SetPlayButtons(true);
+        isMatching = false;
+    }
+
+    void SetPlayButtons(bool interactable)
+    {
+        foreach (var button in PlayButtons)
+            button.Interactable =
+                interactable
+                && (button != parts.ButtonPlayWithFriend || HasPage(ContentType.normalBattleRoomSearchContent));
+    }
+
+    public void BackButton()
+    {
+        Manager.BackContent(ContentType.battletop, waitTime: BackWait, fadeTime: ChangeWait);
+        Manager.footer.FadeIn();
+    }
+
+    public void PressButtonBattleHistory() =>
+        Manager.ChangeContent(ContentType.battleHistoryContent, waitTime: ChangeWait, fadeTime: ChangeWait);
+
+    protected override void OnFrame()
+    {
+        if (TakesBackKey && !isMessage && !isMatching)
+            BackButton();
+    }
+}

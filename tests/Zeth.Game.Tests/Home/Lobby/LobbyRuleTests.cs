@@ -1,0 +1,53 @@
+using Zeth.Game.Home.Lobby.Icons;
+using Zeth.Game.Home.Lobby.Top;
+using Zeth.Game.MasterData.Stages;
+
+namespace Zeth.Game.Tests.Home.Lobby;
+
+public class LobbyRuleTests
+{
+    // Rows without readable dates count as open, so the listing is decided by type, quest and priority alone.
+    static battle_masterTable Row(uint id, uint type, uint quest, uint priority) =>
+        new()
+        {
+            id = id,
+            type = type,
+            quest_id = quest,
+            priority = priority,
+        };
+
+    [Theory]
+    [InlineData(1u, 2u, new uint[] { 2 })]
+    [InlineData(2u, 1u, new uint[] { 1, 2 })]
+    [InlineData(1u, 1u, new uint[] { 1, 2 })]
+    public void A_later_row_of_one_mode_replaces_an_earlier_one_only_of_lower_priority(
+        uint first,
+        uint second,
+        uint[] listed
+    )
+    {
+        var rooms = new List<BattleRoomDate.BATTLE_ROOM>();
+        HomeBattleTopContent.ListOpenModes(
+            [Row(1, 7, 90013, first), Row(2, 7, 90013, second), Row(3, 2, 90011, 0)],
+            rooms
+        );
+        Assert.Equal([.. listed, 3u], rooms.Select(room => room.battle_date.id));
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 0)]
+    [InlineData(5, 5)]
+    [InlineData(6, 0)]
+    [InlineData(99, 0)]
+    public void A_lane_outside_the_six_shows_as_any_lane(int lane, int shown) =>
+        Assert.Equal(shown, LaneArt.Shown(lane));
+
+    [Theory]
+    [InlineData(0, 1, 4, -1)]
+    [InlineData(3, 0, 4, -1)]
+    [InlineData(0, 3, 4, 1)]
+    [InlineData(2, 1, 4, 1)]
+    public void The_front_moving_on_to_the_next_banner_is_told_as_minus_one(int before, int now, int n, float dir) =>
+        Assert.Equal(dir, HomeBattleTopRotManager.DirectionFrom(before, now, n));
+}

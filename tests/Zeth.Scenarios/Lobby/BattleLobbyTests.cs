@@ -1,0 +1,60 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.Top;
+using Zeth.Game.Home.Shell;
+
+namespace Zeth.Scenarios.Lobby;
+
+public class BattleLobbyTests
+{
+    [Fact]
+    public void The_battle_tab_turns_its_modes_and_starts_a_computer_battle_from_five_against_five()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        player.Tap("Battle");
+        var top = player.WaitForPage<HomeBattleTopContent>();
+        player.Wait(1);
+        player.Look("lobby/battle-top");
+        Assert.Equal("5on5_90011", top.Carousel.currentBannarObj?.Name);
+        Assert.DoesNotContain(top.battleRoomDateList, room => room.battle_date.id == 6);
+
+        var area = ((Widget)top.Carousel.Owner).ScreenRect;
+        var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        player.Drag(middle + new Vector2(120, 0), middle - new Vector2(120, 0), seconds: 0.6f);
+        player.Wait(2);
+        player.Look("lobby/carousel-turned");
+        Assert.NotEqual("5on5_90011", top.Carousel.currentBannarObj?.Name);
+        player.Drag(middle - new Vector2(120, 0), middle + new Vector2(120, 0), seconds: 0.6f);
+        player.Wait(2);
+        Assert.Equal("5on5_90011", top.Carousel.currentBannarObj?.Name);
+
+        player.Tap("BattleTop5on5");
+        player.WaitForPage<HomeBattleNormalTopContent>();
+        player.Wait(1);
+        player.Look("lobby/normal-top");
+        Assert.False(player.CanTap("With Friends"));
+
+        player.Tap("LaneChange");
+        player.WaitFor("Choose your lane");
+        player.Wait(0.5f);
+        player.Look("lobby/lane-dialog");
+        player.Tap("Lane2");
+        player.Wait(0.5f);
+        Assert.Equal(2, VesselManager.multiBattleUserSaveData.lane);
+
+        player.Tap("Versus CPU");
+        player.Wait(0.5f);
+        player.Look("lobby/cpu-confirm");
+        player.Tap("Yes");
+        player.WaitUntil(() => InGameSceneManager.Instance is { openWindowComplete: true }, seconds: 60);
+        var players = PreMatchingDataManager.Instance.playerMatchingInfoList;
+        Assert.Equal(10, players.Count);
+        Assert.Equal(10, players.Select(record => record.championId).Distinct().Count());
+        Assert.Equal(2, players[0].lane);
+        player.Wait(3);
+        player.Look("lobby/cpu-battle");
+    }
+}
