@@ -4,6 +4,7 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Home.Lobby;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -60,8 +61,11 @@ public sealed class BattleResultPlayerUnit : Component
         characterImage.Sprite = SpriteLoader.LoadCharacterTalkIcon(champion.characterID, champion.skinID);
         var scores = champion.GetPlayerInfomation();
         battleLevel.Text = $"{champion.GetLevel()}";
-        (killCount.Text, assitCount.Text, deathCount.Text) =
-            ($"{scores.killCount}", $"{scores.assistCount}", $"{scores.deathCount}");
+        (killCount.Text, assitCount.Text, deathCount.Text) = (
+            $"{scores.killCount}",
+            $"{scores.assistCount}",
+            $"{scores.deathCount}"
+        );
         forcestoneCount.Text = $"{totalForceStone:N0}";
     }
 
@@ -70,8 +74,11 @@ public sealed class BattleResultPlayerUnit : Component
         SetPlayer(record.isNPC == CPU_STATUS_NUM, record.playerNameStr, viewerId, friendIds);
         characterImage.Sprite = SpriteLoader.LoadCharacterTalkIcon(record.characterId, record.skinId);
         battleLevel.Text = record.forceLevelStr;
-        (killCount.Text, assitCount.Text, deathCount.Text) =
-            (record.killCountStr, record.assistCountStr, record.deathCountStr);
+        (killCount.Text, assitCount.Text, deathCount.Text) = (
+            record.killCountStr,
+            record.assistCountStr,
+            record.deathCountStr
+        );
         forcestoneCount.Text = $"{totalForceStone:N0}";
         if (!RealtimeMultiPlayManager.Instance.IsReplayMode())
             return;

@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Home.BattleResults;
 
@@ -61,7 +62,10 @@ public sealed record BattleResultSummary
             var row = template.Instantiate<BattleResultPlayerUnit>(playerUnitList);
             row.RegistEvent(receiver);
             var widget = (Widget)row.Owner;
-            widget.FillWidth().Tall(BattleResultTemplates.RowHeight).At(Anchor.Top, 0, -BattleResultTemplates.RowTop(i));
+            widget
+                .FillWidth()
+                .Tall(BattleResultTemplates.RowHeight)
+                .At(Anchor.Top, 0, -BattleResultTemplates.RowTop(i));
             widget.LocalScale = Vector3.Zero;
             row.visible = false;
             rows.Add(row);

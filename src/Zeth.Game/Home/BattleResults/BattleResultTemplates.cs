@@ -41,13 +41,22 @@ static class BattleResultTemplates
             .Sized(48)
             .At(Anchor.BottomRight, 4, -4);
         var face = new Image().Sized(FaceSize).Scaled(OtherFaceScale).At(Anchor.Center);
-        var character = new Widget("characterObj") { face, level }.Sized(FaceSize + 8).At(Anchor.Left, 8, 0);
+        var character = new Widget("characterObj") { face, level }
+            .Sized(FaceSize + 8)
+            .At(Anchor.Left, 8, 0);
         var marker = new Chip("You", Theme.Gold).Named("playerImage");
         var status = new Column(2, 0, Anchor.Left)
         {
-            new Label(Theme.Body with { Size = 30 }).Literal().OneLine().Aligned(Anchor.Left).Sized(NameWidth, 44).As(out var name),
+            new Label(Theme.Body with { Size = 30 })
+                .Literal()
+                .OneLine()
+                .Aligned(Anchor.Left)
+                .Sized(NameWidth, 44)
+                .As(out var name),
             marker,
-        }.At(Anchor.Left, StatusX, 0).Named("statusObj");
+        }
+            .At(Anchor.Left, StatusX, 0)
+            .Named("statusObj");
         var numbers = new Row(0)
         {
             Score(out var kills),
@@ -55,7 +64,9 @@ static class BattleResultTemplates
             Score(out var assists),
             new Icon(Hud("force_stone"), 36),
             new Label(Theme.Numbers with { Size = 28 }).Aligned(Anchor.Left).Sized(104, 44).As(out var stones),
-        }.At(Anchor.Right, -180, 0).Named("paramBase");
+        }
+            .At(Anchor.Right, -180, 0)
+            .Named("paramBase");
         var apply = new TextButton("Add friend", ButtonKind.Normal).Small(160).At(Anchor.Right, -10, 0);
         apply.Label.Style = apply.Label.Style with { Size = 24 };
         var friend = new Chip("Friend", Theme.Good).At(Anchor.Right, -14, 0).Named("imgFriend");
@@ -159,25 +170,16 @@ static class BattleResultTemplates
             .Aligned(Anchor.Left)
             .Sized(280, 60)
             .At(Anchor.TopLeft, 92, -16);
-        var killCaption = new Label(Theme.Caption with { Size = 26 }, "Kills").Sized(70, 60).At(Anchor.TopRight, -236, -16);
+        var killCaption = new Label(Theme.Caption with { Size = 26 }, "Kills")
+            .Sized(70, 60)
+            .At(Anchor.TopRight, -236, -16);
         var score = new Label(Theme.Numbers).Sized(60, 60).At(Anchor.TopRight, -176, -16);
         var force = new Row(4)
         {
             new Icon(Hud("force_stone"), 40),
             new Label(Theme.Numbers with { Size = 28 }).Aligned(Anchor.Left).Sized(110, 60).As(out var stones),
         }.At(Anchor.TopRight, -12, -16);
-        var panel = new Panel(Skins.Panel)
-        {
-            emblem,
-            title,
-            tower,
-            dragon,
-            baron,
-            center,
-            killCaption,
-            score,
-            force,
-        }
+        var panel = new Panel(Skins.Panel) { emblem, title, tower, dragon, baron, center, killCaption, score, force }
             .FillWidth(0)
             .Tall(PanelHeight)
             .At(Anchor.Top);

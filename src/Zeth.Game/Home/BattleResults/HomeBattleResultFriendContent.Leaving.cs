@@ -7,6 +7,7 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -46,9 +47,16 @@ public sealed partial class HomeBattleResultFriendContent
             ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
             return;
         }
-        if (type is MultiBattleType.MultiBattleTypeNormalBattle or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle)
+        if (
+            type
+            is MultiBattleType.MultiBattleTypeNormalBattle
+                or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
+        )
         {
-            int outcome = draw.Active ? 2 : lose.Active ? 1 : 0;
+            int outcome =
+                draw.Active ? 2
+                : lose.Active ? 1
+                : 0;
             QuestResultHandOver.Open(outcome, achieveAction, Outcome.resultData.data);
             return;
         }

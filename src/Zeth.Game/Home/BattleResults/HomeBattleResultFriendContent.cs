@@ -11,6 +11,7 @@ using Zeth.Game.BattleView.Staging.Results;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Home.BattleResults;
 
@@ -79,15 +80,25 @@ public sealed partial class HomeBattleResultFriendContent
             registry.playerList.Insert(0, own);
         }
 
-        int (ownRow, otherRow) = (0, BattleResultSummary.OtherTeamFirstRow);
-        int (myForce, myKills, enemyForce, enemyKills) = (0, 0, 0, 0);
+        var (ownRow, otherRow) = (0, BattleResultSummary.OtherTeamFirstRow);
+        var (myForce, myKills, enemyForce, enemyKills) = (0, 0, 0, 0);
         foreach (var unit in registry.playerList)
         {
             var team = unit.param.GetTeam();
             bool isOwn = team == myTeam;
             var row =
-                isOwn ? BattleResultSummary.NextRow(battleResultPlayerUnitList, ref ownRow, BattleResultSummary.OtherTeamFirstRow)
-                : team == enemyTeam ? BattleResultSummary.NextRow(battleResultPlayerUnitList, ref otherRow, BattleResultSummary.RowCount)
+                isOwn
+                    ? BattleResultSummary.NextRow(
+                        battleResultPlayerUnitList,
+                        ref ownRow,
+                        BattleResultSummary.OtherTeamFirstRow
+                    )
+                : team == enemyTeam
+                    ? BattleResultSummary.NextRow(
+                        battleResultPlayerUnitList,
+                        ref otherRow,
+                        BattleResultSummary.RowCount
+                    )
                 : null;
             if (row is null)
                 continue;
@@ -108,7 +119,10 @@ public sealed partial class HomeBattleResultFriendContent
         }
 
         win.Active = lose.Active = draw.Active = false;
-        var shown = Outcome.battleResultDraw ? draw : Outcome.battleResultVictory ? win : lose;
+        var shown =
+            Outcome.battleResultDraw ? draw
+            : Outcome.battleResultVictory ? win
+            : lose;
         shown.Active = true;
         summary.SetTotals(myForce, myKills, enemyForce, enemyKills);
         summary.SetObjectives(myTeam, enemyTeam);

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Results;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.BattleResults;

@@ -73,13 +73,14 @@ public sealed class BattleHistoryDetailUnit : Component
     public void Setup(BattleHistoryDetailRecipe recipe)
     {
         playerNameText.Text =
-            recipe.playerNameStr is not ""
-                ? recipe.playerNameStr
-                : GetCharacters().Get(recipe.characterId, out var character)
-                    ? character.name
-                    : "";
-        (killCountText.Text, deathCountText.Text, assistCountText.Text) =
-            (recipe.killCountStr, recipe.deathCountStr, recipe.assistCountStr);
+            recipe.playerNameStr is not "" ? recipe.playerNameStr
+            : GetCharacters().Get(recipe.characterId, out var character) ? character.name
+            : "";
+        (killCountText.Text, deathCountText.Text, assistCountText.Text) = (
+            recipe.killCountStr,
+            recipe.deathCountStr,
+            recipe.assistCountStr
+        );
         characterImage.Sprite = SpriteLoader.LoadCharacterTalkIcon(recipe.characterId, recipe.skinId);
         forceLevelText.Text = recipe.forceLevelStr;
         if (recipe.masterRuneId > 0)

@@ -15,7 +15,9 @@ public sealed partial class BattleHistoryUnit
     public void PressOpenButton()
     {
         var dialogs = DialogManager.OfScene;
-        var dialog = dialogs.CreateDialog<BattleHistoryDetailDialog>(DialogManager.DialogType.BattleHistoryDetailDialog);
+        var dialog = dialogs.CreateDialog<BattleHistoryDetailDialog>(
+            DialogManager.DialogType.BattleHistoryDetailDialog
+        );
         dialog.Init(team_battle_history_id, timer.Text, winType);
         dialog.OpenDialog();
     }
@@ -39,7 +41,11 @@ public sealed partial class BattleHistoryUnit
                     return;
                 }
                 NetworkJobManager.Send(
-                    new BattleHistoryTeamInfoNetworkJob { id = team_battle_history_id, CallbackOnSuccess = ReplayCharaGet },
+                    new BattleHistoryTeamInfoNetworkJob
+                    {
+                        id = team_battle_history_id,
+                        CallbackOnSuccess = ReplayCharaGet,
+                    },
                     showConnectingOverlay: true
                 );
             }

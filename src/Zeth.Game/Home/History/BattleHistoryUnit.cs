@@ -4,6 +4,7 @@ using Zeth.Game.Core.Device;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -99,8 +100,11 @@ public sealed partial class BattleHistoryUnit : Component
         battleTime.Text = entry["create_time"].Text;
         battleTime.Color = DateColor;
 
-        var (kills, deaths, assists) =
-            (entry["kill_count"].Or(0), entry["death_count"].Or(0), entry["assist_count"].Or(0));
+        var (kills, deaths, assists) = (
+            entry["kill_count"].Or(0),
+            entry["death_count"].Or(0),
+            entry["assist_count"].Or(0)
+        );
         battleDetails.Text = $"{kills}/{deaths}/{assists}";
         winType = entry["win"].Or(0);
         ShowType();

@@ -25,9 +25,11 @@ static class DetailTemplates
     public static BattleHistoryDetailDialog Build()
     {
         var close = new TextButton("Close", ButtonKind.Primary).Small(240);
-        var own = Panel(0, out var ownParts);
-        var other = Panel(1, out var otherParts);
-        var bar = new Image(Skins.Pill, Theme.Gold).Sized(120, 10).At(Anchor.TopLeft, BattleHistoryDetailDialog.LeftBarPositionX, -4);
+        var own = TeamPanel(0, out var ownParts);
+        var other = TeamPanel(1, out var otherParts);
+        var bar = new Image(Skins.Pill, Theme.Gold)
+            .Sized(120, 10)
+            .At(Anchor.TopLeft, BattleHistoryDetailDialog.LeftBarPositionX, -4);
         var headersA = new Row(0) { Header("K"), Header("D"), Header("A") }.At(Anchor.TopLeft, ScoreX, -20);
         var headersB = new Row(0) { Header("Rune"), Header("Gear", 220) }.At(Anchor.TopLeft, ScoreX, -20);
         headersB.Active = false;
@@ -39,16 +41,24 @@ static class DetailTemplates
                 new Icon(Symbols.Clock, 36),
                 new Label(Theme.Numbers).FitWidth(80).Tall(56).As(out var timer),
             },
-            new Widget("Views") { bar, headersA, headersB, new Label(Theme.Small, "Swipe for more").Sized(300, 30).At(Anchor.TopRight, -20, -20) }.Sized(Width, 64),
+            new Widget("Views")
+            {
+                bar,
+                headersA,
+                headersB,
+                new Label(Theme.Small, "Swipe for more").Sized(300, 30).At(Anchor.TopRight, -20, -20),
+            }.Sized(Width, 64),
             own.Panel,
             other.Panel,
         }.Named("dialogBase");
         body.Active = false;
         var root = new Widget("BattleHistoryDetailDialog")
         {
-            Panel.Scrim(),
+            Theming.Panel.Scrim(),
             new DialogFrame("Battle Detail", close) { body }.At(Anchor.Center),
-        }.Fill().Catching();
+        }
+            .Fill()
+            .Catching();
         var dialog = root.With(
             new BattleHistoryDetailDialog
             {
@@ -87,9 +97,19 @@ static class DetailTemplates
 
     static Sprite ResultPicture(Sprite symbol) => symbol;
 
-    sealed record PanelParts(Image Emblem, Label Kill, Label Death, Label Assist, Label Baron, Label Dragon, Label Tower, Image[] Icons, Widget Lines);
+    sealed record PanelParts(
+        Image Emblem,
+        Label Kill,
+        Label Death,
+        Label Assist,
+        Label Baron,
+        Label Dragon,
+        Label Tower,
+        Image[] Icons,
+        Widget Lines
+    );
 
-    static (Panel Panel, int Side) Panel(int side, out PanelParts parts)
+    static (Panel Panel, int Side) TeamPanel(int side, out PanelParts parts)
     {
         var lines = new Column(4, 0, Anchor.Top).Named("Lines");
         var emblem = new Icon(size: 48);
@@ -103,13 +123,29 @@ static class DetailTemplates
             Figure(Hud("dragon"), out var dragonIcon, out var dragon),
             Figure(Hud("tower"), out var towerIcon, out var tower),
         };
-        var panel = new Panel(Skins.Panel) { new Column(4, Theme.SmallGap, Anchor.Top) { figures, lines }.Fill() }
-            .Sized(Width, 60 + 5 * (LineHeight + 4) + 2 * Theme.SmallGap);
-        parts = new(emblem, kill, death, assist, baron, dragon, tower, [killIcon, deathIcon, assistIcon, baronIcon, dragonIcon, towerIcon], lines);
+        var panel = new Panel(Skins.Panel)
+        {
+            new Column(4, Theme.SmallGap, Anchor.Top) { figures, lines }.Fill(),
+        }.Sized(Width, 60 + 5 * (LineHeight + 4) + 2 * Theme.SmallGap);
+        parts = new(
+            emblem,
+            kill,
+            death,
+            assist,
+            baron,
+            dragon,
+            tower,
+            [killIcon, deathIcon, assistIcon, baronIcon, dragonIcon, towerIcon],
+            lines
+        );
         return (panel, side);
 
         static Widget Figure(Sprite? picture, out Image icon, out Label count) =>
-            new Row(4) { (icon = new Icon(picture, 34)), (count = new Label(Theme.Numbers with { Size = 26 }).FitWidth(36).Tall(44)) };
+            new Row(4)
+            {
+                (icon = new Icon(picture, 34)),
+                (count = new Label(Theme.Numbers with { Size = 26 }).FitWidth(36).Tall(44)),
+            };
     }
 
     [Template(LinePath)]
@@ -119,20 +155,36 @@ static class DetailTemplates
             .Sized(40)
             .At(Anchor.BottomRight, 4, -4);
         var face = new Image().Sized(84).Scaled(0.9f).At(Anchor.Center);
-        var chara = new Widget("charaBase") { face, level }.Sized(88).At(Anchor.Left, 0, 0);
-        var name = new Label(Theme.Body with { Size = 28 }).Literal().OneLine().Aligned(Anchor.Left).Sized(420, 44).At(Anchor.Left, 100, 0);
-        var scoreA = new Row(0)
+        var chara = new Widget("charaBase") { face, level }
+            .Sized(88)
+            .At(Anchor.Left, 0, 0);
+        var name = new Label(Theme.Body with { Size = 28 })
+            .Literal()
+            .OneLine()
+            .Aligned(Anchor.Left)
+            .Sized(420, 44)
+            .At(Anchor.Left, 100, 0);
+        var scoreA = new Row(0) { Score(out var kills), Score(out var deaths), Score(out var assists) }.At(
+            Anchor.Left,
+            ScoreX,
+            0
+        );
+        var equipment = new[]
         {
-            Score(out var kills),
-            Score(out var deaths),
-            Score(out var assists),
-        }.At(Anchor.Left, ScoreX, 0);
-        var equipment = new[] { HomeCommonEquipUnit.Build(60), HomeCommonEquipUnit.Build(60), HomeCommonEquipUnit.Build(60) };
+            HomeCommonEquipUnit.Build(60),
+            HomeCommonEquipUnit.Build(60),
+            HomeCommonEquipUnit.Build(60),
+        };
         var steps = new Widget[3][];
         var slots = new Row(4);
         for (int slot = 0; slot < 3; slot++)
         {
-            steps[slot] = [.. Enumerable.Range(0, BattleHistoryUnit.StepCount).Select(_ => (Widget)new Image(Skins.Disc, Theme.Gold).Sized(10))];
+            steps[slot] =
+            [
+                .. Enumerable
+                    .Range(0, BattleHistoryUnit.StepCount)
+                    .Select(_ => (Widget)new Image(Skins.Disc, Theme.Gold).Sized(10)),
+            ];
             var marks = new Row(2);
             foreach (var mark in steps[slot])
                 marks.Add(mark);

@@ -28,11 +28,11 @@ static class HistoryTemplates
         var next = new IconButton(Symbols.Right, ButtonKind.Normal, 80);
         var frame = new PageFrame
         {
-            new Row(Theme.WideGap)
-            {
-                Trophy("1 vs 1", out var oneOnOne),
-                Trophy("5 vs 5", out var fiveOnFive),
-            }.At(Anchor.Top, 60, 0),
+            new Row(Theme.WideGap) { Trophy("1 vs 1", out var oneOnOne), Trophy("5 vs 5", out var fiveOnFive) }.At(
+                Anchor.Top,
+                60,
+                0
+            ),
             new Panel(Skins.Inset)
             {
                 scroll,
@@ -41,12 +41,9 @@ static class HistoryTemplates
                     .At(Anchor.Center)
                     .As(out var notice),
             }.Fill(0, 110, 0, 110),
-            new Row(Theme.WideGap)
-            {
-                pre,
-                new Label(Theme.Numbers).Sized(160, 64).As(out var pageInfo),
-                next,
-            }.At(Anchor.Bottom),
+            new Row(Theme.WideGap) { pre, new Label(Theme.Numbers).Sized(160, 64).As(out var pageInfo), next }.At(
+                Anchor.Bottom
+            ),
         };
         notice.Active = false;
         var page = frame.With(
@@ -83,12 +80,22 @@ static class HistoryTemplates
         var level = new Image(BarSkins.BlueLevel) { new Label(Theme.Numbers with { Size = 24 }).Fill().As(out var lv) }
             .Sized(52)
             .At(Anchor.BottomRight, 6, -6);
-        var equipment = new[] { HomeCommonEquipUnit.Build(EquipSize), HomeCommonEquipUnit.Build(EquipSize), HomeCommonEquipUnit.Build(EquipSize) };
+        var equipment = new[]
+        {
+            HomeCommonEquipUnit.Build(EquipSize),
+            HomeCommonEquipUnit.Build(EquipSize),
+            HomeCommonEquipUnit.Build(EquipSize),
+        };
         var steps = new Widget[3][];
         var slots = new Row(Theme.SmallGap);
         for (int slot = 0; slot < 3; slot++)
         {
-            steps[slot] = [.. Enumerable.Range(0, BattleHistoryUnit.StepCount).Select(_ => (Widget)new Image(Skins.Disc, Theme.Gold).Sized(StepSize))];
+            steps[slot] =
+            [
+                .. Enumerable
+                    .Range(0, BattleHistoryUnit.StepCount)
+                    .Select(_ => (Widget)new Image(Skins.Disc, Theme.Gold).Sized(StepSize)),
+            ];
             var marks = new Row(2);
             foreach (var mark in steps[slot])
                 marks.Add(mark);
@@ -108,7 +115,9 @@ static class HistoryTemplates
             new Chip("Ranked", Theme.Gold).Named("rank").As(out var rank),
             new Chip("Event", Theme.Stamina).Named("eventBattle").As(out var eventBattle),
             new Chip("1 vs 1", Theme.Enemy).Named("oneOnOne").As(out var oneOnOne),
-        }.Sized(140, 56).At(Anchor.TopLeft, 24, -18);
+        }
+            .Sized(140, 56)
+            .At(Anchor.TopLeft, 24, -18);
         foreach (var child in types.Children)
             child.Active = false;
         var marksOfResult = new Widget("Result")
@@ -124,10 +133,19 @@ static class HistoryTemplates
         {
             open.Fill(),
             types,
-            new Label(Theme.Heading with { Size = 30 }).Aligned(Anchor.Left).Sized(360, 56).At(Anchor.TopLeft, 180, -18).As(out var typeCaption),
-            new Row(Theme.SmallGap) { marksOfResult, new Label(Theme.Heading with { Size = 34 }).FitWidth(80).Tall(56).As(out var result) }
-                .At(Anchor.TopRight, -24, -18),
-            new Widget("Champion") { champion.Owner, level }.Sized(150).At(Anchor.BottomLeft, 24, 24),
+            new Label(Theme.Heading with { Size = 30 })
+                .Aligned(Anchor.Left)
+                .Sized(360, 56)
+                .At(Anchor.TopLeft, 180, -18)
+                .As(out var typeCaption),
+            new Row(Theme.SmallGap)
+            {
+                marksOfResult,
+                new Label(Theme.Heading with { Size = 34 }).FitWidth(80).Tall(56).As(out var result),
+            }.At(Anchor.TopRight, -24, -18),
+            new Widget("Champion") { champion.Owner, level }
+                .Sized(150)
+                .At(Anchor.BottomLeft, 24, 24),
             new Image().Sized(52).At(Anchor.BottomLeft, 140, 140).As(out var lane),
             new Column(Theme.SmallGap, 0, Anchor.Left)
             {
@@ -141,12 +159,21 @@ static class HistoryTemplates
             }.At(Anchor.BottomLeft, 200, 24),
             new Column(Theme.SmallGap, 0, Anchor.Right)
             {
-                new Image(Skins.Paper) { new Label(Theme.Caption with { Size = 22, Outline = 0 }).Fill(6).As(out var date) }.Sized(250, 40),
-                new Row(Theme.SmallGap) { new Icon(Symbols.Clock, 32), new Label(Theme.Numbers with { Size = 28 }).FitWidth(80).Tall(44).As(out var timer) },
+                new Image(Skins.Paper)
+                {
+                    new Label(Theme.Caption with { Size = 22, Outline = 0 }).Fill(6).As(out var date),
+                }.Sized(250, 40),
+                new Row(Theme.SmallGap)
+                {
+                    new Icon(Symbols.Clock, 32),
+                    new Label(Theme.Numbers with { Size = 28 }).FitWidth(80).Tall(44).As(out var timer),
+                },
                 new Label(Theme.Small).Sized(200, 30).As(out var details),
                 new Widget("Replay") { replay, outdated }.Sized(190, 64),
             }.At(Anchor.BottomRight, -24, 20),
-        }.FillWidth().Tall(RowHeight);
+        }
+            .FillWidth()
+            .Tall(RowHeight);
         var unit = cell.With(
             new BattleHistoryUnit
             {
@@ -185,6 +212,10 @@ static class HistoryTemplates
         return unit;
 
         static Widget Score(Sprite symbol, out Label count) =>
-            new Row(4) { new Icon(symbol, 28).Tinted(Theme.Muted), new Label(Theme.Numbers with { Size = 28 }).FitWidth(30).Tall(40).As(out count) };
+            new Row(4)
+            {
+                new Icon(symbol, 28).Tinted(Theme.Muted),
+                new Label(Theme.Numbers with { Size = 28 }).FitWidth(30).Tall(40).As(out count),
+            };
     }
 }
