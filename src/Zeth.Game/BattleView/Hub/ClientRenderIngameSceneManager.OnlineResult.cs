@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Staging.Results;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Stages;
@@ -32,13 +33,20 @@ public sealed partial class ClientRenderIngameSceneManager
 
     bool isReultDone;
 
-    static void MultiGetMultiUserInfoOnsuccess()
+    void MultiGetMultiUserInfoOnsuccess()
     {
         if (RealtimeMultiPlayManager.Instance.IsMultiMode())
             NetworkJobManager.Send(new UserBattleResultNetworkJob { CallbackOnSuccess = TakeBattleResult });
     }
 
-    static void TakeBattleResult(ResponseData response)
+    void TakeBattleResult(ResponseData response)
+    {
+        TakeResultData(response);
+        (battleResultBoard as ITrophyBoard)?.Settrophy();
+        battleResultBoard?.LoadEndAction();
+    }
+
+    static void TakeResultData(ResponseData response)
     {
         if (
             Mode.GetMultBattleType()

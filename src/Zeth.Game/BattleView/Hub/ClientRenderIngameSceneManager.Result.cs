@@ -9,6 +9,7 @@ using Zeth.Game.BattleView.Staging.Results;
 using Zeth.Game.Content;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.Loading;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Dialogs;
@@ -22,7 +23,13 @@ public sealed partial class ClientRenderIngameSceneManager
     const int QuestCoins = 1000;
     const int QuestExperience = 500;
 
+    const string OneOnOneBoardPath = "UI/Home/Result/ResultContentOneOnOne";
+    const string TeamBoardPath = "UI/Home/BattleResult/Content/BattleResultFriendContent";
+
     SceneObject? battleResultLogo;
+
+    /// <summary>The board of the battle's type, kept hidden until the result's presentation is over.</summary>
+    public IBattleResultBoard? battleResultBoard { get; private set; }
     int talkID;
     string talkPath = "";
 
@@ -33,8 +40,15 @@ public sealed partial class ClientRenderIngameSceneManager
 
     public void InitBattleResultUI()
     {
-        if (!disableUI)
-            battleResultLogo = TemplateAt("UI/InGame/BattleResult").Instantiate().Inactive();
+        if (disableUI)
+            return;
+        battleResultLogo = TemplateAt("UI/InGame/BattleResult").Instantiate().Inactive();
+        if (!Mode.isGameModeMultiBattle() || IsReplay)
+            return;
+        bool isDuel = Mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeOneOnOneBattle;
+        // Until the one-on-one board is laid out, a duel goes home at its end as it always has.
+        if (ResourcesUtil.Find<Template>(isDuel ? OneOnOneBoardPath : TeamBoardPath) is { } board)
+            battleResultBoard = board.Instantiate().Inactive().Get<IBattleResultBoard>();
     }
 
     public void battleResult(TeamType winTeam, bool isRetire)
@@ -65,6 +79,8 @@ public sealed partial class ClientRenderIngameSceneManager
         bool isOnline = !IsReplay && !Mode.isCpuBattle && !RealtimeNetworkManager.Relay.IsOffline;
         if (isOnline && Mode.isGameModeMultiBattle())
             StartRoutine(GetMultiUserInfo());
+        else
+            battleResultBoard?.LoadEndAction();
     }
 
     static void LeaveUnstartedBattle() =>

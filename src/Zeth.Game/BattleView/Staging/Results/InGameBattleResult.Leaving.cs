@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Jobs.Friends;
 using Zeth.Game.AppServer.Jobs.Player;
 using Zeth.Game.AppServer.Jobs.Quests;
 using Zeth.Game.AppServer.Requests;
@@ -7,6 +8,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using static Zeth.Game.AppServer.Store.Quests.VesselUserQuestStatusData;
@@ -71,8 +73,34 @@ public sealed partial class InGameBattleResult
         }
         if (Mode.isGameModeQuest())
             ReportQuest();
+        else if (InGameSceneManager.instance.clientRender.battleResultBoard is { } board)
+            BattleResultApplyFriend(board);
         else
             GameEnd();
+    }
+
+    /// <summary>Leaves the room and hands the player to the board of the battle's type.</summary>
+    static void BattleResultApplyFriend(IBattleResultBoard board)
+    {
+        RealtimeMultiPlayManager.Instance.LeaveBattle();
+        if (!board.NeedsFriends)
+        {
+            Present(board, VesselManager.friendIDList);
+            return;
+        }
+        NetworkJobManager.Send(
+            new FriendViewerIdsNetworkJob { CallbackOnSuccess = _ => Present(board, VesselManager.friendIDList) },
+            showConnectingOverlay: true
+        );
+    }
+
+    static void Present(IBattleResultBoard board, List<int> friendIds)
+    {
+        var owner = ((Component)board).Owner;
+        owner.SetParent(DirectionManager.instance.Owner);
+        owner.MoveToFront();
+        owner.Active = true;
+        board.Present(friendIds);
     }
 
     void ReportQuest()

@@ -1,0 +1,151 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Staging.Results;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.MasterData.Stages;
+
+namespace Zeth.Game.Home.BattleResults;
+
+/// <summary>The board that closes a team battle: both teams' players, totals and objectives, and the ways on.</summary>
+public sealed partial class HomeBattleResultFriendContent
+    : HomeContent,
+        IBattleResultPlayerUnitReceiver,
+        IBattleResultBoard,
+        ITrophyBoard
+{
+    public const string Path = "UI/Home/BattleResult/Content/BattleResultFriendContent";
+    const string RedLevelSprite = "ingame_hp_bar_enemy_lv_bg";
+
+    public required BattleResultSummary summary { get; init; }
+    public required Widget win { get; init; }
+    public required Widget lose { get; init; }
+    public required Widget draw { get; init; }
+    public required Widget loadObject { get; init; }
+    public required Widget retryBattleButton { get; init; }
+    public required Button retryButton { get; init; }
+    public required Button backButton { get; init; }
+    public required Widget retryCover { get; init; }
+
+    public Action<Action>? achieveAction { get; private set; }
+    public TeamType myTeam { get; private set; }
+    public TeamType enemyTeam { get; private set; }
+    public List<BattleResultPlayerUnit> battleResultPlayerUnitList { get; private set; } = [];
+
+    static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
+    static VesselHomeSceneParameter Outcome => VesselManager.vesselHomeSceneParameter;
+
+    bool IBattleResultBoard.NeedsFriends => true;
+
+    void IBattleResultBoard.Present(List<int> friendIds)
+    {
+        FadeIn();
+        SetPlaysersBattleResultInfo(friendIds);
+    }
+
+    protected override void OnCreate()
+    {
+        var type = Mode.GetMultBattleType();
+        if (type == MultiBattleType.MultiBattleTypeFreeBattle)
+            retryBattleButton.Active = true;
+        else
+        {
+            retryBattleButton.Active = retryCover.Active = false;
+            if (type == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle)
+                summary.HideBosses();
+        }
+        myTeam = PreMatchingDataManager.Instance.GetMyTeamId(TeamType.TeamTypeNone);
+        enemyTeam = CharacterUtil.GetOponentTeamId(myTeam, TeamType.TeamTypeNone);
+        battleResultPlayerUnitList = summary.CreateRows(Owner);
+    }
+
+    public void SetPlaysersBattleResultInfo(List<int> friendIds)
+    {
+        var registry = BattleDataManager.Instance;
+        // The registry's own list is put in this order, as the score board reads it the same way.
+        registry.playerList.Sort(static (a, b) => a.param.GetId().CompareTo(b.param.GetId()));
+        int mine = registry.playerList.FindIndex(unit => unit.param.GetId() == Certification.ViewerId);
+        if (mine > 0)
+        {
+            var own = registry.playerList[mine];
+            registry.playerList.RemoveAt(mine);
+            registry.playerList.Insert(0, own);
+        }
+
+        var (ownRow, otherRow) = (0, BattleResultSummary.OtherTeamFirstRow);
+        var (myForce, myKills, enemyForce, enemyKills) = (0, 0, 0, 0);
+        foreach (var unit in registry.playerList)
+        {
+            var team = unit.param.GetTeam();
+            bool isOwn = team == myTeam;
+            var row =
+                isOwn
+                    ? BattleResultSummary.NextRow(
+                        battleResultPlayerUnitList,
+                        ref ownRow,
+                        BattleResultSummary.OtherTeamFirstRow
+                    )
+                : team == enemyTeam
+                    ? BattleResultSummary.NextRow(
+                        battleResultPlayerUnitList,
+                        ref otherRow,
+                        BattleResultSummary.RowCount
+                    )
+                : null;
+            if (row is null)
+                continue;
+            int id = unit.param.GetId();
+            BattleResultSummary.Show(row, id, team);
+            if (team == TeamType.TeamTypeRed)
+                row.levelImage.Sprite = InGameSpriteLoader.Load(RedLevelSprite);
+            int force = registry.GetUnit(id)?.param.GetTotalGetForceStone() ?? 0;
+            row.SetStatus(id, unit, force, friendIds);
+            int kills = unit.param.GetPlayerInfomation().killCount;
+            if (isOwn)
+            {
+                (myForce, myKills) = (myForce + force, myKills + kills);
+                row.MyTeamSet();
+            }
+            else
+                (enemyForce, enemyKills) = (enemyForce + force, enemyKills + kills);
+        }
+
+        win.Active = lose.Active = draw.Active = false;
+        var shown =
+            Outcome.battleResultDraw ? draw
+            : Outcome.battleResultVictory ? win
+            : lose;
+        shown.Active = true;
+        summary.SetTotals(myForce, myKills, enemyForce, enemyKills);
+        summary.SetObjectives(myTeam, enemyTeam);
+        summary.SetTime(Outcome.battleResultDraw, (int)TimeScaleUtil.ingameTime);
+        SetColor();
+    }
+
+    public void SetColor() => summary.SetColor(myTeam, enemyTeam);
+
+    public void Settrophy()
+    {
+        if (Mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeNormalBattle)
+            AchievementUtil.GetNext(AchievementType.AchievementTypeOneOnOneTotalCount);
+    }
+
+    public void LoadEndAction()
+    {
+        if (!loadObject.IsGone)
+            loadObject.Destroy();
+    }
+
+    public void ButtonDisable() => backButton.Interactable = retryButton.Interactable = false;
+
+    public void CallBackApplyFriend(BattleResultPlayerUnit unit) =>
+        FriendApplication.Send(unit.viewerId, unit.ApllyFriendGrayOut);
+}
