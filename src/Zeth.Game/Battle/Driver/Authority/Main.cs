@@ -11,7 +11,6 @@ using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
@@ -54,7 +53,7 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
         InGameSceneManager.instance.clientRender.TalkSet(talkID, talkPath);
         Events.StageEventBattleResult(winTeam);
         isGameSet = true;
-        if (RealtimeNetworkManager.Relay.IsOffline && !Mode.isCpuBattle && !BootInitializer.IsDirectIngame)
+        if (RealtimeNetworkManager.Relay.IsOffline && !Mode.isCpuBattle && !DirectBattle.IsDirectIngame)
             NetworkJobManager.Send(new MultiResetBattleInfoNetworkJob(), showConnectingOverlay: true);
     }
 

@@ -12,7 +12,6 @@ using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
@@ -123,7 +122,7 @@ public abstract partial class InGameSceneManager
     protected override void OnDestroyed()
     {
         BattlePresenters.Sounds?.SetAllMute(false);
-        BootInitializer.bootSceneTypeStatic = BootInitializer.BootSceneType.TitleScene;
+        DirectBattle.bootSceneTypeStatic = DirectBattle.BootSceneType.TitleScene;
     }
 
     private protected static void SendStageLoadDone() =>
