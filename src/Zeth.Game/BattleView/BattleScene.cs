@@ -30,6 +30,7 @@ static class BattleScene
         else
         {
             BattlePresenters.Attach(new EffectPresenter(), new SoundPresenter());
+            BattlePresenters.AttachScreen(new BattleScreenPresenter());
             AddCameras(root);
         }
         InGameScene.AddSimulation(root);

@@ -16,5 +16,9 @@ public static class BattlePresenters
 
     public static void Attach(IEffectPlayer effects, ISoundPlayer sounds) => (Effects, Sounds) = (effects, sounds);
 
-    public static void Detach() => (Effects, Sounds) = (null, null);
+    public static IBattleScreen? Screen { get; private set; }
+
+    public static void AttachScreen(IBattleScreen screen) => Screen = screen;
+
+    public static void Detach() => (Effects, Sounds, Screen) = (null, null, null);
 }

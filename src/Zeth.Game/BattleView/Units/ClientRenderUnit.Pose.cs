@@ -1,4 +1,5 @@
 using Zeth.Game.MasterData.Characters;
+using Zeth.Game.Media.Cameras;
 
 namespace Zeth.Game.BattleView.Units;
 
