@@ -31,6 +31,7 @@ static class BattleScene
         else
         {
             BattlePresenters.Attach(new EffectPresenter(), new SoundPresenter(), ClientRenderUnit.Attach);
+            BattlePresenters.AttachScreen(new BattleScreenPresenter());
             AddCameras(root);
         }
         InGameScene.AddSimulation(root);

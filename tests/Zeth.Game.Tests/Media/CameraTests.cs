@@ -1,3 +1,5 @@
+using Zeth.Game.Battle.Presentation;
+using Zeth.Game.BattleView;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
@@ -19,6 +21,8 @@ public sealed class CameraTests : GameTest
 
     public CameraTests()
     {
+        // The camera reaches the director through the screen that a watched battle attaches.
+        BattlePresenters.AttachScreen(new BattleScreenPresenter());
         lens.Owner.With(new InGameCamera());
         camera = lens.Owner.With(new CharacterCamera());
         camera.SetObserveObj(unit, TeamType.TeamTypeBlue);

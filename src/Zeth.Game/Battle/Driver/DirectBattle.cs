@@ -3,10 +3,12 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Store.Quests;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages;
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
@@ -19,6 +21,25 @@ namespace Zeth.Game.Battle.Driver;
 /// <summary>Sets up an offline battle without passing through a lobby or the world map.</summary>
 public static class DirectBattle
 {
+    public enum BootSceneType
+    {
+        TitleScene,
+        InGameScene,
+    }
+
+    static DirectBattle() =>
+        Statics.ResetWith(() => (bootSceneTypeStatic, stagedata, directInParameter) = (default, null, new()));
+
+    /// <summary>Whether the scene being entered is a direct battle rather than one that a lobby or a quest led to.</summary>
+    public static BootSceneType bootSceneTypeStatic { get; set; }
+
+    /// <summary>The stage of a direct battle start.</summary>
+    public static SceneObject? stagedata { get; set; }
+
+    public static InGameSceneManagerFactory.Parameter directInParameter { get; set; } = new();
+
+    public static bool IsDirectIngame => bootSceneTypeStatic == BootSceneType.InGameScene;
+
     /// <summary>Computer players are numbered from here, clear of accounts and of the stage's own champions.</summary>
     const int FirstComputerViewerId = 101;
 
@@ -52,10 +73,7 @@ public static class DirectBattle
 
         var stage = T_StageDataObjectConverter.Load(T_StageDataObjectConverter.Folder, $"{questId}").Inactive();
         stage.SurvivesSceneLoads = true;
-        (BootInitializer.stagedata, BootInitializer.bootSceneTypeStatic) = (
-            stage,
-            BootInitializer.BootSceneType.InGameScene
-        );
+        (stagedata, bootSceneTypeStatic) = (stage, BootSceneType.InGameScene);
         ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_IN_GAME);
     }
 

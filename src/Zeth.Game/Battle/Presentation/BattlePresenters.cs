@@ -18,8 +18,12 @@ public static class BattlePresenters
     /// <summary>Makes the view of a unit as the unit is made.</summary>
     public static Func<Unit, IUnitView>? UnitViews { get; private set; }
 
+    public static IBattleScreen? Screen { get; private set; }
+
     public static void Attach(IEffectPlayer effects, ISoundPlayer sounds, Func<Unit, IUnitView>? unitViews = null) =>
         (Effects, Sounds, UnitViews) = (effects, sounds, unitViews);
 
-    public static void Detach() => (Effects, Sounds, UnitViews) = (null, null, null);
+    public static void AttachScreen(IBattleScreen screen) => Screen = screen;
+
+    public static void Detach() => (Effects, Sounds, UnitViews, Screen) = (null, null, null, null);
 }

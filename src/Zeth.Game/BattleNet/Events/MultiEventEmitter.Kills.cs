@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
-using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
@@ -71,7 +70,7 @@ public abstract partial class MultiEventEmitter
             }
         }
         if (IsPresenting)
-            DirectionManager.instance.ShowKillAnounce(
+            Director?.ShowKillAnounce(
                 kill.assisters,
                 kill.dead,
                 kill.killCountInShort,

@@ -1,14 +1,13 @@
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.Battle.World;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Debugging;
-using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Content.Records;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Cameras;
 using static Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 
 namespace Zeth.Game.BattleNet.Events;
@@ -18,9 +17,8 @@ public abstract partial class MultiEventEmitter
 {
     const float PingSeconds = 5;
     const int OneShotEffect = 0;
-    const string FeelingPaletteName = "FeelingIconButton";
 
-    static CharacterCamera? BattleCamera => Camera.Main?.Owner.Get<CharacterCamera>();
+    static IFollowCamera? BattleCamera => BattleScreen.FollowCamera;
 
     /// <summary>Shakes the camera of the player whose champion this is.</summary>
     public void ShakeCamera(int viewId, float shakeTime, float shakeStr) =>
@@ -91,8 +89,7 @@ public abstract partial class MultiEventEmitter
         if (RealtimeMultiPlayManager.Instance.IsReplayMode())
             return;
         var data = Read<ParamFeelingIcon>(payload);
-        if (Scenes.Find(FeelingPaletteName)?.Get<InGameFeelingIconButton>() is { } palette)
-            SharedState.cor._StartCoroutine(palette.CreateFeelingUnit(data.iconNo, data.playerId));
+        BattlePresenters.Screen?.ShowFeeling(data.iconNo, data.playerId);
     }
 
     static void OnPlayEffect(ReadOnlySpan<byte> payload)

@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Motions;
-using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Records;
@@ -154,7 +153,7 @@ public abstract partial class MultiEventEmitter
         unit.param.weapon.CancelAll(false, false);
         unit.param.isSolmPowerUsed = true;
         if (IsPresenting)
-            DirectionManager.instance.SomlPowerAnnounce(unit, unit.param.team);
+            Director?.SomlPowerAnnounce(unit, unit.param.team);
         if (IsBornOrReturning(unit))
             unit.param.state = STATE_IDLE;
     }

@@ -3,7 +3,6 @@ using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
@@ -83,14 +82,14 @@ public abstract partial class MultiEventEmitter
         if (!IsPresenting)
             return;
         var data = Read<ParamStageEventCameraMove>(payload);
-        DirectionManager.instance.hidePauseButton();
+        Director?.hidePauseButton();
         BattleCamera?.fixedTarget = OnGround(data.posX, data.posZ);
     }
 
     static void OnStageEventWarning(ReadOnlySpan<byte> payload)
     {
         if (IsPresenting)
-            DirectionManager.instance.WarningAnimation();
+            Director?.WarningAnimation();
         else
             SharedState.cor._StartCoroutine(WaitForStaging(WarningSeconds));
     }
@@ -98,7 +97,7 @@ public abstract partial class MultiEventEmitter
     static void OnStageEventEnemyAppeared(ReadOnlySpan<byte> payload)
     {
         if (IsPresenting)
-            DirectionManager.instance.BossAnimation(Read<ParamStageEvent>(payload).value);
+            Director?.BossAnimation(Read<ParamStageEvent>(payload).value);
         else
             SharedState.cor._StartCoroutine(WaitForStaging(BossEntranceSeconds));
     }

@@ -2,7 +2,6 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Stages;
@@ -189,7 +188,7 @@ public abstract partial class MultiEventEmitter
     static void OnUserConnect(ReadOnlySpan<byte> payload)
     {
         var data = Read<ParamUserConnect>(payload);
-        DirectionManager.Instance?.ShowUserConnectAnounce(data.viewId, data.connect);
+        Director?.ShowUserConnectAnounce(data.viewId, data.connect);
     }
 
     static void OnRebirth(ReadOnlySpan<byte> payload) =>

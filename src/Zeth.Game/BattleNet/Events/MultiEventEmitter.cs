@@ -1,6 +1,8 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
+using Zeth.Game.Battle.World;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Transport;
 using Zeth.Game.BattleView.Hub;
@@ -51,6 +53,7 @@ public abstract partial class MultiEventEmitter
     protected static RelayClient Relay => RealtimeNetworkManager.Relay;
     protected static BattleDataManager Registry => BattleDataManager.Instance;
     static bool IsPresenting => !SharedState.disableMasterServerUI;
+    static IBattleDirector? Director => BattleScreen.Director;
     static ClientRenderIngameSceneManager Hub => InGameSceneManager.instance.clientRender;
 
     /// <summary>None without presentation.</summary>

@@ -2,23 +2,23 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Cameras;
 
 namespace Zeth.Game.BattleNet.Replay;
 
 // Whom the viewer of a replay follows, and how much of the battle they see.
 public sealed partial class ReplayDatamanager
 {
-    public CharacterCamera? characterCamera { get; private set; }
+    public IFollowCamera? characterCamera { get; private set; }
 
     public int DelegatedViewerId => 0;
     public int DebugViewType => -1;
     public bool DebugViewTypeEnabled => false;
 
-    public void SetCharacterCamera(CharacterCamera camera) => characterCamera = camera;
+    public void SetCharacterCamera(IFollowCamera camera) => characterCamera = camera;
 
     /// <summary>The followed champion's viewer, or the local player when none was chosen.</summary>
     public int GetReplayMainCharacterViewerId() =>

@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.Media.Cameras;
+
 namespace Zeth.Game.BattleView.Units;
 
 // What moves and scales the model apart from its motions: magnification, shakes and being thrown into the air.

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Device;
-using Zeth.Game.BattleView;
-using Zeth.Game.BattleView.Staging.Director;
+using Zeth.Game.Battle.Presentation;
+using Zeth.Game.Battle.World;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;
@@ -11,7 +11,7 @@ using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 namespace Zeth.Game.Media.Cameras;
 
 /// <summary>The battle camera: it follows one unit, leans towards its enemies and carries the sound listener.</summary>
-public sealed partial class CharacterCamera : CameraComponent
+public sealed partial class CharacterCamera : CameraComponent, IFollowCamera
 {
     const float FollowSpeed = 5;
     const float LandscapeFieldOfView = 18;
@@ -48,7 +48,7 @@ public sealed partial class CharacterCamera : CameraComponent
     bool HasFixedTarget => !fixedTarget.IsNear(Vector3.Zero);
 
     public bool IsBattleEndZoom() =>
-        DirectionManager.Instance is { ZoomStage: true }
+        BattleScreen.Director is { ZoomStage: true }
         && HasFixedTarget
         && SharedState.battleStepStatus is BATTLE_STEP_STATUSPROCESS_END or BATTLE_STEP_STATUSPROCESS_END_DONE;
 

@@ -12,7 +12,7 @@ using Zeth.Game.Battle.World.Scripting;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
@@ -54,7 +54,7 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
         InGameSceneManager.instance.clientRender.TalkSet(talkID, talkPath);
         Events.StageEventBattleResult(winTeam);
         isGameSet = true;
-        if (RealtimeNetworkManager.Relay.IsOffline && !Mode.isCpuBattle && !BootInitializer.IsDirectIngame)
+        if (RealtimeNetworkManager.Relay.IsOffline && !Mode.isCpuBattle && !DirectBattle.IsDirectIngame)
             NetworkJobManager.Send(new MultiResetBattleInfoNetworkJob(), showConnectingOverlay: true);
     }
 

@@ -16,7 +16,6 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.BattleView.Hub;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
@@ -26,7 +25,6 @@ using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Cameras;
 using static Zeth.Game.Core.SharedState.BATTLE_STEP_STATUS;
 
 namespace Zeth.Game.Battle.Driver.Scene;
@@ -87,8 +85,8 @@ public abstract partial class InGameSceneManager
     protected override void OnAwaked()
     {
         ingameStartTime = Clock.RealTime;
-        parameter = BootInitializer.IsDirectIngame
-            ? BootInitializer.directInParameter
+        parameter = DirectBattle.IsDirectIngame
+            ? DirectBattle.directInParameter
             : Owner.Get<InGameSceneManagerFactory>()!.parameter;
         ResetServices();
         BattleDataManager.Instance.battle_master_id = Mode.battleMasterId;
@@ -111,7 +109,7 @@ public abstract partial class InGameSceneManager
         LocateBases();
         CharacterCamera = IsPresented ? Owner.Find(nameof(CharacterCamera))?.Get<Camera>() : null;
         // The viewer of a replay moves this camera from one champion to another.
-        if (Connection.IsReplayMode() && CharacterCamera?.Owner.Get<Media.Cameras.CharacterCamera>() is { } follow)
+        if (Connection.IsReplayMode() && CharacterCamera?.Owner.Get<IFollowCamera>() is { } follow)
             ReplayDatamanager.Instance.SetCharacterCamera(follow);
     }
 
@@ -143,19 +141,19 @@ public abstract partial class InGameSceneManager
 
     SceneObject? LoadStage()
     {
-        var stage = BootInitializer.IsDirectIngame ? TakeDirectStage() : LoadQuestStage();
+        var stage = DirectBattle.IsDirectIngame ? TakeDirectStage() : LoadQuestStage();
         if (stage?.Find(StagePaths.Top)?.Get<StageData>() is not { } settings)
             return null;
         (stageDataObject, stageData) = (settings.Owner, settings);
-        if (BootInitializer.IsDirectIngame)
+        if (DirectBattle.IsDirectIngame)
             questId = settings.quest_id;
         return stage;
     }
 
     SceneObject? TakeDirectStage()
     {
-        Owner.GetInChildren<InGameCamera>()?.ChangeQuality(InGameCamera.eQuality.High);
-        if (BootInitializer.stagedata is not { IsGone: false } stage)
+        BattlePresenters.Screen?.UseHighQuality(Owner);
+        if (DirectBattle.stagedata is not { IsGone: false } stage)
             return null;
         (stage.Active, stage.SurvivesSceneLoads) = (true, false);
         return stage;
@@ -222,7 +220,7 @@ public abstract partial class InGameSceneManager
         var index = StageDataManager.Instance;
         (index.team01Base, index.team01BaseRotationy) = (blue.Position, blue.EulerAngles.Y);
         (index.team02Base, index.team02BaseRotationy) = (red.Position, red.EulerAngles.Y);
-        if (!BootInitializer.IsDirectIngame)
+        if (!DirectBattle.IsDirectIngame)
             return;
         ConvertEditorCampToServerCamp(blue.Get<BaseCamp>()!);
         ConvertEditorCampToServerCamp(red.Get<BaseCamp>()!);

@@ -13,7 +13,7 @@ using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Boot.Root;
+using Zeth.Game.Content.Stages;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
@@ -123,7 +123,7 @@ public abstract partial class InGameSceneManager
     protected override void OnDestroyed()
     {
         BattlePresenters.Sounds?.SetAllMute(false);
-        BootInitializer.bootSceneTypeStatic = BootInitializer.BootSceneType.TitleScene;
+        DirectBattle.bootSceneTypeStatic = DirectBattle.BootSceneType.TitleScene;
     }
 
     private protected static void SendStageLoadDone() =>

@@ -4,7 +4,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.StageObjects;
-using Zeth.Game.BattleView.Staging.Director;
+using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
@@ -54,7 +54,7 @@ public static class StageEventEvalClient
                 BattlePresenters.Effects?.Root
             ),
         [EVENT_0030] = e => BattlePresenters.Sounds?.Play(e.value1),
-        [EVENT_0037] = e => DirectionManager.CreateBaseCamp(e.position, (TeamType)e.value1, e.fvalue1, e.value2 == On),
+        [EVENT_0037] = e => CreateBaseCamp(e.position, (TeamType)e.value1, e.fvalue1, e.value2 == On),
         [EVENT_0038] = e => Director?.StartIngameTutorialPopup(e.value1),
         [EVENT_0039] = _ => Director?.CountDownAnimation(),
         [EVENT_0041] = ShowItemPickup,
@@ -105,6 +105,15 @@ public static class StageEventEvalClient
         var audience = (TeamType)e.value2;
         if (audience == TeamType.TeamTypeNeutral || audience == CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone))
             Hub?.AnnounceSet(e.value1);
+    }
+
+    /// <summary>A base camp of the stage's script: part of the battle itself, so it needs no presentation.</summary>
+    static void CreateBaseCamp(Vector3 targetPos, TeamType team, float range, bool isHealAndForceBoost)
+    {
+        var area = new SceneObject(nameof(BaseCamp)) { Layer = BattleLayers.BaseCamp, Position = targetPos };
+        area.With(new SphereCollider { Radius = range, IsTrigger = true });
+        var camp = ServerClientComponentManager.AddBaseCamp(area);
+        (camp.team, camp.isHealDisabled, camp.isForceBoostDisabled) = (team, !isHealAndForceBoost, false);
     }
 
     static void ChangeTimeScale(StageEventEventObject e)

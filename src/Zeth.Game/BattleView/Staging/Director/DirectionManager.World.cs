@@ -1,7 +1,6 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
-using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleView.Units.Aiming;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
@@ -23,15 +22,6 @@ public sealed partial class DirectionManager
     bool isCameraAway;
 
     static CustomCoroutine Resident => SharedState.cor;
-
-    /// <summary>Part of the battle itself, so it needs no presentation.</summary>
-    public static void CreateBaseCamp(Vector3 targetPos, TeamType team, float range, bool isHealAndForceBoost)
-    {
-        var area = new SceneObject(nameof(BaseCamp)) { Layer = BattleLayers.BaseCamp, Position = targetPos };
-        area.With(new SphereCollider { Radius = range, IsTrigger = true });
-        var camp = ServerClientComponentManager.AddBaseCamp(area);
-        (camp.team, camp.isHealDisabled, camp.isForceBoostDisabled) = (team, !isHealAndForceBoost, false);
-    }
 
     public void CameraMoveTargetPosition(Vector3 targetPos, float moveTime, float waitTime)
     {

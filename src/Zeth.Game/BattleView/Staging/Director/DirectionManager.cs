@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud.Pause;
 using Zeth.Game.BattleView.Hud.ScoreBoard;
@@ -12,7 +13,9 @@ using Zeth.Game.Toolkit.Dialogs;
 namespace Zeth.Game.BattleView.Staging.Director;
 
 /// <summary>The battle's stage director: whatever is presented over the running battle goes through it.</summary>
-public sealed partial class DirectionManager : ComponentSingleton<DirectionManager, SingletonDefaultPolicy>
+public sealed partial class DirectionManager
+    : ComponentSingleton<DirectionManager, SingletonDefaultPolicy>,
+        IBattleDirector
 {
     const string PingBushEyesEffect = "PingBushEyesEffect";
     const float ShowDelay = 0.1f;

@@ -1,4 +1,4 @@
-namespace Zeth.Game.BattleView;
+namespace Zeth.Game.Media.Cameras;
 
 /// <summary>Shakes an object around an anchor, zigzagging across its forward axis and dying away.</summary>
 public sealed class ShakeUtil
