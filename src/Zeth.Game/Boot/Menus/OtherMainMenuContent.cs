@@ -4,7 +4,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Core.Web;
+using Zeth.Game.Toolkit.Web;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;

@@ -1,6 +1,6 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Environment;
-using Zeth.Game.Core.Web;
+using Zeth.Game.Toolkit.Web;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;

@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Root;
-using Zeth.Game.Core.Web;
+using Zeth.Game.Toolkit.Web;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;

@@ -1,6 +1,6 @@
 using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Core;
-using Zeth.Game.Core.Web;
+using Zeth.Game.Toolkit.Web;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects.Screens;
 using Zeth.Game.Toolkit.Animations;

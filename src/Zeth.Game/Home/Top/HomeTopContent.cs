@@ -7,7 +7,7 @@ using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Core.Web;
+using Zeth.Game.Toolkit.Web;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
