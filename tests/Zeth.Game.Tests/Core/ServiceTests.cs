@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using Zeth.Game.AppServer.Transport;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.Core.Waiting;
-using Zeth.Game.Core.Web;
+using Zeth.Game.Toolkit.Web;
 using Zeth.Testing;
 
 namespace Zeth.Game.Tests.Core;

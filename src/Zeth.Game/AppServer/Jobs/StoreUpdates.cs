@@ -1,7 +1,6 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Home.Shell;
 
 namespace Zeth.Game.AppServer.Jobs;
 
@@ -57,13 +56,13 @@ static class StoreUpdates
     public static void ShowGold(Payload data)
     {
         if (data["after_gold"].Exists)
-            HomeManager.Instance?.header.SetGold();
+            AppServerHooks.Screens?.ShowGold();
     }
 
     public static void ShowJewels(Payload data)
     {
         if (data["after_jewel"].Exists || data["after_free_jewel"].Exists || data["user_info"].Exists)
-            HomeManager.Instance?.header.SetJewel();
+            AppServerHooks.Screens?.ShowJewels();
     }
 
     /// <summary>The equipment, items and runes that a present or a quest has granted.</summary>

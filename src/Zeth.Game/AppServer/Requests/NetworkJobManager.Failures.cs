@@ -1,5 +1,4 @@
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -107,7 +106,7 @@ public sealed partial class NetworkJobManager
     void ExecuteFunctionalMaintenance(NetworkJob job)
     {
         if (job.Response.resultCode == ResultCode.RC_FUNCTINAL_MAINTENANCE_BATTLE)
-            PreMatchingJob.Instance.SetCallBackToContentJoinRoom(null);
+            Matching?.ForgetJoinRoom();
 
         string textId = $"FUNCTIONAL_MAINTENANCE_{(int)job.Response.resultCode}";
         string text = MasterDataAccessor.GetMessageText(textId);

@@ -2,7 +2,6 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Tracking;
 using Zeth.Game.AppServer.Transport;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 
@@ -11,6 +10,8 @@ namespace Zeth.Game.AppServer.Requests;
 /// <summary>The one road to the application server. It posts one job at a time, the newest first.</summary>
 public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobManager, SingletonDefaultPolicy>
 {
+    static IMatchingLink? Matching => AppServerHooks.Matching;
+
     public enum State
     {
         None = 0,
@@ -75,7 +76,7 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
         if (IsSendEnable)
         {
             m_state = State.Abort;
-            PreMatchingJob.Instance.Close();
+            Matching?.Close();
             DropRequests();
         }
         m_indicatorTrackController.Abort();
@@ -114,9 +115,9 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
 
         if (!IsInternetReachable())
             RetryDialogOpen(job);
-        else if (job.checkNodeConnection && WebSocketManager.GetState() != WebSocketManager.STATE.Open)
+        else if (job.checkNodeConnection && Matching?.IsOpen != true)
         {
-            PreMatchingJob.Instance.MessageQue.Clear();
+            Matching?.DropQueued();
             RetryDialogOpen(job);
         }
         else if (!Http.TryParse(job.GetUrl(), out var address))

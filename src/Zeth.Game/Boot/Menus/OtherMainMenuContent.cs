@@ -4,12 +4,12 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Core.Web;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using Zeth.Game.Toolkit.Web;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Boot.Menus;

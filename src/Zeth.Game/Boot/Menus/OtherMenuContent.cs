@@ -1,9 +1,9 @@
 using Zeth.Game.AppServer.Environment;
-using Zeth.Game.Core.Web;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using Zeth.Game.Toolkit.Web;
 
 namespace Zeth.Game.Boot.Menus;
 

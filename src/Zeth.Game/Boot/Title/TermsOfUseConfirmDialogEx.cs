@@ -1,11 +1,11 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Environment;
-using Zeth.Game.Core.Web;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using Zeth.Game.Toolkit.Web;
 
 namespace Zeth.Game.Boot.Title;
 

@@ -1,11 +1,11 @@
 using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Root;
-using Zeth.Game.Core.Web;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using Zeth.Game.Toolkit.Web;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Title;

@@ -1,11 +1,11 @@
 using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Core;
-using Zeth.Game.Core.Web;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects.Screens;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Web;
 
 namespace Zeth.Game.Boot.Title;
 

@@ -1,5 +1,3 @@
-using Zeth.Game.Battle.Driver.Scene;
-
 namespace Zeth.Game.Core.Clocks;
 
 /// <summary>The game's pause switch, the battle clock and the application server's clock.</summary>
@@ -23,7 +21,7 @@ public static partial class TimeScaleUtil
     {
         if (IsPause())
             return;
-        InGameSceneManager.Instance?.ResetDragInfo();
+        CoreHooks.Pausing?.Invoke();
         bakTimeScale = Clock.Scale;
         Clock.Scale = 0;
     }

@@ -1,5 +1,4 @@
 using Zeth.Game.Core.Bundles;
-using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Core.Loading;
 
@@ -46,7 +45,9 @@ public static partial class ResourcesUtil
         if (!isSprite && Templates.Find(name) is { } template)
             return template;
         object? asset = FindAsset(name, isTemporary, isSprite);
-        return asset is ParticleEffect effect ? EffectInstance.TemplateOf(effect) : asset;
+        return asset is ParticleEffect effect && CoreHooks.EffectTemplate is { } templateOf
+            ? templateOf(effect)
+            : asset;
     }
 
     static object? FindAsset(string name, bool isTemporary, bool isSprite)

@@ -6,7 +6,8 @@ public sealed class ZethSceneManager : ZethSingleton<ZethSceneManager>
     /// <summary>What the blank scene is to load.</summary>
     public string nextScene { get; private set; } = "";
 
-    internal ZethSceneController zethHomeSceneController { get; set; } = new ZethHomeSceneController();
+    internal ZethSceneController zethHomeSceneController { get; set; } =
+        CoreHooks.HomeEntry?.Invoke() ?? throw new InvalidOperationException("No home entry was handed down.");
 
     /// <param name="callback">
     /// For the home scene it gets null once the entry steps are done, or the step that failed, and is not called when

@@ -1,5 +1,4 @@
 using Zeth.Game.Core;
-using Zeth.Game.Core.Web;
 using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Bars;
 using Zeth.Game.Home.Location;
@@ -7,6 +6,7 @@ using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects.Screens;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Web;
 
 namespace Zeth.Game.Home.Shell;
 

@@ -1,9 +1,10 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Media.Cameras;
 
 namespace Zeth.Game.Media.Effects;
 
 /// <summary>The player on every effect template. It can also blur the battle camera, once for each use.</summary>
-public sealed class EffectInstance(ParticleEffect effect) : ParticlePlayer(effect)
+public sealed class EffectInstance(ParticleEffect effect) : ParticlePlayer(effect), IPooledEffect
 {
     /// <summary>Where a hit effect belongs.</summary>
     public enum CreationPosition
@@ -18,6 +19,8 @@ public sealed class EffectInstance(ParticleEffect effect) : ParticlePlayer(effec
 
     /// <summary>How often it has gone back to the pool, which tells one use from the next.</summary>
     internal int Returns { get; set; }
+
+    int IPooledEffect.Returns => Returns;
 
     public CreationPosition m_CreationPosition =>
         Effect.Settings.IsCentered ? CreationPosition.TargetCenter : CreationPosition.HitPosition;

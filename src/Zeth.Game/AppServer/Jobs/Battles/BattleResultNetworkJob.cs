@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.AppServer.Jobs.Battles;
@@ -41,6 +40,9 @@ public sealed class BattleResultNetworkJob() : NetworkJob(ApiType.Type.MasterSer
     public int battle_master_id;
     public int battle_end_type;
     public int retry_count;
+
+    /// <summary>How the reporter took part, as the connection's mode counts it.</summary>
+    public required int user_player_mode;
     public IReadOnlyList<Player> players = [];
     public Tally blue;
     public Tally red;
@@ -86,7 +88,7 @@ public sealed class BattleResultNetworkJob() : NetworkJob(ApiType.Type.MasterSer
             ["team02_kill_dragon_count"] = red.Dragons,
             ["team02_destroy_tower_count"] = red.Towers,
             ["battle_end_type"] = battle_end_type,
-            ["user_player_mode"] = (int)USER_PLAYER_MODE.USER_PLAYER_MODEMULTI,
+            ["user_player_mode"] = user_player_mode,
             ["retry_count"] = retry_count,
             ["upid"] = room_id,
             ["sequence_id"] = 0,

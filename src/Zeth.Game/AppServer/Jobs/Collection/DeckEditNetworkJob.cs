@@ -2,7 +2,6 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.AppServer.Jobs.Collection;
 
@@ -20,7 +19,7 @@ public sealed class DeckEditNetworkJob() : NetworkJob(ApiType.Type.DeckEdit)
         if (data["user_info"].Exists)
         {
             StoreUpdates.ReadLeader(VesselManager.userData, data["user_info"]);
-            SoundManagerEx.Instance.SetLeaderVoice(VesselManager.userData.leader_character_id);
+            AppServerHooks.Screens?.SetLeaderVoice(VesselManager.userData.leader_character_id);
         }
 
         var working = VesselManager.vesselHomeSceneParameter.nowDeckCharacterId;

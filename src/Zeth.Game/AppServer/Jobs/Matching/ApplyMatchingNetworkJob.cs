@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 
@@ -47,5 +46,5 @@ public sealed class ApplyMatchingNetworkJob : LocatedNetworkJob
         }
     }
 
-    static void ReturnToBattleTop() => HomeManager.Instance?.ChangeContent(HomeManager.ContentType.battletop);
+    static void ReturnToBattleTop() => AppServerHooks.Screens?.ReturnToBattleTop();
 }

@@ -3,7 +3,6 @@ using Zeth.Game.AppServer.Jobs.Player;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -75,7 +74,7 @@ public class LoadNetworkJob() : NetworkJob(ApiType.Type.Load)
         NetworkJobManager.Send(new LoadNetworkJob { CallbackOnSuccess = GoHome, CallbackOnFailure = ReportFailure });
     }
 
-    static void GoHome(ResponseData response) => BootInitializer.EnterGame();
+    static void GoHome(ResponseData response) => AppServerHooks.Screens?.EnterGame();
 
     static void ReportFailure(ResponseData response)
     {

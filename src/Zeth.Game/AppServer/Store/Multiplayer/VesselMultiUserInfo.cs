@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;
 
@@ -26,7 +25,7 @@ public sealed class VesselMultiUserInfo
     public void SetUserMultiInfo(UserMultiInfo status)
     {
         userMultiInfo = status;
-        TakeBattleType(BattleDataManager.Instance.battle_master_id);
+        TakeBattleType(AppServerHooks.BattleMasterId?.Invoke() ?? 0);
     }
 
     /// <summary>Takes the values that an answer carries and keeps the others.</summary>

@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.Battle.Units.State;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
 
@@ -31,6 +32,7 @@ public sealed partial class BattleDataManager
             battle_end_type = battleEndType,
             play_time = (int)TimeScaleUtil.GetIngameTime(),
             retry_count = retryCount,
+            user_player_mode = (int)USER_PLAYER_MODE.USER_PLAYER_MODEMULTI,
             players = [.. playerList.Select(champion => ResultOf(champion.param))],
             blue = TallyOf(TeamType.TeamTypeBlue),
             red = TallyOf(TeamType.TeamTypeRed),

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
@@ -5,7 +6,6 @@ using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.Core.Geometry;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Sound.Units;
 
 namespace Zeth.Game.Battle.Skills.Colliders;
 
@@ -75,7 +75,7 @@ public abstract partial class DedovevuzUtil
         )!;
         collider.Active = false;
         if (IsPresented)
-            (step.bulletSound.play, step.bulletSound.player) = (false, collider.Get<CharacterSoundUnit>());
+            (step.bulletSound.play, step.bulletSound.player) = (false, collider.Get<IPlacedSound>());
         collider.Get<MeshRenderer>()?.Enabled = drawCollision || data.drawCollision;
         if (step.shapeType == RectangleShape)
             AttackCollisionUtility.DrawQuarter(collider, step.squareRange, step.squareWidth, Vector3.Zero);

@@ -1,6 +1,6 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.Content.Characters.Vocabulary;
-using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Battle.Skills.Playback;
 

@@ -1,5 +1,5 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Content.Characters;
-using Zeth.Game.Media.Sound.Units;
 
 namespace Zeth.Game.Battle.Skills.Playback;
 
@@ -11,7 +11,7 @@ public struct SSoundData
 
     // The state of one use, set by playback.
     public bool play;
-    public CharacterSoundUnit? player;
+    public IPlacedSound? player;
 
     public static SSoundData ConvertCopy(SoundDataBin sound) => new() { soundId = sound.soundId, birth = sound.birth };
 

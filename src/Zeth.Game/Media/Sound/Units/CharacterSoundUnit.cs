@@ -1,9 +1,10 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Media.Sound.Units;
 
 /// <summary>Plays sounds at a battle object. One that has been out of sight for a moment gives nothing away.</summary>
-public sealed class CharacterSoundUnit : Component
+public sealed class CharacterSoundUnit : Component, IPlacedSound
 {
     /// <summary>The sound follows the object on one frame in this many.</summary>
     const int UpdateTimeCount = 3;

@@ -1,9 +1,10 @@
 using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Requests;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
 
-namespace Zeth.Game.Core.Web;
+namespace Zeth.Game.Toolkit.Web;
 
 /// <summary>Shows news, help and legal pages, in the system's browser.</summary>
 public sealed class WebViewManager : ComponentSingleton<WebViewManager, SingletonDefaultPolicy>

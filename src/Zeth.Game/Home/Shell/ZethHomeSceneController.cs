@@ -2,9 +2,11 @@ using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Matching.Entry;
+using Zeth.Game.Core;
+using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Messages;
 
-namespace Zeth.Game.Core.SceneFlow;
+namespace Zeth.Game.Home.Shell;
 
 /// <summary>The steps before the home scene is entered.</summary>
 public sealed class ZethHomeSceneController : ZethSceneController
