@@ -1,5 +1,4 @@
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Wire;
 
 namespace Zeth.Server.Tests;
 

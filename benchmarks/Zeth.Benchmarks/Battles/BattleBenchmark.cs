@@ -3,7 +3,6 @@ using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Scenarios.Battles;
-using Zeth.Testing.Driving;
 
 namespace Zeth.Benchmarks.Battles;
 

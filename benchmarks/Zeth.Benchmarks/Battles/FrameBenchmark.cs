@@ -5,7 +5,6 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core;
 using Zeth.Scenarios.Battles;
-using Zeth.Testing.Driving;
 
 namespace Zeth.Benchmarks.Battles;
 

@@ -1,7 +1,6 @@
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Server.Collection;
-using Zeth.Server.Players;
 
 namespace Zeth.Server.Quests;
 

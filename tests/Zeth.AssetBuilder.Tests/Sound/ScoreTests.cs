@@ -1,4 +1,3 @@
-using Zeth.AssetBuilder.Frame;
 using Zeth.AssetBuilder.Sound;
 
 namespace Zeth.AssetBuilder.Tests.Sound;

@@ -1,4 +1,3 @@
-using Zeth.Engine.Assets;
 using Zeth.Game.Core.Bundles;
 using Zeth.Testing;
 using static Zeth.Game.MasterData.MasterDataAccessor;

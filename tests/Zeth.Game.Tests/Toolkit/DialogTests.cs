@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
-using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Toolkit.Dialogs.DialogManager;
 

@@ -1,7 +1,6 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
-using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;

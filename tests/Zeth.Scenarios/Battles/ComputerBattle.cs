@@ -13,7 +13,6 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Testing;
-using Zeth.Testing.Driving;
 
 namespace Zeth.Scenarios.Battles;
 

@@ -10,8 +10,6 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Testing;
-using Zeth.Testing.Driving;
 
 namespace Zeth.Scenarios.Battles;
 

@@ -5,13 +5,11 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleView.Hud.Loading;
 using Zeth.Game.BattleView.Staging.CountDowns;
-using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
-using Zeth.Testing.Driving;
 
 namespace Zeth.Scenarios.Battles;
 

@@ -13,7 +13,6 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Theming;
-using Zeth.Testing.Driving;
 using static Zeth.Scenarios.Battles.BattleHand;
 using Code = Zeth.Game.BattleNet.Events.EMIT_EVENT_CODE;
 

@@ -4,7 +4,6 @@ using Zeth.Game.Home.LevelUp;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Media.Movies;
-using Zeth.Scenarios.StartUp;
 
 namespace Zeth.Scenarios.Home;
 

@@ -3,7 +3,6 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Top;
-using Zeth.Game.Home.Shell;
 
 namespace Zeth.Scenarios.Lobby;
 

@@ -1,6 +1,5 @@
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Top;
-using Zeth.Scenarios.StartUp;
 
 namespace Zeth.Scenarios.Matching;
 

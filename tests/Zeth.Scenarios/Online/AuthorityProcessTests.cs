@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Zeth.Relay;
 using Zeth.Server;
-using Zeth.Server.MasterServer;
 using Zeth.Server.Relay;
 using Zeth.Testing;
 

@@ -8,7 +8,6 @@ using Zeth.Game.Core;
 using Zeth.Server;
 using Zeth.Server.Relay;
 using Zeth.Testing;
-using Zeth.Testing.Driving;
 
 namespace Zeth.Scenarios.Online;
 

@@ -14,7 +14,6 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Battles;
-using Zeth.Testing.Driving;
 
 namespace Zeth.Scenarios.Online;
 

@@ -1,4 +1,3 @@
-using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Account;
 using Zeth.Game.AppServer.Jobs.Battles;

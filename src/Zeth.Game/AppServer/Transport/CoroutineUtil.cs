@@ -1,5 +1,3 @@
-using Zeth.Game.AppServer.Transport;
-
 namespace Zeth.Game.AppServer.Transport;
 
 /// <summary>Routines that wait with a time-out.</summary>

@@ -7,8 +7,6 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Content.Stages;
-using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;

@@ -1,5 +1,4 @@
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.Presentation;
 

@@ -2,12 +2,9 @@ using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.StageObjects;
-using Zeth.Game.Content.Stages;
-using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 using static Zeth.Game.MasterData.Characters.CharacterType;
-using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Units;
 

@@ -2,7 +2,6 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hub.Layout;
-using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.World;
 

@@ -4,7 +4,6 @@ using Zeth.Game.Battle.World;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Debugging;
 using Zeth.Game.Content.Records;
-using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Records;
 using Zeth.Game.MasterData.Stages;

@@ -11,7 +11,6 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Core;
-using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RealtimeCallBackDelegate;

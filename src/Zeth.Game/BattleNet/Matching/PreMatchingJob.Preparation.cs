@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Jobs.Matching;

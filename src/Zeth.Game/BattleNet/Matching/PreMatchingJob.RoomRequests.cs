@@ -5,7 +5,6 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Dialogs;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
@@ -13,7 +12,6 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Dialogs;
-using static Zeth.Game.AppServer.Wire.ResultCode;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.BattleNet.Matching;

@@ -1,4 +1,3 @@
-using Zeth.Game.MasterData.Characters;
 using Zeth.Game.Media.Cameras;
 
 namespace Zeth.Game.BattleView.Units;

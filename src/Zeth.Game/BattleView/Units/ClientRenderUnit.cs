@@ -9,7 +9,6 @@ using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Minimap.Icons;
 using Zeth.Game.Content.Stages.Components;
-using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;

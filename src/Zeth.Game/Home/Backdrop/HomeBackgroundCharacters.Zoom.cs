@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Units.Motions;
-using Zeth.Game.Media.Effects.Animation;
 
 namespace Zeth.Game.Home.Backdrop;
 

@@ -1,7 +1,6 @@
 using Zeth.Game.BattleView.Staging;
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Home.BattleResults;

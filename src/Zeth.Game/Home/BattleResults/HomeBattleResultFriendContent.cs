@@ -4,7 +4,6 @@ using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Staging.Results;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;

@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.MasterData;
-using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
 

@@ -1,9 +1,7 @@
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.BattleResults;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
 

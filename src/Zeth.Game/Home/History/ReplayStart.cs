@@ -1,5 +1,3 @@
-using Zeth.Game.AppServer.Jobs.Battles;
-using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;

@@ -6,7 +6,6 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.Media.Sound;
-using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.Home.Results;
 

@@ -8,7 +8,6 @@ using Zeth.Game.Home.Quests.FirstClear;
 using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;

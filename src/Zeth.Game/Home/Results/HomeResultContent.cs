@@ -4,7 +4,6 @@ using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.Media.Sound;
-using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Results;
 

@@ -5,7 +5,6 @@ using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
-using Zeth.Game.Media.Sound;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Results;

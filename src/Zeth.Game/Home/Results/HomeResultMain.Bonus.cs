@@ -1,5 +1,3 @@
-using Zeth.Game.AppServer.Store;
-
 namespace Zeth.Game.Home.Results;
 
 // The experience bonus that a battle may add after its count: a short flourish, then the characters count again.

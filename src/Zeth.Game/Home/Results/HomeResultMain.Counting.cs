@@ -2,8 +2,6 @@ using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.LevelUp;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.MasterData;
-using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.Home.Results;

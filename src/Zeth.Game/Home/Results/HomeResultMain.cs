@@ -2,14 +2,10 @@ using System.Globalization;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Home.LevelUp;
-using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.MasterData.Quests;
-using Zeth.Game.Media.Sound;
-using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.Home.Results;
 

@@ -1,6 +1,5 @@
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
-using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Results;
 

@@ -2,7 +2,6 @@ using Zeth.Game.Battle.Units.Motions;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
-using Zeth.Game.Media.Effects.Animation;
 
 namespace Zeth.Game.Media.Effects;
 

@@ -1,5 +1,4 @@
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Toolkit.Dialogs;

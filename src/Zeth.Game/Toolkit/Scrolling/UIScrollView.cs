@@ -1,5 +1,3 @@
-using Zeth.Game.Battle.Skills.Playback;
-
 namespace Zeth.Game.Toolkit.Scrolling;
 
 /// <summary>Shows a list of any length in a fixed pool of cells: item d is always in cell d mod the pool's size.</summary>

@@ -1,7 +1,5 @@
-using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
 using static Zeth.Game.MasterData.MasterDataAccessor;

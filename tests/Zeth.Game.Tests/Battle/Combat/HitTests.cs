@@ -1,7 +1,6 @@
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Tuning;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
 using static Zeth.Game.MasterData.MasterDataAccessor;

@@ -2,7 +2,6 @@ using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.StageObjects;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.MasterData.Stages;

@@ -1,7 +1,6 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
 using static Zeth.Game.MasterData.MasterDataAccessor;

@@ -1,7 +1,6 @@
 using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Hud.Meters;
 using Zeth.Game.Core.Clocks;
-using Zeth.Game.Theming;
 
 namespace Zeth.Game.Tests.BattleView.Hud;
 

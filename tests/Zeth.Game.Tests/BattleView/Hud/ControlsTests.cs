@@ -1,7 +1,6 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Hud.Controls;
 using Zeth.Game.BattleView.Hud.Indicators;
-using Zeth.Game.Theming;
 
 namespace Zeth.Game.Tests.BattleView.Hud;
 

@@ -3,7 +3,6 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleView.Units;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 
 namespace Zeth.Game.Tests.BattleView.Units;

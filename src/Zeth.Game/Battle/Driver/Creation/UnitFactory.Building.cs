@@ -8,7 +8,6 @@ using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Content;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.Content.Stages.Components;
-using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;

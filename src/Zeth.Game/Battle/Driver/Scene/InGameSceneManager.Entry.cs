@@ -18,7 +18,6 @@ using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
-using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.Loading;

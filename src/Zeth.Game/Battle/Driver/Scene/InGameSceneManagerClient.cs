@@ -5,7 +5,6 @@ using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.Battle.World.StageFiles;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.Content.Stages;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 

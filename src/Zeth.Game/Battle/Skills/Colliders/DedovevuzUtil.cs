@@ -2,7 +2,6 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Transactions;
-using Zeth.Game.Core;
 
 namespace Zeth.Game.Battle.Skills.Colliders;
 

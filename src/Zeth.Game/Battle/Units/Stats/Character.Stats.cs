@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Units.State;
-using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;

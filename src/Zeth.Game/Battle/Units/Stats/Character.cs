@@ -3,7 +3,6 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Content;
-using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;

@@ -4,7 +4,6 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.StageObjects;
-using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;

@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.AI.Markers;
 using Zeth.Game.MasterData.Records;
-using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.World.StageFiles;
 

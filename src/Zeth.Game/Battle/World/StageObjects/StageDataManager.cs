@@ -1,5 +1,4 @@
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;

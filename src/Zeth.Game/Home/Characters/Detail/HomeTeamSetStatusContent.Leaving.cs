@@ -1,4 +1,3 @@
-using Zeth.Game.AppServer.Store;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Sound;
 using static Zeth.Game.Home.Shell.HomeManager;

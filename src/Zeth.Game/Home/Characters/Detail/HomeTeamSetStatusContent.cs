@@ -5,7 +5,6 @@ using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
-using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.Toolkit.Pictures;

@@ -3,7 +3,6 @@ using Zeth.Game.AppServer.Transport;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.MasterData;
-using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Movies;
 using static Zeth.Game.Media.Movies.MovieDownloader;
 

@@ -1,7 +1,6 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Toolkit.Animations;
-using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.Home.Lobby.Cells;
 

@@ -1,5 +1,4 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Shell;

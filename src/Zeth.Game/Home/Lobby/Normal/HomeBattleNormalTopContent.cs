@@ -1,4 +1,3 @@
-using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;

@@ -1,5 +1,4 @@
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 

@@ -1,7 +1,6 @@
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Rewards;
-using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;

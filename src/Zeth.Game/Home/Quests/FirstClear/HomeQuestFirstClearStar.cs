@@ -2,7 +2,6 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.Media.Sound;
-using Zeth.Game.Theming;
 
 namespace Zeth.Game.Home.Quests.FirstClear;
 

@@ -1,7 +1,5 @@
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
-using Zeth.Game.MasterData.Quests;
-using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;

@@ -1,6 +1,5 @@
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.MasterData.MasterDataAccessor;

@@ -1,6 +1,5 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;

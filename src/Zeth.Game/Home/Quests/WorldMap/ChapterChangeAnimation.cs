@@ -1,5 +1,3 @@
-using Zeth.Game.Theming;
-
 namespace Zeth.Game.Home.Quests.WorldMap;
 
 /// <summary>The banner with a map part's title that shows while another part of the map is brought in, then goes.</summary>

@@ -1,6 +1,5 @@
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Sound;
-using Zeth.Game.Theming;
 
 namespace Zeth.Game.Home.Quests.WorldMap;
 

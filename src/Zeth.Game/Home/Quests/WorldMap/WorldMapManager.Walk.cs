@@ -1,8 +1,6 @@
-using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Units.Motions;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.MasterData.Motions;
-using Zeth.Game.Media.Effects.Animation;
 using Zeth.Game.Media.Sound;
 using static Zeth.Game.Home.Shell.HomeManager;
 

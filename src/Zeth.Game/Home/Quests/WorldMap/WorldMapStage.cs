@@ -1,5 +1,3 @@
-using Zeth.Game.Theming;
-
 namespace Zeth.Game.Home.Quests.WorldMap;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.MasterData.Skills.Modifiers;
