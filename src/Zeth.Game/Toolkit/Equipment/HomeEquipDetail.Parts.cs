@@ -1,7 +1,7 @@
 using Zeth.Game.MasterData.Collection;
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.MasterData.Gear;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -64,8 +64,15 @@ public sealed partial class HomeEquipDetail
                         new Label(Theme.Title with { Alignment = Anchor.Left }).Sized(480, 64).As(out var name),
                         new Label(Theme.Body with { Alignment = Anchor.Left }).Sized(480, 44).As(out var release),
                         new Icon(size: 72).As(out var role),
-                        new Button { new Icon(SpriteLoader.LoadImage("Textures/UI/Common/lock_on"), 64).Named("On").As(out var on),
-                            new Icon(SpriteLoader.LoadImage("Textures/UI/Common/lock_off"), 64).Named("Off").As(out var off) }
+                        new Button
+                        {
+                            new Icon(SpriteLoader.LoadImage("Textures/UI/Common/lock_on"), 64)
+                                .Named("On")
+                                .As(out var on),
+                            new Icon(SpriteLoader.LoadImage("Textures/UI/Common/lock_off"), 64)
+                                .Named("Off")
+                                .As(out var off),
+                        }
                             .Sized(88)
                             .Named("Protect")
                             .As(out var protect),
@@ -77,9 +84,7 @@ public sealed partial class HomeEquipDetail
             },
         }.Fill();
         var dialog = root.With(
-            new HomeEquipDetail(
-                new(tile, name, release, role, lines, none, ability, protect, on, off, close, purchase)
-            )
+            new HomeEquipDetail(new(tile, name, release, role, lines, none, ability, protect, on, off, close, purchase))
         );
         close.OnCancel(dialog.Close);
         purchase.OnTap(dialog.Purchase);

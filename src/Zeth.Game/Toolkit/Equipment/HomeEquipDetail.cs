@@ -76,7 +76,9 @@ public sealed partial class HomeEquipDetail(HomeEquipDetail.Parts parts) : Dialo
     {
         parts.Close.Interactable = false;
         DialogManager.instance.isEvent = true;
-        NetworkJobManager.Send(new EquipmentProtectNetworkJob { serial_ids = [serialID], CallbackOnSuccess = ProtectSuccess });
+        NetworkJobManager.Send(
+            new EquipmentProtectNetworkJob { serial_ids = [serialID], CallbackOnSuccess = ProtectSuccess }
+        );
     }
 
     public void ProtectSuccess(ResponseData response)
@@ -154,7 +156,11 @@ public sealed partial class HomeEquipDetail(HomeEquipDetail.Parts parts) : Dialo
                 HomeEquipDetailParam.Floored(min)
                 + GetMessageText(TextId.COMMON_NAMIDASH)
                 + HomeEquipDetailParam.Floored(row.param);
-            text += GetMessageText(TextId.BOOST_CHARA_NEED_MONEY, texts[index].title, texts[index].text.Replace("x", range));
+            text += GetMessageText(
+                TextId.BOOST_CHARA_NEED_MONEY,
+                texts[index].title,
+                texts[index].text.Replace("x", range)
+            );
         }
         foreach (var (description, step) in UniqueAbilities(equipmentId))
         {

@@ -23,8 +23,7 @@ public sealed class HomeEquipDetailParam(Label equipParam, Label paramText) : Co
     }
 
     /// <summary>Floored to one decimal, never rounded: 1.99 shows as 1.9.</summary>
-    public static string Floored(float value) =>
-        (MathF.Floor(value * 10) / 10).ToString(CultureInfo.InvariantCulture);
+    public static string Floored(float value) => (MathF.Floor(value * 10) / 10).ToString(CultureInfo.InvariantCulture);
 
     static string Value(float value, int percent)
     {
