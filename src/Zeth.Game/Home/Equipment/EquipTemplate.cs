@@ -20,7 +20,10 @@ static class EquipTemplate
             .ToList();
         var slotRow = new Row(Theme.WideGap);
         foreach (var (index, slot) in slots.Index())
-            slotRow.Add(((Widget)slot.Owner).Named($"Slot{index + 1}"));
+        {
+            slot.button.Named($"Slot{index + 1}");
+            slotRow.Add((Widget)slot.Owner);
+        }
         var frame = new PageFrame
         {
             new Column(Theme.WideGap, Theme.WideGap, Anchor.Center)
@@ -33,6 +36,9 @@ static class EquipTemplate
                     new TextButton(GetMessageText(TextId.EQUIP_RECOMMEND), ButtonKind.Quiet)
                         .Named("Recommend")
                         .As(out var recommend),
+                    new TextButton(GetMessageText(TextId.EQUIP_ARMORY), ButtonKind.Quiet)
+                        .Named("Armory")
+                        .As(out var armory),
                     new TextButton(GetMessageText(TextId.EQUIP_SAVE), ButtonKind.Primary)
                         .Named("Save")
                         .As(out var save),
@@ -47,6 +53,7 @@ static class EquipTemplate
             slot.button.OnTap(() => page.OpenSlot(index));
         recommend.OnTap(page.Recommend);
         save.OnTap(page.Save);
+        armory.OnTap(page.OpenArmory);
         return page;
     }
 }

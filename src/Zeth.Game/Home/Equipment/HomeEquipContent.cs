@@ -73,6 +73,13 @@ public sealed class HomeEquipContent(IReadOnlyList<HomeCommonEquipUnit> slots, L
         Refresh();
     }
 
+    /// <summary>Browses every piece, to read, protect or sell them.</summary>
+    public void OpenArmory()
+    {
+        State.equipListContentMode = "List";
+        Manager.PushContent(ContentType.EquipList);
+    }
+
     public void Save()
     {
         if (State.equipListBackup.Count == 0)

@@ -95,7 +95,8 @@ public sealed class HomeEquipListContent(
     void AddCell(VesselEquipmentData.EquipmentData piece)
     {
         var cell = HomeCommonEquipUnit.Build(CellSide);
-        var widget = ((Widget)cell.Owner).Named($"Piece{piece.serial_id}");
+        var widget = (Widget)cell.Owner;
+        cell.button.Named($"Piece{piece.serial_id}");
         var mark = new Label(Theme.Display with { Size = 72 }).Fill().Inactive();
         widget.Add(mark);
         if (piece.protect == 1)

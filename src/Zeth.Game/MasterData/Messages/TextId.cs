@@ -358,6 +358,7 @@ public static class TextId
     public const string EQUIP_SET_QUESTION = nameof(EQUIP_SET_QUESTION);
     public const string EQUIP_RECOMMEND = nameof(EQUIP_RECOMMEND);
     public const string EQUIP_SAVE = nameof(EQUIP_SAVE);
+    public const string EQUIP_ARMORY = nameof(EQUIP_ARMORY);
     public const string EQUIP_EMPTY_SLOT = nameof(EQUIP_EMPTY_SLOT);
     public const string EQUIP_SELL = nameof(EQUIP_SELL);
     public const string EQUIP_SELL_QUESTION = nameof(EQUIP_SELL_QUESTION);
