@@ -36,8 +36,17 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             Amount(start["gold"]),
             Amount(start["jewels"]),
             Amount(start["equipment_limit"]),
-            [.. Exactly(ServerRules.DeckCount, start["decks"]).Select(deck => ReadDeck(job, deck))]
+            [.. Exactly(ServerRules.DeckCount, start["decks"]).Select(deck => ReadDeck(job, deck))],
+            ReadEquipment(job, start["equipment"])
         );
+
+    static int[] ReadEquipment(Job job, YamlValue list)
+    {
+        int[] ids = [.. list.Items.Select(id => id.As<int>())];
+        foreach (int id in ids)
+            job.Refer(list.Place, Reference.Row("equipments", "id", id));
+        return ids;
+    }
 
     static ServerRules.Deck ReadDeck(Job job, YamlValue deck)
     {

@@ -3,6 +3,7 @@ using Zeth.Game.Content.Server;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Server.Collection;
+using Zeth.Server.Equipment;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
 
@@ -31,6 +32,7 @@ static class NewAccount
             OwnedCharacter.Grant(db, account.viewer_id, champion.character_id);
         foreach (var (index, deck) in start.Decks.Index())
             db.Put(FirstDeck(account, index + 1, deck));
+        OwnedEquipment.GiveFirst(db, account.viewer_id, start.Equipment);
         QuestProgress.FinishTutorial(db, account.viewer_id, backend.Tables);
         return account;
     }

@@ -1,5 +1,6 @@
 using Zeth.Game.Content.Server;
 using Zeth.Server.Collection;
+using Zeth.Server.Equipment;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
@@ -24,14 +25,7 @@ static class LoadEndpoints
             user_skins = call.All<OwnedSkin>(),
             user_decks = call.All<Deck>(),
             user_items = call.All<OwnedItem>().FindAll(item => item.item_number > 0),
-            user_equipments = new
-            {
-                serial_ids = None,
-                equipment_ids = None,
-                equip_character_ids = None,
-                equip_slots = None,
-                protects = None,
-            },
+            user_equipments = OwnedEquipment.Columns(call.All<OwnedEquipment>()),
             user_rune_unlock = None,
             user_rune_character = characters.ConvertAll(RuneSetUp),
             user_quests = QuestProgress.List(call),

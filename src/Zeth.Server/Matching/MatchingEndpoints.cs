@@ -1,5 +1,6 @@
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
+using Zeth.Server.Equipment;
 using Zeth.Server.Multiplayer;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
@@ -78,6 +79,7 @@ static class MatchingEndpoints
             RC_PARAM_ERROR
         );
 
+        int[] equipment = OwnedEquipment.WornBy(call.All<OwnedEquipment>(), championId);
         var outcome = call.Backend.Matchmaker.WithPhase(
             call.ViewerId,
             phase =>
@@ -94,6 +96,7 @@ static class MatchingEndpoints
                     lane,
                     userStatus
                 );
+                seat.Equipment = equipment;
                 return (Code: RC_OK, Members: phase.Humans.ToList(), User: seat.ToUser());
             }
         );

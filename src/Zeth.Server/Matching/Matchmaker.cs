@@ -3,6 +3,7 @@ using Zeth.Engine.Hosting;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
+using Zeth.Server.Equipment;
 using Zeth.Server.MasterServer;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
@@ -234,6 +235,10 @@ sealed class Matchmaker : IDisposable
             ChampionId = profile.leader_character_id,
             ChampionLevel = champion?.level ?? 1,
             SkinId = champion?.skin_id ?? 0,
+            Equipment = OwnedEquipment.WornBy(
+                db.AllOf<OwnedEquipment>(applicant.ViewerId),
+                profile.leader_character_id
+            ),
             Lane = type == MultiBattleType.MultiBattleTypeOneOnOneBattle ? 0 : applicant.Lane,
             Name = profile.user_name,
             Rate = applicant.Rating,

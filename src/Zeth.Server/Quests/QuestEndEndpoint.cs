@@ -43,6 +43,7 @@ static class QuestEndEndpoint
         answer["after_jewel"] = profile.jewel;
         answer["after_free_jewel"] = profile.free_jewel;
         answer["add_item_list"] = rewards.ItemList.ToList();
+        answer["add_equipment_list"] = rewards.EquipmentList.ToList();
         if (rewards.NewCharacters.Count > 0)
             answer["add_character_ids"] = rewards.NewCharacters.ToList();
 

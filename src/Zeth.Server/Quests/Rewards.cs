@@ -1,5 +1,6 @@
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Collection;
+using Zeth.Server.Equipment;
 
 namespace Zeth.Server.Quests;
 
@@ -8,9 +9,14 @@ sealed class Rewards(Call call)
 {
     readonly Dictionary<int, int> items = [];
     readonly List<int> characters = [];
+    readonly List<OwnedEquipment> equipment = [];
 
     /// <summary>The new counts of the items given, as the game stores them.</summary>
     public IEnumerable<object> ItemList => items.Select(item => new { id = item.Key, num = item.Value });
+
+    /// <summary>The pieces given, as the game adds them to its store.</summary>
+    public IEnumerable<object> EquipmentList =>
+        equipment.Select(piece => new { piece.serial_id, id = piece.equipment_id });
 
     /// <summary>The champions given that the player did not own before, in the order given.</summary>
     public IReadOnlyList<int> NewCharacters => characters;
@@ -60,6 +66,10 @@ sealed class Rewards(Call call)
                 item.item_number = (int)Math.Min(int.MaxValue, (long)item.item_number + row.num);
                 call.Put(item);
                 items[item.item_id] = item.item_number;
+                break;
+            case PRESENT_TYPE.Equipment:
+                for (int copy = 0; copy < row.num; copy++)
+                    equipment.Add(OwnedEquipment.Give(call, row.object_id));
                 break;
             case PRESENT_TYPE.Character:
                 // A champion that the player owns already stays as it is.

@@ -1,6 +1,6 @@
 namespace Zeth.Server.Quests;
 
-/// <summary>A player whose leader may go along on a quest, as the supporter list shows it.</summary>
+/// <summary>A player whose leader may go along on a quest, with what it wears, as the supporter list shows it.</summary>
 sealed record Supporter(
     int ViewerId,
     string Name,
@@ -10,7 +10,8 @@ sealed record Supporter(
     long LastSeen,
     int CharacterId,
     int CharacterLevel,
-    int SkinId
+    int SkinId,
+    int[]? Equipment = null
 )
 {
     public object Wire() =>
@@ -29,9 +30,9 @@ sealed record Supporter(
             {
                 character_id = CharacterId,
                 level = CharacterLevel,
-                equipment_id_1 = 0,
-                equipment_id_2 = 0,
-                equipment_id_3 = 0,
+                equipment_id_1 = Equipment?[0] ?? 0,
+                equipment_id_2 = Equipment?[1] ?? 0,
+                equipment_id_3 = Equipment?[2] ?? 0,
                 master_rune = 0,
                 skin_id = SkinId,
             },

@@ -1,4 +1,5 @@
 using Zeth.Server.Collection;
+using Zeth.Server.Equipment;
 using Zeth.Server.Players;
 
 namespace Zeth.Server.Quests;
@@ -79,7 +80,11 @@ static class Supporters
             seen,
             leader.character_id,
             leader.level,
-            leader.skin_id
+            leader.skin_id,
+            OwnedEquipment.WornBy(
+                call.Db.Where<OwnedEquipment>("viewer_id = @viewerId", new { viewerId }),
+                leader.character_id
+            )
         );
     }
 }

@@ -19,7 +19,16 @@ public sealed record ServerRules(
     public const int DeckCount = 5;
     public const int DeckSize = 4;
 
-    public sealed record Start(string Name, string Comment, int Gold, int Jewels, int EquipmentLimit, Deck[] Decks);
+    /// <param name="Equipment">The equipment ids of the pieces a new player owns, none of them worn.</param>
+    public sealed record Start(
+        string Name,
+        string Comment,
+        int Gold,
+        int Jewels,
+        int EquipmentLimit,
+        Deck[] Decks,
+        int[] Equipment
+    );
 
     public sealed record Deck(string Name, int[] Champions, LaneType[] Lanes);
 

@@ -24,6 +24,18 @@ public static class EquipAbilityDetailWord
             ParameterType.ParameterTypeHpReg => MasterDataAccessor.GetMessageText(
                 TextId.EQUIP_PARAMETER_WORD_REGENERATION
             ),
+            ParameterType.ParameterTypeSkillAtk => MasterDataAccessor.GetMessageText(
+                TextId.EQUIP_PARAMETER_WORD_SKILL_ATTACK
+            ),
+            ParameterType.ParameterTypeCooldownReduction => MasterDataAccessor.GetMessageText(
+                TextId.EQUIP_PARAMETER_WORD_COOLDOWN
+            ),
+            ParameterType.ParameterTypeAttackARPen => MasterDataAccessor.GetMessageText(
+                TextId.EQUIP_PARAMETER_WORD_PENETRATION
+            ),
+            ParameterType.ParameterTypeLifeSteal => MasterDataAccessor.GetMessageText(
+                TextId.EQUIP_PARAMETER_WORD_LIFE_STEAL
+            ),
             _ => null,
         };
 }

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.Toolkit.Units;
+
+namespace Zeth.Game.Toolkit.Equipment;
+
+/// <summary>One parameter line of the equipment detail: its word, and the range from the first to the last step.</summary>
+public sealed class HomeEquipDetailParam(Label equipParam, Label paramText) : Component
+{
+    const string Minus = "<color=#C8365BFF>";
+    const string Plus = "<color=#23989FFF>";
+
+    /// <summary>Gives false, and fills nothing, for a parameter without a word.</summary>
+    public bool SetParam(int paramType, float paramMin, float paramMax, int percent, bool isMAXOnle)
+    {
+        equipParam.Text = EquipAbilityDetailWord.SetParameterTypeText((ParameterType)paramType) ?? "";
+        string min = Value(paramMin, percent),
+            max = Value(paramMax, percent);
+        paramText.Text = isMAXOnle ? max : $"{min}～{max}";
+        return equipParam.Text != "";
+    }
+
+    /// <summary>Floored to one decimal, never rounded: 1.99 shows as 1.9.</summary>
+    public static string Floored(float value) => (MathF.Floor(value * 10) / 10).ToString(CultureInfo.InvariantCulture);
+
+    static string Value(float value, int percent)
+    {
+        string text =
+            value < 0
+                ? Minus + Floored(value)
+                : Plus + MasterDataAccessor.GetMessageText(TextId.COMMON_PLUS) + Floored(value);
+        if (percent == 1)
+            text += MasterDataAccessor.GetMessageText(TextId.COMMON_PERCENT);
+        return text + "</color>";
+    }
+
+    public static HomeEquipDetailParam Build() =>
+        new Row(Theme.Gap)
+        {
+            new Label(Theme.Heading).Sized(160, 48).As(out var word),
+            new Label(Theme.Body with { Alignment = Anchor.Left }).Sized(520, 48).As(out var range),
+        }.With(new HomeEquipDetailParam(word, range));
+}

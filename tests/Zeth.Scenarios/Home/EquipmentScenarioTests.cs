@@ -1,0 +1,126 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Equipment;
+
+namespace Zeth.Scenarios.Home;
+
+public class EquipmentScenarioTests
+{
+    const int Rowan = 1001,
+        Second = 1002;
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void Equipment_chosen_protected_and_sold_is_kept_on_the_server(View view)
+    {
+        using var player = new GamePlayer(view);
+        player.ReachHome();
+
+        var page = OpenChampion(player, Rowan);
+        player.Look("equipment/equip-empty");
+        // Three pieces from the list, one to each slot.
+        for (int slot = 0; slot < 3; slot++)
+        {
+            player.Tap($"Slot{slot + 1}");
+            player.WaitForPage<HomeEquipListContent>();
+            if (slot == 0)
+                player.Look("equipment/list-set");
+            player.Tap($"Piece{slot + 1}");
+            player.Wait(0.5f);
+            if (slot == 0)
+                player.Look("equipment/set-dialog");
+            player.Tap("Yes");
+            player.WaitForPage<HomeEquipContent>();
+        }
+        player.Look("equipment/equip-chosen");
+        Save(player);
+        Assert.Equal([1, 2, 3], VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(Rowan));
+
+        // Another champion takes the first piece.
+        player.PressBack();
+        player.WaitForPage<HomeCharacterListContent>();
+        OpenChampion(player, Second, fromList: true);
+        player.Tap("Slot1");
+        player.WaitForPage<HomeEquipListContent>();
+        player.Tap("Piece1");
+        player.Wait(0.5f);
+        player.Look("equipment/set-taken");
+        player.Tap("Yes");
+        player.WaitForPage<HomeEquipContent>();
+        Save(player);
+        Assert.Equal(Second, VesselManager.equipmentData.Get(1)!.equip_character_id);
+
+        // The recommendation fills every slot.
+        player.Tap("Recommend");
+        player.Wait(0.5f);
+        Save(player);
+        Assert.DoesNotContain(0, VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(Second));
+
+        // Protect one free piece, then sell two others.
+        var free = VesselManager.equipmentData.GetAll().Where(piece => piece.equip_character_id == 0).ToList();
+        player.Tap("Armory");
+        player.WaitForPage<HomeEquipListContent>();
+        player.Look("equipment/list");
+        player.Tap($"Piece{free[0].serial_id}");
+        player.Wait(0.5f);
+        player.Look("equipment/detail");
+        player.Tap("Protect");
+        player.Wait(1);
+        player.Tap("Close");
+        player.Wait(0.5f);
+        Assert.Equal(1, VesselManager.equipmentData.Get(free[0].serial_id)!.protect);
+        player.Tap("Sell");
+        player.Wait(0.5f);
+        player.Tap($"Piece{free[1].serial_id}");
+        player.Tap($"Piece{free[2].serial_id}");
+        player.Look("equipment/sell-mode");
+        player.Tap("SellDecide");
+        player.Wait(0.5f);
+        player.Look("equipment/sell-dialog");
+        player.Tap("Yes");
+        player.Wait(2);
+        player.PressBack();
+        player.Wait(0.5f);
+
+        var kept = Snapshot();
+        Assert.Null(VesselManager.equipmentData.Get(free[1].serial_id));
+        player.Restart();
+        player.ReachHome();
+        Assert.Equal(kept, Snapshot());
+    }
+
+    static HomeEquipContent OpenChampion(GamePlayer player, int characterId, bool fromList = false)
+    {
+        if (!fromList)
+        {
+            player.Tap("Roster");
+            player.Wait(1);
+            player.Tap("Equip");
+        }
+        var list = player.WaitForPage<HomeCharacterListContent>();
+        player.Tap(list.Grid.Cells.First(cell => cell.characterId == characterId).button);
+        var page = player.WaitForPage<HomeEquipContent>();
+        Assert.Equal(characterId, page.characterId);
+        return page;
+    }
+
+    static void Save(GamePlayer player)
+    {
+        player.Tap("Save");
+        player.Wait(2);
+        player.PressBack();
+        player.Wait(0.5f);
+    }
+
+    static string Snapshot() =>
+        string.Join(
+            ";",
+            VesselManager
+                .equipmentData.GetAll()
+                .OrderBy(piece => piece.serial_id)
+                .Select(piece =>
+                    $"{piece.serial_id}:{piece.equipment_id}:{piece.equip_character_id}:{piece.equip_slot}:{piece.protect}"
+                )
+        );
+}
