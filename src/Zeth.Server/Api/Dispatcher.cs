@@ -29,22 +29,26 @@ sealed class Dispatcher(Backend backend)
     {
         var secrets = backend.Options.Secrets;
         Refusal.Unless(RequestIdentity.TryRead(keys, secrets, out var claim), RC_AUTH_ERROR);
-        if (AuthorityEndpoints.TryGetValue(request.RouteValues["path"] as string ?? "", out var authority))
+        string path = request.RouteValues["path"] as string ?? "";
+        if (AuthorityEndpoints.TryGetValue(path, out var authority))
             return AnswerAuthority(request, keys, claim, authority);
-        Refusal.Unless(
-            Endpoints.TryGetValue(request.RouteValues["path"] as string ?? "", out var endpoint),
-            RC_DATA_NOT_FOUND_ERROR
-        );
+        Refusal.Unless(Endpoints.TryGetValue(path, out var endpoint), RC_DATA_NOT_FOUND_ERROR);
 
         return backend.Database.Transact(db =>
         {
             var sessions = new Sessions(db, backend);
-            var (account, session) =
-                endpoint.Access == Access.SignUp ? sessions.Open(claim) : sessions.Continue(claim, endpoint.Access);
+            var (account, session, given) =
+                endpoint.Access == Access.SignUp
+                    ? sessions.Open(claim)
+                    : sessions.Continue(claim, endpoint.Access, Sessions.Digest(path, keys));
+            if (given is { } earlier)
+                return earlier;
             var call = new Call(backend, db, account, keys, new(request));
             object? data = endpoint.Handle(call);
             call.SaveProfile();
-            return new Reply(RC_OK, data, session, call.Headers);
+            var reply = new Reply(RC_OK, data, session, call.Headers);
+            sessions.Keep(reply);
+            return reply;
         });
     }
 
