@@ -21,6 +21,7 @@ sealed class Backend : IDisposable
         Rules = Open("the built assets", Tables.ReadRules);
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
         Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
+        BattleOpening.GiveBackStranded(Database);
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
     }
