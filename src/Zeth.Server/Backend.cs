@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Zeth.Game.Content.Server;
 using Zeth.Relay.Server;
 using Zeth.Server.MasterServer;
+using Zeth.Server.Migration;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Relay;
 using Zeth.Server.Rules;
@@ -24,6 +25,7 @@ sealed class Backend : IDisposable
         BattleOpening.GiveBackStranded(Database);
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
+        Guesses = new(this);
     }
 
     public ServerOptions Options { get; }
@@ -38,6 +40,8 @@ sealed class Backend : IDisposable
     public RelayServer Relay { get; }
 
     public AuthorityProcesses Authorities { get; }
+
+    public TakeoverGuesses Guesses { get; }
 
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Options.Time.GetUtcNow().ToUnixTimeSeconds();

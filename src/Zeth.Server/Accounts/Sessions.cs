@@ -66,7 +66,9 @@ sealed class Sessions(Transaction db, Backend backend)
     {
         if (answering is null)
             return;
-        answering.last_answer = Packing.Pack(new WireMap { ["data"] = reply.Data ?? new WireMap(), ["headers"] = reply.Headers });
+        answering.last_answer = Packing.Pack(
+            new WireMap { ["data"] = reply.Data ?? new WireMap(), ["headers"] = reply.Headers }
+        );
         db.Put(answering);
     }
 

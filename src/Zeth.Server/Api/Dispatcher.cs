@@ -25,6 +25,13 @@ sealed class Dispatcher(Backend backend)
         select (ApiType.PathOf(endpoint.Type), AuthorityHandlerOf(method))
     ).ToDictionary();
 
+    static readonly Dictionary<string, Func<Backend, RequestIdentity, Payload, object?>> Preparations = (
+        from type in typeof(Dispatcher).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        from before in method.GetCustomAttributes<BeforeTransactionAttribute>()
+        select (ApiType.PathOf(before.Type), method.CreateDelegate<Func<Backend, RequestIdentity, Payload, object?>>())
+    ).ToDictionary();
+
     public Reply Answer(HttpRequest request, Payload keys)
     {
         var secrets = backend.Options.Secrets;
@@ -33,6 +40,7 @@ sealed class Dispatcher(Backend backend)
         if (AuthorityEndpoints.TryGetValue(path, out var authority))
             return AnswerAuthority(request, keys, claim, authority);
         Refusal.Unless(Endpoints.TryGetValue(path, out var endpoint), RC_DATA_NOT_FOUND_ERROR);
+        object? prepared = Preparations.TryGetValue(path, out var prepare) ? prepare(backend, claim, keys) : null;
 
         return backend.Database.Transact(db =>
         {
@@ -43,7 +51,7 @@ sealed class Dispatcher(Backend backend)
                     : sessions.Continue(claim, endpoint.Access, Sessions.Digest(path, keys));
             if (given is { } earlier)
                 return earlier;
-            var call = new Call(backend, db, account, keys, new(request));
+            var call = new Call(backend, db, account, keys, new(request), prepared);
             object? data = endpoint.Handle(call);
             call.SaveProfile();
             var reply = new Reply(RC_OK, data, session, call.Headers);

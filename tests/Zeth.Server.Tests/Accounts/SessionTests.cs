@@ -39,10 +39,7 @@ public sealed class SessionTests : ServerTest
         Assert.All([retried, replayed], answer => Assert.Equal($"{first.data}", $"{answer.data}"));
         Assert.Equal(player.Session, replayer.Session);
         var user = player.Ask(Endpoint.Load)["user_info"];
-        Assert.Equal(
-            (0, first.data["user_info"]["free_jewel"].Int),
-            (user["stamina"].Int, user["free_jewel"].Int)
-        );
+        Assert.Equal((0, first.data["user_info"]["free_jewel"].Int), (user["stamina"].Int, user["free_jewel"].Int));
 
         string before = Dump();
         Assert.Equal(RC_SESSION_ERROR, Rename(old));

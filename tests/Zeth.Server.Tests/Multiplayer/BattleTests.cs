@@ -134,7 +134,10 @@ public sealed class BattleTests : ServerTest
         RestartServer();
 
         Assert.True(authority.WaitForExit(TimeSpan.FromSeconds(5)));
-        Assert.All([red, blue], player => Assert.Equal(4, player.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int));
+        Assert.All(
+            [red, blue],
+            player => Assert.Equal(4, player.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int)
+        );
         Assert.Equal(RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
     }
 
