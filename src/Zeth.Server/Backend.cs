@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Zeth.Game.Content.Server;
 using Zeth.Relay.Server;
 using Zeth.Server.MasterServer;
+using Zeth.Server.Migration;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Relay;
 using Zeth.Server.Rules;
@@ -21,9 +22,11 @@ sealed class Backend : IDisposable
         Rules = Open("the built assets", Tables.ReadRules);
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
         Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
+        BattleOpening.GiveBackStranded(Database);
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Matchmaker = new(this);
+        Guesses = new(this);
     }
 
     public ServerOptions Options { get; }
@@ -44,6 +47,7 @@ sealed class Backend : IDisposable
     /// <summary>Where this server's requests are answered, for the authorities that it starts on this machine.</summary>
     public string ApplicationServer =>
         $"{(Options.Certificate is null ? "http" : "https")}://{Options.Listen}/{Site.Addresses.Api}";
+    public TakeoverGuesses Guesses { get; }
 
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Options.Time.GetUtcNow().ToUnixTimeSeconds();

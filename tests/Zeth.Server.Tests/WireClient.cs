@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Wire;
 
 namespace Zeth.Server.Tests;
 

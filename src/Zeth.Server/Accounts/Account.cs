@@ -16,8 +16,16 @@ sealed class Account : PlayerRow
 
     public string session { get; set; } = "";
 
-    /// <summary>Valid until <see cref="session"/> is first used, in case the answer that carried that one was lost.</summary>
+    /// <summary>The session of <see cref="last_request"/>, good only for sending that again after its answer was lost.</summary>
     public string previous_session { get; set; } = "";
+
+    /// <summary>What the latest request under a session asked, as <see cref="Sessions.Digest"/> gives it.</summary>
+    public string last_request { get; set; } = "";
+
+    public long last_request_at { get; set; }
+
+    /// <summary>The packed data and headers of the answer to <see cref="last_request"/>.</summary>
+    public byte[] last_answer { get; set; } = [];
 
     public long created_at { get; set; }
 }

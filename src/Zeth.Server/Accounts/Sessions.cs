@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using System.Text;
 using Zeth.Game.AppServer.Identity;
 
 namespace Zeth.Server.Accounts;
@@ -9,28 +10,84 @@ sealed class Sessions(Transaction db, Backend backend)
 {
     const int SessionLength = 32;
 
+    /// <summary>How long after a request the device may send it again under its session, having lost the answer.</summary>
+    const int RetryWindow = 60;
+
+    /// <summary>Keys that the game enciphers anew for every post, so that they differ between a request and its retry.</summary>
+    static readonly string[] Disguised = ["UDID", "USER_ID", "viewer_id"];
+
+    /// <summary>The account whose request is running under its newest session, and so has its answer kept.</summary>
+    Account? answering;
+
     /// <summary>
     /// The install id alone picks the account, since a device may have missed the answer that told it its ids. An unknown
-    /// device gets a new account, whatever viewer id it claims.
+    /// device gets a new account, whatever viewer id it claims. Every earlier session of the account ends here.
     /// </summary>
-    public (Account, string NextSession) Open(RequestIdentity claim)
+    public Admission Open(RequestIdentity claim)
     {
         Refusal.Unless(HoldsOpeningSession(claim), RC_SESSION_ERROR);
         string device = Fingerprint.Of(claim.Udid);
         var account = db.Find<Account>("device = @device", new { device }) ?? NewAccount.Create(db, backend, device);
-        return (account, Renew(account));
+        account.session = RandomNumberGenerator.GetHexString(SessionLength, lowercase: true);
+        (account.previous_session, account.last_request, account.last_answer) = ("", "", []);
+        db.Put(account);
+        return new(account, account.session);
     }
 
-    public (Account, string NextSession) Continue(RequestIdentity claim, Access access)
+    /// <summary>Gives the answer already given, instead of a new session, when the request is a retry of the last one.</summary>
+    /// <param name="request">The <see cref="Digest"/> of the request.</param>
+    public Admission Continue(RequestIdentity claim, Access access, string request)
     {
         var account = Identify(claim);
         if (Holds(claim, account.session))
-            return (account, Renew(account));
+        {
+            answering = account;
+            account.previous_session = account.session;
+            account.session = RandomNumberGenerator.GetHexString(SessionLength, lowercase: true);
+            (account.last_request, account.last_request_at) = (request, backend.Now);
+            return new(account, account.session);
+        }
         if (Holds(claim, account.previous_session))
-            return (account, account.session);
+        {
+            // Anything else under an old session is a replay by someone who captured it.
+            Refusal.Unless(
+                request == account.last_request && backend.Now - account.last_request_at <= RetryWindow,
+                RC_SESSION_ERROR
+            );
+            return new(account, account.session, Given(account));
+        }
 
         Refusal.Unless(access == Access.BeforeSignUp && HoldsOpeningSession(claim), RC_SESSION_ERROR);
-        return (account, "");
+        return new(account, "");
+    }
+
+    /// <summary>Keeps the answer for a retry, when the request ran under the account's newest session.</summary>
+    public void Keep(Reply reply)
+    {
+        if (answering is null)
+            return;
+        answering.last_answer = Packing.Pack(
+            new WireMap { ["data"] = reply.Data ?? new WireMap(), ["headers"] = reply.Headers }
+        );
+        db.Put(answering);
+    }
+
+    /// <summary>What a request asks, the same for a retry however the game disguises its ids.</summary>
+    public static string Digest(string path, Payload keys)
+    {
+        var text = new StringBuilder(path);
+        foreach (string key in keys.Keys.Except(Disguised))
+            text.Append('\n').Append(key).Append('=').Append(keys[key]);
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+    }
+
+    static Reply Given(Account account)
+    {
+        Packing.TryUnpack(account.last_answer, out var answer);
+        var headers = new WireMap();
+        foreach (string key in answer["headers"].Keys)
+            headers[key] = answer["headers"][key];
+        return new(RC_OK, answer["data"], account.session, headers);
     }
 
     Account Identify(RequestIdentity claim)
@@ -54,12 +111,7 @@ sealed class Sessions(Transaction db, Backend backend)
             MemoryMarshal.AsBytes(claim.SessionDigest.AsSpan()),
             MemoryMarshal.AsBytes(Cryptographer.MakeMd5(session, backend.Options.Secrets).AsSpan())
         );
-
-    string Renew(Account account)
-    {
-        account.previous_session = account.session;
-        account.session = RandomNumberGenerator.GetHexString(SessionLength, lowercase: true);
-        db.Put(account);
-        return account.session;
-    }
 }
+
+/// <summary>Whose request it is, the session id for the next one, and the answer already given if it is a retry.</summary>
+readonly record struct Admission(Account Account, string NextSession, Reply? Given = null);

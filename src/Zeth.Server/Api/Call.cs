@@ -7,7 +7,7 @@ using Zeth.Server.Site;
 namespace Zeth.Server.Api;
 
 /// <summary>One request of a player whose identity is proven, inside its transaction.</summary>
-sealed class Call(Backend backend, Transaction db, Account account, Payload keys, Addresses addresses)
+sealed class Call(Backend backend, Transaction db, Account account, Payload keys, Addresses addresses, object? prepared)
 {
     Profile? profile;
 
@@ -17,6 +17,9 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
     public Addresses Addresses => addresses;
     public ServerRules Rules => backend.Rules;
     public int ViewerId => account.viewer_id;
+
+    /// <summary>What the endpoint's <see cref="BeforeTransactionAttribute"/> method gave, if it has one.</summary>
+    public object? Prepared => prepared;
 
     /// <summary>Seconds since 1970-01-01 UTC; the same throughout the request.</summary>
     public long Now { get; } = backend.Now;

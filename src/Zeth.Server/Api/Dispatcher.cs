@@ -25,26 +25,38 @@ sealed class Dispatcher(Backend backend)
         select (ApiType.PathOf(endpoint.Type), AuthorityHandlerOf(method))
     ).ToDictionary();
 
+    static readonly Dictionary<string, Func<Backend, RequestIdentity, Payload, object?>> Preparations = (
+        from type in typeof(Dispatcher).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        from before in method.GetCustomAttributes<BeforeTransactionAttribute>()
+        select (ApiType.PathOf(before.Type), method.CreateDelegate<Func<Backend, RequestIdentity, Payload, object?>>())
+    ).ToDictionary();
+
     public Reply Answer(HttpRequest request, Payload keys)
     {
         var secrets = backend.Options.Secrets;
         Refusal.Unless(RequestIdentity.TryRead(keys, secrets, out var claim), RC_AUTH_ERROR);
-        if (AuthorityEndpoints.TryGetValue(request.RouteValues["path"] as string ?? "", out var authority))
+        string path = request.RouteValues["path"] as string ?? "";
+        if (AuthorityEndpoints.TryGetValue(path, out var authority))
             return AnswerAuthority(request, keys, claim, authority);
-        Refusal.Unless(
-            Endpoints.TryGetValue(request.RouteValues["path"] as string ?? "", out var endpoint),
-            RC_DATA_NOT_FOUND_ERROR
-        );
+        Refusal.Unless(Endpoints.TryGetValue(path, out var endpoint), RC_DATA_NOT_FOUND_ERROR);
+        object? prepared = Preparations.TryGetValue(path, out var prepare) ? prepare(backend, claim, keys) : null;
 
         return backend.Database.Transact(db =>
         {
             var sessions = new Sessions(db, backend);
-            var (account, session) =
-                endpoint.Access == Access.SignUp ? sessions.Open(claim) : sessions.Continue(claim, endpoint.Access);
-            var call = new Call(backend, db, account, keys, new(request));
+            var (account, session, given) =
+                endpoint.Access == Access.SignUp
+                    ? sessions.Open(claim)
+                    : sessions.Continue(claim, endpoint.Access, Sessions.Digest(path, keys));
+            if (given is { } earlier)
+                return earlier;
+            var call = new Call(backend, db, account, keys, new(request), prepared);
             object? data = endpoint.Handle(call);
             call.SaveProfile();
-            return new Reply(RC_OK, data, session, call.Headers);
+            var reply = new Reply(RC_OK, data, session, call.Headers);
+            sessions.Keep(reply);
+            return reply;
         });
     }
 

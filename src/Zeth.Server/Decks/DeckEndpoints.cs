@@ -33,12 +33,7 @@ static class DeckEndpoints
     {
         var deck = DeckOf(call.All<Deck>(), call["deck_id"].Int);
         // A deck's name is held to the same rules as a player's.
-        string name = PlayerText.Read(call, "deck_name", call.Rules.LongestName);
-        Refusal.Unless(name != "", RC_PARAM_ERROR);
-        Refusal.Unless(
-            !call.Rules.ReservedWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)),
-            RC_NG_WORD_ERROR
-        );
+        string name = PlayerText.ReadName(call, "deck_name");
         deck.deck_name = name;
         call.Put(deck);
         return new { deck.deck_id, name };

@@ -37,6 +37,18 @@ static class BattleOpening
         return false;
     }
 
+    /// <summary>
+    /// Battles live only as long as the server and its authorities, so at start-up every battle that a player is still in
+    /// is one of an earlier run, with nobody left to finish it. Gives the number of players freed.
+    /// </summary>
+    public static int GiveBackStranded(Database database) =>
+        database.Transact(db =>
+            db.Execute(
+                "UPDATE battle_statuses SET user_status = @NeverStarted WHERE user_status = @InBattle",
+                new { NeverStarted, InBattle }
+            )
+        );
+
     public static void GiveBack(Backend backend, int roomId)
     {
         if (!backend.Battles.GiveBack(roomId) || backend.Battles.Find(roomId) is not { } battle)

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Net.Mail;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Server.Accounts;
 
 namespace Zeth.Server.Migration;
 
@@ -17,22 +19,40 @@ static class CodeEndpoints
         return Takeover.Reward(call, Takeover.Way.Code);
     }
 
+    /// <summary>Hashes outside the database, as each guess takes a good part of a second's work.</summary>
+    [BeforeTransaction(ApiType.Type.MigrationExec)]
+    static string CheckPassword(Backend backend, RequestIdentity claim, Payload keys)
+    {
+        int viewerId = CodeOf(keys["migration_code"]);
+        string device = Fingerprint.Of(claim.Udid);
+        Refusal.Unless(backend.Guesses.MayTry(viewerId, device), RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR);
+        string? hash = backend.Database.Transact(db => db.AllOf<TakeoverPassword>(viewerId).SingleOrDefault()?.hash);
+        if (hash is null || !TakeoverPassword.Matches(hash, keys["password"].Text))
+        {
+            backend.Guesses.Fail(viewerId, device);
+            throw new Refusal(RC_MIGRATION_CODE_NOTFOUND_ERROR);
+        }
+        return hash;
+    }
+
     [Endpoint(ApiType.Type.MigrationExec)]
     static object Redeem(Call call)
     {
+        int viewerId = CodeOf(call["migration_code"]);
+        // The password may have been changed or used up since it was checked.
         Refusal.Unless(
-            int.TryParse(call["migration_code"].Text, CultureInfo.InvariantCulture, out int viewerId),
-            RC_MIGRATION_ERROR_PARAM_FORMAT
-        );
-        string password = call["password"].Text;
-        Refusal.Unless(
-            call.Db.AllOf<TakeoverPassword>(viewerId) is [var issued] && issued.Matches(password),
+            call.Db.AllOf<TakeoverPassword>(viewerId) is [var issued] && issued.hash == (string?)call.Prepared,
             RC_MIGRATION_CODE_NOTFOUND_ERROR
         );
         if (Takeover.IsMeant(call))
             call.Db.DeleteAllOf<TakeoverPassword>(viewerId);
         return Takeover.Answer(call, viewerId);
     }
+
+    static int CodeOf(Payload code) =>
+        int.TryParse(code.Text, CultureInfo.InvariantCulture, out int viewerId)
+            ? viewerId
+            : throw new Refusal(RC_MIGRATION_ERROR_PARAM_FORMAT);
 
     static bool IsWellFormed(string password) =>
         password.Length is >= 8 and <= 16

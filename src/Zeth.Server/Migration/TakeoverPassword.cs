@@ -17,7 +17,8 @@ sealed class TakeoverPassword : PlayerRow
         return row;
     }
 
-    public bool Matches(string password) =>
-        new PasswordHasher<TakeoverPassword>().VerifyHashedPassword(this, hash, password)
+    /// <summary>Slow on purpose: never call it inside a transaction.</summary>
+    public static bool Matches(string hash, string password) =>
+        new PasswordHasher<TakeoverPassword>().VerifyHashedPassword(new(), hash, password)
         != PasswordVerificationResult.Failed;
 }

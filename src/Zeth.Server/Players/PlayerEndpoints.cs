@@ -11,12 +11,7 @@ static class PlayerEndpoints
     [Endpoint(ApiType.Type.PlayerRename)]
     static object Rename(Call call)
     {
-        string name = PlayerText.Read(call, "name", call.Rules.LongestName);
-        Refusal.Unless(name != "", RC_PARAM_ERROR);
-        Refusal.Unless(
-            !call.Rules.ReservedWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)),
-            RC_NG_WORD_ERROR
-        );
+        string name = PlayerText.ReadName(call, "name");
         call.Profile.user_name = name;
         return new { user_name = name };
     }

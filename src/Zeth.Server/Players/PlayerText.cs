@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Zeth.Server.Players;
 
 /// <summary>The checks on anything that a player writes for others to read.</summary>
@@ -8,7 +11,27 @@ static class PlayerText
     {
         string text = call[key].Text.Trim();
         Refusal.Unless(text.EnumerateRunes().Count() <= longest, RC_PARAM_ERROR);
-        Refusal.Unless(!text.Any(char.IsControl), RC_NG_WORD_ERROR);
+        // Invisible and direction-changing characters hide what a text really says; markup would be read by a client.
+        Refusal.Unless(!text.EnumerateRunes().Any(IsHidden) && text.IndexOfAny(['<', '>']) < 0, RC_NG_WORD_ERROR);
         return text;
     }
+
+    /// <summary>A name for others to see: not empty, and without a reserved word even in look-alike letters.</summary>
+    public static string ReadName(Call call, string key)
+    {
+        string name = Read(call, key, call.Rules.LongestName);
+        Refusal.Unless(name != "", RC_PARAM_ERROR);
+        string folded = Folded(name);
+        Refusal.Unless(
+            !call.Rules.ReservedWords.Any(word => folded.Contains(Folded(word), StringComparison.Ordinal)),
+            RC_NG_WORD_ERROR
+        );
+        return name;
+    }
+
+    static bool IsHidden(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format;
+
+    /// <summary>Full-width, circled and other compatibility forms become the letters they look like, in one case.</summary>
+    static string Folded(string text) => text.Normalize(NormalizationForm.FormKC).ToUpperInvariant().ToLowerInvariant();
 }

@@ -29,7 +29,8 @@ public sealed class AuthorityProcessTests : IDisposable
         database.Open();
         using var insert = database.CreateCommand();
         insert.CommandText =
-            $"INSERT INTO accounts VALUES ({Red}, {Red}, NULL, NULL, '', '', 0), ({Blue}, {Blue}, NULL, NULL, '', '', 0)";
+            "INSERT INTO accounts (viewer_id, user_id, session, previous_session, created_at) "
+            + $"VALUES ({Red}, {Red}, '', '', 0), ({Blue}, {Blue}, '', '', 0)";
         insert.ExecuteNonQuery();
     }
 

@@ -19,6 +19,47 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public void Only_a_retry_of_the_last_request_passes_under_the_old_session_and_it_never_runs_twice()
+    {
+        var player = NewPlayer();
+        Execute("UPDATE profiles SET stamina = 0, jewel = 1000");
+        var refill = new { use_jewel = 1 };
+        ResultCode Replay(WireClient device, byte[] body) =>
+            device.PostBody(Endpoint.PlayerRecoverStamina, body).resultCode;
+        ResultCode Rename(WireClient device) => device.Post(Endpoint.PlayerRename, new { name = "Robbed" }).resultCode;
+
+        byte[] captured = WireFormat.Encode(player.Request(refill));
+        var replayer = player.Copy();
+        var old = player.Copy();
+        var first = player.PostBody(Endpoint.PlayerRecoverStamina, captured);
+        Execute("UPDATE profiles SET stamina = 0");
+        // The game posts its retry with freshly disguised ids; a replayer sends the captured bytes.
+        var retried = replayer.Copy().Post(Endpoint.PlayerRecoverStamina, refill);
+        var replayed = replayer.PostBody(Endpoint.PlayerRecoverStamina, captured);
+        Assert.All([retried, replayed], answer => Assert.Equal($"{first.data}", $"{answer.data}"));
+        Assert.Equal(player.Session, replayer.Session);
+        var user = player.Ask(Endpoint.Load)["user_info"];
+        Assert.Equal((0, first.data["user_info"]["free_jewel"].Int), (user["stamina"].Int, user["free_jewel"].Int));
+
+        string before = Dump();
+        Assert.Equal(RC_SESSION_ERROR, Rename(old));
+        Skip(61);
+        Assert.Equal(RC_SESSION_ERROR, Replay(old, captured));
+        Assert.Equal(before, Dump());
+
+        // After a sign-out, neither the last request nor the session that its retry gave does anything.
+        byte[] next = WireFormat.Encode(player.Request(refill));
+        var thief = player.Copy();
+        player.PostBody(Endpoint.PlayerRecoverStamina, next);
+        Assert.Equal(RC_OK, Replay(thief, next));
+        player.SignUp();
+        before = Dump();
+        Assert.Equal(RC_SESSION_ERROR, Rename(thief));
+        Assert.Equal(RC_SESSION_ERROR, Replay(thief, next));
+        Assert.Equal(before, Dump());
+    }
+
+    [Fact]
     public void A_sign_up_whose_answer_was_lost_makes_no_second_account()
     {
         var device = new WireClient(Server.Address);

@@ -38,6 +38,38 @@ public sealed class TakeoverTests : ServerTest
     }
 
     [Fact]
+    public void Wrong_passwords_lock_the_code_and_the_device_for_a_quarter_of_an_hour()
+    {
+        var (owner, guesser, heir, roamer) = (NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer());
+        owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
+        ResultCode Try(WireClient device, int code, string password) =>
+            device
+                .Post(
+                    Endpoint.MigrationExec,
+                    new
+                    {
+                        migration_code = $"{code}",
+                        password,
+                        exe = 0,
+                    }
+                )
+                .resultCode;
+
+        for (int guess = 0; guess < 5; guess++)
+        {
+            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Try(guesser, owner.ViewerId, $"Lantern{guess}"));
+            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Try(roamer, 100_000_000 + guess, Password));
+        }
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(guesser, owner.ViewerId, Password));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(heir, owner.ViewerId, Password));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(roamer, 100_000_005, Password));
+
+        Skip(15 * 60);
+        Assert.Equal(RC_OK, Try(heir, owner.ViewerId, Password));
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Try(roamer, 100_000_005, Password));
+    }
+
+    [Fact]
     public void A_sign_in_links_one_account_and_leads_to_it_until_released()
     {
         var (owner, heir) = (NewPlayer(), NewPlayer());

@@ -151,6 +151,24 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void A_restart_ends_the_running_battles_with_their_authorities_and_frees_their_players()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
+        AuthorityKey();
+        using var authority = Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value);
+
+        RestartServer();
+
+        Assert.True(authority.WaitForExit(TimeSpan.FromSeconds(5)));
+        Assert.All(
+            [red, blue],
+            player => Assert.Equal(4, player.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int)
+        );
+        Assert.Equal(RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
+    }
+
+    [Fact]
     public void A_battle_without_an_authority_to_start_is_given_back_at_once()
     {
         RestartServer(options => options with { Authority = null });

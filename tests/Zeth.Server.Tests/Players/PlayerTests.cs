@@ -3,12 +3,29 @@ namespace Zeth.Server.Tests.Players;
 public sealed class PlayerTests : ServerTest
 {
     [Theory]
-    [InlineData("  ", RC_PARAM_ERROR)]
-    [InlineData("ThirteenChars", RC_PARAM_ERROR)]
-    [InlineData("The ADMIN", RC_NG_WORD_ERROR)]
-    [InlineData("two\nlines", RC_NG_WORD_ERROR)]
-    public void A_bad_name_is_refused(string name, ResultCode code) =>
-        Assert.Equal(code, NewPlayer().Post(Endpoint.PlayerRename, new { name }).resultCode);
+    [InlineData("  ", RC_PARAM_ERROR, RC_OK)]
+    [InlineData("ThirteenChars", RC_PARAM_ERROR, RC_OK)]
+    [InlineData("The ADMIN", RC_NG_WORD_ERROR, RC_OK)]
+    [InlineData("two\nlines", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("ad\u200Bmin", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("\u202Enimda", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("\u200B\u2060\uFEFF", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("\uD834\uDD73Ada", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("ＡＤＭＩＮ", RC_NG_WORD_ERROR, RC_OK)]
+    [InlineData("ⓜⓞⓓⓔⓡⓐⓣⓞⓡ", RC_NG_WORD_ERROR, RC_OK)]
+    [InlineData("<size=400>X", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("Ada>", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("Ädå 名前", RC_OK, RC_OK)]
+    public void A_bad_name_or_comment_is_refused(string text, ResultCode asName, ResultCode asComment)
+    {
+        var player = NewPlayer();
+        string before = Dump();
+        Assert.Equal(asName, player.Post(Endpoint.PlayerRename, new { name = text }).resultCode);
+        Assert.Equal(asName, player.Post(Endpoint.DeckRename, new { deck_id = 1, deck_name = text }).resultCode);
+        if (asName != RC_OK)
+            Assert.Equal(before, Dump());
+        Assert.Equal(asComment, player.Post(Endpoint.ProfileComment, new { comment = text }).resultCode);
+    }
 
     [Fact]
     public void Stamina_comes_back_with_time_up_to_the_maximum()

@@ -100,6 +100,9 @@ public enum ResultCode
     RC_MIGRATION_CODE_EXPIRATION_ERROR = 2305,
     RC_MIGRATION_ALREADY_ACCOUNT_ERROR = 2306,
     RC_MIGRATION_NOTFOUND_ACCOUNT_ERROR = 2307,
+
+    /// <summary>Too many wrong takeover passwords for the code or from the device, lately.</summary>
+    RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR = 2308,
     RC_GOLD_SHOP_INVALID_PERIOD_ERROR = 3001,
     RC_GOLD_SHOP_BUY_MAX_OVER_ERROR = 3002,
     RC_RUNE_SET_NO_CHARACTER_ERROR = 3101,

@@ -2,7 +2,6 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;

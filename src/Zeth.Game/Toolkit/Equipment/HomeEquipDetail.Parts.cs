@@ -1,5 +1,4 @@
 using Zeth.Game.MasterData.Collection;
-using Zeth.Game.MasterData.Gear;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Pictures;

@@ -2,13 +2,11 @@ using Zeth.Game.AppServer.Jobs.Collection;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Pictures;
-using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Toolkit.Equipment;

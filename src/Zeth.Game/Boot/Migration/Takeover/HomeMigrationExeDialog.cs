@@ -4,6 +4,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Root;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Core.Text;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
@@ -13,12 +14,13 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Boot.Migration.Takeover;
 
 /// <summary>Takes over game data by its transfer code and password, after showing whose it is.</summary>
-public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputPass, Widget errTextObj, Button OkButton)
+public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputPass, Label errTextObj, Button OkButton)
     : DialogBase
 {
     const int InputNum = 9;
     const int PasswordMinNum = 8;
     const int PasswordMaxNum = 16;
+    const string WrongCode = "The code or the password is wrong, or has expired.";
 
     /// <summary>A confirmation is on its way.</summary>
     bool wait;
@@ -53,7 +55,14 @@ public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputP
         Send(exe: 0, OnConfirmed, OnRefused);
     }
 
-    void OnRefused(ResponseData response) => (wait, errTextObj.Alpha) = (false, 1);
+    void OnRefused(ResponseData response)
+    {
+        (wait, errTextObj.Alpha) = (false, 1);
+        errTextObj.Text =
+            response.resultCode == ResultCode.RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR
+                ? MasterDataAccessor.GetMessageText(TextId.DIALOG_ERR_MIGRATION_TOO_MANY_ATTEMPTS)
+                : WrongCode;
+    }
 
     void OnConfirmed(ResponseData response)
     {
@@ -102,7 +111,7 @@ public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputP
                         out var password
                     )
                 ),
-                Forms.ErrorLine("The code or the password is wrong, or has expired.").Faded(0).As(out var error),
+                Forms.ErrorLine(WrongCode).Faded(0).As(out var error),
             },
         }.With(new HomeMigrationExeDialog(code, password, error, ok));
 }

@@ -1,0 +1,12 @@
+namespace Zeth.Server.Api;
+
+/// <summary>
+/// Marks a static method from the backend, the request's claim and keys to a value as slow work of an endpoint that must
+/// not hold the database. It runs before the handler's transaction, and the handler finds its value in
+/// <see cref="Call.Prepared"/>.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+sealed class BeforeTransactionAttribute(ApiType.Type type) : Attribute
+{
+    public ApiType.Type Type => type;
+}
