@@ -21,7 +21,8 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             Amount(source["longest_comment"]),
             source.Get<string[]>("reserved_words"),
             new(Amount(assist["friend"]), Amount(assist["stranger"]), Amount(assist["limit"])),
-            new(Amount(icons["small"]), Amount(icons["medium"]), Amount(icons["big"]))
+            new(Amount(icons["small"]), Amount(icons["medium"]), Amount(icons["big"])),
+            ReadRunes(job, source["starter_runes"])
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }
@@ -51,6 +52,14 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             champions,
             [.. Exactly(ServerRules.DeckSize, deck["lanes"]).Select(lane => lane.As<LaneType>())]
         );
+    }
+
+    static int[] ReadRunes(Job job, YamlValue runes)
+    {
+        int[] ids = [.. runes.Items.Select(id => id.As<int>())];
+        foreach (int id in ids)
+            job.Refer(runes.Place, Reference.Row("runes", "id", id));
+        return ids;
     }
 
     static IReadOnlyList<YamlValue> Exactly(int count, YamlValue list) =>

@@ -5,6 +5,7 @@ using Zeth.Game.MasterData.Characters;
 using Zeth.Server.Collection;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
+using Zeth.Server.Runes;
 
 namespace Zeth.Server.Accounts;
 
@@ -31,6 +32,8 @@ static class NewAccount
             OwnedCharacter.Grant(db, account.viewer_id, champion.character_id);
         foreach (var (index, deck) in start.Decks.Index())
             db.Put(FirstDeck(account, index + 1, deck));
+        foreach (int rune in backend.Rules.StarterRunes)
+            OwnedRune.Grant(db, account.viewer_id, rune);
         QuestProgress.FinishTutorial(db, account.viewer_id, backend.Tables);
         return account;
     }

@@ -3,6 +3,7 @@ using Zeth.Server.Collection;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
+using Zeth.Server.Runes;
 
 namespace Zeth.Server.Home;
 
@@ -16,6 +17,7 @@ static class LoadEndpoints
     static object Load(Call call)
     {
         var characters = call.All<OwnedCharacter>();
+        var runes = RuneEndpoints.Load(call, characters);
         return new
         {
             user_info = UserInfo(call),
@@ -32,8 +34,8 @@ static class LoadEndpoints
                 equip_slots = None,
                 protects = None,
             },
-            user_rune_unlock = None,
-            user_rune_character = characters.ConvertAll(RuneSetUp),
+            user_rune_unlock = runes.Owned,
+            user_rune_character = runes.SetUps,
             user_quests = QuestProgress.List(call),
             user_chapter_unlock = ChapterUnlockEndpoint.List(call),
             user_achievement = None,
@@ -54,16 +56,6 @@ static class LoadEndpoints
         info["info_timer"] = badges.Due;
         return info;
     }
-
-    static object RuneSetUp(OwnedCharacter character) =>
-        new
-        {
-            character.character_id,
-            attack_rune_ids = None,
-            defense_rune_ids = None,
-            speciality_rune_ids = None,
-            master_rune_id = 0,
-        };
 
     static object Constants(ServerRules rules) =>
         new

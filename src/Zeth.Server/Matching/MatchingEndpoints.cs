@@ -1,6 +1,7 @@
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
 using Zeth.Server.Multiplayer;
+using Zeth.Server.Runes;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Matching;
@@ -94,6 +95,7 @@ static class MatchingEndpoints
                     lane,
                     userStatus
                 );
+                seat.Runes = RuneSetUp.Of(call.All<RuneSetUp>(), championId);
                 return (Code: RC_OK, Members: phase.Humans.ToList(), User: seat.ToUser());
             }
         );

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using Zeth.Engine.Hosting;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Server.Runes;
 using Zeth.Server.Collection;
 using Zeth.Server.MasterServer;
 using Zeth.Server.Multiplayer;
@@ -239,6 +240,7 @@ sealed class Matchmaker : IDisposable
             Rate = applicant.Rating,
             UserLevel = profile.lv,
             RankTier = profile.rank_tier,
+            Runes = RuneSetUp.Of(db.AllOf<RuneSetUp>(applicant.ViewerId), profile.leader_character_id),
         };
     }
 

@@ -45,6 +45,8 @@ static class QuestEndEndpoint
         answer["add_item_list"] = rewards.ItemList.ToList();
         if (rewards.NewCharacters.Count > 0)
             answer["add_character_ids"] = rewards.NewCharacters.ToList();
+        if (rewards.NewRunes.Count > 0)
+            answer["add_rune_ids"] = rewards.NewRunes.ToList();
 
         play.outcome = QuestPlay.Won;
         play.end_answer = Packing.Pack(answer);

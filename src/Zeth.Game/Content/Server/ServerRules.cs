@@ -12,7 +12,8 @@ public sealed record ServerRules(
     int LongestComment,
     string[] ReservedWords,
     ServerRules.Assist AssistGold,
-    ServerRules.Piles GoldIcons
+    ServerRules.Piles GoldIcons,
+    int[] StarterRunes
 )
 {
     public const string FilePath = "rules";
