@@ -17,9 +17,12 @@ sealed class RuneSetUp : PlayerRow
 
     static readonly string Empty = Join(new int[SlotsPerCategory]);
 
-    public int[] Attack => Split(attack_rune_ids);
-    public int[] Defense => Split(defense_rune_ids);
-    public int[] Speciality => Split(speciality_rune_ids);
+    // Methods rather than properties: every property of a row is a column.
+    public int[] Attack() => Split(attack_rune_ids);
+
+    public int[] Defense() => Split(defense_rune_ids);
+
+    public int[] Speciality() => Split(speciality_rune_ids);
 
     public static string Join(IEnumerable<int> ids) =>
         string.Join(',', ids.Select(id => id.ToString(CultureInfo.InvariantCulture)));
@@ -35,9 +38,9 @@ sealed class RuneSetUp : PlayerRow
         new
         {
             character_id,
-            attack_rune_ids = Attack,
-            defense_rune_ids = Defense,
-            speciality_rune_ids = Speciality,
+            attack_rune_ids = Attack(),
+            defense_rune_ids = Defense(),
+            speciality_rune_ids = Speciality(),
             master_rune_id,
         };
 }
