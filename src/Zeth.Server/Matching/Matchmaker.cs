@@ -2,11 +2,11 @@ using System.Security.Cryptography;
 using Zeth.Engine.Hosting;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Server.Runes;
 using Zeth.Server.Collection;
 using Zeth.Server.MasterServer;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
+using Zeth.Server.Runes;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Matching;

@@ -44,10 +44,7 @@ static class RuneEndpoints
     static object Buy(Call call)
     {
         int runeId = call["rune_id"].Int;
-        Refusal.Unless(
-            call.Table<RunesMasterTable>().Get(runeId, out var rune),
-            RC_RUNE_SET_UNKOWN_CSV_RUNE_ERROR
-        );
+        Refusal.Unless(call.Table<RunesMasterTable>().Get(runeId, out var rune), RC_RUNE_SET_UNKOWN_CSV_RUNE_ERROR);
         Refusal.Unless(
             !call.All<OwnedRune>().Exists(owned => owned.rune_id == runeId),
             RC_RUNE_BUY_RUNE_UNLOCKED_ALREADY

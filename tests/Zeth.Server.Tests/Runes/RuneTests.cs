@@ -13,7 +13,13 @@ public sealed class RuneTests : ServerTest
 
     static int[] Slots(params int[] ids) => [.. ids, .. new int[10 - ids.Length]];
 
-    static object Board(int[] attack, int[]? defense = null, int[]? speciality = null, int master = 0, int character = Champion) =>
+    static object Board(
+        int[] attack,
+        int[]? defense = null,
+        int[]? speciality = null,
+        int master = 0,
+        int character = Champion
+    ) =>
         new
         {
             character_id = character,
@@ -54,7 +60,10 @@ public sealed class RuneTests : ServerTest
         Assert.Equal(gold - 300, answer["after_gold"].Int);
 
         string before = Dump();
-        Assert.Equal(ResultCode.RC_RUNE_BUY_RUNE_UNLOCKED_ALREADY, player.Post(Endpoint.RuneBuy, new { rune_id = Haste }).resultCode);
+        Assert.Equal(
+            ResultCode.RC_RUNE_BUY_RUNE_UNLOCKED_ALREADY,
+            player.Post(Endpoint.RuneBuy, new { rune_id = Haste }).resultCode
+        );
         Assert.Equal(before, Dump());
         var load = player.Ask(Endpoint.Load);
         Assert.Equal(gold - 300, load["user_info"]["gold"].Int);
@@ -67,9 +76,21 @@ public sealed class RuneTests : ServerTest
             { "unowned character", Board(Slots(Might), character: 99999), ResultCode.RC_RUNE_SET_NO_CHARACTER_ERROR },
             { "unowned rune", Board(Slots(Haste)), ResultCode.RC_RUNE_SET_NO_RUNE_ERROR },
             { "rune of another category", Board(Slots(Vigor)), ResultCode.RC_RUNE_SET_NOT_MATCHED_RUNE_CATEGORY_ERROR },
-            { "master rune in a base slot", Board(Slots(LionCrest)), ResultCode.RC_RUNE_SET_NOT_MATCHED_RUNE_TYPE_ERROR },
-            { "base rune in the master slot", Board(Slots(Might), master: Might), ResultCode.RC_RUNE_SET_NOT_MATCHED_RUNE_TYPE_ERROR },
-            { "master without a full category", Board(Slots(Might, Might), master: LionCrest), ResultCode.RC_RUNE_SET_DISABLE_MASTER_RUNE_ERROR },
+            {
+                "master rune in a base slot",
+                Board(Slots(LionCrest)),
+                ResultCode.RC_RUNE_SET_NOT_MATCHED_RUNE_TYPE_ERROR
+            },
+            {
+                "base rune in the master slot",
+                Board(Slots(Might), master: Might),
+                ResultCode.RC_RUNE_SET_NOT_MATCHED_RUNE_TYPE_ERROR
+            },
+            {
+                "master without a full category",
+                Board(Slots(Might, Might), master: LionCrest),
+                ResultCode.RC_RUNE_SET_DISABLE_MASTER_RUNE_ERROR
+            },
             { "unknown rune", Board(Slots(4242)), ResultCode.RC_RUNE_SET_UNKOWN_CSV_RUNE_ERROR },
             { "gap", Board([Might, 0, Might, 0, 0, 0, 0, 0, 0, 0]), ResultCode.RC_DATA_VALIDATION_ERROR },
             { "short category", Board([Might, Might]), ResultCode.RC_PARAM_ERROR },
@@ -108,7 +129,10 @@ public sealed class RuneTests : ServerTest
         Skip(half);
         Skip(half);
         string before = Dump();
-        Assert.Equal(ResultCode.RC_RUNE_BUY_IS_NOT_STILL_VALID, player.Post(Endpoint.RuneBuy, new { rune_id = Haste }).resultCode);
+        Assert.Equal(
+            ResultCode.RC_RUNE_BUY_IS_NOT_STILL_VALID,
+            player.Post(Endpoint.RuneBuy, new { rune_id = Haste }).resultCode
+        );
         Assert.Equal(before, Dump());
     }
 

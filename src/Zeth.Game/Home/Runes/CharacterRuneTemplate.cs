@@ -31,7 +31,11 @@ static class CharacterRuneTemplate
     {
         var attack = SlotRow(RuneCategory.RuneCategoryAttack, TextId.RUNE_TYPE_ATTACK, out var attackRow);
         var defense = SlotRow(RuneCategory.RuneCategoryDefense, TextId.RUNE_TYPE_DEFENSE, out var defenseRow);
-        var speciality = SlotRow(RuneCategory.RuneCategorySpeciality, TextId.RUNE_TYPE_SPECIALITY, out var specialityRow);
+        var speciality = SlotRow(
+            RuneCategory.RuneCategorySpeciality,
+            TextId.RUNE_TYPE_SPECIALITY,
+            out var specialityRow
+        );
         var master = Slot(RuneCategory.RuneCategoryNone, RuneType.Master, "Master", out var masterButton);
         var window = DetailWindow(out var windowRoot);
         var frame = new PageFrame
@@ -48,7 +52,10 @@ static class CharacterRuneTemplate
                         new Row(Theme.SmallGap)
                         {
                             new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_PAGE_SETTABLE) }.Sized(380, 48),
-                            new Label(Theme.Numbers with { Size = 44 }).Sized(120, 48).Named("Settable").As(out var settable),
+                            new Label(Theme.Numbers with { Size = 44 })
+                                .Sized(120, 48)
+                                .Named("Settable")
+                                .As(out var settable),
                         },
                     },
                     new Column(Theme.SmallGap)
@@ -62,16 +69,30 @@ static class CharacterRuneTemplate
                 specialityRow,
                 new Image(Skins.Inset)
                 {
-                    new ScrollList(new Label(Theme.Paragraph).Named("Parameters").FillWidth().As(out var parameters)).Fill(Theme.Gap),
+                    new ScrollList(
+                        new Label(Theme.Paragraph).Named("Parameters").FillWidth().As(out var parameters)
+                    ).Fill(Theme.Gap),
                 }
                     .FillWidth()
                     .Tall(420),
                 new Row(Theme.SmallGap)
                 {
-                    new TextButton(GetMessageText(TextId.RUNE_PAGE_RESET), ButtonKind.Quiet).Small(230).Named("Reset").As(out var reset),
-                    new TextButton(GetMessageText(TextId.RUNE_PAGE_RECOMMEND)).Small(250).Named("Recommend").As(out var recommend),
-                    new TextButton(GetMessageText(TextId.RUNE_PAGE_STATUS)).Small(230).Named("Status").As(out var status),
-                    new TextButton(GetMessageText(TextId.RUNE_PAGE_DONE), ButtonKind.Primary).Small(250).Named("Done").As(out var done),
+                    new TextButton(GetMessageText(TextId.RUNE_PAGE_RESET), ButtonKind.Quiet)
+                        .Small(230)
+                        .Named("Reset")
+                        .As(out var reset),
+                    new TextButton(GetMessageText(TextId.RUNE_PAGE_RECOMMEND))
+                        .Small(250)
+                        .Named("Recommend")
+                        .As(out var recommend),
+                    new TextButton(GetMessageText(TextId.RUNE_PAGE_STATUS))
+                        .Small(230)
+                        .Named("Status")
+                        .As(out var status),
+                    new TextButton(GetMessageText(TextId.RUNE_PAGE_DONE), ButtonKind.Primary)
+                        .Small(250)
+                        .Named("Done")
+                        .As(out var done),
                 },
             }.Fill(),
             windowRoot,
@@ -100,7 +121,10 @@ static class CharacterRuneTemplate
         }
         row = new Column(Theme.SmallGap, align: Anchor.Left)
         {
-            new Label(Theme.Heading with { Size = 32, Color = CategoryColors[(int)category] }) { Text = GetMessageText(caption) }
+            new Label(Theme.Heading with { Size = 32, Color = CategoryColors[(int)category] })
+            {
+                Text = GetMessageText(caption),
+            }
                 .Sized(600, 40)
                 .Aligned(Anchor.Left),
             line,
@@ -146,14 +170,28 @@ static class CharacterRuneTemplate
                 new Column(Theme.Gap, Theme.Padding)
                 {
                     cards,
-                    new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_NONE) }.Sized(760, 64).As(out var empty),
+                    new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_NONE) }
+                        .Sized(760, 64)
+                        .As(out var empty),
                     new Label(Theme.Paragraph).Sized(760, 150).Named("RuneInfo").As(out var info),
                     new Row(Theme.SmallGap)
                     {
-                        new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Small(180).Named("Close").As(out var close),
-                        new TextButton(GetMessageText(TextId.RUNE_WINDOW_REMOVE), ButtonKind.Danger).Small(190).Named("Remove").As(out var remove),
-                        new TextButton(GetMessageText(TextId.RUNE_WINDOW_SET_ALL)).Small(190).Named("SetAll").As(out var setAll),
-                        new TextButton(GetMessageText(TextId.RUNE_WINDOW_SET), ButtonKind.Primary).Small(180).Named("Set").As(out var set),
+                        new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet)
+                            .Small(180)
+                            .Named("Close")
+                            .As(out var close),
+                        new TextButton(GetMessageText(TextId.RUNE_WINDOW_REMOVE), ButtonKind.Danger)
+                            .Small(190)
+                            .Named("Remove")
+                            .As(out var remove),
+                        new TextButton(GetMessageText(TextId.RUNE_WINDOW_SET_ALL))
+                            .Small(190)
+                            .Named("SetAll")
+                            .As(out var setAll),
+                        new TextButton(GetMessageText(TextId.RUNE_WINDOW_SET), ButtonKind.Primary)
+                            .Small(180)
+                            .Named("Set")
+                            .As(out var set),
                     },
                 },
             }

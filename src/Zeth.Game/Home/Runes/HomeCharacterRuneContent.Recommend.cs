@@ -85,7 +85,11 @@ public sealed partial class HomeCharacterRuneContent
     {
         if (Lane is 1 or 4 && runeData.Has(RoamingSpecialityRune))
             return RoamingSpecialityRune;
-        if (Lane is not (1 or 4) && characterValuationMaster.specialty > SkilledSpecialityRating && runeData.Has(SkilledSpecialityRune))
+        if (
+            Lane is not (1 or 4)
+            && characterValuationMaster.specialty > SkilledSpecialityRating
+            && runeData.Has(SkilledSpecialityRune)
+        )
             return SkilledSpecialityRune;
         return runeData.Has(UsualSpecialityRune)
             ? UsualSpecialityRune
@@ -111,14 +115,14 @@ public sealed partial class HomeCharacterRuneContent
         var runes = GetRunesMasterTable();
         bool Fits(int id) => runeData.Has(id) && IsRuneSet(runes.GetRuneCategory(id));
         int lane = Lane is >= 1 and <= 5 ? Lane : 1;
-        int chosen =
-            runeRecommendMaster
-                .Where(row => row.rune_category == (uint)RuneCategory.RuneCategoryNone && Fits((int)row.rune_id))
-                .Select(row => (int)row.rune_id)
-                .FirstOrDefault()
-            is var row and > 0
-                ? row
-                : MasterRunePriorityDict[lane].FirstOrDefault(Fits);
+        int chosen = runeRecommendMaster
+            .Where(row => row.rune_category == (uint)RuneCategory.RuneCategoryNone && Fits((int)row.rune_id))
+            .Select(row => (int)row.rune_id)
+            .FirstOrDefault()
+            is var row
+                and > 0
+            ? row
+            : MasterRunePriorityDict[lane].FirstOrDefault(Fits);
         UpdateCanChangeAllRunes();
         parts.Master.ChangeRuneId(chosen, chosen > 0 ? 1 : 0, IsConsecutive: false);
         return chosen > 0 ? 1 : 0;

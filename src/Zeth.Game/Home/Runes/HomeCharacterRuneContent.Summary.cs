@@ -57,7 +57,9 @@ public sealed partial class HomeCharacterRuneContent
                 : $"<size=28>{Sign(min)}{min:0.00}～{Sign(max)}{max:0.00}</size>";
             if (row.rune_equip_percent_flag == 1)
                 param += $"<size=28>{GetMessageText(TextId.COMMON_PERCENT)}</size>";
-            sortData.Add(((int)row.parameter_type_id, row.title_rune_ui_totalvalue, param, main, min.Equals(max) ? "" : remark));
+            sortData.Add(
+                ((int)row.parameter_type_id, row.title_rune_ui_totalvalue, param, main, min.Equals(max) ? "" : remark)
+            );
         }
         sortData.Sort((a, b) => a.Type.CompareTo(b.Type));
         statusList = [.. sortData.Select(entry => entry.Name)];

@@ -358,7 +358,10 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         do
         {
             index += isNextChara ? -1 : 1;
-            index = index >= list.Count ? 0 : index < 0 ? list.Count - 1 : index;
+            index =
+                index >= list.Count ? 0
+                : index < 0 ? list.Count - 1
+                : index;
         } while (list[index] == 0);
         selectCharacterNumber = index;
         CharaCterDataSet(list[index]);

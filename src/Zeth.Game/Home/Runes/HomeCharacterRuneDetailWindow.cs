@@ -9,8 +9,15 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.Runes;
 
 /// <summary>The window over the board that lists the owned runes that fit a slot, to set, set in all free slots, or remove.</summary>
-public sealed class HomeCharacterRuneDetailWindow(Widget root, Column list, Label empty, Label chosenInfo, Button set, Button setAll, Button remove)
-    : Component
+public sealed class HomeCharacterRuneDetailWindow(
+    Widget root,
+    Column list,
+    Label empty,
+    Label chosenInfo,
+    Button set,
+    Button setAll,
+    Button remove
+) : Component
 {
     public const int MaxCards = 6;
 
