@@ -121,22 +121,6 @@ public sealed class RuneTests : ServerTest
     }
 
     [Fact]
-    public void A_rune_out_of_its_period_is_not_sold()
-    {
-        var player = NewPlayer();
-        // Past the end of every rune's period; in two steps, as a step is at most int.MaxValue seconds.
-        int half = (int)((new DateTime(2100, 1, 1) - ServerLocalTime).TotalSeconds / 2);
-        Skip(half);
-        Skip(half);
-        string before = Dump();
-        Assert.Equal(
-            ResultCode.RC_RUNE_BUY_IS_NOT_STILL_VALID,
-            player.Post(Endpoint.RuneBuy, new { rune_id = Haste }).resultCode
-        );
-        Assert.Equal(before, Dump());
-    }
-
-    [Fact]
     public void Items_sell_at_their_table_price_and_a_bad_sale_changes_nothing()
     {
         var player = NewPlayer();

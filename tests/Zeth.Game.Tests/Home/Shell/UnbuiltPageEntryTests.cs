@@ -63,8 +63,9 @@ public class UnbuiltPageEntryTests()
         Enter();
         Home.PushContent(ContentType.List);
         StepSeconds(1.5f);
-        foreach (string link in (string[])["Equip", "Runes", "Train"])
+        foreach (string link in (string[])["Equip", "Train"])
             Assert.False(Home.currentContent!.Owner.FindAnywhere(link)!.GetInParents<Control>()!.Interactable, link);
-        Assert.True(Home.currentContent!.Owner.FindAnywhere("Team")!.GetInParents<Control>()!.Interactable);
+        foreach (string link in (string[])["Team", "Runes", "Items"])
+            Assert.True(Home.currentContent!.Owner.FindAnywhere(link)!.GetInParents<Control>()!.Interactable, link);
     }
 }
