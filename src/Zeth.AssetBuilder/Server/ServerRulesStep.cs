@@ -37,14 +37,16 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             Amount(start["jewels"]),
             Amount(start["equipment_limit"]),
             [.. Exactly(ServerRules.DeckCount, start["decks"]).Select(deck => ReadDeck(job, deck))],
-            ReadEquipment(job, start["equipment"])
+            ReadRows(job, start["equipment"], "equipments", "id"),
+            ReadRows(job, start["runes"], "runes", "id")
         );
 
-    static int[] ReadEquipment(Job job, YamlValue list)
+    /// <summary>Ids that must each name a row of the table.</summary>
+    static int[] ReadRows(Job job, YamlValue list, string table, string key)
     {
         int[] ids = [.. list.Items.Select(id => id.As<int>())];
         foreach (int id in ids)
-            job.Refer(list.Place, Reference.Row("equipments", "id", id));
+            job.Refer(list.Place, Reference.Row(table, key, id));
         return ids;
     }
 

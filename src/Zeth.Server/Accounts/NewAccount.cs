@@ -6,6 +6,7 @@ using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
+using Zeth.Server.Runes;
 
 namespace Zeth.Server.Accounts;
 
@@ -33,6 +34,8 @@ static class NewAccount
         foreach (var (index, deck) in start.Decks.Index())
             db.Put(FirstDeck(account, index + 1, deck));
         OwnedEquipment.GiveFirst(db, account.viewer_id, start.Equipment);
+        foreach (int rune in start.Runes)
+            OwnedRune.Grant(db, account.viewer_id, rune);
         QuestProgress.FinishTutorial(db, account.viewer_id, backend.Tables);
         return account;
     }

@@ -4,6 +4,7 @@ using Zeth.Server.Equipment;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
+using Zeth.Server.Runes;
 
 namespace Zeth.Server.Home;
 
@@ -17,6 +18,7 @@ static class LoadEndpoints
     static object Load(Call call)
     {
         var characters = call.All<OwnedCharacter>();
+        var runes = RuneEndpoints.Load(call, characters);
         return new
         {
             user_info = UserInfo(call),
@@ -26,8 +28,8 @@ static class LoadEndpoints
             user_decks = call.All<Deck>(),
             user_items = call.All<OwnedItem>().FindAll(item => item.item_number > 0),
             user_equipments = OwnedEquipment.Columns(call.All<OwnedEquipment>()),
-            user_rune_unlock = None,
-            user_rune_character = characters.ConvertAll(RuneSetUp),
+            user_rune_unlock = runes.Owned,
+            user_rune_character = runes.SetUps,
             user_quests = QuestProgress.List(call),
             user_chapter_unlock = ChapterUnlockEndpoint.List(call),
             user_achievement = None,
@@ -48,16 +50,6 @@ static class LoadEndpoints
         info["info_timer"] = badges.Due;
         return info;
     }
-
-    static object RuneSetUp(OwnedCharacter character) =>
-        new
-        {
-            character.character_id,
-            attack_rune_ids = None,
-            defense_rune_ids = None,
-            speciality_rune_ids = None,
-            master_rune_id = 0,
-        };
 
     static object Constants(ServerRules rules) =>
         new

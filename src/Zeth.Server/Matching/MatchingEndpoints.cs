@@ -2,6 +2,7 @@ using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Multiplayer;
+using Zeth.Server.Runes;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Matching;
@@ -97,6 +98,7 @@ static class MatchingEndpoints
                     userStatus
                 );
                 seat.Equipment = equipment;
+                seat.Runes = RuneSetUp.Of(call.All<RuneSetUp>(), championId);
                 return (Code: RC_OK, Members: phase.Humans.ToList(), User: seat.ToUser());
             }
         );

@@ -7,6 +7,7 @@ using Zeth.Server.Equipment;
 using Zeth.Server.MasterServer;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
+using Zeth.Server.Runes;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Matching;
@@ -244,6 +245,7 @@ sealed class Matchmaker : IDisposable
             Rate = applicant.Rating,
             UserLevel = profile.lv,
             RankTier = profile.rank_tier,
+            Runes = RuneSetUp.Of(db.AllOf<RuneSetUp>(applicant.ViewerId), profile.leader_character_id),
         };
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Server.Runes;
 
 namespace Zeth.Server.Matching;
 
@@ -25,6 +26,9 @@ sealed class Seat
     public int RankTier { get; init; } = 1;
     public int[] Equipment { get; set; } = [0, 0, 0];
 
+    /// <summary>The champion's own rune set-up; a computer's board is empty.</summary>
+    public RuneSetUp Runes { get; set; } = new();
+
     /// <summary>The entry of a "user_info" list or a battle's "user_list".</summary>
     public Dictionary<string, object> ToUser() =>
         new()
@@ -39,15 +43,9 @@ sealed class Seat
             ["equipment_id_1"] = Equipment[0],
             ["equipment_id_2"] = Equipment[1],
             ["equipment_id_3"] = Equipment[2],
-            ["master_rune_id"] = 0,
+            ["master_rune_id"] = Runes.master_rune_id,
             ["skin_id"] = SkinId,
-            ["runes"] = new Dictionary<string, object>
-            {
-                ["attack_rune_ids"] = NoRunes,
-                ["defense_rune_ids"] = NoRunes,
-                ["speciality_rune_ids"] = NoRunes,
-                ["master_rune_id"] = 0,
-            },
+            ["runes"] = Runes.Wire(),
             ["level"] = UserLevel,
             ["lane"] = Lane,
             ["player_idx"] = Index,
@@ -60,6 +58,4 @@ sealed class Seat
 
     public override string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"seat {Index} ({ViewerId}, team {Team}, champion {ChampionId})");
-
-    static readonly int[] NoRunes = new int[10];
 }

@@ -46,6 +46,8 @@ static class QuestEndEndpoint
         answer["add_equipment_list"] = rewards.EquipmentList.ToList();
         if (rewards.NewCharacters.Count > 0)
             answer["add_character_ids"] = rewards.NewCharacters.ToList();
+        if (rewards.NewRunes.Count > 0)
+            answer["add_rune_ids"] = rewards.NewRunes.ToList();
 
         play.outcome = QuestPlay.Won;
         play.end_answer = Packing.Pack(answer);

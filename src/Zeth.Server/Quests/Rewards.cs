@@ -1,6 +1,7 @@
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
+using Zeth.Server.Runes;
 
 namespace Zeth.Server.Quests;
 
@@ -10,6 +11,7 @@ sealed class Rewards(Call call)
     readonly Dictionary<int, int> items = [];
     readonly List<int> characters = [];
     readonly List<OwnedEquipment> equipment = [];
+    readonly List<int> runes = [];
 
     /// <summary>The new counts of the items given, as the game stores them.</summary>
     public IEnumerable<object> ItemList => items.Select(item => new { id = item.Key, num = item.Value });
@@ -20,6 +22,9 @@ sealed class Rewards(Call call)
 
     /// <summary>The champions given that the player did not own before, in the order given.</summary>
     public IReadOnlyList<int> NewCharacters => characters;
+
+    /// <summary>The runes given that the player did not own before.</summary>
+    public IReadOnlyList<int> NewRunes => runes;
 
     public List<present_setsTable> SetOf(int presentSetId)
     {
@@ -78,6 +83,11 @@ sealed class Rewards(Call call)
                     OwnedCharacter.Grant(call.Db, call.ViewerId, row.object_id);
                     characters.Add(row.object_id);
                 }
+                break;
+            case PRESENT_TYPE.Rune:
+                // A rune is owned once; a second gift of it adds nothing.
+                if (OwnedRune.Grant(call.Db, call.ViewerId, row.object_id))
+                    runes.Add(row.object_id);
                 break;
             default:
                 throw new InvalidOperationException(

@@ -20,6 +20,7 @@ public sealed record ServerRules(
     public const int DeckSize = 4;
 
     /// <param name="Equipment">The equipment ids of the pieces a new player owns, none of them worn.</param>
+    /// <param name="Runes">The runes a new player owns, set on no board.</param>
     public sealed record Start(
         string Name,
         string Comment,
@@ -27,7 +28,8 @@ public sealed record ServerRules(
         int Jewels,
         int EquipmentLimit,
         Deck[] Decks,
-        int[] Equipment
+        int[] Equipment,
+        int[] Runes
     );
 
     public sealed record Deck(string Name, int[] Champions, LaneType[] Lanes);

@@ -6,6 +6,7 @@ public static class TextId
     public const string ACHIEVEMENT_RELEASE_INFO = nameof(ACHIEVEMENT_RELEASE_INFO);
     public const string ACHIVEMENT_REWARD_NUM = nameof(ACHIVEMENT_REWARD_NUM);
     public const string APPLICATION_END = nameof(APPLICATION_END);
+    public const string BELONGINGS_EMPTY = nameof(BELONGINGS_EMPTY);
     public const string BATTLE_ANNOUNCE_ACE = nameof(BATTLE_ANNOUNCE_ACE);
     public const string BATTLE_ANNOUNCE_AMAZING = nameof(BATTLE_ANNOUNCE_AMAZING);
     public const string BATTLE_ANNOUNCE_COOL = nameof(BATTLE_ANNOUNCE_COOL);
@@ -580,6 +581,17 @@ public static class TextId
     public const string RUNE_MSG_ACQUISTION_NAME = nameof(RUNE_MSG_ACQUISTION_NAME);
     public const string RUNE_NOT_EQUIPPED = nameof(RUNE_NOT_EQUIPPED);
     public const string RUNE_STATS_SCALING_COMMENT = nameof(RUNE_STATS_SCALING_COMMENT);
+    public const string RUNE_NOT_SAVED_CONFIRM = nameof(RUNE_NOT_SAVED_CONFIRM);
+    public const string RUNE_RESET_CONFIRM = nameof(RUNE_RESET_CONFIRM);
+    public const string RUNE_PAGE_SETTABLE = nameof(RUNE_PAGE_SETTABLE);
+    public const string RUNE_PAGE_RECOMMEND = nameof(RUNE_PAGE_RECOMMEND);
+    public const string RUNE_PAGE_RESET = nameof(RUNE_PAGE_RESET);
+    public const string RUNE_PAGE_STATUS = nameof(RUNE_PAGE_STATUS);
+    public const string RUNE_PAGE_DONE = nameof(RUNE_PAGE_DONE);
+    public const string RUNE_WINDOW_SET = nameof(RUNE_WINDOW_SET);
+    public const string RUNE_WINDOW_SET_ALL = nameof(RUNE_WINDOW_SET_ALL);
+    public const string RUNE_WINDOW_REMOVE = nameof(RUNE_WINDOW_REMOVE);
+    public const string RUNE_WINDOW_NONE = nameof(RUNE_WINDOW_NONE);
     public const string RUNE_TYPE_ATTACK = nameof(RUNE_TYPE_ATTACK);
     public const string RUNE_TYPE_DEFENSE = nameof(RUNE_TYPE_DEFENSE);
     public const string RUNE_TYPE_MASTER = nameof(RUNE_TYPE_MASTER);

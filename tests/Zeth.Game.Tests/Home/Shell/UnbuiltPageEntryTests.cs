@@ -63,9 +63,9 @@ public class UnbuiltPageEntryTests()
         Enter();
         Home.PushContent(ContentType.List);
         StepSeconds(1.5f);
-        foreach (string link in (string[])["Runes", "Train"])
+        foreach (string link in (string[])["Train"])
             Assert.False(Home.currentContent!.Owner.FindAnywhere(link)!.GetInParents<Control>()!.Interactable, link);
-        foreach (string link in (string[])["Team", "Equip"])
+        foreach (string link in (string[])["Team", "Equip", "Runes", "Items"])
             Assert.True(Home.currentContent!.Owner.FindAnywhere(link)!.GetInParents<Control>()!.Interactable, link);
     }
 }

@@ -1,0 +1,209 @@
+using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Collection;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Home.Runes;
+
+/// <summary>The widgets of the rune page that its code fills.</summary>
+public sealed record RuneBoardParts(
+    HomeCharacterRuneIcon[] Attack,
+    HomeCharacterRuneIcon[] Defense,
+    HomeCharacterRuneIcon[] Speciality,
+    HomeCharacterRuneIcon Master,
+    HomeCharacterRuneDetailWindow Window,
+    Image Portrait,
+    Label Name,
+    Label Level,
+    Label Settable,
+    Label Parameters
+);
+
+/// <summary>Lays out the rune page: the champion, three rows of ten slots and the crest, the totals and the actions.</summary>
+static class CharacterRuneTemplate
+{
+    const float SlotSide = 88;
+    static readonly Color[] CategoryColors = [Theme.Gold, Theme.Enemy, Theme.Ally, Theme.Good];
+
+    [Template("UI/Home/CharacterRune/CharacterRuneContent")]
+    public static HomeCharacterRuneContent Build()
+    {
+        var attack = SlotRow(RuneCategory.RuneCategoryAttack, TextId.RUNE_TYPE_ATTACK, out var attackRow);
+        var defense = SlotRow(RuneCategory.RuneCategoryDefense, TextId.RUNE_TYPE_DEFENSE, out var defenseRow);
+        var speciality = SlotRow(
+            RuneCategory.RuneCategorySpeciality,
+            TextId.RUNE_TYPE_SPECIALITY,
+            out var specialityRow
+        );
+        var master = Slot(RuneCategory.RuneCategoryNone, RuneType.Master, "Master", out var masterButton);
+        var window = DetailWindow(out var windowRoot);
+        var frame = new PageFrame
+        {
+            new Column(Theme.Gap)
+            {
+                new Row(Theme.Gap)
+                {
+                    new Icon(size: 180).As(out var portrait).Backed(Skins.Inset),
+                    new Column(Theme.SmallGap, align: Anchor.Left)
+                    {
+                        new Label(Theme.Title).Sized(560, 64).Aligned(Anchor.Left).As(out var name),
+                        new Label(Theme.Numbers).Sized(560, 48).Aligned(Anchor.Left).As(out var level),
+                        new Row(Theme.SmallGap)
+                        {
+                            new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_PAGE_SETTABLE) }.Sized(380, 48),
+                            new Label(Theme.Numbers with { Size = 44 })
+                                .Sized(120, 48)
+                                .Named("Settable")
+                                .As(out var settable),
+                        },
+                    },
+                    new Column(Theme.SmallGap)
+                    {
+                        new Label(Theme.Small) { Text = GetMessageText(TextId.RUNE_TYPE_MASTER) }.Sized(200, 36),
+                        masterButton,
+                    },
+                },
+                attackRow,
+                defenseRow,
+                specialityRow,
+                new Image(Skins.Inset)
+                {
+                    new ScrollList(
+                        new Label(Theme.Paragraph).Named("Parameters").FillWidth().As(out var parameters)
+                    ).Fill(Theme.Gap),
+                }
+                    .FillWidth()
+                    .Tall(420),
+                new Row(Theme.SmallGap)
+                {
+                    new TextButton(GetMessageText(TextId.RUNE_PAGE_RESET), ButtonKind.Quiet)
+                        .Small(230)
+                        .Named("Reset")
+                        .As(out var reset),
+                    new TextButton(GetMessageText(TextId.RUNE_PAGE_RECOMMEND))
+                        .Small(250)
+                        .Named("Recommend")
+                        .As(out var recommend),
+                    new TextButton(GetMessageText(TextId.RUNE_PAGE_STATUS))
+                        .Small(230)
+                        .Named("Status")
+                        .As(out var status),
+                    new TextButton(GetMessageText(TextId.RUNE_PAGE_DONE), ButtonKind.Primary)
+                        .Small(250)
+                        .Named("Done")
+                        .As(out var done),
+                },
+            }.Fill(),
+            windowRoot,
+        };
+        var page = frame.With(
+            new HomeCharacterRuneContent(
+                new(attack, defense, speciality, master, window, portrait, name, level, settable, parameters)
+            )
+        );
+        frame.Back.OnCancel(page.Back);
+        reset.OnTap(page.Reset);
+        recommend.OnTap(page.SetRecommendedRunes);
+        status.OnTap(page.PushStatus);
+        done.OnTap(page.Complete);
+        return page;
+    }
+
+    static HomeCharacterRuneIcon[] SlotRow(RuneCategory category, string caption, out Widget row)
+    {
+        var slots = new HomeCharacterRuneIcon[HomeCharacterRuneContent.SlotsPerCategory];
+        var line = new Row(6);
+        for (int index = 0; index < slots.Length; index++)
+        {
+            slots[index] = Slot(category, RuneType.Base, $"{category}{index}", out var button);
+            line.Add(button);
+        }
+        row = new Column(Theme.SmallGap, align: Anchor.Left)
+        {
+            new Label(Theme.Heading with { Size = 32, Color = CategoryColors[(int)category] })
+            {
+                Text = GetMessageText(caption),
+            }
+                .Sized(600, 40)
+                .Aligned(Anchor.Left),
+            line,
+        };
+        return slots;
+    }
+
+    static HomeCharacterRuneIcon Slot(RuneCategory category, RuneType type, string name, out Button button)
+    {
+        button = new Button(Skins.Cell) { new Icon(size: SlotSide - 16).At(Anchor.Center).As(out var picture) }
+            .Named($"Slot{name}")
+            .Sized(SlotSide);
+        var icon = button.With(new HomeCharacterRuneIcon(button, picture) { runeCategory = category, runeType = type });
+        button.OnTap(icon.Tap);
+        return icon;
+    }
+
+    static HomeCharacterRuneDetailWindow DetailWindow(out Widget root)
+    {
+        var cards = new Column(Theme.SmallGap);
+        var built = new List<(Button Button, RuneCard Card)>();
+        for (int index = 0; index < HomeCharacterRuneDetailWindow.MaxCards; index++)
+        {
+            var card = new Button(Skins.Cell)
+            {
+                new Row(Theme.Gap, Theme.SmallGap)
+                {
+                    new Icon(size: 72).As(out var picture),
+                    new Label(Theme.Body).Sized(520, 72).Aligned(Anchor.Left).As(out var label),
+                },
+            }
+                .Named($"RuneCard{index}")
+                .Sized(720, 88);
+            var component = card.With(new RuneCard(picture, label));
+            card.OnTap(component.Tap);
+            cards.Add(card);
+        }
+        root = new Widget("RuneDetailWindow")
+        {
+            new Image(Theme.Night with { A = 0.7f }).Fill().Catching(),
+            new Image(Skins.Window)
+            {
+                new Column(Theme.Gap, Theme.Padding)
+                {
+                    cards,
+                    new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_NONE) }
+                        .Sized(760, 64)
+                        .As(out var empty),
+                    new Label(Theme.Paragraph).Sized(760, 150).Named("RuneInfo").As(out var info),
+                    new Row(Theme.SmallGap)
+                    {
+                        new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet)
+                            .Small(180)
+                            .Named("Close")
+                            .As(out var close),
+                        new TextButton(GetMessageText(TextId.RUNE_WINDOW_REMOVE), ButtonKind.Danger)
+                            .Small(190)
+                            .Named("Remove")
+                            .As(out var remove),
+                        new TextButton(GetMessageText(TextId.RUNE_WINDOW_SET_ALL))
+                            .Small(190)
+                            .Named("SetAll")
+                            .As(out var setAll),
+                        new TextButton(GetMessageText(TextId.RUNE_WINDOW_SET), ButtonKind.Primary)
+                            .Small(180)
+                            .Named("Set")
+                            .As(out var set),
+                    },
+                },
+            }
+                .Sized(880, 1180)
+                .At(Anchor.Center),
+        }.Fill();
+        root.Active = false;
+        var window = root.With(new HomeCharacterRuneDetailWindow(root, cards, empty, info, set, setAll, remove));
+        close.OnCancel(window.Close);
+        remove.OnTap(window.Remove);
+        setAll.OnTap(window.SetAll);
+        set.OnTap(window.Set);
+        return window;
+    }
+}

@@ -1,0 +1,130 @@
+using Zeth.Game.MasterData.Collection;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.AppServer.Store.VesselManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Home.Runes;
+
+// The recommend button: a board made only of owned runes, in the order of the champion's ratings.
+public sealed partial class HomeCharacterRuneContent
+{
+    // The defaults stand for our own runes: haste for marksmen, vigor for defense, wind for the top lane and
+    // supports, focus for a high speciality rating, thirst otherwise.
+    const int MarksmanAttackRune = 13;
+    const int DefenseRune = 21;
+    const int RoamingSpecialityRune = 31;
+    const int SkilledSpecialityRune = 32;
+    const int UsualSpecialityRune = 33;
+    const float SkilledSpecialityRating = 3.0f;
+
+    const int LionCrest = 91;
+    const int TortoiseCrest = 92;
+    const int OwlCrest = 93;
+
+    /// <summary>For each recommended lane, the crests in the order that the fallback tries them.</summary>
+    static readonly Dictionary<int, int[]> MasterRunePriorityDict = new()
+    {
+        [1] = [TortoiseCrest, LionCrest, OwlCrest],
+        [2] = [OwlCrest, LionCrest, TortoiseCrest],
+        [3] = [LionCrest, OwlCrest, TortoiseCrest],
+        [4] = [TortoiseCrest, OwlCrest, LionCrest],
+        [5] = [LionCrest, TortoiseCrest, OwlCrest],
+    };
+
+    public void SetRecommendedRunes()
+    {
+        if (isRecommended)
+            return;
+        DialogManager.Instance!.CreateDialog(
+            GetMessageText(TextId.DIALOG_CONFIRM_RECOMMEND_RUNE_SET),
+            null,
+            Recommend,
+            GetMessageText(TextId.COMMON_NO),
+            GetMessageText(TextId.COMMON_YES)
+        );
+    }
+
+    void Recommend()
+    {
+        DoReset();
+        isRecommended = true;
+        (RuneCategory Category, float Rating)[] order =
+        [
+            (RuneCategory.RuneCategoryAttack, characterValuationMaster.attack),
+            (RuneCategory.RuneCategoryDefense, characterValuationMaster.defense),
+            (RuneCategory.RuneCategorySpeciality, characterValuationMaster.specialty),
+        ];
+        // A stable sort keeps attack, defense, speciality among equal ratings.
+        foreach (var (category, _) in order.OrderByDescending(entry => entry.Rating))
+            SetRuneIdAsMuchAsPossible(Categories[(int)category - 1], Recommended(category) ?? DefaultRune(category));
+        SetRecommendedMasterRune();
+        UpdateAllRunesData();
+        UpdateAllRuneIcons();
+    }
+
+    /// <summary>The first recommended row of the category whose rune the player owns.</summary>
+    int? Recommended(RuneCategory category) =>
+        runeRecommendMaster
+            .Where(row => row.rune_category == (uint)category && runeData.Has((int)row.rune_id))
+            .Select(row => (int?)row.rune_id)
+            .FirstOrDefault();
+
+    int Lane => characterData?.recommend_lane ?? 0;
+
+    int DefaultRune(RuneCategory category) =>
+        category switch
+        {
+            RuneCategory.RuneCategoryAttack when Lane == 3 && runeData.Has(MarksmanAttackRune) => MarksmanAttackRune,
+            RuneCategory.RuneCategoryDefense when runeData.Has(DefenseRune) => DefenseRune,
+            RuneCategory.RuneCategorySpeciality => DefaultSpeciality(),
+            _ => runeData.GetFirstRuneId(category),
+        };
+
+    int DefaultSpeciality()
+    {
+        if (Lane is 1 or 4 && runeData.Has(RoamingSpecialityRune))
+            return RoamingSpecialityRune;
+        if (
+            Lane is not (1 or 4)
+            && characterValuationMaster.specialty > SkilledSpecialityRating
+            && runeData.Has(SkilledSpecialityRune)
+        )
+            return SkilledSpecialityRune;
+        return runeData.Has(UsualSpecialityRune)
+            ? UsualSpecialityRune
+            : runeData.GetFirstRuneId(RuneCategory.RuneCategorySpeciality);
+    }
+
+    float SetRuneIdAsMuchAsPossible(HomeCharacterRuneIcon[] icons, int runeId)
+    {
+        int count = Math.Min(SlotsPerCategory, GetMaxRuneCount() - GetCurrentRuneCount());
+        float wait = 0;
+        for (int slot = 0; slot < count; slot++)
+        {
+            UpdateCanChangeAllRunes();
+            icons[slot].ChangeRuneId(runeId, wait, IsConsecutive: true);
+            wait += 0.1f;
+        }
+        return wait;
+    }
+
+    /// <summary>The first recommended crest that the board can carry, else the first of the lane's list that it can.</summary>
+    float SetRecommendedMasterRune()
+    {
+        var runes = GetRunesMasterTable();
+        bool Fits(int id) => runeData.Has(id) && IsRuneSet(runes.GetRuneCategory(id));
+        int lane = Lane is >= 1 and <= 5 ? Lane : 1;
+        int chosen = runeRecommendMaster
+            .Where(row => row.rune_category == (uint)RuneCategory.RuneCategoryNone && Fits((int)row.rune_id))
+            .Select(row => (int)row.rune_id)
+            .FirstOrDefault()
+            is var row
+                and > 0
+            ? row
+            : MasterRunePriorityDict[lane].FirstOrDefault(Fits);
+        UpdateCanChangeAllRunes();
+        parts.Master.ChangeRuneId(chosen, chosen > 0 ? 1 : 0, IsConsecutive: false);
+        return chosen > 0 ? 1 : 0;
+    }
+}

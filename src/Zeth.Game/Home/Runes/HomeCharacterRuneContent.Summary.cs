@@ -1,0 +1,86 @@
+using System.Text;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Home.Runes;
+
+// The summed parameters of the runes on the board.
+public sealed partial class HomeCharacterRuneContent
+{
+    const string MASTER_RUNE_COLOR = "23989FFF";
+
+    static readonly List<int> tempParameterTypeList = [];
+    static readonly Dictionary<int, float> tempMinParameterDict = [];
+    static readonly Dictionary<int, float> tempMaxParameterDict = [];
+    static readonly List<int> tempRuneIdsForGettingParameter = [];
+
+    /// <summary>Each rune is summed on its own, so a rune without parameters leaves the others counted.</summary>
+    void UpdateRuneParameterText()
+    {
+        tempParameterTypeList.Clear();
+        tempMinParameterDict.Clear();
+        tempMaxParameterDict.Clear();
+        tempRuneIdsForGettingParameter.Clear();
+        for (int slot = 0; slot < SlotsPerCategory; slot++)
+        {
+            foreach (var icons in Categories)
+            {
+                if (icons[slot].runeId > 0)
+                    tempRuneIdsForGettingParameter.Add(icons[slot].runeId);
+            }
+        }
+        tempRuneIdsForGettingParameter.Add(parts.Master.runeId);
+
+        var runes = GetRunesMasterTable();
+        masterStr =
+            runes.isMasterRune(parts.Master.runeId) && runes.Get(parts.Master.runeId, out var master)
+                ? $"<color=#{MASTER_RUNE_COLOR}>{master.caption}</color>\n{master.discription}"
+                : "";
+
+        var parameters = GetRuneParameterMasterTable();
+        foreach (int id in tempRuneIdsForGettingParameter)
+            parameters.GetParameters(id, tempParameterTypeList, tempMinParameterDict, tempMaxParameterDict);
+
+        string remark = GetMessageText(TextId.RUNE_STATS_SCALING_COMMENT);
+        var categories = GetParameterCategoriesMasterTable();
+        List<(int Type, string Name, string Param, string Main, string Remark)> sortData = [];
+        foreach (int type in tempParameterTypeList)
+        {
+            categories.Get((ParameterType)(byte)type, out var row);
+            float min = tempMinParameterDict.GetValueOrDefault(type);
+            float max = tempMaxParameterDict.GetValueOrDefault(type);
+            string main = $"<color=#e6bd64ff>{row.title_rune_ui_totalvalue} </color>\n";
+            string param = min.Equals(max)
+                ? $"<size=28>{Sign(min)}{min:0.00}</size>"
+                : $"<size=28>{Sign(min)}{min:0.00}～{Sign(max)}{max:0.00}</size>";
+            if (row.rune_equip_percent_flag == 1)
+                param += $"<size=28>{GetMessageText(TextId.COMMON_PERCENT)}</size>";
+            sortData.Add(
+                ((int)row.parameter_type_id, row.title_rune_ui_totalvalue, param, main, min.Equals(max) ? "" : remark)
+            );
+        }
+        sortData.Sort((a, b) => a.Type.CompareTo(b.Type));
+        statusList = [.. sortData.Select(entry => entry.Name)];
+        paramList = [.. sortData.Select(entry => entry.Param)];
+        paramRemarkList = [.. sortData.Select(entry => entry.Remark)];
+        var text = new StringBuilder();
+        foreach (var (index, entry) in sortData.Index())
+        {
+            text.Append((entry.Main + entry.Param).Replace("\\n", "\n"));
+            if (index < sortData.Count - 1)
+                text.Append('\n');
+        }
+        parts.Parameters.Text = text.Length > 0 ? text.ToString() : GetMessageText(TextId.RUNE_NOT_EQUIPPED);
+    }
+
+    static string Sign(float value) => value < 0 ? "" : GetMessageText(TextId.COMMON_PLUS);
+
+    /// <summary>The status button: the summary in view mode.</summary>
+    public void PushStatus() =>
+        Toolkit.Dialogs.DialogManager.Instance!.CreateDialog(
+            string.Join("\n", statusList.Zip(paramList, (name, value) => $"{name}: {value}")) is { Length: > 0 } lines
+                ? lines + (masterStr.Length > 0 ? "\n" + masterStr : "")
+                : GetMessageText(TextId.RUNE_NOT_EQUIPPED)
+        );
+}
