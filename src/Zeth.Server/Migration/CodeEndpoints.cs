@@ -25,13 +25,15 @@ static class CodeEndpoints
     {
         int viewerId = CodeOf(keys["migration_code"]);
         string device = Fingerprint.Of(claim.Udid);
-        Refusal.Unless(backend.Guesses.MayTry(viewerId, device), RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR);
+        long reserved =
+            backend.Guesses.TryReserve(viewerId, device)
+            ?? throw new Refusal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR);
         string? hash = backend.Database.Transact(db => db.AllOf<TakeoverPassword>(viewerId).SingleOrDefault()?.hash);
-        if (hash is null || !TakeoverPassword.Matches(hash, keys["password"].Text))
-        {
-            backend.Guesses.Fail(viewerId, device);
-            throw new Refusal(RC_MIGRATION_CODE_NOTFOUND_ERROR);
-        }
+        Refusal.Unless(
+            hash is not null && TakeoverPassword.Matches(hash, keys["password"].Text),
+            RC_MIGRATION_CODE_NOTFOUND_ERROR
+        );
+        backend.Guesses.Release(viewerId, device, reserved);
         return hash;
     }
 

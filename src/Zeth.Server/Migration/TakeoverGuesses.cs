@@ -6,26 +6,40 @@ sealed class TakeoverGuesses(Backend backend)
     const int Allowed = 5;
     const int Window = 15 * 60;
 
-    readonly Dictionary<string, Queue<long>> failures = [];
+    readonly Dictionary<string, List<long>> failures = [];
 
-    public bool MayTry(int code, string device)
+    /// <summary>
+    /// Counts a guess as wrong before it is checked, so that guesses sent at once cannot all slip under the limit while
+    /// their passwords are being hashed. A guess that turns out right gives its count back with <see cref="Release"/>.
+    /// </summary>
+    /// <returns>The time under which the guess is counted, or null when the code or device has no guess left.</returns>
+    public long? TryReserve(int code, string device)
     {
         lock (failures)
         {
             Forget();
-            return Count($"code {code}") < Allowed && Count($"device {device}") < Allowed;
+            string[] counted = [$"code {code}", $"device {device}"];
+            if (counted.Any(who => Count(who) >= Allowed))
+                return null;
+            long now = backend.Now;
+            foreach (string who in counted)
+            {
+                if (!failures.TryGetValue(who, out var times))
+                    failures[who] = times = [];
+                times.Add(now);
+            }
+            return now;
         }
     }
 
-    public void Fail(int code, string device)
+    public void Release(int code, string device, long reserved)
     {
         lock (failures)
         {
             foreach (string who in (string[])[$"code {code}", $"device {device}"])
             {
-                if (!failures.TryGetValue(who, out var times))
-                    failures[who] = times = new();
-                times.Enqueue(backend.Now);
+                if (failures.TryGetValue(who, out var times) && times.Remove(reserved) && times.Count == 0)
+                    failures.Remove(who);
             }
         }
     }
@@ -37,8 +51,7 @@ sealed class TakeoverGuesses(Backend backend)
         long oldest = backend.Now - Window;
         foreach (var (who, times) in failures)
         {
-            while (times.TryPeek(out long at) && at <= oldest)
-                times.Dequeue();
+            times.RemoveAll(at => at <= oldest);
             if (times.Count == 0)
                 failures.Remove(who);
         }

@@ -70,6 +70,44 @@ public sealed class TakeoverTests : ServerTest
     }
 
     [Fact]
+    public void Guesses_sent_at_once_are_held_to_the_same_limit()
+    {
+        var owner = NewPlayer();
+        owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
+        var guessers = Enumerable.Range(0, 24).Select(_ => NewPlayer()).ToArray();
+        var codes = new ResultCode[guessers.Length];
+        using var start = new Barrier(guessers.Length);
+        var threads = guessers
+            .Select(
+                (guesser, i) =>
+                    new Thread(() =>
+                    {
+                        start.SignalAndWait();
+                        codes[i] = guesser
+                            .Post(
+                                Endpoint.MigrationExec,
+                                new
+                                {
+                                    migration_code = $"{owner.ViewerId}",
+                                    password = $"Lantern{i}x",
+                                    exe = 0,
+                                }
+                            )
+                            .resultCode;
+                    })
+            )
+            .ToArray();
+        Array.ForEach(threads, thread => thread.Start());
+        Array.ForEach(threads, thread => thread.Join());
+
+        Assert.Equal(5, codes.Count(code => code == RC_MIGRATION_CODE_NOTFOUND_ERROR));
+        Assert.All(
+            codes.Where(code => code != RC_MIGRATION_CODE_NOTFOUND_ERROR),
+            code => Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, code)
+        );
+    }
+
+    [Fact]
     public void A_sign_in_links_one_account_and_leads_to_it_until_released()
     {
         var (owner, heir) = (NewPlayer(), NewPlayer());
