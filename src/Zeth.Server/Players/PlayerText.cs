@@ -13,6 +13,8 @@ static class PlayerText
         Refusal.Unless(text.EnumerateRunes().Count() <= longest, RC_PARAM_ERROR);
         // Invisible and direction-changing characters hide what a text really says; markup would be read by a client.
         Refusal.Unless(!text.EnumerateRunes().Any(IsHidden) && text.IndexOfAny(['<', '>']) < 0, RC_NG_WORD_ERROR);
+        // Filler letters draw nothing, so a text of them alone looks empty, or like the same text with more space.
+        Refusal.Unless(text == "" || !text.EnumerateRunes().All(IsBlank), RC_NG_WORD_ERROR);
         return text;
     }
 
@@ -29,8 +31,13 @@ static class PlayerText
         return name;
     }
 
+    /// <summary>Drawn as nothing, or (variation selectors) dropped by the text renderer, leaving a look-alike.</summary>
     static bool IsHidden(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format;
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
+        || rune.Value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF);
+
+    static bool IsBlank(Rune rune) =>
+        Rune.IsWhiteSpace(rune) || rune.Value is 0x3164 or 0x115F or 0x1160 or 0xFFA0 or 0x2800;
 
     /// <summary>Full-width, circled and other compatibility forms become the letters they look like, in one case.</summary>
     static string Folded(string text) => text.Normalize(NormalizationForm.FormKC).ToUpperInvariant().ToLowerInvariant();

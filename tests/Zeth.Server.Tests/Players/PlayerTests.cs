@@ -15,6 +15,10 @@ public sealed class PlayerTests : ServerTest
     [InlineData("ⓜⓞⓓⓔⓡⓐⓣⓞⓡ", RC_NG_WORD_ERROR, RC_OK)]
     [InlineData("<size=400>X", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("Ada>", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("Ad\uFE0Fa", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("Ada\uDB40\uDD00", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("\u3164", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("\u115F\u1160 \uFFA0\u2800", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("Ädå 名前", RC_OK, RC_OK)]
     public void A_bad_name_or_comment_is_refused(string text, ResultCode asName, ResultCode asComment)
     {
