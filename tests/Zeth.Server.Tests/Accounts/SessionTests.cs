@@ -60,6 +60,20 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public void A_retry_passes_for_a_minute_after_its_request()
+    {
+        var player = NewPlayer();
+        var lost = player.Copy();
+        ResultCode Retry() => lost.Copy().Post(Endpoint.PlayerRename, new { name = "Ada" }).resultCode;
+        player.Ask(Endpoint.PlayerRename, new { name = "Ada" });
+
+        Skip(60);
+        Assert.Equal(RC_OK, Retry());
+        Skip(1);
+        Assert.Equal(RC_SESSION_ERROR, Retry());
+    }
+
+    [Fact]
     public void A_sign_up_whose_answer_was_lost_makes_no_second_account()
     {
         var device = new WireClient(Server.Address);
