@@ -50,15 +50,31 @@ sealed class Sessions(Transaction db, Backend backend)
         if (Holds(claim, account.previous_session))
         {
             // Anything else under an old session is a replay by someone who captured it.
-            Refusal.Unless(
-                request == account.last_request && backend.Now - account.last_request_at <= RetryWindow,
-                RC_SESSION_ERROR
-            );
+            Refusal.Unless(IsRetry(account, request), RC_SESSION_ERROR);
             return new(account, account.session, Given(account));
         }
 
         Refusal.Unless(access == Access.BeforeSignUp && HoldsOpeningSession(claim), RC_SESSION_ERROR);
         return new(account, "");
+    }
+
+    /// <summary>
+    /// The answer already given, when the request is a retry of the last one under the previous session, looked up
+    /// before any slow checks that the request would fail now that it has run. The device may have moved to another
+    /// account by that very request.
+    /// </summary>
+    public Reply? Retried(RequestIdentity claim, string request)
+    {
+        var account = db.AllOf<Account>(claim.ViewerId).SingleOrDefault();
+        string device = Fingerprint.Of(claim.Udid);
+        return
+            account is not null
+            && (device == account.device || device == account.former_device)
+            && claim.UserId == account.user_id
+            && Holds(claim, account.previous_session)
+            && IsRetry(account, request)
+            ? Given(account)
+            : null;
     }
 
     /// <summary>Keeps the answer for a retry, when the request ran under the account's newest session.</summary>
@@ -80,6 +96,9 @@ sealed class Sessions(Transaction db, Backend backend)
             text.Append('\n').Append(key).Append('=').Append(keys[key]);
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
+
+    bool IsRetry(Account account, string request) =>
+        request == account.last_request && backend.Now - account.last_request_at <= RetryWindow;
 
     static Reply Given(Account account)
     {

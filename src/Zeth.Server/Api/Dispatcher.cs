@@ -40,7 +40,15 @@ sealed class Dispatcher(Backend backend)
         if (AuthorityEndpoints.TryGetValue(path, out var authority))
             return AnswerAuthority(request, keys, claim, authority);
         Refusal.Unless(Endpoints.TryGetValue(path, out var endpoint), RC_DATA_NOT_FOUND_ERROR);
-        object? prepared = Preparations.TryGetValue(path, out var prepare) ? prepare(backend, claim, keys) : null;
+        string digest = Sessions.Digest(path, keys);
+        object? prepared = null;
+        if (Preparations.TryGetValue(path, out var prepare))
+        {
+            // A retry of a request that has run would fail the slow checks that it passed the first time.
+            if (backend.Database.Transact(db => new Sessions(db, backend).Retried(claim, digest)) is { } retried)
+                return retried;
+            prepared = prepare(backend, claim, keys);
+        }
 
         return backend.Database.Transact(db =>
         {
@@ -48,7 +56,7 @@ sealed class Dispatcher(Backend backend)
             var (account, session, given) =
                 endpoint.Access == Access.SignUp
                     ? sessions.Open(claim)
-                    : sessions.Continue(claim, endpoint.Access, Sessions.Digest(path, keys));
+                    : sessions.Continue(claim, endpoint.Access, digest);
             if (given is { } earlier)
                 return earlier;
             var call = new Call(backend, db, account, keys, new(request), prepared);

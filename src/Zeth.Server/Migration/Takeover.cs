@@ -61,7 +61,8 @@ static class Takeover
 
     static void MoveDevice(Call call, Account target)
     {
-        (target.former_device, target.device, call.Account.device) = (target.device, call.Account.device, null);
+        (target.former_device, target.device) = (target.device, call.Account.device);
+        (call.Account.former_device, call.Account.device) = (call.Account.device, null);
         target.session = target.previous_session = "";
         // In this order, as a device has only one account at any moment.
         call.Db.Put(call.Account);

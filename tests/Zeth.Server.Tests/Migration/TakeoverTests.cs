@@ -38,6 +38,27 @@ public sealed class TakeoverTests : ServerTest
     }
 
     [Fact]
+    public void A_takeover_whose_answer_was_lost_is_answered_again()
+    {
+        var (old, heir) = (NewPlayer(), NewPlayer());
+        old.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
+        var redeem = new
+        {
+            migration_code = $"{old.ViewerId}",
+            password = Password,
+            exe = 1,
+        };
+        var lost = heir.Copy();
+
+        var first = heir.Post(Endpoint.MigrationExec, redeem);
+        var retried = lost.Post(Endpoint.MigrationExec, redeem);
+
+        Assert.Equal((RC_OK, RC_OK), (first.resultCode, retried.resultCode));
+        Assert.Equal($"{first.data}", $"{retried.data}");
+        Assert.Equal(old.ViewerId, lost.SignUp().ViewerId);
+    }
+
+    [Fact]
     public void Wrong_passwords_lock_the_code_and_the_device_for_a_quarter_of_an_hour()
     {
         var (owner, guesser, heir, roamer) = (NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer());
