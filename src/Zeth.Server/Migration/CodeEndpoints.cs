@@ -26,8 +26,7 @@ static class CodeEndpoints
         int viewerId = CodeOf(keys["migration_code"]);
         string device = Fingerprint.Of(claim.Udid);
         long reserved =
-            backend.Guesses.TryReserve(viewerId, device)
-            ?? throw new Refusal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR);
+            backend.Guesses.TryReserve(viewerId, device) ?? throw new Refusal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR);
         string? hash = backend.Database.Transact(db => db.AllOf<TakeoverPassword>(viewerId).SingleOrDefault()?.hash);
         Refusal.Unless(
             hash is not null && TakeoverPassword.Matches(hash, keys["password"].Text),
