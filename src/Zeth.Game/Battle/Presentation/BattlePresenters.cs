@@ -12,14 +12,20 @@ public static class BattlePresenters
 
     public static ISoundPlayer? Sounds { get; private set; }
 
+    public static IMinimapMarks? Minimap { get; private set; }
+
     /// <summary>Whether the battle is shown at all.</summary>
     public static bool IsAttached => Effects is not null;
 
     /// <summary>Makes the view of a unit as the unit is made.</summary>
     public static Func<Unit, IUnitView>? UnitViews { get; private set; }
 
-    public static void Attach(IEffectPlayer effects, ISoundPlayer sounds, Func<Unit, IUnitView>? unitViews = null) =>
-        (Effects, Sounds, UnitViews) = (effects, sounds, unitViews);
+    public static void Attach(
+        IEffectPlayer effects,
+        ISoundPlayer sounds,
+        Func<Unit, IUnitView>? unitViews = null,
+        IMinimapMarks? minimap = null
+    ) => (Effects, Sounds, UnitViews, Minimap) = (effects, sounds, unitViews, minimap);
 
-    public static void Detach() => (Effects, Sounds, UnitViews) = (null, null, null);
+    public static void Detach() => (Effects, Sounds, UnitViews, Minimap) = (null, null, null, null);
 }
