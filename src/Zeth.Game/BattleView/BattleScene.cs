@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.World.Fog;
+using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.BattleView.Staging;
 using Zeth.Game.BattleView.Units;
 using Zeth.Game.Core;
@@ -30,7 +31,12 @@ static class BattleScene
             BattlePresenters.Detach();
         else
         {
-            BattlePresenters.Attach(new EffectPresenter(), new SoundPresenter(), ClientRenderUnit.Attach);
+            BattlePresenters.Attach(
+                new EffectPresenter(),
+                new SoundPresenter(),
+                ClientRenderUnit.Attach,
+                new MinimapPresenter()
+            );
             BattlePresenters.AttachScreen(new BattleScreenPresenter());
             AddCameras(root);
         }

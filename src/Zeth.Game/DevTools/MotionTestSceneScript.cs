@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Hud.Indicators;
 using Zeth.Game.BattleView.Units;
@@ -37,9 +38,6 @@ public sealed partial class MotionTestSceneScript : Component
     float circleNow;
 
     static MotionTestSceneScript() => Statics.ResetWith(actionList.Clear);
-
-    /// <summary>Whether a motion test scene is open to run the actions of skills played outside a battle.</summary>
-    public static bool IsOpen { get; private set; }
 
     /// <summary>Loads the model of the character whose id is typed in.</summary>
     public void Load()
@@ -96,12 +94,12 @@ public sealed partial class MotionTestSceneScript : Component
         EffectFactory.Init();
         BulletFactory.Instance.Init();
         target = Scenes.Find("Target") ?? throw new InvalidOperationException("The scene has no \"Target\".");
-        IsOpen = true;
+        TransactionData.OffBattleActions = actionList.Add;
     }
 
     protected override void OnDestroy()
     {
-        IsOpen = false;
+        TransactionData.OffBattleActions = null;
         foreach (var action in actionList)
         {
             action.Destroy();

@@ -13,6 +13,7 @@ using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.BattleView.Units;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
@@ -59,7 +60,12 @@ public abstract partial class UnitTest : GameTest
         connection.Connect();
         SharedState.disableMasterServerUI = !isPresented;
         if (isPresented)
-            BattlePresenters.Attach(new EffectPresenter(), new SoundPresenter(), ClientRenderUnit.Attach);
+            BattlePresenters.Attach(
+                new EffectPresenter(),
+                new SoundPresenter(),
+                ClientRenderUnit.Attach,
+                new MinimapPresenter()
+            );
         SharedState.isMaster = isAuthority;
         Events.Broadcasting += (code, payload) => sent.Add((code, payload.ToArray()));
 

@@ -11,6 +11,8 @@ public static class BattlePresenters
 
     public static ISoundPlayer? Sounds { get; private set; }
 
+    public static IMinimapMarks? Minimap { get; private set; }
+
     /// <summary>Whether the battle is shown at all.</summary>
     public static bool IsAttached => Effects is not null;
 
@@ -19,10 +21,14 @@ public static class BattlePresenters
 
     public static IBattleScreen? Screen { get; private set; }
 
-    public static void Attach(IEffectPlayer effects, ISoundPlayer sounds, Func<Unit, IUnitView>? unitViews = null) =>
-        (Effects, Sounds, UnitViews) = (effects, sounds, unitViews);
+    public static void Attach(
+        IEffectPlayer effects,
+        ISoundPlayer sounds,
+        Func<Unit, IUnitView>? unitViews = null,
+        IMinimapMarks? minimap = null
+    ) => (Effects, Sounds, UnitViews, Minimap) = (effects, sounds, unitViews, minimap);
 
     public static void AttachScreen(IBattleScreen screen) => Screen = screen;
 
-    public static void Detach() => (Effects, Sounds, UnitViews, Screen) = (null, null, null, null);
+    public static void Detach() => (Effects, Sounds, UnitViews, Minimap, Screen) = (null, null, null, null, null);
 }

@@ -14,6 +14,9 @@ public interface ISoundPlayer
     /// <summary>Gives an object a source of its own, so that its sounds are placed where it is.</summary>
     void Equip(SceneObject holder, bool shown);
 
+    /// <summary>Gives a champion the voice of its character.</summary>
+    IChampionVoice AddVoice(SceneObject champion, int characterId);
+
     void SetAllMute(bool mute);
 
     /// <summary>Stops every placed sound.</summary>

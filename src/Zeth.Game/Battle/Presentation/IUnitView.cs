@@ -24,6 +24,9 @@ public interface IUnitView
     /// <summary>Gives the unit its minimap icon again, as a pooled unit that the minimap forgot.</summary>
     void CreateMiniMapIcon();
 
+    /// <summary>Slides the local champion's reinforcement button in or out, as it enters or leaves its camp.</summary>
+    void SlideReinforcementButton(bool shown);
+
     /// <summary>Gives the local player's champion its count-down to the return.</summary>
     void CreateReturnBar();
 

@@ -15,7 +15,6 @@ using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Tuning;
 using Zeth.Game.Media.Cameras;
-using Zeth.Game.Media.Sound.Units;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 using static Zeth.Game.MasterData.Characters.CharacterType;
 
@@ -89,11 +88,8 @@ public abstract partial class Unit : Component
         }
         param.zethMovementController = ServerClientComponentManager.GetZethMovementController(Owner);
         param.RemoveRecentAttackerUpdateFlag = IsChampion || IsStructure;
-        if (IsChampion)
-        {
-            param.characterVoice = Owner.With(new CharacterVoice(disableUI: !IsPresented));
-            param.characterVoice.Init(param.characterID);
-        }
+        if (IsChampion && IsPresented)
+            param.characterVoice = BattlePresenters.Sounds?.AddVoice(Owner, param.characterID);
         EnsureWeapon();
 
         var data = CharacterData;

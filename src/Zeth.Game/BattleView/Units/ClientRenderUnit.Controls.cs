@@ -1,9 +1,11 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.World;
 using Zeth.Game.BattleView.Hud.Controls;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Units;
 
@@ -13,7 +15,22 @@ public sealed partial class ClientRenderUnit
     const int RuinedTowerIcon = 5;
     const float RestOfBattle = 99999;
 
+    const float ReinforcementSlideSeconds = 0.3f;
+    const float ReinforcementHiddenOffset = 200;
+
     static readonly string[] SkillButtonNames = ["s1Button", "s2Button", "s3Button"];
+
+    public void SlideReinforcementButton(bool shown)
+    {
+        if (BattleScreen.Hud?.forceBoostButton is not { } button)
+            return;
+        float hiddenX = Manager.IsLeftHand ? -ReinforcementHiddenOffset : ReinforcementHiddenOffset;
+        button.Get<HomeAnimationItem>()?.MoveX(shown ? 0 : hiddenX, ReinforcementSlideSeconds, 0, Ease.OutQuad);
+        if (shown)
+            button.Get<HomeButtonAnimation>()?.ButtonAnimation();
+        else
+            button.Get<HomeButtonAnimation>()?.ButtonHide();
+    }
 
     public void ConnectControls()
     {

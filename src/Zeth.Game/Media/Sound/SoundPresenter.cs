@@ -20,6 +20,13 @@ public sealed class SoundPresenter : ISoundPlayer
             source.OnRendererChange(true);
     }
 
+    public IChampionVoice AddVoice(SceneObject champion, int characterId)
+    {
+        var voice = champion.With(new CharacterVoice());
+        voice.Init(characterId);
+        return voice;
+    }
+
     public void SetAllMute(bool mute) => SoundManagerEx.Instance.SetAllMute(mute);
 
     public void StopPlaced() => SoundManagerEx.Instance.StopAll3DSound();

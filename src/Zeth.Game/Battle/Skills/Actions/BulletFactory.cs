@@ -2,7 +2,6 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.World.Fog;
-using Zeth.Game.BattleView.Minimap.Icons;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Skills.Modifiers;
@@ -67,8 +66,11 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
             AddSight(collider, row.view, teamType);
         var bullet = collider.Get<NeoBullet>()!;
         bullet.fogClient = row.eyes_in_bushes != 0 ? fogClient : null;
-        if (IsPresented && row.icon_path != "")
-            bullet.SetMinimapIcon(CreateIcon(collider, teamType, row));
+        if (BattlePresenters.Minimap is { } minimap && row.icon_path != "")
+        {
+            bool turns = row.rotate == CharacterSkillMinimapIconMasterTable.IconRotation;
+            bullet.SetMinimapIcon(minimap.AddSkillIcon(collider, teamType, row.icon_path, turns));
+        }
         return collider;
     }
 
@@ -120,12 +122,4 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
                 enabledTeams = [team == TeamType.TeamTypeBlue, team == TeamType.TeamTypeRed],
             }
         );
-
-    static SceneObject? CreateIcon(SceneObject collider, TeamType team, in character_skill_minimap_iconTable row)
-    {
-        var icon = Scenes.Find<MiniMapIconManager>()?.CreateSkillIcon(collider, team, row.icon_path);
-        icon?.Get<MiniMapIcon>()
-            ?.SetFollowingRotationEnabled(row.rotate == CharacterSkillMinimapIconMasterTable.IconRotation);
-        return icon;
-    }
 }

@@ -1,11 +1,11 @@
 using System.Runtime.InteropServices;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Fog;
-using Zeth.Game.BattleView.Minimap.Icons;
 
 namespace Zeth.Game.Battle.Skills.Actions;
 
@@ -48,7 +48,7 @@ public sealed class NeoBullet : Component, ITriggerListener
     {
         (isTorriger, fogClient) = (false, null);
         if (minimapIcon.IsAlive())
-            minimapIcon.GetInParents<MiniMapIconManager>()?.DestroyIcon(minimapIcon);
+            BattlePresenters.Minimap?.RemoveIcon(minimapIcon);
         minimapIcon = null;
     }
 

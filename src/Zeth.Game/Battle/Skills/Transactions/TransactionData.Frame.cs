@@ -4,7 +4,6 @@ using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
 using Zeth.Game.Core.Clocks;
-using Zeth.Game.DevTools;
 
 namespace Zeth.Game.Battle.Skills.Transactions;
 
@@ -178,8 +177,8 @@ public abstract partial class TransactionData
         action.Init(motion.attackDataList, this, FacesTarget(motion), isAsync, debugMode);
         if (!debugMode)
             InGameSceneManager.instance.AddAction(action);
-        else if (MotionTestSceneScript.IsOpen)
-            MotionTestSceneScript.actionList.Add(action);
+        else
+            OffBattleActions?.Invoke(action);
         return action;
     }
 }

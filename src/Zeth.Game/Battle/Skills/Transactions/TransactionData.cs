@@ -17,6 +17,11 @@ public abstract partial class TransactionData
     /// <summary>The farthest that a course movement goes, in metres.</summary>
     public const float skillControlRange = 6;
 
+    /// <summary>Runs the actions of skills played outside a battle, while a tool that plays them is open.</summary>
+    public static Action<PlayActionData>? OffBattleActions { get; set; }
+
+    static TransactionData() => Statics.ResetWith(static () => OffBattleActions = null);
+
     // Given by the player before Init.
     public AssetData assetdata;
     public SCharacterSettings bin;

@@ -1,8 +1,8 @@
 using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Stages;
 
@@ -32,8 +32,8 @@ public sealed class Bush : Component
     readonly Side[] sides = [new(), new(), new()];
     FOWRevealer[] fOWRevealers = [];
     bool isInitialized;
-    EmotionIcon? icon;
-    EmotionEffect? effect;
+    SceneObject? marker;
+    SceneObject? icon;
 
     /// <summary>The view id.</summary>
     public int id { get; set; }
@@ -125,19 +125,17 @@ public sealed class Bush : Component
     /// <summary>Marks the bush on the minimap.</summary>
     public void EnableEmotion(TeamType team)
     {
-        var miniMap = BattleScreen.Hud?.miniMapUI;
-        effect = miniMap?.CreateEffect(MarkerIcon, centerPosition, team, id, LingerSeconds, true);
-        icon = miniMap?.CreateIcon(MarkerIcon, centerPosition, team, id, LingerSeconds, true);
+        (marker, icon) =
+            BattlePresenters.Minimap?.Ping(MarkerIcon, centerPosition, team, id, LingerSeconds, isPermanent: true)
+            ?? default;
     }
 
     public void DisableEmotion()
     {
-        if (effect.IsAlive())
-            effect.SetLifeTime(0, false);
-        if (icon.IsAlive())
-            icon.SetLifeTime(0, false);
+        BattlePresenters.Minimap?.EndPing(marker);
+        BattlePresenters.Minimap?.EndPing(icon);
         // They go back to a pool, and may mark something else next.
-        (effect, icon) = (null, null);
+        (marker, icon) = (null, null);
     }
 
     public void EnableStealths(TeamType team, bool enabled) => Of(team).enabledStealth = enabled;

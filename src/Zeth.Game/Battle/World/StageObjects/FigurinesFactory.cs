@@ -1,6 +1,6 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.World.Obstacles;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.BattleView.Minimap.Icons;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Content.Stages.Records;
@@ -45,12 +45,11 @@ public sealed class FigurinesFactory : ZethSingleton<FigurinesFactory>
     static void CreateIcon(SceneObject figurine)
     {
         if (
-            BattleScreen.Hud?.miniMapUI.miniMapIconManager is not { } icons
-            || DisplayObject.Find(figurine.Get<StageFigurinesData>()!.mapObjectId)
-                is not { icon_name: not "" and var image }
+            BattlePresenters.Minimap is { } minimap
+            && DisplayObject.Find(figurine.Get<StageFigurinesData>()!.mapObjectId)
+                is { icon_name: not "" and var image }
         )
-            return;
-        icons.CreateOtherIcon(figurine, image, figurine.LocalScale).Get<MiniMapIcon>()?.SetAlwaysEnabled(true);
+            minimap.AddFigurineIcon(figurine, image, figurine.LocalScale);
     }
 
     SceneObject? Find(string name) =>

@@ -1,10 +1,10 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.MasterData;
 
 namespace Zeth.Game.Media.Sound.Units;
 
 /// <summary>A champion's calls on being revived and on coming home.</summary>
-/// <param name="disableUI">True in a process that presents nothing.</param>
-public sealed class CharacterVoice(bool disableUI = false) : Component
+public sealed class CharacterVoice : Component, IChampionVoice
 {
     int resurrection_cv;
     int return_home_cv;
@@ -12,15 +12,15 @@ public sealed class CharacterVoice(bool disableUI = false) : Component
 
     public void Init(int characterId)
     {
-        if (disableUI || !MasterDataAccessor.GetCharacterVoiceMasterTable().Get(characterId, out var voices))
+        if (!MasterDataAccessor.GetCharacterVoiceMasterTable().Get(characterId, out var voices))
             return;
         (resurrection_cv, return_home_cv) = (voices.resurrection_cv, voices.return_home_cv);
         soundUnit = Owner.Get<CharacterSoundUnit>();
     }
 
-    public CharacterSoundUnit? GetSoundUnit()
+    CharacterSoundUnit GetSoundUnit()
     {
-        if (!disableUI && !soundUnit.IsAlive())
+        if (!soundUnit.IsAlive())
         {
             soundUnit = Owner.GetOrAdd<CharacterSoundUnit>();
             soundUnit.OnRendererChange(shown: true);
@@ -28,16 +28,16 @@ public sealed class CharacterVoice(bool disableUI = false) : Component
         return soundUnit;
     }
 
-    public void PlayVoice(int soundId) => GetSoundUnit()?.SoundPlay(soundId);
+    void PlayVoice(int soundId) => GetSoundUnit().SoundPlay(soundId);
 
     public void PlayVoiceResurrection() => PlayVoice(resurrection_cv);
 
     public void PlayVoiceReturnHome()
     {
         // The champion was hidden while it was moved, so the sound has not followed.
-        GetSoundUnit()?.UpdateSourcePosition();
+        GetSoundUnit().UpdateSourcePosition();
         PlayVoice(return_home_cv);
     }
 
-    public void StopVoice() => GetSoundUnit()?.SoundStop();
+    public void StopVoice() => GetSoundUnit().SoundStop();
 }
