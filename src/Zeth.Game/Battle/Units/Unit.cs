@@ -15,7 +15,6 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Tuning;
-using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Sound.Units;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 using static Zeth.Game.MasterData.Characters.CharacterType;
@@ -75,7 +74,7 @@ public abstract partial class Unit : Component
     {
         Allocate();
         InitField();
-        param.characterCamera = SceneManager.CharacterCamera?.Owner.Get<CharacterCamera>();
+        param.characterCamera = SceneManager.CharacterCamera?.Owner.Get<IFollowCamera>();
         param.clientRender = BattlePresenters.UnitViews?.Invoke(this);
         param.sceneobjectactive = true;
     }
