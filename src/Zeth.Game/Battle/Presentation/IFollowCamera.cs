@@ -11,6 +11,15 @@ public interface IFollowCamera
     /// <summary>Where the followed object stands; without one, the point that the camera looks at.</summary>
     Vector3 FollowedPosition { get; }
 
+    /// <summary>Degrees by which the battle is shown turned.</summary>
+    float MapRotation { get; set; }
+
+    /// <summary>The radius within which the followed unit collects <see cref="NearbyEnemies"/>.</summary>
+    float variableView { get; }
+
+    /// <summary>Where the enemies stand that the followed unit sees. The unit fills it anew in every frame.</summary>
+    List<Vector3> NearbyEnemies { get; }
+
     /// <summary>Follows an object from now on.</summary>
     void SetObserveObj(SceneObject followed, TeamType team);
 

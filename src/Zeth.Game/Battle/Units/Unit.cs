@@ -14,7 +14,6 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Tuning;
-using Zeth.Game.Media.Cameras;
 using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 using static Zeth.Game.MasterData.Characters.CharacterType;
 
@@ -73,7 +72,7 @@ public abstract partial class Unit : Component
     {
         Allocate();
         InitField();
-        param.characterCamera = SceneManager.CharacterCamera?.Owner.Get<CharacterCamera>();
+        param.characterCamera = SceneManager.CharacterCamera?.Owner.Get<IFollowCamera>();
         param.clientRender = BattlePresenters.UnitViews?.Invoke(this);
         param.sceneobjectactive = true;
     }

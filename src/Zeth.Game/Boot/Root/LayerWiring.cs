@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 using Zeth.Game.AppServer;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.BattleView;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Media.Effects;
@@ -24,6 +26,7 @@ static class LayerWiring
         CoreHooks.HomeEntry = () => new ZethHomeSceneController();
         AppServerHooks.Screens = new RequestScreens();
         AppServerHooks.Matching = new MatchingLink();
+        BattleHooks.Notices = new BattleNoticeDialogs();
         AppServerHooks.BattleMasterId = () => BattleDataManager.Instance.battle_master_id;
     }
 }

@@ -90,7 +90,9 @@ public abstract partial class InGameSceneManager
         ResetServices();
         BattleDataManager.Instance.battle_master_id = Mode.battleMasterId;
 
-        var canvas = IsPresented ? BuildCanvas() : null;
+        var canvas = IsPresented
+            ? ClientRenderIngameSceneManager.BuildCanvas(Owner, IsLandScape, showsPlayers: ShowsPlayersOnLoading)
+            : null;
         PrepareServices();
         clientRender = Owner.With(new ClientRenderIngameSceneManager());
         if (canvas is not null)

@@ -1,11 +1,11 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
-using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RECONNECT_STEP;
 
@@ -45,16 +45,15 @@ public abstract partial class InGameSceneManager
         Connection.AbandonBattle(DISCONNETEC_TYPE.DISCONNETEC_TYPEDISCONNECTED_WITH_MASTER);
 
     static void GotoTitleOnReconnectFailure() =>
-        DialogManager.OfScene.CreateDialog(
+        BattleHooks.Notices?.ShowNotice(
             MasterDataAccessor.GetMessageText("DIALOG_RECONNECT_FAILD"),
-            callBack1: () =>
+            MasterDataAccessor.GetMessageText("COMMON_CLOSE"),
+            () =>
             {
                 Connection.LeaveBattle();
-                DialogManager.OfScene.CloseDialog();
+                BattleHooks.Notices?.CloseNotice();
                 ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_MASTER_MANAGER);
-            },
-            buttonText1: MasterDataAccessor.GetMessageText("COMMON_CLOSE"),
-            isBackKey: false
+            }
         );
 
     /// <summary>Looks after the connection, and tells whether the battle may go on in this frame.</summary>

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Transport;
@@ -7,7 +8,6 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 
@@ -70,15 +70,14 @@ public abstract partial class InGameSceneManager
         if (isReplayBroken)
             return;
         isReplayBroken = true;
-        DialogManager.OfScene.CreateDialog(
+        BattleHooks.Notices?.ShowNotice(
             MasterDataAccessor.GetMessageText(TextId.BATTLE_CAN_NOT_PLAY),
-            callBack1: () =>
+            MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE),
+            () =>
             {
-                DialogManager.OfScene.CloseDialog();
+                BattleHooks.Notices?.CloseNotice();
                 ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
-            },
-            buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE),
-            isBackKey: false
+            }
         );
     }
 }

@@ -2,9 +2,6 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleNet.Connection;
-using Zeth.Game.BattleView.Hub.Layout;
-using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Shell;
 
 namespace Zeth.Game.Battle.Driver.Scene;
 
@@ -23,47 +20,21 @@ public abstract partial class InGameSceneManager
 
     static OptionSaveData Options => ClientSaveDataManager.OptionSaveData;
 
-    InGameCanvas? BuildCanvas()
-    {
-        var canvas = Layout("Prefabs/InGameScene/Canvas", Owner).Named("Canvas");
-        if ((Mode.isGameModeMultiBattle() && !Relay.IsOffline) || Mode.isCpuBattle)
-            ((Widget)Layout("UI/InGame/BattleLoadingPlayer", canvas.Find(nameof(LoadingWindow)))).Fill().MoveToBack();
-        return canvas.Get<InGameCanvas>();
-    }
+    // Players see each other's cards while the battle loads when they play over the relay, or against the computer.
+    bool ShowsPlayersOnLoading => (Mode.isGameModeMultiBattle() && !Relay.IsOffline) || Mode.isCpuBattle;
 
-    SceneObject Layout(string path, SceneObject? parent) =>
-        ResourcesUtil.Load<Template>(IsLandScape ? path + "_Landscape" : path)!.Instantiate(parent);
-
-    void FitHudToMode()
-    {
-        var direction = clientRender.inGameCanvas.directionManager;
-        clientRender.CreateDamageTextFirst();
-        if (Mode.isCpuBattle || Mode.isGameModeMultiBattle())
-            clientRender.hideTreasureLayer();
-        if (Mode.isGameModeMultiBattle())
-            direction.hidePauseButton();
-        if (Relay.IsOffline)
-        {
-            clientRender.hideFeelingButton();
-            clientRender.hideSignButton();
-            if (VesselManager.userData.IsTutorialEnd)
-                direction.ShowPressButton();
-        }
-        if (Connection.IsReplayMode())
-            direction.hidePauseButton();
-    }
+    void FitHudToMode() => clientRender.FitToMode(Relay.IsOffline);
 
     IEnumerator<Wait> CloseLoadingWindow(float delay)
     {
-        yield return Wait.Until(clientRender.inGameCanvas.statusUI.GetStatusUIInit);
+        yield return Wait.Until(clientRender.IsStatusReady);
         yield return delay > 0 ? Wait.RealSeconds(delay) : Wait.EndOfFrame;
         BattlePresenters.Sounds?.SetAllMute(false);
         BattlePresenters.Sounds?.PlayMusic(stageData.sound_id);
         Connection.reconnectStep = RECONNECT_STEP.RECONNECT_STEPNONE;
 
-        var window = Owner.Find("Canvas")!.GetInChildren<LoadingWindow>(includeInactive: true)!;
-        window.FadeOut();
-        CallAfter(LoadFadeTime, window.Owner.DestroyChildren);
+        var window = clientRender.FadeOutLoadingWindow();
+        CallAfter(LoadFadeTime, window.DestroyChildren);
         openWindowComplete = true;
     }
 }

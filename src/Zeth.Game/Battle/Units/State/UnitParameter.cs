@@ -4,7 +4,6 @@ using Zeth.Game.Battle.World.Fog;
 using Zeth.Game.Battle.World.Movement;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Cameras;
 using static Zeth.Game.MasterData.Stages.TeamType;
 
 namespace Zeth.Game.Battle.Units.State;
@@ -45,7 +44,7 @@ public sealed partial class UnitParameter
     /// <summary>The unit takes no part in the fog of war: it is always visible and never in a bush.</summary>
     public bool fogClientNull = true;
     public IChampionVoice? characterVoice;
-    public CharacterCamera? characterCamera;
+    public IFollowCamera? characterCamera;
 
     /// <summary>The view id. A champion's is its player's viewer id.</summary>
     public int id;

@@ -1,0 +1,55 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleView.Hub.Layout;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Toolkit.Animations;
+
+namespace Zeth.Game.BattleView.Hub;
+
+public sealed partial class ClientRenderIngameSceneManager
+{
+    /// <summary>Lays out the battle's canvas under the scene, with the players' cards on the loading window when they play each other.</summary>
+    public static InGameCanvas? BuildCanvas(SceneObject scene, bool landscape, bool showsPlayers)
+    {
+        var canvas = Layout("Prefabs/InGameScene/Canvas", scene, landscape).Named("Canvas");
+        if (showsPlayers)
+        {
+            var cards = (Widget)Layout("UI/InGame/BattleLoadingPlayer", canvas.Find("LoadingWindow"), landscape);
+            cards.Fill().MoveToBack();
+        }
+        return canvas.Get<InGameCanvas>();
+    }
+
+    static SceneObject Layout(string path, SceneObject? parent, bool landscape) =>
+        ResourcesUtil.Load<Template>(landscape ? path + "_Landscape" : path)!.Instantiate(parent);
+
+    /// <summary>Hides the controls that the mode of play has no use for.</summary>
+    public void FitToMode(bool offline)
+    {
+        var direction = inGameCanvas.directionManager;
+        CreateDamageTextFirst();
+        if (Mode.isCpuBattle || Mode.isGameModeMultiBattle())
+            hideTreasureLayer();
+        if (Mode.isGameModeMultiBattle())
+            direction.hidePauseButton();
+        if (offline)
+        {
+            hideFeelingButton();
+            hideSignButton();
+            if (VesselManager.userData.IsTutorialEnd)
+                direction.ShowPressButton();
+        }
+        if (IsReplay)
+            direction.hidePauseButton();
+    }
+
+    /// <summary>Whether the status panel is ready, so that the loading window may go.</summary>
+    public bool IsStatusReady() => inGameCanvas.statusUI.GetStatusUIInit();
+
+    /// <summary>Starts the loading window fading out; its contents are the caller's to drop once it has faded.</summary>
+    public SceneObject FadeOutLoadingWindow()
+    {
+        var window = inGameCanvas.loadingWindow.Get<HomeAnimationItem>()!;
+        window.FadeOut();
+        return window.Owner;
+    }
+}
