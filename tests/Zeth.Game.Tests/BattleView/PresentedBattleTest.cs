@@ -9,7 +9,8 @@ namespace Zeth.Game.Tests.BattleView;
 /// <summary>A running battle with its HUD, bars and minimap.</summary>
 public abstract class PresentedBattleTest() : SmallBattleTest(isPresented: true)
 {
-    protected static ClientRenderIngameSceneManager Hub => InGameSceneManager.instance.clientRender;
+    protected static ClientRenderIngameSceneManager Hub =>
+        ClientRenderIngameSceneManager.Of(InGameSceneManager.instance);
     protected static InGameCanvas Canvas => Hub.inGameCanvas;
     protected static Unit Mine => Champion(Me);
 }

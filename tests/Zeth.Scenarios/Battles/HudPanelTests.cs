@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.BattleView.Units;
@@ -30,7 +31,7 @@ public sealed class HudPanelTests
         string side = isLandscape ? "landscape" : "portrait";
         var battle = new ComputerBattle(player, GlobalConst.customBattleQuestId, seed: 3, isPresented: true);
         battle.Play(seconds: 6);
-        var hub = InGameSceneManager.instance.clientRender;
+        var hub = ClientRenderIngameSceneManager.Of(InGameSceneManager.instance);
         var hud = hub.inGameCanvas;
         var mine = Character.Instance.GetMyChampionUnit()!;
 

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud.Loading;
 using Zeth.Game.BattleView.Staging.CountDowns;
 using Zeth.Game.Core;
@@ -41,7 +42,7 @@ public sealed class HudScreensTests
         player.Wait(12);
         player.Look($"hud/{side}/battle");
 
-        var hub = InGameSceneManager.instance.clientRender;
+        var hub = ClientRenderIngameSceneManager.Of(InGameSceneManager.instance);
         var canvas = hub.inGameCanvas;
         var director = canvas.directionManager;
 

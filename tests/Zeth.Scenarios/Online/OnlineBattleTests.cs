@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.Core;
 using Zeth.Server;
@@ -56,7 +57,9 @@ public sealed class OnlineBattleTests : IDisposable
         player.WaitFor("Drag one onto the map", seconds: 1);
         player.Look("battle/portrait/pings");
         var icon = Scenes.FindAll<PingIcon>().First();
-        var map = InGameSceneManager.instance.clientRender.inGameCanvas.miniMapObject.ScreenRect.Center;
+        var map = ClientRenderIngameSceneManager
+            .Of(InGameSceneManager.instance)
+            .inGameCanvas.miniMapObject.ScreenRect.Center;
         player.DragWithMouse(((Widget)icon.Owner).ScreenRect.Center, map, seconds: 0.4f);
 
         player.WaitUntil(() => Scenes.FindAll<Ping>().Any(ping => !ping.isEnd), seconds: 1, "a ping on the map");

@@ -7,6 +7,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Replay;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
@@ -64,10 +65,10 @@ public sealed class ReplayTests
         VesselManager.userData.tutorial_flag = GlobalConst.TutorialStepEnd;
         var playback = Play(replay, speed: 1);
         viewer.WaitUntil(
-            () => InGameSceneManager.Instance?.clientRender.inGameCanvas?.moveUI is { redImageCount: 3 },
+            () => ClientRenderIngameSceneManager.Current?.inGameCanvas?.moveUI is { redImageCount: 3 },
             seconds: Seconds
         );
-        var bar = InGameSceneManager.instance.clientRender.inGameCanvas.moveUI!;
+        var bar = ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).inGameCanvas.moveUI!;
         Assert.Equal((3, 3), (bar.blueImageCount, bar.redImageCount));
         Assert.True(InGameSceneManager.instance.isReplayLoadEnd);
         viewer.Wait(5);
@@ -121,10 +122,10 @@ public sealed class ReplayTests
         Certification.ViewerId = red;
         Play(replay, speed: 1);
         viewer.WaitUntil(
-            () => InGameSceneManager.Instance?.clientRender.inGameCanvas?.moveUI is { redImageCount: 3 },
+            () => ClientRenderIngameSceneManager.Current?.inGameCanvas?.moveUI is { redImageCount: 3 },
             seconds: Seconds
         );
-        var bar = InGameSceneManager.instance.clientRender.inGameCanvas.moveUI!;
+        var bar = ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).inGameCanvas.moveUI!;
 
         Assert.Equal(
             (red, TeamType.TeamTypeRed),

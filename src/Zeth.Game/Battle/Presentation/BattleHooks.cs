@@ -7,4 +7,6 @@ namespace Zeth.Game.Battle.Presentation;
 public static class BattleHooks
 {
     public static IBattleNotices? Notices { get; set; }
+
+    public static HubMaker? MakeHub { get; set; }
 }

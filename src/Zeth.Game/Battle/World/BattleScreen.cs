@@ -1,7 +1,5 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Presentation;
-using Zeth.Game.BattleView.Hub;
-using Zeth.Game.BattleView.Hub.Layout;
 
 namespace Zeth.Game.Battle.World;
 
@@ -9,8 +7,7 @@ namespace Zeth.Game.Battle.World;
 static class BattleScreen
 {
     public static bool IsShown => BattlePresenters.IsAttached;
-    public static ClientRenderIngameSceneManager? Hub => IsShown ? InGameSceneManager.Instance?.clientRender : null;
-    public static InGameCanvas? Hud => Hub?.inGameCanvas;
+    public static IBattleHub? Hub => IsShown ? InGameSceneManager.Instance?.clientRender : null;
     public static IBattleDirector? Director => BattlePresenters.Screen?.Director;
     public static IFollowCamera? FollowCamera => Camera.Main?.Owner.Get<IFollowCamera>();
 }

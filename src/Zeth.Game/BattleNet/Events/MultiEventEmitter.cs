@@ -54,7 +54,7 @@ public abstract partial class MultiEventEmitter
     protected static BattleDataManager Registry => BattleDataManager.Instance;
     static bool IsPresenting => !SharedState.disableMasterServerUI;
     static IBattleDirector? Director => BattleScreen.Director;
-    static ClientRenderIngameSceneManager Hub => InGameSceneManager.instance.clientRender;
+    static ClientRenderIngameSceneManager Hub => ClientRenderIngameSceneManager.Of(InGameSceneManager.instance);
 
     /// <summary>None without presentation.</summary>
     static InGameCanvas? Hud => IsPresenting ? Hub.inGameCanvas : null;

@@ -38,8 +38,7 @@ public sealed partial class ReplayDatamanager
         (replayMainCharacterViewerId, replayViewerTeam) = (replayViewerId, unit.param.team);
         characterCamera?.SetObserveObj(unit.Owner, unit.param.team);
         FOWSystem.Instance?.myTeam = unit.param.team;
-        if (InGameSceneManager.Instance?.clientRender.inGameCanvas.miniMapUI is { } miniMap)
-            miniMap.playerUnit = unit;
+        InGameSceneManager.Instance?.clientRender.FollowOnMinimap(unit);
     }
 
     /// <summary>Any value but 0 shows everything.</summary>
@@ -51,7 +50,7 @@ public sealed partial class ReplayDatamanager
         SharedState.disableFogVisible = showsAll;
         InGameSceneManager.Instance?.forceRenderDebugMode = showsAll;
         FOWSystem.Instance?.SetEnableFogVisible(showsAll);
-        InGameSceneManager.Instance?.clientRender.inGameCanvas.miniMapUI.SetEnableMiniMapFog(showsAll);
+        InGameSceneManager.Instance?.clientRender.SetMinimapFogShown(showsAll);
     }
 
     public void SetViewTarget()

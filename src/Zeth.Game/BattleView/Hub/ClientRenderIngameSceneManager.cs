@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hub.Layout;
@@ -23,7 +24,7 @@ using Zeth.Game.Toolkit.Dialogs;
 namespace Zeth.Game.BattleView.Hub;
 
 /// <summary>The hub of the battle's presentation. It drives the HUD, and reaches the battle only through inputs.</summary>
-public sealed partial class ClientRenderIngameSceneManager : Component
+public sealed partial class ClientRenderIngameSceneManager : Component, IBattleHub
 {
     const float QUEST_SCORE_POSITION_Y = 75;
 

@@ -25,7 +25,7 @@ static class HudKit
     public const string LoopClip = "LoopAnimation";
 
     public static InGameSceneManager Manager => InGameSceneManager.instance;
-    public static ClientRenderIngameSceneManager Hub => Manager.clientRender;
+    public static ClientRenderIngameSceneManager Hub => ClientRenderIngameSceneManager.Of(Manager);
     public static InGameCanvas Canvas => Hub.inGameCanvas;
     public static Unit? Champion => Character.Instance.GetMyChampionUnit();
     public static CharacterCamera? FollowCamera => Camera.Main?.Owner.Get<CharacterCamera>();

@@ -1,5 +1,5 @@
 using Zeth.Game.Battle.Presentation;
-using Zeth.Game.Battle.World;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Minimap.Icons;
 using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.MasterData.Stages;
@@ -9,7 +9,7 @@ namespace Zeth.Game.BattleView.Minimap;
 /// <summary>Puts the world's bullets, figurines and pings on the battle's minimap, where it has one.</summary>
 public sealed class MinimapPresenter : IMinimapMarks
 {
-    static MiniMapUI? Map => BattleScreen.Hud?.miniMapUI;
+    static MiniMapUI? Map => ClientRenderIngameSceneManager.Shown?.inGameCanvas?.miniMapUI;
 
     public SceneObject? AddSkillIcon(SceneObject bullet, TeamType team, string iconPath, bool turns)
     {

@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.World;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud.Controls;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.MasterData.Stages;
@@ -22,7 +22,7 @@ public sealed partial class ClientRenderUnit
 
     public void SlideReinforcementButton(bool shown)
     {
-        if (BattleScreen.Hud?.forceBoostButton is not { } button)
+        if (ClientRenderIngameSceneManager.Shown?.inGameCanvas?.forceBoostButton is not { } button)
             return;
         float hiddenX = Manager.IsLeftHand ? -ReinforcementHiddenOffset : ReinforcementHiddenOffset;
         button.Get<HomeAnimationItem>()?.MoveX(shown ? 0 : hiddenX, ReinforcementSlideSeconds, 0, Ease.OutQuad);

@@ -46,7 +46,7 @@ public sealed partial class ClientRenderUnit : Component, IUnitView
     internal int MeshesInSight { get; set; }
 
     static InGameSceneManager Manager => InGameSceneManager.instance;
-    static ClientRenderIngameSceneManager Hub => Manager.clientRender;
+    static ClientRenderIngameSceneManager Hub => ClientRenderIngameSceneManager.Of(Manager);
     static InGameCanvas Hud => Hub.inGameCanvas;
     static TeamType MyTeam => CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone);
     static bool IsReplay => RealtimeMultiPlayManager.Instance.IsReplayMode();

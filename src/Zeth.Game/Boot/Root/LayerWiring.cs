@@ -6,6 +6,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Media.Effects;
@@ -27,6 +28,7 @@ static class LayerWiring
         AppServerHooks.Screens = new RequestScreens();
         AppServerHooks.Matching = new MatchingLink();
         BattleHooks.Notices = new BattleNoticeDialogs();
+        BattleHooks.MakeHub = ClientRenderIngameSceneManager.Make;
         AppServerHooks.BattleMasterId = () => BattleDataManager.Instance.battle_master_id;
     }
 }

@@ -15,7 +15,6 @@ using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleNet.Replay;
-using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Content.Stages;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
@@ -38,7 +37,7 @@ public abstract partial class InGameSceneManager
     public int questId { get; private set; }
     public SceneObject stageDataObject { get; private set; } = null!;
     public StageData stageData { get; private set; } = null!;
-    public ClientRenderIngameSceneManager clientRender { get; private set; } = null!;
+    public IBattleHub clientRender { get; private set; } = null!;
 
     /// <summary>None without presentation.</summary>
     public Camera? CharacterCamera { get; private set; }
@@ -90,13 +89,8 @@ public abstract partial class InGameSceneManager
         ResetServices();
         BattleDataManager.Instance.battle_master_id = Mode.battleMasterId;
 
-        var canvas = IsPresented
-            ? ClientRenderIngameSceneManager.BuildCanvas(Owner, IsLandScape, showsPlayers: ShowsPlayersOnLoading)
-            : null;
         PrepareServices();
-        clientRender = Owner.With(new ClientRenderIngameSceneManager());
-        if (canvas is not null)
-            clientRender.inGameCanvas = canvas;
+        clientRender = BattleHooks.MakeHub!(Owner, IsPresented, IsLandScape, showsPlayers: ShowsPlayersOnLoading);
 
         if (LoadStage() is not { } stage)
             return;

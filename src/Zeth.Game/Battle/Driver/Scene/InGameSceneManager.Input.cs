@@ -2,7 +2,6 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Events;
-using Zeth.Game.BattleView.Hub;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.BattleNet.Events.CLIENT_INPUT_TYPE;
@@ -29,7 +28,7 @@ public abstract partial class InGameSceneManager
     /// <summary>A tap on an enemy targets it; a tap anywhere else is a basic attack.</summary>
     public void ActOnPointerClick(PointerEvent eventData)
     {
-        if (!IsLandScape && clientRender.dragId != ClientRenderIngameSceneManager.NoDrag)
+        if (!IsLandScape && clientRender.IsDragging)
             return;
         if (PickEnemy(eventData.Position) is { } enemy)
         {
@@ -85,8 +84,7 @@ public abstract partial class InGameSceneManager
 
     static bool IsChampion(Unit unit) => unit.param.characterType == CharacterType.CharacterTypeChampion;
 
-    Vector3 Direction(bool aimed) =>
-        aimed ? clientRender.inGameCanvas.skillInputForward : clientRender.GetVirtualPadDirection();
+    Vector3 Direction(bool aimed) => aimed ? clientRender.SkillInputForward : clientRender.GetVirtualPadDirection();
 
     /// <summary>The nearest enemy under a point of the screen. Among equally near ones a champion comes first.</summary>
     Unit? PickEnemy(Vector2 point)

@@ -82,7 +82,7 @@ public abstract partial class Character
         if (!CanLiberate(unit, steps, out var cost))
             return;
         if (viewId == CharacterUtil.GetMyViewerId())
-            BattleScreen.Hud?.reinforcementUI.useStoneNum = 0;
+            BattleScreen.Hub?.ClearStonesToUse();
 
         ReadOnlySpan<int> oldSteps = [param.equipmentStep[0], param.equipmentStep[1], param.equipmentStep[2]];
         param.forceStone -= cost;

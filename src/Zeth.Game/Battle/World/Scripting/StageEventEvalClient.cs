@@ -17,16 +17,6 @@ public static class StageEventEvalClient
 {
     const int On = 1;
 
-    /// <summary>The controls that a script can make untouchable.</summary>
-    enum StatusControl
-    {
-        Skill1,
-        Skill2,
-        Skill3,
-        SolmPower,
-        Auto,
-    }
-
     /// <summary>Kinds that are not listed have nothing to show.</summary>
     static readonly Dictionary<StageEventEvalState, Action<StageEventEventObject>> eventEvalList = new()
     {
@@ -123,19 +113,6 @@ public static class StageEventEvalClient
             TimeScaleUtil.Resume();
     }
 
-    static void SwitchControl(StageEventEventObject e)
-    {
-        if (Hud?.statusUI is not { } status)
-            return;
-        Component? control = (StatusControl)e.value2 switch
-        {
-            StatusControl.Skill1 => status.skillButtons[0],
-            StatusControl.Skill2 => status.skillButtons[1],
-            StatusControl.Skill3 => status.skillButtons[2],
-            StatusControl.SolmPower => status.solmPower,
-            StatusControl.Auto => status.autoButton,
-            _ => null,
-        };
-        (control?.Owner as Widget)?.TakesTouches = e.value1 == On;
-    }
+    static void SwitchControl(StageEventEventObject e) =>
+        Hub?.SetControlTouchable((StatusControl)e.value2, e.value1 == On);
 }

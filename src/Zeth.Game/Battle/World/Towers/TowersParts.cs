@@ -100,7 +100,7 @@ public sealed class TowersParts : Component
 
     IEnumerator<Wait> DelayedCreateAndRemoveChild(TowerPartsObject part, towersTable stage)
     {
-        BattleScreen.Hud?.miniMapUI.ResetDrag();
+        BattleScreen.Hub?.ResetMinimapDrag();
         BattleScreen.FollowCamera?.ResetCameraPos();
         BattleScreen.FollowCamera?.fixedTarget = Owner.Position;
         yield return Wait.Seconds(CoreCollapseDelay);

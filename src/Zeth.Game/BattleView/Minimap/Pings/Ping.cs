@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
 
@@ -18,7 +19,8 @@ public abstract class Ping : Component
     /// <summary>On its way out, or back in the pool.</summary>
     public bool isEnd { get; protected set; } = true;
 
-    protected static MiniMapUI Map => InGameSceneManager.instance.clientRender.inGameCanvas.miniMapUI;
+    protected static MiniMapUI Map =>
+        ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).inGameCanvas.miniMapUI;
     protected static float Now => TimeScaleUtil.GetIngameTime();
     protected bool HasRunOut => !isEnd && !isPermanence && Now > startTime + lifeTime;
 

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Content;
 using Zeth.Game.Core.Clocks;
@@ -107,7 +108,7 @@ public sealed class InGameBossAnimation : Component
 
     IEnumerator<Wait> StartAnimation(InGameBossAnimationData boss)
     {
-        var camera = InGameSceneManager.instance.clientRender.clientAnimationCamera;
+        var camera = ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).clientAnimationCamera;
         var back = Props.Place<Widget>(CutInTemplates.BackPath, camera.canvasBack);
         var front = Props.Place<Widget>(CutInTemplates.FrontPath, camera.canvasFront);
         ((Image)front.Find(CutInTemplates.BossName)!).Sprite = SpriteLoader.LoadCharacterNameImage(boss.characterId);

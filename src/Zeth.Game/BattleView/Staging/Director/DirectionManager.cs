@@ -44,7 +44,7 @@ public sealed partial class DirectionManager
     public bool ZoomStage { get; set; }
 
     static bool IsOff => SharedState.disableMasterServerUI;
-    static ClientRenderIngameSceneManager? Hub => InGameSceneManager.Instance?.clientRender;
+    static ClientRenderIngameSceneManager? Hub => ClientRenderIngameSceneManager.Current;
 
     /// <param name="layer">Covers the canvas, above the HUD panel.</param>
     public static DirectionManager AddTo(Widget layer, Widget uiPanel) =>

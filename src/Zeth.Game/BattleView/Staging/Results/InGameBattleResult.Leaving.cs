@@ -8,6 +8,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
@@ -73,7 +74,7 @@ public sealed partial class InGameBattleResult
         }
         if (Mode.isGameModeQuest())
             ReportQuest();
-        else if (InGameSceneManager.instance.clientRender.battleResultBoard is { } board)
+        else if (ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).battleResultBoard is { } board)
             BattleResultApplyFriend(board);
         else
             GameEnd();

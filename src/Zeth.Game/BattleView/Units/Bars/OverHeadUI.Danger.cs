@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Hub;
 
 namespace Zeth.Game.BattleView.Units.Bars;
 
@@ -14,7 +15,8 @@ public sealed partial class OverHeadUI
     bool isPinch;
     float dangerTime;
 
-    static Widget dangerEffect => InGameSceneManager.instance.clientRender.inGameCanvas.dangerEffect;
+    static Widget dangerEffect =>
+        ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).inGameCanvas.dangerEffect;
 
     public void CorePinchSet(bool value)
     {
