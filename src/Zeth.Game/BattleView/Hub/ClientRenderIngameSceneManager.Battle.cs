@@ -32,17 +32,19 @@ public sealed partial class ClientRenderIngameSceneManager
 
     public Vector3 SkillInputForward => inGameCanvas.skillInputForward;
 
-    public void ResetMinimapDrag() => inGameCanvas.miniMapUI.ResetDrag();
+    // The canvas is missing where the battle is not shown; the battle may still ask, and then nothing is done.
 
-    public void ClearStonesToUse() => inGameCanvas.reinforcementUI.useStoneNum = 0;
+    public void ResetMinimapDrag() => inGameCanvas?.miniMapUI.ResetDrag();
+
+    public void ClearStonesToUse() => inGameCanvas?.reinforcementUI.useStoneNum = 0;
 
     public void FollowOnMinimap(Unit unit)
     {
-        if (inGameCanvas.miniMapUI is { } miniMap)
+        if (inGameCanvas?.miniMapUI is { } miniMap)
             miniMap.playerUnit = unit;
     }
 
-    public void SetMinimapFogShown(bool showsAll) => inGameCanvas.miniMapUI.SetEnableMiniMapFog(showsAll);
+    public void SetMinimapFogShown(bool showsAll) => inGameCanvas?.miniMapUI.SetEnableMiniMapFog(showsAll);
 
     public void SetControlTouchable(StatusControl control, bool touchable)
     {
