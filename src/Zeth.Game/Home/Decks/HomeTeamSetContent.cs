@@ -18,7 +18,7 @@ public sealed partial class HomeTeamSetContent(
     public const int DeckCount = 5;
     public const int DeckSize = 4;
     const float WindowStep = 1200;
-    const float WindowY = 0;
+    const float WindowY = 45;
 
     readonly List<List<HomeCharacterListUnit>> setUnitList = [];
     readonly List<List<HomeTeamSetUnit>> laneUnitList = [];
