@@ -18,7 +18,7 @@ sealed class CameraPainter(GpuStore gpu, QuadPainter quads) : IDisposable
         if (seen.Count == 0 && camera.Background.A == 0 && !SeesAny(camera, canvases))
             return;
 
-        var scene = gpu.Scratch.Get(size * camera.Resolution, ScratchBuffers.Purpose.Scene);
+        var scene = gpu.Scratch.Get(camera.PictureSize(size), ScratchBuffers.Purpose.Scene);
         var view = new View(camera, scene.Size);
         scene.Destination.Use();
         Gl.Clear(camera.Background);

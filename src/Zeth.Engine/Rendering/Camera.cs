@@ -45,6 +45,19 @@ public sealed partial class Camera : Component
     /// <summary>Below 1, the picture is drawn smaller and stretched. Conversions are not affected.</summary>
     public float Resolution { get; set; } = 1;
 
+    /// <summary>When set, the picture's longer side is brought down to this many pixels before the resolution.</summary>
+    public int? LongestSide { get; set; }
+
+    /// <summary>The pixels of the picture drawn for a destination of a size, in whole pixels rounded down.</summary>
+    public Vector2 PictureSize(Vector2 destination)
+    {
+        var (width, height) = ((int)destination.X, (int)destination.Y);
+        int longer = Math.Max(width, height);
+        if (LongestSide is { } cap && longer > cap)
+            (width, height) = (width * cap / longer, height * cap / longer);
+        return new(MathF.Floor(width * Resolution), MathF.Floor(height * Resolution));
+    }
+
     public bool AntiAliasing { get; set; } = true;
     public bool GreyScale { get; set; }
 

@@ -28,6 +28,25 @@ public sealed class CameraTests : GameTest
         camera.SetObserveObj(unit, TeamType.TeamTypeBlue);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, InGameCamera.eQuality.High, 960, 540)]
+    [InlineData(1920, 1080, InGameCamera.eQuality.Middle, 640, 360)]
+    [InlineData(1920, 1080, InGameCamera.eQuality.Low, 480, 270)]
+    [InlineData(1334, 750, InGameCamera.eQuality.Middle, 640, 359)]
+    [InlineData(900, 600, InGameCamera.eQuality.High, 900, 600)]
+    [InlineData(540, 960, InGameCamera.eQuality.Middle, 360, 640)]
+    public void The_battle_is_drawn_at_most_960_pixels_long_before_the_quality_takes_its_share(
+        int width,
+        int height,
+        InGameCamera.eQuality quality,
+        int drawnWidth,
+        int drawnHeight
+    )
+    {
+        lens.Owner.Get<InGameCamera>()!.ChangeQuality(quality);
+        Assert.Equal(new Vector2(drawnWidth, drawnHeight), lens.PictureSize(new(width, height)));
+    }
+
     [Fact]
     public void It_leans_towards_enemies_and_holds_the_view_for_five_seconds_after_them()
     {

@@ -55,7 +55,31 @@ public abstract partial class Unit
         if (!param.RemoveRecentAttackerUpdateFlag || Now < param.nextRemoveRecentAttackerUpdateTime)
             return;
         foreach (var hits in param.recentAttackerDicArray)
-            hits?.RemoveAll(static hit => Now > hit.value + GlobalConstPVP.recentAttackerRemoveTime);
+        {
+            if (hits is not null)
+                ForgetStaleAttackers(hits);
+        }
         param.nextRemoveRecentAttackerUpdateTime = Now + GlobalConstPVP.recentAttackerUpdateInterval;
+    }
+
+    /// <summary>An attacker with one stale hit is forgotten whole, its newer hits too.</summary>
+    void ForgetStaleAttackers(List<recentAttackerDicStruct> hits)
+    {
+        var stale = param.removeKeys;
+        stale.Clear();
+        foreach (var (viewId, time, _) in hits)
+        {
+            if (Now > time + GlobalConstPVP.recentAttackerRemoveTime)
+                stale.Add(viewId);
+        }
+        if (stale.Count == 0)
+            return;
+        var kept = 0;
+        for (var i = 0; i < hits.Count; i++)
+        {
+            if (!stale.Contains(hits[i].key))
+                hits[kept++] = hits[i];
+        }
+        hits.RemoveRange(kept, hits.Count - kept);
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class HomeTeamSetContent(
     public const int DeckCount = ServerRules.DeckCount;
     public const int DeckSize = ServerRules.DeckSize;
     const float WindowStep = 1200;
-    const float WindowY = 0;
+    const float WindowY = 45;
 
     readonly List<List<HomeCharacterListUnit>> setUnitList = [];
     readonly List<List<HomeTeamSetUnit>> laneUnitList = [];

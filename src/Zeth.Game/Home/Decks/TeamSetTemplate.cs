@@ -11,20 +11,24 @@ static class TeamSetTemplate
     const float PanelHeight = 680;
     const float CellSide = 200;
     const float PositionWidth = 236;
+    const float DecksHeight = 360;
 
     [Template("UI/Home/TeamSet/TeamSetContent")]
     public static HomeTeamSetContent Build()
     {
         var windows = new Widget[HomeTeamSetContent.DeckCount];
         var marks = new Widget[HomeTeamSetContent.DeckCount];
-        var viewport = new Widget("Decks").FillWidth().Tall(360).At(Anchor.Top, 0, -116).Clipping();
+        var viewport = new Widget("Decks").FillWidth().Tall(DecksHeight).At(Anchor.Top, 0, -116).Clipping();
         for (int slot = 0; slot < windows.Length; slot++)
             windows[slot] = new Row(Theme.SmallGap)
                 .Named($"Deck{slot + 1}")
                 .At(Anchor.Top)
                 .Sized(4 * PositionWidth, 400);
+        // The windows stand 45 above the track's top, which puts them at the top of the viewport.
+        var track = new Widget("Track").FillWidth().Tall(DecksHeight).At(Anchor.Top, 0, -45);
+        track.SetParent(viewport);
         foreach (var window in windows)
-            window.SetParent(viewport);
+            window.SetParent(track);
         var dots = new Row(Theme.Gap).At(Anchor.Top, 0, -488);
         for (int slot = 0; slot < marks.Length; slot++)
             dots.Add(

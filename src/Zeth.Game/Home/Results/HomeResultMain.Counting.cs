@@ -45,13 +45,17 @@ public sealed partial class HomeResultMain
     {
         int shown = beforePlayerExp + (int)value;
         var (_, next, hasNext) = PlayerLevels(playerCurrentLevel);
-        if (hasNext && shown >= next.need_exp)
+        bool passed = hasNext && shown >= next.need_exp;
+        if (passed)
         {
             playerCurrentLevel++;
             parts.PlayerLevelUp.Active = true;
             SoundManagerEx.Instance.Play(SoundId.SE_BATTLE_RESULT_CHR_LVUP);
         }
         ShowPlayer(playerCurrentLevel, shown);
+        // The new level's bar starts empty, whatever the count carried past its start.
+        if (passed && PlayerLevels(playerCurrentLevel).HasNext)
+            parts.PlayerExpBar.Value = 0;
     }
 
     public void playerExpTextUpdateEnd()

@@ -51,7 +51,7 @@ static class ResultTemplate
                     .Sized(100, 48),
                 new Label(Theme.Numbers with { Size = 28 }).Aligned(Anchor.Right).Sized(180, 48).As(out var playerNext),
             },
-            new Gauge(Theme.Experience).Sized(Inner, 20).As(out var playerBar),
+            new Gauge(Theme.Experience).Named("PlayerExpBar").Sized(Inner, 20).As(out var playerBar),
             new Divider(),
             leader,
             new Label(Theme.Small) { Text = "Only the leader grew on this quest." }

@@ -15,6 +15,9 @@ public sealed class InGameCamera : CameraComponent
     /// <summary>A blur whose centre has a viewport coordinate beyond this, on either side of 0, is dropped.</summary>
     const float BlurGate = 0.85f;
 
+    /// <summary>The battle's picture is at most this many pixels long before the quality takes its share.</summary>
+    const int LongestSide = 960;
+
     static readonly int[] DrawLayers_Under = [2, 3];
     static readonly int[] DrawLayers_Over = [4];
 
@@ -56,6 +59,7 @@ public sealed class InGameCamera : CameraComponent
     protected override void OnCreate()
     {
         RefCamera.DrawLayers = [.. DrawLayers_Under, .. DrawLayers_Over];
+        RefCamera.LongestSide = LongestSide;
         ChangeQuality(ClientSaveDataManager.OptionSaveData.isResolutionHigh ? eQuality.High : eQuality.Middle);
     }
 

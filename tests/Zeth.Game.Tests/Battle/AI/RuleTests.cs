@@ -130,6 +130,20 @@ public sealed class RuleTests : AITest
         Assert.Equal(holds, AIEval.Call(test, me, [p1, p2, p3]));
     }
 
+    [Theory]
+    [InlineData(TeamType.TeamTypeRed)]
+    [InlineData(TeamType.TeamTypeNeutral)]
+    public void A_neutral_unit_watches_the_red_inner_towers_as_its_own(TeamType side)
+    {
+        var self = Enlist(Knight, side, At(-10));
+        var tower = Enlist(Tower, Red, At(12), Mid, TowerPositionType.TowerPositionTypeThird);
+        Assert.False(AIEval.Call(EVAL_0049, self) || AIEval.Call(EVAL_0073, self));
+
+        Strikes(me, tower);
+        tower.param.hp = 0;
+        Assert.True(AIEval.Call(EVAL_0049, self) && AIEval.Call(EVAL_0073, self));
+    }
+
     [Fact]
     public void A_charge_keeps_a_cooling_skill_ready()
     {

@@ -32,6 +32,28 @@ public sealed class DeathTests : UnitTest
     }
 
     [Fact]
+    public void Once_one_hit_of_an_attacker_is_ten_seconds_old_it_loses_its_newer_hits_and_the_credit()
+    {
+        var (victim, early, late) = (Spawn(Knight, Red), Spawn(), Spawn());
+        FrameAt(0);
+        Hit(victim, early, 5);
+        Now = 6;
+        Hit(victim, early, 7);
+        Now = 8;
+        Hit(victim, late);
+        FrameAt(10);
+        Assert.Equal(early.param.id, victim.GetMostRecentAttacker(championsOnly: true));
+
+        // At 10.5 s the hit at 0 s is stale, and the one at 6 s goes with it.
+        FrameAt(10.5f);
+        Assert.Equal(late.param.id, victim.GetMostRecentAttacker(championsOnly: true));
+        Assert.Equal(
+            (0, 1),
+            (victim.GetRecentTotalDamage(early.param.id, 10), victim.GetRecentTotalDamage(late.param.id, 10))
+        );
+    }
+
+    [Fact]
     public void An_announcement_names_no_more_than_four_helpers()
     {
         var victim = Spawn(Knight, Red);

@@ -81,13 +81,17 @@ public sealed class StateKeepingTests : UnitTest
     }
 
     [Fact]
-    public void Old_hits_are_forgotten_and_the_same_attackers_fresh_ones_are_not()
+    public void Old_hits_are_forgotten_with_the_same_attackers_fresh_ones_and_only_theirs()
     {
-        var (knight, enemy) = (Spawn(), Spawn(Knight, Red));
+        var (knight, enemy, other) = (Spawn(), Spawn(Knight, Red), Spawn(Knight, Red));
         Hit(knight, enemy, 30);
         Now = 11;
         Hit(knight, enemy, 5);
+        Hit(knight, other, 2);
         FrameAt(12);
-        Assert.Equal(5, knight.GetRecentTotalDamage(enemy.param.id, seconds: 60));
+        Assert.Equal(
+            (0, 2),
+            (knight.GetRecentTotalDamage(enemy.param.id, seconds: 60), knight.GetRecentTotalDamage(other.param.id, 60))
+        );
     }
 }

@@ -112,7 +112,7 @@ public sealed class FogTests : WorldTest
     }
 
     [Fact]
-    public void A_bush_hides_a_unit_until_it_strikes_or_an_enemy_enters_but_never_shows_a_vanished_one()
+    public void A_bush_hides_a_unit_until_it_strikes_or_an_enemy_enters_and_then_shows_it_even_vanished()
     {
         var bush = PlantBush();
         var (blue, red) = (Watcher(Blue, At(-6)), Watcher(Red, At(0)));
@@ -129,7 +129,8 @@ public sealed class FogTests : WorldTest
         Assert.True(red.IsVisible(Blue) && bush.IsRevealersEnabled(Blue));
         red.param.AddCCCount(UnitLock.Vanished, 1);
         Step();
-        Assert.False(red.IsVisible(Blue));
+        Assert.True(red.IsVisible(Blue));
+        Assert.False(red.IsVisible(Red));
     }
 
     [Theory]

@@ -42,6 +42,25 @@ public class DeckPageTests : HomeTest
     }
 
     [Fact]
+    public void The_deck_windows_stand_at_45_a_window_apart_and_the_one_that_wraps_round_jumps()
+    {
+        Assert.Equal([(0, 45), (1200, 45), (2400, 45), (-2400, 45), (-1200, 45)], Windows());
+        page.RightCursorButton();
+        Step();
+        Assert.Equal((2400, 45), Windows()[3]);
+        StepSeconds(1);
+        Assert.Equal([(-1200, 45), (0, 45), (1200, 45), (2400, 45), (-2400, 45)], Windows());
+    }
+
+    List<(float, float)> Windows() =>
+        [
+            .. Enumerable
+                .Range(1, HomeTeamSetContent.DeckCount)
+                .Select(deck => ((Widget)page.Owner.FindAnywhere($"Deck{deck}")!).AnchoredPosition)
+                .Select(at => (at.X, at.Y)),
+        ];
+
+    [Fact]
     public void With_nothing_left_to_send_the_decision_goes_back()
     {
         page.characterChangeFlg = true;

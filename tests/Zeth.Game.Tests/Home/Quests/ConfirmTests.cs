@@ -50,6 +50,14 @@ public class ConfirmTests : HomeTest
     }
 
     [Fact]
+    public void The_supporters_name_shows_as_written_and_not_as_markup()
+    {
+        var state = VesselManager.vesselHomeSceneParameter;
+        (state.questFriendViewerId, state.questFriendCharacterId, state.questFriendName) = (11, 1002, "<b>X</b>");
+        Assert.Equal("<b>X</b>", Open(10011).friendNameText.ShownText);
+    }
+
+    [Fact]
     public void A_start_takes_the_supporters_champion_at_its_own_level_and_keeps_its_token()
     {
         var state = VesselManager.vesselHomeSceneParameter;

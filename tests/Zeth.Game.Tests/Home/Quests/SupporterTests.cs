@@ -34,6 +34,26 @@ public class SupporterTests : HomeTest
     }
 
     [Fact]
+    public void A_supporters_name_shows_as_written_and_not_as_markup()
+    {
+        var page = SupporterTemplates.BuildPage();
+        page.GetSupporterListSuccess(
+            new(
+                0,
+                Game.AppServer.Wire.Payload.Parse(
+                    """
+                    {"data": {"random_supporter": [
+                      {"user_info": {"viewer_id": 12, "user_name": "<size=400>X"}, "leader_character_info": {"character_id": 1005}}
+                    ]}}
+                    """
+                )
+            )
+        );
+        var cell = page._scrollController.GetCellView(0, 0);
+        Assert.Equal("<size=400>X", cell.friendNameText.ShownText);
+    }
+
+    [Fact]
     public void Friends_come_first_and_the_lone_choice_last()
     {
         var page = SupporterTemplates.BuildPage();

@@ -76,7 +76,7 @@ public static partial class AIEval
             [EVAL_0015] = (o, _) => IsNearEnemyTowerReach(o, 3),
 
             // Towers anywhere.
-            [EVAL_0049] = (o, _) => IsThirdTowerHit(o, o.etype, LaneTypeAll, 1),
+            [EVAL_0049] = (o, _) => IsThirdTowerHit(o, OwnSide(o), LaneTypeAll, 1),
             [EVAL_0050] = (o, _) => IsThirdTowerHit(o, o.EnemyTeam, LaneTypeAll, 1),
             [EVAL_0053] = (o, _) => CountTowers(o, LaneTypeAll, o.EnemyTeam, TowerPositionTypeFirst) == 0,
             [EVAL_0073] = (o, _) => IsThirdTowerFalling(o),

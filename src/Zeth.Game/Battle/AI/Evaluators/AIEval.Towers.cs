@@ -75,13 +75,18 @@ public static partial class AIEval
     /// <summary>Holds only between a tower's last hit point and its removal.</summary>
     static bool IsThirdTowerFalling(AIObject o)
     {
-        foreach (var tower in o.server.TowersOf(o.etype))
+        var side = OwnSide(o);
+        foreach (var tower in o.server.TowersOf(side))
         {
-            if (Stands(tower, LaneTypeAll, o.etype, TowerPositionTypeThird) && tower.unit.IsDeadOrInactive())
+            if (Stands(tower, LaneTypeAll, side, TowerPositionTypeThird) && tower.unit.IsDeadOrInactive())
                 return true;
         }
         return false;
     }
+
+    /// <summary>The team whose towers count as the unit's own: a neutral unit takes the red ones.</summary>
+    static TeamType OwnSide(AIObject o) =>
+        o.etype == TeamType.TeamTypeBlue ? TeamType.TeamTypeBlue : TeamType.TeamTypeRed;
 
     static AIObject? EnemyCore(AIObject o) => o.server.CoreOf(o.EnemyTeam);
 

@@ -37,6 +37,9 @@ public sealed partial class UnitParameter
     public bool RemoveRecentAttackerUpdateFlag;
     public float nextRemoveRecentAttackerUpdateTime;
 
+    /// <summary>The attackers that the next pruning forgets.</summary>
+    public readonly List<int> removeKeys = [];
+
     /// <summary>The skills whose hits by this unit are being resolved, so that none sets itself off again.</summary>
     public readonly List<int> onHitSkillIdList = [];
 
@@ -74,6 +77,7 @@ public sealed partial class UnitParameter
         specialStates.Clear();
         SpecialStatesCue.Clear();
         removeSeqId.Clear();
+        removeKeys.Clear();
         onHitSkillIdList.Clear();
         nearChampions.Clear();
         personalForceStoneGettinglist.Clear();

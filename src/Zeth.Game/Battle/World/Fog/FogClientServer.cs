@@ -81,15 +81,17 @@ public sealed class FogClientServer : FogClient
     {
         if (unit?.param is not { } record)
             return IsInSightOf(viewer) && !IsCoveredFrom(viewer);
-        if (record.IsEnabledCC(UnitLock.Vanished))
-            return false;
+        bool shown = !record.IsEnabledCC(UnitLock.Vanished);
         if (viewer == team || HasJumpedOut(record))
-            return true;
-        return IsInSightOf(viewer)
-            && (
-                record.IsEnabledCC(UnitLock.Revealed)
-                || !(record.IsEnabledCC(UnitLock.Stealth) || IsCoveredFrom(viewer))
-            );
+            return shown;
+        if (!IsInSightOf(viewer))
+            return false;
+        if (record.IsEnabledCC(UnitLock.Revealed))
+            return shown;
+        if (record.IsEnabledCC(UnitLock.Stealth))
+            return false;
+        // A bush that lets the viewer see in shows even a vanished unit.
+        return bushes.Count > 0 ? !IsCoveredFrom(viewer) : shown;
     }
 
     bool IsInSightOf(TeamType viewer) => FOWSystem.Instance?.IsVisible(viewer, Owner.Position) == true;

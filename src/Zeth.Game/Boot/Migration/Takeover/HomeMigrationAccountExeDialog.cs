@@ -105,7 +105,7 @@ public sealed class HomeMigrationAccountExeDialog(
                 new Column(Theme.Gap)
                 {
                     Forms.Prose("This game data will take the place\nof the one on this device."),
-                    Forms.Card(Forms.Prose().As(out var player)),
+                    Forms.Card(Forms.Prose().Literal().As(out var player)),
                 }
                     .FillWidth()
                     .Inactive()

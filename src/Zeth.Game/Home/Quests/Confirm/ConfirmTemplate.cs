@@ -113,7 +113,7 @@ static class ConfirmTemplate
                 friendFace.Owner,
                 new Column(Theme.SmallGap, align: Anchor.Left)
                 {
-                    new Label(Theme.Body).As(out var friendName),
+                    new Label(Theme.Body).Literal().As(out var friendName),
                     new Row(Theme.SmallGap)
                     {
                         new Label(Theme.Caption, "Lv"),

@@ -65,7 +65,7 @@ static class SupporterTemplates
                 new Row(Theme.SmallGap)
                 {
                     new Icon(Symbols.Heart, 40).Tinted(Theme.Enemy).Named("friendImage").As(out var friend),
-                    new Label(Theme.Heading with { Color = Theme.Parchment }).As(out var playerName),
+                    new Label(Theme.Heading with { Color = Theme.Parchment }).Literal().As(out var playerName),
                 },
                 new Row(Theme.SmallGap) { new Label(Theme.Caption, "Lv"), new Label(Theme.Numbers).As(out var level) },
                 status.Owner,
