@@ -174,7 +174,11 @@ public sealed partial class HomeManager
                 OpenBattlePage(ContentType.battleHistoryContent);
                 break;
             case "OneOnOneBattle":
-                OpenBattlePage(ContentType.oneOnOneMatchingContent);
+                OpenBattlePage(
+                    HasPage(ContentType.oneOnOneMatchingContent)
+                        ? ContentType.oneOnOneMatchingContent
+                        : ContentType.oneOnOneTopContent
+                );
                 break;
             default:
                 PushContent(ContentType.top);
