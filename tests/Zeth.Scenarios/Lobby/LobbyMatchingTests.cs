@@ -53,11 +53,11 @@ public sealed class LobbyMatchingTests : IDisposable
         var players = PreMatchingDataManager.Instance.playerMatchingInfoList;
         Assert.Equal(10, players.Count);
         Assert.Equal(
-            [Certification.ViewerId, otherViewer],
+            new[] { Certification.ViewerId, otherViewer }.Order(),
             players.Where(record => record.IsHuman).Select(record => record.viewerId).Order()
         );
         var me = PreMatchingDataManager.Instance.myMatchingInfo!;
-        Assert.Equal(4, prepare.memberList.Count(cell => cell.viewerId != 0));
+        Assert.Equal(4, prepare.memberList.Count(cell => !cell.isEmpty));
 
         player.Tap("LaneChange");
         player.WaitFor("Choose your lane");
@@ -102,7 +102,7 @@ public sealed class LobbyMatchingTests : IDisposable
         LobbyRoad.WaitForBattle(player);
         other.WaitFor("battle", ToBattle);
         Assert.Equal(
-            [Certification.ViewerId, otherViewer],
+            new[] { Certification.ViewerId, otherViewer }.Order(),
             PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.viewerId).Order()
         );
         Assert.Equal(Game.MasterData.Stages.MultiBattleType.MultiBattleTypeOneOnOneBattle, MultiBattleTypeOf());

@@ -42,8 +42,7 @@ public sealed partial class PreMatchingJob
     static void OnSendStamp(Payload message)
     {
         if (
-            HomeManager.Instance?.currentContent
-            is HomeMultiBattleBaseContent
+            HomeManager.Instance?.currentContent is HomeMultiBattleBaseContent
             {
                 contentType: ContentType.freeBattleJoinedUserListContent
                     or ContentType.normalBattleTeamMatchingContent

@@ -124,6 +124,7 @@ public static class TextId
     public const string BATTLE_MATCHING_WAITING = nameof(BATTLE_MATCHING_WAITING);
     public const string BATTLE_MATCHING_CANCEL = nameof(BATTLE_MATCHING_CANCEL);
     public const string BATTLE_PREPARE_READY = nameof(BATTLE_PREPARE_READY);
+    public const string BATTLE_PREPARE_COMPUTER = nameof(BATTLE_PREPARE_COMPUTER);
     public const string BATTLE_PREPARE_CANCEL_READY = nameof(BATTLE_PREPARE_CANCEL_READY);
     public const string BATTLE_PREPARE_CHOOSING = nameof(BATTLE_PREPARE_CHOOSING);
     public const string BATTLE_PREPARE_WAITING_OTHERS = nameof(BATTLE_PREPARE_WAITING_OTHERS);

@@ -31,6 +31,9 @@ public sealed class BattleMatchingLeaderUnit(
     public Image stampPosition => stamp;
     public bool isSameChampion => sameChampion.Active;
 
+    /// <summary>A seat without a player; computers, whose viewer id is 0, have one.</summary>
+    public bool isEmpty { get; private set; }
+
     protected override void OnCreate()
     {
         status.Active = false;
@@ -44,6 +47,7 @@ public sealed class BattleMatchingLeaderUnit(
     /// <summary>Shows a player's name as plain text, and their champion in its skin.</summary>
     public void SetCharacterStatus(string playerName, int skinId, int level = 0)
     {
+        isEmpty = false;
         textPlayerName.ReadsTags = false;
         textPlayerName.Text = playerName;
         characterIconWithLaneUnit.characterListUnit.SetStatusForUserType(championId, level, skinId);
@@ -74,7 +78,7 @@ public sealed class BattleMatchingLeaderUnit(
     /// <summary>An empty seat: no name, no champion, no marks.</summary>
     public void Blank()
     {
-        (viewerId, championId) = (0, 0);
+        (viewerId, championId, isEmpty) = (0, 0, true);
         textPlayerName.Text = GetMessageText(TextId.BATTLE_PREPARE_EMPTY_SEAT);
         characterIconWithLaneUnit.Owner.Active = false;
         status.Active = false;

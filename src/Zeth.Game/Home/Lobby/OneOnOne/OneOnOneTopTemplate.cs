@@ -12,14 +12,15 @@ namespace Zeth.Game.Home.Lobby.OneOnOne;
 /// <summary>Lays out the one-on-one page: the duel's title and rule, the champion, and the buttons below.</summary>
 static class OneOnOneTopTemplate
 {
-    const float IconSide = 260;
+    const float IconSide = 380;
+    const float SectionGap = 56;
 
     [Template("UI/Home/Battle/BattleOneOnOneTopContent")]
     public static HomeBattleOneOnOneTopContent Build()
     {
-        var frame = new PageFrame(showsBackdrop: true)
+        var frame = new PageFrame(showsBackdrop: false)
         {
-            new Column(Theme.WideGap)
+            new Column(SectionGap)
             {
                 new Label(Theme.Title, GetMessageText(TextId.BATTLE_ONE_ON_ONE_TITLE)).FillWidth().Tall(72),
                 new Label(Theme.Body, GetMessageText(TextId.BATTLE_ONE_ON_ONE_HINT)).FillWidth().Tall(48),
@@ -33,13 +34,11 @@ static class OneOnOneTopTemplate
                 new TextButton(GetMessageText(TextId.BATTLE_HISTORY), ButtonKind.Quiet).Small(260).As(out var history),
             }
                 .FillWidth()
-                .At(Anchor.Top, 0, -Theme.WideGap),
+                .At(Anchor.Top, 0, -SectionGap),
         };
         choose.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
         matching.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
-        var page = frame.With(
-            new HomeBattleOneOnOneTopContent(leader, choose.GetOrAdd<HomeAnimationItem>(), matching)
-        );
+        var page = frame.With(new HomeBattleOneOnOneTopContent(leader, choose.GetOrAdd<HomeAnimationItem>(), matching));
         frame.Back.OnTap(page.BackButton);
         choose.OnTap(page.OpenCharacterList);
         matching.OnTap(page.BattleMatching);

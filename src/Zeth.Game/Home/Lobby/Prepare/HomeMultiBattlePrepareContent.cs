@@ -127,7 +127,10 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
     static void SetMemberInfo(BattleMatchingLeaderUnit cell, PlayerMatchingInfo record)
     {
         (cell.viewerId, cell.championId) = (record.viewerId, record.championId);
-        cell.SetCharacterStatus(record.playerName, record.skin_id, record.championLv);
+        string name = record.IsHuman
+            ? record.playerName
+            : MasterDataAccessor.GetMessageText(TextId.BATTLE_PREPARE_COMPUTER);
+        cell.SetCharacterStatus(name, record.skin_id, record.championLv);
         cell.Owner.Active = true;
         cell.characterIconWithLaneUnit.Owner.Active = true;
         cell.characterIconWithLaneUnit.LaneSet(record.lane, false);
@@ -140,7 +143,7 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
     public override void PareparedUISet()
     {
         leaderUnitCo.SetReady(true);
-        foreach (var member in memberList.Where(member => member.viewerId != 0))
+        foreach (var member in memberList.Where(member => !member.isEmpty))
             member.SetReady(true);
         SetUserStatusForMe();
     }
@@ -179,7 +182,7 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
         isLeaderIdDuplicated = duplicated.Contains(leaderUnitCo.championId);
         leaderUnitCo.SetSameChampion(isLeaderIdDuplicated);
         foreach (var member in memberList)
-            member.SetSameChampion(member.viewerId != 0 && duplicated.Contains(member.championId));
+            member.SetSameChampion(!member.isEmpty && duplicated.Contains(member.championId));
     }
 
     protected override void OnFrame()
