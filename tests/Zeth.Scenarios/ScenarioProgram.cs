@@ -7,5 +7,10 @@ namespace Zeth.Scenarios;
 public static class ScenarioProgram
 {
     public static int Main(string[] args) =>
-        args is [OnlineClientProgram.Command, .. var rest] ? OnlineClientProgram.Run(rest) : DigestProgram.Main(args);
+        args switch
+        {
+            [OnlineClientProgram.Command, .. var rest] => OnlineClientProgram.Run(rest),
+            [Lobby.LobbyClientProgram.Command, .. var rest] => Lobby.LobbyClientProgram.Run(rest),
+            _ => DigestProgram.Main(args),
+        };
 }

@@ -50,7 +50,10 @@ public sealed class ToolkitGalleryTests
         dialogs.CreateDialog<JewelCheckDialog>(DialogManager.DialogType.JewelCheckDialog).SetDialog();
         Dismiss("jewels", "Close");
         HomeBattleMatchingCapacityOverDialog.Open(DialogManager.DialogType.BattleMatchingCapacityOverDialog);
-        Dismiss("room-full", "Close");
+        // Its own button leads on to the home scene, which this gallery does not have.
+        player.Wait(0.3f);
+        player.Look("toolkit/room-full");
+        dialogs.CloseDialog();
 
         void Dismiss(string name, string button)
         {

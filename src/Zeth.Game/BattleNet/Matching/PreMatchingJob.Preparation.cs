@@ -34,6 +34,21 @@ public sealed partial class PreMatchingJob
         onMethodList[WS_OP_CODE.PREPARE_BATTLE_BREAK] = OnPrepareBattleBreak;
         onMethodList[WS_OP_CODE.PREPARE_BATTLE_BREAK_LEADER_LEAVE] = OnPrepareBattleBreakLeaderLeave;
         onMethodList[WS_OP_CODE.PREPARE_BATTLE_BREAK_FOR_SINGLE] = OnPrepareBattleBreakForSingle;
+        onMethodList[WS_OP_CODE.SEND_STAMP] = OnSendStamp;
+    }
+
+    /// <summary>Only the pages that show a room's players show its stamps.</summary>
+    static void OnSendStamp(Payload message)
+    {
+        if (
+            HomeManager.Instance?.currentContent is HomeMultiBattleBaseContent
+            {
+                contentType: ContentType.freeBattleJoinedUserListContent
+                    or ContentType.normalBattleTeamMatchingContent
+                    or ContentType.multiBattlePrepareContent
+            } page
+        )
+            page.ShowStamp(message["c"]["s"].Or(0), message["v"]["stamp_idx"].Or(-1));
     }
 
     static void OnUpdateUserInfoForBattlePrepare(Payload message)
@@ -120,8 +135,10 @@ public sealed partial class PreMatchingJob
                     );
                     break;
                 case MultiBattleType.MultiBattleTypeOneOnOneBattle:
+                    // One-on-one is applied for from the mode page until its own matching page exists.
                     HandOver(
-                        HomeManager.Instance?.BackToContent(ContentType.oneOnOneMatchingContent),
+                        HomeManager.Instance?.BackToContent(ContentType.oneOnOneMatchingContent)
+                            ?? HomeManager.Instance?.BackToContent(ContentType.battleNormalTopContent),
                         data,
                         start: true
                     );

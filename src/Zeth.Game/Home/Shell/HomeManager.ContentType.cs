@@ -207,5 +207,8 @@ public sealed partial class HomeManager
 
         [LabeledEnum("UI/Home/OtherMenu/UserSettingsContent")]
         userSettings = 68,
+
+        [LabeledEnum("UI/Home/Battle/BattleOneOnOneTopContent")]
+        oneOnOneTopContent = 69,
     }
 }

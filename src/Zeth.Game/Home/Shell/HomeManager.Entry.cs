@@ -6,6 +6,7 @@ using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -68,10 +69,24 @@ public sealed partial class HomeManager
 
         ChangeContent(ContentType.multiBattlePrepareContent);
         footer.FadeOut();
-        if (currentContent is { } page)
-            Put(page);
+        if (currentContent is not { } page)
+            return true;
+        Put(page);
+        // Before the page's first frame, so that it keeps the time the phase has already run.
+        if (page is Lobby.Prepare.HomeMultiBattlePrepareContent prepare)
+        {
+            prepare.isTimeInit = true;
+            prepare.passTime = PassedSince(message["v"]["create_time"].Or(0L));
+        }
         return true;
     }
+
+    /// <summary>Seconds from a time in seconds since 1970 to the application server's now.</summary>
+    static float PassedSince(long unixSeconds) =>
+        (float)
+            (
+                TimeScaleUtil.GetApiServerTime().ToUniversalTime() - DateTime.UnixEpoch.AddSeconds(unixSeconds)
+            ).TotalSeconds;
 
     protected override void OnAwaked()
     {
@@ -162,7 +177,11 @@ public sealed partial class HomeManager
                 OpenBattlePage(ContentType.battleHistoryContent);
                 break;
             case "OneOnOneBattle":
-                OpenBattlePage(ContentType.oneOnOneMatchingContent);
+                OpenBattlePage(
+                    HasPage(ContentType.oneOnOneMatchingContent)
+                        ? ContentType.oneOnOneMatchingContent
+                        : ContentType.oneOnOneTopContent
+                );
                 break;
             default:
                 PushContent(ContentType.top);

@@ -13,7 +13,6 @@ public class UnbuiltPageEntryTests()
         ContentType.oneOnOneMatchingContent,
         ContentType.HomeBattleResultReplayContent,
         ContentType.freeBattleJoinedUserListContent,
-        ContentType.multiBattlePrepareContent,
         ContentType.Equip,
         ContentType.CharacterRune,
         ContentType.CharacterBoost
@@ -22,8 +21,7 @@ public class UnbuiltPageEntryTests()
     static VesselMultiBattleUserSaveData Saved => VesselManager.multiBattleUserSaveData;
 
     [Theory]
-    [InlineData("OneOnOneBattle")]
-    [InlineData("replay")]
+    [InlineData("replayEnd")]
     public void A_lobby_that_cannot_open_gives_way_to_the_top_page(string from)
     {
         SharedState.currentSceneName = from;
@@ -34,7 +32,7 @@ public class UnbuiltPageEntryTests()
     }
 
     [Fact]
-    public void A_restart_or_a_pick_phase_that_cannot_open_ends_on_the_top_page()
+    public void A_restart_or_another_players_pick_phase_ends_on_the_top_page()
     {
         Saved.lastBattleTeamBuildingData = new()
         {
@@ -46,7 +44,7 @@ public class UnbuiltPageEntryTests()
         AssertStack(ContentType.top);
         Assert.False(Saved.lastBattleTeamBuildingData.restart);
 
-        (Certification.ViewerId, SharedState.currentSceneName) = (7, "FreeBattle");
+        (Certification.ViewerId, SharedState.currentSceneName) = (8, "FreeBattle");
         Saved.battlePrepareData = new()
         {
             connectToBattlePrepareContent = true,
@@ -55,6 +53,14 @@ public class UnbuiltPageEntryTests()
         Enter();
         AssertStack(ContentType.top);
         Assert.Equal("Home", SharedState.currentSceneName);
+    }
+
+    [Fact]
+    public void The_duel_s_return_opens_the_one_on_one_page_while_its_matching_page_is_unbuilt()
+    {
+        SharedState.currentSceneName = "OneOnOneBattle";
+        Enter();
+        AssertStack(ContentType.oneOnOneTopContent);
     }
 
     [Fact]

@@ -38,6 +38,9 @@ public abstract partial class HomeMultiBattleBaseContent : HomeContent
     /// <summary>Shown with the start countdown.</summary>
     public virtual void PareparedUISet() { }
 
+    /// <summary>A stamp that a player of the room sent; only the pages that show the room's players override it.</summary>
+    public virtual void ShowStamp(int viewerId, int idx) { }
+
     public virtual void OnMatchingDone(Payload data)
     {
         BattleHandOver.TakeIds(data);

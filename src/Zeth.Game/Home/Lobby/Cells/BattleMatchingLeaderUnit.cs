@@ -1,27 +1,55 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Pictures;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+using TextId = Zeth.Game.MasterData.Messages.TextId;
 
 namespace Zeth.Game.Home.Lobby.Cells;
 
-/// <summary>The big player cell of the lobby pages: the player's name over their champion and lane.</summary>
-public sealed class BattleMatchingLeaderUnit(Label textPlayerName, CharacterIconWithLaneUnit icon) : HomeAnimationItem
+/// <summary>
+/// A lobby player cell: the player's name over their champion and lane, with the pick phase's ready mark, its
+/// same-champion mark and the stamp that the player last sent.
+/// </summary>
+public sealed class BattleMatchingLeaderUnit(
+    Label textPlayerName,
+    CharacterIconWithLaneUnit icon,
+    Label status,
+    Badge sameChampion,
+    Image stamp
+) : HomeAnimationItem
 {
     const float IconSide = 200;
+    const float StampShowSeconds = 0.5f;
+    const float StampDelay = 0.5f;
 
     public int viewerId { get; set; }
     public int championId { get; set; }
     public CharacterIconWithLaneUnit characterIconWithLaneUnit => icon;
+    public Image stampPosition => stamp;
+    public bool isSameChampion => sameChampion.Active;
+
+    /// <summary>A seat without a player; computers, whose viewer id is 0, have one.</summary>
+    public bool isEmpty { get; private set; }
+
+    protected override void OnCreate()
+    {
+        status.Active = false;
+        sameChampion.Active = false;
+        stamp.Active = false;
+    }
 
     /// <summary>The look of the normal battle pages, where the cell shows the local player.</summary>
     public void InitNormalBattleType() => characterIconWithLaneUnit.idx = 0;
 
     /// <summary>Shows a player's name as plain text, and their champion in its skin.</summary>
-    public void SetCharacterStatus(string playerName, int skinId)
+    public void SetCharacterStatus(string playerName, int skinId, int level = 0)
     {
+        isEmpty = false;
         textPlayerName.ReadsTags = false;
         textPlayerName.Text = playerName;
-        characterIconWithLaneUnit.characterListUnit.SetStatusForUserType(championId, 0, skinId);
+        characterIconWithLaneUnit.characterListUnit.SetStatusForUserType(championId, level, skinId);
     }
 
     /// <summary>Shows the local player's leader.</summary>
@@ -36,15 +64,55 @@ public sealed class BattleMatchingLeaderUnit(Label textPlayerName, CharacterIcon
         SetCharacterStatus(VesselManager.userData.name, skin);
     }
 
-    public static BattleMatchingLeaderUnit Build() =>
+    /// <summary>The pick phase's mark of a player who is ready, or still choosing.</summary>
+    public void SetReady(bool isReady)
+    {
+        status.Active = true;
+        status.Text = GetMessageText(isReady ? TextId.BATTLE_PREPARE_DONE : TextId.BATTLE_PREPARE_CHOOSING);
+        status.Style = isReady ? Theme.Heading : Theme.Small;
+    }
+
+    public void SetSameChampion(bool isSame) => sameChampion.Active = isSame;
+
+    /// <summary>An empty seat: no name, no champion, no marks.</summary>
+    public void Blank()
+    {
+        (viewerId, championId, isEmpty) = (0, 0, true);
+        textPlayerName.Text = GetMessageText(TextId.BATTLE_PREPARE_EMPTY_SEAT);
+        characterIconWithLaneUnit.Owner.Active = false;
+        status.Active = false;
+        sameChampion.Active = false;
+    }
+
+    /// <summary>Shows one of the sixteen stamps over the cell and fades it away; any other index is ignored.</summary>
+    public void ShowStamp(int idx)
+    {
+        if (idx < 0 || idx >= StampListUnit.StampIdx.Count)
+            return;
+        stamp.Sprite = SpriteLoader.LoadImage(StampListUnit.StampIdx[idx]) ?? stamp.Sprite;
+        stamp.Active = true;
+        stamp.GetOrAdd<HomeAnimationItem>().FadeOut(StampShowSeconds, StampDelay, 1, 0);
+    }
+
+    public static BattleMatchingLeaderUnit Build() => Build(IconSide);
+
+    public static BattleMatchingLeaderUnit Build(float iconSide) =>
         new Panel(Skins.Cell)
         {
-            new Column(Theme.Gap, padding: Theme.Gap)
+            new Column(Theme.SmallGap, padding: Theme.Gap)
             {
                 new Label(Theme.Heading).Named("PlayerName").FillWidth().Tall(48).As(out var name),
-                LaneIconTemplate.Build(IconSide).Out(out var icon),
+                LaneIconTemplate.Build(iconSide).Out(out var icon),
+                new Label(Theme.Small).Named("Status").FillWidth().Tall(40).As(out var status),
             }.Fill(),
+            new Badge(GetMessageText(TextId.BATTLE_PREPARE_SAME_MARK)).Named("SameChampion").As(out var same),
+            new Image()
+                .Named("StampPosition")
+                .Sized(StampUnit.Size)
+                .At(Anchor.TopLeft, -20, 20)
+                .Floating()
+                .As(out var stamp),
         }
-            .Sized(IconSide + 140, IconSide + 120)
-            .With(new BattleMatchingLeaderUnit(name, icon));
+            .Sized(iconSide + 140, iconSide + 160)
+            .With(new BattleMatchingLeaderUnit(name, icon, status, same, stamp));
 }

@@ -1,3 +1,7 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
@@ -9,7 +13,18 @@ public sealed class HomeBattleMatchingCapacityOverDialog(Button close) : DialogB
 {
     protected override void OnCreate() => close.OnTap(Close);
 
-    public void Close() => CloseDialog();
+    /// <summary>Back to the home scene's top: from another scene the last team is forgotten first.</summary>
+    public void Close()
+    {
+        if (Scenes.Current != GlobalConst.SCENE_NAME_HOME)
+        {
+            VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData = new();
+            ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+        }
+        else
+            HomeManager.Instance?.footer.OpenTop(false);
+        CloseDialog();
+    }
 
     /// <summary>Opens the refusal's dialog over a cleared stack; the back key closes it like its button.</summary>
     public static void Open(DialogManager.DialogType refusal)

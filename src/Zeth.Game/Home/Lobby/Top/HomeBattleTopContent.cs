@@ -231,7 +231,7 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
             MultiBattleType.MultiBattleTypeOneOnOneBattle,
             true,
             OneOnOneButton,
-            ContentType.oneOnOneMatchingContent
+            ContentType.oneOnOneTopContent
         );
         Bind(
             list_custom,
@@ -271,7 +271,11 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
             foreach (var button in entries[i].GetAllInChildren<Button>(includeInactive: true))
             {
                 if (destination is { } page)
+                {
                     button.Opens(page, () => press(id));
+                    if (!HasPage(page))
+                        buttonRot.KeepGreyed(button);
+                }
                 else
                     button.OnTap(() => press(id));
             }
@@ -430,11 +434,13 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
                 () =>
                 {
                     Manager.footer.FadeOut();
-                    Manager.ChangeContent(
-                        ContentType.oneOnOneMatchingContent,
-                        waitTime: ChangeWait,
-                        fadeTime: ChangeFade
-                    );
+                    // A missing page only logs, and would leave the player without the footer.
+                    if (!HasPage(ContentType.oneOnOneTopContent))
+                    {
+                        Manager.footer.FadeIn();
+                        return;
+                    }
+                    Manager.ChangeContent(ContentType.oneOnOneTopContent, waitTime: ChangeWait, fadeTime: ChangeFade);
                 }
             );
     }

@@ -32,6 +32,9 @@ public sealed class HomeBattleTopRotManager(Widget target) : Component, IDragLis
     const float RestDegrees = 2;
 
     readonly Queue<Vector2> curQueue = new();
+
+    // Buttons whose page does not exist yet: coming to the front does not switch them on.
+    readonly HashSet<Button> greyed = [];
     HomeBattleTopRot? center;
     Vector2 prevPos;
     Vector2 startPos;
@@ -268,10 +271,17 @@ public sealed class HomeBattleTopRotManager(Widget target) : Component, IDragLis
         }
     }
 
-    static void SetButton(Widget banner, bool active)
+    /// <summary>Keeps a button greyed whichever card is in front.</summary>
+    public void KeepGreyed(Button button)
+    {
+        greyed.Add(button);
+        button.Interactable = false;
+    }
+
+    void SetButton(Widget banner, bool active)
     {
         foreach (var button in banner.GetAllInChildren<Button>())
-            button.Interactable = active;
+            button.Interactable = active && !greyed.Contains(button);
         foreach (var press in banner.GetAllInChildren<UiLongPress>())
             press.Enabled = active;
     }

@@ -1,0 +1,44 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
+
+namespace Zeth.Scenarios.Lobby;
+
+/// <summary>
+/// A second player's game in a process of its own: it opens a mode, applies once told to on its input, readies in the
+/// pick phase and tells when its champion stands in the battle.
+/// </summary>
+public static class LobbyClientProgram
+{
+    public const string Command = "lobby-client";
+    public const string Mark = "@ ";
+
+    /// <param name="args">The server's address, the game's data folder, and the mode's card.</param>
+    public static int Run(string[] args)
+    {
+        if (args is not [var server, var folder, var mode])
+        {
+            Console.Error.WriteLine("Expected a server, a data folder and a mode.");
+            return 2;
+        }
+        using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder);
+        player.ReachHome();
+        var page = LobbyRoad.OpenMode(player, mode);
+        Say("viewer", Certification.ViewerId);
+        Console.ReadLine();
+        LobbyRoad.Apply(player, page);
+        Say("applied", 1);
+        if (mode == LobbyRoad.FiveOnFive)
+        {
+            LobbyRoad.WaitForPickPhase(player);
+            Say("picking", 1);
+            player.Tap("Ready!");
+        }
+        LobbyRoad.WaitForBattle(player);
+        Say("battle", 1);
+        Console.ReadLine();
+        return 0;
+    }
+
+    static void Say(string word, object value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{word} {value}"));
+}

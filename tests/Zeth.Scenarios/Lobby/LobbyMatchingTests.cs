@@ -1,0 +1,136 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Lobby.Prepare;
+using Zeth.Scenarios.Online;
+using Zeth.Server;
+using Zeth.Testing;
+
+namespace Zeth.Scenarios.Lobby;
+
+/// <summary>Two players, each in a game of their own, meet through the lobby on one server and its matchmaker.</summary>
+public sealed class LobbyMatchingTests : IDisposable
+{
+    const int Ready = 2;
+    const int ChosenLane = 2;
+    static readonly TimeSpan Start = TimeSpan.FromMinutes(3);
+    static readonly TimeSpan ToBattle = TimeSpan.FromMinutes(4);
+
+    readonly TemporaryFolder folder = new();
+    readonly GameServer server;
+
+    public LobbyMatchingTests()
+    {
+        server = new(
+            new(folder["server"])
+            {
+                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
+                MatchingFillTime = TimeSpan.FromSeconds(6),
+            }
+        );
+        server.Ready.GetAwaiter().GetResult();
+    }
+
+    [Fact]
+    public void Two_players_meet_in_five_against_five_choose_in_the_pick_phase_and_start_the_battle()
+    {
+        using var other = OtherGame(LobbyRoad.FiveOnFive);
+        int otherViewer = Whole(other.WaitFor("viewer", Start));
+        using var player = new GamePlayer(View.Window, sharedServer: server.Address);
+        player.ReachHome();
+        var page = LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive);
+        player.Look("lobby/matching-page");
+
+        LobbyRoad.Apply(player, page);
+        other.Tell("");
+        other.WaitFor("applied", Start);
+        player.Wait(2);
+        player.Look("lobby/matching-waiting");
+
+        var prepare = LobbyRoad.WaitForPickPhase(player);
+        player.Look("lobby/pick-phase");
+        var players = PreMatchingDataManager.Instance.playerMatchingInfoList;
+        Assert.Equal(10, players.Count);
+        Assert.Equal(
+            new[] { Certification.ViewerId, otherViewer }.Order(),
+            players.Where(record => record.IsHuman).Select(record => record.viewerId).Order()
+        );
+        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        Assert.Equal(4, prepare.memberList.Count(cell => !cell.isEmpty));
+
+        player.Tap("LaneChange");
+        player.WaitFor("Choose your lane");
+        player.Tap($"Lane{ChosenLane}");
+        player.WaitUntil(() => me.lane == ChosenLane, what: "the server's echo of the lane");
+        Assert.Equal(ChosenLane, prepare.leaderUnitCo.characterIconWithLaneUnit.GetLaneIndex());
+
+        // The character list asks this of every champion chosen: one that a teammate holds is refused with a notice.
+        var mate = players.First(record => record.team == me.team && record.viewerId != me.viewerId);
+        Assert.False(HomeMultiBattlePrepareContent.CanChoose(mate.championId));
+        player.WaitFor("Another player has already chosen that champion.");
+        player.Wait(0.5f);
+        player.Look("lobby/pick-phase-clash");
+        player.Tap("Close");
+        Assert.True(HomeMultiBattlePrepareContent.CanChoose(me.championId));
+
+        player.Tap("Ready!");
+        player.WaitUntil(() => me.userStatus == Ready, what: "the server's echo of readiness");
+        player.Wait(1);
+        player.Look("lobby/pick-phase-ready");
+        Assert.True(player.CanTap("Not Ready"));
+
+        LobbyRoad.WaitForBattle(player);
+        other.WaitFor("battle", ToBattle);
+        Assert.Equal(ChosenLane, me.lane);
+        player.Wait(3);
+        player.Look("lobby/matched-battle");
+        other.Tell("");
+    }
+
+    [Fact]
+    public void Two_players_meet_one_on_one_and_their_duel_starts()
+    {
+        using var other = OtherGame(LobbyRoad.OneOnOne);
+        int otherViewer = Whole(other.WaitFor("viewer", Start));
+        using var player = new GamePlayer(View.Window, sharedServer: server.Address);
+        player.ReachHome();
+        var page = LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
+
+        LobbyRoad.Apply(player, page);
+        other.Tell("");
+        LobbyRoad.WaitForBattle(player);
+        other.WaitFor("battle", ToBattle);
+        Assert.Equal(
+            new[] { Certification.ViewerId, otherViewer }.Order(),
+            PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.viewerId).Order()
+        );
+        Assert.Equal(Game.MasterData.Stages.MultiBattleType.MultiBattleTypeOneOnOneBattle, MultiBattleTypeOf());
+        player.Wait(3);
+        player.Look("lobby/one-on-one-battle");
+        other.Tell("");
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    static Game.MasterData.Stages.MultiBattleType MultiBattleTypeOf() =>
+        VesselManager.challengeGameModeData.GetMultBattleType();
+
+    ClientProcess OtherGame(string mode)
+    {
+        string data = folder["other"];
+        Directory.CreateDirectory(data);
+        return new ClientProcess(
+            [typeof(ScenarioProgram).Assembly.Location, LobbyClientProgram.Command],
+            server.Address,
+            data,
+            mode
+        );
+    }
+
+    static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+}

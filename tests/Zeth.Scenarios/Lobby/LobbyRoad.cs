@@ -1,0 +1,68 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.OneOnOne;
+using Zeth.Game.Home.Lobby.Prepare;
+using Zeth.Game.Home.Lobby.Top;
+using Zeth.Game.Home.Pages;
+using Zeth.Scenarios.Online;
+
+namespace Zeth.Scenarios.Lobby;
+
+/// <summary>The lobby as a player walks it: from the battle tab to a mode, its matching, the pick phase and the battle.</summary>
+static class LobbyRoad
+{
+    public const string FiveOnFive = "5on5";
+    public const string OneOnOne = "1on1";
+    const int MostTurns = 8;
+    const float Matching = 90;
+    const float ToBattle = 150;
+
+    /// <summary>From home to the page that applies for the mode's matching.</summary>
+    public static HomeBattleNormalTopContent OpenMode(GamePlayer player, string mode)
+    {
+        OnlineBattle.KeepToRealTime(player);
+        player.Tap("Battle");
+        var top = player.WaitForPage<HomeBattleTopContent>();
+        player.Wait(1);
+        var area = ((Widget)top.Carousel.Owner).ScreenRect;
+        var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        for (int turn = 0; turn < MostTurns && top.Carousel.currentBannarObj?.Name.StartsWith(mode) != true; turn++)
+        {
+            player.Drag(middle + new Vector2(120, 0), middle - new Vector2(120, 0), seconds: 0.6f);
+            player.Wait(2);
+        }
+        player.Tap("BattleTop" + mode);
+        if (mode == OneOnOne)
+        {
+            player.WaitForPage<HomeBattleOneOnOneTopContent>();
+            player.Wait(1);
+            player.Look("lobby/one-on-one-top");
+            player.Tap("To Matching");
+        }
+        return player.WaitForPage<HomeBattleNormalTopContent>();
+    }
+
+    public static void Apply(GamePlayer player, HomeBattleNormalTopContent page)
+    {
+        player.Tap("Play Alone");
+        player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
+    }
+
+    public static HomeMultiBattlePrepareContent WaitForPickPhase(GamePlayer player)
+    {
+        player.WaitUntil(IsShowing<HomeMultiBattlePrepareContent>, seconds: Matching, what: "the pick phase");
+        player.Wait(1);
+        return Scenes.Find<HomeMultiBattlePrepareContent>()!;
+    }
+
+    public static void WaitForBattle(GamePlayer player) =>
+        player.WaitUntil(
+            () => BattleDataManager.Instance.GetUnit(Certification.ViewerId) is not null,
+            seconds: ToBattle,
+            what: "the player's champion in the battle"
+        );
+
+    static bool IsShowing<T>()
+        where T : HomeContent => Scenes.Find<T>() is { canvasGroup: { Alpha: 1, TakesTouches: true } };
+}
