@@ -36,7 +36,7 @@ static class LoadEndpoints
             user_rune_character = characters.ConvertAll(RuneSetUp),
             user_quests = QuestProgress.List(call),
             user_chapter_unlock = ChapterUnlockEndpoint.List(call),
-            user_achievement = None,
+            user_achievement = TrophyRecord.Of(call).Achievements(),
             multi_user_info = BattleStatus.Of(call),
             common_define = Constants(call.Rules),
         };
