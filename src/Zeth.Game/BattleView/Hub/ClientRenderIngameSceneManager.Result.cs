@@ -46,9 +46,10 @@ public sealed partial class ClientRenderIngameSceneManager
         if (!Mode.isGameModeMultiBattle() || IsReplay)
             return;
         bool isDuel = Mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeOneOnOneBattle;
-        // Until the one-on-one board is laid out, a duel goes home at its end as it always has.
-        if (ResourcesUtil.Find<Template>(isDuel ? OneOnOneBoardPath : TeamBoardPath) is { } board)
-            battleResultBoard = board.Instantiate().Inactive().Get<IBattleResultBoard>();
+        battleResultBoard = TemplateAt(isDuel ? OneOnOneBoardPath : TeamBoardPath)
+            .Instantiate()
+            .Inactive()
+            .Get<IBattleResultBoard>();
     }
 
     public void battleResult(TeamType winTeam, bool isRetire)
