@@ -44,7 +44,8 @@ static class BattleResultTemplates
         var character = new Widget("characterObj") { face, level }
             .Sized(FaceSize + 8)
             .At(Anchor.Left, 8, 0);
-        var marker = new Chip("You", Theme.Gold).Named("playerImage");
+        // A human player's mark: the player's own row on a live board, every human on a replay's.
+        var marker = new Icon(Symbols.Person, 30) { Color = Theme.Gold }.Named("playerImage");
         var status = new Column(2, 0, Anchor.Left)
         {
             new Label(Theme.Body with { Size = 30 })

@@ -85,7 +85,9 @@ public sealed partial class HomeResultContentOneOnOne : HomeContent, IBattleResu
         Outcome.battleResultDraw = Outcome.battleResultBlueTowerDestroy = false;
         Outcome.battleResultRedTowerDestroy = Outcome.battleResultVictory = false;
 
-        trophy.Text = TrophyText(AchievementUtil.GetNext(AchievementType.AchievementTypeOneOnOneTotalCount).currentCount);
+        trophy.Text = TrophyText(
+            AchievementUtil.GetNext(AchievementType.AchievementTypeOneOnOneTotalCount).currentCount
+        );
         if (!Mode.isCpuBattle)
             return;
         CPUButton.Active = true;

@@ -10,7 +10,7 @@ namespace Zeth.Game.Home.BattleResults.OneOnOne;
 static class OneOnOneTemplates
 {
     const float CardWidth = 500;
-    const float CardHeight = 1060;
+    const float CardHeight = 1000;
     const float CardTop = -400;
     const float CardX = 262;
     const float PortraitSize = 340;
@@ -124,21 +124,21 @@ static class OneOnOneTemplates
             .Sized(96)
             .At(Anchor.TopLeft, 24, -(100 + PortraitSize - 96));
 
-        var nameBack = new Image(Skins.Pill).FillWidth(24).Tall(96).At(Anchor.Top, 0, -456).Named("NameBase");
+        var nameBack = new Image(Skins.Pill).FillWidth(24).Tall(150).At(Anchor.Top, 0, -450).Named("NameBase");
         var nameImage = new Image().Named("NameImage");
         var secondNameImage = new Image().Named("SecondNameImage");
-        var names = new Column(0) { nameImage, secondNameImage }.At(Anchor.Top, 0, -460);
-        var userBack = new Image(Skins.Pill).FillWidth(24).Tall(72).At(Anchor.Top, 0, -570).Named("UserNameBase");
+        var names = new Column(0) { nameImage, secondNameImage }.At(Anchor.Top, 0, -458);
+        var userBack = new Image(Skins.Pill).FillWidth(24).Tall(72).At(Anchor.Top, 0, -622).Named("UserNameBase");
         userBack.Color = Theme.Navy;
-        var userName = new Label(Theme.Body).Literal().OneLine().FillWidth(40).Tall(72).At(Anchor.Top, 0, -570);
+        var userName = new Label(Theme.Body).Literal().OneLine().FillWidth(40).Tall(72).At(Anchor.Top, 0, -622);
 
         var stones = new Row(Theme.SmallGap)
         {
             new Icon(ForceStone, 48),
             new Label(Theme.Numbers with { Size = 36 }).Aligned(Anchor.Left).Sized(160, 60).As(out var force),
-        }.At(Anchor.Top, 0, -664);
+        }.At(Anchor.Top, 0, -716);
 
-        var equipment = new Row(Theme.SmallGap).At(Anchor.Top, 0, -770);
+        var equipment = new Row(Theme.SmallGap).At(Anchor.Top, 0, -822);
         var units = new HomeCommonEquipUnit[HomeCommonEquipUnit.SlotCount];
         var steps = new Image[units.Length][];
         for (int slot = 0; slot < units.Length; slot++)
