@@ -11,7 +11,6 @@ namespace Zeth.Game.Tests.Home.Shell;
 public class UnbuiltPageEntryTests()
     : HomeTest(
         ContentType.oneOnOneMatchingContent,
-        ContentType.HomeBattleResultReplayContent,
         ContentType.freeBattleJoinedUserListContent,
         ContentType.multiBattlePrepareContent,
         ContentType.Equip,
@@ -23,7 +22,6 @@ public class UnbuiltPageEntryTests()
 
     [Theory]
     [InlineData("OneOnOneBattle")]
-    [InlineData("replay")]
     public void A_lobby_that_cannot_open_gives_way_to_the_top_page(string from)
     {
         SharedState.currentSceneName = from;
