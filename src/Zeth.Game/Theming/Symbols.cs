@@ -67,6 +67,13 @@ public static class Symbols
         width: 3.8f
     );
 
+    public static readonly Sprite Trophy = Draw(
+        nameof(Trophy),
+        "M7 4H17V9A5 5 0 0 1 7 9ZM12 14V19M8 20H16M7 6H4Q4 10 7.5 11M17 6H20Q20 10 16.5 11",
+        width: 2.4f,
+        fill: "M7 4H17V9A5 5 0 0 1 7 9Z"
+    );
+
     /// <summary>Makes a sign from SVG path data on a grid of 24; keep it in a static field.</summary>
     public static Sprite Draw(string name, string strokes, float width = 3.4f, string? fill = null) =>
         Atlas.Add(

@@ -31,15 +31,17 @@ static class BattleEndpoints
         Refusal.Unless(status.user_status is 0 or BattleStatus.BattleOver, RC_DATA_NOT_FOUND_ERROR);
         call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
         var last = call
-            .Db.Query<(long Win, long BattleMasterId)>(
+            .Db.Query<(long Win, long BattleMasterId, long HistoryId)>(
                 """
-                SELECT line.win, battle.battle_master_id FROM battle_history_players line
+                SELECT line.win, battle.battle_master_id, battle.id FROM battle_history_players line
                 JOIN battle_histories battle ON battle.id = line.history_id
                 WHERE line.viewer_id = @ViewerId ORDER BY line.history_id DESC LIMIT 1
                 """,
                 new { call.ViewerId }
             )
-            .Select(row => ((int Win, int BattleMasterId)?)((int)row.Win, (int)row.BattleMasterId))
+            .Select(row =>
+                ((int Win, int BattleMasterId, long HistoryId)?)((int)row.Win, (int)row.BattleMasterId, row.HistoryId)
+            )
             .SingleOrDefault();
         if (last is null)
             return new { rate_normal = 0, rate = RatingOf(call) };
@@ -53,12 +55,15 @@ static class BattleEndpoints
             is var count
             ? (int)count
             : 0;
+        int trophies = last.Value.Win is >= 0 and < 3 ? Trophies[last.Value.Win] : 0;
+        var rewards = TrophyRecord.Of(call).Count(call, last.Value.HistoryId, trophies);
         return new
         {
-            rate_normal = last.Value.Win is >= 0 and < 3 ? Trophies[last.Value.Win] : 0,
+            rate_normal = trophies,
             win_count = wins,
             rate = RatingOf(call),
             win = last.Value.Win,
+            reward_data = new { achivement = rewards },
         };
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zeth.Game.MasterData.Rewards;
 using Zeth.Relay;
 using Zeth.Server.MasterServer;
 using Zeth.Server.Relay;
@@ -110,6 +111,12 @@ public sealed class BattleTests : ServerTest
         var won = blue.Ask(Endpoint.MultiUserBattleResult);
         Assert.Equal((10, 1), (won["rate_normal"].Int, won["win_count"].Int));
         Assert.Equal(won.ToString(), blue.Ask(Endpoint.MultiUserBattleResult).ToString());
+        // Ten trophies reach the ladder's first step, whose gold is given once though the answer is asked for twice.
+        var reward = won["reward_data"]["achivement"];
+        Assert.Equal((1, (int)PRESENT_TYPE.Gold, 3000), (reward.Count, reward[0]["type"].Int, reward[0]["num"].Int));
+        var achievements = blue.Ask(Endpoint.Load)["user_achievement"].Items.ToList();
+        Assert.Equal([10, 10], achievements.Select(entry => entry["count"].Int));
+        Assert.Equal(0, red.Ask(Endpoint.MultiUserBattleResult)["reward_data"]["achivement"].Count);
 
         var history = red.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
         Assert.Equal(

@@ -9,7 +9,6 @@ using Zeth.Game.BattleView.Staging.Results;
 using Zeth.Game.Content;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Dialogs;
@@ -46,9 +45,10 @@ public sealed partial class ClientRenderIngameSceneManager
         if (!Mode.isGameModeMultiBattle() || IsReplay)
             return;
         bool isDuel = Mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeOneOnOneBattle;
-        // Until the one-on-one board is laid out, a duel goes home at its end as it always has.
-        if (ResourcesUtil.Find<Template>(isDuel ? OneOnOneBoardPath : TeamBoardPath) is { } board)
-            battleResultBoard = board.Instantiate().Inactive().Get<IBattleResultBoard>();
+        battleResultBoard = TemplateAt(isDuel ? OneOnOneBoardPath : TeamBoardPath)
+            .Instantiate()
+            .Inactive()
+            .Get<IBattleResultBoard>();
     }
 
     public void battleResult(TeamType winTeam, bool isRetire)

@@ -16,8 +16,8 @@ public sealed class BattleResultPlayerUnit : Component
     public const string Path = "UI/Home/BattleResult/Unit/BattleResultPlayerUnit";
     public const int CPU_STATUS_NUM = 1;
 
-    /// <summary>Where the numbers stand in a row of the player's own team, which shows its champion larger.</summary>
-    const float OwnStatusX = 168;
+    /// <summary>Where the name stands in a row of the player's own team, which shows its champion larger.</summary>
+    const float OwnStatusX = 150;
 
     static readonly Color GreyOut = new(0.5f, 0.5f, 0.5f, 1);
 
@@ -108,11 +108,11 @@ public sealed class BattleResultPlayerUnit : Component
             playerImage.Active = false;
     }
 
+    /// <summary>A row of the player's own team shows its champion at full size, its name moved clear of it.</summary>
     public void MyTeamSet()
     {
-        statusObj.LocalPosition = statusObj.LocalPosition with { X = OwnStatusX, Z = 0 };
+        statusObj.AnchoredPosition = statusObj.AnchoredPosition with { X = OwnStatusX };
         characterImage.LocalScale = Vector3.One;
-        characterObj.AnchoredPosition = paramBase.AnchoredPosition = Vector2.Zero;
     }
 
     public void PressApplyFriend() =>

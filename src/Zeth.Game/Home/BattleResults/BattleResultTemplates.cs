@@ -43,7 +43,8 @@ static class BattleResultTemplates
         var character = new Widget("characterObj") { face, level }
             .Sized(FaceSize + 8)
             .At(Anchor.Left, 8, 0);
-        var marker = new Chip("You", Theme.Gold).Named("playerImage");
+        // A human player's mark: the player's own row on a live board, every human on a replay's.
+        var marker = new Icon(Symbols.Person, 30) { Color = Theme.Gold }.Named("playerImage");
         var status = new Column(2, 0, Anchor.Left)
         {
             new Label(Theme.Body with { Size = 30 })
@@ -255,5 +256,35 @@ static class BattleResultTemplates
         confirm.OnTap(board.PressButtonConfirme);
         retry.OnTap(board.PressButtonPlayAgain);
         return board;
+    }
+
+    [Template(HomeBattleResultReplayContent.Path)]
+    public static HomeBattleResultReplayContent BuildReplayPage()
+    {
+        var (panels, summary) = BuildSummary();
+        var again = new TextButton("Watch again", ButtonKind.Normal).Sized(360, Theme.ButtonHeight);
+        var done = new TextButton("Done", ButtonKind.Primary).Sized(360, Theme.ButtonHeight);
+        var frame = new Widget("BattleResultReplayContent")
+        {
+            Panel.Backdrop(),
+            new Column(Theme.SmallGap)
+            {
+                new Label(Theme.Display with { Size = 88 }, "Replay").OneLine().Sized(900, 120),
+                new Row(Theme.SmallGap) { new Icon(Symbols.Clock, 40), summary.battleTime },
+            }.At(Anchor.Top, 0, -50),
+            panels.FillWidth(24),
+            new Row(Theme.WideGap) { again, done }.At(Anchor.Bottom, 0, 60),
+        }.Fill();
+        var page = frame.With(
+            new HomeBattleResultReplayContent
+            {
+                summary = summary,
+                _replayButton = again,
+                _backButton = done,
+            }
+        );
+        again.OnTap(page.Replay);
+        done.OnTap(page.EndReplay);
+        return page;
     }
 }

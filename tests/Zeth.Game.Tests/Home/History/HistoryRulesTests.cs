@@ -18,6 +18,13 @@ public class HistoryRulesTests
         Assert.Equal(pages, HomeBattleHistoryContent.PagesOf(count));
 
     [Theory]
+    [InlineData(7, "0007")]
+    [InlineData(12345, "12345")]
+    [InlineData(-3, "[0003]")]
+    public void A_duel_board_writes_trophies_with_four_digits_and_a_debt_in_brackets(int count, string shown) =>
+        Assert.Equal(shown, Zeth.Game.Home.BattleResults.OneOnOne.HomeResultContentOneOnOne.TrophyText(count));
+
+    [Theory]
     [InlineData(59, "00:59")]
     [InlineData(600, "10:00")]
     [InlineData(3725, "62:05")]

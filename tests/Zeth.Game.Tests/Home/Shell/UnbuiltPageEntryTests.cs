@@ -11,7 +11,6 @@ namespace Zeth.Game.Tests.Home.Shell;
 public class UnbuiltPageEntryTests()
     : HomeTest(
         ContentType.oneOnOneMatchingContent,
-        ContentType.HomeBattleResultReplayContent,
         ContentType.freeBattleJoinedUserListContent,
         ContentType.Equip,
         ContentType.CharacterRune,
@@ -19,17 +18,6 @@ public class UnbuiltPageEntryTests()
     )
 {
     static VesselMultiBattleUserSaveData Saved => VesselManager.multiBattleUserSaveData;
-
-    [Theory]
-    [InlineData("replayEnd")]
-    public void A_lobby_that_cannot_open_gives_way_to_the_top_page(string from)
-    {
-        SharedState.currentSceneName = from;
-        Enter();
-        AssertStack(ContentType.top);
-        Assert.True(Home.footer.canvasGroup.TakesTouches);
-        Assert.NotNull(Camera.Main);
-    }
 
     [Fact]
     public void A_restart_or_another_players_pick_phase_ends_on_the_top_page()

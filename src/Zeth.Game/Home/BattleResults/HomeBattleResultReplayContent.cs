@@ -1,0 +1,142 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Jobs.Friends;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.Home.History;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Media.Sound;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Home.BattleResults;
+
+/// <summary>The board of a replay that has run to its end, from which the player watches it again or goes back.</summary>
+public sealed class HomeBattleResultReplayContent : HomeContent, IBattleResultPlayerUnitReceiver
+{
+    public const string Path = "UI/Home/BattleResult/ReplayContent/BattleResultReplayContent";
+    const int ReplayMusic = 20000;
+    const float MusicFade = 0.5f;
+    const string RedLevelSprite = "ingame_hp_bar_enemy_lv_bg";
+
+    public required BattleResultSummary summary { get; init; }
+    public required Button _replayButton { get; init; }
+    public required Button _backButton { get; init; }
+
+    public Sprite? redTeamImage { get; private set; }
+    public Action<Action>? achieveAction { get; private set; }
+    public TeamType myTeam { get; private set; }
+    public TeamType enemyTeam { get; private set; }
+    public List<BattleResultPlayerUnit> battleResultPlayerUnitList { get; private set; } = [];
+
+    static VesselReplayData Record => VesselManager.replayInfoData;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        redTeamImage = InGameSpriteLoader.Load(RedLevelSprite);
+        BGMPlayer.BGMCrossFade(ReplayMusic, MusicFade);
+        Manager.footer.FadeOut();
+        Manager.header.FadeOut();
+        if (
+            Record.battleType
+            is not (MultiBattleType.MultiBattleTypeNormalBattle or MultiBattleType.MultiBattleTypeFreeBattle)
+        )
+            summary.HideBosses();
+        myTeam = Record.replayData.Find(record => record.viewerId == Certification.ViewerId) is { } own
+            ? (TeamType)own.team
+            : TeamType.TeamTypeBlue;
+        enemyTeam = myTeam == TeamType.TeamTypeBlue ? TeamType.TeamTypeRed : TeamType.TeamTypeBlue;
+        battleResultPlayerUnitList = summary.CreateRows(Owner);
+        SetPlaysersBattleResultInfo(VesselManager.friendIDList);
+    }
+
+    public void SetPlaysersBattleResultInfo(List<int> friendIds)
+    {
+        NetworkJobManager.Send(
+            new FriendViewerIdsNetworkJob { CallbackOnSuccess = _ => FillRows(friendIds) },
+            showConnectingOverlay: true
+        );
+        summary.SetObjectives(myTeam, enemyTeam);
+        summary.SetTime(VesselManager.vesselHomeSceneParameter.battleResultDraw, Record.gamePlayTime);
+        SetColor();
+    }
+
+    /// <summary>Puts each record in the next row of its side; a record of neither side, or past five, is left out.</summary>
+    void FillRows(List<int> friendIds)
+    {
+        var (ownRow, otherRow) = (0, BattleResultSummary.OtherTeamFirstRow);
+        var (myForce, myKills, enemyForce, enemyKills) = (0, 0, 0, 0);
+        foreach (var record in Record.replayData)
+        {
+            var team = (TeamType)record.team;
+            bool isOwn = team == myTeam;
+            var row =
+                isOwn
+                    ? BattleResultSummary.NextRow(
+                        battleResultPlayerUnitList,
+                        ref ownRow,
+                        BattleResultSummary.OtherTeamFirstRow
+                    )
+                : team == enemyTeam
+                    ? BattleResultSummary.NextRow(
+                        battleResultPlayerUnitList,
+                        ref otherRow,
+                        BattleResultSummary.RowCount
+                    )
+                : null;
+            if (row is null)
+                continue;
+            BattleResultSummary.Show(row, record.viewerId, team);
+            if (team == TeamType.TeamTypeRed)
+                row.levelImage.Sprite = redTeamImage;
+            int force = int.TryParse(record.stoneCountStr, out int stones) ? stones : 0;
+            row.SetStatus(record.viewerId, record, force, friendIds);
+            int kills = int.TryParse(record.killCountStr, out int count) ? count : 0;
+            if (isOwn)
+            {
+                (myForce, myKills) = (myForce + force, myKills + kills);
+                row.MyTeamSet();
+            }
+            else
+                (enemyForce, enemyKills) = (enemyForce + force, enemyKills + kills);
+        }
+        summary.SetTotals(myForce, myKills, enemyForce, enemyKills);
+    }
+
+    public void SetColor() => summary.SetColor(myTeam, enemyTeam);
+
+    public void Replay()
+    {
+        SetButtonInteractable(false);
+        ReplayStart.Prepare(
+            Record.replayIDStr,
+            success =>
+            {
+                if (!success)
+                {
+                    SetButtonInteractable(true);
+                    ReplayStart.TellCannotPlay();
+                    return;
+                }
+                ReplayStart.Open(
+                    GetBattleMasterTable().GetBattleType(VesselManager.challengeGameModeData.battleMasterId)
+                );
+            }
+        );
+    }
+
+    public void EndReplay()
+    {
+        SetButtonInteractable(false);
+        Manager.ChangeContent(HomeManager.ContentType.battleHistoryContent);
+    }
+
+    public void SetButtonInteractable(bool isInteractable) =>
+        _replayButton.Interactable = _backButton.Interactable = isInteractable;
+
+    public void CallBackApplyFriend(BattleResultPlayerUnit unit) =>
+        FriendApplication.Send(unit.viewerId, unit.ApllyFriendGrayOut);
+}
