@@ -56,7 +56,7 @@ public abstract partial class InGameSceneManager
     private protected static RealtimeMultiPlayManager Connection => RealtimeMultiPlayManager.Instance;
     private protected static RelayClient Relay => RealtimeNetworkManager.Relay;
     private protected static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
-    private protected static bool IsPresented => !SharedState.disableMasterServerUI;
+    private protected static bool IsPresented => BattlePresenters.IsAttached;
 
     static SharedState.BATTLE_STEP_STATUS BattleStep
     {

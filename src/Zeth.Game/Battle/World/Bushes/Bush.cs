@@ -114,7 +114,7 @@ public sealed class Bush : Component
             revealer.isActive = enabled || IsRevealersEnabled(OpponentOf(team));
             revealer.enabledTeams[(int)team] = enabled;
         }
-        if (SharedState.disableMasterServerUI || team != CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone))
+        if (!BattlePresenters.IsAttached || team != CharacterUtil.GetMyTeamId(TeamType.TeamTypeNone))
             return;
         if (enabled)
             EnableEmotion(team);

@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Stages;
 
@@ -55,7 +56,7 @@ public abstract partial class FOWSystem : ComponentSingleton<FOWSystem, Singleto
 
     /// <summary>The battle is over, and a participant that shows it keeps its last view.</summary>
     static bool IsOver =>
-        !SharedState.disableMasterServerUI && InGameSceneManager.IsInstance && InGameSceneManager.instance.isGameSet;
+        BattlePresenters.IsAttached && InGameSceneManager.IsInstance && InGameSceneManager.instance.isGameSet;
 
     public static bool HasSight(TeamType team) => (int)team < fogSize;
 
