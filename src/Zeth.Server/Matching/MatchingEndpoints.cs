@@ -137,10 +137,18 @@ static class MatchingEndpoints
         return new { operation_type = isCreator ? Create : Join, restart_team_building_room_id = roomId };
     }
 
-    /// <summary>Only the server's clock ends the phase: an early or repeated report changes nothing.</summary>
+    /// <summary>
+    /// Only the server's clock ends the phase: an early or repeated report changes nothing. A member's own clock
+    /// reaches the end at about the same time, so a report that comes just after the phase has ended, while its battle
+    /// opens, changes nothing either.
+    /// </summary>
     [Endpoint(ApiType.Type.MultiBattlePrepareAutoStart)]
     static void AutoStart(Call call) =>
-        Refusal.Unless(call.Backend.Matchmaker.WithPhase(call.ViewerId, _ => true), RC_DATA_NOT_FOUND_ERROR);
+        Refusal.Unless(
+            call.Backend.Matchmaker.WithPhase(call.ViewerId, _ => true)
+                || BattleStatus.Of(call).user_status is BattleStatus.Preparing or BattleStatus.InBattle,
+            RC_DATA_NOT_FOUND_ERROR
+        );
 
     /// <summary>The node answers: the whole phase goes to its members, with the returning player as the sender.</summary>
     [Endpoint(ApiType.Type.MultiBattlePrepareReconnect)]

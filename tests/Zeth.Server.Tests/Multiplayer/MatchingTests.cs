@@ -60,6 +60,8 @@ public sealed class MatchingTests : ServerTest
         await redNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
         await blueNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
         Assert.Equal(2, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        // A member's own clock ends the phase a moment later than the server's.
+        red.Ask(Endpoint.MultiBattlePrepareAutoStart);
         var battle = blue.Ask(Endpoint.MultiGetBattleTeamInfo);
         Assert.Equal(team["battle_room_id"].Text, battle["battle_room_id"].Text);
         Assert.Equal(3, Seat(battle["user_list"].Items.ToList(), red)["lane"].Int);
