@@ -5,28 +5,35 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Equipment;
 
-/// <summary>Lays out the equipment list: the count above a grid of four columns, and the sale buttons below.</summary>
+/// <summary>Lays out the equipment list: tabs, the sort bar and count, the grid, and the sale buttons below.</summary>
 static class EquipListTemplate
 {
     const float BarHeight = 96;
-    const float Cell = 220;
+    const float TabsHeight = 88;
+
+    static readonly string[] tabNames = ["AllWindow", "AtkWindow", "DefWindow", "SpeWindow", "FavWindow"];
 
     [Template("UI/Home/EquipList/EquipListContent")]
     public static HomeEquipListContent Build()
     {
-        var grid = new Grid(4, Cell, Cell, Theme.Gap, Theme.Gap).Named("UnitWindow").FitHeight().As(out var units);
+        float top = TabsHeight + BarHeight + 2 * Theme.Gap;
+        var grids = new HomeEquipListTabWindow[tabNames.Length];
         var frame = new PageFrame
         {
-            new Label(Theme.Numbers)
-                .Named("Count")
-                .Sized(300, BarHeight)
-                .At(Anchor.TopRight, -Theme.Gap, 0)
-                .As(out var count),
-            new ScrollView(grid).Named("AllWindow").Fill(0, BarHeight + Theme.Gap, 0, BarHeight + 2 * Theme.Gap),
+            new Tabs("All", "Atk", "Def", "Spe", "Fav").At(Anchor.Top).As(out var tabs),
+            new Row(Theme.Gap)
+            {
+                HomeEquipListSortUnit.Build().Out(out var sort),
+                new Label(Theme.Numbers).Named("Count").Sized(140, BarHeight).As(out var count),
+            }.At(Anchor.TopRight, 0, TabsHeight + Theme.Gap),
+            new Widget("Tabs").Fill(0, top, 0, BarHeight + 2 * Theme.Gap).As(out var windows),
             new Row(Theme.WideGap)
             {
-                new Label(Theme.Numbers).Named("Total").Sized(300, BarHeight).As(out var total),
+                new Label(Theme.Numbers).Named("Total").Sized(260, BarHeight).As(out var total),
                 new TextButton(GetMessageText(TextId.EQUIP_SELL), ButtonKind.Quiet).Named("Sell").As(out var sell),
+                new TextButton(GetMessageText(TextId.EQUIP_SELL_CANCEL), ButtonKind.Quiet)
+                    .Named("SellCancel")
+                    .As(out var cancel),
                 new TextButton(GetMessageText(TextId.EQUIP_SELL), ButtonKind.Primary)
                     .Named("SellDecide")
                     .As(out var decide),
@@ -34,11 +41,36 @@ static class EquipListTemplate
                 .Named("SellButtons")
                 .At(Anchor.Bottom, 0, Theme.Gap)
                 .As(out var sellButtons),
+            // The page's own confirmation panel; the set dialog does this job, so nothing opens it.
+            new Row(Theme.Gap)
+            {
+                new TextButton(GetMessageText(TextId.COMMON_NO), ButtonKind.Quiet).As(out var no),
+                new TextButton(GetMessageText(TextId.COMMON_YES), ButtonKind.Primary).As(out var yes),
+            }
+                .Named("EquipButtonWindow")
+                .At(Anchor.Bottom, 0, Theme.Gap)
+                .Inactive()
+                .As(out var equipWindow),
         };
-        var page = frame.With(new HomeEquipListContent(units, count, total, sellButtons, sell, decide));
+        foreach (var (index, name) in tabNames.Index())
+        {
+            var scroll = new ScrollView(new Widget("UnitWindow")).Named("ScrollView").Fill();
+            var window = new Widget(name) { scroll }.Fill();
+            window.Active = index == 0;
+            window.SetParent(windows);
+            grids[index] = window.With(new HomeEquipListTabWindow(scroll, sort, total, null, decide));
+        }
+        var page = frame.With(
+            new HomeEquipListContent(
+                new(tabs, grids, sort, count, count, total, sellButtons, sell, cancel, decide, equipWindow)
+            )
+        );
         frame.Back.OnCancel(page.CloseButton);
         sell.OnTap(page.TapSellButton);
-        decide.OnTap(page.OpenSale);
+        cancel.OnTap(page.CloseButton);
+        decide.OnTap(page.TapSellDecisionButton);
+        no.OnTap(page.CloseEquipButtonWindow);
+        yes.OnTap(page.SetEquipCheck);
         return page;
     }
 }

@@ -1,36 +1,44 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Equipment;
-using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Equipment;
 
-/// <summary>The grid of owned equipment: browse it, choose a piece for a slot, or pick pieces to sell.</summary>
-public sealed class HomeEquipListContent(
-    Grid grid,
-    Label count,
-    Label total,
-    Widget sellButtons,
-    Button sell,
-    Button sellDecide
-) : HomeContent
+/// <summary>The page of the equipment grid: browse it, choose a piece for a slot, or pick pieces to sell.</summary>
+public sealed class HomeEquipListContent(HomeEquipListContent.Parts parts) : HomeContent
 {
-    /// <summary>The most pieces that one sale takes.</summary>
-    public const int SellLimit = 12;
+    /// <summary>The widgets of the page; the grids are in tab order: all, attack, defense, speciality, protected.</summary>
+    public sealed record Parts(
+        Tabs Tabs,
+        HomeEquipListTabWindow[] Grids,
+        HomeEquipListSortUnit SortUnit,
+        Label HaveUnitNumText,
+        Widget HaveUnitNumObject,
+        Widget SellPriceNumObject,
+        Widget SellButtons,
+        Widget SellButton,
+        Widget SellCancelButton,
+        Widget SellDecisionButton,
+        Widget EquipButtonWindow
+    );
 
-    const float CellSide = 220;
-
-    readonly List<(HomeCommonEquipUnit Cell, VesselEquipmentData.EquipmentData Piece, Label Mark)> cells = [];
-    int characterId;
-    bool battleContentFlg;
+    readonly bool[] isInit = new bool[5];
 
     public ContentModeType modeType { get; private set; }
+    public int characterId { get; private set; }
+
+    /// <summary>The piece now in the slot being filled; 0 for an empty slot.</summary>
+    public int serialID { get; private set; }
+    public int equipIndex { get; private set; }
+    public int equipCharacterID { get; set; }
+    public bool battleContentFlg { get; private set; }
+    public HomeEquipListTabWindow currentTabWindow { get; private set; } = parts.Grids[0];
+
+    public IReadOnlyList<HomeEquipListTabWindow> Grids => parts.Grids;
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
 
@@ -42,11 +50,23 @@ public sealed class HomeEquipListContent(
         modeType = mode is "Set" or "Sell" or "Battle"
             ? ContentModeType.ContentModeTypeset
             : ContentModeType.ContentModeTypelist;
-        battleContentFlg = mode == "Battle";
-        characterId = param?.GetValueOrDefault("characterID") is int id ? id : 0;
-        sellButtons.Active = !battleContentFlg && modeType == ContentModeType.ContentModeTypelist;
-        HomeEquipDetail.ReopenSale = OpenSale;
-        Reload();
+        if (modeType == ContentModeType.ContentModeTypeset)
+        {
+            battleContentFlg = mode == "Battle";
+            characterId = param?.GetValueOrDefault("characterID") is int id ? id : 0;
+            equipIndex = State.selectEquipIndex;
+            serialID =
+                VesselManager
+                    .equipmentData.GetCharacterEquipmentList(characterId)
+                    .Find(piece => piece.equip_slot == equipIndex + 1)
+                    ?.serial_id ?? 0;
+        }
+        // Choosing for a slot is no time for selling.
+        parts.SellButtons.Active = modeType == ContentModeType.ContentModeTypelist;
+        ShowSellControls(false);
+        HomeEquipDetail.ReopenSale = () => currentTabWindow.TapSellDecisionButton();
+        parts.Tabs.Changed = OpenTab;
+        OpenAllWindow();
         base.Open(param);
     }
 
@@ -56,131 +76,122 @@ public sealed class HomeEquipListContent(
         base.Close();
     }
 
+    public void OpenAllWindow() => OpenTab(0);
+
+    public void OpenAtkWindow() => OpenTab(1);
+
+    public void OpenDefWindow() => OpenTab(2);
+
+    public void OpenSpeWindow() => OpenTab(3);
+
+    public void OpenFavWindow() => OpenTab(4);
+
+    void OpenTab(int tab)
+    {
+        // Choosing the tab from code tells the strip, which comes back here.
+        if (parts.Tabs.Selected != tab)
+        {
+            parts.Tabs.Selected = tab;
+            return;
+        }
+        ((Widget)currentTabWindow.Owner).Active = false;
+        currentTabWindow = parts.Grids[tab];
+        ((Widget)currentTabWindow.Owner).Active = true;
+        SetUpEquipListSortUnit();
+        var grid = currentTabWindow;
+        int count = isInit[tab]
+            ? grid.ResetUnits()
+            : grid.SetUnits(this, modeType, () => parts.HaveUnitNumText.Text = $"{grid.GetEquipmentCount()}");
+        isInit[tab] = true;
+        count = grid.ChangeMode(modeType);
+        parts.HaveUnitNumText.Text = $"{count}";
+    }
+
+    public void SetUpEquipListSortUnit()
+    {
+        parts.SortUnit.SetCallbacks(currentTabWindow.GetSortCallbacks());
+        parts.SortUnit.SortSetCallback(false);
+    }
+
     public void TapSellButton()
     {
         modeType = ContentModeType.ContentModeTypesell;
-        Reload();
+        currentTabWindow.ChangeMode(modeType);
+        ShowSellControls(true);
     }
 
+    /// <summary>In sell mode it only ends the sale; otherwise it leaves the page.</summary>
     public void CloseButton()
     {
         if (modeType == ContentModeType.ContentModeTypesell)
         {
             modeType = ContentModeType.ContentModeTypelist;
-            Reload();
+            parts.HaveUnitNumText.Text = $"{currentTabWindow.ChangeMode(modeType)}";
+            ShowSellControls(false);
             return;
         }
         State.selectEquipIndex = -1;
         Manager.BackContent();
     }
 
-    /// <summary>Lists every owned piece, the best first; emptying the sale selection.</summary>
-    public void Reload()
+    void ShowSellControls(bool selling)
     {
-        State.sellEquipList.Clear();
-        foreach (var child in grid.Children.ToArray())
-            child.DestroyNow();
-        cells.Clear();
-        var pieces = EquipmentSortUtil.Sorted(VesselManager.equipmentData.GetAll());
-        foreach (var piece in pieces)
-            AddCell(piece);
-        count.Text = GetMessageText(TextId.EQUIP_COUNT, VesselManager.equipmentData.GetAllEquipmentCount());
-        bool selling = modeType == ContentModeType.ContentModeTypesell;
-        sell.Active = !selling;
-        sellDecide.Active = total.Active = selling;
-        ShowSelection();
+        parts.SellButton.Active = !selling;
+        parts.HaveUnitNumObject.Active = !selling;
+        parts.SellPriceNumObject.Active = parts.SellCancelButton.Active = parts.SellDecisionButton.Active = selling;
     }
 
-    void AddCell(VesselEquipmentData.EquipmentData piece)
+    public void ReloadTabWindow()
     {
-        var cell = HomeCommonEquipUnit.Build(CellSide);
-        var widget = (Widget)cell.Owner;
-        cell.button.Named($"Piece{piece.serial_id}");
-        var mark = new Label(Theme.Display with { Size = 72 }).Fill().Inactive();
-        widget.Add(mark);
-        if (piece.protect == 1)
-            widget.Add(
-                new Icon(Toolkit.Pictures.SpriteLoader.LoadImage("Textures/UI/Common/lock_on"), 56).At(
-                    Anchor.TopLeft,
-                    6,
-                    6
-                )
-            );
-        grid.Add(widget);
-        if (piece.equip_character_id != 0)
-            cell.SetUnit(piece.equipment_id, -1, 0, piece.equip_character_id);
-        else
-            cell.SetUnit(piece.equipment_id, -1);
-        cell.button.OnTap(() => Tap(piece));
-        cells.Add((cell, piece, mark));
+        int count = 0;
+        for (int tab = 0; tab < parts.Grids.Length; tab++)
+            if (isInit[tab])
+                count = parts.Grids[tab].ResetUnits();
+        parts.HaveUnitNumText.Text = $"{count}";
     }
 
-    void Tap(VesselEquipmentData.EquipmentData piece)
+    public void TapSellDecisionButton() => currentTabWindow.TapSellDecisionButton();
+
+    /// <summary>The confirmation panel's check: a battle hand-over only names the piece, a worn one asks first.</summary>
+    public void SetEquipCheck()
     {
-        switch (modeType)
+        if (battleContentFlg)
         {
-            case ContentModeType.ContentModeTypelist:
-                var detail = DialogManager.instance.CreateDialog<HomeEquipDetail>(DialogManager.DialogType.EquipDetail);
-                detail.SetDetail(piece.serial_id, piece.equipment_id, HomeEquipDetail.DialogOption.None);
-                detail.CloseEvent += (_, _) => Reload();
-                detail.OpenDialog();
-                break;
-            case ContentModeType.ContentModeTypesell:
-                ToggleSale(piece);
-                break;
-            case ContentModeType.ContentModeTypeset:
-                var set = DialogManager.instance.CreateDialog<HomeEquipSetDialog>(DialogManager.DialogType.EquipSet);
-                set.Open(characterId, piece.equip_character_id, CurrentSerial(), piece.serial_id, battleContentFlg);
-                set.OpenDialog();
-                break;
-        }
-    }
-
-    /// <summary>Worn and protected pieces cannot be sold; a 13th choice is ignored.</summary>
-    void ToggleSale(VesselEquipmentData.EquipmentData piece)
-    {
-        var chosen = State.sellEquipList;
-        if (piece.equip_character_id != 0 || piece.protect == 1)
+            State.selectEquipSerialId = serialID;
+            Manager.BackContent();
             return;
-        if (chosen.Contains(piece.serial_id))
-            chosen.Remove(piece.serial_id);
-        else if (chosen.Count < SellLimit)
-            chosen.Add(piece.serial_id);
-        ShowSelection();
-    }
-
-    void ShowSelection()
-    {
-        bool selling = modeType == ContentModeType.ContentModeTypesell;
-        foreach (var (cell, piece, mark) in cells)
-        {
-            int index = State.sellEquipList.IndexOf(piece.serial_id);
-            mark.Active = selling && (index >= 0 || piece.equip_character_id != 0 || piece.protect == 1);
-            mark.Text = index >= 0 ? $"{index + 1}" : "";
-            cell.button.Interactable = !selling || (piece.equip_character_id == 0 && piece.protect == 0);
         }
-        total.Text =
-            $"<color=#E6BD64FF>{HomeEquipSellDialog.Price(State.sellEquipList):N0}</color> {GetMessageText(TextId.COMMON_G)}";
-        sellDecide.Interactable = State.sellEquipList.Count > 0;
-    }
-
-    public void OpenSale()
-    {
-        if (State.sellEquipList.Count == 0)
-            return;
-        var dialog = DialogManager.instance.CreateDialog<HomeEquipSellDialog>(DialogManager.DialogType.MultiSell);
-        dialog.Open([.. State.sellEquipList]);
-        dialog.resetEvent = () =>
+        if (equipCharacterID == 0)
         {
-            modeType = ContentModeType.ContentModeTypelist;
-            Reload();
-        };
-        dialog.OpenDialog();
+            SetEquip();
+            return;
+        }
+        DialogManager.instance.CreateDialog(
+            GetMessageText(TextId.DIALOG_CONFIRM_EQUIPMENT_SET_CHANGE),
+            CloseEquipButtonWindow,
+            SetEquip,
+            GetMessageText(TextId.COMMON_NO),
+            GetMessageText(TextId.COMMON_YES)
+        );
     }
 
-    int CurrentSerial() =>
-        VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(characterId) is var ids
-        && State.selectEquipIndex is >= 0 and < VesselEquipmentData.MAX_EQUIP_NUM
-            ? ids[State.selectEquipIndex]
-            : 0;
+    /// <summary>Changes the store only; the equip page sends the change when the player saves.</summary>
+    public void SetEquip()
+    {
+        var store = VesselManager.equipmentData;
+        if (store.GetCharacterEquipmentList(characterId).Find(piece => piece.equip_slot == equipIndex + 1) is { } worn)
+        {
+            worn.equip_character_id = 0;
+            store.Set(worn.serial_id, worn);
+        }
+        if (store.Get(serialID) is { } chosen)
+        {
+            (chosen.equip_character_id, chosen.equip_slot) = (characterId, equipIndex + 1);
+            store.Set(serialID, chosen);
+        }
+        State.selectEquipSerialId = serialID;
+        Manager.BackContent();
+    }
+
+    public void CloseEquipButtonWindow() => parts.EquipButtonWindow.Active = false;
 }

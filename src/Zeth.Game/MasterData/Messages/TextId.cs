@@ -681,6 +681,9 @@ public static class TextId
     public const string USERINFO_MSG_CHANGE_USER_NAME = nameof(USERINFO_MSG_CHANGE_USER_NAME);
     public const string USERINFO_USER_NAME_DISPLAY = nameof(USERINFO_USER_NAME_DISPLAY);
     public const string USE_INJUSTICE_NAME = nameof(USE_INJUSTICE_NAME);
+    public const string DIALOG_ERR_SELL_WORN_EQUIPMENT = nameof(DIALOG_ERR_SELL_WORN_EQUIPMENT);
+    public const string EQUIP_SELL_CONFIRM = nameof(EQUIP_SELL_CONFIRM);
+    public const string EQUIP_SELL_CANCEL = nameof(EQUIP_SELL_CANCEL);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =
