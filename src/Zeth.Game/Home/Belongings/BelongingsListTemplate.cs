@@ -1,41 +1,86 @@
+using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
-using Zeth.Game.Toolkit.Units;
-using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Belongings;
 
-/// <summary>Lays out the belongings page: a scrolling grid of item cells.</summary>
+/// <summary>Lays out the belongings page: four tabs, each with its own sort bar above its grid, and the count.</summary>
 static class BelongingsListTemplate
 {
-    const int Cells = 40;
-    const int Columns = 4;
+    const float BarHeight = 96;
+    const float TabsHeight = 88;
 
     [Template("UI/Home/BelongingsList/BelongingsListContent")]
     public static HomeBelongingsListContent Build()
     {
-        var cells = new HomeCommonItemUnit[Cells];
-        var grid = new Grid(Columns, 230, 300, Theme.Gap);
-        for (int index = 0; index < Cells; index++)
-        {
-            cells[index] = HomeCommonItemUnit.Build(named: true);
-            cells[index].SetShowOnly();
-            grid.Add((Widget)cells[index].Owner);
-        }
+        float barTop = TabsHeight + Theme.Gap;
+        float gridTop = barTop + BarHeight + Theme.Gap;
+        var count = new Label(Theme.Numbers).Named("Count").Sized(140, BarHeight);
         var frame = new PageFrame
         {
-            new Image(Skins.Panel)
+            new Tabs("Champions", "Equipment", "Boost", "Exceed").At(Anchor.Top).As(out var tabs),
+            count.At(Anchor.TopRight, 0, barTop),
+            new Widget("Character")
             {
-                new ScrollList(grid).Fill(Theme.Gap),
-                new Label(Theme.Body) { Text = GetMessageText(TextId.BELONGINGS_EMPTY) }
-                    .Sized(800, 80)
-                    .At(Anchor.Center)
-                    .As(out var empty),
+                new Row { HomeCharacterListSortUnit.Build().Out(out var characterSort) }.At(Anchor.TopLeft, 0, barTop),
+                new ScrollView(new Widget("Units")).Named("Grid").Fill(0, gridTop, 0, 0).As(out var characterScroll),
             }.Fill(),
+            new Widget("Equipment")
+            {
+                new Row { HomeEquipListSortUnit.Build().Out(out var equipmentSort) }.At(Anchor.TopLeft, 0, barTop),
+                new ScrollView(new Widget("UnitWindow")).Named("ScrollView").Fill(0, gridTop, 0, 0).As(out var equipmentScroll),
+            }
+                .Fill()
+                .Inactive()
+                .As(out var equipmentWindow),
+            ItemTab("Boost", barTop, gridTop, out var boost),
+            ItemTab("Exceed", barTop, gridTop, out var exceed),
         };
-        var page = frame.With(new HomeBelongingsListContent(cells, empty));
-        frame.Back.OnCancel(() => page.backButtonAction?.Invoke());
+        var characters = characterScroll.With(
+            new HomeCharacterListTabWindow(characterScroll, characterScroll.Content, count)
+        );
+        var equipment = equipmentWindow.With(
+            new HomeEquipListTabWindow(equipmentScroll, equipmentSort, null, null, null)
+        );
+        var page = frame.With(
+            new HomeBelongingsListContent(
+                new(
+                    tabs,
+                    count,
+                    (Widget)characterScroll.Parent!,
+                    characters,
+                    characterSort,
+                    equipmentWindow,
+                    equipment,
+                    equipmentSort,
+                    boost,
+                    exceed
+                )
+            )
+        );
+        frame.Back.OnCancel(page.BackButton);
         return page;
+    }
+
+    /// <summary>An item tab: its sort label above its grid, which ends <paramref name="bottom"/> above the page's foot.</summary>
+    internal static Widget ItemTab(
+        string name,
+        float barTop,
+        float gridTop,
+        out HomeItemListTabWindow grid,
+        float bottom = 0,
+        Label? total = null
+    )
+    {
+        var window = new Widget(name)
+        {
+            new Label(Theme.Body).Named("SortType").Sized(520, BarHeight).At(Anchor.TopLeft, Theme.Gap, barTop).As(out var label),
+            new ScrollView(new Widget("UnitWindow")).Named("ScrollView").Fill(0, gridTop, 0, bottom).As(out var scroll),
+        }
+            .Fill()
+            .Inactive();
+        grid = window.With(new HomeItemListTabWindow(scroll, label, total, null));
+        return window;
     }
 }

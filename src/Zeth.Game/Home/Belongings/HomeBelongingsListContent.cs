@@ -1,78 +1,171 @@
-using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Collection;
-using Zeth.Game.MasterData.Rewards;
-using Zeth.Game.Toolkit.Units;
-using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Belongings;
 
-/// <summary>The player's items, in a grid filtered by rarity and ordered as the saved sort keys say.</summary>
-public sealed class HomeBelongingsListContent(HomeCommonItemUnit[] cells, Label empty) : HomeContent
+/// <summary>What the player owns, in four tabs: champions, equipment, boost items and exceed items.</summary>
+public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts parts) : HomeContent
 {
-    /// <summary>The rarities 1 to 5, one bit each.</summary>
-    public const int AllRarities = 62;
+    /// <summary>The widgets of the page.</summary>
+    public sealed record Parts(
+        Tabs Tabs,
+        Label HaveUnitNumText,
+        Widget CharacterWindow,
+        HomeCharacterListTabWindow CharacterTabWindow,
+        HomeCharacterListSortUnit CharacterSortUnit,
+        Widget EquipmentWindow,
+        HomeEquipListTabWindow EquipmentTabWindow,
+        HomeEquipListSortUnit EquipmentSortUnit,
+        HomeItemListTabWindow BoostTabWindow,
+        HomeItemListTabWindow ExceedTabWindow
+    );
 
-    /// <summary>The item grid counts ascending as 1, unlike the equipment list.</summary>
-    const int Ascending = 1;
+    const float LeaveSeconds = 0.5f;
 
-    /// <summary>Items that the grid lists: those that make champions grow.</summary>
-    static readonly int[] ListedCategories = [1, 2];
+    Widget? currentTabWindow;
+    bool isInitCharacter,
+        isInitEquipment,
+        isInitBoost,
+        isInitExceed;
+
+    public ContentModeType modeType { get; private set; } = ContentModeType.ContentModeTypelist;
+    public UnitSortType sortType { get; } = UnitSortType.UnitSortTypeNone;
+    public int haveCharacterNum { get; private set; }
+    public int haveEquipmentNum { get; private set; }
+    public int haveBoostNum { get; private set; }
+    public int haveExceedNum { get; private set; }
+
+    public HomeCharacterListTabWindow CharacterTabWindow => parts.CharacterTabWindow;
+    public HomeEquipListTabWindow EquipmentTabWindow => parts.EquipmentTabWindow;
+    public HomeItemListTabWindow BoostTabWindow => parts.BoostTabWindow;
+    public HomeItemListTabWindow ExceedTabWindow => parts.ExceedTabWindow;
+
+    static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
 
     public override void Open(PageParameters? param)
     {
-        backButtonAction = () => Manager.BackContent();
+        backButtonAction = BackButton;
+        modeType = ContentModeType.ContentModeTypelist;
+        parts.Tabs.Changed = OpenTab;
+        OpenCharacterWindow();
+        Manager.footer.FadeOut();
+        parts.HaveUnitNumText.Text = $"{VesselManager.characterData.GetAllList().Count}";
+        State.waitTapFlg = false;
         base.Open(param);
-        Refresh();
     }
 
     public override void Show(PageParameters? param)
     {
+        Manager.footer.FadeOut();
+        State.waitTapFlg = false;
         base.Show(param);
-        Refresh();
     }
 
-    /// <summary>A saved value with bit 0 set is the equipment filter's "all", which admits every rarity here too.</summary>
-    public static int RarityMask(int saved) => (saved & 1) != 0 || saved == 0 ? AllRarities : saved;
-
-    public static List<item_listTable> Listed()
+    void OpenTab(int tab)
     {
-        int mask = RarityMask(SavedataManager.GetInt(PlayerPrefKeyWold.EQUIP_SORT_RARE, AllRarities));
-        bool ascending = SavedataManager.GetInt(PlayerPrefKeyWold.EQUIP_SORT_ASC, 0) == Ascending;
-        var table = GetItemListMasterTable();
-        var rows = new List<item_listTable>();
-        foreach (var owned in VesselManager.itemData.GetAll())
+        switch (tab)
         {
-            var row = new item_listTable();
-            if (
-                owned.number > 0
-                && table.Get(owned.item_id, ref row)
-                && ListedCategories.Contains(row.category)
-                && (mask & (1 << row.rarity)) != 0
-            )
-                rows.Add(row);
+            case 0:
+                OpenCharacterWindow();
+                break;
+            case 1:
+                OpenEquipmentWindow();
+                break;
+            case 2:
+                OpenBoostWindow();
+                break;
+            default:
+                OpenExceedWindow();
+                break;
         }
-        rows.Sort((a, b) => a.rarity != b.rarity ? a.rarity.CompareTo(b.rarity) : a.id.CompareTo(b.id));
-        if (!ascending)
-            rows.Reverse();
-        return rows;
     }
 
-    void Refresh()
+    /// <summary>Choosing a tab from code tells the strip, which comes back through <see cref="OpenTab"/>.</summary>
+    bool Show(int tab, Widget window)
     {
-        var rows = Listed();
-        for (int index = 0; index < cells.Length; index++)
+        if (parts.Tabs.Selected != tab)
         {
-            var cell = (Widget)cells[index].Owner;
-            cell.Active = index < rows.Count;
-            if (index < rows.Count)
-            {
-                cells[index]
-                    .SetUnit(PRESENT_TYPE.Item, rows[index].id, 0, VesselManager.itemData.Get(rows[index].id).number);
-                cells[index].SetItemName(rows[index].name);
-            }
+            parts.Tabs.Selected = tab;
+            return false;
         }
-        empty.Active = rows.Count == 0;
+        currentTabWindow?.Active = false;
+        currentTabWindow = window;
+        window.Active = true;
+        return true;
+    }
+
+    public void OpenCharacterWindow()
+    {
+        if (!Show(0, parts.CharacterWindow))
+            return;
+        var grid = parts.CharacterTabWindow;
+        if (!isInitCharacter)
+            haveCharacterNum = grid.SetUnits(modeType);
+        isInitCharacter = true;
+        parts.CharacterSortUnit.Init(grid.GetSortCallbacks(), isShop: false);
+        parts.HaveUnitNumText.Text = $"{haveCharacterNum}";
+    }
+
+    public void OpenEquipmentWindow()
+    {
+        if (!Show(1, parts.EquipmentWindow))
+            return;
+        var grid = parts.EquipmentTabWindow;
+        parts.EquipmentSortUnit.Init(grid.GetSortCallbacks(), isShop: false);
+        if (!isInitEquipment)
+            haveEquipmentNum = grid.SetUnits(
+                null,
+                modeType,
+                () => parts.HaveUnitNumText.Text = $"{grid.GetEquipmentCount()}"
+            );
+        isInitEquipment = true;
+        grid.ChangeMode(modeType);
+        parts.HaveUnitNumText.Text = $"{grid.GetEquipmentCount()}";
+    }
+
+    public void OpenBoostWindow()
+    {
+        var grid = parts.BoostTabWindow;
+        if (!Show(2, (Widget)grid.Owner))
+            return;
+        if (!isInitBoost)
+            haveBoostNum = grid.SetUnits((int)ItemCategory.ItemCategoryBoost, modeType, sortType);
+        isInitBoost = true;
+        grid.ChangeMode(modeType);
+        parts.HaveUnitNumText.Text = $"{haveBoostNum}";
+    }
+
+    public void OpenExceedWindow()
+    {
+        var grid = parts.ExceedTabWindow;
+        if (!Show(3, (Widget)grid.Owner))
+            return;
+        if (!isInitExceed)
+            haveExceedNum = grid.SetUnits((int)ItemCategory.ItemCategoryExceed, modeType, sortType);
+        isInitExceed = true;
+        grid.ChangeMode(modeType);
+        parts.HaveUnitNumText.Text = $"{haveExceedNum}";
+    }
+
+    /// <summary>Refilters the boost items after their sort settings change.</summary>
+    public void SortSetStrengthCallback() => Refilter(parts.BoostTabWindow);
+
+    public void SortSetExceedCallback() => Refilter(parts.ExceedTabWindow);
+
+    void Refilter(HomeItemListTabWindow grid)
+    {
+        grid.SetSortSetting();
+        int count = grid.ChangeMode(modeType);
+        grid.ReloadSellIndex();
+        parts.HaveUnitNumText.Text = $"{count}";
+    }
+
+    public void BackButton()
+    {
+        if (!State.waitTapFlg)
+            Manager.BackContent(waitTime: LeaveSeconds, fadeTime: LeaveSeconds);
     }
 }
