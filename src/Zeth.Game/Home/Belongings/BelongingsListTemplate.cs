@@ -20,22 +20,22 @@ static class BelongingsListTemplate
         var frame = new PageFrame
         {
             new Tabs("Champions", "Equipment", "Boost", "Exceed").At(Anchor.Top).As(out var tabs),
-            count.At(Anchor.TopRight, 0, barTop),
-            new Widget("Character")
+            count.At(Anchor.TopRight, 0, -barTop),
+            new Widget("CharacterWindow")
             {
-                new Row { HomeCharacterListSortUnit.Build().Out(out var characterSort) }.At(Anchor.TopLeft, 0, barTop),
+                new Row { HomeCharacterListSortUnit.Build().Out(out var characterSort) }.At(Anchor.TopLeft, 0, -barTop),
                 new ScrollView(new Widget("Units")).Named("Grid").Fill(0, gridTop, 0, 0).As(out var characterScroll),
             }.Fill(),
-            new Widget("Equipment")
+            new Widget("EquipmentWindow")
             {
-                new Row { HomeEquipListSortUnit.Build().Out(out var equipmentSort) }.At(Anchor.TopLeft, 0, barTop),
+                new Row { HomeEquipListSortUnit.Build().Out(out var equipmentSort) }.At(Anchor.TopLeft, 0, -barTop),
                 new ScrollView(new Widget("UnitWindow")).Named("ScrollView").Fill(0, gridTop, 0, 0).As(out var equipmentScroll),
             }
                 .Fill()
                 .Inactive()
                 .As(out var equipmentWindow),
-            ItemTab("Boost", barTop, gridTop, out var boost),
-            ItemTab("Exceed", barTop, gridTop, out var exceed),
+            ItemTab("BoostWindow", barTop, gridTop, out var boost),
+            ItemTab("ExceedWindow", barTop, gridTop, out var exceed),
         };
         var characters = characterScroll.With(
             new HomeCharacterListTabWindow(characterScroll, characterScroll.Content, count)
@@ -75,7 +75,7 @@ static class BelongingsListTemplate
     {
         var window = new Widget(name)
         {
-            new Label(Theme.Body).Named("SortType").Sized(520, BarHeight).At(Anchor.TopLeft, Theme.Gap, barTop).As(out var label),
+            new Label(Theme.Body).Named("SortType").Sized(520, BarHeight).At(Anchor.TopLeft, Theme.Gap, -barTop).As(out var label),
             new ScrollView(new Widget("UnitWindow")).Named("ScrollView").Fill(0, gridTop, 0, bottom).As(out var scroll),
         }
             .Fill()

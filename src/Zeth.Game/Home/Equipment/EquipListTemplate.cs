@@ -25,7 +25,7 @@ static class EquipListTemplate
             {
                 HomeEquipListSortUnit.Build().Out(out var sort),
                 new Label(Theme.Numbers).Named("Count").Sized(140, BarHeight).As(out var count),
-            }.At(Anchor.TopRight, 0, TabsHeight + Theme.Gap),
+            }.At(Anchor.TopRight, 0, -(TabsHeight + Theme.Gap)),
             new Widget("Tabs").Fill(0, top, 0, BarHeight + 2 * Theme.Gap).As(out var windows),
             new Row(Theme.WideGap)
             {

@@ -23,10 +23,10 @@ static class SellTemplate
         {
             new Tabs("Equipment", "Boost", "Exceed").At(Anchor.Top).As(out var tabs),
             new Row { HomeEquipListSortUnit.Build().Out(out var sort) }
-                .At(Anchor.TopLeft, 0, barTop)
+                .At(Anchor.TopLeft, 0, -barTop)
                 .As(out var sortMenu),
-            new Label(Theme.Numbers).Named("Count").Sized(140, BarHeight).At(Anchor.TopRight, 0, barTop).As(out var count),
-            new Widget("Equipment")
+            new Label(Theme.Numbers).Named("Count").Sized(140, BarHeight).At(Anchor.TopRight, 0, -barTop).As(out var count),
+            new Widget("EquipmentWindow")
             {
                 new ScrollView(new Widget("UnitWindow")).Named("ScrollView").Fill().As(out var scroll),
             }

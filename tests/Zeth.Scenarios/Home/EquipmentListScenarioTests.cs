@@ -1,0 +1,129 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Belongings;
+using Zeth.Game.Home.Equipment;
+
+namespace Zeth.Scenarios.Home;
+
+public class EquipmentListScenarioTests
+{
+    // Item ids: a codex (boost, rarity 4) and a meadow crystal (exceed).
+    const int Codex = 13,
+        Crystal = 21;
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void Belongings_are_sorted_filtered_and_sold_against_the_server(View view)
+    {
+        using var player = new GamePlayer(view);
+        player.ReachHome();
+        Execute(player, $"INSERT INTO items SELECT viewer_id, {Codex}, 3 FROM accounts");
+        Execute(player, $"INSERT INTO items SELECT viewer_id, {Crystal}, 2 FROM accounts");
+        player.Restart();
+        player.ReachHome();
+
+        // Every tab of the belongings page lists what the player owns.
+        player.Tap("Roster");
+        player.Wait(1);
+        player.Tap("Items");
+        var belongings = player.WaitForPage<HomeBelongingsListContent>();
+        player.Wait(0.5f);
+        player.Look("equipment-list/belongings-champions");
+        Assert.Equal(VesselManager.characterData.GetAllList().Count, belongings.haveCharacterNum);
+        player.Tap("Equipment");
+        player.Wait(0.5f);
+        player.Look("equipment-list/belongings-equipment");
+        Assert.Equal(VesselManager.equipmentData.GetAllEquipmentCount(), belongings.EquipmentTabWindow.GetEquipmentCount());
+        player.Tap("Boost");
+        player.Wait(0.5f);
+        player.Look("equipment-list/belongings-boost");
+        Assert.Equal(3, belongings.BoostTabWindow.Listed.Count);
+        player.Tap("Exceed");
+        player.Wait(0.5f);
+        Assert.Equal(2, belongings.ExceedTabWindow.Listed.Count);
+        player.PressBack();
+        player.Wait(1);
+
+        // The sale page: step the sort, then keep only the rarest pieces.
+        player.Tap("Sell");
+        var sale = player.WaitForPage<HomeSellContent>();
+        player.Wait(0.5f);
+        var grid = sale.EquipmentTabWindow;
+        player.Tap("SortType");
+        // With nothing saved the list sorts by rarity, so the first step goes on to growth.
+        Assert.Equal(3, SavedataManager.GetInt(PlayerPrefKeyWold.EQUIP_SORT_SORT));
+        player.Tap("Order");
+        Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.EQUIP_SORT_ASC));
+        player.Tap("Refine");
+        player.Wait(0.5f);
+        player.Tap("Rare★4");
+        player.Look("equipment-list/filter");
+        player.Tap("Decide");
+        player.Wait(0.5f);
+        Assert.All(grid.Listed, piece => Assert.Equal(4, Rarity(piece.equipment_id)));
+        Assert.Equal(4, grid.GetEquipmentCount());
+        Assert.True(sale.EquipmentTabWindow.SortUnit!.IsRefined);
+
+        var sold = grid.Listed.Take(2).Select(piece => piece.serial_id).ToList();
+        int gold = VesselManager.userData.gold;
+        foreach (int serial in sold)
+            player.Tap($"Piece{serial}");
+        Assert.Equal(["1", "2"], grid.Cells.Where(cell => cell.IsNumbered).OrderBy(cell => cell.SellIndexText).Select(cell => cell.SellIndexText));
+        player.Look("equipment-list/sell-chosen");
+        player.Tap("SellDecide");
+        player.Wait(0.5f);
+        player.Look("equipment-list/sell-dialog");
+        player.Tap("Yes");
+        player.WaitUntil(() => player.CanTap("Close"), what: "the sale's message");
+        player.Look("equipment-list/sold");
+        player.Tap("Close");
+        Assert.Equal(gold + 2000, VesselManager.userData.gold);
+        Assert.All(sold, serial => Assert.Null(VesselManager.equipmentData.Get(serial)));
+        Assert.DoesNotContain(grid.Listed, piece => sold.Contains(piece.serial_id));
+        Assert.DoesNotContain(sold[0], PlayerPrefKeyWold.LoadList<int>(PlayerPrefKeyWold.EQUIP_READ_IDS));
+
+        // Boost items can be picked for a sale; exceed items cannot. The rarity filter is shared, and the codex is rare.
+        player.Tap("Boost");
+        player.Wait(0.5f);
+        player.Tap("Item0");
+        player.Tap("Item1");
+        player.Look("equipment-list/sell-boost");
+        Assert.Equal([0, 1], VesselManager.vesselHomeSceneParameter.sellItemList);
+        // No exceed item is that rare; back to every rarity, and they show but cannot be picked.
+        player.Tap("Exceed");
+        player.Wait(0.5f);
+        Assert.Empty(sale.ExceedTabWindow.Listed);
+        player.Tap("Equipment");
+        player.Wait(0.5f);
+        player.Tap("Refine");
+        player.Wait(0.5f);
+        player.Tap("Default");
+        player.Tap("Decide");
+        player.Wait(0.5f);
+        Assert.False(sale.EquipmentTabWindow.SortUnit!.IsRefined);
+        player.Tap("Exceed");
+        player.Wait(0.5f);
+        Assert.Equal(2, sale.ExceedTabWindow.Listed.Count);
+        player.Tap("Item0");
+        Assert.Empty(VesselManager.vesselHomeSceneParameter.sellItemList);
+        player.PressBack();
+        player.Wait(1);
+
+        player.Restart();
+        player.ReachHome();
+        Assert.All(sold, serial => Assert.Null(VesselManager.equipmentData.Get(serial)));
+        Assert.Equal(gold + 2000, VesselManager.userData.gold);
+    }
+
+    static int Rarity(int equipmentId) =>
+        Zeth.Game.MasterData.MasterDataAccessor.GetEquipmentsMaster().Get(equipmentId, out var row) ? row.rarity : 0;
+
+    static void Execute(GamePlayer player, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
+        database.Execute(sql);
+    }
+}
