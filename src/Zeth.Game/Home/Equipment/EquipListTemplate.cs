@@ -21,15 +21,20 @@ static class EquipListTemplate
         var frame = new PageFrame
         {
             new Tabs("All", "Atk", "Def", "Spe", "Fav").At(Anchor.Top).As(out var tabs),
-            new Row(Theme.Gap)
-            {
-                HomeEquipListSortUnit.Build().Out(out var sort),
-                new Label(Theme.Numbers).Named("Count").Sized(140, BarHeight).As(out var count),
-            }.At(Anchor.TopRight, 0, -(TabsHeight + Theme.Gap)),
+            new Row { HomeEquipListSortUnit.Build().Out(out var sort) }.At(Anchor.TopLeft, 0, -(TabsHeight + Theme.Gap)),
+            new Label(Theme.Numbers)
+                .Named("Count")
+                .Sized(140, BarHeight)
+                .At(Anchor.TopRight, 0, -(TabsHeight + Theme.Gap))
+                .As(out var count),
             new Widget("Tabs").Fill(0, top, 0, BarHeight + 2 * Theme.Gap).As(out var windows),
             new Row(Theme.WideGap)
             {
-                new Label(Theme.Numbers).Named("Total").Sized(260, BarHeight).As(out var total),
+                new Row(Theme.SmallGap)
+                {
+                    new Label(Theme.Caption) { Text = GetMessageText(TextId.EQUIP_SELL_TOTAL_OBTAIN_GOLD) },
+                    new Label(Theme.Numbers).Named("Total").Sized(160, BarHeight).As(out var total),
+                }.As(out var totalRow),
                 new TextButton(GetMessageText(TextId.EQUIP_SELL), ButtonKind.Quiet).Named("Sell").As(out var sell),
                 new TextButton(GetMessageText(TextId.EQUIP_SELL_CANCEL), ButtonKind.Quiet)
                     .Named("SellCancel")
@@ -62,7 +67,7 @@ static class EquipListTemplate
         }
         var page = frame.With(
             new HomeEquipListContent(
-                new(tabs, grids, sort, count, count, total, sellButtons, sell, cancel, decide, equipWindow)
+                new(tabs, grids, sort, count, count, totalRow, sellButtons, sell, cancel, decide, equipWindow)
             )
         );
         frame.Back.OnCancel(page.CloseButton);

@@ -130,7 +130,7 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
         if (wearer != 0)
             parts.EquipCharacter.Sprite = SpriteLoader.LoadCharacterFaceInGame(
                 wearer,
-                VesselManager.characterData.Get(wearer)?.skin ?? 0
+                VesselManager.characterData.GetCharaContains(wearer) ? VesselManager.characterData.Get(wearer).skin : 0
             );
         if (serialId != 0)
             parts.LockImage.Active = IsProtected;
