@@ -36,14 +36,17 @@ public class EquipmentListScenarioTests
         player.Tap("Equipment");
         player.Wait(0.5f);
         player.Look("equipment-list/belongings-equipment");
-        Assert.Equal(VesselManager.equipmentData.GetAllEquipmentCount(), belongings.EquipmentTabWindow.GetEquipmentCount());
+        Assert.Equal(
+            VesselManager.equipmentData.GetAllEquipmentCount(),
+            belongings.equipmentTabWindow.GetEquipmentCount()
+        );
         player.Tap("Boost");
         player.Wait(0.5f);
         player.Look("equipment-list/belongings-boost");
-        Assert.Equal(3, belongings.BoostTabWindow.Listed.Count);
+        Assert.Equal(3, belongings.boostTabWindow.Listed.Count);
         player.Tap("Exceed");
         player.Wait(0.5f);
-        Assert.Equal(2, belongings.ExceedTabWindow.Listed.Count);
+        Assert.Equal(2, belongings.exceedTabWindow.Listed.Count);
         player.PressBack();
         player.Wait(1);
 
@@ -51,7 +54,7 @@ public class EquipmentListScenarioTests
         player.Tap("Sell");
         var sale = player.WaitForPage<HomeSellContent>();
         player.Wait(0.5f);
-        var grid = sale.EquipmentTabWindow;
+        var grid = sale.equipmentTabWindow;
         player.Tap("SortType");
         // With nothing saved the list sorts by rarity, so the first step goes on to growth.
         Assert.Equal(3, SavedataManager.GetInt(PlayerPrefKeyWold.EQUIP_SORT_SORT));
@@ -65,13 +68,18 @@ public class EquipmentListScenarioTests
         player.Wait(0.5f);
         Assert.All(grid.Listed, piece => Assert.Equal(4, Rarity(piece.equipment_id)));
         Assert.Equal(4, grid.GetEquipmentCount());
-        Assert.True(sale.EquipmentTabWindow.SortUnit!.IsRefined);
+        Assert.True(sale.equipmentTabWindow.SortUnit!.IsRefined);
 
         var sold = grid.Listed.Take(2).Select(piece => piece.serial_id).ToList();
         int gold = VesselManager.userData.gold;
         foreach (int serial in sold)
             player.Tap($"Piece{serial}");
-        Assert.Equal(["1", "2"], grid.Cells.Where(cell => cell.IsNumbered).OrderBy(cell => cell.SellIndexText).Select(cell => cell.SellIndexText));
+        Assert.Equal(
+            ["1", "2"],
+            grid.Cells.Where(cell => cell.IsNumbered)
+                .OrderBy(cell => cell.SellIndexText)
+                .Select(cell => cell.SellIndexText)
+        );
         player.Look("equipment-list/sell-chosen");
         player.Tap("SellDecide");
         player.Wait(0.5f);
@@ -95,7 +103,7 @@ public class EquipmentListScenarioTests
         // No exceed item is that rare; back to every rarity, and they show but cannot be picked.
         player.Tap("Exceed");
         player.Wait(0.5f);
-        Assert.Empty(sale.ExceedTabWindow.Listed);
+        Assert.Empty(sale.exceedTabWindow.Listed);
         player.Tap("Equipment");
         player.Wait(0.5f);
         player.Tap("Refine");
@@ -103,10 +111,10 @@ public class EquipmentListScenarioTests
         player.Tap("Default");
         player.Tap("Decide");
         player.Wait(0.5f);
-        Assert.False(sale.EquipmentTabWindow.SortUnit!.IsRefined);
+        Assert.False(sale.equipmentTabWindow.SortUnit!.IsRefined);
         player.Tap("Exceed");
         player.Wait(0.5f);
-        Assert.Equal(2, sale.ExceedTabWindow.Listed.Count);
+        Assert.Equal(2, sale.exceedTabWindow.Listed.Count);
         player.Tap("Item0");
         Assert.Empty(VesselManager.vesselHomeSceneParameter.sellItemList);
         player.PressBack();

@@ -29,7 +29,10 @@ static class BelongingsListTemplate
             new Widget("EquipmentWindow")
             {
                 new Row { HomeEquipListSortUnit.Build().Out(out var equipmentSort) }.At(Anchor.TopLeft, 0, -barTop),
-                new ScrollView(new Widget("UnitWindow")).Named("ScrollView").Fill(0, gridTop, 0, 0).As(out var equipmentScroll),
+                new ScrollView(new Widget("UnitWindow"))
+                    .Named("ScrollView")
+                    .Fill(0, gridTop, 0, 0)
+                    .As(out var equipmentScroll),
             }
                 .Fill()
                 .Inactive()
@@ -75,7 +78,11 @@ static class BelongingsListTemplate
     {
         var window = new Widget(name)
         {
-            new Label(Theme.Body).Named("SortType").Sized(520, BarHeight).At(Anchor.TopLeft, Theme.Gap, -barTop).As(out var label),
+            new Label(Theme.Body)
+                .Named("SortType")
+                .Sized(520, BarHeight)
+                .At(Anchor.TopLeft, Theme.Gap, -barTop)
+                .As(out var label),
             new ScrollView(new Widget("UnitWindow")).Named("ScrollView").Fill(0, gridTop, 0, bottom).As(out var scroll),
         }
             .Fill()

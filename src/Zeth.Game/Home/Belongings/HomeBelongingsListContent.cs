@@ -12,15 +12,15 @@ public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts pa
     /// <summary>The widgets of the page.</summary>
     public sealed record Parts(
         Tabs Tabs,
-        Label HaveUnitNumText,
+        Label haveUnitNumText,
         Widget CharacterWindow,
-        HomeCharacterListTabWindow CharacterTabWindow,
-        HomeCharacterListSortUnit CharacterSortUnit,
+        HomeCharacterListTabWindow characterTabWindow,
+        HomeCharacterListSortUnit sortMenuCharacter,
         Widget EquipmentWindow,
-        HomeEquipListTabWindow EquipmentTabWindow,
-        HomeEquipListSortUnit EquipmentSortUnit,
-        HomeItemListTabWindow BoostTabWindow,
-        HomeItemListTabWindow ExceedTabWindow
+        HomeEquipListTabWindow equipmentTabWindow,
+        HomeEquipListSortUnit sortMenuEquip,
+        HomeItemListTabWindow boostTabWindow,
+        HomeItemListTabWindow exceedTabWindow
     );
 
     const float LeaveSeconds = 0.5f;
@@ -38,10 +38,10 @@ public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts pa
     public int haveBoostNum { get; private set; }
     public int haveExceedNum { get; private set; }
 
-    public HomeCharacterListTabWindow CharacterTabWindow => parts.CharacterTabWindow;
-    public HomeEquipListTabWindow EquipmentTabWindow => parts.EquipmentTabWindow;
-    public HomeItemListTabWindow BoostTabWindow => parts.BoostTabWindow;
-    public HomeItemListTabWindow ExceedTabWindow => parts.ExceedTabWindow;
+    public HomeCharacterListTabWindow characterTabWindow => parts.characterTabWindow;
+    public HomeEquipListTabWindow equipmentTabWindow => parts.equipmentTabWindow;
+    public HomeItemListTabWindow boostTabWindow => parts.boostTabWindow;
+    public HomeItemListTabWindow exceedTabWindow => parts.exceedTabWindow;
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
 
@@ -52,7 +52,7 @@ public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts pa
         parts.Tabs.Changed = OpenTab;
         OpenCharacterWindow();
         Manager.footer.FadeOut();
-        parts.HaveUnitNumText.Text = $"{VesselManager.characterData.GetAllList().Count}";
+        parts.haveUnitNumText.Text = $"{VesselManager.characterData.GetAllList().Count}";
         State.waitTapFlg = false;
         base.Open(param);
     }
@@ -101,66 +101,66 @@ public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts pa
     {
         if (!Show(0, parts.CharacterWindow))
             return;
-        var grid = parts.CharacterTabWindow;
+        var grid = parts.characterTabWindow;
         if (!isInitCharacter)
             haveCharacterNum = grid.SetUnits(modeType);
         isInitCharacter = true;
-        parts.CharacterSortUnit.Init(grid.GetSortCallbacks(), isShop: false);
-        parts.HaveUnitNumText.Text = $"{haveCharacterNum}";
+        parts.sortMenuCharacter.Init(grid.GetSortCallbacks(), isShop: false);
+        parts.haveUnitNumText.Text = $"{haveCharacterNum}";
     }
 
     public void OpenEquipmentWindow()
     {
         if (!Show(1, parts.EquipmentWindow))
             return;
-        var grid = parts.EquipmentTabWindow;
-        parts.EquipmentSortUnit.Init(grid.GetSortCallbacks(), isShop: false);
+        var grid = parts.equipmentTabWindow;
+        parts.sortMenuEquip.Init(grid.GetSortCallbacks(), isShop: false);
         if (!isInitEquipment)
             haveEquipmentNum = grid.SetUnits(
                 null,
                 modeType,
-                () => parts.HaveUnitNumText.Text = $"{grid.GetEquipmentCount()}"
+                () => parts.haveUnitNumText.Text = $"{grid.GetEquipmentCount()}"
             );
         isInitEquipment = true;
         grid.ChangeMode(modeType);
-        parts.HaveUnitNumText.Text = $"{grid.GetEquipmentCount()}";
+        parts.haveUnitNumText.Text = $"{grid.GetEquipmentCount()}";
     }
 
     public void OpenBoostWindow()
     {
-        var grid = parts.BoostTabWindow;
+        var grid = parts.boostTabWindow;
         if (!Show(2, (Widget)grid.Owner))
             return;
         if (!isInitBoost)
             haveBoostNum = grid.SetUnits((int)ItemCategory.ItemCategoryBoost, modeType, sortType);
         isInitBoost = true;
         grid.ChangeMode(modeType);
-        parts.HaveUnitNumText.Text = $"{haveBoostNum}";
+        parts.haveUnitNumText.Text = $"{haveBoostNum}";
     }
 
     public void OpenExceedWindow()
     {
-        var grid = parts.ExceedTabWindow;
+        var grid = parts.exceedTabWindow;
         if (!Show(3, (Widget)grid.Owner))
             return;
         if (!isInitExceed)
             haveExceedNum = grid.SetUnits((int)ItemCategory.ItemCategoryExceed, modeType, sortType);
         isInitExceed = true;
         grid.ChangeMode(modeType);
-        parts.HaveUnitNumText.Text = $"{haveExceedNum}";
+        parts.haveUnitNumText.Text = $"{haveExceedNum}";
     }
 
     /// <summary>Refilters the boost items after their sort settings change.</summary>
-    public void SortSetStrengthCallback() => Refilter(parts.BoostTabWindow);
+    public void SortSetStrengthCallback() => Refilter(parts.boostTabWindow);
 
-    public void SortSetExceedCallback() => Refilter(parts.ExceedTabWindow);
+    public void SortSetExceedCallback() => Refilter(parts.exceedTabWindow);
 
     void Refilter(HomeItemListTabWindow grid)
     {
         grid.SetSortSetting();
         int count = grid.ChangeMode(modeType);
         grid.ReloadSellIndex();
-        parts.HaveUnitNumText.Text = $"{count}";
+        parts.haveUnitNumText.Text = $"{count}";
     }
 
     public void BackButton()

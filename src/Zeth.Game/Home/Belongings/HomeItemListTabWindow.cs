@@ -229,7 +229,11 @@ public sealed class HomeItemListTabWindow(
             while (y > h * (scrollIndex + 1) && scrollIndex < scrollMax)
             {
                 for (int i = 0; i < horizontalUnitNum; i++)
-                    Recycle((i + scrollIndex * horizontalUnitNum) % p, p + scrollIndex * horizontalUnitNum + i, -travel);
+                    Recycle(
+                        (i + scrollIndex * horizontalUnitNum) % p,
+                        p + scrollIndex * horizontalUnitNum + i,
+                        -travel
+                    );
                 scrollIndex++;
             }
             return;
@@ -251,7 +255,10 @@ public sealed class HomeItemListTabWindow(
         if (!widget.Active)
             return;
         cell.SetUnit(this, itemList[position].item_id, modeType, position);
-        if (modeType == ContentModeType.ContentModeTypesell && State.sellItemList.IndexOf(position) is >= 0 and var index)
+        if (
+            modeType == ContentModeType.ContentModeTypesell
+            && State.sellItemList.IndexOf(position) is >= 0 and var index
+        )
             cell.SetSellIndex(index);
     }
 

@@ -42,7 +42,10 @@ public sealed class HomeItemListUnit(
         {
             new RarityTile(TileSide)
             {
-                new Image(new Color(0, 0, 0, 0.6f)) { Rounding = TileSide * 0.12f }.Fill().Inactive().As(out var cover),
+                new Image(new Color(0, 0, 0, 0.6f)) { Rounding = TileSide * 0.12f }
+                    .Fill()
+                    .Inactive()
+                    .As(out var cover),
                 new Label(Theme.Display with { Size = 72 }).Fill().Inactive().As(out var number),
                 new Button().Fill().As(out var button),
             }
@@ -109,7 +112,11 @@ public sealed class HomeItemListUnit(
     /// <summary>Only boost items can be picked for a sale.</summary>
     public void TapButton()
     {
-        if (itemListTab is null || modeType != ContentModeType.ContentModeTypesell || master.category != (int)ItemCategory.ItemCategoryBoost)
+        if (
+            itemListTab is null
+            || modeType != ContentModeType.ContentModeTypesell
+            || master.category != (int)ItemCategory.ItemCategoryBoost
+        )
             return;
         if (selectSellFlg)
         {

@@ -21,7 +21,11 @@ static class EquipListTemplate
         var frame = new PageFrame
         {
             new Tabs("All", "Atk", "Def", "Spe", "Fav").At(Anchor.Top).As(out var tabs),
-            new Row { HomeEquipListSortUnit.Build().Out(out var sort) }.At(Anchor.TopLeft, 0, -(TabsHeight + Theme.Gap)),
+            new Row { HomeEquipListSortUnit.Build().Out(out var sort) }.At(
+                Anchor.TopLeft,
+                0,
+                -(TabsHeight + Theme.Gap)
+            ),
             new Label(Theme.Numbers)
                 .Named("Count")
                 .Sized(140, BarHeight)

@@ -110,10 +110,26 @@ public static class EquipmentSortUtil
             bool defense = best.defense >= best.attack && best.defense >= best.specialty;
             bool specialty = best.specialty >= best.attack && best.specialty >= best.defense;
             bool added =
-                (equipType.HasFlag(E_RQUIPTYPE.ATK) && attack && EquipmentParameterTableRedine(row, piece, rarity, result, setting))
-                || (equipType.HasFlag(E_RQUIPTYPE.DEF) && defense && EquipmentParameterTableRedine(row, piece, rarity, result, setting))
-                || (equipType.HasFlag(E_RQUIPTYPE.SPE) && specialty && EquipmentParameterTableRedine(row, piece, rarity, result, setting));
-            if (!added && equipType.HasFlag(E_RQUIPTYPE.FAB) && VesselManager.equipmentData.Get(piece.serial_id)?.protect == 1)
+                (
+                    equipType.HasFlag(E_RQUIPTYPE.ATK)
+                    && attack
+                    && EquipmentParameterTableRedine(row, piece, rarity, result, setting)
+                )
+                || (
+                    equipType.HasFlag(E_RQUIPTYPE.DEF)
+                    && defense
+                    && EquipmentParameterTableRedine(row, piece, rarity, result, setting)
+                )
+                || (
+                    equipType.HasFlag(E_RQUIPTYPE.SPE)
+                    && specialty
+                    && EquipmentParameterTableRedine(row, piece, rarity, result, setting)
+                );
+            if (
+                !added
+                && equipType.HasFlag(E_RQUIPTYPE.FAB)
+                && VesselManager.equipmentData.Get(piece.serial_id)?.protect == 1
+            )
                 EquipmentParameterTableRedine(row, piece, rarity, result, setting);
         }
     }
@@ -217,7 +233,11 @@ public static class EquipmentSortUtil
     }
 
     /// <summary>The tie-breaks: performance score, then rarity, then equipment id, all in the shared order.</summary>
-    public static int PrioritySort(IReadOnlyDictionary<E_PERFORMANCE, int> performanceList, EquipmentData a, EquipmentData b)
+    public static int PrioritySort(
+        IReadOnlyDictionary<E_PERFORMANCE, int> performanceList,
+        EquipmentData a,
+        EquipmentData b
+    )
     {
         int sign = SortSetting.Ascend == Ascending ? 1 : -1;
         int byScore = sign * Score(performanceList, a).CompareTo(Score(performanceList, b));

@@ -16,14 +16,14 @@ public sealed class HomeEquipListContent(HomeEquipListContent.Parts parts) : Hom
         Tabs Tabs,
         HomeEquipListTabWindow[] Grids,
         HomeEquipListSortUnit SortUnit,
-        Label HaveUnitNumText,
-        Widget HaveUnitNumObject,
-        Widget SellPriceNumObject,
-        Widget SellButtons,
-        Widget SellButton,
-        Widget SellCancelButton,
-        Widget SellDecisionButton,
-        Widget EquipButtonWindow
+        Label haveUnitNumText,
+        Widget haveUnitNumObject,
+        Widget sellPriceNumObject,
+        Widget sellButtons,
+        Widget sellButton,
+        Widget sellCancelButton,
+        Widget sellDecisionButton,
+        Widget equipButtonWindow
     );
 
     readonly bool[] isInit = new bool[5];
@@ -39,6 +39,11 @@ public sealed class HomeEquipListContent(HomeEquipListContent.Parts parts) : Hom
     public HomeEquipListTabWindow currentTabWindow { get; private set; } = parts.Grids[0];
 
     public IReadOnlyList<HomeEquipListTabWindow> Grids => parts.Grids;
+    public HomeEquipListTabWindow allTabWindow => parts.Grids[0];
+    public HomeEquipListTabWindow atkTabWindow => parts.Grids[1];
+    public HomeEquipListTabWindow defTabWindow => parts.Grids[2];
+    public HomeEquipListTabWindow speTabWindow => parts.Grids[3];
+    public HomeEquipListTabWindow favTabWindow => parts.Grids[4];
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
 
@@ -59,10 +64,11 @@ public sealed class HomeEquipListContent(HomeEquipListContent.Parts parts) : Hom
                 VesselManager
                     .equipmentData.GetCharacterEquipmentList(characterId)
                     .Find(piece => piece.equip_slot == equipIndex + 1)
-                    ?.serial_id ?? 0;
+                    ?.serial_id
+                ?? 0;
         }
         // Choosing for a slot is no time for selling.
-        parts.SellButtons.Active = modeType == ContentModeType.ContentModeTypelist;
+        parts.sellButtons.Active = modeType == ContentModeType.ContentModeTypelist;
         ShowSellControls(false);
         HomeEquipDetail.ReopenSale = () => currentTabWindow.TapSellDecisionButton();
         parts.Tabs.Changed = OpenTab;
@@ -101,10 +107,10 @@ public sealed class HomeEquipListContent(HomeEquipListContent.Parts parts) : Hom
         var grid = currentTabWindow;
         int count = isInit[tab]
             ? grid.ResetUnits()
-            : grid.SetUnits(this, modeType, () => parts.HaveUnitNumText.Text = $"{grid.GetEquipmentCount()}");
+            : grid.SetUnits(this, modeType, () => parts.haveUnitNumText.Text = $"{grid.GetEquipmentCount()}");
         isInit[tab] = true;
         count = grid.ChangeMode(modeType);
-        parts.HaveUnitNumText.Text = $"{count}";
+        parts.haveUnitNumText.Text = $"{count}";
     }
 
     public void SetUpEquipListSortUnit()
@@ -126,7 +132,7 @@ public sealed class HomeEquipListContent(HomeEquipListContent.Parts parts) : Hom
         if (modeType == ContentModeType.ContentModeTypesell)
         {
             modeType = ContentModeType.ContentModeTypelist;
-            parts.HaveUnitNumText.Text = $"{currentTabWindow.ChangeMode(modeType)}";
+            parts.haveUnitNumText.Text = $"{currentTabWindow.ChangeMode(modeType)}";
             ShowSellControls(false);
             return;
         }
@@ -136,9 +142,9 @@ public sealed class HomeEquipListContent(HomeEquipListContent.Parts parts) : Hom
 
     void ShowSellControls(bool selling)
     {
-        parts.SellButton.Active = !selling;
-        parts.HaveUnitNumObject.Active = !selling;
-        parts.SellPriceNumObject.Active = parts.SellCancelButton.Active = parts.SellDecisionButton.Active = selling;
+        parts.sellButton.Active = !selling;
+        parts.haveUnitNumObject.Active = !selling;
+        parts.sellPriceNumObject.Active = parts.sellCancelButton.Active = parts.sellDecisionButton.Active = selling;
     }
 
     public void ReloadTabWindow()
@@ -147,7 +153,7 @@ public sealed class HomeEquipListContent(HomeEquipListContent.Parts parts) : Hom
         for (int tab = 0; tab < parts.Grids.Length; tab++)
             if (isInit[tab])
                 count = parts.Grids[tab].ResetUnits();
-        parts.HaveUnitNumText.Text = $"{count}";
+        parts.haveUnitNumText.Text = $"{count}";
     }
 
     public void TapSellDecisionButton() => currentTabWindow.TapSellDecisionButton();
@@ -193,5 +199,5 @@ public sealed class HomeEquipListContent(HomeEquipListContent.Parts parts) : Hom
         Manager.BackContent();
     }
 
-    public void CloseEquipButtonWindow() => parts.EquipButtonWindow.Active = false;
+    public void CloseEquipButtonWindow() => parts.equipButtonWindow.Active = false;
 }

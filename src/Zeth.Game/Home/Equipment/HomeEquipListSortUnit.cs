@@ -9,7 +9,8 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.Equipment;
 
 /// <summary>The bar above an equipment list: the sort type and order, the filter label, and the buttons that change them.</summary>
-public sealed class HomeEquipListSortUnit(TextButton sortTypeText, TextButton ascText, TextButton refineText) : Component
+public sealed class HomeEquipListSortUnit(TextButton sortTypeText, TextButton ascText, TextButton refineText)
+    : Component
 {
     static readonly (UnitSortType Type, string Id)[] labels =
     [

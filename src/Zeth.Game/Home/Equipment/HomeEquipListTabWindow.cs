@@ -137,7 +137,10 @@ public sealed class HomeEquipListTabWindow(
             EquipmentSortUtil.SortSetting.SortType,
             HomeEquipDetail.DialogOption.None
         );
-        if (modeType == ContentModeType.ContentModeTypesell && State.sellEquipList.IndexOf(piece.serial_id) is >= 0 and var index)
+        if (
+            modeType == ContentModeType.ContentModeTypesell
+            && State.sellEquipList.IndexOf(piece.serial_id) is >= 0 and var index
+        )
             cell.SetSellIndex(index);
     }
 
@@ -323,7 +326,11 @@ public sealed class HomeEquipListTabWindow(
             while (y > h * (scrollIndex + 1) && scrollIndex < scrollMax)
             {
                 for (int i = 0; i < horizontalUnitNum; i++)
-                    Recycle((scrollIndex * horizontalUnitNum + i) % n, n + scrollIndex * horizontalUnitNum + i, -travel);
+                    Recycle(
+                        (scrollIndex * horizontalUnitNum + i) % n,
+                        n + scrollIndex * horizontalUnitNum + i,
+                        -travel
+                    );
                 scrollIndex++;
                 ActivateNewImages();
             }

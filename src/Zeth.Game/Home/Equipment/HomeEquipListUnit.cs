@@ -24,7 +24,7 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
     /// <summary>The widgets of the cell.</summary>
     public sealed record Parts(
         RarityTile Tile,
-        Image EquipCharacter,
+        Image equipCharacter,
         Label ParamText,
         Widget LockImage,
         Widget BlackFrame,
@@ -75,7 +75,10 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
                     .At(Anchor.TopLeft, 6, 6)
                     .Inactive()
                     .As(out var locked),
-                new Image(new Color(0, 0, 0, 0.6f)) { Rounding = TileSide * 0.12f }.Fill().Inactive().As(out var cover),
+                new Image(new Color(0, 0, 0, 0.6f)) { Rounding = TileSide * 0.12f }
+                    .Fill()
+                    .Inactive()
+                    .As(out var cover),
                 new Label(Theme.Display with { Size = 72 }).Fill().Inactive().As(out var number),
                 new Chip("NEW", Theme.Bad).At(Anchor.TopLeft, 4, 4).Inactive().As(out var fresh),
                 new Button().Fill().As(out var button),
@@ -126,9 +129,9 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
                 UnitSortType.UnitSortTypeSellAmount => Price(),
                 _ => parts.ParamText.Text,
             };
-        parts.EquipCharacter.Active = wearer != 0;
+        parts.equipCharacter.Active = wearer != 0;
         if (wearer != 0)
-            parts.EquipCharacter.Sprite = SpriteLoader.LoadCharacterFaceInGame(
+            parts.equipCharacter.Sprite = SpriteLoader.LoadCharacterFaceInGame(
                 wearer,
                 VesselManager.characterData.GetCharaContains(wearer) ? VesselManager.characterData.Get(wearer).skin : 0
             );

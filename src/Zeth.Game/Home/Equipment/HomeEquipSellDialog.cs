@@ -107,7 +107,11 @@ public sealed class HomeEquipSellDialog(HomeEquipListUnit[] units, Label totalGo
         var no = new TextButton(GetMessageText(TextId.COMMON_NO), ButtonKind.Quiet).Named("No");
         var yes = new TextButton(GetMessageText(TextId.COMMON_YES), ButtonKind.Primary).Named("Yes");
         var cells = new HomeEquipListUnit[HomeEquipListTabWindow.SellLimit];
-        var grid = new Grid(HomeEquipListTabWindow.horizontalUnitNum, HomeEquipListUnit.Width, HomeEquipListUnit.Height);
+        var grid = new Grid(
+            HomeEquipListTabWindow.horizontalUnitNum,
+            HomeEquipListUnit.Width,
+            HomeEquipListUnit.Height
+        );
         for (int i = 0; i < cells.Length; i++)
         {
             cells[i] = HomeEquipListUnit.Build();

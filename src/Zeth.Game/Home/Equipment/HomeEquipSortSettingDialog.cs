@@ -1,7 +1,7 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;

@@ -13,13 +13,13 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts) : HomeContent
     /// <summary>The widgets of the page.</summary>
     public sealed record Parts(
         Tabs Tabs,
-        Label HaveUnitNumText,
-        Widget SortMenuEquip,
+        Label haveUnitNumText,
+        Widget sortMenuEquip,
         HomeEquipListSortUnit SortUnit,
-        HomeEquipListTabWindow EquipmentTabWindow,
+        HomeEquipListTabWindow equipmentTabWindow,
         Widget EquipmentSellBar,
-        HomeItemListTabWindow BoostTabWindow,
-        HomeItemListTabWindow ExceedTabWindow,
+        HomeItemListTabWindow boostTabWindow,
+        HomeItemListTabWindow exceedTabWindow,
         Widget ItemSellBar
     );
 
@@ -36,9 +36,9 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts) : HomeContent
     public int haveBoostNum { get; private set; }
     public int haveExceedNum { get; private set; }
 
-    public HomeEquipListTabWindow EquipmentTabWindow => parts.EquipmentTabWindow;
-    public HomeItemListTabWindow BoostTabWindow => parts.BoostTabWindow;
-    public HomeItemListTabWindow ExceedTabWindow => parts.ExceedTabWindow;
+    public HomeEquipListTabWindow equipmentTabWindow => parts.equipmentTabWindow;
+    public HomeItemListTabWindow boostTabWindow => parts.boostTabWindow;
+    public HomeItemListTabWindow exceedTabWindow => parts.exceedTabWindow;
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
 
@@ -46,7 +46,7 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts) : HomeContent
     {
         backButtonAction = BackButton;
         parts.Tabs.Changed = OpenTab;
-        HomeEquipDetail.ReopenSale = () => parts.EquipmentTabWindow.TapSellDecisionButton();
+        HomeEquipDetail.ReopenSale = () => parts.equipmentTabWindow.TapSellDecisionButton();
         OpenEquipmentWindow();
         Manager.footer.FadeOut();
         base.Open(param);
@@ -81,14 +81,14 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts) : HomeContent
         currentTabWindow?.Active = false;
         currentTabWindow = window;
         window.Active = true;
-        parts.SortMenuEquip.Active = parts.EquipmentSellBar.Active = tab == 0;
+        parts.sortMenuEquip.Active = parts.EquipmentSellBar.Active = tab == 0;
         parts.ItemSellBar.Active = tab != 0;
         return true;
     }
 
     public void OpenEquipmentWindow()
     {
-        var grid = parts.EquipmentTabWindow;
+        var grid = parts.equipmentTabWindow;
         if (!Show(0, (Widget)grid.Owner))
             return;
         parts.SortUnit.Init(grid.GetSortCallbacks(), isShop: false);
@@ -97,12 +97,12 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts) : HomeContent
             haveEquipmentNum = grid.SetUnits(null, modeType, SortSetCallback);
         isInitEquipment = true;
         haveEquipmentNum = grid.ChangeMode(modeType);
-        parts.HaveUnitNumText.Text = $"{haveEquipmentNum}";
+        parts.haveUnitNumText.Text = $"{haveEquipmentNum}";
     }
 
     public void OpenBoostWindow()
     {
-        var grid = parts.BoostTabWindow;
+        var grid = parts.boostTabWindow;
         if (!Show(1, (Widget)grid.Owner))
             return;
         State.sellItemList.Clear();
@@ -110,34 +110,34 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts) : HomeContent
             haveBoostNum = grid.SetUnits((int)ItemCategory.ItemCategoryBoost, modeType, sortType);
         isInitBoost = true;
         grid.ChangeMode(modeType);
-        parts.HaveUnitNumText.Text = $"{haveBoostNum}";
+        parts.haveUnitNumText.Text = $"{haveBoostNum}";
     }
 
     public void OpenExceedWindow()
     {
-        var grid = parts.ExceedTabWindow;
+        var grid = parts.exceedTabWindow;
         if (!Show(2, (Widget)grid.Owner))
             return;
         if (!isInitExceed)
             haveExceedNum = grid.SetUnits((int)ItemCategory.ItemCategoryExceed, modeType, sortType);
         isInitExceed = true;
         grid.ChangeMode(modeType);
-        parts.HaveUnitNumText.Text = $"{haveExceedNum}";
+        parts.haveUnitNumText.Text = $"{haveExceedNum}";
     }
 
-    public void SortSetCallback() => parts.HaveUnitNumText.Text = $"{parts.EquipmentTabWindow.GetEquipmentCount()}";
+    public void SortSetCallback() => parts.haveUnitNumText.Text = $"{parts.equipmentTabWindow.GetEquipmentCount()}";
 
     /// <summary>Refilters the boost items after their sort settings change.</summary>
-    public void SortSetStrengthCallback() => Refilter(parts.BoostTabWindow);
+    public void SortSetStrengthCallback() => Refilter(parts.boostTabWindow);
 
-    public void SortSetExceedCallback() => Refilter(parts.ExceedTabWindow);
+    public void SortSetExceedCallback() => Refilter(parts.exceedTabWindow);
 
     void Refilter(HomeItemListTabWindow grid)
     {
         grid.SetSortSetting();
         int count = grid.ChangeMode(modeType);
         grid.ReloadSellIndex();
-        parts.HaveUnitNumText.Text = $"{count}";
+        parts.haveUnitNumText.Text = $"{count}";
     }
 
     public void BackButton() => Manager.BackContent(waitTime: LeaveSeconds, fadeTime: LeaveSeconds);

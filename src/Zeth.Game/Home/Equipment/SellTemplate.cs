@@ -25,7 +25,11 @@ static class SellTemplate
             new Row { HomeEquipListSortUnit.Build().Out(out var sort) }
                 .At(Anchor.TopLeft, 0, -barTop)
                 .As(out var sortMenu),
-            new Label(Theme.Numbers).Named("Count").Sized(140, BarHeight).At(Anchor.TopRight, 0, -barTop).As(out var count),
+            new Label(Theme.Numbers)
+                .Named("Count")
+                .Sized(140, BarHeight)
+                .At(Anchor.TopRight, 0, -barTop)
+                .As(out var count),
             new Widget("EquipmentWindow")
             {
                 new ScrollView(new Widget("UnitWindow")).Named("ScrollView").Fill().As(out var scroll),
@@ -38,7 +42,9 @@ static class SellTemplate
             {
                 new Label(Theme.Body) { Text = GetMessageText(TextId.EQUIP_SELL_TOTAL_OBTAIN_GOLD) },
                 new Label(Theme.Numbers).Named("Total").Sized(260, BarHeight).As(out var total),
-                new TextButton(GetMessageText(TextId.EQUIP_SELL), ButtonKind.Primary).Named("SellDecide").As(out var decide),
+                new TextButton(GetMessageText(TextId.EQUIP_SELL), ButtonKind.Primary)
+                    .Named("SellDecide")
+                    .As(out var decide),
             }
                 .At(Anchor.Bottom, 0, Theme.Gap)
                 .As(out var equipmentBar),

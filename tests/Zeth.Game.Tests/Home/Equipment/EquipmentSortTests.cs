@@ -27,7 +27,12 @@ public class EquipmentSortTests : GameTest
         foreach (var (key, value) in saved)
             SavedataManager.SetInt(key, value);
         EquipmentSortUtil.SortSetting.SetSortSetting(false);
-        return [.. EquipmentSortUtil.CreateVesselListFromTable(VesselManager.equipmentData.GetAll()).Select(piece => piece.serial_id)];
+        return
+        [
+            .. EquipmentSortUtil
+                .CreateVesselListFromTable(VesselManager.equipmentData.GetAll())
+                .Select(piece => piece.serial_id),
+        ];
     }
 
     const string Kind = PlayerPrefKeyWold.EQUIP_SORT_EQUIPTYPE,
@@ -67,7 +72,10 @@ public class EquipmentSortTests : GameTest
     {
         var listed = Listed();
         var setting = EquipmentSortUtil.SortSetting;
-        Assert.Equal((1, 1, 1, 0), (setting.Rarity, (int)setting.CurrentType, (int)setting.InfoPerformance, setting.Ascend));
+        Assert.Equal(
+            (1, 1, 1, 0),
+            (setting.Rarity, (int)setting.CurrentType, (int)setting.InfoPerformance, setting.Ascend)
+        );
         Assert.Equal(9, listed.Length);
         Assert.Equal([6, 7, 8, 9], listed[..4].Order());
         Assert.Equal([1, 2, 3, 4, 5], listed[4..].Order());

@@ -26,7 +26,7 @@ public class SaleSelectionTests : HomeTest
         Enter();
         Home.PushContent(Sell);
         StepSeconds(1.5f);
-        grid = Assert.IsType<HomeSellContent>(Home.currentContent).EquipmentTabWindow;
+        grid = Assert.IsType<HomeSellContent>(Home.currentContent).equipmentTabWindow;
     }
 
     static List<int> Chosen => VesselManager.vesselHomeSceneParameter.sellEquipList;
