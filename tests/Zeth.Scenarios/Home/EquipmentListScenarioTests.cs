@@ -84,6 +84,12 @@ public class EquipmentListScenarioTests
         player.Tap("SellDecide");
         player.Wait(0.5f);
         player.Look("equipment-list/sell-dialog");
+        // A piece's detail opens from the dialog, and closing it brings the same sale back.
+        player.Tap("SalePiece1");
+        player.Wait(0.5f);
+        player.Tap("Close");
+        player.Wait(0.5f);
+        Assert.Equal(sold, VesselManager.vesselHomeSceneParameter.sellEquipList);
         player.Tap("Yes");
         player.WaitUntil(() => player.CanTap("Close"), what: "the sale's message");
         player.Look("equipment-list/sold");

@@ -79,7 +79,7 @@ static class BelongingsListTemplate
         var window = new Widget(name)
         {
             new Label(Theme.Body)
-                .Named("SortType")
+                .Named("ItemSortType")
                 .Sized(520, BarHeight)
                 .At(Anchor.TopLeft, Theme.Gap, -barTop)
                 .As(out var label),
