@@ -97,6 +97,7 @@ public class EquipmentListScenarioTests
         Assert.Equal(gold + 2000, VesselManager.userData.gold);
         Assert.All(sold, serial => Assert.Null(VesselManager.equipmentData.Get(serial)));
         Assert.DoesNotContain(grid.Listed, piece => sold.Contains(piece.serial_id));
+        Assert.Equal("2", Scenes.FindAll<Label>().First(label => label.Name == "Count" && label.IsActive).Text);
         Assert.DoesNotContain(sold[0], PlayerPrefKeyWold.LoadList<int>(PlayerPrefKeyWold.EQUIP_READ_IDS));
 
         // Boost items can be picked for a sale; exceed items cannot. The rarity filter is shared, and the codex is rare.

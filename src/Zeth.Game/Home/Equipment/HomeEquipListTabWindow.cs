@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Equipment;
@@ -19,9 +20,6 @@ public sealed class HomeEquipListTabWindow(
 {
     public const int horizontalUnitNum = 4;
     public const int SellLimit = 12;
-
-    /// <summary>The armory holds this many pieces; the count turns red there.</summary>
-    public const int Capacity = 999;
 
     const float OFFSET_X = 15;
     const float OFFSET_Y = 10;
@@ -173,9 +171,9 @@ public sealed class HomeEquipListTabWindow(
         {
             int owned = VesselManager.equipmentData.GetAllEquipmentCount();
             equipNum.Text =
-                owned < Capacity
-                    ? $"<size=58>{owned}</size>/{Capacity}"
-                    : $"<color=#C8365B><size=58>{owned}</size></color>/{Capacity}";
+                owned < GlobalConst.MAX_EQUIP_COUNT
+                    ? $"<size=58>{owned}</size>/{GlobalConst.MAX_EQUIP_COUNT}"
+                    : $"<color=#C8365B><size=58>{owned}</size></color>/{GlobalConst.MAX_EQUIP_COUNT}";
         }
         ActivateNewImages();
         return equipmentList.Count;
@@ -288,7 +286,12 @@ public sealed class HomeEquipListTabWindow(
             return;
         var dialog = DialogManager.instance.CreateDialog<HomeEquipSellDialog>(DialogManager.DialogType.MultiSell);
         dialog.Open(State.sellEquipList);
-        dialog.resetEvent += () => ResetUnits();
+        // The owner's count follows the pieces that the sale took away.
+        dialog.resetEvent += () =>
+        {
+            ResetUnits();
+            sortSetCallback?.Invoke();
+        };
         dialog.OpenDialog();
     }
 
