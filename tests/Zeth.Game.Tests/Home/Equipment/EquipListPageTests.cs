@@ -1,0 +1,94 @@
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Equipment;
+using Zeth.Game.Tests.Home.Shell;
+using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.Home.Shell.HomeManager.ContentType;
+using EquipmentData = Zeth.Game.AppServer.Store.Collection.VesselEquipmentData.EquipmentData;
+
+namespace Zeth.Game.Tests.Home.Equipment;
+
+/// <summary>The equipment list page: its tabs, sell mode, new marks and the settings dialog behind its sort bar.</summary>
+public class EquipListPageTests : HomeTest
+{
+    static readonly int[] ids = [201, 203, 206, 209, 212, 204];
+
+    public EquipListPageTests()
+    {
+        foreach (var (index, id) in ids.Index())
+            VesselManager.equipmentData.Set(index + 1, new EquipmentData { serial_id = index + 1, equipment_id = id });
+        Templates.Register("UI/Home/EquipList/EquipListContent", EquipListTemplate.Build);
+        Templates.Register("UI/Dialog/EquipSortSettingDialog/EquipSortSettingDialog", HomeEquipSortSettingDialog.Build);
+        Enter();
+    }
+
+    HomeEquipListContent Open()
+    {
+        VesselManager.vesselHomeSceneParameter.equipListContentMode = "List";
+        Home.PushContent(EquipList);
+        StepSeconds(1.5f);
+        return Assert.IsType<HomeEquipListContent>(Home.currentContent);
+    }
+
+    [Fact]
+    public void Each_tab_builds_its_grid_from_the_shared_filter_and_sell_mode_ends_without_leaving()
+    {
+        var page = Open();
+        page.OpenFavWindow();
+        Step();
+        Assert.Same(page.favTabWindow, page.currentTabWindow);
+        Assert.Equal(ids.Length, page.favTabWindow.GetEquipmentCount());
+        Assert.False(((Widget)page.allTabWindow.Owner).IsActive);
+
+        page.TapSellButton();
+        Assert.Equal(ContentModeType.ContentModeTypesell, page.currentTabWindow.modeType);
+        page.CloseButton();
+        Assert.Equal(ContentModeType.ContentModeTypelist, page.modeType);
+        Assert.Same(page, Home.currentContent);
+    }
+
+    [Fact]
+    public void Pieces_are_new_on_the_first_visit_only()
+    {
+        var page = Open();
+        Assert.All(page.allTabWindow.Cells.Where(cell => cell.Owner.IsActive), cell => Assert.True(cell.IsNew));
+        Assert.Equal(ids.Length, PlayerPrefKeyWold.LoadList<int>(PlayerPrefKeyWold.EQUIP_READ_IDS).Count);
+        Home.BackContent();
+        StepSeconds(1.5f);
+        page = Open();
+        Assert.DoesNotContain(page.allTabWindow.Cells, cell => cell.Owner.IsActive && cell.IsNew);
+    }
+
+    [Fact]
+    public void The_settings_dialog_saves_on_ok_rebuilds_the_list_and_then_shows_the_filter()
+    {
+        var page = Open();
+        var bar = page.allTabWindow.SortUnit!;
+        bar.SortOpen();
+        Step();
+        var dialog = DialogManager.instance.CurrentDialog!.Get<HomeEquipSortSettingDialog>()!;
+        dialog.Rare(4);
+        dialog.Close();
+        Assert.False(SavedataManager.HasKey(PlayerPrefKeyWold.EQUIP_SORT_RARE));
+
+        bar.SortOpen();
+        Step();
+        dialog = DialogManager.instance.CurrentDialog!.Get<HomeEquipSortSettingDialog>()!;
+        Assert.Equal(1, dialog.rare_);
+        dialog.Rare(4);
+        dialog.EquipType(2);
+        dialog.Deside();
+        Step();
+        Assert.Equal(
+            (16, 4),
+            (
+                SavedataManager.GetInt(PlayerPrefKeyWold.EQUIP_SORT_RARE),
+                SavedataManager.GetInt(PlayerPrefKeyWold.EQUIP_SORT_EQUIPTYPE)
+            )
+        );
+        Assert.True(bar.IsRefined);
+        // No rarity-4 piece here is rated for defence.
+        Assert.Equal(0, page.allTabWindow.GetEquipmentCount());
+    }
+}
