@@ -1,0 +1,26 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Home.Guild;
+
+/// <summary>The guild screens' error dialog, and the way home for a player who is no longer in his guild.</summary>
+public static class GuildUtil
+{
+    public static void CreateErrorDialog(string dialogMessage) =>
+        DialogManager.instance.CreateErrorDialog(dialogMessage, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
+
+    /// <summary>A name between corner brackets on a line of its own, above the message.</summary>
+    public static string Named(string name, string message) => $"「{name}」\n{message}";
+
+    /// <summary>The home's top page tells the reason once it is shown: a dialog opened here would go with this scene.</summary>
+    public static void ErrorBackHome()
+    {
+        DialogManager.instance.ClearDialog();
+        VesselManager.multiBattleUserSaveData.errorMsgId = TextId.GUILD_NOT_AFFILIATION;
+        ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+    }
+}
