@@ -81,7 +81,7 @@ static partial class GuildEndpoints
             notice.apply_result = GuildNotice.Nothing;
             call.Db.Put(notice);
         }
-        if (GuildStanding.Of(call).Membership is { MayHandleApplications: true } own)
+        if (GuildStanding.Of(call).Membership is { } own && own.MayHandleApplications())
             menu["guild_apply_new"] = Guild.Find(call.Db, own.guild_id)!.Applications(call.Db).Count;
     }
 

@@ -119,7 +119,7 @@ static partial class GuildEndpoints
     {
         var guild = Existing(call);
         var standing = GuildStanding.Of(call);
-        bool handles = standing.Membership is { } own && own.guild_id == guild.guild_id && own.MayHandleApplications;
+        bool handles = standing.Membership is { } own && own.guild_id == guild.guild_id && own.MayHandleApplications();
         return new
         {
             members = guild.Members(call.Db).Select(member => GuildCards.Member(call.Db, member)).ToList(),

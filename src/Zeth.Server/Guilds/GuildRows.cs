@@ -40,7 +40,7 @@ sealed class GuildMembership : PlayerRow
     public int authority { get; set; }
     public long joined_at { get; set; }
 
-    public bool MayHandleApplications => authority is Master or SubLeader;
+    public bool MayHandleApplications() => authority is Master or SubLeader;
 }
 
 /// <summary>A player's application to a guild that admits by approval; a player has one at most.</summary>

@@ -49,7 +49,7 @@ sealed record GuildStanding(GuildMembership? Membership, GuildApplication? Appli
     public GuildMembership Handler()
     {
         var member = Member();
-        Refusal.Unless(member.MayHandleApplications, RC_GUILD_NO_AUTHORITY);
+        Refusal.Unless(member.MayHandleApplications(), RC_GUILD_NO_AUTHORITY);
         return member;
     }
 
