@@ -19,6 +19,7 @@ public class GuildUIContentBase : Component
     public virtual void FadeIn(Action? callback)
     {
         Owner.Active = true;
+        Page.TakesTouches = true;
         Fade(0, 1).OnComplete(() => callback?.Invoke());
     }
 

@@ -1,3 +1,4 @@
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 
@@ -24,6 +25,13 @@ public sealed class GuildUIController(GuildUIContentBase[] contents, Widget head
     {
         foreach (var content in contents)
             content.Controller = this;
+    }
+
+    /// <summary>The chat and the membership notices come through the node, which may have gone while the player idled.</summary>
+    protected override void OnStart()
+    {
+        if (!PreMatchingJob.IsOpenOrOpening)
+            PreMatchingJob.Instance.ConnectToNode(null, showConnectingOverlay: false);
     }
 
     public void ChangeContent(GuildContentType type)
