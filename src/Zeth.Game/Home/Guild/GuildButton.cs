@@ -1,5 +1,5 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Wire;
+using Zeth.Game.AppServer.Store.Guilds;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Guild.Dialogs;
@@ -36,12 +36,12 @@ public sealed class GuildButton(Widget balloon, Label notifyText) : Component
 
     public void HideButton() => balloon.Active = false;
 
-    /// <summary>From the home's menu answer: the answer to an application first, else applications that wait.</summary>
-    public void ShowNotice(Payload menu)
+    /// <summary>From the home's last menu answer: the answer to an application first, else applications that wait.</summary>
+    public void ShowNotice(VesselGuildData menu)
     {
-        if (menu["guild_apply_result"].Exists)
+        if (menu.applyResult is { } result)
         {
-            switch (menu["guild_apply_result"].Or(-1))
+            switch (result)
             {
                 case 0:
                     SetNotifyText(NotifyType.Rejected);
@@ -51,7 +51,7 @@ public sealed class GuildButton(Widget balloon, Label notifyText) : Component
                     break;
             }
         }
-        else if (menu["guild_apply_new"].Or(0) >= 1)
+        else if (menu.applyNew >= 1)
             SetNotifyText(NotifyType.PendingExists);
         else
             HideButton();

@@ -16,11 +16,14 @@ public static class GuildUtil
     /// <summary>A name between corner brackets on a line of its own, above the message.</summary>
     public static string Named(string name, string message) => $"「{name}」\n{message}";
 
-    /// <summary>The home's top page tells the reason once it is shown: a dialog opened here would go with this scene.</summary>
+    /// <summary>
+    /// The home's top page tells the reason once it is shown: a dialog opened here would go with this scene. The
+    /// message is kept after the change starts, since the home's entry clears any earlier one.
+    /// </summary>
     public static void ErrorBackHome()
     {
         DialogManager.instance.ClearDialog();
-        VesselManager.multiBattleUserSaveData.errorMsgId = TextId.GUILD_NOT_AFFILIATION;
         ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+        VesselManager.multiBattleUserSaveData.errorMsgId = TextId.GUILD_NOT_AFFILIATION;
     }
 }

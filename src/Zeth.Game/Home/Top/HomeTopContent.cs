@@ -84,6 +84,7 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText) : 
             return;
         }
         ShowStoredCounts();
+        guildButton?.ShowNotice(VesselManager.guildData);
         if (IsInfoDue)
             MenuDateGet();
     }
@@ -92,10 +93,10 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText) : 
         NetworkJobManager.Send(
             new MenuIndexNetworkJob
             {
-                CallbackOnSuccess = response =>
+                CallbackOnSuccess = _ =>
                 {
                     ShowStoredCounts();
-                    guildButton?.ShowNotice(response.data);
+                    guildButton?.ShowNotice(VesselManager.guildData);
                 },
             },
             showConnectingOverlay: false

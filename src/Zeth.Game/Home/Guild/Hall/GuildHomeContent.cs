@@ -30,8 +30,12 @@ public sealed class GuildHomeContent(GuildInformationDialogFrame card, GuildChat
         NetworkJobManager.TrackEvent(GlobalConst.ATTRIBUTION_EVENT_NAME_JOIN_GUILD, GlobalConst.ATTRIBUTION_EVENT_ID_JOIN_GUILD);
     }
 
-    /// <summary>The record is the player's only while he is in the guild scene.</summary>
-    protected override void OnDestroy() => VesselManager.guildData = new VesselGuildData();
+    /// <summary>The record is the player's only while he is in the guild scene; the home menu's notices stay for home.</summary>
+    protected override void OnDestroy()
+    {
+        var left = VesselManager.guildData;
+        VesselManager.guildData = new VesselGuildData { applyResult = left.applyResult, applyNew = left.applyNew };
+    }
 
     public void Initialize(GuildData gulidData, GuildAuthData authData, int isGuildRankingEnable)
     {
