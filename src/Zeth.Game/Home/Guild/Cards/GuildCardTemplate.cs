@@ -59,7 +59,7 @@ public static class GuildCardTemplate
             new Image(Skins.Disc, Theme.Steel).Sized(96).Named("Rank"),
             new Label(Theme.Numbers).Sized(96)
         );
-        panel.RankText.Active = false;
+        panel.Rank.Active = panel.RankText.Active = false;
         var marks = new Widget { panel.First, panel.Second, panel.Third, panel.Rank, panel.RankText }.Sized(96);
         return (new Row(Theme.Gap) { marks, panel.GuildName }, panel);
     }
