@@ -76,10 +76,9 @@ static class GuildCards
     static WireMap Player(Transaction db, int viewerId)
     {
         var profile = db.Find<Profile>("viewer_id = @viewerId", new { viewerId }) ?? new Profile();
-        var seen =
-            db.Find<Account>("viewer_id = @viewerId", new { viewerId }) is { last_request_at: > 0 } account
-                ? account.last_request_at
-                : 0;
+        var seen = db.Find<Account>("viewer_id = @viewerId", new { viewerId }) is { last_request_at: > 0 } account
+            ? account.last_request_at
+            : 0;
         return new()
         {
             ["viewer_id"] = viewerId,

@@ -15,14 +15,28 @@ static partial class GuildEndpoints
         var own = GuildStanding.Of(call).Member();
         Refusal.Unless(call["guild_id"].Or(own.guild_id) == own.guild_id, RC_GUILD_NOT_MEMBER);
         string raw = call["message"].Text;
-        Refusal.Unless(raw.Trim() != "" && raw.EnumerateRunes().Count() <= GuildRules.LongestChatLine, RC_NG_WORD_ERROR);
+        Refusal.Unless(
+            raw.Trim() != "" && raw.EnumerateRunes().Count() <= GuildRules.LongestChatLine,
+            RC_NG_WORD_ERROR
+        );
         string message = PlayerText.Read(call, "message", GuildRules.LongestChatLine);
         call.Db.Execute(
             "INSERT INTO guild_chat (guild_id, viewer_id, message, created_at) VALUES (@guild_id, @ViewerId, @message, @Now)",
-            new { own.guild_id, call.ViewerId, message, call.Now }
+            new
+            {
+                own.guild_id,
+                call.ViewerId,
+                message,
+                call.Now,
+            }
         );
         var members = Guild.Find(call.Db, own.guild_id)!.Members(call.Db).Select(member => member.viewer_id);
-        call.Backend.Node.Push(members, PreMatchingJob.WS_OP_CODE.SEND_CHAT, call.ViewerId, new { guild_id = own.guild_id });
+        call.Backend.Node.Push(
+            members,
+            PreMatchingJob.WS_OP_CODE.SEND_CHAT,
+            call.ViewerId,
+            new { guild_id = own.guild_id }
+        );
     }
 
     /// <summary>The lines after <c>chat_id</c>, newest first, with every sender among them.</summary>
@@ -36,7 +50,12 @@ static partial class GuildEndpoints
             SELECT id, viewer_id, message, created_at FROM guild_chat
             WHERE guild_id = @guild_id AND id > @after ORDER BY id DESC LIMIT @ChatLinesPerFetch
             """,
-            new { own.guild_id, after, GuildRules.ChatLinesPerFetch }
+            new
+            {
+                own.guild_id,
+                after,
+                GuildRules.ChatLinesPerFetch,
+            }
         );
         return new
         {

@@ -13,7 +13,8 @@ static partial class GuildEndpoints
     {
         var own = GuildStanding.Of(call).Master();
         var target = MemberOf(call, own, GuildMembership.Member);
-        int subLeaders = Guild.Find(call.Db, own.guild_id)!
+        int subLeaders = Guild
+            .Find(call.Db, own.guild_id)!
             .Members(call.Db)
             .Count(member => member.authority == GuildMembership.SubLeader);
         Refusal.Unless(subLeaders < GuildRules.MostSubLeaders, RC_GUILD_LEADER_OVER);
@@ -38,7 +39,12 @@ static partial class GuildEndpoints
         var target = MemberOf(call, own, null);
         Refusal.Unless(target.authority != GuildMembership.Master, RC_GUILD_TARGET_ERROR);
         call.Db.DeleteAllOf<GuildMembership>(target.viewer_id);
-        call.Backend.Node.Push([target.viewer_id], PreMatchingJob.WS_OP_CODE.GUILD_KICKED_OR_DESTROYED, call.ViewerId, new { notify_type = RemovedNotice });
+        call.Backend.Node.Push(
+            [target.viewer_id],
+            PreMatchingJob.WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
+            call.ViewerId,
+            new { notify_type = RemovedNotice }
+        );
     }
 
     [Endpoint(ApiType.Type.GuildLeave)]
@@ -55,10 +61,19 @@ static partial class GuildEndpoints
         var own = GuildStanding.Of(call).Master();
         var (name, comment, approveType) = ReadCard(call);
         var guild = Guild.Find(call.Db, own.guild_id)!;
-        Refusal.Unless(Guild.Named(call.Db, name) is not { } other || other.guild_id == guild.guild_id, RC_GUILD_DUPLICATE);
+        Refusal.Unless(
+            Guild.Named(call.Db, name) is not { } other || other.guild_id == guild.guild_id,
+            RC_GUILD_DUPLICATE
+        );
         call.Db.Execute(
             "UPDATE guilds SET guild_name = @name, guild_comment = @comment, approve_type = @approveType WHERE guild_id = @guild_id",
-            new { name, comment, approveType, guild.guild_id }
+            new
+            {
+                name,
+                comment,
+                approveType,
+                guild.guild_id,
+            }
         );
     }
 
@@ -68,7 +83,11 @@ static partial class GuildEndpoints
     {
         var own = GuildStanding.Of(call).Master();
         var guild = Guild.Find(call.Db, own.guild_id)!;
-        var others = guild.Members(call.Db).Select(member => member.viewer_id).Where(id => id != call.ViewerId).ToList();
+        var others = guild
+            .Members(call.Db)
+            .Select(member => member.viewer_id)
+            .Where(id => id != call.ViewerId)
+            .ToList();
         foreach (var application in guild.Applications(call.Db))
         {
             var notice = GuildNotice.Of(call.Db, application.viewer_id);
@@ -80,7 +99,12 @@ static partial class GuildEndpoints
         call.Db.Execute("DELETE FROM guild_members WHERE guild_id = @guild_id", arguments);
         call.Db.Execute("DELETE FROM guild_chat WHERE guild_id = @guild_id", arguments);
         call.Db.Execute("DELETE FROM guilds WHERE guild_id = @guild_id", arguments);
-        call.Backend.Node.Push(others, PreMatchingJob.WS_OP_CODE.GUILD_KICKED_OR_DESTROYED, call.ViewerId, new { notify_type = DissolvedNotice });
+        call.Backend.Node.Push(
+            others,
+            PreMatchingJob.WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
+            call.ViewerId,
+            new { notify_type = DissolvedNotice }
+        );
     }
 
     /// <summary>A member of the caller's own guild other than the caller, of the authority asked for when one is; else 5026.</summary>

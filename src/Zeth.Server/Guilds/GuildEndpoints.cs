@@ -9,11 +9,7 @@ static partial class GuildEndpoints
     static object Index(Call call)
     {
         var standing = GuildStanding.Of(call);
-        var answer = new WireMap
-        {
-            ["guild_auth"] = standing.Wire(),
-            ["is_guild_ranking_enable"] = 1,
-        };
+        var answer = new WireMap { ["guild_auth"] = standing.Wire(), ["is_guild_ranking_enable"] = 1 };
         int? guildId = standing.Membership?.guild_id ?? standing.Application?.guild_id;
         if (guildId is { } id && Guild.Find(call.Db, id) is { } guild)
             answer["guild"] = GuildCards.Guild(call.Db, guild);
@@ -36,12 +32,20 @@ static partial class GuildEndpoints
         Refusal.Unless(call.Profile.lv >= GuildRules.FoundingLevel, RC_GUILD_BUILD_ERROR);
         var (name, comment, approveType) = ReadCard(call);
         Refusal.Unless(Guild.Named(call.Db, name) is null, RC_GUILD_DUPLICATE);
-        int guildId = call.Db.Query<int>(
+        int guildId = call
+            .Db.Query<int>(
                 """
                 INSERT INTO guilds (guild_name, guild_comment, approve_type, master_viewer_id, created_at)
                 VALUES (@name, @comment, @approveType, @ViewerId, @Now) RETURNING guild_id
                 """,
-                new { name, comment, approveType, call.ViewerId, call.Now }
+                new
+                {
+                    name,
+                    comment,
+                    approveType,
+                    call.ViewerId,
+                    call.Now,
+                }
             )
             .Single();
         call.Put(
@@ -110,7 +114,11 @@ static partial class GuildEndpoints
     static object Information(Call call)
     {
         var guild = Existing(call);
-        return new { guild_auth = GuildStanding.Of(call).Wire(guild.guild_id), guild = GuildCards.Guild(call.Db, guild) };
+        return new
+        {
+            guild_auth = GuildStanding.Of(call).Wire(guild.guild_id),
+            guild = GuildCards.Guild(call.Db, guild),
+        };
     }
 
     /// <summary>The authority and the waiting applications count only for the caller's own guild.</summary>

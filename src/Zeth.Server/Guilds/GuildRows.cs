@@ -63,6 +63,5 @@ sealed class GuildNotice : PlayerRow
     public int new_join { get; set; }
 
     public static GuildNotice Of(Transaction db, int viewerId) =>
-        db.Find<GuildNotice>("viewer_id = @viewerId", new { viewerId })
-        ?? new GuildNotice { viewer_id = viewerId };
+        db.Find<GuildNotice>("viewer_id = @viewerId", new { viewerId }) ?? new GuildNotice { viewer_id = viewerId };
 }

@@ -54,5 +54,7 @@ public static class GuildClientProgram
     }
 
     static void Say(string word, object value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Online.OnlineClientProgram.Mark}{word} {value}"));
+        Console.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"{Online.OnlineClientProgram.Mark}{word} {value}")
+        );
 }

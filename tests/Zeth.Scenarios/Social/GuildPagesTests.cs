@@ -42,7 +42,12 @@ public sealed class GuildPagesTests : IDisposable
         player.Look("guild/search");
         GuildRoad.Type(player, "GuildSearchName", "Nobody's");
         player.Tap("Search");
-        player.WaitFor("「Nobody's」");
+        player.WaitFor(
+            "\u201CNobody's\u201D\n"
+                + Game.MasterData.MasterDataAccessor.GetMessageText(
+                    Game.MasterData.Messages.TextId.GUILD_DIALOG_SEARCH_ERROR_GUILD_NOT_FOUND
+                )
+        );
         player.Tap("Close");
         GuildRoad.Type(player, "GuildSearchName", Other);
         player.Tap("Search");
@@ -75,7 +80,10 @@ public sealed class GuildPagesTests : IDisposable
         player.PressBack();
         player.PressBack();
         player.PressBack();
-        player.WaitUntil(() => Zeth.Game.Toolkit.Dialogs.DialogManager.Instance is not { HasDialog: true }, what: "no dialog");
+        player.WaitUntil(
+            () => Zeth.Game.Toolkit.Dialogs.DialogManager.Instance is not { HasDialog: true },
+            what: "no dialog"
+        );
 
         player.Tap("Guild");
         player.Tap("Found a Guild");
@@ -101,7 +109,10 @@ public sealed class GuildPagesTests : IDisposable
         GuildRoad.Type(player, "GuildComment", "All welcome and wary");
         player.Tap("Decide");
         player.Tap("Save");
-        player.WaitUntil(() => Zeth.Game.Toolkit.Dialogs.DialogManager.Instance is not { HasDialog: true }, what: "the dialogs to close");
+        player.WaitUntil(
+            () => Zeth.Game.Toolkit.Dialogs.DialogManager.Instance is not { HasDialog: true },
+            what: "the dialogs to close"
+        );
         player.WaitFor("All welcome and wary");
         player.Look("guild/hall-edited");
 
@@ -118,7 +129,10 @@ public sealed class GuildPagesTests : IDisposable
     void Seed(int viewerId)
     {
         using var database = Open();
-        database.Execute("UPDATE profiles SET lv = @level WHERE viewer_id = @viewerId", new { level = GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL, viewerId });
+        database.Execute(
+            "UPDATE profiles SET lv = @level WHERE viewer_id = @viewerId",
+            new { level = GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL, viewerId }
+        );
         database.Execute(
             "INSERT INTO guilds (guild_name, guild_comment, approve_type, master_viewer_id, created_at) VALUES (@Other, 'Shields up', 1, @viewerId, 0)",
             new { Other, viewerId }

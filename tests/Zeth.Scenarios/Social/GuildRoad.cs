@@ -16,7 +16,10 @@ static class GuildRoad
     public static GuildHomeContent WaitForHall(GamePlayer player)
     {
         player.WaitUntil(
-            () => Scenes.Current == GlobalConst.SCENE_NAME_GUILD && Scenes.Find<GuildHomeContent>() is { } hall && ((Widget)hall.Owner).Alpha >= 1,
+            () =>
+                Scenes.Current == GlobalConst.SCENE_NAME_GUILD
+                && Scenes.Find<GuildHomeContent>() is { } hall
+                && ((Widget)hall.Owner).Alpha >= 1,
             what: "the guild hall"
         );
         player.Wait(1);

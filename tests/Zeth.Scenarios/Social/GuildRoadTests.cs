@@ -28,7 +28,10 @@ public sealed class GuildRoadTests : IDisposable
     public void A_founded_guild_takes_an_applicant_chats_with_him_promotes_and_expels_him()
     {
         using var other = OtherGame();
-        int otherViewer = int.Parse(other.WaitFor("viewer", Patience), System.Globalization.CultureInfo.InvariantCulture);
+        int otherViewer = int.Parse(
+            other.WaitFor("viewer", Patience),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
         using var master = new GamePlayer(View.Window, sharedServer: server.Address, dataFolder: folder["master"]);
         master.ReachHome();
         RaiseToFoundingLevel(Certification.ViewerId);
@@ -59,7 +62,10 @@ public sealed class GuildRoadTests : IDisposable
         master.Tap("Back");
         GuildRoad.Type(master, "ChatInput", GuildRoad.ChatLine);
         master.Tap("Send");
-        master.WaitUntil(() => hall.Chat.Comments.Any(line => line.message == GuildRoad.ChatLine), what: "the own line");
+        master.WaitUntil(
+            () => hall.Chat.Comments.Any(line => line.message == GuildRoad.ChatLine),
+            what: "the own line"
+        );
         other.WaitFor("heard", Patience);
         master.Look("guild/chat");
 
@@ -102,13 +108,18 @@ public sealed class GuildRoadTests : IDisposable
     void RaiseToFoundingLevel(int viewerId)
     {
         using var database = Open();
-        database.Execute("UPDATE profiles SET lv = @level WHERE viewer_id = @viewerId", new { level = GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL, viewerId });
+        database.Execute(
+            "UPDATE profiles SET lv = @level WHERE viewer_id = @viewerId",
+            new { level = GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL, viewerId }
+        );
     }
 
     int? Authority(int viewerId)
     {
         using var database = Open();
-        return database.Query<int?>("SELECT authority FROM guild_members WHERE viewer_id = @viewerId", new { viewerId }).SingleOrDefault();
+        return database
+            .Query<int?>("SELECT authority FROM guild_members WHERE viewer_id = @viewerId", new { viewerId })
+            .SingleOrDefault();
     }
 
     SqliteConnection Open() => new($"Data Source={server.Options.DatabasePath};Pooling=false");

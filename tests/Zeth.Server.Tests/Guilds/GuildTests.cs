@@ -5,21 +5,48 @@ public sealed class GuildTests : ServerTest
     const int Manual = 1;
 
     /// <summary>A master with a guild that waits to approve, a sub-leader, a member, an applicant and a stranger.</summary>
-    sealed record Cast(WireClient Master, WireClient SubLeader, WireClient Member, WireClient Applicant, WireClient Stranger, int GuildId);
+    sealed record Cast(
+        WireClient Master,
+        WireClient SubLeader,
+        WireClient Member,
+        WireClient Applicant,
+        WireClient Stranger,
+        int GuildId
+    );
 
     Cast Assemble()
     {
         var master = NewPlayer();
         Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
-        var built = master.Ask(Endpoint.GuildBuildNewGuild, new { guild_name = " Hearth ", guild_comment = "Welcome", approve_type = Manual });
+        var built = master.Ask(
+            Endpoint.GuildBuildNewGuild,
+            new
+            {
+                guild_name = " Hearth ",
+                guild_comment = "Welcome",
+                approve_type = Manual,
+            }
+        );
         int guildId = built["guild"]["guild_id"].Int;
         Assert.Equal("Hearth", built["guild"]["guild_name"].Text);
         var (subLeader, member, applicant) = (NewPlayer(), NewPlayer(), NewPlayer());
         foreach (var joiner in (WireClient[])[subLeader, member, applicant])
-            Assert.Equal(RC_OK, joiner.Post(Endpoint.GuildApply, new { guild_id = guildId, approve_type = Manual }).resultCode);
-        Assert.Equal(RC_OK, master.Post(Endpoint.GuildApproveApplication, new { target_id = subLeader.ViewerId }).resultCode);
-        Assert.Equal(RC_OK, master.Post(Endpoint.GuildApproveApplication, new { target_id = member.ViewerId }).resultCode);
-        Assert.Equal(RC_OK, master.Post(Endpoint.GuildAssignSubLeader, new { target_id = subLeader.ViewerId }).resultCode);
+            Assert.Equal(
+                RC_OK,
+                joiner.Post(Endpoint.GuildApply, new { guild_id = guildId, approve_type = Manual }).resultCode
+            );
+        Assert.Equal(
+            RC_OK,
+            master.Post(Endpoint.GuildApproveApplication, new { target_id = subLeader.ViewerId }).resultCode
+        );
+        Assert.Equal(
+            RC_OK,
+            master.Post(Endpoint.GuildApproveApplication, new { target_id = member.ViewerId }).resultCode
+        );
+        Assert.Equal(
+            RC_OK,
+            master.Post(Endpoint.GuildAssignSubLeader, new { target_id = subLeader.ViewerId }).resultCode
+        );
         return new(master, subLeader, member, applicant, NewPlayer(), guildId);
     }
 
@@ -59,35 +86,135 @@ public sealed class GuildTests : ServerTest
         var cast = Assemble();
         var other = NewPlayer();
         Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id IN ({other.ViewerId}, {cast.Member.ViewerId})");
-        int otherGuild = other.Ask(Endpoint.GuildBuildNewGuild, new { guild_name = "Elsewhere", guild_comment = "Hi", approve_type = 0 })["guild"]["guild_id"].Int;
+        int otherGuild = other
+            .Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Elsewhere",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            )["guild"]["guild_id"]
+            .Int;
         string before = Dump();
 
         var (caller, type, keys) = forgery switch
         {
-            "member expels the sub-leader" => (cast.Member, Endpoint.GuildForceLeave, (object)new { target_id = cast.SubLeader.ViewerId }),
-            "sub-leader expels the member" => (cast.SubLeader, Endpoint.GuildForceLeave, new { target_id = cast.Member.ViewerId }),
-            "member appoints himself" => (cast.Member, Endpoint.GuildAssignSubLeader, new { target_id = cast.Member.ViewerId }),
-            "sub-leader revokes himself" => (cast.SubLeader, Endpoint.GuildRevokeSubLeader, new { target_id = cast.SubLeader.ViewerId }),
-            "member approves the applicant" => (cast.Member, Endpoint.GuildApproveApplication, new { target_id = cast.Applicant.ViewerId }),
+            "member expels the sub-leader" => (
+                cast.Member,
+                Endpoint.GuildForceLeave,
+                (object)new { target_id = cast.SubLeader.ViewerId }
+            ),
+            "sub-leader expels the member" => (
+                cast.SubLeader,
+                Endpoint.GuildForceLeave,
+                new { target_id = cast.Member.ViewerId }
+            ),
+            "member appoints himself" => (
+                cast.Member,
+                Endpoint.GuildAssignSubLeader,
+                new { target_id = cast.Member.ViewerId }
+            ),
+            "sub-leader revokes himself" => (
+                cast.SubLeader,
+                Endpoint.GuildRevokeSubLeader,
+                new { target_id = cast.SubLeader.ViewerId }
+            ),
+            "member approves the applicant" => (
+                cast.Member,
+                Endpoint.GuildApproveApplication,
+                new { target_id = cast.Applicant.ViewerId }
+            ),
             "member lists the applicants" => (cast.Member, Endpoint.GuildGetPendingList, new { }),
-            "stranger edits the guild" => (cast.Stranger, Endpoint.GuildEditInformation, new { guild_name = "Mine", guild_comment = "Mine", approve_type = 0 }),
+            "stranger edits the guild" => (
+                cast.Stranger,
+                Endpoint.GuildEditInformation,
+                new
+                {
+                    guild_name = "Mine",
+                    guild_comment = "Mine",
+                    approve_type = 0,
+                }
+            ),
             "sub-leader dissolves the guild" => (cast.SubLeader, Endpoint.GuildDestroyGuild, new { }),
             "master leaves his own guild" => (cast.Master, Endpoint.GuildLeave, new { }),
-            "master expels himself" => (cast.Master, Endpoint.GuildForceLeave, new { target_id = cast.Master.ViewerId }),
-            "master expels a stranger" => (cast.Master, Endpoint.GuildForceLeave, new { target_id = cast.Stranger.ViewerId }),
-            "master appoints the applicant" => (cast.Master, Endpoint.GuildAssignSubLeader, new { target_id = cast.Applicant.ViewerId }),
-            "master revokes a plain member" => (cast.Master, Endpoint.GuildRevokeSubLeader, new { target_id = cast.Member.ViewerId }),
-            "master approves a stranger" => (cast.Master, Endpoint.GuildApproveApplication, new { target_id = cast.Stranger.ViewerId }),
-            "master rejects a member" => (cast.Master, Endpoint.GuildRejectApplication, new { target_id = cast.Member.ViewerId }),
-            "stranger chats" => (cast.Stranger, Endpoint.GuildSendChat, new { message = "hello", guild_id = cast.GuildId }),
-            "member chats to another guild" => (cast.Member, Endpoint.GuildSendChat, new { message = "hello", guild_id = otherGuild }),
-            "member chats an empty line" => (cast.Member, Endpoint.GuildSendChat, new { message = "   ", guild_id = cast.GuildId }),
-            "member chats markup" => (cast.Member, Endpoint.GuildSendChat, new { message = "<size=400>big", guild_id = cast.GuildId }),
-            "member chats a control character" => (cast.Member, Endpoint.GuildSendChat, new { message = "a\u0007b", guild_id = cast.GuildId }),
-            "member chats a line too long" => (cast.Member, Endpoint.GuildSendChat, new { message = new string('a', 141), guild_id = cast.GuildId }),
+            "master expels himself" => (
+                cast.Master,
+                Endpoint.GuildForceLeave,
+                new { target_id = cast.Master.ViewerId }
+            ),
+            "master expels a stranger" => (
+                cast.Master,
+                Endpoint.GuildForceLeave,
+                new { target_id = cast.Stranger.ViewerId }
+            ),
+            "master appoints the applicant" => (
+                cast.Master,
+                Endpoint.GuildAssignSubLeader,
+                new { target_id = cast.Applicant.ViewerId }
+            ),
+            "master revokes a plain member" => (
+                cast.Master,
+                Endpoint.GuildRevokeSubLeader,
+                new { target_id = cast.Member.ViewerId }
+            ),
+            "master approves a stranger" => (
+                cast.Master,
+                Endpoint.GuildApproveApplication,
+                new { target_id = cast.Stranger.ViewerId }
+            ),
+            "master rejects a member" => (
+                cast.Master,
+                Endpoint.GuildRejectApplication,
+                new { target_id = cast.Member.ViewerId }
+            ),
+            "stranger chats" => (
+                cast.Stranger,
+                Endpoint.GuildSendChat,
+                new { message = "hello", guild_id = cast.GuildId }
+            ),
+            "member chats to another guild" => (
+                cast.Member,
+                Endpoint.GuildSendChat,
+                new { message = "hello", guild_id = otherGuild }
+            ),
+            "member chats an empty line" => (
+                cast.Member,
+                Endpoint.GuildSendChat,
+                new { message = "   ", guild_id = cast.GuildId }
+            ),
+            "member chats markup" => (
+                cast.Member,
+                Endpoint.GuildSendChat,
+                new { message = "<size=400>big", guild_id = cast.GuildId }
+            ),
+            "member chats a control character" => (
+                cast.Member,
+                Endpoint.GuildSendChat,
+                new { message = "a\u0007b", guild_id = cast.GuildId }
+            ),
+            "member chats a line too long" => (
+                cast.Member,
+                Endpoint.GuildSendChat,
+                new { message = new string('a', 141), guild_id = cast.GuildId }
+            ),
             "stranger reads the chat" => (cast.Stranger, Endpoint.GuildGetChatHistory, new { chat_id = 0 }),
-            "member founds a second guild" => (cast.Member, Endpoint.GuildBuildNewGuild, new { guild_name = "Second", guild_comment = "Hi", approve_type = 0 }),
-            "applicant applies again" => (cast.Applicant, Endpoint.GuildApply, new { guild_id = otherGuild, approve_type = 0 }),
+            "member founds a second guild" => (
+                cast.Member,
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Second",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            ),
+            "applicant applies again" => (
+                cast.Applicant,
+                Endpoint.GuildApply,
+                new { guild_id = otherGuild, approve_type = 0 }
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(forgery)),
         };
 
@@ -101,7 +228,17 @@ public sealed class GuildTests : ServerTest
         var cast = Assemble();
         var other = NewPlayer();
         Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {other.ViewerId}");
-        int otherGuild = other.Ask(Endpoint.GuildBuildNewGuild, new { guild_name = "Elsewhere", guild_comment = "Hi", approve_type = 0 })["guild"]["guild_id"].Int;
+        int otherGuild = other
+            .Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Elsewhere",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            )["guild"]["guild_id"]
+            .Int;
 
         var own = cast.Master.Ask(Endpoint.GuildGetMemberList, new { guild_id = cast.GuildId });
         var foreign = cast.Master.Ask(Endpoint.GuildGetMemberList, new { guild_id = otherGuild });
@@ -123,11 +260,27 @@ public sealed class GuildTests : ServerTest
         {
             var first = NewPlayer();
             Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {first.ViewerId}");
-            first.Ask(Endpoint.GuildBuildNewGuild, new { guild_name = "Hearth", guild_comment = "Hi", approve_type = 0 });
+            first.Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Hearth",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            );
         }
         Execute($"UPDATE profiles SET lv = {level} WHERE viewer_id = {founder.ViewerId}");
 
-        var answer = founder.Post(Endpoint.GuildBuildNewGuild, new { guild_name = "  Hearth", guild_comment = "Hi", approve_type = 0 });
+        var answer = founder.Post(
+            Endpoint.GuildBuildNewGuild,
+            new
+            {
+                guild_name = "  Hearth",
+                guild_comment = "Hi",
+                approve_type = 0,
+            }
+        );
 
         Assert.Equal(code, answer.resultCode);
     }
@@ -137,10 +290,24 @@ public sealed class GuildTests : ServerTest
     {
         var cast = Assemble();
         var late = NewPlayer();
-        Assert.Equal(RC_GUILD_APPROVE_CHANGED, late.Post(Endpoint.GuildApply, new { guild_id = cast.GuildId, approve_type = 0 }).resultCode);
-        cast.Master.Ask(Endpoint.GuildEditInformation, new { guild_name = "Hearth", guild_comment = "Open now", approve_type = 0 });
+        Assert.Equal(
+            RC_GUILD_APPROVE_CHANGED,
+            late.Post(Endpoint.GuildApply, new { guild_id = cast.GuildId, approve_type = 0 }).resultCode
+        );
+        cast.Master.Ask(
+            Endpoint.GuildEditInformation,
+            new
+            {
+                guild_name = "Hearth",
+                guild_comment = "Open now",
+                approve_type = 0,
+            }
+        );
 
-        Assert.Equal(RC_OK, late.Post(Endpoint.GuildApply, new { guild_id = cast.GuildId, approve_type = 0 }).resultCode);
+        Assert.Equal(
+            RC_OK,
+            late.Post(Endpoint.GuildApply, new { guild_id = cast.GuildId, approve_type = 0 }).resultCode
+        );
         Assert.Equal(2, late.Ask(Endpoint.GuildGetIndexInformation)["guild_auth"]["join_state"].Int);
     }
 

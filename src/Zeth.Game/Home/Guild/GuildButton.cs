@@ -68,7 +68,9 @@ public sealed class GuildButton(Widget balloon, Label notifyText) : Component
                     if (isNewJoin)
                     {
                         DialogManager
-                            .instance.CreateDialog<GuildJoinAnimation>(DialogManager.DialogType.GuildJoinAnimationDialog)
+                            .instance.CreateDialog<GuildJoinAnimation>(
+                                DialogManager.DialogType.GuildJoinAnimationDialog
+                            )
                             .Initialize(guild.guild_name);
                         SoundManagerEx.Instance.Play(SoundId.SE_CHAPTER_DISENGAGEMENT);
                     }
@@ -77,7 +79,10 @@ public sealed class GuildButton(Widget balloon, Label notifyText) : Component
                 }
                 else
                     DialogManager
-                        .instance.CreateDialog<GuildJoinDialog>(DialogManager.DialogType.GuildJoinDialog, isClear: false)
+                        .instance.CreateDialog<GuildJoinDialog>(
+                            DialogManager.DialogType.GuildJoinDialog,
+                            isClear: false
+                        )
                         .Initialize(VesselManager.userData.lv, auth, guild, ranking);
                 HideButton();
             }
@@ -86,7 +91,10 @@ public sealed class GuildButton(Widget balloon, Label notifyText) : Component
     /// <summary>Adds the balloon to the home's guild button.</summary>
     public static GuildButton Attach(Widget button)
     {
-        var balloon = new Panel(Skins.Pill) { new Label(Theme.Small).Colored(Theme.Ink).Fill(14, 0, 14, 0).As(out var text) }
+        var balloon = new Panel(Skins.Pill)
+        {
+            new Label(Theme.Small).Colored(Theme.Ink).Fill(14, 0, 14, 0).As(out var text),
+        }
             .Sized(300, 52)
             .At(Anchor.Left, -250, 40)
             .Named("Balloon");

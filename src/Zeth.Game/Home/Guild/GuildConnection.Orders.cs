@@ -28,7 +28,11 @@ public static partial class GuildConnection
         );
 
     public static void Leave(Action callbackOnSuccess) =>
-        Send(new GuildNetworkJobList.LeaveNetworkJob(), _ => callbackOnSuccess(), code => GuildMemberErrorHandling(code, null));
+        Send(
+            new GuildNetworkJobList.LeaveNetworkJob(),
+            _ => callbackOnSuccess(),
+            code => GuildMemberErrorHandling(code, null)
+        );
 
     public static void ForceLeave(int targetId, Action callbackOnSuccess, Action callbackOnFailure) =>
         Send(

@@ -44,8 +44,7 @@ public static partial class GuildConnection
                 GuildComment = guildComment,
                 ApproveType = approveType,
             },
-            data =>
-                callbackOnSuccess(Auth(data), GuildOf(data["guild"]), data["is_guild_ranking_enable"].Or(0)),
+            data => callbackOnSuccess(Auth(data), GuildOf(data["guild"]), data["is_guild_ranking_enable"].Or(0)),
             callbackOnFailure
         );
 

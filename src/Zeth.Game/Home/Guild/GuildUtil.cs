@@ -13,8 +13,8 @@ public static class GuildUtil
     public static void CreateErrorDialog(string dialogMessage) =>
         DialogManager.instance.CreateErrorDialog(dialogMessage, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
 
-    /// <summary>A name between corner brackets on a line of its own, above the message.</summary>
-    public static string Named(string name, string message) => $"「{name}」\n{message}";
+    /// <summary>A name in quotation marks on a line of its own, above the message.</summary>
+    public static string Named(string name, string message) => $"\u201C{name}\u201D\n{message}";
 
     /// <summary>
     /// The home's top page tells the reason once it is shown: a dialog opened here would go with this scene. The

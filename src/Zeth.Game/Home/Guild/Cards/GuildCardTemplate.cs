@@ -36,14 +36,19 @@ public static class GuildCardTemplate
             },
             new Row(Theme.WideGap)
             {
-                Fact(Symbols.Person, new Row(4) { information.MemberCount, new Label(Theme.Numbers, "/"), information.MemberLimit }),
+                Fact(
+                    Symbols.Person,
+                    new Row(4) { information.MemberCount, new Label(Theme.Numbers, "/"), information.MemberLimit }
+                ),
                 Fact(Symbols.Trophy, information.TrophyCount),
                 Fact(Symbols.Check, information.GuildType!),
             },
         }.Named("DefaultDisplay");
         var confirm = Forms.Prose().Named("ConfirmText");
         confirm.Active = false;
-        var root = new Column(Theme.Gap) { title.Row, defaults, confirm }.Sized(Width, 520).Named("GuildCard");
+        var root = new Column(Theme.Gap) { title.Row, defaults, confirm }
+            .Sized(Width, 520)
+            .Named("GuildCard");
         card = root.With(new GuildInformationDialogFrame(title.Panel, information, defaults, confirm));
         return root;
     }
@@ -66,7 +71,10 @@ public static class GuildCardTemplate
 
     public static Image PlaceMark(Color color)
     {
-        var mark = new Image(Skins.Disc, color) { new Icon(Symbols.Trophy, 56).Tinted(Theme.Night).At(Anchor.Center) }.Sized(96);
+        var mark = new Image(Skins.Disc, color)
+        {
+            new Icon(Symbols.Trophy, 56).Tinted(Theme.Night).At(Anchor.Center),
+        }.Sized(96);
         mark.Active = false;
         return mark;
     }

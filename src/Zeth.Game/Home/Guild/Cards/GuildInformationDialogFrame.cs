@@ -13,7 +13,14 @@ public sealed class GuildInformationDialogFrame(
     Label confirmText
 ) : Component
 {
-    public sealed record GuildTitlePanel(Label GuildName, Image First, Image Second, Image Third, Image Rank, Label RankText);
+    public sealed record GuildTitlePanel(
+        Label GuildName,
+        Image First,
+        Image Second,
+        Image Third,
+        Image Rank,
+        Label RankText
+    );
 
     public sealed record GuildInformationPanel(
         Image MasterCharacter,
@@ -29,7 +36,10 @@ public sealed class GuildInformationDialogFrame(
     {
         FillTitle(title, guild);
         var character = guild.master_leader_character;
-        information.MasterCharacter.Sprite = SpriteLoader.LoadCharacterTalkIcon(character.character_id, character.skin_id);
+        information.MasterCharacter.Sprite = SpriteLoader.LoadCharacterTalkIcon(
+            character.character_id,
+            character.skin_id
+        );
         information.MasterName.Text = guild.master_user_name;
         information.MasterComment.Text = guild.guild_comment;
         information.MemberCount.Text = GuildNumbers.Whole(guild.member_num);

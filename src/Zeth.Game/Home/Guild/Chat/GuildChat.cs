@@ -79,7 +79,8 @@ public sealed class GuildChat(TextInput message, ScrollView scrollView, Widget u
         message.Text = "";
     }
 
-    public void OnValueChanged() => _isExecuteScroll = scrollView.NormalizedPosition.Y <= FollowBand || _scrollTween is not null;
+    public void OnValueChanged() =>
+        _isExecuteScroll = scrollView.NormalizedPosition.Y <= FollowBand || _scrollTween is not null;
 
     public void ClearChatUnit()
     {
@@ -132,7 +133,12 @@ public sealed class GuildChat(TextInput message, ScrollView scrollView, Widget u
         yield return Wait.Frame;
         float from = scrollView.NormalizedPosition.Y;
         _scrollTween = Tween
-            .To(from, 0, _autoScrollTime, value => scrollView.NormalizedPosition = scrollView.NormalizedPosition with { Y = value })
+            .To(
+                from,
+                0,
+                _autoScrollTime,
+                value => scrollView.NormalizedPosition = scrollView.NormalizedPosition with { Y = value }
+            )
             .Eased(Ease.OutQuad)
             .For(Owner)
             .OnComplete(() =>

@@ -19,9 +19,10 @@ public sealed class GuildChatUnit(Label userName, Label message, Label time, Lab
         time.Text = line.create_time;
         viewerId.Text = "ID:" + line.viewer_id.ToString(CultureInfo.InvariantCulture);
         int character = senders.GetMemberCharacterID(line.viewer_id);
-        icon.Sprite = character == 0
-            ? Symbols.Person
-            : SpriteLoader.LoadCharacterFaceInGame(character, senders.GetMemberCharacterSkin(line.viewer_id));
+        icon.Sprite =
+            character == 0
+                ? Symbols.Person
+                : SpriteLoader.LoadCharacterFaceInGame(character, senders.GetMemberCharacterSkin(line.viewer_id));
     }
 
     public void Clear() => Owner.Destroy();

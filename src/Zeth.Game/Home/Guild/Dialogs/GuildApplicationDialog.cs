@@ -66,7 +66,9 @@ public sealed class GuildApplicationDialog(GuildInformationDialogFrame card, Gui
                         var record = VesselManager.guildData;
                         (record.Guild, record.AuthData, record.isGuildRankingEnable) = (guild, auth, ranking);
                         DialogManager
-                            .instance.CreateDialog<GuildJoinAnimation>(DialogManager.DialogType.GuildJoinAnimationDialog)
+                            .instance.CreateDialog<GuildJoinAnimation>(
+                                DialogManager.DialogType.GuildJoinAnimationDialog
+                            )
                             .Initialize(guild.guild_name);
                         SoundManagerEx.Instance.Play(SoundId.SE_CHAPTER_DISENGAGEMENT);
                     }

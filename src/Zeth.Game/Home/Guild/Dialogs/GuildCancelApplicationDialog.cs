@@ -8,8 +8,12 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.Guild.Dialogs;
 
 /// <summary>Withdraws the player's application, shown with the card of the guild it went to.</summary>
-public sealed class GuildCancelApplicationDialog(GuildInformationDialogFrame card, Button cancel, Button confirm, Button ok)
-    : GuildInformationDialogBase(card)
+public sealed class GuildCancelApplicationDialog(
+    GuildInformationDialogFrame card,
+    Button cancel,
+    Button confirm,
+    Button ok
+) : GuildInformationDialogBase(card)
 {
     public override void Initialize(GuildData guildData, GuildAuthData authData)
     {
@@ -35,7 +39,10 @@ public sealed class GuildCancelApplicationDialog(GuildInformationDialogFrame car
         var confirm = new TextButton("Withdraw", ButtonKind.Danger).Named("Confirm");
         var ok = new TextButton("OK", ButtonKind.Primary).Named("Ok");
         ok.Active = false;
-        var root = new Widget { new DialogFrame("Your Application", cancel, confirm, ok) { GuildCardTemplate.Build(out var card) } };
+        var root = new Widget
+        {
+            new DialogFrame("Your Application", cancel, confirm, ok) { GuildCardTemplate.Build(out var card) },
+        };
         var dialog = root.With(new GuildCancelApplicationDialog(card, cancel, confirm, ok));
         cancel.OnCancel(dialog.OnClickCloseButton);
         confirm.OnTap(dialog.OnClickConfirm);

@@ -42,7 +42,9 @@ public sealed class GuildCreateDialog(GuildCardInputs inputs, GuildCreateDialog.
     {
         var record = VesselManager.guildData;
         (record.AuthData, record.Guild, record.isGuildRankingEnable) = (auth, guild, isGuildRankingEnable);
-        var production = ResourcesUtil.Load<Template>(GuildJoinAnimation.CreatedPath)!.Instantiate<GuildJoinAnimation>(Owner);
+        var production = ResourcesUtil
+            .Load<Template>(GuildJoinAnimation.CreatedPath)!
+            .Instantiate<GuildJoinAnimation>(Owner);
         production.Initialize(guild.guild_name);
         SoundManagerEx.Instance.Play(SoundId.SE_CHAPTER_DISENGAGEMENT);
     }

@@ -54,9 +54,11 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
         ShowByAuthority();
     }
 
-    public void OnClickBreakUp() => Ask(buttons.BreakUpCancel, buttons.BreakUpConfirm, TextId.GUILD_DIALOG_DETAIL_BREAKUP_CONFIRM);
+    public void OnClickBreakUp() =>
+        Ask(buttons.BreakUpCancel, buttons.BreakUpConfirm, TextId.GUILD_DIALOG_DETAIL_BREAKUP_CONFIRM);
 
-    public void OnClickLeave() => Ask(buttons.LeaveCancel, buttons.LeaveConfirm, TextId.GUILD_DIALOG_DETAIL_LEAVE_CONFIRM);
+    public void OnClickLeave() =>
+        Ask(buttons.LeaveCancel, buttons.LeaveConfirm, TextId.GUILD_DIALOG_DETAIL_LEAVE_CONFIRM);
 
     public void OnClickCancel()
     {
@@ -67,10 +69,14 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
     }
 
     public void OnClickBreakUpConfirm() =>
-        GuildConnection.Destroy(() => Done(buttons.BreakUpCancel, buttons.BreakUpConfirm, TextId.GUILD_DIALOG_DETAIL_BREAKUP_RESULT));
+        GuildConnection.Destroy(() =>
+            Done(buttons.BreakUpCancel, buttons.BreakUpConfirm, TextId.GUILD_DIALOG_DETAIL_BREAKUP_RESULT)
+        );
 
     public void OnClickLeaveConfirm() =>
-        GuildConnection.Leave(() => Done(buttons.LeaveCancel, buttons.LeaveConfirm, TextId.GUILD_DIALOG_DETAIL_LEAVE_RESULT));
+        GuildConnection.Leave(() =>
+            Done(buttons.LeaveCancel, buttons.LeaveConfirm, TextId.GUILD_DIALOG_DETAIL_LEAVE_RESULT)
+        );
 
     public void OnClickOk() =>
         ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME, _ => DialogManager.instance.CloseDialog());
@@ -78,7 +84,10 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
     /// <summary>The edit's success runs the handlers that this dialog had then, and closes every dialog.</summary>
     public void OnClickEdit()
     {
-        var edit = DialogManager.instance.CreateDialog<GuildEditDialog>(DialogManager.DialogType.GuildEditDialog, isClear: false);
+        var edit = DialogManager.instance.CreateDialog<GuildEditDialog>(
+            DialogManager.DialogType.GuildEditDialog,
+            isClear: false
+        );
         edit.Initialize(GuildData);
         var handlers = onFinishEdit.ToArray();
         edit.OnFinishConnectionNotification += () =>
@@ -141,7 +150,10 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
                 GuildCardTemplate.Build(out var card),
             },
         };
-        foreach (var hidden in (Button[])[buttons.BreakUpCancel, buttons.BreakUpConfirm, buttons.LeaveCancel, buttons.LeaveConfirm, buttons.Ok])
+        foreach (
+            var hidden in (Button[])
+                [buttons.BreakUpCancel, buttons.BreakUpConfirm, buttons.LeaveCancel, buttons.LeaveConfirm, buttons.Ok]
+        )
             hidden.Active = false;
         var dialog = root.With(new GuildDetailDialog(card, buttons));
         buttons.Edit.OnTap(dialog.OnClickEdit);

@@ -6,7 +6,8 @@ using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
 namespace Zeth.Game.Home.Guild.Dialogs;
 
 /// <summary>Changes the guild's name, words of welcome and way of admission, after a confirmation.</summary>
-public sealed class GuildEditDialog(GuildCardInputs inputs, GuildEditDialog.Buttons buttons, Label confirmText) : DialogBase
+public sealed class GuildEditDialog(GuildCardInputs inputs, GuildEditDialog.Buttons buttons, Label confirmText)
+    : DialogBase
 {
     public sealed record Buttons(Button Cancel, Button Decide, Button No, Button Yes);
 

@@ -12,7 +12,9 @@ public sealed class GuildInformationDialog(GuildInformationDialogFrame card) : G
         var members = new TextButton("Members").Named("MemberList");
         var root = new Widget
         {
-            new DialogFrame("Guild", members) { GuildCardTemplate.Build(out var card) }.Closable().As(out var frame),
+            new DialogFrame("Guild", members) { GuildCardTemplate.Build(out var card) }
+                .Closable()
+                .As(out var frame),
         };
         var dialog = root.With(new GuildInformationDialog(card));
         frame.CloseButton.Clicked += dialog.OnClickCloseButton;

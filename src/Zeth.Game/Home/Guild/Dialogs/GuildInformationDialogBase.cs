@@ -27,6 +27,9 @@ public class GuildInformationDialogBase(GuildInformationDialogFrame card) : Dial
     /// <summary>Opens the member list of the guild shown.</summary>
     public void OnClickMemberListButton() =>
         DialogManager
-            .instance.CreateDialog<Members.GuildMemberListDialog>(DialogManager.DialogType.GuildMemberListDialog, isClear: false)
+            .instance.CreateDialog<Members.GuildMemberListDialog>(
+                DialogManager.DialogType.GuildMemberListDialog,
+                isClear: false
+            )
             .Initialize(GuildData.guild_id);
 }

@@ -71,7 +71,9 @@ public sealed class GuildJoinDialog(GuildJoinDialog.Parts parts) : DialogBase
         {
             new Icon(Symbols.Lock, 48).Tinted(Theme.Muted),
             Forms.Hint($"Founding a guild opens at level {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL}."),
-        }.Named("Lock").Wide(760);
+        }
+            .Named("Lock")
+            .Wide(760);
         var applied = new Column(Theme.SmallGap)
         {
             new Chip("Application sent", Theme.Ally).Named("Balloon").As(out var balloon),
@@ -94,7 +96,9 @@ public sealed class GuildJoinDialog(GuildJoinDialog.Parts parts) : DialogBase
                 .Closable()
                 .As(out var frame),
         };
-        var dialog = root.With(new GuildJoinDialog(new(cancel, ranking, ranking, search, create, locked, balloon, applied)));
+        var dialog = root.With(
+            new GuildJoinDialog(new(cancel, ranking, ranking, search, create, locked, balloon, applied))
+        );
         frame.CloseButton.Clicked += dialog.OnClickClose;
         cancel.OnTap(dialog.OnClickCancel);
         ranking.OnTap(dialog.OnClickRanking);

@@ -13,8 +13,12 @@ using static Zeth.Game.Home.Guild.Hall.GuildUIController;
 namespace Zeth.Game.Home.Guild.Hall;
 
 /// <summary>The guild's own page: its card, its chat, and the ways to its members, the ranking and its details.</summary>
-public sealed class GuildHomeContent(GuildInformationDialogFrame card, GuildChat chat, GuildHomeContent.Buttons buttons, Widget touchBlock)
-    : GuildUIContentBase
+public sealed class GuildHomeContent(
+    GuildInformationDialogFrame card,
+    GuildChat chat,
+    GuildHomeContent.Buttons buttons,
+    Widget touchBlock
+) : GuildUIContentBase
 {
     public sealed record Buttons(Button Member, Button Ranking, Button Detail, Button Back);
 
@@ -27,7 +31,10 @@ public sealed class GuildHomeContent(GuildInformationDialogFrame card, GuildChat
     {
         var record = VesselManager.guildData;
         Initialize(record.Guild, record.AuthData, record.isGuildRankingEnable);
-        NetworkJobManager.TrackEvent(GlobalConst.ATTRIBUTION_EVENT_NAME_JOIN_GUILD, GlobalConst.ATTRIBUTION_EVENT_ID_JOIN_GUILD);
+        NetworkJobManager.TrackEvent(
+            GlobalConst.ATTRIBUTION_EVENT_NAME_JOIN_GUILD,
+            GlobalConst.ATTRIBUTION_EVENT_ID_JOIN_GUILD
+        );
     }
 
     /// <summary>The record is the player's only while he is in the guild scene; the home menu's notices stay for home.</summary>
@@ -46,7 +53,10 @@ public sealed class GuildHomeContent(GuildInformationDialogFrame card, GuildChat
             buttons.Ranking.Interactable = false;
     }
 
-    public void Renew() => GuildConnection.GetGuildIndexInformation((answer, guildData, ranking, _) => Initialize(guildData, answer, ranking));
+    public void Renew() =>
+        GuildConnection.GetGuildIndexInformation(
+            (answer, guildData, ranking, _) => Initialize(guildData, answer, ranking)
+        );
 
     public void OnClickMemberButton() => Controller.ChangeContent(GuildContentType.MemberList);
 

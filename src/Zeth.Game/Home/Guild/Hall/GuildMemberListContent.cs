@@ -22,7 +22,9 @@ public sealed class GuildMemberListContent(Widget windowParent) : GuildUIContent
             return;
         }
         FadeIn(onFinishFadeIn);
-        Window ??= ResourcesUtil.Load<Template>(GuildMemberListWindow.Path)!.Instantiate<GuildMemberListWindow>(windowParent);
+        Window ??= ResourcesUtil
+            .Load<Template>(GuildMemberListWindow.Path)!
+            .Instantiate<GuildMemberListWindow>(windowParent);
         Window.callbackOnFailure = () =>
         {
             DialogManager.instance.CloseDialog();

@@ -48,8 +48,17 @@ static class GuildScene
             {
                 new Panel(Skins.Window) { GuildCardTemplate.Build(out var card).At(Anchor.Center) }.Sized(1000, 600),
                 new Row(Theme.Gap) { buttons.Member, buttons.Ranking, buttons.Detail },
-                new Panel(Skins.Inset) { scroll }.Sized(1000, 760).Named("GuildChat"),
-                new Row(Theme.Gap) { new TextField("Say something to your guild", LongestChatLine).Named("ChatInput").Sized(880, 96).As(out var input), send },
+                new Panel(Skins.Inset) { scroll }
+                    .Sized(1000, 760)
+                    .Named("GuildChat"),
+                new Row(Theme.Gap)
+                {
+                    new TextField("Say something to your guild", LongestChatLine)
+                        .Named("ChatInput")
+                        .Sized(880, 96)
+                        .As(out var input),
+                    send,
+                },
             }.At(Anchor.Top)
         );
         frame.Add(block);

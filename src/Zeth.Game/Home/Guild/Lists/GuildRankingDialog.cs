@@ -21,7 +21,10 @@ public sealed class GuildRankingDialog(Widget windowParent) : DialogBase
     internal static GuildRankingDialog Build()
     {
         var back = new TextButton("Back").Named("Back");
-        var root = new Widget { new DialogFrame("Guild Ranking", back) { new Widget("Window").Sized(900, 1200).As(out var parent) } };
+        var root = new Widget
+        {
+            new DialogFrame("Guild Ranking", back) { new Widget("Window").Sized(900, 1200).As(out var parent) },
+        };
         var dialog = root.With(new GuildRankingDialog(parent));
         back.OnCancel(dialog.OnClickBackButton);
         return dialog;

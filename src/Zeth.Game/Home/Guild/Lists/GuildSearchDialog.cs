@@ -83,7 +83,14 @@ public sealed class GuildSearchDialog(TextInput nameInput, Widget unitWindow) : 
         {
             new DialogFrame("Find a Guild", back)
             {
-                new Row(Theme.Gap) { new TextField("Guild name", GuildCardInputs.LongestName).Named("GuildSearchName").Sized(760, 96).As(out var field), search },
+                new Row(Theme.Gap)
+                {
+                    new TextField("Guild name", GuildCardInputs.LongestName)
+                        .Named("GuildSearchName")
+                        .Sized(760, 96)
+                        .As(out var field),
+                    search,
+                },
                 new Panel(Skins.Inset) { new ScrollView(rows).Clipping().Fill() }.Sized(900, 1000),
             },
         };

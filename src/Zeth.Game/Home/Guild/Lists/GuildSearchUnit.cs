@@ -77,8 +77,18 @@ public sealed class GuildSearchUnit(GuildSearchUnit.Parts parts) : Component
                     new Label(Theme.Small).Literal().Colored(Theme.Muted).Sized(420, 60).As(out var comment),
                     new Row(Theme.Gap)
                     {
-                        new Row(4) { new Icon(Symbols.Person, 32).Tinted(Theme.Gold), new Label(Theme.Numbers).As(out var count), new Label(Theme.Numbers, "/"), new Label(Theme.Numbers).As(out var limit) },
-                        new Row(4) { new Icon(Symbols.Trophy, 32).Tinted(Theme.Gold), new Label(Theme.Numbers).As(out var trophies) },
+                        new Row(4)
+                        {
+                            new Icon(Symbols.Person, 32).Tinted(Theme.Gold),
+                            new Label(Theme.Numbers).As(out var count),
+                            new Label(Theme.Numbers, "/"),
+                            new Label(Theme.Numbers).As(out var limit),
+                        },
+                        new Row(4)
+                        {
+                            new Icon(Symbols.Trophy, 32).Tinted(Theme.Gold),
+                            new Label(Theme.Numbers).As(out var trophies),
+                        },
                     },
                 },
                 apply,

@@ -57,13 +57,20 @@ public sealed class RankingUnit(RankingUnit.Parts parts) : Component
 
     public void OnClick() =>
         DialogManager
-            .instance.CreateDialog<GuildInformationDialog>(DialogManager.DialogType.GuildInformationDialog, isClear: false)
+            .instance.CreateDialog<GuildInformationDialog>(
+                DialogManager.DialogType.GuildInformationDialog,
+                isClear: false
+            )
             .Initialize(guild, auth);
 
     [Template(Path)]
     internal static RankingUnit Build()
     {
-        var (first, second, third) = (GuildCardTemplate.PlaceMark(Theme.Gold), GuildCardTemplate.PlaceMark(GuildCardTemplate.Silver), GuildCardTemplate.PlaceMark(GuildCardTemplate.Bronze));
+        var (first, second, third) = (
+            GuildCardTemplate.PlaceMark(Theme.Gold),
+            GuildCardTemplate.PlaceMark(GuildCardTemplate.Silver),
+            GuildCardTemplate.PlaceMark(GuildCardTemplate.Bronze)
+        );
         var rank = new Image(Skins.Disc, Theme.Steel).Sized(96);
         rank.Active = false;
         var rankText = new Label(Theme.Numbers).Sized(96);
@@ -81,8 +88,18 @@ public sealed class RankingUnit(RankingUnit.Parts parts) : Component
                 },
                 new Column(4)
                 {
-                    new Row(4) { new Icon(Symbols.Person, 36).Tinted(Theme.Gold), new Label(Theme.Numbers).As(out var count), new Label(Theme.Numbers, "/"), new Label(Theme.Numbers).As(out var limit) },
-                    new Row(4) { new Icon(Symbols.Trophy, 36).Tinted(Theme.Gold), new Label(Theme.Numbers, "-").As(out var trophies) },
+                    new Row(4)
+                    {
+                        new Icon(Symbols.Person, 36).Tinted(Theme.Gold),
+                        new Label(Theme.Numbers).As(out var count),
+                        new Label(Theme.Numbers, "/"),
+                        new Label(Theme.Numbers).As(out var limit),
+                    },
+                    new Row(4)
+                    {
+                        new Icon(Symbols.Trophy, 36).Tinted(Theme.Gold),
+                        new Label(Theme.Numbers, "-").As(out var trophies),
+                    },
                 },
             }.At(Anchor.Left, Theme.Gap, 0),
         }.FillWidth();

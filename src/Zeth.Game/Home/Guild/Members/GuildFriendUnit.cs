@@ -91,7 +91,12 @@ public sealed class GuildFriendUnit(GuildFriendUnit.Parts parts) : Component
     {
         var character = HomeCharacterListUnit.Build(150);
         character.disablePressButton = true;
-        var equipment = new[] { HomeCommonEquipUnit.Build(72), HomeCommonEquipUnit.Build(72), HomeCommonEquipUnit.Build(72) };
+        var equipment = new[]
+        {
+            HomeCommonEquipUnit.Build(72),
+            HomeCommonEquipUnit.Build(72),
+            HomeCommonEquipUnit.Build(72),
+        };
         var gear = new Row(Theme.SmallGap) { equipment[0].Owner, equipment[1].Owner, equipment[2].Owner };
         var rune = CharacterMasterRuneUnit.Build(72);
         gear.Add(rune.Owner);
@@ -102,7 +107,10 @@ public sealed class GuildFriendUnit(GuildFriendUnit.Parts parts) : Component
             new Label(Theme.Heading).Literal().OneLine().Sized(380, 56),
             new Label(Theme.Numbers),
             new Label(Theme.Body).Literal().Sized(520, 90),
-            new Panel(Skins.Pill) { new Label(Theme.Small).Colored(Theme.Ink).Fill(12, 0, 12, 0).As(out var seen) }.Sized(300, 48),
+            new Panel(Skins.Pill)
+            {
+                new Label(Theme.Small).Colored(Theme.Ink).Fill(12, 0, 12, 0).As(out var seen),
+            }.Sized(300, 48),
             seen,
             rune
         );
@@ -112,7 +120,12 @@ public sealed class GuildFriendUnit(GuildFriendUnit.Parts parts) : Component
             character.Owner,
             new Column(Theme.SmallGap)
             {
-                new Row(Theme.SmallGap) { new Label(Theme.Caption, "Lv").Colored(Theme.Muted), parts.PlayerLevel, parts.PlayerName },
+                new Row(Theme.SmallGap)
+                {
+                    new Label(Theme.Caption, "Lv").Colored(Theme.Muted),
+                    parts.PlayerLevel,
+                    parts.PlayerName,
+                },
                 parts.Baloon,
                 new Widget { gear, parts.Comment }.Sized(520, 90),
             },

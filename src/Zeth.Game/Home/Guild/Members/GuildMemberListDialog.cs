@@ -13,7 +13,9 @@ public sealed class GuildMemberListDialog(Widget windowParent) : DialogBase
 
     public void Initialize(int guildId)
     {
-        memberListWindow = ResourcesUtil.Load<Template>(GuildMemberListWindow.Path)!.Instantiate<GuildMemberListWindow>(windowParent);
+        memberListWindow = ResourcesUtil
+            .Load<Template>(GuildMemberListWindow.Path)!
+            .Instantiate<GuildMemberListWindow>(windowParent);
         ((Widget)memberListWindow.Owner).Fill();
         memberListWindow.Initialize(guildId);
     }

@@ -30,7 +30,9 @@ static class GuildMemberListTemplate
             }.At(Anchor.Top),
             new Panel(Skins.Inset) { new ScrollView(rows).Clipping().Fill() }.Fill(0, 110, 0, 0),
         }.Fill();
-        var window = root.With(new GuildMemberListWindow(new Parts(memberTab, unapprovedTab, rows, count, limit, badge)));
+        var window = root.With(
+            new GuildMemberListWindow(new Parts(memberTab, unapprovedTab, rows, count, limit, badge))
+        );
         memberTab._button.OnTap(window.OnClickMemberTab);
         unapprovedTab._button.OnTap(window.OnClickUnapprovedTab);
         return window;

@@ -110,17 +110,22 @@ public sealed class GuildMemberListWindow(GuildMemberListWindow.Parts parts) : C
     /// <summary>Masters first, then sub-leaders, then members, each in the server's order.</summary>
     public void SetMembers(List<MemberData> memberList, GuildAuthData authData)
     {
-        int[] order = [GlobalConst.GUILD_AUTHORITY_MASTER, GlobalConst.GUILD_AUTHORITY_LEADER, GlobalConst.GUILD_AUTHORITY_MEMBER];
+        int[] order =
+        [
+            GlobalConst.GUILD_AUTHORITY_MASTER,
+            GlobalConst.GUILD_AUTHORITY_LEADER,
+            GlobalConst.GUILD_AUTHORITY_MEMBER,
+        ];
         foreach (int authority in order)
-            foreach (var member in memberList)
-            {
-                if (member.authority != authority)
-                    continue;
-                var unit = NewUnit();
-                unit.Initialize(member, authData);
-                unit.OnFinishDialogExecuteNotification += Renew;
-                unit.OnFailureDialogExecuteNotification += OnClickMemberTab;
-            }
+        foreach (var member in memberList)
+        {
+            if (member.authority != authority)
+                continue;
+            var unit = NewUnit();
+            unit.Initialize(member, authData);
+            unit.OnFinishDialogExecuteNotification += Renew;
+            unit.OnFailureDialogExecuteNotification += OnClickMemberTab;
+        }
     }
 
     public void SetPendings(List<PendingData> pendingList, GuildAuthData authData)

@@ -208,7 +208,11 @@ public sealed class GuildMemberOrderDialog(
             new TextButton("Approve", ButtonKind.Primary).Named("Approve"),
             new TextButton("Reject", ButtonKind.Danger).Named("Reject"),
         ];
-        var buttons = new Buttons(new TextButton("Cancel").Named("Cancel"), orders, new TextButton("OK", ButtonKind.Primary).Named("Ok"));
+        var buttons = new Buttons(
+            new TextButton("Cancel").Named("Cancel"),
+            orders,
+            new TextButton("OK", ButtonKind.Primary).Named("Ok")
+        );
         var confirm = Forms.Prose().Named("ConfirmMessage");
         var result = Forms.Prose().Named("ResultMessage");
         var root = new Widget

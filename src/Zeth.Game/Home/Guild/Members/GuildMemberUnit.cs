@@ -126,7 +126,11 @@ public sealed class GuildMemberUnit(GuildMemberUnit.Parts parts) : Component
                 {
                     master,
                     leader,
-                    new Row(4) { new Icon(Symbols.Trophy, 36).Tinted(Theme.Gold), new Label(Theme.Numbers).As(out var trophies) },
+                    new Row(4)
+                    {
+                        new Icon(Symbols.Trophy, 36).Tinted(Theme.Gold),
+                        new Label(Theme.Numbers).As(out var trophies),
+                    },
                     orders[0],
                     orders[1],
                     orders[2],
