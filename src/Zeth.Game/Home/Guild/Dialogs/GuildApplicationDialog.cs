@@ -25,6 +25,8 @@ public sealed class GuildApplicationDialog(GuildInformationDialogFrame card, Gui
         Button MemberList
     );
 
+    const float ButtonWidth = 240;
+
     readonly List<Action> onNotFound = [static () => { }];
 
     public event Action OnGuildNotFoundError
@@ -124,14 +126,14 @@ public sealed class GuildApplicationDialog(GuildInformationDialogFrame card, Gui
     internal static GuildApplicationDialog Build()
     {
         var buttons = new Buttons(
-            new TextButton("Close").Named("Close"),
-            new TextButton("Apply", ButtonKind.Primary).Named("Application"),
-            new TextButton("No").Named("No"),
-            new TextButton("Join", ButtonKind.Primary).Named("Yes"),
-            new TextButton("Cancel").Named("Cancel"),
-            new TextButton("Send", ButtonKind.Primary).Named("Confirm"),
-            new TextButton("OK", ButtonKind.Primary).Named("Ok"),
-            new TextButton("Members").Named("MemberList")
+            new TextButton("Close").Small(ButtonWidth).Named("Close"),
+            new TextButton("Apply", ButtonKind.Primary).Small(ButtonWidth).Named("Application"),
+            new TextButton("No").Small(ButtonWidth).Named("No"),
+            new TextButton("Join", ButtonKind.Primary).Small(ButtonWidth).Named("Yes"),
+            new TextButton("Cancel").Small(ButtonWidth).Named("Cancel"),
+            new TextButton("Send", ButtonKind.Primary).Small(ButtonWidth).Named("Confirm"),
+            new TextButton("OK", ButtonKind.Primary).Small(ButtonWidth).Named("Ok"),
+            new TextButton("Members").Small(ButtonWidth).Named("MemberList")
         );
         var root = new Widget
         {

@@ -25,6 +25,8 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
         Button Ok
     );
 
+    const float ButtonWidth = 240;
+
     readonly List<Action> onFinishEdit = [static () => { }];
 
     /// <summary>Runs after the guild was edited.</summary>
@@ -122,15 +124,15 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
     internal static GuildDetailDialog Build()
     {
         var buttons = new Buttons(
-            new TextButton("Edit").Named("Edit"),
-            new TextButton("Disband", ButtonKind.Danger).Named("BreakUp"),
-            new TextButton("Leave", ButtonKind.Danger).Named("Leave"),
-            new TextButton("Close").Named("Close"),
-            new TextButton("Keep It").Named("BreakUpCancel"),
-            new TextButton("Disband It", ButtonKind.Danger).Named("BreakUpConfirm"),
-            new TextButton("Stay").Named("LeaveCancel"),
-            new TextButton("Leave It", ButtonKind.Danger).Named("LeaveConfirm"),
-            new TextButton("OK", ButtonKind.Primary).Named("Ok")
+            new TextButton("Edit").Small(ButtonWidth).Named("Edit"),
+            new TextButton("Disband", ButtonKind.Danger).Small(ButtonWidth).Named("BreakUp"),
+            new TextButton("Leave", ButtonKind.Danger).Small(ButtonWidth).Named("Leave"),
+            new TextButton("Close").Small(ButtonWidth).Named("Close"),
+            new TextButton("Keep It").Small(ButtonWidth).Named("BreakUpCancel"),
+            new TextButton("Disband It", ButtonKind.Danger).Small(ButtonWidth).Named("BreakUpConfirm"),
+            new TextButton("Stay").Small(ButtonWidth).Named("LeaveCancel"),
+            new TextButton("Leave It", ButtonKind.Danger).Small(ButtonWidth).Named("LeaveConfirm"),
+            new TextButton("OK", ButtonKind.Primary).Small(ButtonWidth).Named("Ok")
         );
         var root = new Widget
         {

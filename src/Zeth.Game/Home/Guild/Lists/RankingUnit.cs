@@ -43,15 +43,13 @@ public sealed class RankingUnit(RankingUnit.Parts parts) : Component
         int place = guildData.guild_ranking;
         if (place is < 1 or > GuildNumbers.LowestPlace)
             return;
-        parts.RankImage.Active = true;
         if (place <= 3)
         {
-            parts.RankImage.Sprite = parts.PlaceMarks[place - 1].Sprite;
-            parts.RankImage.Color = parts.PlaceMarks[place - 1].Color;
+            parts.PlaceMarks[place - 1].Active = true;
             parts.Background.Color = parts.PlaceBackgrounds[place - 1];
             return;
         }
-        parts.RankText.Active = true;
+        parts.RankImage.Active = parts.RankText.Active = true;
         parts.RankText.Text = GuildNumbers.Whole(place);
     }
 
@@ -79,7 +77,7 @@ public sealed class RankingUnit(RankingUnit.Parts parts) : Component
         {
             new Row(Theme.Gap)
             {
-                new Widget { rank, rankText }.Sized(96),
+                new Widget { first, second, third, rank, rankText }.Sized(96),
                 new Image().Sized(130).As(out var face),
                 new Column(4)
                 {
