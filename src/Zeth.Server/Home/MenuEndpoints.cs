@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Server.Guilds;
 using Zeth.Server.Multiplayer;
 
 namespace Zeth.Server.Home;
@@ -16,13 +17,15 @@ static class MenuEndpoints
     static object Menu(Call call)
     {
         var badges = Badges(call);
-        return new
+        var menu = new WireMap
         {
-            present_count = badges.Presents,
-            friend_count = badges.FriendRequests,
-            info_timer = badges.Due,
-            multi_user_info = BattleStatus.Of(call),
+            ["present_count"] = badges.Presents,
+            ["friend_count"] = badges.FriendRequests,
+            ["info_timer"] = badges.Due,
+            ["multi_user_info"] = BattleStatus.Of(call),
         };
+        GuildEndpoints.AddNotices(call, menu);
+        return menu;
     }
 
     [Endpoint(ApiType.Type.BannerIndex)]

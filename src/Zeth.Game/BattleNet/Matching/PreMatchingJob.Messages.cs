@@ -82,6 +82,22 @@ public sealed partial class PreMatchingJob
     {
         while (MessageQue.TryPeek(out byte[]? head) && !MustWait(head))
             OnEventHandle(MessageQue.Dequeue());
+        if (MessageQue.Count > 0 && Scenes.Current == GlobalConst.SCENE_NAME_GUILD)
+            PassGuildNotices();
+    }
+
+    /// <summary>In the guild scene the chat and membership notices go past a room message that waits for home.</summary>
+    void PassGuildNotices()
+    {
+        int waiting = MessageQue.Count;
+        for (int i = 0; i < waiting; i++)
+        {
+            byte[] frame = MessageQue.Dequeue();
+            if (GetEventCode(frame) is WS_OP_CODE.SEND_CHAT or WS_OP_CODE.GUILD_KICKED_OR_DESTROYED)
+                OnEventHandle(frame);
+            else
+                MessageQue.Enqueue(frame);
+        }
     }
 
     public void OnEventHandle(byte[] bytes)

@@ -7,6 +7,7 @@ using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Guild;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
@@ -34,6 +35,9 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText) : 
     public bool isLoginBonus { get; private set; }
 
     static VesselUserData User => VesselManager.userData;
+
+    /// <summary>Tells of guild applications after each menu answer.</summary>
+    public GuildButton? guildButton { get; set; }
 
     static bool IsInfoDue =>
         !double.TryParse(User.info_timer, CultureInfo.InvariantCulture, out double due)
@@ -80,13 +84,21 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText) : 
             return;
         }
         ShowStoredCounts();
+        guildButton?.ShowNotice(VesselManager.guildData);
         if (IsInfoDue)
             MenuDateGet();
     }
 
     public void MenuDateGet() =>
         NetworkJobManager.Send(
-            new MenuIndexNetworkJob { CallbackOnSuccess = _ => ShowStoredCounts() },
+            new MenuIndexNetworkJob
+            {
+                CallbackOnSuccess = _ =>
+                {
+                    ShowStoredCounts();
+                    guildButton?.ShowNotice(VesselManager.guildData);
+                },
+            },
             showConnectingOverlay: false
         );
 

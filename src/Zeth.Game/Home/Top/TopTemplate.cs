@@ -1,3 +1,4 @@
+using Zeth.Game.Home.Guild;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -23,7 +24,7 @@ static class TopTemplate
             {
                 new MenuButton("present", "Presents") { new Badge().As(out var presentCount) }.As(out var presents),
                 new MenuButton("friends", "Friends") { new Badge().As(out var friendCount) }.As(out var friends),
-                new MenuButton("guild", "Guild").Disabled(),
+                new MenuButton("guild", "Guild").As(out var guild),
             }.At(Anchor.TopRight, 0, 72),
             new Button(HomeArt.Load("banner")).Named("Banner").At(Anchor.BottomLeft, 0, 12).As(out var banner),
             new MenuButton("roster", "Roster", side: 224).At(Anchor.BottomRight, -8, 12).As(out var roster),
@@ -31,6 +32,8 @@ static class TopTemplate
         frame.Back.Active = false;
 
         var page = frame.With(new HomeTopContent(presentCount.Label, friendCount.Label));
+        page.guildButton = GuildButton.Attach(guild);
+        guild.OnTap(page.guildButton.OnClick);
         news.OnTap(page.OpenNews);
         banner.OnTap(page.OpenNews);
         theater.Opens(ContentType.Tv, page.OpenMovingTv);

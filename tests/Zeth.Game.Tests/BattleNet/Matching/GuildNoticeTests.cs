@@ -53,6 +53,26 @@ public sealed class GuildNoticeTests : GameTest
             Assert.Contains(text, shown);
     }
 
+    [Fact]
+    public void In_the_guild_scene_a_chat_notice_passes_an_invitation_that_waits_for_home()
+    {
+        Scenes.Register(GlobalConst.SCENE_NAME_GUILD, () => { });
+        Scenes.Load(GlobalConst.SCENE_NAME_GUILD);
+        Step();
+        int heard = 0;
+        void Listener(Payload message) => heard++;
+        Node.SendChatNotification += Listener;
+        byte[] invitation = Message(PreMatchingJob.WS_OP_CODE.BATTLE_INVITE, new { });
+        Node.MessageQue.Enqueue(invitation);
+        Node.MessageQue.Enqueue(Message(PreMatchingJob.WS_OP_CODE.SEND_CHAT, new { }));
+
+        Node.PumpMessages();
+
+        Assert.Equal(1, heard);
+        Assert.Equal([invitation], Node.MessageQue);
+        Node.SendChatNotification -= Listener;
+    }
+
     static byte[] Message(PreMatchingJob.WS_OP_CODE code, object values) =>
         Packing.Pack(
             new WireMap

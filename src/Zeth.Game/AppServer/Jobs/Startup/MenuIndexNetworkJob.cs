@@ -21,5 +21,8 @@ public sealed class MenuIndexNetworkJob() : NetworkJob(ApiType.Type.MenuIndex)
         }
         if (data["multi_user_info"].Exists)
             VesselManager.multiUserInfo.SetUserMultiInfo(data["multi_user_info"]);
+        var guild = VesselManager.guildData;
+        guild.applyResult = data["guild_apply_result"].Exists ? data["guild_apply_result"].Or(-1) : null;
+        guild.applyNew = data["guild_apply_new"].Or(0);
     }
 }

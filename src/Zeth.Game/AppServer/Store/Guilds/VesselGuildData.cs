@@ -10,6 +10,12 @@ public sealed class VesselGuildData
     public GuildChatData ChatData = new();
     public int isGuildRankingEnable;
 
+    /// <summary>The last home menu answer's word on the player's application (none, 0 turned down, 1 accepted), told once.</summary>
+    public int? applyResult;
+
+    /// <summary>The applications that wait for the player's answer, by the last home menu answer.</summary>
+    public int applyNew;
+
     public sealed class GuildData
     {
         public int guild_id;

@@ -1,0 +1,57 @@
+using Zeth.Game.Core;
+using Zeth.Game.Toolkit.Helpers;
+
+namespace Zeth.Game.Home.Guild.Dialogs;
+
+/// <summary>The name, words of welcome and way of admission that founding and editing a guild ask for.</summary>
+public sealed record GuildCardInputs(TextInput Name, TextInput Comment, CheckBox Auto, CheckBox Manual, Label Notice)
+{
+    public const int LongestName = 12;
+    public const int LongestComment = 60;
+
+    public int ApproveType => Manual.IsOn ? GlobalConst.GUILD_APPROVE_TYPE_MANUAL : GlobalConst.GUILD_APPROVE_TYPE_AUTO;
+
+    /// <summary>False, with the notice shown, while the name or the comment is empty.</summary>
+    public bool Check()
+    {
+        bool filled = Name.Text.Length > 0 && Comment.Text.Length > 0;
+        Notice.Active = !filled;
+        return filled;
+    }
+
+    /// <summary>In the confirm state only the chosen way shows, and neither takes a touch.</summary>
+    public void ShowToggles(bool confirming)
+    {
+        Auto.Active = !confirming || Auto.IsOn;
+        Manual.Active = !confirming || Manual.IsOn;
+        Auto.Interactable = Manual.Interactable = !confirming;
+    }
+
+    public void SetApproveType(int approveType)
+    {
+        Auto.IsOn = approveType == GlobalConst.GUILD_APPROVE_TYPE_AUTO;
+        Manual.IsOn = approveType == GlobalConst.GUILD_APPROVE_TYPE_MANUAL;
+    }
+
+    public static (Widget Form, GuildCardInputs Inputs) Build()
+    {
+        var group = new ToggleGroup();
+        var inputs = new GuildCardInputs(
+            new TextField("Guild name", LongestName).Named("GuildName"),
+            new TextField("A few words for those who would join", LongestComment).Named("GuildComment"),
+            new CheckBox("Anyone may join", group).Named("Auto"),
+            new CheckBox("I approve each member", group).Named("Manual"),
+            Forms.ErrorLine("Enter both a name and a few words.")
+        );
+        inputs.Notice.Active = false;
+        inputs.Auto.IsOn = true;
+        var form = new Column(Theme.Gap)
+        {
+            Forms.Captioned("Name", inputs.Name),
+            Forms.Captioned("Words of welcome", inputs.Comment),
+            Forms.Captioned("Admission", new Column(Theme.SmallGap) { inputs.Auto, inputs.Manual }),
+            inputs.Notice,
+        }.FillWidth();
+        return (form, inputs);
+    }
+}

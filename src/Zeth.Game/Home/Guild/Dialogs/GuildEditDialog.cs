@@ -1,0 +1,89 @@
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
+
+namespace Zeth.Game.Home.Guild.Dialogs;
+
+/// <summary>Changes the guild's name, words of welcome and way of admission, after a confirmation.</summary>
+public sealed class GuildEditDialog(GuildCardInputs inputs, GuildEditDialog.Buttons buttons, Label confirmText)
+    : DialogBase
+{
+    public sealed record Buttons(Button Cancel, Button Decide, Button No, Button Yes);
+
+    readonly List<Action> onFinishConnection = [static () => { }];
+
+    public event Action OnFinishConnectionNotification
+    {
+        add => onFinishConnection.Add(value);
+        remove => onFinishConnection.Remove(value);
+    }
+
+    public void Initialize(GuildData guildData)
+    {
+        inputs.Name.Text = guildData.guild_name;
+        inputs.Comment.Text = guildData.guild_comment;
+        inputs.SetApproveType(guildData.approve_type);
+    }
+
+    public void OnClickDecide() => ChangeState(confirming: true);
+
+    public void OnClickNo() => ChangeState(confirming: false);
+
+    /// <summary>The name may have changed since Decide, so it is checked again.</summary>
+    public void OnClickYes()
+    {
+        if (!inputs.Check())
+        {
+            ChangeState(confirming: false);
+            return;
+        }
+        GuildConnection.Edit(
+            inputs.Name.Text.Trim(),
+            inputs.Comment.Text,
+            inputs.ApproveType,
+            () =>
+            {
+                foreach (var handler in onFinishConnection.ToArray())
+                    handler();
+            }
+        );
+    }
+
+    public void OnClickCancel() => DialogManager.instance.CloseDialog();
+
+    void ChangeState(bool confirming)
+    {
+        if (!inputs.Check())
+            return;
+        inputs.Comment.Interactable = !confirming;
+        buttons.Cancel.Active = buttons.Decide.Active = !confirming;
+        buttons.Yes.Active = buttons.No.Active = confirming;
+        inputs.ShowToggles(confirming);
+        confirmText.Active = confirming;
+    }
+
+    [Template("UI/Dialog/GuildEditDialog/GuildEditDialog")]
+    internal static GuildEditDialog Build()
+    {
+        var buttons = new Buttons(
+            new TextButton("Cancel").Named("Cancel"),
+            new TextButton("Decide", ButtonKind.Primary).Named("Decide"),
+            new TextButton("Back").Named("No"),
+            new TextButton("Save", ButtonKind.Primary).Named("Yes")
+        );
+        var (form, inputs) = GuildCardInputs.Build();
+        var confirm = Forms.Prose("Save these changes to your guild?");
+        confirm.Active = buttons.No.Active = buttons.Yes.Active = false;
+        var root = new Widget
+        {
+            new DialogFrame("Edit Guild", buttons.Cancel, buttons.Decide, buttons.No, buttons.Yes) { form, confirm },
+        };
+        var dialog = root.With(new GuildEditDialog(inputs, buttons, confirm));
+        buttons.Cancel.OnCancel(dialog.OnClickCancel);
+        buttons.Decide.OnTap(dialog.OnClickDecide);
+        buttons.No.OnCancel(dialog.OnClickNo);
+        buttons.Yes.OnTap(dialog.OnClickYes);
+        return dialog;
+    }
+}

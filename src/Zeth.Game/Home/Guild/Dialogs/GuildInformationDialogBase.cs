@@ -1,0 +1,35 @@
+using Zeth.Game.Home.Guild.Cards;
+using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
+
+namespace Zeth.Game.Home.Guild.Dialogs;
+
+/// <summary>A dialog around a guild's card, which it switches between the card and a question.</summary>
+public class GuildInformationDialogBase(GuildInformationDialogFrame card) : DialogBase
+{
+    public GuildData GuildData { get; private set; } = new();
+    public GuildAuthData GuildAuth { get; private set; } = new();
+    protected GuildInformationDialogFrame Card => card;
+
+    public virtual void Initialize(GuildData guildData, GuildAuthData authData)
+    {
+        GuildData = guildData;
+        GuildAuth = authData;
+        card.Fill(guildData);
+    }
+
+    public virtual void ShowConfirmText(string confirmText) => card.ShowConfirmText(confirmText);
+
+    public virtual void ShowDefaultDisplay() => card.ShowDefaultDisplay();
+
+    public virtual void OnClickCloseButton() => DialogManager.instance.CloseDialog();
+
+    /// <summary>Opens the member list of the guild shown.</summary>
+    public void OnClickMemberListButton() =>
+        DialogManager
+            .instance.CreateDialog<Members.GuildMemberListDialog>(
+                DialogManager.DialogType.GuildMemberListDialog,
+                isClear: false
+            )
+            .Initialize(GuildData.guild_id);
+}

@@ -1,0 +1,50 @@
+using Zeth.Game.Core;
+using Zeth.Game.Home.Guild.Hall;
+using Zeth.Game.Home.Top;
+
+namespace Zeth.Scenarios.Social;
+
+/// <summary>The guild as a player walks it: from the home's guild button into the guild hall and its pages.</summary>
+static class GuildRoad
+{
+    public const string GuildName = "Hearthkeep";
+    public const string ChatLine = "Hello from the master";
+
+    public static void Type(GamePlayer player, string field, string text) =>
+        player.Type(Scenes.FindAll<TextInput>().Last(input => input.Name == field && input.IsActive), text);
+
+    public static GuildHomeContent WaitForHall(GamePlayer player)
+    {
+        player.WaitUntil(
+            () =>
+                Scenes.Current == GlobalConst.SCENE_NAME_GUILD
+                && Scenes.Find<GuildHomeContent>() is { } hall
+                && ((Widget)hall.Owner).Alpha >= 1,
+            what: "the guild hall"
+        );
+        player.Wait(1);
+        return Scenes.Find<GuildHomeContent>()!;
+    }
+
+    /// <summary>From the top page: the search finds the guild by its whole name, and the application waits for approval.</summary>
+    public static void Apply(GamePlayer player, string guildName)
+    {
+        player.Tap("Guild");
+        player.Tap("Find a Guild");
+        player.WaitFor(guildName);
+        Type(player, "GuildSearchName", guildName);
+        player.Tap("Search");
+        player.Tap("Apply");
+        player.Tap("Send");
+        player.Tap("OK");
+    }
+
+    /// <summary>The approval's welcome leads in.</summary>
+    public static GuildHomeContent Enter(GamePlayer player)
+    {
+        player.WaitForPage<HomeTopContent>();
+        player.Tap("Guild");
+        player.Tap("Enter the Guild Hall");
+        return WaitForHall(player);
+    }
+}

@@ -1,0 +1,50 @@
+using Zeth.Server.Tests.Multiplayer;
+using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+
+namespace Zeth.Server.Tests.Guilds;
+
+public sealed class GuildNoticeTests : ServerTest
+{
+    [Fact]
+    public async Task A_chat_line_is_told_to_the_guild_alone_and_an_expulsion_to_the_expelled_alone()
+    {
+        var (master, member, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
+        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
+        int guildId = master
+            .Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Hearth",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            )["guild"]["guild_id"]
+            .Int;
+        member.Ask(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 });
+        await using var masterNode = await NodeClient.Connect(master);
+        await using var memberNode = await NodeClient.Connect(member);
+        await using var strangerNode = await NodeClient.Connect(stranger);
+
+        master.Ask(Endpoint.GuildSendChat, new { message = "hello", guild_id = guildId });
+        var told = await memberNode.Next(WS_OP_CODE.SEND_CHAT);
+        Assert.Equal(master.ViewerId, told["c"]["s"].Int);
+        Assert.True(await masterNode.Hears(WS_OP_CODE.SEND_CHAT));
+        Assert.False(await strangerNode.Hears(WS_OP_CODE.SEND_CHAT));
+
+        // A player may not tell another that he was expelled, nor chat past the server.
+        await strangerNode.Send(
+            WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
+            master.ViewerId,
+            [member.ViewerId],
+            new { notify_type = 0 }
+        );
+        await strangerNode.Send(WS_OP_CODE.SEND_CHAT, master.ViewerId, [member.ViewerId], new { });
+        Assert.False(await memberNode.Hears(WS_OP_CODE.GUILD_KICKED_OR_DESTROYED));
+
+        master.Ask(Endpoint.GuildForceLeave, new { target_id = member.ViewerId });
+        var notice = await memberNode.Next(WS_OP_CODE.GUILD_KICKED_OR_DESTROYED);
+        Assert.Equal(0, notice["v"]["notify_type"].Int);
+        Assert.False(await masterNode.Hears(WS_OP_CODE.GUILD_KICKED_OR_DESTROYED));
+    }
+}

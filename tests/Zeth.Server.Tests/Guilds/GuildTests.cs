@@ -1,0 +1,338 @@
+namespace Zeth.Server.Tests.Guilds;
+
+public sealed class GuildTests : ServerTest
+{
+    const int Manual = 1;
+
+    /// <summary>A master with a guild that waits to approve, a sub-leader, a member, an applicant and a stranger.</summary>
+    sealed record Cast(
+        WireClient Master,
+        WireClient SubLeader,
+        WireClient Member,
+        WireClient Applicant,
+        WireClient Stranger,
+        int GuildId
+    );
+
+    Cast Assemble()
+    {
+        var master = NewPlayer();
+        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
+        var built = master.Ask(
+            Endpoint.GuildBuildNewGuild,
+            new
+            {
+                guild_name = " Hearth ",
+                guild_comment = "Welcome",
+                approve_type = Manual,
+            }
+        );
+        int guildId = built["guild"]["guild_id"].Int;
+        Assert.Equal("Hearth", built["guild"]["guild_name"].Text);
+        var (subLeader, member, applicant) = (NewPlayer(), NewPlayer(), NewPlayer());
+        foreach (var joiner in (WireClient[])[subLeader, member, applicant])
+            Assert.Equal(
+                RC_OK,
+                joiner.Post(Endpoint.GuildApply, new { guild_id = guildId, approve_type = Manual }).resultCode
+            );
+        Assert.Equal(
+            RC_OK,
+            master.Post(Endpoint.GuildApproveApplication, new { target_id = subLeader.ViewerId }).resultCode
+        );
+        Assert.Equal(
+            RC_OK,
+            master.Post(Endpoint.GuildApproveApplication, new { target_id = member.ViewerId }).resultCode
+        );
+        Assert.Equal(
+            RC_OK,
+            master.Post(Endpoint.GuildAssignSubLeader, new { target_id = subLeader.ViewerId }).resultCode
+        );
+        return new(master, subLeader, member, applicant, NewPlayer(), guildId);
+    }
+
+    public static TheoryData<string, ResultCode> Forgeries =>
+        new()
+        {
+            { "member expels the sub-leader", RC_GUILD_NO_AUTHORITY },
+            { "sub-leader expels the member", RC_GUILD_NO_AUTHORITY },
+            { "member appoints himself", RC_GUILD_NO_AUTHORITY },
+            { "sub-leader revokes himself", RC_GUILD_NO_AUTHORITY },
+            { "member approves the applicant", RC_GUILD_NO_AUTHORITY },
+            { "member lists the applicants", RC_GUILD_NO_AUTHORITY },
+            { "stranger edits the guild", RC_GUILD_NOT_MEMBER },
+            { "sub-leader dissolves the guild", RC_GUILD_NO_AUTHORITY },
+            { "master leaves his own guild", RC_GUILD_NO_AUTHORITY },
+            { "master expels himself", RC_GUILD_TARGET_ERROR },
+            { "master expels a stranger", RC_GUILD_TARGET_ERROR },
+            { "master appoints the applicant", RC_GUILD_TARGET_ERROR },
+            { "master revokes a plain member", RC_GUILD_TARGET_ERROR },
+            { "master approves a stranger", RC_GUILD_APPLICATION_PROCESSED },
+            { "master rejects a member", RC_GUILD_APPLICATION_PROCESSED },
+            { "stranger chats", RC_GUILD_NOT_MEMBER },
+            { "member chats to another guild", RC_GUILD_NOT_MEMBER },
+            { "member chats an empty line", RC_NG_WORD_ERROR },
+            { "member chats markup", RC_NG_WORD_ERROR },
+            { "member chats a control character", RC_NG_WORD_ERROR },
+            { "member chats a line too long", RC_NG_WORD_ERROR },
+            { "stranger reads the chat", RC_GUILD_NOT_MEMBER },
+            { "member founds a second guild", RC_GUILD_MEMBER },
+            { "applicant applies again", RC_GUILD_APPLY },
+        };
+
+    [Theory]
+    [MemberData(nameof(Forgeries))]
+    public void A_forged_right_is_refused_and_changes_nothing(string forgery, ResultCode code)
+    {
+        var cast = Assemble();
+        var other = NewPlayer();
+        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id IN ({other.ViewerId}, {cast.Member.ViewerId})");
+        int otherGuild = other
+            .Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Elsewhere",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            )["guild"]["guild_id"]
+            .Int;
+        string before = Dump();
+
+        var (caller, type, keys) = forgery switch
+        {
+            "member expels the sub-leader" => (
+                cast.Member,
+                Endpoint.GuildForceLeave,
+                (object)new { target_id = cast.SubLeader.ViewerId }
+            ),
+            "sub-leader expels the member" => (
+                cast.SubLeader,
+                Endpoint.GuildForceLeave,
+                new { target_id = cast.Member.ViewerId }
+            ),
+            "member appoints himself" => (
+                cast.Member,
+                Endpoint.GuildAssignSubLeader,
+                new { target_id = cast.Member.ViewerId }
+            ),
+            "sub-leader revokes himself" => (
+                cast.SubLeader,
+                Endpoint.GuildRevokeSubLeader,
+                new { target_id = cast.SubLeader.ViewerId }
+            ),
+            "member approves the applicant" => (
+                cast.Member,
+                Endpoint.GuildApproveApplication,
+                new { target_id = cast.Applicant.ViewerId }
+            ),
+            "member lists the applicants" => (cast.Member, Endpoint.GuildGetPendingList, new { }),
+            "stranger edits the guild" => (
+                cast.Stranger,
+                Endpoint.GuildEditInformation,
+                new
+                {
+                    guild_name = "Mine",
+                    guild_comment = "Mine",
+                    approve_type = 0,
+                }
+            ),
+            "sub-leader dissolves the guild" => (cast.SubLeader, Endpoint.GuildDestroyGuild, new { }),
+            "master leaves his own guild" => (cast.Master, Endpoint.GuildLeave, new { }),
+            "master expels himself" => (
+                cast.Master,
+                Endpoint.GuildForceLeave,
+                new { target_id = cast.Master.ViewerId }
+            ),
+            "master expels a stranger" => (
+                cast.Master,
+                Endpoint.GuildForceLeave,
+                new { target_id = cast.Stranger.ViewerId }
+            ),
+            "master appoints the applicant" => (
+                cast.Master,
+                Endpoint.GuildAssignSubLeader,
+                new { target_id = cast.Applicant.ViewerId }
+            ),
+            "master revokes a plain member" => (
+                cast.Master,
+                Endpoint.GuildRevokeSubLeader,
+                new { target_id = cast.Member.ViewerId }
+            ),
+            "master approves a stranger" => (
+                cast.Master,
+                Endpoint.GuildApproveApplication,
+                new { target_id = cast.Stranger.ViewerId }
+            ),
+            "master rejects a member" => (
+                cast.Master,
+                Endpoint.GuildRejectApplication,
+                new { target_id = cast.Member.ViewerId }
+            ),
+            "stranger chats" => (
+                cast.Stranger,
+                Endpoint.GuildSendChat,
+                new { message = "hello", guild_id = cast.GuildId }
+            ),
+            "member chats to another guild" => (
+                cast.Member,
+                Endpoint.GuildSendChat,
+                new { message = "hello", guild_id = otherGuild }
+            ),
+            "member chats an empty line" => (
+                cast.Member,
+                Endpoint.GuildSendChat,
+                new { message = "   ", guild_id = cast.GuildId }
+            ),
+            "member chats markup" => (
+                cast.Member,
+                Endpoint.GuildSendChat,
+                new { message = "<size=400>big", guild_id = cast.GuildId }
+            ),
+            "member chats a control character" => (
+                cast.Member,
+                Endpoint.GuildSendChat,
+                new { message = "a\u0007b", guild_id = cast.GuildId }
+            ),
+            "member chats a line too long" => (
+                cast.Member,
+                Endpoint.GuildSendChat,
+                new { message = new string('a', 141), guild_id = cast.GuildId }
+            ),
+            "stranger reads the chat" => (cast.Stranger, Endpoint.GuildGetChatHistory, new { chat_id = 0 }),
+            "member founds a second guild" => (
+                cast.Member,
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Second",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            ),
+            "applicant applies again" => (
+                cast.Applicant,
+                Endpoint.GuildApply,
+                new { guild_id = otherGuild, approve_type = 0 }
+            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(forgery)),
+        };
+
+        Assert.Equal(code, caller.Post(type, keys).resultCode);
+        Assert.Equal(before, Dump());
+    }
+
+    [Fact]
+    public void Standing_and_applications_count_only_inside_ones_own_guild()
+    {
+        var cast = Assemble();
+        var other = NewPlayer();
+        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {other.ViewerId}");
+        int otherGuild = other
+            .Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Elsewhere",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            )["guild"]["guild_id"]
+            .Int;
+
+        var own = cast.Master.Ask(Endpoint.GuildGetMemberList, new { guild_id = cast.GuildId });
+        var foreign = cast.Master.Ask(Endpoint.GuildGetMemberList, new { guild_id = otherGuild });
+
+        Assert.Equal((1, 1), (own["guild_auth"]["authority"].Int, own["is_apply"].Int));
+        Assert.Equal((0, 0), (foreign["guild_auth"]["authority"].Int, foreign["is_apply"].Int));
+        Assert.Equal([0, 1, 2], own["members"].Items.Select(member => member["authority"].Int).Order());
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d$", own["members"][0]["last_login_time"].Text);
+    }
+
+    [Theory]
+    [InlineData(9, 0, RC_GUILD_BUILD_ERROR)]
+    [InlineData(10, 0, RC_OK)]
+    [InlineData(10, 1, RC_GUILD_DUPLICATE)]
+    public void Founding_needs_the_level_and_a_name_of_ones_own(int level, int taken, ResultCode code)
+    {
+        var founder = NewPlayer();
+        if (taken == 1)
+        {
+            var first = NewPlayer();
+            Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {first.ViewerId}");
+            first.Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Hearth",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            );
+        }
+        Execute($"UPDATE profiles SET lv = {level} WHERE viewer_id = {founder.ViewerId}");
+
+        var answer = founder.Post(
+            Endpoint.GuildBuildNewGuild,
+            new
+            {
+                guild_name = "  Hearth",
+                guild_comment = "Hi",
+                approve_type = 0,
+            }
+        );
+
+        Assert.Equal(code, answer.resultCode);
+    }
+
+    [Fact]
+    public void The_stored_admission_decides_and_a_changed_one_is_refused()
+    {
+        var cast = Assemble();
+        var late = NewPlayer();
+        Assert.Equal(
+            RC_GUILD_APPROVE_CHANGED,
+            late.Post(Endpoint.GuildApply, new { guild_id = cast.GuildId, approve_type = 0 }).resultCode
+        );
+        cast.Master.Ask(
+            Endpoint.GuildEditInformation,
+            new
+            {
+                guild_name = "Hearth",
+                guild_comment = "Open now",
+                approve_type = 0,
+            }
+        );
+
+        Assert.Equal(
+            RC_OK,
+            late.Post(Endpoint.GuildApply, new { guild_id = cast.GuildId, approve_type = 0 }).resultCode
+        );
+        Assert.Equal(2, late.Ask(Endpoint.GuildGetIndexInformation)["guild_auth"]["join_state"].Int);
+    }
+
+    [Fact]
+    public void The_answer_to_an_application_is_told_once_and_chat_comes_newest_first_with_its_senders()
+    {
+        var cast = Assemble();
+        Assert.Equal(1, cast.Master.Ask(Endpoint.MenuIndex)["guild_apply_new"].Int);
+        var menu = cast.Member.Ask(Endpoint.MenuIndex);
+        Assert.Equal(1, menu["guild_apply_result"].Int);
+        Assert.False(cast.Member.Ask(Endpoint.MenuIndex)["guild_apply_result"].Exists);
+        Assert.Equal(1, cast.Member.Ask(Endpoint.GuildGetIndexInformation)["new_join"].Int);
+        Assert.False(cast.Member.Ask(Endpoint.GuildGetIndexInformation)["new_join"].Exists);
+
+        cast.Master.Ask(Endpoint.GuildSendChat, new { message = "first", guild_id = cast.GuildId });
+        cast.Member.Ask(Endpoint.GuildSendChat, new { message = "second", guild_id = cast.GuildId });
+        var history = cast.SubLeader.Ask(Endpoint.GuildGetChatHistory, new { chat_id = 0 });
+        var lines = history["message_data"].Items.ToList();
+        var newer = cast.SubLeader.Ask(Endpoint.GuildGetChatHistory, new { chat_id = lines[1]["id"].Long });
+
+        Assert.Equal(["second", "first"], lines.Select(line => line["message"].Text));
+        Assert.Equal(
+            new[] { cast.Master.ViewerId, cast.Member.ViewerId }.Order(),
+            history["user_data"].Items.Select(sender => sender["viewer_id"].Int).Order()
+        );
+        Assert.Equal(["second"], newer["message_data"].Items.Select(line => line["message"].Text));
+    }
+}
