@@ -35,11 +35,13 @@ public static class UILastLoginDispUtil
         if (pieces.Length < 2)
             return null;
         var clock = pieces[1].Split(':');
+        int hour = 0,
+            minute = 0;
         bool read =
             DateOnly.TryParseExact(pieces[0], "yyyy-M-d", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
-            & clock.Length >= 2
-            && int.TryParse(clock[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int hour)
-            & int.TryParse(clock[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int minute);
+            && clock.Length >= 2
+            && int.TryParse(clock[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out hour)
+            && int.TryParse(clock[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out minute);
         return read ? (date, hour, minute) : null;
     }
 }
