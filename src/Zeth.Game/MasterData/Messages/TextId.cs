@@ -558,6 +558,7 @@ public static class TextId
     public const string PRESENT_TYPE_JEWEL = nameof(PRESENT_TYPE_JEWEL);
     public const string PRESENT_TYPE_RUNE = nameof(PRESENT_TYPE_RUNE);
     public const string PRESENT_TYPE_SKIN = nameof(PRESENT_TYPE_SKIN);
+    public const string PROFILE_NEXT_EXP = nameof(PROFILE_NEXT_EXP);
     public const string QUEST_CHAPTER_NUMBER = nameof(QUEST_CHAPTER_NUMBER);
     public const string QUEST_CHAPTER_TUTORIAL = nameof(QUEST_CHAPTER_TUTORIAL);
     public const string QUEST_CLEAR_DIALOG = nameof(QUEST_CLEAR_DIALOG);
