@@ -11,6 +11,7 @@ public static class ScenarioProgram
         {
             [OnlineClientProgram.Command, .. var rest] => OnlineClientProgram.Run(rest),
             [Lobby.LobbyClientProgram.Command, .. var rest] => Lobby.LobbyClientProgram.Run(rest),
+            [Social.FriendClientProgram.Command, .. var rest] => Social.FriendClientProgram.Run(rest),
             _ => DigestProgram.Main(args),
         };
 }

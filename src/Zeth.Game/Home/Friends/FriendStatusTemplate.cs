@@ -31,13 +31,9 @@ static class FriendStatusTemplate
             HomeCommonEquipUnit.Build(120),
             HomeCommonEquipUnit.Build(120),
         };
-        var equipButtons = new Button[3];
-        var equipRow = new Row(Theme.Gap);
+        var equipRow = new Row(Theme.Gap) { equipment[0].Owner, equipment[1].Owner, equipment[2].Owner };
         for (int k = 0; k < equipment.Length; k++)
-        {
-            equipButtons[k] = new Button { equipment[k].Owner }.Sized(120).Named($"Equipment{k + 1}");
-            equipRow.Add(equipButtons[k]);
-        }
+            equipment[k].button.Named($"Equipment{k + 1}");
 
         var tabs = new Tabs("Stats", "Ratings").Named("Tabs").FillWidth().Tall(TabHeight);
         var stats = new Grid(3, 320, 64, Theme.SmallGap)
@@ -115,6 +111,8 @@ static class FriendStatusTemplate
             }.At(Anchor.Center),
         }.Fill();
         deletePanel.SetParent(frame);
+        // The model's touch area covers the whole upper half; the way back stays over it, under the panel.
+        frame.Back.SiblingIndex = deletePanel.SiblingIndex;
         var delete = deletePanel.With(new FriendDeleteDialog());
 
         var page = frame.With(
@@ -155,10 +153,10 @@ static class FriendStatusTemplate
             else
                 page.OpenGaugeWindow();
         };
-        for (int k = 0; k < equipButtons.Length; k++)
+        for (int k = 0; k < equipment.Length; k++)
         {
             int slot = k;
-            equipButtons[k].OnTap(() => page.OpenEquipDetail(slot));
+            equipment[k].button.OnTap(() => page.OpenEquipDetail(slot));
         }
         deleteButton.OnTap(page.FriendDelete);
         keep.OnCancel(delete.CloseDialog);

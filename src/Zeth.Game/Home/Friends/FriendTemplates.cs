@@ -18,7 +18,9 @@ static class FriendTemplates
     [Template("UI/Home/Friend/FriendContent")]
     public static HomeFriendContent BuildPage()
     {
-        var tabs = new Tabs("Friends", "Sent", "Received", "Search").Named("Tabs");
+        var tabs = new Tabs("Friends", "Sent", "Received", "Find by ID").Named("Tabs");
+        foreach (var (index, name) in ((string[])["FriendsTab", "SentTab", "ReceivedTab", "SearchTab"]).Index())
+            tabs[index].Named(name);
         var friends = ListTab("FriendTabWindow", HomeFriendListTabWindow.Kind.Friends);
         var sent = ListTab("RequestListTabWindow", HomeFriendListTabWindow.Kind.Sent);
         var received = ListTab("ApprovalTabPendingWindow", HomeFriendListTabWindow.Kind.Received);
@@ -131,11 +133,11 @@ static class FriendTemplates
         }
             .Sized(240, 60)
             .At(Anchor.TopRight, -24, -20);
-        var detail = new TextButton("Profile").Small(200).Named("Detail");
+        var detail = new TextButton("Details").Small(200).Named("Detail");
         var cell = new Panel(Skins.Cell)
         {
             leader.Owner,
-            new Column(Theme.SmallGap)
+            new Column(Theme.SmallGap, align: Anchor.Left)
             {
                 new Label(Theme.Heading with { Color = Theme.Parchment })
                     .Literal()

@@ -62,7 +62,11 @@ static class ProfileTemplates
                     }
                         .Sized(300, 64)
                         .As(out var fiveMain),
-                    new Label(Theme.Small, "-").Sized(1, 64).Named("FiveOnFivePlaceholder").As(out var fiveDummy),
+                    new Label(Theme.Numbers with { Color = Theme.Muted }, "-")
+                        .Sized(300, 64)
+                        .Aligned(Anchor.Right)
+                        .Named("FiveOnFivePlaceholder")
+                        .As(out var fiveDummy),
                 },
                 new Row(Theme.Gap)
                 {
