@@ -14,15 +14,15 @@ public static class FriendClientProgram
     public const string Command = "friend-client";
     const string Mark = "@ ";
 
-    /// <param name="args">The server's address, the game's data folder, and the name to take.</param>
+    /// <param name="args">The server's address, the game's data folder, and the name to take with the view, as "name view".</param>
     public static int Run(string[] args)
     {
-        if (args is not [var server, var folder, var name])
+        if (args is not [var server, var folder, var who] || who.Split(' ') is not [var name, var shown])
         {
-            Console.Error.WriteLine("Expected a server, a data folder and a name.");
+            Console.Error.WriteLine("Expected a server, a data folder, and a name with a view.");
             return 2;
         }
-        using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder);
+        using var player = new GamePlayer(Enum.Parse<View>(shown), sharedServer: new(server), dataFolder: folder);
         player.ReachHome();
         FriendRoad.Rename(player, name);
         Say("viewer", Certification.ViewerId);
@@ -46,6 +46,8 @@ public static class FriendClientProgram
         Say("friend-ids", string.Join(",", VesselManager.friendIDList));
         player.Tap("Details");
         var status = player.WaitForPage<HomeFriendStatusContent>();
+        player.Wait(1.5f);
+        player.Look("friends/status-of-a-friend");
         Say("status", status.viewerId);
         Console.ReadLine();
         return 0;

@@ -37,7 +37,7 @@ public sealed class FriendRoadTests : IDisposable
     [InlineData(View.Window)]
     public void One_finds_the_other_by_id_they_become_friends_see_each_other_and_quest_together(View view)
     {
-        using var other = OtherGame();
+        using var other = OtherGame(view);
         int otherId = Whole(other.WaitFor("viewer", Start));
         using var player = new GamePlayer(view, sharedServer: server.Address);
         player.ReachHome();
@@ -50,17 +50,17 @@ public sealed class FriendRoadTests : IDisposable
 
         player.Tap("SearchTab");
         player.Wait(0.5f);
-        foreach (var (typed, message) in new[]
+        foreach (var (typed, message, shot) in new[]
         {
-            ("12a", "Please enter digits only."),
-            ($"{Certification.ViewerId}", "This is your own friend ID."),
-            ("987654", "No player has that ID."),
+            ("12a", "Please enter digits only.", "not-digits"),
+            ($"{Certification.ViewerId}", "This is your own friend ID.\nYou can't send a request to yourself.", "own-id"),
+            ("987654", "No player has that ID.", "nobody"),
         })
         {
             player.Type(page.Widgets.InputIdText, typed);
             player.Tap("Search");
-            player.WaitUntil(() => player.Sees(message) || player.Sees($"{message}\nYou can't send a request to yourself."));
-            player.Look($"friends/search-{typed}");
+            player.WaitFor(message);
+            player.Look($"friends/search-{shot}");
             player.Tap(player.CanTap("Close") ? "Close" : "OK");
         }
         Assert.Equal(0, Count("SELECT COUNT(*) FROM friendships"));
@@ -157,7 +157,7 @@ public sealed class FriendRoadTests : IDisposable
         folder.Dispose();
     }
 
-    ClientProcess OtherGame()
+    ClientProcess OtherGame(View view)
     {
         string data = folder["other"];
         Directory.CreateDirectory(data);
@@ -165,7 +165,7 @@ public sealed class FriendRoadTests : IDisposable
             [typeof(ScenarioProgram).Assembly.Location, FriendClientProgram.Command],
             server.Address,
             data,
-            OtherName
+            $"{OtherName} {view}"
         );
     }
 

@@ -21,7 +21,7 @@ static class ProfileTemplates
                 new Panel(Skins.Cell)
                 {
                     new Icon(size: 200).At(Anchor.Left, Theme.Gap, 0).As(out var face),
-                    new Column(Theme.SmallGap)
+                    new Column(Theme.SmallGap, align: Anchor.Left)
                     {
                         new Row(Theme.Gap)
                         {
@@ -70,7 +70,7 @@ static class ProfileTemplates
                 },
                 new Row(Theme.Gap)
                 {
-                    new Label(Theme.Body, "Comment").Aligned(Anchor.Left).Sized(560, 64),
+                    new Label(Theme.Body, "Comment").Aligned(Anchor.Left).Sized(560 + 300 - 72, 64),
                     new IconButton(Symbols.Pencil, ButtonKind.Quiet, 72).Named("EditComment").As(out var editComment),
                 },
                 new Image(Skins.Paper)

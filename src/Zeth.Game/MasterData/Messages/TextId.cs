@@ -636,6 +636,7 @@ public static class TextId
     public const string SCENE_NAME_DATA_TRANSFER = nameof(SCENE_NAME_DATA_TRANSFER);
     public const string SCENE_NAME_ORGANIZATION = nameof(SCENE_NAME_ORGANIZATION);
     public const string SCENE_NAME_PRESENT_BOX = nameof(SCENE_NAME_PRESENT_BOX);
+    public const string SCENE_NAME_PROFILE = nameof(SCENE_NAME_PROFILE);
     public const string SCENE_NAME_QUEST_CONFIRM = nameof(SCENE_NAME_QUEST_CONFIRM);
     public const string SCENE_NAME_QUEST_SELECT = nameof(SCENE_NAME_QUEST_SELECT);
     public const string SCENE_NAME_RESULT = nameof(SCENE_NAME_RESULT);
