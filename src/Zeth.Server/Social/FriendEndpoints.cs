@@ -43,7 +43,10 @@ static class FriendEndpoints
             BecomeFriends(call, friendId);
             return;
         }
-        Refusal.Unless(Friendship.AskedBy(call.Db, call.ViewerId).Count < Friendship.MostRequests, RC_REQUEST_MAX_ERROR);
+        Refusal.Unless(
+            Friendship.AskedBy(call.Db, call.ViewerId).Count < Friendship.MostRequests,
+            RC_REQUEST_MAX_ERROR
+        );
         Refusal.Unless(
             Friendship.AskingOf(call.Db, friendId).Count < Friendship.MostRequests,
             RC_FRIEND_UNREAD_REQUEST_MAX_ERROR
@@ -106,7 +109,10 @@ static class FriendEndpoints
     static Supporter Found(Call call)
     {
         int friendId = call["friend_id"].Int;
-        Refusal.Unless(friendId != call.ViewerId && call.Db.AllOf<Account>(friendId).Count == 1, RC_SEARCH_USER_NOT_FOUND);
+        Refusal.Unless(
+            friendId != call.ViewerId && call.Db.AllOf<Account>(friendId).Count == 1,
+            RC_SEARCH_USER_NOT_FOUND
+        );
         return Supporters.Player(call, friendId) ?? throw new Refusal(RC_SEARCH_USER_NOT_FOUND);
     }
 
@@ -122,7 +128,14 @@ static class FriendEndpoints
         );
         Friendship.Forget(call.Db, call.ViewerId, friendId);
         call.Put(new Friendship { friend_id = friendId, state = Friendship.Friends });
-        call.Db.Put(new Friendship { viewer_id = friendId, friend_id = call.ViewerId, state = Friendship.Friends });
+        call.Db.Put(
+            new Friendship
+            {
+                viewer_id = friendId,
+                friend_id = call.ViewerId,
+                state = Friendship.Friends,
+            }
+        );
     }
 
     /// <summary>How many friends a player may have at their level.</summary>

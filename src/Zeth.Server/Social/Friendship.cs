@@ -19,8 +19,7 @@ sealed class Friendship : PlayerRow
     public static Friendship? Between(Transaction db, int owner, int other) =>
         db.Find<Friendship>("viewer_id = @owner AND friend_id = @other", new { owner, other });
 
-    public static bool AreFriends(Transaction db, int one, int other) =>
-        Between(db, one, other)?.state == Friends;
+    public static bool AreFriends(Transaction db, int one, int other) => Between(db, one, other)?.state == Friends;
 
     public static List<int> FriendsOf(Transaction db, int viewerId) =>
         db.Query<int>(

@@ -50,12 +50,18 @@ public sealed class FriendRoadTests : IDisposable
 
         player.Tap("SearchTab");
         player.Wait(0.5f);
-        foreach (var (typed, message, shot) in new[]
-        {
-            ("12a", "Please enter digits only.", "not-digits"),
-            ($"{Certification.ViewerId}", "This is your own friend ID.\nYou can't send a request to yourself.", "own-id"),
-            ("987654", "No player has that ID.", "nobody"),
-        })
+        foreach (
+            var (typed, message, shot) in new[]
+            {
+                ("12a", "Please enter digits only.", "not-digits"),
+                (
+                    $"{Certification.ViewerId}",
+                    "This is your own friend ID.\nYou can't send a request to yourself.",
+                    "own-id"
+                ),
+                ("987654", "No player has that ID.", "nobody"),
+            }
+        )
         {
             player.Type(page.Widgets.InputIdText, typed);
             player.Tap("Search");
@@ -128,7 +134,10 @@ public sealed class FriendRoadTests : IDisposable
         player.WaitFor("Your comment has been changed.");
         player.Tap("Close");
         player.Look("profile/page");
-        Assert.Equal("Off\u3000to\u3000the\u3000mill", Text($"SELECT comment FROM profiles WHERE viewer_id = {Certification.ViewerId}"));
+        Assert.Equal(
+            "Off\u3000to\u3000the\u3000mill",
+            Text($"SELECT comment FROM profiles WHERE viewer_id = {Certification.ViewerId}")
+        );
         player.Tap("Back");
         player.WaitForPage<HomeTopContent>();
 
@@ -146,7 +155,11 @@ public sealed class FriendRoadTests : IDisposable
         player.Tap((Widget)friend.Owner.FindAnywhere("Choose")!);
         player.WaitForPage<HomeQuestSingleConfirmContent>();
         player.Tap("Depart");
-        player.WaitUntil(() => InGameSceneManager.Instance is { openWindowComplete: true }, seconds: 60, what: "the battle");
+        player.WaitUntil(
+            () => InGameSceneManager.Instance is { openWindowComplete: true },
+            seconds: 60,
+            what: "the battle"
+        );
         Assert.Equal(otherId, Count("SELECT supporter_id FROM quest_plays"));
         other.Tell("");
     }

@@ -80,7 +80,13 @@ public sealed partial class FriendTests : ServerTest
     [InlineData(Endpoint.FriendDelete, Target.Self, RC_DATA_NOT_FOUND_ERROR)]
     public void A_forged_friend_action_is_refused_and_changes_nothing(Endpoint action, Target target, ResultCode code)
     {
-        var (caller, friend, asked, asking, stranger) = (NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer());
+        var (caller, friend, asked, asking, stranger) = (
+            NewPlayer(),
+            NewPlayer(),
+            NewPlayer(),
+            NewPlayer(),
+            NewPlayer()
+        );
         caller.Ask(Endpoint.FriendRequest, new { friend_id = friend.ViewerId });
         friend.Ask(Endpoint.FriendAccept, new { friend_id = caller.ViewerId });
         caller.Ask(Endpoint.FriendRequest, new { friend_id = asked.ViewerId });
@@ -114,12 +120,45 @@ public sealed partial class FriendTests : ServerTest
         b.Ask(Endpoint.FriendRequest, new { friend_id = full.ViewerId });
         full.Ask(Endpoint.FriendRequest, new { friend_id = c.ViewerId });
         string before = Dump();
-        Assert.Equal(RC_IS_FRIEND_MAX_ERROR, full.Post(Endpoint.FriendAccept, new { friend_id = b.ViewerId }).resultCode);
+        Assert.Equal(
+            RC_IS_FRIEND_MAX_ERROR,
+            full.Post(Endpoint.FriendAccept, new { friend_id = b.ViewerId }).resultCode
+        );
         Assert.Equal(
             RC_IS_FRIEND_REQUEST_MAX_ERROR,
             c.Post(Endpoint.FriendAccept, new { friend_id = full.ViewerId }).resultCode
         );
         Assert.Equal(before, Dump());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_quest_with_a_stranger_offers_a_request_and_one_with_a_friend_does_not(bool befriended, bool offered)
+    {
+        var (player, supporter) = (NewPlayer(), NewPlayer());
+        if (befriended)
+        {
+            player.Ask(Endpoint.FriendRequest, new { friend_id = supporter.ViewerId });
+            supporter.Ask(Endpoint.FriendAccept, new { friend_id = player.ViewerId });
+        }
+        var listed = player
+            .Ask(Endpoint.QuestSupporter)[befriended ? "friend_supporter" : "random_supporter"]
+            .Items.First();
+        Assert.Equal(supporter.ViewerId, listed["user_info"]["viewer_id"].Int);
+        player.Ask(
+            Endpoint.QuestStart,
+            new
+            {
+                quest_id = 10011,
+                deck_id = 1,
+                supporter_id = supporter.ViewerId,
+                supporter_character_id = listed["leader_character_info"]["character_id"].Int,
+                quest_token = 4242,
+            }
+        );
+        var ended = player.Ask(Endpoint.QuestEnd, new { quest_id = 10011, defeat_ids = Array.Empty<int>() });
+        Assert.Equal(offered, ended.Has("available_friend_request"));
     }
 
     static int[] Ids(Payload list) => [.. list.Items.Select(entry => entry["user_info"]["viewer_id"].Int)];

@@ -21,7 +21,8 @@ public static class FriendResultCodes
             RC_IS_FRIEND_APPLY_ERROR or RC_GET_UNREAD_FRIEND_REQUEST => TextId.DIALOG_INFO_ALREADY_FRIEND_APPROVAL,
             RC_SEARCH_USER_NOT_FOUND => TextId.DIALOG_INFO_NOT_FOUND_ID,
             RC_FRIEND_UNREAD_REQUEST_MAX_ERROR => TextId.DIALOG_INFO_OTHER_FRIEND_APPROVALNUM_LIMIT_FULL,
-            RC_FRIEND_APPLY_NOT_FOUND_ERROR or RC_FRIEND_ACCEPT_NOT_FOUND_ERROR => TextId.FRIEND_ERR_APPLICATION_CANCELED,
+            RC_FRIEND_APPLY_NOT_FOUND_ERROR or RC_FRIEND_ACCEPT_NOT_FOUND_ERROR =>
+                TextId.FRIEND_ERR_APPLICATION_CANCELED,
             _ => null,
         };
 
@@ -55,5 +56,4 @@ public static class FriendResultCodes
         DialogManager.instance.CreateDialog(GetMessageText(textId));
         return true;
     }
-
 }

@@ -93,13 +93,14 @@ static class FriendTemplates
         var scroll = new ScrollView(content).Clipping().Fill(0, 64, 0, 0);
         var count = new Label(Theme.Numbers).Named("Count").At(Anchor.TopRight, -Theme.Gap, 0).Sized(300, 56);
         count.Aligned(Anchor.Right);
-        var window = new Widget(name) { count, new Panel(Skins.Inset) { scroll }.Fill(0, 64, 0, 0) }.Fill(0, CountTop, 0, 0);
-        (float size, Func<HomeFriendUnit> row) = kind switch
-        {
-            HomeFriendListTabWindow.Kind.Friends => (FriendRowSize, (Func<HomeFriendUnit>)(() => Row(kind))),
-            _ => (RequestRowSize, () => Row(kind)),
-        };
-        var controller = scroll.With(new HomeFriendScrollController(scroll, row, size));
+        var window = new Widget(name) { count, new Panel(Skins.Inset) { scroll }.Fill(0, 64, 0, 0) }.Fill(
+            0,
+            CountTop,
+            0,
+            0
+        );
+        float size = kind == HomeFriendListTabWindow.Kind.Friends ? FriendRowSize : RequestRowSize;
+        var controller = scroll.With(new HomeFriendScrollController(scroll, () => Row(kind), size));
         return window.With(new HomeFriendListTabWindow(kind, scroll, controller, count));
     }
 
@@ -125,8 +126,13 @@ static class FriendTemplates
         }
             .Named("Comment")
             .Sized(520, 96);
-        var equip = new Row(Theme.SmallGap) { equipment[0].Owner, equipment[1].Owner, equipment[2].Owner, rune.Owner }
-            .Named("Equip");
+        var equip = new Row(Theme.SmallGap)
+        {
+            equipment[0].Owner,
+            equipment[1].Owner,
+            equipment[2].Owner,
+            rune.Owner,
+        }.Named("Equip");
         var seen = new Image(Skins.Paper)
         {
             new Label(Theme.Caption with { Color = Theme.Ink, Outline = 0 }).Named("Text2").As(out var lastLogin),

@@ -1,10 +1,10 @@
 using System.Globalization;
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Friends;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Clocks;
-using Zeth.Game.AppServer.Device;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
@@ -47,7 +47,9 @@ public sealed class HomeFriendContent(HomeFriendContent.Parts parts) : HomeConte
     public override void Open(PageParameters? param)
     {
         backButtonAction = BackButton;
-        parts.ViewerIdText.Text = SavedataManager.GetInt(PlayerPrefKeyWold.VIEWER_ID).ToString(CultureInfo.InvariantCulture);
+        parts.ViewerIdText.Text = SavedataManager
+            .GetInt(PlayerPrefKeyWold.VIEWER_ID)
+            .ToString(CultureInfo.InvariantCulture);
         OpenFriendWindow();
         base.Open(param);
     }
@@ -148,7 +150,9 @@ public sealed class HomeFriendContent(HomeFriendContent.Parts parts) : HomeConte
     public void SearchFriendIdSuccess(ResponseData response)
     {
         var found = HomeFriendScrollerData.Read(response.data, TimeScaleUtil.GetApiServerTime()) with { Rank = 0 };
-        requestDialogPrefab = DialogManager.instance.CreateDialog<HomeFriendRequestDialog>(HomeFriendRequestDialog.Type);
+        requestDialogPrefab = DialogManager.instance.CreateDialog<HomeFriendRequestDialog>(
+            HomeFriendRequestDialog.Type
+        );
         requestDialogPrefab.SetDialog(found);
         requestDialogPrefab.OpenDialog();
     }

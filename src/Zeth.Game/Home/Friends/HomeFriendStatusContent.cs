@@ -4,11 +4,11 @@ using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.WorldMap;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Progression;
+using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Equipment;
 using Zeth.Game.Toolkit.Pictures;
@@ -114,8 +114,14 @@ public sealed class HomeFriendStatusContent(HomeFriendStatusContent.Parts parts)
         var growth = new grow_typeTable();
         MasterDataAccessor.GetGrowTypeMasterTable().Get(character.grow_type, State.selectCharacterLevel, ref growth);
         parts.Hp.Text = ((int)(character.max_hp * growth.hp_per_max)).ToString("N0", CultureInfo.InvariantCulture);
-        parts.Attack.Text = ((int)(character.max_atk * growth.atk_per_max)).ToString("N0", CultureInfo.InvariantCulture);
-        parts.Defense.Text = ((int)(character.max_def * growth.def_per_max)).ToString("N0", CultureInfo.InvariantCulture);
+        parts.Attack.Text = ((int)(character.max_atk * growth.atk_per_max)).ToString(
+            "N0",
+            CultureInfo.InvariantCulture
+        );
+        parts.Defense.Text = ((int)(character.max_def * growth.def_per_max)).ToString(
+            "N0",
+            CultureInfo.InvariantCulture
+        );
         parts.AttackSpeed.Text = Hundredths(character.max_as_persec * growth.as_persec_per_max);
         parts.MoveSpeed.Text = Hundredths(character.max_move_speed * growth.move_speed_per_max);
         parts.Range.Text = Hundredths(character.max_atk_range * growth.atk_range_per_max);

@@ -38,7 +38,13 @@ public static class UILastLoginDispUtil
         int hour = 0,
             minute = 0;
         bool read =
-            DateOnly.TryParseExact(pieces[0], "yyyy-M-d", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            DateOnly.TryParseExact(
+                pieces[0],
+                "yyyy-M-d",
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.None,
+                out var date
+            )
             && clock.Length >= 2
             && int.TryParse(clock[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out hour)
             && int.TryParse(clock[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out minute);

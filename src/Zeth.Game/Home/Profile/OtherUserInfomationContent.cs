@@ -66,7 +66,8 @@ public sealed class OtherUserInfomationContent(OtherUserInfomationContent.Parts 
         parts.Face.Sprite = SpriteLoader.LoadCharacterTalkIcon(User.leader_character_id, skin);
         parts.Comment.Text = User.comment;
         var achievements = VesselManager.achievementData;
-        parts.OneOnOneTrophy.Text = $"{achievements.Get((int)AchievementType.AchievementTypeOneOnOneTotalCount)?.count ?? 0}";
+        parts.OneOnOneTrophy.Text =
+            $"{achievements.Get((int)AchievementType.AchievementTypeOneOnOneTotalCount)?.count ?? 0}";
         if (achievements.Get((int)AchievementType.AchievementTypeNomalTotalCount) is { } five)
         {
             parts.FiveOnFiveTrophyDammy.Active = false;

@@ -1,7 +1,7 @@
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
-using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Profile;

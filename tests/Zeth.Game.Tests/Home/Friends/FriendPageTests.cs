@@ -39,10 +39,20 @@ public class FriendPageTests : HomeTest
 
     // One code tells different things by action; a code that no message names leads to the title.
     [Theory]
-    [InlineData(RC_IS_FRIEND_ERROR, TextId.DIALOG_INFO_ALREADY_FRIEND, null, TextId.DIALOG_INFO_NOT_CANCELDE_FRIEND_APPROVAL)]
+    [InlineData(
+        RC_IS_FRIEND_ERROR,
+        TextId.DIALOG_INFO_ALREADY_FRIEND,
+        null,
+        TextId.DIALOG_INFO_NOT_CANCELDE_FRIEND_APPROVAL
+    )]
     [InlineData(RC_IS_FRIEND_APPLY_ERROR, TextId.DIALOG_INFO_ALREADY_FRIEND_APPROVAL, null, null)]
     [InlineData(RC_GET_UNREAD_FRIEND_REQUEST, TextId.DIALOG_INFO_ALREADY_FRIEND_APPROVAL, null, null)]
-    [InlineData(RC_SEARCH_USER_NOT_FOUND, TextId.DIALOG_INFO_NOT_FOUND_ID, TextId.FRIEND_ERR_APPLICATION_NOT_FOUND, null)]
+    [InlineData(
+        RC_SEARCH_USER_NOT_FOUND,
+        TextId.DIALOG_INFO_NOT_FOUND_ID,
+        TextId.FRIEND_ERR_APPLICATION_NOT_FOUND,
+        null
+    )]
     [InlineData(RC_FRIEND_UNREAD_REQUEST_MAX_ERROR, TextId.DIALOG_INFO_OTHER_FRIEND_APPROVALNUM_LIMIT_FULL, null, null)]
     [InlineData(
         RC_FRIEND_APPLY_NOT_FOUND_ERROR,
@@ -53,7 +63,12 @@ public class FriendPageTests : HomeTest
     [InlineData(RC_FRIEND_DENY_NOT_FOUND_ERROR, null, TextId.FRIEND_ERR_APPLICATION_CANCELED, null)]
     [InlineData(RC_FRIEND_CANSEL_NOT_FOUND_ERROR, null, null, TextId.DIALOG_INFO_ALREADY_CANCELDE_FRIEND_APPROVAL)]
     [InlineData(RC_FRIEND_ACCEPT_NOT_FOUND_ERROR, TextId.FRIEND_ERR_APPLICATION_CANCELED, null, null)]
-    public void Each_friend_action_tells_its_own_failures(ResultCode code, string? request, string? deny, string? cancel) =>
+    public void Each_friend_action_tells_its_own_failures(
+        ResultCode code,
+        string? request,
+        string? deny,
+        string? cancel
+    ) =>
         Assert.Equal(
             (request, deny, cancel),
             (
@@ -70,11 +85,17 @@ public class FriendPageTests : HomeTest
         var page = FriendTemplates.BuildPage();
         string twelve = $"[{string.Join(",", Enumerable.Repeat(Entry, 12))}]";
         page.Widgets.FriendTab.Filled(new(0, Payload.Parse($$$"""{"data": {"user_list": {{{twelve}}}}}""")));
-        page.Widgets.ApprovalTab.Filled(new(0, Payload.Parse($$$"""{"data": {"pending_list": [{{{Entry}}}, {{{Entry}}}, {{{Entry}}}]}}""")));
+        page.Widgets.ApprovalTab.Filled(
+            new(0, Payload.Parse($$$"""{"data": {"pending_list": [{{{Entry}}}, {{{Entry}}}, {{{Entry}}}]}}"""))
+        );
         page.Widgets.RequestTab.Filled(new(0, Payload.Parse("""{"data": {}}""")));
         Assert.Equal(
             ("12/50", "3/100", "0/100"),
-            (page.Widgets.FriendTab.NumText.Text, page.Widgets.ApprovalTab.NumText.Text, page.Widgets.RequestTab.NumText.Text)
+            (
+                page.Widgets.FriendTab.NumText.Text,
+                page.Widgets.ApprovalTab.NumText.Text,
+                page.Widgets.RequestTab.NumText.Text
+            )
         );
         Assert.Equal(12, VesselManager.friendIDList.Count);
         var first = page.Widgets.FriendTab.ScrollController.dataList[0];
