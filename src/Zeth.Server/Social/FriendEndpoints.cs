@@ -43,6 +43,7 @@ static class FriendEndpoints
             BecomeFriends(call, friendId);
             return;
         }
+        CheckRoom(call, friendId);
         Refusal.Unless(
             Friendship.AskedBy(call.Db, call.ViewerId).Count < Friendship.MostRequests,
             RC_REQUEST_MAX_ERROR
@@ -118,14 +119,7 @@ static class FriendEndpoints
 
     static void BecomeFriends(Call call, int friendId)
     {
-        Refusal.Unless(
-            Friendship.FriendsOf(call.Db, call.ViewerId).Count < Limit(call, call.ViewerId),
-            RC_IS_FRIEND_MAX_ERROR
-        );
-        Refusal.Unless(
-            Friendship.FriendsOf(call.Db, friendId).Count < Limit(call, friendId),
-            RC_IS_FRIEND_REQUEST_MAX_ERROR
-        );
+        CheckRoom(call, friendId);
         Friendship.Forget(call.Db, call.ViewerId, friendId);
         call.Put(new Friendship { friend_id = friendId, state = Friendship.Friends });
         call.Db.Put(
@@ -135,6 +129,19 @@ static class FriendEndpoints
                 friend_id = call.ViewerId,
                 state = Friendship.Friends,
             }
+        );
+    }
+
+    /// <summary>Neither list may be full: a request that could never be accepted is not sent.</summary>
+    static void CheckRoom(Call call, int friendId)
+    {
+        Refusal.Unless(
+            Friendship.FriendsOf(call.Db, call.ViewerId).Count < Limit(call, call.ViewerId),
+            RC_IS_FRIEND_MAX_ERROR
+        );
+        Refusal.Unless(
+            Friendship.FriendsOf(call.Db, friendId).Count < Limit(call, friendId),
+            RC_IS_FRIEND_REQUEST_MAX_ERROR
         );
     }
 

@@ -111,22 +111,25 @@ public sealed partial class FriendTests : ServerTest
     {
         var (full, b, c) = (NewPlayer(), NewPlayer(), NewPlayer());
         int limit = full.Ask(Endpoint.Load)["user_info"]["max_friend"].Int;
+        b.Ask(Endpoint.FriendRequest, new { friend_id = full.ViewerId });
         for (int k = 0; k < limit; k++)
         {
             var other = NewPlayer();
             other.Ask(Endpoint.FriendRequest, new { friend_id = full.ViewerId });
             full.Ask(Endpoint.FriendAccept, new { friend_id = other.ViewerId });
         }
-        b.Ask(Endpoint.FriendRequest, new { friend_id = full.ViewerId });
-        full.Ask(Endpoint.FriendRequest, new { friend_id = c.ViewerId });
         string before = Dump();
         Assert.Equal(
             RC_IS_FRIEND_MAX_ERROR,
             full.Post(Endpoint.FriendAccept, new { friend_id = b.ViewerId }).resultCode
         );
         Assert.Equal(
+            RC_IS_FRIEND_MAX_ERROR,
+            full.Post(Endpoint.FriendRequest, new { friend_id = c.ViewerId }).resultCode
+        );
+        Assert.Equal(
             RC_IS_FRIEND_REQUEST_MAX_ERROR,
-            c.Post(Endpoint.FriendAccept, new { friend_id = full.ViewerId }).resultCode
+            c.Post(Endpoint.FriendRequest, new { friend_id = full.ViewerId }).resultCode
         );
         Assert.Equal(before, Dump());
     }
