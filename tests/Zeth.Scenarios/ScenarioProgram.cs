@@ -12,6 +12,7 @@ public static class ScenarioProgram
             [OnlineClientProgram.Command, .. var rest] => OnlineClientProgram.Run(rest),
             [Lobby.LobbyClientProgram.Command, .. var rest] => Lobby.LobbyClientProgram.Run(rest),
             [Social.GuildClientProgram.Command, .. var rest] => Social.GuildClientProgram.Run(rest),
+            [Social.FriendClientProgram.Command, .. var rest] => Social.FriendClientProgram.Run(rest),
             _ => DigestProgram.Main(args),
         };
 }

@@ -11,7 +11,11 @@ static class MenuEndpoints
 
     /// <summary>Waiting presents and friend requests, and when to ask for them again.</summary>
     public static (int Presents, int FriendRequests, string Due) Badges(Call call) =>
-        (0, 0, (call.Now + SecondsBetweenRefreshes).ToString(CultureInfo.InvariantCulture));
+        (
+            0,
+            Social.FriendEndpoints.Waiting(call),
+            (call.Now + SecondsBetweenRefreshes).ToString(CultureInfo.InvariantCulture)
+        );
 
     [Endpoint(ApiType.Type.MenuIndex)]
     static object Menu(Call call)

@@ -49,6 +49,10 @@ static class QuestEndEndpoint
         if (rewards.NewRunes.Count > 0)
             answer["add_rune_ids"] = rewards.NewRunes.ToList();
 
+        // A supporter who was a stranger may be asked to become a friend.
+        if (play.supporter_id != 0 && Social.FriendEndpoints.CanAsk(call, play.supporter_id))
+            answer["available_friend_request"] = 1;
+
         play.outcome = QuestPlay.Won;
         play.end_answer = Packing.Pack(answer);
         call.Put(play);

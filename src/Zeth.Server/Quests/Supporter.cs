@@ -14,6 +14,9 @@ sealed record Supporter(
     int[]? Equipment = null
 )
 {
+    /// <summary>The form in which the game reads a last login, with dashes unlike other dates.</summary>
+    public const string LastLoginFormat = "yyyy-MM-dd HH:mm:ss";
+
     public object Wire() =>
         new
         {
@@ -22,7 +25,9 @@ sealed record Supporter(
                 viewer_id = ViewerId,
                 user_name = Name,
                 lv = Level,
-                last_login_time = Game.AppServer.Wire.WireDate.Format(DailySchedule.LocalTime(LastSeen)),
+                last_login_time = DailySchedule
+                    .LocalTime(LastSeen)
+                    .ToString(LastLoginFormat, System.Globalization.CultureInfo.InvariantCulture),
                 comment = Comment,
                 tier_id = Tier,
             },

@@ -1,12 +1,13 @@
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Players;
+using Zeth.Server.Social;
 
 namespace Zeth.Server.Quests;
 
 /// <summary>
-/// The candidates for a quest's supporter: other players, the most recently active first, and a few wanderers of
-/// the server's own so that the list is never empty. Their viewer ids lie below every account's.
+/// The candidates for a quest's supporter: the caller's friends, other players, the most recently active first, and
+/// a few wanderers of the server's own so that the list is never empty. Their viewer ids lie below every account's.
 /// </summary>
 static class Supporters
 {
@@ -23,7 +24,12 @@ static class Supporters
     static object List(Call call) =>
         new
         {
-            friend_supporter = Array.Empty<object>(),
+            friend_supporter = Friendship
+                .FriendsOf(call.Db, call.ViewerId)
+                .Select(id => Player(call, id))
+                .OfType<Supporter>()
+                .Select(friend => friend.Wire())
+                .ToList(),
             random_supporter = Candidates(call).Select(candidate => candidate.Wire()).ToList(),
         };
 
@@ -38,7 +44,8 @@ static class Supporters
         var players = call
             .Db.Query<int>(
                 """
-                SELECT viewer_id FROM accounts WHERE viewer_id <> @viewerId
+                SELECT viewer_id FROM accounts WHERE viewer_id <> @viewerId AND viewer_id NOT IN
+                  (SELECT friend_id FROM friendships WHERE friendships.viewer_id = @viewerId AND state = 1)
                 ORDER BY (SELECT MAX(started_at) FROM quest_plays WHERE quest_plays.viewer_id = accounts.viewer_id) DESC,
                   created_at DESC
                 LIMIT @MostPlayers
@@ -52,7 +59,8 @@ static class Supporters
 
     static Supporter Seen(Supporter wanderer, Call call) => wanderer with { LastSeen = call.Now };
 
-    static Supporter? Player(Call call, int viewerId)
+    /// <summary>A player's card as lists of other players show it, if the player has a leader.</summary>
+    public static Supporter? Player(Call call, int viewerId)
     {
         var profile = call.Db.Find<Profile>("viewer_id = @viewerId", new { viewerId });
         if (profile is null)
@@ -63,14 +71,13 @@ static class Supporters
         );
         if (leader is null)
             return null;
-        long seen =
-            call.Db.Query<long?>(
-                    "SELECT MAX(started_at) FROM quest_plays WHERE viewer_id = @viewerId",
-                    new { viewerId }
-                )
-                .SingleOrDefault()
-            ?? call.Db.Query<long>("SELECT created_at FROM accounts WHERE viewer_id = @viewerId", new { viewerId })
-                .Single();
+        // The last request stands for the last login; an account that never asked anything was seen when it began.
+        long seen = call
+            .Db.Query<long>(
+                "SELECT MAX(last_request_at, created_at) FROM accounts WHERE viewer_id = @viewerId",
+                new { viewerId }
+            )
+            .Single();
         return new(
             viewerId,
             profile.user_name,

@@ -9,6 +9,44 @@ sealed class Friendship : PlayerRow
     public const int Asked = 0;
     public const int Friends = 1;
 
+    /// <summary>What one player may have waiting, sent or received; the friend page shows it as the count's limit.</summary>
+    public const int MostRequests = 100;
+
     public int friend_id { get; set; }
     public int state { get; set; }
+
+    /// <summary>The row that <paramref name="owner"/> holds about <paramref name="other"/>, if any.</summary>
+    public static Friendship? Between(Transaction db, int owner, int other) =>
+        db.Find<Friendship>("viewer_id = @owner AND friend_id = @other", new { owner, other });
+
+    public static bool AreFriends(Transaction db, int one, int other) => Between(db, one, other)?.state == Friends;
+
+    public static List<int> FriendsOf(Transaction db, int viewerId) =>
+        db.Query<int>(
+            "SELECT friend_id FROM friendships WHERE viewer_id = @viewerId AND state = 1 ORDER BY friend_id",
+            new { viewerId }
+        );
+
+    /// <summary>The players whose request to <paramref name="viewerId"/> waits for an answer.</summary>
+    public static List<int> AskingOf(Transaction db, int viewerId) =>
+        db.Query<int>(
+            "SELECT viewer_id FROM friendships WHERE friend_id = @viewerId AND state = 0 ORDER BY viewer_id",
+            new { viewerId }
+        );
+
+    public static List<int> AskedBy(Transaction db, int viewerId) =>
+        db.Query<int>(
+            "SELECT friend_id FROM friendships WHERE viewer_id = @viewerId AND state = 0 ORDER BY friend_id",
+            new { viewerId }
+        );
+
+    /// <summary>Removes both sides' rows between two players.</summary>
+    public static void Forget(Transaction db, int one, int other) =>
+        db.Execute(
+            """
+            DELETE FROM friendships WHERE (viewer_id = @one AND friend_id = @other)
+              OR (viewer_id = @other AND friend_id = @one)
+            """,
+            new { one, other }
+        );
 }

@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Backdrop;
+using Zeth.Game.Home.Friends;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Media.Sound;
@@ -175,6 +176,8 @@ public sealed partial class HomeCharacterListUnit : IPointerHandler
         {
             CopySupporterToDetail();
             Manager.PushContent(ContentType.friendStatus);
+            // A supporter is shown without the way to end a friendship, friend or not.
+            (Manager.GetCurrentContent() as HomeFriendStatusContent)?.ButtonBGVanish();
         }
         else
             Manager.PushContent(

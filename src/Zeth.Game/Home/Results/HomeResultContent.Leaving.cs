@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Friends;
 using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Quests.FirstClear;
 using Zeth.Game.Home.Quests.WorldMap;
@@ -52,8 +53,40 @@ public sealed partial class HomeResultContent
         dialog.OpenDialog();
     }
 
-    /// <summary>The offer of friendship needs the friend screens; without them the chain goes on.</summary>
-    public void OpenFriendDialog(Payload data) => FinishDialogs(data);
+    /// <summary>A supporter who was a stranger is offered a friend request; the chain goes on when that is done.</summary>
+    public void OpenFriendDialog(Payload data)
+    {
+        if (!data.Has("available_friend_request"))
+        {
+            FinishDialogs(data);
+            return;
+        }
+        var dialog = DialogManager.instance.CreateDialog<HomeFriendRequestDialog>(HomeFriendRequestDialog.Type);
+        var s = State;
+        dialog.SetDialog(
+            new()
+            {
+                ServerTime = s.questFriendServerTime,
+                ViewerId = s.questFriendViewerId,
+                PlayerName = s.questFriendName,
+                LastLoginTime = s.questFriendLastLoginTime,
+                PlayerLevel = s.questFriendLevel,
+                CharacterId = s.questFriendCharacterId,
+                CharacterLevel = s.questFriendCharacterLevel,
+                LimitBreak = s.questFriendLimitBreak,
+                EquipmentId1 = s.questFriendEquipmentId1,
+                EquipmentId2 = s.questFriendEquipmentId2,
+                EquipmentId3 = s.questFriendEquipmentId3,
+                Comment = s.questFriendComment,
+                Rank = s.questFriendRank,
+                RuneId = s.questFriendMasterRune,
+                SkinId = s.questFriendSkinID,
+            }
+        );
+        dialog.callBack = () => FinishDialogs(data);
+        DialogManager.instance.SetCurrentDialogBackKeyAction(dialog.callBack);
+        dialog.OpenDialog();
+    }
 
     /// <summary>The dialog's own backdrop covers the page; it is placed under the dialogs, outside their stack.</summary>
     static HomeQuestFirstClearDialog FirstClearDialog()

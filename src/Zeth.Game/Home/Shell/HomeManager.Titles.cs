@@ -29,6 +29,7 @@ public sealed partial class HomeManager
             ContentType.news => TextId.SCENE_NAME_INFO,
             ContentType.friendList => TextId.SCENE_NAME_FRIEND_LIST,
             ContentType.OtherMainMenu => TextId.SCENE_NAME_MENU,
+            ContentType.OtherUserInfomation => TextId.SCENE_NAME_PROFILE,
             ContentType.OtherOption => TextId.SCENE_NAME_OPTIONS,
             ContentType.OtherCopyright => TextId.SCENE_NAME_COPYRIGHT,
             ContentType.OtherStaffCredit => TextId.SCENE_NAME_CREDITS,

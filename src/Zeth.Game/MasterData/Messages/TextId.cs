@@ -423,6 +423,7 @@ public static class TextId
     public const string FRIEND_ERR_ALREADY_FRIEND = nameof(FRIEND_ERR_ALREADY_FRIEND);
     public const string FRIEND_ERR_APPLICATION_CANCELED = nameof(FRIEND_ERR_APPLICATION_CANCELED);
     public const string FRIEND_ERR_APPLICATION_NOT_FOUND = nameof(FRIEND_ERR_APPLICATION_NOT_FOUND);
+    public const string FRIEND_ERR_OWN_ID = nameof(FRIEND_ERR_OWN_ID);
     public const string FUNCTIONAL_MAINTENANCE_2201 = nameof(FUNCTIONAL_MAINTENANCE_2201);
     public const string FUNCTIONAL_MAINTENANCE_2202 = nameof(FUNCTIONAL_MAINTENANCE_2202);
     public const string FUNCTIONAL_MAINTENANCE_DEFAULT = nameof(FUNCTIONAL_MAINTENANCE_DEFAULT);
@@ -557,6 +558,7 @@ public static class TextId
     public const string PRESENT_TYPE_JEWEL = nameof(PRESENT_TYPE_JEWEL);
     public const string PRESENT_TYPE_RUNE = nameof(PRESENT_TYPE_RUNE);
     public const string PRESENT_TYPE_SKIN = nameof(PRESENT_TYPE_SKIN);
+    public const string PROFILE_NEXT_EXP = nameof(PROFILE_NEXT_EXP);
     public const string QUEST_CHAPTER_NUMBER = nameof(QUEST_CHAPTER_NUMBER);
     public const string QUEST_CHAPTER_TUTORIAL = nameof(QUEST_CHAPTER_TUTORIAL);
     public const string QUEST_CLEAR_DIALOG = nameof(QUEST_CLEAR_DIALOG);
@@ -634,6 +636,7 @@ public static class TextId
     public const string SCENE_NAME_DATA_TRANSFER = nameof(SCENE_NAME_DATA_TRANSFER);
     public const string SCENE_NAME_ORGANIZATION = nameof(SCENE_NAME_ORGANIZATION);
     public const string SCENE_NAME_PRESENT_BOX = nameof(SCENE_NAME_PRESENT_BOX);
+    public const string SCENE_NAME_PROFILE = nameof(SCENE_NAME_PROFILE);
     public const string SCENE_NAME_QUEST_CONFIRM = nameof(SCENE_NAME_QUEST_CONFIRM);
     public const string SCENE_NAME_QUEST_SELECT = nameof(SCENE_NAME_QUEST_SELECT);
     public const string SCENE_NAME_RESULT = nameof(SCENE_NAME_RESULT);

@@ -1,0 +1,186 @@
+using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
+using Zeth.Game.Toolkit.Units;
+
+namespace Zeth.Game.Home.Friends;
+
+/// <summary>Lays out the friend status page: the champion stands above, the player and its figures fill the panel below.</summary>
+static class FriendStatusTemplate
+{
+    const float PanelHeight = 900;
+    const float TabHeight = 88;
+
+    [Template("UI/Home/Friend/FriendStatusContent")]
+    public static HomeFriendStatusContent Build()
+    {
+        var frame = new PageFrame(showsBackdrop: true);
+        var model = new Widget("Model").Fill(0, 0, 0, PanelHeight + Theme.Gap).Catching();
+        model.SetParent(frame);
+        var names = new Column(Theme.SmallGap, align: Anchor.Right)
+        {
+            new Image().Sized(420, 96).Named("CharacterName").As(out var characterName),
+            new Image().Sized(320, 56).Named("SecondName").As(out var secondName),
+        }.At(Anchor.TopRight, -Theme.Gap, -120);
+        names.SetParent(frame);
+
+        var equipment = new[]
+        {
+            HomeCommonEquipUnit.Build(120),
+            HomeCommonEquipUnit.Build(120),
+            HomeCommonEquipUnit.Build(120),
+        };
+        var equipRow = new Row(Theme.Gap) { equipment[0].Owner, equipment[1].Owner, equipment[2].Owner };
+        for (int k = 0; k < equipment.Length; k++)
+            equipment[k].button.Named($"Equipment{k + 1}");
+
+        var tabs = new Tabs("Stats", "Ratings").Named("Tabs").FillWidth().Tall(TabHeight);
+        var stats = new Grid(3, 320, 64, Theme.SmallGap)
+        {
+            Stat("HP", out var hp),
+            Stat("ATK", out var attack),
+            Stat("DEF", out var defense),
+            Stat("A.SPD", out var attackSpeed),
+            Stat("MOVE", out var moveSpeed),
+            Stat("RANGE", out var range),
+        }
+            .Named("StatusWindow")
+            .Tall(150);
+        var gauges = new Column(Theme.SmallGap)
+        {
+            Gauge("Attack", Theme.Bad, out var attackBar, out var attackRank),
+            Gauge("Defense", Theme.Steel, out var defenseBar, out var defenseRank),
+            Gauge("Specialty", Theme.Magic, out var specialBar, out var specialRank),
+        }.Named("GaugeWindow");
+
+        var deleteButton = new TextButton("End friendship", ButtonKind.Danger).Small(300).Named("EndFriendship");
+        var cover = new Label(Theme.Small, "Not on your friend list").Sized(300, 80).Named("NotFriend");
+        var panel = new Image(Skins.Panel)
+        {
+            new Column(Theme.Gap)
+            {
+                new Row(Theme.Gap)
+                {
+                    new Label(Theme.Heading with { Color = Theme.Parchment })
+                        .Literal()
+                        .OneLine()
+                        .Sized(420, 60)
+                        .Aligned(Anchor.Left)
+                        .Named("PlayerName")
+                        .As(out var playerName),
+                    new Label(Theme.Caption, "Player Lv"),
+                    new Label(Theme.Numbers).Sized(100, 60).As(out var playerLevel),
+                },
+                new Image(Skins.Paper)
+                {
+                    new Label(Theme.Body with { Color = Theme.Ink, Outline = 0 })
+                        .Literal()
+                        .Fill(Theme.Gap)
+                        .Aligned(Anchor.Left)
+                        .As(out var comment),
+                }.Sized(980, 96),
+                new Row(Theme.Gap)
+                {
+                    new Icon(size: 64).As(out var typeIcon),
+                    new Image().Sized(160, 48).As(out var typeText),
+                    new Label(Theme.Numbers with { Size = 44 }).Sized(300, 72).As(out var level),
+                    new Label(Theme.Body).Sized(260, 72).As(out var position),
+                },
+                tabs,
+                new Widget("Windows") { stats.At(Anchor.Top), gauges.At(Anchor.Top) }.Sized(980, 200),
+                new Row(Theme.WideGap) { equipRow, new Widget("DeleteArea") { deleteButton, cover }.Sized(300, 96) },
+            }.Fill(Theme.Gap),
+        }
+            .Named("Panel")
+            .FillWidth()
+            .Tall(PanelHeight)
+            .At(Anchor.Bottom);
+        panel.SetParent(frame);
+
+        var deletePanel = new Widget("DeletePanel")
+        {
+            new Image(color: Theme.Night.WithAlpha(0.6f)).Fill().Catching(),
+            new DialogFrame(
+                "End Friendship",
+                new TextButton("Cancel").Named("KeepFriend").As(out var keep),
+                new TextButton("End friendship", ButtonKind.Danger).Named("ConfirmEnd").As(out var confirm)
+            )
+            {
+                Forms.Prose("Remove this player from your friend list?"),
+            }.At(Anchor.Center),
+        }.Fill();
+        deletePanel.SetParent(frame);
+        // The model's touch area covers the whole upper half; the way back stays over it, under the panel.
+        frame.Back.SiblingIndex = deletePanel.SiblingIndex;
+        var delete = deletePanel.With(new FriendDeleteDialog());
+
+        var page = frame.With(
+            new HomeFriendStatusContent(
+                new(
+                    playerName,
+                    playerLevel,
+                    comment,
+                    equipment,
+                    characterName,
+                    secondName,
+                    typeIcon,
+                    typeText,
+                    level,
+                    hp,
+                    attack,
+                    defense,
+                    attackSpeed,
+                    moveSpeed,
+                    range,
+                    position,
+                    [attackBar, defenseBar, specialBar],
+                    [attackRank, defenseRank, specialRank],
+                    gauges,
+                    stats,
+                    delete,
+                    deleteButton,
+                    cover
+                )
+            )
+        );
+        model.With(new CellPointer(page));
+        frame.Back.OnCancel(page.BackButton);
+        tabs.Changed = index =>
+        {
+            if (index == 0)
+                page.OpenStatusWindow();
+            else
+                page.OpenGaugeWindow();
+        };
+        for (int k = 0; k < equipment.Length; k++)
+        {
+            int slot = k;
+            equipment[k].button.OnTap(() => page.OpenEquipDetail(slot));
+        }
+        deleteButton.OnTap(page.FriendDelete);
+        keep.OnCancel(delete.CloseDialog);
+        confirm.OnTap(delete.FriendDelete);
+        gauges.Active = cover.Active = deletePanel.Active = false;
+        return page;
+    }
+
+    static Row Stat(string name, out Label value) =>
+        new Row(Theme.SmallGap)
+        {
+            new Label(Theme.Small) { Text = name }
+                .Aligned(Anchor.Left)
+                .Sized(120, 56),
+            new Label(Theme.Numbers).Aligned(Anchor.Left).Sized(180, 56).As(out value),
+        };
+
+    static Row Gauge(string name, Color color, out Gauge bar, out Image rank) =>
+        new Row(Theme.Gap)
+        {
+            new Label(Theme.Body) { Text = name }
+                .Aligned(Anchor.Left)
+                .Sized(220, 56),
+            new Gauge(color).Sized(560, 20).As(out bar),
+            new Icon(size: 56).As(out rank),
+        };
+}

@@ -1,0 +1,88 @@
+using Zeth.Game.AppServer.Jobs.Friends;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Clocks;
+
+namespace Zeth.Game.Home.Friends;
+
+/// <summary>One list tab of the friend page: friends, requests sent or requests received, with its count.</summary>
+public sealed class HomeFriendListTabWindow(
+    HomeFriendListTabWindow.Kind kind,
+    ScrollView scrollRect,
+    HomeFriendScrollController scrollController,
+    Label numText
+) : Component
+{
+    /// <summary>What a tab lists.</summary>
+    public enum Kind
+    {
+        Friends,
+        Sent,
+        Received,
+    }
+
+    /// <summary>The limit that the request tabs show beside their count.</summary>
+    public const int RequestLimit = 100;
+
+    public Kind TabKind => kind;
+    public DateTime serverTime { get; private set; }
+    public HomeFriendScrollController ScrollController => scrollController;
+    public Label NumText => numText;
+
+    protected override void OnCreate()
+    {
+        if (kind == Kind.Friends)
+            numText.Active = false;
+    }
+
+    /// <summary>Empties the list and asks for it again.</summary>
+    public void Load()
+    {
+        scrollRect.Vertical = false;
+        scrollController.Clear();
+        NetworkJobManager.Send(
+            kind switch
+            {
+                Kind.Friends => new FriendFriendListNetworkJob { CallbackOnSuccess = Filled },
+                Kind.Sent => new FriendRequestListNetworkJob { CallbackOnSuccess = Filled },
+                _ => new FriendApprovalPendingListNetworkJob { CallbackOnSuccess = Filled },
+            }
+        );
+    }
+
+    public void ChangeDisplayMode(bool detail) => scrollController.ChangeDisplayMode(detail);
+
+    public void Filled(ResponseData response)
+    {
+        var array = response.data[
+            kind switch
+            {
+                Kind.Friends => "user_list",
+                Kind.Sent => "request_list",
+                _ => "pending_list",
+            }
+        ];
+        int count = 0;
+        if (array.Exists)
+        {
+            serverTime = TimeScaleUtil.GetApiServerTime();
+            List<HomeFriendScrollerData> list = [];
+            foreach (var entry in array.Items)
+                list.Add(HomeFriendScrollerData.Read(entry, serverTime, readsRune: kind != Kind.Sent));
+            scrollController.Initialize(list);
+            count = list.Count;
+            scrollRect.Vertical = true;
+            // The ids of friends serve the room search and the battle results too.
+            if (kind == Kind.Friends)
+            {
+                VesselManager.friendIDList.Clear();
+                foreach (var row in list)
+                    VesselManager.friendIDList.Add(row.ViewerId);
+            }
+        }
+        int limit = kind == Kind.Friends ? VesselManager.userData.max_friend : RequestLimit;
+        numText.Text = $"{count}/{limit}";
+        numText.Active = true;
+    }
+}

@@ -1,0 +1,52 @@
+using Zeth.Game.AppServer.Jobs.Friends;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
+
+namespace Zeth.Game.Home.Friends;
+
+/// <summary>Shows a player found by id or met as a supporter, and asks them to become a friend.</summary>
+public sealed class HomeFriendRequestDialog(Label playerIdText, HomeFriendUnit friendUnit) : DialogBase
+{
+    public const DialogManager.DialogType Type = DialogManager.DialogType.FriendRequestDialog;
+
+    public int friendId { get; private set; }
+    public int viewerId { get; private set; }
+    public HomeFriendUnit FriendUnit => friendUnit;
+
+    /// <summary>Runs after the request's message is closed, or at once after a failure; none unless the opener sets it.</summary>
+    public Action? callBack { get; set; }
+
+    public void SetDialog(HomeFriendScrollerData data)
+    {
+        Owner.Active = true;
+        (friendId, viewerId) = (data.ViewerId, data.ViewerId);
+        playerIdText.Text = $"ID:{data.ViewerId}";
+        friendUnit.SetUnit(data);
+        friendUnit.FriendUnitDispContentChange(false);
+        // The player's champion is not opened from inside a dialog.
+        friendUnit.detailButton.Active = false;
+    }
+
+    public void FriendRequest() =>
+        NetworkJobManager.Send(
+            new FriendRequestNetworkJob
+            {
+                friend_id = friendId,
+                CallbackOnSuccess = _ => Toolkit.Dialogs.Notice.Show(TextId.DIALOG_INFO_FRIEND_APPROVAL, Close),
+                CallbackOnFailure = Failed,
+            }
+        );
+
+    void Close() => callBack?.Invoke();
+
+    void Failed(ResponseData response)
+    {
+        FriendResultCodes.Show(response.resultCode, FriendResultCodes.RequestMessage);
+        callBack?.Invoke();
+        // The message has cleared the dialogs already, this one included.
+        if (Owner.IsAlive())
+            Owner.DestroyNow();
+    }
+}
