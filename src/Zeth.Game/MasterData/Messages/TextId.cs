@@ -681,6 +681,10 @@ public static class TextId
     public const string USERINFO_MSG_CHANGE_USER_NAME = nameof(USERINFO_MSG_CHANGE_USER_NAME);
     public const string USERINFO_USER_NAME_DISPLAY = nameof(USERINFO_USER_NAME_DISPLAY);
     public const string USE_INJUSTICE_NAME = nameof(USE_INJUSTICE_NAME);
+    public const string GACHA_GOLD_GATYA_PLAY = nameof(GACHA_GOLD_GATYA_PLAY);
+    public const string GACHA_TICKET_SHORT = nameof(GACHA_TICKET_SHORT);
+    public const string GACHA_ODDS_UNLOCKS = nameof(GACHA_ODDS_UNLOCKS);
+    public const string GACHA_JEWEL_ALERT = nameof(GACHA_JEWEL_ALERT);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =
