@@ -59,7 +59,7 @@ public sealed partial class HomeGatyaGetContent
         Manager.footer.FadeIn();
         Manager.footer.ChangeActiveEffect(GlobalConst.GATYA_EFFECT);
         Manager.SetContentMode(GlobalConst.GATYA_EFFECT);
-        Manager.FadeIn();
+        Manager.LoadingFadeInOut(HomeManager.ContentType.gatya);
         Manager.ChangeContent(HomeManager.ContentType.gatya, false, null, 0.5f, 0.5f);
     }
 

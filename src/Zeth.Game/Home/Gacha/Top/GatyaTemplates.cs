@@ -11,7 +11,7 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.Gacha.Top;
 
 /// <summary>Lays out the gacha page: the group's banner, its featured pieces over the champions, and the draw buttons.</summary>
-static class GatyaTemplates
+public static class GatyaTemplates
 {
     public const string OddsName = "GatyaOdds";
     public const string ChangeName = "GatyaChange";

@@ -73,7 +73,7 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
         Draw.refreshAction = () => InitGatya(true);
         CreateBackground();
         CreateSpotlight();
-        if (GatyaContentManager.isTutorialGachaCompleted && Owner.Find(OnceButtonName) is { } once)
+        if (GatyaContentManager.isTutorialGachaCompleted && Owner.FindAnywhere(OnceButtonName) is { } once)
             once.Active = false;
         currentState = GatyaState.StageNormal;
         backButtonAction = BackKeyStateAction;

@@ -11,12 +11,16 @@ public sealed class HomeGatyaListWindow(Widget scrollBase) : HomeGachaWindowBase
 
     public void Open() => Owner.Active = true;
 
+    /// <summary>The name of a group's banner, by which it can be found.</summary>
+    public static string NameOf(int groupID) => $"GatyaListBanner{groupID}";
+
     public void CreateBanner(Action<int> handler, int groupID)
     {
         var banner = ResourcesUtil.Load<Template>(BannerPath)!.Instantiate<HomeGatyaBanner>(scrollBase);
         (banner.Owner.LocalPosition, banner.Owner.LocalScale) = (Vector3.Zero, bannerScale);
         banner.listChangeEvent += handler;
         banner.BannerGroupID = groupID;
+        banner.Owner.Name = NameOf(groupID);
         banner.SetBanner();
     }
 
