@@ -99,26 +99,26 @@ public static class ResultTemplates
         {
             new Row(Theme.SmallGap)
             {
-                new Image(SpriteLoader.LoadGoldImage(1000)).Sized(72).As(out var goldIcon),
+                new Image(SpriteLoader.LoadGoldImage(1000)).Sized(64).As(out var goldIcon),
                 new Label(Theme.Numbers with { Size = 34, Color = Theme.Gold }).As(out var goldText),
             },
         }
-            .Sized(170, 120)
-            .At(Anchor.Right, -Theme.Gap, 0)
+            .Sized(240, 100)
+            .At(Anchor.BottomRight, -Theme.Gap, 20)
             .Inactive();
         var character = new Widget("CharacterBase")
         {
             new Image(Skins.Rounded, Theme.Night).Named("CharacterFrame").Fill().As(out var characterFrame),
-            new Image().Sized(120).At(Anchor.Top, 0, -8).As(out var face),
-            new Image().Sized(120, 26).At(Anchor.Bottom, 0, 8).As(out var charStars),
+            new Image().Sized(100).At(Anchor.Top, 0, -8).As(out var face),
+            new Image().Sized(100, 22).At(Anchor.Bottom, 0, 8).As(out var charStars),
             new Image(Skins.Rounded, Theme.Night with { A = 0.55f }).Fill().Inactive().As(out var shade),
             new Label(Theme.Caption with { Size = 26 }, "Owned").At(Anchor.Center).Inactive().As(out var owned),
             new Label(Theme.Caption with { Size = 26, Color = Theme.Gold }, "New!")
                 .At(Anchor.Top, 0, 10)
                 .As(out var newChampion),
         }
-            .Sized(150, 170)
-            .At(Anchor.Right, -Theme.Gap, 0)
+            .Sized(120, 140)
+            .At(Anchor.BottomRight, -Theme.Gap, 8)
             .Catching(false);
         var cell = new Button(null)
         {
@@ -129,13 +129,13 @@ public static class ResultTemplates
                 new Image().Fill().As(out var frame),
                 badge.Owner,
             }
-                .Sized(150)
-                .At(Anchor.Left, Theme.Gap, 12),
-            new Image().Sized(150, 30).At(Anchor.BottomLeft, Theme.Gap, 8).As(out var stars),
+                .Sized(120)
+                .At(Anchor.BottomLeft, Theme.Gap, 34),
+            new Image().Sized(120, 26).At(Anchor.BottomLeft, Theme.Gap, 6).As(out var stars),
             new Label(Theme.Body with { Size = 28, Outline = 3, OutlineColor = Theme.Night })
                 .Aligned(Anchor.Left)
-                .Wide(220)
-                .At(Anchor.TopLeft, 180, -16)
+                .Sized(CellWidth - 2 * Theme.Gap, 36)
+                .At(Anchor.TopLeft, Theme.Gap, -6)
                 .As(out var name),
             character,
             gold,
@@ -144,7 +144,7 @@ public static class ResultTemplates
             .Sized(CellWidth, CellHeight);
         cell.AnchorMin = cell.AnchorMax = new(0, 1);
         cell.Pivot = new(0.5f, 0.5f);
-        name.Wraps = true;
+        name.Shrinks = true;
         var unit = cell.With(
             new HomeGatyaGetUnit(
                 new(

@@ -51,7 +51,8 @@ public static class GatyaTemplates
         {
             slide,
             equip.At(Anchor.TopLeft, 0, FeaturedTop - 20),
-            character.At(Anchor.TopRight, 0, FeaturedTop - 20),
+            // Beneath the piece, so that the champion's model stands clear on the right.
+            character.At(Anchor.TopLeft, Theme.Gap, FeaturedTop - 500),
             new Row(Theme.Gap)
             {
                 odds,
@@ -60,7 +61,7 @@ public static class GatyaTemplates
                 Balance("Free", "shop_money_jewel", out var free),
             }
                 .FillWidth()
-                .At(Anchor.Bottom, 0, SlotHeight + Theme.Gap),
+                .At(Anchor.Bottom, 0, SlotHeight + 40 + Theme.Gap),
             buttons,
             once,
         }.Fill();
@@ -104,12 +105,15 @@ public static class GatyaTemplates
     }
 
     /// <summary>One draw button: its face, a glow and sparkles when recommended, and its price.</summary>
-    static HomeGatyaButton Slot(string name)
+    internal static HomeGatyaButton Slot(string name)
     {
         var face = new Button(ResourcesUtil.Load<Sprite>(GatyaContentManager.TypeParam[GatyaType.Single]))
             .Named(name)
             .Sized(SlotWidth, SlotHeight);
-        var glow = new Image(Skins.Glow, Color.White).Fill(-28).Catching(false);
+        var glow = new Image(Skins.Glow, Color.White)
+            .Sized(SlotWidth + 56, SlotHeight + 56)
+            .At(Anchor.Top, 0, 28)
+            .Catching(false);
         var spark1 = new Icon(Symbols.Star, 36).Tinted(Theme.Gold).At(Anchor.TopLeft, 10, -6).Catching(false);
         var spark2 = new Icon(Symbols.Star, 28).Tinted(Theme.Gold).At(Anchor.TopRight, -14, -12).Catching(false);
         var effect = new Widget("Effect") { glow, spark1, spark2 }
@@ -126,7 +130,7 @@ public static class GatyaTemplates
             }
         )
             .Named("Price")
-            .At(Anchor.Bottom, 0, -34)
+            .At(Anchor.Bottom, 0, 0)
             .Catching(false);
         var slot = new Widget(name + "Slot") { effect, face, maintenance, price }.Sized(SlotWidth, SlotHeight + 40);
         effect.SiblingIndex = 0;
@@ -155,6 +159,9 @@ public static class GatyaTemplates
         for (int line = 0; line < 3; line++)
         {
             var unit = HomeEquipDetailParam.Build();
+            // The detail dialog's line is wider than this panel.
+            ((Widget)unit.Owner.Children[0]).Wide(150);
+            ((Widget)unit.Owner.Children[1]).Wide(250);
             units.Add(unit);
             lines.Add(unit.Owner);
         }
@@ -198,7 +205,7 @@ public static class GatyaTemplates
     static Widget CharacterPanel(out RecommendCharacterInfoDisplay info)
     {
         var stars = Stars(out var starCenter, out var starImages);
-        var panel = new Column(Theme.SmallGap, Theme.Gap, Anchor.Right)
+        var panel = new Column(Theme.SmallGap, Theme.SmallGap, Anchor.Left)
         {
             new Image().As(out var nickname),
             new Image().As(out var name),
@@ -235,7 +242,7 @@ public static class GatyaTemplates
             new Label(Theme.Numbers).Wide(110).Aligned(Anchor.Right).As(out amount),
         }.Backed(Skins.Inset);
 
-    static HomeGatyaTicketWindow TicketWindow()
+    internal static HomeGatyaTicketWindow TicketWindow()
     {
         var single = Slot("TicketSingle");
         var many = Slot("TicketMany");
@@ -251,6 +258,7 @@ public static class GatyaTemplates
         }.Sized(900, 240);
         var window = Window(
                 "TicketWindow",
+                "Summon Tickets",
                 close,
                 new Label(Theme.Heading).Named("TicketHeadline").As(out var message),
                 new Row(Theme.Gap)
@@ -282,13 +290,13 @@ public static class GatyaTemplates
     {
         var banners = new Column(Theme.Gap, Theme.Gap).FillWidth();
         var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Named("ListClose");
-        var window = Window("ListWindow", close, new ScrollView(banners).Clipping().Sized(900, 900))
+        var window = Window("ListWindow", "Summons", close, new ScrollView(banners).Clipping().Sized(900, 560))
             .With(new HomeGatyaListWindow(banners));
         close.OnCancel(window.Close);
         return window;
     }
 
-    static GachaOddsWindow OddsWindow()
+    internal static GachaOddsWindow OddsWindow()
     {
         var column = new Column(Theme.SmallGap, Theme.Gap).FillWidth();
         var blocks = new List<GachaOddsWindow.Block>();
@@ -311,7 +319,9 @@ public static class GatyaTemplates
                     new Label(Theme.Heading with { Size = 32 }, new string('★', rarity)).Aligned(Anchor.Left).Wide(580),
                     total,
                 }.At(Anchor.Top, 0, 0),
-                new Row(Theme.Gap) { names, shares }.At(Anchor.Top, 0, -56),
+                new Row(Theme.Gap, align: Anchor.Top) { names, shares }
+                    .Pivoted(Anchor.Top)
+                    .At(Anchor.Top, 0, -56),
             }
                 .Named($"OddsRarity{rarity}")
                 .Sized(860, 70)
@@ -320,16 +330,16 @@ public static class GatyaTemplates
             blocks.Add(new(block, names, shares, total));
             column.Add(block);
         }
-        var scroll = new ScrollView(column).Clipping().Sized(900, 1100);
+        var scroll = new ScrollView(column).Clipping().Sized(900, 960);
         var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Named("OddsClose");
-        var window = Window("OddsWindow", close, scroll).With(new GachaOddsWindow(blocks, scroll));
+        var window = Window("OddsWindow", "Summon Odds", close, scroll).With(new GachaOddsWindow(blocks, scroll));
         close.OnCancel(window.Close);
         return window;
     }
 
-    static Widget Window(string name, Widget close, params Widget[] body)
+    static Widget Window(string name, string title, Widget close, params Widget[] body)
     {
-        var frame = new DialogFrame(null, close);
+        var frame = new DialogFrame(title, close);
         foreach (var part in body)
             frame.Add(part);
         return new Widget(name) { Panel.Scrim(), frame.At(Anchor.Center, 0, 0) }.Fill();

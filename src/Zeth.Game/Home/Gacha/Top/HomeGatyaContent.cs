@@ -23,6 +23,9 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
     const int SpotlightDrawLayer = 4;
     const string BackgroundHiddenMesh = "Mesh_2";
 
+    /// <summary>The dusk behind the featured champions, which the gacha camera clears to.</summary>
+    static readonly Color Backdrop = Color.Hex(0x2B2466);
+
     /// <summary>The pieces of the page that its template makes.</summary>
     public sealed record Parts(
         Label jewelAmount,
@@ -68,6 +71,7 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
         VesselManager.NewGachaDraw();
         _gatyaContentManager = new();
         GachaCamera.Enabled = true;
+        GachaCamera.Background = Backdrop;
         parts.slideController.OnSlideLeft += RotateLeft;
         parts.slideController.OnSlideRight += RotateRight;
         Draw.refreshAction = () => InitGatya(true);
