@@ -62,6 +62,7 @@ public static class VesselManager
 
     /// <summary>Drops the draw state for a new, empty one, as the gacha page does each time it is made.</summary>
     public static void NewGachaDraw() => gachaDrawData = new();
+
     public static VesselDeckData deckData { get; private set; } = null!;
     public static VesselEquipmentData equipmentData { get; private set; } = null!;
     public static VesselUserQuestStatusData userQuestStatusData { get; private set; } = null!;
