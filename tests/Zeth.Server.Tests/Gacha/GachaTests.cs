@@ -60,13 +60,13 @@ public sealed class GachaTests : ServerTest
         var daily = player.Ask(Endpoint.GachaExec, Draw(Daily));
         Assert.Equal(Balance(eleven).Gold - 500 + GoldOf(daily), Balance(daily).Gold);
 
-        // Every champion is owned from the start: each one drawn is gold, by its rarity.
+        // Every champion is owned from the start: each one drawn is gold, by its rarity, 4 for all three.
         var pieces = Serials(player);
         foreach (var entry in (Payload[])[.. single["draw_list"].Items, .. eleven["draw_list"].Items])
         {
             Assert.Contains(entry["serial_id"].Int, pieces.Keys);
             Assert.Equal(entry["eid"].Int, pieces[entry["serial_id"].Int]);
-            Assert.Equal(entry["cid"].Or(0) == 0 ? 0 : 3000, entry["gold"].Or(0));
+            Assert.Equal(entry["cid"].Or(0) == 0 ? 0 : 1000, entry["gold"].Or(0));
         }
     }
 

@@ -1,12 +1,15 @@
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Gacha.Offers;
 using Zeth.Game.Home.Gacha.Results;
 using Zeth.Game.Home.Gacha.Top;
+using Zeth.Game.Home.Shop;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Gacha;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Tests.Home.Gacha;
 
-public class GachaPageTests : GameTest
+public class GachaPageTests : ScreenTest
 {
     const int Bloodfang = 202,
         TrollHeart = 205,
@@ -98,5 +101,25 @@ public class GachaPageTests : GameTest
                 window.Pieces.haveTickeText.Text
             )
         );
+    }
+
+    [Theory]
+    [InlineData(1354, "You don't have enough tickets.")]
+    [InlineData(500, "You don't have enough tickets.")]
+    [InlineData(1355, "That is too many summons at once.")]
+    [InlineData(1360, "1360")]
+    public void A_refused_draw_drops_the_offers_at_once_and_builds_the_page_anew_when_its_message_closes(
+        int code,
+        string message
+    )
+    {
+        DialogManager.CreateLayer();
+        var (cleared, rebuilt) = (false, false);
+        ShopUtil.ShowErrorDialogOnDrawGatya(new((ResultCode)code), () => cleared = true, () => rebuilt = true);
+        Assert.Equal((true, false, message), (cleared, rebuilt, Message));
+        Settle();
+        Tap("Close");
+        Settle();
+        Assert.True(rebuilt);
     }
 }

@@ -326,7 +326,7 @@ public static class GatyaTemplates
                 .Named($"OddsRarity{rarity}")
                 .Sized(860, 70)
                 .Inactive();
-            names.Wraps = shares.Wraps = false;
+            (names.Wraps, shares.Wraps, names.Shrinks, shares.Shrinks) = (false, false, false, false);
             blocks.Add(new(block, names, shares, total));
             column.Add(block);
         }
