@@ -18,6 +18,7 @@ sealed class Backend : IDisposable
     {
         Options = options;
         Node = new(options.Time);
+        DrawChance = new(options.GachaSeed);
         Tables = new(options.RulesFolder);
         Rules = Open("the built assets", Tables.ReadRules);
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
@@ -36,6 +37,9 @@ sealed class Backend : IDisposable
     public Database Database { get; }
     public MatchingNode Node { get; }
     public BattleRooms Battles { get; } = new();
+
+    /// <summary>Where the gacha's draws come from.</summary>
+    public Gacha.DrawChance DrawChance { get; }
 
     /// <summary>The battles' relay, on the UDP port of the same number as the server's.</summary>
     public RelayServer Relay { get; }

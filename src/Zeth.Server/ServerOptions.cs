@@ -28,6 +28,9 @@ public sealed record ServerOptions(string DataFolder)
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Makes the gacha's draws a fixed sequence, for tests; without one, nobody can foresee them.</summary>
+    public int? GachaSeed { get; init; }
+
     /// <summary>How to start the authority of an online battle; without one, online battles cannot start.</summary>
     public MasterServer.AuthorityCommand? Authority { get; init; } = MasterServer.AuthorityCommand.OfThisProgram();
 

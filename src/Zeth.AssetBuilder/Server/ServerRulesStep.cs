@@ -8,6 +8,8 @@ namespace Zeth.AssetBuilder.Server;
 /// <summary>Compiles the server's own rules and what a new account owns.</summary>
 sealed class ServerRulesStep() : AssetStep("server", ".yaml")
 {
+    const int RarityCount = 5;
+
     public override void Compile(Job job)
     {
         var source = job.ReadYaml();
@@ -21,7 +23,8 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             Amount(source["longest_comment"]),
             source.Get<string[]>("reserved_words"),
             new(Amount(assist["friend"]), Amount(assist["stranger"]), Amount(assist["limit"])),
-            new(Amount(icons["small"]), Amount(icons["medium"]), Amount(icons["big"]))
+            new(Amount(icons["small"]), Amount(icons["medium"]), Amount(icons["big"])),
+            [.. Exactly(RarityCount, source["duplicate_gold"]).Select(gold => Amount(gold))]
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Zeth.Engine.Assets;
 using Zeth.Game.Content.Server;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Gacha;
 
 namespace Zeth.Server.Rules;
 
@@ -10,9 +11,24 @@ namespace Zeth.Server.Rules;
 sealed class RuleTables(string folder)
 {
     readonly ConcurrentDictionary<Type, MasterTable> tables = [];
+    readonly ConcurrentDictionary<string, gacha_equipmentTable[]> odds = [];
 
     public T Get<T>()
         where T : MasterTable, new() => (T)tables.GetOrAdd(typeof(T), _ => Load(new T()));
+
+    /// <summary>The odds file that a price row names, in file order; none for an empty name.</summary>
+    public gacha_equipmentTable[] Odds(string name) =>
+        name.Length == 0
+            ? []
+            : odds.GetOrAdd(
+                name,
+                _ =>
+                {
+                    var table = new GachaEquipmentTable { FileNameSet = name };
+                    table.LoadFromBinary(Read(GachaEquipmentTable.Folder + name));
+                    return table.All;
+                }
+            );
 
     public ServerRules ReadRules() =>
         JsonSerializer.Deserialize<ServerRules>(Read(ServerRules.FilePath))

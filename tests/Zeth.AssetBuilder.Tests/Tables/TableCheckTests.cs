@@ -100,6 +100,28 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("quests/1-story.csv", "^10014,1001,", "10094,1001,", "quests/1-story.csv", "times 10")]
     [InlineData("week_quest_shop.csv", "^2000,1,", "2000,2,", "week_quest_shop.csv", "payment_type is 1")]
     [InlineData("character_skin.csv", "^100100,1001,0,", "100100,1001,2,", "character_skin.csv", "no skin 0")]
+    [InlineData(
+        "gacha_odds/gacha_price.csv",
+        "^3,103,500,2,1,0,",
+        "3,103,500,2,1,1,",
+        "gacha_odds/gacha_master.csv",
+        "step 0"
+    )]
+    [InlineData("gacha_odds/ticket_summon.csv", @"(?<=,)\d+(?=,\d+$)", "0", "gacha_odds/gacha_price.csv", "weigh 0")]
+    [InlineData(
+        "gacha_odds/gacha_top_character.csv",
+        "^[45],.*",
+        "",
+        "gacha_odds/gacha_master.csv",
+        "features nothing"
+    )]
+    [InlineData(
+        "gacha_odds/gacha_top_character.csv",
+        "^3,3,1,stormQuiver",
+        "3,3,1,galeBow",
+        "gacha_odds/gacha_top",
+        "champion"
+    )]
     public void A_fault_that_a_battle_would_hide_fails_the_build(
         string file,
         string pattern,

@@ -13,6 +13,7 @@ static class TableCheck
             .. new SkillCheck(tables).Run(),
             .. TuningCheck.Run(tables),
             .. CampaignCheck.Run(tables),
+            .. GachaCheck.Run(tables),
             .. tables
                 .Read(new QuestsMasterTable())
                 .Refuse(quest => quest.chapter_id == 0, "A quest needs a chapter_id."),

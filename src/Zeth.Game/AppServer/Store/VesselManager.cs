@@ -59,6 +59,10 @@ public static class VesselManager
     public static VesselGachaData gachaIndexData { get; private set; } = null!;
     public static VesselCharacterData characterData { get; private set; } = null!;
     public static VesselGachaDrawData gachaDrawData { get; private set; } = null!;
+
+    /// <summary>Drops the draw state for a new, empty one, as the gacha page does each time it is made.</summary>
+    public static void NewGachaDraw() => gachaDrawData = new();
+
     public static VesselDeckData deckData { get; private set; } = null!;
     public static VesselEquipmentData equipmentData { get; private set; } = null!;
     public static VesselUserQuestStatusData userQuestStatusData { get; private set; } = null!;

@@ -12,7 +12,8 @@ public sealed record ServerRules(
     int LongestComment,
     string[] ReservedWords,
     ServerRules.Assist AssistGold,
-    ServerRules.Piles GoldIcons
+    ServerRules.Piles GoldIcons,
+    int[] DuplicateGold
 )
 {
     public const string FilePath = "rules";
@@ -37,4 +38,7 @@ public sealed record ServerRules(
     public sealed record Assist(int Friend, int Stranger, int Limit);
 
     public sealed record Piles(int Small, int Medium, int Big);
+
+    /// <summary>The gold that a summoned champion already owned turns into, by its rarity from 1.</summary>
+    public int GoldForDuplicate(int rarity) => DuplicateGold[Math.Clamp(rarity, 1, DuplicateGold.Length) - 1];
 }

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
@@ -28,9 +29,47 @@ public static class ShopUtil
                 string jewel = GetMessageText(TextId.COMMON_JEWEL);
                 Short(jewel, jewel, $"{total}");
                 return false;
+            case PaymentType.Jewel when cashJewelFlag == 1:
+                if (user.jewel >= total)
+                    return true;
+                string paid = GetMessageText(TextId.COMMON_EXTRA_JEWEL);
+                Short(paid, paid, $"{total}");
+                return false;
             default:
                 return false;
         }
+    }
+
+    /// <summary>The gacha's form: <paramref name="count"/> draws of the offer at the price of its step.</summary>
+    public static bool CheckCost(int gachaId, int count, gacha_priceTable row) =>
+        row.gacha_id == gachaId && CheckCost((PaymentType)row.payment_type, row.price, count, row.cash_jewel_flag);
+
+    /// <summary>
+    /// Tells why a draw was refused. The offers are dropped at once, and <paramref name="onClose"/> runs when the
+    /// player closes the message, to build the page anew.
+    /// </summary>
+    public static void ShowErrorDialogOnDrawGatya(ResponseData response, Action clearOffers, Action onClose)
+    {
+        clearOffers();
+        string message = response.resultCode switch
+        {
+            ResultCode.RC_GACHA_INVALID_PERIOD_ERROR => GetMessageText(TextId.DIALOG_INFO_GATYA_END),
+            ResultCode.RC_GACHA_DRAW_LIMIT_ERROR => GetMessageText(TextId.DIALOG_INFO_GATYA_LIMIT),
+            ResultCode.RC_GACHA_TICKET_ILLEGAL_ERROR => GetMessageText(TextId.DIALOG_INFO_GATYA_TICKET_ILLEGAL),
+            ResultCode.RC_GACHA_TICKET_LACK_ERROR or ResultCode.RC_DATA_NOT_FOUND_ERROR => GetMessageText(
+                TextId.DIALOG_INFO_GATYA_TICKET_LACK
+            ),
+            ResultCode.RC_GACHA_ONE_TIME_LIMIT_OVER_ERROR => GetMessageText(
+                TextId.DIALOG_INFO_GATYA_ONE_TIME_LIMIT_OVER
+            ),
+            var code => ((int)code).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
+        DialogManager.instance.CreateDialog(
+            message,
+            onClose,
+            buttonText1: GetMessageText(TextId.COMMON_CLOSE),
+            isBackKey: false
+        );
     }
 
     public static string GetPaymentName(PaymentType paymentType, bool isCashOnly) =>

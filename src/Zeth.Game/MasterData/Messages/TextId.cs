@@ -687,6 +687,10 @@ public static class TextId
     public const string DIALOG_ERR_SELL_WORN_EQUIPMENT = nameof(DIALOG_ERR_SELL_WORN_EQUIPMENT);
     public const string EQUIP_SELL_CONFIRM = nameof(EQUIP_SELL_CONFIRM);
     public const string EQUIP_SELL_CANCEL = nameof(EQUIP_SELL_CANCEL);
+    public const string GACHA_GOLD_GATYA_PLAY = nameof(GACHA_GOLD_GATYA_PLAY);
+    public const string GACHA_TICKET_SHORT = nameof(GACHA_TICKET_SHORT);
+    public const string GACHA_ODDS_UNLOCKS = nameof(GACHA_ODDS_UNLOCKS);
+    public const string GACHA_JEWEL_ALERT = nameof(GACHA_JEWEL_ALERT);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =

@@ -1,0 +1,291 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Gacha.Offers;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Media.Effects;
+using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
+
+namespace Zeth.Game.Home.Gacha.Top;
+
+/// <summary>
+/// The gacha page: the offers of one group as draw buttons under the group's banner, its featured champions turning
+/// before the gacha camera, the player's jewels, and the odds, group and ticket windows.
+/// </summary>
+public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : HomeContent
+{
+    public const string TemplatePath = "UI/Home/Gatya/GatyaContent";
+    public const string OnceButtonName = "GatyaOnceButton";
+    const int Music = 30001;
+    const float MusicFade = 0.5f;
+    const string SpotlightPath = "Effect/Particle/UI/ui_0035";
+    const int SpotlightLayer = 5;
+    const int SpotlightDrawLayer = 4;
+    const string BackgroundHiddenMesh = "Mesh_2";
+
+    /// <summary>The dusk behind the featured champions, which the gacha camera clears to.</summary>
+    static readonly Color Backdrop = Color.Hex(0x2B2466);
+
+    /// <summary>The pieces of the page that its template makes.</summary>
+    public sealed record Parts(
+        Label jewelAmount,
+        Label freeJewelAmount,
+        RecommendEquipInfoDisplay recommendEquipInfo,
+        RecommendCharacterInfoDisplay recommendCharacterInfo,
+        GachaOddsWindow gachaOddsWindow,
+        Button gachaOddsButton,
+        HomeGatyaTicketWindow ticketWindow,
+        HomeAnimationItem centerContentRoot,
+        HomeGatyaListWindow gatyaBannerWindow,
+        HomeGatyaSlide slideController,
+        Button changeButton,
+        GachaButtonController gachaButtonController,
+        HomeGachaDetailsBanner gatyaDetailsBanner,
+        Template? backgroundPrefab
+    );
+
+    /// <summary>Which window is open.</summary>
+    public enum GatyaState
+    {
+        StageNormal = 0,
+        StageTicket = 1,
+        StageList = 2,
+        StageOdds = 3,
+    }
+
+    SceneObject? _background;
+    SceneObject? _characterSpotlightObject;
+    bool subscribed;
+
+    public GatyaState currentState { get; private set; }
+    public GatyaContentManager _gatyaContentManager { get; private set; } = null!;
+    public GachaCharacterRotater _gachaCharacterRotater { get; private set; } = null!;
+    public Parts Pieces => parts;
+
+    static VesselGachaDrawData Draw => VesselManager.gachaDrawData;
+    static Camera GachaCamera => Manager.gachaCamera;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        VesselManager.NewGachaDraw();
+        _gatyaContentManager = new();
+        GachaCamera.Enabled = true;
+        GachaCamera.Background = Backdrop;
+        parts.slideController.OnSlideLeft += RotateLeft;
+        parts.slideController.OnSlideRight += RotateRight;
+        Draw.refreshAction = () => InitGatya(true);
+        CreateBackground();
+        CreateSpotlight();
+        if (GatyaContentManager.isTutorialGachaCompleted && Owner.FindAnywhere(OnceButtonName) is { } once)
+            once.Active = false;
+        currentState = GatyaState.StageNormal;
+        backButtonAction = BackKeyStateAction;
+        _gatyaContentManager.gachaList = [];
+        _gachaCharacterRotater = new(GachaCamera.Owner);
+        _gachaCharacterRotater.Initialize();
+        InitGatya(false);
+    }
+
+    public override void Open(PageParameters? param)
+    {
+        base.Open(param);
+        BGMPlayer.BGMCrossFade(Music, MusicFade);
+        SetJewelText();
+        Manager.header.SetGold();
+        Subscribe(true);
+    }
+
+    public override void Show(PageParameters? param)
+    {
+        base.Show(param);
+        BGMPlayer.BGMCrossFade(Music, MusicFade);
+        GachaCamera.Enabled = true;
+        SetJewelText();
+        Subscribe(true);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        Subscribe(false);
+    }
+
+    public override void Close()
+    {
+        FadeOutClose();
+        Subscribe(false);
+        TearDown();
+        GachaCamera.Enabled = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        TearDown();
+        parts.slideController.OnSlideLeft -= RotateLeft;
+        parts.slideController.OnSlideRight -= RotateRight;
+        // The draw scene destroys this page: the production must not call back into it.
+        Draw.refreshAction = null;
+    }
+
+    public void InitGatya(bool isShowConnectingOverlay)
+    {
+        if (_gatyaContentManager.gachaList.Count > 0)
+        {
+            SetGachaContent(_gatyaContentManager.GetGatyaGroupDataList());
+            return;
+        }
+        _gatyaContentManager.GetGachaIndexInformation(BuildFromIndex, isShowConnectingOverlay);
+    }
+
+    /// <summary>Closes the windows and builds the page from a new index answer.</summary>
+    public void ReloadGatyaFirstView()
+    {
+        foreach (var window in Windows)
+            if (window.IsOpen)
+                window.Close();
+        _gatyaContentManager.GetGachaIndexInformation(BuildFromIndex, true);
+    }
+
+    public void SetGachaContent(List<GatyaData> gachaDataList)
+    {
+        _currentRecommendIndex = 0;
+        CreateGachaBanner();
+        _gachaCharacterRotater.Clear();
+        CreateTopCharacter(_gatyaContentManager.currentGatyaGroup);
+        parts.changeButton.Active = _gatyaContentManager.GatyaGroupCount >= 2;
+        parts.gachaButtonController.Initialize(gachaDataList, OnGatyaDrawEventHandler, OpenTicketWindow);
+        if (_recommendEquipIdList.Count > 0)
+            RecommendSet(_recommendEquipIdList[0]);
+        if (_updateRecommendCoroutine is null && _recommendEquipIdList.Count > 1)
+            _updateRecommendCoroutine = StartRoutine(UpdateRecommendCoroutine());
+        Manager.FadeOut();
+    }
+
+    public void CreateGachaBanner() =>
+        parts.gatyaDetailsBanner.SetBannerData(_gatyaContentManager.GetCurrentBannerTable());
+
+    public void ChangeGachaGroup(int groupID) => StartRoutine(ChangeGroup(groupID));
+
+    public void OnClickGachaOddsButton()
+    {
+        currentState = GatyaState.StageOdds;
+        parts.gachaOddsWindow.Open(_gatyaContentManager.GachaEquipmentTableList);
+    }
+
+    public void OnClickChangeGachaButton()
+    {
+        currentState = GatyaState.StageList;
+        parts.gatyaBannerWindow.Open();
+    }
+
+    public void WindowClose() => currentState = GatyaState.StageNormal;
+
+    public void BackKeyStateAction()
+    {
+        switch (currentState)
+        {
+            case GatyaState.StageNormal:
+                Manager.footer.OpenTop(false);
+                break;
+            case GatyaState.StageTicket:
+                parts.ticketWindow.Close();
+                break;
+            case GatyaState.StageList:
+                parts.gatyaBannerWindow.Close();
+                break;
+            case GatyaState.StageOdds:
+                parts.gachaOddsWindow.Close();
+                break;
+        }
+    }
+
+    public void ClearTopCharacters() => _gachaCharacterRotater.Clear();
+
+    public void SetJewelText()
+    {
+        var user = VesselManager.userData;
+        parts.jewelAmount.Text = user.jewel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        parts.freeJewelAmount.Text = user.free_jewel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    HomeGachaWindowBase[] Windows => [parts.gachaOddsWindow, parts.ticketWindow, parts.gatyaBannerWindow];
+
+    void BuildFromIndex()
+    {
+        SetGachaContent(_gatyaContentManager.GetGatyaGroupDataList());
+        parts.gatyaBannerWindow.DestroyBanner();
+        foreach (var row in _gatyaContentManager.GachaBannerTable)
+            parts.gatyaBannerWindow.CreateBanner(ChangeGachaGroup, row.gacha_group_id);
+    }
+
+    void OpenTicketWindow()
+    {
+        parts.ticketWindow.Open();
+        currentState = GatyaState.StageTicket;
+    }
+
+    IEnumerator<Wait> ChangeGroup(int groupID)
+    {
+        parts.changeButton.Interactable = false;
+        parts.centerContentRoot.FadeOut();
+        _gatyaContentManager.SetChangeGacha(groupID);
+        parts.gatyaBannerWindow.Close();
+        yield return Wait.Seconds(0.2f);
+        parts.changeButton.Active = _gatyaContentManager.GatyaGroupCount >= 2;
+        SetGachaContent(_gatyaContentManager.GetGatyaGroupDataList());
+        parts.centerContentRoot.FadeIn();
+        yield return Wait.Seconds(0.3f);
+        parts.changeButton.Interactable = true;
+    }
+
+    void Subscribe(bool on)
+    {
+        if (on == subscribed)
+            return;
+        subscribed = on;
+        foreach (var window in Windows)
+            if (on)
+                window.CloseEvent += WindowClose;
+            else
+                window.CloseEvent -= WindowClose;
+    }
+
+    void CreateBackground()
+    {
+        if (_background is not null || parts.backgroundPrefab is null)
+            return;
+        _background = parts.backgroundPrefab.Instantiate(GachaCamera.Owner);
+        _background.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 2 * MathF.PI / 180, 0);
+        (_background.LocalPosition, _background.LocalScale) = (new(0.9f, -2.6f, 11.5f), new(3.5f, 3.5f, 3));
+        _background.Find(BackgroundHiddenMesh)?.Active = false;
+    }
+
+    void CreateSpotlight()
+    {
+        if (_characterSpotlightObject is not null)
+            return;
+        if (
+            ResourcesUtil.Load<Template>(SpotlightPath)?.Instantiate<EffectInstance>(GachaCamera.Owner) is not { } light
+        )
+            return;
+        _characterSpotlightObject = light.Owner;
+        light.Owner.SetLayerOfTree(SpotlightLayer);
+        (light.Owner.LocalPosition, light.Owner.LocalScale) = (new(1.8f, 4.35f, 12.5f), new(5));
+        (light.AutoRelease, light.DrawLayer) = (true, SpotlightDrawLayer);
+        light.Play();
+    }
+
+    void TearDown()
+    {
+        _gachaCharacterRotater?.Clear();
+        if (_background.IsAlive())
+            _background.Destroy();
+        if (_characterSpotlightObject.IsAlive())
+            _characterSpotlightObject.Destroy();
+        (_background, _characterSpotlightObject) = (null, null);
+        _updateRecommendCoroutine?.Stop();
+        _updateRecommendCoroutine = null;
+    }
+}

@@ -1,0 +1,223 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Gacha;
+using Zeth.Game.Home.Gacha.Production;
+using Zeth.Game.Home.Gacha.Results;
+using Zeth.Game.Home.Gacha.Top;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Gacha;
+using Zeth.Server.Gacha;
+
+namespace Zeth.Scenarios.Gacha;
+
+public class GachaRoadTests
+{
+    const int Maro = 1009;
+    const int TrollHeart = 205;
+    const int Ticket = 51;
+
+    /// <summary>
+    /// A seed under which the first draw brings Maro, whom the player lacks, and the eleven that follow bring another
+    /// champion, whom the player has: the draws pick in request order from one sequence.
+    /// </summary>
+    static int SeedForTheStory()
+    {
+        var odds = new GachaEquipmentTable { FileNameSet = "hero_summon" };
+        odds.Load();
+        var pieces = MasterDataAccessor.GetEquipmentsMaster();
+        for (int seed = 1; ; seed++)
+        {
+            var chance = new DrawChance(seed);
+            if (chance.Pick(odds.All).equipment_id != TrollHeart)
+                continue;
+            int champions = 0;
+            for (int item = 0; item < 11; item++)
+                if (pieces.Get(chance.Pick(odds.All).equipment_id, out var piece) && piece.with_character_id != 0)
+                    champions++;
+            if (champions > 0)
+                return seed;
+        }
+    }
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void A_new_player_summons_with_jewels_gold_and_a_ticket_and_keeps_what_came(View view)
+    {
+        using var player = new GamePlayer(view);
+        player.ReachHome();
+        int seed = SeedForTheStory();
+        player.StartServer(options => options with { GachaSeed = seed });
+        Execute(player, $"DELETE FROM skins WHERE character_id = {Maro}");
+        Execute(player, $"DELETE FROM characters WHERE character_id = {Maro}");
+
+        player.Tap("Summon");
+        var top = player.WaitForPage<HomeGatyaContent>();
+        player.WaitUntil(() => top.RecommendEquipIdList.Count == 3, what: "the featured champions");
+        player.Wait(1);
+        player.Look("gacha/top");
+        var slide = Scenes.Find("GatyaSlide") as Widget;
+        player.Drag(slide!.ScreenRect.Center + new Vector2(120, 0), slide.ScreenRect.Center - new Vector2(120, 0));
+        player.Wait(1);
+        Assert.Equal(1, top.CurrentRecommendIndex);
+        player.Look("gacha/top-swiped");
+
+        player.Tap(GatyaTemplates.OddsName);
+        player.WaitFor("Odds", 5);
+        player.Wait(0.5f);
+        player.Look("gacha/odds");
+        Assert.Equal("3.00%", top.Pieces.gachaOddsWindow.Blocks[0].total.Text);
+        player.Tap("OddsClose");
+
+        // One for jewels, which brings Maro.
+        player.Tap("GatyaButton0");
+        var confirm = player.WaitFor<HomeGatyaPurchaseDialog>();
+        player.Wait(0.5f);
+        player.Look("gacha/confirm-jewels");
+        Assert.Equal(("300", "270"), (confirm.Pieces.gatyaBeforeText.Text, confirm.Pieces.gatyaAfterText.Text));
+        player.Tap("GatyaOk");
+        OpenTheBook(player, view == View.Window ? "gacha/single" : null);
+        var champion = player.WaitFor<HomeGatyaGetCharacterContent>(30);
+        player.Wait(0.2f);
+        Assert.Equal(Maro, champion.getCharacterId);
+        LeaveEveryPage(player, view == View.Window ? "gacha/single-champion" : null);
+        var result = player.WaitForPage<HomeGatyaGetContent>();
+        Assert.Single(result.Units);
+        player.Wait(2);
+        player.Look("gacha/result-single");
+        player.Tap(ResultTemplates.BackName);
+
+        // Eleven for jewels, their book skipped once; another champion among them turns into gold.
+        top = player.WaitForPage<HomeGatyaContent>();
+        player.Tap("GatyaButton1");
+        player.WaitFor<HomeGatyaPurchaseDialog>();
+        player.Tap("GatyaOk");
+        OpenTheBook(player, null);
+        player.WaitUntil(() => player.CanTap(ProductionTemplates.SkipName), what: "the skip");
+        player.Look("gacha/eleven-pages");
+        player.Tap(ProductionTemplates.SkipName);
+        player.WaitFor<HomeGatyaGetCharacterContent>();
+        player.Wait(1);
+        player.Look("gacha/eleven-skipped");
+        player.Tap(GatyaGetCharacterTemplate.SkipName);
+        result = player.WaitForPage<HomeGatyaGetContent>();
+        Assert.Equal(11, result.Units.Count);
+        Assert.True(result.addGold > 0);
+        player.WaitFor("Close", 5);
+        player.Wait(0.5f);
+        player.Look("gacha/result-eleven");
+        player.Tap("Close");
+        player.Wait(1);
+        player.Look("gacha/result-eleven-gold");
+        Assert.Equal(0, VesselManager.userData.free_jewel + VesselManager.userData.jewel);
+        player.Tap(ResultTemplates.BackName);
+
+        // The daily one, for gold.
+        player.WaitForPage<HomeGatyaContent>();
+        int gold = VesselManager.userData.gold;
+        player.Tap("GatyaButton2");
+        confirm = player.WaitFor<HomeGatyaPurchaseDialog>();
+        player.Wait(0.5f);
+        player.Look("gacha/confirm-gold");
+        Assert.Equal($"{gold}", confirm.Pieces.gatyaBeforeText.Text);
+        Assert.False(confirm.Pieces.jewelAlertText.Active);
+        player.Tap("GatyaOk");
+        OpenTheBook(player, null);
+        LeaveEveryPage(player, null);
+        player.WaitForPage<HomeGatyaGetContent>();
+        Assert.True(VesselManager.userData.gold <= gold - 500 + 3000);
+        Assert.Equal(1, Scalar<int>(player, "SELECT drew_cnt FROM gacha_draws WHERE gacha_id = 103"));
+
+        // A quest's summon ticket, and a restart: Maro has stayed.
+        Execute(player, $"INSERT INTO items SELECT viewer_id, {Ticket}, 1 FROM profiles");
+        player.Restart();
+        player.ReachHome();
+        Assert.True(VesselManager.characterData.GetCharaContains(Maro));
+        // The third deck, the Wild Hunt, has him again.
+        Assert.Contains(Maro, VesselManager.deckData.GetCharacterList(3));
+
+        player.Tap("Summon");
+        player.WaitForPage<HomeGatyaContent>();
+        player.Tap(GatyaTemplates.ChangeName);
+        player.Wait(0.5f);
+        player.Look("gacha/groups");
+        player.Tap(HomeGatyaListWindow.NameOf(2));
+        player.Wait(1);
+        player.Tap("GatyaButton2");
+        player.Wait(0.5f);
+        player.Look("gacha/tickets");
+        player.Tap("TicketSingle");
+        confirm = player.WaitFor<HomeGatyaPurchaseDialog>();
+        player.Wait(0.5f);
+        player.Look("gacha/confirm-ticket");
+        Assert.Equal(("1", "0"), (confirm.Pieces.gatyaBeforeText.Text, confirm.Pieces.gatyaAfterText.Text));
+        player.Tap("GatyaOk");
+        OpenTheBook(player, null);
+        LeaveEveryPage(player, null);
+        player.WaitForPage<HomeGatyaGetContent>();
+        Assert.Equal(0, Scalar<int>(player, $"SELECT item_number FROM items WHERE item_id = {Ticket}"));
+    }
+
+    /// <summary>Waits for the book to land and drags its cover open.</summary>
+    static void OpenTheBook(GamePlayer player, string? shots)
+    {
+        var production = player.WaitFor<HomeGatyaGetProduction>(30);
+        if (shots is not null)
+        {
+            player.Wait(0.6f);
+            player.Look(shots + "-falling");
+        }
+        player.WaitUntil(() => production.flickFlg, what: "the book's landing");
+        if (shots is not null)
+            player.Look(shots + "-landed");
+        var area = (Widget)Scenes.Find(ProductionTemplates.FlickName)!;
+        var middle = area.ScreenRect.Center;
+        player.Drag(middle - new Vector2(250, 0), middle + new Vector2(250, 0), seconds: 0.6f);
+        player.WaitUntil(() => production.isGachaAnimationStart, what: "the opening");
+        if (shots is null)
+            return;
+        player.Wait(1.5f);
+        player.Look(shots + "-pages");
+        player.Wait(2.5f);
+        player.Look(shots + "-page");
+    }
+
+    /// <summary>Moves on through each item's page until the draw has gone home.</summary>
+    static void LeaveEveryPage(GamePlayer player, string? shots)
+    {
+        int shot = 0;
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<HomeGatyaGetContent>() is not null)
+                    return true;
+                if (player.CanTap(GatyaGetCharacterTemplate.NextName))
+                {
+                    if (shots is not null)
+                        player.Look($"{shots}-{shot++}");
+                    player.Tap(GatyaGetCharacterTemplate.NextName);
+                }
+                player.Wait(0.5f);
+                return false;
+            },
+            seconds: 120,
+            what: "the way home from the draw"
+        );
+    }
+
+    static void Execute(GamePlayer player, string sql)
+    {
+        using var database = Open(player);
+        database.Execute(sql);
+    }
+
+    static T Scalar<T>(GamePlayer player, string sql)
+    {
+        using var database = Open(player);
+        return database.ExecuteScalar<T>(sql)!;
+    }
+
+    static SqliteConnection Open(GamePlayer player) =>
+        new($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
+}
