@@ -6,7 +6,6 @@ public static class TextId
     public const string ACHIEVEMENT_RELEASE_INFO = nameof(ACHIEVEMENT_RELEASE_INFO);
     public const string ACHIVEMENT_REWARD_NUM = nameof(ACHIVEMENT_REWARD_NUM);
     public const string APPLICATION_END = nameof(APPLICATION_END);
-    public const string BELONGINGS_EMPTY = nameof(BELONGINGS_EMPTY);
     public const string BATTLE_ANNOUNCE_ACE = nameof(BATTLE_ANNOUNCE_ACE);
     public const string BATTLE_ANNOUNCE_AMAZING = nameof(BATTLE_ANNOUNCE_AMAZING);
     public const string BATTLE_ANNOUNCE_COOL = nameof(BATTLE_ANNOUNCE_COOL);
@@ -400,10 +399,8 @@ public static class TextId
     public const string EQUIP_ARMORY = nameof(EQUIP_ARMORY);
     public const string EQUIP_EMPTY_SLOT = nameof(EQUIP_EMPTY_SLOT);
     public const string EQUIP_SELL = nameof(EQUIP_SELL);
-    public const string EQUIP_SELL_QUESTION = nameof(EQUIP_SELL_QUESTION);
     public const string EQUIP_PROTECT = nameof(EQUIP_PROTECT);
     public const string EQUIP_DETAIL_NO_PARAMETER = nameof(EQUIP_DETAIL_NO_PARAMETER);
-    public const string EQUIP_COUNT = nameof(EQUIP_COUNT);
     public const string EQUIP_RELEASE_TYPE = nameof(EQUIP_RELEASE_TYPE);
     public const string EQUIP_REMAINING_NUM = nameof(EQUIP_REMAINING_NUM);
     public const string EQUIP_SELL_TOTAL_OBTAIN_GOLD = nameof(EQUIP_SELL_TOTAL_OBTAIN_GOLD);
