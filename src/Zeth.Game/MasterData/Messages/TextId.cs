@@ -681,6 +681,18 @@ public static class TextId
     public const string USERINFO_MSG_CHANGE_USER_NAME = nameof(USERINFO_MSG_CHANGE_USER_NAME);
     public const string USERINFO_USER_NAME_DISPLAY = nameof(USERINFO_USER_NAME_DISPLAY);
     public const string USE_INJUSTICE_NAME = nameof(USE_INJUSTICE_NAME);
+    public const string EQUIP_NOT_CHANGE_TITLE = nameof(EQUIP_NOT_CHANGE_TITLE);
+    public const string EQUIP_NOT_CHANGE_QUESTION = nameof(EQUIP_NOT_CHANGE_QUESTION);
+    public const string EQUIP_SELECT_CONFIRM_TITLE = nameof(EQUIP_SELECT_CONFIRM_TITLE);
+    public const string EQUIP_SELECT_CONFIRM_QUESTION = nameof(EQUIP_SELECT_CONFIRM_QUESTION);
+    public const string EQUIP_STATUS_TITLE = nameof(EQUIP_STATUS_TITLE);
+    public const string RUNE_BUY_TITLE = nameof(RUNE_BUY_TITLE);
+    public const string RUNE_BUY_QUESTION = nameof(RUNE_BUY_QUESTION);
+    public const string RUNE_BUY = nameof(RUNE_BUY);
+    public const string RUNE_ACQUISITION_TITLE = nameof(RUNE_ACQUISITION_TITLE);
+    public const string RUNE_DETAIL_TITLE = nameof(RUNE_DETAIL_TITLE);
+    public const string RUNE_WINDOW_GOLD = nameof(RUNE_WINDOW_GOLD);
+    public const string RUNE_WINDOW_NONE_MASTER = nameof(RUNE_WINDOW_NONE_MASTER);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =

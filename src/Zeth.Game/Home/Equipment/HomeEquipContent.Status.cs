@@ -1,0 +1,129 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.MasterData.Gear;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Progression;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.Toolkit.Pictures;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Home.Equipment;
+
+// The champion's header and the five stats beside the change that the worn pieces bring.
+public sealed partial class HomeEquipContent
+{
+    /// <summary>This equipment and the two after it are the pictures of the empty slots.</summary>
+    const int EmptySlotEquipmentId = 101;
+
+    /// <summary>The stats of the panel, in its order, with the number format of each.</summary>
+    public static readonly (ParameterType Type, string Format)[] Stats =
+    [
+        (ParameterType.ParameterTypeMaxHp, "N0"),
+        (ParameterType.ParameterTypeAtk, "N0"),
+        (ParameterType.ParameterTypeDef, "N0"),
+        (ParameterType.ParameterTypeMoveSpeed, "N2"),
+        (ParameterType.ParameterTypeAtkSpd, "N2"),
+    ];
+
+    void CharacterDataSet()
+    {
+        var owned = VesselManager.characterData.GetCharaContains(characterId)
+            ? VesselManager.characterData.Get(characterId)
+            : null;
+        GetCharacters().Get(characterId, out var row);
+        parts.Name.Text = row.name ?? "";
+        parts.Face.Picture.Sprite = SpriteLoader.LoadCharacterFaceInGame(characterId, owned?.skin ?? 0);
+        if (owned is null)
+            return;
+        int maxLevel = owned.limit_break switch
+        {
+            0 => owned.exceed_00,
+            1 => owned.exceed_01,
+            2 => owned.exceed_02,
+            _ => 0,
+        };
+        parts.Level.Text =
+            $"<size=32>{Shell.HomeManager.lvhead}{Shell.HomeManager.dot}</size><size=60>{owned.level}</size> / {maxLevel}";
+        var curve = GetLvUpTypeTable();
+        lvup_typeTable current = default,
+            next = default;
+        if (owned.level >= maxLevel)
+        {
+            parts.Remaining.Text = GetMessageText(TextId.COMMON_MAX);
+            parts.Experience.Value = 1;
+        }
+        else
+        {
+            curve.Get(row.lvup_type, owned.level, ref current);
+            curve.Get(row.lvup_type, owned.level + 1, ref next);
+            parts.Remaining.Text = GetMessageText(TextId.EQUIP_REMAINING_NUM, next.exp - owned.exp);
+            parts.Experience.Value =
+                next.exp > current.exp ? (owned.exp - current.exp) / (float)(next.exp - current.exp) : 0;
+        }
+        float[] bases = [owned.hp, owned.atk, owned.def, owned.move_speed, owned.as_persec];
+        for (int stat = 0; stat < Stats.Length; stat++)
+            parts.Before[stat].Text = DecimalSet(bases[stat]);
+        SetUnits();
+    }
+
+    /// <summary>Redraws the slots from the store and the stat change of what they hold.</summary>
+    void SetUnits()
+    {
+        var worn = Pieces.GetCharacterEquipmentList(characterId);
+        List<equipment_parameterTable> firstSteps = [];
+        for (int slot = 0; slot < SET_EQUIP_NUM; slot++)
+        {
+            var piece = worn.Find(record => record.equip_slot == slot + 1);
+            serialIdList[slot] = piece?.serial_id ?? 0;
+            parts.Slots[slot].SetUnitCharacterID(piece?.equipment_id ?? 0, slot, characterId);
+            if (
+                piece is not null
+                && GetEquipmentParameterMaster().GetAll(piece.equipment_id).TryGetValue(0, out var rows)
+            )
+                firstSteps.AddRange(rows);
+        }
+        if (!VesselManager.characterData.GetCharaContains(characterId))
+            return;
+        var owned = VesselManager.characterData.Get(characterId);
+        float[] bases = [owned.hp, owned.atk, owned.def, owned.move_speed, owned.as_persec];
+        for (int stat = 0; stat < Stats.Length; stat++)
+        {
+            float change = StatChange(bases[stat], Stats[stat].Type, firstSteps);
+            parts.After[stat].Text = StatusSet(change, Stats[stat].Format);
+            parts.After[stat].Color = ChangeTextColor(change);
+        }
+    }
+
+    /// <summary>
+    /// What the first step of the worn pieces adds to a stat: flat bonuses first, then the percentages of rows
+    /// whose <c>percent</c> is 1 on the sum.
+    /// </summary>
+    public static float StatChange(float baseValue, ParameterType type, IEnumerable<equipment_parameterTable> rows)
+    {
+        float flat = 0,
+            percent = 0;
+        foreach (var row in rows)
+        {
+            if (row.parameter_type != (int)type)
+                continue;
+            if (row.percent == 1f)
+                percent += row.param;
+            else
+                flat += row.param;
+        }
+        return (baseValue + flat) * (percent / 100 + 1) - baseValue;
+    }
+
+    /// <summary>A whole value in the default format, any other with two decimals.</summary>
+    public static string DecimalSet(float value) => value == MathF.Floor(value) ? value.ToString() : $"{value:0.00}";
+
+    /// <summary>A rise with its plus sign, a fall with its minus sign, and nothing for no change.</summary>
+    public static string StatusSet(float change, string format) =>
+        change > 0 ? "+" + change.ToString(format)
+        : change < 0 ? change.ToString(format)
+        : "";
+
+    public static Color ChangeTextColor(float change) =>
+        change > 0 ? Theme.Good
+        : change < 0 ? Theme.Bad
+        : Theme.Parchment;
+}
