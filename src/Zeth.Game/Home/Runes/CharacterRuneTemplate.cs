@@ -1,6 +1,7 @@
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -144,36 +145,59 @@ static class CharacterRuneTemplate
 
     static HomeCharacterRuneDetailWindow DetailWindow(out Widget root)
     {
-        var cards = new Column(Theme.SmallGap);
-        var built = new List<(Button Button, RuneCard Card)>();
-        for (int index = 0; index < HomeCharacterRuneDetailWindow.MaxCards; index++)
-        {
-            var card = new Button(Skins.Cell)
-            {
-                new Row(Theme.Gap, Theme.SmallGap)
-                {
-                    new Icon(size: 72).As(out var picture),
-                    new Label(Theme.Body).Sized(520, 72).Aligned(Anchor.Left).As(out var label),
-                },
-            }
-                .Named($"RuneCard{index}")
-                .Sized(720, 88);
-            var component = card.With(new RuneCard(picture, label));
-            card.OnTap(component.Tap);
-            cards.Add(card);
-        }
+        var list = new ScrollList(Theme.SmallGap, Theme.SmallGap);
+        var pool = new Widget("Pool").Inactive();
         root = new Widget("RuneDetailWindow")
         {
             new Image(Theme.Night with { A = 0.7f }).Fill().Catching(),
+            pool,
             new Image(Skins.Window)
             {
                 new Column(Theme.Gap, Theme.Padding)
                 {
-                    cards,
-                    new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_NONE) }
-                        .Sized(760, 64)
-                        .As(out var empty),
-                    new Label(Theme.Paragraph).Sized(760, 150).Named("RuneInfo").As(out var info),
+                    new Row(Theme.Gap)
+                    {
+                        new Label(Theme.Title).OneLine().Colored(Theme.Gold).Sized(440, 64).As(out var title),
+                        new Label(Theme.Small) { Text = GetMessageText(TextId.RUNE_WINDOW_GOLD) }.Sized(90, 48),
+                        new Label(Theme.Numbers).OneLine().Aligned(Anchor.Right).Sized(200, 48).Named("Gold").As(out var gold),
+                    },
+                    new Widget
+                    {
+                        new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_CHOOSE) }.Fill().As(out var choose),
+                        new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_REPLACE) }.Fill().As(out var replace),
+                    }.Sized(760, 48),
+                    new Image(Skins.Inset)
+                    {
+                        list.Fill(Theme.SmallGap),
+                        new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_NONE) }
+                            .Sized(700, 120)
+                            .At(Anchor.Center)
+                            .As(out var noRune),
+                        new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_NONE_MASTER) }
+                            .Sized(700, 160)
+                            .At(Anchor.Center)
+                            .As(out var noMaster),
+                    }.Sized(800, 760),
+                    new Row(Theme.Gap)
+                    {
+                        new Label(Theme.Body).OneLine().Sized(220, 56).Named("Remaining").As(out var remaining),
+                        new Button(Skins.Cell)
+                        {
+                            new Row(Theme.SmallGap)
+                            {
+                                new Image(Skins.Ring, Theme.Steel)
+                                {
+                                    new Icon(Symbols.Check, 36).Tinted(Theme.Gold).At(Anchor.Center).As(out var mark),
+                                }.Sized(44),
+                                new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_FILL) }
+                                    .OneLine()
+                                    .Sized(300, 56),
+                            },
+                        }
+                            .Named("Filling")
+                            .Sized(400, 72)
+                            .As(out var filling),
+                    }.As(out var remainingTab),
                     new Row(Theme.SmallGap)
                     {
                         new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet)
@@ -195,15 +219,57 @@ static class CharacterRuneTemplate
                     },
                 },
             }
-                .Sized(880, 1180)
+                .Sized(880, 1400)
                 .At(Anchor.Center),
         }.Fill();
         root.Active = false;
-        var window = root.With(new HomeCharacterRuneDetailWindow(root, cards, empty, info, set, setAll, remove));
-        close.OnCancel(window.Close);
-        remove.OnTap(window.Remove);
-        setAll.OnTap(window.SetAll);
-        set.OnTap(window.Set);
+        mark.Visible = false;
+        var window = root.With(
+            new HomeCharacterRuneDetailWindow(
+                new(root, title, pool, list, gold, remaining, remainingTab, noRune, noMaster, choose, replace, remove, set, setAll, filling, mark)
+            )
+        );
+        close.OnCancel(window.CloseSelf);
+        remove.OnTap(window.RemoveRune);
+        setAll.OnTap(window.PushAllButton);
+        set.OnTap(window.PushSetButton);
+        filling.OnTap(window.SwitchFillingRune);
         return window;
+    }
+
+    /// <summary>A card of the window: a base rune's is short, a master rune's has room for its effect.</summary>
+    internal static HomeCharacterRuneDetailContainer Card(bool master)
+    {
+        float height = master ? 260 : 150;
+        var card = new Button(Skins.Cell)
+        {
+            new Image(Skins.Ring, Theme.Gold).Fill().Inactive().As(out var effect),
+            new Row(Theme.Gap, Theme.SmallGap)
+            {
+                new Icon(size: 112).As(out var picture),
+                new Column(4, align: Anchor.Left)
+                {
+                    new Label(Theme.Heading with { Size = 32 }).OneLine().Aligned(Anchor.Left).Sized(600, 44).As(out var name),
+                    new Label(Theme.Small).Aligned(Anchor.TopLeft).Sized(600, master ? 70 : 80).As(out var parameters),
+                    new Label(Theme.Small).Aligned(Anchor.TopLeft).Sized(600, master ? 120 : 0).As(out var description),
+                    new Label(Theme.Caption).OneLine().Aligned(Anchor.Left).Sized(600, 0).As(out var guide),
+                    new Row(Theme.SmallGap)
+                    {
+                        new Label(Theme.Numbers).OneLine().Sized(200, 48).As(out var price),
+                        new TextButton(GetMessageText(TextId.RUNE_BUY)).Small(160).Named("Buy").As(out var buy),
+                    }.As(out var priceGroup),
+                },
+            },
+            NewIcon.Build().Out(out var newIcon),
+        }.Sized(760, height);
+        ((Widget)newIcon.Owner).At(Anchor.TopRight, 8, 8).Floating();
+        var container = card.With(
+            new HomeCharacterRuneDetailContainer(
+                new(card, picture, name, parameters, description, guide, priceGroup, price, buy, effect, newIcon)
+            )
+        );
+        card.OnTap(container.PushRune);
+        buy.OnTap(container.BuyRune);
+        return container;
     }
 }

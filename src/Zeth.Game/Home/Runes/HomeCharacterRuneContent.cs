@@ -51,9 +51,19 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
             icon.manager = this;
     }
 
+    bool windowBuilt;
+
     public override void Open(PageParameters? param)
     {
         base.Open(param);
+        if (!windowBuilt)
+        {
+            runeDetailWindow.Build(
+                () => CharacterRuneTemplate.Card(master: false),
+                () => CharacterRuneTemplate.Card(master: true)
+            );
+            windowBuilt = true;
+        }
         characterId = param?["selectCharacterId"] is int id ? id : 0;
         selectCharacterNumber = BrowsingList().IndexOf(characterId);
         Manager.footer.FadeOut(true);

@@ -693,6 +693,10 @@ public static class TextId
     public const string RUNE_DETAIL_TITLE = nameof(RUNE_DETAIL_TITLE);
     public const string RUNE_WINDOW_GOLD = nameof(RUNE_WINDOW_GOLD);
     public const string RUNE_WINDOW_NONE_MASTER = nameof(RUNE_WINDOW_NONE_MASTER);
+    public const string RUNE_WINDOW_REMAINING = nameof(RUNE_WINDOW_REMAINING);
+    public const string RUNE_WINDOW_CHOOSE = nameof(RUNE_WINDOW_CHOOSE);
+    public const string RUNE_WINDOW_REPLACE = nameof(RUNE_WINDOW_REPLACE);
+    public const string RUNE_WINDOW_FILL = nameof(RUNE_WINDOW_FILL);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =
