@@ -159,12 +159,21 @@ static class CharacterRuneTemplate
                     {
                         new Label(Theme.Title).OneLine().Colored(Theme.Gold).Sized(440, 64).As(out var title),
                         new Label(Theme.Small) { Text = GetMessageText(TextId.RUNE_WINDOW_GOLD) }.Sized(90, 48),
-                        new Label(Theme.Numbers).OneLine().Aligned(Anchor.Right).Sized(200, 48).Named("Gold").As(out var gold),
+                        new Label(Theme.Numbers)
+                            .OneLine()
+                            .Aligned(Anchor.Right)
+                            .Sized(200, 48)
+                            .Named("Gold")
+                            .As(out var gold),
                     },
                     new Widget
                     {
-                        new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_CHOOSE) }.Fill().As(out var choose),
-                        new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_REPLACE) }.Fill().As(out var replace),
+                        new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_CHOOSE) }
+                            .Fill()
+                            .As(out var choose),
+                        new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_WINDOW_REPLACE) }
+                            .Fill()
+                            .As(out var replace),
                     }.Sized(760, 48),
                     new Image(Skins.Inset)
                     {
@@ -226,7 +235,24 @@ static class CharacterRuneTemplate
         mark.Visible = false;
         var window = root.With(
             new HomeCharacterRuneDetailWindow(
-                new(root, title, pool, list, gold, remaining, remainingTab, noRune, noMaster, choose, replace, remove, set, setAll, filling, mark)
+                new(
+                    root,
+                    title,
+                    pool,
+                    list,
+                    gold,
+                    remaining,
+                    remainingTab,
+                    noRune,
+                    noMaster,
+                    choose,
+                    replace,
+                    remove,
+                    set,
+                    setAll,
+                    filling,
+                    mark
+                )
             )
         );
         close.OnCancel(window.CloseSelf);
@@ -249,7 +275,11 @@ static class CharacterRuneTemplate
                 new Icon(size: 112).As(out var picture),
                 new Column(4, align: Anchor.Left)
                 {
-                    new Label(Theme.Heading with { Size = 32 }).OneLine().Aligned(Anchor.Left).Sized(600, 44).As(out var name),
+                    new Label(Theme.Heading with { Size = 32 })
+                        .OneLine()
+                        .Aligned(Anchor.Left)
+                        .Sized(600, 44)
+                        .As(out var name),
                     new Label(Theme.Small).Aligned(Anchor.TopLeft).Sized(600, master ? 70 : 80).As(out var parameters),
                     new Label(Theme.Small).Aligned(Anchor.TopLeft).Sized(600, master ? 120 : 0).As(out var description),
                     new Label(Theme.Caption).OneLine().Aligned(Anchor.Left).Sized(600, 0).As(out var guide),

@@ -54,9 +54,10 @@ public sealed class HomeCharacterRuneDetailContainer(RuneCardParts parts) : Comp
         parts.Name.Text = row.name;
         parts.Picture.Sprite = SpriteLoader.LoadIMRuneImage(row.id);
         parts.Parameters.Text = ParameterLines(row.id, "   ");
-        parts.Description.Text = row.rune_categories == 0
-            ? $"{row.caption}\n{row.discription.Replace("\\r", "\r").Replace("\\n", "\n")}"
-            : "";
+        parts.Description.Text =
+            row.rune_categories == 0
+                ? $"{row.caption}\n{row.discription.Replace("\\r", "\r").Replace("\\n", "\n")}"
+                : "";
         parts.Guide.Text = row.text;
         parts.Price.Text = row.selling_price.ToString("N0");
         UpdateLock();

@@ -51,14 +51,27 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
     public bool isFillingRune { get; private set; }
     int masterRuneCount;
 
-    readonly List<HomeCharacterRuneDetailContainer>[] baseLists = [[], [], []];
-    readonly List<HomeCharacterRuneDetailContainer>[] masterLists = [[], [], []];
+    readonly List<HomeCharacterRuneDetailContainer>[] baseLists =
+    [
+        [],
+        [],
+        [],
+    ];
+    readonly List<HomeCharacterRuneDetailContainer>[] masterLists =
+    [
+        [],
+        [],
+        [],
+    ];
     readonly List<HomeCharacterRuneDetailContainer> containers = [];
 
     static VesselRuneData Runes => VesselManager.runeData;
 
     /// <summary>Lays out a card for every rune once; they move between the pool and the list afterwards.</summary>
-    public void Build(Func<HomeCharacterRuneDetailContainer> baseCard, Func<HomeCharacterRuneDetailContainer> masterCard)
+    public void Build(
+        Func<HomeCharacterRuneDetailContainer> baseCard,
+        Func<HomeCharacterRuneDetailContainer> masterCard
+    )
     {
         List<VesselRuneData.RuneData> fresh = [];
         Runes.GetNewRuneIds(fresh);
@@ -67,7 +80,8 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
             NetworkJobManager.Send(new UserRuneLookUpdateJob(), true);
         foreach (var row in GetRunesMasterTable().All)
         {
-            if (row.id == 0 || row.categories is < 1 or > 3 || row.rune_categories is not (0 or 1))
+            // Any type other than 0 is a base rune.
+            if (row.id == 0 || row.categories is < 1 or > 3)
                 continue;
             var card = row.rune_categories == 0 ? masterCard() : baseCard();
             card.manager = this;
@@ -170,8 +184,8 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
             : period.Start <= now;
 
     static bool NotEnded(runesTable row, DateTime now) =>
-        row.end_at.Length == 0 || Period.Read(row.start_at, row.end_at, GetRunesMasterTable()) is { } period
-            && period.End >= now;
+        row.end_at.Length == 0
+        || Period.Read(row.start_at, row.end_at, GetRunesMasterTable()) is { } period && period.End >= now;
 
     public List<HomeCharacterRuneDetailContainer>? GetRuneDetailContainerList(RuneType type, RuneCategory category)
     {
@@ -184,8 +198,9 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
     }
 
     static int BySortThenId(HomeCharacterRuneDetailContainer a, HomeCharacterRuneDetailContainer b) =>
-        a.runeMaster.sort != b.runeMaster.sort ? a.runeMaster.sort.CompareTo(b.runeMaster.sort)
-        : a.runeId.CompareTo(b.runeId);
+        a.runeMaster.sort != b.runeMaster.sort
+            ? a.runeMaster.sort.CompareTo(b.runeMaster.sort)
+            : a.runeId.CompareTo(b.runeId);
 
     void AttachRuneDetailBaseContainers(RuneType type, RuneCategory category)
     {
@@ -313,7 +328,8 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
         string? text = response.resultCode switch
         {
             // A rune past its period reads as one the player cannot pay for.
-            ResultCode.RC_USE_GOLD_ERROR or ResultCode.RC_RUNE_BUY_IS_NOT_STILL_VALID => TextId.RUNE_ERR_NOT_ENOUGH_GOLD,
+            ResultCode.RC_USE_GOLD_ERROR or ResultCode.RC_RUNE_BUY_IS_NOT_STILL_VALID =>
+                TextId.RUNE_ERR_NOT_ENOUGH_GOLD,
             ResultCode.RC_RUNE_SET_UNKOWN_CSV_RUNE_ERROR => TextId.RUNE_ERR_NOT_GET_INFOMATION,
             _ => null,
         };

@@ -8,12 +8,8 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.Runes;
 
 /// <summary>The detail of one rune, with a purchase button when the caller sells it.</summary>
-public sealed class HomeRuneDetailDialog(
-    Label itemName,
-    Label runeInfo,
-    RarityTile tile,
-    Widget purchaseButton
-) : DialogBase
+public sealed class HomeRuneDetailDialog(Label itemName, Label runeInfo, RarityTile tile, Widget purchaseButton)
+    : DialogBase
 {
     const int BaseRuneRarity = 3;
     const int MasterRuneRarity = 4;
@@ -45,10 +41,11 @@ public sealed class HomeRuneDetailDialog(
 
     public void AddOnClickPurchaseCallabck(Action onPurchase) => _onClickPurchase = onPurchase;
 
+    /// <summary>Closes first, so that what the purchase opens is not the dialog closed.</summary>
     public void Purchase()
     {
-        _onClickPurchase?.Invoke();
         Close();
+        _onClickPurchase?.Invoke();
     }
 
     public void Close() => DialogManager.instance.CloseDialog();

@@ -39,7 +39,9 @@ public sealed class RuneBuyDialog(Label mainText, Icon runeDrawImage) : DialogBa
             new Icon(size: 200).As(out var picture).Backed(Skins.Inset),
             new Label(Theme.Body).Sized(800, 110).As(out var question),
         };
-        var dialog = new Widget("RuneBuyDialog") { frame }.Fill().With(new RuneBuyDialog(question, picture));
+        var dialog = new Widget("RuneBuyDialog") { frame }
+            .Fill()
+            .With(new RuneBuyDialog(question, picture));
         frame.Closable(dialog.Close);
         no.OnCancel(dialog.SelectNo);
         yes.OnTap(dialog.SelectYes);

@@ -1,0 +1,138 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Equipment;
+using Zeth.Game.Home.Runes;
+using Zeth.Game.Toolkit.Dialogs;
+
+namespace Zeth.Scenarios.Home;
+
+public class RuneScenarioTests
+{
+    const int Rowan = 1001;
+    const int Might = 11;
+    const int Haste = 13;
+    const int Vigor = 21;
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void Runes_set_bought_and_recommended_and_equipment_saved_from_the_leave_question(View view)
+    {
+        using var player = new GamePlayer(view);
+        player.ReachHome();
+
+        var page = OpenRunes(player);
+        player.Look("runes/board-empty");
+
+        // One rune by hand, into the first attack slot.
+        player.Tap("SlotRuneCategoryAttack0");
+        player.Wait(0.5f);
+        player.Look("runes/window-attack");
+        player.Tap($"RuneCard{Might}");
+        player.Tap("Set");
+        player.Wait(0.5f);
+        Assert.Equal(Might, page.attackRuneIcons[0].runeId);
+
+        // A defense rune into every slot that the capacity still allows.
+        player.Tap("SlotRuneCategoryDefense0");
+        player.Wait(0.5f);
+        player.Tap($"RuneCard{Vigor}");
+        player.Tap("SetAll");
+        player.Wait(1.5f);
+        int capacity = page.GetMaxRuneCount();
+        int defense = page.defenseRuneIcons.Count(icon => icon.runeId == Vigor);
+        Assert.Equal(Math.Min(capacity - 1, HomeCharacterRuneContent.SlotsPerCategory), defense);
+        player.Look("runes/board-filled");
+        Done(player);
+        var stored = VesselManager.runeCharacterData.Get(Rowan)!;
+        Assert.Equal(Might, stored.attack_rune_ids[0]);
+        Assert.Equal(defense, stored.defense_rune_ids.Count(id => id == Vigor));
+
+        // A rune bought from its detail, as the shop offers it.
+        page = OpenRunes(player, fromList: true);
+        int gold = VesselManager.userData.gold;
+        var detail = DialogManager.instance.CreateDialog<HomeRuneDetailDialog>(
+            DialogManager.DialogType.RuneDetailDialog
+        );
+        detail.SetRuneDetail(Haste, HomeRuneDetailDialog.DialogOption.ShowPurchaseButton);
+        detail.AddOnClickPurchaseCallabck(() => page.runeDetailWindow.OfferRune(Haste));
+        player.Wait(0.5f);
+        player.Look("runes/detail-dialog");
+        player.Tap("Purchase");
+        player.Wait(0.5f);
+        player.Look("runes/buy-dialog");
+        player.Tap("Yes");
+        player.Wait(2);
+        Assert.True(VesselManager.runeData.Has(Haste));
+        Assert.Equal(gold - 300, VesselManager.userData.gold);
+
+        // The recommendation fills the board from owned runes.
+        player.Tap("Recommend");
+        player.Wait(0.5f);
+        player.Tap("Right");
+        player.Wait(3);
+        player.Look("runes/recommended");
+        Assert.Equal(capacity, page.GetCurrentRuneCount());
+        Done(player);
+        Assert.Equal(
+            capacity,
+            VesselManager.runeCharacterData.Get(Rowan)!.attack_rune_ids.Count(id => id > 0)
+                + VesselManager.runeCharacterData.Get(Rowan)!.defense_rune_ids.Count(id => id > 0)
+                + VesselManager.runeCharacterData.Get(Rowan)!.speciality_rune_ids.Count(id => id > 0)
+        );
+
+        // An equipment change left by the back key asks, and yes saves it.
+        player.PressBack();
+        player.Wait(0.5f);
+        player.Tap("Equip");
+        var list = player.WaitForPage<HomeCharacterListContent>();
+        player.Tap(list.Grid.Cells.First(cell => cell.characterId == Rowan).button);
+        player.WaitForPage<HomeEquipContent>();
+        player.Tap("Slot1");
+        player.WaitForPage<HomeEquipListContent>();
+        player.Tap("Piece1");
+        player.Wait(0.5f);
+        player.Tap("Yes");
+        var equip = player.WaitForPage<HomeEquipContent>();
+        Assert.True(equip.changeFlg);
+        player.Look("equipment/equip-changed");
+        player.PressBack();
+        player.Wait(0.5f);
+        player.Look("equipment/not-change-dialog");
+        player.Tap("Yes");
+        player.Wait(2);
+        player.Tap("Centre");
+        player.WaitForPage<HomeCharacterListContent>();
+        Assert.Equal(Rowan, VesselManager.equipmentData.Get(1)!.equip_character_id);
+        Assert.Empty(VesselManager.vesselHomeSceneParameter.equipListBackup);
+
+        // Kept on the server.
+        player.Restart();
+        player.ReachHome();
+        Assert.True(VesselManager.runeData.Has(Haste));
+        Assert.Equal(Rowan, VesselManager.equipmentData.Get(1)!.equip_character_id);
+    }
+
+    static HomeCharacterRuneContent OpenRunes(GamePlayer player, bool fromList = false)
+    {
+        if (!fromList)
+        {
+            player.Tap("Roster");
+            player.Wait(1);
+            player.Tap("Runes");
+        }
+        var list = player.WaitForPage<HomeCharacterListContent>();
+        player.Tap(list.Grid.Cells.First(cell => cell.characterId == Rowan).button);
+        var page = player.WaitForPage<HomeCharacterRuneContent>();
+        Assert.Equal(Rowan, page.characterId);
+        return page;
+    }
+
+    /// <summary>Completes the board: the save leaves the page once the server has it.</summary>
+    static void Done(GamePlayer player)
+    {
+        player.Tap("Done");
+        player.Wait(2);
+        player.WaitForPage<HomeCharacterListContent>();
+    }
+}
