@@ -90,15 +90,18 @@ static class EquipTemplate
                 },
                 stats.Sized(StatWidth + 240, 300),
                 slotRow,
-                new Row(Theme.WideGap)
+                new Row(Theme.Gap)
                 {
                     new TextButton(GetMessageText(TextId.EQUIP_RECOMMEND), ButtonKind.Quiet)
+                        .Small(290)
                         .Named("Recommend")
                         .As(out var recommend),
                     new TextButton(GetMessageText(TextId.EQUIP_ARMORY), ButtonKind.Quiet)
+                        .Small(290)
                         .Named("Armory")
                         .As(out var armory),
                     new TextButton(GetMessageText(TextId.EQUIP_SAVE), ButtonKind.Primary)
+                        .Small(290)
                         .Named("Save")
                         .As(out var save),
                 },

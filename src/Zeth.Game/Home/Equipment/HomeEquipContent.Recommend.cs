@@ -35,9 +35,10 @@ public sealed partial class HomeEquipContent
         var worn = pieces.GetCharacterEquipmentList(characterId);
         bool changed = false;
         int next = 0;
-        foreach (var row in rows)
+        for (int index = 0; index < rows.Count; index++)
         {
-            if (worn.Count < chosen.Count && pieces.Get(chosen[worn.Count]) is { } padding)
+            var row = rows[index];
+            if (worn.Count < chosen.Count && index < chosen.Count && pieces.Get(chosen[index]) is { } padding)
             {
                 worn.Add(padding);
                 changed = true;
