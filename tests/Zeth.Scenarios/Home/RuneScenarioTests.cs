@@ -23,6 +23,11 @@ public class RuneScenarioTests
 
         var page = OpenRunes(player);
         player.Look("runes/board-empty");
+        // The arrows page through the champions of the list, and back.
+        player.Tap("Next");
+        Assert.NotEqual(Rowan, page.characterId);
+        player.Tap("Previous");
+        Assert.Equal(Rowan, page.characterId);
 
         // One rune by hand, into the first attack slot.
         player.Tap("SlotRuneCategoryAttack0");
@@ -43,7 +48,7 @@ public class RuneScenarioTests
         int defense = page.defenseRuneIcons.Count(icon => icon.runeId == Vigor);
         Assert.Equal(Math.Min(capacity - 1, HomeCharacterRuneContent.SlotsPerCategory), defense);
         player.Look("runes/board-filled");
-        Done(player);
+        Done(player, "runes/summary-confirm");
         var stored = VesselManager.runeCharacterData.Get(Rowan)!;
         Assert.Equal(Might, stored.attack_rune_ids[0]);
         Assert.Equal(defense, stored.defense_rune_ids.Count(id => id == Vigor));
@@ -72,6 +77,11 @@ public class RuneScenarioTests
         player.Tap("Right");
         player.Wait(3);
         player.Look("runes/recommended");
+        player.Tap("Status");
+        player.Wait(0.5f);
+        player.Look("runes/summary");
+        player.Tap("Close");
+        player.Wait(0.5f);
         Assert.Equal(capacity, page.GetCurrentRuneCount());
         Done(player);
         Assert.Equal(
@@ -129,9 +139,13 @@ public class RuneScenarioTests
     }
 
     /// <summary>Completes the board: the save leaves the page once the server has it.</summary>
-    static void Done(GamePlayer player)
+    static void Done(GamePlayer player, string? look = null)
     {
         player.Tap("Done");
+        player.Wait(0.5f);
+        if (look is not null)
+            player.Look(look);
+        player.Tap("OK");
         player.Wait(2);
         player.WaitForPage<HomeCharacterListContent>();
     }

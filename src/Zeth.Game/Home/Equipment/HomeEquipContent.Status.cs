@@ -24,6 +24,27 @@ public sealed partial class HomeEquipContent
         (ParameterType.ParameterTypeAtkSpd, "N2"),
     ];
 
+    /// <summary>
+    /// The arrows beside the champion: the previous or the next champion of the list the page was opened from.
+    /// Pending changes keep the champion.
+    /// </summary>
+    public void SwipeCharacter(bool toPrevious)
+    {
+        if (changeFlg)
+            return;
+        var list = State.teamFlg ? State.nowDeckCharacterId : State.characterListId;
+        // An empty place of a deck is passed over; a list with no champion at all has nowhere to go.
+        if (list.Count <= 1 || !list.Exists(id => id != 0))
+            return;
+        int index = Math.Max(list.IndexOf(characterId), 0);
+        do index = (index + (toPrevious ? -1 : 1) + list.Count) % list.Count;
+        while (list[index] == 0);
+        characterId = State.selectCharacterId = list[index];
+        foreach (var piece in Pieces.GetCharacterEquipmentList(characterId))
+            VesselEquipmentDataBackup(piece);
+        CharacterDataSet();
+    }
+
     void CharacterDataSet()
     {
         var owned = VesselManager.characterData.GetCharaContains(characterId)

@@ -43,16 +43,17 @@ static class CharacterRuneTemplate
         {
             new Column(Theme.Gap)
             {
-                new Row(Theme.Gap)
+                new Row(Theme.SmallGap)
                 {
+                    new IconButton(Symbols.Left, ButtonKind.Quiet, 64).Named("Previous").As(out var previous),
                     new Icon(size: 180).As(out var portrait).Backed(Skins.Inset),
                     new Column(Theme.SmallGap, align: Anchor.Left)
                     {
-                        new Label(Theme.Title).Sized(560, 64).Aligned(Anchor.Left).As(out var name),
-                        new Label(Theme.Numbers).Sized(560, 48).Aligned(Anchor.Left).As(out var level),
+                        new Label(Theme.Title).Sized(480, 64).Aligned(Anchor.Left).As(out var name),
+                        new Label(Theme.Numbers).Sized(480, 48).Aligned(Anchor.Left).As(out var level),
                         new Row(Theme.SmallGap)
                         {
-                            new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_PAGE_SETTABLE) }.Sized(380, 48),
+                            new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_PAGE_SETTABLE) }.Sized(330, 48),
                             new Label(Theme.Numbers with { Size = 44 })
                                 .Sized(120, 48)
                                 .Named("Settable")
@@ -64,6 +65,7 @@ static class CharacterRuneTemplate
                         new Label(Theme.Small) { Text = GetMessageText(TextId.RUNE_TYPE_MASTER) }.Sized(200, 36),
                         masterButton,
                     },
+                    new IconButton(Symbols.Right, ButtonKind.Quiet, 64).Named("Next").As(out var next),
                 },
                 attackRow,
                 defenseRow,
@@ -104,6 +106,9 @@ static class CharacterRuneTemplate
             )
         );
         frame.Back.OnCancel(page.Back);
+        // A swipe to the right shows the previous champion.
+        previous.OnTap(() => page.ChangeCharacter(next: true));
+        next.OnTap(() => page.ChangeCharacter(next: false));
         reset.OnTap(page.Reset);
         recommend.OnTap(page.SetRecommendedRunes);
         status.OnTap(page.PushStatus);

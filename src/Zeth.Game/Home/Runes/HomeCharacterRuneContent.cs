@@ -303,7 +303,7 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
             return;
         }
         leavesAfterSave = true;
-        SettingChangeJob();
+        OpenSummary(HomeRoonDialog.ConfirmationMode);
     }
 
     /// <summary>Only a save that completing started leaves the page; one sent before a swipe stays.</summary>

@@ -697,6 +697,9 @@ public static class TextId
     public const string RUNE_WINDOW_CHOOSE = nameof(RUNE_WINDOW_CHOOSE);
     public const string RUNE_WINDOW_REPLACE = nameof(RUNE_WINDOW_REPLACE);
     public const string RUNE_WINDOW_FILL = nameof(RUNE_WINDOW_FILL);
+    public const string RUNE_SUMMARY_TITLE = nameof(RUNE_SUMMARY_TITLE);
+    public const string RUNE_SUMMARY_NONE = nameof(RUNE_SUMMARY_NONE);
+    public const string RUNE_SUMMARY_CONFIRM = nameof(RUNE_SUMMARY_CONFIRM);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =
