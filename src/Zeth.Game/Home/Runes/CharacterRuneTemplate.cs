@@ -140,10 +140,21 @@ static class CharacterRuneTemplate
 
     static HomeCharacterRuneIcon Slot(RuneCategory category, RuneType type, string name, out Button button)
     {
-        button = new Button(Skins.Cell) { new Icon(size: SlotSide - 16).At(Anchor.Center).As(out var picture) }
+        button = new Button(Skins.Cell)
+        {
+            new Image(Skins.Ring, Theme.Gold).Fill(4).Inactive().As(out var guide),
+            new Icon(Symbols.Lock, 36).Tinted(Theme.Muted with { A = 0.6f }).At(Anchor.Center).As(out var lockMark),
+            new Icon(size: SlotSide - 16).At(Anchor.Center).As(out var picture),
+        }
             .Named($"Slot{name}")
             .Sized(SlotSide);
-        var icon = button.With(new HomeCharacterRuneIcon(button, picture) { runeCategory = category, runeType = type });
+        var icon = button.With(
+            new HomeCharacterRuneIcon(button, picture, lockMark, guide.With(new HomeAnimationItem()))
+            {
+                runeCategory = category,
+                runeType = type,
+            }
+        );
         button.OnTap(icon.Tap);
         return icon;
     }

@@ -81,6 +81,10 @@ public sealed class HomeRoonDialog(
                             .FillWidth()
                             .As(out var none),
                         new Label(Theme.Paragraph).FillWidth().Named("Bonuses").As(out var bonuses),
+                        new Label(Theme.Heading with { Size = 32 }, GetMessageText(TextId.RUNE_TYPE_MASTER))
+                            .OneLine()
+                            .Aligned(Anchor.Left)
+                            .Sized(780, 48),
                         new Label(Theme.Paragraph).FillWidth().Named("MasterEffect").As(out var master),
                     }.FillWidth()
                 ).Fill(Theme.Gap),
