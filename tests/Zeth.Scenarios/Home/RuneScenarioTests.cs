@@ -106,6 +106,11 @@ public class RuneScenarioTests
         var equip = player.WaitForPage<HomeEquipContent>();
         Assert.True(equip.changeFlg);
         player.Look("equipment/equip-changed");
+        player.Tap("Detail1");
+        player.Wait(0.5f);
+        player.Look("equipment/detail-from-slot");
+        player.Tap("Close");
+        player.Wait(0.5f);
         player.PressBack();
         player.Wait(0.5f);
         player.Look("equipment/not-change-dialog");

@@ -700,6 +700,8 @@ public static class TextId
     public const string RUNE_SUMMARY_TITLE = nameof(RUNE_SUMMARY_TITLE);
     public const string RUNE_SUMMARY_NONE = nameof(RUNE_SUMMARY_NONE);
     public const string RUNE_SUMMARY_CONFIRM = nameof(RUNE_SUMMARY_CONFIRM);
+    public const string EQUIP_RELEASE_INFO = nameof(EQUIP_RELEASE_INFO);
+    public const string EQUIP_BUY = nameof(EQUIP_BUY);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =
