@@ -18,7 +18,8 @@ public sealed record RuneBoardParts(
     Label Name,
     Label Level,
     Label Settable,
-    Label Parameters
+    Label Parameters,
+    Widget Blocker
 );
 
 /// <summary>Lays out the rune page: the champion, three rows of ten slots and the crest, the totals and the actions.</summary>
@@ -99,10 +100,11 @@ static class CharacterRuneTemplate
                 },
             }.Fill(),
             windowRoot,
+            new Widget("WaitObject").Fill().Catching().Inactive().As(out var blocker),
         };
         var page = frame.With(
             new HomeCharacterRuneContent(
-                new(attack, defense, speciality, master, window, portrait, name, level, settable, parameters)
+                new(attack, defense, speciality, master, window, portrait, name, level, settable, parameters, blocker)
             )
         );
         frame.Back.OnCancel(page.Back);
