@@ -4,14 +4,12 @@ using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
-using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Equipment;
 
 /// <summary>Asks whether the slot should take the tapped piece, showing the piece it holds now beside it.</summary>
-public sealed class HomeEquipSetDialog(HomeCommonEquipUnit before, HomeCommonEquipUnit after, Label question)
-    : DialogBase
+public sealed class HomeEquipSetDialog(HomeEquipUnit before, HomeEquipUnit after, Label question) : DialogBase
 {
     // The question that a worn piece raises destroys this dialog while its answer still runs here, so the
     // change reads only these fields and touches no widget.
@@ -36,13 +34,11 @@ public sealed class HomeEquipSetDialog(HomeCommonEquipUnit before, HomeCommonEqu
             battle || State.equipListContentMode == "Battle"
         );
         int slot = State.selectEquipIndex;
-        before.SetUnitCharacterID(Pieces.Get(beforeSerialId)?.equipment_id ?? 0, slot, characterId);
-        before.HideStar();
-        var piece = Pieces.Get(afterSerialId);
-        if (equipmentCharacterId != 0)
-            after.SetUnit(piece?.equipment_id ?? 0, slot, 0, equipmentCharacterId);
-        else
-            after.SetUnit(piece?.equipment_id ?? 0, slot);
+        // The detail of either piece opens over this dialog, which comes back when it closes.
+        before.SetUnit(0, beforeSerialId, slot);
+        before.dialogClear = false;
+        after.SetUnit(0, afterSerialId, 0);
+        after.dialogClear = false;
         question.Text = GetMessageText(TextId.EQUIP_SET_QUESTION, slot + 1);
     }
 
@@ -122,18 +118,13 @@ public sealed class HomeEquipSetDialog(HomeCommonEquipUnit before, HomeCommonEqu
         {
             new DialogFrame(GetMessageText(TextId.EQUIP_SET_TITLE), no, yes)
             {
-                new Row(Theme.WideGap)
-                {
-                    HomeCommonEquipUnit.Build(200).Out(out var before),
-                    new Label(Theme.Display with { Size = 72 }) { Text = "▶" }.Sized(90, 200),
-                    HomeCommonEquipUnit.Build(200).Out(out var after),
-                },
+                HomeEquipUnit.Build("Before").Out(out var before),
+                new Icon(Symbols.Down, 56).Tinted(Theme.Gold),
+                HomeEquipUnit.Build("After").Out(out var after),
                 new Label(Theme.Body).Sized(800, 110).As(out var question),
             },
         }.Fill();
         var dialog = root.With(new HomeEquipSetDialog(before, after, question));
-        before.button.Interactable = false;
-        after.button.Interactable = false;
         no.OnCancel(dialog.Close);
         yes.OnTap(dialog.SetEquipCheck);
         return dialog;
