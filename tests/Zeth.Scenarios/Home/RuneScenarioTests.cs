@@ -121,6 +121,24 @@ public class RuneScenarioTests
         Assert.Equal(Rowan, VesselManager.equipmentData.Get(1)!.equip_character_id);
         Assert.Empty(VesselManager.vesselHomeSceneParameter.equipListBackup);
 
+        // The notice of a received rune, as the present box shows it, and the confirmation of a friendly battle.
+        DialogManager
+            .instance.CreateDialog<HomeRuneAcquisitionDialog>(DialogManager.DialogType.RuneAcquisitionDialog)
+            .SetDialog(Haste, null);
+        player.Wait(0.5f);
+        player.Look("runes/acquisition-dialog");
+        player.Tap("OK");
+        player.Wait(0.5f);
+        bool confirmed = false;
+        DialogManager
+            .instance.CreateDialog<EquipNotChangeSelectDialog>(DialogManager.DialogType.OneOnOneConfirmationDialog)
+            .SelectYesCallback = () => confirmed = true;
+        player.Wait(0.5f);
+        player.Look("equipment/select-dialog");
+        player.Tap("Yes");
+        player.Wait(0.5f);
+        Assert.True(confirmed);
+
         // Kept on the server.
         player.Restart();
         player.ReachHome();

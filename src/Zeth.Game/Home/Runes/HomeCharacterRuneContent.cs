@@ -262,6 +262,13 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         isRoonDialogOpen = false;
     }
 
+    /// <summary>A page replaced by a footer tab or a scene change stops the animations of its slots too.</summary>
+    protected override void OnDestroy()
+    {
+        Clean();
+        base.OnDestroy();
+    }
+
     public void Clean()
     {
         foreach (var icon in Categories.SelectMany(icons => icons).Append(parts.Master))
