@@ -97,7 +97,12 @@ public class RuneScenarioTests
         player.Tap("Equip");
         var list = player.WaitForPage<HomeCharacterListContent>();
         player.Tap(list.Grid.Cells.First(cell => cell.characterId == Rowan).button);
-        player.WaitForPage<HomeEquipContent>();
+        var shown = player.WaitForPage<HomeEquipContent>();
+        // Without pending changes the arrows page through the champions, and back.
+        player.Tap("Next");
+        Assert.NotEqual(Rowan, shown.characterId);
+        player.Tap("Previous");
+        Assert.Equal(Rowan, shown.characterId);
         player.Tap("Slot1");
         player.WaitForPage<HomeEquipListContent>();
         player.Tap("Piece1");
@@ -105,6 +110,9 @@ public class RuneScenarioTests
         player.Tap("Yes");
         var equip = player.WaitForPage<HomeEquipContent>();
         Assert.True(equip.changeFlg);
+        // Pending changes keep the champion.
+        player.Tap("Next");
+        Assert.Equal(Rowan, equip.characterId);
         player.Look("equipment/equip-changed");
         player.Tap("Detail1");
         player.Wait(0.5f);

@@ -22,7 +22,7 @@ public sealed record EquipPageParts(
 static class EquipTemplate
 {
     const float SlotSide = 220;
-    const float StatWidth = 520;
+    const float StatWidth = 400;
 
     static readonly string[] StatNames =
     [
@@ -73,8 +73,9 @@ static class EquipTemplate
         {
             new Column(Theme.Gap, Theme.WideGap, Anchor.Center)
             {
-                new Row(Theme.WideGap)
+                new Row(Theme.Gap)
                 {
+                    new IconButton(Symbols.Left, ButtonKind.Quiet, 72).Named("Previous").As(out var previous),
                     new Portrait(size: 240).As(out var face),
                     new Column(Theme.SmallGap)
                     {
@@ -87,8 +88,9 @@ static class EquipTemplate
                             .Sized(StatWidth, 36)
                             .As(out var remaining),
                     },
+                    new IconButton(Symbols.Right, ButtonKind.Quiet, 72).Named("Next").As(out var next),
                 },
-                stats.Sized(StatWidth + 240, 300),
+                stats.Sized(StatWidth + 360, 300),
                 slotRow,
                 new Row(Theme.Gap)
                 {
@@ -118,6 +120,8 @@ static class EquipTemplate
             slot.button.OnTap(() => page.OpenEquipSelect(index));
             details[index].OnTap(() => page.OpenDetailWindow(index));
         }
+        previous.OnTap(() => page.SwipeCharacter(toPrevious: true));
+        next.OnTap(() => page.SwipeCharacter(toPrevious: false));
         recommend.OnTap(page.ReccomendButton);
         save.OnTap(page.CompletionButton);
         armory.OnTap(page.OpenArmory);

@@ -177,15 +177,15 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
         }
     }
 
-    /// <summary>Whether a card's date lies within its period; a row without dates has none.</summary>
-    static bool Started(runesTable row, DateTime now) =>
-        row.start_at.Length == 0 || Period.Read(row.start_at, row.end_at, GetRunesMasterTable()) is not { } period
-            ? row.start_at.Length == 0
-            : period.Start <= now;
+    /// <summary>A row without dates is on sale for good; a malformed one is logged, and never on sale.</summary>
+    static Period? PeriodOf(runesTable row) =>
+        row.start_at.Length == 0 && row.end_at.Length == 0
+            ? new Period(DateTime.MinValue, DateTime.MaxValue)
+            : Period.Read(row.start_at, row.end_at, GetRunesMasterTable());
 
-    static bool NotEnded(runesTable row, DateTime now) =>
-        row.end_at.Length == 0
-        || Period.Read(row.start_at, row.end_at, GetRunesMasterTable()) is { } period && period.End >= now;
+    static bool Started(runesTable row, DateTime now) => PeriodOf(row) is { } period && period.Start <= now;
+
+    static bool NotEnded(runesTable row, DateTime now) => PeriodOf(row) is { } period && period.End >= now;
 
     public List<HomeCharacterRuneDetailContainer>? GetRuneDetailContainerList(RuneType type, RuneCategory category)
     {
