@@ -13,6 +13,7 @@ public sealed record RuneBoardParts(
     HomeCharacterRuneIcon[] Defense,
     HomeCharacterRuneIcon[] Speciality,
     HomeCharacterRuneIcon Master,
+    HomeCharacterRuneLine[] Lines,
     HomeCharacterRuneDetailWindow Window,
     Image Portrait,
     Label Name,
@@ -25,20 +26,37 @@ public sealed record RuneBoardParts(
 /// <summary>Lays out the rune page: the champion, three rows of ten slots and the crest, the totals and the actions.</summary>
 static class CharacterRuneTemplate
 {
-    const float SlotSide = 88;
+    const float SlotSide = 86;
+    const float LineLength = 10;
+    const float LineThickness = 10;
+
+    /// <summary>Title rows of a card; the runes raise one or two parameters each.</summary>
+    const int ParameterRowsPerCard = 2;
     static readonly Color[] CategoryColors = [Theme.Gold, Theme.Enemy, Theme.Ally, Theme.Good];
 
     [Template("UI/Home/CharacterRune/CharacterRuneContent")]
     public static HomeCharacterRuneContent Build()
     {
-        var attack = SlotRow(RuneCategory.RuneCategoryAttack, TextId.RUNE_TYPE_ATTACK, out var attackRow);
-        var defense = SlotRow(RuneCategory.RuneCategoryDefense, TextId.RUNE_TYPE_DEFENSE, out var defenseRow);
+        var lines = new HomeCharacterRuneLine[3 * HomeCharacterRuneContent.SlotsPerCategory];
+        var attack = SlotRow(RuneCategory.RuneCategoryAttack, TextId.RUNE_TYPE_ATTACK, lines, out var attackRow);
+        var defense = SlotRow(RuneCategory.RuneCategoryDefense, TextId.RUNE_TYPE_DEFENSE, lines, out var defenseRow);
         var speciality = SlotRow(
             RuneCategory.RuneCategorySpeciality,
             TextId.RUNE_TYPE_SPECIALITY,
+            lines,
             out var specialityRow
         );
         var master = Slot(RuneCategory.RuneCategoryNone, RuneType.Master, "Master", out var masterButton);
+        // The tenth slot of each category feeds the crest: its join is a mark in the category's colour under it.
+        var feeds = new Row(Theme.SmallGap);
+        foreach (var (category, icons) in new[] { (1, attack), (2, defense), (3, speciality) })
+        {
+            var feed = HomeCharacterRuneLine.Build(CategoryColors[category], 24, LineThickness);
+            int last = HomeCharacterRuneContent.SlotsPerCategory - 1;
+            (feed.runeIconA, feed.runeIconB) = (icons[last], master);
+            lines[(category - 1) * HomeCharacterRuneContent.SlotsPerCategory + last] = feed;
+            feeds.Add((Widget)feed.Owner);
+        }
         var window = DetailWindow(out var windowRoot);
         var frame = new PageFrame
         {
@@ -65,6 +83,7 @@ static class CharacterRuneTemplate
                     {
                         new Label(Theme.Small) { Text = GetMessageText(TextId.RUNE_TYPE_MASTER) }.Sized(200, 36),
                         masterButton,
+                        feeds,
                     },
                     new IconButton(Symbols.Right, ButtonKind.Quiet, 64).Named("Next").As(out var next),
                 },
@@ -104,7 +123,13 @@ static class CharacterRuneTemplate
         };
         var page = frame.With(
             new HomeCharacterRuneContent(
-                new(attack, defense, speciality, master, window, portrait, name, level, settable, parameters, blocker)
+                new(
+                    attack,
+                    defense,
+                    speciality,
+                    master,
+                    lines,
+                    window, portrait, name, level, settable, parameters, blocker)
             )
         );
         frame.Back.OnCancel(page.Back);
@@ -118,13 +143,26 @@ static class CharacterRuneTemplate
         return page;
     }
 
-    static HomeCharacterRuneIcon[] SlotRow(RuneCategory category, string caption, out Widget row)
+    /// <summary>Ten slots with a join between each two; the joins take their places in the page's line list.</summary>
+    static HomeCharacterRuneIcon[] SlotRow(
+        RuneCategory category,
+        string caption,
+        HomeCharacterRuneLine[] lines,
+        out Widget row
+    )
     {
         var slots = new HomeCharacterRuneIcon[HomeCharacterRuneContent.SlotsPerCategory];
-        var line = new Row(6);
+        var line = new Row(0);
         for (int index = 0; index < slots.Length; index++)
         {
             slots[index] = Slot(category, RuneType.Base, $"{category}{index}", out var button);
+            if (index > 0)
+            {
+                var join = HomeCharacterRuneLine.Build(CategoryColors[(int)category], LineLength, LineThickness);
+                (join.runeIconA, join.runeIconB) = (slots[index - 1], slots[index]);
+                lines[((int)category - 1) * slots.Length + index - 1] = join;
+                line.Add(new Widget { (Widget)join.Owner }.Sized(LineLength, SlotSide));
+            }
             line.Add(button);
         }
         row = new Column(Theme.SmallGap, align: Anchor.Left)
@@ -285,6 +323,27 @@ static class CharacterRuneTemplate
     internal static HomeCharacterRuneDetailContainer Card(bool master)
     {
         float height = master ? 260 : 150;
+        var parameterRows = new Column(0, align: Anchor.Left);
+        List<Label> titles = [],
+            values = [];
+        for (int line = 0; line < ParameterRowsPerCard; line++)
+        {
+            parameterRows.Add(
+                new Row(Theme.SmallGap)
+                {
+                    new Label(Theme.Small)
+                        .OneLine()
+                        .Aligned(Anchor.Left)
+                        .Catching()
+                        .Sized(220, 36)
+                        .Named($"ParameterTitle{line}")
+                        .As(out var title),
+                    new Label(Theme.Small).OneLine().Aligned(Anchor.Left).Sized(370, 36).As(out var value),
+                }
+            );
+            titles.Add(title);
+            values.Add(value);
+        }
         var card = new Button(Skins.Cell)
         {
             new Image(Skins.Ring, Theme.Gold).Fill().Inactive().As(out var effect),
@@ -298,7 +357,7 @@ static class CharacterRuneTemplate
                         .Aligned(Anchor.Left)
                         .Sized(600, 44)
                         .As(out var name),
-                    new Label(Theme.Small).Aligned(Anchor.TopLeft).Sized(600, master ? 70 : 80).As(out var parameters),
+                    parameterRows,
                     new Label(Theme.Small).Aligned(Anchor.TopLeft).Sized(600, master ? 120 : 0).As(out var description),
                     new Label(Theme.Caption).OneLine().Aligned(Anchor.Left).Sized(600, 0).As(out var guide),
                     new Row(Theme.SmallGap)
@@ -313,10 +372,12 @@ static class CharacterRuneTemplate
         ((Widget)newIcon.Owner).At(Anchor.TopRight, 8, 8).Floating();
         var container = card.With(
             new HomeCharacterRuneDetailContainer(
-                new(card, picture, name, parameters, description, guide, priceGroup, price, buy, effect, newIcon)
+                new(card, picture, name, titles, values, description, guide, priceGroup, price, buy, effect, newIcon)
             )
         );
         card.OnTap(container.PushRune);
+        foreach (var (line, title) in titles.Index())
+            title.With(new PressRelay(() => container.OnPointerDownTypeImage(line), container.OnPointerUpTypeImage));
         buy.OnTap(container.BuyRune);
         return container;
     }

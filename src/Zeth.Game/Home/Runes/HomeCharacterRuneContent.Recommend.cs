@@ -80,6 +80,7 @@ public sealed partial class HomeCharacterRuneContent
     {
         yield return Wait.Seconds(time);
         UpdateAllRuneIcons();
+        UpdateAllRuneLines();
     }
 
     /// <summary>The first recommended row of the category whose rune the player owns.</summary>

@@ -95,6 +95,7 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         UpdateRuneParameterText();
         UpdateCanChangeAllRunes();
         UpdateAllRuneIcons();
+        UpdateAllRuneLines();
     }
 
     void InitializeCharacterBaseData()
@@ -187,6 +188,15 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         isRecommended = false;
         UpdateAllRunesData();
         UpdateAllRuneIcons();
+        UpdateAllRuneLines();
+    }
+
+    public HomeCharacterRuneLine[] runeLines => parts.Lines;
+
+    public void UpdateAllRuneLines()
+    {
+        foreach (var line in parts.Lines)
+            line.UpdateActive();
     }
 
     public void UpdateAllRuneIcons()
@@ -210,17 +220,14 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         }
         UpdateAllRunesData();
         UpdateAllRuneIcons();
+        UpdateAllRuneLines();
     }
 
     public void Reset()
     {
-        DialogManager.Instance!.CreateDialog(
-            GetMessageText(TextId.RUNE_RESET_CONFIRM),
-            null,
-            DoReset,
-            GetMessageText(TextId.COMMON_NO),
-            GetMessageText(TextId.COMMON_YES)
-        );
+        var dialog = DialogManager.instance.CreateDialog<RuneResetDialog>(DialogManager.DialogType.RuneResetDialog);
+        dialog.SelectYesCallback = DoReset;
+        dialog.OpenDialog();
     }
 
     public void DoReset()
@@ -273,6 +280,8 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
     {
         foreach (var icon in Categories.SelectMany(icons => icons).Append(parts.Master))
             icon.Clean();
+        foreach (var line in parts.Lines)
+            line.Clean();
     }
 
     void Leave()
@@ -293,13 +302,12 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
             Leave();
             return;
         }
-        DialogManager.Instance!.CreateDialog(
-            GetMessageText(TextId.RUNE_NOT_SAVED_CONFIRM),
-            Leave,
-            Complete,
-            GetMessageText(TextId.COMMON_NO),
-            GetMessageText(TextId.COMMON_YES)
+        // Its no goes back without sending; the page's destruction cleans the slots.
+        var dialog = DialogManager.instance.CreateDialog<RuneNotChangeDialog>(
+            DialogManager.DialogType.RuneNotChangeDialog
         );
+        dialog.SelectYesCallback = Complete;
+        dialog.OpenDialog();
     }
 
     public void Complete()

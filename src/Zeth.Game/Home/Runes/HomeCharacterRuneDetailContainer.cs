@@ -7,6 +7,7 @@ using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Runes;
@@ -16,7 +17,8 @@ public sealed record RuneCardParts(
     Button Card,
     Icon Picture,
     Label Name,
-    Label Parameters,
+    IReadOnlyList<Label> TypeTexts,
+    IReadOnlyList<Label> ParamTexts,
     Label Description,
     Label Guide,
     Widget PriceGroup,
@@ -40,6 +42,11 @@ public sealed class HomeCharacterRuneDetailContainer(RuneCardParts parts) : Comp
     public bool isBuyingType { get; private set; }
     public bool canBuying { get; private set; }
     public bool isNewLook { get; private set; }
+
+    /// <summary>The parameter type of each title row, in the card's order.</summary>
+    public List<int> parameterTypeList { get; } = [];
+
+    HomeCommonParameterInfo? parameterInfo;
     public bool IsSelected => parts.Effect.Active;
 
     public Widget Widget => parts.Card;
@@ -53,7 +60,7 @@ public sealed class HomeCharacterRuneDetailContainer(RuneCardParts parts) : Comp
         parts.Card.Named($"RuneCard{row.id}");
         parts.Name.Text = row.name;
         parts.Picture.Sprite = SpriteLoader.LoadIMRuneImage(row.id);
-        parts.Parameters.Text = ParameterLines(row.id, "   ");
+        FillParameterRows(row.id);
         parts.Description.Text =
             row.rune_categories == 0
                 ? $"{row.caption}\n{row.discription.Replace("\\r", "\r").Replace("\\n", "\n")}"
@@ -85,6 +92,63 @@ public sealed class HomeCharacterRuneDetailContainer(RuneCardParts parts) : Comp
                 lines.Append(GetMessageText(TextId.COMMON_PERCENT));
         }
         return lines.ToString();
+    }
+
+    void FillParameterRows(int id)
+    {
+        tempParameterTypeList.Clear();
+        tempMinParameterDict.Clear();
+        tempMaxParameterDict.Clear();
+        GetRuneParameterMasterTable()
+            .GetParameters(id, tempParameterTypeList, tempMinParameterDict, tempMaxParameterDict);
+        parameterTypeList.Clear();
+        for (int line = 0; line < parts.TypeTexts.Count; line++)
+        {
+            bool shown = line < tempParameterTypeList.Count;
+            parts.TypeTexts[line].Active = parts.ParamTexts[line].Active = shown;
+            if (!shown)
+                continue;
+            int type = tempParameterTypeList[line];
+            parameterTypeList.Add(type);
+            GetParameterCategoriesMasterTable().Get((ParameterType)(byte)type, out var category);
+            parts.TypeTexts[line].Text = category.title;
+            parts.ParamTexts[line].Text =
+                RangeText(tempMinParameterDict.GetValueOrDefault(type), tempMaxParameterDict.GetValueOrDefault(type))
+                + (category.rune_equip_percent_flag == 1 ? GetMessageText(TextId.COMMON_PERCENT) : "");
+        }
+    }
+
+    /// <summary>A title row held down explains its parameter in a balloon above it.</summary>
+    public void OnPointerDownTypeImage(int line)
+    {
+        if (line >= parameterTypeList.Count)
+            return;
+        GetParameterCategoriesMasterTable().Get((ParameterType)(byte)parameterTypeList[line], out var category);
+        var title = parts.TypeTexts[line];
+        OpenParameterDescription(
+            category.title,
+            category.rune_equip_text ?? "",
+            new(parts.Card.Position.X, title.Position.Y + title.Size.Y / 2, 0)
+        );
+    }
+
+    public void OnPointerUpTypeImage() => CloseParameterDescription();
+
+    public void OpenParameterDescription(string title, string description, Vector3 position)
+    {
+        if (parameterInfo is null)
+        {
+            parameterInfo = HomeCommonParameterInfo.Build();
+            manager?.AddBalloon((Widget)parameterInfo.Owner);
+        }
+        ((Widget)parameterInfo.Owner).Active = true;
+        parameterInfo.SetInfo(title, description, position);
+    }
+
+    public void CloseParameterDescription()
+    {
+        if (parameterInfo is not null)
+            ((Widget)parameterInfo.Owner).Active = false;
     }
 
     public static string RangeText(float min, float max) =>

@@ -67,6 +67,9 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
 
     static VesselRuneData Runes => VesselManager.runeData;
 
+    /// <summary>A card's parameter balloon stands over the whole window, so that no list clips it.</summary>
+    public void AddBalloon(Widget balloon) => parts.Root.Add(balloon);
+
     /// <summary>Lays out a card for every rune once; they move between the pool and the list afterwards.</summary>
     public void Build(
         Func<HomeCharacterRuneDetailContainer> baseCard,

@@ -596,6 +596,8 @@ public static class TextId
     public const string RUNE_STATS_SCALING_COMMENT = nameof(RUNE_STATS_SCALING_COMMENT);
     public const string RUNE_NOT_SAVED_CONFIRM = nameof(RUNE_NOT_SAVED_CONFIRM);
     public const string RUNE_RESET_CONFIRM = nameof(RUNE_RESET_CONFIRM);
+    public const string RUNE_NOT_SAVED_TITLE = nameof(RUNE_NOT_SAVED_TITLE);
+    public const string RUNE_RESET_TITLE = nameof(RUNE_RESET_TITLE);
     public const string RUNE_PAGE_SETTABLE = nameof(RUNE_PAGE_SETTABLE);
     public const string RUNE_PAGE_RECOMMEND = nameof(RUNE_PAGE_RECOMMEND);
     public const string RUNE_PAGE_RESET = nameof(RUNE_PAGE_RESET);

@@ -109,12 +109,4 @@ public sealed partial class HomeEquipDetail
         info.With(new PressRelay(dialog.InfoIconDown, dialog.InfoIconUp));
         return dialog;
     }
-
-    /// <summary>Tells its owner when a press on it begins and ends.</summary>
-    sealed class PressRelay(Action down, Action up) : Component, IPressListener
-    {
-        public void OnPress(PointerEvent pointer) => down();
-
-        public void OnRelease(PointerEvent pointer) => up();
-    }
 }
