@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Equipment;
+using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Runes;
 using Zeth.Game.Toolkit.Dialogs;
 
@@ -27,6 +28,10 @@ public class RuneScenarioTests
         player.Tap("Next");
         Assert.NotEqual(Rowan, page.characterId);
         player.Tap("Previous");
+        Assert.Equal(Rowan, page.characterId);
+        SwipeRight(player, page, rest: 1);
+        Assert.NotEqual(Rowan, page.characterId);
+        SwipeLeft(player, page);
         Assert.Equal(Rowan, page.characterId);
 
         // One rune by hand, into the first attack slot.
@@ -71,6 +76,20 @@ public class RuneScenarioTests
         Assert.True(VesselManager.runeData.Has(Haste));
         Assert.Equal(gold - 300, VesselManager.userData.gold);
 
+        // Clearing the board asks first; leaving the cleared board asks too, and its cross stays on the page.
+        player.Tap("Reset");
+        player.Wait(0.5f);
+        player.Look("runes/reset-dialog");
+        player.Tap("Yes");
+        player.Wait(0.5f);
+        Assert.Equal(0, page.GetCurrentRuneCount());
+        player.PressBack();
+        player.Wait(0.5f);
+        player.Look("runes/not-saved-dialog");
+        player.Tap("Close");
+        player.Wait(0.5f);
+        Assert.Same(page, player.WaitForPage<HomeCharacterRuneContent>());
+
         // The recommendation fills the board from owned runes.
         player.Tap("Recommend");
         player.Wait(0.5f);
@@ -103,6 +122,20 @@ public class RuneScenarioTests
         Assert.NotEqual(Rowan, shown.characterId);
         player.Tap("Previous");
         Assert.Equal(Rowan, shown.characterId);
+        // A swipe over the champion does the same; the next one within a second is ignored.
+        SwipeRight(player, shown, rest: 0);
+        int previous = shown.characterId;
+        Assert.NotEqual(Rowan, previous);
+        SwipeRight(player, shown, rest: 1);
+        Assert.Equal(previous, shown.characterId);
+        SwipeLeft(player, shown);
+        Assert.Equal(Rowan, shown.characterId);
+        // The ratings give way to the stats, on the page and in every slot.
+        player.Tap("SwitchWindow");
+        player.Wait(0.5f);
+        player.Look("equipment/equip-stats");
+        player.Tap("SwitchWindow");
+        player.Wait(1);
         player.Tap("Slot1");
         player.WaitForPage<HomeEquipListContent>();
         player.Tap("Piece1");
@@ -113,6 +146,9 @@ public class RuneScenarioTests
         // Pending changes keep the champion.
         player.Tap("Next");
         Assert.Equal(Rowan, equip.characterId);
+        SwipeLeft(player, equip);
+        Assert.Equal(Rowan, equip.characterId);
+        Assert.True(equip.callbackFlg);
         player.Look("equipment/equip-changed");
         player.Tap("Detail1");
         player.Wait(0.5f);
@@ -152,6 +188,18 @@ public class RuneScenarioTests
         player.ReachHome();
         Assert.True(VesselManager.runeData.Has(Haste));
         Assert.Equal(Rowan, VesselManager.equipmentData.Get(1)!.equip_character_id);
+    }
+
+    static void SwipeRight(GamePlayer player, HomeContent page, float rest) => Swipe(player, page, 1, rest);
+
+    static void SwipeLeft(GamePlayer player, HomeContent page) => Swipe(player, page, -1, 1);
+
+    static void Swipe(GamePlayer player, HomeContent page, float direction, float rest)
+    {
+        var area = ((Widget)page.Owner.FindAnywhere("Character")!).ScreenRect;
+        var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        player.Drag(middle - new Vector2(60 * direction, 0), middle + new Vector2(60 * direction, 0), seconds: 0.2f);
+        player.Wait(rest);
     }
 
     static HomeCharacterRuneContent OpenRunes(GamePlayer player, bool fromList = false)

@@ -41,6 +41,8 @@ public sealed partial class HomeEquipContent(EquipPageParts parts) : HomeContent
         State.selectCharacterId = characterId;
         foreach (var piece in Pieces.GetCharacterEquipmentList(characterId))
             VesselEquipmentDataBackup(piece);
+        selectCharacterNumber = BrowsingList().IndexOf(characterId);
+        ShowSwipeHint();
         CharacterDataSet();
         base.Open(param);
     }
@@ -74,26 +76,6 @@ public sealed partial class HomeEquipContent(EquipPageParts parts) : HomeContent
                 protect = piece.protect,
             }
         );
-    }
-
-    /// <summary>Opens the list to choose the piece for a slot, 0-based.</summary>
-    public void OpenEquipSelect(int slot)
-    {
-        State.selectEquipIndex = slot;
-        State.equipListContentMode = "Set";
-        Manager.PushContent(ContentType.EquipList, new PageParameters { ["characterID"] = characterId });
-    }
-
-    /// <summary>Opens the detail of the piece in a slot, or of the slot's empty placeholder.</summary>
-    public void OpenDetailWindow(int slot)
-    {
-        if (!VesselManager.userData.IsTutorialEnd)
-            return;
-        int serial = serialIdList[slot];
-        int equipmentId = Pieces.Get(serial)?.equipment_id ?? EmptySlotEquipmentId + slot;
-        DialogManager
-            .instance.CreateDialog<Toolkit.Equipment.HomeEquipDetail>(DialogManager.DialogType.EquipDetail)
-            .SetDetail(serial, equipmentId, Toolkit.Equipment.HomeEquipDetail.DialogOption.None);
     }
 
     /// <summary>Browses every piece, to read, protect or sell them.</summary>

@@ -37,8 +37,10 @@ public sealed class HomeEquipSetDialog(HomeEquipUnit before, HomeEquipUnit after
         // The detail of either piece opens over this dialog, which comes back when it closes.
         before.SetUnit(0, beforeSerialId, slot);
         before.dialogClear = false;
+        before.DisableEquipButton();
         after.SetUnit(0, afterSerialId, 0);
         after.dialogClear = false;
+        after.DisableEquipButton();
         question.Text = GetMessageText(TextId.EQUIP_SET_QUESTION, slot + 1);
     }
 
@@ -118,9 +120,9 @@ public sealed class HomeEquipSetDialog(HomeEquipUnit before, HomeEquipUnit after
         {
             new DialogFrame(GetMessageText(TextId.EQUIP_SET_TITLE), no, yes)
             {
-                HomeEquipUnit.Build("Before").Out(out var before),
+                HomeEquipUnit.Build("Before", "ChangeBefore", statusFirst: true, width: 840).Out(out var before),
                 new Icon(Symbols.Down, 56).Tinted(Theme.Gold),
-                HomeEquipUnit.Build("After").Out(out var after),
+                HomeEquipUnit.Build("After", "ChangeAfter", statusFirst: true, width: 840).Out(out var after),
                 new Label(Theme.Body).Sized(800, 110).As(out var question),
             },
         }.Fill();

@@ -26,9 +26,9 @@ public sealed record RuneBoardParts(
 /// <summary>Lays out the rune page: the champion, three rows of ten slots and the crest, the totals and the actions.</summary>
 static class CharacterRuneTemplate
 {
-    const float SlotSide = 86;
-    const float LineLength = 10;
-    const float LineThickness = 10;
+    const float SlotSide = 84;
+    const float LineLength = 14;
+    const float LineThickness = 8;
 
     /// <summary>Title rows of a card; the runes raise one or two parameters each.</summary>
     const int ParameterRowsPerCard = 2;
@@ -65,20 +65,26 @@ static class CharacterRuneTemplate
                 new Row(Theme.SmallGap)
                 {
                     new IconButton(Symbols.Left, ButtonKind.Quiet, 64).Named("Previous").As(out var previous),
-                    new Icon(size: 180).As(out var portrait).Backed(Skins.Inset),
-                    new Column(Theme.SmallGap, align: Anchor.Left)
+                    new Row(Theme.SmallGap)
                     {
-                        new Label(Theme.Title).Sized(480, 64).Aligned(Anchor.Left).As(out var name),
-                        new Label(Theme.Numbers).Sized(480, 48).Aligned(Anchor.Left).As(out var level),
-                        new Row(Theme.SmallGap)
+                        new Icon(size: 180).As(out var portrait).Backed(Skins.Inset),
+                        new Column(Theme.SmallGap, align: Anchor.Left)
                         {
-                            new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_PAGE_SETTABLE) }.Sized(330, 48),
-                            new Label(Theme.Numbers with { Size = 44 })
-                                .Sized(120, 48)
-                                .Named("Settable")
-                                .As(out var settable),
+                            new Label(Theme.Title).Sized(480, 64).Aligned(Anchor.Left).As(out var name),
+                            new Label(Theme.Numbers).Sized(480, 48).Aligned(Anchor.Left).As(out var level),
+                            new Row(Theme.SmallGap)
+                            {
+                                new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_PAGE_SETTABLE) }.Sized(330, 48),
+                                new Label(Theme.Numbers with { Size = 44 })
+                                    .Sized(120, 48)
+                                    .Named("Settable")
+                                    .As(out var settable),
+                            },
                         },
-                    },
+                    }
+                        .Named("Character")
+                        .Catching()
+                        .As(out var character),
                     new Column(Theme.SmallGap)
                     {
                         new Label(Theme.Small) { Text = GetMessageText(TextId.RUNE_TYPE_MASTER) }.Sized(200, 36),
@@ -133,6 +139,7 @@ static class CharacterRuneTemplate
             )
         );
         frame.Back.OnCancel(page.Back);
+        character.With(new Equipment.CharacterSwipeArea(page.DragWindowChara));
         // A swipe to the right shows the previous champion.
         previous.OnTap(() => page.ChangeCharacter(next: true));
         next.OnTap(() => page.ChangeCharacter(next: false));
@@ -377,7 +384,13 @@ static class CharacterRuneTemplate
         );
         card.OnTap(container.PushRune);
         foreach (var (line, title) in titles.Index())
-            title.With(new PressRelay(() => container.OnPointerDownTypeImage(line), container.OnPointerUpTypeImage));
+            title.With(
+                new PointerRelay
+                {
+                    Pressed = _ => container.OnPointerDownTypeImage(line),
+                    Released = _ => container.OnPointerUpTypeImage(),
+                }
+            );
         buy.OnTap(container.BuyRune);
         return container;
     }

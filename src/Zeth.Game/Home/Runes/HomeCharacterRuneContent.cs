@@ -391,6 +391,14 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         CharaCterDataSet(list[index]);
     }
 
+    /// <summary>A swipe over the champion: to the right shows the previous one; a changed board keeps the champion.</summary>
+    public void DragWindowChara(bool next)
+    {
+        isNextChara = next;
+        if (!HasUnsavedChanges)
+            CharacterIDReset();
+    }
+
     public void ChangeCharacter(bool next)
     {
         if (HasUnsavedChanges)

@@ -688,6 +688,12 @@ public static class TextId
     public const string EQUIP_SELECT_CONFIRM_TITLE = nameof(EQUIP_SELECT_CONFIRM_TITLE);
     public const string EQUIP_SELECT_CONFIRM_QUESTION = nameof(EQUIP_SELECT_CONFIRM_QUESTION);
     public const string EQUIP_STATUS_TITLE = nameof(EQUIP_STATUS_TITLE);
+    public const string EQUIP_RATINGS_TITLE = nameof(EQUIP_RATINGS_TITLE);
+    public const string EQUIP_RATING_ATTACK = nameof(EQUIP_RATING_ATTACK);
+    public const string EQUIP_RATING_DEFENSE = nameof(EQUIP_RATING_DEFENSE);
+    public const string EQUIP_RATING_SPECIALTY = nameof(EQUIP_RATING_SPECIALTY);
+    public const string EQUIP_CHANGE = nameof(EQUIP_CHANGE);
+    public const string EQUIP_SWIPE_HINT = nameof(EQUIP_SWIPE_HINT);
     public const string RUNE_BUY_TITLE = nameof(RUNE_BUY_TITLE);
     public const string RUNE_BUY_QUESTION = nameof(RUNE_BUY_QUESTION);
     public const string RUNE_BUY = nameof(RUNE_BUY);

@@ -106,7 +106,7 @@ public sealed partial class HomeEquipDetail
         close.OnCancel(dialog.Close);
         purchase.OnTap(dialog.Purchase);
         protect.OnTap(dialog.ProtectButton);
-        info.With(new PressRelay(dialog.InfoIconDown, dialog.InfoIconUp));
+        info.With(new PointerRelay { Pressed = _ => dialog.InfoIconDown(), Released = _ => dialog.InfoIconUp() });
         return dialog;
     }
 }
