@@ -4,6 +4,7 @@ using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Runes;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Scenarios.Home;
 
@@ -38,6 +39,15 @@ public class RuneScenarioTests
         player.Tap("SlotRuneCategoryAttack0");
         player.Wait(0.5f);
         player.Look("runes/window-attack");
+        // Holding a card's parameter title explains the parameter until the press ends.
+        var title = (Widget)page.Owner.FindAnywhere("RuneCard" + Might)!.FindAnywhere("ParameterTitle0")!;
+        InputQueue.PointerDown(title.ScreenRect.Center);
+        player.Wait(0.3f);
+        player.Look("runes/parameter-balloon");
+        Assert.NotNull(page.Owner.GetInChildren<HomeCommonParameterInfo>());
+        InputQueue.PointerUp(title.ScreenRect.Center);
+        player.Wait(0.3f);
+        Assert.Null(page.Owner.GetInChildren<HomeCommonParameterInfo>());
         player.Tap($"RuneCard{Might}");
         player.Tap("Set");
         player.Wait(0.5f);

@@ -186,9 +186,17 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
             ? new Period(DateTime.MinValue, DateTime.MaxValue)
             : Period.Read(row.start_at, row.end_at, GetRunesMasterTable());
 
-    static bool Started(runesTable row, DateTime now) => PeriodOf(row) is { } period && period.Start <= now;
-
-    static bool NotEnded(runesTable row, DateTime now) => PeriodOf(row) is { } period && period.End >= now;
+    /// <summary>
+    /// Whether a rune's card goes into the list: an owned base rune from its period's start on, for good; a base
+    /// rune not owned only within its period (laid out, but its card hidden); a master rune only owned and within.
+    /// </summary>
+    public static bool IsListed(runesTable row, bool hasRune, DateTime now)
+    {
+        if (PeriodOf(row) is not { } period || period.Start > now)
+            return false;
+        bool notEnded = period.End >= now;
+        return row.rune_categories == 0 ? hasRune && notEnded : hasRune || notEnded;
+    }
 
     public List<HomeCharacterRuneDetailContainer>? GetRuneDetailContainerList(RuneType type, RuneCategory category)
     {
@@ -212,17 +220,16 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
         List<HomeCharacterRuneDetailContainer> list = [.. GetRuneDetailContainerList(type, category) ?? []];
         list.Sort(BySortThenId);
         int shown = 0;
-        // Owned runes stay listed after their period ends; those not owned show only within it.
         foreach (var card in list)
         {
-            if (!card.hasRune || !Started(card.runeMaster, now))
+            if (!card.hasRune || !IsListed(card.runeMaster, card.hasRune, now))
                 continue;
             Show(card);
             shown++;
         }
         foreach (var card in list)
         {
-            if (!card.hasRune && Started(card.runeMaster, now) && NotEnded(card.runeMaster, now))
+            if (!card.hasRune && IsListed(card.runeMaster, card.hasRune, now))
                 card.Widget.SetParent(parts.List.Content);
         }
         parts.NoMasterRune.Active = false;
@@ -243,7 +250,7 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
         list.Sort(BySortThenId);
         foreach (var card in list)
         {
-            if (!card.hasRune || !Started(card.runeMaster, now) || !NotEnded(card.runeMaster, now))
+            if (!IsListed(card.runeMaster, card.hasRune, now))
                 continue;
             Show(card);
             masterRuneCount++;
