@@ -168,12 +168,7 @@ static class EquipTemplate
             new IconButton(Symbols.Right, ButtonKind.Quiet, 56).Named("SwitchWindow").As(out arrow),
         };
 
-    readonly record struct StatParts(
-        List<Label> Before,
-        List<Label> After,
-        List<Gauge> Bars,
-        List<Image> Ranks
-    );
+    readonly record struct StatParts(List<Label> Before, List<Label> After, List<Gauge> Bars, List<Image> Ranks);
 
     /// <summary>The ratings and the stats share one place; a sideways drag over it switches them.</summary>
     static Widget Windows(

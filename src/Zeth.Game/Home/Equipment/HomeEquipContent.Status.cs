@@ -68,7 +68,8 @@ public sealed partial class HomeEquipContent
     /// <summary>Only where the list holds others to swipe to, and not from a lobby page, does the hint blink.</summary>
     void ShowSwipeHint()
     {
-        bool shown = !Array.Exists(LobbyPages, page => page == Manager.GetBeforeContentType())
+        bool shown =
+            !Array.Exists(LobbyPages, page => page == Manager.GetBeforeContentType())
             && BrowsingList().FindAll(id => id != 0).Count > 1;
         if (shown)
             parts.DragObject.Blink(1, HintLowAlpha, HintSeconds);
@@ -151,7 +152,9 @@ public sealed partial class HomeEquipContent
         if (scrollFlg == status)
             return;
         scrollFlg = status;
-        var (shown, hidden) = status ? (parts.StatusWindow, parts.GaugeWindow) : (parts.GaugeWindow, parts.StatusWindow);
+        var (shown, hidden) = status
+            ? (parts.StatusWindow, parts.GaugeWindow)
+            : (parts.GaugeWindow, parts.StatusWindow);
         shown.fadeTime = hidden.fadeTime = FADE_TIME;
         shown.FadeIn();
         hidden.FadeOut();

@@ -107,7 +107,9 @@ public sealed class HomeEquipUnit(EquipUnitParts parts) : Component
         if (scrollFlg == status)
             return;
         scrollFlg = status;
-        var (shown, hidden) = status ? (parts.StatusWindow, parts.GaugeWindow) : (parts.GaugeWindow, parts.StatusWindow);
+        var (shown, hidden) = status
+            ? (parts.StatusWindow, parts.GaugeWindow)
+            : (parts.GaugeWindow, parts.StatusWindow);
         shown.fadeTime = hidden.fadeTime = FADE_TIME;
         shown.FadeIn();
         hidden.FadeOut();
@@ -210,7 +212,9 @@ public sealed class HomeEquipUnit(EquipUnitParts parts) : Component
         };
         var icon = HomeCommonEquipUnit.Build(PictureSide);
         icon.button.Named(name);
-        var change = new TextButton(GetMessageText(TextId.EQUIP_CHANGE), ButtonKind.Quiet).Small(PictureSide).Named(changeName);
+        var change = new TextButton(GetMessageText(TextId.EQUIP_CHANGE), ButtonKind.Quiet)
+            .Small(PictureSide)
+            .Named(changeName);
         var panel = new Image(Skins.Inset)
         {
             new Row(Theme.Gap, Theme.SmallGap)

@@ -74,7 +74,10 @@ static class CharacterRuneTemplate
                             new Label(Theme.Numbers).Sized(480, 48).Aligned(Anchor.Left).As(out var level),
                             new Row(Theme.SmallGap)
                             {
-                                new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_PAGE_SETTABLE) }.Sized(330, 48),
+                                new Label(Theme.Body) { Text = GetMessageText(TextId.RUNE_PAGE_SETTABLE) }.Sized(
+                                    330,
+                                    48
+                                ),
                                 new Label(Theme.Numbers with { Size = 44 })
                                     .Sized(120, 48)
                                     .Named("Settable")
@@ -135,7 +138,14 @@ static class CharacterRuneTemplate
                     speciality,
                     master,
                     lines,
-                    window, portrait, name, level, settable, parameters, blocker)
+                    window,
+                    portrait,
+                    name,
+                    level,
+                    settable,
+                    parameters,
+                    blocker
+                )
             )
         );
         frame.Back.OnCancel(page.Back);

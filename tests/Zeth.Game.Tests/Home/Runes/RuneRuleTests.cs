@@ -24,7 +24,20 @@ public sealed class RuneRuleTests : GameTest
                 -1,
                 -1,
                 [],
-                ["Owl", "Tortoise", "Lion", "Thirst", "Focus", "Wind", "Renewal", "Stone", "Vigor", "Haste", "Sorcery", "Might"]
+                [
+                    "Owl",
+                    "Tortoise",
+                    "Lion",
+                    "Thirst",
+                    "Focus",
+                    "Wind",
+                    "Renewal",
+                    "Stone",
+                    "Vigor",
+                    "Haste",
+                    "Sorcery",
+                    "Might",
+                ]
             },
             { "a category takes its master rune too, cheapest first", 1, 1, [], ["Might", "Sorcery", "Haste", "Lion"] },
             { "the master filter takes the master runes alone", 4, 0, [], ["Owl", "Tortoise", "Lion"] },
@@ -57,11 +70,25 @@ public sealed class RuneRuleTests : GameTest
         new()
         {
             { "an owned rune stays after its period", "2030/01/01 00:00:00", "2030/05/31 23:59:59", 1, true, true },
-            { "a rune not owned leaves with its period", "2030/01/01 00:00:00", "2030/05/31 23:59:59", 1, false, false },
+            {
+                "a rune not owned leaves with its period",
+                "2030/01/01 00:00:00",
+                "2030/05/31 23:59:59",
+                1,
+                false,
+                false
+            },
             { "a rune not owned is laid out within it", "2030/01/01 00:00:00", "2030/06/30 00:00:00", 1, false, true },
             { "nothing shows before its period", "2030/06/02 00:00:00", "2030/06/30 00:00:00", 1, true, false },
             { "the end itself is still within", "2030/01/01 00:00:00", "2030/06/01 12:00:00", 1, false, true },
-            { "an owned master rune leaves with its period", "2030/01/01 00:00:00", "2030/05/31 23:59:59", 0, true, false },
+            {
+                "an owned master rune leaves with its period",
+                "2030/01/01 00:00:00",
+                "2030/05/31 23:59:59",
+                0,
+                true,
+                false
+            },
             { "a master rune shows only owned", "2030/01/01 00:00:00", "2030/06/30 00:00:00", 0, false, false },
             { "a row without dates is on sale for good", "", "", 1, false, true },
         };
