@@ -20,7 +20,9 @@ public sealed record RuneBoardParts(
     Label Level,
     Label Settable,
     Label Parameters,
-    Widget Blocker
+    Widget Blocker,
+    IReadOnlyList<Gauge> Bars,
+    IReadOnlyList<Image> RankIcons
 );
 
 /// <summary>Lays out the rune page: the champion, three rows of ten slots and the crest, the totals and the actions.</summary>
@@ -96,6 +98,7 @@ static class CharacterRuneTemplate
                     },
                     new IconButton(Symbols.Right, ButtonKind.Quiet, 64).Named("Next").As(out var next),
                 },
+                Ratings(out var bars, out var ranks),
                 attackRow,
                 defenseRow,
                 specialityRow,
@@ -144,7 +147,9 @@ static class CharacterRuneTemplate
                     level,
                     settable,
                     parameters,
-                    blocker
+                    blocker,
+                    bars,
+                    ranks
                 )
             )
         );
@@ -158,6 +163,34 @@ static class CharacterRuneTemplate
         status.OnTap(page.PushStatus);
         done.OnTap(page.Complete);
         return page;
+    }
+
+    /// <summary>The champion's three ratings in one line, each with its rank.</summary>
+    static Row Ratings(out List<Gauge> bars, out List<Image> ranks)
+    {
+        (bars, ranks) = ([], []);
+        var row = new Row(Theme.Gap);
+        foreach (
+            var (caption, color) in new[]
+            {
+                (TextId.EQUIP_RATING_ATTACK, Theme.Bad),
+                (TextId.EQUIP_RATING_DEFENSE, Theme.Steel),
+                (TextId.EQUIP_RATING_SPECIALTY, Theme.Magic),
+            }
+        )
+        {
+            row.Add(
+                new Row(Theme.SmallGap)
+                {
+                    new Label(Theme.Small, GetMessageText(caption)).OneLine().Aligned(Anchor.Left).Sized(110, 40),
+                    new Gauge(color).Sized(130, 16).As(out var bar),
+                    new Icon(size: 40).As(out var rank),
+                }
+            );
+            bars.Add(bar);
+            ranks.Add(rank);
+        }
+        return row;
     }
 
     /// <summary>Ten slots with a join between each two; the joins take their places in the page's line list.</summary>

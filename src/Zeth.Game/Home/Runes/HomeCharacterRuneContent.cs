@@ -106,6 +106,17 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         GetCharacters().Get(characterId, out var row);
         parts.Name.Text = row.name;
         parts.Level.Text = MakeLevelText(characterData.level);
+        float[] ratings =
+        [
+            characterValuationMaster.attack,
+            characterValuationMaster.defense,
+            characterValuationMaster.specialty,
+        ];
+        for (int rating = 0; rating < ratings.Length; rating++)
+        {
+            parts.Bars[rating].Value = MakeStatusBarScale(ratings[rating]).X;
+            parts.RankIcons[rating].Sprite = LoadRankIconSprite(ratings[rating]);
+        }
     }
 
     public int GetMaxRuneCount() =>
