@@ -34,6 +34,10 @@ public abstract class ServerTest : IDisposable
 
     protected void Skip(int seconds) => time.Now += TimeSpan.FromSeconds(seconds);
 
+    /// <summary>Sets the server's clock to a time of its own time zone, exactly.</summary>
+    protected void SkipTo(DateTime serverLocalTime) =>
+        time.Now = new DateTimeOffset(serverLocalTime, TimeZoneInfo.Local.GetUtcOffset(serverLocalTime));
+
     /// <summary>The server's clock in its own time zone.</summary>
     protected DateTime ServerLocalTime => time.Now.LocalDateTime;
 

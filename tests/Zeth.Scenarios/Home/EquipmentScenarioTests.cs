@@ -37,9 +37,7 @@ public class EquipmentScenarioTests
         Save(player);
         Assert.Equal([1, 2, 3], VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(Rowan));
 
-        // Another champion takes the first piece.
-        player.PressBack();
-        player.WaitForPage<HomeCharacterListContent>();
+        // Another champion takes the first piece, after the question that a worn piece raises.
         OpenChampion(player, Second, fromList: true);
         player.Tap("Slot1");
         player.WaitForPage<HomeEquipListContent>();
@@ -47,11 +45,14 @@ public class EquipmentScenarioTests
         player.Wait(0.5f);
         player.Look("equipment/set-taken");
         player.Tap("Yes");
+        player.Wait(0.5f);
+        player.Tap("Right");
         player.WaitForPage<HomeEquipContent>();
         Save(player);
         Assert.Equal(Second, VesselManager.equipmentData.Get(1)!.equip_character_id);
 
         // The recommendation fills every slot.
+        OpenChampion(player, Second, fromList: true);
         player.Tap("Recommend");
         player.Wait(0.5f);
         Save(player);
@@ -59,6 +60,7 @@ public class EquipmentScenarioTests
 
         // Protect one free piece, then sell two others.
         var free = VesselManager.equipmentData.GetAll().Where(piece => piece.equip_character_id == 0).ToList();
+        OpenChampion(player, Second, fromList: true);
         player.Tap("Armory");
         player.WaitForPage<HomeEquipListContent>();
         player.Look("equipment/list");
@@ -105,12 +107,13 @@ public class EquipmentScenarioTests
         return page;
     }
 
+    /// <summary>Saves, and closes the notice, which goes back to the champion list.</summary>
     static void Save(GamePlayer player)
     {
         player.Tap("Save");
         player.Wait(2);
-        player.PressBack();
-        player.Wait(0.5f);
+        player.Tap("Centre");
+        player.WaitForPage<HomeCharacterListContent>();
     }
 
     static string Snapshot() =>

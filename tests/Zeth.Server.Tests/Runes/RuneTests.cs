@@ -121,6 +121,20 @@ public sealed class RuneTests : ServerTest
     }
 
     [Fact]
+    public void A_rune_out_of_its_period_is_not_sold()
+    {
+        var player = NewPlayer();
+        // A day past the end of every rune's period, so that no rounding of the clock lands on its last second.
+        SkipTo(new DateTime(2100, 1, 1));
+        string before = Dump();
+        Assert.Equal(
+            ResultCode.RC_RUNE_BUY_IS_NOT_STILL_VALID,
+            player.Post(Endpoint.RuneBuy, new { rune_id = Haste }).resultCode
+        );
+        Assert.Equal(before, Dump());
+    }
+
+    [Fact]
     public void Items_sell_at_their_table_price_and_a_bad_sale_changes_nothing()
     {
         var player = NewPlayer();

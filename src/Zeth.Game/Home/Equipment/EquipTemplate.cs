@@ -1,45 +1,83 @@
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
-using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Equipment;
 
-/// <summary>Lays out the equip page: the champion above its three slots, and the recommend and save buttons.</summary>
+/// <summary>The widgets of the equip page that its component fills.</summary>
+public sealed record EquipPageParts(
+    IReadOnlyList<HomeEquipUnit> Units,
+    Label Name,
+    Label Level,
+    Label Remaining,
+    Gauge Experience,
+    Portrait Face,
+    IReadOnlyList<Label> Before,
+    IReadOnlyList<Label> After,
+    IReadOnlyList<Gauge> Bars,
+    IReadOnlyList<Image> RankIcons,
+    HomeAnimationItem GaugeWindow,
+    HomeAnimationItem StatusWindow,
+    Widget SlideBar,
+    HomeAnimationItem DragObject
+);
+
+/// <summary>
+/// Lays out the equip page: the champion, its ratings or its stats, its three slot panels and the page's buttons.
+/// </summary>
 static class EquipTemplate
 {
-    const float SlotSide = 220;
+    const float WindowWidth = 900;
+    const float WindowHeight = 236;
+    const float TabWidth = 150;
+
+    static readonly string[] StatNames =
+    [
+        TextId.EQUIP_ORDER_TYPE_HP,
+        TextId.EQUIP_ORDER_TYPE_ATTACK_STRENGTH,
+        TextId.EQUIP_ORDER_TYPE_PROTECTIVE_STRENGTH,
+        TextId.EQUIP_ORDER_TYPE_MOVING_SPEED,
+        TextId.EQUIP_ORDER_TYPE_ATTACK_SPEED,
+    ];
 
     [Template("UI/Home/Equip/EquipContent")]
     public static HomeEquipContent Build()
     {
-        var slots = Enumerable
-            .Range(0, HomeCommonEquipUnit.SlotCount)
-            .Select(_ => HomeCommonEquipUnit.Build(SlotSide))
+        var units = Enumerable
+            .Range(1, HomeEquipContent.SET_EQUIP_NUM)
+            .Select(slot => HomeEquipUnit.Build($"Detail{slot}", $"Slot{slot}", statusFirst: false, width: 960))
             .ToList();
-        var slotRow = new Row(Theme.WideGap);
-        foreach (var (index, slot) in slots.Index())
-        {
-            slot.button.Named($"Slot{index + 1}");
-            slotRow.Add((Widget)slot.Owner);
-        }
+        var panels = new Column(Theme.SmallGap);
+        foreach (var unit in units)
+            panels.Add(unit);
         var frame = new PageFrame
         {
-            new Column(Theme.WideGap, Theme.WideGap, Anchor.Center)
+            new Column(Theme.SmallGap, Theme.SmallGap, Anchor.Center)
             {
-                new Portrait(size: 280).As(out var face),
-                new Label(Theme.Title).Sized(700, 72).As(out var name),
-                slotRow,
-                new Row(Theme.WideGap)
+                Header(out var character, out var previous, out var next, out var parts),
+                new Label(Theme.Caption, GetMessageText(TextId.EQUIP_SWIPE_HINT))
+                    .OneLine()
+                    .Colored(Theme.Gold)
+                    .Sized(600, 32)
+                    .With(new HomeAnimationItem())
+                    .Out(out var hint),
+                Tabs(out var arrow, out var slideBar),
+                Windows(out var windowArea, out var gaugeWindow, out var statusWindow, out var stats),
+                panels,
+                new Row(Theme.Gap)
                 {
                     new TextButton(GetMessageText(TextId.EQUIP_RECOMMEND), ButtonKind.Quiet)
+                        .Small(290)
                         .Named("Recommend")
                         .As(out var recommend),
                     new TextButton(GetMessageText(TextId.EQUIP_ARMORY), ButtonKind.Quiet)
+                        .Small(290)
                         .Named("Armory")
                         .As(out var armory),
                     new TextButton(GetMessageText(TextId.EQUIP_SAVE), ButtonKind.Primary)
+                        .Small(290)
                         .Named("Save")
                         .As(out var save),
                 },
@@ -47,13 +85,145 @@ static class EquipTemplate
                 .Backed(Skins.Panel)
                 .At(Anchor.Center),
         };
-        var page = frame.With(new HomeEquipContent(slots, name, face));
-        frame.Back.OnCancel(page.Leave);
-        foreach (var (index, slot) in slots.Index())
-            slot.button.OnTap(() => page.OpenSlot(index));
-        recommend.OnTap(page.Recommend);
-        save.OnTap(page.Save);
+        var page = frame.With(
+            new HomeEquipContent(
+                new(
+                    units,
+                    parts.Name,
+                    parts.Level,
+                    parts.Remaining,
+                    parts.Experience,
+                    parts.Face,
+                    stats.Before,
+                    stats.After,
+                    stats.Bars,
+                    stats.Ranks,
+                    gaugeWindow,
+                    statusWindow,
+                    slideBar,
+                    hint
+                )
+            )
+        );
+        frame.Back.OnCancel(page.BackButton);
+        character.With(new CharacterSwipeArea(page.DragWindowChara));
+        windowArea.With(new PointerRelay { Pressed = page.TapButton });
+        windowArea.With(new DragRelay { Dragged = page.DragWindow });
+        previous.OnTap(() => page.SwipeCharacter(toPrevious: true));
+        next.OnTap(() => page.SwipeCharacter(toPrevious: false));
+        arrow.OnTap(page.ArrowButton);
+        recommend.OnTap(page.ReccomendButton);
+        save.OnTap(page.CompletionButton);
         armory.OnTap(page.OpenArmory);
         return page;
+    }
+
+    readonly record struct HeaderParts(Label Name, Label Level, Label Remaining, Gauge Experience, Portrait Face);
+
+    /// <summary>The champion between the arrows; the area in the middle takes the swipes.</summary>
+    static Row Header(out Widget character, out IconButton previous, out IconButton next, out HeaderParts parts)
+    {
+        var row = new Row(Theme.Gap)
+        {
+            new IconButton(Symbols.Left, ButtonKind.Quiet, 72).Named("Previous").As(out previous),
+            new Row(Theme.Gap)
+            {
+                new Portrait(size: 150).As(out var face),
+                new Column(Theme.SmallGap)
+                {
+                    new Label(Theme.Title).OneLine().Aligned(Anchor.Left).Sized(440, 52).As(out var name),
+                    new Label(Theme.Body).OneLine().Aligned(Anchor.Left).Sized(440, 48).As(out var level),
+                    new Gauge(Theme.Experience).Sized(400, 22).As(out var experience),
+                    new Label(Theme.Small).OneLine().Aligned(Anchor.Left).Sized(440, 32).As(out var remaining),
+                },
+            }
+                .Named("Character")
+                .Catching()
+                .As(out character),
+            new IconButton(Symbols.Right, ButtonKind.Quiet, 72).Named("Next").As(out next),
+        };
+        parts = new(name, level, remaining, experience, face);
+        return row;
+    }
+
+    /// <summary>The two captions of the windows, a bar under the one shown, and the arrow that switches them.</summary>
+    static Row Tabs(out IconButton arrow, out Widget slideBar) =>
+        new Row(Theme.Gap)
+        {
+            new Widget
+            {
+                new Label(Theme.Heading with { Size = 32 }, GetMessageText(TextId.EQUIP_RATINGS_TITLE))
+                    .OneLine()
+                    .Sized(TabWidth, 40)
+                    .At(Anchor.TopLeft),
+                new Label(Theme.Heading with { Size = 32 }, GetMessageText(TextId.EQUIP_STATUS_TITLE))
+                    .OneLine()
+                    .Sized(TabWidth, 40)
+                    .At(Anchor.TopLeft, TabWidth, 0),
+                new Image(Skins.Pill, Theme.Gold)
+                    .Sized(TabWidth - 30, 8)
+                    .At(Anchor.BottomLeft, HomeEquipContent.leftBarPositionX - TabWidth / 2 + 15, 0)
+                    .As(out slideBar),
+            }.Sized(2 * TabWidth, 56),
+            new IconButton(Symbols.Right, ButtonKind.Quiet, 56).Named("SwitchWindow").As(out arrow),
+        };
+
+    readonly record struct StatParts(List<Label> Before, List<Label> After, List<Gauge> Bars, List<Image> Ranks);
+
+    /// <summary>The ratings and the stats share one place; a sideways drag over it switches them.</summary>
+    static Widget Windows(
+        out Widget area,
+        out HomeAnimationItem gaugeWindow,
+        out HomeAnimationItem statusWindow,
+        out StatParts parts
+    )
+    {
+        parts = new([], [], [], []);
+        var stats = new Column(4);
+        foreach (var statName in StatNames)
+        {
+            stats.Add(
+                new Row(Theme.Gap)
+                {
+                    new Label(Theme.Body, GetMessageText(statName)).OneLine().Aligned(Anchor.Left).Sized(280, 40),
+                    new Label(Theme.Numbers).OneLine().Aligned(Anchor.Right).Sized(170, 40).As(out var was),
+                    new Label(Theme.Numbers).OneLine().Aligned(Anchor.Left).Sized(170, 40).As(out var change),
+                }
+            );
+            parts.Before.Add(was);
+            parts.After.Add(change);
+        }
+        var gauges = new Column(Theme.Gap);
+        foreach (
+            var (caption, color) in new[]
+            {
+                (TextId.EQUIP_RATING_ATTACK, Theme.Bad),
+                (TextId.EQUIP_RATING_DEFENSE, Theme.Steel),
+                (TextId.EQUIP_RATING_SPECIALTY, Theme.Magic),
+            }
+        )
+        {
+            gauges.Add(
+                new Row(Theme.Gap)
+                {
+                    new Label(Theme.Body, GetMessageText(caption)).OneLine().Aligned(Anchor.Left).Sized(220, 48),
+                    new Gauge(color).Sized(500, 24).As(out var bar),
+                    new Icon(size: 48).As(out var rank),
+                }
+            );
+            parts.Bars.Add(bar);
+            parts.Ranks.Add(rank);
+        }
+        area = new Image(Skins.Inset)
+        {
+            gauges.At(Anchor.Center).With(new HomeAnimationItem()).Out(out gaugeWindow),
+            stats.At(Anchor.Center).With(new HomeAnimationItem()).Out(out statusWindow),
+        }
+            .Named("Windows")
+            .Sized(WindowWidth, WindowHeight)
+            .Catching();
+        statusWindow.UpdateAlpha(0);
+        statusWindow.canvasGroup.TakesTouches = false;
+        return area;
     }
 }

@@ -6,8 +6,6 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
-using Zeth.Game.Toolkit.Pictures;
-using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -17,60 +15,67 @@ namespace Zeth.Game.Home.Equipment;
 /// One champion's three equipment slots. Changes are written into the store's records at once, after a copy of each
 /// goes into the backup; saving sends them, and leaving without saving writes the copies' wearer and slot back.
 /// </summary>
-public sealed class HomeEquipContent(IReadOnlyList<HomeCommonEquipUnit> slots, Label characterName, Portrait face)
-    : HomeContent
+public sealed partial class HomeEquipContent(EquipPageParts parts) : HomeContent
 {
+    public const int SET_EQUIP_NUM = VesselEquipmentData.MAX_EQUIP_NUM;
+
     public int characterId { get; private set; }
+
+    /// <summary>The page holds changes that were not sent.</summary>
+    public bool changeFlg { get; private set; }
+
+    /// <summary>The page has gone back already; a second back press does nothing.</summary>
+    bool isOver;
+
+    /// <summary>Serial id in each slot, 0 for an empty one: what saving sends.</summary>
+    readonly List<int> serialIdList = [0, 0, 0];
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
     static VesselEquipmentData Pieces => VesselManager.equipmentData;
 
-    int Skin =>
-        VesselManager.characterData.GetCharaContains(characterId)
-            ? VesselManager.characterData.Get(characterId).skin
-            : 0;
-
     public override void Open(PageParameters? param)
     {
-        backButtonAction = Leave;
+        backButtonAction = BackButton;
         Manager.footer.FadeOut();
         characterId = param?.GetValueOrDefault("characterId") is int id and not 0 ? id : State.selectCharacterId;
         State.selectCharacterId = characterId;
-        State.equipListBackup.Clear();
-        Refresh();
+        foreach (var piece in Pieces.GetCharacterEquipmentList(characterId))
+            VesselEquipmentDataBackup(piece);
+        selectCharacterNumber = BrowsingList().IndexOf(characterId);
+        ShowSwipeHint();
+        CharacterDataSet();
         base.Open(param);
     }
 
+    /// <summary>Back from the list: a slot that the set dialog changed makes the page hold a change.</summary>
     public override void Show(PageParameters? param)
     {
         Manager.footer.FadeOut();
-        Refresh();
+        if (State.selectEquipSerialId != 0)
+        {
+            State.selectEquipSerialId = 0;
+            changeFlg = true;
+        }
+        SetUnits();
         base.Show(param);
     }
 
-    /// <summary>Opens the list to choose the piece for a slot, 0-based.</summary>
-    public void OpenSlot(int slot)
+    /// <summary>A record is copied once, before its first change; the first copy of a piece wins.</summary>
+    public static void VesselEquipmentDataBackup(VesselEquipmentData.EquipmentData piece)
     {
-        BackUpAll();
-        State.selectEquipIndex = slot;
-        State.equipListContentMode = "Set";
-        Manager.PushContent(ContentType.EquipList, new PageParameters { ["characterID"] = characterId });
-    }
-
-    /// <summary>
-    /// Fills the slots with the recommended pieces. A recommended piece this champion wears in another slot is
-    /// exchanged with the one recommended there, so no piece ends up in two slots.
-    /// </summary>
-    public void Recommend()
-    {
-        BackUpAll();
-        var chosen = Pieces.GetRecommendedList(characterId);
-        foreach (var piece in Pieces.GetCharacterEquipmentList(characterId))
-            (piece.equip_character_id, piece.equip_slot) = (0, 0);
-        foreach (var (index, serial) in chosen.Take(VesselEquipmentData.MAX_EQUIP_NUM).Index())
-            if (Pieces.Get(serial) is { } piece)
-                (piece.equip_character_id, piece.equip_slot) = (characterId, index + 1);
-        Refresh();
+        var backup = State.equipListBackup;
+        if (backup.Exists(copy => copy.serial_id == piece.serial_id))
+            return;
+        backup.Add(
+            new()
+            {
+                serial_id = piece.serial_id,
+                equipment_id = piece.equipment_id,
+                equip_character_id = piece.equip_character_id,
+                equip_slot = piece.equip_slot,
+                protect = piece.protect,
+            }
+        );
     }
 
     /// <summary>Browses every piece, to read, protect or sell them.</summary>
@@ -80,63 +85,84 @@ public sealed class HomeEquipContent(IReadOnlyList<HomeCommonEquipUnit> slots, L
         Manager.PushContent(ContentType.EquipList);
     }
 
-    public void Save()
+    public void CompletionButton() => EquipChange(false);
+
+    /// <summary>Sends the pending change; without one, goes back unless the leave question asked for the save.</summary>
+    public void EquipChange(bool isBackButonChange)
     {
-        if (State.equipListBackup.Count == 0)
+        if (!State.isTutorial && changeFlg)
+        {
+            NetworkJobManager.Send(
+                new EquipmentEquipNetworkJob
+                {
+                    character_id = characterId,
+                    serial_ids = [.. serialIdList],
+                    CallbackOnSuccess = EquipChangeSuccess,
+                }
+            );
             return;
-        NetworkJobManager.Send(
-            new EquipmentEquipNetworkJob
-            {
-                character_id = characterId,
-                serial_ids = Pieces.GetCharacterEquipmentSerialIdList(characterId),
-                CallbackOnSuccess = Saved,
-            }
-        );
-    }
-
-    void Saved(ResponseData response)
-    {
-        State.equipListBackup.Clear();
-        Refresh();
-        DialogManager.instance.CreateDialog(GetMessageText(TextId.DIALOG_INFO_CHANGE_EQUIPMENT));
-    }
-
-    /// <summary>Leaving unsaved puts every piece back on whoever wore it; protection stays as the server set it.</summary>
-    public void Leave()
-    {
-        foreach (var copy in State.equipListBackup)
-            if (Pieces.Get(copy.serial_id) is { } piece)
-                (piece.equip_character_id, piece.equip_slot) = (copy.equip_character_id, copy.equip_slot);
-        State.equipListBackup.Clear();
-        State.selectEquipIndex = -1;
+        }
+        if (isBackButonChange)
+            return;
+        if (!changeFlg)
+            State.equipListBackup.Clear();
         Manager.BackContent();
     }
 
-    /// <summary>A choice can move any piece, so every record is copied once before the first change.</summary>
-    void BackUpAll()
+    void EquipChangeSuccess(ResponseData response)
     {
-        if (State.equipListBackup.Count > 0)
+        State.equipListBackup.Clear();
+        changeFlg = false;
+        if (!Manager.CheckUserCurrentContent(ContentType.Equip))
             return;
-        foreach (var piece in Pieces.GetAll())
-            State.equipListBackup.Add(
-                new()
-                {
-                    serial_id = piece.serial_id,
-                    equipment_id = piece.equipment_id,
-                    equip_character_id = piece.equip_character_id,
-                    equip_slot = piece.equip_slot,
-                    protect = piece.protect,
-                }
-            );
+        SetUnits();
+        DialogManager.instance.CreateDialog(
+            GetMessageText(TextId.DIALOG_INFO_CHANGE_EQUIPMENT),
+            GoBack,
+            buttonText1: GetMessageText(TextId.COMMON_CLOSE)
+        );
     }
 
-    void Refresh()
+    void GoBack() => Manager.BackContent();
+
+    /// <summary>The back action: asks first when changes are pending.</summary>
+    public void BackButton()
     {
-        GetCharacters().Get(characterId, out var row);
-        characterName.Text = row.name ?? "";
-        face.Picture.Sprite = SpriteLoader.LoadCharacterFaceInGame(characterId, Skin);
-        var ids = Pieces.GetCharacterEquipmentSerialIdList(characterId);
-        foreach (var (slot, unit) in slots.Index())
-            unit.SetUnitCharacterID(Pieces.Get(ids[slot])?.equipment_id ?? 0, slot, characterId);
+        if (changeFlg)
+        {
+            var dialog = DialogManager.instance.CreateDialog<EquipNotChangeDialog>(
+                DialogManager.DialogType.EquipNotChangeDialog
+            );
+            dialog.SelectNoCallback = SelectNoCallback;
+            dialog.SelectYesCallback = SelectYesCallback;
+            dialog.OpenDialog();
+            return;
+        }
+        if (isOver)
+            return;
+        State.equipListBackup.Clear();
+        isOver = true;
+        Manager.BackContent();
+    }
+
+    void SelectYesCallback()
+    {
+        EquipChange(true);
+        changeFlg = false;
+    }
+
+    void SelectNoCallback()
+    {
+        changeFlg = false;
+        Manager.RollbackEquipdata();
+        Manager.BackContent();
+    }
+
+    /// <summary>A page replaced by a footer tab or a scene change gives up what it did not save.</summary>
+    protected override void OnDestroy()
+    {
+        if (Shell.HomeManager.IsInstance)
+            Manager.RollbackEquipdata();
+        base.OnDestroy();
     }
 }

@@ -55,12 +55,32 @@ public sealed partial class HomeCharacterRuneContent
             (RuneCategory.RuneCategoryDefense, characterValuationMaster.defense),
             (RuneCategory.RuneCategorySpeciality, characterValuationMaster.specialty),
         ];
+        float waitTime = 0;
         // A stable sort keeps attack, defense, speciality among equal ratings.
         foreach (var (category, _) in order.OrderByDescending(entry => entry.Rating))
-            SetRuneIdAsMuchAsPossible(Categories[(int)category - 1], Recommended(category) ?? DefaultRune(category));
-        SetRecommendedMasterRune();
+            waitTime = Math.Max(
+                waitTime,
+                SetRuneIdAsMuchAsPossible(Categories[(int)category - 1], Recommended(category) ?? DefaultRune(category))
+            );
+        waitTime = Math.Max(waitTime, SetRecommendedMasterRune());
+        StartRoutine(WaitAnimation(waitTime + 0.1f));
         UpdateAllRunesData();
+        StartRoutine(DelayedUpdateAllRunesImage(waitTime));
+    }
+
+    /// <summary>Takes every touch while the runes fly in.</summary>
+    IEnumerator<Wait> WaitAnimation(float time)
+    {
+        parts.Blocker.Active = true;
+        yield return Wait.Seconds(time);
+        parts.Blocker.Active = false;
+    }
+
+    IEnumerator<Wait> DelayedUpdateAllRunesImage(float time)
+    {
+        yield return Wait.Seconds(time);
         UpdateAllRuneIcons();
+        UpdateAllRuneLines();
     }
 
     /// <summary>The first recommended row of the category whose rune the player owns.</summary>

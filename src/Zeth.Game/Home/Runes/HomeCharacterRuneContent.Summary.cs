@@ -77,10 +77,20 @@ public sealed partial class HomeCharacterRuneContent
     static string Sign(float value) => value < 0 ? "" : GetMessageText(TextId.COMMON_PLUS);
 
     /// <summary>The status button: the summary in view mode.</summary>
-    public void PushStatus() =>
-        Toolkit.Dialogs.DialogManager.Instance!.CreateDialog(
-            string.Join("\n", statusList.Zip(paramList, (name, value) => $"{name}: {value}")) is { Length: > 0 } lines
-                ? lines + (masterStr.Length > 0 ? "\n" + masterStr : "")
-                : GetMessageText(TextId.RUNE_NOT_EQUIPPED)
+    public void PushStatus() => OpenSummary(HomeRoonDialog.ViewMode);
+
+    /// <summary>In confirmation mode both OK and the back key save the board.</summary>
+    void OpenSummary(int openMode)
+    {
+        var dialog = Toolkit.Dialogs.DialogManager.instance.CreateDialog<HomeRoonDialog>(
+            Toolkit.Dialogs.DialogManager.DialogType.HomeRoonDialog
         );
+        dialog.openMode = openMode;
+        dialog.SetRoonText(statusList, paramList, masterStr, paramRemarkList);
+        if (openMode == HomeRoonDialog.ConfirmationMode)
+        {
+            dialog.callBackOnClose = SettingChangeJob;
+            Toolkit.Dialogs.DialogManager.instance.SetCurrentDialogBackKeyAction(SettingChangeJob);
+        }
+    }
 }

@@ -51,9 +51,19 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
             icon.manager = this;
     }
 
+    bool windowBuilt;
+
     public override void Open(PageParameters? param)
     {
         base.Open(param);
+        if (!windowBuilt)
+        {
+            runeDetailWindow.Build(
+                () => CharacterRuneTemplate.Card(master: false),
+                () => CharacterRuneTemplate.Card(master: true)
+            );
+            windowBuilt = true;
+        }
         characterId = param?["selectCharacterId"] is int id ? id : 0;
         selectCharacterNumber = BrowsingList().IndexOf(characterId);
         Manager.footer.FadeOut(true);
@@ -85,6 +95,7 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         UpdateRuneParameterText();
         UpdateCanChangeAllRunes();
         UpdateAllRuneIcons();
+        UpdateAllRuneLines();
     }
 
     void InitializeCharacterBaseData()
@@ -95,6 +106,17 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         GetCharacters().Get(characterId, out var row);
         parts.Name.Text = row.name;
         parts.Level.Text = MakeLevelText(characterData.level);
+        float[] ratings =
+        [
+            characterValuationMaster.attack,
+            characterValuationMaster.defense,
+            characterValuationMaster.specialty,
+        ];
+        for (int rating = 0; rating < ratings.Length; rating++)
+        {
+            parts.Bars[rating].Value = MakeStatusBarScale(ratings[rating]).X;
+            parts.RankIcons[rating].Sprite = LoadRankIconSprite(ratings[rating]);
+        }
     }
 
     public int GetMaxRuneCount() =>
@@ -177,6 +199,15 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         isRecommended = false;
         UpdateAllRunesData();
         UpdateAllRuneIcons();
+        UpdateAllRuneLines();
+    }
+
+    public HomeCharacterRuneLine[] runeLines => parts.Lines;
+
+    public void UpdateAllRuneLines()
+    {
+        foreach (var line in parts.Lines)
+            line.UpdateActive();
     }
 
     public void UpdateAllRuneIcons()
@@ -200,17 +231,14 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         }
         UpdateAllRunesData();
         UpdateAllRuneIcons();
+        UpdateAllRuneLines();
     }
 
     public void Reset()
     {
-        DialogManager.Instance!.CreateDialog(
-            GetMessageText(TextId.RUNE_RESET_CONFIRM),
-            null,
-            DoReset,
-            GetMessageText(TextId.COMMON_NO),
-            GetMessageText(TextId.COMMON_YES)
-        );
+        var dialog = DialogManager.instance.CreateDialog<RuneResetDialog>(DialogManager.DialogType.RuneResetDialog);
+        dialog.SelectYesCallback = DoReset;
+        dialog.OpenDialog();
     }
 
     public void DoReset()
@@ -252,10 +280,19 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         isRoonDialogOpen = false;
     }
 
+    /// <summary>A page replaced by a footer tab or a scene change stops the animations of its slots too.</summary>
+    protected override void OnDestroy()
+    {
+        Clean();
+        base.OnDestroy();
+    }
+
     public void Clean()
     {
         foreach (var icon in Categories.SelectMany(icons => icons).Append(parts.Master))
             icon.Clean();
+        foreach (var line in parts.Lines)
+            line.Clean();
     }
 
     void Leave()
@@ -276,13 +313,12 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
             Leave();
             return;
         }
-        DialogManager.Instance!.CreateDialog(
-            GetMessageText(TextId.RUNE_NOT_SAVED_CONFIRM),
-            Leave,
-            Complete,
-            GetMessageText(TextId.COMMON_NO),
-            GetMessageText(TextId.COMMON_YES)
+        // Its no goes back without sending; the page's destruction cleans the slots.
+        var dialog = DialogManager.instance.CreateDialog<RuneNotChangeDialog>(
+            DialogManager.DialogType.RuneNotChangeDialog
         );
+        dialog.SelectYesCallback = Complete;
+        dialog.OpenDialog();
     }
 
     public void Complete()
@@ -293,7 +329,7 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
             return;
         }
         leavesAfterSave = true;
-        SettingChangeJob();
+        OpenSummary(HomeRoonDialog.ConfirmationMode);
     }
 
     /// <summary>Only a save that completing started leaves the page; one sent before a swipe stays.</summary>
@@ -364,6 +400,14 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         } while (list[index] == 0);
         selectCharacterNumber = index;
         CharaCterDataSet(list[index]);
+    }
+
+    /// <summary>A swipe over the champion: to the right shows the previous one; a changed board keeps the champion.</summary>
+    public void DragWindowChara(bool next)
+    {
+        isNextChara = next;
+        if (!HasUnsavedChanges)
+            CharacterIDReset();
     }
 
     public void ChangeCharacter(bool next)

@@ -54,7 +54,10 @@ public sealed partial class HomeManager
         VesselManager.vesselHomeSceneParameter.equipListBackup.Clear();
     }
 
-    /// <summary>Undoes the edits of equipment that were never saved.</summary>
+    /// <summary>
+    /// Undoes the edits of equipment that were never saved: who wears each piece, and in which slot. Protection is
+    /// left alone, since the server confirmed it when it changed.
+    /// </summary>
     public void RollbackEquipdata()
     {
         var backup = VesselManager.vesselHomeSceneParameter.equipListBackup;
@@ -62,10 +65,8 @@ public sealed partial class HomeManager
         {
             if (VesselManager.equipmentData.Get(before.serial_id) is not { } piece)
                 continue;
-            piece.equipment_id = before.equipment_id;
             piece.equip_character_id = before.equip_character_id;
             piece.equip_slot = before.equip_slot;
-            piece.protect = before.protect;
         }
         backup.Clear();
     }

@@ -595,6 +595,8 @@ public static class TextId
     public const string RUNE_STATS_SCALING_COMMENT = nameof(RUNE_STATS_SCALING_COMMENT);
     public const string RUNE_NOT_SAVED_CONFIRM = nameof(RUNE_NOT_SAVED_CONFIRM);
     public const string RUNE_RESET_CONFIRM = nameof(RUNE_RESET_CONFIRM);
+    public const string RUNE_NOT_SAVED_TITLE = nameof(RUNE_NOT_SAVED_TITLE);
+    public const string RUNE_RESET_TITLE = nameof(RUNE_RESET_TITLE);
     public const string RUNE_PAGE_SETTABLE = nameof(RUNE_PAGE_SETTABLE);
     public const string RUNE_PAGE_RECOMMEND = nameof(RUNE_PAGE_RECOMMEND);
     public const string RUNE_PAGE_RESET = nameof(RUNE_PAGE_RESET);
@@ -688,6 +690,33 @@ public static class TextId
     public const string GACHA_TICKET_SHORT = nameof(GACHA_TICKET_SHORT);
     public const string GACHA_ODDS_UNLOCKS = nameof(GACHA_ODDS_UNLOCKS);
     public const string GACHA_JEWEL_ALERT = nameof(GACHA_JEWEL_ALERT);
+    public const string EQUIP_NOT_CHANGE_TITLE = nameof(EQUIP_NOT_CHANGE_TITLE);
+    public const string EQUIP_NOT_CHANGE_QUESTION = nameof(EQUIP_NOT_CHANGE_QUESTION);
+    public const string EQUIP_SELECT_CONFIRM_TITLE = nameof(EQUIP_SELECT_CONFIRM_TITLE);
+    public const string EQUIP_SELECT_CONFIRM_QUESTION = nameof(EQUIP_SELECT_CONFIRM_QUESTION);
+    public const string EQUIP_STATUS_TITLE = nameof(EQUIP_STATUS_TITLE);
+    public const string EQUIP_RATINGS_TITLE = nameof(EQUIP_RATINGS_TITLE);
+    public const string EQUIP_RATING_ATTACK = nameof(EQUIP_RATING_ATTACK);
+    public const string EQUIP_RATING_DEFENSE = nameof(EQUIP_RATING_DEFENSE);
+    public const string EQUIP_RATING_SPECIALTY = nameof(EQUIP_RATING_SPECIALTY);
+    public const string EQUIP_CHANGE = nameof(EQUIP_CHANGE);
+    public const string EQUIP_SWIPE_HINT = nameof(EQUIP_SWIPE_HINT);
+    public const string RUNE_BUY_TITLE = nameof(RUNE_BUY_TITLE);
+    public const string RUNE_BUY_QUESTION = nameof(RUNE_BUY_QUESTION);
+    public const string RUNE_BUY = nameof(RUNE_BUY);
+    public const string RUNE_ACQUISITION_TITLE = nameof(RUNE_ACQUISITION_TITLE);
+    public const string RUNE_DETAIL_TITLE = nameof(RUNE_DETAIL_TITLE);
+    public const string RUNE_WINDOW_GOLD = nameof(RUNE_WINDOW_GOLD);
+    public const string RUNE_WINDOW_NONE_MASTER = nameof(RUNE_WINDOW_NONE_MASTER);
+    public const string RUNE_WINDOW_REMAINING = nameof(RUNE_WINDOW_REMAINING);
+    public const string RUNE_WINDOW_CHOOSE = nameof(RUNE_WINDOW_CHOOSE);
+    public const string RUNE_WINDOW_REPLACE = nameof(RUNE_WINDOW_REPLACE);
+    public const string RUNE_WINDOW_FILL = nameof(RUNE_WINDOW_FILL);
+    public const string RUNE_SUMMARY_TITLE = nameof(RUNE_SUMMARY_TITLE);
+    public const string RUNE_SUMMARY_NONE = nameof(RUNE_SUMMARY_NONE);
+    public const string RUNE_SUMMARY_CONFIRM = nameof(RUNE_SUMMARY_CONFIRM);
+    public const string EQUIP_RELEASE_INFO = nameof(EQUIP_RELEASE_INFO);
+    public const string EQUIP_BUY = nameof(EQUIP_BUY);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =

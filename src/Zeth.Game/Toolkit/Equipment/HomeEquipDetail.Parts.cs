@@ -25,7 +25,8 @@ public sealed partial class HomeEquipDetail
         Widget Protected,
         Widget Unprotected,
         Button Close,
-        Button Purchase
+        Button Purchase,
+        Widget InfoBack
     );
 
     /// <summary>Each described ability with the first step that grants it.</summary>
@@ -47,7 +48,7 @@ public sealed partial class HomeEquipDetail
     {
         var lines = Enumerable.Range(0, LineCount).Select(_ => HomeEquipDetailParam.Build()).ToList();
         var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Named("Close");
-        var purchase = new TextButton("Buy", ButtonKind.Primary).Named("Purchase");
+        var purchase = new TextButton(GetMessageText(TextId.EQUIP_BUY), ButtonKind.Primary).Named("Purchase");
         var lineColumn = new Column(Theme.SmallGap, align: Anchor.Left).FitHeight().FillWidth();
         foreach (var line in lines)
             lineColumn.Add((Widget)line.Owner);
@@ -61,7 +62,11 @@ public sealed partial class HomeEquipDetail
                     new Column(Theme.Gap, align: Anchor.Left)
                     {
                         new Label(Theme.Title with { Alignment = Anchor.Left }).Sized(480, 64).As(out var name),
-                        new Label(Theme.Body with { Alignment = Anchor.Left }).Sized(480, 44).As(out var release),
+                        new Row(Theme.SmallGap)
+                        {
+                            new Label(Theme.Body with { Alignment = Anchor.Left }).Sized(400, 44).As(out var release),
+                            new IconButton(Symbols.Info, ButtonKind.Quiet, 56).Named("Info").As(out var info),
+                        },
                         new Icon(size: 72).As(out var role),
                         new Button
                         {
@@ -80,14 +85,28 @@ public sealed partial class HomeEquipDetail
                 lineColumn,
                 new Label(Theme.Body, GetMessageText(TextId.EQUIP_DETAIL_NO_PARAMETER)).Sized(760, 48).As(out var none),
                 new Label(Theme.Paragraph).Sized(820, 200).As(out var ability),
+                new Image(Skins.Inset)
+                {
+                    new Label(Theme.Small, GetMessageText(TextId.EQUIP_RELEASE_INFO).Replace("\\n", "\n")).Fill(
+                        Theme.Gap
+                    ),
+                }
+                    .Sized(760, 160)
+                    .At(Anchor.Top, 0, -330)
+                    .Floating()
+                    .Inactive()
+                    .As(out var infoBack),
             },
         }.Fill();
         var dialog = root.With(
-            new HomeEquipDetail(new(tile, name, release, role, lines, none, ability, protect, on, off, close, purchase))
+            new HomeEquipDetail(
+                new(tile, name, release, role, lines, none, ability, protect, on, off, close, purchase, infoBack)
+            )
         );
         close.OnCancel(dialog.Close);
         purchase.OnTap(dialog.Purchase);
         protect.OnTap(dialog.ProtectButton);
+        info.With(new PointerRelay { Pressed = _ => dialog.InfoIconDown(), Released = _ => dialog.InfoIconUp() });
         return dialog;
     }
 }

@@ -70,6 +70,11 @@ public sealed partial class HomeEquipDetail(HomeEquipDetail.Parts parts) : Dialo
 
     public void AddOnClickPurchaseCallabck(Action action) => _onClickPurchase = action;
 
+    /// <summary>The info icon shows what the release types mean for as long as it is pressed.</summary>
+    public void InfoIconDown() => parts.InfoBack.Active = true;
+
+    public void InfoIconUp() => parts.InfoBack.Active = false;
+
     public void ProtectButton()
     {
         parts.Close.Interactable = false;

@@ -36,10 +36,10 @@ public sealed class HomeEquipDetailParam(Label equipParam, Label paramText) : Co
         return text + "</color>";
     }
 
-    public static HomeEquipDetailParam Build() =>
+    public static HomeEquipDetailParam Build(float rangeWidth = 520) =>
         new Row(Theme.Gap)
         {
             new Label(Theme.Heading).Sized(160, 48).As(out var word),
-            new Label(Theme.Body with { Alignment = Anchor.Left }).Sized(520, 48).As(out var range),
+            new Label(Theme.Body with { Alignment = Anchor.Left }).Sized(rangeWidth, 48).As(out var range),
         }.With(new HomeEquipDetailParam(word, range));
 }

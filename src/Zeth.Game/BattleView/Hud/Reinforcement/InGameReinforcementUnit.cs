@@ -3,6 +3,8 @@ using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Gear;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Equipment;
 using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
@@ -96,6 +98,19 @@ public sealed class InGameReinforcementUnit : Component
     public void SetUpgradeBars(int grade) => Fill(upgradeBars, grade);
 
     public void StepButton() => reinforcementUI.AddStep(unitIndex);
+
+    /// <summary>The icon's press: the detail of the piece, after a short pause in which the icon takes no taps.</summary>
+    public void OpenDetailWindow(Button button) => StartRoutine(OpenDetailWindowEnumerator(button));
+
+    IEnumerator<Wait> OpenDetailWindowEnumerator(Button button)
+    {
+        button.Interactable = false;
+        yield return Wait.Seconds(0.1f);
+        DialogManager
+            .OfScene.CreateDialog<HomeEquipDetail>(DialogManager.DialogType.EquipDetail)
+            .SetDetail(0, equipID, HomeEquipDetail.DialogOption.None);
+        button.Interactable = true;
+    }
 
     public void EnableButtonViewChange() => releaseButton.Interactable = true;
 

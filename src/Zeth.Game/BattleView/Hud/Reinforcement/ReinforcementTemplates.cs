@@ -103,7 +103,7 @@ static class ReinforcementTemplates
         );
 
         var icon = HomeCommonEquipUnit.Build(116);
-        icon.button.Catching(false);
+        icon.button.Named("EquipDetail");
         var root = new Image(Skins.Paper)
         {
             ((Widget)icon.Owner).At(Anchor.TopLeft, 20, -20),
@@ -148,6 +148,7 @@ static class ReinforcementTemplates
                 }
             );
         step.OnClick(cell.StepButton);
+        icon.button.OnClick(() => cell.OpenDetailWindow(icon.button));
         return cell;
     }
 
