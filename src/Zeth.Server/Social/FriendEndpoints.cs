@@ -96,8 +96,8 @@ static class FriendEndpoints
         Friendship.Forget(call.Db, call.ViewerId, friendId);
     }
 
-    /// <summary>The requests that wait for the caller's answer, as the home screen's badge counts them.</summary>
-    public static int Waiting(Call call) => Friendship.AskingOf(call.Db, call.ViewerId).Count;
+    /// <summary>How many friends the caller has, as the home screen counts them.</summary>
+    public static int Count(Call call) => Friendship.FriendsOf(call.Db, call.ViewerId).Count;
 
     /// <summary>Whether the caller may still ask that player, as a quest's result offers it.</summary>
     public static bool CanAsk(Call call, int viewerId) =>

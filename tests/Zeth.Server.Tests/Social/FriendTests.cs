@@ -15,13 +15,15 @@ public sealed partial class FriendTests : ServerTest
         a.Ask(Endpoint.FriendRequest, new { friend_id = b.ViewerId });
         Assert.Equal([b.ViewerId], Ids(a.Ask(Endpoint.FriendRequestList)["request_list"]));
         Assert.Equal([a.ViewerId], Ids(b.Ask(Endpoint.FriendApprovalPendingList)["pending_list"]));
-        Assert.Equal(1, b.Ask(Endpoint.MenuIndex)["friend_count"].Int);
+        Assert.Equal(0, b.Ask(Endpoint.MenuIndex)["friend_count"].Int);
 
         b.Ask(Endpoint.FriendAccept, new { friend_id = a.ViewerId });
         Assert.Equal([b.ViewerId], Ids(a.Ask(Endpoint.FriendFriendList)["user_list"]));
         Assert.Equal([a.ViewerId], Ids(b.Ask(Endpoint.FriendFriendList)["user_list"]));
         Assert.Empty(Ids(b.Ask(Endpoint.FriendApprovalPendingList)["pending_list"]));
-        Assert.Equal(0, b.Ask(Endpoint.MenuIndex)["friend_count"].Int);
+        // The home screen counts friends, not the requests that wait.
+        Assert.Equal(1, b.Ask(Endpoint.MenuIndex)["friend_count"].Int);
+        Assert.Equal(1, a.Ask(Endpoint.Load)["user_info"]["friend_num"].Int);
 
         var supporters = a.Ask(Endpoint.QuestSupporter);
         Assert.Equal([b.ViewerId], Ids(supporters["friend_supporter"]));
