@@ -34,13 +34,9 @@ public sealed partial class FriendTests : ServerTest
     }
 
     [Fact]
-    public void Two_who_ask_each_other_are_friends_and_a_cancelled_request_is_gone()
+    public void A_cancelled_or_declined_request_is_gone()
     {
-        var (a, b, c) = (NewPlayer(), NewPlayer(), NewPlayer());
-        a.Ask(Endpoint.FriendRequest, new { friend_id = b.ViewerId });
-        b.Ask(Endpoint.FriendRequest, new { friend_id = a.ViewerId });
-        Assert.Equal([a.ViewerId], Ids(b.Ask(Endpoint.FriendFriendList)["user_list"]));
-
+        var (a, c) = (NewPlayer(), NewPlayer());
         a.Ask(Endpoint.FriendRequest, new { friend_id = c.ViewerId });
         a.Ask(Endpoint.FriendCancelRequest, new { friend_id = c.ViewerId });
         Assert.Empty(Ids(c.Ask(Endpoint.FriendApprovalPendingList)["pending_list"]));
@@ -67,6 +63,7 @@ public sealed partial class FriendTests : ServerTest
     [InlineData(Endpoint.FriendRequest, Target.Nobody, RC_SEARCH_USER_NOT_FOUND)]
     [InlineData(Endpoint.FriendRequest, Target.Friend, RC_IS_FRIEND_ERROR)]
     [InlineData(Endpoint.FriendRequest, Target.AskedByCaller, RC_IS_FRIEND_APPLY_ERROR)]
+    [InlineData(Endpoint.FriendRequest, Target.AskingCaller, RC_GET_UNREAD_FRIEND_REQUEST)]
     [InlineData(Endpoint.FriendSearchById, Target.Self, RC_SEARCH_USER_NOT_FOUND)]
     [InlineData(Endpoint.FriendSearchById, Target.Wanderer, RC_SEARCH_USER_NOT_FOUND)]
     [InlineData(Endpoint.FriendAccept, Target.AskedByCaller, RC_FRIEND_ACCEPT_NOT_FOUND_ERROR)]
