@@ -34,8 +34,7 @@ public sealed class HomeFriendRequestDialog(Label playerIdText, HomeFriendUnit f
     }
 
     /// <summary>Invites the shown player to the room's battle; the dialog stays, and the room tells of a refusal.</summary>
-    public void Invite() =>
-        PreMatchingJob.Instance.BattleInvite(viewerId, BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_GUILD);
+    public void Invite() => PreMatchingJob.Instance.BattleInvite(viewerId, BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_GUILD);
 
     /// <summary>The cross closes the dialog as the back key does, so that an opener waiting on it goes on.</summary>
     public void Dismiss()
