@@ -46,7 +46,7 @@ static class LoadEndpoints
         info["max_stamina"] = level.action_point;
         info["max_friend"] = level.friend_num;
         info["present_num"] = badges.Presents;
-        info["friend_num"] = badges.FriendRequests;
+        info["friend_num"] = badges.Friends;
         info["info_timer"] = badges.Due;
         return info;
     }

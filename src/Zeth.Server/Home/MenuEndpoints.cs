@@ -9,11 +9,11 @@ static class MenuEndpoints
 {
     const int SecondsBetweenRefreshes = 300;
 
-    /// <summary>Waiting presents and friend requests, and when to ask for them again.</summary>
-    public static (int Presents, int FriendRequests, string Due) Badges(Call call) =>
+    /// <summary>Waiting presents, the player's friends, and when to ask for them again.</summary>
+    public static (int Presents, int Friends, string Due) Badges(Call call) =>
         (
             0,
-            Social.FriendEndpoints.Waiting(call),
+            Social.FriendEndpoints.Count(call),
             (call.Now + SecondsBetweenRefreshes).ToString(CultureInfo.InvariantCulture)
         );
 
@@ -24,7 +24,7 @@ static class MenuEndpoints
         var menu = new WireMap
         {
             ["present_count"] = badges.Presents,
-            ["friend_count"] = badges.FriendRequests,
+            ["friend_count"] = badges.Friends,
             ["info_timer"] = badges.Due,
             ["multi_user_info"] = BattleStatus.Of(call),
         };

@@ -17,8 +17,7 @@ static class PlayerEndpoints
     }
 
     [Endpoint(ApiType.Type.ProfileComment)]
-    static void Comment(Call call) =>
-        call.Profile.comment = PlayerText.Read(call, "comment", call.Rules.LongestComment);
+    static void Comment(Call call) => call.Profile.comment = PlayerText.ReadComment(call, "comment");
 
     [Endpoint(ApiType.Type.PlayerRecoverStamina)]
     static object RecoverStamina(Call call)

@@ -23,12 +23,21 @@ static class PlayerText
     {
         string name = Read(call, key, call.Rules.LongestName);
         Refusal.Unless(name != "", RC_PARAM_ERROR);
-        string folded = Folded(name);
+        return Unreserved(call, name);
+    }
+
+    /// <summary>A profile comment for others to read: it may be empty, but holds no reserved word either.</summary>
+    public static string ReadComment(Call call, string key) =>
+        Unreserved(call, Read(call, key, call.Rules.LongestComment));
+
+    static string Unreserved(Call call, string text)
+    {
+        string folded = Folded(text);
         Refusal.Unless(
             !call.Rules.ReservedWords.Any(word => folded.Contains(Folded(word), StringComparison.Ordinal)),
             RC_NG_WORD_ERROR
         );
-        return name;
+        return text;
     }
 
     /// <summary>Drawn as nothing, or (variation selectors) dropped by the text renderer, leaving a look-alike.</summary>

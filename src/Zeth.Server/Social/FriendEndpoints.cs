@@ -30,7 +30,7 @@ static class FriendEndpoints
     [Endpoint(ApiType.Type.FriendSearchById)]
     static object Search(Call call) => Found(call).Wire();
 
-    /// <summary>Asking one who has asked the caller already makes them friends, as accepting would.</summary>
+    /// <summary>A request from the other side waits already: the caller answers it rather than asks anew.</summary>
     [Endpoint(ApiType.Type.FriendRequest)]
     static void Request(Call call)
     {
@@ -38,11 +38,7 @@ static class FriendEndpoints
         var mine = Friendship.Between(call.Db, call.ViewerId, friendId);
         Refusal.Unless(mine?.state != Friendship.Friends, RC_IS_FRIEND_ERROR);
         Refusal.Unless(mine is null, RC_IS_FRIEND_APPLY_ERROR);
-        if (Friendship.Between(call.Db, friendId, call.ViewerId) is { state: Friendship.Asked })
-        {
-            BecomeFriends(call, friendId);
-            return;
-        }
+        Refusal.Unless(Friendship.Between(call.Db, friendId, call.ViewerId) is null, RC_GET_UNREAD_FRIEND_REQUEST);
         CheckRoom(call, friendId);
         Refusal.Unless(
             Friendship.AskedBy(call.Db, call.ViewerId).Count < Friendship.MostRequests,
@@ -96,8 +92,8 @@ static class FriendEndpoints
         Friendship.Forget(call.Db, call.ViewerId, friendId);
     }
 
-    /// <summary>The requests that wait for the caller's answer, as the home screen's badge counts them.</summary>
-    public static int Waiting(Call call) => Friendship.AskingOf(call.Db, call.ViewerId).Count;
+    /// <summary>How many friends the caller has, as the home screen counts them.</summary>
+    public static int Count(Call call) => Friendship.FriendsOf(call.Db, call.ViewerId).Count;
 
     /// <summary>Whether the caller may still ask that player, as a quest's result offers it.</summary>
     public static bool CanAsk(Call call, int viewerId) =>

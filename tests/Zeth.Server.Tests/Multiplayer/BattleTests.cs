@@ -137,7 +137,7 @@ public sealed class BattleTests : ServerTest
             Assert.NotEqual(ResultCode.RC_OK, red.Post(Endpoint.FriendRequest, new { friend_id = friend }).resultCode);
         red.Ask(Endpoint.FriendRequest, new { friend_id = blue.ViewerId });
         Assert.Equal(0, red.Ask(Endpoint.FriendViewerIds)["friend_list"].Count);
-        blue.Ask(Endpoint.FriendRequest, new { friend_id = red.ViewerId });
+        blue.Ask(Endpoint.FriendAccept, new { friend_id = red.ViewerId });
         Assert.Equal(blue.ViewerId, red.Ask(Endpoint.FriendViewerIds)["friend_list"][0]["friend_id"].Int);
     }
 

@@ -5,14 +5,14 @@ public sealed class PlayerTests : ServerTest
     [Theory]
     [InlineData("  ", RC_PARAM_ERROR, RC_OK)]
     [InlineData("ThirteenChars", RC_PARAM_ERROR, RC_OK)]
-    [InlineData("The ADMIN", RC_NG_WORD_ERROR, RC_OK)]
+    [InlineData("The ADMIN", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("two\nlines", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("ad\u200Bmin", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("\u202Enimda", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("\u200B\u2060\uFEFF", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("\uD834\uDD73Ada", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
-    [InlineData("ＡＤＭＩＮ", RC_NG_WORD_ERROR, RC_OK)]
-    [InlineData("ⓜⓞⓓⓔⓡⓐⓣⓞⓡ", RC_NG_WORD_ERROR, RC_OK)]
+    [InlineData("ＡＤＭＩＮ", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("ⓜⓞⓓⓔⓡⓐⓣⓞⓡ", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("<size=400>X", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("Ada>", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("Ad\uFE0Fa", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
@@ -29,6 +29,8 @@ public sealed class PlayerTests : ServerTest
         if (asName != RC_OK)
             Assert.Equal(before, Dump());
         Assert.Equal(asComment, player.Post(Endpoint.ProfileComment, new { comment = text }).resultCode);
+        if (asComment != RC_OK)
+            Assert.Equal(before, Dump());
     }
 
     [Fact]

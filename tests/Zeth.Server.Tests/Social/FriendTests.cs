@@ -15,13 +15,15 @@ public sealed partial class FriendTests : ServerTest
         a.Ask(Endpoint.FriendRequest, new { friend_id = b.ViewerId });
         Assert.Equal([b.ViewerId], Ids(a.Ask(Endpoint.FriendRequestList)["request_list"]));
         Assert.Equal([a.ViewerId], Ids(b.Ask(Endpoint.FriendApprovalPendingList)["pending_list"]));
-        Assert.Equal(1, b.Ask(Endpoint.MenuIndex)["friend_count"].Int);
+        Assert.Equal(0, b.Ask(Endpoint.MenuIndex)["friend_count"].Int);
 
         b.Ask(Endpoint.FriendAccept, new { friend_id = a.ViewerId });
         Assert.Equal([b.ViewerId], Ids(a.Ask(Endpoint.FriendFriendList)["user_list"]));
         Assert.Equal([a.ViewerId], Ids(b.Ask(Endpoint.FriendFriendList)["user_list"]));
         Assert.Empty(Ids(b.Ask(Endpoint.FriendApprovalPendingList)["pending_list"]));
-        Assert.Equal(0, b.Ask(Endpoint.MenuIndex)["friend_count"].Int);
+        // The home screen counts friends, not the requests that wait.
+        Assert.Equal(1, b.Ask(Endpoint.MenuIndex)["friend_count"].Int);
+        Assert.Equal(1, a.Ask(Endpoint.Load)["user_info"]["friend_num"].Int);
 
         var supporters = a.Ask(Endpoint.QuestSupporter);
         Assert.Equal([b.ViewerId], Ids(supporters["friend_supporter"]));
@@ -32,13 +34,9 @@ public sealed partial class FriendTests : ServerTest
     }
 
     [Fact]
-    public void Two_who_ask_each_other_are_friends_and_a_cancelled_request_is_gone()
+    public void A_cancelled_or_declined_request_is_gone()
     {
-        var (a, b, c) = (NewPlayer(), NewPlayer(), NewPlayer());
-        a.Ask(Endpoint.FriendRequest, new { friend_id = b.ViewerId });
-        b.Ask(Endpoint.FriendRequest, new { friend_id = a.ViewerId });
-        Assert.Equal([a.ViewerId], Ids(b.Ask(Endpoint.FriendFriendList)["user_list"]));
-
+        var (a, c) = (NewPlayer(), NewPlayer());
         a.Ask(Endpoint.FriendRequest, new { friend_id = c.ViewerId });
         a.Ask(Endpoint.FriendCancelRequest, new { friend_id = c.ViewerId });
         Assert.Empty(Ids(c.Ask(Endpoint.FriendApprovalPendingList)["pending_list"]));
@@ -65,6 +63,7 @@ public sealed partial class FriendTests : ServerTest
     [InlineData(Endpoint.FriendRequest, Target.Nobody, RC_SEARCH_USER_NOT_FOUND)]
     [InlineData(Endpoint.FriendRequest, Target.Friend, RC_IS_FRIEND_ERROR)]
     [InlineData(Endpoint.FriendRequest, Target.AskedByCaller, RC_IS_FRIEND_APPLY_ERROR)]
+    [InlineData(Endpoint.FriendRequest, Target.AskingCaller, RC_GET_UNREAD_FRIEND_REQUEST)]
     [InlineData(Endpoint.FriendSearchById, Target.Self, RC_SEARCH_USER_NOT_FOUND)]
     [InlineData(Endpoint.FriendSearchById, Target.Wanderer, RC_SEARCH_USER_NOT_FOUND)]
     [InlineData(Endpoint.FriendAccept, Target.AskedByCaller, RC_FRIEND_ACCEPT_NOT_FOUND_ERROR)]

@@ -140,8 +140,11 @@ static class FriendTemplates
             .Sized(240, 60)
             .At(Anchor.TopRight, -24, -20);
         var detail = new TextButton("Details").Small(200).Named("Detail");
+        // Holding the row anywhere that no other control covers opens the player, as the detail button does.
+        var hold = new Button().Silent().Fill().Named("LongPress");
         var cell = new Panel(Skins.Cell)
         {
+            hold,
             leader.Owner,
             new Column(Theme.SmallGap, align: Anchor.Left)
             {
@@ -165,7 +168,7 @@ static class FriendTemplates
             cell.FillWidth(Theme.Gap);
         var unit = cell.With(
             new HomeFriendUnit(
-                new(leader, equipment, rune, name, level, commentText, lastLogin, comment, equip, detail)
+                new(leader, equipment, rune, name, level, commentText, lastLogin, comment, equip, detail, hold)
             )
             {
                 CommentIsDetail = kind != HomeFriendListTabWindow.Kind.Friends,
@@ -174,6 +177,7 @@ static class FriendTemplates
             }
         );
         detail.OnTap(unit.OpenDetail);
+        hold.OnHold(unit.OpenDetail);
         if (kind == HomeFriendListTabWindow.Kind.Sent)
         {
             var cancel = new TextButton("Withdraw", ButtonKind.Danger).Small(240).Named("Withdraw");
@@ -202,15 +206,20 @@ static class FriendTemplates
         var row = Row(HomeFriendListTabWindow.Kind.Friends, DialogRowWidth);
         var dialog = new Widget
         {
-            new DialogFrame("Friend Request", new TextButton("Send request", ButtonKind.Primary).As(out var send))
+            new DialogFrame(
+                "Friend Request",
+                new TextButton("Invite to battle").Named("Invite").As(out var invite),
+                new TextButton("Send request", ButtonKind.Primary).As(out var send)
+            )
             {
                 new Label(Theme.Numbers with { Color = Theme.Gold }).Named("PlayerId").As(out var id),
                 row.Owner,
                 Forms.Prose("Ask this player to become your friend?"),
             }.As(out var frame),
-        }.With(new HomeFriendRequestDialog(id, row));
-        frame.Closable(dialog.CloseDialog);
+        }.With(new HomeFriendRequestDialog(id, row, invite));
+        frame.Closable(dialog.Dismiss);
         send.OnTap(dialog.FriendRequest);
+        invite.OnTap(dialog.Invite);
         return dialog;
     }
 

@@ -18,7 +18,7 @@ public sealed class HomeFriendAnswerDialog(bool accepts, HomeFriendUnit friendUn
         (content, friendId) = (page, data.ViewerId);
         friendUnit.SetUnit(data);
         friendUnit.FriendUnitDispContentChange(false);
-        friendUnit.detailButton.Active = false;
+        friendUnit.ShutDetail();
     }
 
     public void Decide()

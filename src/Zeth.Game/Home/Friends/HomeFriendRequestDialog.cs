@@ -1,13 +1,16 @@
 using Zeth.Game.AppServer.Jobs.Friends;
 using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Friends;
 
 /// <summary>Shows a player found by id or met as a supporter, and asks them to become a friend.</summary>
-public sealed class HomeFriendRequestDialog(Label playerIdText, HomeFriendUnit friendUnit) : DialogBase
+public sealed class HomeFriendRequestDialog(Label playerIdText, HomeFriendUnit friendUnit, Button invite) : DialogBase
 {
     public const DialogManager.DialogType Type = DialogManager.DialogType.FriendRequestDialog;
 
@@ -25,8 +28,19 @@ public sealed class HomeFriendRequestDialog(Label playerIdText, HomeFriendUnit f
         playerIdText.Text = $"ID:{data.ViewerId}";
         friendUnit.SetUnit(data);
         friendUnit.FriendUnitDispContentChange(false);
-        // The player's champion is not opened from inside a dialog.
-        friendUnit.detailButton.Active = false;
+        friendUnit.ShutDetail();
+        // There is a battle to invite the player to only while the player's team room is open.
+        invite.Active = HomeManager.instance.IsContentInStack(HomeManager.ContentType.multiBattlePrepareContent);
+    }
+
+    /// <summary>Invites the shown player to the room's battle; the dialog stays, and the room tells of a refusal.</summary>
+    public void Invite() => PreMatchingJob.Instance.BattleInvite(viewerId, BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_GUILD);
+
+    /// <summary>The cross closes the dialog as the back key does, so that an opener waiting on it goes on.</summary>
+    public void Dismiss()
+    {
+        CloseDialog();
+        callBack?.Invoke();
     }
 
     public void FriendRequest() =>

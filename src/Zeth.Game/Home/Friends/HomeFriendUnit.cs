@@ -27,7 +27,8 @@ public sealed class HomeFriendUnit(HomeFriendUnit.Parts parts) : Component
         Label LastLogin,
         Widget CommentGroup,
         Widget EquipGroup,
-        Button DetailButton
+        Button DetailButton,
+        Button LongPressButton
     );
 
     static HomeManager Manager => HomeManager.instance;
@@ -77,8 +78,19 @@ public sealed class HomeFriendUnit(HomeFriendUnit.Parts parts) : Component
         parts.EquipGroup.Active = !comment;
     }
 
-    protected override void OnFrame() =>
-        parts.DetailButton.Interactable = !Backdrop.IsCheckZoom && Manager.GetCurrentContent() is not { isEvent: true };
+    /// <summary>Inside a dialog the player's champion is not opened, by the button or by holding the row.</summary>
+    public void ShutDetail()
+    {
+        parts.DetailButton.Active = false;
+        parts.LongPressButton.Active = false;
+    }
+
+    protected override void OnFrame()
+    {
+        bool free = !Backdrop.IsCheckZoom && Manager.GetCurrentContent() is not { isEvent: true };
+        parts.DetailButton.Interactable = free;
+        parts.LongPressButton.Interactable = free;
+    }
 
     public void OpenDetail()
     {

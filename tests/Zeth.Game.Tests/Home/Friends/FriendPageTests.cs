@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Friends;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Tests.Home.Shell;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.AppServer.Wire.ResultCode;
 
 namespace Zeth.Game.Tests.Home.Friends;
@@ -110,6 +111,22 @@ public class FriendPageTests : HomeTest
         var row = page.Widgets.RequestTab.ScrollController.GetCellView(0, 0);
         Assert.Equal(0, row.Data.RuneId);
         Assert.Equal("<size=400>X", row.playerNameText.ShownText);
+    }
+
+    [Fact]
+    public void The_request_dialogs_cross_lets_its_opener_go_on_and_no_invitation_is_offered_outside_a_room()
+    {
+        var dialog = DialogManager.instance.CreateDialog<HomeFriendRequestDialog>(HomeFriendRequestDialog.Type);
+        bool wentOn = false;
+        dialog.callBack = () => wentOn = true;
+        dialog.SetDialog(new() { ViewerId = 40, PlayerName = "Ada" });
+        dialog.OpenDialog();
+        Settle();
+        Assert.DoesNotContain(Scenes.FindAll<TextButton>(), button => button.Text == "Invite to battle");
+        Tap(dialog.Owner.GetInChildren<DialogFrame>()!.CloseButton);
+        Settle();
+        Assert.True(wentOn);
+        Assert.Null(DialogManager.instance.CurrentDialog);
     }
 
     const string Entry = """

@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.BattleResults;
+using Zeth.Game.Home.Friends;
 using Zeth.Game.Home.History;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
@@ -44,5 +45,5 @@ public class HistoryRulesTests
     [InlineData(1462, TextId.FRIEND_ERR_APPLICATION_CANCELED)]
     [InlineData(1460, null)]
     public void A_friend_refusal_is_explained_or_aborts(int code, string? message) =>
-        Assert.Equal(message, FriendApplication.RefusalOf((ResultCode)code));
+        Assert.Equal(message, FriendResultCodes.RequestMessage((ResultCode)code));
 }
