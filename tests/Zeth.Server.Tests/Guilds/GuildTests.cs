@@ -242,9 +242,13 @@ public sealed class GuildTests : ServerTest
 
         var own = cast.Master.Ask(Endpoint.GuildGetMemberList, new { guild_id = cast.GuildId });
         var foreign = cast.Master.Ask(Endpoint.GuildGetMemberList, new { guild_id = otherGuild });
+        var plain = cast.Member.Ask(Endpoint.GuildGetMemberList, new { guild_id = cast.GuildId });
+        var outsider = cast.Stranger.Ask(Endpoint.GuildGetMemberList, new { guild_id = cast.GuildId });
 
         Assert.Equal((1, 1), (own["guild_auth"]["authority"].Int, own["is_apply"].Int));
         Assert.Equal((0, 0), (foreign["guild_auth"]["authority"].Int, foreign["is_apply"].Int));
+        Assert.Equal((0, 1), (plain["guild_auth"]["authority"].Int, plain["is_apply"].Int));
+        Assert.Equal((0, 0), (outsider["guild_auth"]["authority"].Int, outsider["is_apply"].Int));
         Assert.Equal([0, 1, 2], own["members"].Items.Select(member => member["authority"].Int).Order());
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d$", own["members"][0]["last_login_time"].Text);
     }
