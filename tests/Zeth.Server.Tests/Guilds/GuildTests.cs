@@ -315,6 +315,37 @@ public sealed class GuildTests : ServerTest
         Assert.Equal(2, late.Ask(Endpoint.GuildGetIndexInformation)["guild_auth"]["join_state"].Int);
     }
 
+    [Theory]
+    [InlineData(nameof(Endpoint.GuildForceLeave))]
+    [InlineData(nameof(Endpoint.GuildDestroyGuild))]
+    public void One_put_out_before_his_welcome_is_not_welcomed_into_the_next_guild(string ending)
+    {
+        var cast = Assemble();
+        if (ending == nameof(Endpoint.GuildForceLeave))
+            cast.Master.Ask(Endpoint.GuildForceLeave, new { target_id = cast.Member.ViewerId });
+        else
+            cast.Master.Ask(Endpoint.GuildDestroyGuild);
+        var other = NewPlayer();
+        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {other.ViewerId}");
+        int open = other
+            .Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Open Door",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            )["guild"]["guild_id"]
+            .Int;
+
+        cast.Member.Ask(Endpoint.GuildApply, new { guild_id = open, approve_type = 0 });
+
+        var index = cast.Member.Ask(Endpoint.GuildGetIndexInformation);
+        Assert.Equal(open, index["guild"]["guild_id"].Int);
+        Assert.False(index["new_join"].Exists);
+    }
+
     [Fact]
     public void The_answer_to_an_application_is_told_once_and_chat_comes_newest_first_with_its_senders()
     {
