@@ -39,6 +39,7 @@ static partial class GuildEndpoints
         var target = MemberOf(call, own, null);
         Refusal.Unless(target.authority != GuildMembership.Master, RC_GUILD_TARGET_ERROR);
         call.Db.DeleteAllOf<GuildMembership>(target.viewer_id);
+        ForgetWelcome(call.Db, target.viewer_id);
         call.Backend.Node.Push(
             [target.viewer_id],
             PreMatchingJob.WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
@@ -99,12 +100,24 @@ static partial class GuildEndpoints
         call.Db.Execute("DELETE FROM guild_members WHERE guild_id = @guild_id", arguments);
         call.Db.Execute("DELETE FROM guild_chat WHERE guild_id = @guild_id", arguments);
         call.Db.Execute("DELETE FROM guilds WHERE guild_id = @guild_id", arguments);
+        foreach (int member in others)
+            ForgetWelcome(call.Db, member);
         call.Backend.Node.Push(
             others,
             PreMatchingJob.WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
             call.ViewerId,
             new { notify_type = DissolvedNotice }
         );
+    }
+
+    /// <summary>One approved but put out before he entered is not welcomed later into a guild that he joins himself.</summary>
+    static void ForgetWelcome(Transaction db, int viewerId)
+    {
+        var notice = GuildNotice.Of(db, viewerId);
+        if (notice.new_join == 0)
+            return;
+        notice.new_join = 0;
+        db.Put(notice);
     }
 
     /// <summary>A member of the caller's own guild other than the caller, of the authority asked for when one is; else 5026.</summary>

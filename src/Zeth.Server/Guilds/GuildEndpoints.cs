@@ -121,18 +121,21 @@ static partial class GuildEndpoints
         };
     }
 
-    /// <summary>The authority and the waiting applications count only for the caller's own guild.</summary>
+    /// <summary>
+    /// The authority and the waiting applications count only for the caller's own guild; every member hears that
+    /// applications wait, since the list's badge tells even a plain member after a reload.
+    /// </summary>
     [Endpoint(ApiType.Type.GuildGetMemberList)]
     static object Members(Call call)
     {
         var guild = Existing(call);
         var standing = GuildStanding.Of(call);
-        bool handles = standing.Membership is { } own && own.guild_id == guild.guild_id && own.MayHandleApplications();
+        bool inside = standing.Membership?.guild_id == guild.guild_id;
         return new
         {
             members = guild.Members(call.Db).Select(member => GuildCards.Member(call.Db, member)).ToList(),
             guild_auth = standing.Wire(guild.guild_id),
-            is_apply = handles && guild.Applications(call.Db).Count > 0 ? 1 : 0,
+            is_apply = inside && guild.Applications(call.Db).Count > 0 ? 1 : 0,
         };
     }
 

@@ -242,9 +242,13 @@ public sealed class GuildTests : ServerTest
 
         var own = cast.Master.Ask(Endpoint.GuildGetMemberList, new { guild_id = cast.GuildId });
         var foreign = cast.Master.Ask(Endpoint.GuildGetMemberList, new { guild_id = otherGuild });
+        var plain = cast.Member.Ask(Endpoint.GuildGetMemberList, new { guild_id = cast.GuildId });
+        var outsider = cast.Stranger.Ask(Endpoint.GuildGetMemberList, new { guild_id = cast.GuildId });
 
         Assert.Equal((1, 1), (own["guild_auth"]["authority"].Int, own["is_apply"].Int));
         Assert.Equal((0, 0), (foreign["guild_auth"]["authority"].Int, foreign["is_apply"].Int));
+        Assert.Equal((0, 1), (plain["guild_auth"]["authority"].Int, plain["is_apply"].Int));
+        Assert.Equal((0, 0), (outsider["guild_auth"]["authority"].Int, outsider["is_apply"].Int));
         Assert.Equal([0, 1, 2], own["members"].Items.Select(member => member["authority"].Int).Order());
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d$", own["members"][0]["last_login_time"].Text);
     }
@@ -309,6 +313,37 @@ public sealed class GuildTests : ServerTest
             late.Post(Endpoint.GuildApply, new { guild_id = cast.GuildId, approve_type = 0 }).resultCode
         );
         Assert.Equal(2, late.Ask(Endpoint.GuildGetIndexInformation)["guild_auth"]["join_state"].Int);
+    }
+
+    [Theory]
+    [InlineData(nameof(Endpoint.GuildForceLeave))]
+    [InlineData(nameof(Endpoint.GuildDestroyGuild))]
+    public void One_put_out_before_his_welcome_is_not_welcomed_into_the_next_guild(string ending)
+    {
+        var cast = Assemble();
+        if (ending == nameof(Endpoint.GuildForceLeave))
+            cast.Master.Ask(Endpoint.GuildForceLeave, new { target_id = cast.Member.ViewerId });
+        else
+            cast.Master.Ask(Endpoint.GuildDestroyGuild);
+        var other = NewPlayer();
+        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {other.ViewerId}");
+        int open = other
+            .Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Open Door",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            )["guild"]["guild_id"]
+            .Int;
+
+        cast.Member.Ask(Endpoint.GuildApply, new { guild_id = open, approve_type = 0 });
+
+        var index = cast.Member.Ask(Endpoint.GuildGetIndexInformation);
+        Assert.Equal(open, index["guild"]["guild_id"].Int);
+        Assert.False(index["new_join"].Exists);
     }
 
     [Fact]

@@ -84,6 +84,8 @@ public sealed class GuildButton(Widget balloon, Label notifyText) : Component
                             isClear: false
                         )
                         .Initialize(VesselManager.userData.lv, auth, guild, ranking);
+                // Seen now: the top page, shown again, must not tell the answer a second time.
+                VesselManager.guildData.applyResult = null;
                 HideButton();
             }
         );

@@ -11,10 +11,13 @@ public sealed record GuildCardInputs(TextInput Name, TextInput Comment, CheckBox
 
     public int ApproveType => Manual.IsOn ? GlobalConst.GUILD_APPROVE_TYPE_MANUAL : GlobalConst.GUILD_APPROVE_TYPE_AUTO;
 
-    /// <summary>False, with the notice shown, while the name or the comment is empty.</summary>
+    /// <summary>
+    /// False, with the notice shown, while the name or the comment is empty. A name of spaces counts as empty: it is
+    /// sent trimmed, and the confirm state, where the name cannot be typed, could not be left for want of one.
+    /// </summary>
     public bool Check()
     {
-        bool filled = Name.Text.Length > 0 && Comment.Text.Length > 0;
+        bool filled = !string.IsNullOrWhiteSpace(Name.Text) && Comment.Text.Length > 0;
         Notice.Active = !filled;
         return filled;
     }
@@ -41,7 +44,7 @@ public sealed record GuildCardInputs(TextInput Name, TextInput Comment, CheckBox
             new TextField("A few words for those who would join", LongestComment).Named("GuildComment"),
             new CheckBox("Anyone may join", group).Named("Auto"),
             new CheckBox("I approve each member", group).Named("Manual"),
-            Forms.ErrorLine("Enter both a name and a few words.")
+            Forms.ErrorLine("Enter both a name and a few words.").Named("Notice")
         );
         inputs.Notice.Active = false;
         inputs.Auto.IsOn = true;

@@ -43,8 +43,8 @@ public sealed class GuildCreateDialog(GuildCardInputs inputs, GuildCreateDialog.
         var record = VesselManager.guildData;
         (record.AuthData, record.Guild, record.isGuildRankingEnable) = (auth, guild, isGuildRankingEnable);
         var production = ResourcesUtil
-            .Load<Template>(GuildJoinAnimation.CreatedPath)!
-            .Instantiate<GuildJoinAnimation>(Owner);
+            .Load<Template>(GuildCreateAnimation.Path)!
+            .Instantiate<GuildCreateAnimation>(Owner);
         production.Initialize(guild.guild_name);
         SoundManagerEx.Instance.Play(SoundId.SE_CHAPTER_DISENGAGEMENT);
     }

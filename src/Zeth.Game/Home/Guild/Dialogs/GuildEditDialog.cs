@@ -12,6 +12,7 @@ public sealed class GuildEditDialog(GuildCardInputs inputs, GuildEditDialog.Butt
     public sealed record Buttons(Button Cancel, Button Decide, Button No, Button Yes);
 
     readonly List<Action> onFinishConnection = [static () => { }];
+    string? confirmedName;
 
     public event Action OnFinishConnectionNotification
     {
@@ -30,16 +31,16 @@ public sealed class GuildEditDialog(GuildCardInputs inputs, GuildEditDialog.Butt
 
     public void OnClickNo() => ChangeState(confirming: false);
 
-    /// <summary>The name may have changed since Decide, so it is checked again.</summary>
+    /// <summary>The name stays editable while confirming: an emptied or changed one goes back to be confirmed again.</summary>
     public void OnClickYes()
     {
-        if (!inputs.Check())
+        if (!inputs.Check() || inputs.Name.Text != confirmedName)
         {
-            ChangeState(confirming: false);
+            Show(confirming: false);
             return;
         }
         GuildConnection.Edit(
-            inputs.Name.Text.Trim(),
+            inputs.Name.Text,
             inputs.Comment.Text,
             inputs.ApproveType,
             () =>
@@ -54,8 +55,13 @@ public sealed class GuildEditDialog(GuildCardInputs inputs, GuildEditDialog.Butt
 
     void ChangeState(bool confirming)
     {
-        if (!inputs.Check())
-            return;
+        if (inputs.Check())
+            Show(confirming);
+    }
+
+    void Show(bool confirming)
+    {
+        confirmedName = confirming ? inputs.Name.Text : null;
         inputs.Comment.Interactable = !confirming;
         buttons.Cancel.Active = buttons.Decide.Active = !confirming;
         buttons.Yes.Active = buttons.No.Active = confirming;

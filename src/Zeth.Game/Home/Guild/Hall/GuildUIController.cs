@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Requests;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
@@ -41,10 +42,18 @@ public sealed class GuildUIController(GuildUIContentBase[] contents, Widget head
             contents[page].SetActive(page == (int)type, null);
     }
 
-    /// <summary>A dialog takes the key first; from a list the key goes back to the top page, from there home.</summary>
+    /// <summary>
+    /// A dialog takes the key first, and a request under way keeps the page; from a list the key goes back to the top
+    /// page, from there home.
+    /// </summary>
     protected override void OnFrame()
     {
-        if (!Input.BackPressed || DialogManager.Instance is { HasDialog: true } || !UIButtonAction.CanTap)
+        if (
+            !Input.BackPressed
+            || DialogManager.Instance is { HasDialog: true }
+            || NetworkJobManager.Instance is { IsConnecting: true }
+            || !UIButtonAction.CanTap
+        )
             return;
         if (shown != GuildContentType.Top)
             ChangeContent(GuildContentType.Top);

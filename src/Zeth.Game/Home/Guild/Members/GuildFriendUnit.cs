@@ -1,7 +1,6 @@
-using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Characters;
-using Zeth.Game.Home.Friends;
 using Zeth.Game.Home.Guild.Cards;
+using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
 
@@ -17,8 +16,7 @@ public sealed class GuildFriendUnit(GuildFriendUnit.Parts parts) : Component
         Label PlayerName,
         Label PlayerLevel,
         Label Comment,
-        Widget Baloon,
-        Label LastLogin,
+        HomeBalloonUnit Baloon,
         CharacterMasterRuneUnit CharaParam
     );
 
@@ -69,8 +67,8 @@ public sealed class GuildFriendUnit(GuildFriendUnit.Parts parts) : Component
         ChangeDisplay(isComment);
         parts.CharaParam.SetParameter(runeId);
         parts.CharaParam.RaycastOFF();
-        parts.Baloon.Active = isShowBaloon;
-        parts.LastLogin.Text = UILastLoginDispUtil.GetLastLogin(lastLoginTime, TimeScaleUtil.GetApiServerTime());
+        parts.Baloon.Owner.Active = isShowBaloon;
+        parts.Baloon.SetLastLoginTime(lastLoginTime);
     }
 
     public void ChangeDisplay(bool isComment)
@@ -79,7 +77,7 @@ public sealed class GuildFriendUnit(GuildFriendUnit.Parts parts) : Component
         parts.EquipmentListRoot.Active = !isComment;
     }
 
-    public Vector2 GetBaloonSize() => parts.Baloon.Size;
+    public Vector2 GetBaloonSize() => ((Widget)parts.Baloon.Owner).Size;
 
     public string GetPlayerName() => parts.PlayerName.Text;
 
@@ -107,11 +105,7 @@ public sealed class GuildFriendUnit(GuildFriendUnit.Parts parts) : Component
             new Label(Theme.Heading).Literal().OneLine().Sized(380, 56),
             new Label(Theme.Numbers),
             new Label(Theme.Body).Literal().Sized(520, 90),
-            new Panel(Skins.Pill)
-            {
-                new Label(Theme.Small).Colored(Theme.Ink).Fill(12, 0, 12, 0).As(out var seen),
-            }.Sized(300, 48),
-            seen,
+            HomeBalloonUnit.Build(300, 48),
             rune
         );
         parts.Comment.Active = false;
@@ -126,7 +120,7 @@ public sealed class GuildFriendUnit(GuildFriendUnit.Parts parts) : Component
                     parts.PlayerLevel,
                     parts.PlayerName,
                 },
-                parts.Baloon,
+                parts.Baloon.Owner,
                 new Widget { gear, parts.Comment }.Sized(520, 90),
             },
         }.Named("GuildFriendUnit");
