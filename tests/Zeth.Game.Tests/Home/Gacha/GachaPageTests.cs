@@ -32,6 +32,9 @@ public class GachaPageTests : ScreenTest
         // Two lines for each piece that brings a champion, and room below the lowest rarity shown.
         Assert.Equal(70 + 57 + 2 * 114, five.star.Height);
         Assert.Equal(70 + 57 + 57 + 57, window.Blocks[2].star.Height);
+        // The lists fill the room reserved for them, line for line.
+        Assert.Equal(GachaOddsWindow.ITEMSIZE, five.names.PreferredHeight / five.names.LineCount, 0.5f);
+        Assert.Equal(GachaOddsWindow.ITEMSIZE, five.shares.PreferredHeight / five.shares.LineCount, 0.5f);
     }
 
     [Fact]

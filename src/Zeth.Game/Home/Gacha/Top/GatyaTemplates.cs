@@ -296,16 +296,25 @@ public static class GatyaTemplates
         return window;
     }
 
+    const float OddsTextSize = 28;
+
+    /// <summary>A line of the odds lists takes the height that the window reserves for it.</summary>
+    static readonly TextStyle OddsLines = Theme.Small with
+    {
+        Size = OddsTextSize,
+        LineHeight = GachaOddsWindow.ITEMSIZE / OddsTextSize,
+    };
+
     internal static GachaOddsWindow OddsWindow()
     {
         var column = new Column(Theme.SmallGap, Theme.Gap).FillWidth();
         var blocks = new List<GachaOddsWindow.Block>();
         for (int rarity = 5; rarity >= 1; rarity--)
         {
-            var names = new Label(Theme.Small with { Size = 28, Color = Theme.Parchment, LineHeight = 1.52f })
+            var names = new Label(OddsLines with { Color = Theme.Parchment })
                 .Aligned(Anchor.TopLeft)
                 .Wide(600);
-            var shares = new Label(Theme.Small with { Size = 28, Color = Theme.Gold, LineHeight = 1.52f })
+            var shares = new Label(OddsLines with { Color = Theme.Gold })
                 .Aligned(Anchor.TopRight)
                 .Wide(180);
             var total = new Label(Theme.Heading with { Size = 32 })
