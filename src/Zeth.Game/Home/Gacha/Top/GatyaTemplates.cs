@@ -93,7 +93,7 @@ public static class GatyaTemplates
                     change,
                     new GachaButtonController(slots, ticket),
                     banner.With(new HomeGachaDetailsBanner(banner)),
-                    null
+                    ResourcesUtil.Load<Template>(GachaBackgroundTemplate.TemplatePath)
                 )
             )
         );
