@@ -66,6 +66,11 @@ public class GachaRoadTests
         player.Wait(1);
         Assert.Equal(1, top.CurrentRecommendIndex);
         player.Look("gacha/top-swiped");
+        player.Tap(GatyaTemplates.PieceName);
+        player.Wait(1);
+        player.Look("gacha/top-piece");
+        player.Tap(GatyaTemplates.StatsName);
+        player.Wait(1);
 
         player.Tap(GatyaTemplates.OddsName);
         player.WaitFor("Odds", 5);
