@@ -317,6 +317,11 @@ public static class GatyaTemplates
 
     const float OddsTextSize = 28;
 
+    // A shown block has 70 + 57 units besides its lines: the heading takes the top, and the rest is shared
+    // between above the heading and below the last line.
+    const float OddsHeadTop = 16;
+    const float OddsListTop = 90;
+
     /// <summary>A line of the odds lists takes the height that the window reserves for it.</summary>
     static readonly TextStyle OddsLines = Theme.Small with
     {
@@ -346,10 +351,10 @@ public static class GatyaTemplates
                 {
                     new Label(Theme.Heading with { Size = 32 }, new string('★', rarity)).Aligned(Anchor.Left).Wide(580),
                     total,
-                }.At(Anchor.Top, 0, 0),
+                }.At(Anchor.Top, 0, -OddsHeadTop),
                 new Row(Theme.Gap, align: Anchor.Top) { names, shares }
                     .Pivoted(Anchor.Top)
-                    .At(Anchor.Top, 0, -56),
+                    .At(Anchor.Top, 0, -OddsListTop),
             }
                 .Named($"OddsRarity{rarity}")
                 .Sized(860, 70)
