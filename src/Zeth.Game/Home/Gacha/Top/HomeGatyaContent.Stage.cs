@@ -64,4 +64,27 @@ public sealed partial class HomeGatyaContent
             _characterSpotlightObject = null;
         }
     }
+
+    /// <summary>The player's paid and free jewels, in plain digits.</summary>
+    public sealed class JewelAmountDisplay(Label jewelAmount, Label freeJewelAmount)
+    {
+        public Label _jewelAmount => jewelAmount;
+        public Label _freeJewelAmount => freeJewelAmount;
+
+        public void SetJewelText(int jewel, int freeJewel)
+        {
+            jewelAmount.SetNumber(jewel);
+            freeJewelAmount.SetNumber(freeJewel);
+        }
+    }
+
+    /// <summary>The button that opens the list of groups: shown while there is another group to change to.</summary>
+    public sealed class GachaChangeButton(Button changeButton)
+    {
+        public Button _changeButton => changeButton;
+
+        public void Initialize(int groupCount) => changeButton.Active = groupCount >= 2;
+
+        public void SetEnable(bool enable) => changeButton.Interactable = enable;
+    }
 }

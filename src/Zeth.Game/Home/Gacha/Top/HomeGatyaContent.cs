@@ -49,6 +49,8 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
 
     readonly Gacha3DBackground _3DBackground = new(parts.backgroundPrefab);
     readonly CharacterSpotlght _characterSpotlght = new();
+    readonly JewelAmountDisplay _jewelDisplay = new(parts.jewelAmount, parts.freeJewelAmount);
+    readonly GachaChangeButton _gachaChangeButton = new(parts.changeButton);
     bool subscribed;
 
     public GatyaState currentState { get; private set; }
@@ -148,7 +150,7 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
         CreateGachaBanner();
         _gachaCharacterRotater.Clear();
         CreateTopCharacter(_gatyaContentManager.currentGatyaGroup);
-        parts.changeButton.Active = _gatyaContentManager.GatyaGroupCount >= 2;
+        _gachaChangeButton.Initialize(_gatyaContentManager.GatyaGroupCount);
         parts.gachaButtonController.Initialize(gachaDataList, OnGatyaDrawEventHandler, OpenTicketWindow);
         if (_recommendEquipIdList.Count > 0)
             RecommendSet(_recommendEquipIdList[0]);
@@ -200,8 +202,7 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
     public void SetJewelText()
     {
         var user = VesselManager.userData;
-        parts.jewelAmount.Text = user.jewel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        parts.freeJewelAmount.Text = user.free_jewel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _jewelDisplay.SetJewelText(user.jewel, user.free_jewel);
     }
 
     HomeGachaWindowBase[] Windows => [parts.gachaOddsWindow, parts.ticketWindow, parts.gatyaBannerWindow];
@@ -222,16 +223,16 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
 
     IEnumerator<Wait> ChangeGroup(int groupID)
     {
-        parts.changeButton.Interactable = false;
+        _gachaChangeButton.SetEnable(false);
         parts.centerContentRoot.FadeOut();
         _gatyaContentManager.SetChangeGacha(groupID);
         parts.gatyaBannerWindow.Close();
         yield return Wait.Seconds(0.2f);
-        parts.changeButton.Active = _gatyaContentManager.GatyaGroupCount >= 2;
+        _gachaChangeButton.Initialize(_gatyaContentManager.GatyaGroupCount);
         SetGachaContent(_gatyaContentManager.GetGatyaGroupDataList());
         parts.centerContentRoot.FadeIn();
         yield return Wait.Seconds(0.3f);
-        parts.changeButton.Interactable = true;
+        _gachaChangeButton.SetEnable(true);
     }
 
     void Subscribe(bool on)
