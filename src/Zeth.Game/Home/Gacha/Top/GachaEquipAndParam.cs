@@ -38,7 +38,10 @@ public sealed class GachaEquipAndParam(ClipPlayer animator) : Component
 
     /// <summary>The two turns: the one view slides in from its side as the other fades away.</summary>
     public static AnimationClip[] Clips() =>
-        [Turn(WEAPONE_ANIMATION, shown: EquipView, gone: ParamView, from: -Slide), Turn(STATUS_ANIMATION, shown: ParamView, gone: EquipView, from: Slide)];
+        [
+            Turn(WEAPONE_ANIMATION, shown: EquipView, gone: ParamView, from: -Slide),
+            Turn(STATUS_ANIMATION, shown: ParamView, gone: EquipView, from: Slide),
+        ];
 
     static AnimationClip Turn(string name, string shown, string gone, float from) =>
         new(name, MoveSeconds)

@@ -335,12 +335,8 @@ public static class GatyaTemplates
         var blocks = new List<GachaOddsWindow.Block>();
         for (int rarity = 5; rarity >= 1; rarity--)
         {
-            var names = new Label(OddsLines with { Color = Theme.Parchment })
-                .Aligned(Anchor.TopLeft)
-                .Wide(600);
-            var shares = new Label(OddsLines with { Color = Theme.Gold })
-                .Aligned(Anchor.TopRight)
-                .Wide(180);
+            var names = new Label(OddsLines with { Color = Theme.Parchment }).Aligned(Anchor.TopLeft).Wide(600);
+            var shares = new Label(OddsLines with { Color = Theme.Gold }).Aligned(Anchor.TopRight).Wide(180);
             var total = new Label(Theme.Heading with { Size = 32 })
                 .Named($"OddsTotal{rarity}")
                 .Aligned(Anchor.Right)
