@@ -109,6 +109,20 @@ public sealed class TableCheckTests : IDisposable
     )]
     [InlineData("gacha_odds/ticket_summon.csv", @"(?<=,)\d+(?=,\d+$)", "0", "gacha_odds/gacha_price.csv", "weigh 0")]
     [InlineData(
+        "gacha_odds/gacha_price.csv",
+        ",0,daily_summon,",
+        ",0,,",
+        "gacha_odds/gacha_price.csv",
+        "names its odds"
+    )]
+    [InlineData(
+        "equipment_parameter.csv",
+        @"(?<=@equipment_id=bloodfang,parameter_type=\w+,percent=0\n(?:\d,[\d.]+\n){5})5,",
+        "6,",
+        "gacha_odds/gacha_top",
+        "liberation 5"
+    )]
+    [InlineData(
         "gacha_odds/gacha_top_character.csv",
         "^[45],.*",
         "",

@@ -57,11 +57,20 @@ public class GachaRoadTests
         player.WaitUntil(() => top.RecommendEquipIdList.Count == 3, what: "the featured champions");
         player.Wait(1);
         player.Look("gacha/top");
+        // The champions stand on the lit stage, with the dark one hidden.
+        var stage = Scenes.Find("GachaCamera/GachaBackground");
+        Assert.True(stage?.Find("Mesh_1")?.IsActive);
+        Assert.False(stage?.Find("Mesh_2")?.IsActive ?? true);
         var slide = Scenes.Find("GatyaSlide") as Widget;
         player.Drag(slide!.ScreenRect.Center + new Vector2(120, 0), slide.ScreenRect.Center - new Vector2(120, 0));
         player.Wait(1);
         Assert.Equal(1, top.CurrentRecommendIndex);
         player.Look("gacha/top-swiped");
+        player.Tap(GatyaTemplates.PieceName);
+        player.Wait(1);
+        player.Look("gacha/top-piece");
+        player.Tap(GatyaTemplates.StatsName);
+        player.Wait(1);
 
         player.Tap(GatyaTemplates.OddsName);
         player.WaitFor("Odds", 5);

@@ -1,15 +1,18 @@
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Gacha;
+using Zeth.Game.MasterData.Gear;
 
 namespace Zeth.AssetBuilder.Tables.Checks;
 
 /// <summary>
 /// What the gacha needs of its tables: each offer has a first price step whose odds can give something, and each
-/// group of offers features one to three pieces, each of which brings a champion to turn on the page.
+/// group of offers features one to three pieces, each of which brings a champion to turn on the page and has
+/// parameters at its highest liberation.
 /// </summary>
 static class GachaCheck
 {
     const int MostFeatured = 3;
+    const int MostLiberated = 5;
 
     public static IEnumerable<Diagnostic> Run(BuiltTables tables)
     {
@@ -17,6 +20,11 @@ static class GachaCheck
         var prices = tables.Read(new GachaPriceTable());
         var firstSteps = prices.Where(entry => entry.Row.step == 0).Select(entry => entry.Row.gacha_id).ToHashSet();
         var featured = tables.Read(new GachaTopCharacterMasterTable());
+        var fullyFreed = tables
+            .Read(new EquipmentParameterMasterTable())
+            .Where(entry => entry.Row.liberation == MostLiberated && entry.Row.text_flag == 0)
+            .Select(entry => entry.Row.equipment_id)
+            .ToHashSet();
         var champions = tables
             .Read(new EquipmentsMasterTable())
             .Where(entry => entry.Row.with_character_id != 0)
@@ -25,6 +33,10 @@ static class GachaCheck
         return
         [
             .. offers.Refuse(offer => !firstSteps.Contains(offer.gacha_id), "An offer needs a price row of step 0."),
+            .. prices.Refuse(
+                price => price.step == 0 && price.table_name == "",
+                "An offer's first price step names its odds table."
+            ),
             .. prices
                 .Where(entry => entry.Row.table_name != "")
                 .Where(entry => Weight(tables, entry.Row.table_name) <= 0)
@@ -45,6 +57,11 @@ static class GachaCheck
             .. featured.Refuse(
                 row => !champions.Contains(row.equipment_id),
                 "A featured piece brings a champion: its with_character_id is set."
+            ),
+            // The page shows a featured piece's parameters at their highest.
+            .. featured.Refuse(
+                row => !fullyFreed.Contains(row.equipment_id),
+                $"A featured piece needs parameters at liberation {MostLiberated}."
             ),
         ];
     }

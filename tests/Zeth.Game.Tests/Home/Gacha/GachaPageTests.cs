@@ -32,6 +32,9 @@ public class GachaPageTests : ScreenTest
         // Two lines for each piece that brings a champion, and room below the lowest rarity shown.
         Assert.Equal(70 + 57 + 2 * 114, five.star.Height);
         Assert.Equal(70 + 57 + 57 + 57, window.Blocks[2].star.Height);
+        // The lists fill the room reserved for them, line for line.
+        Assert.Equal(GachaOddsWindow.ITEMSIZE, five.names.PreferredHeight / five.names.LineCount, 0.5f);
+        Assert.Equal(GachaOddsWindow.ITEMSIZE, five.shares.PreferredHeight / five.shares.LineCount, 0.5f);
     }
 
     [Fact]
@@ -57,6 +60,34 @@ public class GachaPageTests : ScreenTest
     [InlineData(11, 11, 770, -110 - 5 * 205)]
     public void Cells_stand_in_one_column_up_to_five_and_in_rows_of_two_beyond(int count, int place, int x, int y) =>
         Assert.Equal(new Vector2(x, y), ResultPlacement.Place(place, count, new(540, -110), 190, 1));
+
+    [Fact]
+    public void The_featured_panel_turns_between_its_views_at_most_once_a_second()
+    {
+        var panel = GatyaTemplates.EquipPanel(out _);
+        _ = new Canvas { panel };
+        var (piece, stats) = (
+            panel.FindAnywhere(GachaEquipAndParam.EquipView)!,
+            panel.FindAnywhere(GachaEquipAndParam.ParamView)!
+        );
+        StepSeconds(1);
+        Assert.Equal((false, true), (piece.IsActive, stats.IsActive));
+
+        Tap("Piece");
+        StepSeconds(0.5f);
+        Assert.Equal((true, false), (piece.IsActive, stats.IsActive));
+        Assert.Equal(1, ((Widget)piece).Alpha);
+        // Straight to the handler, since the taps' own guard would also hold this press back.
+        panel.Get<GachaEquipAndParam>()!.PushStatus();
+        StepSeconds(0.3f);
+        Assert.False(stats.IsActive);
+
+        StepSeconds(0.3f);
+        Tap("Stats");
+        StepSeconds(0.5f);
+        Assert.Equal((false, true), (piece.IsActive, stats.IsActive));
+        Assert.Equal(GachaEquipAndParam.STATUS_ANIMATION, panel.Get<ClipPlayer>()!.Current!.Name);
+    }
 
     [Fact]
     public void A_slot_that_opened_a_ticket_window_draws_its_own_offer_once_dressed_as_one()

@@ -70,10 +70,16 @@ public sealed partial class HomeGatyaGetProduction
         OpenGetCharacter();
     }
 
-    IEnumerator<Wait> ResumeAnimation()
+    /// <summary>Puts the camera back above the book, with the stage hidden, as it stands between two items.</summary>
+    void ResetAnim()
     {
         RestAt(cameraAnimClipName.MoveUp);
         gatyaAnim.HideBg();
+    }
+
+    IEnumerator<Wait> ResumeAnimation()
+    {
+        ResetAnim();
         HandOver(drawIndex);
         gatyaAnim.SetPage(Draw.gatyaGetEquipmentRarity, Draw.gatyaGetEquipmentId, Draw.gatyaGetCharacterId);
         gatyaAnim.playPage.Active = true;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Pages;
@@ -145,6 +146,8 @@ public sealed partial class HomeGatyaGetContent(HomeGatyaGetContent.Parts parts)
         foreach (var info in drawn)
             addGold += info.gold;
         Draw.gachaDrawList = [];
+        AchievementImpl.Instance.CheckAndReleaseEquipmentCount(Draw.gatyaEquipmentCount);
+        AchievementImpl.Instance.CheckAndReleaseCharacterCount(Draw.gatyaCharacterCount);
     }
 
     void ShowBalance()

@@ -9,7 +9,8 @@ public sealed class GatyaEquipParam(
     IReadOnlyList<HomeEquipDetailParam> paramUnits,
     Widget textBase,
     Label abilityNameText,
-    Label abilityText
+    Label abilityText,
+    ClipPlayer _animator
 ) : Component
 {
     const int MaxLiberation = 5;
@@ -54,12 +55,8 @@ public sealed class GatyaEquipParam(
         textBase.Active = true;
     }
 
-    /// <summary>Shows the panel's lines anew.</summary>
-    public void Replay()
-    {
-        var panel = (Widget)Owner;
-        Tween.To(0, 1, 0.3f, alpha => panel.Alpha = alpha).For(this);
-    }
+    /// <summary>Plays the panel's view again from its start; the parameters, before any turn.</summary>
+    public void Replay() => _animator.Play(_animator.Current?.Name ?? GachaEquipAndParam.STATUS_ANIMATION);
 
     void Write(string title, string text)
     {

@@ -17,6 +17,9 @@ public static class GatyaTemplates
     public const string ChangeName = "GatyaChange";
     public const string SlideName = "GatyaSlide";
     public const string BannerName = "GatyaDetailsBanner";
+    public const string PieceName = "FeaturedPiece";
+    public const string StatsName = "FeaturedStats";
+    const float ViewsHeight = 250;
     const int SlotCount = 3;
     const float SlotWidth = 320;
     const float SlotHeight = 150;
@@ -93,7 +96,7 @@ public static class GatyaTemplates
                     change,
                     new GachaButtonController(slots, ticket),
                     banner.With(new HomeGachaDetailsBanner(banner)),
-                    null
+                    ResourcesUtil.Load<Template>(GachaBackgroundTemplate.TemplatePath)
                 )
             )
         );
@@ -152,7 +155,7 @@ public static class GatyaTemplates
         return button;
     }
 
-    static Widget EquipPanel(out RecommendEquipInfoDisplay info)
+    internal static Widget EquipPanel(out RecommendEquipInfoDisplay info)
     {
         var units = new List<HomeEquipDetailParam>();
         var lines = new Column(4).FillWidth();
@@ -172,32 +175,48 @@ public static class GatyaTemplates
         abilityText.Wraps = true;
         var textBase = new Column(2) { abilityName, abilityText }.FillWidth();
         var stars = Stars(out var starCenter, out var starImages);
+        var picture = new Widget(GachaEquipAndParam.EquipView)
+        {
+            new Widget("EquipPicture")
+            {
+                new Image().Fill(-16).Faded(0.35f).Catching(false).As(out var effectImage),
+                new Image().Fill().Catching(false).As(out var equipImage),
+            }
+                .Sized(210)
+                .At(Anchor.Center, 0, 0),
+        }
+            .Fill()
+            .Catching(false)
+            .Inactive();
+        var parameters = new Column(Theme.SmallGap) { lines, textBase }
+            .Named(GachaEquipAndParam.ParamView)
+            .FillWidth()
+            .At(Anchor.Top, 0, 0);
+        var views = new Widget("FeaturedViews") { picture, parameters }.Sized(446, ViewsHeight);
+        var showPiece = new TextButton("Piece", ButtonKind.Quiet).Small(200).Named(PieceName);
+        var showStats = new TextButton("Stats", ButtonKind.Quiet).Small(200).Named(StatsName);
         var panel = new Column(Theme.SmallGap, Theme.Gap)
         {
-            new Row(Theme.Gap)
+            new Column(4)
             {
-                new Widget("EquipPicture")
-                {
-                    new Image().Fill(-12).Faded(0.35f).Catching(false).As(out var effectImage),
-                    new Image().Fill().Catching(false).As(out var equipImage),
-                }.Sized(150),
-                new Column(4)
-                {
-                    new Image().Sized(280, 60).As(out var nameImage),
-                    new Label(Theme.Heading with { Size = 32, Color = Theme.Ink })
-                        .Named("FeaturedName")
-                        .Wide(230)
-                        .As(out var nameText),
-                    stars,
-                },
+                new Image().Sized(280, 60).As(out var nameImage),
+                new Label(Theme.Heading with { Size = 32, Color = Theme.Ink })
+                    .Named("FeaturedName")
+                    .Wide(400)
+                    .As(out var nameText),
+                stars,
             },
-            lines,
-            textBase,
+            views,
+            new Row(Theme.Gap) { showPiece, showStats },
         }
             .Backed(Skins.Paper)
             .Wide(470)
             .Named("FeaturedEquipment");
-        var param = panel.With(new GatyaEquipParam(units, textBase, abilityName, abilityText));
+        var animator = panel.With(new ClipPlayer(GachaEquipAndParam.Clips()));
+        var switcher = panel.With(new GachaEquipAndParam(animator));
+        showPiece.OnTap(switcher.PushWeapone);
+        showStats.OnTap(switcher.PushStatus);
+        var param = panel.With(new GatyaEquipParam(units, textBase, abilityName, abilityText, animator));
         info = new(param, equipImage, effectImage, nameImage, nameText, new RarityStarDisplay(starCenter, starImages));
         return panel;
     }
@@ -296,18 +315,28 @@ public static class GatyaTemplates
         return window;
     }
 
+    const float OddsTextSize = 28;
+
+    // A shown block has 70 + 57 units besides its lines: the heading takes the top, and the rest is shared
+    // between above the heading and below the last line.
+    const float OddsHeadTop = 16;
+    const float OddsListTop = 90;
+
+    /// <summary>A line of the odds lists takes the height that the window reserves for it.</summary>
+    static readonly TextStyle OddsLines = Theme.Small with
+    {
+        Size = OddsTextSize,
+        LineHeight = GachaOddsWindow.ITEMSIZE / OddsTextSize,
+    };
+
     internal static GachaOddsWindow OddsWindow()
     {
         var column = new Column(Theme.SmallGap, Theme.Gap).FillWidth();
         var blocks = new List<GachaOddsWindow.Block>();
         for (int rarity = 5; rarity >= 1; rarity--)
         {
-            var names = new Label(Theme.Small with { Size = 28, Color = Theme.Parchment, LineHeight = 1.52f })
-                .Aligned(Anchor.TopLeft)
-                .Wide(600);
-            var shares = new Label(Theme.Small with { Size = 28, Color = Theme.Gold, LineHeight = 1.52f })
-                .Aligned(Anchor.TopRight)
-                .Wide(180);
+            var names = new Label(OddsLines with { Color = Theme.Parchment }).Aligned(Anchor.TopLeft).Wide(600);
+            var shares = new Label(OddsLines with { Color = Theme.Gold }).Aligned(Anchor.TopRight).Wide(180);
             var total = new Label(Theme.Heading with { Size = 32 })
                 .Named($"OddsTotal{rarity}")
                 .Aligned(Anchor.Right)
@@ -318,10 +347,10 @@ public static class GatyaTemplates
                 {
                     new Label(Theme.Heading with { Size = 32 }, new string('★', rarity)).Aligned(Anchor.Left).Wide(580),
                     total,
-                }.At(Anchor.Top, 0, 0),
+                }.At(Anchor.Top, 0, -OddsHeadTop),
                 new Row(Theme.Gap, align: Anchor.Top) { names, shares }
                     .Pivoted(Anchor.Top)
-                    .At(Anchor.Top, 0, -56),
+                    .At(Anchor.Top, 0, -OddsListTop),
             }
                 .Named($"OddsRarity{rarity}")
                 .Sized(860, 70)

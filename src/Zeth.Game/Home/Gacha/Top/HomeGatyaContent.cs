@@ -1,8 +1,6 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Gacha.Offers;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
 
@@ -18,10 +16,6 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
     public const string OnceButtonName = "GatyaOnceButton";
     const int Music = 30001;
     const float MusicFade = 0.5f;
-    const string SpotlightPath = "Effect/Particle/UI/ui_0035";
-    const int SpotlightLayer = 5;
-    const int SpotlightDrawLayer = 4;
-    const string BackgroundHiddenMesh = "Mesh_2";
 
     /// <summary>The dusk behind the featured champions, which the gacha camera clears to.</summary>
     static readonly Color Backdrop = Color.Hex(0x2B2466);
@@ -53,8 +47,10 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
         StageOdds = 3,
     }
 
-    SceneObject? _background;
-    SceneObject? _characterSpotlightObject;
+    readonly Gacha3DBackground _3DBackground = new(parts.backgroundPrefab);
+    readonly CharacterSpotlght _characterSpotlght = new();
+    readonly JewelAmountDisplay _jewelDisplay = new(parts.jewelAmount, parts.freeJewelAmount);
+    readonly GachaChangeButton _gachaChangeButton = new(parts.changeButton);
     bool subscribed;
 
     public GatyaState currentState { get; private set; }
@@ -75,8 +71,8 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
         parts.slideController.OnSlideLeft += RotateLeft;
         parts.slideController.OnSlideRight += RotateRight;
         Draw.refreshAction = () => InitGatya(true);
-        CreateBackground();
-        CreateSpotlight();
+        _3DBackground.Initialize(GachaCamera.Owner);
+        _characterSpotlght.Initialize(GachaCamera.Owner);
         if (GatyaContentManager.isTutorialGachaCompleted && Owner.FindAnywhere(OnceButtonName) is { } once)
             once.Active = false;
         currentState = GatyaState.StageNormal;
@@ -154,7 +150,7 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
         CreateGachaBanner();
         _gachaCharacterRotater.Clear();
         CreateTopCharacter(_gatyaContentManager.currentGatyaGroup);
-        parts.changeButton.Active = _gatyaContentManager.GatyaGroupCount >= 2;
+        _gachaChangeButton.Initialize(_gatyaContentManager.GatyaGroupCount);
         parts.gachaButtonController.Initialize(gachaDataList, OnGatyaDrawEventHandler, OpenTicketWindow);
         if (_recommendEquipIdList.Count > 0)
             RecommendSet(_recommendEquipIdList[0]);
@@ -206,8 +202,7 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
     public void SetJewelText()
     {
         var user = VesselManager.userData;
-        parts.jewelAmount.Text = user.jewel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        parts.freeJewelAmount.Text = user.free_jewel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _jewelDisplay.SetJewelText(user.jewel, user.free_jewel);
     }
 
     HomeGachaWindowBase[] Windows => [parts.gachaOddsWindow, parts.ticketWindow, parts.gatyaBannerWindow];
@@ -228,16 +223,16 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
 
     IEnumerator<Wait> ChangeGroup(int groupID)
     {
-        parts.changeButton.Interactable = false;
+        _gachaChangeButton.SetEnable(false);
         parts.centerContentRoot.FadeOut();
         _gatyaContentManager.SetChangeGacha(groupID);
         parts.gatyaBannerWindow.Close();
         yield return Wait.Seconds(0.2f);
-        parts.changeButton.Active = _gatyaContentManager.GatyaGroupCount >= 2;
+        _gachaChangeButton.Initialize(_gatyaContentManager.GatyaGroupCount);
         SetGachaContent(_gatyaContentManager.GetGatyaGroupDataList());
         parts.centerContentRoot.FadeIn();
         yield return Wait.Seconds(0.3f);
-        parts.changeButton.Interactable = true;
+        _gachaChangeButton.SetEnable(true);
     }
 
     void Subscribe(bool on)
@@ -252,39 +247,11 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
                 window.CloseEvent -= WindowClose;
     }
 
-    void CreateBackground()
-    {
-        if (_background is not null || parts.backgroundPrefab is null)
-            return;
-        _background = parts.backgroundPrefab.Instantiate(GachaCamera.Owner);
-        _background.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 2 * MathF.PI / 180, 0);
-        (_background.LocalPosition, _background.LocalScale) = (new(0.9f, -2.6f, 11.5f), new(3.5f, 3.5f, 3));
-        _background.Find(BackgroundHiddenMesh)?.Active = false;
-    }
-
-    void CreateSpotlight()
-    {
-        if (_characterSpotlightObject is not null)
-            return;
-        if (
-            ResourcesUtil.Load<Template>(SpotlightPath)?.Instantiate<EffectInstance>(GachaCamera.Owner) is not { } light
-        )
-            return;
-        _characterSpotlightObject = light.Owner;
-        light.Owner.SetLayerOfTree(SpotlightLayer);
-        (light.Owner.LocalPosition, light.Owner.LocalScale) = (new(1.8f, 4.35f, 12.5f), new(5));
-        (light.AutoRelease, light.DrawLayer) = (true, SpotlightDrawLayer);
-        light.Play();
-    }
-
     void TearDown()
     {
         _gachaCharacterRotater?.Clear();
-        if (_background.IsAlive())
-            _background.Destroy();
-        if (_characterSpotlightObject.IsAlive())
-            _characterSpotlightObject.Destroy();
-        (_background, _characterSpotlightObject) = (null, null);
+        _3DBackground.Clear();
+        _characterSpotlght.Clear();
         _updateRecommendCoroutine?.Stop();
         _updateRecommendCoroutine = null;
     }

@@ -1,0 +1,42 @@
+using Zeth.Game.AppServer.Store.Achievements;
+
+namespace Zeth.Game.Tests.AppServer.Store;
+
+public class AchievementReleaseTests : GameTest
+{
+    // Start with nothing released.
+    public AchievementReleaseTests() => Preferences.Current.Clear();
+
+    [Theory]
+    [InlineData(4, 4, "", "")]
+    [InlineData(5, 5, "equipment_5", "character_5")]
+    [InlineData(49, 29, "equipment_5 equipment_20", "character_5 character_15")]
+    [InlineData(60, 30, "equipment_5 equipment_20 equipment_50", "character_5 character_15 character_30")]
+    public void Collecting_releases_every_step_that_the_count_reaches(
+        int equipment,
+        int characters,
+        string equipmentSteps,
+        string characterSteps
+    )
+    {
+        AchievementImpl.Instance.CheckAndReleaseEquipmentCount(equipment);
+        AchievementImpl.Instance.CheckAndReleaseCharacterCount(characters);
+        Assert.Equal(
+            (equipmentSteps, characterSteps),
+            (Released("equipment_", [5, 20, 50]), Released("character_", [5, 15, 30]))
+        );
+    }
+
+    [Fact]
+    public void The_story_achievement_comes_with_the_sixth_chapter_and_stays()
+    {
+        AchievementImpl.Instance.CheckAndReleaseClearChapter(5);
+        Assert.False(AchievementImpl.IsReleased("chapter_6"));
+        AchievementImpl.Instance.CheckAndReleaseClearChapter(6);
+        AchievementImpl.Instance.CheckAndReleaseClearChapter(1);
+        Assert.True(AchievementImpl.IsReleased("chapter_6"));
+    }
+
+    static string Released(string kind, int[] steps) =>
+        string.Join(' ', steps.Select(step => kind + step).Where(AchievementImpl.IsReleased));
+}
