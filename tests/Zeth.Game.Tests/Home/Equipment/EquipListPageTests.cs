@@ -40,6 +40,7 @@ public class EquipListPageTests : HomeTest
         Step();
         Assert.Same(page.favTabWindow, page.currentTabWindow);
         Assert.Equal(ids.Length, page.favTabWindow.GetEquipmentCount());
+        Assert.Equal($"{ids.Length}/999", ((Label)page.Owner.FindAnywhere("Owned")!).ShownText);
         Assert.False(((Widget)page.allTabWindow.Owner).IsActive);
 
         page.TapSellButton();
