@@ -5,7 +5,7 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Equipment;
 
-/// <summary>Lays out the equipment list: tabs, the sort bar and count, the grid, and the sale buttons below.</summary>
+/// <summary>Lays out the equipment list: tabs, the sort bar, the listed and owned counts, the grid, and the sale buttons below.</summary>
 static class EquipListTemplate
 {
     const float BarHeight = 96;
@@ -31,6 +31,12 @@ static class EquipListTemplate
                 .Sized(140, BarHeight)
                 .At(Anchor.TopRight, 0, -(TabsHeight + Theme.Gap))
                 .As(out var count),
+            // How close the player is to the limit on owned pieces, whatever the filter lists.
+            new Label(Theme.Numbers)
+                .Named("Owned")
+                .Sized(260, BarHeight)
+                .At(Anchor.TopRight, -(140 + Theme.Gap), -(TabsHeight + Theme.Gap))
+                .As(out var owned),
             new Widget("Tabs").Fill(0, top, 0, BarHeight + 2 * Theme.Gap).As(out var windows),
             new Row(Theme.WideGap)
             {
@@ -67,7 +73,7 @@ static class EquipListTemplate
             var window = new Widget(name) { scroll }.Fill();
             window.Active = index == 0;
             window.SetParent(windows);
-            grids[index] = window.With(new HomeEquipListTabWindow(scroll, sort, total, null, decide));
+            grids[index] = window.With(new HomeEquipListTabWindow(scroll, sort, total, owned, decide));
         }
         var page = frame.With(
             new HomeEquipListContent(

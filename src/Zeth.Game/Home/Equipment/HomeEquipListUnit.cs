@@ -60,6 +60,7 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
     public bool IsNumbered => parts.SelectSellIndexText.Active;
     public string SellIndexText => parts.SelectSellIndexText.Text;
     public bool IsCovered => parts.BlackFrame.Active;
+    public bool IsLocked => parts.LockImage.Active;
     public bool IsNew => parts.NewImage.Active && parts.NewImage.LocalScale.X > 0;
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
@@ -262,10 +263,10 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
         yield return Wait.Seconds(DetailHold);
     }
 
-    /// <summary>The set dialog tells nobody when it closes, so the cell refreshes its marks when the grid reloads.</summary>
-    public void OpenEquipWindow() => OpenSetDialog(State.selectCharacterId);
+    /// <summary>Offers this piece to the chosen champion; the cell rereads its marks when the dialog closes.</summary>
+    public void OpenEquipWindow() => OpenSetDialog(State.selectCharacterId).CloseEvent += (_, _) => DetailWindowClose();
 
-    void OpenSetDialog(int wearer)
+    HomeEquipSetDialog OpenSetDialog(int wearer)
     {
         var dialog = DialogManager.instance.CreateDialog<HomeEquipSetDialog>(DialogManager.DialogType.EquipSet);
         dialog.Open(
@@ -276,6 +277,7 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
             equipListTab?.battleContentFlg ?? false
         );
         dialog.OpenDialog();
+        return dialog;
     }
 
     public void DetailWindowClose() => LockCheck(IsProtected);

@@ -20,6 +20,7 @@ public class EquipListPageTests : HomeTest
             VesselManager.equipmentData.Set(index + 1, new EquipmentData { serial_id = index + 1, equipment_id = id });
         Templates.Register("UI/Home/EquipList/EquipListContent", EquipListTemplate.Build);
         Templates.Register("UI/Dialog/EquipSortSettingDialog/EquipSortSettingDialog", HomeEquipSortSettingDialog.Build);
+        Templates.Register("UI/Dialog/EquipSetDialog/EquipSetDialog", HomeEquipSetDialog.Build);
         Enter();
     }
 
@@ -39,6 +40,7 @@ public class EquipListPageTests : HomeTest
         Step();
         Assert.Same(page.favTabWindow, page.currentTabWindow);
         Assert.Equal(ids.Length, page.favTabWindow.GetEquipmentCount());
+        Assert.Equal($"{ids.Length}/999", ((Label)page.Owner.FindAnywhere("Owned")!).ShownText);
         Assert.False(((Widget)page.allTabWindow.Owner).IsActive);
 
         page.TapSellButton();
@@ -90,5 +92,19 @@ public class EquipListPageTests : HomeTest
         Assert.True(bar.IsRefined);
         // No rarity-4 piece here is rated for defence.
         Assert.Equal(0, page.allTabWindow.GetEquipmentCount());
+    }
+
+    [Fact]
+    public void A_cell_rereads_its_lock_when_the_set_dialog_it_opened_closes()
+    {
+        var cell = Open().allTabWindow.Cells[0];
+        cell.OpenEquipWindow();
+        Step();
+        var dialog = DialogManager.instance.CurrentDialog!.Get<HomeEquipSetDialog>()!;
+        // Protected from the detail that opens over the set dialog.
+        VesselManager.equipmentData.Get(cell.equipSerialId)!.protect = 1;
+        Assert.False(cell.IsLocked);
+        dialog.Close();
+        Assert.True(cell.IsLocked);
     }
 }
