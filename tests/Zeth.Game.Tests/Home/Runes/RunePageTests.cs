@@ -40,6 +40,8 @@ public sealed class RunePageTests : HomeTest
 
     int[] Attack => [.. page.attackRuneIcons.Select(icon => icon.runeId)];
 
+    string Summary => page.Owner.GetAllInChildren<Label>().Single(label => label.Name == "Parameters").Text;
+
     int[] LitLines => [.. page.runeLines.Index().Where(line => line.Item.isActive).Select(line => line.Index)];
 
     [Fact]
@@ -76,7 +78,9 @@ public sealed class RunePageTests : HomeTest
         DialogManager.instance.ClearDialog();
         StepSeconds(0.5f);
 
+        Assert.NotEmpty(Summary);
         page.DoReset();
+        Assert.Empty(Summary);
         page.Back();
         StepSeconds(1);
         Assert.False(DialogManager.instance.HasDialog);
