@@ -105,7 +105,8 @@ public sealed partial class HomeCharacterRuneContent
     int DefaultRune(RuneCategory category) =>
         category switch
         {
-            RuneCategory.RuneCategoryAttack when Lane == RecommendLaneType.BotMarksman && runeData.Has(MarksmanAttackRune) => MarksmanAttackRune,
+            RuneCategory.RuneCategoryAttack
+                when Lane == RecommendLaneType.BotMarksman && runeData.Has(MarksmanAttackRune) => MarksmanAttackRune,
             RuneCategory.RuneCategoryDefense when runeData.Has(DefenseRune) => DefenseRune,
             RuneCategory.RuneCategorySpeciality => DefaultSpeciality(),
             _ => runeData.GetFirstRuneId(category),

@@ -85,10 +85,10 @@ public sealed partial class HomeEquipDetail
                 lineColumn,
                 new Label(Theme.Body, GetMessageText(TextId.EQUIP_DETAIL_NO_PARAMETER)).Sized(760, 48).As(out var none),
                 // A long ability text scrolls inside its area rather than running past the frame.
-                new ScrollList(Theme.Gap) { new Label(Theme.Paragraph).FillWidth().FitHeight().As(out var ability) }.Sized(
-                    820,
-                    200
-                ),
+                new ScrollList(Theme.Gap)
+                {
+                    new Label(Theme.Paragraph).FillWidth().FitHeight().As(out var ability),
+                }.Sized(820, 200),
                 new Image(Skins.Inset)
                 {
                     new Label(Theme.Small, GetMessageText(TextId.EQUIP_RELEASE_INFO).Replace("\\n", "\n")).Fill(
