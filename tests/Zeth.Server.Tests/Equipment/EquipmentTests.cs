@@ -49,6 +49,7 @@ public sealed class EquipmentTests : ServerTest
 
         // Changing the slots of one champion unwears what it no longer lists.
         player.Ask(Endpoint.EquipmentEquip, Equip(1001, 0, Tome, 0));
+        RestartServer();
         var pieces = Pieces(player.Ask(Endpoint.Load));
         Assert.Equal((0, 0, 0), pieces[Longsword]);
         Assert.Equal((1002, 1, 0), pieces[Aegis]);
@@ -62,6 +63,7 @@ public sealed class EquipmentTests : ServerTest
         var player = NewPlayer();
         var protect = player.Ask(Endpoint.EquipmentProtect, new { serial_ids = new[] { Longsword } });
         Assert.Equal([Longsword], protect["protect_serial_ids"].Ints);
+        RestartServer();
         Assert.Equal(1, Pieces(player.Ask(Endpoint.Load))[Longsword].Protect);
 
         int gold = player.Ask(Endpoint.Load)["user_info"]["gold"].Int;

@@ -33,7 +33,7 @@ public sealed class RuneTests : ServerTest
         load["user_rune_character"].Items.Single(setUp => setUp["character_id"].Int == character);
 
     [Fact]
-    public void A_new_player_owns_runes_unseen_and_a_saved_board_comes_back_with_the_next_load()
+    public void A_new_player_owns_runes_unseen_and_a_saved_board_survives_a_restart()
     {
         var player = NewPlayer();
         var owned = player.Ask(Endpoint.Load)["user_rune_unlock"].Items;
@@ -42,6 +42,7 @@ public sealed class RuneTests : ServerTest
         int[] attack = [Might, Might, Sorcery, Might, Might, Might, Might, Might, Might, Might];
         player.Ask(Endpoint.RuneSet, Board(attack, Slots(Vigor), master: LionCrest));
         player.Ask(Endpoint.RuneLookUpdate);
+        RestartServer();
 
         var load = player.Ask(Endpoint.Load);
         var setUp = SetUpOf(load, Champion);

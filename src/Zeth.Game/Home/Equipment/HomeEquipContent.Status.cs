@@ -101,9 +101,16 @@ public sealed partial class HomeEquipContent
         // An empty place of a deck is passed over; a list with no champion at all has nowhere to go.
         if (list.Count <= 1 || !list.Exists(id => id != 0))
             return;
-        int index = Math.Max(selectCharacterNumber, 0);
-        do index = (index + (toPrevious ? -1 : 1) + list.Count) % list.Count;
-        while (list[index] == 0);
+        // A champion missing from the list (position -1) goes to its first entry, or back to its last.
+        int index = selectCharacterNumber;
+        do
+        {
+            index += toPrevious ? -1 : 1;
+            index =
+                index >= list.Count ? 0
+                : index < 0 ? list.Count - 1
+                : index;
+        } while (list[index] == 0);
         selectCharacterNumber = index;
         characterId = State.selectCharacterId = list[index];
         foreach (var piece in Pieces.GetCharacterEquipmentList(characterId))

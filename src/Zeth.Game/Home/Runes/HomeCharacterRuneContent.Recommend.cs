@@ -23,14 +23,24 @@ public sealed partial class HomeCharacterRuneContent
     const int OwlCrest = 93;
 
     /// <summary>For each recommended lane, the crests in the order that the fallback tries them.</summary>
-    static readonly Dictionary<int, int[]> MasterRunePriorityDict = new()
+    static readonly Dictionary<RecommendLaneType, int[]> MasterRunePriorityDict = new()
     {
-        [1] = [TortoiseCrest, LionCrest, OwlCrest],
-        [2] = [OwlCrest, LionCrest, TortoiseCrest],
-        [3] = [LionCrest, OwlCrest, TortoiseCrest],
-        [4] = [TortoiseCrest, OwlCrest, LionCrest],
-        [5] = [LionCrest, TortoiseCrest, OwlCrest],
+        [RecommendLaneType.Top] = [TortoiseCrest, LionCrest, OwlCrest],
+        [RecommendLaneType.Mid] = [OwlCrest, LionCrest, TortoiseCrest],
+        [RecommendLaneType.BotMarksman] = [LionCrest, OwlCrest, TortoiseCrest],
+        [RecommendLaneType.BotSupport] = [TortoiseCrest, OwlCrest, LionCrest],
+        [RecommendLaneType.Jungler] = [LionCrest, TortoiseCrest, OwlCrest],
     };
+
+    /// <summary>The lane a champion is recommended for, as its owned record holds it.</summary>
+    public enum RecommendLaneType
+    {
+        Top = 1,
+        Mid = 2,
+        BotMarksman = 3,
+        BotSupport = 4,
+        Jungler = 5,
+    }
 
     public void SetRecommendedRunes()
     {
@@ -90,12 +100,13 @@ public sealed partial class HomeCharacterRuneContent
             .Select(row => (int?)row.rune_id)
             .FirstOrDefault();
 
-    int Lane => characterData?.recommend_lane ?? 0;
+    RecommendLaneType Lane => (RecommendLaneType)(characterData?.recommend_lane ?? 0);
 
     int DefaultRune(RuneCategory category) =>
         category switch
         {
-            RuneCategory.RuneCategoryAttack when Lane == 3 && runeData.Has(MarksmanAttackRune) => MarksmanAttackRune,
+            RuneCategory.RuneCategoryAttack
+                when Lane == RecommendLaneType.BotMarksman && runeData.Has(MarksmanAttackRune) => MarksmanAttackRune,
             RuneCategory.RuneCategoryDefense when runeData.Has(DefenseRune) => DefenseRune,
             RuneCategory.RuneCategorySpeciality => DefaultSpeciality(),
             _ => runeData.GetFirstRuneId(category),
@@ -103,10 +114,10 @@ public sealed partial class HomeCharacterRuneContent
 
     int DefaultSpeciality()
     {
-        if (Lane is 1 or 4 && runeData.Has(RoamingSpecialityRune))
+        if (Lane is RecommendLaneType.Top or RecommendLaneType.BotSupport && runeData.Has(RoamingSpecialityRune))
             return RoamingSpecialityRune;
         if (
-            Lane is not (1 or 4)
+            Lane is not (RecommendLaneType.Top or RecommendLaneType.BotSupport)
             && characterValuationMaster.specialty > SkilledSpecialityRating
             && runeData.Has(SkilledSpecialityRune)
         )
@@ -134,7 +145,8 @@ public sealed partial class HomeCharacterRuneContent
     {
         var runes = GetRunesMasterTable();
         bool Fits(int id) => runeData.Has(id) && IsRuneSet(runes.GetRuneCategory(id));
-        int lane = Lane is >= 1 and <= 5 ? Lane : 1;
+        // A lane outside the table tries the top lane's order.
+        var lane = MasterRunePriorityDict.ContainsKey(Lane) ? Lane : RecommendLaneType.Top;
         int chosen = runeRecommendMaster
             .Where(row => row.rune_category == (uint)RuneCategory.RuneCategoryNone && Fits((int)row.rune_id))
             .Select(row => (int)row.rune_id)

@@ -71,7 +71,7 @@ public sealed partial class HomeCharacterRuneContent
             if (index < sortData.Count - 1)
                 text.Append('\n');
         }
-        parts.Parameters.Text = text.Length > 0 ? text.ToString() : GetMessageText(TextId.RUNE_NOT_EQUIPPED);
+        parts.Parameters.Text = text.ToString();
     }
 
     static string Sign(float value) => value < 0 ? "" : GetMessageText(TextId.COMMON_PLUS);

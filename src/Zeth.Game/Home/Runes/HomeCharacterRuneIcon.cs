@@ -96,8 +96,6 @@ public sealed class HomeCharacterRuneIcon(Button button, Icon picture, Icon lock
     }
 
     public void Clean() => isCleared = true;
-
-    public void Revive() => isCleared = false;
 }
 
 /// <summary>A master slot takes a crest; a base slot, a rune of its category.</summary>

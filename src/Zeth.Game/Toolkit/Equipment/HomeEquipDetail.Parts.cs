@@ -84,7 +84,11 @@ public sealed partial class HomeEquipDetail
                 },
                 lineColumn,
                 new Label(Theme.Body, GetMessageText(TextId.EQUIP_DETAIL_NO_PARAMETER)).Sized(760, 48).As(out var none),
-                new Label(Theme.Paragraph).Sized(820, 200).As(out var ability),
+                // A long ability text scrolls inside its area rather than running past the frame.
+                new ScrollList(Theme.Gap)
+                {
+                    new Label(Theme.Paragraph).FillWidth().FitHeight().As(out var ability),
+                }.Sized(820, 200),
                 new Image(Skins.Inset)
                 {
                     new Label(Theme.Small, GetMessageText(TextId.EQUIP_RELEASE_INFO).Replace("\\n", "\n")).Fill(

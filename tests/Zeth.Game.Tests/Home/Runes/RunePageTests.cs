@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Runes;
 using Zeth.Game.MasterData;
 using Zeth.Game.Tests.Home.Shell;
@@ -11,6 +12,7 @@ namespace Zeth.Game.Tests.Home.Runes;
 public sealed class RunePageTests : HomeTest
 {
     const int Rowan = 1001;
+    const int Ivy = 1002;
     const int Capacity = 4;
 
     static int Might => Array.Find(MasterDataAccessor.GetRunesMasterTable().All, row => row.name == "Might Rune").id;
@@ -25,6 +27,11 @@ public sealed class RunePageTests : HomeTest
         VesselManager.characterData.Set(Rowan, rowan);
         VesselManager.runeCharacterData.Set(Rowan, new());
         VesselManager.runeData.Set(Might, new() { rune_id = Might, rune_look = 1 });
+        var ivy = CharacterData.Create(Ivy, level: 1);
+        ivy.exceed_00 = Capacity;
+        VesselManager.characterData.Set(Ivy, ivy);
+        VesselManager.runeCharacterData.Set(Ivy, new());
+        VesselManager.vesselHomeSceneParameter.characterListId = [Rowan, Ivy];
         Enter();
         Home.PushContent(ContentType.CharacterRune, new() { ["selectCharacterId"] = Rowan });
         StepSeconds(1);
@@ -32,6 +39,8 @@ public sealed class RunePageTests : HomeTest
     }
 
     int[] Attack => [.. page.attackRuneIcons.Select(icon => icon.runeId)];
+
+    string Summary => page.Owner.GetAllInChildren<Label>().Single(label => label.Name == "Parameters").Text;
 
     int[] LitLines => [.. page.runeLines.Index().Where(line => line.Item.isActive).Select(line => line.Index)];
 
@@ -69,10 +78,55 @@ public sealed class RunePageTests : HomeTest
         DialogManager.instance.ClearDialog();
         StepSeconds(0.5f);
 
+        Assert.NotEmpty(Summary);
         page.DoReset();
+        Assert.Empty(Summary);
         page.Back();
         StepSeconds(1);
         Assert.False(DialogManager.instance.HasDialog);
         AssertStack(ContentType.top);
+    }
+
+    [Fact]
+    public void Only_a_save_that_completing_started_leaves_the_page()
+    {
+        page.FillRuneId(Might);
+        StepSeconds(2);
+        page.ChangeCharacter(next: false);
+        var swipeSave = NextRequest();
+        Assert.Equal(Rowan, swipeSave.Keys["character_id"].Int);
+        swipeSave.Answer();
+        AwaitAnswer();
+        StepSeconds(1);
+
+        Assert.Equal(Ivy, page.characterId);
+        Assert.Equal(ContentType.CharacterRune, Home.GetCurrentContentType());
+        Assert.Equal(Capacity, VesselManager.runeCharacterData.Get(Rowan)!.attack_rune_ids.Count(id => id == Might));
+
+        page.FillRuneId(Might);
+        StepSeconds(2);
+        page.Complete();
+        StepSeconds(0.5f);
+        DialogManager.instance.CurrentDialog!.Get<HomeRoonDialog>()!.CloseOnOK();
+        NextRequest().Answer();
+        AwaitAnswer();
+        StepSeconds(1);
+        AssertStack(ContentType.top);
+    }
+
+    [Fact]
+    public void A_refused_save_puts_the_stored_board_back_and_the_recommendation_can_run_again()
+    {
+        page.SetRecommendedFlg(true);
+        page.FillRuneId(Might);
+        StepSeconds(2);
+        page.SettingChangeJob();
+        NextRequest().Answer((int)ResultCode.RC_RUNE_SET_NO_RUNE_ERROR);
+        AwaitAnswer();
+        StepSeconds(0.5f);
+
+        Assert.All(Attack, id => Assert.Equal(0, id));
+        Assert.False(page.isRecommended);
+        Assert.Equal(ContentType.CharacterRune, Home.GetCurrentContentType());
     }
 }
