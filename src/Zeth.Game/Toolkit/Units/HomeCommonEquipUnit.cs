@@ -22,6 +22,9 @@ public sealed class HomeCommonEquipUnit(RarityTile tile, Image characterImage, B
     /// <summary>The character whose slot it is.</summary>
     public int equipCharacterId { get; set; }
 
+    /// <summary>The equipment that the slot shows; 0 for an empty slot.</summary>
+    public int equipmentId { get; private set; }
+
     public static HomeCommonEquipUnit Build(float size = RarityTile.UsualSize) =>
         new RarityTile(size)
         {
@@ -37,6 +40,7 @@ public sealed class HomeCommonEquipUnit(RarityTile tile, Image characterImage, B
     {
         equipCharacterId = characterId != 0 ? characterId : VesselManager.userData.leader_character_id;
         equipItemIndex = slotIndex;
+        this.equipmentId = equipmentId;
         bool isEmptySlot = equipmentId == 0 && slotIndex is >= 0 and < SlotCount;
         int rarity = ShowEquipment(isEmptySlot ? FirstPlaceholderId + slotIndex : equipmentId);
         tile.Stars.Sprite = SpriteLoader.LoadStarImage(rarity);

@@ -7,7 +7,10 @@ namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 public sealed class ScoreBoardEquipmentUnit(Label playerName, HomeCommonEquipUnit[] icons, Image[][] StepIcons)
     : Component
 {
-    Unit player = null!;
+    public Unit player { get; private set; } = null!;
+
+    /// <summary>The equipment that each slot's icon shows.</summary>
+    public IEnumerable<int> shownEquipment => icons.Select(icon => icon.equipmentId);
 
     public void SetProperty(Unit player, bool isPlayer)
     {
