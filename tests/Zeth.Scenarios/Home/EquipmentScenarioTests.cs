@@ -1,6 +1,13 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleView.Hud.ScoreBoard;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Equipment;
+using Zeth.Game.Home.Quests.Select;
+using Zeth.Game.Theming;
+using Zeth.Scenarios.Battles;
+using Zeth.Scenarios.Quests;
 
 namespace Zeth.Scenarios.Home;
 
@@ -90,7 +97,62 @@ public class EquipmentScenarioTests
         player.Restart();
         player.ReachHome();
         Assert.Equal(kept, Snapshot());
+
+        // The next quest's battle fights with the leader's pieces.
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.TapChapter(1001);
+        player.GoAlone("The Miller's Lane");
+        player.Tap("Depart");
+        player.WaitUntil(() => QuestRoad.IsInBattle, seconds: 60, what: "the battle to open");
+        player.WaitUntil(
+            () =>
+            {
+                if (player.CanTap("PauseButton"))
+                    return true;
+                if (player.CanTap("Skip"))
+                    player.Tap("Skip");
+                return false;
+            },
+            seconds: 60,
+            what: "the battle"
+        );
+        var me = BattleHand.Me;
+        Assert.Contains(
+            VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(me.param.characterID),
+            serial => serial != 0
+        );
+        // An empty slot brings its plain placeholder into the battle.
+        var worn = VesselManager.equipmentData.GetCharacterEquipmentIdList(me.param.characterID).ToArray();
+        Assert.Equal(worn, me.param.equipments);
+
+        player.Tap("Score");
+        var board = Scenes.Find<ScoreBoardUI>()!;
+        player.WaitUntil(() => board.Owner is Widget { IsShown: true }, what: "the score board");
+        player.Tap("Upgrades");
+        player.Wait(0.5f);
+        player.Look("equipment/battle-score-board");
+        Assert.Equal(worn, Scenes.FindAll<ScoreBoardEquipmentUnit>().Single(row => row.player == me).shownEquipment);
+        player.Tap(board.Owner.GetInChildren<IconButton>()!);
+        player.WaitUntil(() => board.Owner is Widget { IsShown: false }, what: "the board to close");
+
+        // Without its pieces the same champion is weaker.
+        player.Tap("PauseButton");
+        var equipped = Stats(me);
+        Array.Clear(me.param.equipments);
+        Character.Instance.ResetAllParameter(me);
+        var bare = Stats(me);
+        worn.CopyTo(me.param.equipments);
+        Character.Instance.ResetAllParameter(me);
+        Assert.Equal(equipped, Stats(me));
+        Assert.All(equipped.Zip(bare), pair => Assert.True(pair.First >= pair.Second));
+        Assert.NotEqual(bare, equipped);
+
+        // Given up from the pause menu that is open.
+        player.ReturnHome();
     }
+
+    static float[] Stats(Unit unit) => [unit.param.maxHp, unit.param.atk, unit.param.skillAtk, unit.param.def];
 
     static HomeEquipContent OpenChampion(GamePlayer player, int characterId, bool fromList = false)
     {
