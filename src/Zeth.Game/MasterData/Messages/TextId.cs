@@ -145,6 +145,15 @@ public static class TextId
     public const string BATTLE_LANE_4 = nameof(BATTLE_LANE_4);
     public const string BATTLE_LANE_5 = nameof(BATTLE_LANE_5);
     public const string BATTLE_NEXT_REWARD = nameof(BATTLE_NEXT_REWARD);
+    public const string BATTLE_TROPHY_COUNT = nameof(BATTLE_TROPHY_COUNT);
+    public const string BATTLE_SOLO_MATCHING = nameof(BATTLE_SOLO_MATCHING);
+    public const string BATTLE_MAP = nameof(BATTLE_MAP);
+    public const string BATTLE_MATCHING_CHOICE = nameof(BATTLE_MATCHING_CHOICE);
+    public const string BATTLE_MATCHING_INVITED = nameof(BATTLE_MATCHING_INVITED);
+    public const string BATTLE_MATCHING_TIME_TITLE = nameof(BATTLE_MATCHING_TIME_TITLE);
+    public const string BATTLE_MATCHING_TIME_PERIOD = nameof(BATTLE_MATCHING_TIME_PERIOD);
+    public const string BATTLE_MATCHING_TIME_EVERY_DAY = nameof(BATTLE_MATCHING_TIME_EVERY_DAY);
+    public const string BATTLE_MATCHING_TIME_DAYS = nameof(BATTLE_MATCHING_TIME_DAYS);
     public const string BATTLE_ALL_REWARDS_TAKEN = nameof(BATTLE_ALL_REWARDS_TAKEN);
     public const string BATTLE_WIN_COUNT = nameof(BATTLE_WIN_COUNT);
     public const string BATTLE_THREE_ON_THREE_BATTALE = nameof(BATTLE_THREE_ON_THREE_BATTALE);
