@@ -1,6 +1,8 @@
 using Zeth.Game;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core.Bundles;
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.MasterData;
 using Zeth.Game.Theming;
@@ -40,5 +42,54 @@ public sealed class LobbyPiecesTests
         Assert.True(fiveOnFive.header5on5.Active && !fiveOnFive.header3on3.Active);
         Assert.True(threeOnThree.header3on3.Active && !threeOnThree.header5on5.Active);
         Assert.Single(threeOnThree.header3on3.Children);
+    }
+
+    [Fact]
+    public void The_unlock_presentation_breaks_the_lock_reveals_each_map_and_marks_them_seen()
+    {
+        using var player = new Player(View.Window, resourceFolder: BuiltAssets.Loose);
+        AssetBundleResourcesUtil.isAssetBundleMode = false;
+        Catalog.Register();
+        MasterDataAccessor.Init();
+        var show = HomeBattleOpenObject.Build();
+        new Canvas { Panel.Backdrop(), show.Owner };
+        bool ended = false;
+        show.SetOpenMap(["3on3", "1on1"], () => ended = true);
+        Assert.True(show.lockAnimationObject is not null && show.animationObject is { Active: false });
+
+        player.Wait(0.6f);
+        player.Look("lobby/unlock-lock");
+        player.Tap("BattleOpenObject");
+        Assert.True(show.lockAnimationObject is null && show.animationObject is { Active: true } && show.isSkip);
+        player.Tap("BattleOpenObject");
+        Assert.Equal(1, show.animationCount);
+        player.Wait(1.5f);
+        player.Look("lobby/unlock-map");
+
+        player.Tap("BattleOpenObject");
+        Assert.Equal(2, show.animationCount);
+        player.Wait(0.6f);
+        Assert.False(ended);
+        player.Tap("BattleOpenObject");
+        player.Step();
+        Assert.True(ended);
+        Assert.True(SavedataManager.HasKey("3on3") && SavedataManager.HasKey("1on1"));
+    }
+
+    [Fact]
+    public void Left_alone_the_first_map_reveals_itself_after_its_lock()
+    {
+        using var player = new Player(View.Headless, resourceFolder: BuiltAssets.Loose);
+        AssetBundleResourcesUtil.isAssetBundleMode = false;
+        Catalog.Register();
+        MasterDataAccessor.Init();
+        var show = HomeBattleOpenObject.Build();
+        new Canvas { show.Owner };
+        show.SetOpenMap(["5on5"], null);
+
+        player.Wait(1.5f);
+        Assert.True(show.lockAnimationObject is null && show.animationObject is { Active: true } && !show.isSkip);
+        player.Wait(1);
+        Assert.True(show.isSkip && show.isFirstAnimation is false);
     }
 }
