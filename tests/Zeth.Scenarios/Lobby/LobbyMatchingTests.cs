@@ -14,6 +14,7 @@ public sealed class LobbyMatchingTests : IDisposable
 {
     const int Ready = 2;
     const int ChosenLane = 2;
+    const int AppliedLane = 4;
     static readonly TimeSpan Start = TimeSpan.FromMinutes(3);
     static readonly TimeSpan ToBattle = TimeSpan.FromMinutes(4);
 
@@ -39,10 +40,11 @@ public sealed class LobbyMatchingTests : IDisposable
         int otherViewer = Whole(other.WaitFor("viewer", Start));
         using var player = new GamePlayer(View.Window, sharedServer: server.Address);
         player.ReachHome();
-        var page = LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive);
+        LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive);
         player.Look("lobby/matching-page");
 
-        LobbyRoad.Apply(player, page);
+        // The application carries the lane that the solo page chose, and the server seats the player by it.
+        LobbyRoad.ApplyAlone(player, AppliedLane);
         other.Tell("");
         other.WaitFor("applied", Start);
         player.Wait(2);
@@ -57,6 +59,7 @@ public sealed class LobbyMatchingTests : IDisposable
             players.Where(record => record.IsHuman).Select(record => record.viewerId).Order()
         );
         var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        Assert.Equal(AppliedLane, me.lane);
         Assert.Equal(4, prepare.memberList.Count(cell => !cell.isEmpty));
 
         player.Tap("LaneChange");

@@ -3,6 +3,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.OneOnOne;
 using Zeth.Game.Home.Lobby.Prepare;
+using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Pages;
 using Zeth.Scenarios.Online;
@@ -47,6 +48,21 @@ static class LobbyRoad
     {
         player.Tap("Play Alone");
         player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
+    }
+
+    /// <summary>From the mode's page to the solo matching page, and its application with the lane chosen there.</summary>
+    public static HomeNormalBattleMatchingContent ApplyAlone(GamePlayer player, int lane)
+    {
+        player.Tap("Solo Matching");
+        var page = player.WaitForPage<HomeNormalBattleMatchingContent>();
+        player.Wait(1);
+        player.Tap("LaneChange");
+        player.WaitFor("Choose your lane");
+        player.Tap($"Lane{lane}");
+        player.WaitUntil(() => page.selectedLane == lane, what: "the chosen lane");
+        player.Tap("Play Alone");
+        player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
+        return page;
     }
 
     public static HomeMultiBattlePrepareContent WaitForPickPhase(GamePlayer player)
