@@ -1,10 +1,13 @@
 using Zeth.Game;
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core.Bundles;
-using Zeth.Game.AppServer.Device;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Theming;
 using Zeth.Testing;
 
@@ -92,4 +95,57 @@ public sealed class LobbyPiecesTests
         player.Wait(1);
         Assert.True(show.isSkip && show.isFirstAnimation is false);
     }
+
+    static battle_masterTable EventRow(string endAt, uint icons, uint category) =>
+        new()
+        {
+            id = 2,
+            start_at = "2020/01/01",
+            start_time = "00:00:00",
+            end_at = endAt,
+            end_time = "23:59:59",
+            battle_first_page_event_img = "BattleTitle3on3_90013",
+            battle_top_under_event_img = "BattleTitle3on3_90013",
+            icon_on_item_icon = icons,
+            on_item_icon_category = category,
+            on_item_icon_object_id_01 = 101,
+            on_item_icon_object_id_02 = 102,
+        };
+
+    [Fact]
+    public void An_event_banner_counts_down_shows_its_bonus_rewards_and_hides_on_a_date_it_cannot_read()
+    {
+        using var player = new Player(View.Window, resourceFolder: BuiltAssets.Loose);
+        AssetBundleResourcesUtil.isAssetBundleMode = false;
+        Catalog.Register();
+        MasterDataAccessor.Init();
+        var column = new Column(40, align: Anchor.Center);
+        new Canvas { Panel.Backdrop(), column };
+        EventBattleBanner Place(string template, EventBattleBanner.BannerType type, battle_masterTable row)
+        {
+            var banner = ResourcesUtil.Load<Template>(template)!.Instantiate<EventBattleBanner>(column);
+            banner.Initialize(type, row);
+            return banner;
+        }
+
+        var solo = Place(EventBannerTemplates.Top, DetailTop, EventRow("2099/12/31", icons: 1, category: 1));
+        var pair = Place(EventBannerTemplates.Top, DetailTop, EventRow("2099/12/31", icons: 2, category: 1));
+        var card = Place(EventBannerTemplates.Button, Card, EventRow("2099/12/31", icons: 2, category: 1));
+        var unknown = Place(EventBannerTemplates.Top, DetailTop, EventRow("2099/12/31", icons: 2, category: 4));
+        var hyphens = Place(EventBannerTemplates.Top, DetailTop, EventRow("2099-12-31", icons: 1, category: 1));
+        player.Wait(0.2f);
+        player.Look("lobby/event-banners");
+
+        Assert.StartsWith("Ends in", solo.parts.countDownLabel!.Text);
+        Assert.True(solo.checkTimer && solo.parts.root.Active);
+        Assert.True(solo.bonusItem1!.Owner.Active && !solo.bonusItem2!.Owner.Active);
+        Assert.Equal(EventBattleBanner.SoloItemPosition, solo.parts.bonusItem1Source.LocalPosition);
+        Assert.True(pair.bonusItem1!.Owner.Active && pair.bonusItem2!.Owner.Active);
+        Assert.True(card.bonusItem1 is null && !card.checkTimer && card.parts.root.Active);
+        Assert.False(unknown.bonusItem1!.Owner.Active || unknown.bonusItem2!.Owner.Active);
+        Assert.False(hyphens.Owner.Active);
+    }
+
+    const EventBattleBanner.BannerType DetailTop = EventBattleBanner.BannerType.BattleDetailTop;
+    const EventBattleBanner.BannerType Card = EventBattleBanner.BannerType.BattleSelectButton;
 }

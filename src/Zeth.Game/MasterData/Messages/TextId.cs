@@ -145,6 +145,7 @@ public static class TextId
     public const string BATTLE_LANE_4 = nameof(BATTLE_LANE_4);
     public const string BATTLE_LANE_5 = nameof(BATTLE_LANE_5);
     public const string BATTLE_NEXT_REWARD = nameof(BATTLE_NEXT_REWARD);
+    public const string BATTLE_EVENT_DETAIL = nameof(BATTLE_EVENT_DETAIL);
     public const string BATTLE_MAP_UNLOCKED = nameof(BATTLE_MAP_UNLOCKED);
     public const string BATTLE_MATCHING_PASSED_TIME = nameof(BATTLE_MATCHING_PASSED_TIME);
     public const string BATTLE_MATCHING_FORECAST_TIME = nameof(BATTLE_MATCHING_FORECAST_TIME);

@@ -6,6 +6,7 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
@@ -56,7 +57,8 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         Button ButtonPlayWithFriend,
         Button ButtonPlayWithCpu,
         BattleMatchingLeaderUnit LeaderUnit,
-        BattleMatchingWaitingDialog WaitingDialog
+        BattleMatchingWaitingDialog WaitingDialog,
+        Widget BannerParent
     );
 
     /// <summary>The next reward of the trophy ladder: the count it waits for, its picture and its amount.</summary>
@@ -107,6 +109,15 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         RegistReciever(leaderUnitCo);
         PreMatchingDataManager.Instance.ClearPlayerMatchingInfo();
         SetAchievement();
+        if (!string.IsNullOrEmpty(battleMasterTable.battle_first_page_event_img))
+            HomeBattleTopUtil
+                .LoadBanner(
+                    ResourcesUtil.Load<Template>(EventBannerTemplates.Top),
+                    parts.BannerParent,
+                    HomeBattleTopUtil.DetailBannerPosition
+                )
+                ?.Get<EventBattleBanner>()
+                ?.Initialize(EventBattleBanner.BannerType.BattleDetailTop, battleMasterTable);
         backButtonAction = BackButton;
         base.Open(param);
     }

@@ -48,13 +48,31 @@ static class NormalTopTemplate
                 .At(Anchor.Top),
         };
         backdrop.KeepsAspect = true;
+        // The mode's event banner, when its row names one, stands over the map's corner.
+        var banners = new Widget("BannerParent").Fill();
+        banners.SetParent(frame);
         var map = MapPanel(out var mapPicture, out var mapName, out var mapClose);
         map.SetParent(frame);
         var waiting = BattleMatchingWaitingDialog.Build();
         waiting.Owner.SetParent(frame);
         var page = frame.With(
             new HomeBattleNormalTopContent(
-                new(title, backdrop, mapPicture, mapName, wins, trophy, map, solo, alone, friends, cpu, leader, waiting)
+                new(
+                    title,
+                    backdrop,
+                    mapPicture,
+                    mapName,
+                    wins,
+                    trophy,
+                    map,
+                    solo,
+                    alone,
+                    friends,
+                    cpu,
+                    leader,
+                    waiting,
+                    banners
+                )
             )
         );
         frame.Back.OnTap(page.BackButton);
@@ -114,8 +132,7 @@ static class NormalTopTemplate
             }.Sized(980, MapPanelHeight + 300),
         }.Fill();
 
-    static TextButton Quiet(string textId) =>
-        new TextButton(GetMessageText(textId), ButtonKind.Quiet).Small(250);
+    static TextButton Quiet(string textId) => new TextButton(GetMessageText(textId), ButtonKind.Quiet).Small(250);
 
     static TextButton Play(string textId, ButtonKind kind)
     {

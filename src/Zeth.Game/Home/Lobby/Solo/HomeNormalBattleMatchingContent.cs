@@ -212,8 +212,7 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
     void SetPlayButtons(bool interactable)
     {
         parts.ButtonPlayAlone.Interactable = interactable;
-        parts.ButtonPlayWithFriend.Interactable =
-            interactable && HasPage(ContentType.normalBattleRoomSearchContent);
+        parts.ButtonPlayWithFriend.Interactable = interactable && HasPage(ContentType.normalBattleRoomSearchContent);
     }
 
     public void BackButton()

@@ -45,7 +45,11 @@ static class BattleUnlockTemplates
             {
                 Props.TurningRays(Theme.Gold.WithAlpha(0.6f), 1300),
                 new Image(BattleTopArt.Picture(picture)).Sized(PictureSide, PictureSide * 2 / 3).Named("Picture"),
-                Props.Headline(GetMessageText(TextId.BATTLE_MAP_UNLOCKED), 96, 900).Colored(Theme.Gold).Named("Name").At(0, -300),
+                Props
+                    .Headline(GetMessageText(TextId.BATTLE_MAP_UNLOCKED), 96, 900)
+                    .Colored(Theme.Gold)
+                    .Named("Name")
+                    .At(0, -300),
                 Props.Glow(Color.White, 1400, 400).Named("Flash").At(0, -300),
             },
             Player(reveal)

@@ -65,7 +65,12 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
     {
         var panel = new Panel(Skins.Window)
         {
-            new Image(Theme.Steel).Named("UpperGrd").FillWidth(EdgeInset).Tall(6).At(Anchor.Top, 0, -EdgeInset / 2).As(out var upper),
+            new Image(Theme.Steel)
+                .Named("UpperGrd")
+                .FillWidth(EdgeInset)
+                .Tall(6)
+                .At(Anchor.Top, 0, -EdgeInset / 2)
+                .As(out var upper),
             new Column(Theme.SmallGap, padding: Theme.Gap)
             {
                 new Widget("Header")
@@ -84,7 +89,12 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
                     Figure(TextId.BATTLE_MATCHING_FORECAST_TIME, out var forecast),
                 },
             }.Fill(),
-            new Image(Theme.Steel).Named("Grd").FillWidth(EdgeInset).Tall(6).At(Anchor.Bottom, 0, EdgeInset / 2).As(out var grd),
+            new Image(Theme.Steel)
+                .Named("Grd")
+                .FillWidth(EdgeInset)
+                .Tall(6)
+                .At(Anchor.Bottom, 0, EdgeInset / 2)
+                .As(out var grd),
         }.Sized(760, 300);
         header3on3.Active = false;
         return panel.With(
