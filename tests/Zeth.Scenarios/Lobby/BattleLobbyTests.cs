@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Core;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
@@ -67,6 +68,31 @@ public class BattleLobbyTests
         Assert.Equal(2, players[0].lane);
         player.Wait(3);
         player.Look("lobby/cpu-battle");
+    }
+
+    [Fact]
+    public void A_player_whose_node_drops_while_waiting_is_told_and_sent_to_the_title()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        player.Tap("Battle");
+        player.WaitForPage<HomeBattleTopContent>();
+        player.Wait(1);
+        player.Tap("BattleTop5on5");
+        player.WaitForPage<HomeBattleNormalTopContent>();
+        player.Wait(1);
+        player.Tap("Solo Matching");
+        var solo = player.WaitForPage<HomeNormalBattleMatchingContent>();
+        player.Wait(1);
+        player.Tap("Play Alone");
+        player.WaitUntil(() => solo.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
+
+        player.StopServer();
+        player.WaitFor("The connection failed.\nReturning to the title screen.");
+        player.Wait(0.5f);
+        player.Look("lobby/solo-matching-node-lost");
+        player.Tap("Close");
+        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
     }
 
     /// <summary>The solo page applies with the lane its icons show, and a cancel gives the play buttons back.</summary>
