@@ -71,6 +71,30 @@ public class BattleLobbyTests
     }
 
     [Fact]
+    public void The_three_against_three_page_shows_its_map_and_the_note_on_changing_champions()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        player.Tap("Battle");
+        var top = player.WaitForPage<HomeBattleTopContent>();
+        player.Wait(1);
+        var area = ((Widget)top.Carousel.Owner).ScreenRect;
+        var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        for (int turn = 0; turn < 8 && top.Carousel.currentBannarObj?.Name.StartsWith("3on3") != true; turn++)
+        {
+            player.Drag(middle + new Vector2(120, 0), middle - new Vector2(120, 0), seconds: 0.6f);
+            player.Wait(2);
+        }
+        player.Tap("BattleTop3on3");
+        var page = player.WaitForPage<HomeBattleNormalTopContent>();
+        player.Wait(1);
+        player.Look("lobby/normal-top-3on3");
+        Assert.True(player.Sees("You can change champions after matching."));
+        Assert.Single(page.Owner.FindAnywhere("ThirdBase")!.Children);
+        Assert.False(player.CanTap("Solo Matching"));
+    }
+
+    [Fact]
     public void A_player_whose_node_drops_while_waiting_is_told_and_sent_to_the_title()
     {
         using var player = new GamePlayer(View.Window);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
@@ -41,6 +42,9 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
 
     /// <summary>Canvas units that the trophy moves right for each digit that its next count lacks below four.</summary>
     public const float TEXT_HALF_SIZE = 23;
+
+    /// <summary>The body of a three-against-three map, followed by its quest id.</summary>
+    public const string THIRD_BASE_PATH = "UI/Home/Battle/BattleTopMain3on3_";
     const int TrophyDigits = 4;
 
     /// <summary>The references that the template hands over.</summary>
@@ -58,7 +62,9 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         Button ButtonPlayWithCpu,
         BattleMatchingLeaderUnit LeaderUnit,
         BattleMatchingWaitingDialog WaitingDialog,
-        Widget BannerParent
+        Widget BannerParent,
+        Widget ThirdBase,
+        Label BalloonText
     );
 
     /// <summary>The next reward of the trophy ladder: the count it waits for, its picture and its amount.</summary>
@@ -133,6 +139,20 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         parts.MapPicture.Sprite = parts.BackBG.Sprite;
         parts.MapPicture.KeepsAspect = true;
         parts.MapName.Text = quest.quest_name;
+        // The solo matching page and its three choices are five against five's alone.
+        parts.IngameButton.Active =
+            (MultiBattleType)battleMasterTable.type == MultiBattleType.MultiBattleTypeNormalBattle;
+        if ((MultiBattleType)battleMasterTable.type != MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle)
+            return;
+        parts.BalloonText.Active = true;
+        parts.BalloonText.Text = MasterDataAccessor.GetMessageText(TextId.BATTLE_MSG_AFTER_MACHING_CHNAGE_CHARA);
+        string body = THIRD_BASE_PATH + battleMasterTable.quest_id.ToString(CultureInfo.InvariantCulture);
+        if (ResourcesUtil.Load<Template>(body)?.Instantiate(parts.ThirdBase) is Widget map)
+        {
+            map.LocalPosition = Vector3.Zero;
+            map.LocalScale = Vector3.One;
+        }
+        ResourcesUtil.Unload(body);
     }
 
     public override void Show(PageParameters? param)
@@ -193,7 +213,7 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
     /// <summary>How far the trophy moves right so that a short next count stays beside it; none from four digits.</summary>
     public static float TrophyShift(int nextCount)
     {
-        int digits = nextCount.ToString(System.Globalization.CultureInfo.InvariantCulture).Length;
+        int digits = nextCount.ToString(CultureInfo.InvariantCulture).Length;
         return digits >= TrophyDigits ? 0 : TEXT_HALF_SIZE * (TrophyDigits - digits);
     }
 

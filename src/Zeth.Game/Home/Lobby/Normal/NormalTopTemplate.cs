@@ -1,3 +1,6 @@
+using System.Globalization;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
@@ -22,7 +25,11 @@ static class NormalTopTemplate
         {
             new Column(Theme.Gap)
             {
-                new Button { new Image().Named("BackBG").Fill().As(out var backdrop) }
+                new Button
+                {
+                    new Image().Named("BackBG").Fill().As(out var backdrop),
+                    new Widget("ThirdBase").Fill().As(out var thirdBase),
+                }
                     .Named("MapOpen")
                     .FillWidth()
                     .Tall(MapHeight)
@@ -31,6 +38,7 @@ static class NormalTopTemplate
                 BattleMatchingLeaderUnit.Build().Out(out var leader),
                 new Label(Theme.Body).Named("WinCount").FillWidth().Tall(40).As(out var wins),
                 Trophy(out var trophy),
+                new Label(Theme.Small).Named("BalloonText").FillWidth().Tall(36).As(out var balloon),
                 new Row(Theme.Gap)
                 {
                     Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal).As(out var friends),
@@ -48,6 +56,7 @@ static class NormalTopTemplate
                 .At(Anchor.Top),
         };
         backdrop.KeepsAspect = true;
+        balloon.Active = false;
         // The mode's event banner, when its row names one, stands over the map's corner.
         var banners = new Widget("BannerParent").Fill();
         banners.SetParent(frame);
@@ -71,7 +80,9 @@ static class NormalTopTemplate
                     cpu,
                     leader,
                     waiting,
-                    banners
+                    banners,
+                    thirdBase,
+                    balloon
                 )
             )
         );
@@ -131,6 +142,23 @@ static class NormalTopTemplate
                 }.Fill(),
             }.Sized(980, MapPanelHeight + 300),
         }.Fill();
+
+    [Template(HomeBattleNormalTopContent.THIRD_BASE_PATH + "90013")]
+    internal static Widget ThreeOnThreeMain90013() => ThreeOnThreeMain(90013);
+
+    /// <summary>The three-against-three map's title, pinned to the corner of its backdrop.</summary>
+    static Widget ThreeOnThreeMain(int questId)
+    {
+        var title = new Image(
+            ResourcesUtil.Load<Sprite>(
+                BattleHistoryUnit.THREE_ON_THREE_SPRITE + questId.ToString(CultureInfo.InvariantCulture)
+            )
+        )
+            .Sized(220, 110)
+            .At(Anchor.Top, 0, -12);
+        title.KeepsAspect = true;
+        return new Widget { title }.Fill();
+    }
 
     static TextButton Quiet(string textId) => new TextButton(GetMessageText(textId), ButtonKind.Quiet).Small(250);
 
