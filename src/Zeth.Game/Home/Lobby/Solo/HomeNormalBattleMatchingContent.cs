@@ -28,7 +28,6 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
     const float BlinkSeconds = 0.5f;
     const float ButtonsBlinkTo = 0.2f;
     const float ChangeWait = 0.5f;
-    public const int STAMP_COUNT = 16;
 
     /// <summary>The references that the template hands over.</summary>
     public sealed record Parts(
