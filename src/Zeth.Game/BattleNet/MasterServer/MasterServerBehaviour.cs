@@ -54,6 +54,7 @@ public sealed partial class MasterServerBehaviour(MasterServerBootParameters par
     protected override void OnFrame()
     {
         FollowChannel();
+        LowerTowers();
         if (!SharedState.isAbleToMoveInGameScene || isLoadingNextScene)
             return;
         isLoadingNextScene = true;
