@@ -1,8 +1,16 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Core;
+using Zeth.Game.Home.BattleResults;
+using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Prepare;
+using Zeth.Game.Home.Lobby.Top;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
 using Zeth.Testing;
@@ -18,6 +26,10 @@ public sealed class LobbyMatchingTests : IDisposable
     static readonly TimeSpan Start = TimeSpan.FromMinutes(3);
     static readonly TimeSpan ToBattle = TimeSpan.FromMinutes(4);
 
+    /// <summary>The towers stand at one hit point once the players are in, so that the battle ends in a few minutes.</summary>
+    const int WeakTowers = 1;
+    const float Fight = 600;
+
     readonly TemporaryFolder folder = new();
     readonly GameServer server;
 
@@ -28,13 +40,14 @@ public sealed class LobbyMatchingTests : IDisposable
             {
                 Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
                 MatchingFillTime = TimeSpan.FromSeconds(6),
+                TowerHitPoints = WeakTowers,
             }
         );
         server.Ready.GetAwaiter().GetResult();
     }
 
     [Fact]
-    public void Two_players_meet_in_five_against_five_choose_in_the_pick_phase_and_start_the_battle()
+    public void Two_players_meet_in_five_against_five_pick_fight_to_the_end_and_find_the_battle_in_their_history()
     {
         using var other = OtherGame(LobbyRoad.FiveOnFive);
         int otherViewer = Whole(other.WaitFor("viewer", Start));
@@ -88,7 +101,65 @@ public sealed class LobbyMatchingTests : IDisposable
         Assert.Equal(ChosenLane, me.lane);
         player.Wait(3);
         player.Look("lobby/matched-battle");
-        other.Tell("");
+
+        int room = BattleDataManager.Instance.battleRoomId;
+        string outcome = FightToTheEnd(player);
+        string authority = AuthorityLog.OutcomeOf(server, room, Start);
+        Assert.StartsWith("winner TeamType", authority);
+        Assert.Equal(authority, outcome);
+        Assert.Equal(authority, other.Outcome(Start));
+        Assert.Equal("0", other.All("faults").Single());
+
+        // The team board lays itself over the battle, then the way home passes the rewards.
+        player.Tap("Tap to continue");
+        var board = player.WaitForPage<HomeBattleResultFriendContent>();
+        player.Wait(1);
+        player.Look("lobby/team-result");
+        Assert.Equal(10, board.battleResultPlayerUnitList.Count);
+        player.Tap("OK");
+        player.ReturnHome();
+
+        player.Tap("Battle");
+        player.WaitForPage<HomeBattleTopContent>();
+        player.Tap("History");
+        var history = player.WaitForPage<HomeBattleHistoryContent>();
+        player.WaitUntil(() => history.Owner.GetAllInChildren<BattleHistoryUnit>().Count > 0, what: "the battle's row");
+        player.Wait(1);
+        player.Look("lobby/history");
+        var row = history.Owner.GetAllInChildren<BattleHistoryUnit>().Single();
+        Assert.Equal(MultiBattleType.MultiBattleTypeNormalBattle, row.battlePlayType);
+        player.Tap((Widget)row.Owner);
+        player.WaitFor("Battle Detail");
+        player.Wait(1);
+        player.Look("lobby/history-detail");
+        player.Tap("Close");
+        player.WaitUntil(() => !player.Sees("Battle Detail"), what: "the detail to close");
+
+        player.Tap(row.batButton);
+        player.WaitUntil(
+            () => Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME && InGameSceneManager.Instance is { openWindowComplete: true },
+            seconds: 60,
+            what: "the replay"
+        );
+        Assert.Equal(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY, RealtimeMultiPlayManager.Instance.GetPlayMode());
+        player.Wait(5);
+        player.Look("lobby/history-replay");
+    }
+
+    /// <summary>Plays the champion automatically until the result, holding every settled value to the authority's.</summary>
+    static string FightToTheEnd(GamePlayer player)
+    {
+        using var agreement = new EventAgreement();
+        player.WaitUntil(
+            () => InGameSceneManager.instance.Units.Where(unit => unit.IsStructure).All(unit => unit.param.hp <= WeakTowers),
+            seconds: 60,
+            what: "the authority's word that the towers stand low"
+        );
+        OnlineClientProgram.PlayAutomatically(player);
+        player.WaitUntil(() => agreement.Outcome is not null, seconds: Fight, what: "the battle's result");
+        Assert.Equal("", string.Join("\n", agreement.Faults));
+        Assert.True(agreement.HitPointChecks > 0 && agreement.PositionChecks > 0);
+        return agreement.Outcome!;
     }
 
     [Fact]
