@@ -5,9 +5,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Matching;
@@ -31,10 +29,6 @@ public sealed partial class MasterServerBehaviour
 
     MultiEventEmitter? recordedChannel;
     bool isReported;
-
-    /// <summary>The hit points at which a server started for tests stands every tower and core; 0 for the battle's own.</summary>
-    int towerHitPoints;
-    bool areTowersLowered;
 
     /// <summary>Set once the process has nothing more to do; the code with which it ends.</summary>
     public int? ExitCode { get; private set; }
@@ -65,11 +59,11 @@ public sealed partial class MasterServerBehaviour
 
     static string RoomName => masterServerData.roomId.ToString(CultureInfo.InvariantCulture);
 
-    void TakeTeam(Payload data)
+    static void TakeTeam(Payload data)
     {
-        towerHitPoints = data["tower_hp"].Or(0);
         var registry = BattleDataManager.Instance;
         registry.battleRoomId = masterServerData.roomId;
+        registry.lowTowerHitPoints = data["tower_hp"].Or(0);
         registry.battleTeamId = data["battle_team_id"].Or(masterServerData.teamId);
         var mode = VesselManager.challengeGameModeData;
         (mode.battleMasterId, mode.gameMode) = (
@@ -117,41 +111,6 @@ public sealed partial class MasterServerBehaviour
             recordedChannel.Broadcasting -= Record;
         recordedChannel = channel;
         channel.Broadcasting += Record;
-    }
-
-    /// <summary>
-    /// Lowers the towers once every player has loaded the stage, through the battle's own heal event, which carries hit
-    /// points whole: every game, a player who rejoins and the replay then stand at the same hit points.
-    /// </summary>
-    void LowerTowers()
-    {
-        if (
-            towerHitPoints <= 0
-            || areTowersLowered
-            || Main.GetInstance() is not { Init: true, isGameSet: false }
-            || !BattleDataManager.Instance.CheckPlayerStageLoadStatus()
-        )
-            return;
-        areTowersLowered = true;
-        int lowered = 0;
-        foreach (var unit in InGameSceneManager.instance.Units)
-        {
-            if (!unit.IsStructure || unit.param.hp <= towerHitPoints)
-                continue;
-            MultiEventEmitter.Instance.ProcessHeal(
-                unit.param.id,
-                unit.param.id,
-                towerHitPoints - unit.param.hp,
-                towerHitPoints
-            );
-            lowered++;
-        }
-        MasterServerUtil.Log(
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"{lowered} towers and cores stand at {towerHitPoints} hit points, as the server asked."
-            )
-        );
     }
 
     void Record(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload)

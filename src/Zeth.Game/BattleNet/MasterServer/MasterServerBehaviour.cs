@@ -54,7 +54,6 @@ public sealed partial class MasterServerBehaviour(MasterServerBootParameters par
     protected override void OnFrame()
     {
         FollowChannel();
-        LowerTowers();
         if (!SharedState.isAbleToMoveInGameScene || isLoadingNextScene)
             return;
         isLoadingNextScene = true;
