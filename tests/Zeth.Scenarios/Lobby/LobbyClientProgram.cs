@@ -34,6 +34,7 @@ public static class LobbyClientProgram
         {
             LobbyRoad.WaitForPickPhase(player);
             Say("picking", 1);
+            LobbyRoad.GiveWayOnAClash(player);
             player.Tap("Ready!");
         }
         LobbyRoad.WaitForBattle(player);
