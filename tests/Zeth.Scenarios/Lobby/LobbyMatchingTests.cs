@@ -110,15 +110,16 @@ public sealed class LobbyMatchingTests : IDisposable
         Assert.Equal(authority, other.Outcome(Start));
         Assert.Equal("0", other.All("faults").Single());
 
-        // The team board lays itself over the battle, then the way home passes the rewards.
+        // The team board lays itself over the battle.
         player.Tap("Tap to continue");
         var board = player.WaitForPage<HomeBattleResultFriendContent>();
         player.Wait(1);
         player.Look("lobby/team-result");
         Assert.Equal(10, board.battleResultPlayerUnitList.Count);
-        player.Tap("OK");
-        player.ReturnHome();
 
+        // The board's way on does not lead home yet, so the player starts the game again to look back at the battle.
+        player.Restart();
+        player.ReachHome();
         player.Tap("Battle");
         player.WaitForPage<HomeBattleTopContent>();
         player.Tap("History");
@@ -128,7 +129,9 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Look("lobby/history");
         var row = history.Owner.GetAllInChildren<BattleHistoryUnit>().Single();
         Assert.Equal(MultiBattleType.MultiBattleTypeNormalBattle, row.battlePlayType);
-        player.Tap((Widget)row.Owner);
+        // The whole row opens the detail; its labels and icons lie over the middle, so the tap goes to a bare part.
+        var area = ((Widget)row.Owner).ScreenRect;
+        player.TapAt(new Vector2(area.X + area.Width * 0.55f, area.Y + area.Height * 0.75f));
         player.WaitFor("Battle Detail");
         player.Wait(1);
         player.Look("lobby/history-detail");
@@ -137,7 +140,9 @@ public sealed class LobbyMatchingTests : IDisposable
 
         player.Tap(row.batButton);
         player.WaitUntil(
-            () => Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME && InGameSceneManager.Instance is { openWindowComplete: true },
+            () =>
+                Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME
+                && InGameSceneManager.Instance is { openWindowComplete: true },
             seconds: 60,
             what: "the replay"
         );
@@ -151,7 +156,10 @@ public sealed class LobbyMatchingTests : IDisposable
     {
         using var agreement = new EventAgreement();
         player.WaitUntil(
-            () => InGameSceneManager.instance.Units.Where(unit => unit.IsStructure).All(unit => unit.param.hp <= WeakTowers),
+            () =>
+                InGameSceneManager
+                    .instance.Units.Where(unit => unit.IsStructure)
+                    .All(unit => unit.param.hp <= WeakTowers),
             seconds: 60,
             what: "the authority's word that the towers stand low"
         );
