@@ -1,4 +1,5 @@
 using Zeth.Game.Home.Lobby.Icons;
+using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.MasterData.Stages;
 
@@ -50,4 +51,13 @@ public class LobbyRuleTests
     [InlineData(2, 1, 4, 1)]
     public void The_front_moving_on_to_the_next_banner_is_told_as_minus_one(int before, int now, int n, float dir) =>
         Assert.Equal(dir, HomeBattleTopRotManager.DirectionFrom(before, now, n));
+
+    [Theory]
+    [InlineData(0, 69)]
+    [InlineData(7, 69)]
+    [InlineData(42, 46)]
+    [InlineData(999, 23)]
+    [InlineData(1000, 0)]
+    public void The_trophy_moves_right_by_half_a_digit_for_each_digit_short_of_four(int nextCount, float shift) =>
+        Assert.Equal(shift, HomeBattleNormalTopContent.TrophyShift(nextCount));
 }
