@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
@@ -130,6 +131,18 @@ public class BattleLobbyTests
         Assert.Equal([0, 1, 2], choices.Keys.Order());
         Assert.Equal(2, solo.selectedLane);
         Assert.Equal(["Choice 2", "Choice 3"], solo.memberList.Select(member => member.Title001.Text));
+
+        // A champion chosen on the list becomes the leader and the first choice; none of the player's own is greyed.
+        int leader = VesselManager.userData.leader_character_id;
+        player.Tap((Widget)solo.memberList[0].characterIconWithLaneUnit.Owner.FindAnywhere("CharacterChange")!);
+        var list = player.WaitForPage<HomeCharacterListContent>();
+        Assert.DoesNotContain(leader, VesselManager.vesselHomeSceneParameter.diasbleCharacterList);
+        int chosen = list.Grid.SortedIds.First(id => id != leader);
+        player.Tap(list.Grid.Cells.First(cell => cell.characterId == chosen).button);
+        player.Tap("Yes");
+        player.WaitForPage<HomeNormalBattleMatchingContent>();
+        player.WaitUntil(() => VesselManager.userData.leader_character_id == chosen, what: "the new leader");
+        player.WaitUntil(() => choices[0].championId == chosen, what: "the first choice");
 
         player.Tap("Matching Hours");
         player.WaitFor("Open every day");

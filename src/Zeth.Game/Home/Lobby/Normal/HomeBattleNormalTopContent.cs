@@ -160,7 +160,7 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         base.Show(param);
         if (Manager.header.canvasGroup.Alpha != 0)
             Manager.header.FadeOut();
-        UpdateCharacterInfo();
+        LobbyCharacterList.ApplyChoice(UpdateCharacterInfo, checkSkin: false);
     }
 
     public void SetLeaderInfo(BattleMatchingLeaderUnit co) => UpdateCharacterInfo();

@@ -84,7 +84,7 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
     public override void Show(PageParameters? param)
     {
         base.Show(param);
-        UpdateCharacterInfo();
+        LobbyCharacterList.ApplyChoice(UpdateCharacterInfo, checkSkin: true);
     }
 
     static int Leader => VesselManager.userData.leader_character_id;
@@ -167,7 +167,7 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
 
     public void CallBackLaneChanged(CharacterIconWithLaneUnit unit, int laneIndex) => selectedLane = laneIndex;
 
-    public void OpenCharacterList(int idx) => LobbyCharacterList.Open(idx, pushOnlyFrom: null);
+    public void OpenCharacterList(int idx) => LobbyCharacterList.Open(idx, pushOnlyFrom: null, greyRoomChampions: false);
 
     public void PressButtonPlayAlone()
     {
