@@ -21,14 +21,15 @@ public sealed class MatchingTimeWindow(Label period, Label days) : Component
             $"{row.start_at} {row.start_time}",
             $"{row.end_at} {row.end_time}"
         );
-        days.Text = DaysText(row.day_of_week);
+        days.Text = DaysText((int)row.open_type, row.day_of_week);
         Owner.Active = true;
     }
 
+    /// <param name="openType">0 for a mode whose weekdays do not limit it, as the schedule check reads it.</param>
     /// <param name="dayOfWeek">One bit a weekday, Sunday lowest; 0 for every day.</param>
-    public static string DaysText(int dayOfWeek)
+    public static string DaysText(int openType, int dayOfWeek)
     {
-        if (dayOfWeek == 0 || (dayOfWeek & ((1 << Weekdays) - 1)) == (1 << Weekdays) - 1)
+        if (openType == 0 || dayOfWeek == 0 || (dayOfWeek & ((1 << Weekdays) - 1)) == (1 << Weekdays) - 1)
             return MasterDataAccessor.GetMessageText(TextId.BATTLE_MATCHING_TIME_EVERY_DAY);
         var names = CultureInfo.InvariantCulture.DateTimeFormat.AbbreviatedDayNames;
         var open = new List<string>(Weekdays);
