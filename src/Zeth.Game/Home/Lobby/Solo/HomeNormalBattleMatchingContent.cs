@@ -167,7 +167,8 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
 
     public void CallBackLaneChanged(CharacterIconWithLaneUnit unit, int laneIndex) => selectedLane = laneIndex;
 
-    public void OpenCharacterList(int idx) => LobbyCharacterList.Open(idx, pushOnlyFrom: null, greyRoomChampions: false);
+    public void OpenCharacterList(int idx) =>
+        LobbyCharacterList.Open(idx, pushOnlyFrom: null, greyRoomChampions: false);
 
     public void PressButtonPlayAlone()
     {
