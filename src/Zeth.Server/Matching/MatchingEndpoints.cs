@@ -147,14 +147,14 @@ static class MatchingEndpoints
 
     /// <summary>
     /// Only the server's clock ends the phase: an early or repeated report changes nothing. A member's own clock
-    /// reaches the end at about the same time, so a report that comes just after the phase has ended, while its battle
-    /// opens, changes nothing either.
+    /// reaches the end at about the same time, so a report that comes a moment after the phase has ended changes
+    /// nothing either; one from anybody else is refused.
     /// </summary>
     [Endpoint(ApiType.Type.MultiBattlePrepareAutoStart)]
     static void AutoStart(Call call) =>
         Refusal.Unless(
             call.Backend.Matchmaker.WithPhase(call.ViewerId, _ => true)
-                || BattleStatus.Of(call).user_status is BattleStatus.Preparing or BattleStatus.InBattle,
+                || call.Backend.Matchmaker.PhaseEndedLately(call.ViewerId),
             RC_DATA_NOT_FOUND_ERROR
         );
 

@@ -69,6 +69,9 @@ public sealed class MatchingTests : ServerTest
             ResultCode.RC_DATA_NOT_FOUND_ERROR,
             red.Post(Endpoint.MultiBattlePrepareUpdateUser, Pick(champion)).resultCode
         );
+        // In the battle, long after its phase, the report is nobody's.
+        Skip(seconds: 31);
+        Assert.Equal(ResultCode.RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiBattlePrepareAutoStart).resultCode);
     }
 
     [Fact]
