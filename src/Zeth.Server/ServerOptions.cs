@@ -26,6 +26,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long the first of those who wait for a mode waits for others before computers take the empty places.</summary>
     public TimeSpan MatchingFillTime { get; init; } = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// For tests only: the hit points at which every tower and core of an online battle stands once its players are in,
+    /// so that a battle ends within minutes. None keeps the battle's own.
+    /// </summary>
+    public int? TowerHitPoints { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes the gacha's draws a fixed sequence, for tests; without one, nobody can foresee them.</summary>

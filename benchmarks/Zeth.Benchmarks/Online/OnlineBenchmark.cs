@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net;
+using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
 using Zeth.Server.Relay;
@@ -9,19 +10,19 @@ using Zeth.Testing;
 namespace Zeth.Benchmarks.Online;
 
 /// <summary>
-/// Five against five, every champion played by a game in a process of its own on automatic play, through a proxy that
-/// delays and loses packets; games are killed and rejoin again and again. At the result, every game must stand as the
-/// authority does, and the authority must stay light enough for a machine to carry many battles.
+/// Five against five, every champion played by a game in a process of its own that applies in the lobby, passes the
+/// pick phase and fights on automatic play, through a proxy that delays and loses packets; games are killed and rejoin
+/// again and again. At the result, every game must stand as the authority does, and the authority must stay light
+/// enough for a machine to carry many battles.
 /// </summary>
 sealed class OnlineBenchmark : Benchmark
 {
-    const int Room = 9501;
-    const int NormalBattleRow = 2;
-    const int NormalBattleType = 2;
     const int Players = 10;
     const int Drops = 20;
-    const int FirstRedSlot = 5;
     static readonly TimeSpan Start = TimeSpan.FromMinutes(5);
+
+    /// <summary>The matching, its pick phase of a minute on the server's clock, and the battle's loading.</summary>
+    static readonly TimeSpan ToBattle = TimeSpan.FromMinutes(5);
     static readonly TimeSpan WholeBattle = TimeSpan.FromMinutes(40);
     static readonly TimeSpan FirstDrop = TimeSpan.FromSeconds(40);
     static readonly TimeSpan BetweenDrops = TimeSpan.FromSeconds(25);
@@ -30,7 +31,10 @@ sealed class OnlineBenchmark : Benchmark
 
     public override void RunAsChild(string[] arguments)
     {
-        if (OnlineClientProgram.Run(arguments) is not 0 and var failure)
+        int code = arguments is [_, _, OnlineClientProgram.Rejoin]
+            ? OnlineClientProgram.Run(arguments)
+            : LobbyClientProgram.Run(arguments);
+        if (code is not 0 and var failure)
             Environment.Exit(failure);
     }
 
@@ -62,20 +66,30 @@ sealed class OnlineBenchmark : Benchmark
             for (int seat = 0; seat < Players; seat++)
             {
                 Directory.CreateDirectory(folder[$"{seat}"]);
-                Game(seat, OnlineClientProgram.Enter);
+                Game(seat, LobbyRoad.FiveOnFive);
             }
             int[] viewers = [.. games.Select(game => Whole(game.WaitFor("viewer", Start)))];
-            var users = viewers.Select(
-                (viewer, seat) => OnlineBattle.User(viewer, team: seat < FirstRedSlot ? 0 : 1, slot: seat)
-            );
-            if (!server.OpenBattle(new(Room, TeamId: 2, NormalBattleRow, NormalBattleType, [.. users])))
-                throw new InvalidOperationException("The server did not open the battle.");
             foreach (var game in games)
                 game.Tell("");
             foreach (var game in games)
-                game.WaitFor("joined", Start);
+                game.WaitFor("applied", Start);
+            var matching = Stopwatch.StartNew();
+            WaitUntil(
+                () => games.Any(game => game.All("battle").Any() || game.HasExited),
+                "the battle's first frame",
+                ToBattle
+            );
+            var toBattle = matching.Elapsed;
+            // A game that ended on the way says why.
+            int room = Whole(
+                games.FirstOrDefault(game => game.All("battle").Any()) is { } first
+                    ? first.All("battle").First()
+                    : games.First(game => game.HasExited).WaitFor("battle", TimeSpan.Zero)
+            );
+            foreach (var game in games)
+                game.WaitFor("joined", ToBattle);
 
-            var authority = Process.GetProcessById(server.AuthorityProcessOf(Room)!.Value);
+            var authority = Process.GetProcessById(server.AuthorityProcessOf(room)!.Value);
             using var watch = new AuthorityWatch(authority);
             var battle = Stopwatch.StartNew();
             int drops = Drop(games, viewers, battle, Game);
@@ -83,7 +97,7 @@ sealed class OnlineBenchmark : Benchmark
             var outcomes = games.Select(game => (Game: game, Outcome: game.Outcome(WholeBattle))).ToList();
             var time = battle.Elapsed;
             watch.Stop();
-            string expected = AuthorityLog.OutcomeOf(server, Room, Start);
+            string expected = AuthorityLog.OutcomeOf(server, room, Start);
 
             var faults = outcomes.Sum(entry => Whole(entry.Game.All("faults").Single()));
             foreach (var entry in outcomes.Where(entry => entry.Outcome != expected))
@@ -95,6 +109,7 @@ sealed class OnlineBenchmark : Benchmark
 
             var carried = proxy.Players.ToList();
             double seconds = time.TotalSeconds;
+            report.Note("Tenth apply to the battle's first frame", toBattle.TotalSeconds, "s");
             report.Note("Battle", seconds, "s");
             report.Note("Drops and rejoins", drops);
             report.Note("Hit points checked", outcomes.Sum(entry => Whole(entry.Game.All("hit-points").Single())));
@@ -107,7 +122,7 @@ sealed class OnlineBenchmark : Benchmark
                 0
             );
             report.AtMost("Hit points or positions that disagreed", faults, 0);
-            report.AtMost("Result on the server", server.Battles.StateOf(Room) == BattleState.Finished ? 0 : 1, 0);
+            report.AtMost("Result on the server", server.Battles.StateOf(room) == BattleState.Finished ? 0 : 1, 0);
             report.AtMost("Authority's processor", watch.Processor * 100, 5, "% of a core");
             report.AtMost("Authority's memory at its peak", watch.PeakBytes / 1e6, 150, "MB");
         }
@@ -133,19 +148,20 @@ sealed class OnlineBenchmark : Benchmark
             games[seat].Kill();
             WaitUntil(
                 () => watcher.All("disconnected").Count(champion => Whole(champion) == viewers[seat]) > before,
-                "the authority to hand the champion to the computer"
+                "the authority to hand the champion to the computer",
+                Start
             );
             game(seat, OnlineClientProgram.Rejoin).WaitFor("joined", Start);
         }
         return Drops;
     }
 
-    static void WaitUntil(Func<bool> condition, string what)
+    static void WaitUntil(Func<bool> condition, string what, TimeSpan patience)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            if (watch.Elapsed > Start)
+            if (watch.Elapsed > patience)
                 throw new TimeoutException($"Waited in vain for {what}.");
             Thread.Sleep(50);
         }

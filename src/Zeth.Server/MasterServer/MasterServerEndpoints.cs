@@ -11,8 +11,17 @@ static class MasterServerEndpoints
     const int Loss = 0;
 
     [AuthorityEndpoint(ApiType.Type.MasterServerGetBattleTeamInfo)]
-    static object GetTeamInfo(AuthorityCall call) =>
-        TeamInformation.Of(call.Battle, call.Addresses.RelayServer(call.Backend.Relay.EndPoint.Port), ticket: null);
+    static object GetTeamInfo(AuthorityCall call)
+    {
+        var team = TeamInformation.Of(
+            call.Battle,
+            call.Addresses.RelayServer(call.Backend.Relay.EndPoint.Port),
+            ticket: null
+        );
+        if (call.Backend.Options.TowerHitPoints is { } hitPoints)
+            team["tower_hp"] = hitPoints;
+        return team;
+    }
 
     /// <summary>Takes the first report of a battle; a second changes nothing.</summary>
     [AuthorityEndpoint(ApiType.Type.MasterServerBattleResult)]

@@ -1,7 +1,9 @@
+using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Multiplayer;
+using Zeth.Server.Quests;
 using Zeth.Server.Runes;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
@@ -23,6 +25,12 @@ static class MatchingEndpoints
         Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
         var type = call.Table<BattleMasterTable>().GetBattleType(battleMasterId);
         Refusal.Unless(Matchmaker.SeatsPerTeam(type) > 0, RC_MULTI_BATTLE_OPEN_ERROR);
+        var row = new battle_masterTable();
+        call.Table<BattleMasterTable>().Get(battleMasterId, ref row);
+        Refusal.Unless(
+            !HomeBattleTopUtil.IsBattleRoomClose(row, DailySchedule.LocalTime(call.Now)),
+            RC_MULTI_BATTLE_OPEN_ERROR
+        );
         Refusal.Unless(call.Backend.Node.IsOnline(call.ViewerId), RC_DATA_NOT_FOUND_ERROR);
         var status = BattleStatus.Of(call);
         Refusal.Unless(
@@ -139,14 +147,14 @@ static class MatchingEndpoints
 
     /// <summary>
     /// Only the server's clock ends the phase: an early or repeated report changes nothing. A member's own clock
-    /// reaches the end at about the same time, so a report that comes just after the phase has ended, while its battle
-    /// opens, changes nothing either.
+    /// reaches the end at about the same time, so a report that comes a moment after the phase has ended changes
+    /// nothing either; one from anybody else is refused.
     /// </summary>
     [Endpoint(ApiType.Type.MultiBattlePrepareAutoStart)]
     static void AutoStart(Call call) =>
         Refusal.Unless(
             call.Backend.Matchmaker.WithPhase(call.ViewerId, _ => true)
-                || BattleStatus.Of(call).user_status is BattleStatus.Preparing or BattleStatus.InBattle,
+                || call.Backend.Matchmaker.PhaseEndedLately(call.ViewerId),
             RC_DATA_NOT_FOUND_ERROR
         );
 

@@ -20,11 +20,15 @@ sealed class Matchmaker : IDisposable
 {
     static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>How long after its end a member's own report of a phase's end is still his phase's.</summary>
+    public static readonly TimeSpan LateReport = TimeSpan.FromSeconds(30);
+
     readonly Backend backend;
     readonly Lock turn = new();
     readonly List<Applicant> queue = [];
     readonly Dictionary<int, PickPhase> phaseOf = [];
     readonly Dictionary<int, (int RoomId, int Creator)> restarts = [];
+    readonly Dictionary<int, DateTimeOffset> phaseEndedFor = [];
     readonly ITimer timer;
     bool isTicking;
 
@@ -91,6 +95,16 @@ sealed class Matchmaker : IDisposable
     {
         lock (turn)
             return phaseOf.TryGetValue(viewerId, out var phase) ? change(phase) : default;
+    }
+
+    /// <summary>Whether the player's pick phase ended a moment ago, so that his own clock may only now reach its end.</summary>
+    public bool PhaseEndedLately(int viewerId)
+    {
+        lock (turn)
+        {
+            return phaseEndedFor.TryGetValue(viewerId, out var ended)
+                && backend.Options.Time.GetUtcNow() - ended < LateReport;
+        }
     }
 
     /// <summary>
@@ -297,11 +311,17 @@ sealed class Matchmaker : IDisposable
     void End(PickPhase phase)
     {
         bool clash;
+        var now = backend.Options.Time.GetUtcNow();
         lock (turn)
         {
             clash = phase.HasClash;
             foreach (int human in phase.Humans)
+            {
                 phaseOf.Remove(human);
+                phaseEndedFor[human] = now;
+            }
+            foreach (var (viewerId, ended) in phaseEndedFor.Where(entry => now - entry.Value >= LateReport).ToList())
+                phaseEndedFor.Remove(viewerId);
         }
         backend.Node.CloseRoom(phase.NodeRoom);
         if (!clash)

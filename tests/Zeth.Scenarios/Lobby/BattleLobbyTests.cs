@@ -1,7 +1,10 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Core;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
 
 namespace Zeth.Scenarios.Lobby;
@@ -31,7 +34,7 @@ public class BattleLobbyTests
         Assert.Equal("5on5_90011", top.Carousel.currentBannarObj?.Name);
 
         player.Tap("BattleTop5on5");
-        player.WaitForPage<HomeBattleNormalTopContent>();
+        var page = player.WaitForPage<HomeBattleNormalTopContent>();
         player.Wait(1);
         player.Look("lobby/normal-top");
         Assert.False(player.CanTap("With Friends"));
@@ -44,6 +47,17 @@ public class BattleLobbyTests
         player.Wait(0.5f);
         Assert.Equal(2, VesselManager.multiBattleUserSaveData.lane);
 
+        player.Tap("Map");
+        player.WaitFor("Close");
+        player.Wait(0.5f);
+        player.Look("lobby/normal-top-map");
+        player.PressBack();
+        player.Wait(0.5f);
+        Assert.False(page.isMapOpen);
+        Assert.True(Scenes.Find<HomeBattleNormalTopContent>() == page, "the back key closes only the map");
+
+        WalkTheSoloMatchingPage(player);
+
         player.Tap("Versus CPU");
         player.Wait(0.5f);
         player.Look("lobby/cpu-confirm");
@@ -55,5 +69,98 @@ public class BattleLobbyTests
         Assert.Equal(2, players[0].lane);
         player.Wait(3);
         player.Look("lobby/cpu-battle");
+    }
+
+    [Fact]
+    public void The_three_against_three_page_shows_its_map_and_the_note_on_changing_champions()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        player.Tap("Battle");
+        var top = player.WaitForPage<HomeBattleTopContent>();
+        player.Wait(1);
+        var area = ((Widget)top.Carousel.Owner).ScreenRect;
+        var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        for (int turn = 0; turn < 8 && top.Carousel.currentBannarObj?.Name.StartsWith("3on3") != true; turn++)
+        {
+            player.Drag(middle + new Vector2(120, 0), middle - new Vector2(120, 0), seconds: 0.6f);
+            player.Wait(2);
+        }
+        player.Tap("BattleTop3on3");
+        var page = player.WaitForPage<HomeBattleNormalTopContent>();
+        player.Wait(1);
+        player.Look("lobby/normal-top-3on3");
+        Assert.True(player.Sees("You can change champions after matching."));
+        Assert.Single(page.Owner.FindAnywhere("ThirdBase")!.Children);
+        Assert.False(player.CanTap("Solo Matching"));
+    }
+
+    [Fact]
+    public void A_player_whose_node_drops_while_waiting_is_told_and_sent_to_the_title()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        player.Tap("Battle");
+        player.WaitForPage<HomeBattleTopContent>();
+        player.Wait(1);
+        player.Tap("BattleTop5on5");
+        player.WaitForPage<HomeBattleNormalTopContent>();
+        player.Wait(1);
+        player.Tap("Solo Matching");
+        var solo = player.WaitForPage<HomeNormalBattleMatchingContent>();
+        player.Wait(1);
+        player.Tap("Play Alone");
+        player.WaitUntil(() => solo.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
+
+        player.StopServer();
+        player.WaitFor("The connection failed.\nReturning to the title screen.");
+        player.Wait(0.5f);
+        player.Look("lobby/solo-matching-node-lost");
+        player.Tap("Close");
+        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
+    }
+
+    /// <summary>The solo page applies with the lane its icons show, and a cancel gives the play buttons back.</summary>
+    static void WalkTheSoloMatchingPage(GamePlayer player)
+    {
+        player.Tap("Solo Matching");
+        var solo = player.WaitForPage<HomeNormalBattleMatchingContent>();
+        player.Wait(1);
+        player.Look("lobby/solo-matching");
+        var choices = PreMatchingDataManager.Instance.playerMatchingInfoIdxDic;
+        Assert.Equal([0, 1, 2], choices.Keys.Order());
+        Assert.Equal(2, solo.selectedLane);
+        Assert.Equal(["Choice 2", "Choice 3"], solo.memberList.Select(member => member.Title001.Text));
+
+        // A champion chosen on the list becomes the leader and the first choice; none of the player's own is greyed.
+        int leader = VesselManager.userData.leader_character_id;
+        player.Tap((Widget)solo.memberList[0].characterIconWithLaneUnit.Owner.FindAnywhere("CharacterChange")!);
+        var list = player.WaitForPage<HomeCharacterListContent>();
+        Assert.DoesNotContain(leader, VesselManager.vesselHomeSceneParameter.diasbleCharacterList);
+        int chosen = list.Grid.SortedIds.First(id => id != leader);
+        player.Tap(list.Grid.Cells.First(cell => cell.characterId == chosen).button);
+        player.Tap("Yes");
+        player.WaitForPage<HomeNormalBattleMatchingContent>();
+        player.WaitUntil(() => VesselManager.userData.leader_character_id == chosen, what: "the new leader");
+        player.WaitUntil(() => choices[0].championId == chosen, what: "the first choice");
+
+        player.Tap("Matching Hours");
+        player.WaitFor("Open every day");
+        player.Wait(0.5f);
+        player.Look("lobby/solo-matching-hours");
+        player.Tap("CloseMatchingTime");
+        player.Wait(0.5f);
+
+        player.Tap("Play Alone");
+        player.WaitUntil(() => solo.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
+        player.Wait(1);
+        player.Look("lobby/solo-matching-waiting");
+        player.Tap("Cancel");
+        player.WaitUntil(() => !solo.battleMatchingWaitingDialog.Owner.Active, what: "the cancel");
+        Assert.True(player.CanTap("Play Alone"));
+
+        player.Tap(((Game.Home.Pages.PageFrame)solo.Owner).Back);
+        player.WaitForPage<HomeBattleNormalTopContent>();
+        player.Wait(1);
     }
 }

@@ -1,11 +1,14 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Scenarios.Online;
 
 namespace Zeth.Scenarios.Lobby;
 
 /// <summary>
-/// A second player's game in a process of its own: it opens a mode, applies once told to on its input, readies in the
-/// pick phase and tells when its champion stands in the battle.
+/// A player's game in a process of its own: it opens a mode, applies once told to on its input, readies in the pick phase
+/// and tells the battle's room once its champion stands in it. In five against five it then fights to the result on automatic
+/// play and tells what it saw, as <see cref="OnlineClientProgram"/> does; in a duel it waits for a line and leaves.
 /// </summary>
 public static class LobbyClientProgram
 {
@@ -31,11 +34,15 @@ public static class LobbyClientProgram
         {
             LobbyRoad.WaitForPickPhase(player);
             Say("picking", 1);
+            LobbyRoad.GiveWayOnAClash(player);
             player.Tap("Ready!");
         }
         LobbyRoad.WaitForBattle(player);
-        Say("battle", 1);
-        Console.ReadLine();
+        Say("battle", BattleDataManager.Instance.battleRoomId);
+        if (mode == LobbyRoad.FiveOnFive)
+            OnlineClientProgram.Fight(player);
+        else
+            Console.ReadLine();
         return 0;
     }
 

@@ -1,8 +1,16 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Core;
+using Zeth.Game.Home.BattleResults;
+using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Prepare;
+using Zeth.Game.Home.Lobby.Top;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
 using Zeth.Testing;
@@ -14,8 +22,13 @@ public sealed class LobbyMatchingTests : IDisposable
 {
     const int Ready = 2;
     const int ChosenLane = 2;
+    const int AppliedLane = 4;
     static readonly TimeSpan Start = TimeSpan.FromMinutes(3);
     static readonly TimeSpan ToBattle = TimeSpan.FromMinutes(4);
+
+    /// <summary>The towers stand at one hit point once the players are in, so that the battle ends in a few minutes.</summary>
+    const int WeakTowers = 1;
+    const float Fight = 600;
 
     readonly TemporaryFolder folder = new();
     readonly GameServer server;
@@ -27,22 +40,24 @@ public sealed class LobbyMatchingTests : IDisposable
             {
                 Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
                 MatchingFillTime = TimeSpan.FromSeconds(6),
+                TowerHitPoints = WeakTowers,
             }
         );
         server.Ready.GetAwaiter().GetResult();
     }
 
     [Fact]
-    public void Two_players_meet_in_five_against_five_choose_in_the_pick_phase_and_start_the_battle()
+    public void Two_players_meet_in_five_against_five_pick_fight_to_the_end_and_find_the_battle_in_their_history()
     {
         using var other = OtherGame(LobbyRoad.FiveOnFive);
         int otherViewer = Whole(other.WaitFor("viewer", Start));
         using var player = new GamePlayer(View.Window, sharedServer: server.Address);
         player.ReachHome();
-        var page = LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive);
+        LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive);
         player.Look("lobby/matching-page");
 
-        LobbyRoad.Apply(player, page);
+        // The application carries the lane that the solo page chose, and the server seats the player by it.
+        LobbyRoad.ApplyAlone(player, AppliedLane);
         other.Tell("");
         other.WaitFor("applied", Start);
         player.Wait(2);
@@ -57,6 +72,7 @@ public sealed class LobbyMatchingTests : IDisposable
             players.Where(record => record.IsHuman).Select(record => record.viewerId).Order()
         );
         var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        Assert.Equal(AppliedLane, me.lane);
         Assert.Equal(4, prepare.memberList.Count(cell => !cell.isEmpty));
 
         player.Tap("LaneChange");
@@ -85,7 +101,73 @@ public sealed class LobbyMatchingTests : IDisposable
         Assert.Equal(ChosenLane, me.lane);
         player.Wait(3);
         player.Look("lobby/matched-battle");
-        other.Tell("");
+
+        int room = BattleDataManager.Instance.battleRoomId;
+        string outcome = FightToTheEnd(player);
+        string authority = AuthorityLog.OutcomeOf(server, room, Start);
+        Assert.StartsWith("winner TeamType", authority);
+        Assert.Equal(authority, outcome);
+        Assert.Equal(authority, other.Outcome(Start));
+        Assert.Equal("0", other.All("faults").Single());
+
+        // The team board lays itself over the battle.
+        player.Tap("Tap to continue");
+        var board = player.WaitForPage<HomeBattleResultFriendContent>();
+        player.Wait(1);
+        player.Look("lobby/team-result");
+        Assert.Equal(10, board.battleResultPlayerUnitList.Count);
+
+        // The board's way on does not lead home yet, so the player starts the game again to look back at the battle.
+        player.Restart();
+        player.ReachHome();
+        player.Tap("Battle");
+        player.WaitForPage<HomeBattleTopContent>();
+        player.Tap("History");
+        var history = player.WaitForPage<HomeBattleHistoryContent>();
+        player.WaitUntil(() => history.Owner.GetAllInChildren<BattleHistoryUnit>().Count > 0, what: "the battle's row");
+        player.Wait(1);
+        player.Look("lobby/history");
+        var row = history.Owner.GetAllInChildren<BattleHistoryUnit>().Single();
+        Assert.Equal(MultiBattleType.MultiBattleTypeNormalBattle, row.battlePlayType);
+        // The whole row opens the detail; its labels and icons lie over the middle, so the tap goes to a bare part.
+        var area = ((Widget)row.Owner).ScreenRect;
+        player.TapAt(new Vector2(area.X + area.Width * 0.55f, area.Y + area.Height * 0.75f));
+        player.WaitFor("Battle Detail");
+        player.Wait(1);
+        player.Look("lobby/history-detail");
+        player.Tap("Close");
+        player.WaitUntil(() => !player.Sees("Battle Detail"), what: "the detail to close");
+
+        player.Tap(row.batButton);
+        player.WaitUntil(
+            () =>
+                Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME
+                && InGameSceneManager.Instance is { openWindowComplete: true },
+            seconds: 60,
+            what: "the replay"
+        );
+        Assert.Equal(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY, RealtimeMultiPlayManager.Instance.GetPlayMode());
+        player.Wait(5);
+        player.Look("lobby/history-replay");
+    }
+
+    /// <summary>Plays the champion automatically until the result, holding every settled value to the authority's.</summary>
+    static string FightToTheEnd(GamePlayer player)
+    {
+        using var agreement = new EventAgreement();
+        player.WaitUntil(
+            () =>
+                InGameSceneManager
+                    .instance.Units.Where(unit => unit.IsStructure)
+                    .All(unit => unit.param.hp <= WeakTowers),
+            seconds: 60,
+            what: "the authority's word that the towers stand low"
+        );
+        OnlineClientProgram.PlayAutomatically(player);
+        player.WaitUntil(() => agreement.Outcome is not null, seconds: Fight, what: "the battle's result");
+        Assert.Equal("", string.Join("\n", agreement.Faults));
+        Assert.True(agreement.HitPointChecks > 0 && agreement.PositionChecks > 0);
+        return agreement.Outcome!;
     }
 
     [Fact]

@@ -1,8 +1,11 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.OneOnOne;
 using Zeth.Game.Home.Lobby.Prepare;
+using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Pages;
 using Zeth.Scenarios.Online;
@@ -49,11 +52,54 @@ static class LobbyRoad
         player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
     }
 
+    /// <summary>From the mode's page to the solo matching page, and its application with the lane chosen there.</summary>
+    public static HomeNormalBattleMatchingContent ApplyAlone(GamePlayer player, int lane)
+    {
+        player.Tap("Solo Matching");
+        var page = player.WaitForPage<HomeNormalBattleMatchingContent>();
+        player.Wait(1);
+        player.Tap("LaneChange");
+        player.WaitFor("Choose your lane");
+        player.Tap($"Lane{lane}");
+        player.WaitUntil(() => page.selectedLane == lane, what: "the chosen lane");
+        player.Tap("Play Alone");
+        player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
+        return page;
+    }
+
     public static HomeMultiBattlePrepareContent WaitForPickPhase(GamePlayer player)
     {
         player.WaitUntil(IsShowing<HomeMultiBattlePrepareContent>, seconds: Matching, what: "the pick phase");
         player.Wait(1);
         return Scenes.Find<HomeMultiBattlePrepareContent>()!;
+    }
+
+    /// <summary>
+    /// New players all lead with the same champion, and a team that still shares one when the phase ends is broken up:
+    /// each who shares it with a teammate seated before him takes another that nobody of the team held, a different one
+    /// for each, so that they need not wait on one another's choices.
+    /// </summary>
+    public static void GiveWayOnAClash(GamePlayer player)
+    {
+        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        var team = PreMatchingDataManager
+            .Instance.playerMatchingInfoList.Where(record => record.team == me.team)
+            .OrderBy(record => record.idx)
+            .Select(record => (record.viewerId, record.championId))
+            .ToList();
+        int turn = team.Where(record => record.championId == me.championId)
+            .ToList()
+            .FindIndex(record => record.viewerId == me.viewerId);
+        if (turn <= 0)
+            return;
+        player.Tap("CharacterChange");
+        var list = player.WaitForPage<HomeCharacterListContent>();
+        int chosen = list
+            .Grid.SortedIds.Where(id => team.TrueForAll(record => record.championId != id))
+            .ElementAt(turn - 1);
+        player.Tap(list.Grid.Cells.First(cell => cell.characterId == chosen).button);
+        player.Tap("Yes");
+        player.WaitUntil(() => me.championId == chosen, what: "the server's echo of the champion");
     }
 
     public static void WaitForBattle(GamePlayer player) =>

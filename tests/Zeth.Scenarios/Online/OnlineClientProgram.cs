@@ -39,6 +39,13 @@ public static class OnlineClientProgram
         else
             OnlineBattle.Rejoin(player);
 
+        Fight(player);
+        return 0;
+    }
+
+    /// <summary>From the battle's first frame to its result on automatic play, telling what the game saw on the way.</summary>
+    public static void Fight(Player player)
+    {
         using var agreement = new EventAgreement();
         Say("joined", RealtimeNetworkManager.Relay.LocalPlayer.Id);
         PlayAutomatically(player);
@@ -64,11 +71,10 @@ public static class OnlineClientProgram
             Say("fault", fault);
         foreach (string line in agreement.Outcome!.Split('\n'))
             Say("outcome", line);
-        return 0;
     }
 
     /// <summary>Taps the automatic play until the authority has agreed, which it may refuse while the champion is busy.</summary>
-    static void PlayAutomatically(Player player)
+    public static void PlayAutomatically(Player player)
     {
         var champion = BattleDataManager.Instance.GetUnit(Certification.ViewerId)!;
         while (!champion.param.IsAUTO)

@@ -47,10 +47,10 @@ public sealed class BattleTests : ServerTest
         Assert.True(Enters(relay, BattleRooms.AuthorityViewerId, key));
 
         var authority = Authority(key);
-        Assert.Equal(
-            3,
-            authority.Ask(Endpoint.MasterServerGetBattleTeamInfo, new { room_id = $"{Room}" })["user_list"].Count
-        );
+        var own = authority.Ask(Endpoint.MasterServerGetBattleTeamInfo, new { room_id = $"{Room}" });
+        Assert.Equal(3, own["user_list"].Count);
+        // Only a server started for tests lowers the towers.
+        Assert.False(own.Has("tower_hp"));
         var impostor = Authority("0123");
         Assert.Equal(
             ResultCode.RC_AUTH_ERROR,

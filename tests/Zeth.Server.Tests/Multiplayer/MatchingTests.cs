@@ -69,6 +69,9 @@ public sealed class MatchingTests : ServerTest
             ResultCode.RC_DATA_NOT_FOUND_ERROR,
             red.Post(Endpoint.MultiBattlePrepareUpdateUser, Pick(champion)).resultCode
         );
+        // In the battle, long after its phase, the report is nobody's.
+        Skip(seconds: 31);
+        Assert.Equal(ResultCode.RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiBattlePrepareAutoStart).resultCode);
     }
 
     [Fact]
@@ -140,10 +143,16 @@ public sealed class MatchingTests : ServerTest
             ResultCode.RC_PARAM_ERROR,
             red.Post(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, lane = 6 }).resultCode
         );
-        Assert.Equal(
-            ResultCode.RC_MULTI_BATTLE_OPEN_ERROR,
-            red.Post(Endpoint.MultiApplyMatching, new { battle_master_id = 77 }).resultCode
-        );
+        // An unknown mode, one whose period is over, and the weekend one on a Wednesday.
+        SkipTo(new DateTime(2026, 12, 30, 12, 0, 0));
+        foreach (int mode in new[] { 77, 6, 5 })
+        {
+            Assert.Equal(
+                ResultCode.RC_MULTI_BATTLE_OPEN_ERROR,
+                red.Post(Endpoint.MultiApplyMatching, new { battle_master_id = mode }).resultCode
+            );
+        }
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
         Assert.Equal(
             ResultCode.RC_DATA_NOT_FOUND_ERROR,
             red.Post(Endpoint.MultiUpdateLane, new { lane_idx = 1 }).resultCode

@@ -63,6 +63,7 @@ public sealed partial class MasterServerBehaviour
     {
         var registry = BattleDataManager.Instance;
         registry.battleRoomId = masterServerData.roomId;
+        registry.lowTowerHitPoints = data["tower_hp"].Or(0);
         registry.battleTeamId = data["battle_team_id"].Or(masterServerData.teamId);
         var mode = VesselManager.challengeGameModeData;
         (mode.battleMasterId, mode.gameMode) = (

@@ -44,6 +44,7 @@ public sealed partial class PreMatchingJob
             HomeManager.Instance?.currentContent is HomeMultiBattleBaseContent
             {
                 contentType: ContentType.freeBattleJoinedUserListContent
+                    or ContentType.normalBattleMatchingContent
                     or ContentType.normalBattleTeamMatchingContent
                     or ContentType.multiBattlePrepareContent
             } page
@@ -123,7 +124,8 @@ public sealed partial class PreMatchingJob
                 or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle:
                     var page =
                         HomeManager.Instance?.BackToContent(ContentType.normalBattleTeamMatchingContent)
-                        ?? HomeManager.Instance?.BackToContent(ContentType.battleNormalTopContent);
+                        ?? HomeManager.Instance?.BackToContent(ContentType.battleNormalTopContent)
+                        ?? HomeManager.Instance?.BackToContent(ContentType.normalBattleMatchingContent);
                     page?.isShowCancel = true;
                     HandOver(page, data, start: false);
                     break;

@@ -28,6 +28,7 @@ public sealed partial class PreMatchingJob : ZethSingleton<PreMatchingJob>
     [
         HomeManager.ContentType.oneOnOneMatchingContent,
         HomeManager.ContentType.battleNormalTopContent,
+        HomeManager.ContentType.normalBattleMatchingContent,
         HomeManager.ContentType.normalBattleTeamMatchingContent,
         HomeManager.ContentType.freeBattleJoinedUserListContent,
         HomeManager.ContentType.multiBattlePrepareContent,

@@ -73,14 +73,49 @@ public sealed record BattleResultSummary
         return rows;
     }
 
-    /// <summary>The row that the next player of a team takes; none once that team's five rows are used.</summary>
-    public static BattleResultPlayerUnit? NextRow(List<BattleResultPlayerUnit> rows, ref int index, int end) =>
-        index < end ? rows[index++] : null;
-
-    public static void Show(BattleResultPlayerUnit row, int viewerId, TeamType team)
+    /// <summary>
+    /// Deals the players of a board to the rows of their sides, five a side, and adds up each side's force stones and
+    /// kills as it goes.
+    /// </summary>
+    public struct RowDealer(List<BattleResultPlayerUnit> rows, TeamType myTeam, TeamType enemyTeam, Sprite? redLevel)
     {
-        row.Owner.LocalScale = Vector3.One;
-        (row.visible, row.viewerId, row.team) = (true, viewerId, team);
+        int ownRow;
+        int otherRow = OtherTeamFirstRow;
+
+        public int MyForce { get; private set; }
+        public int MyKills { get; private set; }
+        public int EnemyForce { get; private set; }
+        public int EnemyKills { get; private set; }
+
+        /// <summary>Shows the next row of the player's side; none for a side that is neither, or one already full.</summary>
+        public BattleResultPlayerUnit? Take(int viewerId, TeamType team)
+        {
+            var row =
+                team == myTeam ? Next(ref ownRow, OtherTeamFirstRow)
+                : team == enemyTeam ? Next(ref otherRow, RowCount)
+                : null;
+            if (row is null)
+                return null;
+            row.Owner.LocalScale = Vector3.One;
+            (row.visible, row.viewerId, row.team) = (true, viewerId, team);
+            if (team == TeamType.TeamTypeRed)
+                row.levelImage.Sprite = redLevel;
+            return row;
+        }
+
+        /// <summary>Counts a taken row's player into their side's totals.</summary>
+        public void Count(BattleResultPlayerUnit row, int force, int kills)
+        {
+            if (row.team == myTeam)
+            {
+                (MyForce, MyKills) = (MyForce + force, MyKills + kills);
+                row.MyTeamSet();
+            }
+            else
+                (EnemyForce, EnemyKills) = (EnemyForce + force, EnemyKills + kills);
+        }
+
+        readonly BattleResultPlayerUnit? Next(ref int index, int end) => index < end ? rows[index++] : null;
     }
 
     public void SetObjectives(TeamType myTeam, TeamType enemyTeam)
@@ -94,10 +129,10 @@ public sealed record BattleResultSummary
         EnemyDestroyBaronCount.Text = $"{CountOf(registry.countTotalKillBaron, enemyTeam)}";
     }
 
-    public void SetTotals(int myForce, int myKills, int enemyForce, int enemyKills)
+    public void SetTotals(in RowDealer dealt)
     {
-        (MyTeamForcestone.Text, EnemyTeamForcestone.Text) = ($"{myForce:N0}", $"{enemyForce:N0}");
-        (MyTeamScore.Text, EnemyTeamScore.Text) = ($"{myKills:N0}", $"{enemyKills:N0}");
+        (MyTeamForcestone.Text, EnemyTeamForcestone.Text) = ($"{dealt.MyForce:N0}", $"{dealt.EnemyForce:N0}");
+        (MyTeamScore.Text, EnemyTeamScore.Text) = ($"{dealt.MyKills:N0}", $"{dealt.EnemyKills:N0}");
     }
 
     /// <param name="seconds">The battle's length; a draw always reads as the full ten minutes.</param>

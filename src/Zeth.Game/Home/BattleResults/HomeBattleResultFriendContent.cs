@@ -79,42 +79,20 @@ public sealed partial class HomeBattleResultFriendContent
             registry.playerList.Insert(0, own);
         }
 
-        var (ownRow, otherRow) = (0, BattleResultSummary.OtherTeamFirstRow);
-        var (myForce, myKills, enemyForce, enemyKills) = (0, 0, 0, 0);
+        var dealer = new BattleResultSummary.RowDealer(
+            battleResultPlayerUnitList,
+            myTeam,
+            enemyTeam,
+            InGameSpriteLoader.Load(RedLevelSprite)
+        );
         foreach (var unit in registry.playerList)
         {
-            var team = unit.param.GetTeam();
-            bool isOwn = team == myTeam;
-            var row =
-                isOwn
-                    ? BattleResultSummary.NextRow(
-                        battleResultPlayerUnitList,
-                        ref ownRow,
-                        BattleResultSummary.OtherTeamFirstRow
-                    )
-                : team == enemyTeam
-                    ? BattleResultSummary.NextRow(
-                        battleResultPlayerUnitList,
-                        ref otherRow,
-                        BattleResultSummary.RowCount
-                    )
-                : null;
-            if (row is null)
-                continue;
             int id = unit.param.GetId();
-            BattleResultSummary.Show(row, id, team);
-            if (team == TeamType.TeamTypeRed)
-                row.levelImage.Sprite = InGameSpriteLoader.Load(RedLevelSprite);
+            if (dealer.Take(id, unit.param.GetTeam()) is not { } row)
+                continue;
             int force = registry.GetUnit(id)?.param.GetTotalGetForceStone() ?? 0;
             row.SetStatus(id, unit, force, friendIds);
-            int kills = unit.param.GetPlayerInfomation().killCount;
-            if (isOwn)
-            {
-                (myForce, myKills) = (myForce + force, myKills + kills);
-                row.MyTeamSet();
-            }
-            else
-                (enemyForce, enemyKills) = (enemyForce + force, enemyKills + kills);
+            dealer.Count(row, force, unit.param.GetPlayerInfomation().killCount);
         }
 
         win.Active = lose.Active = draw.Active = false;
@@ -123,7 +101,7 @@ public sealed partial class HomeBattleResultFriendContent
             : Outcome.battleResultVictory ? win
             : lose;
         shown.Active = true;
-        summary.SetTotals(myForce, myKills, enemyForce, enemyKills);
+        summary.SetTotals(dealer);
         summary.SetObjectives(myTeam, enemyTeam);
         summary.SetTime(Outcome.battleResultDraw, (int)TimeScaleUtil.ingameTime);
         SetColor();

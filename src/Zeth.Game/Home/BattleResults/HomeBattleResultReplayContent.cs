@@ -67,43 +67,16 @@ public sealed class HomeBattleResultReplayContent : HomeContent, IBattleResultPl
     /// <summary>Puts each record in the next row of its side; a record of neither side, or past five, is left out.</summary>
     void FillRows(List<int> friendIds)
     {
-        var (ownRow, otherRow) = (0, BattleResultSummary.OtherTeamFirstRow);
-        var (myForce, myKills, enemyForce, enemyKills) = (0, 0, 0, 0);
+        var dealer = new BattleResultSummary.RowDealer(battleResultPlayerUnitList, myTeam, enemyTeam, redTeamImage);
         foreach (var record in Record.replayData)
         {
-            var team = (TeamType)record.team;
-            bool isOwn = team == myTeam;
-            var row =
-                isOwn
-                    ? BattleResultSummary.NextRow(
-                        battleResultPlayerUnitList,
-                        ref ownRow,
-                        BattleResultSummary.OtherTeamFirstRow
-                    )
-                : team == enemyTeam
-                    ? BattleResultSummary.NextRow(
-                        battleResultPlayerUnitList,
-                        ref otherRow,
-                        BattleResultSummary.RowCount
-                    )
-                : null;
-            if (row is null)
+            if (dealer.Take(record.viewerId, (TeamType)record.team) is not { } row)
                 continue;
-            BattleResultSummary.Show(row, record.viewerId, team);
-            if (team == TeamType.TeamTypeRed)
-                row.levelImage.Sprite = redTeamImage;
             int force = int.TryParse(record.stoneCountStr, out int stones) ? stones : 0;
             row.SetStatus(record.viewerId, record, force, friendIds);
-            int kills = int.TryParse(record.killCountStr, out int count) ? count : 0;
-            if (isOwn)
-            {
-                (myForce, myKills) = (myForce + force, myKills + kills);
-                row.MyTeamSet();
-            }
-            else
-                (enemyForce, enemyKills) = (enemyForce + force, enemyKills + kills);
+            dealer.Count(row, force, int.TryParse(record.killCountStr, out int kills) ? kills : 0);
         }
-        summary.SetTotals(myForce, myKills, enemyForce, enemyKills);
+        summary.SetTotals(dealer);
     }
 
     public void SetColor() => summary.SetColor(myTeam, enemyTeam);

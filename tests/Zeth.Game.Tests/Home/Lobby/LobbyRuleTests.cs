@@ -1,4 +1,7 @@
+using System.Globalization;
 using Zeth.Game.Home.Lobby.Icons;
+using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.MasterData.Stages;
 
@@ -50,4 +53,44 @@ public class LobbyRuleTests
     [InlineData(2, 1, 4, 1)]
     public void The_front_moving_on_to_the_next_banner_is_told_as_minus_one(int before, int now, int n, float dir) =>
         Assert.Equal(dir, HomeBattleTopRotManager.DirectionFrom(before, now, n));
+
+    [Theory]
+    [InlineData(0, 69)]
+    [InlineData(7, 69)]
+    [InlineData(42, 46)]
+    [InlineData(999, 23)]
+    [InlineData(1000, 0)]
+    public void The_trophy_moves_right_by_half_a_digit_for_each_digit_short_of_four(int nextCount, float shift) =>
+        Assert.Equal(shift, HomeBattleNormalTopContent.TrophyShift(nextCount));
+
+    // 2026-12-30 is a Wednesday; the mask 65 names Sunday and Saturday.
+    [Theory]
+    [InlineData(0u, 0, "2026/12/30", "12:00:00", false)]
+    [InlineData(0u, 65, "2026/12/30", "12:00:00", false)]
+    [InlineData(1u, 65, "2026/12/30", "12:00:00", true)]
+    [InlineData(1u, 65, "2027/01/02", "12:00:00", false)]
+    [InlineData(1u, 0, "2026/12/30", "12:00:00", true)]
+    [InlineData(0u, 0, "2099/12/31", "23:59:59", false)]
+    [InlineData(0u, 0, "2100/01/01", "00:00:00", true)]
+    [InlineData(0u, 0, "2019/12/31", "23:59:59", true)]
+    public void A_mode_is_closed_outside_its_period_and_off_its_weekdays(
+        uint openType,
+        int dayOfWeek,
+        string day,
+        string time,
+        bool closed
+    )
+    {
+        var row = new battle_masterTable
+        {
+            open_type = openType,
+            day_of_week = dayOfWeek,
+            start_at = "2020/01/01",
+            start_time = "00:00:00",
+            end_at = "2099/12/31",
+            end_time = "23:59:59",
+        };
+        var now = DateTime.ParseExact($"{day} {time}", "yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+        Assert.Equal(closed, HomeBattleTopUtil.IsBattleRoomClose(row, now));
+    }
 }

@@ -82,6 +82,7 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
 
     void RunDuties()
     {
+        LowerTowers();
         CheckMissingAlly();
         CheckPawnSpawners();
         CheckMonsterSpawners();
@@ -101,6 +102,32 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
         bool isSetUp = TimeScaleUtil.IsAlreadySetupIngameTime() || TimeScaleUtil.CheckIngameTimeSetup();
         if (isSetUp && TimeScaleUtil.IsSyncIngameTime() && syncTimeFrame++ % FramesPerClockSync == 0)
             Events.SyncIngameTime(Now, TimeScaleUtil.GetServerTickCountOnStartup());
+    }
+
+    /// <summary>
+    /// Once, through the battle's own heal event, which carries hit points whole: a game handles it once its stage has
+    /// loaded, and a player who rejoins and the replay stand at the same hit points.
+    /// </summary>
+    void LowerTowers()
+    {
+        int hitPoints = Registry.lowTowerHitPoints;
+        if (hitPoints <= 0)
+            return;
+        Registry.lowTowerHitPoints = 0;
+        int lowered = 0;
+        foreach (var unit in InGameSceneManager.instance.Units)
+        {
+            if (!unit.IsStructure || unit.param.hp <= hitPoints)
+                continue;
+            Events.ProcessHeal(unit.param.id, unit.param.id, hitPoints - unit.param.hp, hitPoints);
+            lowered++;
+        }
+        Log.Info(
+            string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{lowered} towers and cores stand at {hitPoints} hit points, as the server asked."
+            )
+        );
     }
 
     void LevelTowersUp()

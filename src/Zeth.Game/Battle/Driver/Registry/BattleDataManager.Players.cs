@@ -47,6 +47,12 @@ public sealed partial class BattleDataManager
 
     public int battle_master_id { get; set; }
     public int battleRoomId { get; set; }
+
+    /// <summary>
+    /// The hit points at which the authority stands every tower and core at the start, when a server started for tests
+    /// asks so to keep a battle short; 0 leaves them as the battle has them.
+    /// </summary>
+    public int lowTowerHitPoints { get; set; }
     public int battleTeamId { get; set; }
     public bool isLeader { get; set; }
 

@@ -1,10 +1,13 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
@@ -14,6 +17,7 @@ using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Dialogs;
@@ -36,22 +40,51 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
     const float ChangeWait = 0.5f;
     const float BackWait = 0.6f;
 
+    /// <summary>Canvas units that the trophy moves right for each digit that its next count lacks below four.</summary>
+    public const float TEXT_HALF_SIZE = 23;
+
+    /// <summary>The body of a three-against-three map, followed by its quest id.</summary>
+    public const string THIRD_BASE_PATH = "UI/Home/Battle/BattleTopMain3on3_";
+    const int TrophyDigits = 4;
+
     /// <summary>The references that the template hands over.</summary>
     public sealed record Parts(
         Label Title,
         Image BackBG,
+        Image MapPicture,
+        Label MapName,
         Label WinCount,
+        TrophyParts Trophy,
+        Widget Map,
+        Button IngameButton,
         Button ButtonPlayAlone,
         Button ButtonPlayWithFriend,
         Button ButtonPlayWithCpu,
         BattleMatchingLeaderUnit LeaderUnit,
-        BattleMatchingWaitingDialog WaitingDialog
+        BattleMatchingWaitingDialog WaitingDialog,
+        Widget BannerParent,
+        Widget ThirdBase,
+        Label BalloonText
+    );
+
+    /// <summary>The next reward of the trophy ladder: the count it waits for, its picture and its amount.</summary>
+    public sealed record TrophyParts(
+        Widget trophyBase,
+        Label nowAchievement,
+        Label nextWinCount,
+        Image nextRewardImage,
+        Label nextReward,
+        Label allGetAchievement
     );
 
     battle_masterTable battleMasterTable;
+    float trophyBaseX;
 
     public bool isMatching { get; private set; }
     public bool isMessage { get; private set; }
+    public bool isMapOpen { get; private set; }
+    public Widget map => parts.Map;
+    public TrophyParts trophy => parts.Trophy;
     public BattleMatchingLeaderUnit leaderUnitCo => parts.LeaderUnit;
     public BattleMatchingWaitingDialog battleMatchingWaitingDialog => parts.WaitingDialog;
     IEnumerable<Button> PlayButtons => [parts.ButtonPlayAlone, parts.ButtonPlayWithFriend, parts.ButtonPlayWithCpu];
@@ -63,6 +96,8 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         Mode.gameMode = GameMode.GameModeMultiBattle;
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_BATTLE, ChangeWait);
         MasterDataAccessor.GetBattleMasterTable().Get(Mode.battleMasterId, ref battleMasterTable);
+        trophyBaseX = parts.Trophy.trophyBase.LocalPosition.X;
+        parts.Map.Active = false;
         ShowMode();
         BattleDataManager.Instance.isLeader = false;
         if (Manager.header.canvasGroup.Alpha != 0)
@@ -80,6 +115,15 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         RegistReciever(leaderUnitCo);
         PreMatchingDataManager.Instance.ClearPlayerMatchingInfo();
         SetAchievement();
+        if (!string.IsNullOrEmpty(battleMasterTable.battle_first_page_event_img))
+            HomeBattleTopUtil
+                .LoadBanner(
+                    ResourcesUtil.Load<Template>(EventBannerTemplates.Top),
+                    parts.BannerParent,
+                    HomeBattleTopUtil.DetailBannerPosition
+                )
+                ?.Get<EventBattleBanner>()
+                ?.Initialize(EventBattleBanner.BannerType.BattleDetailTop, battleMasterTable);
         backButtonAction = BackButton;
         base.Open(param);
     }
@@ -92,6 +136,23 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         MasterDataAccessor.GetQuestTopBgMasterTable().Get(quest.quest_top_bg_image, ref background);
         parts.Title.Text = quest.quest_name;
         parts.BackBG.Sprite = SpriteLoader.LoadQuestTopBg(background) ?? parts.BackBG.Sprite;
+        parts.MapPicture.Sprite = parts.BackBG.Sprite;
+        parts.MapPicture.KeepsAspect = true;
+        parts.MapName.Text = quest.quest_name;
+        // The solo matching page and its three choices are five against five's alone.
+        parts.IngameButton.Active =
+            (MultiBattleType)battleMasterTable.type == MultiBattleType.MultiBattleTypeNormalBattle;
+        if ((MultiBattleType)battleMasterTable.type != MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle)
+            return;
+        parts.BalloonText.Active = true;
+        parts.BalloonText.Text = MasterDataAccessor.GetMessageText(TextId.BATTLE_MSG_AFTER_MACHING_CHNAGE_CHARA);
+        string body = THIRD_BASE_PATH + battleMasterTable.quest_id.ToString(CultureInfo.InvariantCulture);
+        if (ResourcesUtil.Load<Template>(body)?.Instantiate(parts.ThirdBase) is Widget map)
+        {
+            map.LocalPosition = Vector3.Zero;
+            map.LocalScale = Vector3.One;
+        }
+        ResourcesUtil.Unload(body);
     }
 
     public override void Show(PageParameters? param)
@@ -99,7 +160,7 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         base.Show(param);
         if (Manager.header.canvasGroup.Alpha != 0)
             Manager.header.FadeOut();
-        UpdateCharacterInfo();
+        LobbyCharacterList.ApplyChoice(UpdateCharacterInfo, checkSkin: false);
     }
 
     public void SetLeaderInfo(BattleMatchingLeaderUnit co) => UpdateCharacterInfo();
@@ -123,12 +184,37 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         leaderUnitCo.characterIconWithLaneUnit.LaneSet(laneIndex, false);
     }
 
-    /// <summary>The wins of this mode, counted under its own achievement type.</summary>
+    /// <summary>The wins of this mode, and the next reward of the trophy ladder that every online mode climbs.</summary>
     public void SetAchievement()
     {
         MasterDataAccessor.GetBattleMasterTable().Get(Mode.battleMasterId, ref battleMasterTable);
         int wins = VesselManager.achievementData.Get((int)battleMasterTable.win_count_achievement_type)?.count ?? 0;
         parts.WinCount.Text = MasterDataAccessor.GetMessageText(TextId.BATTLE_WIN_COUNT, wins);
+
+        var trophy = parts.Trophy;
+        int trophies = AchievementUtil.GetNext(AchievementType.AchievementTypeOneOnOneTotalCount).currentCount;
+        trophy.nowAchievement.Text = MasterDataAccessor.GetMessageText(TextId.BATTLE_TROPHY_COUNT, trophies);
+        var next = AchievementUtil.GetNext(AchievementType.AchievementTypeOneOnOneCount);
+        trophy.nextWinCount.Text = MasterDataAccessor.GetMessageText(TextId.BATTLE_NEXT_REWARD, next.nextCount);
+        if (next.nextRewardType == 0)
+        {
+            (trophy.trophyBase.Active, trophy.allGetAchievement.Active) = (false, true);
+            return;
+        }
+        (trophy.trophyBase.Active, trophy.allGetAchievement.Active) = (true, false);
+        var at = trophy.trophyBase.LocalPosition;
+        trophy.trophyBase.LocalPosition = new(trophyBaseX + TrophyShift(next.nextCount), at.Y, at.Z);
+        trophy.nextReward.Text = MasterDataAccessor.GetMessageText(TextId.ACHIVEMENT_REWARD_NUM, next.nextRewardNum);
+        trophy.nextRewardImage.Sprite =
+            SpriteLoader.LoadPresentImage((PRESENT_TYPE)next.nextRewardType, next.nextRewardId, 1)
+            ?? trophy.nextRewardImage.Sprite;
+    }
+
+    /// <summary>How far the trophy moves right so that a short next count stays beside it; none from four digits.</summary>
+    public static float TrophyShift(int nextCount)
+    {
+        int digits = nextCount.ToString(CultureInfo.InvariantCulture).Length;
+        return digits >= TrophyDigits ? 0 : TEXT_HALF_SIZE * (TrophyDigits - digits);
     }
 
     public void PressButtonPlayAlone()
@@ -195,12 +281,27 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         Manager.footer.FadeIn();
     }
 
+    public void MapOpen() => parts.Map.Active = isMapOpen = true;
+
+    public void MapClose() => parts.Map.Active = isMapOpen = false;
+
+    /// <summary>To the solo matching page, with its further choices of champion.</summary>
+    public void BattleMatching()
+    {
+        parts.IngameButton.Interactable = false;
+        Manager.ChangeContent(ContentType.normalBattleMatchingContent, waitTime: ChangeWait, fadeTime: ChangeWait);
+    }
+
     public void PressButtonBattleHistory() =>
         Manager.ChangeContent(ContentType.battleHistoryContent, waitTime: ChangeWait, fadeTime: ChangeWait);
 
     protected override void OnFrame()
     {
-        if (TakesBackKey && !isMessage && !isMatching)
+        if (!TakesBackKey || isMessage)
+            return;
+        if (isMapOpen)
+            MapClose();
+        else if (!isMatching)
             BackButton();
     }
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
@@ -12,43 +15,152 @@ namespace Zeth.Game.Home.Lobby.Normal;
 /// <summary>Lays out a normal battle mode's page: its map as a backdrop, the leader in the middle, the ways to play below.</summary>
 static class NormalTopTemplate
 {
-    const float MapHeight = 360;
+    const float MapHeight = 330;
+    const float MapPanelHeight = 460;
 
     [Template("UI/Home/Battle/BattleNormalTopContent")]
     public static HomeBattleNormalTopContent Build()
     {
         var frame = new PageFrame(showsBackdrop: false)
         {
-            new Column(Theme.WideGap)
+            new Column(Theme.Gap)
             {
-                new Image().Named("BackBG").FillWidth().Tall(MapHeight).As(out var map),
+                new Button
+                {
+                    new Image().Named("BackBG").Fill().As(out var backdrop),
+                    new Widget("ThirdBase").Fill().As(out var thirdBase),
+                }
+                    .Named("MapOpen")
+                    .FillWidth()
+                    .Tall(MapHeight)
+                    .As(out var mapOpen),
                 new Label(Theme.Title).Named("ModeTitle").FillWidth().Tall(64).As(out var title),
                 BattleMatchingLeaderUnit.Build().Out(out var leader),
-                new Label(Theme.Body).Named("WinCount").FillWidth().Tall(44).As(out var wins),
+                new Label(Theme.Body).Named("WinCount").FillWidth().Tall(40).As(out var wins),
+                Trophy(out var trophy),
+                new Label(Theme.Small).Named("BalloonText").FillWidth().Tall(36).As(out var balloon),
                 new Row(Theme.Gap)
                 {
                     Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal).As(out var friends),
                     Play(TextId.BATTLE_PLAY_WITH_CPU, ButtonKind.Normal).As(out var cpu),
                 }.Tall(110),
                 Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary).Wide(660).As(out var alone),
-                new TextButton(GetMessageText(TextId.BATTLE_HISTORY), ButtonKind.Quiet).Small(260).As(out var history),
+                new Row(Theme.Gap)
+                {
+                    Quiet(TextId.BATTLE_SOLO_MATCHING).As(out var solo),
+                    Quiet(TextId.BATTLE_HISTORY).As(out var history),
+                    Quiet(TextId.BATTLE_MAP).As(out var mapButton),
+                }.Tall(80),
             }
                 .FillWidth()
                 .At(Anchor.Top),
         };
-        map.KeepsAspect = true;
+        backdrop.KeepsAspect = true;
+        balloon.Active = false;
+        // The mode's event banner, when its row names one, stands over the map's corner.
+        var banners = new Widget("BannerParent").Fill();
+        banners.SetParent(frame);
+        var map = MapPanel(out var mapPicture, out var mapName, out var mapClose);
+        map.SetParent(frame);
         var waiting = BattleMatchingWaitingDialog.Build();
         waiting.Owner.SetParent(frame);
         var page = frame.With(
-            new HomeBattleNormalTopContent(new(title, map, wins, alone, friends, cpu, leader, waiting))
+            new HomeBattleNormalTopContent(
+                new(
+                    title,
+                    backdrop,
+                    mapPicture,
+                    mapName,
+                    wins,
+                    trophy,
+                    map,
+                    solo,
+                    alone,
+                    friends,
+                    cpu,
+                    leader,
+                    waiting,
+                    banners,
+                    thirdBase,
+                    balloon
+                )
+            )
         );
         frame.Back.OnTap(page.BackButton);
         alone.OnTap(page.PressButtonPlayAlone);
         friends.Opens(ContentType.normalBattleRoomSearchContent, page.PressButtonPlayWithFriend);
         cpu.OnTap(page.PressButtonPlayWithCpu);
+        solo.Opens(ContentType.normalBattleMatchingContent, page.BattleMatching);
         history.Opens(ContentType.battleHistoryContent, page.PressButtonBattleHistory);
+        mapOpen.OnTap(page.MapOpen);
+        mapButton.OnTap(page.MapOpen);
+        mapClose.OnTap(page.MapClose);
         return page;
     }
+
+    /// <summary>The next reward of the trophy ladder, or the note that every reward is taken.</summary>
+    static Widget Trophy(out HomeBattleNormalTopContent.TrophyParts parts)
+    {
+        var block = new Widget("Trophy")
+        {
+            new Row(Theme.SmallGap)
+            {
+                new Label(Theme.Small).Named("NowAchievement").Wide(220).Tall(40).As(out var now),
+                new Label(Theme.Small).Named("NextWinCount").Wide(300).Tall(40).As(out var next),
+                new Image().Named("NextRewardImage").Sized(56).As(out var picture),
+                new Label(Theme.Heading).Named("NextReward").Wide(90).Tall(40).As(out var amount),
+            }
+                .Named("TrophyBase")
+                .At(Anchor.Center)
+                .As(out var trophyBase),
+            new Label(Theme.Small, GetMessageText(TextId.BATTLE_ALL_REWARDS_TAKEN))
+                .Named("AllGetAchievement")
+                .Fill()
+                .As(out var all),
+        }
+            .FillWidth()
+            .Tall(60);
+        picture.KeepsAspect = true;
+        parts = new(trophyBase, now, next, picture, amount, all);
+        return block;
+    }
+
+    /// <summary>The mode's map at a size to read, over the page.</summary>
+    static Widget MapPanel(out Image picture, out Label name, out Button close) =>
+        new Widget("Map")
+        {
+            Panel.Scrim(),
+            new Panel(Skins.Window)
+            {
+                new Column(Theme.WideGap, padding: Theme.WideGap)
+                {
+                    new Label(Theme.Title).Named("MapName").FillWidth().Tall(64).As(out name),
+                    new Image().Named("MapPicture").FillWidth().Tall(MapPanelHeight).As(out picture),
+                    new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Normal)
+                        .Named("MapClose")
+                        .As(out close),
+                }.Fill(),
+            }.Sized(980, MapPanelHeight + 300),
+        }.Fill();
+
+    [Template(HomeBattleNormalTopContent.THIRD_BASE_PATH + "90013")]
+    internal static Widget ThreeOnThreeMain90013() => ThreeOnThreeMain(90013);
+
+    /// <summary>The three-against-three map's title, pinned to the corner of its backdrop.</summary>
+    static Widget ThreeOnThreeMain(int questId)
+    {
+        var title = new Image(
+            ResourcesUtil.Load<Sprite>(
+                BattleHistoryUnit.THREE_ON_THREE_SPRITE + questId.ToString(CultureInfo.InvariantCulture)
+            )
+        )
+            .Sized(220, 110)
+            .At(Anchor.Top, 0, -12);
+        title.KeepsAspect = true;
+        return new Widget { title }.Fill();
+    }
+
+    static TextButton Quiet(string textId) => new TextButton(GetMessageText(textId), ButtonKind.Quiet).Small(250);
 
     static TextButton Play(string textId, ButtonKind kind)
     {

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Icons;
+using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -24,21 +25,7 @@ public sealed partial class HomeMultiBattlePrepareContent
     {
         base.Show(param);
         parts.StampList.isStampWait = false;
-        int leader = VesselManager.userData.leader_character_id;
-        bool skinChanged =
-            VesselManager.characterData.GetCharaContains(leader) && PreMatchingDataManager.IsChangeSkin();
-        if (State.IsChangeCharacter || skinChanged)
-        {
-            int chosen = State.IsChangeCharacter ? State.leaderCharacterData.setUnitDecisionCharacterID : leader;
-            Manager.UpdateLeaderInfo(chosen, _ => UpdateCharacterInfo());
-        }
-        else if (State.selectEquipIndex != -1 && State.selectEquipSerialId != 0)
-            Manager.UpdateCharacterEquipments(leader, _ => UpdateCharacterInfo());
-        else
-            UpdateCharacterInfo();
-        State.LeaderDecisionDataInit();
-        State.selectEquipIndex = -1;
-        State.selectEquipSerialId = 0;
+        LobbyCharacterList.ApplyChoice(UpdateCharacterInfo, checkSkin: true);
     }
 
     /// <summary>Tells the room the leader that the player now holds, keeping the status and lane of the record.</summary>

@@ -23,28 +23,33 @@ public static class HomeBattleTopUtil
     static readonly string[] DateForms = ["yyyy/MM/dd HH:mm:ss", "yyyy/M/d H:m:s", "yyyy-MM-dd HH:mm:ss"];
 
     /// <summary>A row whose dates do not read counts as open; the period includes both its ends.</summary>
-    public static bool IsBattleRoomClose(battle_masterTable battleData)
+    public static bool IsBattleRoomClose(battle_masterTable battleData) =>
+        IsBattleRoomClose(battleData, TimeScaleUtil.GetApiServerTime());
+
+    /// <summary>The same at a given local time of the server's, for the server's own check of an application.</summary>
+    public static bool IsBattleRoomClose(battle_masterTable battleData, DateTime now)
     {
-        var now = TimeScaleUtil.GetApiServerTime();
         if (
             !TryRead(battleData.start_at, battleData.start_time, out var start)
             || !TryRead(battleData.end_at, battleData.end_time, out var end)
         )
             return false;
-        bool closedByWeekday = IsDayOfWeek(battleData.day_of_week);
+        bool closedByWeekday = IsDayOfWeek(battleData.day_of_week, now);
         if (now < start || now > end)
             return true;
         if (battleData.open_type != 0 && (closedByWeekday || battleData.day_of_week == 0))
             return true;
-        return IsTimeOpen(start, end);
+        return IsTimeOpen(start, end, now);
     }
 
     /// <summary>True when some weekdays are named and today, on the server's clock, is none of them.</summary>
-    public static bool IsDayOfWeek(int day_of_week)
+    public static bool IsDayOfWeek(int day_of_week) => IsDayOfWeek(day_of_week, TimeScaleUtil.GetApiServerTime());
+
+    static bool IsDayOfWeek(int day_of_week, DateTime now)
     {
         if (day_of_week == 0)
             return false;
-        int today = (int)TimeScaleUtil.GetApiServerTime().DayOfWeek;
+        int today = (int)now.DayOfWeek;
         for (int day = 0; day < Weekdays; day++)
         {
             if ((day_of_week & (1 << day)) != 0 && day == today)
@@ -54,11 +59,10 @@ public static class HomeBattleTopUtil
     }
 
     /// <summary>True outside the period, whose ends both belong to it.</summary>
-    public static bool IsTimeOpen(DateTime startTime, DateTime endTime)
-    {
-        var now = TimeScaleUtil.GetApiServerTime();
-        return now < startTime || now > endTime;
-    }
+    public static bool IsTimeOpen(DateTime startTime, DateTime endTime) =>
+        IsTimeOpen(startTime, endTime, TimeScaleUtil.GetApiServerTime());
+
+    static bool IsTimeOpen(DateTime startTime, DateTime endTime, DateTime now) => now < startTime || now > endTime;
 
     /// <summary>"Ends in" a number of days, hours and minutes, or minutes; empty once the end has come.</summary>
     public static string GetRemainTime(DateTime endTime, string color)

@@ -157,12 +157,32 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
         entry.With(new BattleRoomDate(room));
         var image = Copy(row.bannar, entry);
         Widget? locked = string.IsNullOrEmpty(row.lockBannar) ? null : Copy(row.lockBannar, entry);
-        _ = (image, locked);
+        if (!string.IsNullOrEmpty(row.battle_top_upper_event_img))
+        {
+            if (locked is not null)
+                Banner(EventBannerTemplates.Button, locked, HomeBattleTopUtil.BottomBannerOnLockPosition, row);
+            Banner(EventBannerTemplates.Button, image, HomeBattleTopUtil.BottomBannerPosition, row);
+        }
 
         var panel = new Widget(EntryName(row)).FillWidth().Tall(BattleTopArt.PanelHeight);
         panel.SetParent(battleInfoRoot);
         panel.With(new BattleRoomDate(room));
         Copy(row.upper, panel);
+        if (!string.IsNullOrEmpty(row.battle_top_under_event_img))
+            Banner(EventBannerTemplates.Top, panel, HomeBattleTopUtil.TopBannerPosition, row);
+    }
+
+    /// <summary>An event banner of the mode's row; a card's banner shows only the picture.</summary>
+    static void Banner(string template, Widget parent, Vector2 position, battle_masterTable row)
+    {
+        var type =
+            template == EventBannerTemplates.Button
+                ? EventBattleBanner.BannerType.BattleSelectButton
+                : EventBattleBanner.BannerType.BattleSelectTop;
+        HomeBattleTopUtil
+            .LoadBanner(ResourcesUtil.Load<Template>(template), parent, position)
+            ?.Get<EventBattleBanner>()
+            ?.Initialize(type, row);
     }
 
     /// <summary>A missing picture of a listed mode stops the page: the table must name pictures that exist.</summary>

@@ -1,0 +1,123 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Animations;
+
+namespace Zeth.Game.Home.Lobby.Waiting;
+
+/// <summary>
+/// The time panel of a team's room while it waits for matching: the time passed and the time forecast, with the
+/// colours and the map header of three against three when the mode is one.
+/// </summary>
+public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeAnimationItem
+{
+    public const string THIRD_BACK_STRING = "UI/Home/Battle/Header3on3_";
+
+    /// <summary>The references that the template hands over, with the colours of three against three.</summary>
+    public sealed record Parts(
+        Label textPassTime,
+        Label textForecastTIme,
+        Image bg,
+        Image grd,
+        Image upperGrd,
+        Widget header3on3,
+        Widget header5on5,
+        Color bg3on3,
+        Color grd3on3,
+        Color upperGrd3on3
+    );
+
+    public Label textPassTime => parts.textPassTime;
+    public Label textForecastTIme => parts.textForecastTIme;
+    public Widget header3on3 => parts.header3on3;
+    public Widget header5on5 => parts.header5on5;
+
+    /// <param name="time">Seconds waited; the panel shows whole minutes and seconds.</param>
+    public void setPassTime(float time) => parts.textPassTime.Text = MinutesAndSeconds((int)time);
+
+    /// <param name="time">Seconds that the wait is expected to last.</param>
+    public void BuildEstimateTime(int time) => parts.textForecastTIme.Text = MinutesAndSeconds(time);
+
+    public static string MinutesAndSeconds(int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", seconds / 60, seconds % 60);
+
+    /// <summary>The look of three against three, with the header of the current mode's map.</summary>
+    public void Set3on3Data()
+    {
+        int questId = MasterDataAccessor
+            .GetBattleMasterTable()
+            .GetQuestId(VesselManager.challengeGameModeData.battleMasterId);
+        (parts.bg.Color, parts.grd.Color, parts.upperGrd.Color) = (parts.bg3on3, parts.grd3on3, parts.upperGrd3on3);
+        parts.header3on3.Active = true;
+        string path = THIRD_BACK_STRING + questId.ToString(CultureInfo.InvariantCulture);
+        if (ResourcesUtil.Load<Template>(path)?.Instantiate(parts.header3on3) is Widget header)
+        {
+            header.LocalPosition = Vector3.Zero;
+            header.LocalScale = Vector3.One;
+            header.Fill();
+        }
+        parts.header5on5.Active = false;
+    }
+
+    public static WaitingMatchingUnit Build()
+    {
+        var panel = new Panel(Skins.Window)
+        {
+            new Image(Theme.Steel)
+                .Named("UpperGrd")
+                .FillWidth(EdgeInset)
+                .Tall(6)
+                .At(Anchor.Top, 0, -EdgeInset / 2)
+                .As(out var upper),
+            new Column(Theme.SmallGap, padding: Theme.Gap)
+            {
+                new Widget("Header")
+                {
+                    new Label(Theme.Heading, MasterDataAccessor.GetMessageText(TextId.BATTLE_MATCHING_WAITING))
+                        .Named("Header5on5")
+                        .Fill()
+                        .As(out var header5on5),
+                    new Widget("Header3on3").Fill().As(out var header3on3),
+                }
+                    .FillWidth()
+                    .Tall(HeaderHeight),
+                new Row(Theme.WideGap)
+                {
+                    Figure(TextId.BATTLE_MATCHING_PASSED_TIME, out var passed),
+                    Figure(TextId.BATTLE_MATCHING_FORECAST_TIME, out var forecast),
+                },
+            }.Fill(),
+            new Image(Theme.Steel)
+                .Named("Grd")
+                .FillWidth(EdgeInset)
+                .Tall(6)
+                .At(Anchor.Bottom, 0, EdgeInset / 2)
+                .As(out var grd),
+        }.Sized(760, 300);
+        header3on3.Active = false;
+        return panel.With(
+            new WaitingMatchingUnit(
+                new(passed, forecast, panel, grd, upper, header3on3, header5on5, ThirdBack, ThirdGrd, ThirdUpperGrd)
+            )
+        );
+    }
+
+    const float HeaderHeight = 110;
+
+    // The strips keep clear of the panel's rounded corners.
+    const float EdgeInset = 28;
+
+    // The window's skin is multiplied by its colour: a light violet turns the navy to purple.
+    static readonly Color ThirdBack = Color.Hex(0xD9B8FF);
+    static readonly Color ThirdGrd = Theme.Magic;
+    static readonly Color ThirdUpperGrd = Theme.Magic;
+
+    static Widget Figure(string captionId, out Label value) =>
+        new Column(Theme.SmallGap)
+        {
+            new Label(Theme.Small, MasterDataAccessor.GetMessageText(captionId)).FillWidth().Tall(36),
+            new Label(Theme.Display, "00:00").Named(captionId).FillWidth().Tall(90).As(out value),
+        }.Sized(320, 140);
+}
