@@ -5,6 +5,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
@@ -23,7 +24,8 @@ namespace Zeth.Game.Home.Lobby.Solo;
 /// </summary>
 public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingContent.Parts parts)
     : HomeMultiBattleBaseContent,
-        ICharacterIconWithLaneUnitReceiver
+        ICharacterIconWithLaneUnitReceiver,
+        IStampListUnitReceiver
 {
     const float BlinkSeconds = 0.5f;
     const float ButtonsBlinkTo = 0.2f;
@@ -225,6 +227,31 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
     public void OpenMatchingTimeWindow() => MatchingTimeWindow.Open();
 
     public void CloseMatchingTimeWindow() => MatchingTimeWindow.Owner.Active = false;
+
+    /// <summary>
+    /// Lets a stamp palette speak to this page. Our own template places none (the page has nobody to greet before
+    /// matching), so only a template that lays a palette over the page calls it.
+    /// </summary>
+    public void RegistReciever(StampListUnit palette)
+    {
+        stampPalette = palette;
+        palette.eventHandle.AddRecieVer(Owner);
+    }
+
+    /// <summary>The player's own stamp shows over the leader cell and goes to the room.</summary>
+    public void CallBackSelectStamp(int idx)
+    {
+        leaderUnitCo.ShowStamp(idx);
+        PreMatchingJob.Instance.SendStamp(idx);
+    }
+
+    public void CallBackStampClose()
+    {
+        if (stampPalette is { } palette)
+            palette.Owner.Active = false;
+    }
+
+    StampListUnit? stampPalette;
 
     /// <summary>A stamp of the player's: each cell that shows them shows it; an index out of range is ignored.</summary>
     public override void ShowStamp(int viewerId, int idx)
