@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.MasterData.Collection;
+using Zeth.Game.Toolkit.Scrolling;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using ItemData = Zeth.Game.AppServer.Store.Collection.VesselItemData.ItemData;
 
@@ -217,34 +218,18 @@ public sealed class HomeItemListTabWindow(
         prevScrollPos = pos;
     }
 
-    public void ReuseCells(int scrollDirection)
-    {
-        int p = setUnitList.Count;
-        if (p == 0)
-            return;
-        float y = unitWindow.AnchoredPosition.Y;
-        float travel = verticalViewUnitNum * h;
-        if (scrollDirection > 0)
-        {
-            while (y > h * (scrollIndex + 1) && scrollIndex < scrollMax)
-            {
-                for (int i = 0; i < horizontalUnitNum; i++)
-                    Recycle(
-                        (i + scrollIndex * horizontalUnitNum) % p,
-                        p + scrollIndex * horizontalUnitNum + i,
-                        -travel
-                    );
-                scrollIndex++;
-            }
-            return;
-        }
-        while (y < h * scrollIndex && scrollIndex >= 1)
-        {
-            scrollIndex--;
-            for (int i = 0; i < horizontalUnitNum; i++)
-                Recycle((i + scrollIndex * horizontalUnitNum) % p, scrollIndex * horizontalUnitNum + i, travel);
-        }
-    }
+    public void ReuseCells(int scrollDirection) =>
+        scrollIndex = RecycledRows.Shift(
+            scrollIndex,
+            scrollMax,
+            scrollDirection,
+            unitWindow.AnchoredPosition.Y,
+            setUnitList.Count,
+            horizontalUnitNum,
+            verticalViewUnitNum,
+            h,
+            Recycle
+        );
 
     void Recycle(int cellIndex, int position, float shift)
     {
