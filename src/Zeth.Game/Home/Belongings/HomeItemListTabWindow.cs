@@ -36,6 +36,7 @@ public sealed class HomeItemListTabWindow(
     readonly List<ItemData> itemList = [];
     Vector2 prevScrollPos = new(0, 1);
     bool isSubscribed;
+    int? builtCount;
 
     Widget unitWindow => scrollRect.Content;
 
@@ -174,6 +175,23 @@ public sealed class HomeItemListTabWindow(
     }
 
     static bool Has(int mask, int value) => value is >= 0 and < 32 && (mask & (1 << value)) != 0;
+
+    /// <summary>Builds the grid on its first showing and puts it in <paramref name="mode"/>; gives the number listed when it was built.</summary>
+    public int Show(int category, ContentModeType mode, UnitSortType sortType)
+    {
+        builtCount ??= SetUnits(category, mode, sortType);
+        ChangeMode(mode);
+        return builtCount.Value;
+    }
+
+    /// <summary>Relists after the sort settings change and gives the number listed.</summary>
+    public int Refilter(ContentModeType mode)
+    {
+        SetSortSetting();
+        int count = ChangeMode(mode);
+        ReloadSellIndex();
+        return count;
+    }
 
     public int ChangeMode(ContentModeType mode)
     {
