@@ -27,9 +27,7 @@ public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts pa
 
     Widget? currentTabWindow;
     bool isInitCharacter,
-        isInitEquipment,
-        isInitBoost,
-        isInitExceed;
+        isInitEquipment;
 
     public ContentModeType modeType { get; private set; } = ContentModeType.ContentModeTypelist;
     public UnitSortType sortType { get; } = UnitSortType.UnitSortTypeNone;
@@ -131,10 +129,7 @@ public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts pa
         var grid = parts.boostTabWindow;
         if (!Show(2, (Widget)grid.Owner))
             return;
-        if (!isInitBoost)
-            haveBoostNum = grid.SetUnits((int)ItemCategory.ItemCategoryBoost, modeType, sortType);
-        isInitBoost = true;
-        grid.ChangeMode(modeType);
+        haveBoostNum = grid.Show((int)ItemCategory.ItemCategoryBoost, modeType, sortType);
         parts.haveUnitNumText.Text = $"{haveBoostNum}";
     }
 
@@ -143,10 +138,7 @@ public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts pa
         var grid = parts.exceedTabWindow;
         if (!Show(3, (Widget)grid.Owner))
             return;
-        if (!isInitExceed)
-            haveExceedNum = grid.SetUnits((int)ItemCategory.ItemCategoryExceed, modeType, sortType);
-        isInitExceed = true;
-        grid.ChangeMode(modeType);
+        haveExceedNum = grid.Show((int)ItemCategory.ItemCategoryExceed, modeType, sortType);
         parts.haveUnitNumText.Text = $"{haveExceedNum}";
     }
 
@@ -155,13 +147,7 @@ public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts pa
 
     public void SortSetExceedCallback() => Refilter(parts.exceedTabWindow);
 
-    void Refilter(HomeItemListTabWindow grid)
-    {
-        grid.SetSortSetting();
-        int count = grid.ChangeMode(modeType);
-        grid.ReloadSellIndex();
-        parts.haveUnitNumText.Text = $"{count}";
-    }
+    void Refilter(HomeItemListTabWindow grid) => parts.haveUnitNumText.Text = $"{grid.Refilter(modeType)}";
 
     public void BackButton()
     {

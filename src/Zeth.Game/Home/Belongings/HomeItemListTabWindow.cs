@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.MasterData.Collection;
+using Zeth.Game.Toolkit.Scrolling;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using ItemData = Zeth.Game.AppServer.Store.Collection.VesselItemData.ItemData;
 
@@ -35,6 +36,7 @@ public sealed class HomeItemListTabWindow(
     readonly List<ItemData> itemList = [];
     Vector2 prevScrollPos = new(0, 1);
     bool isSubscribed;
+    int? builtCount;
 
     Widget unitWindow => scrollRect.Content;
 
@@ -174,6 +176,23 @@ public sealed class HomeItemListTabWindow(
 
     static bool Has(int mask, int value) => value is >= 0 and < 32 && (mask & (1 << value)) != 0;
 
+    /// <summary>Builds the grid on its first showing and puts it in <paramref name="mode"/>; gives the number listed when it was built.</summary>
+    public int Show(int category, ContentModeType mode, UnitSortType sortType)
+    {
+        builtCount ??= SetUnits(category, mode, sortType);
+        ChangeMode(mode);
+        return builtCount.Value;
+    }
+
+    /// <summary>Relists after the sort settings change and gives the number listed.</summary>
+    public int Refilter(ContentModeType mode)
+    {
+        SetSortSetting();
+        int count = ChangeMode(mode);
+        ReloadSellIndex();
+        return count;
+    }
+
     public int ChangeMode(ContentModeType mode)
     {
         modeType = mode;
@@ -217,34 +236,18 @@ public sealed class HomeItemListTabWindow(
         prevScrollPos = pos;
     }
 
-    public void ReuseCells(int scrollDirection)
-    {
-        int p = setUnitList.Count;
-        if (p == 0)
-            return;
-        float y = unitWindow.AnchoredPosition.Y;
-        float travel = verticalViewUnitNum * h;
-        if (scrollDirection > 0)
-        {
-            while (y > h * (scrollIndex + 1) && scrollIndex < scrollMax)
-            {
-                for (int i = 0; i < horizontalUnitNum; i++)
-                    Recycle(
-                        (i + scrollIndex * horizontalUnitNum) % p,
-                        p + scrollIndex * horizontalUnitNum + i,
-                        -travel
-                    );
-                scrollIndex++;
-            }
-            return;
-        }
-        while (y < h * scrollIndex && scrollIndex >= 1)
-        {
-            scrollIndex--;
-            for (int i = 0; i < horizontalUnitNum; i++)
-                Recycle((i + scrollIndex * horizontalUnitNum) % p, scrollIndex * horizontalUnitNum + i, travel);
-        }
-    }
+    public void ReuseCells(int scrollDirection) =>
+        scrollIndex = RecycledRows.Shift(
+            scrollIndex,
+            scrollMax,
+            scrollDirection,
+            unitWindow.AnchoredPosition.Y,
+            setUnitList.Count,
+            horizontalUnitNum,
+            verticalViewUnitNum,
+            h,
+            Recycle
+        );
 
     void Recycle(int cellIndex, int position, float shift)
     {

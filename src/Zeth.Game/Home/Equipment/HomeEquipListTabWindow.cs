@@ -4,6 +4,7 @@ using Zeth.Game.Core;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Equipment;
+using Zeth.Game.Toolkit.Scrolling;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using EquipmentData = Zeth.Game.AppServer.Store.Collection.VesselEquipmentData.EquipmentData;
 
@@ -317,36 +318,19 @@ public sealed class HomeEquipListTabWindow(
     }
 
     /// <summary>Moves whole rows from one end of the band to the other and refills them.</summary>
-    public void ReuseCells(int scrollDirection)
-    {
-        int n = setUnitList.Count;
-        if (n == 0)
-            return;
-        float y = unitWindow.AnchoredPosition.Y;
-        float travel = verticalViewUnitNum * h;
-        if (scrollDirection > 0)
-        {
-            while (y > h * (scrollIndex + 1) && scrollIndex < scrollMax)
-            {
-                for (int i = 0; i < horizontalUnitNum; i++)
-                    Recycle(
-                        (scrollIndex * horizontalUnitNum + i) % n,
-                        n + scrollIndex * horizontalUnitNum + i,
-                        -travel
-                    );
-                scrollIndex++;
-                ActivateNewImages();
-            }
-            return;
-        }
-        while (y < h * scrollIndex && scrollIndex >= 1)
-        {
-            scrollIndex--;
-            for (int i = 0; i < horizontalUnitNum; i++)
-                Recycle((scrollIndex * horizontalUnitNum + i) % n, scrollIndex * horizontalUnitNum + i, travel);
-            ActivateNewImages();
-        }
-    }
+    public void ReuseCells(int scrollDirection) =>
+        scrollIndex = RecycledRows.Shift(
+            scrollIndex,
+            scrollMax,
+            scrollDirection,
+            unitWindow.AnchoredPosition.Y,
+            setUnitList.Count,
+            horizontalUnitNum,
+            verticalViewUnitNum,
+            h,
+            Recycle,
+            ActivateNewImages
+        );
 
     void Recycle(int cellIndex, int position, float shift)
     {

@@ -26,9 +26,7 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts) : HomeContent
     const float LeaveSeconds = 0.5f;
 
     Widget? currentTabWindow;
-    bool isInitEquipment,
-        isInitBoost,
-        isInitExceed;
+    bool isInitEquipment;
 
     public ContentModeType modeType { get; } = ContentModeType.ContentModeTypesell;
     public UnitSortType sortType { get; } = UnitSortType.UnitSortTypeNone;
@@ -106,10 +104,7 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts) : HomeContent
         if (!Show(1, (Widget)grid.Owner))
             return;
         State.sellItemList.Clear();
-        if (!isInitBoost)
-            haveBoostNum = grid.SetUnits((int)ItemCategory.ItemCategoryBoost, modeType, sortType);
-        isInitBoost = true;
-        grid.ChangeMode(modeType);
+        haveBoostNum = grid.Show((int)ItemCategory.ItemCategoryBoost, modeType, sortType);
         parts.haveUnitNumText.Text = $"{haveBoostNum}";
     }
 
@@ -118,10 +113,7 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts) : HomeContent
         var grid = parts.exceedTabWindow;
         if (!Show(2, (Widget)grid.Owner))
             return;
-        if (!isInitExceed)
-            haveExceedNum = grid.SetUnits((int)ItemCategory.ItemCategoryExceed, modeType, sortType);
-        isInitExceed = true;
-        grid.ChangeMode(modeType);
+        haveExceedNum = grid.Show((int)ItemCategory.ItemCategoryExceed, modeType, sortType);
         parts.haveUnitNumText.Text = $"{haveExceedNum}";
     }
 
@@ -132,13 +124,7 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts) : HomeContent
 
     public void SortSetExceedCallback() => Refilter(parts.exceedTabWindow);
 
-    void Refilter(HomeItemListTabWindow grid)
-    {
-        grid.SetSortSetting();
-        int count = grid.ChangeMode(modeType);
-        grid.ReloadSellIndex();
-        parts.haveUnitNumText.Text = $"{count}";
-    }
+    void Refilter(HomeItemListTabWindow grid) => parts.haveUnitNumText.Text = $"{grid.Refilter(modeType)}";
 
     public void BackButton() => Manager.BackContent(waitTime: LeaveSeconds, fadeTime: LeaveSeconds);
 }
