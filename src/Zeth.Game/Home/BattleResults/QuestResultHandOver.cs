@@ -23,5 +23,7 @@ static class QuestResultHandOver
         page.TitleDestroy();
         page.Sequence.achievementAction = achieveAction;
         page.OpenGetItems(data);
+        // No page stack opens it here, so it fades itself in over the board and takes the touches from it.
+        page.FadeIn();
     }
 }
