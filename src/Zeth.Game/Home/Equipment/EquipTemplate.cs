@@ -2,6 +2,7 @@ using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Equipment;
@@ -194,26 +195,11 @@ static class EquipTemplate
             parts.After.Add(change);
         }
         var gauges = new Column(Theme.Gap);
-        foreach (
-            var (caption, color) in new[]
-            {
-                (TextId.EQUIP_RATING_ATTACK, Theme.Bad),
-                (TextId.EQUIP_RATING_DEFENSE, Theme.Steel),
-                (TextId.EQUIP_RATING_SPECIALTY, Theme.Magic),
-            }
-        )
-        {
-            gauges.Add(
-                new Row(Theme.Gap)
-                {
-                    new Label(Theme.Body, GetMessageText(caption)).OneLine().Aligned(Anchor.Left).Sized(220, 48),
-                    new Gauge(color).Sized(500, 24).As(out var bar),
-                    new Icon(size: 48).As(out var rank),
-                }
-            );
-            parts.Bars.Add(bar);
-            parts.Ranks.Add(rank);
-        }
+        var ratings = RatingRows.AllRatings(RatingRows.Medium, out var bars, out var ranks);
+        foreach (var row in ratings)
+            gauges.Add(row);
+        parts.Bars.AddRange(bars);
+        parts.Ranks.AddRange(ranks);
         area = new Image(Skins.Inset)
         {
             gauges.At(Anchor.Center).With(new HomeAnimationItem()).Out(out gaugeWindow),

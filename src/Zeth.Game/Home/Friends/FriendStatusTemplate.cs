@@ -38,20 +38,20 @@ static class FriendStatusTemplate
         var tabs = new Tabs("Stats", "Ratings").Named("Tabs").FillWidth().Tall(TabHeight);
         var stats = new Grid(3, 320, 64, Theme.SmallGap)
         {
-            Stat("HP", out var hp),
-            Stat("ATK", out var attack),
-            Stat("DEF", out var defense),
-            Stat("A.SPD", out var attackSpeed),
-            Stat("MOVE", out var moveSpeed),
-            Stat("RANGE", out var range),
+            RatingRows.Stat("HP", out var hp),
+            RatingRows.Stat("ATK", out var attack),
+            RatingRows.Stat("DEF", out var defense),
+            RatingRows.Stat("A.SPD", out var attackSpeed),
+            RatingRows.Stat("MOVE", out var moveSpeed),
+            RatingRows.Stat("RANGE", out var range),
         }
             .Named("StatusWindow")
             .Tall(150);
         var gauges = new Column(Theme.SmallGap)
         {
-            Gauge("Attack", Theme.Bad, out var attackBar, out var attackRank),
-            Gauge("Defense", Theme.Steel, out var defenseBar, out var defenseRank),
-            Gauge("Specialty", Theme.Magic, out var specialBar, out var specialRank),
+            RatingRows.Rating(0, RatingRows.Wide, out var attackBar, out var attackRank),
+            RatingRows.Rating(1, RatingRows.Wide, out var defenseBar, out var defenseRank),
+            RatingRows.Rating(2, RatingRows.Wide, out var specialBar, out var specialRank),
         }.Named("GaugeWindow");
 
         var deleteButton = new TextButton("End friendship", ButtonKind.Danger).Small(300).Named("EndFriendship");
@@ -164,23 +164,4 @@ static class FriendStatusTemplate
         gauges.Active = cover.Active = deletePanel.Active = false;
         return page;
     }
-
-    static Row Stat(string name, out Label value) =>
-        new Row(Theme.SmallGap)
-        {
-            new Label(Theme.Small) { Text = name }
-                .Aligned(Anchor.Left)
-                .Sized(120, 56),
-            new Label(Theme.Numbers).Aligned(Anchor.Left).Sized(180, 56).As(out value),
-        };
-
-    static Row Gauge(string name, Color color, out Gauge bar, out Image rank) =>
-        new Row(Theme.Gap)
-        {
-            new Label(Theme.Body) { Text = name }
-                .Aligned(Anchor.Left)
-                .Sized(220, 56),
-            new Gauge(color).Sized(560, 20).As(out bar),
-            new Icon(size: 56).As(out rank),
-        };
 }

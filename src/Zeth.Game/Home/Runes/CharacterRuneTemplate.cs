@@ -3,6 +3,7 @@ using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Runes;
@@ -166,30 +167,12 @@ static class CharacterRuneTemplate
     }
 
     /// <summary>The champion's three ratings in one line, each with its rank.</summary>
-    static Row Ratings(out List<Gauge> bars, out List<Image> ranks)
+    static Row Ratings(out Gauge[] bars, out Image[] ranks)
     {
-        (bars, ranks) = ([], []);
         var row = new Row(Theme.Gap);
-        foreach (
-            var (caption, color) in new[]
-            {
-                (TextId.EQUIP_RATING_ATTACK, Theme.Bad),
-                (TextId.EQUIP_RATING_DEFENSE, Theme.Steel),
-                (TextId.EQUIP_RATING_SPECIALTY, Theme.Magic),
-            }
-        )
-        {
-            row.Add(
-                new Row(Theme.SmallGap)
-                {
-                    new Label(Theme.Small, GetMessageText(caption)).OneLine().Aligned(Anchor.Left).Sized(110, 40),
-                    new Gauge(color).Sized(130, 16).As(out var bar),
-                    new Icon(size: 40).As(out var rank),
-                }
-            );
-            bars.Add(bar);
-            ranks.Add(rank);
-        }
+        var ratings = RatingRows.AllRatings(RatingRows.Compact, out bars, out ranks);
+        foreach (var rating in ratings)
+            row.Add(rating);
         return row;
     }
 
