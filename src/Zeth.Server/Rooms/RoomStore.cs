@@ -84,6 +84,16 @@ sealed class RoomStore : IDisposable
             );
     }
 
+    /// <summary>When the player was last invited into the room, if lately.</summary>
+    public DateTimeOffset? InvitedAt(int viewerId, int roomId)
+    {
+        var now = Now;
+        var found = invitations.FindLast(invitation =>
+            invitation.To == viewerId && invitation.RoomId == roomId && now - invitation.At < InvitationLife
+        );
+        return found.RoomId == roomId && found.To == viewerId ? found.At : null;
+    }
+
     public void Invite(Invitation invitation)
     {
         var now = Now;
