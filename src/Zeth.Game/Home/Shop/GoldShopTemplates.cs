@@ -17,9 +17,9 @@ static class GoldShopTemplates
     public const string TabPath = "UI/Home/GoldShop/TabElement";
     public const float CellWidth = 320;
     public const float CellHeight = 390;
-    const float TabWidth = 190;
+    const float TabWidth = 210;
     const float TabHeight = 110;
-    const float ListTop = 520;
+    const float ListTop = 540;
     static readonly Color NotCenterColor = new(0.62f, 0.68f, 0.84f, 1);
     static readonly Color ShortColor = Theme.Bad;
 
@@ -44,7 +44,7 @@ static class GoldShopTemplates
         }
             .FillWidth()
             .Tall(80)
-            .At(Anchor.Top, 0, -ListTop + 96);
+            .At(Anchor.Top, 0, -ListTop + 100);
         foreach (var bar in sortBar.Children.OfType<Widget>())
             bar.At(Anchor.Right);
 
@@ -67,7 +67,7 @@ static class GoldShopTemplates
         }
             .Named("EquipBalloon")
             .Sized(520, 64)
-            .At(Anchor.TopLeft, 0, -ListTop + 88);
+            .At(Anchor.Bottom, 0, Theme.Gap);
 
         var confirm = ConfirmWindow();
         var notOwned = CharaNotOwnedWindow();
@@ -76,9 +76,9 @@ static class GoldShopTemplates
             banners.Owner,
             tabs,
             sortBar,
-            balloon,
             listPanel,
             empty,
+            balloon,
         };
         // The windows cover the whole page, bars included, and stand above the list.
         confirm.Owner.SetParent(frame);
@@ -109,7 +109,7 @@ static class GoldShopTemplates
         }
             .FillWidth()
             .Tall(TabHeight * CenterScale + 8)
-            .At(Anchor.Top, 0, -232);
+            .At(Anchor.Top, 0, -224);
         List<GoldShopTabScrollData> data =
         [
             new(TabType.Rune, HomeArt.Icon("runes"), "Runes"),
@@ -142,7 +142,7 @@ static class GoldShopTemplates
         var tab = new Panel(Skins.Cell)
         {
             new Image().Named("Picture").Sized(64).At(Anchor.Left, 14, 0).As(out var picture),
-            new Label(Theme.Small with { Color = Color.White }).Fill(80, 0, 8, 0).Aligned(Anchor.Left).As(out var caption),
+            new Label(Theme.Small with { Color = Color.White }).OneLine().Fill(80, 0, 8, 0).Aligned(Anchor.Left).As(out var caption),
             new Image(Skins.Frame).Named("Outline").Tinted(Theme.Gold).Fill(-4).As(out var outline),
         }.Sized(TabWidth, TabHeight);
         picture.KeepsAspect = true;
@@ -211,7 +211,7 @@ static class GoldShopTemplates
         var cell = Cell();
         var consumption = Consumption("Balance");
         var ticketConsumption = Consumption("TicketBalance");
-        var buy = new TextButton("Buy", ButtonKind.Primary).Named("Buy").Small(280);
+        var buy = new TextButton("Buy", ButtonKind.Primary).Named("ConfirmBuy").Small(280);
         var back = new TextButton("Back", ButtonKind.Quiet).Named("ConfirmBack").Small(240);
         var payGold = new TextButton("Pay Gold", ButtonKind.Primary).Named("PayGold").Small(240);
         var payJewels = new TextButton("Pay Jewels", ButtonKind.Primary).Named("PayJewels").Small(240);
@@ -250,7 +250,7 @@ static class GoldShopTemplates
             .FillWidth()
             .Tall(440)
             .At(Anchor.Bottom, 0, 0);
-        var window = new Panel(Skins.Window) { top, bottom }.Named("ConfirmPanel").Sized(880, 1000).At(Anchor.Center);
+        var window = new Panel(Skins.Window) { top, bottom }.Named("ConfirmPanel").Sized(880, 940).At(Anchor.Center);
         var root = new Widget("GoldShopConfirmWindow") { Panel.Scrim(), window }.Fill();
         var component = root.With(
             new HomeGoldShopConfirmWindow(
