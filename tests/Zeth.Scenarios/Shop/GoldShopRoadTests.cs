@@ -1,5 +1,8 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Banners;
+using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Runes;
@@ -12,6 +15,8 @@ namespace Zeth.Scenarios.Shop;
 public class GoldShopRoadTests
 {
     const int HasteRune = 13;
+    const int Ticket = 51;
+    const int Maro = 1009;
 
     [Theory]
     [InlineData(View.Headless)]
@@ -107,5 +112,84 @@ public class GoldShopRoadTests
         player.Wait(1);
         player.Look("shop/lobby-event");
         Assert.Contains(lobby.Owner.GetAllInChildren<EventBattleBanner>(), banner => banner.parts.root.IsShown);
+    }
+
+    [Fact]
+    public void GoldShop_takes_tickets_and_refuses_a_skin_without_its_champion_and_a_piece_beyond_the_armory()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        Execute(player, $"INSERT INTO items SELECT viewer_id, {Ticket}, 3 FROM profiles");
+        Execute(player, $"DELETE FROM skins WHERE character_id = {Maro}");
+        Execute(player, $"DELETE FROM characters WHERE character_id = {Maro}");
+        Execute(player, "UPDATE profiles SET max_equipment_num = 9");
+        player.Restart();
+        player.ReachHome();
+
+        player.Tap("Shop");
+        var shop = player.WaitForPage<HomeGoldShopContent>();
+        player.WaitUntil(() => shop.ShownList.Count > 0);
+        player.Tap("TabLeft");
+        player.Wait(0.5f);
+        player.Tap("TabLeft");
+        player.WaitUntil(() => shop.currentTab == HomeGoldShopContent.TabType.Skin);
+
+        // Pip's look for two of the three tickets.
+        int jewels = VesselManager.userData.free_jewel;
+        player.Tap("Product304");
+        player.Wait(1.5f);
+        player.Tap("Buy");
+        player.WaitUntil(() => shop.parts.ConfirmWindow.IsOpen, seconds: 5);
+        player.Wait(1);
+        player.Look("shop/confirm-ticket");
+        player.Tap("BuyWithTicket");
+        player.WaitFor("You got a new skin!");
+        player.Look("shop/result-ticket");
+        Assert.Equal(1, VesselManager.itemData.Get(Ticket).number);
+        Assert.Equal(jewels, VesselManager.userData.free_jewel);
+        player.Tap("ResultOk");
+
+        // Maro's look needs Maro, whom the shop does not sell: nothing is asked of the server.
+        player.Tap("Product305");
+        player.Wait(1.5f);
+        player.Tap("Buy");
+        player.WaitUntil(() => shop.parts.ConfirmWindow.IsOpen, seconds: 5);
+        player.Tap("ConfirmBuy");
+        player.WaitUntil(() => shop.parts.CharaNotOwnedWindow.IsOpen);
+        player.Look("shop/champion-needed");
+        player.Tap("NotOwnedPurchase");
+        player.WaitFor("The Champion who wears this isn't on sale right now.");
+        player.Look("shop/champion-not-sold");
+        player.Tap("Close");
+        // Closing it goes back to the look's detail, and from there to the shop.
+        player.Tap("NotOwnedClose");
+        player.WaitForPage<HomeTeamSetStatusContent>();
+        Assert.False(VesselManager.userSkinData.CheckCharacterSkin(Maro, 1));
+        player.Wait(1);
+        player.PressBack();
+        player.WaitForPage<HomeGoldShopContent>();
+
+        // The armory is full: the server refuses the piece, and the player is told why.
+        player.Tap("TabLeft");
+        player.WaitUntil(() => shop.currentTab == HomeGoldShopContent.TabType.Equipment);
+        player.Wait(0.5f);
+        player.Look("shop/equipment-balloon");
+        int gold = VesselManager.userData.gold;
+        player.Tap("Product401");
+        player.Wait(0.5f);
+        player.Look("shop/equipment-detail");
+        player.Tap("Purchase");
+        player.WaitUntil(() => shop.parts.ConfirmWindow.IsOpen);
+        player.Tap("ConfirmBuy");
+        player.WaitFor("Sell some equipment to make room.");
+        player.Look("shop/armory-full");
+        Assert.Equal(gold, VesselManager.userData.gold);
+        Assert.False(shop.parts.ConfirmWindow.IsOpen);
+    }
+
+    static void Execute(GamePlayer player, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
+        database.Execute(sql);
     }
 }
