@@ -43,7 +43,13 @@ sealed class BannerListStep() : AssetStep("banners", ".yaml")
     }
 
     static DateTime Date(YamlValue value) =>
-        DateTime.TryParseExact(value.Text, TimeScaleUtil.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+        DateTime.TryParseExact(
+            value.Text,
+            TimeScaleUtil.DateFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var date
+        )
             ? date
             : throw value.Fault($"Expected a date such as {TimeScaleUtil.DateFormat}.");
 }

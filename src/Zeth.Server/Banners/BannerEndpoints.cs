@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
-using Zeth.Game.Content.Server;
 using Zeth.Engine.Assets;
+using Zeth.Game.Content.Server;
 using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Server.Banners;
@@ -60,7 +60,8 @@ static class BannerEndpoints
     public static Task SendPicture(HttpContext http, string folder)
     {
         string name = (string)http.Request.RouteValues["name"]!;
-        return name.EndsWith(BannerList.PictureExtension, StringComparison.Ordinal)
+        return
+            name.EndsWith(BannerList.PictureExtension, StringComparison.Ordinal)
             && PictureOf(folder, name[..^BannerList.PictureExtension.Length]) is { } file
             ? SendFile(http, file)
             : http.Response.SendStatus(StatusCodes.Status404NotFound);
@@ -80,13 +81,21 @@ static class BannerEndpoints
 
     /// <summary>Only letters, digits, '_' and '-': no way out of the folder.</summary>
     static FileInfo? PictureOf(string folder, string name) =>
-        name.Length is > 0 and <= 64 && name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
-        && new FileInfo(Path.Combine(folder, BannerList.Folder + name + BannerList.PictureExtension)) is { Exists: true } file
+        name.Length is > 0 and <= 64
+        && name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
+        && new FileInfo(Path.Combine(folder, BannerList.Folder + name + BannerList.PictureExtension))
+            is { Exists: true } file
             ? file
             : null;
 
     static DateTime? Date(string text) =>
-        DateTime.TryParseExact(text, TimeScaleUtil.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+        DateTime.TryParseExact(
+            text,
+            TimeScaleUtil.DateFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var date
+        )
             ? date
             : null;
 }

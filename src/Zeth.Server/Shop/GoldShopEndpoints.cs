@@ -136,7 +136,12 @@ static class GoldShopEndpoints
         if (useTicket)
         {
             Refusal.Unless(product.HasTicket, RC_PARAM_ERROR);
-            var ticket = OwnedItem.Spend(call, (int)product.Row.ticket, (int)product.Row.ticket_num, RC_DATA_NOT_FOUND_ERROR);
+            var ticket = OwnedItem.Spend(
+                call,
+                (int)product.Row.ticket,
+                (int)product.Row.ticket_num,
+                RC_DATA_NOT_FOUND_ERROR
+            );
             (answer["ticket_type"], answer["after_ticket"]) = (ticket.item_id, ticket.item_number);
             return;
         }

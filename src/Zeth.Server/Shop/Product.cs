@@ -19,7 +19,8 @@ sealed record Product(gold_shopTable Row)
         return productId > 0 && call.Table<GoldShopMasterTable>().Get(productId, ref row) ? new(row) : null;
     }
 
-    public static IEnumerable<Product> All(Call call) => call.Table<GoldShopMasterTable>().All.Select(row => new Product(row));
+    public static IEnumerable<Product> All(Call call) =>
+        call.Table<GoldShopMasterTable>().All.Select(row => new Product(row));
 
     /// <summary>On sale from its start, inclusive, to its end, exclusive, in the server's local time.</summary>
     public bool IsOnSale(long now)
@@ -29,7 +30,13 @@ sealed record Product(gold_shopTable Row)
     }
 
     static DateTime? Read(string date) =>
-        DateTime.TryParseExact(date, TimeScaleUtil.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+        DateTime.TryParseExact(
+            date,
+            TimeScaleUtil.DateFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var time
+        )
             ? time
             : null;
 }

@@ -44,7 +44,10 @@ public class GoldShopRoadTests
         player.WaitUntil(() => shop.ShownList.Count > 0 && shop.parts.Banners.isBannarSetupEnd);
         player.Wait(0.5f);
         player.Look("shop/rune-tab");
-        Assert.All(shop.ShownList, product => Assert.Equal(Game.MasterData.Rewards.PRESENT_TYPE.Rune, product.itemType));
+        Assert.All(
+            shop.ShownList,
+            product => Assert.Equal(Game.MasterData.Rewards.PRESENT_TYPE.Rune, product.itemType)
+        );
 
         // A rune from its detail, for gold.
         int gold = VesselManager.userData.gold;

@@ -56,7 +56,10 @@ public sealed class GoldShopTests : ServerTest
         Assert.Equal(201, piece["get_equipment"][0]["id"].Int);
         var load = player.Ask(Endpoint.Load);
         Assert.Contains(piece["get_equipment"][0]["serial_id"].Int, load["user_equipments"]["serial_ids"].Ints);
-        Assert.Contains(load["user_skins"].Items, owned => owned["character_id"].Int == 1001 && owned["skin_id"].Int == 1);
+        Assert.Contains(
+            load["user_skins"].Items,
+            owned => owned["character_id"].Int == 1001 && owned["skin_id"].Int == 1
+        );
         Assert.Contains(13, load["user_rune_unlock"].Items.Select(owned => owned["rune_id"].Int));
 
         // Stacked goods wait in the present box.
@@ -64,7 +67,9 @@ public sealed class GoldShopTests : ServerTest
         Assert.Equal(1, potion["is_present"].Int);
         Assert.Contains("\"type\":5,\"object_id\":1", Dump());
 
-        var history = player.Ask(Endpoint.GoldShopHistory)["history_list"].Items.Select(entry => entry["product_id"].Int);
+        var history = player
+            .Ask(Endpoint.GoldShopHistory)["history_list"]
+            .Items.Select(entry => entry["product_id"].Int);
         Assert.Equal([Potion, Longsword, RowanSkin, HasteRune], history);
     }
 
@@ -74,7 +79,10 @@ public sealed class GoldShopTests : ServerTest
         var player = NewPlayer();
         Execute($"INSERT INTO items SELECT viewer_id, {Ticket}, 3 FROM profiles");
         var skin = player.Ask(Endpoint.GoldShopBuyProduct, Buy(PipSkin, ticket: true));
-        Assert.Equal((Ticket, 1, 300, 1), (skin["ticket_type"].Int, skin["after_ticket"].Int, skin["after_free_jewel"].Int, skin["use_item"].Int));
+        Assert.Equal(
+            (Ticket, 1, 300, 1),
+            (skin["ticket_type"].Int, skin["after_ticket"].Int, skin["after_free_jewel"].Int, skin["use_item"].Int)
+        );
     }
 
     static readonly (string What, string SetUp, object Keys, ResultCode Code)[] Refused =
@@ -104,8 +112,18 @@ public sealed class GoldShopTests : ServerTest
             Buy(RowanSkin),
             RC_PARAM_ERROR
         ),
-        ("a skin the player owns", "INSERT INTO skins SELECT viewer_id, 1001, 1, 1 FROM profiles", Buy(RowanSkin), RC_PARAM_ERROR),
-        ("a rune the player owns", "INSERT INTO runes SELECT viewer_id, 13, 1 FROM profiles", Buy(HasteRune), RC_PARAM_ERROR),
+        (
+            "a skin the player owns",
+            "INSERT INTO skins SELECT viewer_id, 1001, 1, 1 FROM profiles",
+            Buy(RowanSkin),
+            RC_PARAM_ERROR
+        ),
+        (
+            "a rune the player owns",
+            "INSERT INTO runes SELECT viewer_id, 13, 1 FROM profiles",
+            Buy(HasteRune),
+            RC_PARAM_ERROR
+        ),
         ("a full armory", "UPDATE profiles SET max_equipment_num = 9", Buy(Longsword), RC_EQUIPMENT_MAX_OVER_ERROR),
     ];
 
@@ -144,7 +162,10 @@ public sealed class GoldShopTests : ServerTest
         Assert.Equal(["goldShop", "gatya", "battletop"], home.Select(banner => banner["contentName"].Text));
         Assert.All(home, banner => Assert.Equal("", banner["url"].Text));
         Assert.Equal(home.Count, player.Ask(Endpoint.Load)["banner_list"].Items.Count());
-        Assert.Equal(2, player.Ask(Endpoint.BannerIndex, new { banner_category = "gold_shop" })["banner_list"].Items.Count());
+        Assert.Equal(
+            2,
+            player.Ask(Endpoint.BannerIndex, new { banner_category = "gold_shop" })["banner_list"].Items.Count()
+        );
         Assert.Equal(RC_PARAM_ERROR, player.Post(Endpoint.BannerIndex, new { banner_category = "news" }).resultCode);
 
         string root = new Uri(Server.Address, "banners/").ToString();
@@ -152,7 +173,10 @@ public sealed class GoldShopTests : ServerTest
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], picture[..4]);
         foreach (string stray in (string[])["../rules.bytes", "..%2Frules.bytes", "index.bytes", "shop_opening.svg"])
         {
-            var address = new Uri(root + stray, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+            var address = new Uri(
+                root + stray,
+                new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }
+            );
             Assert.Equal(HttpStatusCode.NotFound, (await WireClient.Http.GetAsync(address)).StatusCode);
         }
     }

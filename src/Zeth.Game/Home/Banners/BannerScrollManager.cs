@@ -9,9 +9,8 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Toolkit.Web;
-using BannerData = Zeth.Game.AppServer.Store.VesselBannerData.BannerData;
-
 using static Zeth.Game.Home.Shell.HomeManager;
+using BannerData = Zeth.Game.AppServer.Store.VesselBannerData.BannerData;
 
 namespace Zeth.Game.Home.Banners;
 
@@ -61,6 +60,7 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
     Vector2 fingerPos;
     DateTime saveTime;
     float timeleft;
+    Routine? motion;
 
     public VesselBannerData.BannerType bannerType { get; private set; }
     public VesselBannerData? vesselBannerData { get; private set; }
@@ -75,6 +75,9 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
 
     public IEnumerator<Wait> BannarCreate(VesselBannerData.BannerType type)
     {
+        // A swipe of the old strip must not go on among the new banners.
+        motion?.Stop();
+        (motion, isBannarMoving, isMove, isBannarSetupEnd, bannarCounter) = (null, false, false, false, 0);
         bannerType = type;
         foreach (var child in bannarScrollImage.Children.ToList())
             child.DestroyNow();
@@ -198,7 +201,7 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
             if (bannarCounter <= SwipeSeconds * Clock.FramesPerSecond)
                 bannarCounter++;
             else
-                StartRoutine(BannarAutoSwipeEnumerator(1));
+                Animate(BannarAutoSwipeEnumerator(1));
         }
         timeleft -= Clock.Delta;
         if (timeleft > 0)
@@ -212,7 +215,11 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
     {
         (isBannarSetupEnd, bannarNum, bannarScrollImageIdx, bannarCounter) = (false, 0, 0, 0);
         NetworkJobManager.Send(
-            new BannerNetworkJob { banner_category = TypeParam[bannerType], CallbackOnSuccess = BannerCallbackOnSuccess }
+            new BannerNetworkJob
+            {
+                banner_category = TypeParam[bannerType],
+                CallbackOnSuccess = BannerCallbackOnSuccess,
+            }
         );
     }
 
@@ -222,6 +229,8 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
         vesselBannerData.Replace(response.data["banner_list"].Items.Select(BannerData.Read));
         StartRoutine(BannarCreate(bannerType));
     }
+
+    void Animate(IEnumerator<Wait> steps) => motion = StartRoutine(steps);
 
     Widget Banner(int index) => (Widget)bannarScrollImage.Children[index];
 
@@ -294,7 +303,7 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
     void NextBannar(Vector2 position, int dir)
     {
         pointerDownPos = position;
-        StartRoutine(BannarAutoSwipeEnumerator(dir));
+        Animate(BannarAutoSwipeEnumerator(dir));
         eventTriggerType = PointerState.None;
     }
 
@@ -308,7 +317,7 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
     {
         eventTriggerType = PointerState.None;
         if (!isBannarMoving)
-            StartRoutine(BannarReturnMoveEnumerator());
+            Animate(BannarReturnMoveEnumerator());
     }
 
     internal void Drag(Widget picture, PointerEvent pointer)
@@ -332,7 +341,7 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
         if (eventTriggerType != PointerState.Dragging)
             return;
         eventTriggerType = PointerState.None;
-        StartRoutine(BannarReturnMoveEnumerator());
+        Animate(BannarReturnMoveEnumerator());
     }
 
     internal void BannarClick(BannerData data)

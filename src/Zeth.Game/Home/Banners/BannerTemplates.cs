@@ -14,8 +14,14 @@ public static class BannerTemplates
     {
         var strip = new Widget("BannerStrip").Sized(Width, Height).At(Anchor.Top);
         var dots = new Widget("BannerDots").Sized(Width, DotSide).At(Anchor.Top, 0, -Height - Theme.SmallGap);
-        var root = new Widget("Banners") { new Widget("BannerMask") { strip }.Clipping().Sized(Width, Height).At(Anchor.Top), dots }
-            .Sized(Width, Height + DotSide + Theme.SmallGap);
+        var root = new Widget("Banners")
+        {
+            new Widget("BannerMask") { strip }
+                .Clipping()
+                .Sized(Width, Height)
+                .At(Anchor.Top),
+            dots,
+        }.Sized(Width, Height + DotSide + Theme.SmallGap);
         strip.At(Anchor.Center);
         return root.With(new BannerScrollManager(strip, dots, Dot));
     }
@@ -37,5 +43,7 @@ public static class BannerTemplates
     public static Widget Gacha() => Banner("GachaBanner");
 
     static Widget Banner(string name) =>
-        new Widget(name) { new Image(HomeArt.Load("banner")).Named("Image").Fill() }.Sized(Width, Height).At(Anchor.Center);
+        new Widget(name) { new Image(HomeArt.Load("banner")).Named("Image").Fill() }
+            .Sized(Width, Height)
+            .At(Anchor.Center);
 }

@@ -51,7 +51,9 @@ static class GoldShopTemplates
         var content = new Widget("Rows").FillWidth().Pivoted(Anchor.Top).At(Anchor.Top);
         var scroll = new ScrollView(content).Clipping().Fill();
         var list = scroll.With(new GoldShopProductList(scroll, Row, RowSize));
-        var listPanel = new Panel(Skins.Inset) { scroll }.Named("List").Fill(0, ListTop, 0, 0);
+        var listPanel = new Panel(Skins.Inset) { scroll }
+            .Named("List")
+            .Fill(0, ListTop, 0, 0);
         var empty = new Widget("EmptyNotice")
         {
             new Label(Theme.Body).Named("EmptyText").Sized(800, 120).As(out var emptyLabel),
@@ -71,15 +73,7 @@ static class GoldShopTemplates
 
         var confirm = ConfirmWindow();
         var notOwned = CharaNotOwnedWindow();
-        var frame = new PageFrame(showsBackdrop: false)
-        {
-            banners.Owner,
-            tabs,
-            sortBar,
-            listPanel,
-            empty,
-            balloon,
-        };
+        var frame = new PageFrame(showsBackdrop: false) { banners.Owner, tabs, sortBar, listPanel, empty, balloon };
         // The windows cover the whole page, bars included, and stand above the list.
         confirm.Owner.SetParent(frame);
         notOwned.Owner.SetParent(frame);
@@ -102,7 +96,9 @@ static class GoldShopTemplates
         var right = new IconButton(Symbols.Right, ButtonKind.Quiet, 72).Named("TabRight").At(Anchor.Right, 0, 0);
         var root = new Widget("Tabs")
         {
-            new Widget("TabZone") { strip }.Clipping().Fill(90, 0, 90, 0),
+            new Widget("TabZone") { strip }
+                .Clipping()
+                .Fill(90, 0, 90, 0),
             left,
             right,
             View(pager).At(Anchor.Bottom, 0, -28),
@@ -142,7 +138,11 @@ static class GoldShopTemplates
         var tab = new Panel(Skins.Cell)
         {
             new Image().Named("Picture").Sized(64).At(Anchor.Left, 14, 0).As(out var picture),
-            new Label(Theme.Small with { Color = Color.White }).OneLine().Fill(80, 0, 8, 0).Aligned(Anchor.Left).As(out var caption),
+            new Label(Theme.Small with { Color = Color.White })
+                .OneLine()
+                .Fill(80, 0, 8, 0)
+                .Aligned(Anchor.Left)
+                .As(out var caption),
             new Image(Skins.Frame).Named("Outline").Tinted(Theme.Gold).Fill(-4).As(out var outline),
         }.Sized(TabWidth, TabHeight);
         picture.KeepsAspect = true;
@@ -173,7 +173,11 @@ static class GoldShopTemplates
             new Image().Named("CharacterIcon").Sized(210).At(Anchor.Center, 0, 40).As(out var characterIcon),
             View(item).At(Anchor.Center, 0, 40),
             new Image().Named("Type").Sized(56).At(Anchor.TopLeft, 14, -14).As(out var type),
-            new Label(Theme.Caption).Named("SortParam").Sized(140, 40).At(Anchor.TopLeft, 76, -22).As(out var sortParam),
+            new Label(Theme.Caption)
+                .Named("SortParam")
+                .Sized(140, 40)
+                .At(Anchor.TopLeft, 76, -22)
+                .As(out var sortParam),
             new Chip("NEW", Theme.Good).Named("New").At(Anchor.TopRight, -14, -14).As(out var isNew),
             new Chip("SALE", Theme.Enemy).Named("Sale").At(Anchor.TopRight, -14, -14).As(out var sale),
             new Chip("SOON", Theme.Muted).Named("Soon").At(Anchor.TopRight, -14, -14).As(out var soon),
@@ -183,12 +187,19 @@ static class GoldShopTemplates
                 .At(Anchor.Bottom, 0, 138)
                 .As(out var remainBack),
             new Label(Theme.Caption).Named("ItemName").Sized(292, 40).At(Anchor.Bottom, 0, 84).As(out var name),
-            new Label(Theme.Caption with { Color = Theme.Muted }).Named("BuyDate").Sized(292, 32).At(Anchor.Bottom, 0, 52).As(out var date),
+            new Label(Theme.Caption with { Color = Theme.Muted })
+                .Named("BuyDate")
+                .Sized(292, 32)
+                .At(Anchor.Bottom, 0, 52)
+                .As(out var date),
             new Row(Theme.SmallGap)
             {
                 new Image(SpriteLoader.LoadGoldImage(0)).Named("Gold").Sized(44).As(out var gold),
                 new Image(mark).Named("Jewel").Sized(44).As(out var jewel),
-                new Image(SpriteLoader.LoadGoldShopMoneyIcon("shop_money_jewel_Compensation")).Named("PaidJewel").Sized(44).As(out var paid),
+                new Image(SpriteLoader.LoadGoldShopMoneyIcon("shop_money_jewel_Compensation"))
+                    .Named("PaidJewel")
+                    .Sized(44)
+                    .As(out var paid),
                 new Label(Theme.Numbers with { Color = Theme.Gold }).Named("Price").Sized(170, 44).As(out var price),
             }.At(Anchor.Bottom, 0, 14),
             new Button().Silent().Named("Tap").Fill().As(out var tap),
@@ -199,7 +210,27 @@ static class GoldShopTemplates
         price.Aligned(Anchor.Left);
         var unit = cell.With(
             new HomeGoldShopUnit(
-                new(name, price, item, frame, back, itemIcon, characterIcon, type, isNew, sale, soon, gold, jewel, paid, remainBack, remain, date, sortParam, tap)
+                new(
+                    name,
+                    price,
+                    item,
+                    frame,
+                    back,
+                    itemIcon,
+                    characterIcon,
+                    type,
+                    isNew,
+                    sale,
+                    soon,
+                    gold,
+                    jewel,
+                    paid,
+                    remainBack,
+                    remain,
+                    date,
+                    sortParam,
+                    tap
+                )
             )
         );
         tap.OnTap(unit.OnClickItemIcon);
@@ -221,7 +252,9 @@ static class GoldShopTemplates
         var doneText = new Label(Theme.Heading).Named("ResultText").Sized(760, 60);
         var owned = new Label(Theme.Body).Named("AfterCount").Sized(760, 56);
         var shortText = new Label(Theme.Body with { Color = Theme.Bad }).Named("ShortText").Sized(760, 48);
-        var alert = new Label(Theme.Small, "Free jewels are spent before bought ones.").Named("JewelAlert").Sized(760, 40);
+        var alert = new Label(Theme.Small, "Free jewels are spent before bought ones.")
+            .Named("JewelAlert")
+            .Sized(760, 40);
         var ticketRoot = new Widget("TicketLayout")
         {
             View(ticketConsumption).At(Anchor.Top, 0, 0),
@@ -231,8 +264,15 @@ static class GoldShopTemplates
         }
             .Sized(800, 200)
             .At(Anchor.Bottom, 0, 40);
-        var normal = new Widget("NormalPurchase") { buy.At(Anchor.Center, 150, 0) }.Sized(800, 104).At(Anchor.Bottom, 0, 40);
-        var top = new Widget("Top") { View(cell).At(Anchor.Top, 0, -90), confirmText.At(Anchor.Top, 0, -20), doneText.At(Anchor.Top, 0, -20) }
+        var normal = new Widget("NormalPurchase") { buy.At(Anchor.Center, 150, 0) }
+            .Sized(800, 104)
+            .At(Anchor.Bottom, 0, 40);
+        var top = new Widget("Top")
+        {
+            View(cell).At(Anchor.Top, 0, -90),
+            confirmText.At(Anchor.Top, 0, -20),
+            doneText.At(Anchor.Top, 0, -20),
+        }
             .FillWidth()
             .Tall(520)
             .At(Anchor.Top, 0, 0);
@@ -250,7 +290,10 @@ static class GoldShopTemplates
             .FillWidth()
             .Tall(440)
             .At(Anchor.Bottom, 0, 0);
-        var window = new Panel(Skins.Window) { top, bottom }.Named("ConfirmPanel").Sized(880, 940).At(Anchor.Center);
+        var window = new Panel(Skins.Window) { top, bottom }
+            .Named("ConfirmPanel")
+            .Sized(880, 940)
+            .At(Anchor.Center);
         var root = new Widget("GoldShopConfirmWindow") { Panel.Scrim(), window }.Fill();
         var component = root.With(
             new HomeGoldShopConfirmWindow(

@@ -15,7 +15,11 @@ namespace Zeth.Game.Home.Shop;
 public sealed class HomeGoldShopConfirmWindow(HomeGoldShopConfirmWindow.Parts parts) : Component, ICueObserver
 {
     /// <summary>Where the back button and the two halves stand, with and without the ticket buttons.</summary>
-    public readonly record struct PartsPositions(float BackButtonPositionX, float TopPartsPositionY, float BottomPartsPositionY);
+    public readonly record struct PartsPositions(
+        float BackButtonPositionX,
+        float TopPartsPositionY,
+        float BottomPartsPositionY
+    );
 
     public static readonly PartsPositions _normalPositionls = new(-150, 0, 0);
     public static readonly PartsPositions _ticketPositions = new(-280, 0, 0);
@@ -261,8 +265,7 @@ public sealed class HomeGoldShopConfirmWindow(HomeGoldShopConfirmWindow.Parts pa
 
     public void ResetBackKeyAction() => HomeGoldShopContent.OnStack?.BackKeySet();
 
-    public void OnClickBuyButtton() =>
-        Bus.CueParamSet(CueGoldShop.CueType.ExecutePurchase, currentSelectedProduct);
+    public void OnClickBuyButtton() => Bus.CueParamSet(CueGoldShop.CueType.ExecutePurchase, currentSelectedProduct);
 
     public void OnClickBuyUsingTicketButton() =>
         Bus.CueParamSet(CueGoldShop.CueType.ExecutePurchaseWithTicket, currentSelectedProduct);

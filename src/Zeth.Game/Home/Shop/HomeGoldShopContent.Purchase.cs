@@ -54,7 +54,9 @@ public sealed partial class HomeGoldShopContent
                 piece.SetDetail(
                     0,
                     product.itemID,
-                    product.displayOnly ? HomeEquipDetail.DialogOption.None : HomeEquipDetail.DialogOption.ShowPurchaseButton
+                    product.displayOnly
+                        ? HomeEquipDetail.DialogOption.None
+                        : HomeEquipDetail.DialogOption.ShowPurchaseButton
                 );
                 piece.AddOnClickPurchaseCallabck(() => ConfirmPurchase(product));
                 piece.OpenDialog();

@@ -85,7 +85,8 @@ public sealed partial class HomeGoldShopContent(HomeGoldShopContent.Parts parts)
     public IReadOnlyList<GoldShopData> ShownList => shownList;
 
     /// <summary>The shop page on the stack, whose back key its windows borrow.</summary>
-    public static HomeGoldShopContent? OnStack => Shell.HomeManager.Instance?.GetContent(ContentType.goldShop) as HomeGoldShopContent;
+    public static HomeGoldShopContent? OnStack =>
+        Shell.HomeManager.Instance?.GetContent(ContentType.goldShop) as HomeGoldShopContent;
 
     static CueGoldShop Bus => CueGoldShopManager.Bus;
 
@@ -187,7 +188,8 @@ public sealed partial class HomeGoldShopContent(HomeGoldShopContent.Parts parts)
             else if (currentTab == TabType.Character)
             {
                 int saved = SavedataManager.GetInt(PlayerPrefKeyWold.CHARACTER_SORT_TYPE, 0);
-                cellSortKey = saved == (int)UnitSortType.UnitSortTyperCharacterLv ? (int)UnitSortType.UnitSortTypeRality : saved;
+                cellSortKey =
+                    saved == (int)UnitSortType.UnitSortTyperCharacterLv ? (int)UnitSortType.UnitSortTypeRality : saved;
             }
         }
         parts.Controller.Reload((shownList.Count + UnitMaxNum - 1) / UnitMaxNum);
@@ -207,7 +209,9 @@ public sealed partial class HomeGoldShopContent(HomeGoldShopContent.Parts parts)
             return [];
         List<GoldShopData> listed =
         [
-            .. goldShop.DicShopDataList.Values.Where(p => p.itemType == kind && GoldShopContentManager.CanShowProduct(p)),
+            .. goldShop.DicShopDataList.Values.Where(p =>
+                p.itemType == kind && GoldShopContentManager.CanShowProduct(p)
+            ),
         ];
         var sorted = GoldShopContentManager.SortItem(listed, currentTab);
         if (currentTab == TabType.Character && SavedataManager.GetInt(PlayerPrefKeyWold.ASCENDING_SORT_TYPE, 0) == 1)

@@ -127,8 +127,7 @@ public sealed class HomeGoldShopUnit(HomeGoldShopUnit.Parts parts) : Component
         return GetCharacterSkinMaster().Get(characterId, skinId, ref skin) ? skin.description : "";
     }
 
-    void HideAllNoticeIcons() =>
-        parts.newIcon.Active = parts.saleIcon.Active = parts.comingSoonIcon.Active = false;
+    void HideAllNoticeIcons() => parts.newIcon.Active = parts.saleIcon.Active = parts.comingSoonIcon.Active = false;
 
     void SwitchNoticeIcon(GoldShopData data)
     {

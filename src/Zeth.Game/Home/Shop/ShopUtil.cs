@@ -82,8 +82,7 @@ public static class ShopUtil
         if (row.id == 0)
             return "";
         int pieces = row.drop_num * count;
-        string shownCount =
-            pieces == TenDrawWithBonus ? GetMessageText(TextId.GACHA_TEN_NUM) : $"{pieces}";
+        string shownCount = pieces == TenDrawWithBonus ? GetMessageText(TextId.GACHA_TEN_NUM) : $"{pieces}";
         if (isTicket)
             return GetMessageText(
                 TextId.GACHA_CONFIRM_USE_TICKET_NUM,

@@ -50,7 +50,17 @@ public class GoldShopCatalogueTests : GameTest
         var skin = catalogue.DicShopDataList[1];
         Assert.Equal(
             (PRESENT_TYPE.CharacterSkin, 1001, GoldShopPriceType.AllJewel, 200, 51, 2, true, true, true),
-            (skin.itemType, skin.itemID, skin.priceType, skin.price, skin.ticket_type, skin.ticket_cost, skin.isNew, skin.is_Present, skin.IsOverPurchaseLimit)
+            (
+                skin.itemType,
+                skin.itemID,
+                skin.priceType,
+                skin.price,
+                skin.ticket_type,
+                skin.ticket_cost,
+                skin.isNew,
+                skin.is_Present,
+                skin.IsOverPurchaseLimit
+            )
         );
         Assert.False(catalogue.DicShopDataList[2].isNew);
 
@@ -138,7 +148,12 @@ public class GoldShopCatalogueTests : GameTest
         bus.CueParamSet(CueGoldShop.CueType.ExecutePurchase, null);
 
         Assert.Equal(
-            ["page:ExecutePurchase", "page:HideConrirmPurchasing", "window:HideConrirmPurchasing", "window:HideConrirmPurchasing"],
+            [
+                "page:ExecutePurchase",
+                "page:HideConrirmPurchasing",
+                "window:HideConrirmPurchasing",
+                "window:HideConrirmPurchasing",
+            ],
             heard
         );
     }
