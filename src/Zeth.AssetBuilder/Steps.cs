@@ -1,3 +1,4 @@
+using Zeth.AssetBuilder.Banners;
 using Zeth.AssetBuilder.Content;
 using Zeth.AssetBuilder.Content.Champions;
 using Zeth.AssetBuilder.Content.Stages;
@@ -32,5 +33,7 @@ static class Steps
             new ServerRulesStep(),
             new SoundStep(),
             new MixStep(),
+            new BannerPictureStep(),
+            new BannerListStep(),
         ];
 }

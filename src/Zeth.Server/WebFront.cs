@@ -73,6 +73,10 @@ sealed class WebFront(WebApplication app, Backend backend)
             Collection.SkillMovies.Path + "/{name}",
             http => Collection.SkillMovies.Send(http, backend.Options.RulesFolder)
         );
+        app.MapGet(
+            Banners.BannerEndpoints.Route + "/{name}",
+            http => Banners.BannerEndpoints.SendPicture(http, backend.Options.RulesFolder)
+        );
         app.MapGet(Addresses.Node + "/{token}", http => backend.Node.Serve(http, stopping));
         app.MapGet(MasterServer.ReplayFiles.Route + "/{room}", http => MasterServer.ReplayFiles.Send(http, backend));
         MapRequests(ZethIndicatorTracker.InstallPath, (_, keys) => analytics.Count("install", keys));

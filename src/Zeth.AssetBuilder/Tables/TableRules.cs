@@ -170,6 +170,9 @@ static class TableRules
                 Resource("bannar", "Animations/Home/BattleTop/"),
                 Resource("lockBannar", "Animations/Home/BattleTop/"),
                 Resource("upper", "Animations/Home/BattleTop/"),
+                Resource("battle_top_upper_event_img", "Textures/UI/Home/Team/"),
+                Resource("battle_top_under_event_img", "Textures/UI/Home/Team/"),
+                Resource("battle_first_page_event_img", "Textures/UI/Home/Team/"),
             ],
             ["map_prefab_data"] =
             [

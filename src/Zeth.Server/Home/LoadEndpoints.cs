@@ -35,6 +35,7 @@ static class LoadEndpoints
             user_achievement = TrophyRecord.Of(call).Achievements(),
             multi_user_info = BattleStatus.Of(call),
             common_define = Constants(call.Rules),
+            banner_list = Banners.BannerEndpoints.Of(call, "home"),
         };
     }
 

@@ -31,11 +31,4 @@ static class MenuEndpoints
         GuildEndpoints.AddNotices(call, menu);
         return menu;
     }
-
-    [Endpoint(ApiType.Type.BannerIndex)]
-    static object Banners(Call call)
-    {
-        Refusal.Unless(call["banner_category"].Text is "home" or "gacha" or "gold_shop", RC_PARAM_ERROR);
-        return new { banner_list = Array.Empty<object>() };
-    }
 }

@@ -7,6 +7,15 @@ public sealed class VesselBannerData
 {
     readonly Dictionary<int, BannerData> _dictionary = [];
 
+    /// <summary>The carousel that a set of banners belongs to.</summary>
+    public enum BannerType
+    {
+        None = 0,
+        Home = 1,
+        Gacha = 2,
+        GoldShop = 3,
+    }
+
     public void ClearData() => _dictionary.Clear();
 
     public List<BannerData> GetAll() => [.. _dictionary.Values];

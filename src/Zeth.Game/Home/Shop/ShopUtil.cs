@@ -72,6 +72,41 @@ public static class ShopUtil
         );
     }
 
+    /// <summary>
+    /// The question before a draw: how many, and what it costs. An eleven-draw for jewels or tickets reads as the
+    /// ten-draw; one for gold shows its number.
+    /// </summary>
+    public static string GetConfirmDialogMsg(int count, gacha_priceTable row, bool isTicket)
+    {
+        const int TenDrawWithBonus = 11;
+        if (row.id == 0)
+            return "";
+        int pieces = row.drop_num * count;
+        string shownCount = pieces == TenDrawWithBonus ? GetMessageText(TextId.GACHA_TEN_NUM) : $"{pieces}";
+        if (isTicket)
+            return GetMessageText(
+                TextId.GACHA_CONFIRM_USE_TICKET_NUM,
+                shownCount,
+                VesselManager.gachaDrawData.useTicketNum
+            );
+        long total = (long)count * row.price;
+        switch ((PaymentType)row.payment_type)
+        {
+            case PaymentType.Gold:
+                string gold = GetMessageText(TextId.COMMON_GOLD);
+                return GetMessageText(TextId.GACHA_CONFIRM_USE_TICKET_ITEM_NUM, $"{pieces}", gold, $"{total}{gold}");
+            case PaymentType.Jewel:
+                return GetMessageText(
+                    TextId.GACHA_CONFIRM_USE_TICKET_ITEM_NUM,
+                    shownCount,
+                    GetPaymentName(PaymentType.Jewel, row.cash_jewel_flag == 1),
+                    $"{total}"
+                );
+            default:
+                return "";
+        }
+    }
+
     public static string GetPaymentName(PaymentType paymentType, bool isCashOnly) =>
         GetMessageText(
             paymentType switch

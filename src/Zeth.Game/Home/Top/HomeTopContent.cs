@@ -7,6 +7,7 @@ using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Banners;
 using Zeth.Game.Home.Guild;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
@@ -21,7 +22,7 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.Top;
 
 /// <summary>The page that the home scene rests on, with the deck in view and the news, presents and friends at hand.</summary>
-public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText) : HomeContent
+public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, BannerScrollManager banners) : HomeContent
 {
     /// <summary>Minutes after the server's information timer at which the counts are asked for again.</summary>
     const double InfoUpdateTime = 0.01;
@@ -61,6 +62,7 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText) : 
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_OUTGAME);
         Manager.header.FadeIn(activeCheck: true);
         MenuPanelSet();
+        StartRoutine(banners.BannarCreate(VesselBannerData.BannerType.Home));
         base.Open(param);
         Manager.ChangeMainCamera();
         TutorialCheck();

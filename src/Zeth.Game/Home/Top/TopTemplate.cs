@@ -1,3 +1,4 @@
+using Zeth.Game.Home.Banners;
 using Zeth.Game.Home.Guild;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
@@ -26,16 +27,16 @@ static class TopTemplate
                 new MenuButton("friends", "Friends") { new Badge().As(out var friendCount) }.As(out var friends),
                 new MenuButton("guild", "Guild").As(out var guild),
             }.At(Anchor.TopRight, 0, 72),
-            new Button(HomeArt.Load("banner")).Named("Banner").At(Anchor.BottomLeft, 0, 12).As(out var banner),
             new MenuButton("roster", "Roster", side: 224).At(Anchor.BottomRight, -8, 12).As(out var roster),
         };
         frame.Back.Active = false;
+        var banners = BannerTemplates.Carousel();
+        ((Widget)banners.Owner).Named("Banner").At(Anchor.BottomLeft, 0, 12).SetParent(frame.Body);
 
-        var page = frame.With(new HomeTopContent(presentCount.Label, friendCount.Label));
+        var page = frame.With(new HomeTopContent(presentCount.Label, friendCount.Label, banners));
         page.guildButton = GuildButton.Attach(guild);
         guild.OnTap(page.guildButton.OnClick);
         news.OnTap(page.OpenNews);
-        banner.OnTap(page.OpenNews);
         theater.Opens(ContentType.Tv, page.OpenMovingTv);
         presents.Opens(ContentType.Present, page.OpenPresentList);
         friends.Opens(ContentType.friendList, page.OpenFriendList);

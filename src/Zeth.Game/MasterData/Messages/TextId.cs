@@ -730,6 +730,9 @@ public static class TextId
     public const string RUNE_SUMMARY_CONFIRM = nameof(RUNE_SUMMARY_CONFIRM);
     public const string EQUIP_RELEASE_INFO = nameof(EQUIP_RELEASE_INFO);
     public const string EQUIP_BUY = nameof(EQUIP_BUY);
+    public const string GOLD_SHOP_REMAIN_DAYS = nameof(GOLD_SHOP_REMAIN_DAYS);
+    public const string GOLD_SHOP_REMAIN_TIME = nameof(GOLD_SHOP_REMAIN_TIME);
+    public const string GOLD_SHOP_TICKET = nameof(GOLD_SHOP_TICKET);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =

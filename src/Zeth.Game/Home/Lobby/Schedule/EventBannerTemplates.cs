@@ -13,6 +13,10 @@ public static class EventBannerTemplates
     const float BonusSide = 84;
     const float CountDownHeight = 44;
 
+    // A card's sticker hangs over its upper right corner.
+    const float StickerWidth = 200;
+    const float StickerHeight = 72;
+
     // Above the count-down; the sticker place of a lone reward is higher still.
     const float BonusRise = 84;
 
@@ -59,7 +63,7 @@ public static class EventBannerTemplates
                 .As(out var root),
             new Widget("BonusItem1").Sized(BonusSide).As(out var first),
             new Widget("BonusItem2").Sized(BonusSide).As(out var second),
-        }.Sized(Width / 2, Height / 2);
+        }.Sized(StickerWidth, StickerHeight);
         picture.KeepsAspect = true;
         return banner.With(new EventBattleBanner(new(picture, null, root, null, first, second)));
     }

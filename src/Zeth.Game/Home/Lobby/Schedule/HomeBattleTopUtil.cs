@@ -9,7 +9,8 @@ namespace Zeth.Game.Home.Lobby.Schedule;
 /// <summary>Whether a battle mode is open at the server's time, how long an event has left, and where its banners go.</summary>
 public static class HomeBattleTopUtil
 {
-    public static readonly Vector2 TopBannerPosition = new(250, -149);
+    // Below the mode's panel, across the room above the carousel.
+    public static readonly Vector2 TopBannerPosition = new(0, -235);
     public static readonly Vector2 DetailBannerPosition = new(250, 420);
     public static readonly Vector2 BottomBannerPosition = new(134, 53);
     public static readonly Vector2 BottomBannerOnLockPosition = new(174, 53);

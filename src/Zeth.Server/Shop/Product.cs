@@ -1,0 +1,42 @@
+using System.Globalization;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.MasterData.Shop;
+
+namespace Zeth.Server.Shop;
+
+/// <summary>A product of the gold shop as its table row gives it, with its period read.</summary>
+sealed record Product(gold_shopTable Row)
+{
+    public int Id => (int)Row.id;
+    public PRESENT_TYPE Type => (PRESENT_TYPE)Row.type;
+    public int ObjectId => (int)Row.object_id;
+    public bool HasTicket => Row.ticket > 0 && Row.ticket_num > 0;
+
+    public static Product? Find(Call call, int productId)
+    {
+        var row = new gold_shopTable();
+        return productId > 0 && call.Table<GoldShopMasterTable>().Get(productId, ref row) ? new(row) : null;
+    }
+
+    public static IEnumerable<Product> All(Call call) =>
+        call.Table<GoldShopMasterTable>().All.Select(row => new Product(row));
+
+    /// <summary>On sale from its start, inclusive, to its end, exclusive, in the server's local time.</summary>
+    public bool IsOnSale(long now)
+    {
+        var local = DateTimeOffset.FromUnixTimeSeconds(now).LocalDateTime;
+        return Read(Row.start_at) is { } start && Read(Row.end_at) is { } end && start <= local && local < end;
+    }
+
+    static DateTime? Read(string date) =>
+        DateTime.TryParseExact(
+            date,
+            TimeScaleUtil.DateFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var time
+        )
+            ? time
+            : null;
+}
