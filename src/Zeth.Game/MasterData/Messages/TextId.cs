@@ -109,6 +109,10 @@ public static class TextId
     public const string BATTLE_SCOREBOAD_STATUS_SITUATION = nameof(BATTLE_SCOREBOAD_STATUS_SITUATION);
     public const string BATTLE_SCOUT_DISPLAY = nameof(BATTLE_SCOUT_DISPLAY);
     public const string BATTLE_SOMEONES_ROOM = nameof(BATTLE_SOMEONES_ROOM);
+    public const string BATTLE_ROOM_SEARCH_FRIEND = nameof(BATTLE_ROOM_SEARCH_FRIEND);
+    public const string BATTLE_ROOM_SEARCH_NEAR = nameof(BATTLE_ROOM_SEARCH_NEAR);
+    public const string BATTLE_ROOM_SEARCH_GUILD = nameof(BATTLE_ROOM_SEARCH_GUILD);
+    public const string BATTLE_ROOM_SEARCH_EMPTY = nameof(BATTLE_ROOM_SEARCH_EMPTY);
     public const string BATTLE_TOP_TO_QUEST = nameof(BATTLE_TOP_TO_QUEST);
     public const string BATTLE_TOP_TO_GACHA = nameof(BATTLE_TOP_TO_GACHA);
     public const string BATTLE_REMAIN_DAYS = nameof(BATTLE_REMAIN_DAYS);
