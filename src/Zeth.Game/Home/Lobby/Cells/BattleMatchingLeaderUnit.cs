@@ -17,7 +17,8 @@ public sealed class BattleMatchingLeaderUnit(
     CharacterIconWithLaneUnit icon,
     Label status,
     Badge sameChampion,
-    Image stamp
+    Image stamp,
+    Badge iconLeader
 ) : HomeAnimationItem
 {
     const float IconSide = 200;
@@ -30,6 +31,9 @@ public sealed class BattleMatchingLeaderUnit(
     public Image stampPosition => stamp;
     public bool isSameChampion => sameChampion.Active;
 
+    /// <summary>The leader's mark; a team room shows it when the cell holds the room's leader.</summary>
+    public Badge IconLeader => iconLeader;
+
     /// <summary>A seat without a player; computers, whose viewer id is 0, have one.</summary>
     public bool isEmpty { get; private set; }
 
@@ -38,7 +42,10 @@ public sealed class BattleMatchingLeaderUnit(
         status.Active = false;
         sameChampion.Active = false;
         stamp.Active = false;
+        iconLeader.Active = false;
     }
+
+    public void DisableIconLeader() => iconLeader.Active = false;
 
     /// <summary>The look of the normal battle pages, where the cell shows the local player.</summary>
     public void InitNormalBattleType() => characterIconWithLaneUnit.idx = 0;
@@ -106,6 +113,7 @@ public sealed class BattleMatchingLeaderUnit(
                 new Label(Theme.Small).Named("Status").FillWidth().Tall(40).As(out var status),
             }.Fill(),
             new Badge(GetMessageText(TextId.BATTLE_PREPARE_SAME_MARK)).Named("SameChampion").As(out var same),
+            new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER)).Named("IconLeader").At(Anchor.TopLeft, 10, 12).As(out var leader),
             new Image()
                 .Named("StampPosition")
                 .Sized(StampUnit.Size)
@@ -114,5 +122,5 @@ public sealed class BattleMatchingLeaderUnit(
                 .As(out var stamp),
         }
             .Sized(iconSide + 140, iconSide + 160)
-            .With(new BattleMatchingLeaderUnit(name, icon, status, same, stamp));
+            .With(new BattleMatchingLeaderUnit(name, icon, status, same, stamp, leader));
 }
