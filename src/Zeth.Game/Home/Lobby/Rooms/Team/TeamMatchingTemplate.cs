@@ -52,7 +52,7 @@ static class TeamMatchingTemplate
                     new Widget("Headers")
                     {
                         new Label(Theme.Heading, GetMessageText(TextId.BATTLE_NORMAL_BATTALE)).Named("Top5v5").Fill().As(out var top5),
-                        new Widget("Top3v3") { new Label(Theme.Heading, GetMessageText(TextId.BATTLE_THREE_ON_THREE_BATTALE)).Fill() }
+                        new Widget("Top3v3")
                             .Fill()
                             .As(out var top3),
                     }.Sized(440, HeaderHeight),
