@@ -34,6 +34,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
         var changes = Players.changedPlayerInfoList;
         if (changes.Count == 0)
             return;
+        followed = null;
         foreach (var change in changes)
         {
             var record = Players.GetPlayerMatchingInfoByPlayerIdx(change.playerIdx);
@@ -60,7 +61,14 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
             }
         }
         changes.Clear();
+        // Starting and withdrawing take the changes first themselves, so they wait until this pass is through.
+        if (followed == CONTENT_STATUS.MATCHING)
+            OnMatchingStart();
+        else if (followed == CONTENT_STATUS.PREPAREING)
+            OnCancelMatching();
     }
+
+    CONTENT_STATUS? followed;
 
     /// <summary>
     /// The team's application shows in its records: everyone readies when it starts and steps back when it is
@@ -71,9 +79,9 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
         if (record.viewerId == Certification.ViewerId || !record.IsHuman)
             return;
         if (contentStatus != CONTENT_STATUS.MATCHING && record.leader == 1 && record.userStatus == Prepared)
-            OnMatchingStart();
+            followed = CONTENT_STATUS.MATCHING;
         else if (contentStatus == CONTENT_STATUS.MATCHING && record.userStatus == Preparing)
-            OnCancelMatching();
+            followed = CONTENT_STATUS.PREPAREING;
     }
 
     public void CheckPassedTime()
