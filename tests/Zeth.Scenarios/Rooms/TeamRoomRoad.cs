@@ -1,4 +1,5 @@
 using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Scenarios.Lobby;
@@ -17,6 +18,18 @@ static class TeamRoomRoad
         var page = player.WaitForPage<HomeNormalBattleRoomSearchContent>();
         player.Wait(1);
         return page;
+    }
+
+    /// <summary>From the room search, through the room limit dialog, into the player's own room.</summary>
+    public static HomeNormalBattleTeamMatchingContent CreateRoom(GamePlayer player, string limit)
+    {
+        player.Tap("Create Room");
+        player.WaitFor<InvitationSettingDialog>();
+        player.Wait(0.5f);
+        player.Tap(limit);
+        var room = player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        player.Wait(2);
+        return room;
     }
 
     /// <summary>Refreshes the friend tab until the room of that leader is listed, and gives its cell.</summary>

@@ -37,7 +37,7 @@ public sealed class TeamRoomTests : IDisposable
     [Fact]
     public void TeamRoom_of_a_leader_is_found_by_a_friend_who_joins_and_changes_lane_and_champion_and_the_team_applies()
     {
-        using var friend = OtherGame();
+        using var friend = OtherGame("join");
         int friendId = int.Parse(friend.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
         using var player = new GamePlayer(View.Window, sharedServer: server.Address);
         player.ReachHome();
@@ -45,7 +45,7 @@ public sealed class TeamRoomTests : IDisposable
         int me = Certification.ViewerId;
         BeFriends(me, friendId);
 
-        var search = TeamRoomRoad.OpenSearch(player);
+        TeamRoomRoad.OpenSearch(player);
         player.Look("rooms/team-search");
         player.Tap("Create Room");
         player.WaitFor<InvitationSettingDialog>();
@@ -92,21 +92,66 @@ public sealed class TeamRoomTests : IDisposable
         friend.Tell("");
     }
 
+    [Fact]
+    public void TeamRoom_invitation_shows_on_the_home_tab_and_its_join_seats_the_guest_beside_the_leader()
+    {
+        using var leader = OtherGame("lead");
+        int leaderId = int.Parse(leader.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
+        using var player = new GamePlayer(View.Window, sharedServer: server.Address);
+        player.ReachHome();
+        RoomHand.WaitForNode(player);
+        BeFriends(Certification.ViewerId, leaderId);
+
+        leader.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
+        string invitedTo = leader.WaitFor("invited", Patience);
+        player.WaitUntil(() => player.CanTap("InviteTab"), seconds: 30, what: "the invitation tab");
+        player.Wait(6);
+        player.Look("rooms/home-invitation-tab");
+        player.Tap("InviteTab");
+        player.Wait(1);
+        player.Look("rooms/home-invitation-panel");
+        player.Tap("Invitation0");
+        player.WaitFor<InvitationDialog>();
+        player.Wait(0.5f);
+        player.Look("rooms/invitation-dialog");
+        player.Tap("InvitationJoin");
+
+        var room = player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        player.Wait(2);
+        player.Look("rooms/team-room-guest");
+        Assert.Equal(invitedTo, PreMatchingJob.Instance.teamBuildingRoomId);
+        Assert.True(room.chengeLeaderPos);
+        Assert.Equal(Certification.ViewerId, room.leaderUnitCo.viewerId);
+        Assert.Equal(leaderId, room.memberList[0].viewerId);
+        Assert.True(room.memberList[0].leaderIcon.Active);
+        Assert.Empty(Game.AppServer.Store.VesselManager.battleInviteInfo.battleInviteInfoList);
+
+        // New players lead with the same champion, and a team that shares one cannot ready: the guest takes another.
+        var taken = PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.championId).ToList();
+        TeamRoomRoad.ChooseChampion(player, room, taken);
+        TeamRoomRoad.ChooseLane(player, room, TeamRoomClientProgram.Lane);
+        leader.WaitFor("matching", Patience);
+        player.WaitUntil(() => room.contentStatus == CONTENT_STATUS.MATCHING, seconds: 30, what: "the team's application");
+        player.Wait(1);
+        player.Look("rooms/team-room-guest-matching");
+        leader.Tell("");
+    }
+
     public void Dispose()
     {
         server.Dispose();
         folder.Dispose();
     }
 
-    ClientProcess OtherGame()
+    ClientProcess OtherGame(string role)
     {
-        string data = folder["friend"];
+        string data = folder[role];
         Directory.CreateDirectory(data);
         return new ClientProcess(
             [typeof(ScenarioProgram).Assembly.Location, TeamRoomClientProgram.Command],
             server.Address,
             data,
-            "friend"
+            role
         );
     }
 

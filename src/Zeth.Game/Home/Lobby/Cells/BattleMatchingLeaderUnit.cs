@@ -79,6 +79,9 @@ public sealed class BattleMatchingLeaderUnit(
         status.Style = isReady ? Theme.Heading : Theme.Small;
     }
 
+    /// <summary>A team room marks only the players who are ready.</summary>
+    public void HideReady() => status.Active = false;
+
     public void SetSameChampion(bool isSame) => sameChampion.Active = isSame;
 
     /// <summary>An empty seat: no name, no champion, no marks.</summary>
@@ -113,7 +116,7 @@ public sealed class BattleMatchingLeaderUnit(
                 new Label(Theme.Small).Named("Status").FillWidth().Tall(40).As(out var status),
             }.Fill(),
             new Badge(GetMessageText(TextId.BATTLE_PREPARE_SAME_MARK)).Named("SameChampion").As(out var same),
-            new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER)).Named("IconLeader").At(Anchor.TopLeft, 10, 12).As(out var leader),
+            new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER)).Named("IconLeader").As(out var leader),
             new Image()
                 .Named("StampPosition")
                 .Sized(StampUnit.Size)

@@ -69,7 +69,10 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
         icon.Owner.Active = true;
         icon.LaneSet(info.lane, callback: false);
         icon.idx = info.idx;
-        cell.SetReady(info.userStatus == Prepared);
+        if (info.userStatus == Prepared)
+            cell.SetReady(true);
+        else
+            cell.HideReady();
         if (Players.myMatchingInfo is null)
             return;
         DisableOtherUnitButtons(cell, info.viewerId);

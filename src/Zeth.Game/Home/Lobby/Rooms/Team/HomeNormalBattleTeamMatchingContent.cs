@@ -179,9 +179,9 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         }
         ShowTime();
         parts.TimeText.Active = true;
-        if (IsLeader)
-            ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);
-        else
+        // Members see who may join as well; only the leader may change it.
+        ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);
+        if (!IsLeader)
         {
             closeRoomTime -= ElapsedSinceCreation();
             parts.InvitationTypeChengeButton.Active = false;

@@ -83,14 +83,9 @@ static class TeamMatchingTemplate
                 .At(Anchor.Top),
             new Row(Theme.Gap)
             {
-                new Widget("BackBase") { back.Fill(), new Image(Theme.Steel).Named("DammyBack").Fill().As(out var dammyBack) }
-                    .Sized(300, Theme.ButtonHeight)
-                    .As(out var backBase),
-                breakRoom,
-                start,
-                new Widget("CancelBase") { cancel.Fill(), new Image(Theme.Steel).Named("DammyCancel").Fill().As(out var dammyCancel) }
-                    .Sized(300, Theme.ButtonHeight)
-                    .As(out var cancelBase),
+                back,
+                new Row(Theme.Gap) { breakRoom, start }.Named("BackBase").FitWidth().Tall(Theme.ButtonHeight).As(out var backBase),
+                new Widget("CancelBase") { cancel.Fill() }.Sized(300, Theme.ButtonHeight).As(out var cancelBase),
             }
                 .Named("ButtonBackGround")
                 .FillWidth()
@@ -105,8 +100,11 @@ static class TeamMatchingTemplate
                 .Floating()
                 .As(out var matchingWait),
         };
+        // Stand-ins that dim the buttons which wake only after a moment.
+        var dammyBack = Dimmer("DammyBack", breakRoom);
+        var dammyCancel = Dimmer("DammyCancel", cancel);
         waiting.Owner.SetParent(frame);
-        ((Widget)waiting.Owner).At(Anchor.Bottom, 0, FooterHeight + Theme.Gap);
+        ((Widget)waiting.Owner).At(Anchor.Center, 0, -HeaderHeight);
         stamps.SetParent(frame);
         stamps.At(Anchor.Bottom, 0, FooterHeight + Theme.Gap);
         var page = frame.With(
@@ -137,6 +135,13 @@ static class TeamMatchingTemplate
         stampButton.OnTap(page.StampButton);
         change.OnTap(page.PushInvitationButton);
         return page;
+    }
+
+    static Widget Dimmer(string name, Widget over)
+    {
+        var dimmer = new Image(Theme.Night with { A = 0.35f }) { Rounding = 24 }.Named(name).Fill().Floating();
+        dimmer.SetParent(over);
+        return dimmer;
     }
 
     static Widget Mark(string textId, string name) => new Chip(GetMessageText(textId), Theme.Gold).Named(name).At(Anchor.Left);
