@@ -35,14 +35,18 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
         }
     }
 
-    /// <summary>The small slot of a member by their index, as this player sees the room; none outside the slots.</summary>
-    public int? SmallSlotOf(int idx)
+    int? SmallSlotOf(int idx) => SmallSlotOf(idx, userInfo?.idx ?? 0, chengeLeaderPos);
+
+    /// <summary>
+    /// The small slot of a member by their index, as a player with index <paramref name="own"/> sees the room; none
+    /// outside the four slots.
+    /// </summary>
+    public static int? SmallSlotOf(int idx, int own, bool memberView)
     {
-        int own = userInfo?.idx ?? 0;
-        int slot = !chengeLeaderPos ? idx - 1
+        int slot = !memberView ? idx - 1
             : idx < own ? idx
             : idx - 1;
-        return slot >= 0 && slot < memberList.Length ? slot : null;
+        return slot is >= 0 and < MEMBER_MAX - 1 ? slot : null;
     }
 
     void PlaceInBigSlot(PlayerMatchingInfo record)
@@ -107,7 +111,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
     }
 
     public void SwitchBattleMatchingMemberUnit(BattleMatchingMemberUnit cell, bool visible) =>
-        cell.ShowPlayer(visible, closable: IsLeader && contentStatus != CONTENT_STATUS.MATCHING);
+        cell.ShowPlayer(visible, closable: IsLeader && contentStatus != CONTENT_STATUS.MATCHING, invitable: IsLeader);
 
     /// <summary>Only the local player's own cell lets its lane and champion be changed.</summary>
     public static void DisableOtherUnitButtons(BattleMatchingLeaderUnit cell, int viewerId) =>

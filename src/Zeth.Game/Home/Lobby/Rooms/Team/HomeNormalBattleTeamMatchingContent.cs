@@ -84,8 +84,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         Button Break,
         Button Start,
         Button Cancel,
-        Widget CancelBase,
-        Widget BackGround
+        Widget CancelBase
     );
 
     public CONTENT_STATUS contentStatus { get; private set; }
@@ -224,7 +223,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
     {
         var buttons = parts.Buttons;
         buttons.Back.Active = !isLeader;
-        buttons.Break.Active = buttons.BackBase.Active = buttons.Start.Active = buttons.BackGround.Active = isLeader;
+        buttons.Break.Active = buttons.BackBase.Active = buttons.Start.Active = isLeader;
         if (isLeader)
             contentStatus = CONTENT_STATUS.ALL_READY;
     }

@@ -17,6 +17,7 @@ static class TeamMatchingTemplate
     const float TopRowHeight = 360;
     const float FooterHeight = 120;
     const float MemberWidth = 360;
+    const float StampsHeight = 240;
     const float MemberHeight = 530;
 
     [Template("UI/Home/BattleCustomMatching/Content/NormalBattleTeamMatchingContent")]
@@ -87,11 +88,10 @@ static class TeamMatchingTemplate
                 new Row(Theme.Gap) { breakRoom, start }.Named("BackBase").FitWidth().Tall(Theme.ButtonHeight).As(out var backBase),
                 new Widget("CancelBase") { cancel.Fill() }.Sized(300, Theme.ButtonHeight).As(out var cancelBase),
             }
-                .Named("ButtonBackGround")
+                .Named("Buttons")
                 .FillWidth()
                 .Tall(FooterHeight)
-                .At(Anchor.Bottom)
-                .As(out var buttonRow),
+                .At(Anchor.Bottom),
             new Label(Theme.Display, GetMessageText(TextId.BATTLE_ERR_ALREADY_DONE_MATCHING))
                 .Named("MatchingWait")
                 .FillWidth()
@@ -104,7 +104,8 @@ static class TeamMatchingTemplate
         var dammyBack = Dimmer("DammyBack", breakRoom);
         var dammyCancel = Dimmer("DammyCancel", cancel);
         waiting.Owner.SetParent(frame);
-        ((Widget)waiting.Owner).At(Anchor.Center, 0, -HeaderHeight);
+        // Over the lower seats, clear of the stamps below it.
+        ((Widget)waiting.Owner).At(Anchor.Bottom, 0, FooterHeight + StampsHeight);
         stamps.SetParent(frame);
         stamps.At(Anchor.Bottom, 0, FooterHeight + Theme.Gap);
         var page = frame.With(
@@ -114,7 +115,7 @@ static class TeamMatchingTemplate
                     members,
                     stamps.Get<StampListUnit>()!,
                     waiting,
-                    new(back, backBase, stampButton, breakRoom, start, cancel, cancelBase, buttonRow),
+                    new(back, backBase, stampButton, breakRoom, start, cancel, cancelBase),
                     time,
                     description,
                     marks,
