@@ -1,4 +1,7 @@
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Invitations;
+using Zeth.Game.MasterData;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Lobby.Rooms.Team;
@@ -65,4 +68,34 @@ public sealed class RoomTests : GameTest
         bool memberView,
         int? slot
     ) => Assert.Equal(slot, HomeNormalBattleTeamMatchingContent.SmallSlotOf(idx, own, memberView));
+
+    [Fact]
+    public void An_invitation_slot_takes_the_battle_of_the_entry_that_moves_under_it()
+    {
+        VesselManager.Init();
+        MasterDataAccessor.Init();
+        MasterDataAccessor.GetBattleMasterTable().LoadByte("id,type\n1,3\n2,2\n3,6");
+        var invitations = VesselManager.battleInviteInfo;
+        foreach (var (room, battle) in new[] { (1, 2), (2, 3), (3, 2), (4, 1), (5, 3) })
+            invitations.Add(
+                Payload.Parse(
+                    $$"""
+                    {"id":{{room}},"leader_viewer_id":{{room + 10}},"leader_player_name":"Leader {{room}}",
+                     "leader_character_id":1001,"battle_master_id":{{battle}},"room_init_time":"","invite_type":1,
+                     "invite_viewer_id":{{room + 10}},"room_limit_type":2}
+                    """
+                )
+            );
+        var tab = HomeInviteContent.Build();
+        _ = new Canvas { (Widget)tab.Owner };
+        tab.Refresh();
+        Assert.Equal([2, 3, 2], tab.inviteUnitList.Select(slot => slot.battleMasterId));
+
+        // With more than three still listed, the first leaving shifts every entry up a slot: each takes its new entry whole.
+        invitations.Remove(1);
+        tab.Refresh();
+        Assert.Equal([2, 3, 4], tab.inviteUnitList.Select(slot => slot.team_building_room_id));
+        Assert.Equal([3, 2, 1], tab.inviteUnitList.Select(slot => slot.battleMasterId));
+        Assert.Equal("Leader 2", tab.inviteUnitList[0].CharacterName.Text);
+    }
 }
