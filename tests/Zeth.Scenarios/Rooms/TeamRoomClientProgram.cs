@@ -92,7 +92,11 @@ public static class TeamRoomClientProgram
             what: "the team's application"
         );
         Say("matching", 1);
-        player.WaitUntil(() => Scenes.Find<HomeMultiBattlePrepareContent>() is not null, seconds: Matching, what: "the pick phase");
+        player.WaitUntil(
+            () => Scenes.Find<HomeMultiBattlePrepareContent>() is not null,
+            seconds: Matching,
+            what: "the pick phase"
+        );
         Say("picking", 1);
     }
 

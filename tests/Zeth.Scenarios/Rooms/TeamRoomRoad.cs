@@ -33,7 +33,11 @@ static class TeamRoomRoad
     }
 
     /// <summary>Refreshes the friend tab until the room of that leader is listed, and gives its cell.</summary>
-    public static BattleTeamSelectUnit WaitForRoom(GamePlayer player, HomeNormalBattleRoomSearchContent page, int leader)
+    public static BattleTeamSelectUnit WaitForRoom(
+        GamePlayer player,
+        HomeNormalBattleRoomSearchContent page,
+        int leader
+    )
     {
         BattleTeamSelectUnit? found = null;
         player.WaitUntil(
@@ -64,7 +68,11 @@ static class TeamRoomRoad
         room.leaderUnitCo.Owner.GetAllInChildren<Button>().First(button => button.Name == name);
 
     /// <summary>Takes the first champion of the list that nobody in the room holds, and gives its id.</summary>
-    public static int ChooseChampion(GamePlayer player, HomeNormalBattleTeamMatchingContent room, IEnumerable<int> taken)
+    public static int ChooseChampion(
+        GamePlayer player,
+        HomeNormalBattleTeamMatchingContent room,
+        IEnumerable<int> taken
+    )
     {
         player.Tap(OwnButton(room, "CharacterChange"));
         var list = player.WaitForPage<HomeCharacterListContent>();

@@ -87,7 +87,11 @@ public sealed class TeamRoomTests : IDisposable
         player.Wait(1);
         player.Look("rooms/team-room-matching");
         friend.WaitFor("matching", Patience);
-        player.WaitUntil(() => Scenes.Find<HomeMultiBattlePrepareContent>() is not null, seconds: Matching, what: "the pick phase");
+        player.WaitUntil(
+            () => Scenes.Find<HomeMultiBattlePrepareContent>() is not null,
+            seconds: Matching,
+            what: "the pick phase"
+        );
         friend.WaitFor("picking", Patience);
         friend.Tell("");
     }
@@ -131,7 +135,11 @@ public sealed class TeamRoomTests : IDisposable
         TeamRoomRoad.ChooseChampion(player, room, taken);
         TeamRoomRoad.ChooseLane(player, room, TeamRoomClientProgram.Lane);
         leader.WaitFor("matching", Patience);
-        player.WaitUntil(() => room.contentStatus == CONTENT_STATUS.MATCHING, seconds: 30, what: "the team's application");
+        player.WaitUntil(
+            () => room.contentStatus == CONTENT_STATUS.MATCHING,
+            seconds: 30,
+            what: "the team's application"
+        );
         player.Wait(1);
         player.Look("rooms/team-room-guest-matching");
         leader.Tell("");

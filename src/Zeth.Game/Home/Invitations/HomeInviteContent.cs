@@ -111,7 +111,11 @@ public sealed class HomeInviteContent(HomeInviteContent.Parts parts) : HomeAnima
             TextId.TXT_INVITING_NUMBER,
             count > MostCountShown ? $"{MostCountShown}+" : count.ToString(CultureInfo.InvariantCulture)
         );
-        if (Owner.GetInParents<HomeContent>() is not { canvasGroup.TakesTouches: false } && Invitations.isShowInvite && !isAnimation)
+        if (
+            Owner.GetInParents<HomeContent>() is not { canvasGroup.TakesTouches: false }
+            && Invitations.isShowInvite
+            && !isAnimation
+        )
         {
             Invitations.isShowInvite = false;
             StartRoutine(InviteAnimation());
@@ -260,7 +264,12 @@ public sealed class HomeInviteContent(HomeInviteContent.Parts parts) : HomeAnima
             .Sized(MOVE_INVITE_POSX, 3 * 160 + 2 * Theme.SmallGap + 2 * Theme.Gap)
             .At(Anchor.Left, 0, DEFAULT_INVITE_POSY);
         // Silent, as closing by the cover makes no sound; it takes touches only while it dims the screen.
-        var cover = new Button { Color = Color.Black with { A = 0 }, SoundId = 0, CatchesPointer = false }
+        var cover = new Button
+        {
+            Color = Color.Black with { A = 0 },
+            SoundId = 0,
+            CatchesPointer = false,
+        }
             .Named("InviteCover")
             .Fill();
         var root = new Widget("HomeInvite") { cover, panel, tab }.Fill();

@@ -49,7 +49,13 @@ public sealed class HomeInviteUnit(Label characterName, Image battleImage, Image
         var dialog = InvitationDialog.Create();
         dialog.pushNo = CloseInvite;
         dialog.pushYes = RequestJoinRoom;
-        dialog.SetCharacterData(battleImage, userType, characterName.Text, (MultiBattleType)row.type, (int)row.quest_id);
+        dialog.SetCharacterData(
+            battleImage,
+            userType,
+            characterName.Text,
+            (MultiBattleType)row.type,
+            (int)row.quest_id
+        );
         dialog.OpenDialog();
     }
 
@@ -97,10 +103,18 @@ public sealed class HomeInviteUnit(Label characterName, Image battleImage, Image
         {
             case MultiBattleType.MultiBattleTypeNormalBattle or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle:
                 mode.isNomalBattle = true;
-                Home.ChangeContent(ContentType.normalBattleTeamMatchingContent, waitTime: ChangeWait, fadeTime: ChangeWait);
+                Home.ChangeContent(
+                    ContentType.normalBattleTeamMatchingContent,
+                    waitTime: ChangeWait,
+                    fadeTime: ChangeWait
+                );
                 break;
             case MultiBattleType.MultiBattleTypeFreeBattle:
-                Home.ChangeContent(ContentType.freeBattleJoinedUserListContent, waitTime: ChangeWait, fadeTime: ChangeWait);
+                Home.ChangeContent(
+                    ContentType.freeBattleJoinedUserListContent,
+                    waitTime: ChangeWait,
+                    fadeTime: ChangeWait
+                );
                 break;
         }
         CloseInvite();
@@ -118,7 +132,12 @@ public sealed class HomeInviteUnit(Label characterName, Image battleImage, Image
                 new Row(Theme.SmallGap)
                 {
                     new Image().Named("UserType").Sized(44).As(out var user),
-                    new Label(Theme.Small).OneLine().Aligned(Anchor.Left).Named("CharacterName").Sized(200, 40).As(out var name),
+                    new Label(Theme.Small)
+                        .OneLine()
+                        .Aligned(Anchor.Left)
+                        .Named("CharacterName")
+                        .Sized(200, 40)
+                        .As(out var name),
                 }.Tall(48),
             }.Fill(),
         }

@@ -61,7 +61,9 @@ public sealed class InvitationDialog(Image battleText, Image mapImage, Image use
     [Template("UI/Dialog/InvitationDialog/InvitationDialog")]
     internal static InvitationDialog Build()
     {
-        var join = new TextButton(GetMessageText(TextId.BATTLE_INVITATION_JOIN), ButtonKind.Primary).Named("InvitationJoin");
+        var join = new TextButton(GetMessageText(TextId.BATTLE_INVITATION_JOIN), ButtonKind.Primary).Named(
+            "InvitationJoin"
+        );
         var decline = new TextButton(GetMessageText(TextId.BATTLE_INVITATION_DECLINE), ButtonKind.Normal).Named(
             "InvitationDecline"
         );

@@ -1,10 +1,10 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Invitations;
-using Zeth.Game.MasterData;
-using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Lobby.Rooms.Team;
+using Zeth.Game.Home.Location;
+using Zeth.Game.MasterData;
 using static Zeth.Game.Home.Lobby.Rooms.Search.BattleRoomSearchContentBase.TabWindow;
 
 namespace Zeth.Game.Tests.Home.Lobby;

@@ -234,7 +234,9 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
     {
         int idx = Players.myMatchingInfo?.idx ?? 0;
         int leader = VesselManager.userData.leader_character_id;
-        var owned = VesselManager.characterData.GetCharaContains(leader) ? VesselManager.characterData.Get(leader) : null;
+        var owned = VesselManager.characterData.GetCharaContains(leader)
+            ? VesselManager.characterData.Get(leader)
+            : null;
         var equipment = VesselManager.equipmentData.GetCharacterEquipmentIdList(leader);
         Job.ChangeUserChampion(
             idx,

@@ -43,7 +43,8 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
     /// </summary>
     public static int? SmallSlotOf(int idx, int own, bool memberView)
     {
-        int slot = !memberView ? idx - 1
+        int slot =
+            !memberView ? idx - 1
             : idx < own ? idx
             : idx - 1;
         return slot is >= 0 and < MEMBER_MAX - 1 ? slot : null;
@@ -91,7 +92,12 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
         if (info.isSet == 1)
         {
             cell.EquipListType002Unit.idx = info.idx;
-            cell.EquipListType002Unit.SetUnit(info.equipmentId1, info.equipmentId2, info.equipmentId3, info.masterRuneId);
+            cell.EquipListType002Unit.SetUnit(
+                info.equipmentId1,
+                info.equipmentId2,
+                info.equipmentId3,
+                info.masterRuneId
+            );
             cell.viewerId = info.viewerId;
             cell.championId = info.championId;
             var icon = cell.characterIconWithLaneUnit;

@@ -24,7 +24,10 @@ static class TeamMatchingTemplate
     public static HomeNormalBattleTeamMatchingContent Build()
     {
         var leader = BattleMatchingLeaderUnit.Build();
-        BattleMatchingMemberUnit[] members = [.. Enumerable.Range(1, 4).Select(n => BattleMatchingMemberUnit.Build($"MemberUnit00{n}"))];
+        BattleMatchingMemberUnit[] members =
+        [
+            .. Enumerable.Range(1, 4).Select(n => BattleMatchingMemberUnit.Build($"MemberUnit00{n}")),
+        ];
         var stamps = (Widget)ResourcesUtil.Load<Template>(StampListUnit.Path)!.Instantiate(null);
         var waiting = WaitingMatchingUnit.Build();
         Widget[] marks =
@@ -52,10 +55,11 @@ static class TeamMatchingTemplate
                 {
                     new Widget("Headers")
                     {
-                        new Label(Theme.Heading, GetMessageText(TextId.BATTLE_NORMAL_BATTALE)).Named("Top5v5").Fill().As(out var top5),
-                        new Widget("Top3v3")
+                        new Label(Theme.Heading, GetMessageText(TextId.BATTLE_NORMAL_BATTALE))
+                            .Named("Top5v5")
                             .Fill()
-                            .As(out var top3),
+                            .As(out var top5),
+                        new Widget("Top3v3").Fill().As(out var top3),
                     }.Sized(440, HeaderHeight),
                     new Label(Theme.Small, GetMessageText(TextId.BATTLE_ROOM_CLOSES_IN)).Sized(220, HeaderHeight),
                     new Label(Theme.Numbers, "20:00").Named("TimeText").Sized(140, HeaderHeight).As(out var time),
@@ -85,8 +89,14 @@ static class TeamMatchingTemplate
             new Row(Theme.Gap)
             {
                 back,
-                new Row(Theme.Gap) { breakRoom, start }.Named("BackBase").FitWidth().Tall(Theme.ButtonHeight).As(out var backBase),
-                new Widget("CancelBase") { cancel.Fill() }.Sized(300, Theme.ButtonHeight).As(out var cancelBase),
+                new Row(Theme.Gap) { breakRoom, start }
+                    .Named("BackBase")
+                    .FitWidth()
+                    .Tall(Theme.ButtonHeight)
+                    .As(out var backBase),
+                new Widget("CancelBase") { cancel.Fill() }
+                    .Sized(300, Theme.ButtonHeight)
+                    .As(out var cancelBase),
             }
                 .Named("Buttons")
                 .FillWidth()
@@ -140,12 +150,16 @@ static class TeamMatchingTemplate
 
     static Widget Dimmer(string name, Widget over)
     {
-        var dimmer = new Image(Theme.Night with { A = 0.35f }) { Rounding = 24 }.Named(name).Fill().Floating();
+        var dimmer = new Image(Theme.Night with { A = 0.35f }) { Rounding = 24 }
+            .Named(name)
+            .Fill()
+            .Floating();
         dimmer.SetParent(over);
         return dimmer;
     }
 
-    static Widget Mark(string textId, string name) => new Chip(GetMessageText(textId), Theme.Gold).Named(name).At(Anchor.Left);
+    static Widget Mark(string textId, string name) =>
+        new Chip(GetMessageText(textId), Theme.Gold).Named(name).At(Anchor.Left);
 
     static TextButton Action(string textId, ButtonKind kind, string name) =>
         new TextButton(GetMessageText(textId), kind).Wide(300).Named(name);
