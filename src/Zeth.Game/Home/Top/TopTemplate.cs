@@ -1,5 +1,6 @@
 using Zeth.Game.Home.Banners;
 using Zeth.Game.Home.Guild;
+using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -29,6 +30,7 @@ static class TopTemplate
             }.At(Anchor.TopRight, 0, 72),
             new MenuButton("roster", "Roster", side: 224).At(Anchor.BottomRight, -8, 12).As(out var roster),
         };
+        HomeInviteContent.Build().Owner.SetParent(frame);
         frame.Back.Active = false;
         var banners = BannerTemplates.Carousel();
         ((Widget)banners.Owner).Named("Banner").At(Anchor.BottomLeft, 0, 12).SetParent(frame.Body);

@@ -9,6 +9,9 @@ public abstract class RoomSearchNetworkJob(ApiType.Type type) : LocatedNetworkJo
     public int battle_master_id;
     public BATTLE_ROOM_SEARCH_TYPE search_type;
 
+    // A nearby search without a usable position is refused with 205, which the page explains itself.
+    public override bool CanCommonErrorProcessing(ResultCode resultCode) => resultCode != ResultCode.RC_PARAM_ERROR;
+
     protected override WireMap Keys =>
         new()
         {

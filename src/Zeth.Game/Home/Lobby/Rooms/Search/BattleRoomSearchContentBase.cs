@@ -1,0 +1,100 @@
+using Zeth.Game.AppServer.Jobs.Friends;
+using Zeth.Game.AppServer.Jobs.Matching;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Location;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+using TextId = Zeth.Game.MasterData.Messages.TextId;
+
+namespace Zeth.Game.Home.Lobby.Rooms.Search;
+
+/// <summary>
+/// The common base of the room searches: the friend, nearby and guild tabs with their lists of room cells, and the
+/// search cycle that fills them (request, friend refresh, rebuild).
+/// </summary>
+public abstract partial class BattleRoomSearchContentBase(BattleRoomSearchContentBase.TabWindow tabContainer)
+    : HomeContent
+{
+    public TabWindow TabContainer => tabContainer;
+
+    /// <summary>Whether the player lets the game use the device's position, and the last try did not fail.</summary>
+    public static bool IsLocationAvailable =>
+        LocationService.Current is { IsEnabled: true, Status: not LocationStatus.Failed };
+
+    public virtual void OnClickFriendTab() => TabContainer.ChangeTab(TabWindow.TabType.Friend);
+
+    public virtual void OnClickNearUserTab() => TabContainer.ChangeTab(TabWindow.TabType.NearUser);
+
+    public virtual void OnClickGuildMemberTab() => TabContainer.ChangeTab(TabWindow.TabType.GuildMember);
+
+    /// <summary>
+    /// Fills a search request from the current tab and sends it. On success the friend list is refreshed first, so
+    /// that the friend marks are current, and only then does <paramref name="rebuild"/> get the kept answer.
+    /// </summary>
+    /// <param name="answered">Runs as soon as the search answers, before the friend refresh.</param>
+    /// <param name="failed">Runs after a refusal has been told, the lists being left as they were.</param>
+    protected void SendRoomSearch(
+        RoomSearchNetworkJob job,
+        Action<ResponseData> rebuild,
+        Action? answered = null,
+        Action? failed = null
+    )
+    {
+        job.battle_master_id = VesselManager.challengeGameModeData.battleMasterId;
+        job.search_type = TabContainer.CurrentTabType switch
+        {
+            TabWindow.TabType.GuildMember => BATTLE_ROOM_SEARCH_TYPE.BATTLE_ROOM_SEARDCH_TYPE_GUILD,
+            TabWindow.TabType.NearUser => BATTLE_ROOM_SEARCH_TYPE.BATTLE_ROOM_SEARDCH_TYPE_NEAR,
+            _ => BATTLE_ROOM_SEARCH_TYPE.BATTLE_ROOM_SEARDCH_TYPE_FRIEND,
+        };
+        if (TabContainer.CurrentTabType == TabWindow.TabType.NearUser)
+            (job.latitude, job.longitude) = (VesselManager.battleLatitude, VesselManager.battleLongitude);
+        job.CallbackOnSuccess = response =>
+        {
+            answered?.Invoke();
+            NetworkJobManager.Send(new FriendViewerIdsNetworkJob { CallbackOnSuccess = _ => rebuild(response) });
+        };
+        job.CallbackOnFailure = response =>
+        {
+            SearchFailed(response);
+            failed?.Invoke();
+        };
+        NetworkJobManager.Send(job);
+    }
+
+    static void SearchFailed(ResponseData response)
+    {
+        if (response.resultCode == ResultCode.RC_PARAM_ERROR)
+            ShowMessage(GetMessageText(TextId.DIALOG_ERR_NEIGHBORS_LIST_WITH_DEFAULT_GPS_PARAMETER));
+        else
+            NetworkJobManager.ErrorPopup(response.resultCode);
+    }
+
+    /// <summary>Shows a message with one OK button, over a cleared dialog stack, that the back key closes.</summary>
+    protected static void ShowMessage(string text) =>
+        DialogManager.instance.CreateDialog(text, buttonText1: GetMessageText(TextId.COMMON_OK));
+
+    /// <summary>Refreshes the position unless it is fresh, and tells <paramref name="callback"/> an error text or "".</summary>
+    protected void RefreshLocation(Action<string> callback) =>
+        StartRoutine(HomeLocationManager.instance.ReUpdateList(callback));
+
+    /// <summary>The tab filter: whether a room of this owner belongs on the current tab.</summary>
+    protected bool IsListedOnCurrentTab(bool isFriendRoom) =>
+        TabContainer.CurrentTabType switch
+        {
+            TabWindow.TabType.Friend => isFriendRoom,
+            TabWindow.TabType.NearUser => VesselManager.getLocation,
+            _ => true,
+        };
+
+    /// <summary>Puts a room cell at the end of the current tab's list.</summary>
+    protected void PlaceRoomCell(Widget cell)
+    {
+        cell.SetParent(TabContainer.ScrollRectChapter);
+        (cell.LocalScale, cell.LocalPosition) = (Vector3.One, Vector3.Zero);
+    }
+}
