@@ -734,6 +734,24 @@ public static class TextId
     public const string RUNE_SUMMARY_CONFIRM = nameof(RUNE_SUMMARY_CONFIRM);
     public const string EQUIP_RELEASE_INFO = nameof(EQUIP_RELEASE_INFO);
     public const string EQUIP_BUY = nameof(EQUIP_BUY);
+    public const string FREE_ROOM_TITLE = nameof(FREE_ROOM_TITLE);
+    public const string FREE_ROOM_OPEN_PLACE = nameof(FREE_ROOM_OPEN_PLACE);
+    public const string FREE_ROOM_LEADER = nameof(FREE_ROOM_LEADER);
+    public const string FREE_ROOM_CHANGE_CHAMPION = nameof(FREE_ROOM_CHANGE_CHAMPION);
+    public const string FREE_ROOM_ADD_CPU = nameof(FREE_ROOM_ADD_CPU);
+    public const string FREE_ROOM_INVITE = nameof(FREE_ROOM_INVITE);
+    public const string FREE_ROOM_JOIN_BLUE = nameof(FREE_ROOM_JOIN_BLUE);
+    public const string FREE_ROOM_JOIN_RED = nameof(FREE_ROOM_JOIN_RED);
+    public const string FREE_ROOM_LEAVE = nameof(FREE_ROOM_LEAVE);
+    public const string FREE_ROOM_BREAK_UP = nameof(FREE_ROOM_BREAK_UP);
+    public const string FREE_ROOM_STAMP = nameof(FREE_ROOM_STAMP);
+    public const string FREE_ROOM_LIMIT = nameof(FREE_ROOM_LIMIT);
+    public const string FREE_ROOM_REINVITE = nameof(FREE_ROOM_REINVITE);
+    public const string FREE_ROOM_START = nameof(FREE_ROOM_START);
+    public const string FREE_ROOM_LIMIT_ALL = nameof(FREE_ROOM_LIMIT_ALL);
+    public const string FREE_ROOM_LIMIT_FRIEND = nameof(FREE_ROOM_LIMIT_FRIEND);
+    public const string FREE_ROOM_LIMIT_INVITATION = nameof(FREE_ROOM_LIMIT_INVITATION);
+    public const string FREE_ROOM_LIMIT_GUILD = nameof(FREE_ROOM_LIMIT_GUILD);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =
