@@ -2,9 +2,11 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.OneOnOne;
 using Zeth.Game.Home.Lobby.Prepare;
+using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Pages;
@@ -22,7 +24,7 @@ static class LobbyRoad
     const float ToBattle = 150;
 
     /// <summary>From home to the page that applies for the mode's matching.</summary>
-    public static HomeBattleNormalTopContent OpenMode(GamePlayer player, string mode)
+    public static HomeMultiBattleBaseContent OpenMode(GamePlayer player, string mode)
     {
         OnlineBattle.KeepToRealTime(player);
         player.Tap("Battle");
@@ -42,14 +44,20 @@ static class LobbyRoad
             player.Wait(1);
             player.Look("lobby/one-on-one-top");
             player.Tap("To Matching");
+            return player.WaitForPage<HomeOneOnOneBattleMatchingContent>();
         }
         return player.WaitForPage<HomeBattleNormalTopContent>();
     }
 
-    public static void Apply(GamePlayer player, HomeBattleNormalTopContent page)
+    public static void Apply(GamePlayer player, HomeMultiBattleBaseContent page)
     {
+        var waiting = page switch
+        {
+            HomeOneOnOneBattleMatchingContent duel => duel.battleMatchingWaitingDialog,
+            _ => ((HomeBattleNormalTopContent)page).battleMatchingWaitingDialog,
+        };
         player.Tap("Play Alone");
-        player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
+        player.WaitUntil(() => waiting.Owner.Active, what: "the waiting dialog");
     }
 
     /// <summary>From the mode's page to the solo matching page, and its application with the lane chosen there.</summary>
