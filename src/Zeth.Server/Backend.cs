@@ -26,6 +26,7 @@ sealed class Backend : IDisposable
         BattleOpening.GiveBackStranded(Database);
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
+        Rooms = new(this);
         Matchmaker = new(this);
         Guesses = new(this);
     }
@@ -48,6 +49,8 @@ sealed class Backend : IDisposable
 
     public Matching.Matchmaker Matchmaker { get; }
 
+    public Rooms.RoomStore Rooms { get; }
+
     /// <summary>Where this server's requests are answered, for the authorities that it starts on this machine.</summary>
     public string ApplicationServer =>
         $"{(Options.Certificate is null ? "http" : "https")}://{Options.Listen}/{Site.Addresses.Api}";
@@ -59,6 +62,7 @@ sealed class Backend : IDisposable
     public void Dispose()
     {
         Matchmaker.Dispose();
+        Rooms.Dispose();
         Authorities.Dispose();
         Relay.Dispose();
         Database.Dispose();

@@ -1,9 +1,9 @@
-using Zeth.Game.Home.Lobby.Schedule;
+using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Multiplayer;
-using Zeth.Server.Quests;
+using Zeth.Server.Rooms;
 using Zeth.Server.Runes;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
@@ -16,37 +16,100 @@ static class MatchingEndpoints
     const int LaneCount = 6;
     const string ChampionUpdate = "champion";
 
+    /// <summary>
+    /// Alone, as a room's team (only its leader applies), as a free battle room that starts at once (its leader
+    /// again), or as a duel: opening a duel room or taking up the one named as the opponent.
+    /// </summary>
     [Endpoint(ApiType.Type.MultiApplyMatching)]
     static void Apply(Call call)
     {
         int battleMasterId = call["battle_master_id"].Or(0);
         int lane = call["lane"].Or(0);
-        Refusal.Unless(call["is_team"].Or(0) == 0, RC_PARAM_ERROR);
+        bool isTeam = call["is_team"].Or(0) == 1;
+        Refusal.Unless(call["is_team"].Or(0) is 0 or 1, RC_PARAM_ERROR);
         Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
-        var type = call.Table<BattleMasterTable>().GetBattleType(battleMasterId);
+        var type = RoomEndpoints.OpenBattleType(call, battleMasterId);
+        if (type == MultiBattleType.MultiBattleTypeFreeBattle)
+        {
+            ApplyFreeRoom(call, battleMasterId);
+            return;
+        }
         Refusal.Unless(Matchmaker.SeatsPerTeam(type) > 0, RC_MULTI_BATTLE_OPEN_ERROR);
-        var row = new battle_masterTable();
-        call.Table<BattleMasterTable>().Get(battleMasterId, ref row);
-        Refusal.Unless(
-            !HomeBattleTopUtil.IsBattleRoomClose(row, DailySchedule.LocalTime(call.Now)),
-            RC_MULTI_BATTLE_OPEN_ERROR
-        );
-        Refusal.Unless(call.Backend.Node.IsOnline(call.ViewerId), RC_DATA_NOT_FOUND_ERROR);
-        var status = BattleStatus.Of(call);
-        Refusal.Unless(
-            status.user_status is 0 or BattleStatus.BattleOver or BattleStatus.NeverStarted,
-            RC_MULTI_ALREADY_APPLIED
-        );
-        Refusal.Unless(
-            call.Backend.Matchmaker.Apply(call.ViewerId, battleMasterId, BattleEndpoints.RatingOf(call), lane),
-            RC_MULTI_ALREADY_APPLIED
-        );
+        RoomEndpoints.MayGather(call);
+        Refusal.Unless(!call.Backend.Matchmaker.IsWaiting(call.ViewerId) || !isTeam, RC_MULTI_ALREADY_APPLIED);
+        if (isTeam && type == MultiBattleType.MultiBattleTypeOneOnOneBattle)
+            Duels.Apply(call, battleMasterId, call["opponent"].Or(""));
+        else if (isTeam)
+            ApplyTeam(call, battleMasterId);
+        else
+            Refusal.Unless(
+                call.Backend.Matchmaker.Apply(call.ViewerId, battleMasterId, BattleEndpoints.RatingOf(call), lane),
+                RC_MULTI_ALREADY_APPLIED
+            );
     }
 
-    /// <summary>Once matched, the battle goes ahead: the player is told so.</summary>
+    /// <summary>The leader's room waits as one team; its members hear that matching began.</summary>
+    static void ApplyTeam(Call call, int battleMasterId)
+    {
+        var rooms = call.Backend.Rooms;
+        int rating = BattleEndpoints.RatingOf(call);
+        var members = rooms.Run(() =>
+        {
+            var room = rooms.RoomOf(call.ViewerId);
+            Refusal.Unless(room is not null && room.BattleMasterId == battleMasterId, RC_ROOM_NOT_EXISTS);
+            Refusal.Unless(room.LeaderId == call.ViewerId && !room.IsFree, RC_DATA_VALIDATION_ERROR);
+            Refusal.Unless(room.Status == MultiRoomStatus.MultiRoomStatusOPEN, RC_MULTI_ALREADY_APPLIED);
+            Refusal.Unless(
+                call.Backend.Matchmaker.ApplyTeam(room.Id, battleMasterId, rating, room.Places),
+                RC_MULTI_ALREADY_APPLIED
+            );
+            room.Status = MultiRoomStatus.MultiRoomStatusWAIT_MATCHING;
+            return room.Humans;
+        });
+        call.Backend.Node.Push(members, WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING, call.ViewerId, new { });
+    }
+
+    /// <summary>A free battle room needs nobody else: its battle begins with its computers in the empty places.</summary>
+    static void ApplyFreeRoom(Call call, int battleMasterId)
+    {
+        var rooms = call.Backend.Rooms;
+        rooms.Run(() =>
+        {
+            var room = rooms.RoomOf(call.ViewerId);
+            Refusal.Unless(room is not null && room.BattleMasterId == battleMasterId, RC_ROOM_NOT_EXISTS);
+            Refusal.Unless(room.LeaderId == call.ViewerId, RC_DATA_VALIDATION_ERROR);
+            Refusal.Unless(room.Status == MultiRoomStatus.MultiRoomStatusOPEN, RC_MULTI_ALREADY_APPLIED);
+            Refusal.Unless(
+                call.Backend.Matchmaker.StartNow(
+                    call.Db,
+                    room.Id,
+                    battleMasterId,
+                    room.Type,
+                    room.Places,
+                    room.PerTeam
+                ),
+                RC_MULTI_ALREADY_APPLIED
+            );
+            return 0;
+        });
+    }
+
+    /// <summary>
+    /// Once matched, the battle goes ahead: the player is told so. With nothing running there is nothing to undo, and
+    /// that is no fault; a member's cancel withdraws his room's team.
+    /// </summary>
     [Endpoint(ApiType.Type.MultiCancelApplyMatching)]
-    static void Cancel(Call call) =>
+    static void Cancel(Call call)
+    {
         Refusal.Unless(call.Backend.Matchmaker.Cancel(call.ViewerId), RC_MULTI_ALREADY_APPLIED);
+        var rooms = call.Backend.Rooms;
+        rooms.Run(() =>
+        {
+            if (rooms.RoomOf(call.ViewerId) is { } room)
+                rooms.Withdraw(room);
+            return 0;
+        });
+    }
 
     [Endpoint(ApiType.Type.MultiUpdateLane)]
     static void UpdateLane(Call call)
@@ -56,12 +119,16 @@ static class MatchingEndpoints
         Refusal.Unless(call.Backend.Matchmaker.SetLane(call.ViewerId, lane), RC_DATA_NOT_FOUND_ERROR);
     }
 
+    /// <summary>To the players of the pick phase, or else of the sender's team-building room.</summary>
     [Endpoint(ApiType.Type.MultiSendStamp)]
     static void SendStamp(Call call)
     {
         int stamp = call["stamp_idx"].Or(-1);
         Refusal.Unless(stamp is >= 0 and < StampCount, RC_PARAM_ERROR);
-        var members = call.Backend.Matchmaker.WithPhase(call.ViewerId, phase => phase.Humans.ToList());
+        var rooms = call.Backend.Rooms;
+        var members =
+            call.Backend.Matchmaker.WithPhase(call.ViewerId, phase => phase.Humans.ToList())
+            ?? rooms.Run(() => rooms.RoomOf(call.ViewerId)?.Humans);
         Refusal.Unless(members is not null, RC_DATA_NOT_FOUND_ERROR);
         call.Backend.Node.Push(members, WS_OP_CODE.SEND_STAMP, call.ViewerId, new { stamp_idx = stamp });
     }
@@ -142,6 +209,7 @@ static class MatchingEndpoints
             call.ViewerId,
             () => Matchmaker.NewRoomId(db, (int)battle[0], call.Backend.Options.Time.GetUtcNow())
         );
+        call.Backend.Rooms.HandRestart(call.ViewerId, roomId, (int)battle[0], isCreator);
         return new { operation_type = isCreator ? Create : Join, restart_team_building_room_id = roomId };
     }
 

@@ -26,6 +26,7 @@ sealed class Matchmaker : IDisposable
     readonly Backend backend;
     readonly Lock turn = new();
     readonly List<Applicant> queue = [];
+    readonly List<PickPhase> starting = [];
     readonly Dictionary<int, PickPhase> phaseOf = [];
     readonly Dictionary<int, (int RoomId, int Creator)> restarts = [];
     readonly Dictionary<int, DateTimeOffset> phaseEndedFor = [];
@@ -61,13 +62,86 @@ sealed class Matchmaker : IDisposable
         }
     }
 
-    /// <summary>False once the player has been matched; a player who waits for nothing has nothing to cancel.</summary>
+    /// <summary>
+    /// A room's members wait as one team; false when one of them is matched already. A second application of the room
+    /// replaces the first.
+    /// </summary>
+    public bool ApplyTeam(int roomId, int battleMasterId, int rating, IReadOnlyList<Seat> members)
+    {
+        lock (turn)
+        {
+            if (members.Any(member => phaseOf.ContainsKey(member.ViewerId)))
+                return false;
+            queue.RemoveAll(applicant => applicant.RoomId == roomId || members.Any(applicant.Includes));
+            var party = members.Select(member => member.Copy()).ToList();
+            queue.Add(
+                new(party[0].ViewerId, battleMasterId, rating, party[0].Lane, backend.Options.Time.GetUtcNow())
+                {
+                    RoomId = roomId,
+                    Party = party,
+                }
+            );
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// False once the player has been matched; a player who waits for nothing has nothing to cancel. A member of a team
+    /// withdraws the whole team.
+    /// </summary>
     public bool Cancel(int viewerId)
     {
         lock (turn)
         {
-            queue.RemoveAll(applicant => applicant.ViewerId == viewerId);
+            queue.RemoveAll(applicant => applicant.Includes(viewerId));
             return !phaseOf.ContainsKey(viewerId);
+        }
+    }
+
+    /// <summary>Takes a room's team out of the queue; false when it was not waiting.</summary>
+    public bool Withdraw(int roomId)
+    {
+        lock (turn)
+            return queue.RemoveAll(applicant => applicant.RoomId == roomId) > 0;
+    }
+
+    /// <summary>
+    /// A battle of places chosen already, a free room's or a duel's, starts without waiting for anybody: the empty
+    /// places take computers, and the pick phase begins at once. False when one of its players is matched already.
+    /// </summary>
+    public bool StartNow(
+        Transaction db,
+        int roomId,
+        int battleMasterId,
+        MultiBattleType type,
+        IReadOnlyList<Seat> chosen,
+        int perTeam
+    )
+    {
+        var now = backend.Options.Time.GetUtcNow();
+        lock (turn)
+        {
+            if (chosen.Any(seat => seat.IsHuman && phaseOf.ContainsKey(seat.ViewerId)))
+                return false;
+            List<Seat> seats = [.. chosen.Select(seat => seat.Copy())];
+            var pool = backend.Tables.Get<CustomBattleCharacterTable>().All;
+            for (int index = 0; index < 2 * perTeam; index++)
+            {
+                if (!seats.Exists(seat => seat.Index == index))
+                    seats.Add(ComputerSeat(pool, seats, index / perTeam, index));
+            }
+            seats.Sort((a, b) => a.Index.CompareTo(b.Index));
+            var phase = new PickPhase(NewRoomId(db, battleMasterId, now), battleMasterId, type, now, seats);
+            if (roomId > 0)
+                phase.Rooms.Add(roomId);
+            foreach (int human in phase.Humans)
+            {
+                queue.RemoveAll(applicant => applicant.Includes(human));
+                phaseOf[human] = phase;
+            }
+            // Its players hear of it from the next tick, once the request that started it has been stored.
+            starting.Add(phase);
+            return true;
         }
     }
 
@@ -87,7 +161,14 @@ sealed class Matchmaker : IDisposable
     public bool IsWaiting(int viewerId)
     {
         lock (turn)
-            return queue.Exists(applicant => applicant.ViewerId == viewerId);
+            return queue.Exists(applicant => applicant.Includes(viewerId));
+    }
+
+    /// <summary>Whether the player has been matched and picks, or his battle opens.</summary>
+    public bool IsMatched(int viewerId)
+    {
+        lock (turn)
+            return phaseOf.ContainsKey(viewerId);
     }
 
     /// <summary>Runs a change on the player's pick phase while nobody else touches it; none when he is in none.</summary>
@@ -139,7 +220,7 @@ sealed class Matchmaker : IDisposable
     void TakeOffline(int viewerId)
     {
         lock (turn)
-            queue.RemoveAll(applicant => applicant.ViewerId == viewerId);
+            queue.RemoveAll(applicant => applicant.Includes(viewerId));
     }
 
     void Tick()
@@ -154,6 +235,8 @@ sealed class Matchmaker : IDisposable
         try
         {
             foreach (var phase in FormPhases())
+                Begin(phase);
+            foreach (var phase in TakeStarting())
                 Begin(phase);
             foreach (var phase in DuePhases())
                 End(phase);
@@ -185,24 +268,57 @@ sealed class Matchmaker : IDisposable
                     var waiting = group.ToList();
                     if (
                         seats == 0
-                        || (waiting.Count < seats && now - waiting[0].Since < backend.Options.MatchingFillTime)
+                        || (
+                            waiting.Sum(applicant => applicant.Size) < seats
+                            && now - waiting[0].Since < backend.Options.MatchingFillTime
+                        )
                     )
                         continue;
-                    var chosen = Nearest(waiting, seats);
+                    var chosen = Nearest(waiting, seats, seats / 2);
                     queue.RemoveAll(chosen.Contains);
                     var phase = SeatAll(db, chosen, group.Key, type, now);
                     foreach (int human in phase.Humans)
                         phaseOf[human] = phase;
                     formed.Add(phase);
+                    phase.Rooms.AddRange(chosen.Where(applicant => applicant.RoomId > 0).Select(team => team.RoomId));
                 }
             }
             return formed;
         });
     }
 
-    /// <summary>The one who has waited longest, and those nearest to his rating.</summary>
-    static List<Applicant> Nearest(List<Applicant> waiting, int seats) =>
-        [waiting[0], .. waiting.Skip(1).OrderBy(other => Math.Abs(other.Rating - waiting[0].Rating)).Take(seats - 1)];
+    /// <summary>
+    /// The one who has waited longest, and those nearest to his rating while their places last; a team takes as many
+    /// places as it has members, and no more teams than both sides can hold.
+    /// </summary>
+    static List<Applicant> Nearest(List<Applicant> waiting, int seats, int perTeam)
+    {
+        List<Applicant> chosen = [waiting[0]];
+        var free = new[] { perTeam, perTeam };
+        TakePlaces(free, waiting[0]);
+        int left = seats - waiting[0].Size;
+        foreach (var other in waiting.Skip(1).OrderBy(other => Math.Abs(other.Rating - waiting[0].Rating)))
+        {
+            if (left == 0)
+                break;
+            if (other.Size > left || (other.Party is not null && Math.Max(free[0], free[1]) < other.Size))
+                continue;
+            TakePlaces(free, other);
+            chosen.Add(other);
+            left -= other.Size;
+        }
+        return chosen;
+    }
+
+    /// <summary>A team keeps to one side, the one with more room.</summary>
+    static int TakePlaces(int[] free, Applicant applicant)
+    {
+        if (applicant.Party is null)
+            return -1;
+        int team = free[0] >= free[1] ? 0 : 1;
+        free[team] -= applicant.Size;
+        return team;
+    }
 
     /// <summary>Teams of about equal rating, then computers in the empty places; each on a champion of his own.</summary>
     PickPhase SeatAll(
@@ -216,8 +332,23 @@ sealed class Matchmaker : IDisposable
         int perTeam = SeatsPerTeam(type);
         int roomId = NewRoomId(db, battleMasterId, now);
         List<Seat> seats = [];
-        var byRating = chosen.OrderByDescending(applicant => applicant.Rating).ToList();
         var counts = new int[2];
+        var free = new[] { perTeam, perTeam };
+        foreach (var team in chosen.Where(applicant => applicant.Party is not null).OrderByDescending(a => a.Size))
+        {
+            int side = TakePlaces(free, team);
+            foreach (var member in team.Party!)
+            {
+                var seat = member.Copy();
+                (seat.Team, seat.Index) = (side, side * perTeam + counts[side]++);
+                seat.Status = Seat.Preparing;
+                seats.Add(seat);
+            }
+        }
+        var byRating = chosen
+            .Where(applicant => applicant.Party is null)
+            .OrderByDescending(applicant => applicant.Rating)
+            .ToList();
         for (int i = 0; i < byRating.Count; i++)
         {
             // 0, 1, 1, 0, 0, 1, ...: the strongest and the weakest share a team.
@@ -238,29 +369,40 @@ sealed class Matchmaker : IDisposable
 
     static Seat HumanSeat(Transaction db, Applicant applicant, int team, int index, MultiBattleType type)
     {
-        var profile = db.AllOf<Profile>(applicant.ViewerId).Single();
-        var champion = db.AllOf<OwnedCharacter>(applicant.ViewerId)
-            .Find(owned => owned.character_id == profile.leader_character_id);
-        return new()
+        int leader = db.AllOf<Profile>(applicant.ViewerId).Single().leader_character_id;
+        int lane = type == MultiBattleType.MultiBattleTypeOneOnOneBattle ? 0 : applicant.Lane;
+        return PlayerSeat(db, applicant.ViewerId, leader, team, index, lane, applicant.Rating);
+    }
+
+    /// <summary>A player's place on one of his champions, with its level, skin, equipment and runes as he keeps them.</summary>
+    public static Seat PlayerSeat(Transaction db, int viewerId, int championId, int team, int index, int lane, int rate)
+    {
+        var profile = db.AllOf<Profile>(viewerId).Single();
+        var seat = new Seat
         {
-            ViewerId = applicant.ViewerId,
+            ViewerId = viewerId,
             IsHuman = true,
             Index = index,
             Team = team,
-            ChampionId = profile.leader_character_id,
-            ChampionLevel = champion?.level ?? 1,
-            SkinId = champion?.skin_id ?? 0,
-            Equipment = OwnedEquipment.WornBy(
-                db.AllOf<OwnedEquipment>(applicant.ViewerId),
-                profile.leader_character_id
-            ),
-            Lane = type == MultiBattleType.MultiBattleTypeOneOnOneBattle ? 0 : applicant.Lane,
+            Lane = lane,
             Name = profile.user_name,
-            Rate = applicant.Rating,
+            Rate = rate,
             UserLevel = profile.lv,
             RankTier = profile.rank_tier,
-            Runes = RuneSetUp.Of(db.AllOf<RuneSetUp>(applicant.ViewerId), profile.leader_character_id),
         };
+        Choose(db, seat, championId, skinId: null);
+        return seat;
+    }
+
+    /// <summary>Puts the player's own champion on his place; no skin given keeps the one that the champion wears.</summary>
+    public static void Choose(Transaction db, Seat seat, int championId, int? skinId)
+    {
+        var champion = db.AllOf<OwnedCharacter>(seat.ViewerId).Find(owned => owned.character_id == championId);
+        seat.ChampionId = championId;
+        seat.ChampionLevel = champion?.level ?? 1;
+        seat.SkinId = skinId ?? champion?.skin_id ?? 0;
+        seat.Equipment = OwnedEquipment.WornBy(db.AllOf<OwnedEquipment>(seat.ViewerId), championId);
+        seat.Runes = RuneSetUp.Of(db.AllOf<RuneSetUp>(seat.ViewerId), championId);
     }
 
     /// <summary>A champion that nobody of the team holds yet, where the roster has one.</summary>
@@ -284,6 +426,7 @@ sealed class Matchmaker : IDisposable
     /// <summary>One-on-one has no pick phase: its battle opens at once.</summary>
     void Begin(PickPhase phase)
     {
+        backend.Rooms.Matched(phase.Rooms);
         if (phase.Type == MultiBattleType.MultiBattleTypeOneOnOneBattle)
         {
             Open(phase);
@@ -298,6 +441,16 @@ sealed class Matchmaker : IDisposable
         });
         backend.Node.SetRoom(phase.NodeRoom, phase.Humans);
         backend.Node.Push(phase.Humans, WS_OP_CODE.MATCHING_DONE, 0, new { });
+    }
+
+    List<PickPhase> TakeStarting()
+    {
+        lock (turn)
+        {
+            List<PickPhase> taken = [.. starting];
+            starting.Clear();
+            return taken;
+        }
     }
 
     List<PickPhase> DuePhases()
@@ -336,6 +489,7 @@ sealed class Matchmaker : IDisposable
                 db.DeleteAllOf<BattleStatus>(human);
             return 0;
         });
+        backend.Rooms.Reopen(phase.Rooms);
         backend.Node.Push(
             phase.Humans,
             WS_OP_CODE.PREPARE_BATTLE_BREAK,
@@ -351,6 +505,7 @@ sealed class Matchmaker : IDisposable
             foreach (int human in phase.Humans)
                 phaseOf.Remove(human);
         }
+        backend.Rooms.Close(phase.Rooms);
         BattleOpening.Open(backend, phase.ToBattle(), backend.ApplicationServer);
     }
 
@@ -364,6 +519,19 @@ sealed class Matchmaker : IDisposable
             user_status = userStatus,
         };
 
-    /// <summary>A player waiting for a mode, with the rating and lane of his application.</summary>
-    sealed record Applicant(int ViewerId, int BattleMasterId, int Rating, int Lane, DateTimeOffset Since);
+    /// <summary>
+    /// A player waiting for a mode, with the rating and lane of his application; or a room's team, led by that player,
+    /// with its members' places.
+    /// </summary>
+    sealed record Applicant(int ViewerId, int BattleMasterId, int Rating, int Lane, DateTimeOffset Since)
+    {
+        public int RoomId { get; init; }
+        public List<Seat>? Party { get; init; }
+        public int Size => Party?.Count ?? 1;
+
+        public bool Includes(int viewerId) =>
+            ViewerId == viewerId || (Party?.Exists(member => member.ViewerId == viewerId) ?? false);
+
+        public bool Includes(Seat member) => Includes(member.ViewerId);
+    }
 }

@@ -16,6 +16,9 @@ sealed class PickPhase(int roomId, int battleMasterId, MultiBattleType type, Dat
     public DateTimeOffset Began => began;
     public IReadOnlyList<Seat> Seats => seats;
 
+    /// <summary>The team-building rooms whose players it seats; they wait until its battle opens or it breaks up.</summary>
+    public List<int> Rooms { get; } = [];
+
     /// <summary>The name of its members' room on the matching node.</summary>
     public string NodeRoom => "prepare/" + RoomId.ToString(CultureInfo.InvariantCulture);
 

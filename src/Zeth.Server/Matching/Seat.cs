@@ -3,7 +3,10 @@ using Zeth.Server.Runes;
 
 namespace Zeth.Server.Matching;
 
-/// <summary>One place of a matched battle, taken by a player or a computer, as the pick phase and the battle see it.</summary>
+/// <summary>
+/// One place of a team-building room or a matched battle, taken by a player or a computer, as the room, the pick phase
+/// and the battle see it.
+/// </summary>
 sealed class Seat
 {
     public const int Preparing = 1;
@@ -13,8 +16,11 @@ sealed class Seat
 
     public int ViewerId { get; init; }
     public bool IsHuman { get; init; }
-    public int Index { get; init; }
-    public int Team { get; init; }
+    public int Index { get; set; }
+    public int Team { get; set; }
+
+    /// <summary>Whether the player leads the room that the place belongs to; it goes on into the room's battle.</summary>
+    public bool IsLeader { get; set; }
     public int ChampionId { get; set; }
     public int ChampionLevel { get; set; } = 1;
     public int SkinId { get; set; }
@@ -50,11 +56,14 @@ sealed class Seat
             ["lane"] = Lane,
             ["player_idx"] = Index,
             ["player_type"] = IsHuman ? Human : Computer,
-            ["leader"] = 0,
+            ["leader"] = IsLeader ? 1 : 0,
             ["is_set"] = 1,
             ["rank_tier"] = RankTier,
             ["is_manual_target"] = 0,
         };
+
+    /// <summary>A place of its own with the same values, which later changes to this one leave alone.</summary>
+    public Seat Copy() => (Seat)MemberwiseClone();
 
     public override string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"seat {Index} ({ViewerId}, team {Team}, champion {ChampionId})");

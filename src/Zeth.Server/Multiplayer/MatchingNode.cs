@@ -186,7 +186,10 @@ sealed class MatchingNode(TimeProvider time)
         }
     }
 
-    /// <summary>A frame goes on with the sender's own id, to those of its targets who share his room; else nowhere.</summary>
+    /// <summary>
+    /// A frame goes on with the sender's own id, to those of its targets who share his room, himself included; else
+    /// nowhere.
+    /// </summary>
     void Relay(int sender, ReadOnlyMemory<byte> frame)
     {
         if (!Packing.TryUnpack(frame, out var message))
@@ -202,7 +205,6 @@ sealed class MatchingNode(TimeProvider time)
             var members = rooms[room];
             targets = [.. message["c"]["t"].Items.Select(target => target.Or(0)).Where(members.Contains).Distinct()];
         }
-        targets.Remove(sender);
         if (targets.Count > 0)
             Push(targets, (PreMatchingJob.WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { });
     }

@@ -39,6 +39,8 @@ public sealed partial class PreMatchingJob
                 CallbackOnSuccess = OnCreateRoom,
                 CallbackOnFailure = response =>
                 {
+                    // No room to enter: a later page's own callback must not find this one in its way.
+                    CallBackToContentJoinRoom = null;
                     ReleaseBlockScreen();
                     if (!TellRefused() && response.resultCode == (ResultCode)4009)
                         TellInvalidBattle();
@@ -103,6 +105,7 @@ public sealed partial class PreMatchingJob
                 restart_operation_type = restartOperationType,
                 CallbackOnFailure = response =>
                 {
+                    CallBackToContentJoinRoom = null;
                     ReleaseBlockScreen();
                     if (TellRefused())
                         return;

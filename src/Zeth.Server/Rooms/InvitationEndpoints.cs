@@ -1,0 +1,134 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Server.Accounts;
+using Zeth.Server.Collection;
+using Zeth.Server.Equipment;
+using Zeth.Server.Guilds;
+using Zeth.Server.Multiplayer;
+using Zeth.Server.Players;
+using Zeth.Server.Quests;
+using Zeth.Server.Social;
+using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+
+namespace Zeth.Server.Rooms;
+
+/// <summary>The online players whom a room's member may invite, and the invitation, which the server records and sends.</summary>
+static class InvitationEndpoints
+{
+    const int FriendTab = 0;
+    const int GuildTab = 2;
+
+    /// <summary>Friends, players near by, guildmates: those online now, outside the caller's room.</summary>
+    [Endpoint(ApiType.Type.MultiSearchOnlineInviteList)]
+    static object SearchOnlineInviteList(Call call)
+    {
+        int tab = call["invite_type"].Or(0);
+        var rooms = call.Backend.Rooms;
+        var inRoom = rooms.Run(() => rooms.RoomOf(call.ViewerId)?.Humans ?? []);
+        var candidates = tab switch
+        {
+            FriendTab => Friendship.FriendsOf(call.Db, call.ViewerId),
+            GuildTab => Guildmates(call),
+            _ => Near(call),
+        };
+        return new
+        {
+            user_list = candidates
+                .Where(id => id != call.ViewerId && !inRoom.Contains(id) && call.Backend.Node.IsOnline(id))
+                .Distinct()
+                .Select(id => Card(call.Db, id))
+                .ToList(),
+        };
+    }
+
+    /// <summary>
+    /// From a member of a room of that battle mode to an existing player online now; its kind is the real relation
+    /// between the two, whatever the request says.
+    /// </summary>
+    [Endpoint(ApiType.Type.MultiInviteToBattle)]
+    static void InviteToBattle(Call call)
+    {
+        int invitee = call["invite_viewer_id"].Or(0);
+        int battleMasterId = call["invite_battle_master_id"].Or(0);
+        Refusal.Unless(
+            invitee > 0 && invitee != call.ViewerId && call.Db.AllOf<Profile>(invitee).Count == 1,
+            RC_DATA_NOT_FOUND_ERROR
+        );
+        Refusal.Unless(call.Backend.Node.IsOnline(invitee), RC_DATA_NOT_FOUND_ERROR);
+        var relation = Relation.Between(call.Db, call.ViewerId, invitee);
+        var rooms = call.Backend.Rooms;
+        var invitation = rooms.Run(() =>
+        {
+            var room = rooms.RoomOf(call.ViewerId);
+            Refusal.Unless(
+                room is { Status: MultiRoomStatus.MultiRoomStatusOPEN }
+                    && room.BattleMasterId == battleMasterId
+                    && room.Of(invitee) is null,
+                RC_ROOM_NOT_EXISTS
+            );
+            var leader = room.Leader!;
+            rooms.Invite(new(room.Id, call.ViewerId, invitee, call.Backend.Options.Time.GetUtcNow()));
+            return new
+            {
+                id = room.Id,
+                room_limit_type = (int)room.LimitType,
+                battle_master_id = room.BattleMasterId,
+                leader_viewer_id = leader.ViewerId,
+                leader_character_id = leader.ChampionId,
+                leader_player_name = leader.Name,
+                room_init_time = room.CreateTimeText,
+                invite_type = (int)relation.InviteType,
+                invite_viewer_id = call.ViewerId,
+            };
+        });
+        call.Backend.Node.Push([invitee], WS_OP_CODE.BATTLE_INVITE, call.ViewerId, new { invite_info = invitation });
+    }
+
+    static List<int> Guildmates(Call call) =>
+        Relation.GuildOf(call.Db, call.ViewerId) is { } guild && Guild.Find(call.Db, guild) is { } found
+            ? found.Members(call.Db).ConvertAll(member => member.viewer_id)
+            : [];
+
+    static List<int> Near(Call call)
+    {
+        var here = RoomEndpoints.PlaceOf(call) ?? RoomSearchEndpoints.StoredPlace(call);
+        if (here is null)
+            return [];
+        return call
+            .Db.Where<Location>("viewer_id != @ViewerId", new { call.ViewerId })
+            .Where(other => RoomSearchEndpoints.IsNear(here, (other.x, other.y)))
+            .Select(other => other.viewer_id)
+            .ToList();
+    }
+
+    static object Card(Transaction db, int viewerId)
+    {
+        var profile = db.AllOf<Profile>(viewerId).Single();
+        var leader = db.AllOf<OwnedCharacter>(viewerId).Find(owned => owned.character_id == profile.leader_character_id);
+        var worn = OwnedEquipment.WornBy(db.AllOf<OwnedEquipment>(viewerId), profile.leader_character_id);
+        long seen = db.Find<Account>("viewer_id = @viewerId", new { viewerId })?.last_request_at ?? 0;
+        return new
+        {
+            user_info = new
+            {
+                viewer_id = viewerId,
+                user_name = profile.user_name,
+                lv = profile.lv,
+                comment = profile.comment,
+                last_login_time = DailySchedule
+                    .LocalTime(seen)
+                    .ToString(GuildCards.LastLoginFormat, CultureInfo.InvariantCulture),
+            },
+            leader_character_info = new
+            {
+                character_id = profile.leader_character_id,
+                level = leader?.level ?? 1,
+                equipment_id_1 = worn[0],
+                equipment_id_2 = worn[1],
+                equipment_id_3 = worn[2],
+                master_rune = 0,
+                skin_id = leader?.skin_id ?? 0,
+            },
+        };
+    }
+}

@@ -1,0 +1,361 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Home.Lobby.Schedule;
+using Zeth.Game.MasterData.Opponents;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Server.Collection;
+using Zeth.Server.Matching;
+using Zeth.Server.Multiplayer;
+using Zeth.Server.Players;
+using Zeth.Server.Quests;
+using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+
+namespace Zeth.Server.Rooms;
+
+/// <summary>
+/// Opening, joining and leaving team-building rooms, and the changes to their places. A player changes only his own
+/// place, and only the leader changes the room; every check comes before any change, and each change is told to the
+/// room's members by the node.
+/// </summary>
+static class RoomEndpoints
+{
+    const int LaneCount = 6;
+    const int NoLane = -1;
+
+    [Endpoint(ApiType.Type.MultiCreateRoom)]
+    static object CreateRoom(Call call)
+    {
+        int battleMasterId = call["battle_master_id"].Or(0);
+        int limit = call["room_limit_type"].Or(0);
+        Refusal.Unless(limit is >= 0 and <= (int)MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_GUILD, RC_PARAM_ERROR);
+        var type = OpenBattleType(call, battleMasterId);
+        Refusal.Unless(
+            type
+                is MultiBattleType.MultiBattleTypeNormalBattle
+                    or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
+                    or MultiBattleType.MultiBattleTypeFreeBattle,
+            RC_PARAM_ERROR
+        );
+        MayGather(call);
+        var place = PlaceOf(call);
+        var rooms = call.Backend.Rooms;
+        var db = call.Db;
+        var room = rooms.Run(() =>
+        {
+            if (rooms.RoomOf(call.ViewerId) is { } old)
+                rooms.Leave(old, call.ViewerId, dropped: false);
+            int handed = rooms.TakeRestartToCreate(call.ViewerId, battleMasterId);
+            int id = handed > 0 ? handed : Matchmaker.NewRoomId(db, battleMasterId, call.Backend.Options.Time.GetUtcNow());
+            var room = new TeamRoom(id, battleMasterId, type, call.ViewerId, call.Backend.Options.Time.GetUtcNow())
+            {
+                LimitType = (MULTI_ROOM_LIMIT_TYPE)limit,
+                Place = place,
+            };
+            rooms.Open(room);
+            return room;
+        });
+        return new { team_building_room_id = room.IdText, room_limit_type = (int)room.LimitType };
+    }
+
+    /// <summary>
+    /// The server chooses the place, the first for the room's creator, and the champion is the player's leader with
+    /// his own level and equipment; whoever the room does not admit by its own limit is refused.
+    /// </summary>
+    [Endpoint(ApiType.Type.MultiJoinRoom)]
+    static void JoinRoom(Call call)
+    {
+        bool asInvited = call["join_room_type"].Or(0) == (int)JOIN_ROOM_TYPE.JOIN_ROOM_TYPE_INVITED;
+        Refusal.Unless(TryRoomId(call["team_building_room_id"], out int roomId), RC_ROOM_NOT_EXISTS);
+        MayGather(call);
+        var rooms = call.Backend.Rooms;
+        var (leader, wanted) = rooms.Run(() =>
+            rooms.Find(roomId) is { } room ? (room.LeaderId, room.BattleMasterId) : (0, 0)
+        );
+        var relation = Relation.Between(call.Db, call.ViewerId, leader);
+        int rate = BattleEndpoints.RatingOf(call);
+        var db = call.Db;
+        var joined = rooms.Run(() =>
+        {
+            var room = rooms.Find(roomId);
+            Refusal.Unless(
+                room is not null
+                    && room.Status == MultiRoomStatus.MultiRoomStatusOPEN
+                    && room.BattleMasterId == wanted
+                    && room.LeaderId == leader,
+                RC_ROOM_NOT_EXISTS
+            );
+            if (room.Of(call.ViewerId) is not null)
+                return room;
+            bool isCreator = room.Places.Count == 0 && room.CreatorId == call.ViewerId;
+            Refusal.Unless(isCreator || leader > 0, RC_ROOM_NOT_EXISTS);
+            Refusal.Unless(
+                isCreator || (asInvited && rooms.IsInvited(call.ViewerId, room)) || Admits(room, relation),
+                RC_ROOM_NOT_EXISTS
+            );
+            int index = isCreator ? 0 : room.FreeIndex();
+            Refusal.Unless(index >= 0, RC_MULTI_ROOM_MEMBER_FULL);
+
+            if (rooms.RoomOf(call.ViewerId) is { } old)
+                rooms.Leave(old, call.ViewerId, dropped: false);
+            int leaderChampion = db.AllOf<Profile>(call.ViewerId).Single().leader_character_id;
+            var place = Matchmaker.PlayerSeat(
+                db,
+                call.ViewerId,
+                leaderChampion,
+                room.TeamOf(index),
+                index,
+                NoLane,
+                rate
+            );
+            place.IsLeader = isCreator;
+            rooms.Seat(room, place);
+            return room;
+        });
+        call.Backend.Node.Push(joined.Humans, WS_OP_CODE.JOIN_ROOM, call.ViewerId, joined.Joined());
+    }
+
+    /// <summary>Nothing to leave is no fault: a page leaves on its way out whatever happened before.</summary>
+    [Endpoint(ApiType.Type.MultiLeaveRoom)]
+    static void LeaveRoom(Call call)
+    {
+        var rooms = call.Backend.Rooms;
+        rooms.Run(() =>
+        {
+            if (rooms.RoomOf(call.ViewerId) is { } room)
+                rooms.Leave(room, call.ViewerId, dropped: false);
+            return 0;
+        });
+    }
+
+    [Endpoint(ApiType.Type.MultiChangeRoomLimitType)]
+    static void ChangeLimit(Call call)
+    {
+        int limit = call["room_limit_type"].Or(-1);
+        Refusal.Unless(limit is >= 0 and <= (int)MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_GUILD, RC_PARAM_ERROR);
+        Refusal.Unless(TryRoomId(call["team_building_room_id"], out int roomId), RC_ROOM_NOT_EXISTS);
+        var rooms = call.Backend.Rooms;
+        rooms.Run(() =>
+        {
+            var room = LedBy(call, roomId);
+            room.LimitType = (MULTI_ROOM_LIMIT_TYPE)limit;
+            return 0;
+        });
+    }
+
+    /// <summary>The leader puts a computer on an empty place of a free battle room, or changes one's champion.</summary>
+    [Endpoint(ApiType.Type.MultiAddCpu)]
+    static void AddCpu(Call call)
+    {
+        int index = call["player_idx"].Or(-1);
+        int championId = call["champion_id"].Or(0);
+        Refusal.Unless(TryRoomId(call["room_name"], out int roomId), RC_ROOM_NOT_EXISTS);
+        var row = Array.Find(
+            call.Table<CustomBattleCharacterTable>().All,
+            candidate => candidate.character_id == championId
+        );
+        Refusal.Unless(championId > 0 && row.character_id == championId, RC_PARAM_ERROR);
+        var rooms = call.Backend.Rooms;
+        var added = rooms.Run(() =>
+        {
+            var room = LedBy(call, roomId);
+            Refusal.Unless(room.IsFree && index >= 0 && index < room.Capacity, RC_PARAM_ERROR);
+            Refusal.Unless(room.At(index) is not { IsHuman: true }, RC_MULTI_ROOM_MEMBER_FULL);
+            int team = room.TeamOf(index);
+            Refusal.Unless(
+                !room.Places.Exists(other => other.Index != index && other.Team == team && other.ChampionId == championId),
+                RC_MULTI_ADD_CPU_SAME_CHARA
+            );
+            var computer = new Seat
+            {
+                Index = index,
+                Team = team,
+                ChampionId = championId,
+                Status = Seat.Ready,
+                Lane = NoLane,
+                Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
+            };
+            rooms.Seat(room, computer);
+            return (room.Humans, User: computer.ToUser());
+        });
+        call.Backend.Node.Push(added.Humans, WS_OP_CODE.ADD_CPU, call.ViewerId, new { user_info = added.User });
+    }
+
+    /// <summary>The leader takes a player or a computer off its place; never himself.</summary>
+    [Endpoint(ApiType.Type.MultiRemovePlayer)]
+    static void RemovePlayer(Call call)
+    {
+        int index = call["player_idx"].Or(-1);
+        Refusal.Unless(TryRoomId(call["room_name"], out int roomId), RC_ROOM_NOT_EXISTS);
+        var rooms = call.Backend.Rooms;
+        rooms.Run(() =>
+        {
+            var room = LedBy(call, roomId);
+            var place = room.At(index);
+            Refusal.Unless(place is not null && !place.IsLeader, RC_DATA_VALIDATION_ERROR);
+            rooms.Withdraw(room);
+            call.Backend.Node.Push(
+                room.Humans,
+                WS_OP_CODE.REMOVE_PLAYER,
+                call.ViewerId,
+                new
+                {
+                    player_idx = place.Index,
+                    viewer_id = place.ViewerId,
+                    player_type = place.IsHuman ? 1 : 0,
+                }
+            );
+            rooms.Unseat(room, place);
+            return 0;
+        });
+    }
+
+    /// <summary>
+    /// The sender's own place only: his team, readiness and lane, or his champion and skin, which he must own; the
+    /// level, equipment and runes are the server's own.
+    /// </summary>
+    [Endpoint(ApiType.Type.MultiUpdateUser)]
+    static void UpdateUser(Call call)
+    {
+        string kind = call["update_type"].Or("");
+        int team = call["team"].Or(0);
+        int status = call["user_status"].Or(0);
+        int lane = call["lane_idx"].Or(0);
+        int championId = call["champion_id"].Or(0);
+        int skinId = call["skin_id"].Or(0);
+        int index = call["player_idx"].Or(0);
+        bool named = TryRoomId(call["team_building_room_id"], out int roomId);
+        Refusal.Unless(kind is "team" or "status" or "champion" or "lane", RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= NoLane and < LaneCount, RC_PARAM_ERROR);
+        if (kind == "team")
+            Refusal.Unless(team is 0 or 1, RC_PARAM_ERROR);
+        if (kind == "status")
+            Refusal.Unless(status is Seat.Preparing or Seat.Ready, RC_PARAM_ERROR);
+        if (kind == "champion")
+        {
+            Refusal.Unless(call.All<OwnedCharacter>().Exists(owned => owned.character_id == championId), RC_PARAM_ERROR);
+            Refusal.Unless(
+                skinId == 0
+                    || call.All<OwnedSkin>().Exists(skin => skin.character_id == championId && skin.skin_id == skinId),
+                RC_PARAM_ERROR
+            );
+        }
+        var rooms = call.Backend.Rooms;
+        var db = call.Db;
+        var changed = rooms.Run(() =>
+        {
+            var room = rooms.RoomOf(call.ViewerId);
+            Refusal.Unless(room is not null && (!named || room.Id == roomId), RC_ROOM_NOT_EXISTS);
+            var place = room.Of(call.ViewerId)!;
+            var user = kind switch
+            {
+                "team" => ChangeTeam(rooms, room, place, team),
+                "status" => ChangeStatus(room, place, status, lane),
+                "champion" => ChangeChampion(db, place, index, championId, skinId),
+                _ => ChangeLane(place, lane),
+            };
+            return (room.Humans, User: user);
+        });
+        call.Backend.Node.Push(changed.Humans, WS_OP_CODE.UPDATE_USER_INFO, call.ViewerId, new { user_info = changed.User });
+    }
+
+    /// <summary>A free battle's member moves to the first empty place of the other team.</summary>
+    static Dictionary<string, object> ChangeTeam(RoomStore rooms, TeamRoom room, Seat place, int team)
+    {
+        Refusal.Unless(room.IsFree, RC_PARAM_ERROR);
+        if (place.Team == team)
+            return place.ToUser();
+        int index = room.FreeIndex(team);
+        Refusal.Unless(index >= 0, RC_MULTI_ROOM_MEMBER_FULL);
+        int from = place.Index;
+        room.Places.Remove(place);
+        (place.Index, place.Team) = (index, team);
+        rooms.Seat(room, place);
+        var user = place.ToUser();
+        user["player_idx_from"] = from;
+        return user;
+    }
+
+    /// <summary>Readiness on a champion that another of the team holds would start a battle that cannot be.</summary>
+    static Dictionary<string, object> ChangeStatus(TeamRoom room, Seat place, int status, int lane)
+    {
+        Refusal.Unless(
+            status != Seat.Ready
+                || !room.Places.Exists(other =>
+                    other != place && other.Team == place.Team && other.ChampionId == place.ChampionId
+                ),
+            RC_MULTI_ADD_CPU_SAME_CHARA
+        );
+        (place.Status, place.Lane) = (status, lane);
+        return place.ToUser();
+    }
+
+    static Dictionary<string, object> ChangeChampion(Transaction db, Seat place, int index, int championId, int skinId)
+    {
+        Refusal.Unless(index == place.Index, RC_DATA_VALIDATION_ERROR);
+        Matchmaker.Choose(db, place, championId, skinId);
+        return place.ToUser();
+    }
+
+    static Dictionary<string, object> ChangeLane(Seat place, int lane)
+    {
+        place.Lane = lane;
+        return place.ToUser();
+    }
+
+    /// <summary>The room, when the caller leads it; refused otherwise.</summary>
+    static TeamRoom LedBy(Call call, int roomId)
+    {
+        var room = call.Backend.Rooms.Find(roomId);
+        Refusal.Unless(room is not null, RC_ROOM_NOT_EXISTS);
+        Refusal.Unless(room.LeaderId == call.ViewerId, RC_DATA_VALIDATION_ERROR);
+        return room;
+    }
+
+    /// <summary>A room open to all, or to the leader's friends or guild, by the limit that it keeps.</summary>
+    static bool Admits(TeamRoom room, Relation relation) =>
+        room.LimitType switch
+        {
+            MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_ALL => true,
+            MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_FRIEND => relation.IsFriend,
+            MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_GUILD => relation.IsGuildmate,
+            _ => false,
+        };
+
+    /// <summary>A player gathers for a battle only while online and free of any other.</summary>
+    public static void MayGather(Call call)
+    {
+        Refusal.Unless(call.Backend.Node.IsOnline(call.ViewerId), RC_DATA_NOT_FOUND_ERROR);
+        var status = BattleStatus.Of(call);
+        Refusal.Unless(
+            (status.user_status is 0 or BattleStatus.BattleOver or BattleStatus.NeverStarted)
+                && !call.Backend.Matchmaker.IsMatched(call.ViewerId),
+            RC_MULTI_ALREADY_APPLIED
+        );
+    }
+
+    /// <summary>The battle mode's type, refused while its schedule keeps it closed.</summary>
+    public static MultiBattleType OpenBattleType(Call call, int battleMasterId)
+    {
+        var battles = call.Table<BattleMasterTable>();
+        var type = battles.GetBattleType(battleMasterId);
+        var row = new battle_masterTable();
+        battles.Get(battleMasterId, ref row);
+        Refusal.Unless(
+            row.id == battleMasterId && !HomeBattleTopUtil.IsBattleRoomClose(row, DailySchedule.LocalTime(call.Now)),
+            RC_MULTI_BATTLE_OPEN_ERROR
+        );
+        return type;
+    }
+
+    /// <summary>The plane position that the request gives, none when it gives none.</summary>
+    public static (double X, double Y)? PlaceOf(Call call)
+    {
+        double x = call["x"].IsNumber ? call["x"].Double : 0;
+        double y = call["y"].IsNumber ? call["y"].Double : 0;
+        return x == 0 && y == 0 ? null : (x, y);
+    }
+
+    /// <summary>A room id, sent as its digits or as a number.</summary>
+    public static bool TryRoomId(Payload value, out int roomId) =>
+        int.TryParse(value.Or(""), NumberStyles.None, CultureInfo.InvariantCulture, out roomId) && roomId > 0;
+}

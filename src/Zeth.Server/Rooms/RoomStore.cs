@@ -1,0 +1,237 @@
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Server.Matching;
+using Zeth.Server.Multiplayer;
+using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+
+namespace Zeth.Server.Rooms;
+
+/// <summary>
+/// Every team-building room of the server, the invitations into them and the rooms that a finished battle hands its
+/// players; the one authority on who is in which room. Each change runs under one lock and tells the room's members
+/// through the matching node.
+/// </summary>
+sealed class RoomStore : IDisposable
+{
+    /// <summary>How long an invitation, or a finished battle's hand-over of its next room, admits its player.</summary>
+    public static readonly TimeSpan InvitationLife = TimeSpan.FromSeconds(300);
+
+    readonly Backend backend;
+    readonly Lock turn = new();
+    readonly Dictionary<int, TeamRoom> rooms = [];
+    readonly Dictionary<int, int> roomOf = [];
+    readonly List<Invitation> invitations = [];
+    readonly Dictionary<int, Restart> restarts = [];
+
+    public RoomStore(Backend backend)
+    {
+        this.backend = backend;
+        backend.Node.WentOffline += TakeOffline;
+    }
+
+    MatchingNode Node => backend.Node;
+    DateTimeOffset Now => backend.Options.Time.GetUtcNow();
+
+    /// <summary>Runs checks and changes on the rooms while nobody else touches them.</summary>
+    public T Run<T>(Func<T> work)
+    {
+        lock (turn)
+            return work();
+    }
+
+    public TeamRoom? RoomOf(int viewerId) =>
+        roomOf.TryGetValue(viewerId, out int id) ? rooms.GetValueOrDefault(id) : null;
+
+    public TeamRoom? Find(int roomId) => rooms.GetValueOrDefault(roomId);
+
+    /// <summary>The rooms in the order in which they were opened.</summary>
+    public List<TeamRoom> All => [.. rooms.Values.OrderBy(room => room.Id)];
+
+    public void Open(TeamRoom room) => rooms[room.Id] = room;
+
+    /// <summary>The room that a finished battle handed this player as its creator, and takes back now.</summary>
+    public int TakeRestartToCreate(int viewerId, int battleMasterId)
+    {
+        if (
+            !restarts.TryGetValue(viewerId, out var restart)
+            || !restart.IsCreator
+            || restart.BattleMasterId != battleMasterId
+            || Now - restart.At >= InvitationLife
+            || rooms.ContainsKey(restart.RoomId)
+        )
+            return 0;
+        restarts[viewerId] = restart with { IsCreator = false };
+        return restart.RoomId;
+    }
+
+    /// <summary>A finished battle's players gather again in this room, which its creator opens.</summary>
+    public void HandRestart(int viewerId, int roomId, int battleMasterId, bool isCreator)
+    {
+        lock (turn)
+            restarts[viewerId] = new(roomId, battleMasterId, isCreator, Now);
+    }
+
+    /// <summary>Whether the player may come in as one invited: by a recent invitation, or by his battle's hand-over.</summary>
+    public bool IsInvited(int viewerId, TeamRoom room)
+    {
+        var now = Now;
+        return invitations.Exists(invitation =>
+                invitation.To == viewerId && invitation.RoomId == room.Id && now - invitation.At < InvitationLife
+            )
+            || (
+                restarts.TryGetValue(viewerId, out var restart)
+                && restart.RoomId == room.Id
+                && now - restart.At < InvitationLife
+            );
+    }
+
+    /// <summary>When the player was last invited into the room, if lately.</summary>
+    public DateTimeOffset? InvitedAt(int viewerId, int roomId)
+    {
+        var now = Now;
+        var found = invitations.FindLast(invitation =>
+            invitation.To == viewerId && invitation.RoomId == roomId && now - invitation.At < InvitationLife
+        );
+        return found.RoomId == roomId && found.To == viewerId ? found.At : null;
+    }
+
+    public void Invite(Invitation invitation)
+    {
+        var now = Now;
+        invitations.RemoveAll(old =>
+            now - old.At >= InvitationLife || (old.To == invitation.To && old.RoomId == invitation.RoomId)
+        );
+        invitations.Add(invitation);
+    }
+
+    /// <summary>Seats a player or a computer, and has the node relay among the room's members.</summary>
+    public void Seat(TeamRoom room, Seat place)
+    {
+        room.Seat(place);
+        if (place.IsHuman)
+            roomOf[place.ViewerId] = room.Id;
+        Follow(room);
+    }
+
+    /// <summary>
+    /// The player leaves, withdrawing the room's application first. The leader's leave closes the room; when he left
+    /// by dropping out, the others hear that it broke up, and otherwise that he left.
+    /// </summary>
+    public void Leave(TeamRoom room, int viewerId, bool dropped)
+    {
+        Withdraw(room);
+        var everybody = room.Humans;
+        if (room.LeaderId == viewerId && dropped)
+            Node.Push(everybody, WS_OP_CODE.BREAK_ROOM, viewerId, new { leader_viewer_id = viewerId });
+        else
+            Node.Push(
+                everybody,
+                WS_OP_CODE.LEAVE_ROOM,
+                viewerId,
+                new { room_status = (int)room.Status, leaved_viewer_id = viewerId }
+            );
+        if (room.LeaderId == viewerId)
+            CloseLocked(room);
+        else
+            Unseat(room, room.Of(viewerId)!);
+    }
+
+    /// <summary>Takes a place back; the last player out closes the room.</summary>
+    public void Unseat(TeamRoom room, Seat place)
+    {
+        room.Places.Remove(place);
+        if (place.IsHuman)
+            roomOf.Remove(place.ViewerId);
+        if (room.Humans.Count == 0)
+            CloseLocked(room);
+        else
+            Follow(room);
+    }
+
+    /// <summary>Takes the room's team out of the matchmaker's queue, as a successful cancel would.</summary>
+    public void Withdraw(TeamRoom room)
+    {
+        if (room.Status != MultiRoomStatus.MultiRoomStatusWAIT_MATCHING)
+            return;
+        backend.Matchmaker.Withdraw(room.Id);
+        room.Status = MultiRoomStatus.MultiRoomStatusOPEN;
+    }
+
+    /// <summary>The rooms' teams have been matched: they wait for their battle.</summary>
+    public void Matched(IEnumerable<int> roomIds)
+    {
+        lock (turn)
+        {
+            foreach (int id in roomIds)
+            {
+                if (rooms.TryGetValue(id, out var room))
+                    room.Status = MultiRoomStatus.MultiRoomStatusIN_BATTLE;
+            }
+        }
+    }
+
+    /// <summary>The rooms' pick phase broke up: their players gather in them again.</summary>
+    public void Reopen(IEnumerable<int> roomIds)
+    {
+        lock (turn)
+        {
+            foreach (int id in roomIds)
+            {
+                if (!rooms.TryGetValue(id, out var room))
+                    continue;
+                room.Status = MultiRoomStatus.MultiRoomStatusOPEN;
+                Follow(room);
+            }
+        }
+    }
+
+    /// <summary>The rooms' battle opens: they have done their work.</summary>
+    public void Close(IEnumerable<int> roomIds)
+    {
+        lock (turn)
+        {
+            foreach (int id in roomIds)
+            {
+                if (rooms.TryGetValue(id, out var room))
+                    CloseLocked(room);
+            }
+        }
+    }
+
+    public void Dispose() => backend.Node.WentOffline -= TakeOffline;
+
+    /// <summary>The node relays among the room's players, and only among them.</summary>
+    void Follow(TeamRoom room) => Node.SetRoom(room.NodeRoom, room.Humans);
+
+    /// <summary>A player who drops out leaves his room, and a room that he opened but never entered goes.</summary>
+    void TakeOffline(int viewerId)
+    {
+        lock (turn)
+        {
+            foreach (var empty in rooms.Values.Where(room => room.CreatorId == viewerId && room.Humans.Count == 0))
+                CloseLocked(empty);
+            if (RoomOf(viewerId) is { } room && room.Status != MultiRoomStatus.MultiRoomStatusIN_BATTLE)
+                Leave(room, viewerId, dropped: true);
+        }
+    }
+
+    /// <summary>Everybody is out, and whoever its leader invited hears that the invitation is void.</summary>
+    void CloseLocked(TeamRoom room)
+    {
+        rooms.Remove(room.Id);
+        foreach (int member in room.Humans)
+            roomOf.Remove(member);
+        backend.Node.CloseRoom(room.NodeRoom);
+        var invited = invitations.Where(invitation => invitation.RoomId == room.Id).ToList();
+        invitations.RemoveAll(invited.Contains);
+        foreach (var from in invited.GroupBy(invitation => invitation.From))
+            Node.Push(
+                from.Select(invitation => invitation.To).Distinct(),
+                WS_OP_CODE.BATTLE_REMOVE_INVITE,
+                from.Key,
+                new { invite_viewer_id = from.Key }
+            );
+    }
+
+    /// <summary>A finished battle's hand-over of the next room to one of its players.</summary>
+    readonly record struct Restart(int RoomId, int BattleMasterId, bool IsCreator, DateTimeOffset At);
+}
