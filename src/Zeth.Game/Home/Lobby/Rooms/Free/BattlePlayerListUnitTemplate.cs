@@ -44,7 +44,7 @@ static class BattlePlayerListUnitTemplate
                         new Label(Theme.Small, "Lv").Wide(40).Tall(36),
                         new Label(Theme.Numbers).Named("TextUserLv").Wide(90).Tall(36).As(out var level),
                     }.Tall(36),
-                    new Chip(GetMessageText(TextId.FREE_ROOM_LEADER), Theme.Gold).Named("LeaderIcon").As(out var leader),
+                    new Chip(GetMessageText(TextId.BATTLE_ROOM_LEADER), Theme.Gold).Named("LeaderIcon").As(out var leader),
                     new TextButton(GetMessageText(TextId.FREE_ROOM_CHANGE_CHAMPION), ButtonKind.Normal)
                         .Small(200)
                         .Named("CharaChengeButton")
@@ -67,7 +67,7 @@ static class BattlePlayerListUnitTemplate
                 .As(out var panelCpu),
             new Widget("PanelInvitation")
             {
-                new TextButton(GetMessageText(TextId.FREE_ROOM_INVITE), ButtonKind.Primary).Small(200).As(out var invite),
+                new TextButton(GetMessageText(TextId.BATTLE_ROOM_INVITE), ButtonKind.Primary).Small(200).As(out var invite),
             }
                 .Sized(Width / 2, Height)
                 .At(Anchor.Right)

@@ -28,10 +28,10 @@ static class FreeRoomTemplate
                 {
                     new Icon(Symbols.Clock).Sized(44),
                     new Label(Theme.Numbers).Named("TimeText").Wide(120).Tall(48).As(out var time),
-                    Indicator("AllButton", TextId.FREE_ROOM_LIMIT_ALL).As(out var all),
-                    Indicator("FriendButton", TextId.FREE_ROOM_LIMIT_FRIEND).As(out var friend),
-                    Indicator("InvitationButton", TextId.FREE_ROOM_LIMIT_INVITATION).As(out var invitation),
-                    Indicator("GuildButton", TextId.FREE_ROOM_LIMIT_GUILD).As(out var guild),
+                    Indicator("AllButton", TextId.BATTLE_ROOM_LIMIT_ALL).As(out var all),
+                    Indicator("FriendButton", TextId.BATTLE_ROOM_LIMIT_FRIEND).As(out var friend),
+                    Indicator("InvitationButton", TextId.BATTLE_ROOM_LIMIT_INVITATION).As(out var invitation),
+                    Indicator("GuildButton", TextId.BATTLE_ROOM_LIMIT_GUILD).As(out var guild),
                 }.Tall(TopBar),
                 Button(TextId.FREE_ROOM_JOIN_RED, ButtonKind.Danger, 250).As(out var red),
             }
@@ -50,11 +50,11 @@ static class FreeRoomTemplate
                 .As(out var list),
             new Row(Theme.Gap)
             {
-                Button(TextId.FREE_ROOM_LEAVE, ButtonKind.Quiet, 200).Named("BackButton").As(out var leave),
+                Button(TextId.BATTLE_ROOM_LEAVE, ButtonKind.Quiet, 200).Named("BackButton").As(out var leave),
                 Button(TextId.FREE_ROOM_BREAK_UP, ButtonKind.Quiet, 200).Named("BreakButton").As(out var breakUp),
                 new Widget("InviteButtonBack")
                 {
-                    Button(TextId.FREE_ROOM_INVITE, ButtonKind.Normal, 190).Named("InviteButton").As(out var invite),
+                    Button(TextId.BATTLE_ROOM_INVITE, ButtonKind.Normal, 190).Named("InviteButton").As(out var invite),
                 }
                     .Sized(190, ButtonsHeight)
                     .As(out var inviteBack),

@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
@@ -93,7 +94,14 @@ public sealed partial class HomeFreeBattleJoinedUserListContent
         State.LeaderDecisionDataInit();
     }
 
-    public void PushInvitationButton() { } // PENDING limit dialog
+    /// <summary>The leader chooses who may join; the indicator moves at once, before the server answers.</summary>
+    public void PushInvitationButton()
+    {
+        var dialog = InvitationSettingDialog.Create(isBackKey: true);
+        dialog.pushInvitation = dialog.pushAll = dialog.pushFriend = dialog.pushGuild = PushSettingButton;
+        dialog.GPSCheck();
+        dialog.OpenDialog();
+    }
 
     public void OpenBattleMatchingContent()
     {

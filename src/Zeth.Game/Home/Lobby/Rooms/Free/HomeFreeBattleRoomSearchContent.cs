@@ -10,7 +10,6 @@ using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Lobby.Rooms.Search;
-using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
@@ -23,7 +22,7 @@ namespace Zeth.Game.Home.Lobby.Rooms.Free;
 /// <summary>The search of free battle rooms on the friend, nearby and guild tabs, and the way to open one's own.</summary>
 public sealed class HomeFreeBattleRoomSearchContent(
     BattleRoomSearchContentBase.TabWindow tabs,
-    Button createRoomButton,
+    Button create,
     Widget informationText
 ) : BattleRoomSearchContentBase(tabs)
 {
@@ -32,7 +31,7 @@ public sealed class HomeFreeBattleRoomSearchContent(
     const float BlinkSeconds = 0.5f;
 
     public bool startUp { get; private set; }
-    public Button createRoomButton => createRoomButton;
+    public Button createRoomButton => create;
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
 
@@ -157,21 +156,22 @@ public sealed class HomeFreeBattleRoomSearchContent(
         createRoomButton.Interactable = false;
         isEvent = true;
         bool gpsEnabled = IsLocationAvailable;
-        InvitationSettingDialog.OpenForCreation(
-            type =>
-            {
-                if (gpsEnabled)
-                    HomeLocationManager.instance.LocationGet(text => CallBackGetGpsInfo(type, text));
-                else
-                    RequestCreateRoom(type);
-            },
-            close: () =>
-            {
-                createRoomButton.Interactable = true;
-                isEvent = false;
-            },
-            locationOff: !gpsEnabled
-        );
+        var dialog = InvitationSettingDialog.Create(isBackKey: false);
+        dialog.pushInvitation = dialog.pushAll = dialog.pushFriend = dialog.pushGuild = type =>
+        {
+            if (gpsEnabled)
+                HomeLocationManager.instance.LocationGet(text => CallBackGetGpsInfo(type, text));
+            else
+                RequestCreateRoom(type);
+        };
+        dialog.close = () =>
+        {
+            createRoomButton.Interactable = true;
+            isEvent = false;
+        };
+        if (!gpsEnabled)
+            dialog.LocationOFF();
+        dialog.OpenDialog();
     }
 
     public void CallBackGetGpsInfo(MULTI_ROOM_LIMIT_TYPE createRoomType, string? message)

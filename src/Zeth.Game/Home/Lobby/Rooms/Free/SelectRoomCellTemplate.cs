@@ -46,7 +46,7 @@ public static class SelectRoomCellTemplate
             }
                 .Sized(560, Height - 2 * Theme.Gap)
                 .At(Anchor.Left, IconSide + 2 * Theme.Gap),
-            new TextButton(GetMessageText(TextId.ROOM_LIST_JOIN), ButtonKind.Primary)
+            new TextButton(GetMessageText(TextId.BATTLE_ROOM_JOIN), ButtonKind.Primary)
                 .Small(200)
                 .Named("JoinButton")
                 .At(Anchor.Right, -Theme.Gap)
