@@ -772,6 +772,10 @@ public static class TextId
     public const string ROOM_LIST_FRIEND = nameof(ROOM_LIST_FRIEND);
     public const string ROOM_LIST_INVITED = nameof(ROOM_LIST_INVITED);
     public const string FREE_ROOM_SEARCH_TITLE = nameof(FREE_ROOM_SEARCH_TITLE);
+    public const string ONE_ROOM_SEARCH_TITLE = nameof(ONE_ROOM_SEARCH_TITLE);
+    public const string ONE_ROOM_CREATE_TITLE = nameof(ONE_ROOM_CREATE_TITLE);
+    public const string ONE_ROOM_ANYONE = nameof(ONE_ROOM_ANYONE);
+    public const string ONE_ROOM_COMMENT = nameof(ONE_ROOM_COMMENT);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =
