@@ -776,6 +776,9 @@ public static class TextId
     public const string ONE_ROOM_CREATE_TITLE = nameof(ONE_ROOM_CREATE_TITLE);
     public const string ONE_ROOM_ANYONE = nameof(ONE_ROOM_ANYONE);
     public const string ONE_ROOM_COMMENT = nameof(ONE_ROOM_COMMENT);
+    public const string INVITE_PAGE_TITLE = nameof(INVITE_PAGE_TITLE);
+    public const string INVITE_PAGE_MEMBERS = nameof(INVITE_PAGE_MEMBERS);
+    public const string INVITE_PAGE_EMPTY = nameof(INVITE_PAGE_EMPTY);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =
