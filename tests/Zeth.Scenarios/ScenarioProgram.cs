@@ -13,6 +13,7 @@ public static class ScenarioProgram
             [Lobby.LobbyClientProgram.Command, .. var rest] => Lobby.LobbyClientProgram.Run(rest),
             [Social.GuildClientProgram.Command, .. var rest] => Social.GuildClientProgram.Run(rest),
             [Social.FriendClientProgram.Command, .. var rest] => Social.FriendClientProgram.Run(rest),
+            [Rooms.RoomsClientProgram.Command, .. var rest] => Rooms.RoomsClientProgram.Run(rest),
             _ => DigestProgram.Main(args),
         };
 }

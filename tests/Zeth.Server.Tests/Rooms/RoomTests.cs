@@ -1,0 +1,310 @@
+using Zeth.Server.Tests.Multiplayer;
+using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+
+namespace Zeth.Server.Tests.Rooms;
+
+public sealed class RoomTests : ServerTest
+{
+    const int FreeBattle = 1;
+    const int FiveOnFive = 2;
+    const int OneOnOne = 3;
+    const int ToAll = 0;
+    const int ToFriends = 1;
+    const int ToInvited = 2;
+    const int Invited = 1;
+    const int FriendTab = 0;
+    const int NearTab = 1;
+
+    public RoomTests() =>
+        // Stands in for a battle's authority: it waits, and the battle runs.
+        RestartServer(options => options with { Authority = new("/bin/sh", ["-c", "exec sleep 60"]) });
+
+    [Fact]
+    public async Task A_team_room_gathers_friends_by_the_servers_own_records_and_is_matched_as_one_team()
+    {
+        var (leader, friend, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
+        BeFriends(leader, friend);
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var friendNode = await NodeClient.Connect(friend);
+        await using var strangerNode = await NodeClient.Connect(stranger);
+        string room = Open(leader, FiveOnFive, ToFriends, at: 10);
+        await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
+
+        // The client's index, level, equipment and player type count for nothing.
+        friend.Ask(Endpoint.MultiJoinRoom, Join(room, player_idx: 3, champion_lv: 99, equipment_id_1: 555, player_type: 0));
+        var joined = (await leaderNode.Next(WS_OP_CODE.JOIN_ROOM))["v"];
+        var friendRecord = joined["user_info"].Items.Single(user => user["viewer_id"].Int == friend.ViewerId);
+        Assert.Equal(
+            (1, 1, 0, 1, 0),
+            (
+                friendRecord["player_idx"].Int,
+                friendRecord["champion_lv"].Int,
+                friendRecord["equipment_id_1"].Int,
+                friendRecord["player_type"].Int,
+                friendRecord["leader"].Int
+            )
+        );
+        Assert.Equal((room, ToFriends), (joined["team_building_room_id"].Text, joined["room_limit_type"].Int));
+
+        // A stranger is kept out by the stored limit, whatever limit he names.
+        Assert.Equal(
+            RC_ROOM_NOT_EXISTS,
+            stranger.Post(Endpoint.MultiJoinRoom, Join(room, room_limit_type: ToAll)).resultCode
+        );
+        Assert.Empty(Search(stranger, FiveOnFive, FriendTab));
+        var listed = Assert.Single(Search(friend, FiveOnFive, FriendTab));
+        Assert.Equal(
+            [0, 1],
+            listed["room_members"].Items.Select(member => member["player_idx"].Int).Order()
+        );
+        Assert.Equal(leader.ViewerId, listed["room_info"]["leader_viewer_id"].Int);
+
+        leader.Ask(Endpoint.MultiChangeRoomLimitType, new { team_building_room_id = int.Parse(room), room_limit_type = ToAll });
+        stranger.Ask(Endpoint.MultiJoinRoom, Join(room));
+        await friendNode.Next(WS_OP_CODE.JOIN_ROOM);
+
+        // A leave leaves a gap, which the search closes up.
+        friend.Ask(Endpoint.MultiLeaveRoom);
+        Assert.Equal(friend.ViewerId, (await leaderNode.Next(WS_OP_CODE.LEAVE_ROOM))["v"]["leaved_viewer_id"].Int);
+        Assert.Empty(Search(NewPlayer(), FiveOnFive, NearTab, x: 50_000, y: 0));
+        Assert.Equal(
+            [0, 1],
+            Assert.Single(Search(NewPlayer(), FiveOnFive, NearTab, x: 5, y: 5))["room_members"]
+                .Items.Select(member => member["player_idx"].Int)
+                .Order()
+        );
+
+        leader.Ask(Endpoint.MultiSendStamp, new { stamp_idx = 3 });
+        Assert.Equal(leader.ViewerId, (await strangerNode.Next(WS_OP_CODE.SEND_STAMP))["c"]["s"].Int);
+        Assert.False(await friendNode.Hears(WS_OP_CODE.SEND_STAMP));
+
+        leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
+        await strangerNode.Next(WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING);
+        Skip(seconds: 20);
+        await leaderNode.Next(WS_OP_CODE.MATCHING_DONE);
+        await strangerNode.Next(WS_OP_CODE.MATCHING_DONE);
+        var users = leader.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
+        Assert.Equal(10, users.Count);
+        Assert.Equal(Team(users, leader), Team(users, stranger));
+        Assert.Equal(2, users.Count(user => user["player_type"].Int == 1 && user["team"].Int == Team(users, leader)));
+    }
+
+    [Fact]
+    public async Task Forged_room_requests_change_nothing()
+    {
+        var (leader, member, outsider) = (NewPlayer(), NewPlayer(), NewPlayer());
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var memberNode = await NodeClient.Connect(member);
+        await using var outsiderNode = await NodeClient.Connect(outsider);
+        BeFriends(leader, member);
+        string room = Open(leader, FreeBattle, ToFriends);
+        leader.Ask(Endpoint.MultiAddCpu, new { room_name = room, player_idx = 5, champion_id = 1001 });
+        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
+        await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
+        var before = Members(leader, room);
+        string stored = Dump();
+
+        foreach (
+            var (who, request, keys, code) in new (WireClient, Endpoint, object, ResultCode)[]
+            {
+                (member, Endpoint.MultiRemovePlayer, new { room_name = room, player_idx = 0 }, RC_DATA_VALIDATION_ERROR),
+                (member, Endpoint.MultiRemovePlayer, new { room_name = room, player_idx = 5 }, RC_DATA_VALIDATION_ERROR),
+                (leader, Endpoint.MultiRemovePlayer, new { room_name = room, player_idx = 0 }, RC_DATA_VALIDATION_ERROR),
+                (member, Endpoint.MultiAddCpu, new { room_name = room, player_idx = 6, champion_id = 1002 }, RC_DATA_VALIDATION_ERROR),
+                (leader, Endpoint.MultiAddCpu, new { room_name = room, player_idx = 1, champion_id = 1002 }, RC_MULTI_ROOM_MEMBER_FULL),
+                (member, Endpoint.MultiChangeRoomLimitType, new { team_building_room_id = int.Parse(room), room_limit_type = ToAll }, RC_DATA_VALIDATION_ERROR),
+                (member, Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle }, RC_DATA_VALIDATION_ERROR),
+                (outsider, Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited, room_limit_type: ToAll), RC_ROOM_NOT_EXISTS),
+                (member, Endpoint.MultiUpdateUser, Champion(room, index: 0, champion: 1003), RC_DATA_VALIDATION_ERROR),
+                (member, Endpoint.MultiUpdateUser, Champion(room, index: 1, champion: 987654), RC_PARAM_ERROR),
+                (member, Endpoint.MultiUpdateUser, Champion(room, index: 1, champion: 1003, skin: 4242), RC_PARAM_ERROR),
+                (outsider, Endpoint.MultiUpdateUser, Champion(room, index: 0, champion: 1003), RC_ROOM_NOT_EXISTS),
+                (outsider, Endpoint.MultiInviteToBattle, Invite(member, FreeBattle), RC_ROOM_NOT_EXISTS),
+                (member, Endpoint.MultiInviteToBattle, Invite(outsider, FiveOnFive), RC_ROOM_NOT_EXISTS),
+            }
+        )
+            Assert.Equal(code, who.Post(request, keys).resultCode);
+
+        Assert.Equal(stored, Dump());
+        Assert.Equal(before, Members(leader, room));
+        Assert.False(await memberNode.Hears(WS_OP_CODE.REMOVE_PLAYER));
+        Assert.False(await leaderNode.Hears(WS_OP_CODE.UPDATE_USER_INFO, seconds: 0.1));
+        Assert.False(await outsiderNode.Hears(WS_OP_CODE.BATTLE_INVITE, seconds: 0.1));
+    }
+
+    [Fact]
+    public async Task An_invitation_admits_its_player_for_five_minutes_and_names_the_real_relation()
+    {
+        var (leader, friend, late) = (NewPlayer(), NewPlayer(), NewPlayer());
+        BeFriends(leader, friend);
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var friendNode = await NodeClient.Connect(friend);
+        await using var lateNode = await NodeClient.Connect(late);
+        string room = Open(leader, FiveOnFive, ToInvited);
+        Assert.Equal(RC_DATA_NOT_FOUND_ERROR, leader.Post(Endpoint.MultiInviteToBattle, Invite(NewPlayer(), FiveOnFive)).resultCode);
+
+        var online = leader.Ask(Endpoint.MultiSearchOnlineInviteList, new { invite_type = FriendTab });
+        Assert.Equal(friend.ViewerId, Assert.Single(online["user_list"].Items)["user_info"]["viewer_id"].Int);
+        leader.Ask(Endpoint.MultiInviteToBattle, Invite(friend, FiveOnFive, type: 2));
+        leader.Ask(Endpoint.MultiInviteToBattle, Invite(late, FiveOnFive, type: 1));
+        var invitation = (await friendNode.Next(WS_OP_CODE.BATTLE_INVITE))["v"]["invite_info"];
+        Assert.Equal((room, 1, leader.ViewerId), (invitation["id"].Text, invitation["invite_type"].Int, invitation["leader_viewer_id"].Int));
+        Assert.Equal(0, (await lateNode.Next(WS_OP_CODE.BATTLE_INVITE))["v"]["invite_info"]["invite_type"].Int);
+
+        // Without "invited", even the invited player is judged by the room's limit.
+        Assert.Equal(RC_ROOM_NOT_EXISTS, friend.Post(Endpoint.MultiJoinRoom, Join(room)).resultCode);
+        friend.Ask(Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited));
+        Skip(seconds: 301);
+        Assert.Equal(RC_ROOM_NOT_EXISTS, late.Post(Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited)).resultCode);
+
+        // The leader's leave closes the room, and his invitations with it.
+        leader.Ask(Endpoint.MultiLeaveRoom);
+        Assert.Equal(leader.ViewerId, (await friendNode.Next(WS_OP_CODE.LEAVE_ROOM))["v"]["leaved_viewer_id"].Int);
+        Assert.Equal(leader.ViewerId, (await lateNode.Next(WS_OP_CODE.BATTLE_REMOVE_INVITE))["v"]["invite_viewer_id"].Int);
+        Assert.Equal(RC_DATA_NOT_FOUND_ERROR, friend.Post(Endpoint.MultiSendStamp, new { stamp_idx = 1 }).resultCode);
+    }
+
+    [Fact]
+    public async Task A_leave_withdraws_the_running_application_and_a_dropped_leader_breaks_the_room_up()
+    {
+        var (leader, member) = (NewPlayer(), NewPlayer());
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var memberNode = await NodeClient.Connect(member);
+        string room = Open(leader, FiveOnFive, ToAll);
+        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
+        Assert.Equal(RC_MULTI_ALREADY_APPLIED, leader.Post(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1, lane = 1 }).resultCode);
+
+        member.Ask(Endpoint.MultiLeaveRoom);
+        await leaderNode.Next(WS_OP_CODE.LEAVE_ROOM);
+        Skip(seconds: 20);
+        Assert.False(await leaderNode.Hears(WS_OP_CODE.MATCHING_DONE));
+        // Nothing runs, so a cancel undoes nothing and is no fault.
+        leader.Ask(Endpoint.MultiCancelApplyMatching, new { is_team = 1 });
+
+        // The node relays a cancel only to listed members of the sender's room, the sender among them, under his id.
+        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        await memberNode.Send(WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING, 777, [leader.ViewerId, member.ViewerId, 4242], new { });
+        await memberNode.Send(WS_OP_CODE.BATTLE_INVITE, member.ViewerId, [leader.ViewerId], new { invite_info = new { id = 1 } });
+        var relayed = await leaderNode.Next(WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING);
+        Assert.Equal(member.ViewerId, relayed["c"]["s"].Int);
+        Assert.Equal([leader.ViewerId, member.ViewerId], relayed["c"]["t"].Ints);
+        await memberNode.Next(WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING);
+        Assert.False(await leaderNode.Hears(WS_OP_CODE.BATTLE_INVITE));
+
+        await leaderNode.DisposeAsync();
+        Assert.Equal(leader.ViewerId, (await memberNode.Next(WS_OP_CODE.BREAK_ROOM))["v"]["leader_viewer_id"].Int);
+        Assert.Equal(RC_ROOM_NOT_EXISTS, member.Post(Endpoint.MultiUpdateUser, new { update_type = "lane", lane_idx = 1 }).resultCode);
+    }
+
+    [Fact]
+    public async Task A_free_room_starts_at_once_with_its_computers_and_a_duel_room_with_its_opponent()
+    {
+        var (leader, member) = (NewPlayer(), NewPlayer());
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var memberNode = await NodeClient.Connect(member);
+        string room = Open(leader, FreeBattle, ToAll);
+        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        member.Ask(Endpoint.MultiUpdateUser, new { team_building_room_id = room, update_type = "team", team = 1 });
+        var moved = (await leaderNode.Next(WS_OP_CODE.UPDATE_USER_INFO))["v"]["user_info"];
+        Assert.Equal((1, 5, 1), (moved["player_idx_from"].Int, moved["player_idx"].Int, moved["team"].Int));
+        member.Ask(Endpoint.MultiUpdateUser, Champion(room, index: 5, champion: 1003));
+        Assert.Equal(1003, (await leaderNode.Next(WS_OP_CODE.UPDATE_USER_INFO))["v"]["user_info"]["champion_id"].Int);
+        leader.Ask(Endpoint.MultiAddCpu, new { room_name = room, player_idx = 1, champion_id = 1002 });
+        Assert.Equal(0, (await memberNode.Next(WS_OP_CODE.ADD_CPU))["v"]["user_info"]["player_type"].Int);
+        Assert.Equal(RC_MULTI_ADD_CPU_SAME_CHARA, leader.Post(Endpoint.MultiAddCpu, new { room_name = room, player_idx = 6, champion_id = 1003 }).resultCode);
+
+        leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
+        await leaderNode.Next(WS_OP_CODE.MATCHING_DONE);
+        await memberNode.Next(WS_OP_CODE.MATCHING_DONE);
+        var users = member.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
+        Assert.Equal(10, users.Count);
+        Assert.Equal((member.ViewerId, 1003), (users[5]["viewer_id"].Int, users[5]["champion_id"].Int));
+        Assert.Equal(1002, users[1]["champion_id"].Int);
+
+        var (host, guest) = (NewPlayer(), NewPlayer());
+        await using var hostNode = await NodeClient.Connect(host);
+        await using var guestNode = await NodeClient.Connect(guest);
+        host.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = OneOnOne, is_team = 1, x = 10.0, y = 10.0 });
+        var duel = Assert.Single(Search(guest, OneOnOne, NearTab, x: 20, y: 20, endpoint: Endpoint.MultiSearchNearRoom));
+        Assert.Equal(host.ViewerId, duel["room_info"]["viewer_id"].Int);
+        guest.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = OneOnOne, is_team = 1, opponent = $"{host.ViewerId}" });
+        await hostNode.Next(WS_OP_CODE.MATCHING_DONE);
+        await guestNode.Next(WS_OP_CODE.MATCHING_DONE);
+        Assert.Empty(Search(guest, OneOnOne, NearTab, x: 20, y: 20, endpoint: Endpoint.MultiSearchNearRoom));
+    }
+
+    /// <param name="at">Where the room opens, on both axes of the plane; none at 0.</param>
+    static string Open(WireClient leader, int battleMasterId, int limit, double at = 0)
+    {
+        string room = leader.Ask(
+            Endpoint.MultiCreateRoom,
+            new { battle_master_id = battleMasterId, room_limit_type = limit, x = at, y = at }
+        )["team_building_room_id"].Text;
+        leader.Ask(Endpoint.MultiJoinRoom, Join(room, player_idx: 0));
+        return room;
+    }
+
+    static object Join(
+        string room,
+        int player_idx = -1,
+        int champion_lv = 1,
+        int equipment_id_1 = 101,
+        int player_type = 1,
+        int room_limit_type = 0,
+        int join_room_type = 0
+    ) =>
+        new
+        {
+            team_building_room_id = room,
+            champion_id = 1001,
+            champion_lv,
+            equipment_id_1,
+            player_type,
+            player_idx,
+            room_limit_type,
+            join_room_type,
+        };
+
+    static object Champion(string room, int index, int champion, int skin = 0) =>
+        new
+        {
+            team_building_room_id = room,
+            update_type = "champion",
+            player_idx = index,
+            champion_id = champion,
+            champion_lv = 99,
+            skin_id = skin,
+        };
+
+    static object Invite(WireClient invitee, int battleMasterId, int type = 1) =>
+        new { invite_viewer_id = invitee.ViewerId, invite_type = type, invite_battle_master_id = battleMasterId };
+
+    static List<Payload> Search(
+        WireClient player,
+        int battleMasterId,
+        int tab,
+        double x = 0,
+        double y = 0,
+        Endpoint endpoint = Endpoint.MultiSearchBattleRoom
+    ) =>
+        [.. player.Ask(endpoint, new { battle_master_id = battleMasterId, search_type = tab, x, y })["room_list"].Items];
+
+    /// <summary>The room's members as a friend of the leader finds them.</summary>
+    string Members(WireClient leader, string room)
+    {
+        var friend = NewPlayer();
+        BeFriends(leader, friend);
+        var found = Search(friend, FreeBattle, FriendTab).Single(entry => entry["room_info"]["id"].Text == room);
+        return found["room_members"].ToString();
+    }
+
+    void BeFriends(WireClient one, WireClient other) =>
+        Execute(
+            $"INSERT INTO friendships VALUES ({one.ViewerId}, {other.ViewerId}, 1), ({other.ViewerId}, {one.ViewerId}, 1)"
+        );
+
+    static int Team(List<Payload> users, WireClient player) =>
+        users.Single(user => user["viewer_id"].Int == player.ViewerId)["team"].Int;
+}
