@@ -26,18 +26,7 @@ static class LobbyRoad
     /// <summary>From home to the page that applies for the mode's matching.</summary>
     public static HomeMultiBattleBaseContent OpenMode(GamePlayer player, string mode)
     {
-        OnlineBattle.KeepToRealTime(player);
-        player.Tap("Battle");
-        var top = player.WaitForPage<HomeBattleTopContent>();
-        player.Wait(1);
-        var area = ((Widget)top.Carousel.Owner).ScreenRect;
-        var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
-        for (int turn = 0; turn < MostTurns && top.Carousel.currentBannarObj?.Name.StartsWith(mode) != true; turn++)
-        {
-            player.Drag(middle + new Vector2(120, 0), middle - new Vector2(120, 0), seconds: 0.6f);
-            player.Wait(2);
-        }
-        player.Tap("BattleTop" + mode);
+        TapCard(player, mode, "BattleTop" + mode);
         if (mode == OneOnOne)
         {
             player.WaitForPage<HomeBattleOneOnOneTopContent>();
@@ -47,6 +36,23 @@ static class LobbyRoad
             return player.WaitForPage<HomeOneOnOneBattleMatchingContent>();
         }
         return player.WaitForPage<HomeBattleNormalTopContent>();
+    }
+
+    /// <summary>Turns the battle tab's carousel to the mode's card and taps it.</summary>
+    public static void TapCard(GamePlayer player, string card, string button)
+    {
+        OnlineBattle.KeepToRealTime(player);
+        player.Tap("Battle");
+        var top = player.WaitForPage<HomeBattleTopContent>();
+        player.Wait(1);
+        var area = ((Widget)top.Carousel.Owner).ScreenRect;
+        var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        for (int turn = 0; turn < MostTurns && top.Carousel.currentBannarObj?.Name.StartsWith(card) != true; turn++)
+        {
+            player.Drag(middle + new Vector2(120, 0), middle - new Vector2(120, 0), seconds: 0.6f);
+            player.Wait(2);
+        }
+        player.Tap(button);
     }
 
     public static void Apply(GamePlayer player, HomeMultiBattleBaseContent page)

@@ -72,6 +72,7 @@ public sealed partial class HomeFreeBattlePlayerListUnit(HomeFreeBattlePlayerLis
 
     public Widget panelPlayer => parts.PanelPlayer;
     public Widget panelCpu => parts.PanelCpu;
+    public Button panelCpuButton => parts.PanelCpuButton;
     public Widget panelInvitation => parts.PanelInvitation;
     public Widget buttonClose => parts.ButtonClose;
     public Widget leaderIcon => parts.LeaderIcon;
