@@ -1,12 +1,14 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Scenarios.Lobby;
 
 /// <summary>
 /// A second player's game in a process of its own that walks the room pages: it tells its id, and once told to on its
-/// input, joins its friend's free battle room and picks, or takes up its friend's one-on-one room; it tells when its
+/// input, joins its friend's free battle room and picks, or opens a one-on-one room for its friend; it tells when its
 /// champion stands in the battle, and leaves on the next line.
 /// </summary>
 public static class RoomPagesClientProgram
@@ -23,6 +25,7 @@ public static class RoomPagesClientProgram
             return 2;
         }
         using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder);
+        RoomPagesRoad.StandAtPlace();
         player.ReachHome();
         Say("viewer", Certification.ViewerId);
         Console.ReadLine();
@@ -30,11 +33,21 @@ public static class RoomPagesClientProgram
         {
             var search = RoomPagesRoad.OpenFreeRooms(player);
             RoomPagesRoad.JoinFreeRoom(player, search);
-            Say("joined", 1);
+            // Across from the leader, the two new players' equal champions do not clash.
+            player.Tap("Join Red");
+            player.WaitUntil(
+                () => PreMatchingDataManager.Instance.myMatchingInfo is { team: TeamType.TeamTypeRed },
+                what: "the own place on the red team"
+            );
+            Say("joined", PreMatchingDataManager.Instance.myMatchingInfo!.idx);
             RoomPagesRoad.Pick(player);
         }
         else
-            RoomPagesRoad.JoinDuel(player, RoomPagesRoad.OpenDuelRooms(player));
+        {
+            RoomPagesRoad.OpenDuelRooms(player);
+            RoomPagesRoad.OpenDuel(player);
+            Say("waiting", 1);
+        }
         LobbyRoad.WaitForBattle(player);
         Say("battle", BattleDataManager.Instance.battleRoomId);
         Console.ReadLine();

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Lobby.Rooms.Free;
@@ -55,11 +56,12 @@ static class RoomPagesRoad
     }
 
     /// <summary>From the one-on-one page, through its question, to the search of one-on-one rooms.</summary>
-    public static HomeOneOnOneBattleRoomSearchContent OpenDuelRooms(GamePlayer player)
+    public static HomeOneOnOneBattleRoomSearchContent OpenDuelRooms(GamePlayer player, string? look = null)
     {
-        LocationService.Current = new(Place);
         LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
         player.Wait(1);
+        if (look is not null)
+            player.Look(look);
         player.Tap("ButtonPlayWithFriend");
         player.WaitFor<EquipNotChangeSelectDialog>();
         player.Tap("Yes");
@@ -69,20 +71,52 @@ static class RoomPagesRoad
         return search;
     }
 
-    public static void JoinDuel(GamePlayer player, HomeOneOnOneBattleRoomSearchContent search)
+    /// <summary>Opens a one-on-one room and waits in it for the opponent.</summary>
+    public static void OpenDuel(GamePlayer player)
+    {
+        player.Tap("CreateRoom");
+        var page = player.WaitForPage<HomeOneOnOneBattleMatchingContent>();
+        player.WaitUntil(() => page.isMatching, what: "the room's waiting dialog");
+    }
+
+    /// <summary>Takes up the friend's room, which the search shows once a refresh has found it.</summary>
+    public static void JoinDuel(GamePlayer player, HomeOneOnOneBattleRoomSearchContent search, string? look = null)
     {
         player.WaitUntil(
-            () => search.TabContainer.FriendTab.ScrollRectChapter.Children.Count > 0,
+            () =>
+            {
+                if (search.TabContainer.FriendTab.ScrollRectChapter.Children.Count > 0)
+                    return true;
+                if (player.CanTap("Refresh"))
+                    player.Tap("Refresh");
+                player.Wait(1);
+                return false;
+            },
             what: "the friend's room on the friend tab"
         );
+        player.Wait(0.5f);
+        if (look is not null)
+            player.Look(look);
         player.Tap("JoinButton");
     }
 
-    /// <summary>The pick phase of a free battle: a clash of champions is settled, then the player is ready.</summary>
+    /// <summary>The pick phase of a free battle: a room seats nobody on a lane, so the player takes one, then is ready.</summary>
     public static void Pick(GamePlayer player)
     {
         LobbyRoad.WaitForPickPhase(player);
+        player.Tap("LaneChange");
+        player.WaitFor("Choose your lane");
+        player.Tap($"Lane{PickedLane}");
+        player.WaitUntil(
+            () => PreMatchingDataManager.Instance.myMatchingInfo is { lane: PickedLane },
+            what: "the server's echo of the lane"
+        );
         LobbyRoad.GiveWayOnAClash(player);
         player.Tap("Ready!");
     }
+
+    const int PickedLane = 2;
+
+    /// <summary>Gives the device the place that the players stand at; it is the host's until the host ends.</summary>
+    public static void StandAtPlace() => LocationService.Current = new(Place);
 }

@@ -2,8 +2,8 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Home.Location;
-using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
+using Zeth.Game.Home.Lobby.Rooms.Free;
+using Zeth.Game.Home.Lobby.Rooms.Invite;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
 using Zeth.Testing;
@@ -56,15 +56,34 @@ public sealed class RoomPagesTests : IDisposable
         Assert.All(ComputerPlaces, place => Assert.False(room.playerListUnit[place].isPlayer));
 
         friend.Tell("");
-        friend.WaitFor("joined", Start);
+        int friendPlace = Whole(friend.WaitFor("joined", Start));
         player.WaitUntil(
-            () => room.playerListUnit.Values.Any(cell => cell.isPlayer && cell.charaListUnit?.viewID == friendViewer),
-            what: "the friend's place"
+            () => room.playerListUnit[friendPlace] is { isPlayer: true, charaListUnit.viewID: var id } && id == friendViewer,
+            what: "the friend's place on the red team"
         );
+        Assert.True(friendPlace >= HomeFreeBattleJoinedUserListContent.maxTeamPlayerNum);
+        Assert.Equal(2, room.playerListUnit.Values.Count(cell => cell.isPlayer));
         player.Wait(1);
         player.Look("rooms/free-room");
         Assert.Equal(2, PreMatchingDataManager.Instance.playerMatchingInfoViewerIdDic.Count);
         Assert.Equal(ComputerPlaces.Length + 2, room.playerListUnit.Values.Count(cell => cell.isSet));
+
+        // The invite page lists the friend who is online; the friend is in the room already, so nothing is sent.
+        player.Tap("InviteButton");
+        var invite = player.WaitForPage<BattleInviteFriendContent>();
+        player.WaitUntil(() => invite.inviteUnitList.Count > 0, what: "the online friend");
+        player.Wait(1);
+        player.Look("rooms/invite-page");
+        Assert.Equal($"{ComputerPlaces.Length + 2}/10", invite.TextMemberCountText);
+        player.Tap(invite.inviteUnitList[0].characterStatus001Unit.Owner as Widget ?? throw new InvalidOperationException());
+        player.WaitUntil(() => invite.battleInviteDialog.Owner.Active, what: "the invitation pop-up");
+        player.Wait(0.5f);
+        player.Look("rooms/invite-popup");
+        player.Tap("InviteUser");
+        Assert.False(invite.battleInviteDialog.Owner.Active);
+        player.Tap("Back");
+        player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
+        player.Wait(1);
 
         player.Tap("ButtonConfirmMember");
         RoomPagesRoad.Pick(player);
@@ -72,7 +91,8 @@ public sealed class RoomPagesTests : IDisposable
         friend.WaitFor("battle", ToBattle);
         var players = PreMatchingDataManager.Instance.playerMatchingInfoList;
         Assert.Equal(new[] { Certification.ViewerId, friendViewer }.Order(), players.Where(p => p.IsHuman).Select(p => p.viewerId).Order());
-        Assert.Equal(ComputerPlaces.Length, players.Count(p => !p.IsHuman));
+        // The battle fills the places that the room left open with computers of its own.
+        Assert.Equal(10, players.Count);
         friend.Tell("");
     }
 
@@ -82,18 +102,14 @@ public sealed class RoomPagesTests : IDisposable
         using var friend = OtherGame(RoomPagesRoad.Duel);
         int friendViewer = Whole(friend.WaitFor("viewer", Start));
         using var player = new GamePlayer(View.Window, sharedServer: server.Address);
+        RoomPagesRoad.StandAtPlace();
         player.ReachHome();
         BeFriends(Certification.ViewerId, friendViewer);
 
-        RoomPagesRoad.OpenDuelRooms(player);
-        player.Look("rooms/one-on-one-search");
-        player.Tap("CreateRoom");
-        var page = player.WaitForPage<HomeOneOnOneBattleMatchingContent>();
-        player.WaitUntil(() => page.isMatching, what: "the room's waiting dialog");
-        player.Wait(1);
-        player.Look("rooms/one-on-one-waiting");
-
         friend.Tell("");
+        friend.WaitFor("waiting", Start);
+        var search = RoomPagesRoad.OpenDuelRooms(player, look: "rooms/one-on-one-page");
+        RoomPagesRoad.JoinDuel(player, search, look: "rooms/one-on-one-search");
         LobbyRoad.WaitForBattle(player);
         friend.WaitFor("battle", ToBattle);
         Assert.Equal(
@@ -105,7 +121,6 @@ public sealed class RoomPagesTests : IDisposable
 
     public void Dispose()
     {
-        LocationService.Current = new();
         server.Dispose();
         folder.Dispose();
     }

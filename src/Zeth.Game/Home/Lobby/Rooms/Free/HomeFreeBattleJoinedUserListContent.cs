@@ -107,18 +107,18 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
     void CreateCells()
     {
         var template = ResourcesUtil.Load<Template>(HomeFreeBattlePlayerListUnit.Path);
-        var origin = parts.BasePlayerListUnit.LocalPosition;
+        var origin = parts.BasePlayerListUnit;
         for (int k = 0; k < Places; k++)
         {
             if (template?.Instantiate(parts.PlayerUnitList)?.Get<HomeFreeBattlePlayerListUnit>() is not { } cell)
                 continue;
             bool blue = k < maxTeamPlayerNum;
             int row = blue ? k : k - maxTeamPlayerNum;
-            cell.Owner.LocalPosition = new(
-                origin.X + (blue ? 0 : PLAYER_UNIT_OFFSET_POS_X),
-                origin.Y + PLAYER_UNIT_OFFSET_POS_Y * row,
-                origin.Z
-            );
+            // Each place is pinned as the template's base place is, and stepped from it.
+            var place = (Widget)cell.Owner;
+            (place.AnchorMin, place.AnchorMax, place.Pivot) = (origin.AnchorMin, origin.AnchorMax, origin.Pivot);
+            place.AnchoredPosition =
+                origin.AnchoredPosition + new Vector2(blue ? 0 : PLAYER_UNIT_OFFSET_POS_X, PLAYER_UNIT_OFFSET_POS_Y * row);
             if (blue)
                 cell.LeftTeam();
             else

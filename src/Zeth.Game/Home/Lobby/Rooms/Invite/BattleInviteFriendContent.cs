@@ -32,6 +32,7 @@ public sealed class BattleInviteFriendContent(
     int shownCount = -1;
 
     public Widget waitButton => parts.WaitButton;
+    public string TextMemberCountText => parts.TextMemberCount.Text;
     public BattleFriendRequestDialog battleInviteDialog => parts.BattleInviteDialog;
     public IReadOnlyDictionary<int, FriendInviteUnit> inviteUnitList => _inviteUnitList;
 
