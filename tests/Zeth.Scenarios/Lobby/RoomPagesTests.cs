@@ -55,6 +55,23 @@ public sealed class RoomPagesTests : IDisposable
         }
         Assert.All(ComputerPlaces, place => Assert.False(room.playerListUnit[place].isPlayer));
 
+        // The invite page lists the friend, who is online and in no room yet, and the pop-up invites him.
+        player.Tap("InviteButton");
+        var invite = player.WaitForPage<BattleInviteFriendContent>();
+        player.WaitUntil(() => invite.inviteUnitList.Count > 0, what: "the online friend");
+        player.Wait(1);
+        player.Look("rooms/invite-page");
+        Assert.Equal($"{ComputerPlaces.Length + 1}/10", invite.TextMemberCountText);
+        player.Tap("ObjectButton");
+        player.WaitUntil(() => invite.battleInviteDialog.Owner.Active, what: "the invitation pop-up");
+        player.Wait(0.5f);
+        player.Look("rooms/invite-popup");
+        player.Tap("InviteUser");
+        Assert.False(invite.battleInviteDialog.Owner.Active);
+        player.Tap("Back");
+        player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
+        player.Wait(1);
+
         friend.Tell("");
         int friendPlace = Whole(friend.WaitFor("joined", Start));
         player.WaitUntil(
@@ -67,23 +84,6 @@ public sealed class RoomPagesTests : IDisposable
         player.Look("rooms/free-room");
         Assert.Equal(2, PreMatchingDataManager.Instance.playerMatchingInfoViewerIdDic.Count);
         Assert.Equal(ComputerPlaces.Length + 2, room.playerListUnit.Values.Count(cell => cell.isSet));
-
-        // The invite page lists the friend who is online; the friend is in the room already, so nothing is sent.
-        player.Tap("InviteButton");
-        var invite = player.WaitForPage<BattleInviteFriendContent>();
-        player.WaitUntil(() => invite.inviteUnitList.Count > 0, what: "the online friend");
-        player.Wait(1);
-        player.Look("rooms/invite-page");
-        Assert.Equal($"{ComputerPlaces.Length + 2}/10", invite.TextMemberCountText);
-        player.Tap(invite.inviteUnitList[0].characterStatus001Unit.Owner as Widget ?? throw new InvalidOperationException());
-        player.WaitUntil(() => invite.battleInviteDialog.Owner.Active, what: "the invitation pop-up");
-        player.Wait(0.5f);
-        player.Look("rooms/invite-popup");
-        player.Tap("InviteUser");
-        Assert.False(invite.battleInviteDialog.Owner.Active);
-        player.Tap("Back");
-        player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
-        player.Wait(1);
 
         player.Tap("ButtonConfirmMember");
         RoomPagesRoad.Pick(player);

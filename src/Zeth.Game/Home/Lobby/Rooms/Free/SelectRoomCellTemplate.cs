@@ -65,7 +65,7 @@ public static class SelectRoomCellTemplate
     {
         var icon = HomeCharacterListUnit.Build(IconSide);
         icon.Owner.SetParent(parts.CharaListUnitBase);
-        (icon.Owner.LocalPosition, icon.Owner.LocalScale) = (Vector3.Zero, Vector3.One);
+        ((Widget)icon.Owner).At(Anchor.Center).LocalScale = Vector3.One;
         icon.button.Active = false;
         icon.SetImage(characterId, skinId);
     }

@@ -57,7 +57,6 @@ static class InviteFriendTemplate
         var balloon = withBalloon ? HomeBalloonUnit.Build(300, 48) : null;
         var row = new Panel(Skins.Cell)
         {
-            new Button().Silent().Fill().Named("ObjectButton").As(out var press),
             CharacterIcon.Build(IconSide).Out(out var icon),
             new Column(Theme.SmallGap)
             {
@@ -81,8 +80,11 @@ static class InviteFriendTemplate
             .FillWidth()
             .Tall(RowHeight);
         ((Widget)icon.Owner).At(Anchor.Left, Theme.Gap);
+        // The whole row answers a press as its champion does; its equipment only shows.
+        var press = new Button().Silent().Fill().Named("ObjectButton");
+        row.Add(press);
         if (balloon is not null)
-            row.Add(((Widget)balloon.Owner).At(Anchor.TopRight, -Theme.Gap, Theme.Gap));
+            row.Add(((Widget)balloon.Owner).At(Anchor.TopRight, -Theme.Gap, -Theme.Gap));
         message.Active = false;
         var unit = row.With(
             new FriendInviteUnit(new(level, name, message, icon, equipment, rune, balloon, press))
