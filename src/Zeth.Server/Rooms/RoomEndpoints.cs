@@ -45,7 +45,8 @@ static class RoomEndpoints
             if (rooms.RoomOf(call.ViewerId) is { } old)
                 rooms.Leave(old, call.ViewerId, dropped: false);
             int handed = rooms.TakeRestartToCreate(call.ViewerId, battleMasterId);
-            int id = handed > 0 ? handed : Matchmaker.NewRoomId(db, battleMasterId, call.Backend.Options.Time.GetUtcNow());
+            int id =
+                handed > 0 ? handed : Matchmaker.NewRoomId(db, battleMasterId, call.Backend.Options.Time.GetUtcNow());
             var room = new TeamRoom(id, battleMasterId, type, call.ViewerId, call.Backend.Options.Time.GetUtcNow())
             {
                 LimitType = (MULTI_ROOM_LIMIT_TYPE)limit,
@@ -162,7 +163,9 @@ static class RoomEndpoints
             Refusal.Unless(room.At(index) is not { IsHuman: true }, RC_MULTI_ROOM_MEMBER_FULL);
             int team = room.TeamOf(index);
             Refusal.Unless(
-                !room.Places.Exists(other => other.Index != index && other.Team == team && other.ChampionId == championId),
+                !room.Places.Exists(other =>
+                    other.Index != index && other.Team == team && other.ChampionId == championId
+                ),
                 RC_MULTI_ADD_CPU_SAME_CHARA
             );
             var computer = new Seat
@@ -232,7 +235,10 @@ static class RoomEndpoints
             Refusal.Unless(status is Seat.Preparing or Seat.Ready, RC_PARAM_ERROR);
         if (kind == "champion")
         {
-            Refusal.Unless(call.All<OwnedCharacter>().Exists(owned => owned.character_id == championId), RC_PARAM_ERROR);
+            Refusal.Unless(
+                call.All<OwnedCharacter>().Exists(owned => owned.character_id == championId),
+                RC_PARAM_ERROR
+            );
             Refusal.Unless(
                 skinId == 0
                     || call.All<OwnedSkin>().Exists(skin => skin.character_id == championId && skin.skin_id == skinId),
@@ -255,7 +261,12 @@ static class RoomEndpoints
             };
             return (room.Humans, User: user);
         });
-        call.Backend.Node.Push(changed.Humans, WS_OP_CODE.UPDATE_USER_INFO, call.ViewerId, new { user_info = changed.User });
+        call.Backend.Node.Push(
+            changed.Humans,
+            WS_OP_CODE.UPDATE_USER_INFO,
+            call.ViewerId,
+            new { user_info = changed.User }
+        );
     }
 
     /// <summary>A free battle's member moves to the first empty place of the other team.</summary>

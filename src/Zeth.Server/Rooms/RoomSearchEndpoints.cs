@@ -127,7 +127,9 @@ static class RoomSearchEndpoints
     }
 
     public static bool IsNear((double X, double Y)? here, (double X, double Y)? there) =>
-        here is { } a && there is { } b && Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y)) <= NearDistance;
+        here is { } a
+        && there is { } b
+        && Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y)) <= NearDistance;
 
     /// <summary>Where the player last said that he was, when the request says nothing.</summary>
     public static (double X, double Y)? StoredPlace(Call call) =>

@@ -57,7 +57,10 @@ sealed class TeamRoom(int id, int battleMasterId, MultiBattleType type, int crea
     }
 
     /// <summary>The first empty place of the first team that has one.</summary>
-    public int FreeIndex() => FreeIndex(0) is >= 0 and var index ? index : IsFree ? FreeIndex(1) : -1;
+    public int FreeIndex() =>
+        FreeIndex(0) is >= 0 and var index ? index
+        : IsFree ? FreeIndex(1)
+        : -1;
 
     public void Seat(Seat place)
     {

@@ -1,10 +1,10 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Invitations;
-using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Lobby.Rooms.Free;
 using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
-using Zeth.Game.Home.Equipment;
+using Zeth.Game.Home.Location;
 
 namespace Zeth.Scenarios.Lobby;
 
@@ -39,7 +39,10 @@ static class RoomPagesRoad
     }
 
     /// <summary>Joins the first room that the friend tab lists.</summary>
-    public static HomeFreeBattleJoinedUserListContent JoinFreeRoom(GamePlayer player, HomeFreeBattleRoomSearchContent search)
+    public static HomeFreeBattleJoinedUserListContent JoinFreeRoom(
+        GamePlayer player,
+        HomeFreeBattleRoomSearchContent search
+    )
     {
         player.WaitUntil(
             () => search.TabContainer.FriendTab.ScrollRectChapter.Children.Count > 0,

@@ -75,7 +75,9 @@ public sealed class RoomPagesTests : IDisposable
         friend.Tell("");
         int friendPlace = Whole(friend.WaitFor("joined", Start));
         player.WaitUntil(
-            () => room.playerListUnit[friendPlace] is { isPlayer: true, charaListUnit.viewID: var id } && id == friendViewer,
+            () =>
+                room.playerListUnit[friendPlace] is { isPlayer: true, charaListUnit.viewID: var id }
+                && id == friendViewer,
             what: "the friend's place on the red team"
         );
         Assert.True(friendPlace >= HomeFreeBattleJoinedUserListContent.maxTeamPlayerNum);
@@ -90,7 +92,10 @@ public sealed class RoomPagesTests : IDisposable
         LobbyRoad.WaitForBattle(player);
         friend.WaitFor("battle", ToBattle);
         var players = PreMatchingDataManager.Instance.playerMatchingInfoList;
-        Assert.Equal(new[] { Certification.ViewerId, friendViewer }.Order(), players.Where(p => p.IsHuman).Select(p => p.viewerId).Order());
+        Assert.Equal(
+            new[] { Certification.ViewerId, friendViewer }.Order(),
+            players.Where(p => p.IsHuman).Select(p => p.viewerId).Order()
+        );
         // The battle fills the places that the room left open with computers of its own.
         Assert.Equal(10, players.Count);
         friend.Tell("");

@@ -20,7 +20,9 @@ public sealed class RoomPiecesTests
         Catalog.Register();
         MasterDataAccessor.Init();
 
-        var free = ResourcesUtil.Load<Template>(HomeFreeBattleSelectRoomUnit.Path)!.Instantiate<HomeFreeBattleSelectRoomUnit>();
+        var free = ResourcesUtil
+            .Load<Template>(HomeFreeBattleSelectRoomUnit.Path)!
+            .Instantiate<HomeFreeBattleSelectRoomUnit>();
         (free.memberCount, free.leaderLv, free.roomTitle, free.leaderCharacterId) = (3, 12, "Rowan", 1002);
         free.SetBattleInvitedInfo(false);
         var duel = ResourcesUtil
@@ -29,7 +31,9 @@ public sealed class RoomPiecesTests
         (duel.leaderLv, duel.roomTitle, duel.leaderCharacterId) = (7, "Mara", 1003);
         duel.HideFriendMark();
         new Canvas { Panel.Backdrop() }.Add(
-            new Column(48, padding: 48) { free.Owner, duel.Owner }.FillWidth().At(Anchor.Top, 0, -200)
+            new Column(48, padding: 48) { free.Owner, duel.Owner }
+                .FillWidth()
+                .At(Anchor.Top, 0, -200)
         );
         player.Wait(0.5f);
         player.Look("rooms/room-cells");

@@ -81,9 +81,9 @@ public static class RoomHand
         job.battle_master_id = battleMasterId;
         job.search_type = BATTLE_ROOM_SEARCH_TYPE.BATTLE_ROOM_SEARDCH_TYPE_FRIEND;
         job.CallbackOnSuccess = response =>
-            found =
-            [
-                .. response.data["room_list"]
+            found = [
+                .. response
+                    .data["room_list"]
                     .Items.Select(entry => entry["room_info"][duels ? "viewer_id" : "id"].Or("")),
             ];
         NetworkJobManager.Send(job);
@@ -128,7 +128,10 @@ public static class RoomHand
     {
         var invitations = VesselManager.battleInviteInfo.battleInviteInfoList;
         Until(player, () => invitations.Count > 0, "an invitation");
-        return (invitations[0].team_building_room_id.ToString(CultureInfo.InvariantCulture), invitations[0].room_limit_type);
+        return (
+            invitations[0].team_building_room_id.ToString(CultureInfo.InvariantCulture),
+            invitations[0].room_limit_type
+        );
     }
 
     /// <summary>Waits until the room holds so many places, and tells them by index: "index viewer type champion lane leader".</summary>

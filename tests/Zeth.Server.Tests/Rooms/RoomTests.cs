@@ -31,7 +31,10 @@ public sealed class RoomTests : ServerTest
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
 
         // The client's index, level, equipment and player type count for nothing.
-        friend.Ask(Endpoint.MultiJoinRoom, Join(room, player_idx: 3, champion_lv: 99, equipment_id_1: 555, player_type: 0));
+        friend.Ask(
+            Endpoint.MultiJoinRoom,
+            Join(room, player_idx: 3, champion_lv: 99, equipment_id_1: 555, player_type: 0)
+        );
         var joined = (await leaderNode.Next(WS_OP_CODE.JOIN_ROOM))["v"];
         var friendRecord = joined["user_info"].Items.Single(user => user["viewer_id"].Int == friend.ViewerId);
         Assert.Equal(
@@ -53,13 +56,13 @@ public sealed class RoomTests : ServerTest
         );
         Assert.Empty(Search(stranger, FiveOnFive, FriendTab));
         var listed = Assert.Single(Search(friend, FiveOnFive, FriendTab));
-        Assert.Equal(
-            [0, 1],
-            listed["room_members"].Items.Select(member => member["player_idx"].Int).Order()
-        );
+        Assert.Equal([0, 1], listed["room_members"].Items.Select(member => member["player_idx"].Int).Order());
         Assert.Equal(leader.ViewerId, listed["room_info"]["leader_viewer_id"].Int);
 
-        leader.Ask(Endpoint.MultiChangeRoomLimitType, new { team_building_room_id = int.Parse(room), room_limit_type = ToAll });
+        leader.Ask(
+            Endpoint.MultiChangeRoomLimitType,
+            new { team_building_room_id = int.Parse(room), room_limit_type = ToAll }
+        );
         stranger.Ask(Endpoint.MultiJoinRoom, Join(room));
         await friendNode.Next(WS_OP_CODE.JOIN_ROOM);
 
@@ -69,7 +72,8 @@ public sealed class RoomTests : ServerTest
         Assert.Empty(Search(NewPlayer(), FiveOnFive, NearTab, x: 50_000, y: 0));
         Assert.Equal(
             [0, 1],
-            Assert.Single(Search(NewPlayer(), FiveOnFive, NearTab, x: 5, y: 5))["room_members"]
+            Assert
+                .Single(Search(NewPlayer(), FiveOnFive, NearTab, x: 5, y: 5))["room_members"]
                 .Items.Select(member => member["player_idx"].Int)
                 .Order()
         );
@@ -98,7 +102,15 @@ public sealed class RoomTests : ServerTest
         await using var outsiderNode = await NodeClient.Connect(outsider);
         BeFriends(leader, member);
         string room = Open(leader, FreeBattle, ToFriends);
-        leader.Ask(Endpoint.MultiAddCpu, new { room_name = room, player_idx = 5, champion_id = 1001 });
+        leader.Ask(
+            Endpoint.MultiAddCpu,
+            new
+            {
+                room_name = room,
+                player_idx = 5,
+                champion_id = 1001,
+            }
+        );
         member.Ask(Endpoint.MultiJoinRoom, Join(room));
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
@@ -108,17 +120,67 @@ public sealed class RoomTests : ServerTest
         foreach (
             var (who, request, keys, code) in new (WireClient, Endpoint, object, ResultCode)[]
             {
-                (member, Endpoint.MultiRemovePlayer, new { room_name = room, player_idx = 0 }, RC_DATA_VALIDATION_ERROR),
-                (member, Endpoint.MultiRemovePlayer, new { room_name = room, player_idx = 5 }, RC_DATA_VALIDATION_ERROR),
-                (leader, Endpoint.MultiRemovePlayer, new { room_name = room, player_idx = 0 }, RC_DATA_VALIDATION_ERROR),
-                (member, Endpoint.MultiAddCpu, new { room_name = room, player_idx = 6, champion_id = 1002 }, RC_DATA_VALIDATION_ERROR),
-                (leader, Endpoint.MultiAddCpu, new { room_name = room, player_idx = 1, champion_id = 1002 }, RC_MULTI_ROOM_MEMBER_FULL),
-                (member, Endpoint.MultiChangeRoomLimitType, new { team_building_room_id = int.Parse(room), room_limit_type = ToAll }, RC_DATA_VALIDATION_ERROR),
+                (
+                    member,
+                    Endpoint.MultiRemovePlayer,
+                    new { room_name = room, player_idx = 0 },
+                    RC_DATA_VALIDATION_ERROR
+                ),
+                (
+                    member,
+                    Endpoint.MultiRemovePlayer,
+                    new { room_name = room, player_idx = 5 },
+                    RC_DATA_VALIDATION_ERROR
+                ),
+                (
+                    leader,
+                    Endpoint.MultiRemovePlayer,
+                    new { room_name = room, player_idx = 0 },
+                    RC_DATA_VALIDATION_ERROR
+                ),
+                (
+                    member,
+                    Endpoint.MultiAddCpu,
+                    new
+                    {
+                        room_name = room,
+                        player_idx = 6,
+                        champion_id = 1002,
+                    },
+                    RC_DATA_VALIDATION_ERROR
+                ),
+                (
+                    leader,
+                    Endpoint.MultiAddCpu,
+                    new
+                    {
+                        room_name = room,
+                        player_idx = 1,
+                        champion_id = 1002,
+                    },
+                    RC_MULTI_ROOM_MEMBER_FULL
+                ),
+                (
+                    member,
+                    Endpoint.MultiChangeRoomLimitType,
+                    new { team_building_room_id = int.Parse(room), room_limit_type = ToAll },
+                    RC_DATA_VALIDATION_ERROR
+                ),
                 (member, Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle }, RC_DATA_VALIDATION_ERROR),
-                (outsider, Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited, room_limit_type: ToAll), RC_ROOM_NOT_EXISTS),
+                (
+                    outsider,
+                    Endpoint.MultiJoinRoom,
+                    Join(room, join_room_type: Invited, room_limit_type: ToAll),
+                    RC_ROOM_NOT_EXISTS
+                ),
                 (member, Endpoint.MultiUpdateUser, Champion(room, index: 0, champion: 1003), RC_DATA_VALIDATION_ERROR),
                 (member, Endpoint.MultiUpdateUser, Champion(room, index: 1, champion: 987654), RC_PARAM_ERROR),
-                (member, Endpoint.MultiUpdateUser, Champion(room, index: 1, champion: 1003, skin: 4242), RC_PARAM_ERROR),
+                (
+                    member,
+                    Endpoint.MultiUpdateUser,
+                    Champion(room, index: 1, champion: 1003, skin: 4242),
+                    RC_PARAM_ERROR
+                ),
                 (outsider, Endpoint.MultiUpdateUser, Champion(room, index: 0, champion: 1003), RC_ROOM_NOT_EXISTS),
                 (outsider, Endpoint.MultiInviteToBattle, Invite(member, FreeBattle), RC_ROOM_NOT_EXISTS),
                 (member, Endpoint.MultiInviteToBattle, Invite(outsider, FiveOnFive), RC_ROOM_NOT_EXISTS),
@@ -142,26 +204,38 @@ public sealed class RoomTests : ServerTest
         await using var friendNode = await NodeClient.Connect(friend);
         await using var lateNode = await NodeClient.Connect(late);
         string room = Open(leader, FiveOnFive, ToInvited);
-        Assert.Equal(RC_DATA_NOT_FOUND_ERROR, leader.Post(Endpoint.MultiInviteToBattle, Invite(NewPlayer(), FiveOnFive)).resultCode);
+        Assert.Equal(
+            RC_DATA_NOT_FOUND_ERROR,
+            leader.Post(Endpoint.MultiInviteToBattle, Invite(NewPlayer(), FiveOnFive)).resultCode
+        );
 
         var online = leader.Ask(Endpoint.MultiSearchOnlineInviteList, new { invite_type = FriendTab });
         Assert.Equal(friend.ViewerId, Assert.Single(online["user_list"].Items)["user_info"]["viewer_id"].Int);
         leader.Ask(Endpoint.MultiInviteToBattle, Invite(friend, FiveOnFive, type: 2));
         leader.Ask(Endpoint.MultiInviteToBattle, Invite(late, FiveOnFive, type: 1));
         var invitation = (await friendNode.Next(WS_OP_CODE.BATTLE_INVITE))["v"]["invite_info"];
-        Assert.Equal((room, 1, leader.ViewerId), (invitation["id"].Text, invitation["invite_type"].Int, invitation["leader_viewer_id"].Int));
+        Assert.Equal(
+            (room, 1, leader.ViewerId),
+            (invitation["id"].Text, invitation["invite_type"].Int, invitation["leader_viewer_id"].Int)
+        );
         Assert.Equal(0, (await lateNode.Next(WS_OP_CODE.BATTLE_INVITE))["v"]["invite_info"]["invite_type"].Int);
 
         // Without "invited", even the invited player is judged by the room's limit.
         Assert.Equal(RC_ROOM_NOT_EXISTS, friend.Post(Endpoint.MultiJoinRoom, Join(room)).resultCode);
         friend.Ask(Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited));
         Skip(seconds: 301);
-        Assert.Equal(RC_ROOM_NOT_EXISTS, late.Post(Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited)).resultCode);
+        Assert.Equal(
+            RC_ROOM_NOT_EXISTS,
+            late.Post(Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited)).resultCode
+        );
 
         // The leader's leave closes the room, and his invitations with it.
         leader.Ask(Endpoint.MultiLeaveRoom);
         Assert.Equal(leader.ViewerId, (await friendNode.Next(WS_OP_CODE.LEAVE_ROOM))["v"]["leaved_viewer_id"].Int);
-        Assert.Equal(leader.ViewerId, (await lateNode.Next(WS_OP_CODE.BATTLE_REMOVE_INVITE))["v"]["invite_viewer_id"].Int);
+        Assert.Equal(
+            leader.ViewerId,
+            (await lateNode.Next(WS_OP_CODE.BATTLE_REMOVE_INVITE))["v"]["invite_viewer_id"].Int
+        );
         Assert.Equal(RC_DATA_NOT_FOUND_ERROR, friend.Post(Endpoint.MultiSendStamp, new { stamp_idx = 1 }).resultCode);
     }
 
@@ -174,7 +248,20 @@ public sealed class RoomTests : ServerTest
         string room = Open(leader, FiveOnFive, ToAll);
         member.Ask(Endpoint.MultiJoinRoom, Join(room));
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
-        Assert.Equal(RC_MULTI_ALREADY_APPLIED, leader.Post(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1, lane = 1 }).resultCode);
+        Assert.Equal(
+            RC_MULTI_ALREADY_APPLIED,
+            leader
+                .Post(
+                    Endpoint.MultiApplyMatching,
+                    new
+                    {
+                        battle_master_id = FiveOnFive,
+                        is_team = 1,
+                        lane = 1,
+                    }
+                )
+                .resultCode
+        );
 
         member.Ask(Endpoint.MultiLeaveRoom);
         await leaderNode.Next(WS_OP_CODE.LEAVE_ROOM);
@@ -185,8 +272,18 @@ public sealed class RoomTests : ServerTest
 
         // The node relays a cancel only to listed members of the sender's room, the sender among them, under his id.
         member.Ask(Endpoint.MultiJoinRoom, Join(room));
-        await memberNode.Send(WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING, 777, [leader.ViewerId, member.ViewerId, 4242], new { });
-        await memberNode.Send(WS_OP_CODE.BATTLE_INVITE, member.ViewerId, [leader.ViewerId], new { invite_info = new { id = 1 } });
+        await memberNode.Send(
+            WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING,
+            777,
+            [leader.ViewerId, member.ViewerId, 4242],
+            new { }
+        );
+        await memberNode.Send(
+            WS_OP_CODE.BATTLE_INVITE,
+            member.ViewerId,
+            [leader.ViewerId],
+            new { invite_info = new { id = 1 } }
+        );
         var relayed = await leaderNode.Next(WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING);
         Assert.Equal(member.ViewerId, relayed["c"]["s"].Int);
         Assert.Equal([leader.ViewerId, member.ViewerId], relayed["c"]["t"].Ints);
@@ -195,7 +292,10 @@ public sealed class RoomTests : ServerTest
 
         await leaderNode.DisposeAsync();
         Assert.Equal(leader.ViewerId, (await memberNode.Next(WS_OP_CODE.BREAK_ROOM))["v"]["leader_viewer_id"].Int);
-        Assert.Equal(RC_ROOM_NOT_EXISTS, member.Post(Endpoint.MultiUpdateUser, new { update_type = "lane", lane_idx = 1 }).resultCode);
+        Assert.Equal(
+            RC_ROOM_NOT_EXISTS,
+            member.Post(Endpoint.MultiUpdateUser, new { update_type = "lane", lane_idx = 1 }).resultCode
+        );
     }
 
     [Fact]
@@ -206,14 +306,43 @@ public sealed class RoomTests : ServerTest
         await using var memberNode = await NodeClient.Connect(member);
         string room = Open(leader, FreeBattle, ToAll);
         member.Ask(Endpoint.MultiJoinRoom, Join(room));
-        member.Ask(Endpoint.MultiUpdateUser, new { team_building_room_id = room, update_type = "team", team = 1 });
+        member.Ask(
+            Endpoint.MultiUpdateUser,
+            new
+            {
+                team_building_room_id = room,
+                update_type = "team",
+                team = 1,
+            }
+        );
         var moved = (await leaderNode.Next(WS_OP_CODE.UPDATE_USER_INFO))["v"]["user_info"];
         Assert.Equal((1, 5, 1), (moved["player_idx_from"].Int, moved["player_idx"].Int, moved["team"].Int));
         member.Ask(Endpoint.MultiUpdateUser, Champion(room, index: 5, champion: 1003));
         Assert.Equal(1003, (await leaderNode.Next(WS_OP_CODE.UPDATE_USER_INFO))["v"]["user_info"]["champion_id"].Int);
-        leader.Ask(Endpoint.MultiAddCpu, new { room_name = room, player_idx = 1, champion_id = 1002 });
+        leader.Ask(
+            Endpoint.MultiAddCpu,
+            new
+            {
+                room_name = room,
+                player_idx = 1,
+                champion_id = 1002,
+            }
+        );
         Assert.Equal(0, (await memberNode.Next(WS_OP_CODE.ADD_CPU))["v"]["user_info"]["player_type"].Int);
-        Assert.Equal(RC_MULTI_ADD_CPU_SAME_CHARA, leader.Post(Endpoint.MultiAddCpu, new { room_name = room, player_idx = 6, champion_id = 1003 }).resultCode);
+        Assert.Equal(
+            RC_MULTI_ADD_CPU_SAME_CHARA,
+            leader
+                .Post(
+                    Endpoint.MultiAddCpu,
+                    new
+                    {
+                        room_name = room,
+                        player_idx = 6,
+                        champion_id = 1003,
+                    }
+                )
+                .resultCode
+        );
 
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
         await leaderNode.Next(WS_OP_CODE.MATCHING_DONE);
@@ -226,10 +355,29 @@ public sealed class RoomTests : ServerTest
         var (host, guest) = (NewPlayer(), NewPlayer());
         await using var hostNode = await NodeClient.Connect(host);
         await using var guestNode = await NodeClient.Connect(guest);
-        host.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = OneOnOne, is_team = 1, x = 10.0, y = 10.0 });
-        var duel = Assert.Single(Search(guest, OneOnOne, NearTab, x: 20, y: 20, endpoint: Endpoint.MultiSearchNearRoom));
+        host.Ask(
+            Endpoint.MultiApplyMatching,
+            new
+            {
+                battle_master_id = OneOnOne,
+                is_team = 1,
+                x = 10.0,
+                y = 10.0,
+            }
+        );
+        var duel = Assert.Single(
+            Search(guest, OneOnOne, NearTab, x: 20, y: 20, endpoint: Endpoint.MultiSearchNearRoom)
+        );
         Assert.Equal(host.ViewerId, duel["room_info"]["viewer_id"].Int);
-        guest.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = OneOnOne, is_team = 1, opponent = $"{host.ViewerId}" });
+        guest.Ask(
+            Endpoint.MultiApplyMatching,
+            new
+            {
+                battle_master_id = OneOnOne,
+                is_team = 1,
+                opponent = $"{host.ViewerId}",
+            }
+        );
         await hostNode.Next(WS_OP_CODE.MATCHING_DONE);
         await guestNode.Next(WS_OP_CODE.MATCHING_DONE);
         Assert.Empty(Search(guest, OneOnOne, NearTab, x: 20, y: 20, endpoint: Endpoint.MultiSearchNearRoom));
@@ -238,10 +386,18 @@ public sealed class RoomTests : ServerTest
     /// <param name="at">Where the room opens, on both axes of the plane; none at 0.</param>
     static string Open(WireClient leader, int battleMasterId, int limit, double at = 0)
     {
-        string room = leader.Ask(
-            Endpoint.MultiCreateRoom,
-            new { battle_master_id = battleMasterId, room_limit_type = limit, x = at, y = at }
-        )["team_building_room_id"].Text;
+        string room = leader
+            .Ask(
+                Endpoint.MultiCreateRoom,
+                new
+                {
+                    battle_master_id = battleMasterId,
+                    room_limit_type = limit,
+                    x = at,
+                    y = at,
+                }
+            )["team_building_room_id"]
+            .Text;
         leader.Ask(Endpoint.MultiJoinRoom, Join(room, player_idx: 0));
         return room;
     }
@@ -279,7 +435,12 @@ public sealed class RoomTests : ServerTest
         };
 
     static object Invite(WireClient invitee, int battleMasterId, int type = 1) =>
-        new { invite_viewer_id = invitee.ViewerId, invite_type = type, invite_battle_master_id = battleMasterId };
+        new
+        {
+            invite_viewer_id = invitee.ViewerId,
+            invite_type = type,
+            invite_battle_master_id = battleMasterId,
+        };
 
     static List<Payload> Search(
         WireClient player,
@@ -289,7 +450,20 @@ public sealed class RoomTests : ServerTest
         double y = 0,
         Endpoint endpoint = Endpoint.MultiSearchBattleRoom
     ) =>
-        [.. player.Ask(endpoint, new { battle_master_id = battleMasterId, search_type = tab, x, y })["room_list"].Items];
+        [
+            .. player
+                .Ask(
+                    endpoint,
+                    new
+                    {
+                        battle_master_id = battleMasterId,
+                        search_type = tab,
+                        x,
+                        y,
+                    }
+                )["room_list"]
+                .Items,
+        ];
 
     /// <summary>The room's members as a friend of the leader finds them.</summary>
     string Members(WireClient leader, string room)

@@ -86,7 +86,9 @@ public sealed class InvitationSettingDialog(Label allText, Button allButton, Wid
         cover.SetParent(all);
         var frame = new DialogFrame(GetMessageText(TextId.BATTLE_ROOM_LIMIT_TITLE))
         {
-            new Column(Theme.Gap) { all, allText, friend, guild, invitation }.FillWidth().FitHeight(),
+            new Column(Theme.Gap) { all, allText, friend, guild, invitation }
+                .FillWidth()
+                .FitHeight(),
         };
         var dialog = new Widget { frame }.With(new InvitationSettingDialog(allText, all, cover));
         frame.Closable(dialog.PushClose);

@@ -41,10 +41,16 @@ public class RoomRuleTests
     [InlineData(new int[0], new[] { 12, 16 })]
     [InlineData(new[] { 12, 13, 11 }, new[] { 14 })]
     [InlineData(new[] { 12, 999 }, new[] { 13 })]
-    public void A_random_computer_takes_the_best_position_that_the_team_s_computers_leave_free(int[] team, int[] allowed)
+    public void A_random_computer_takes_the_best_position_that_the_team_s_computers_leave_free(
+        int[] team,
+        int[] allowed
+    )
     {
         for (int draw = 0; draw < 8; draw++)
-            Assert.Contains(HomeFreeBattleJoinedUserListContent.PickCpuCharacter(Computers, team)!.Value.character_id, allowed);
+            Assert.Contains(
+                HomeFreeBattleJoinedUserListContent.PickCpuCharacter(Computers, team)!.Value.character_id,
+                allowed
+            );
     }
 
     [Fact]

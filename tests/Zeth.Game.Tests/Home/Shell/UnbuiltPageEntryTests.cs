@@ -5,13 +5,9 @@ namespace Zeth.Game.Tests.Home.Shell;
 
 /// <summary>Coming home to a page that the game cannot show yet.</summary>
 public class UnbuiltPageEntryTests()
-    : HomeTest(
-        ContentType.Equip,
-        ContentType.CharacterRune,
-        ContentType.CharacterBoost
-    )
+    : HomeTest(ContentType.Equip, ContentType.CharacterRune, ContentType.CharacterBoost)
 {
-        [Fact]
+    [Fact]
     public void The_duel_s_return_opens_the_one_on_one_matching_page()
     {
         SharedState.currentSceneName = "OneOnOneBattle";

@@ -58,7 +58,8 @@ public sealed class BattleCharacterTeamUnit(BattleCharacterTeamUnit.Parts parts)
     }
 
     static bool IsThreeOnThree =>
-        VesselManager.challengeGameModeData.GetMultBattleType() == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle;
+        VesselManager.challengeGameModeData.GetMultBattleType()
+        == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle;
 
     /// <summary>Shows a seat of a room; one that nobody holds shows neither face nor lane.</summary>
     public BattleCharacterTeamUnit SetUnit(
@@ -90,7 +91,8 @@ public sealed class BattleCharacterTeamUnit(BattleCharacterTeamUnit.Parts parts)
         return this;
     }
 
-    public void SetUnit(int charaID, int skinID) => parts.Face.Picture.Sprite = SpriteLoader.LoadCharacterFace(charaID, skinID);
+    public void SetUnit(int charaID, int skinID) =>
+        parts.Face.Picture.Sprite = SpriteLoader.LoadCharacterFace(charaID, skinID);
 
     /// <summary>A guild member's champion, with their name; no seat state.</summary>
     public BattleCharacterTeamUnit SetUnitForGuild(int championId, int lane, string name, int leader, int skinID)
@@ -141,7 +143,12 @@ public sealed class BattleCharacterTeamUnit(BattleCharacterTeamUnit.Parts parts)
             new Widget("Position")
             {
                 new Portrait(size: side).Named("Face").As(out var face),
-                new Image().Named("LaneImage").Sized(side * 0.34f).At(Anchor.BottomRight, 6, -6).Floating().As(out var laneImage),
+                new Image()
+                    .Named("LaneImage")
+                    .Sized(side * 0.34f)
+                    .At(Anchor.BottomRight, 6, -6)
+                    .Floating()
+                    .As(out var laneImage),
                 new Icon(Symbols.Heart, 40).Named("Friend").At(Anchor.TopRight, 6, 6).Floating().As(out var friendMark),
                 new Icon(Symbols.Lock, side * 0.4f).Named("LockIcon").At(Anchor.Center).Floating().As(out var lockIcon),
                 new Image(Theme.Night with { A = 0.7f }).Named("Blockade").Fill().Floating().As(out var blockade),
@@ -154,7 +161,9 @@ public sealed class BattleCharacterTeamUnit(BattleCharacterTeamUnit.Parts parts)
         if (leaderIcon is not null)
             leaderIcon.SetParent(position);
         return root.With(
-            new BattleCharacterTeamUnit(new(face, laneImage, lane, name, friendMark, leaderIcon, lockIcon, blockade, position))
+            new BattleCharacterTeamUnit(
+                new(face, laneImage, lane, name, friendMark, leaderIcon, lockIcon, blockade, position)
+            )
         );
     }
 }

@@ -186,7 +186,10 @@ public sealed class BattleMatchingMemberUnit(BattleMatchingMemberUnit.Parts part
                 .At(Anchor.Bottom, 0, 8)
                 .Floating()
                 .As(out var prepared),
-            new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER)).Named("LeaderIcon").At(Anchor.TopLeft, 10, 12).As(out var leader),
+            new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER))
+                .Named("LeaderIcon")
+                .At(Anchor.TopLeft, 10, 12)
+                .As(out var leader),
             new Image(Theme.Night with { A = 0.6f }).Named("TopWindow").Fill().Floating().As(out var top),
             close.At(Anchor.TopRight, -4, -4).Floating(),
             new Image()
@@ -200,7 +203,22 @@ public sealed class BattleMatchingMemberUnit(BattleMatchingMemberUnit.Parts part
             .Sized(IconSide + 210, IconSide + 380);
         var unit = cell.With(
             new BattleMatchingMemberUnit(
-                new(icon, status, equipment, name, title, stamp, player, prepared, close, leader, notChara, invite, top, lockIcon)
+                new(
+                    icon,
+                    status,
+                    equipment,
+                    name,
+                    title,
+                    stamp,
+                    player,
+                    prepared,
+                    close,
+                    leader,
+                    notChara,
+                    invite,
+                    top,
+                    lockIcon
+                )
             )
         );
         invite.OnTap(unit.InvitationButton);

@@ -20,7 +20,9 @@ public sealed class BattleNomalTeamRequestLayerDialog(BattleTeamSelectUnit roomC
     public void PressButtonClose() => Owner.Active = false;
 
     public void PressButtonJoin() =>
-        eventHandle.Publish<IBattleNomalTeamRequestLayerDialogReciever>(receiver => receiver.CallBackPressButtonJoin(this));
+        eventHandle.Publish<IBattleNomalTeamRequestLayerDialogReciever>(receiver =>
+            receiver.CallBackPressButtonJoin(this)
+        );
 
     /// <summary>Lays the layer out over its page: the room in the middle, join and close below it.</summary>
     public static BattleNomalTeamRequestLayerDialog Build()
@@ -35,7 +37,10 @@ public sealed class BattleNomalTeamRequestLayerDialog(BattleTeamSelectUnit roomC
             {
                 new Column(Theme.WideGap, padding: Theme.WideGap)
                 {
-                    new Label(Theme.Title, GetMessageText(TextId.BATTLE_ROOM_JOIN_CONFIRM)).FillWidth().Tall(64).As(out var title),
+                    new Label(Theme.Title, GetMessageText(TextId.BATTLE_ROOM_JOIN_CONFIRM))
+                        .FillWidth()
+                        .Tall(64)
+                        .As(out var title),
                     room,
                     new Row(Theme.Gap) { close, join }.Tall(Theme.ButtonHeight),
                 }.Fill(),

@@ -124,8 +124,15 @@ public sealed class BattleTeamSelectUnit(BattleTeamSelectUnit.Parts parts) : Hom
                 new Row(Theme.SmallGap)
                 {
                     new Icon(Symbols.Heart, 40).Named("FriendIcon").As(out var friendIcon),
-                    new Label(Theme.Heading).OneLine().Aligned(Anchor.Left).Named("RoomMasterName").Fill().As(out var master),
-                    new Badge(GetMessageText(TextId.BATTLE_MATCHING_INVITED)).Named("Invitation").As(out var invitation),
+                    new Label(Theme.Heading)
+                        .OneLine()
+                        .Aligned(Anchor.Left)
+                        .Named("RoomMasterName")
+                        .Fill()
+                        .As(out var master),
+                    new Badge(GetMessageText(TextId.BATTLE_MATCHING_INVITED))
+                        .Named("Invitation")
+                        .As(out var invitation),
                 }
                     .FillWidth()
                     .Tall(52),
@@ -150,7 +157,9 @@ public sealed class BattleTeamSelectUnit(BattleTeamSelectUnit.Parts parts) : Hom
             .FillWidth()
             .Tall(420);
         var unit = cell.With(
-            new BattleTeamSelectUnit(new(leaderWindow, memberWindow, join, invitedInfo, friendIcon, invitation, master, time))
+            new BattleTeamSelectUnit(
+                new(leaderWindow, memberWindow, join, invitedInfo, friendIcon, invitation, master, time)
+            )
         );
         join.OnTap(unit.PressButtonJoin);
         return unit;

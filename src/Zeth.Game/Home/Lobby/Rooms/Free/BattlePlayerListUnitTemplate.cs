@@ -11,7 +11,10 @@ static class BattlePlayerListUnitTemplate
 {
     public const float Width = 480;
     public const float Height = 270;
-    const float IconSide = 200;
+    const float IconSide = 170;
+
+    /// <summary>Room at the cell's top right for the remove button, which the name must not run under.</summary>
+    const float CloseSide = 60;
     const float StripWidth = 12;
 
     /// <summary>The stamp stands over the cell's half that faces the other team.</summary>
@@ -22,9 +25,16 @@ static class BattlePlayerListUnitTemplate
     {
         var cell = new Panel(Skins.Cell)
         {
-            new Image(Skins.Rounded, Theme.Ally).Named("BgBack").Sized(StripWidth, Height - 24).At(Anchor.Left, 8).As(out var bgBack),
+            new Image(Skins.Rounded, Theme.Ally)
+                .Named("BgBack")
+                .Sized(StripWidth, Height - 24)
+                .At(Anchor.Left, 8)
+                .As(out var bgBack),
             new Image(Skins.Frame, Theme.Steel).Named("Bg").Fill().As(out var bg),
-            new Label(Theme.Small, GetMessageText(TextId.FREE_ROOM_OPEN_PLACE)).Named("PanelEmpty").Fill().As(out var empty),
+            new Label(Theme.Small, GetMessageText(TextId.FREE_ROOM_OPEN_PLACE))
+                .Named("PanelEmpty")
+                .Fill()
+                .As(out var empty),
             new Widget("PanelPlayer")
             {
                 new Widget("CharacterBase")
@@ -44,30 +54,39 @@ static class BattlePlayerListUnitTemplate
                         new Label(Theme.Small, "Lv").Wide(40).Tall(36),
                         new Label(Theme.Numbers).Named("TextUserLv").Wide(90).Tall(36).As(out var level),
                     }.Tall(36),
-                    new Chip(GetMessageText(TextId.BATTLE_ROOM_LEADER), Theme.Gold).Named("LeaderIcon").As(out var leader),
+                    new Chip(GetMessageText(TextId.BATTLE_ROOM_LEADER), Theme.Gold)
+                        .Named("LeaderIcon")
+                        .As(out var leader),
                     new TextButton(GetMessageText(TextId.FREE_ROOM_CHANGE_CHAMPION), ButtonKind.Normal)
-                        .Small(200)
+                        .Small(190)
                         .Named("CharaChengeButton")
                         .As(out var change),
                 }
                     .Named("ParamBase")
-                    .Sized(Width - IconSide - 60, Height - 40)
-                    .At(Anchor.Right, -12)
+                    .Sized(Width - IconSide - CloseSide - 44, Height - 40)
+                    .At(Anchor.Right, -CloseSide - 8)
                     .As(out var param),
-                new IconButton(Symbols.Close, ButtonKind.Danger, 60).Named("ButtonClose").At(Anchor.TopRight, -8, -8).As(out var close),
+                new IconButton(Symbols.Close, ButtonKind.Danger, CloseSide)
+                    .Named("ButtonClose")
+                    .At(Anchor.TopRight, -8, -8)
+                    .As(out var close),
             }
                 .Fill()
                 .As(out var panelPlayer),
             new Widget("PanelCpu")
             {
-                new TextButton(GetMessageText(TextId.FREE_ROOM_ADD_CPU), ButtonKind.Normal).Small(200).As(out var addCpu),
+                new TextButton(GetMessageText(TextId.FREE_ROOM_ADD_CPU), ButtonKind.Normal)
+                    .Small(200)
+                    .As(out var addCpu),
             }
                 .Sized(Width / 2, Height)
                 .At(Anchor.Left)
                 .As(out var panelCpu),
             new Widget("PanelInvitation")
             {
-                new TextButton(GetMessageText(TextId.BATTLE_ROOM_INVITE), ButtonKind.Primary).Small(200).As(out var invite),
+                new TextButton(GetMessageText(TextId.BATTLE_ROOM_INVITE), ButtonKind.Primary)
+                    .Small(200)
+                    .As(out var invite),
             }
                 .Sized(Width / 2, Height)
                 .At(Anchor.Right)

@@ -14,7 +14,8 @@ static class FreeRoomTemplate
     const float TopBar = 96;
     const float ButtonsHeight = 110;
     const float ListHeight = 5 * -HomeFreeBattleJoinedUserListContent.PLAYER_UNIT_OFFSET_POS_Y;
-    const float ListWidth = HomeFreeBattleJoinedUserListContent.PLAYER_UNIT_OFFSET_POS_X + BattlePlayerListUnitTemplate.Width;
+    const float ListWidth =
+        HomeFreeBattleJoinedUserListContent.PLAYER_UNIT_OFFSET_POS_X + BattlePlayerListUnitTemplate.Width;
 
     [Template("UI/Home/BattleCustomMatching/Content/FreeBattleJoinedUserListContent")]
     public static HomeFreeBattleJoinedUserListContent Build()

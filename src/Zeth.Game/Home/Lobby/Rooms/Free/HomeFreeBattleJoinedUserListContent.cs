@@ -92,7 +92,9 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         CreateCells();
         bool leader = IsLeaderDevice;
         parts.BackButton.Active = !leader;
-        foreach (var part in (Widget[])[parts.InviteButton, parts.InviteButtonBack, parts.BreakButton, parts.LeaderParts])
+        foreach (
+            var part in (Widget[])[parts.InviteButton, parts.InviteButtonBack, parts.BreakButton, parts.LeaderParts]
+        )
             part.Active = leader;
         parts.ButtonConfirmMember.Active = leader;
         parts.ReInvitation.Active = leader && VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData.restart;
@@ -118,7 +120,8 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
             var place = (Widget)cell.Owner;
             (place.AnchorMin, place.AnchorMax, place.Pivot) = (origin.AnchorMin, origin.AnchorMax, origin.Pivot);
             place.AnchoredPosition =
-                origin.AnchoredPosition + new Vector2(blue ? 0 : PLAYER_UNIT_OFFSET_POS_X, PLAYER_UNIT_OFFSET_POS_Y * row);
+                origin.AnchoredPosition
+                + new Vector2(blue ? 0 : PLAYER_UNIT_OFFSET_POS_X, PLAYER_UNIT_OFFSET_POS_Y * row);
             if (blue)
                 cell.LeftTeam();
             else
@@ -135,7 +138,8 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         }
     }
 
-    IEnumerable<Widget> LimitIndicators => [parts.AllButton, parts.FriendButton, parts.InvitationButton, parts.GuildButton];
+    IEnumerable<Widget> LimitIndicators =>
+        [parts.AllButton, parts.FriendButton, parts.InvitationButton, parts.GuildButton];
 
     public override void Open(PageParameters? param)
     {

@@ -258,7 +258,8 @@ public sealed partial class HomeFreeBattlePlayerListUnit(HomeFreeBattlePlayerLis
             return;
         stampUnit = made.Get<StampUnit>();
         made.LocalScale = Vector3.One;
-        made.LocalPosition = idx >= HomeFreeBattleJoinedUserListContent.maxTeamPlayerNum ? new(RedStampX, 0, 0) : Vector3.Zero;
+        made.LocalPosition =
+            idx >= HomeFreeBattleJoinedUserListContent.maxTeamPlayerNum ? new(RedStampX, 0, 0) : Vector3.Zero;
         stampBase.Active = false;
     }
 

@@ -8,8 +8,8 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Invitations;
-using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Lobby.Rooms.Search;
+using Zeth.Game.Home.Location;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
@@ -157,13 +157,17 @@ public sealed class HomeFreeBattleRoomSearchContent(
         isEvent = true;
         bool gpsEnabled = IsLocationAvailable;
         var dialog = InvitationSettingDialog.Create(isBackKey: false);
-        dialog.pushInvitation = dialog.pushAll = dialog.pushFriend = dialog.pushGuild = type =>
-        {
-            if (gpsEnabled)
-                HomeLocationManager.instance.LocationGet(text => CallBackGetGpsInfo(type, text));
-            else
-                RequestCreateRoom(type);
-        };
+        dialog.pushInvitation =
+            dialog.pushAll =
+            dialog.pushFriend =
+            dialog.pushGuild =
+                type =>
+                {
+                    if (gpsEnabled)
+                        HomeLocationManager.instance.LocationGet(text => CallBackGetGpsInfo(type, text));
+                    else
+                        RequestCreateRoom(type);
+                };
         dialog.close = () =>
         {
             createRoomButton.Interactable = true;
@@ -192,7 +196,10 @@ public sealed class HomeFreeBattleRoomSearchContent(
     {
         if (
             createRoomType == MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_ALL
-            && (string.IsNullOrEmpty(VesselManager.battleLatitude) || string.IsNullOrEmpty(VesselManager.battleLongitude))
+            && (
+                string.IsNullOrEmpty(VesselManager.battleLatitude)
+                || string.IsNullOrEmpty(VesselManager.battleLongitude)
+            )
         )
         {
             LocationError();
@@ -223,11 +230,7 @@ public sealed class HomeFreeBattleRoomSearchContent(
     }
 
     public void SuccessCreateAndJoinRoom() =>
-        Manager.ChangeContent(
-            ContentType.freeBattleJoinedUserListContent,
-            waitTime: ChangeWait,
-            fadeTime: ChangeWait
-        );
+        Manager.ChangeContent(ContentType.freeBattleJoinedUserListContent, waitTime: ChangeWait, fadeTime: ChangeWait);
 
     public void BackButton()
     {

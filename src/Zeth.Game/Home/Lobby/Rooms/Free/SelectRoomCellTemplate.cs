@@ -32,17 +32,38 @@ public static class SelectRoomCellTemplate
             {
                 new Row(Theme.SmallGap)
                 {
-                    new Label(Theme.Body).Named("TextRoomTitle").OneLine().Aligned(Anchor.Left).Wide(380).Tall(44).As(out var title),
-                    new Chip(GetMessageText(TextId.ROOM_LIST_FRIEND), Theme.Good).Named("FriendMark").As(out var friend),
+                    new Label(Theme.Body)
+                        .Named("TextRoomTitle")
+                        .OneLine()
+                        .Aligned(Anchor.Left)
+                        .Wide(380)
+                        .Tall(44)
+                        .As(out var title),
+                    new Chip(GetMessageText(TextId.ROOM_LIST_FRIEND), Theme.Good)
+                        .Named("FriendMark")
+                        .As(out var friend),
                 }.Tall(44),
                 new Row(Theme.SmallGap)
                 {
                     new Label(Theme.Small, "Lv").Wide(40).Tall(36),
-                    new Label(Theme.Numbers).Named("TextLevelNum").Aligned(Anchor.Left).Wide(100).Tall(36).As(out var level),
+                    new Label(Theme.Numbers)
+                        .Named("TextLevelNum")
+                        .Aligned(Anchor.Left)
+                        .Wide(100)
+                        .Tall(36)
+                        .As(out var level),
                     new Label(Theme.Small).Named("TextTime").Wide(200).Tall(36).As(out var time),
                 }.Tall(36),
-                new Label(Theme.Small).Named("TextCurrentInfo").OneLine().Aligned(Anchor.Left).Wide(520).Tall(36).As(out var info),
-                new Chip(GetMessageText(TextId.ROOM_LIST_INVITED), Theme.Gold).Named("BattleInvitedInfo").As(out var invited),
+                new Label(Theme.Small)
+                    .Named("TextCurrentInfo")
+                    .OneLine()
+                    .Aligned(Anchor.Left)
+                    .Wide(520)
+                    .Tall(36)
+                    .As(out var info),
+                new Chip(GetMessageText(TextId.ROOM_LIST_INVITED), Theme.Gold)
+                    .Named("BattleInvitedInfo")
+                    .As(out var invited),
             }
                 .Sized(560, Height - 2 * Theme.Gap)
                 .At(Anchor.Left, IconSide + 2 * Theme.Gap),

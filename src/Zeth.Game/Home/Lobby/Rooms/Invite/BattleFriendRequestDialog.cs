@@ -31,7 +31,9 @@ public sealed class BattleFriendRequestDialog(FriendInviteUnit coFriendInviteUni
         if (!PreMatchingDataManager.Instance.playerMatchingInfoList.Exists(record => record.viewerId == viewerId))
             PreMatchingJob.Instance.BattleInvite(
                 viewerId,
-                isFriend ? BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_FRIEND : BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_NEAR_PLAYER
+                isFriend
+                    ? BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_FRIEND
+                    : BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_NEAR_PLAYER
             );
         CloseDialog();
     }

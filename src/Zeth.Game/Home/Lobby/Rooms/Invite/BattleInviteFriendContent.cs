@@ -135,7 +135,13 @@ public sealed class BattleInviteFriendContent(
                 return null;
             times.Add(time);
         }
-        return [.. entries.Select((entry, k) => (entry, time: times[k])).OrderByDescending(pair => pair.time).Select(pair => pair.entry)];
+        return
+        [
+            .. entries
+                .Select((entry, k) => (entry, time: times[k]))
+                .OrderByDescending(pair => pair.time)
+                .Select(pair => pair.entry),
+        ];
     }
 
     void AddUser(Template? template, int i, Payload entry)

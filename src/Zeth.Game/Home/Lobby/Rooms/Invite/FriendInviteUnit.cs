@@ -64,7 +64,11 @@ public sealed class FriendInviteUnit(FriendInviteUnit.Parts parts) : Component
         viewerId = user["viewer_id"].Or(0);
         championId = leader["character_id"].Or(0);
         championLv = leader["level"].Or(0);
-        (eq1, eq2, eq3) = (leader["equipment_id_1"].Or(0), leader["equipment_id_2"].Or(0), leader["equipment_id_3"].Or(0));
+        (eq1, eq2, eq3) = (
+            leader["equipment_id_1"].Or(0),
+            leader["equipment_id_2"].Or(0),
+            leader["equipment_id_3"].Or(0)
+        );
         userName = user["user_name"].Or("");
         userLv = user["lv"].Or(0);
         runeId = leader["master_rune"].Or(0);

@@ -63,8 +63,19 @@ static class InviteFriendTemplate
                 new Row(Theme.SmallGap)
                 {
                     new Label(Theme.Small, "Lv").Wide(40).Tall(40),
-                    new Label(Theme.Numbers).Named("TextTitle02").Aligned(Anchor.Left).Wide(90).Tall(40).As(out var level),
-                    new Label(Theme.Body).Named("TextPlayerName").OneLine().Aligned(Anchor.Left).Wide(460).Tall(44).As(out var name),
+                    new Label(Theme.Numbers)
+                        .Named("TextTitle02")
+                        .Aligned(Anchor.Left)
+                        .Wide(90)
+                        .Tall(40)
+                        .As(out var level),
+                    new Label(Theme.Body)
+                        .Named("TextPlayerName")
+                        .OneLine()
+                        .Aligned(Anchor.Left)
+                        .Wide(460)
+                        .Tall(44)
+                        .As(out var name),
                 }.Tall(44),
                 new Label(Theme.Small).Named("Message").Aligned(Anchor.TopLeft).Wide(620).Tall(110).As(out var message),
                 new Row(Theme.SmallGap)
@@ -86,9 +97,7 @@ static class InviteFriendTemplate
         if (balloon is not null)
             row.Add(((Widget)balloon.Owner).At(Anchor.TopRight, -Theme.Gap, -Theme.Gap));
         message.Active = false;
-        var unit = row.With(
-            new FriendInviteUnit(new(level, name, message, icon, equipment, rune, balloon, press))
-        );
+        var unit = row.With(new FriendInviteUnit(new(level, name, message, icon, equipment, rune, balloon, press)));
         press.OnTap(unit.PressRow);
         return unit;
     }

@@ -29,14 +29,19 @@ static class OneOnOneMatchingTemplate
                 NormalTopTemplate.Trophy(out var trophy),
                 new Row(Theme.Gap)
                 {
-                    Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal).Named("ButtonPlayWithFriend").As(out var friends),
+                    Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal)
+                        .Named("ButtonPlayWithFriend")
+                        .As(out var friends),
                     Play(TextId.BATTLE_PLAY_WITH_CPU, ButtonKind.Normal).Named("ButtonPlayWithCpu").As(out var cpu),
                 }.Tall(110),
                 Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary).Named("ButtonPlayAlone").Wide(660).As(out var alone),
             }
                 .FillWidth()
                 .At(Anchor.Top),
-            new Badge(GetMessageText(TextId.BATTLE_MATCHING_INVITED)).Named("IconInvite").At(Anchor.TopRight).As(out var invite),
+            new Badge(GetMessageText(TextId.BATTLE_MATCHING_INVITED))
+                .Named("IconInvite")
+                .At(Anchor.TopRight)
+                .As(out var invite),
         };
         backdrop.KeepsAspect = true;
         var banners = new Widget("BannerParent").Fill();

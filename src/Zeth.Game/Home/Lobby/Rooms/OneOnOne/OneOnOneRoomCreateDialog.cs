@@ -14,7 +14,8 @@ public sealed class OneOnOneRoomCreateDialog(TextField commentText) : DialogBase
     /// <summary>A comment for the room; the room does not carry it yet.</summary>
     public TextField CommentText => commentText;
 
-    public void SetAction(Action? anyone, Action? invitation) => (anyoneAction, invitationAction) = (anyone, invitation);
+    public void SetAction(Action? anyone, Action? invitation) =>
+        (anyoneAction, invitationAction) = (anyone, invitation);
 
     public void PushAnyone()
     {
@@ -34,12 +35,18 @@ public sealed class OneOnOneRoomCreateDialog(TextField commentText) : DialogBase
     internal static OneOnOneRoomCreateDialog Build()
     {
         var anyone = new TextButton(GetMessageText(TextId.ONE_ROOM_ANYONE), ButtonKind.Normal).Named("Anyone");
-        var invited = new TextButton(GetMessageText(TextId.BATTLE_ROOM_LIMIT_INVITATION), ButtonKind.Normal).Named("Invited");
+        var invited = new TextButton(GetMessageText(TextId.BATTLE_ROOM_LIMIT_INVITATION), ButtonKind.Normal).Named(
+            "Invited"
+        );
         var frame = new DialogFrame(GetMessageText(TextId.ONE_ROOM_CREATE_TITLE))
         {
             new Column(Theme.Gap)
             {
-                new TextField(GetMessageText(TextId.ONE_ROOM_COMMENT)).Named("CommentText").FillWidth(Theme.WideGap).Tall(Theme.ButtonHeight).As(out var comment),
+                new TextField(GetMessageText(TextId.ONE_ROOM_COMMENT))
+                    .Named("CommentText")
+                    .FillWidth(Theme.WideGap)
+                    .Tall(Theme.ButtonHeight)
+                    .As(out var comment),
                 anyone.FillWidth(Theme.WideGap),
                 invited.FillWidth(Theme.WideGap),
             }

@@ -66,7 +66,11 @@ public sealed class HomeNormalBattleRoomSearchContent(
         GetBattleMasterTable().Get(VesselManager.challengeGameModeData.battleMasterId, ref row);
         battleMasterTable = row;
         bool isThree = (MultiBattleType)row.type == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle;
-        if (isThree && ResourcesUtil.Load<Template>(THIRD_BACK_STRING + row.quest_id)?.Instantiate(parts.Top3v3) is Widget header)
+        if (
+            isThree
+            && ResourcesUtil.Load<Template>(THIRD_BACK_STRING + row.quest_id)?.Instantiate(parts.Top3v3)
+                is Widget header
+        )
             (header.LocalPosition, header.LocalScale) = (Vector3.Zero, Vector3.One);
         parts.Top3v3.Active = isThree;
         parts.Top5v5.Active = !isThree;
@@ -264,7 +268,10 @@ public sealed class HomeNormalBattleRoomSearchContent(
         int k = 0;
         foreach (var child in unit.CharacterWindow.Children)
         {
-            if (child.Get<BattleCharacterTeamUnit>() is not { } source || k + 1 >= dialogBattleCharacterTeamUnitList.Count)
+            if (
+                child.Get<BattleCharacterTeamUnit>() is not { } source
+                || k + 1 >= dialogBattleCharacterTeamUnitList.Count
+            )
                 continue;
             var copy = dialogBattleCharacterTeamUnitList[k + 1];
             Copy(source, copy);
@@ -310,7 +317,11 @@ public sealed class HomeNormalBattleRoomSearchContent(
         isEvent = true;
         bool gpsEnabled = IsLocationAvailable;
         var dialog = InvitationSettingDialog.Create(isBackKey: false);
-        dialog.pushInvitation = dialog.pushAll = dialog.pushFriend = dialog.pushGuild = type => Choose(type, gpsEnabled);
+        dialog.pushInvitation =
+            dialog.pushAll =
+            dialog.pushFriend =
+            dialog.pushGuild =
+                type => Choose(type, gpsEnabled);
         dialog.close = () =>
         {
             isEvent = false;

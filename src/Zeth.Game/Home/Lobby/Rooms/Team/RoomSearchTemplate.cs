@@ -28,8 +28,14 @@ static class RoomSearchTemplate
         {
             new Widget("Headers")
             {
-                new Label(Theme.Heading, GetMessageText(TextId.BATTLE_NORMAL_BATTALE)).Named("Top5v5").Fill().As(out var top5),
-                new Widget("Top3v3") { new Label(Theme.Heading, GetMessageText(TextId.BATTLE_THREE_ON_THREE_BATTALE)).Fill() }
+                new Label(Theme.Heading, GetMessageText(TextId.BATTLE_NORMAL_BATTALE))
+                    .Named("Top5v5")
+                    .Fill()
+                    .As(out var top5),
+                new Widget("Top3v3")
+                {
+                    new Label(Theme.Heading, GetMessageText(TextId.BATTLE_THREE_ON_THREE_BATTALE)).Fill(),
+                }
                     .Fill()
                     .As(out var top3),
             }
@@ -52,7 +58,9 @@ static class RoomSearchTemplate
             new Image(Theme.Night with { A = 0.35f }).Named("WaitButton").Fill().Catching().As(out var wait),
         };
         layer.Owner.SetParent(frame);
-        var page = frame.With(new HomeNormalBattleRoomSearchContent(window, new(create, dummy, wait, layer, top5, top3)));
+        var page = frame.With(
+            new HomeNormalBattleRoomSearchContent(window, new(create, dummy, wait, layer, top5, top3))
+        );
         frame.Back.OnTap(page.BackButton);
         window.FriendTab.Tab.OnTap(page.OnClickFriendTab);
         window.NearUserTab.Tab.OnTap(page.OnClickNearUserTab);
