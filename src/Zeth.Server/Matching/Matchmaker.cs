@@ -124,6 +124,9 @@ sealed class Matchmaker : IDisposable
             if (chosen.Any(seat => seat.IsHuman && phaseOf.ContainsKey(seat.ViewerId)))
                 return false;
             List<Seat> seats = [.. chosen.Select(seat => seat.Copy())];
+            // A room's "no lane yet" is the battle's first lane.
+            foreach (var seat in seats)
+                seat.Lane = Math.Max(seat.Lane, 0);
             var pool = backend.Tables.Get<CustomBattleCharacterTable>().All;
             for (int index = 0; index < 2 * perTeam; index++)
             {
@@ -341,7 +344,7 @@ sealed class Matchmaker : IDisposable
             {
                 var seat = member.Copy();
                 (seat.Team, seat.Index) = (side, side * perTeam + counts[side]++);
-                seat.Status = Seat.Preparing;
+                (seat.Status, seat.Lane) = (Seat.Preparing, Math.Max(seat.Lane, 0));
                 seats.Add(seat);
             }
         }

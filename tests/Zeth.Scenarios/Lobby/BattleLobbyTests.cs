@@ -37,7 +37,7 @@ public class BattleLobbyTests
         var page = player.WaitForPage<HomeBattleNormalTopContent>();
         player.Wait(1);
         player.Look("lobby/normal-top");
-        Assert.False(player.CanTap("With Friends"));
+        Assert.True(player.CanTap("With Friends"));
 
         player.Tap("LaneChange");
         player.WaitFor("Choose your lane");

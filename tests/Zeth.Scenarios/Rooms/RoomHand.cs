@@ -93,6 +93,8 @@ public static class RoomHand
 
     public static void Apply(GamePlayer player, int battleMasterId, bool isTeam, string opponent = "")
     {
+        // The lobby page that applies is that of the mode chosen.
+        VesselManager.challengeGameModeData.battleMasterId = battleMasterId;
         bool answered = false;
         NetworkJobManager.Send(
             new ApplyMatchingNetworkJob

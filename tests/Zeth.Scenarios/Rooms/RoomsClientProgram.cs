@@ -59,6 +59,8 @@ public static class RoomsClientProgram
                 return string.Join(",", RoomHand.Search(player, Number(1), duels: words[2] == "duels"));
             case "members":
                 return RoomHand.WaitForMembers(player, Number(1));
+            case "settle":
+                break;
             case "lane":
                 job.SelectLane(Number(1));
                 break;

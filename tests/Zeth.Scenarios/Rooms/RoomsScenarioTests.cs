@@ -34,8 +34,8 @@ public sealed class RoomsScenarioTests : IDisposable
         server = new(
             new(folder["server"])
             {
-                // A battle's authority that ends at once gives its battle back, which frees its players again.
-                Authority = new("/bin/sh", ["-c", "exit 0"]),
+                // A battle's authority that ends without a result gives its battle back, which frees its players.
+                Authority = new("/bin/sh", ["-c", "exec sleep 3"]),
                 MatchingFillTime = TimeSpan.FromSeconds(3),
             }
         );
@@ -96,7 +96,7 @@ public sealed class RoomsScenarioTests : IDisposable
         friend.Ask("lane 2");
         friend.Ask("champion 1 1003");
         Assert.Contains($"1 {friend.ViewerId} 1 1003 2 0", RoomHand.Settle(player));
-        Assert.Contains($"1 {friend.ViewerId} 1 1003 2 0", stranger.Ask("members 3"));
+        Assert.Contains($"1 {friend.ViewerId} 1 1003 2 0", stranger.Ask("settle"));
 
         // The leader sends the stranger away, and the room goes to matching as a team of two.
         RoomsClientProgram.Do(player, $"remove 2 1 {stranger.ViewerId}");

@@ -383,6 +383,37 @@ public sealed class RoomTests : ServerTest
         Assert.Empty(Search(guest, OneOnOne, NearTab, x: 20, y: 20, endpoint: Endpoint.MultiSearchNearRoom));
     }
 
+    [Fact]
+    public async Task A_finished_battles_players_meet_again_in_the_room_that_play_again_hands_them()
+    {
+        var (first, second, other) = (NewPlayer(), NewPlayer(), NewPlayer());
+        await using var firstNode = await NodeClient.Connect(first);
+        await using var secondNode = await NodeClient.Connect(second);
+        await using var otherNode = await NodeClient.Connect(other);
+        const int LastRoom = 77;
+        Execute(
+            $"""
+            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, {LastRoom}, 0, 0, 0, '', '', 0, 0, 0, 0, 0, 0);
+            INSERT INTO battle_history_players VALUES
+              (1, 0, {first.ViewerId}, 0, '', 0, 1, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0),
+              (1, 1, {second.ViewerId}, 0, '', 0, 1, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+            """
+        );
+        var creator = first.Ask(Endpoint.MultiPlayAgain, new { last_team_building_room_id = LastRoom });
+        var joiner = second.Ask(Endpoint.MultiPlayAgain, new { last_team_building_room_id = LastRoom });
+        Assert.Equal((1, 2), (creator["operation_type"].Int, joiner["operation_type"].Int));
+        string handed = joiner["restart_team_building_room_id"].Text;
+
+        Assert.Equal(handed, Open(first, FiveOnFive, ToInvited));
+        Assert.Equal(
+            RC_ROOM_NOT_EXISTS,
+            other.Post(Endpoint.MultiJoinRoom, Join(handed, join_room_type: Invited)).resultCode
+        );
+        second.Ask(Endpoint.MultiJoinRoom, Join(handed, join_room_type: Invited));
+        Assert.Equal(first.ViewerId, (await firstNode.Next(WS_OP_CODE.JOIN_ROOM))["c"]["s"].Int);
+        Assert.Equal(second.ViewerId, (await firstNode.Next(WS_OP_CODE.JOIN_ROOM))["c"]["s"].Int);
+    }
+
     /// <param name="at">Where the room opens, on both axes of the plane; none at 0.</param>
     static string Open(WireClient leader, int battleMasterId, int limit, double at = 0)
     {

@@ -30,7 +30,10 @@ public sealed class HomeFriendRequestDialog(Label playerIdText, HomeFriendUnit f
         friendUnit.FriendUnitDispContentChange(false);
         friendUnit.ShutDetail();
         // There is a battle to invite the player to only while the player's team room is open.
-        invite.Active = HomeManager.instance.IsContentInStack(HomeManager.ContentType.multiBattlePrepareContent);
+        var home = HomeManager.instance;
+        invite.Active =
+            home.IsContentInStack(HomeManager.ContentType.normalBattleTeamMatchingContent)
+            || home.IsContentInStack(HomeManager.ContentType.freeBattleJoinedUserListContent);
     }
 
     /// <summary>Invites the shown player to the room's battle; the dialog stays, and the room tells of a refusal.</summary>

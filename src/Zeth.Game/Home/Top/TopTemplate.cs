@@ -1,4 +1,5 @@
 using Zeth.Game.Home.Guild;
+using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -29,6 +30,7 @@ static class TopTemplate
             new Button(HomeArt.Load("banner")).Named("Banner").At(Anchor.BottomLeft, 0, 12).As(out var banner),
             new MenuButton("roster", "Roster", side: 224).At(Anchor.BottomRight, -8, 12).As(out var roster),
         };
+        HomeInviteContent.Build().Owner.SetParent(frame);
         frame.Back.Active = false;
 
         var page = frame.With(new HomeTopContent(presentCount.Label, friendCount.Label));

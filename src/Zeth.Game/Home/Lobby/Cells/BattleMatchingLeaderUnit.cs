@@ -17,7 +17,8 @@ public sealed class BattleMatchingLeaderUnit(
     CharacterIconWithLaneUnit icon,
     Label status,
     Badge sameChampion,
-    Image stamp
+    Image stamp,
+    Badge iconLeader
 ) : HomeAnimationItem
 {
     const float IconSide = 200;
@@ -30,6 +31,9 @@ public sealed class BattleMatchingLeaderUnit(
     public Image stampPosition => stamp;
     public bool isSameChampion => sameChampion.Active;
 
+    /// <summary>The leader's mark; a team room shows it when the cell holds the room's leader.</summary>
+    public Badge IconLeader => iconLeader;
+
     /// <summary>A seat without a player; computers, whose viewer id is 0, have one.</summary>
     public bool isEmpty { get; private set; }
 
@@ -38,7 +42,10 @@ public sealed class BattleMatchingLeaderUnit(
         status.Active = false;
         sameChampion.Active = false;
         stamp.Active = false;
+        iconLeader.Active = false;
     }
+
+    public void DisableIconLeader() => iconLeader.Active = false;
 
     /// <summary>The look of the normal battle pages, where the cell shows the local player.</summary>
     public void InitNormalBattleType() => characterIconWithLaneUnit.idx = 0;
@@ -71,6 +78,9 @@ public sealed class BattleMatchingLeaderUnit(
         status.Text = GetMessageText(isReady ? TextId.BATTLE_PREPARE_DONE : TextId.BATTLE_PREPARE_CHOOSING);
         status.Style = isReady ? Theme.Heading : Theme.Small;
     }
+
+    /// <summary>A team room marks only the players who are ready.</summary>
+    public void HideReady() => status.Active = false;
 
     public void SetSameChampion(bool isSame) => sameChampion.Active = isSame;
 
@@ -106,6 +116,7 @@ public sealed class BattleMatchingLeaderUnit(
                 new Label(Theme.Small).Named("Status").FillWidth().Tall(40).As(out var status),
             }.Fill(),
             new Badge(GetMessageText(TextId.BATTLE_PREPARE_SAME_MARK)).Named("SameChampion").As(out var same),
+            new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER)).Named("IconLeader").As(out var leader),
             new Image()
                 .Named("StampPosition")
                 .Sized(StampUnit.Size)
@@ -114,5 +125,5 @@ public sealed class BattleMatchingLeaderUnit(
                 .As(out var stamp),
         }
             .Sized(iconSide + 140, iconSide + 160)
-            .With(new BattleMatchingLeaderUnit(name, icon, status, same, stamp));
+            .With(new BattleMatchingLeaderUnit(name, icon, status, same, stamp, leader));
 }

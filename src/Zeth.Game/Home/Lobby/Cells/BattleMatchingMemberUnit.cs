@@ -1,9 +1,11 @@
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Home.Lobby.Icons;
+using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
 
@@ -98,13 +100,14 @@ public sealed class BattleMatchingMemberUnit(BattleMatchingMemberUnit.Parts part
 
     public void HideCloseButton() => parts.Close.Active = false;
 
-    /// <summary>Shows a player in the cell, or the open seat with its invitation; the close button only to a leader.</summary>
-    public void ShowPlayer(bool visible, bool closable)
+    /// <summary>Shows a player in the cell, or the open seat; the close button and the invitation only to a leader.</summary>
+    public void ShowPlayer(bool visible, bool closable, bool invitable)
     {
         parts.Player.Active = visible;
         parts.PlayerName.Active = visible;
         parts.NotChara.Active = !visible;
         parts.Close.Active = visible && closable;
+        parts.Invitation.Active = invitable;
         if (!visible)
         {
             parts.Prepared.Active = false;
@@ -221,7 +224,7 @@ public sealed class BattleMatchingMemberUnit(BattleMatchingMemberUnit.Parts part
                 )
             )
         );
-        invite.OnTap(unit.InvitationButton);
+        invite.Opens(ContentType.battleFrendInviteContent, unit.InvitationButton);
         close.OnTap(unit.PressButtonClose);
         return unit;
     }

@@ -36,7 +36,13 @@ public abstract partial class BattleRoomSearchContentBase(BattleRoomSearchConten
     /// that the friend marks are current, and only then does <paramref name="rebuild"/> get the kept answer.
     /// </summary>
     /// <param name="answered">Runs as soon as the search answers, before the friend refresh.</param>
-    protected void SendRoomSearch(RoomSearchNetworkJob job, Action<ResponseData> rebuild, Action? answered = null)
+    /// <param name="failed">Runs after a refusal has been told, the lists being left as they were.</param>
+    protected void SendRoomSearch(
+        RoomSearchNetworkJob job,
+        Action<ResponseData> rebuild,
+        Action? answered = null,
+        Action? failed = null
+    )
     {
         job.battle_master_id = VesselManager.challengeGameModeData.battleMasterId;
         job.search_type = TabContainer.CurrentTabType switch
@@ -52,7 +58,11 @@ public abstract partial class BattleRoomSearchContentBase(BattleRoomSearchConten
             answered?.Invoke();
             NetworkJobManager.Send(new FriendViewerIdsNetworkJob { CallbackOnSuccess = _ => rebuild(response) });
         };
-        job.CallbackOnFailure = SearchFailed;
+        job.CallbackOnFailure = response =>
+        {
+            SearchFailed(response);
+            failed?.Invoke();
+        };
         NetworkJobManager.Send(job);
     }
 

@@ -104,12 +104,22 @@ public sealed class HomeNormalBattleRoomSearchContent(
         OpenChapterList();
     }
 
-    public void OpenChapterList() => SendRoomSearch(new SearchBattleRoomNetworkJob(), CallbackSearchRoom, Answered);
+    public void OpenChapterList() =>
+        SendRoomSearch(new SearchBattleRoomNetworkJob(), CallbackSearchRoom, Answered, EndRefresh);
 
     void Answered()
     {
-        parts.WaitButton.Active = false;
+        EndRefresh();
         inviteCount = 0;
+    }
+
+    /// <summary>A refresh is over once its search has answered either way, and the tabs and back key wake again.</summary>
+    void EndRefresh()
+    {
+        if (!parts.WaitButton.Active)
+            return;
+        parts.WaitButton.Active = false;
+        isEvent = false;
     }
 
     /// <summary>The refresh control: on the nearby tab the position is renewed first.</summary>

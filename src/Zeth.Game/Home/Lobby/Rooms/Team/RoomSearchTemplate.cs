@@ -32,12 +32,7 @@ static class RoomSearchTemplate
                     .Named("Top5v5")
                     .Fill()
                     .As(out var top5),
-                new Widget("Top3v3")
-                {
-                    new Label(Theme.Heading, GetMessageText(TextId.BATTLE_THREE_ON_THREE_BATTALE)).Fill(),
-                }
-                    .Fill()
-                    .As(out var top3),
+                new Widget("Top3v3").Fill().As(out var top3),
             }
                 .FillWidth()
                 .Tall(HeaderHeight)

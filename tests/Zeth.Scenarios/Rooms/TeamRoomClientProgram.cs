@@ -1,0 +1,105 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Lobby.Prepare;
+using Zeth.Game.Home.Lobby.Rooms.Team;
+
+namespace Zeth.Scenarios.Rooms;
+
+/// <summary>
+/// A friend in a game of his own, in a window. As "join", told the leader's id, he finds the leader's room on the friend
+/// tab of the room search and joins it, chooses a lane and a champion of his own, and tells when the team reaches the
+/// pick phase. As "lead", he opens a room, invites the player that he is told of, waits for that player's lane, and
+/// applies.
+/// </summary>
+public static class TeamRoomClientProgram
+{
+    public const string Command = "team-room-client";
+    public const int Lane = 2;
+    const string Mark = "@ ";
+    const float Matching = 120;
+
+    /// <param name="args">The server's address, the game's data folder, and a word.</param>
+    public static int Run(string[] args)
+    {
+        if (args is not [var server, var folder, var role])
+        {
+            Console.Error.WriteLine("Expected a server, a data folder and a role.");
+            return 2;
+        }
+        using var player = new GamePlayer(View.Window, sharedServer: new(server), dataFolder: folder);
+        player.ReachHome();
+        RoomHand.WaitForNode(player);
+        Say("viewer", Certification.ViewerId);
+        int other = int.Parse(Console.ReadLine()!, CultureInfo.InvariantCulture);
+        if (role == "lead")
+            Lead(player, other);
+        else
+            Join(player, other);
+        Console.ReadLine();
+        return 0;
+    }
+
+    static void Lead(GamePlayer player, int guest)
+    {
+        TeamRoomRoad.OpenSearch(player);
+        var room = TeamRoomRoad.CreateRoom(player, "LimitInvitation");
+        PreMatchingJob.Instance.BattleInvite(guest, BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_FRIEND);
+        Say("invited", PreMatchingJob.Instance.teamBuildingRoomId);
+        player.WaitUntil(
+            () => room.memberList[0] is { viewerId: > 0 } seat && seat.characterIconWithLaneUnit.GetLaneIndex() == Lane,
+            seconds: Matching,
+            what: "the guest's lane"
+        );
+        player.Wait(1);
+        player.Look("rooms/team-room-guest-seen-by-leader");
+        player.Tap("StartMatching");
+        player.WaitUntil(
+            () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
+            what: "the team's application"
+        );
+        Say("matching", 1);
+    }
+
+    static void Join(GamePlayer player, int leader)
+    {
+        var search = TeamRoomRoad.OpenSearch(player);
+        var cell = TeamRoomRoad.WaitForRoom(player, search, leader);
+        player.Wait(1);
+        player.Look("rooms/team-search-listed");
+        player.Tap(cell.buttonJoin);
+        player.WaitUntil(() => search.joinConfirmDialog.Owner.Active, what: "the join layer");
+        player.Wait(0.5f);
+        player.Look("rooms/team-search-join-layer");
+        player.Tap("JoinRoom");
+        var room = player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        player.Wait(2);
+        player.Look("rooms/team-room-member");
+        Say("joined", PreMatchingJob.Instance.teamBuildingRoomId);
+
+        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        TeamRoomRoad.ChooseLane(player, room, Lane);
+        player.WaitUntil(() => me.lane == Lane, what: "the server's echo of the lane");
+        var taken = PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.championId).ToList();
+        int champion = TeamRoomRoad.ChooseChampion(player, room, taken);
+        player.WaitUntil(() => me.championId == champion, what: "the server's echo of the champion");
+        Say("champion", champion);
+
+        player.WaitUntil(
+            () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
+            seconds: Matching,
+            what: "the team's application"
+        );
+        Say("matching", 1);
+        player.WaitUntil(
+            () => Scenes.Find<HomeMultiBattlePrepareContent>() is not null,
+            seconds: Matching,
+            what: "the pick phase"
+        );
+        Say("picking", 1);
+    }
+
+    static void Say(string word, object value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{word} {value}"));
+}

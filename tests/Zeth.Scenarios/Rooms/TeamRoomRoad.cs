@@ -1,0 +1,85 @@
+using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Invitations;
+using Zeth.Game.Home.Lobby.Cells;
+using Zeth.Game.Home.Lobby.Rooms.Team;
+using Zeth.Scenarios.Lobby;
+
+namespace Zeth.Scenarios.Rooms;
+
+/// <summary>The team room as a player walks it: from the mode's page to the room search, and inside the room.</summary>
+static class TeamRoomRoad
+{
+    const float Search = 60;
+
+    public static HomeNormalBattleRoomSearchContent OpenSearch(GamePlayer player)
+    {
+        LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive);
+        player.Tap("With Friends");
+        var page = player.WaitForPage<HomeNormalBattleRoomSearchContent>();
+        player.Wait(1);
+        return page;
+    }
+
+    /// <summary>From the room search, through the room limit dialog, into the player's own room.</summary>
+    public static HomeNormalBattleTeamMatchingContent CreateRoom(GamePlayer player, string limit)
+    {
+        player.Tap("Create Room");
+        player.WaitFor<InvitationSettingDialog>();
+        player.Wait(0.5f);
+        player.Tap(limit);
+        var room = player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        player.Wait(2);
+        return room;
+    }
+
+    /// <summary>Refreshes the friend tab until the room of that leader is listed, and gives its cell.</summary>
+    public static BattleTeamSelectUnit WaitForRoom(
+        GamePlayer player,
+        HomeNormalBattleRoomSearchContent page,
+        int leader
+    )
+    {
+        BattleTeamSelectUnit? found = null;
+        player.WaitUntil(
+            () =>
+            {
+                found = page
+                    .TabContainer.FriendTab.ScrollRectChapter.GetAllInChildren<BattleTeamSelectUnit>()
+                    .FirstOrDefault(cell => cell.inviteViewerId == leader);
+                if (found is null && !page.waitButton.Active && player.CanTap("Refresh"))
+                    player.Tap("Refresh");
+                return found is not null;
+            },
+            seconds: Search,
+            what: $"the room of {leader} on the friend tab"
+        );
+        return found!;
+    }
+
+    /// <summary>Chooses a lane with the player's own cell, the big slot.</summary>
+    public static void ChooseLane(GamePlayer player, HomeNormalBattleTeamMatchingContent room, int lane)
+    {
+        player.Tap(OwnButton(room, "LaneChange"));
+        player.WaitFor("Choose your lane");
+        player.Tap($"Lane{lane}");
+    }
+
+    static Button OwnButton(HomeNormalBattleTeamMatchingContent room, string name) =>
+        room.leaderUnitCo.Owner.GetAllInChildren<Button>().First(button => button.Name == name);
+
+    /// <summary>Takes the first champion of the list that nobody in the room holds, and gives its id.</summary>
+    public static int ChooseChampion(
+        GamePlayer player,
+        HomeNormalBattleTeamMatchingContent room,
+        IEnumerable<int> taken
+    )
+    {
+        player.Tap(OwnButton(room, "CharacterChange"));
+        var list = player.WaitForPage<HomeCharacterListContent>();
+        int chosen = list.Grid.SortedIds.First(id => !taken.Contains(id));
+        player.Tap(list.Grid.Cells.First(cell => cell.characterId == chosen).button);
+        player.Tap("Yes");
+        player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        return chosen;
+    }
+}
