@@ -14,6 +14,7 @@ public static class ScenarioProgram
             [Social.GuildClientProgram.Command, .. var rest] => Social.GuildClientProgram.Run(rest),
             [Social.FriendClientProgram.Command, .. var rest] => Social.FriendClientProgram.Run(rest),
             [Rooms.RoomsClientProgram.Command, .. var rest] => Rooms.RoomsClientProgram.Run(rest),
+            [Lobby.RoomPagesClientProgram.Command, .. var rest] => Lobby.RoomPagesClientProgram.Run(rest),
             [Rooms.TeamRoomClientProgram.Command, .. var rest] => Rooms.TeamRoomClientProgram.Run(rest),
             _ => DigestProgram.Main(args),
         };

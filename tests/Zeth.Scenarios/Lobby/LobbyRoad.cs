@@ -2,9 +2,11 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.OneOnOne;
 using Zeth.Game.Home.Lobby.Prepare;
+using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Pages;
@@ -22,7 +24,22 @@ static class LobbyRoad
     const float ToBattle = 150;
 
     /// <summary>From home to the page that applies for the mode's matching.</summary>
-    public static HomeBattleNormalTopContent OpenMode(GamePlayer player, string mode)
+    public static HomeMultiBattleBaseContent OpenMode(GamePlayer player, string mode)
+    {
+        TapCard(player, mode, "BattleTop" + mode);
+        if (mode == OneOnOne)
+        {
+            player.WaitForPage<HomeBattleOneOnOneTopContent>();
+            player.Wait(1);
+            player.Look("lobby/one-on-one-top");
+            player.Tap("To Matching");
+            return player.WaitForPage<HomeOneOnOneBattleMatchingContent>();
+        }
+        return player.WaitForPage<HomeBattleNormalTopContent>();
+    }
+
+    /// <summary>Turns the battle tab's carousel to the mode's card and taps it.</summary>
+    public static void TapCard(GamePlayer player, string card, string button)
     {
         OnlineBattle.KeepToRealTime(player);
         player.Tap("Battle");
@@ -30,26 +47,23 @@ static class LobbyRoad
         player.Wait(1);
         var area = ((Widget)top.Carousel.Owner).ScreenRect;
         var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
-        for (int turn = 0; turn < MostTurns && top.Carousel.currentBannarObj?.Name.StartsWith(mode) != true; turn++)
+        for (int turn = 0; turn < MostTurns && top.Carousel.currentBannarObj?.Name.StartsWith(card) != true; turn++)
         {
             player.Drag(middle + new Vector2(120, 0), middle - new Vector2(120, 0), seconds: 0.6f);
             player.Wait(2);
         }
-        player.Tap("BattleTop" + mode);
-        if (mode == OneOnOne)
-        {
-            player.WaitForPage<HomeBattleOneOnOneTopContent>();
-            player.Wait(1);
-            player.Look("lobby/one-on-one-top");
-            player.Tap("To Matching");
-        }
-        return player.WaitForPage<HomeBattleNormalTopContent>();
+        player.Tap(button);
     }
 
-    public static void Apply(GamePlayer player, HomeBattleNormalTopContent page)
+    public static void Apply(GamePlayer player, HomeMultiBattleBaseContent page)
     {
+        var waiting = page switch
+        {
+            HomeOneOnOneBattleMatchingContent duel => duel.battleMatchingWaitingDialog,
+            _ => ((HomeBattleNormalTopContent)page).battleMatchingWaitingDialog,
+        };
         player.Tap("Play Alone");
-        player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
+        player.WaitUntil(() => waiting.Owner.Active, what: "the waiting dialog");
     }
 
     /// <summary>From the mode's page to the solo matching page, and its application with the lane chosen there.</summary>

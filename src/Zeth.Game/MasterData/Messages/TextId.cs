@@ -760,6 +760,28 @@ public static class TextId
     public const string GOLD_SHOP_REMAIN_DAYS = nameof(GOLD_SHOP_REMAIN_DAYS);
     public const string GOLD_SHOP_REMAIN_TIME = nameof(GOLD_SHOP_REMAIN_TIME);
     public const string GOLD_SHOP_TICKET = nameof(GOLD_SHOP_TICKET);
+    public const string FREE_ROOM_TITLE = nameof(FREE_ROOM_TITLE);
+    public const string FREE_ROOM_OPEN_PLACE = nameof(FREE_ROOM_OPEN_PLACE);
+    public const string FREE_ROOM_CHANGE_CHAMPION = nameof(FREE_ROOM_CHANGE_CHAMPION);
+    public const string FREE_ROOM_ADD_CPU = nameof(FREE_ROOM_ADD_CPU);
+    public const string FREE_ROOM_JOIN_BLUE = nameof(FREE_ROOM_JOIN_BLUE);
+    public const string FREE_ROOM_JOIN_RED = nameof(FREE_ROOM_JOIN_RED);
+    public const string FREE_ROOM_BREAK_UP = nameof(FREE_ROOM_BREAK_UP);
+    public const string FREE_ROOM_STAMP = nameof(FREE_ROOM_STAMP);
+    public const string FREE_ROOM_LIMIT = nameof(FREE_ROOM_LIMIT);
+    public const string FREE_ROOM_REINVITE = nameof(FREE_ROOM_REINVITE);
+    public const string FREE_ROOM_START = nameof(FREE_ROOM_START);
+    public const string FREE_ROOM_MEMBERS = nameof(FREE_ROOM_MEMBERS);
+    public const string ROOM_LIST_FRIEND = nameof(ROOM_LIST_FRIEND);
+    public const string ROOM_LIST_INVITED = nameof(ROOM_LIST_INVITED);
+    public const string FREE_ROOM_SEARCH_TITLE = nameof(FREE_ROOM_SEARCH_TITLE);
+    public const string ONE_ROOM_SEARCH_TITLE = nameof(ONE_ROOM_SEARCH_TITLE);
+    public const string ONE_ROOM_CREATE_TITLE = nameof(ONE_ROOM_CREATE_TITLE);
+    public const string ONE_ROOM_ANYONE = nameof(ONE_ROOM_ANYONE);
+    public const string ONE_ROOM_COMMENT = nameof(ONE_ROOM_COMMENT);
+    public const string INVITE_PAGE_TITLE = nameof(INVITE_PAGE_TITLE);
+    public const string INVITE_PAGE_MEMBERS = nameof(INVITE_PAGE_MEMBERS);
+    public const string INVITE_PAGE_EMPTY = nameof(INVITE_PAGE_EMPTY);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =

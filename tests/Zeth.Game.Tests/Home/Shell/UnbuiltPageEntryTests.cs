@@ -1,7 +1,3 @@
-using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -9,46 +5,14 @@ namespace Zeth.Game.Tests.Home.Shell;
 
 /// <summary>Coming home to a page that the game cannot show yet.</summary>
 public class UnbuiltPageEntryTests()
-    : HomeTest(
-        ContentType.oneOnOneMatchingContent,
-        ContentType.freeBattleJoinedUserListContent,
-        ContentType.Equip,
-        ContentType.CharacterRune,
-        ContentType.CharacterBoost
-    )
+    : HomeTest(ContentType.Equip, ContentType.CharacterRune, ContentType.CharacterBoost)
 {
-    static VesselMultiBattleUserSaveData Saved => VesselManager.multiBattleUserSaveData;
-
     [Fact]
-    public void A_restart_or_another_players_pick_phase_ends_on_the_top_page()
-    {
-        Saved.lastBattleTeamBuildingData = new()
-        {
-            restart = true,
-            restartTeamBuildingOperationType =
-                RESTART_TEAM_BUILDING_OPERATION_TYPE.RESTART_TEAM_BUILDING_OPERATION_TYPE_JOIN,
-        };
-        Enter();
-        AssertStack(ContentType.top);
-        Assert.False(Saved.lastBattleTeamBuildingData.restart);
-
-        (Certification.ViewerId, SharedState.currentSceneName) = (8, "FreeBattle");
-        Saved.battlePrepareData = new()
-        {
-            connectToBattlePrepareContent = true,
-            data = Payload.Parse("""{"c": {"s": 7}, "v": {"battle_master_id": 3}}"""),
-        };
-        Enter();
-        AssertStack(ContentType.top);
-        Assert.Equal("Home", SharedState.currentSceneName);
-    }
-
-    [Fact]
-    public void The_duel_s_return_opens_the_one_on_one_page_while_its_matching_page_is_unbuilt()
+    public void The_duel_s_return_opens_the_one_on_one_matching_page()
     {
         SharedState.currentSceneName = "OneOnOneBattle";
         Enter();
-        AssertStack(ContentType.oneOnOneTopContent);
+        AssertStack(ContentType.oneOnOneMatchingContent);
     }
 
     [Fact]

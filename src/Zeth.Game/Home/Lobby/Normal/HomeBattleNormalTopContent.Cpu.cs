@@ -25,7 +25,8 @@ public sealed partial class HomeBattleNormalTopContent
 
     static readonly int[] EmptySlots = [101, 102, 103];
 
-    public void PressButtonPlayWithCpu() =>
+    /// <summary>Asks, then sets up a battle of the chosen mode against computers; the one-on-one page asks the same.</summary>
+    public static void PressButtonPlayWithCpu() =>
         DialogManager.instance.CreateDialog(
             MasterDataAccessor.GetMessageText(TextId.CPU_GAME_PLAY),
             callBack2: SetUpCpuBattle,
@@ -34,7 +35,7 @@ public sealed partial class HomeBattleNormalTopContent
         );
 
     /// <summary>Prepares the players and the quest of a computer battle, then opens the battle.</summary>
-    public void SetUpCpuBattle()
+    public static void SetUpCpuBattle()
     {
         BattleDataManager.Instance.Destroy();
         DamageEventManager.Destroy();

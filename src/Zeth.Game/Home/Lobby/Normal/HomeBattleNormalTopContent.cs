@@ -191,7 +191,12 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         int wins = VesselManager.achievementData.Get((int)battleMasterTable.win_count_achievement_type)?.count ?? 0;
         parts.WinCount.Text = MasterDataAccessor.GetMessageText(TextId.BATTLE_WIN_COUNT, wins);
 
-        var trophy = parts.Trophy;
+        ShowNextTrophy(parts.Trophy, trophyBaseX);
+    }
+
+    /// <summary>The next reward of the trophy ladder, with the trophy moved beside a short count.</summary>
+    public static void ShowNextTrophy(TrophyParts trophy, float trophyBaseX)
+    {
         int trophies = AchievementUtil.GetNext(AchievementType.AchievementTypeOneOnOneTotalCount).currentCount;
         trophy.nowAchievement.Text = MasterDataAccessor.GetMessageText(TextId.BATTLE_TROPHY_COUNT, trophies);
         var next = AchievementUtil.GetNext(AchievementType.AchievementTypeOneOnOneCount);

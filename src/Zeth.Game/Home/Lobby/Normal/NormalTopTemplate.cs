@@ -89,7 +89,7 @@ static class NormalTopTemplate
         frame.Back.OnTap(page.BackButton);
         alone.OnTap(page.PressButtonPlayAlone);
         friends.Opens(ContentType.normalBattleRoomSearchContent, page.PressButtonPlayWithFriend);
-        cpu.OnTap(page.PressButtonPlayWithCpu);
+        cpu.OnTap(HomeBattleNormalTopContent.PressButtonPlayWithCpu);
         solo.Opens(ContentType.normalBattleMatchingContent, page.BattleMatching);
         history.Opens(ContentType.battleHistoryContent, page.PressButtonBattleHistory);
         mapOpen.OnTap(page.MapOpen);
@@ -99,7 +99,7 @@ static class NormalTopTemplate
     }
 
     /// <summary>The next reward of the trophy ladder, or the note that every reward is taken.</summary>
-    static Widget Trophy(out HomeBattleNormalTopContent.TrophyParts parts)
+    internal static Widget Trophy(out HomeBattleNormalTopContent.TrophyParts parts)
     {
         var block = new Widget("Trophy")
         {

@@ -45,11 +45,11 @@ public sealed class HomeBattleOneOnOneTopContent(
         Manager.footer.FadeIn();
     }
 
-    /// <summary>On to the mode page, which applies for this mode's matching.</summary>
+    /// <summary>On to the one-on-one matching page, which applies for a duel alone, in a room or against the computer.</summary>
     public void BattleMatching()
     {
         ingameBtn.Interactable = false;
-        Manager.ChangeContent(ContentType.battleNormalTopContent, waitTime: ChangeWait, fadeTime: ChangeFade);
+        Manager.ChangeContent(ContentType.oneOnOneMatchingContent, waitTime: ChangeWait, fadeTime: ChangeFade);
     }
 
     public void PressButtonBattleHistory() =>

@@ -41,7 +41,7 @@ static class OneOnOneTopTemplate
         var page = frame.With(new HomeBattleOneOnOneTopContent(leader, choose.GetOrAdd<HomeAnimationItem>(), matching));
         frame.Back.OnTap(page.BackButton);
         choose.OnTap(page.OpenCharacterList);
-        matching.OnTap(page.BattleMatching);
+        matching.Opens(ContentType.oneOnOneMatchingContent, page.BattleMatching);
         history.Opens(ContentType.battleHistoryContent, page.PressButtonBattleHistory);
         return page;
     }

@@ -1,0 +1,41 @@
+using Zeth.Game.Home.Lobby.Rooms.Search;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+using TextId = Zeth.Game.MasterData.Messages.TextId;
+
+namespace Zeth.Game.Home.Lobby.Rooms.Free;
+
+/// <summary>Lays out the free room search: the three tabs of rooms, with refresh and create below.</summary>
+static class FreeRoomSearchTemplate
+{
+    const float FooterHeight = 130;
+
+    [Template("UI/Home/BattleCustomMatching/Content/FreeBattleRoomSearchContent")]
+    public static HomeFreeBattleRoomSearchContent Build()
+    {
+        var tabs = RoomSearchTabsTemplate.Build(out var window);
+        var create = new TextButton(GetMessageText(TextId.BATTLE_ROOM_CREATE), ButtonKind.Primary)
+            .Wide(420)
+            .Named("CreateRoom");
+        create.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
+        var refresh = new IconButton(Symbols.Refresh, ButtonKind.Normal, 104).Named("Refresh");
+        var frame = new PageFrame(GetMessageText(TextId.FREE_ROOM_SEARCH_TITLE))
+        {
+            new Widget("Rooms") { tabs }.Fill(0, 0, 0, FooterHeight + Theme.Gap),
+            new Row(Theme.WideGap) { refresh, create }
+                .FillWidth()
+                .Tall(FooterHeight)
+                .At(Anchor.Bottom),
+        };
+        var page = frame.With(new HomeFreeBattleRoomSearchContent(window, create, window.InformationText!));
+        frame.Back.OnTap(page.BackButton);
+        window.FriendTab.Tab.OnTap(page.OnClickFriendTab);
+        window.NearUserTab.Tab.OnTap(page.OnClickNearUserTab);
+        window.GuildMemberTab.Tab.OnTap(page.OnClickGuildMemberTab);
+        refresh.OnTap(() => page.OpenChapterList(true));
+        create.OnTap(page.CreateRoomButton);
+        return page;
+    }
+}

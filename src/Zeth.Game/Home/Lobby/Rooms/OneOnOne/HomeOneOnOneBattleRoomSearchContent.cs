@@ -1,0 +1,176 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Jobs.Matching;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Lobby.Rooms.Search;
+using Zeth.Game.Home.Lobby.Schedule;
+using Zeth.Game.Home.Location;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.Home.Shell.HomeManager;
+
+namespace Zeth.Game.Home.Lobby.Rooms.OneOnOne;
+
+/// <summary>
+/// The search of waiting one-on-one rooms. Joining or opening a room only notes the choice: the one-on-one page then
+/// applies for the duel with it.
+/// </summary>
+public sealed class HomeOneOnOneBattleRoomSearchContent(
+    BattleRoomSearchContentBase.TabWindow tabs,
+    Button create,
+    Widget waitButton
+) : BattleRoomSearchContentBase(tabs)
+{
+    const float ChangeWait = 0.5f;
+    const float BackWait = 0.6f;
+    const float BlinkSeconds = 0.5f;
+    const string NoFix = "0";
+
+    battle_masterTable battleMasterTable;
+
+    public Button _createRoomButton => create;
+    public Widget _waitButton => waitButton;
+
+    static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        MasterDataAccessor
+            .GetBattleMasterTable()
+            .Get(VesselManager.challengeGameModeData.battleMasterId, ref battleMasterTable);
+        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
+        if (Manager.header.canvasGroup.Alpha != 0)
+            Manager.header.FadeOut();
+        BGMPlayer.BGMCrossFade(BGMPlayer.BGM_BATTLE, ChangeWait);
+        create.Interactable = false;
+        Location();
+    }
+
+    /// <summary>Renews the position on every tab, then searches whatever came of it.</summary>
+    public void Location()
+    {
+        waitButton.Active = true;
+        isEvent = true;
+        RefreshLocation(text =>
+        {
+            isEvent = false;
+            if (text != "")
+                ShowMessage(text);
+            OpenChapterList();
+            waitButton.Active = false;
+        });
+    }
+
+    public void OnClickResearchButton() => Location();
+
+    public override void OnClickFriendTab()
+    {
+        base.OnClickFriendTab();
+        OpenChapterList();
+    }
+
+    public override void OnClickNearUserTab()
+    {
+        base.OnClickNearUserTab();
+        OpenChapterList();
+    }
+
+    public override void OnClickGuildMemberTab()
+    {
+        base.OnClickGuildMemberTab();
+        OpenChapterList();
+    }
+
+    public void OpenChapterList()
+    {
+        waitButton.Active = false;
+        SendRoomSearch(new SearchNearRoomNetworkJob(), Rebuild);
+    }
+
+    void Rebuild(ResponseData response)
+    {
+        TabContainer.ClearAllTab();
+        create.Interactable = true;
+        create.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
+        var rooms = response.data["room_list"];
+        if (rooms.Count == 0)
+        {
+            TabContainer.SetInformationText(true);
+            return;
+        }
+        TabContainer.SetInformationText(false);
+        var template = ResourcesUtil.Load<Template>(HomeOneOnOneBattleSelectRoomUnit.Path);
+        foreach (var entry in rooms.Items)
+        {
+            var room = entry["room_info"];
+            int owner = room["viewer_id"].Or(0);
+            if (owner == Certification.ViewerId)
+                continue;
+            bool isFriend = owner != 0 && VesselManager.friendIDList.Contains(owner);
+            if (!IsListedOnCurrentTab(isFriend) || template?.Instantiate() is not Widget made)
+                continue;
+            PlaceRoomCell(made);
+            var cell = made.Get<HomeOneOnOneBattleSelectRoomUnit>()!;
+            cell.roomName = owner.ToString(CultureInfo.InvariantCulture);
+            cell.leaderCharacterId = room["leader_character_id"].Or(0);
+            cell.leaderLv = room["lv"].Or(0);
+            cell.skinID = room["skin_id"].Or(0);
+            cell.roomTitle = room["name"].Or("");
+            if (!isFriend)
+                cell.HideFriendMark();
+        }
+        bool empty = TabContainer.ScrollRectChapter.Children.Count == 0;
+        TabContainer.SetInformationText(empty);
+        if (!IsLocationAvailable)
+            TabContainer.CurrentTab!.ScrollView.Active = TabContainer.CurrentTabType == TabWindow.TabType.NearUser;
+    }
+
+    public void OnClickCreateRoomButton()
+    {
+        if (HomeBattleTopUtil.IsBattleRoomClose(battleMasterTable))
+        {
+            DialogManager.instance.BattleCloseDialog(
+                MasterDataAccessor.GetBattleMasterTable().IsBonusBattle((int)battleMasterTable.id),
+                ContentType.battletop
+            );
+            return;
+        }
+        HomeLocationManager.instance.LocationGet(_ =>
+        {
+            if (VesselManager.battleLatitude != NoFix || VesselManager.battleLongitude != NoFix)
+            {
+                CreateRoom();
+                return;
+            }
+            ShowMessage(
+                MasterDataAccessor.GetMessageText(
+                    LocationService.Current is { Status: LocationStatus.Failed }
+                        ? TextId.BATTLE_NEIGHBORS_LIST_REFLESH_UNABLED
+                        : TextId.BATTLE_NEIGHBORS_LIST_REFLESH_FAILED
+                )
+            );
+        });
+    }
+
+    public void CreateRoom()
+    {
+        if (!create.Interactable)
+            return;
+        create.Interactable = false;
+        State.ROOM_NAME = "";
+        VesselManager.multiBattleUserSaveData.isTeam = 1;
+        State.ONE_ON_ONE_BATTLE_CREATE_ROOM = true;
+        Manager.ChangeContent(ContentType.oneOnOneMatchingContent, waitTime: ChangeWait, fadeTime: ChangeWait);
+    }
+
+    public void OnClickBackButton() =>
+        Manager.BackContent(ContentType.battletop, waitTime: BackWait, fadeTime: ChangeWait);
+}

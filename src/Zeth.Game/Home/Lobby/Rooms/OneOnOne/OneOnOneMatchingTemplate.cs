@@ -1,0 +1,69 @@
+using Zeth.Game.Home.Lobby.Cells;
+using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.Waiting;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+using TextId = Zeth.Game.MasterData.Messages.TextId;
+
+namespace Zeth.Game.Home.Lobby.Rooms.OneOnOne;
+
+/// <summary>Lays out the one-on-one page: the mode's picture, the champion and its wins, the three ways to fight.</summary>
+static class OneOnOneMatchingTemplate
+{
+    const float PictureHeight = 300;
+
+    [Template("UI/Home/BattleCustomMatching/Content/OneOnOneBattleMatchingContent")]
+    public static HomeOneOnOneBattleMatchingContent Build()
+    {
+        var frame = new PageFrame(showsBackdrop: false)
+        {
+            new Column(Theme.Gap)
+            {
+                new Image().Named("BackBG").FillWidth().Tall(PictureHeight).As(out var backdrop),
+                new Label(Theme.Title).Named("ModeTitle").FillWidth().Tall(64).As(out var title),
+                BattleMatchingLeaderUnit.Build().Out(out var leader),
+                new Label(Theme.Body).Named("CurrentWinCount").FillWidth().Tall(40).As(out var wins),
+                NormalTopTemplate.Trophy(out var trophy),
+                new Row(Theme.Gap)
+                {
+                    Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal)
+                        .Named("ButtonPlayWithFriend")
+                        .As(out var friends),
+                    Play(TextId.BATTLE_PLAY_WITH_CPU, ButtonKind.Normal).Named("ButtonPlayWithCpu").As(out var cpu),
+                }.Tall(110),
+                Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary).Named("ButtonPlayAlone").Wide(660).As(out var alone),
+            }
+                .FillWidth()
+                .At(Anchor.Top),
+            new Badge(GetMessageText(TextId.BATTLE_MATCHING_INVITED))
+                .Named("IconInvite")
+                .At(Anchor.TopRight)
+                .As(out var invite),
+        };
+        backdrop.KeepsAspect = true;
+        var banners = new Widget("BannerParent").Fill();
+        banners.SetParent(frame);
+        var waiting = BattleMatchingWaitingDialog.Build();
+        waiting.Owner.SetParent(frame);
+        var page = frame.With(
+            new HomeOneOnOneBattleMatchingContent(
+                new(backdrop, title, wins, trophy, leader, waiting, frame.Back, alone, friends, cpu, invite, banners)
+            )
+        );
+        frame.Back.OnTap(page.BackButton);
+        alone.OnTap(page.PressButtonPlayAlone);
+        friends.Opens(ContentType.oneOnOneBattleRoomSearchContent, page.PressButtonPlayWithFriend);
+        cpu.OnTap(page.PressButtonPlayWithCpu);
+        return page;
+    }
+
+    static TextButton Play(string textId, ButtonKind kind)
+    {
+        var button = new TextButton(GetMessageText(textId), kind).Wide(320);
+        button.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
+        return button;
+    }
+}

@@ -1,0 +1,125 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Equipment;
+using Zeth.Game.Home.Invitations;
+using Zeth.Game.Home.Lobby.Rooms.Free;
+using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
+using Zeth.Game.Home.Location;
+
+namespace Zeth.Scenarios.Lobby;
+
+/// <summary>The room pages as a player walks them: the free battle room and its search, and the one-on-one rooms.</summary>
+static class RoomPagesRoad
+{
+    public const string Free = "free";
+    public const string Duel = "duel";
+
+    /// <summary>Where the players stand, so that a one-on-one room may be opened.</summary>
+    public static readonly LocationReading Place = new(48.2f, 16.4f);
+
+    public static HomeFreeBattleRoomSearchContent OpenFreeRooms(GamePlayer player)
+    {
+        LobbyRoad.TapCard(player, "custom", "BattleTopCustom");
+        var page = player.WaitForPage<HomeFreeBattleRoomSearchContent>();
+        player.Wait(1);
+        return page;
+    }
+
+    /// <summary>Opens a free battle room for friends, and waits in it as its leader.</summary>
+    public static HomeFreeBattleJoinedUserListContent CreateFreeRoom(GamePlayer player, string look)
+    {
+        player.Tap("CreateRoom");
+        player.WaitFor<InvitationSettingDialog>();
+        player.Wait(0.6f);
+        player.Look(look);
+        player.Tap("LimitFriend");
+        var room = player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
+        player.WaitUntil(() => room.playerListUnit[0].isSet, what: "the leader's own place");
+        return room;
+    }
+
+    /// <summary>Joins the first room that the friend tab lists.</summary>
+    public static HomeFreeBattleJoinedUserListContent JoinFreeRoom(
+        GamePlayer player,
+        HomeFreeBattleRoomSearchContent search
+    )
+    {
+        player.WaitUntil(
+            () => search.TabContainer.FriendTab.ScrollRectChapter.Children.Count > 0,
+            what: "the friend's room on the friend tab"
+        );
+        player.Wait(0.5f);
+        player.Tap("JoinButton");
+        var room = player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
+        player.WaitUntil(
+            () => room.playerListUnit.Values.Any(cell => cell.charaListUnit?.viewID == Certification.ViewerId),
+            what: "the own place in the room"
+        );
+        return room;
+    }
+
+    /// <summary>From the one-on-one page, through its question, to the search of one-on-one rooms.</summary>
+    public static HomeOneOnOneBattleRoomSearchContent OpenDuelRooms(GamePlayer player, string? look = null)
+    {
+        LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
+        player.Wait(1);
+        if (look is not null)
+            player.Look(look);
+        player.Tap("ButtonPlayWithFriend");
+        player.WaitFor<EquipNotChangeSelectDialog>();
+        player.Tap("Yes");
+        var search = player.WaitForPage<HomeOneOnOneBattleRoomSearchContent>();
+        player.WaitUntil(() => search._createRoomButton.Interactable, what: "the first list of rooms");
+        player.Wait(0.5f);
+        return search;
+    }
+
+    /// <summary>Opens a one-on-one room and waits in it for the opponent.</summary>
+    public static void OpenDuel(GamePlayer player)
+    {
+        player.Tap("CreateRoom");
+        var page = player.WaitForPage<HomeOneOnOneBattleMatchingContent>();
+        player.WaitUntil(() => page.isMatching, what: "the room's waiting dialog");
+    }
+
+    /// <summary>Takes up the friend's room, which the search shows once a refresh has found it.</summary>
+    public static void JoinDuel(GamePlayer player, HomeOneOnOneBattleRoomSearchContent search, string? look = null)
+    {
+        player.WaitUntil(
+            () =>
+            {
+                if (search.TabContainer.FriendTab.ScrollRectChapter.Children.Count > 0)
+                    return true;
+                if (player.CanTap("Refresh"))
+                    player.Tap("Refresh");
+                player.Wait(1);
+                return false;
+            },
+            what: "the friend's room on the friend tab"
+        );
+        player.Wait(0.5f);
+        if (look is not null)
+            player.Look(look);
+        player.Tap("JoinButton");
+    }
+
+    /// <summary>The pick phase of a free battle: a room seats nobody on a lane, so the player takes one, then is ready.</summary>
+    public static void Pick(GamePlayer player)
+    {
+        LobbyRoad.WaitForPickPhase(player);
+        player.Tap("LaneChange");
+        player.WaitFor("Choose your lane");
+        player.Tap($"Lane{PickedLane}");
+        player.WaitUntil(
+            () => PreMatchingDataManager.Instance.myMatchingInfo is { lane: PickedLane },
+            what: "the server's echo of the lane"
+        );
+        LobbyRoad.GiveWayOnAClash(player);
+        player.Tap("Ready!");
+    }
+
+    const int PickedLane = 2;
+
+    /// <summary>Gives the device the place that the players stand at; it is the host's until the host ends.</summary>
+    public static void StandAtPlace() => LocationService.Current = new(Place);
+}

@@ -1,0 +1,155 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Lobby.Rooms.Free;
+using Zeth.Game.Home.Lobby.Rooms.Invite;
+using Zeth.Scenarios.Online;
+using Zeth.Server;
+using Zeth.Testing;
+
+namespace Zeth.Scenarios.Lobby;
+
+/// <summary>Two friends, each in a game of their own, meet in a free battle room and in a one-on-one room through the room pages.</summary>
+public sealed class RoomPagesTests : IDisposable
+{
+    static readonly TimeSpan Start = TimeSpan.FromMinutes(3);
+    static readonly TimeSpan ToBattle = TimeSpan.FromMinutes(4);
+
+    /// <summary>The computers that the leader seats: one beside him, two across.</summary>
+    static readonly int[] ComputerPlaces = [1, 5, 6];
+
+    readonly TemporaryFolder folder = new();
+    readonly GameServer server;
+
+    public RoomPagesTests()
+    {
+        server = new(
+            new(folder["server"])
+            {
+                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
+                MatchingFillTime = TimeSpan.FromSeconds(3),
+                TowerHitPoints = 1,
+            }
+        );
+        server.Ready.GetAwaiter().GetResult();
+    }
+
+    [Fact]
+    public void FreeRoom_with_a_friend_and_computers_starts_its_battle()
+    {
+        using var friend = OtherGame(RoomPagesRoad.Free);
+        int friendViewer = Whole(friend.WaitFor("viewer", Start));
+        using var player = new GamePlayer(View.Window, sharedServer: server.Address);
+        player.ReachHome();
+        BeFriends(Certification.ViewerId, friendViewer);
+
+        RoomPagesRoad.OpenFreeRooms(player);
+        player.Look("rooms/free-search");
+        var room = RoomPagesRoad.CreateFreeRoom(player, "rooms/limit-dialog");
+        foreach (int place in ComputerPlaces)
+        {
+            var cell = room.playerListUnit[place];
+            player.Tap(cell.panelCpuButton);
+            player.WaitUntil(() => cell.isSet, what: $"a computer in place {place}");
+        }
+        Assert.All(ComputerPlaces, place => Assert.False(room.playerListUnit[place].isPlayer));
+
+        // The invite page lists the friend, who is online and in no room yet, and the pop-up invites him.
+        player.Tap("InviteButton");
+        var invite = player.WaitForPage<BattleInviteFriendContent>();
+        player.WaitUntil(() => invite.inviteUnitList.Count > 0, what: "the online friend");
+        player.Wait(1);
+        player.Look("rooms/invite-page");
+        Assert.Equal($"{ComputerPlaces.Length + 1}/10", invite.TextMemberCountText);
+        player.Tap("ObjectButton");
+        player.WaitUntil(() => invite.battleInviteDialog.Owner.Active, what: "the invitation pop-up");
+        player.Wait(0.5f);
+        player.Look("rooms/invite-popup");
+        player.Tap("InviteUser");
+        Assert.False(invite.battleInviteDialog.Owner.Active);
+        player.Tap("Back");
+        player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
+        player.Wait(1);
+
+        friend.Tell("");
+        int friendPlace = Whole(friend.WaitFor("joined", Start));
+        player.WaitUntil(
+            () =>
+                room.playerListUnit[friendPlace] is { isPlayer: true, charaListUnit.viewID: var id }
+                && id == friendViewer,
+            what: "the friend's place on the red team"
+        );
+        Assert.True(friendPlace >= HomeFreeBattleJoinedUserListContent.maxTeamPlayerNum);
+        Assert.Equal(2, room.playerListUnit.Values.Count(cell => cell.isPlayer));
+        player.Wait(1);
+        player.Look("rooms/free-room");
+        Assert.Equal(2, PreMatchingDataManager.Instance.playerMatchingInfoViewerIdDic.Count);
+        Assert.Equal(ComputerPlaces.Length + 2, room.playerListUnit.Values.Count(cell => cell.isSet));
+
+        player.Tap("ButtonConfirmMember");
+        RoomPagesRoad.Pick(player);
+        LobbyRoad.WaitForBattle(player);
+        friend.WaitFor("battle", ToBattle);
+        var players = PreMatchingDataManager.Instance.playerMatchingInfoList;
+        Assert.Equal(
+            new[] { Certification.ViewerId, friendViewer }.Order(),
+            players.Where(p => p.IsHuman).Select(p => p.viewerId).Order()
+        );
+        // The battle fills the places that the room left open with computers of its own.
+        Assert.Equal(10, players.Count);
+        friend.Tell("");
+    }
+
+    [Fact]
+    public void OneOnOneRoom_opened_by_one_friend_and_taken_up_by_the_other_plays_into_the_battle()
+    {
+        using var friend = OtherGame(RoomPagesRoad.Duel);
+        int friendViewer = Whole(friend.WaitFor("viewer", Start));
+        using var player = new GamePlayer(View.Window, sharedServer: server.Address);
+        RoomPagesRoad.StandAtPlace();
+        player.ReachHome();
+        BeFriends(Certification.ViewerId, friendViewer);
+
+        friend.Tell("");
+        friend.WaitFor("waiting", Start);
+        var search = RoomPagesRoad.OpenDuelRooms(player, look: "rooms/one-on-one-page");
+        RoomPagesRoad.JoinDuel(player, search, look: "rooms/one-on-one-search");
+        LobbyRoad.WaitForBattle(player);
+        friend.WaitFor("battle", ToBattle);
+        Assert.Equal(
+            new[] { Certification.ViewerId, friendViewer }.Order(),
+            PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.viewerId).Order()
+        );
+        friend.Tell("");
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    ClientProcess OtherGame(string kind)
+    {
+        string data = folder["other"];
+        Directory.CreateDirectory(data);
+        return new ClientProcess(
+            [typeof(ScenarioProgram).Assembly.Location, RoomPagesClientProgram.Command],
+            server.Address,
+            data,
+            kind
+        );
+    }
+
+    void BeFriends(int one, int other)
+    {
+        using var database = new SqliteConnection($"Data Source={server.Options.DatabasePath};Pooling=false");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = $"INSERT INTO friendships VALUES ({one}, {other}, 1), ({other}, {one}, 1)";
+        command.ExecuteNonQuery();
+    }
+
+    static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+}
