@@ -101,10 +101,6 @@ public sealed class HomeGoldShopUnit(HomeGoldShopUnit.Parts parts) : Component
                 SetRuneIcon(data.itemID);
                 break;
         }
-        if (data.itemType != PRESENT_TYPE.CharacterSkin)
-            parts.itemName.Text = data.itemName;
-        else
-            parts.itemName.Text = SkinName(data.itemID, data.skinID);
     }
 
     /// <summary>The product through the shared reward tile, as the history shows a purchase.</summary>
@@ -119,12 +115,6 @@ public sealed class HomeGoldShopUnit(HomeGoldShopUnit.Parts parts) : Component
                 : 0;
         parts.itemUnit.Owner.Active = true;
         parts.itemUnit.SetUnit(data.itemType, data.itemID, skin, 1);
-    }
-
-    static string SkinName(int characterId, int skinId)
-    {
-        var skin = new MasterData.Appearance.character_skinTable();
-        return GetCharacterSkinMaster().Get(characterId, skinId, ref skin) ? skin.description : "";
     }
 
     void HideAllNoticeIcons() => parts.newIcon.Active = parts.saleIcon.Active = parts.comingSoonIcon.Active = false;
