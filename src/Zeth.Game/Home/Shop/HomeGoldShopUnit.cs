@@ -126,10 +126,12 @@ public sealed class HomeGoldShopUnit(HomeGoldShopUnit.Parts parts) : Component
         if (data.displayOnly)
             parts.comingSoonIcon.Active = true;
         else if (data.discount)
-            parts.saleIcon.Active = true;
+            SetSaleIcon(true);
         else if (data.isNew)
             parts.newIcon.Active = true;
     }
+
+    void SetSaleIcon(bool active) => parts.saleIcon.Active = active;
 
     void SetActiveRemainTime(bool active)
     {
