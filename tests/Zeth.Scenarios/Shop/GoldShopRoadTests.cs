@@ -17,6 +17,7 @@ public class GoldShopRoadTests
     const int HasteRune = 13;
     const int Ticket = 51;
     const int Maro = 1009;
+    const int Vesper = 1006;
 
     [Theory]
     [InlineData(View.Headless)]
@@ -42,6 +43,10 @@ public class GoldShopRoadTests
         player.TapAt(middle);
         var shop = player.WaitForPage<HomeGoldShopContent>();
         player.WaitUntil(() => shop.ShownList.Count > 0 && shop.parts.Banners.isBannarSetupEnd);
+        player.Wait(0.5f);
+        player.Look("shop/front");
+        Assert.False(player.CanTap("Product102"));
+        player.Tap("ShopEnter");
         player.Wait(0.5f);
         player.Look("shop/rune-tab");
         Assert.All(
@@ -124,7 +129,7 @@ public class GoldShopRoadTests
         player.ReachHome();
         Execute(player, $"INSERT INTO items SELECT viewer_id, {Ticket}, 3 FROM profiles");
         Execute(player, $"DELETE FROM skins WHERE character_id = {Maro}");
-        Execute(player, $"DELETE FROM characters WHERE character_id = {Maro}");
+        Execute(player, $"DELETE FROM characters WHERE character_id IN ({Maro}, {Vesper})");
         Execute(player, "UPDATE profiles SET max_equipment_num = 9");
         player.Restart();
         player.ReachHome();
@@ -132,6 +137,7 @@ public class GoldShopRoadTests
         player.Tap("Shop");
         var shop = player.WaitForPage<HomeGoldShopContent>();
         player.WaitUntil(() => shop.ShownList.Count > 0);
+        player.Tap("ShopEnter");
         player.Tap("TabLeft");
         player.Wait(0.5f);
         player.Tap("TabLeft");
@@ -168,6 +174,30 @@ public class GoldShopRoadTests
         player.Tap("NotOwnedClose");
         player.WaitForPage<HomeTeamSetStatusContent>();
         Assert.False(VesselManager.userSkinData.CheckCharacterSkin(Maro, 1));
+        player.Wait(1);
+        player.PressBack();
+        player.WaitForPage<HomeGoldShopContent>();
+
+        // Vesper is sold: the window leads to her detail and stays open beneath it until a purchase closes it.
+        player.Tap("Product307");
+        player.Wait(1.5f);
+        player.Tap("Buy");
+        player.WaitUntil(() => shop.parts.ConfirmWindow.IsOpen, seconds: 5);
+        player.Tap("ConfirmBuy");
+        player.WaitUntil(() => shop.parts.CharaNotOwnedWindow.IsOpen);
+        player.Wait(1);
+        player.Tap("NotOwnedPurchase");
+        var status = player.WaitForPage<HomeTeamSetStatusContent>();
+        player.WaitUntil(() => status.characterId == Vesper);
+        Assert.True(shop.parts.CharaNotOwnedWindow.IsOpen);
+        player.Wait(1);
+        player.PressBack();
+        player.WaitForPage<HomeGoldShopContent>();
+        Assert.True(shop.parts.CharaNotOwnedWindow.IsOpen);
+        player.Wait(1);
+        player.Look("shop/champion-needed-again");
+        player.Tap("NotOwnedClose");
+        player.WaitForPage<HomeTeamSetStatusContent>();
         player.Wait(1);
         player.PressBack();
         player.WaitForPage<HomeGoldShopContent>();

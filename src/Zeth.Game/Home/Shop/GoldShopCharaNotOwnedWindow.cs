@@ -68,10 +68,9 @@ public sealed class GoldShopCharaNotOwnedWindow(Widget _content, Widget _windowR
     {
         if (_currentSelectedProduct is null)
             return;
+        // The window stays open under the champion's detail, until a purchase closes it.
         if (_goldShopManager?.FindBaseCharacterByItemId(_currentSelectedProduct.itemID) is { } character)
         {
-            Close();
-            ResetBackKeyAction();
             Bus.CueParamSet(CueGoldShop.CueType.ShowItemDetail, character);
             return;
         }

@@ -160,7 +160,14 @@ public sealed partial class GoldShopContentManager
             }
         );
 
-    public static UnitSortType ConvertShopSkinSort(int type) => HomeSkinListSortUnit.SortTypeOf(type);
+    /// <summary>How the skin tab is ordered, as the device keeps it.</summary>
+    public enum ShopSkinSortType
+    {
+        Job = 0,
+        Rarity = 1,
+    }
+
+    public static UnitSortType ConvertShopSkinSort(ShopSkinSortType type) => HomeSkinListSortUnit.SortTypeOf((int)type);
 
     public static int[] ExtractProductIdList(List<GoldShopData> products) => [.. products.Select(p => p.itemID)];
 
@@ -196,7 +203,7 @@ public sealed partial class GoldShopContentManager
 
     public static List<GoldShopData> SortSkins(List<GoldShopData> products)
     {
-        var key = ConvertShopSkinSort(HomeSkinListSortUnit.SavedSortType);
+        var key = ConvertShopSkinSort((ShopSkinSortType)HomeSkinListSortUnit.SavedSortType);
         var ids = CharacterSortUtil.SortCharacterList(ExtractProductIdList(products), key);
         if (HomeSkinListSortUnit.SavedOrder == 1)
             Array.Reverse(ids);

@@ -71,9 +71,13 @@ static class GoldShopTemplates
             .Sized(520, 64)
             .At(Anchor.Bottom, 0, Theme.Gap);
 
+        var mainWindow = new Widget("MainWindow") { tabs, sortBar, empty, balloon }.Fill();
+        mainWindow.Active = listPanel.Active = false;
+        var entry = Entrance(out var enter);
+
         var confirm = ConfirmWindow();
         var notOwned = CharaNotOwnedWindow();
-        var frame = new PageFrame(showsBackdrop: false) { banners.Owner, tabs, sortBar, listPanel, empty, balloon };
+        var frame = new PageFrame(showsBackdrop: false) { banners.Owner, mainWindow, listPanel, entry };
         // The windows cover the whole page, bars included, and stand above the list.
         confirm.Owner.SetParent(frame);
         notOwned.Owner.SetParent(frame);
@@ -81,10 +85,46 @@ static class GoldShopTemplates
         empty.Active = false;
         var page = frame.With(
             new HomeGoldShopContent(
-                new(list, tabScroller, banners, sorts, empty, emptyLabel, balloon, confirm, notOwned)
+                new(
+                    list,
+                    tabScroller,
+                    banners,
+                    sorts,
+                    empty,
+                    emptyLabel,
+                    balloon,
+                    confirm,
+                    notOwned,
+                    entry,
+                    mainWindow,
+                    listPanel
+                )
             )
         );
+        enter.OnTap(page.OnClickShopButton);
         return page;
+    }
+
+    /// <summary>The shop's front under the banners, whose button opens the shelves.</summary>
+    static Widget Entrance(out TextButton enter)
+    {
+        enter = new TextButton("Enter the Shop", ButtonKind.Primary).Named("ShopEnter");
+        var front = new Panel(Skins.Window)
+        {
+            new Label(Theme.Heading, "Gold Shop").Sized(760, 64).At(Anchor.Top, 0, -48),
+            new Label(Theme.Body, "Runes, Champions, equipment and skins, for gold, jewels or tickets.")
+                .Sized(720, 120)
+                .At(Anchor.Top, 0, -140)
+                .As(out var blurb),
+            new Image(SpriteLoader.LoadGoldImage(int.MaxValue)).Sized(180).At(Anchor.Center, 0, -50).As(out var coins),
+            enter.At(Anchor.Bottom, 0, 56),
+        }
+            .Named("ShopFront")
+            .Sized(840, 640)
+            .At(Anchor.Top, 0, -ListTop + 260);
+        blurb.Wraps = true;
+        coins.KeepsAspect = true;
+        return front;
     }
 
     static Widget TabCarousel(out GoldShopTabScrollController controller)
@@ -284,7 +324,7 @@ static class GoldShopTemplates
             owned.At(Anchor.Top, 0, -40),
             normal,
             ticketRoot,
-            back.At(Anchor.Bottom, -150, 40),
+            back.At(Anchor.Bottom, HomeGoldShopConfirmWindow._normalPositionls.BackButtonPositionX, 40),
             ok.At(Anchor.Bottom, 0, 40),
         }
             .FillWidth()

@@ -21,8 +21,8 @@ public sealed class HomeGoldShopConfirmWindow(HomeGoldShopConfirmWindow.Parts pa
         float BottomPartsPositionY
     );
 
-    public static readonly PartsPositions _normalPositionls = new(-150, 0, 0);
-    public static readonly PartsPositions _ticketPositions = new(-280, 0, 0);
+    public static readonly PartsPositions _normalPositionls = new(-157, 0, 0);
+    public static readonly PartsPositions _ticketPositions = new(-288, 0, 0);
 
     /// <summary>The ticket layout: its balance and the buttons that pay the usual price instead.</summary>
     public sealed record TickeComponents(

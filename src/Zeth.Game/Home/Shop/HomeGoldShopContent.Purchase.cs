@@ -141,7 +141,6 @@ public sealed partial class HomeGoldShopContent
     void BuyResultError(ResponseData response)
     {
         Bus.CueParamSet(CueGoldShop.CueType.HideConrirmPurchasing, null);
-        BackKeySet();
         string message = response.resultCode switch
         {
             ResultCode.RC_EQUIPMENT_MAX_OVER_ERROR => GetMessageText(TextId.GOLD_SHOP_EQUIPMENT_OVER),

@@ -70,7 +70,10 @@ public sealed partial class HomeGoldShopContent(HomeGoldShopContent.Parts parts)
         Label EmptyLabel,
         Widget Balloon,
         HomeGoldShopConfirmWindow ConfirmWindow,
-        GoldShopCharaNotOwnedWindow CharaNotOwnedWindow
+        GoldShopCharaNotOwnedWindow CharaNotOwnedWindow,
+        Widget shopButton,
+        Widget mainWindow,
+        Widget ScrollArea
     );
 
     readonly List<GoldShopData> checkedProductList = [];
@@ -152,6 +155,14 @@ public sealed partial class HomeGoldShopContent(HomeGoldShopContent.Parts parts)
         }
     }
 
+    /// <summary>The shop's front gives way to its tabs and list.</summary>
+    public void OnClickShopButton()
+    {
+        parts.mainWindow.Active = true;
+        parts.ScrollArea.Active = true;
+        parts.shopButton.Active = false;
+    }
+
     public void BackKeySet() => backButtonAction = () => Manager.footer.OpenTop(false);
 
     /// <summary>Lends the back key to a window while it is open.</summary>
@@ -171,10 +182,7 @@ public sealed partial class HomeGoldShopContent(HomeGoldShopContent.Parts parts)
 
     public void ScrollItemSet()
     {
-        shownList =
-            currentTab == TabType.PurchaseHistory
-                ? GoldShopContentManager.SortItem(goldShop?.DicShopHistoryDataList ?? [], TabType.PurchaseHistory)
-                : GetSortedProducts();
+        shownList = currentTab == TabType.PurchaseHistory ? GetSortedHistoryList() : GetSortedProducts();
         if (shownList.Count == 0)
             SetListEmptyNotice(currentTab);
         else
@@ -202,6 +210,10 @@ public sealed partial class HomeGoldShopContent(HomeGoldShopContent.Parts parts)
             tab == TabType.PurchaseHistory ? TextId.GOLD_SHOP_NO_HISTORY : TextId.GOLD_SHOP_NOT_READY
         );
     }
+
+    /// <summary>The purchases in the server's order, newest first.</summary>
+    List<GoldShopData> GetSortedHistoryList() =>
+        GoldShopContentManager.SortItem(goldShop?.DicShopHistoryDataList ?? [], TabType.PurchaseHistory);
 
     List<GoldShopData> GetSortedProducts()
     {

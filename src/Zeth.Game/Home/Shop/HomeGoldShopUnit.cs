@@ -101,10 +101,6 @@ public sealed class HomeGoldShopUnit(HomeGoldShopUnit.Parts parts) : Component
                 SetRuneIcon(data.itemID);
                 break;
         }
-        if (data.itemType != PRESENT_TYPE.CharacterSkin)
-            parts.itemName.Text = data.itemName;
-        else
-            parts.itemName.Text = SkinName(data.itemID, data.skinID);
     }
 
     /// <summary>The product through the shared reward tile, as the history shows a purchase.</summary>
@@ -121,12 +117,6 @@ public sealed class HomeGoldShopUnit(HomeGoldShopUnit.Parts parts) : Component
         parts.itemUnit.SetUnit(data.itemType, data.itemID, skin, 1);
     }
 
-    static string SkinName(int characterId, int skinId)
-    {
-        var skin = new MasterData.Appearance.character_skinTable();
-        return GetCharacterSkinMaster().Get(characterId, skinId, ref skin) ? skin.description : "";
-    }
-
     void HideAllNoticeIcons() => parts.newIcon.Active = parts.saleIcon.Active = parts.comingSoonIcon.Active = false;
 
     void SwitchNoticeIcon(GoldShopData data)
@@ -136,10 +126,12 @@ public sealed class HomeGoldShopUnit(HomeGoldShopUnit.Parts parts) : Component
         if (data.displayOnly)
             parts.comingSoonIcon.Active = true;
         else if (data.discount)
-            parts.saleIcon.Active = true;
+            SetSaleIcon(true);
         else if (data.isNew)
             parts.newIcon.Active = true;
     }
+
+    void SetSaleIcon(bool active) => parts.saleIcon.Active = active;
 
     void SetActiveRemainTime(bool active)
     {

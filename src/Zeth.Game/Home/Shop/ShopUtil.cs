@@ -40,9 +40,12 @@ public static class ShopUtil
         }
     }
 
-    /// <summary>The gacha's form: <paramref name="count"/> draws of the offer at the price of its step.</summary>
+    /// <summary>
+    /// The gacha's form: <paramref name="count"/> draws at the price of the row, which alone decides; the offer's id is
+    /// only the caller's.
+    /// </summary>
     public static bool CheckCost(int gachaId, int count, gacha_priceTable row) =>
-        row.gacha_id == gachaId && CheckCost((PaymentType)row.payment_type, row.price, count, row.cash_jewel_flag);
+        CheckCost((PaymentType)row.payment_type, row.price, count, row.cash_jewel_flag);
 
     /// <summary>
     /// Tells why a draw was refused. The offers are dropped at once, and <paramref name="onClose"/> runs when the

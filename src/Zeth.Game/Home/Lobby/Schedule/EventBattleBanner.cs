@@ -174,7 +174,10 @@ public sealed class EventBattleBanner(EventBattleBanner.Parts parts) : Component
             WebViewManager.instance.LoadUrl(DetailUrl);
     }
 
-    protected override void OnFrame()
+    protected override void OnFrame() => UpdateRemainTime();
+
+    /// <summary>Refreshes the time left every half minute until the mode closes.</summary>
+    public void UpdateRemainTime()
     {
         if (!checkTimer)
             return;
