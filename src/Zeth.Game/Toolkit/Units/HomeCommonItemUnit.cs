@@ -22,6 +22,12 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
     PRESENT_TYPE type;
     int id;
 
+    /// <summary>The reward's name, also while its label is hidden or absent.</summary>
+    public string Name { get; private set; } = "";
+
+    /// <summary>The count as shown, empty when it is hidden.</summary>
+    public string NumberText => numText.Active ? numText.Text : "";
+
     /// <summary>Covers the tile, for the owner to bind.</summary>
     public Button Button => button;
 
@@ -48,7 +54,7 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
         bool isOnBanner = false
     )
     {
-        (this.type, this.id) = (type, id);
+        (this.type, this.id, Name) = (type, id, "");
         ShowParts(frame: true, name: true);
         switch (type)
         {
@@ -154,6 +160,7 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
     void Show(Sprite? picture, int rarity, string name, bool starsForName = false)
     {
         tile.Show(picture, rarity, fillsFrame: type is PRESENT_TYPE.Character or PRESENT_TYPE.CharacterSkin);
+        Name = name;
         itemName?.Text = starsForName ? "" : name;
         if (starsForName)
             ShowRarity(rarity);
