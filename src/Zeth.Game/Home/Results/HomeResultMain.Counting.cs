@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Store.Achievements;
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.LevelUp;
@@ -81,6 +82,7 @@ public sealed partial class HomeResultMain
         user.max_stamina = data["max_stamina"].Or(user.max_stamina);
         user.max_friend = data["max_friend"].Or(user.max_friend);
         user.lv = afterPlayerLevel;
+        AchievementImpl.Instance.CheckAndReleaseUserLevel();
         canSkip = false;
         parts.NextButton.Active = false;
         parts.LevelUpHolder.Active = true;

@@ -747,6 +747,13 @@ public static class TextId
     public const string ACHIEVEMENT_PAGE_TITLE = nameof(ACHIEVEMENT_PAGE_TITLE);
     public const string ACHIEVEMENT_UNLOCKED = nameof(ACHIEVEMENT_UNLOCKED);
     public const string ACHIEVEMENT_LOCKED = nameof(ACHIEVEMENT_LOCKED);
+    public const string ACHIEVEMENT_KIND_CHAPTER = nameof(ACHIEVEMENT_KIND_CHAPTER);
+    public const string ACHIEVEMENT_KIND_ONE_ON_ONE = nameof(ACHIEVEMENT_KIND_ONE_ON_ONE);
+    public const string ACHIEVEMENT_KIND_FIVE_ON_FIVE = nameof(ACHIEVEMENT_KIND_FIVE_ON_FIVE);
+    public const string ACHIEVEMENT_KIND_LEVEL = nameof(ACHIEVEMENT_KIND_LEVEL);
+    public const string ACHIEVEMENT_KIND_CHARACTERS = nameof(ACHIEVEMENT_KIND_CHARACTERS);
+    public const string ACHIEVEMENT_KIND_EQUIPMENT = nameof(ACHIEVEMENT_KIND_EQUIPMENT);
+    public const string ACHIEVEMENT_PROGRESS = nameof(ACHIEVEMENT_PROGRESS);
     public const string TROPHY_CURRENT = nameof(TROPHY_CURRENT);
     public const string TROPHY_NEXT = nameof(TROPHY_NEXT);
     public const string TROPHY_ALL_RECEIVED = nameof(TROPHY_ALL_RECEIVED);
