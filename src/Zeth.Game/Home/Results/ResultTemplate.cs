@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Achievements;
+using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
 
@@ -122,7 +124,12 @@ static class ResultTemplate
         var victory = new Widget("Win");
         var lose = new Widget("Lose");
         var draw = new Widget("Draw");
-        var trophies = new Widget("Trophies");
+        var trophies = new Widget("Trophies")
+        {
+            UIAchievementDisp.Build(AchievementType.AchievementTypeNomalWinCount).Owner,
+        }
+            .Sized(780, 190)
+            .At(Anchor.Bottom, 0, 290);
         var itemBonus = new Widget("ItemBonus").Fill();
         var expBonus = new Widget("ExpBonus").Fill();
         trophies.Active = lose.Active = draw.Active = itemBonus.Active = expBonus.Active = false;
