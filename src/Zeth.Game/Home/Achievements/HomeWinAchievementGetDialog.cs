@@ -155,7 +155,8 @@ public sealed class HomeWinAchievementGetDialog(Label nowAchievementNum, Label g
             new Widget { icon.Owner }.Sized(280, 280),
         };
         var tap = new Button().Silent().Named("Tap").Fill();
-        var dialog = new Widget("WinAchievementGetDialog") { tap, frame }
+        // The whole dialog takes the tap that moves it on.
+        var dialog = new Widget("WinAchievementGetDialog") { frame, tap }
             .Fill()
             .With(new HomeWinAchievementGetDialog(trophies, reached, icon, frame));
         tap.OnTap(dialog.Close);

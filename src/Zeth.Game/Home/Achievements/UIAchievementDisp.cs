@@ -46,35 +46,31 @@ public sealed class UIAchievementDisp(
         nextRewardImage.Sprite = SpriteLoader.LoadPresentImage((PRESENT_TYPE)next.nextRewardType, next.nextRewardId, 1);
     }
 
-    /// <summary>A panel of the trophies, with the win count of <paramref name="type"/> beside them.</summary>
+    /// <summary>A strip of the trophies, with the win count of <paramref name="type"/> kept beside them.</summary>
     public static UIAchievementDisp Build(AchievementType type)
     {
         var panel = new Image(Skins.Inset)
         {
-            new Column(Theme.SmallGap, Theme.Gap, align: Anchor.Center)
+            new Row(Theme.Gap)
             {
+                new Icon(Symbols.Trophy, 56) { Color = Theme.Gold },
+                new Label(Theme.Numbers with { Size = 44 }).Named("Trophies").Sized(120, 64).As(out var now),
+                new Label(Theme.Numbers).Named("Wins").Sized(80, 64).Inactive().As(out var wins),
                 new Row(Theme.Gap)
                 {
-                    new Icon(Symbols.Trophy, 56) { Color = Theme.Gold },
-                    new Label(Theme.Small, GetMessageText(TextId.TROPHY_CURRENT)).OneLine().Sized(180, 56),
-                    new Label(Theme.Numbers with { Size = 44 }).Named("Trophies").Sized(160, 56).As(out var now),
-                    new Label(Theme.Numbers).Named("Wins").Sized(100, 56).Inactive().As(out var wins),
-                },
-                new Row(Theme.Gap)
-                {
-                    new Label(Theme.Small, GetMessageText(TextId.TROPHY_NEXT)).OneLine().Sized(260, 64),
-                    new Label(Theme.Numbers).Named("NextCount").Sized(120, 64).As(out var nextCount),
-                    new Icon(size: 64).As(out var picture),
-                    new Label(Theme.Numbers).Named("NextReward").Sized(120, 64).As(out var reward),
+                    new Label(Theme.Small, GetMessageText(TextId.TROPHY_NEXT)).OneLine().Sized(230, 64),
+                    new Label(Theme.Numbers).Named("NextCount").Sized(100, 64).As(out var nextCount),
+                    new Icon(size: 60).As(out var picture),
+                    new Label(Theme.Numbers).Named("NextReward").Aligned(Anchor.Left).Sized(150, 64).As(out var reward),
                 }.As(out var nextRow),
                 new Label(Theme.Body, GetMessageText(TextId.TROPHY_ALL_RECEIVED))
                     .Colored(Theme.Gold)
                     .OneLine()
-                    .Sized(720, 64)
+                    .Sized(560, 64)
                     .Inactive()
                     .As(out var allReceived),
             }.Fill(),
-        }.Named("TrophyDisplay").Sized(780, 190);
+        }.Named("TrophyDisplay").Sized(880, 96);
         return panel.With(new UIAchievementDisp(type, wins, now, nextCount, reward, picture, nextRow, allReceived));
     }
 }

@@ -149,7 +149,7 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
         if (rows.Count == 1)
         {
             var row = rows[0];
-            cell.SetUnit((PRESENT_TYPE)row.type, row.object_id, row.skin_id, row.num, isButtonOff: true);
+            cell.SetPresent((PRESENT_TYPE)row.type, row.object_id, row.num);
             cell.SetItemName("");
         }
         else

@@ -60,7 +60,7 @@ public sealed class LoginBonusContentOne(HomeCommonItemUnit homeCommonItemUnitOn
     {
         var row = new present_setsTable();
         if (GetPresentSetsMasterTable().Get(info.present_set_id, ref row))
-            homeCommonItemUnitOne.SetUnit((PRESENT_TYPE)row.type, row.object_id, row.skin_id, row.num, isButtonOff: true);
+            homeCommonItemUnitOne.SetPresent((PRESENT_TYPE)row.type, row.object_id, row.num);
     }
 
     public new void CloseDialog() => Close();

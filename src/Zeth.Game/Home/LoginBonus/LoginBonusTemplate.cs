@@ -116,8 +116,8 @@ static class LoginBonusTemplate
     static Widget Stamp() =>
         new Widget("Stamp")
         {
-            new Image(Skins.Ring) { Color = Theme.Enemy }.Fill(),
-            new Icon(Symbols.Check, 110).Tinted(Theme.Enemy),
+            new Image(Skins.Disc) { Color = Theme.Enemy.WithAlpha(0.85f) }.Fill(),
+            new Icon(Symbols.Check, 110).Tinted(Color.White),
         }
             .Sized(150)
             .At(Anchor.Bottom, 0, 20);

@@ -6,7 +6,6 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -116,9 +115,7 @@ public sealed partial class HomePresentContent(
         {
             var entry = present_list[i];
             ids.Add(entry["present_id"].Or(0));
-            var first = entry["rewards"].Items.FirstOrDefault();
-            if (first.Has("id") && first["type"].Or(0) == (int)PRESENT_TYPE.Item && first["id"].Or(0) == TICKET_ID)
-                tickets += first["count"].Or(1);
+            tickets += PresentGetMessage.TicketsOf(entry);
         }
         DialogManager.instance.CreateDialog(
             GetMessageText(TextId.DIALOG_CONFIRM_RECEIVE_GIFT_IN_BULK, ids.Count),

@@ -5,7 +5,6 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Home.Runes;
-using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Animations;
@@ -70,10 +69,14 @@ public sealed class HomePresentUnit(
                         .As(out var description),
                     new Label(Theme.Small).OneLine().Aligned(Anchor.Left).Sized(560, 36).As(out var timer),
                 },
-                new TextButton(GetMessageText(TextId.PRESENT_RECEIVE), ButtonKind.Primary).Small(220).As(out var receive),
+                // The slot stays when a history row hides its button, so that every row lines up.
+                new Widget("ReceiveSlot")
+                {
+                    new TextButton(GetMessageText(TextId.PRESENT_RECEIVE), ButtonKind.Primary).Small(220).As(out var receive),
+                }.Sized(220, Height),
             }.Fill(Theme.Gap, 0, Theme.Gap, 0),
         };
-        ((Widget)badge.Owner).At(Anchor.TopLeft, 4, -4).SetParent(cell);
+        ((Widget)badge.Owner).SetParent(cell);
         var row = cell.With(new HomePresentUnit(title, description, timer, icon, badge, receive));
         receive.OnTap(row.OpenPresentDialog);
         return row;
@@ -134,17 +137,7 @@ public sealed class HomePresentUnit(
         titleText.Text = "";
         if (!first.Exists)
             return;
-        var type = (PRESENT_TYPE)first["type"].Or(0);
-        int id = first["id"].Or(0),
-            skin = 0;
-        if (type == PRESENT_TYPE.CharacterSkin)
-        {
-            var row = new character_skinTable();
-            GetCharacterSkinMaster().GetID(id, ref row);
-            (id, skin) = (row.character_id, row.skin_id);
-        }
-        itemUnit.SetUnit(type, id, skin, first["count"].Or(1));
-        itemUnit.SetShowOnly();
+        itemUnit.SetPresent((PRESENT_TYPE)first["type"].Or(0), first["id"].Or(0), first["count"].Or(1));
     }
 
     /// <summary>The title from the icon's name and count; a ticket puts its name first.</summary>
@@ -183,8 +176,7 @@ public sealed class HomePresentUnit(
             job.CallbackOnSuccess = ShowRuneDialog;
         else if (first.Has("id") && getItemType == PRESENT_TYPE.Equipment)
             job.CallbackOnSuccess = ShowWeapone;
-        else if (first["id"].Or(0) == PresentGetMessage.TicketId)
-            ticketCount += first["count"].Or(1);
+        ticketCount = PresentGetMessage.TicketsOf(data);
         NetworkJobManager.Send(job);
     }
 

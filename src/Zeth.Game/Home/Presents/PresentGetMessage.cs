@@ -28,6 +28,16 @@ public static class PresentGetMessage
         public bool IsRow => ItemType != PRESENT_TYPE.None;
     }
 
+    /// <summary>The summon tickets of a present, over all its reward lines.</summary>
+    public static int TicketsOf(Payload present)
+    {
+        int tickets = 0;
+        foreach (var line in present["rewards"].Items)
+            if (line["type"].Or(0) == (int)PRESENT_TYPE.Item && line["id"].Or(0) == TicketId)
+                tickets += line["count"].Or(1);
+        return tickets;
+    }
+
     public static string Compose(Payload data, Asked asked)
     {
         var text = new System.Text.StringBuilder(GetMessageText(TextId.PRESENT_MSG_GET));
@@ -38,10 +48,11 @@ public static class PresentGetMessage
             listed = true;
         }
 
-        if (data.Has("after_gold"))
-            Line(TextId.PRESENT_TYPE_GOLD, data["after_gold"].Or(0) - data["before_gold"].Or(0));
-        if (data.Has("after_free_jewel"))
-            Line(TextId.PRESENT_TYPE_JEWEL, data["after_free_jewel"].Or(0) - data["before_free_jewel"].Or(0));
+        // The answer always holds both balances; only a change is told.
+        if (data["after_gold"].Or(0) - data["before_gold"].Or(0) is not 0 and var gold)
+            Line(TextId.PRESENT_TYPE_GOLD, gold);
+        if (data["after_free_jewel"].Or(0) - data["before_free_jewel"].Or(0) is not 0 and var jewels)
+            Line(TextId.PRESENT_TYPE_JEWEL, jewels);
         Characters(data, asked, Line, text);
         if (data["add_equipment_list"].Items.Count() is > 0 and var pieces)
             Line(TextId.PRESENT_TYPE_EQUIPMENT, pieces);

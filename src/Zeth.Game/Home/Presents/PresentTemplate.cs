@@ -14,7 +14,7 @@ static class PresentTemplate
     [Template("UI/Home/Present/PresentContent")]
     public static HomePresentContent Build()
     {
-        var frame = new PageFrame
+        var frame = new PageFrame(GetMessageText(TextId.SCENE_NAME_PRESENT_BOX))
         {
             new Tabs(GetMessageText(TextId.PRESENT_TAB_BOX), GetMessageText(TextId.PRESENT_TAB_HISTORY))
                 .At(Anchor.Top)

@@ -128,8 +128,8 @@ static class ResultTemplate
         {
             UIAchievementDisp.Build(AchievementType.AchievementTypeNomalWinCount).Owner,
         }
-            .Sized(780, 190)
-            .At(Anchor.Bottom, 0, 290);
+            .Sized(880, 96)
+            .At(Anchor.Bottom, 0, 272);
         var itemBonus = new Widget("ItemBonus").Fill();
         var expBonus = new Widget("ExpBonus").Fill();
         trophies.Active = lose.Active = draw.Active = itemBonus.Active = expBonus.Active = false;

@@ -84,6 +84,19 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
             SetShowOnly();
     }
 
+    /// <summary>A reward as presents and present sets name it: a skin by its row of the skin table.</summary>
+    public void SetPresent(PRESENT_TYPE type, int objectId, int num)
+    {
+        int skin = 0;
+        if (type == PRESENT_TYPE.CharacterSkin)
+        {
+            var row = new character_skinTable();
+            GetCharacterSkinMaster().GetID(objectId, ref row);
+            (objectId, skin) = (row.character_id, row.skin_id);
+        }
+        SetUnit(type, objectId, skin, num, isButtonOff: true);
+    }
+
     /// <summary>Shows nothing but a picture.</summary>
     public void SetSimpleIcon(string path)
     {
