@@ -34,7 +34,14 @@ static class LoginBonuses
             {
                 if (progress is null)
                     Send(call, days[0], CampaignMessage, [], Until(bonus));
-                call.Put(new LoginBonusProgress { login_bonus_id = bonus.id, step = 1, day = today });
+                call.Put(
+                    new LoginBonusProgress
+                    {
+                        login_bonus_id = bonus.id,
+                        step = 1,
+                        day = today,
+                    }
+                );
                 continue;
             }
             if (bonus.bonus_type != Daily)
@@ -44,7 +51,14 @@ static class LoginBonuses
                 continue;
             var day = days[last % days.Length];
             Send(call, day, DailyMessage, [day.step.ToString(CultureInfo.InvariantCulture)], 0);
-            call.Put(new LoginBonusProgress { login_bonus_id = bonus.id, step = day.step, day = today });
+            call.Put(
+                new LoginBonusProgress
+                {
+                    login_bonus_id = bonus.id,
+                    step = day.step,
+                    day = today,
+                }
+            );
             shown["normal"] = Sheet(bonus, day, days);
         }
         return shown;

@@ -53,7 +53,13 @@ sealed class Present : PlayerRow
         );
 
     /// <summary>Puts a whole present set into the caller's box, with its message and its deadline (0 for none).</summary>
-    public static Present SendSet(Call call, present_setsTable first, int messageId, string[] messageParams, long limitAt) =>
+    public static Present SendSet(
+        Call call,
+        present_setsTable first,
+        int messageId,
+        string[] messageParams,
+        long limitAt
+    ) =>
         Put(
             call,
             new Present

@@ -1,5 +1,5 @@
-using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Appearance;
+using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
@@ -123,7 +123,10 @@ sealed class PresentTaking(Call call)
         var skin = new character_skinTable();
         Refusal.Unless(call.Table<CharacterSkinMasterTable>().GetID(skinRowId, ref skin), RC_PARAM_ERROR);
         skins.Add(skinRowId);
-        if (!call.All<OwnedSkin>().Exists(owned => owned.character_id == skin.character_id && owned.skin_id == skin.skin_id))
+        if (
+            !call.All<OwnedSkin>()
+                .Exists(owned => owned.character_id == skin.character_id && owned.skin_id == skin.skin_id)
+        )
             call.Put(new OwnedSkin { character_id = skin.character_id, skin_id = skin.skin_id });
     }
 }

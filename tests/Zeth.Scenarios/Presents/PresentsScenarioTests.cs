@@ -84,6 +84,14 @@ public class PresentsScenarioTests
         player.Tap("Close");
 
         player.WaitUntil(() => page.PresentTab.Rows.Count == 2, what: "the login gifts");
+        var campaign = page.PresentTab.Rows.First(row => row.Title.Contains("Jewels", StringComparison.Ordinal));
+        player.Tap(campaign.Icon);
+        var detail = player.WaitFor<HomePresentConfirmDialog>();
+        player.Wait(0.5f);
+        player.Look("presents/detail");
+        Assert.Equal(2, detail.RewardCount);
+        player.Tap("Close");
+        player.WaitUntil(() => Scenes.Find<HomePresentConfirmDialog>() is null, what: "the details to close");
         player.Tap("Receive all");
         player.Tap("OK");
         player.WaitUntil(() => player.CanTap("Close"), what: "what the box gave");

@@ -95,9 +95,9 @@ public sealed class PresentTests : ServerTest
     {
         var player = NewPlayer();
         int gold = player.Ask(Endpoint.Load)["user_info"]["gold"].Int;
-        int daily = Box(player)["present_list"].Items.Single(present => present["message_id"].Int == DailyMessage)[
-            "present_id"
-        ].Int;
+        int daily = Box(player)["present_list"]
+            .Items.Single(present => present["message_id"].Int == DailyMessage)["present_id"]
+            .Int;
         Execute($"UPDATE presents SET limit_at = 1 WHERE present_id = {daily}");
 
         var answer = player.Ask(Endpoint.PresentReceive, new { present_ids = new[] { daily } });

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Achievements;
-using Zeth.Game.MasterData.Stages;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
@@ -17,8 +17,12 @@ namespace Zeth.Game.Home.Achievements;
 /// Shows the trophy rewards that a battle reached, one after another: a tap first ends the entry of a reward, the
 /// next shows the following one, and after the last the dialog closes and the result goes on.
 /// </summary>
-public sealed class HomeWinAchievementGetDialog(Label nowAchievementNum, Label getAchievement, HomeCommonItemUnit itemPrefab, Widget window)
-    : DialogBase
+public sealed class HomeWinAchievementGetDialog(
+    Label nowAchievementNum,
+    Label getAchievement,
+    HomeCommonItemUnit itemPrefab,
+    Widget window
+) : DialogBase
 {
     const float EntrySeconds = 1.8f;
     const float TitleSoundAt = 0.8f;
@@ -32,7 +36,13 @@ public sealed class HomeWinAchievementGetDialog(Label nowAchievementNum, Label g
         itemSound;
 
     /// <summary>One reward reached.</summary>
-    public readonly record struct WinAchievementData(PRESENT_TYPE type, int object_id, int num, int skin_id, int achievement_id);
+    public readonly record struct WinAchievementData(
+        PRESENT_TYPE type,
+        int object_id,
+        int num,
+        int skin_id,
+        int achievement_id
+    );
 
     public int drawCount { get; private set; }
     public bool isAnimationSkip { get; private set; }
@@ -53,13 +63,12 @@ public sealed class HomeWinAchievementGetDialog(Label nowAchievementNum, Label g
                 )
             );
         var mode = VesselManager.challengeGameModeData.GetMultBattleType();
-        var type =
-            mode
-                is MultiBattleType.MultiBattleTypeNormalBattle
-                    or MultiBattleType.MultiBattleTypeOneOnOneBattle
-                    or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
-                ? AchievementType.AchievementTypeOneOnOneCount
-                : 0;
+        var type = mode
+            is MultiBattleType.MultiBattleTypeNormalBattle
+                or MultiBattleType.MultiBattleTypeOneOnOneBattle
+                or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
+            ? AchievementType.AchievementTypeOneOnOneCount
+            : 0;
         nowAchievementNum.Text = AchievementUtil
             .GetNext(AchievementType.AchievementTypeOneOnOneTotalCount)
             .currentCount.ToString(CultureInfo.InvariantCulture);
@@ -135,7 +144,9 @@ public sealed class HomeWinAchievementGetDialog(Label nowAchievementNum, Label g
             return;
         }
         var dialogs = DialogManager.instance;
-        var dialog = dialogs.CreateDialog<HomeWinAchievementGetDialog>(DialogManager.DialogType.WinAchievementGetDialog);
+        var dialog = dialogs.CreateDialog<HomeWinAchievementGetDialog>(
+            DialogManager.DialogType.WinAchievementGetDialog
+        );
         dialog.Init(response, end);
         dialogs.SetCurrentDialogBackKeyAction(dialog.Close);
     }

@@ -70,7 +70,9 @@ public sealed class UIAchievementDisp(
                     .Inactive()
                     .As(out var allReceived),
             }.Fill(),
-        }.Named("TrophyDisplay").Sized(880, 96);
+        }
+            .Named("TrophyDisplay")
+            .Sized(880, 96);
         return panel.With(new UIAchievementDisp(type, wins, now, nextCount, reward, picture, nextRow, allReceived));
     }
 }

@@ -2,8 +2,8 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;
@@ -100,7 +100,8 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
         callback = bonusEndAction;
     }
 
-    public void StartDashTitle() => parts.title.Text = GetMessageText(MasterData.Messages.TextId.TITLE_STARTDASH_LOGIN_BONUS);
+    public void StartDashTitle() =>
+        parts.title.Text = GetMessageText(MasterData.Messages.TextId.TITLE_STARTDASH_LOGIN_BONUS);
 
     /// <summary>Fills the cells; a stamp list shorter than the sheet or a day outside it leaves the rest as built.</summary>
     public void Set(LoginBonusInfo info)
@@ -210,7 +211,10 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
         Tween.To(0, FrameShift, 0.35f, x => parts.frameBase.AnchoredPosition = new(x, 0)).For(parts.frameBase);
         var stamp = parts.getImageList[Math.Clamp(nextItemPositionIndex - 1, 0, DayCount - 1)];
         stamp.Active = true;
-        Tween.To(2.5f, 1, StampSeconds, value => stamp.LocalScale = new(value, value, 1)).Eased(Ease.OutBack).For(stamp);
+        Tween
+            .To(2.5f, 1, StampSeconds, value => stamp.LocalScale = new(value, value, 1))
+            .Eased(Ease.OutBack)
+            .For(stamp);
         PlaySE((int)SoundId.SE_LOGIN_STAMP);
         scheduled = Tween.After(StampSeconds + 0.4f, Skip);
     }
@@ -240,13 +244,18 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
         var item = (Widget)parts.toDayItem.Owner;
         item.Active = true;
         item.Alpha = 0;
-        Tween.To(0, 1, RevealSeconds, value => item.Alpha = value).For(item).OnComplete(() => StartRoutine(EndAnimation()));
+        Tween
+            .To(0, 1, RevealSeconds, value => item.Alpha = value)
+            .For(item)
+            .OnComplete(() => StartRoutine(EndAnimation()));
     }
 
     string TodayReward()
     {
         var title = new present_set_title_textTable();
-        return GetPresentSetTitleTextMasterTable().Get(toDayPresentSet, ref title) && !string.IsNullOrEmpty(title.title_text)
+        return
+            GetPresentSetTitleTextMasterTable().Get(toDayPresentSet, ref title)
+            && !string.IsNullOrEmpty(title.title_text)
             ? title.title_text
             : parts.toDayItem.Name;
     }
@@ -256,7 +265,9 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
         parts.messageBase.Active = true;
         parts.messageObject.Init();
         yield return Wait.Frame;
-        yield return Wait.For(parts.messageObject.MessagePlay(Words(LineAt(TodayRow).text ?? "", TodayReward()), null, 0.2f));
+        yield return Wait.For(
+            parts.messageObject.MessagePlay(Words(LineAt(TodayRow).text ?? "", TodayReward()), null, 0.2f)
+        );
         if (stage == Stage.Today)
             stage = Stage.TomorrowStart;
     }
@@ -306,7 +317,9 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
     IEnumerator<Wait> NextMessageSet()
     {
         parts.messageBase.Active = true;
-        yield return Wait.For(parts.messageObject.MessagePlay(Words(LineAt(TomorrowRow).text ?? "", parts.toDayItem.Name), null, 0));
+        yield return Wait.For(
+            parts.messageObject.MessagePlay(Words(LineAt(TomorrowRow).text ?? "", parts.toDayItem.Name), null, 0)
+        );
         ShowEnd();
     }
 
@@ -341,7 +354,10 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
         var now = TimeScaleUtil.GetApiServerTime();
         foreach (var bonus in bonuses)
         {
-            if (Period.Read(bonus.start_at, bonus.end_at, GetLoginBonusesMasterTable()) is not { } period || !period.Contains(now))
+            if (
+                Period.Read(bonus.start_at, bonus.end_at, GetLoginBonusesMasterTable()) is not { } period
+                || !period.Contains(now)
+            )
                 continue;
             var days = GetLoginBonusePresentsMasterTable().Get(bonus.id);
             for (int i = 0; i < days.Length && i < DayCount; i++)

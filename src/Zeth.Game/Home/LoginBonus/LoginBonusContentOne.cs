@@ -10,8 +10,12 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.LoginBonus;
 
 /// <summary>One login bonus reward with its caption: a run of days, a total of days, or the summary of a sheet.</summary>
-public sealed class LoginBonusContentOne(HomeCommonItemUnit homeCommonItemUnitOne, Label text1, Label text2, Label text3)
-    : DialogBase
+public sealed class LoginBonusContentOne(
+    HomeCommonItemUnit homeCommonItemUnitOne,
+    Label text1,
+    Label text2,
+    Label text3
+) : DialogBase
 {
     public const string TemplatePath = "UI/Home/Login/LoginBonusContentOne";
 
@@ -20,7 +24,10 @@ public sealed class LoginBonusContentOne(HomeCommonItemUnit homeCommonItemUnitOn
 
     Action? callback;
 
-    public string Caption => text1.Active ? text1.Text : text2.Active ? text2.Text : text3.Text;
+    public string Caption =>
+        text1.Active ? text1.Text
+        : text2.Active ? text2.Text
+        : text3.Text;
 
     public void Init(string? v, Action? a)
     {

@@ -33,13 +33,19 @@ static class LoginBonusTemplate
             .Inactive();
         var sheet = new Column(Theme.Gap, Theme.Padding, align: Anchor.Center)
         {
-            new Label(Theme.Title, GetMessageText(TextId.LOGIN_BONUS_TITLE)).Colored(Theme.Gold).OneLine().Sized(900, 70).As(out var title),
+            new Label(Theme.Title, GetMessageText(TextId.LOGIN_BONUS_TITLE))
+                .Colored(Theme.Gold)
+                .OneLine()
+                .Sized(900, 70)
+                .As(out var title),
             new Widget("Days")
             {
                 cells.Named("StampBase").As(out var stampBase),
                 nextCells.Named("NextBase").Inactive().As(out var nextBase),
             }.Sized(4 * CellWidth + 3 * Theme.Gap, 2 * CellHeight + Theme.Gap),
-            new Widget("Today") { today.Owner }.Sized(300, 320).As(out var nextObject),
+            new Widget("Today") { today.Owner }
+                .Sized(300, 320)
+                .As(out var nextObject),
             new Row(Theme.Gap)
             {
                 new Column(4, align: Anchor.Center)

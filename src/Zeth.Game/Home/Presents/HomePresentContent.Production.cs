@@ -74,9 +74,9 @@ public sealed partial class HomePresentContent
     IEnumerator<Wait> NextCharacterPage()
     {
         gatyaAnim?.DestroyBook();
-        gatyaAnim?.cameraAnimationState?.Time = gatyaAnim.GetCameraClipLength(
-            GatyaAnimationObject.cameraAnimClipName.MoveUp
-        );
+        gatyaAnim
+            ?.cameraAnimationState
+            ?.Time = gatyaAnim.GetCameraClipLength(GatyaAnimationObject.cameraAnimClipName.MoveUp);
         gatyaAnim?.HideBg();
         yield return Wait.Frame;
         yield return Wait.For(WeaponeGet());

@@ -3,9 +3,9 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -35,7 +35,6 @@ public sealed partial class HomePresentContent(
     public HomePresentHistoryTabWindow HistoryTab => historyTabWindow;
     public string PageText => presentNumText.Text;
     public TextButton BundleButton => bundleButton;
-
 
     protected override void OnCreate()
     {
@@ -111,7 +110,11 @@ public sealed partial class HomePresentContent(
             return;
         List<int> ids = [];
         int tickets = 0;
-        for (int i = presentTabWindow.currentageIndex * HomePresentTabWindow.MAX_BUNDLE_GET_PRESENT_NUM; i < present_list.Length && ids.Count < HomePresentTabWindow.MAX_BUNDLE_GET_PRESENT_NUM; i++)
+        for (
+            int i = presentTabWindow.currentageIndex * HomePresentTabWindow.MAX_BUNDLE_GET_PRESENT_NUM;
+            i < present_list.Length && ids.Count < HomePresentTabWindow.MAX_BUNDLE_GET_PRESENT_NUM;
+            i++
+        )
         {
             var entry = present_list[i];
             ids.Add(entry["present_id"].Or(0));

@@ -40,7 +40,8 @@ public sealed class HomePresentHistoryTabWindow(
             pageIndex--;
         pageIndex = Math.Max(0, pageIndex);
         backPressentButton.Active = pageIndex > 0;
-        nextPressentButton.Active = pageIndex * MAX_BUNDLE_GET_PRESENT_NUM + MAX_BUNDLE_GET_PRESENT_NUM < history_list.Length;
+        nextPressentButton.Active =
+            pageIndex * MAX_BUNDLE_GET_PRESENT_NUM + MAX_BUNDLE_GET_PRESENT_NUM < history_list.Length;
         PresentCreate();
         content.present_list = history_list;
         content.SetPresentNum(history_list.Length, pageIndex);
@@ -78,7 +79,8 @@ public sealed class HomePresentHistoryTabWindow(
         pageIndex += step;
         scrollRect.ScrollToStart();
         backPressentButton.Active = pageIndex >= 1;
-        nextPressentButton.Active = pageIndex * MAX_BUNDLE_GET_PRESENT_NUM + MAX_BUNDLE_GET_PRESENT_NUM < history_list.Length;
+        nextPressentButton.Active =
+            pageIndex * MAX_BUNDLE_GET_PRESENT_NUM + MAX_BUNDLE_GET_PRESENT_NUM < history_list.Length;
         content.SetPresentNum(history_list.Length, pageIndex);
         PresentCreate();
     }

@@ -1,8 +1,8 @@
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Jobs.Shop;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.AppServer.Device;
 
 namespace Zeth.Game.Home.Presents;
 
@@ -10,8 +10,12 @@ namespace Zeth.Game.Home.Presents;
 /// The waiting presents, ten rows a page over server pages of a hundred, which it keeps until the list can have
 /// changed; the presents that came since the last visit are marked new.
 /// </summary>
-public sealed class HomePresentTabWindow(ScrollList scrollRect, Button nextPressentButton, Button backPressentButton, Label empty)
-    : Component
+public sealed class HomePresentTabWindow(
+    ScrollList scrollRect,
+    Button nextPressentButton,
+    Button backPressentButton,
+    Label empty
+) : Component
 {
     public const int MAX_BUNDLE_GET_PRESENT_NUM = 10;
     public const int MAX_PAGE_ITEM_NUM = 100;
@@ -122,7 +126,8 @@ public sealed class HomePresentTabWindow(ScrollList scrollRect, Button nextPress
             pageIndex--;
         pageIndex = Math.Max(0, pageIndex);
         backPressentButton.Active = pageIndex > 0;
-        nextPressentButton.Active = pageIndex * MAX_BUNDLE_GET_PRESENT_NUM + MAX_BUNDLE_GET_PRESENT_NUM < pressentTotalItem;
+        nextPressentButton.Active =
+            pageIndex * MAX_BUNDLE_GET_PRESENT_NUM + MAX_BUNDLE_GET_PRESENT_NUM < pressentTotalItem;
         if (present_list.Length == 0 && pressentTotalItem > 0)
         {
             pageLimit = pageIndex / MAX_BUNDLE_GET_PRESENT_NUM + 1;

@@ -3,11 +3,11 @@ using Zeth.Game.AppServer.Jobs.Shop;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Home.Runes;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -50,6 +50,7 @@ public sealed class HomePresentUnit(
     public string Timer => timerText.Text;
     public bool IsNew => ((Widget)newIcon.Owner).Active;
     public TextButton Button => button;
+    public Button Icon => itemUnit.Button;
 
     public static HomePresentUnit Build()
     {
@@ -72,13 +73,16 @@ public sealed class HomePresentUnit(
                 // The slot stays when a history row hides its button, so that every row lines up.
                 new Widget("ReceiveSlot")
                 {
-                    new TextButton(GetMessageText(TextId.PRESENT_RECEIVE), ButtonKind.Primary).Small(220).As(out var receive),
+                    new TextButton(GetMessageText(TextId.PRESENT_RECEIVE), ButtonKind.Primary)
+                        .Small(220)
+                        .As(out var receive),
                 }.Sized(220, Height),
             }.Fill(Theme.Gap, 0, Theme.Gap, 0),
         };
         ((Widget)badge.Owner).SetParent(cell);
         var row = cell.With(new HomePresentUnit(title, description, timer, icon, badge, receive));
         receive.OnTap(row.OpenPresentDialog);
+        icon.Button.OnTap(row.OpenDetail);
         return row;
     }
 
@@ -138,6 +142,8 @@ public sealed class HomePresentUnit(
         if (!first.Exists)
             return;
         itemUnit.SetPresent((PRESENT_TYPE)first["type"].Or(0), first["id"].Or(0), first["count"].Or(1));
+        // The icon opens the present's details.
+        itemUnit.Button.Active = true;
     }
 
     /// <summary>The title from the icon's name and count; a ticket puts its name first.</summary>
@@ -154,6 +160,15 @@ public sealed class HomePresentUnit(
     }
 
     public void ButtonHide() => button.Active = false;
+
+    /// <summary>The icon shows every reward of the present; receiving from there reloads the box as a row does.</summary>
+    public void OpenDetail()
+    {
+        if (content is null)
+            return;
+        var page = content;
+        HomePresentConfirmDialog.Open(data, isHistory, _ => page.OpenPresentWindow());
+    }
 
     /// <summary>Receives this row's present; a rune is announced by its own dialog, a champion by its production.</summary>
     public void OpenPresentDialog()

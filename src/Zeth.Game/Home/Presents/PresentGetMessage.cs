@@ -23,7 +23,12 @@ public static class PresentGetMessage
     /// <param name="TicketCount">Summon tickets among the rewards asked for.</param>
     /// <param name="ItemType">A row's first reward kind; 0 for the bulk button.</param>
     /// <param name="IconId">A row's first reward id, whose item limit an over-limit message names.</param>
-    public readonly record struct Asked(int OldCharacterCount, int TicketCount, PRESENT_TYPE ItemType = 0, int IconId = 0)
+    public readonly record struct Asked(
+        int OldCharacterCount,
+        int TicketCount,
+        PRESENT_TYPE ItemType = 0,
+        int IconId = 0
+    )
     {
         public bool IsRow => ItemType != PRESENT_TYPE.None;
     }
@@ -152,7 +157,11 @@ public static class PresentGetMessage
                 && !VesselManager.userSkinData.CheckCharacterSkin(skin.character_id, skin.skin_id)
             )
                 VesselManager.userSkinData.Set(
-                    new VesselUserSkinData.CharacterSkinData { character_id = skin.character_id, skin_id = skin.skin_id }
+                    new VesselUserSkinData.CharacterSkinData
+                    {
+                        character_id = skin.character_id,
+                        skin_id = skin.skin_id,
+                    }
                 );
         }
     }

@@ -1,6 +1,6 @@
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Presents;

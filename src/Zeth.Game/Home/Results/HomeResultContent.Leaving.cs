@@ -1,5 +1,5 @@
-using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;

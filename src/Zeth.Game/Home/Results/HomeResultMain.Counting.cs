@@ -1,6 +1,6 @@
-using Zeth.Game.AppServer.Store.Achievements;
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.Home.LevelUp;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Media.Sound;

@@ -1,6 +1,6 @@
 using Zeth.Game.Home.Achievements;
-using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Home.Results;

@@ -185,7 +185,9 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText) : 
             next();
             return;
         }
-        var dialog = Templates.Find(LoginBonusContentOne.TemplatePath)!.Instantiate<LoginBonusContentOne>(Manager.loginWindow);
+        var dialog = Templates
+            .Find(LoginBonusContentOne.TemplatePath)!
+            .Instantiate<LoginBonusContentOne>(Manager.loginWindow);
         dialog.Init(kind, next);
         dialog.OpenDialog();
         MasterManagerBehaviourEx.SetConnectiongDisplay(false);

@@ -29,7 +29,10 @@ public class AchievementLadderTests : GameTest
         if (record is { } count)
             Record(count);
         var answer = AchievementUtil.GetNext(Best);
-        Assert.Equal((current, next, reward), (answer.currentCount, answer.nextCount, (PRESENT_TYPE)answer.nextRewardType));
+        Assert.Equal(
+            (current, next, reward),
+            (answer.currentCount, answer.nextCount, (PRESENT_TYPE)answer.nextRewardType)
+        );
     }
 
     [Theory]

@@ -66,11 +66,53 @@ public class PresentGetMessageTests : GameTest
     }
 
     [Theory]
-    [InlineData(PRESENT_TYPE.Equipment, """{"over_ids": [1]}""", TextId.PRESENT_ERR_LIMIT_OF_POSSESION_PLEASE_SELL_EQUIPMENT)]
+    [InlineData(
+        PRESENT_TYPE.Equipment,
+        """{"over_ids": [1]}""",
+        TextId.PRESENT_ERR_LIMIT_OF_POSSESION_PLEASE_SELL_EQUIPMENT
+    )]
     [InlineData(PRESENT_TYPE.Gold, """{"expiration_ids": [1]}""", TextId.PRESENT_ERR_THIS_ITEM_CANNOT_RECEIVE_PAST_DUE)]
     public void A_row_that_stayed_in_the_box_says_only_why(PRESENT_TYPE type, string answer, string reason) =>
         Assert.Equal(
             GetMessageText(reason),
             Compose(answer, new(VesselManager.characterData.GetAllIds().Count, 0, type, 0))
         );
+}
+
+public class PresentConfirmDialogTests : GameTest
+{
+    public PresentConfirmDialogTests() => MasterDataAccessor.Init();
+
+    static HomePresentConfirmDialog Show(string entry, bool history = false)
+    {
+        var dialog = Templates.Find(HomePresentConfirmDialog.TemplatePath)!.Instantiate<HomePresentConfirmDialog>();
+        dialog.SetDialog(Payload.Parse(entry), history);
+        return dialog;
+    }
+
+    [Fact]
+    public void Each_reward_line_is_told_below_the_message_and_pictured()
+    {
+        var dialog = Show(
+            """{"present_id": 4, "message_id": 100001, "message_params": ["2"], "rewards": [{"type": 1, "count": 1000}, {"type": 5, "id": 1, "count": 2}]}"""
+        );
+        string[] lines = dialog.Description.Split('\n');
+        Assert.Equal("Login Bonus", dialog.Title);
+        Assert.StartsWith("Your login bonus for day 2.", lines[0]);
+        Assert.Equal(
+            [
+                "・1000 " + GetMessageText(TextId.COMMON_GOLD),
+                "・Stamina Potion" + GetMessageText(TextId.COMMON_MULTIPLIED) + "2",
+            ],
+            lines[^2..]
+        );
+        Assert.Equal((4, 2), (dialog.presentId, dialog.RewardCount));
+    }
+
+    [Fact]
+    public void A_present_without_rewards_says_so()
+    {
+        var dialog = Show("""{"present_id": 5, "message_id": 900000, "rewards": []}""", history: true);
+        Assert.EndsWith(GetMessageText(TextId.PRESENT_ERR_NOT_REMUNERATION_INFO), dialog.Description);
+    }
 }

@@ -55,7 +55,15 @@ public sealed class AchievementImpl : ZethSingleton<AchievementImpl>
         public string Name => $"{Prefixes[(int)Kind]}{Count.ToString(CultureInfo.InvariantCulture)}";
     }
 
-    static readonly string[] Prefixes = ["chapter_", "one_on_one_", "five_on_five_", "level_", "character_", "equipment_"];
+    static readonly string[] Prefixes =
+    [
+        "chapter_",
+        "one_on_one_",
+        "five_on_five_",
+        "level_",
+        "character_",
+        "equipment_",
+    ];
 
     /// <summary>The ladder, in the order of <see cref="eAchievementID"/>.</summary>
     public static readonly Step[] Steps =

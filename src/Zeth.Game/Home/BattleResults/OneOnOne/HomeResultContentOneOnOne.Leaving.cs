@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Achievements;
-using Zeth.Game.Home.Achievements;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Achievements;
 
 namespace Zeth.Game.Home.BattleResults.OneOnOne;
 
