@@ -45,6 +45,9 @@ public sealed class HomePresentUnit(
     public bool isGet { get; private set; }
 
     public int present_id => data["present_id"].Or(0);
+
+    /// <summary>The id of the first reward line; 0 for a present without one.</summary>
+    int FirstRewardId => data["rewards"].Items.Select(line => line["id"].Or(0)).FirstOrDefault();
     public string Title => titleText.Text;
     public string Description => descriptionText.Text;
     public string Timer => timerText.Text;
@@ -200,7 +203,7 @@ public sealed class HomePresentUnit(
         DialogManager.instance.isEvent = false;
         string text = PresentGetMessage.Compose(
             response.data,
-            new(oldCharacterCount, ticketCount, getItemType, data["rewards"].Items.First()["id"].Or(0))
+            new(oldCharacterCount, ticketCount, getItemType, FirstRewardId)
         );
         DialogManager.instance.CreateDialog(text, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
         content!.OpenPresentWindow();
@@ -226,7 +229,7 @@ public sealed class HomePresentUnit(
     /// <summary>Only a rune that the answer gave is announced; one that stayed in the box is told as any row.</summary>
     void ShowRuneDialog(ResponseData response)
     {
-        int runeId = data["rewards"].Items.First()["id"].Or(0);
+        int runeId = FirstRewardId;
         if (!response.data["add_rune_ids"].Ints.Contains(runeId))
         {
             PresentGetWait(response);
