@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Boot.Menus;
 using Zeth.Game.Boot.Title;
+using Zeth.Game.Home.LoginBonus;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
@@ -15,7 +16,8 @@ public static class Road
     extension(GamePlayer player)
     {
         /// <summary>From the title to the top page, agreeing to whatever is asked on the way.</summary>
-        public void ReachHome()
+        /// <param name="passLoginBonus">Taps through the day's login bonuses, which the first visit of a day shows.</param>
+        public void ReachHome(bool passLoginBonus = true)
         {
             player.Tap("Tap to Start");
             foreach (string agreement in (string[])["Accept", "Download"])
@@ -27,7 +29,22 @@ public static class Road
                     player.Tap(agreement);
             }
             player.WaitForPage<HomeTopContent>();
+            if (passLoginBonus)
+                player.PassLoginBonuses();
         }
+
+        /// <summary>Taps through the login bonus sheet and dialogs that are showing, if any are.</summary>
+        public void PassLoginBonuses() =>
+            player.WaitUntil(
+                () =>
+                {
+                    if (Scenes.Find<LoginBonusContent>() is null && Scenes.Find<LoginBonusContentOne>() is null)
+                        return true;
+                    TapFirst(player, "End", "Close", "Advance");
+                    return false;
+                },
+                what: "the end of the login bonuses"
+            );
 
         /// <summary>From wherever the game is, back to the top page: the battle is given up, dialogs are answered no,
         /// pages are left by the footer's home, the back arrow or the back key, and a quit game is started again.</summary>
@@ -35,9 +52,11 @@ public static class Road
             player.WaitUntil(
                 () =>
                 {
-                    if (IsShowing<HomeTopContent>() && DialogManager.Instance is not { HasDialog: true })
+                    if (Scenes.Find<LoginBonusContent>() is not null || Scenes.Find<LoginBonusContentOne>() is not null)
+                        TapFirst(player, "End", "Close", "Advance");
+                    else if (IsShowing<HomeTopContent>() && DialogManager.Instance is not { HasDialog: true })
                         return true;
-                    if (player.Host.QuitRequested)
+                    else if (player.Host.QuitRequested)
                         player.Restart();
                     else if (Scenes.Find<TitleManager>() is not null)
                         TapFirstOrMiddle(player, No, "Tap to Start", "Accept", "Download", "OK", "Close");

@@ -14,4 +14,7 @@ public static class AppServerHooks
 
     /// <summary>The kind of battle, by its table id, that the battle registry holds.</summary>
     public static Func<int>? BattleMasterId { get; set; }
+
+    /// <summary>Opens the list of the game service's achievements.</summary>
+    public static Action? ShowAchievements { get; set; }
 }

@@ -1,6 +1,7 @@
 using Zeth.Game.Content.Server;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
+using Zeth.Server.LoginBonus;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
@@ -17,6 +18,8 @@ static class LoadEndpoints
     [Endpoint(ApiType.Type.Load)]
     static object Load(Call call)
     {
+        // The day's gifts go into the box first, so that its count includes them.
+        var loginBonuses = LoginBonuses.Grant(call);
         var characters = call.All<OwnedCharacter>();
         var runes = RuneEndpoints.Load(call, characters);
         return new
@@ -36,6 +39,7 @@ static class LoadEndpoints
             multi_user_info = BattleStatus.Of(call),
             common_define = Constants(call.Rules),
             banner_list = Banners.BannerEndpoints.Of(call, "home"),
+            login_bonuses = loginBonuses,
         };
     }
 

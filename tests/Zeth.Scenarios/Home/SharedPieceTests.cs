@@ -65,6 +65,7 @@ public sealed class SharedPieceTests : IDisposable
         player.Tap("Download");
         player.WaitFor<HomeTopContent>(120);
         player.Wait(2);
+        player.PassLoginBonuses();
         Templates.Register(LabeledEnumAttribute.GetLabel(ContentType.battletop), BlankPage.Build);
         Home.ChangeContent(ContentType.battletop);
         player.Wait(1);

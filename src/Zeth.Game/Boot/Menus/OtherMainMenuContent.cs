@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.SceneFlow;
@@ -58,6 +59,8 @@ public sealed class OtherMainMenuContent : HomeContent
 
     static void OpenCopyright() => Manager.ChangeContent(ContentType.OtherCopyright);
 
+    static void OpenAchievements() => AchievementImpl.Instance.ShowAchievements(null);
+
     static void OpenStaffCredit() => Manager.ChangeContent(ContentType.OtherStaffCredit);
 
     static void OpenOtherOtherMenu() => Push(ContentType.OtherOtherMenu);
@@ -88,7 +91,7 @@ public sealed class OtherMainMenuContent : HomeContent
                     ),
                     Entry(Symbols.Pencil, "Change Name", OpenUserName),
                     Entry(Symbols.Lock, "Data Transfer", OpenMigrationCodeView),
-                    Entry(Symbols.Star, "Achievements", null)
+                    Entry(Symbols.Star, "Achievements", OpenAchievements)
                 ),
                 Section(
                     "Game",

@@ -8,6 +8,7 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core;
+using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Media.Effects;
 
@@ -30,5 +31,6 @@ static class LayerWiring
         BattleHooks.Notices = new BattleNoticeDialogs();
         BattleHooks.MakeHub = ClientRenderIngameSceneManager.Make;
         AppServerHooks.BattleMasterId = () => BattleDataManager.Instance.battle_master_id;
+        AppServerHooks.ShowAchievements = HomeAchievementsContent.Open;
     }
 }

@@ -1,11 +1,13 @@
 using Zeth.Game.AppServer.Jobs.Rooms;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Achievements;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Dialogs;
@@ -25,7 +27,12 @@ public sealed partial class HomeBattleResultFriendContent
 
     public void PressButtonConfirme()
     {
-        // The platform's win achievements belong to the achievements screens, which this game does not have yet.
+        if (
+            Mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeNormalBattle
+            && win.Active
+            && VesselManager.achievementData.Get(FiveOnFiveWinsRecord) is { } wins
+        )
+            AchievementImpl.Instance.CheckAndReleaseFiveOnFiveCount(wins.count);
         if (Mode.isNomalBattle && VesselManager.vesselHomeSceneParameter.resultAchivementData.data.Exists)
         {
             Outcome.resultData = Outcome.resultAchivementData;
@@ -103,6 +110,9 @@ public sealed partial class HomeBattleResultFriendContent
         ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
     }
 
-    /// <summary>The win rewards' dialog belongs to the shop's screens, which are not built yet: the sequence goes on.</summary>
-    public void AchivementDraw(Action end) => end();
+    /// <summary>The achievement record that counts five-on-five wins.</summary>
+    const int FiveOnFiveWinsRecord = 5001;
+
+    /// <summary>The trophy rewards that the battle reached, one after another, before the sequence goes on.</summary>
+    public void AchivementDraw(Action end) => HomeWinAchievementGetDialog.Open(Outcome.resultData.data, end);
 }

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
@@ -121,8 +122,23 @@ public sealed partial class HomeResultContent
         }
         parts.Next.Interactable = false;
         if (NextChapterOf(CurrentQuest.next_quest_id) is { } chapter)
+        {
             State.latestChapterId = chapter;
+            if (firstFlg && chapter != CurrentQuest.chapter_id)
+                CheckAndReleaseClearChapter(chapter);
+        }
         OpenWorldMap();
+    }
+
+    /// <summary>A first clear that opens the next chapter tells the story's achievement which chapter was cleared.</summary>
+    static void CheckAndReleaseClearChapter(int unlockedChapterId)
+    {
+        if (
+            MasterDataAccessor.GetChapterMasterTable().Get(unlockedChapterId, out var unlocked)
+            && int.TryParse(unlocked.chapter_number, System.Globalization.CultureInfo.InvariantCulture, out int number)
+            && number - 1 > 0
+        )
+            AchievementImpl.Instance.CheckAndReleaseClearChapter(number - 1);
     }
 
     public void OpenWorldMap()

@@ -70,6 +70,8 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
         parts.Clear.Active = IsQuest;
         TitleDestroy();
         parts.Next.Active = false;
+        // An online battle shows where the player stands on the trophy ladder.
+        parts.TrophyWindow.Active = VesselManager.challengeGameModeData.isGameModeMultiBattle();
         currentObject = (Widget)parts.ResultMain.Owner;
         parts.ResultMain.Init(this);
         base.Open(param);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.Home.LevelUp;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Media.Sound;
@@ -81,6 +82,7 @@ public sealed partial class HomeResultMain
         user.max_stamina = data["max_stamina"].Or(user.max_stamina);
         user.max_friend = data["max_friend"].Or(user.max_friend);
         user.lv = afterPlayerLevel;
+        AchievementImpl.Instance.CheckAndReleaseUserLevel();
         canSkip = false;
         parts.NextButton.Active = false;
         parts.LevelUpHolder.Active = true;

@@ -1,4 +1,6 @@
+using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Home.Results;
@@ -122,7 +124,12 @@ static class ResultTemplate
         var victory = new Widget("Win");
         var lose = new Widget("Lose");
         var draw = new Widget("Draw");
-        var trophies = new Widget("Trophies");
+        var trophies = new Widget("Trophies")
+        {
+            UIAchievementDisp.Build(AchievementType.AchievementTypeNomalWinCount).Owner,
+        }
+            .Sized(880, 96)
+            .At(Anchor.Bottom, 0, 272);
         var itemBonus = new Widget("ItemBonus").Fill();
         var expBonus = new Widget("ExpBonus").Fill();
         trophies.Active = lose.Active = draw.Active = itemBonus.Active = expBonus.Active = false;

@@ -210,5 +210,8 @@ public sealed partial class HomeManager
 
         [LabeledEnum("UI/Home/Battle/BattleOneOnOneTopContent")]
         oneOnOneTopContent = 69,
+
+        [LabeledEnum("UI/Home/Achievements/AchievementsContent")]
+        achievements = 70,
     }
 }

@@ -43,6 +43,7 @@ public sealed partial class HomeManager
             ContentType.CharacterRune => TextId.SCENE_NAME_RUNE,
             ContentType.Result => TextId.SCENE_NAME_RESULT,
             ContentType.Present => TextId.SCENE_NAME_PRESENT_BOX,
+            ContentType.achievements => TextId.ACHIEVEMENT_PAGE_TITLE,
             ContentType.BelongingsList => TextId.SCENE_NAME_BELONGINGS_LIST,
             ContentType.Sell => TextId.SCENE_NAME_SELL,
             ContentType.List => TextId.SCENE_NAME_ORGANIZATION,

@@ -10,6 +10,7 @@ using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Banners;
 using Zeth.Game.Home.Guild;
 using Zeth.Game.Home.Location;
+using Zeth.Game.Home.LoginBonus;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
@@ -152,12 +153,46 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
         loginbonus();
     }
 
+    /// <summary>Shows the day's login bonuses one after another, each kind only when it was given.</summary>
     public void loginbonus()
     {
-        if (VesselManager.loginBonusData is null)
+        if (VesselManager.loginBonusData is not { } bonuses)
             return;
         isLoginBonus = true;
-        loginbonus_end();
+        Action total = () => OpenSingle(bonuses.loginBonusTotal, "total", loginbonus_end);
+        Action succession = () => OpenSingle(bonuses.loginBonusSuccession, "succession", total);
+        Action normal = () => OpenSheet(bonuses.loginBonusNormal, "normal", succession);
+        OpenSheet(bonuses.loginBonusStartUp, "startup", normal);
+    }
+
+    void OpenSheet(LoginBonusInfo? info, string kind, Action next)
+    {
+        if (info is null)
+        {
+            next();
+            return;
+        }
+        var sheet = Templates.Find(LoginBonusContent.TemplatePath)!.Instantiate<LoginBonusContent>(Manager.loginWindow);
+        sheet.Init(kind, next);
+        if (kind == "startup")
+            sheet.StartDashTitle();
+        sheet.OpenDialog();
+        MasterManagerBehaviourEx.SetConnectiongDisplay(false);
+    }
+
+    void OpenSingle(LoginBonusInfo? info, string kind, Action next)
+    {
+        if (info is null)
+        {
+            next();
+            return;
+        }
+        var dialog = Templates
+            .Find(LoginBonusContentOne.TemplatePath)!
+            .Instantiate<LoginBonusContentOne>(Manager.loginWindow);
+        dialog.Init(kind, next);
+        dialog.OpenDialog();
+        MasterManagerBehaviourEx.SetConnectiongDisplay(false);
     }
 
     public void loginbonus_end()

@@ -782,6 +782,35 @@ public static class TextId
     public const string INVITE_PAGE_TITLE = nameof(INVITE_PAGE_TITLE);
     public const string INVITE_PAGE_MEMBERS = nameof(INVITE_PAGE_MEMBERS);
     public const string INVITE_PAGE_EMPTY = nameof(INVITE_PAGE_EMPTY);
+    public const string PRESENT_RECEIVE = nameof(PRESENT_RECEIVE);
+    public const string PRESENT_RECEIVE_ALL = nameof(PRESENT_RECEIVE_ALL);
+    public const string PRESENT_NOTHING_TO_RECEIVE = nameof(PRESENT_NOTHING_TO_RECEIVE);
+    public const string PRESENT_TAB_BOX = nameof(PRESENT_TAB_BOX);
+    public const string PRESENT_TAB_HISTORY = nameof(PRESENT_TAB_HISTORY);
+    public const string PRESENT_BOX_EMPTY = nameof(PRESENT_BOX_EMPTY);
+    public const string PRESENT_HISTORY_EMPTY = nameof(PRESENT_HISTORY_EMPTY);
+    public const string LOGIN_BONUS_TITLE = nameof(LOGIN_BONUS_TITLE);
+    public const string LOGIN_BONUS_DAY = nameof(LOGIN_BONUS_DAY);
+    public const string LOGIN_BONUS_NEXT = nameof(LOGIN_BONUS_NEXT);
+    public const string LOGIN_BONUS_END = nameof(LOGIN_BONUS_END);
+    public const string LOGIN_BONUS_TODAY_CAPTION = nameof(LOGIN_BONUS_TODAY_CAPTION);
+    public const string LOGIN_BONUS_SUCCESSION_CAPTION = nameof(LOGIN_BONUS_SUCCESSION_CAPTION);
+    public const string LOGIN_BONUS_TOTAL_CAPTION = nameof(LOGIN_BONUS_TOTAL_CAPTION);
+    public const string ACHIEVEMENT_PAGE_TITLE = nameof(ACHIEVEMENT_PAGE_TITLE);
+    public const string ACHIEVEMENT_UNLOCKED = nameof(ACHIEVEMENT_UNLOCKED);
+    public const string ACHIEVEMENT_LOCKED = nameof(ACHIEVEMENT_LOCKED);
+    public const string ACHIEVEMENT_KIND_CHAPTER = nameof(ACHIEVEMENT_KIND_CHAPTER);
+    public const string ACHIEVEMENT_KIND_ONE_ON_ONE = nameof(ACHIEVEMENT_KIND_ONE_ON_ONE);
+    public const string ACHIEVEMENT_KIND_FIVE_ON_FIVE = nameof(ACHIEVEMENT_KIND_FIVE_ON_FIVE);
+    public const string ACHIEVEMENT_KIND_LEVEL = nameof(ACHIEVEMENT_KIND_LEVEL);
+    public const string ACHIEVEMENT_KIND_CHARACTERS = nameof(ACHIEVEMENT_KIND_CHARACTERS);
+    public const string ACHIEVEMENT_KIND_EQUIPMENT = nameof(ACHIEVEMENT_KIND_EQUIPMENT);
+    public const string ACHIEVEMENT_PROGRESS = nameof(ACHIEVEMENT_PROGRESS);
+    public const string TROPHY_CURRENT = nameof(TROPHY_CURRENT);
+    public const string TROPHY_NEXT = nameof(TROPHY_NEXT);
+    public const string TROPHY_ALL_RECEIVED = nameof(TROPHY_ALL_RECEIVED);
+    public const string TROPHY_REWARD_TITLE = nameof(TROPHY_REWARD_TITLE);
+    public const string TROPHY_REWARD_REACHED = nameof(TROPHY_REWARD_REACHED);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =

@@ -22,6 +22,12 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
     PRESENT_TYPE type;
     int id;
 
+    /// <summary>The reward's name, also while its label is hidden or absent.</summary>
+    public string Name { get; private set; } = "";
+
+    /// <summary>The count as shown, empty when it is hidden.</summary>
+    public string NumberText => numText.Active ? numText.Text : "";
+
     /// <summary>Covers the tile, for the owner to bind.</summary>
     public Button Button => button;
 
@@ -48,7 +54,7 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
         bool isOnBanner = false
     )
     {
-        (this.type, this.id) = (type, id);
+        (this.type, this.id, Name) = (type, id, "");
         ShowParts(frame: true, name: true);
         switch (type)
         {
@@ -76,6 +82,19 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
         numText.Active = num > 1 || CheckTicket();
         if (isButtonOff)
             SetShowOnly();
+    }
+
+    /// <summary>A reward as presents and present sets name it: a skin by its row of the skin table.</summary>
+    public void SetPresent(PRESENT_TYPE type, int objectId, int num)
+    {
+        int skin = 0;
+        if (type == PRESENT_TYPE.CharacterSkin)
+        {
+            var row = new character_skinTable();
+            GetCharacterSkinMaster().GetID(objectId, ref row);
+            (objectId, skin) = (row.character_id, row.skin_id);
+        }
+        SetUnit(type, objectId, skin, num, isButtonOff: true);
     }
 
     /// <summary>Shows nothing but a picture.</summary>
@@ -154,6 +173,7 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
     void Show(Sprite? picture, int rarity, string name, bool starsForName = false)
     {
         tile.Show(picture, rarity, fillsFrame: type is PRESENT_TYPE.Character or PRESENT_TYPE.CharacterSkin);
+        Name = name;
         itemName?.Text = starsForName ? "" : name;
         if (starsForName)
             ShowRarity(rarity);

@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Achievements;
 
 namespace Zeth.Game.Tests.AppServer.Store;
@@ -35,6 +36,22 @@ public class AchievementReleaseTests : GameTest
         AchievementImpl.Instance.CheckAndReleaseClearChapter(6);
         AchievementImpl.Instance.CheckAndReleaseClearChapter(1);
         Assert.True(AchievementImpl.IsReleased("chapter_6"));
+    }
+
+    [Fact]
+    public void Nothing_is_released_while_nobody_is_signed_in_and_a_level_releases_its_steps()
+    {
+        AchievementImpl.Instance.SignOut(null);
+        AchievementImpl.Instance.CheckAndReleaseCharacterCount(30);
+        Assert.False(AchievementImpl.IsReleased("character_5"));
+
+        AchievementImpl.Instance.SignIn(null);
+        VesselManager.userData.lv = 10;
+        AchievementImpl.Instance.CheckAndReleaseUserLevel();
+        Assert.Equal(
+            [true, true, false],
+            new[] { "level_5", "level_10", "level_30" }.Select(AchievementImpl.IsReleased)
+        );
     }
 
     static string Released(string kind, int[] steps) =>

@@ -1,48 +1,166 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Core;
 
 namespace Zeth.Game.AppServer.Store.Achievements;
 
 /// <summary>
-/// Releases the game-services achievements of collecting and of the story. On a desktop the account lives on this
-/// machine, so a released achievement is a preference entry; releasing one twice changes nothing.
+/// The achievements of the game's service: nineteen steps of collecting, levelling, the story and winning, each
+/// released once its count is reached. On a desktop the service is the account on this machine: its user is signed
+/// in from the start, and a released achievement is kept in the preferences under the account's viewer id.
 /// </summary>
 public sealed class AchievementImpl : ZethSingleton<AchievementImpl>
 {
     public const string KeyPrefix = "game_services_achievement_";
 
-    static readonly int[] EquipmentSteps = [5, 20, 50];
-    static readonly int[] CharacterSteps = [5, 15, 30];
+    /// <summary>The achievements in the order of their identifiers.</summary>
+    public enum eAchievementID
+    {
+        Chapter_6_Clear,
+        Win_1_in_1on1,
+        Win_30_in_1on1,
+        Win_100_in_1on1,
+        Win_300_in_1on1,
+        Win_1_in_5on5,
+        Win_30_in_5on5,
+        Win_100_in_5on5,
+        Win_300_in_5on5,
+        Level5_achieved,
+        Level10_achieved,
+        Level30_achieved,
+        Level50_achieved,
+        Collect_5character,
+        Collect_15character,
+        Collect_30character,
+        Collect_5equipment,
+        Collect_20equipment,
+        Collect_50equipment,
+    }
 
-    /// <summary>The story achievement's chapter: it is released once a later chapter is cleared.</summary>
-    const int ChapterStep = 6;
+    /// <summary>What an achievement counts.</summary>
+    public enum Kind
+    {
+        Chapter,
+        OneOnOneWins,
+        FiveOnFiveWins,
+        Level,
+        Characters,
+        Equipment,
+    }
+
+    /// <summary>One achievement: what it counts and the count that releases it.</summary>
+    public readonly record struct Step(eAchievementID Id, Kind Kind, int Count)
+    {
+        /// <summary>The service's identifier.</summary>
+        public string Name => $"{Prefixes[(int)Kind]}{Count.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    static readonly string[] Prefixes =
+    [
+        "chapter_",
+        "one_on_one_",
+        "five_on_five_",
+        "level_",
+        "character_",
+        "equipment_",
+    ];
+
+    /// <summary>The ladder, in the order of <see cref="eAchievementID"/>.</summary>
+    public static readonly Step[] Steps =
+    [
+        new(eAchievementID.Chapter_6_Clear, Kind.Chapter, 6),
+        new(eAchievementID.Win_1_in_1on1, Kind.OneOnOneWins, 1),
+        new(eAchievementID.Win_30_in_1on1, Kind.OneOnOneWins, 30),
+        new(eAchievementID.Win_100_in_1on1, Kind.OneOnOneWins, 100),
+        new(eAchievementID.Win_300_in_1on1, Kind.OneOnOneWins, 300),
+        new(eAchievementID.Win_1_in_5on5, Kind.FiveOnFiveWins, 1),
+        new(eAchievementID.Win_30_in_5on5, Kind.FiveOnFiveWins, 30),
+        new(eAchievementID.Win_100_in_5on5, Kind.FiveOnFiveWins, 100),
+        new(eAchievementID.Win_300_in_5on5, Kind.FiveOnFiveWins, 300),
+        new(eAchievementID.Level5_achieved, Kind.Level, 5),
+        new(eAchievementID.Level10_achieved, Kind.Level, 10),
+        new(eAchievementID.Level30_achieved, Kind.Level, 30),
+        new(eAchievementID.Level50_achieved, Kind.Level, 50),
+        new(eAchievementID.Collect_5character, Kind.Characters, 5),
+        new(eAchievementID.Collect_15character, Kind.Characters, 15),
+        new(eAchievementID.Collect_30character, Kind.Characters, 30),
+        new(eAchievementID.Collect_5equipment, Kind.Equipment, 5),
+        new(eAchievementID.Collect_20equipment, Kind.Equipment, 20),
+        new(eAchievementID.Collect_50equipment, Kind.Equipment, 50),
+    ];
+
+    bool mIsSignIn;
+
+    public AchievementImpl() => Initialize();
+
+    /// <summary>The desktop's user is known from the start, so the service signs in at once.</summary>
+    public void Initialize() => SignIn(null);
+
+    public bool IsSignIn => mIsSignIn;
+
+    public void SignIn(Action<bool>? callback)
+    {
+        mIsSignIn = true;
+        callback?.Invoke(true);
+    }
+
+    public void SignOut(Action? callback)
+    {
+        mIsSignIn = false;
+        callback?.Invoke();
+    }
+
+    /// <summary>Opens the list of achievements, which a higher layer provides.</summary>
+    public void ShowAchievements(Action<bool>? callback) =>
+        SignIn(success =>
+        {
+            if (success)
+                AppServerHooks.ShowAchievements?.Invoke();
+            callback?.Invoke(success);
+        });
+
+    /// <summary>Dropped while nobody is signed in; the report is not kept for later.</summary>
+    public void ReleaseAchievement(eAchievementID id)
+    {
+        if (!mIsSignIn)
+            return;
+        string key = KeyOf(Steps[(int)id].Name);
+        if (Store.GetInt(key) == 1)
+            return;
+        Store.Set(key, 1);
+        Store.Save();
+        Log.Info($"Achievement {id} released.");
+    }
+
+    public void CheckAndReleaseAchievementEvent(eAchievementID id) => ReleaseAchievement(id);
+
+    public void CheckAndReleaseUserLevel() => ReleaseReached(Kind.Level, VesselManager.userData.lv);
+
+    public void CheckAndReleaseEquipmentCount(int equipmentCount) => ReleaseReached(Kind.Equipment, equipmentCount);
+
+    public void CheckAndReleaseCharacterCount(int characterCount) => ReleaseReached(Kind.Characters, characterCount);
+
+    /// <summary>The story's achievement is released once a chapter beyond the fifth is cleared.</summary>
+    public void CheckAndReleaseClearChapter(int chapter) => ReleaseReached(Kind.Chapter, chapter);
+
+    public void CheckAndReleaseOneOnOneCount(int winCount) => ReleaseReached(Kind.OneOnOneWins, winCount);
+
+    public void CheckAndReleaseFiveOnFiveCount(int winCount) => ReleaseReached(Kind.FiveOnFiveWins, winCount);
+
+    public static bool IsReleased(string name) => Store.GetInt(KeyOf(name)) == 1;
+
+    public static bool IsReleased(eAchievementID id) => IsReleased(Steps[(int)id].Name);
 
     static Preferences Store => Preferences.Current;
 
-    public void CheckAndReleaseEquipmentCount(int count) => ReleaseReached("equipment_", EquipmentSteps, count);
+    static string KeyOf(string name) =>
+        $"{KeyPrefix}{Certification.ViewerId.ToString(CultureInfo.InvariantCulture)}_{name}";
 
-    public void CheckAndReleaseCharacterCount(int count) => ReleaseReached("character_", CharacterSteps, count);
-
-    public void CheckAndReleaseClearChapter(int chapter)
+    /// <summary>Reports, lowest first, every step of the kind that the count reaches; released ones again.</summary>
+    void ReleaseReached(Kind kind, int count)
     {
-        if (chapter >= ChapterStep)
-            Release($"chapter_{ChapterStep}");
-    }
-
-    public static bool IsReleased(string name) => Store.GetInt(KeyPrefix + name) == 1;
-
-    static void ReleaseReached(string kind, int[] steps, int count)
-    {
-        foreach (int step in steps)
-            if (count >= step)
-                Release(kind + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    static void Release(string name)
-    {
-        if (IsReleased(name))
-            return;
-        Store.Set(KeyPrefix + name, 1);
-        Store.Save();
-        Log.Info($"Achievement {name} released.");
+        foreach (var step in Steps)
+            if (step.Kind == kind && count >= step.Count)
+                ReleaseAchievement(step.Id);
     }
 }

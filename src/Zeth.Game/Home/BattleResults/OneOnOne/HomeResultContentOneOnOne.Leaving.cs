@@ -1,5 +1,8 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Achievements;
 
 namespace Zeth.Game.Home.BattleResults.OneOnOne;
 
@@ -12,7 +15,8 @@ public sealed partial class HomeResultContentOneOnOne
     {
         Outcome.resultData = default;
         Outcome.battleResultParamList.Clear();
-        // The platform's win achievements belong to the achievements screens, which this game does not have yet.
+        if (victory.Active && VesselManager.achievementData.Get(OneOnOneWinsRecord) is { } wins)
+            AchievementImpl.Instance.CheckAndReleaseOneOnOneCount(wins.count);
         if (Outcome.resultAchivementData.data.Exists)
         {
             Outcome.resultData = Outcome.resultAchivementData;
@@ -40,6 +44,9 @@ public sealed partial class HomeResultContentOneOnOne
         QuestResultHandOver.Open(outcome, achieveAction, data);
     }
 
-    /// <summary>The win rewards' dialog belongs to the shop's screens, which are not built yet: the sequence goes on.</summary>
-    public void AchivementDraw(Action end) => end();
+    /// <summary>The achievement record that counts one-on-one wins.</summary>
+    const int OneOnOneWinsRecord = 4001;
+
+    /// <summary>The trophy rewards that the battle reached, one after another, before the sequence goes on.</summary>
+    public void AchivementDraw(Action end) => HomeWinAchievementGetDialog.Open(Outcome.resultData.data, end);
 }

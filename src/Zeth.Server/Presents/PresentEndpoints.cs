@@ -1,0 +1,105 @@
+using System.Globalization;
+using Zeth.Game.MasterData.Rewards;
+using Zeth.Server.Quests;
+
+namespace Zeth.Server.Presents;
+
+/// <summary>The present box: what waits, taking it, and what was taken.</summary>
+static class PresentEndpoints
+{
+    /// <summary>Presents of one page of the list.</summary>
+    const int PageSize = 100;
+
+    /// <summary>The most taken presents that the history shows.</summary>
+    const int HistorySize = 100;
+
+    /// <summary>The deadline that the game reads as none.</summary>
+    const string NoDeadline = "2099-12-31 23:59:59";
+
+    /// <summary>The presents that can be taken now, newest first.</summary>
+    public static List<Present> Waiting(Call call) =>
+        [
+            .. call.All<Present>()
+                .Where(present => present.IsWaiting() && !present.HasExpired(call.Now))
+                .OrderByDescending(present => present.present_id),
+        ];
+
+    [Endpoint(ApiType.Type.PresentIndex)]
+    static object Index(Call call)
+    {
+        var waiting = Waiting(call);
+        int page = Math.Max(1, call["page"].Or(1));
+        return new
+        {
+            page,
+            per_page = PageSize,
+            present_count = waiting.Count,
+            present_list = waiting.Skip((page - 1) * PageSize).Take(PageSize).Select(present => Entry(call, present)),
+        };
+    }
+
+    [Endpoint(ApiType.Type.PresentHistory)]
+    static object History(Call call) =>
+        new
+        {
+            history_list = call.All<Present>()
+                .Where(present => !present.IsWaiting())
+                .OrderByDescending(present => present.taken_at)
+                .ThenByDescending(present => present.present_id)
+                .Take(HistorySize)
+                .Select(present => Entry(call, present)),
+        };
+
+    /// <summary>Takes the caller's own waiting presents among those named; refuses when none of them is.</summary>
+    [Endpoint(ApiType.Type.PresentReceive)]
+    static object Receive(Call call)
+    {
+        var named = call["present_ids"].Ints.ToHashSet();
+        var chosen = call.All<Present>()
+            .Where(present => present.IsWaiting() && named.Contains(present.present_id))
+            .OrderBy(present => present.present_id)
+            .ToList();
+        Refusal.Unless(chosen.Count > 0, RC_PRESENT_RECEIVE_ERROR_NO_PRESRNT);
+        var taking = new PresentTaking(call);
+        foreach (var present in chosen)
+            taking.Take(present, RowsOf(call, present));
+        return taking.Answer();
+    }
+
+    public static List<present_setsTable> RowsOf(Call call, Present present)
+    {
+        if (present.present_set_id == 0)
+            return
+            [
+                new()
+                {
+                    type = present.type,
+                    object_id = present.object_id,
+                    num = present.num,
+                },
+            ];
+        List<present_setsTable> rows = [];
+        call.Table<PresentSetsMasterTable>().GetAll(present.present_set_id, rows);
+        return rows;
+    }
+
+    static object Entry(Call call, Present present) =>
+        new
+        {
+            present.present_id,
+            present.message_id,
+            message_params = present.Params(),
+            reward_limit_time = present.limit_at == 0 ? NoDeadline : Text(present.limit_at),
+            create_time = Text(present.IsWaiting() ? present.received_at : present.taken_at),
+            rewards = RowsOf(call, present)
+                .Select(row => new
+                {
+                    row.type,
+                    id = row.object_id,
+                    count = row.num,
+                }),
+        };
+
+    static string Text(long unixTime) =>
+        DailySchedule.LocalTime(unixTime).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,139 @@
+namespace Zeth.Server.Tests.Presents;
+
+public sealed class PresentTests : ServerTest
+{
+    const int DayOneGold = 5000;
+    const int WelcomeJewels = 100;
+    const int DailyMessage = 100001;
+    const int CampaignMessage = 900000;
+
+    static Payload Box(WireClient player) => player.Ask(Endpoint.PresentIndex, new { page = 1 });
+
+    static int[] Ids(Payload list) => [.. list.Items.Select(present => present["present_id"].Int)];
+
+    [Fact]
+    public void The_first_load_of_a_day_stamps_the_sheet_and_fills_the_box_newest_first()
+    {
+        var player = NewPlayer();
+        var bonus = player.Ask(Endpoint.Load)["login_bonuses"]["normal"];
+        Assert.Equal(1, bonus["step"].Int);
+        Assert.Equal(8, bonus["stamp_list"].Items.Count());
+
+        var box = Box(player);
+        Assert.Equal(2, box["present_count"].Int);
+        var list = box["present_list"].Items.ToList();
+        Assert.True(list[0]["present_id"].Int > list[1]["present_id"].Int);
+        var daily = list.Single(present => present["message_id"].Int == DailyMessage);
+        Assert.Equal(["1"], daily["message_params"].Items.Select(text => text.Text));
+        Assert.Equal(DayOneGold, daily["rewards"].Items.Single()["count"].Int);
+        var campaign = list.Single(present => present["message_id"].Int == CampaignMessage);
+        Assert.Equal(2, campaign["rewards"].Items.Count());
+
+        Assert.False(player.Ask(Endpoint.Load)["login_bonuses"].Has("normal"));
+        Assert.Equal(2, Box(player)["present_count"].Int);
+    }
+
+    [Fact]
+    public void The_next_server_day_brings_the_next_stamp_once()
+    {
+        var player = NewPlayer();
+        player.Ask(Endpoint.Load);
+        SkipTo(ServerLocalTime.Date.AddDays(1).AddHours(9));
+
+        Assert.Equal(2, player.Ask(Endpoint.Load)["login_bonuses"]["normal"]["step"].Int);
+        Assert.False(player.Ask(Endpoint.Load)["login_bonuses"].Has("normal"));
+        Assert.Equal(3, Box(player)["present_count"].Int);
+    }
+
+    [Fact]
+    public void Receiving_takes_each_present_once_and_keeps_it_as_history()
+    {
+        var player = NewPlayer();
+        int gold = player.Ask(Endpoint.Load)["user_info"]["gold"].Int;
+        var ids = Ids(Box(player)["present_list"]);
+
+        var all = player.Ask(Endpoint.PresentReceive, new { present_ids = ids });
+        Assert.Equal(gold + DayOneGold, all["after_gold"].Int);
+        Assert.Equal(WelcomeJewels, all["after_free_jewel"].Int - all["before_free_jewel"].Int);
+        Assert.Contains(all["add_item_list"].Items, item => item["id"].Int == 51 && item["num"].Int == 3);
+
+        Assert.Equal(0, Box(player)["present_count"].Int);
+        var history = player.Ask(Endpoint.PresentHistory)["history_list"];
+        Assert.Equal(ids.Order(), Ids(history).Order());
+        Assert.All(history.Items, present => Assert.NotEqual("", present["create_time"].Text));
+
+        string before = Dump();
+        Assert.Equal(
+            RC_PRESENT_RECEIVE_ERROR_NO_PRESRNT,
+            player.Post(Endpoint.PresentReceive, new { present_ids = ids }).resultCode
+        );
+        Assert.Equal(before, Dump());
+        Assert.Equal(gold + DayOneGold, player.Ask(Endpoint.Load)["user_info"]["gold"].Int);
+    }
+
+    [Fact]
+    public void Nobody_takes_another_players_present()
+    {
+        var owner = NewPlayer();
+        owner.Ask(Endpoint.Load);
+        var thief = NewPlayer();
+        thief.Ask(Endpoint.Load);
+        var theirs = Ids(Box(owner)["present_list"]);
+        thief.Ask(Endpoint.PresentReceive, new { present_ids = Ids(Box(thief)["present_list"]) });
+
+        string before = Dump();
+        Assert.Equal(
+            RC_PRESENT_RECEIVE_ERROR_NO_PRESRNT,
+            thief.Post(Endpoint.PresentReceive, new { present_ids = theirs }).resultCode
+        );
+        Assert.Equal(before, Dump());
+        Assert.Equal(theirs, Ids(Box(owner)["present_list"]));
+    }
+
+    [Fact]
+    public void An_expired_present_is_reported_and_stays_untaken()
+    {
+        var player = NewPlayer();
+        int gold = player.Ask(Endpoint.Load)["user_info"]["gold"].Int;
+        int daily = Box(player)["present_list"]
+            .Items.Single(present => present["message_id"].Int == DailyMessage)["present_id"]
+            .Int;
+        Execute($"UPDATE presents SET limit_at = 1 WHERE present_id = {daily}");
+
+        var answer = player.Ask(Endpoint.PresentReceive, new { present_ids = new[] { daily } });
+        Assert.Equal([daily], answer["expiration_ids"].Ints);
+        Assert.Equal(gold, answer["after_gold"].Int);
+        Assert.DoesNotContain(daily, Ids(Box(player)["present_list"]));
+        Assert.Empty(player.Ask(Endpoint.PresentHistory)["history_list"].Items);
+    }
+
+    [Fact]
+    public void A_retried_receive_gets_the_first_answer_and_gives_once()
+    {
+        var player = NewPlayer();
+        int gold = player.Ask(Endpoint.Load)["user_info"]["gold"].Int;
+        var ids = Ids(Box(player)["present_list"]);
+        var lost = player.Copy();
+
+        var first = player.Ask(Endpoint.PresentReceive, new { present_ids = ids });
+        var retried = lost.Copy().Ask(Endpoint.PresentReceive, new { present_ids = ids });
+
+        Assert.Equal(first.ToString(), retried.ToString());
+        Assert.Equal(gold + DayOneGold, player.Ask(Endpoint.Load)["user_info"]["gold"].Int);
+    }
+
+    [Fact]
+    public void A_full_armory_leaves_equipment_in_the_box()
+    {
+        var player = NewPlayer();
+        player.Ask(Endpoint.Load);
+        Execute("UPDATE profiles SET max_equipment_num = 0");
+        Execute("UPDATE presents SET present_set_id = 3006, type = 4");
+        var ids = Ids(Box(player)["present_list"]);
+
+        var answer = player.Ask(Endpoint.PresentReceive, new { present_ids = ids });
+        Assert.Equal(ids.Order(), answer["over_ids"].Ints.Order());
+        Assert.Empty(answer["add_equipment_list"].Items);
+        Assert.Equal(ids, Ids(Box(player)["present_list"]));
+    }
+}
