@@ -1,0 +1,144 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Staging.Results;
+using Zeth.Game.BattleView.Staging.Talks;
+using Zeth.Game.BattleView.Tutorial;
+using Zeth.Game.Boot.Opening;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Top;
+using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Scenarios.Battles.BattleHand;
+
+namespace Zeth.Scenarios.Tutorial;
+
+/// <summary>A new player's way from the first start through the opening and the three lessons to the home screen.</summary>
+public sealed class TutorialRoadTests
+{
+    /// <summary>Metres from the champion, close enough for its blows.</summary>
+    const float WithinReach = 5;
+
+    [Fact]
+    public void A_new_player_watches_the_opening_wins_the_three_lessons_and_comes_home()
+    {
+        using var player = new GamePlayer(View.Headless, newcomer: true);
+        player.Tap("Tap to Start");
+        player.WaitUntil(() => AgreeOr(player, () => Scenes.Find<OpeningManager>() is not null), what: "the opening");
+        player.Wait(2);
+        player.Look("tutorial/opening");
+        player.Tap("Skip");
+
+        player.WaitFor<SelectHandDialog>();
+        player.Wait(1);
+        player.Look("tutorial/hand");
+        player.Tap("Right hand");
+        player.Tap("Start");
+
+        PlayLesson(player, 10001, "walk", () => WalkTowards(player, new(3, 0, 3)));
+        PlayLesson(player, 10002, "spar", () => Spar(player), untilWon: false);
+
+        // A game killed in the middle of a lesson starts that lesson again, with no hand to choose.
+        player.Restart();
+        player.Tap("Tap to Start");
+        PlayLesson(player, 10002, "spar-again", () => Spar(player));
+        PlayLesson(player, 10003, "tower", () => BringDownTower(player));
+
+        player.WaitForPage<HomeTopContent>();
+        Assert.Equal(50, VesselManager.userData.tutorial_flag);
+        player.Look("tutorial/home");
+    }
+
+    /// <summary>Pulls the movement pad with a finger towards a point of the field for a second.</summary>
+    static void WalkTowards(GamePlayer player, Vector3 goal)
+    {
+        var pad = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.4f);
+        var direction = (OnScreen(goal) - OnScreen(Me.Position)).Normalized;
+        player.Drag(pad, pad + direction * 60, seconds: 0.15f, hold: 1);
+    }
+
+    // A foe within reach is weakened, so that a blow or two wins the lesson before it can run home to heal.
+    static void Spar(GamePlayer player) => Close(player, NearestFoe(unit => unit.IsChampion));
+
+    static void BringDownTower(GamePlayer player) => Close(player, NearestFoe(unit => unit.IsStructure));
+
+    static void Close(GamePlayer player, Unit? foe)
+    {
+        if (foe is null)
+            return;
+        if (Flat(foe.Position - Me.Position) < WithinReach)
+            foe.param.SetHp(1);
+        WalkTowards(player, foe.Position);
+    }
+
+    /// <summary>Answers the talks and pop-ups of a lesson and plays it, to its victory unless told to stop at its middle.</summary>
+    static void PlayLesson(GamePlayer player, int questId, string name, Action play, bool untilWon = true)
+    {
+        player.WaitUntil(
+            () =>
+                InGameSceneManager.Instance is { openWindowComplete: true }
+                && VesselManager.challengeGameModeData.questid == questId,
+            seconds: 120,
+            what: $"lesson {questId}"
+        );
+        bool sawTalk = false,
+            sawPopup = false;
+        float end = Clock.Time + 300;
+        while (Scenes.Find<InGameBattleResult>() is null)
+        {
+            Assert.True(
+                Clock.Time < end,
+                $"Lesson {questId} did not end: the champion stands at {Me.Position}, paused {TimeScaleUtil.IsPause()}, "
+                    + $"dialog {DialogManager.Instance?.CurrentDialog?.Name}."
+            );
+            if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
+            {
+                player.Wait(0.5f);
+                if (!sawPopup)
+                    player.Look($"tutorial/{name}-popup");
+                sawPopup = true;
+                player.Tap(player.CanTap("Close") ? "Close" : "Next");
+            }
+            else if (Scenes.Find<InGameTalkManager>() is not null)
+            {
+                player.Wait(0.5f);
+                if (!sawTalk)
+                    player.Look($"tutorial/{name}-talk");
+                sawTalk = true;
+                player.TapAt(Screen.Size / 2);
+            }
+            else if (!untilWon && sawPopup)
+                return;
+            else if (Me.IsDeadOrInactive())
+                player.Wait(1);
+            else
+                play();
+        }
+        Assert.True(sawTalk && sawPopup, $"Lesson {questId} showed no talk or no pop-up.");
+        bool sawResult = false;
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<InGameBattleResult>() is null)
+                    return true;
+                if (!sawResult && player.Sees("Tap to continue"))
+                    player.Look($"tutorial/{name}-won");
+                sawResult |= player.Sees("Tap to continue");
+                if (sawResult || Scenes.Find<InGameTalkManager>() is not null)
+                    player.TapAt(Screen.Size / 2);
+                return false;
+            },
+            seconds: 60,
+            what: $"the end of lesson {questId}"
+        );
+    }
+
+    static bool AgreeOr(GamePlayer player, Func<bool> done)
+    {
+        if (done())
+            return true;
+        foreach (string agreement in (string[])["Accept", "Download"])
+            if (player.CanTap(agreement))
+                player.Tap(agreement);
+        return false;
+    }
+}
