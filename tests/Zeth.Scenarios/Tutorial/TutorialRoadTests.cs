@@ -18,10 +18,12 @@ public sealed class TutorialRoadTests
     /// <summary>Metres from the champion, close enough for its blows.</summary>
     const float WithinReach = 5;
 
-    [Fact]
-    public void A_new_player_watches_the_opening_wins_the_three_lessons_and_comes_home()
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void A_new_player_watches_the_opening_wins_the_three_lessons_and_comes_home(View view)
     {
-        using var player = new GamePlayer(View.Headless, newcomer: true);
+        using var player = new GamePlayer(view, newcomer: true);
         player.Tap("Tap to Start");
         player.WaitUntil(() => AgreeOr(player, () => Scenes.Find<OpeningManager>() is not null), what: "the opening");
         player.Wait(2);
