@@ -92,7 +92,20 @@ public sealed class TutorialRoadTests
                 $"Lesson {questId} did not end: the champion stands at {Me.Position}, paused {TimeScaleUtil.IsPause()}, "
                     + $"dialog {DialogManager.Instance?.CurrentDialog?.Name}."
             );
-            if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
+            if (Scenes.Find<TutorialButtonController>() is { Target: { } control })
+            {
+                player.Wait(0.5f);
+                player.Look($"tutorial/{name}-focus-{control.Name}");
+                player.Tap(control);
+            }
+            else if (player.CanTap("Confirm"))
+            {
+                player.Look($"tutorial/{name}-upgrade");
+                if (player.CanTap("ReleaseButtonImage"))
+                    player.Tap("ReleaseButtonImage");
+                player.Tap("Confirm");
+            }
+            else if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
             {
                 player.Wait(0.5f);
                 if (!sawPopup)
