@@ -4,10 +4,14 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Staging.Results;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.BattleView.Tutorial;
+using Zeth.Game.Boot.Menus;
 using Zeth.Game.Boot.Opening;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Gacha.Results;
 using Zeth.Game.Home.Top;
+using Zeth.Game.Home.Tutorial;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Scenarios.Gacha;
 using static Zeth.Scenarios.Battles.BattleHand;
 
 namespace Zeth.Scenarios.Tutorial;
@@ -47,7 +51,91 @@ public sealed class TutorialRoadTests
 
         player.WaitForPage<HomeTopContent>();
         Assert.Equal(50, VesselManager.userData.tutorial_flag);
-        player.Look("tutorial/home");
+        ComeHome(player, view);
+    }
+
+    /// <summary>The home steps: the name, the guided draw, the deck, the equipment, the rune and the end page.</summary>
+    static void ComeHome(GamePlayer player, View view)
+    {
+        ReadTalk(player, 1, "tutorial/home-welcome");
+        player.WaitFor<HomeUserNameDialog>();
+        player.Wait(0.5f);
+        player.Look("tutorial/home-name");
+        player.Type(player.WaitFor<TextInput>(), "Ayla");
+        player.Tap("OK");
+
+        ReadTalk(player, 2, "tutorial/home-companion");
+        Press(player, "tutorial/home-summon-tab");
+        ReadTalk(player, 12, "tutorial/home-summon-hall");
+        // A game killed before the draw starts the step again and draws once only.
+        player.Restart();
+        player.Tap("Tap to Start");
+        player.WaitForPage<HomeTopContent>();
+        ReadTalk(player, 2, null);
+        Press(player, null);
+        ReadTalk(player, 12, null);
+        Press(player, "tutorial/home-summon");
+        GachaRoadTests.OpenTheBook(player, view == View.Window ? "tutorial/home-book" : null);
+        GachaRoadTests.LeaveEveryPage(player, null);
+        player.WaitForPage<HomeGatyaGetContent>();
+        Assert.Equal(2, VesselManager.characterData.dictionary.Count);
+
+        foreach (var (talk, shot) in HomeTalks)
+            ReadTalk(player, talk, shot);
+        player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
+        var deck = VesselManager.deckData.Get(VesselManager.userData.deck_slot);
+        Assert.NotEqual(0, deck.character_id_1);
+        Assert.NotEmpty(VesselManager.equipmentData.GetCharacterEquipmentList(deck.character_id_0));
+        Assert.Equal("Ayla", VesselManager.userData.name);
+        player.WaitUntil(() => Scenes.Find(HomeTutorialManager.ObjectName) is null, what: "home without the tutorial");
+        player.WaitForPage<HomeTopContent>();
+        player.Wait(1);
+        player.Look("tutorial/home-free");
+    }
+
+    /// <summary>The talks from the deck to the end page, in their order.</summary>
+    static readonly (int Talk, string Shot)[] HomeTalks =
+    [
+        (3, "tutorial/home-deck"),
+        (4, "tutorial/home-deck-set"),
+        (5, "tutorial/home-equipment"),
+        (6, "tutorial/home-recommend"),
+        (13, "tutorial/home-rune"),
+        (7, "tutorial/home-end"),
+        (15, "tutorial/home-login"),
+    ];
+
+    /// <summary>Reads a talk of the home tutorial to its end, a tap a line.</summary>
+    static void ReadTalk(GamePlayer player, int talk, string? shot)
+    {
+        player.WaitUntil(
+            () => Scenes.Find<TutorialTalkManager>() is { IsTalking: true } layer && layer.TalkId == talk,
+            what: $"the talk {talk} at step {VesselManager.userData.tutorial_flag}"
+        );
+        player.Wait(1);
+        if (shot is not null)
+            player.Look(shot);
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<TutorialTalkManager>() is not { IsTalking: true } layer || layer.TalkId != talk)
+                    return true;
+                player.TapAt(Screen.Size / 2);
+                player.Wait(0.3f);
+                return false;
+            },
+            what: $"the end of the talk {talk}"
+        );
+    }
+
+    /// <summary>Presses the one control that the home tutorial points at.</summary>
+    static void Press(GamePlayer player, string? shot)
+    {
+        player.WaitUntil(() => Scenes.Find<HomeTutorialManager>() is { Target: not null }, what: $"the pointer {shot}");
+        player.Wait(0.5f);
+        if (shot is not null)
+            player.Look(shot);
+        player.Tap(Scenes.Find<HomeTutorialManager>()!.Target!);
     }
 
     /// <summary>Pulls the movement pad with a finger towards a point of the field for a second.</summary>

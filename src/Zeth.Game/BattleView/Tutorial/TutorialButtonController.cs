@@ -22,7 +22,7 @@ public sealed class TutorialButtonController : Component
     /// <summary>What the upgrade lesson gives, so that there is something to spend.</summary>
     const int LessonForceStones = 1500;
 
-    readonly List<Lift> lifted = [];
+    readonly List<LiftedControl> lifted = [];
     Widget? window;
     Image? blackScreen;
     Widget? finger;
@@ -137,8 +137,7 @@ public sealed class TutorialButtonController : Component
 
     void Raise(Widget control, bool isReady)
     {
-        lifted.Add(new(control, control.Parent!, control.SiblingIndex));
-        control.SetParent(window, keepWorldPlacement: true);
+        lifted.Add(LiftedControl.Raise(control, window!));
         control.TakesTouches = isReady;
         finger?.MoveToFront();
     }
@@ -160,10 +159,7 @@ public sealed class TutorialButtonController : Component
 
     void PutBack(int index)
     {
-        var (control, parent, siblingIndex) = lifted[index];
-        control.SetParent(parent, keepWorldPlacement: true);
-        control.SiblingIndex = siblingIndex;
-        control.TakesTouches = true;
+        lifted[index].PutBack();
         lifted.RemoveAt(index);
     }
 
@@ -177,13 +173,5 @@ public sealed class TutorialButtonController : Component
         watch?.Destroy();
         window?.Destroy();
         (window, blackScreen, finger, watch, target, Target) = (null, null, null, null, null, null);
-    }
-
-    readonly record struct Lift(Widget Control, SceneObject Parent, int SiblingIndex);
-
-    /// <summary>Hears the click on a lifted control beside the control's own listeners.</summary>
-    sealed class PressWatch(Action pressed) : Component, IClickListener
-    {
-        public void OnClick(PointerEvent pointer) => pressed();
     }
 }

@@ -72,6 +72,10 @@ public sealed class HomeFooter(Widget tabFrames) : HomeAnimationItem
 
     public void CloseListWindow() => listWindow.Active = false;
 
+    /// <summary>The button of a tab, by the tab's name.</summary>
+    public Widget Tab(string name) =>
+        (Widget?)tabFrames.Find($"{name}frame")?.Children[0] ?? throw new ArgumentException($"No tab \"{name}\".");
+
     /// <summary>Moves the marks of the selected tab to the button of this name.</summary>
     public void ChangeActiveEffect(string name)
     {
