@@ -82,6 +82,12 @@ public sealed class TutorialRoadTests
 
         foreach (var (talk, shot) in HomeTalks)
             ReadTalk(player, talk, shot);
+        ReadTalk(player, 6, "tutorial/home-equipment-page");
+        Press(player, "tutorial/home-recommend");
+        ReadTalk(player, 13, "tutorial/home-recommended");
+        Press(player, "tutorial/home-save");
+        foreach (var (talk, shot) in EndTalks)
+            ReadTalk(player, talk, shot);
         player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
         var deck = VesselManager.deckData.Get(VesselManager.userData.deck_slot);
         Assert.NotEqual(0, deck.character_id_1);
@@ -99,11 +105,10 @@ public sealed class TutorialRoadTests
         (3, "tutorial/home-deck"),
         (4, "tutorial/home-deck-set"),
         (5, "tutorial/home-equipment"),
-        (6, "tutorial/home-recommend"),
-        (13, "tutorial/home-rune"),
-        (7, "tutorial/home-end"),
-        (15, "tutorial/home-login"),
     ];
+
+    /// <summary>The talks of the end page.</summary>
+    static readonly (int Talk, string Shot)[] EndTalks = [(7, "tutorial/home-end"), (15, "tutorial/home-login")];
 
     /// <summary>Reads a talk of the home tutorial to its end, a tap a line.</summary>
     static void ReadTalk(GamePlayer player, int talk, string? shot)
@@ -112,9 +117,12 @@ public sealed class TutorialRoadTests
             () => Scenes.Find<TutorialTalkManager>() is { IsTalking: true } layer && layer.TalkId == talk,
             what: $"the talk {talk} at step {VesselManager.userData.tutorial_flag}"
         );
-        player.Wait(1);
         if (shot is not null)
+        {
+            // Long enough for the first line to type itself out.
+            player.Wait(2.5f);
             player.Look(shot);
+        }
         player.WaitUntil(
             () =>
             {

@@ -1,22 +1,61 @@
 namespace Zeth.Game.BattleView.Tutorial;
 
 /// <summary>A live control lifted above a tutorial's dark screen, which knows its way back to its own place.</summary>
-public readonly record struct LiftedControl(Widget Control, SceneObject Parent, int SiblingIndex)
+public readonly record struct LiftedControl(
+    Widget Control,
+    SceneObject Parent,
+    int SiblingIndex,
+    LiftedControl.Layout Placement
+)
 {
-    /// <summary>Moves the control under <paramref name="above"/>, keeping its place on the screen.</summary>
+    /// <summary>Moves the control under <paramref name="above"/>, keeping its place and size on the screen.</summary>
     public static LiftedControl Raise(Widget control, SceneObject above)
     {
-        var lift = new LiftedControl(control, control.Parent!, control.SiblingIndex);
+        var lift = new LiftedControl(control, control.Parent!, control.SiblingIndex, Layout.Of(control));
+        // A control stretched over its parent would stretch over the new one instead: it keeps its size for a while.
+        if (control.AnchorMin != control.AnchorMax)
+        {
+            var size = control.Size;
+            var center = control.WorldPoint(Anchor.Center);
+            (control.AnchorMin, control.AnchorMax, control.Pivot) = (Half, Half, Half);
+            control.SizeDelta = size;
+            control.Position = center;
+        }
         control.SetParent(above, keepWorldPlacement: true);
         return lift;
     }
+
+    static Vector2 Half => new(0.5f, 0.5f);
 
     /// <summary>Puts the control back where it was, pressable again.</summary>
     public void PutBack()
     {
         Control.SetParent(Parent, keepWorldPlacement: true);
         Control.SiblingIndex = SiblingIndex;
+        Placement.Restore(Control);
         Control.TakesTouches = true;
+    }
+
+    /// <summary>How a control sits in its parent.</summary>
+    public readonly record struct Layout(
+        Vector2 AnchorMin,
+        Vector2 AnchorMax,
+        Vector2 Pivot,
+        Vector2 SizeDelta,
+        Vector2 AnchoredPosition
+    )
+    {
+        public static Layout Of(Widget control) =>
+            new(control.AnchorMin, control.AnchorMax, control.Pivot, control.SizeDelta, control.AnchoredPosition);
+
+        public void Restore(Widget control) =>
+            (control.AnchorMin, control.AnchorMax, control.Pivot, control.SizeDelta, control.AnchoredPosition) = (
+                AnchorMin,
+                AnchorMax,
+                Pivot,
+                SizeDelta,
+                AnchoredPosition
+            );
     }
 }
 

@@ -2,13 +2,13 @@ using Zeth.Game.AppServer.Jobs.Player;
 using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleView.Staging;
 using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Boot.Menus;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Gacha.Top;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
@@ -52,7 +52,7 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
     public TutorialTalkManager Talks => talkManager;
 
     /// <summary>The live control the player is asked to press now, if any.</summary>
-    public Widget? Target => lifted?.Control;
+    public Control? Target { get; private set; }
 
     /// <summary>Lays the tutorial over the home pages, once, for a player who has not finished it.</summary>
     public static void CreateIfDue(HomeManager home)
@@ -121,13 +121,14 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
     }
 
     /// <summary>Lifts a live control above the dark screen; its own action still runs when it is pressed.</summary>
-    void Lift(Widget control, Action pressed)
+    /// <param name="button">The control's button, within it or the control itself.</param>
+    void Lift(Widget control, Control button, Action pressed)
     {
         BackScreen(true);
         lifted = LiftedControl.Raise(control, setWindow);
-        if (control is Control pressable)
-            pressable.Interactable = true;
-        watch = control.With(new PressWatch(() => Pressed(pressed)));
+        button.Interactable = true;
+        watch = button.With(new PressWatch(() => Pressed(pressed)));
+        Target = button;
         SetArrow(control);
     }
 
@@ -135,7 +136,7 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
     {
         watch?.Destroy();
         lifted?.PutBack();
-        (watch, lifted) = (null, null);
+        (watch, lifted, Target) = (null, null, null);
         DisableArrow();
         next();
     }
@@ -194,7 +195,8 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
         Home.footer.FadeIn(activeCheck: true);
         Home.footer.ChangeActiveEffect(GlobalConst.GATYA_EFFECT);
         Home.SetContentMode(GlobalConst.GATYA_EFFECT);
-        Lift(Home.footer.Tab(GlobalConst.GATYA_EFFECT), MarkGatyaButton);
+        var tab = Home.footer.Tab(GlobalConst.GATYA_EFFECT);
+        Lift(tab, tab, MarkGatyaButton);
     }
 
     void MarkGatyaButton() => StartRoutine(SpecialGatyaTalk());
@@ -210,7 +212,7 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
     void MarkGatyaWait()
     {
         var page = (HomeGatyaContent)Home.currentContent!;
-        Lift(page.OnceButton, TutorialGatyaButton);
+        Lift(page.OnceButton, page.OnceButton, TutorialGatyaButton);
     }
 
     void TutorialGatyaButton() => Send(new TutorialUpdateStepNetworkJob(), Tutorial2UpdateStepSuccess);
@@ -262,17 +264,47 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
 
     // Equipment.
 
-    void Tutorial4() => Talk(5, () => Talk(6, Tutorial4UpdateStep));
+    void Tutorial4() => Talk(5, OpenLeaderEquipment);
 
-    /// <summary>The deck's leader wears the recommended pieces, as the equipment page's recommendation would choose.</summary>
-    void Tutorial4UpdateStep()
+    /// <summary>Step 80's champion is always the deck's leader.</summary>
+    static int Leader => VesselManager.deckData.Get(User.deck_slot).character_id_0;
+
+    void OpenLeaderEquipment()
     {
-        int leader = VesselManager.deckData.Get(User.deck_slot).character_id_0;
-        var chosen = VesselManager.equipmentData.GetRecommendedList(leader);
-        while (chosen.Count < VesselEquipmentData.MAX_EQUIP_NUM)
-            chosen.Add(0);
-        var job = new TutorialUpdateStepNetworkJob { characterId = leader, serialIds = chosen };
-        Send(job, _ => Talk(13, TutorialRune));
+        BackScreen(false);
+        State.tutorialGetCharacterId = Leader;
+        Home.PushContent(ContentType.Equip, new() { ["characterId"] = Leader }, PageWait, PageWait);
+        StartRoutine(RecommendTalkWait());
+    }
+
+    IEnumerator<Wait> RecommendTalkWait()
+    {
+        yield return Wait.Until(() => Home.currentContent is HomeEquipContent { canvasGroup.Alpha: >= OpaqueEnough });
+        Talk(6, MarkRecommendButton);
+    }
+
+    void MarkRecommendButton()
+    {
+        var page = (HomeEquipContent)Home.currentContent!;
+        Lift(page.RecommendButton, page.RecommendButton, () => Talk(13, MarkCompletionButton));
+    }
+
+    void MarkCompletionButton()
+    {
+        var page = (HomeEquipContent)Home.currentContent!;
+        Lift(page.CompletionButtonControl, page.CompletionButtonControl, TutorialCompletionButton);
+    }
+
+    /// <summary>
+    /// The page goes back on this press and sends nothing; the step request carries the change, and no backup of the
+    /// page may undo it in the store once the answer is in.
+    /// </summary>
+    void TutorialCompletionButton()
+    {
+        State.equipListBackup.Clear();
+        var chosen = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(Leader);
+        var job = new TutorialUpdateStepNetworkJob { characterId = Leader, serialIds = chosen };
+        Send(job, _ => TutorialRune());
     }
 
     // Runes.

@@ -75,7 +75,7 @@ public sealed class TutorialTalkManager(Widget viewWindow, Widget talkAnimation)
 
     void CreateTalkWindow()
     {
-        window?.Owner.Destroy();
+        CloseWindow();
         window = Props.Place<InGameTalkWindow>(TalkTemplates.WindowPath, viewWindow);
         window.rectTransform.AnchoredPosition = windowPlace;
         var row = talkList[talkIndex++];
@@ -86,7 +86,6 @@ public sealed class TutorialTalkManager(Widget viewWindow, Widget talkAnimation)
 
     void ShowEmotion(talkTable row, Image portrait)
     {
-        currentTalkAnim?.Active = false;
         if (row.icon_type == 0)
             return;
         string key = $"{row.icon_type}{row.position}";
@@ -116,8 +115,17 @@ public sealed class TutorialTalkManager(Widget viewWindow, Widget talkAnimation)
     {
         if (isEndAnimationWait)
             yield return Wait.RealSeconds(EndSeconds);
+        CloseWindow();
+        callback?.Invoke();
+    }
+
+    /// <summary>The icons outlive the window, for the next talk to use again.</summary>
+    void CloseWindow()
+    {
+        currentTalkAnim?.SetParent(talkAnimation);
+        currentTalkAnim?.Active = false;
+        currentTalkAnim = null;
         window?.Owner.Destroy();
         window = null;
-        callback?.Invoke();
     }
 }

@@ -10,13 +10,13 @@ namespace Zeth.Game.Home.Tutorial;
 /// <summary>The layouts of the home tutorial: its dark screen, its talk layer, its arrow and its end page.</summary>
 static class TutorialTemplates
 {
-    const float DarkAlpha = 0.7f;
+    const float DarkAlpha = 0.75f;
     const float ArrowSide = 96;
 
     [Template(HomeTutorialManager.TemplatePath)]
     internal static HomeTutorialManager Manager()
     {
-        var back = new Image(Theme.Night.WithAlpha(DarkAlpha)).Named("BackScreen").Fill().Catching().Inactive();
+        var back = new Image(Color.Black.WithAlpha(DarkAlpha)).Named("BackScreen").Fill().Catching().Inactive();
         var window = new Widget("SetWindow").Fill();
         return new Widget { back, window }
             .Fill()
@@ -27,7 +27,7 @@ static class TutorialTemplates
     internal static TutorialTalkManager TalkLayer()
     {
         var view = new Widget("ViewWindow").Fill();
-        var icons = new Widget("TalkAnimation").Inactive();
+        var icons = new Widget("TalkAnimation");
         var skip = new TextButton(GetMessageText(TextId.STAGING_SKIP), ButtonKind.Quiet)
             .Small()
             .At(Anchor.TopRight, -Theme.Padding, -Theme.Padding);

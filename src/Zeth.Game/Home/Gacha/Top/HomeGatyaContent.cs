@@ -59,7 +59,7 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
     public Parts Pieces => parts;
 
     /// <summary>The single draw, which only the tutorial offers.</summary>
-    public Widget OnceButton => (Widget)Owner.FindAnywhere(OnceButtonName)!;
+    public TextButton OnceButton => (TextButton)Owner.FindAnywhere(OnceButtonName)!;
 
     static VesselGachaDrawData Draw => VesselManager.gachaDrawData;
     static Camera GachaCamera => Manager.gachaCamera;
