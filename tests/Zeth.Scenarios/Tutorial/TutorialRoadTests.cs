@@ -82,6 +82,10 @@ public sealed class TutorialRoadTests
 
         foreach (var (talk, shot) in HomeTalks)
             ReadTalk(player, talk, shot);
+        Press(player, "tutorial/home-roster");
+        Press(player, "tutorial/home-team");
+        ReadTalk(player, 4, "tutorial/home-deck-set");
+        ReadTalk(player, 5, "tutorial/home-equipment");
         ReadTalk(player, 6, "tutorial/home-equipment-page");
         Press(player, "tutorial/home-recommend");
         ReadTalk(player, 13, "tutorial/home-recommended");
@@ -100,12 +104,7 @@ public sealed class TutorialRoadTests
     }
 
     /// <summary>The talks from the deck to the end page, in their order.</summary>
-    static readonly (int Talk, string Shot)[] HomeTalks =
-    [
-        (3, "tutorial/home-deck"),
-        (4, "tutorial/home-deck-set"),
-        (5, "tutorial/home-equipment"),
-    ];
+    static readonly (int Talk, string Shot)[] HomeTalks = [(3, "tutorial/home-deck")];
 
     /// <summary>The talks of the end page.</summary>
     static readonly (int Talk, string Shot)[] EndTalks = [(7, "tutorial/home-end"), (15, "tutorial/home-login")];

@@ -38,6 +38,9 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText) : 
     /// <summary>Tells of guild applications after each menu answer.</summary>
     public GuildButton? guildButton { get; set; }
 
+    /// <summary>Opens the roster menu.</summary>
+    public MenuButton RosterButton { get; set; } = null!;
+
     static bool IsInfoDue =>
         !double.TryParse(User.info_timer, CultureInfo.InvariantCulture, out double due)
         || !(

@@ -33,6 +33,7 @@ static class TopTemplate
 
         var page = frame.With(new HomeTopContent(presentCount.Label, friendCount.Label));
         page.guildButton = GuildButton.Attach(guild);
+        page.RosterButton = roster;
         guild.OnTap(page.guildButton.OnClick);
         news.OnTap(page.OpenNews);
         banner.OnTap(page.OpenNews);

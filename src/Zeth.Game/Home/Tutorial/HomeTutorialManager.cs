@@ -8,9 +8,11 @@ using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Boot.Menus;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Gacha.Top;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
@@ -250,16 +252,61 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
 
     // Deck.
 
-    void Tutorial3() => Talk(3, () => Talk(4, Tutorial3UpdateStep));
+    void Tutorial3() => Talk(3, Tutorial3UpdateStep);
 
-    /// <summary>The champion drawn a step before joins the deck beside the leader.</summary>
+    /// <summary>
+    /// The champion drawn a step before joins the deck beside the leader; the server places it, since the deck page
+    /// keeps only what its own Save sends.
+    /// </summary>
     void Tutorial3UpdateStep()
     {
         int drawn = 0;
         foreach (int owned in VesselManager.characterData.dictionary.Keys)
             if (owned != GlobalConst.TutorialCharacterID)
                 drawn = owned;
-        Send(new TutorialUpdateStepNetworkJob { characterId = drawn }, _ => Tutorial4());
+        State.tutorialGetCharacterId = drawn;
+        Send(new TutorialUpdateStepNetworkJob { characterId = drawn }, _ => StartRoutine(MarkTeamSetButtonWait()));
+    }
+
+    IEnumerator<Wait> MarkTeamSetButtonWait()
+    {
+        BackScreen(false);
+        Home.header.FadeIn(activeCheck: true);
+        Home.footer.FadeIn(activeCheck: true);
+        if (Home.currentContent is not HomeTopContent)
+            Home.ChangeContent(ContentType.top, waitTime: PageWait, fadeTime: PageWait);
+        yield return Wait.Until(() => Home.currentContent is HomeTopContent { canvasGroup.Alpha: >= OpaqueEnough });
+        yield return Wait.Seconds(PageWait);
+        var top = (HomeTopContent)Home.currentContent!;
+        Lift(top.RosterButton, top.RosterButton, () => StartRoutine(MarkTeamButtonWait()));
+    }
+
+    IEnumerator<Wait> MarkTeamButtonWait()
+    {
+        yield return Wait.Until(() => Home.currentContent is HomeListContent { canvasGroup.Alpha: >= OpaqueEnough });
+        var list = (HomeListContent)Home.currentContent!;
+        Lift(list.TeamButton, list.TeamButton, () => StartRoutine(TeamSetTalkWait()));
+    }
+
+    IEnumerator<Wait> TeamSetTalkWait()
+    {
+        BackScreen(false);
+        yield return Wait.Until(() => Home.currentContent is HomeTeamSetContent { canvasGroup.Alpha: >= OpaqueEnough });
+        yield return Wait.Seconds(PageWait);
+        Talk(4, LeaveTeamSet);
+    }
+
+    void LeaveTeamSet()
+    {
+        BackScreen(false);
+        Home.ChangeContent(ContentType.top, waitTime: PageWait, fadeTime: PageWait);
+        StartRoutine(EquipTalkWait());
+    }
+
+    IEnumerator<Wait> EquipTalkWait()
+    {
+        yield return Wait.Until(() => Home.currentContent is HomeTopContent { canvasGroup.Alpha: >= OpaqueEnough });
+        Tutorial4();
     }
 
     // Equipment.
@@ -292,17 +339,17 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
     void MarkCompletionButton()
     {
         var page = (HomeEquipContent)Home.currentContent!;
-        Lift(page.CompletionButtonControl, page.CompletionButtonControl, TutorialCompletionButton);
+        var chosen = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(Leader);
+        Lift(page.CompletionButtonControl, page.CompletionButtonControl, () => TutorialCompletionButton(chosen));
     }
 
     /// <summary>
     /// The page goes back on this press and sends nothing; the step request carries the change, and no backup of the
     /// page may undo it in the store once the answer is in.
     /// </summary>
-    void TutorialCompletionButton()
+    void TutorialCompletionButton(List<int> chosen)
     {
         State.equipListBackup.Clear();
-        var chosen = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(Leader);
         var job = new TutorialUpdateStepNetworkJob { characterId = Leader, serialIds = chosen };
         Send(job, _ => TutorialRune());
     }
