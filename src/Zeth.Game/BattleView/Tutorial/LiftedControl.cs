@@ -5,13 +5,20 @@ public readonly record struct LiftedControl(
     Widget Control,
     SceneObject Parent,
     int SiblingIndex,
-    LiftedControl.Layout Placement
+    LiftedControl.Layout Placement,
+    Widget Placeholder
 )
 {
     /// <summary>Moves the control under <paramref name="above"/>, keeping its place and size on the screen.</summary>
     public static LiftedControl Raise(Widget control, SceneObject above)
     {
-        var lift = new LiftedControl(control, control.Parent!, control.SiblingIndex, Layout.Of(control));
+        var placement = Layout.Of(control);
+        // An empty widget keeps the control's room, so that a row or column around it does not close up.
+        var placeholder = new Widget($"{control.Name}Place");
+        placeholder.SetParent(control.Parent);
+        placeholder.SiblingIndex = control.SiblingIndex;
+        placement.Restore(placeholder);
+        var lift = new LiftedControl(control, control.Parent!, control.SiblingIndex, placement, placeholder);
         // A control stretched over its parent would stretch over the new one instead: it keeps its size for a while.
         if (control.AnchorMin != control.AnchorMax)
         {
@@ -30,6 +37,7 @@ public readonly record struct LiftedControl(
     /// <summary>Puts the control back where it was, pressable again.</summary>
     public void PutBack()
     {
+        Placeholder.Destroy();
         Control.SetParent(Parent, keepWorldPlacement: true);
         Control.SiblingIndex = SiblingIndex;
         Placement.Restore(Control);

@@ -92,14 +92,13 @@ public sealed class TutorialTalkManager(Widget viewWindow, Widget talkAnimation)
         if (!TalkIconList.TryGetValue(key, out currentTalkAnim))
         {
             string path = $"{TalkTemplates.EmotionPath}{row.icon_type:00}{(row.position == 0 ? 'L' : 'R')}";
-            currentTalkAnim = ResourcesUtil.Load<Template>(path)?.Instantiate(talkAnimation);
+            currentTalkAnim = ResourcesUtil.Load<Template>(path)?.Instantiate(portrait);
             if (currentTalkAnim is null)
                 return;
             TalkIconList[key] = currentTalkAnim;
         }
         currentTalkAnim.SetParent(portrait);
-        (currentTalkAnim.LocalScale, currentTalkAnim.LocalPosition) = (Vector3.One / portrait.LocalScale, Vector3.Zero);
-        currentTalkAnim.Active = true;
+        (currentTalkAnim.LocalScale, currentTalkAnim.Active) = (Vector3.One / portrait.LocalScale, true);
     }
 
     /// <summary>Only once per talk, however the player taps or skips.</summary>

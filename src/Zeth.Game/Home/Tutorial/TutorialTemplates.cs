@@ -10,8 +10,11 @@ namespace Zeth.Game.Home.Tutorial;
 /// <summary>The layouts of the home tutorial: its dark screen, its talk layer, its arrow and its end page.</summary>
 static class TutorialTemplates
 {
-    const float DarkAlpha = 0.75f;
+    const float DarkAlpha = 0.8f;
     const float ArrowSide = 96;
+
+    /// <summary>How far the arrow floats above the top of what it points at.</summary>
+    const float ArrowHeight = 40;
 
     [Template(HomeTutorialManager.TemplatePath)]
     internal static HomeTutorialManager Manager()
@@ -20,7 +23,7 @@ static class TutorialTemplates
         var window = new Widget("SetWindow").Fill();
         return new Widget { back, window }
             .Fill()
-            .With(new HomeTutorialManager(window, back));
+            .With(new HomeTutorialManager(window, back) { arrowDefaultPosition = new(0, ArrowHeight) });
     }
 
     [Template("UI/Home/Tutorial/TutorialTalkManager")]
