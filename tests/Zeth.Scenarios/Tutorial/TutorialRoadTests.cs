@@ -87,6 +87,13 @@ public sealed class TutorialRoadTests
         ReadTalk(player, 4, "tutorial/home-deck-set");
         ReadTalk(player, 5, "tutorial/home-equipment");
         ReadTalk(player, 6, "tutorial/home-equipment-page");
+        // Killed on the equipment page, the game comes back to the start of the equipment step.
+        player.Restart();
+        player.Tap("Tap to Start");
+        player.WaitForPage<HomeTopContent>();
+        Assert.Equal(80, VesselManager.userData.tutorial_flag);
+        ReadTalk(player, 5, null);
+        ReadTalk(player, 6, null);
         Press(player, "tutorial/home-recommend");
         ReadTalk(player, 13, "tutorial/home-recommended");
         Press(player, "tutorial/home-save");

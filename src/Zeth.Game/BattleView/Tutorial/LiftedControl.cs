@@ -37,6 +37,8 @@ public readonly record struct LiftedControl(
     /// <summary>Puts the control back where it was, pressable again.</summary>
     public void PutBack()
     {
+        // Gone from the row's layout now, not only at the end of the frame.
+        Placeholder.Active = false;
         Placeholder.Destroy();
         Control.SetParent(Parent, keepWorldPlacement: true);
         Control.SiblingIndex = SiblingIndex;

@@ -50,9 +50,6 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
     static HomeManager Home => HomeManager.instance;
 
-    /// <summary>The talk layer, for the steps that talk.</summary>
-    public TutorialTalkManager Talks => talkManager;
-
     /// <summary>The live control the player is asked to press now, if any.</summary>
     public Control? Target { get; private set; }
 
@@ -123,14 +120,13 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
     }
 
     /// <summary>Lifts a live control above the dark screen; its own action still runs when it is pressed.</summary>
-    /// <param name="button">The control's button, within it or the control itself.</param>
-    void Lift(Widget control, Control button, Action pressed)
+    void Lift(Control control, Action pressed)
     {
         BackScreen(true);
         lifted = LiftedControl.Raise(control, setWindow);
-        button.Interactable = true;
-        watch = button.With(new PressWatch(() => Pressed(pressed)));
-        Target = button;
+        control.Interactable = true;
+        watch = control.With(new PressWatch(() => Pressed(pressed)));
+        Target = control;
         SetArrow(control);
     }
 
@@ -198,7 +194,7 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
         Home.footer.ChangeActiveEffect(GlobalConst.GATYA_EFFECT);
         Home.SetContentMode(GlobalConst.GATYA_EFFECT);
         var tab = Home.footer.Tab(GlobalConst.GATYA_EFFECT);
-        Lift(tab, tab, MarkGatyaButton);
+        Lift(tab, MarkGatyaButton);
     }
 
     void MarkGatyaButton() => StartRoutine(SpecialGatyaTalk());
@@ -214,7 +210,7 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
     void MarkGatyaWait()
     {
         var page = (HomeGatyaContent)Home.currentContent!;
-        Lift(page.OnceButton, page.OnceButton, TutorialGatyaButton);
+        Lift(page.OnceButton, TutorialGatyaButton);
     }
 
     void TutorialGatyaButton() => Send(new TutorialUpdateStepNetworkJob(), Tutorial2UpdateStepSuccess);
@@ -278,14 +274,14 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
         yield return Wait.Until(() => Home.currentContent is HomeTopContent { canvasGroup.Alpha: >= OpaqueEnough });
         yield return Wait.Seconds(PageWait);
         var top = (HomeTopContent)Home.currentContent!;
-        Lift(top.RosterButton, top.RosterButton, () => StartRoutine(MarkTeamButtonWait()));
+        Lift(top.RosterButton, () => StartRoutine(MarkTeamButtonWait()));
     }
 
     IEnumerator<Wait> MarkTeamButtonWait()
     {
         yield return Wait.Until(() => Home.currentContent is HomeListContent { canvasGroup.Alpha: >= OpaqueEnough });
         var list = (HomeListContent)Home.currentContent!;
-        Lift(list.TeamButton, list.TeamButton, () => StartRoutine(TeamSetTalkWait()));
+        Lift(list.TeamButton, () => StartRoutine(TeamSetTalkWait()));
     }
 
     IEnumerator<Wait> TeamSetTalkWait()
@@ -333,14 +329,14 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
     void MarkRecommendButton()
     {
         var page = (HomeEquipContent)Home.currentContent!;
-        Lift(page.RecommendButton, page.RecommendButton, () => Talk(13, MarkCompletionButton));
+        Lift(page.RecommendButton, () => Talk(13, MarkCompletionButton));
     }
 
     void MarkCompletionButton()
     {
         var page = (HomeEquipContent)Home.currentContent!;
         var chosen = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(Leader);
-        Lift(page.CompletionButtonControl, page.CompletionButtonControl, () => TutorialCompletionButton(chosen));
+        Lift(page.CompletionButtonControl, () => TutorialCompletionButton(chosen));
     }
 
     /// <summary>
