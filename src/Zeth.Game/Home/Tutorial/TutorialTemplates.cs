@@ -1,6 +1,5 @@
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -65,21 +64,5 @@ static class TutorialTemplates
         };
         frame.Back.Active = false;
         return frame.With(new HomeTutorialEndContent());
-    }
-}
-
-/// <summary>The page that closes the tutorial, shown while its last talks play.</summary>
-public sealed class HomeTutorialEndContent : HomeContent;
-
-/// <summary>Bobs the tutorial's pointer over its target, for as long as the pointer lives.</summary>
-public sealed class TutorialFingerAnimation : HomeAnimationItem
-{
-    const float LoopSeconds = 0.3f;
-    const float Distance = -10;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        MoveDownLoopStart(LoopSeconds, Distance);
     }
 }
