@@ -49,7 +49,7 @@ sealed class StartupBenchmark : Benchmark
         // Before the game has run: once that has grown the heap, software GL draws several times faster.
         double reference = Measure.InTurns(host.Step, bare.DrawReferenceFrame, rounds: 60, warmUp: 20).Second;
 
-        using var game = new GameLaunch(host);
+        using var game = new GameLaunch(host, fullRoster: true);
         var title = StepUntil<TitleManager>(host);
         report.Note(
             "A frame of the title",
@@ -90,7 +90,7 @@ sealed class StartupBenchmark : Benchmark
     static void DrawTitle(string dataFolder)
     {
         using var host = GameWindow.Open(dataFolder, new() { Density = 1 });
-        using var game = new GameLaunch(host);
+        using var game = new GameLaunch(host, fullRoster: true);
         StepUntil<TitleManager>(host);
         Console.WriteLine("drawn");
     }

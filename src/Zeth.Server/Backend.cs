@@ -21,6 +21,8 @@ sealed class Backend : IDisposable
         DrawChance = new(options.GachaSeed);
         Tables = new(options.RulesFolder);
         Rules = Open("the built assets", Tables.ReadRules);
+        if (options.FullRoster is bool full)
+            Rules = Rules with { NewAccount = Rules.NewAccount with { FullRoster = full } };
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
         Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
         BattleOpening.GiveBackStranded(Database);

@@ -32,6 +32,12 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public int? TowerHitPoints { get; init; }
 
+    /// <summary>
+    /// Overrides the rule of whether a new account owns every champion and has finished the tutorial; tests and
+    /// benchmarks that play past the tutorial turn it on. None keeps the rule.
+    /// </summary>
+    public bool? FullRoster { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes the gacha's draws a fixed sequence, for tests; without one, nobody can foresee them.</summary>

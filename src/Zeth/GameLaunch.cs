@@ -10,12 +10,13 @@ namespace Zeth;
 public sealed class GameLaunch : IDisposable
 {
     /// <param name="server">Without one, a local server starts beside the game, with its database in the data folder.</param>
-    public GameLaunch(Host host, Uri? server = null, WireSecrets? secrets = null)
+    /// <param name="fullRoster">Whether the local server's new accounts skip the tutorial and own every champion.</param>
+    public GameLaunch(Host host, Uri? server = null, WireSecrets? secrets = null, bool? fullRoster = null)
     {
         secrets ??= new();
         if (server is null)
         {
-            LocalServer = new(new(host.DataFolder) { Secrets = secrets });
+            LocalServer = new(new(host.DataFolder) { Secrets = secrets, FullRoster = fullRoster });
             server = LocalServer.Address;
         }
 

@@ -19,7 +19,9 @@ static class PlayCommand
         using var log = new LogFile(dataFolder, "zeth.log");
         using var host = GameWindow.Open(dataFolder);
         using var signals = new StopSignals(host.Quit);
-        using var game = new GameLaunch(host, server, secrets);
+        // A battle or a scene started directly is a developer's shortcut past the tutorial.
+        bool? fullRoster = questId is not null || scene is not null ? true : null;
+        using var game = new GameLaunch(host, server, secrets, fullRoster);
         LocationService.Current = new(location);
         (BootInitializer.DirectQuestId, BootInitializer.DirectScene) = (questId, scene);
 

@@ -6,13 +6,22 @@ namespace Zeth.Scenarios;
 public class GamePlayer : Player
 {
     readonly Uri? sharedServer;
+    readonly bool newcomer;
 
     /// <param name="sharedServer">A server that outlives this player. Without one the game starts its local server.</param>
     /// <param name="dataFolder">A data folder that outlives the player, as for a game that is killed and started again.</param>
-    public GamePlayer(View view = View.Headless, int seed = 0, Uri? sharedServer = null, string? dataFolder = null)
+    /// <param name="newcomer">The local server's new accounts play the tutorial, instead of owning every champion.</param>
+    public GamePlayer(
+        View view = View.Headless,
+        int seed = 0,
+        Uri? sharedServer = null,
+        string? dataFolder = null,
+        bool newcomer = false
+    )
         : base(view, seed, dataFolder: dataFolder)
     {
         this.sharedServer = sharedServer;
+        this.newcomer = newcomer;
         Launch();
     }
 
@@ -46,5 +55,5 @@ public class GamePlayer : Player
         GC.SuppressFinalize(this);
     }
 
-    void Launch() => Server = new GameLaunch(Host, sharedServer).LocalServer;
+    void Launch() => Server = new GameLaunch(Host, sharedServer, fullRoster: !newcomer).LocalServer;
 }

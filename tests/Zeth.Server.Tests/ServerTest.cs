@@ -12,7 +12,7 @@ public abstract class ServerTest : IDisposable
     readonly ErrorWatch errors = new();
     readonly SkippingTime time = new();
 
-    protected ServerTest() => Server = new(new(folder.Path) { Time = time });
+    protected ServerTest() => Server = new(new(folder.Path) { Time = time, FullRoster = true });
 
     protected GameServer Server { get; private set; }
 

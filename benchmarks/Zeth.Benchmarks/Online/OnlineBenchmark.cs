@@ -42,7 +42,11 @@ sealed class OnlineBenchmark : Benchmark
     {
         using var folder = new TemporaryFolder();
         using var server = new GameServer(
-            new(folder["server"]) { Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]) }
+            new(folder["server"])
+            {
+                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
+                FullRoster = true,
+            }
         );
         server.Ready.GetAwaiter().GetResult();
         using var proxy = new LossyProxy(

@@ -13,7 +13,7 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
     public override void Compile(Job job)
     {
         var source = job.ReadYaml();
-        var (assist, icons) = (source["assist_gold"], source["gold_icons"]);
+        var (assist, icons, tutorial) = (source["assist_gold"], source["gold_icons"], source["tutorial"]);
         var rules = new ServerRules(
             ReadStart(job, source["new_account"]),
             Amount(source["stamina_seconds"], least: 1),
@@ -24,7 +24,12 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             source.Get<string[]>("reserved_words"),
             new(Amount(assist["friend"]), Amount(assist["stranger"]), Amount(assist["limit"])),
             new(Amount(icons["small"]), Amount(icons["medium"]), Amount(icons["big"])),
-            [.. Exactly(RarityCount, source["duplicate_gold"]).Select(gold => Amount(gold))]
+            [.. Exactly(RarityCount, source["duplicate_gold"]).Select(gold => Amount(gold))],
+            new(
+                ReadRow(job, tutorial["rune"], "runes"),
+                ReadRow(job, tutorial["boost_item"], "item_list"),
+                Amount(tutorial["boost_count"], least: 1)
+            )
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }
@@ -41,8 +46,15 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             Amount(start["equipment_limit"]),
             [.. Exactly(ServerRules.DeckCount, start["decks"]).Select(deck => ReadDeck(job, deck))],
             ReadRows(job, start["equipment"], "equipments", "id"),
-            ReadRows(job, start["runes"], "runes", "id")
+            ReadRows(job, start["runes"], "runes", "id"),
+            start["full_roster"].As<bool>()
         );
+
+    static int ReadRow(Job job, YamlValue id, string table)
+    {
+        job.Refer(id.Place, Reference.Row(table, "id", id.As<int>()));
+        return id.As<int>();
+    }
 
     /// <summary>Ids that must each name a row of the table.</summary>
     static int[] ReadRows(Job job, YamlValue list, string table, string key)

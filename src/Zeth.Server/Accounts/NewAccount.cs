@@ -10,7 +10,7 @@ using Zeth.Server.Runes;
 
 namespace Zeth.Server.Accounts;
 
-/// <summary>Makes an account with all that a new player owns.</summary>
+/// <summary>Makes an account with all that a new player owns: a veteran's roster, or the tutorial's start.</summary>
 static class NewAccount
 {
     const int FirstViewerId = 100_000_000;
@@ -29,14 +29,18 @@ static class NewAccount
 
         var start = backend.Rules.NewAccount;
         db.Put(FirstProfile(account, start, backend));
-        foreach (var champion in backend.Tables.Get<CharactersMasterTable>().FindAll(row => row.is_playable == 1))
-            OwnedCharacter.Grant(db, account.viewer_id, champion.character_id);
+        if (start.FullRoster)
+            foreach (var champion in backend.Tables.Get<CharactersMasterTable>().FindAll(row => row.is_playable == 1))
+                OwnedCharacter.Grant(db, account.viewer_id, champion.character_id);
+        else
+            OwnedCharacter.Grant(db, account.viewer_id, GlobalConst.TutorialCharacterID);
         foreach (var (index, deck) in start.Decks.Index())
-            db.Put(FirstDeck(account, index + 1, deck));
+            db.Put(FirstDeck(account, index + 1, start.FullRoster ? deck : Alone(deck)));
         OwnedEquipment.GiveFirst(db, account.viewer_id, start.Equipment);
         foreach (int rune in start.Runes)
             OwnedRune.Grant(db, account.viewer_id, rune);
-        QuestProgress.FinishTutorial(db, account.viewer_id, backend.Tables);
+        if (start.FullRoster)
+            QuestProgress.FinishTutorial(db, account.viewer_id, backend.Tables);
         return account;
     }
 
@@ -58,13 +62,20 @@ static class NewAccount
             gold = start.Gold,
             free_jewel = start.Jewels,
             max_equipment_num = start.EquipmentLimit,
-            leader_character_id = start.Decks[0].Champions[0],
-            tutorial_flag = GlobalConst.TutorialStepEnd,
+            leader_character_id = start.FullRoster ? start.Decks[0].Champions[0] : GlobalConst.TutorialCharacterID,
+            tutorial_flag = start.FullRoster ? GlobalConst.TutorialStepEnd : GlobalConst.TutorialStepStart,
             stamina_heal_time = account.created_at,
         };
         profile.stamina = profile.LevelRow(backend.Tables).action_point;
         return profile;
     }
+
+    /// <summary>The deck of one who has only the tutorial's champion, in the lane of the deck's leader.</summary>
+    static ServerRules.Deck Alone(ServerRules.Deck deck) =>
+        deck with
+        {
+            Champions = [GlobalConst.TutorialCharacterID, 0, 0, 0],
+        };
 
     static Deck FirstDeck(Account account, int id, ServerRules.Deck deck) =>
         new()

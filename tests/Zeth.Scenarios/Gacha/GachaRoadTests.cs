@@ -169,7 +169,7 @@ public class GachaRoadTests
     }
 
     /// <summary>Waits for the book to land and drags its cover open.</summary>
-    static void OpenTheBook(GamePlayer player, string? shots)
+    internal static void OpenTheBook(GamePlayer player, string? shots)
     {
         var production = player.WaitFor<HomeGatyaGetProduction>(30);
         if (shots is not null)
@@ -193,7 +193,7 @@ public class GachaRoadTests
     }
 
     /// <summary>Moves on through each item's page until the draw has gone home.</summary>
-    static void LeaveEveryPage(GamePlayer player, string? shots)
+    internal static void LeaveEveryPage(GamePlayer player, string? shots)
     {
         int shot = 0;
         player.WaitUntil(

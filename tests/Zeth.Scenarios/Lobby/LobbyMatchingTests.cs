@@ -41,6 +41,7 @@ public sealed class LobbyMatchingTests : IDisposable
                 Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
                 MatchingFillTime = TimeSpan.FromSeconds(6),
                 TowerHitPoints = WeakTowers,
+                FullRoster = true,
             }
         );
         server.Ready.GetAwaiter().GetResult();

@@ -22,7 +22,11 @@ public sealed class OnlineBattleTests : IDisposable
     public OnlineBattleTests()
     {
         server = new(
-            new(folder.Path) { Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]) }
+            new(folder.Path)
+            {
+                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
+                FullRoster = true,
+            }
         );
         server.Ready.GetAwaiter().GetResult();
     }

@@ -22,7 +22,11 @@ public sealed class TwoPlayerBattle : IDisposable
     public TwoPlayerBattle()
     {
         Server = new(
-            new(folder["server"]) { Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]) }
+            new(folder["server"])
+            {
+                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
+                FullRoster = true,
+            }
         );
         Server.Ready.GetAwaiter().GetResult();
         var blue = Game(folder["blue"], OnlineClientProgram.Enter);

@@ -28,7 +28,7 @@ public sealed class FriendRoadTests : IDisposable
 
     public FriendRoadTests()
     {
-        server = new(new(folder["server"]));
+        server = new(new(folder["server"]) { FullRoster = true });
         server.Ready.GetAwaiter().GetResult();
     }
 

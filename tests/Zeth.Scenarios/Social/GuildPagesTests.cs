@@ -21,7 +21,7 @@ public sealed class GuildPagesTests : IDisposable
 
     public GuildPagesTests()
     {
-        server = new(new(folder["server"]));
+        server = new(new(folder["server"]) { FullRoster = true });
         server.Ready.GetAwaiter().GetResult();
     }
 

@@ -20,7 +20,7 @@ public sealed class GuildRoadTests : IDisposable
 
     public GuildRoadTests()
     {
-        server = new(new(folder["server"]));
+        server = new(new(folder["server"]) { FullRoster = true });
         server.Ready.GetAwaiter().GetResult();
     }
 

@@ -16,7 +16,7 @@ public sealed class TransferTests : IDisposable
     readonly TemporaryFolder folder = new();
     readonly GameServer server;
 
-    public TransferTests() => server = new(new(folder.Path));
+    public TransferTests() => server = new(new(folder.Path) { FullRoster = true });
 
     public void Dispose()
     {

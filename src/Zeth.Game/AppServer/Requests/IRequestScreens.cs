@@ -15,6 +15,9 @@ public interface IRequestScreens
     /// <summary>Goes on from the load to the game itself.</summary>
     void EnterGame();
 
+    /// <summary>Goes on from the load into the tutorial at the player's step: the opening, or the step's lesson.</summary>
+    void EnterTutorial();
+
     /// <summary>Renews the home header's gold.</summary>
     void ShowGold();
 

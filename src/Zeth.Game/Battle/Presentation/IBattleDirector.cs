@@ -15,6 +15,24 @@ public interface IBattleDirector
 
     void StartIngameTutorialPopup(int tutorialId);
 
+    /// <summary>A lesson's focus on one control of the HUD, which the player must press to go on.</summary>
+    void FocusReturnButton();
+
+    void FocusForceBoostButton();
+
+    /// <summary>Shows the skill buttons above a dark screen; the finger that follows lets the first be pressed.</summary>
+    void SkillButtonTutorialStart();
+
+    void SkillButtonTutorialFinger();
+
+    void SkillButtonEnable(bool on);
+
+    void SolmPowerButtonTutorialStart();
+
+    void SolmButtonTutorialFinger();
+
+    void ForceButtonEnable(bool on);
+
     void WarningAnimation();
 
     void BossAnimation(int setId);

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Jobs.Player;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Core;
 using Zeth.Game.Media.Movies;
 using Zeth.Game.Media.Sound;
@@ -10,7 +11,7 @@ using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Opening;
 
-/// <summary>Plays the opening movie, faster while the screen is held, and moves the tutorial one step on.</summary>
+/// <summary>Plays the opening movie, faster while the screen is held, then moves the tutorial on to its first lesson.</summary>
 public sealed class OpeningManager(GameMoviePlayer moviePlayer, Widget blackScreen)
     : ComponentSingleton<OpeningManager, SingletonDefaultPolicy>
 {
@@ -18,6 +19,8 @@ public sealed class OpeningManager(GameMoviePlayer moviePlayer, Widget blackScre
 
     const float normalSpeed = 1;
     const float accelerationSpeed = 4;
+
+    bool isStepSent;
 
     [Scene(SceneName)]
     public static void Build()
@@ -39,23 +42,38 @@ public sealed class OpeningManager(GameMoviePlayer moviePlayer, Widget blackScre
 
     protected override void OnStart()
     {
+        blackScreen.Active = false;
         moviePlayer.Play();
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_TITLE);
-        TutorialStepUp();
+    }
+
+    protected override void OnFrame()
+    {
+        if (moviePlayer.Status is MovieStatus.Ended or MovieStatus.Error)
+            TutorialStepUp();
     }
 
     void PointerDown(PointerEvent pointer) => moviePlayer.Speed = accelerationSpeed;
 
     void PointerUp(PointerEvent pointer) => moviePlayer.Speed = normalSpeed;
 
-    void TutorialStepUp() =>
+    /// <summary>Once only, whether the movie ended or was skipped: a second request would pass the first lesson.</summary>
+    void TutorialStepUp()
+    {
+        if (isStepSent)
+            return;
+        isStepSent = true;
+        moviePlayer.Speed = 0;
+        blackScreen.Active = true;
         NetworkJobManager.Send(
             new TutorialUpdateStepNetworkJob
             {
                 step = VesselManager.userData.tutorial_flag,
                 CallbackOnSuccess = TutorialStepUpSuccess,
-            }
+            },
+            showConnectingOverlay: true
         );
+    }
 
-    void TutorialStepUpSuccess(ResponseData response) => blackScreen.Active = false;
+    static void TutorialStepUpSuccess(ResponseData response) => TutorialQuests.StartTutorialQuest();
 }

@@ -1,4 +1,8 @@
 using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleView.Tutorial;
+using Zeth.Game.Boot.Opening;
+using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Sound;
@@ -25,6 +29,14 @@ public sealed class RequestScreens : IRequestScreens
     public void SetConnecting(bool shown) => MasterManagerBehaviourEx.SetConnectiongDisplay(shown);
 
     public void EnterGame() => BootInitializer.EnterGame();
+
+    public void EnterTutorial()
+    {
+        if (TutorialQuests.IsBattleStep(VesselManager.userData.tutorial_flag))
+            TutorialQuests.StartTutorialQuest();
+        else
+            ZethSceneManager.Instance.ChangeScene(OpeningManager.SceneName);
+    }
 
     public void ShowGold() => HomeManager.Instance?.header.SetGold();
 

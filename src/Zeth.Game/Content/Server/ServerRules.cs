@@ -13,7 +13,8 @@ public sealed record ServerRules(
     string[] ReservedWords,
     ServerRules.Assist AssistGold,
     ServerRules.Piles GoldIcons,
-    int[] DuplicateGold
+    int[] DuplicateGold,
+    ServerRules.Lessons Tutorial
 )
 {
     public const string FilePath = "rules";
@@ -22,6 +23,7 @@ public sealed record ServerRules(
 
     /// <param name="Equipment">The equipment ids of the pieces a new player owns, none of them worn.</param>
     /// <param name="Runes">The runes a new player owns, set on no board.</param>
+    /// <param name="FullRoster">Every playable champion and the tutorial finished, in place of the tutorial's road.</param>
     public sealed record Start(
         string Name,
         string Comment,
@@ -30,7 +32,8 @@ public sealed record ServerRules(
         int EquipmentLimit,
         Deck[] Decks,
         int[] Equipment,
-        int[] Runes
+        int[] Runes,
+        bool FullRoster
     );
 
     public sealed record Deck(string Name, int[] Champions, LaneType[] Lanes);
@@ -38,6 +41,9 @@ public sealed record ServerRules(
     public sealed record Assist(int Friend, int Stranger, int Limit);
 
     public sealed record Piles(int Small, int Medium, int Big);
+
+    /// <summary>What the tutorial's rune lesson and its finish give.</summary>
+    public sealed record Lessons(int Rune, int BoostItem, int BoostCount);
 
     /// <summary>The gold that a summoned champion already owned turns into, by its rarity from 1.</summary>
     public int GoldForDuplicate(int rarity) => DuplicateGold[Math.Clamp(rarity, 1, DuplicateGold.Length) - 1];

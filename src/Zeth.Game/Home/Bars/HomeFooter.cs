@@ -72,10 +72,24 @@ public sealed class HomeFooter(Widget tabFrames) : HomeAnimationItem
 
     public void CloseListWindow() => listWindow.Active = false;
 
+    Dictionary<string, Button>? tabButtons;
+
+    /// <summary>The button of a tab, by the tab's name, wherever the button is for the moment.</summary>
+    public Button Tab(string name)
+    {
+        if (tabButtons is null)
+        {
+            tabButtons = [];
+            foreach (var frame in tabFrames.Children)
+                tabButtons[frame.Name[..^"frame".Length]] = (Button)frame.Children[0];
+        }
+        return tabButtons.GetValueOrDefault(name) ?? throw new ArgumentException($"No tab \"{name}\".");
+    }
+
     /// <summary>Moves the marks of the selected tab to the button of this name.</summary>
     public void ChangeActiveEffect(string name)
     {
-        var button = tabFrames.Find($"{name}frame")?.Children[0] ?? throw new ArgumentException($"No tab \"{name}\".");
+        var button = Tab(name);
         (effectObject ??= ResourcesUtil.Load<Template>(TabEffects.CoverPath)?.Instantiate())?.SetParent(button);
         (footerEffect ??= ResourcesUtil.Load<Template>(TabEffects.SparklesPath)?.Instantiate())?.SetParent(button);
         effectObject?.MoveToBack();

@@ -105,6 +105,10 @@ static class EquipTemplate
                     hint
                 )
             )
+            {
+                RecommendButton = recommend,
+                CompletionButtonControl = save,
+            }
         );
         frame.Back.OnCancel(page.BackButton);
         character.With(new CharacterSwipeArea(page.DragWindowChara));

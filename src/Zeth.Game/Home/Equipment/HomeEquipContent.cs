@@ -85,6 +85,12 @@ public sealed partial class HomeEquipContent(EquipPageParts parts) : HomeContent
         Manager.PushContent(ContentType.EquipList);
     }
 
+    /// <summary>Puts the recommended pieces on, as the tutorial points out.</summary>
+    public TextButton RecommendButton { get; init; } = null!;
+
+    /// <summary>Keeps the change and goes back.</summary>
+    public TextButton CompletionButtonControl { get; init; } = null!;
+
     public void CompletionButton() => EquipChange(false);
 
     /// <summary>Sends the pending change; without one, goes back unless the leave question asked for the save.</summary>

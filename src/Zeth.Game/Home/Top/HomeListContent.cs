@@ -9,6 +9,9 @@ public sealed class HomeListContent : HomeContent
 {
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
 
+    /// <summary>Opens the deck page.</summary>
+    public MenuButton TeamButton { get; set; } = null!;
+
     public override void Open(PageParameters? param)
     {
         backButtonAction = BackButton;

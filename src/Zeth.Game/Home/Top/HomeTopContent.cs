@@ -13,6 +13,7 @@ using Zeth.Game.Home.Location;
 using Zeth.Game.Home.LoginBonus;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.Home.Tutorial;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Dialogs;
@@ -28,8 +29,6 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
     /// <summary>Minutes after the server's information timer at which the counts are asked for again.</summary>
     const double InfoUpdateTime = 0.01;
     const int LargestCount = 999;
-    const string TutorialName = "TutorialManager";
-    const string TutorialPath = "UI/Home/Tutorial/TutorialManager";
 
     bool isOpening;
 
@@ -40,6 +39,9 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
 
     /// <summary>Tells of guild applications after each menu answer.</summary>
     public GuildButton? guildButton { get; set; }
+
+    /// <summary>Opens the roster menu.</summary>
+    public MenuButton RosterButton { get; set; } = null!;
 
     static bool IsInfoDue =>
         !double.TryParse(User.info_timer, CultureInfo.InvariantCulture, out double due)
@@ -121,17 +123,7 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
     }
 
     /// <summary>Lays the tutorial over the pages, once, for a player who has not finished it.</summary>
-    public void TutorialCheck()
-    {
-        if (
-            User.IsTutorialEnd
-            || Scenes.Find(TutorialName) is not null
-            || Templates.Find(TutorialPath) is not { } template
-        )
-            return;
-        var overlay = template.Instantiate<Widget>(Manager.Owner.Find("Canvas")).Named(TutorialName).Fill();
-        overlay.SiblingIndex = Manager.foregroundUiContentsTransform.SiblingIndex + 1;
-    }
+    public void TutorialCheck() => HomeTutorialManager.CreateIfDue(Manager);
 
     /// <summary>Tells of an error that was kept for the player's return, once, and then goes on to the login bonuses.</summary>
     public void CheckInitErrorMessage()

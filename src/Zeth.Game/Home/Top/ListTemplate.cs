@@ -20,7 +20,7 @@ static class ListTemplate
         {
             new Row(gap: 26, padding: Theme.WideGap)
             {
-                Link("team", "Team", ContentType.teamSet, page.OpenTeamSetContent),
+                Link("team", "Team", ContentType.teamSet, page.OpenTeamSetContent).As(out var team),
                 // These lead through the character list to a page of their own, which must exist as well.
                 Link("equipment", "Equip", ContentType.Equip, page.OpenEquipCharacterSelect),
                 Link("runes", "Runes", ContentType.CharacterRune, page.OpenRuneCharacterSelect),
@@ -33,6 +33,7 @@ static class ListTemplate
                 .FillWidth()
                 .At(Anchor.Bottom),
         };
+        page.TeamButton = team;
         frame.Back.OnTap(page.BackButton);
         for (int slot = 0; slot < HomeBackgroundCharacters.OUT_DECK_CHARACTER_INDEX; slot++)
             AddChampionButton(frame, page, slot);

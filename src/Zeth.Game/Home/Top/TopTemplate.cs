@@ -37,6 +37,7 @@ static class TopTemplate
 
         var page = frame.With(new HomeTopContent(presentCount.Label, friendCount.Label, banners));
         page.guildButton = GuildButton.Attach(guild);
+        page.RosterButton = roster;
         guild.OnTap(page.guildButton.OnClick);
         news.OnTap(page.OpenNews);
         theater.Opens(ContentType.Tv, page.OpenMovingTv);

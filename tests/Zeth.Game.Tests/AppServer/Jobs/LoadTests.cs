@@ -128,6 +128,36 @@ public sealed class LoadTests : RequestTest
         Assert.Equal(GlobalConst.SCENE_NAME_HOME, ZethSceneManager.Instance.nextScene);
     }
 
+    /// <summary>A start resumes where the tutorial stands: the opening before the lessons, a lesson at its own step.</summary>
+    [Theory]
+    [InlineData(10, "OpeningScene")]
+    [InlineData(30, GlobalConst.SCENE_NAME_IN_GAME)]
+    [InlineData(40, GlobalConst.SCENE_NAME_IN_GAME)]
+    [InlineData(50, GlobalConst.SCENE_NAME_HOME)]
+    [InlineData(100, GlobalConst.SCENE_NAME_HOME)]
+    public void The_load_leads_to_the_tutorials_stored_step(int step, string scene)
+    {
+        new TitleOrDownloadSceneLoadNetworkJob().Send();
+        NextRequest().Answer(data: Player.Replace("\"tutorial_flag\": 100", $"\"tutorial_flag\": {step}"));
+        AwaitAnswer();
+
+        Assert.Equal(scene, ZethSceneManager.Instance.nextScene);
+        Assert.True(Server.Pending.IsEmpty);
+    }
+
+    [Fact]
+    public void A_new_player_reports_the_first_step_and_goes_to_the_opening()
+    {
+        new TitleOrDownloadSceneLoadNetworkJob().Send();
+        NextRequest().Answer(data: Player.Replace("\"tutorial_flag\": 100", "\"tutorial_flag\": 0"));
+        var first = NextRequest();
+        Assert.Equal(("tutorial/update_step", 0), (first.Path, first.Keys["step"].Int));
+        Assert.Equal("", ZethSceneManager.Instance.nextScene);
+        first.Answer(data: """{"step": 10}""");
+        AwaitAnswer();
+        Assert.Equal("OpeningScene", ZethSceneManager.Instance.nextScene);
+    }
+
     [Fact]
     public void A_closed_feature_fails_the_home_entry_and_the_player_is_offered_the_title()
     {

@@ -30,28 +30,38 @@ public sealed class ResultLeavingTests : RequestTest
         Assert.False(reported);
     }
 
+    /// <summary>A won lesson reports its step and the next one follows, after the last one the home; a lost one is
+    /// played again without a report.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_tutorial_battle_reports_only_its_step_and_leaves_when_that_is_answered(bool isWon)
+    [InlineData(GlobalConst.TutorialStepBattle2, true, GlobalConst.SCENE_NAME_IN_GAME)]
+    [InlineData(GlobalConst.TutorialStepBattle3, true, GlobalConst.SCENE_NAME_HOME)]
+    [InlineData(GlobalConst.TutorialStepBattle2, false, GlobalConst.SCENE_NAME_IN_GAME)]
+    public void A_lesson_reports_only_its_step_and_leads_to_the_next_lesson_or_home(int step, bool isWon, string next)
     {
         VesselManager.challengeGameModeData.gameMode = GameMode.GameModeSingleQuest;
-        VesselManager.userData.tutorial_flag = GlobalConst.TutorialStepBattle2;
+        VesselManager.userData.tutorial_flag = step;
         VesselManager.vesselHomeSceneParameter.battleResultVictory = isWon;
         var result = Stage(out _);
         result.Init(waitTime: 0, talkID: 0, talkPath: "");
         StepSeconds(1.5f);
         result.PressButton();
 
-        var step = NextRequest();
-        Assert.Equal("tutorial/update_step", step.Path);
-        StepSeconds(1);
-        Assert.NotEqual(GlobalConst.SCENE_NAME_HOME, ZethSceneManager.Instance.nextScene);
-        step.Answer();
-        AwaitAnswer();
-        StepSeconds(1);
-        Assert.Equal(GlobalConst.SCENE_NAME_HOME, ZethSceneManager.Instance.nextScene);
-        Assert.DoesNotContain(Server.Pending, request => request.Path.StartsWith("quest/"));
+        if (isWon)
+        {
+            var report = NextRequest();
+            Assert.Equal(("tutorial/update_step", step), (report.Path, report.Keys["step"].Int));
+            StepSeconds(1);
+            Assert.Equal("", ZethSceneManager.Instance.nextScene);
+            report.Answer(data: $$"""{"step": {{step + 10}}}""");
+            AwaitAnswer();
+        }
+        StepSeconds(2);
+        Assert.Equal(next, ZethSceneManager.Instance.nextScene);
+        Assert.DoesNotContain(
+            Server.Pending,
+            request => request.Path is "tutorial/update_step" || request.Path.StartsWith("quest/")
+        );
+        Assert.Equal(isWon ? step + 10 : step, VesselManager.userData.tutorial_flag);
     }
 
     [Theory]

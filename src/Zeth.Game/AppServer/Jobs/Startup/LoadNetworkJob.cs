@@ -26,8 +26,10 @@ public class LoadNetworkJob() : NetworkJob(ApiType.Type.Load)
                 }
             );
         else if (step == GlobalConst.TutorialStepStart)
-            NetworkJobManager.Send(new TutorialUpdateStepNetworkJob { step = step });
-        else if (!IsBeforeTutorialBattle(step))
+            NetworkJobManager.Send(new TutorialUpdateStepNetworkJob { step = step, CallbackOnSuccess = EnterTutorial });
+        else if (IsBeforeHome(step))
+            EnterTutorial(response);
+        else
             GoHome(response);
     }
 
@@ -51,7 +53,8 @@ public class LoadNetworkJob() : NetworkJob(ApiType.Type.Load)
 
     protected override void Apply(Payload data) => new LoadData(data).Store();
 
-    static bool IsBeforeTutorialBattle(int step) =>
+    /// <summary>The opening and the three lessons come before the home scene; a restart goes back to the step's start.</summary>
+    static bool IsBeforeHome(int step) =>
         step
             is GlobalConst.TutorialStepStory
                 or GlobalConst.TutorialStepBattle1
@@ -75,6 +78,8 @@ public class LoadNetworkJob() : NetworkJob(ApiType.Type.Load)
     }
 
     static void GoHome(ResponseData response) => AppServerHooks.Screens?.EnterGame();
+
+    static void EnterTutorial(ResponseData response) => AppServerHooks.Screens?.EnterTutorial();
 
     static void ReportFailure(ResponseData response)
     {

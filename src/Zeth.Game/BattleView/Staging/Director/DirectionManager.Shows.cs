@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Staging.CountDowns;
 using Zeth.Game.BattleView.Staging.CutIns;
 using Zeth.Game.BattleView.Staging.Talks;
+using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Presentation;
@@ -54,6 +55,26 @@ public sealed partial class DirectionManager
             isInGameTutorialPopupDialogEnd = true;
         }
     }
+
+    /// <summary>The lessons' focus on one control, on the director's own object; made on first use.</summary>
+    public TutorialButtonController GetTutorialButtonController() =>
+        Owner.Get<TutorialButtonController>() ?? Owner.With(new TutorialButtonController());
+
+    public void FocusReturnButton() => GetTutorialButtonController().FocusReturnButton();
+
+    public void FocusForceBoostButton() => GetTutorialButtonController().FocusForceBoostButton();
+
+    public void SkillButtonTutorialStart() => GetTutorialButtonController().SkillButtonTutorialStart();
+
+    public void SkillButtonTutorialFinger() => GetTutorialButtonController().SkillButtonTutorialFinger();
+
+    public void SkillButtonEnable(bool on) => GetTutorialButtonController().SkillButtonEnable(on);
+
+    public void SolmPowerButtonTutorialStart() => GetTutorialButtonController().SolmPowerButtonTutorialStart();
+
+    public void SolmButtonTutorialFinger() => GetTutorialButtonController().SolmButtonTutorialFinger();
+
+    public void ForceButtonEnable(bool on) => GetTutorialButtonController().ForceButtonEnable(on);
 
     /// <summary>Points at the left edge of a control.</summary>
     public void DisplayFinger(Widget target)

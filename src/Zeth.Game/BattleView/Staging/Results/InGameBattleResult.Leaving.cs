@@ -10,6 +10,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Staging.Director;
+using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using static Zeth.Game.AppServer.Store.Quests.VesselUserQuestStatusData;
@@ -48,7 +49,22 @@ public sealed partial class InGameBattleResult
         GameEnd();
     }
 
-    static void TutorialGameEnd(ResponseData response) => GameEnd();
+    /// <summary>The next lesson follows at once; after the last one the home scene takes the tutorial over.</summary>
+    static void TutorialGameEnd(ResponseData response)
+    {
+        if (TutorialQuests.IsBattleStep(VesselManager.userData.tutorial_flag))
+            PlayLesson();
+        else
+            GameEnd();
+    }
+
+    /// <summary>The lesson of the stored step: the next one after a win, the same one again after a loss.</summary>
+    static void PlayLesson()
+    {
+        RealtimeMultiPlayManager.Instance.LeaveBattle();
+        UserBattleDataManager.Clear();
+        TutorialQuests.StartTutorialQuest();
+    }
 
     /// <summary>A quest that was cleared stays so.</summary>
     static void RaiseQuestStatus(int status)
@@ -113,7 +129,9 @@ public sealed partial class InGameBattleResult
             : selected;
         bool isTutorialQuest = questId is >= GlobalConst.TutorialQuestID1 and <= GlobalConst.TutorialQuestID3;
 
-        if (user.tutorial_flag <= GlobalConst.TutorialStepBattle3)
+        if (TutorialQuests.IsBattleStep(user.tutorial_flag) && !victoryFlg)
+            PlayLesson();
+        else if (user.tutorial_flag <= GlobalConst.TutorialStepBattle3)
             Send(new TutorialUpdateStepNetworkJob { step = user.tutorial_flag }, TutorialGameEnd);
         else if (isTutorialQuest || (victoryFlg && !user.IsTutorialEnd))
             GameEnd();

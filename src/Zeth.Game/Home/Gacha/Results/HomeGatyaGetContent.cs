@@ -68,7 +68,10 @@ public sealed partial class HomeGatyaGetContent(HomeGatyaGetContent.Parts parts)
         Manager.header.FadeOut();
         Manager.footer.FadeOut();
         if (Draw.isGatyaResult)
+        {
             ShowResult();
+            Tutorial.HomeTutorialManager.CreateIfDue(Manager);
+        }
         else
             Init();
         EnableGachaButtons(false);

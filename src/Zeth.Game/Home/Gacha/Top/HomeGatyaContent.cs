@@ -58,6 +58,9 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
     public GachaCharacterRotater _gachaCharacterRotater { get; private set; } = null!;
     public Parts Pieces => parts;
 
+    /// <summary>The single draw, which only the tutorial offers.</summary>
+    public TextButton OnceButton => (TextButton)Owner.FindAnywhere(OnceButtonName)!;
+
     static VesselGachaDrawData Draw => VesselManager.gachaDrawData;
     static Camera GachaCamera => Manager.gachaCamera;
 

@@ -10,7 +10,7 @@ using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 
-namespace Zeth.Game.Boot.Menus;
+namespace Zeth.Game.Home.Profile;
 
 /// <summary>Asks for the player's name, and has the server change it or, in the tutorial, only hands it back.</summary>
 public sealed class HomeUserNameDialog(TextInput nameField, HomeAnimationItem placeholder, TextButton decide)

@@ -1,0 +1,417 @@
+using Zeth.Game.AppServer.Jobs.Player;
+using Zeth.Game.AppServer.Jobs.Startup;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.BattleView.Staging;
+using Zeth.Game.BattleView.Tutorial;
+using Zeth.Game.Core;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Decks;
+using Zeth.Game.Home.Equipment;
+using Zeth.Game.Home.Gacha.Top;
+using Zeth.Game.Home.Profile;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.Home.Top;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.AppServer.Store.VesselGachaDrawData;
+using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Home.Tutorial;
+
+/// <summary>
+/// Leads a new player through the home screen's steps of the tutorial, from the name to the last boost item: it darkens
+/// the home screen, talks, and lifts the one live control that matters above the dark screen with an arrow over it.
+/// </summary>
+public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : HomeAnimationItem
+{
+    public const string TemplatePath = "UI/Home/Tutorial/TutorialManager";
+    public const string ObjectName = "TutorialManager";
+    const string TalkPath = "UI/Home/Tutorial/TutorialTalkManager";
+    const string ArrowPath = "UI/Home/Tutorial/TutorialArrow";
+    const string ClearEvent = "tutorial_clear";
+    const int ClearPoint = 7995;
+    const float PageWait = 0.5f;
+    const float LoginWait = 1.5f;
+    const float OpaqueEnough = 0.9f;
+
+    /// <summary>The arrow's lift above its target.</summary>
+    public Vector2 arrowDefaultPosition { get; init; } = new(0, 120);
+
+    TutorialTalkManager talkManager = null!;
+    Widget arrowWindow = null!;
+    LiftedControl? lifted;
+    PressWatch? watch;
+
+    static VesselUserData User => VesselManager.userData;
+    static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
+    static HomeManager Home => HomeManager.instance;
+
+    /// <summary>The live control the player is asked to press now, if any.</summary>
+    public Control? Target { get; private set; }
+
+    /// <summary>Lays the tutorial over the home pages, once, for a player who has not finished it.</summary>
+    public static void CreateIfDue(HomeManager home)
+    {
+        if (
+            User.IsTutorialEnd
+            || Scenes.Find(ObjectName) is not null
+            || Templates.Find(TemplatePath) is not { } template
+        )
+            return;
+        var overlay = template.Instantiate<Widget>(home.Owner.Find("Canvas")).Named(ObjectName).Fill();
+        overlay.SiblingIndex = home.foregroundUiContentsTransform.SiblingIndex + 1;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        (State.isTutorial, State.tutorialGetCharacterId) = (true, 0);
+        talkManager = Props.Place<TutorialTalkManager>(TalkPath, setWindow);
+        ((Widget)talkManager.Owner).Fill();
+        talkManager.Owner.Active = false;
+        arrowWindow = new Widget("ArrowWindow", setWindow).Inactive();
+        Props.Place<Widget>(ArrowPath, arrowWindow);
+        // A step that was cut short by a restart begins again from its start.
+        switch (User.tutorial_flag)
+        {
+            case GlobalConst.TutorialStepNameInput:
+                Tutorial1();
+                break;
+            case GlobalConst.TutorialStepGacha:
+                Tutorial2();
+                break;
+            case GlobalConst.TutorialStepDeckEdit:
+                Tutorial3();
+                break;
+            case GlobalConst.TutorialStepEquip:
+                Tutorial4();
+                break;
+            case GlobalConst.TutorialStepRune:
+                TutorialRune();
+                break;
+            case GlobalConst.TutorialStepGetBoostItem:
+                Tutorial5();
+                break;
+        }
+    }
+
+    /// <summary>Floats the arrow over a control, shifted by <paramref name="offset"/>.</summary>
+    public void SetArrow(Widget target, Vector2 offset = default)
+    {
+        arrowWindow.Active = true;
+        arrowWindow.MoveToFront();
+        var lift = arrowDefaultPosition + offset;
+        arrowWindow.Position = target.WorldPoint(Anchor.Top) + new Vector3(lift.X, lift.Y, 0);
+    }
+
+    public void DisableArrow() => arrowWindow.Active = false;
+
+    public void BackScreen(bool enable) => backScreen.Active = enable;
+
+    void Talk(int talkId, Action next)
+    {
+        BackScreen(true);
+        talkManager.callback = next;
+        talkManager.SetTalk(talkId);
+    }
+
+    /// <summary>Lifts a live control above the dark screen; its own action still runs when it is pressed.</summary>
+    void Lift(Control control, Action pressed)
+    {
+        BackScreen(true);
+        lifted = LiftedControl.Raise(control, setWindow);
+        control.Interactable = true;
+        watch = control.With(new PressWatch(() => Pressed(pressed)));
+        Target = control;
+        SetArrow(control);
+    }
+
+    void Pressed(Action next)
+    {
+        watch?.Destroy();
+        lifted?.PutBack();
+        (watch, lifted, Target) = (null, null, null);
+        DisableArrow();
+        next();
+    }
+
+    void Send(TutorialUpdateStepNetworkJob job, Action<ResponseData> success)
+    {
+        job.step = User.tutorial_flag;
+        job.CallbackOnSuccess = success;
+        NetworkJobManager.Send(job, showConnectingOverlay: true);
+    }
+
+    // Name.
+
+    void Tutorial1() => Talk(1, OpenInputNameDialog);
+
+    public void OpenInputNameDialog() => StartRoutine(NameDialog());
+
+    IEnumerator<Wait> NameDialog()
+    {
+        yield return Wait.Frame;
+        var dialog = DialogManager.instance.CreateDialog<HomeUserNameDialog>(DialogManager.DialogType.UserNameDialog);
+        dialog.callBack = Tutorial1UpdateStep;
+        dialog.SetTutorialFlg();
+        dialog.OpenDialog();
+        dialog.buttonText.Text = GetMessageText(TextId.COMMON_OK);
+    }
+
+    void Tutorial1UpdateStep(string name)
+    {
+        var job = new TutorialUpdateStepNetworkJob { name = name, CallbackOnFailure = TutorialNameError };
+        Send(job, _ => Tutorial1UpdateStepSuccess());
+    }
+
+    void Tutorial1UpdateStepSuccess()
+    {
+        DialogManager.instance.CloseDialog();
+        Home.header.SetUserName();
+        Tutorial2();
+    }
+
+    /// <summary>The name dialog has closed itself: a refused name asks again, any other failure is told.</summary>
+    void TutorialNameError(ResponseData response)
+    {
+        if (response.resultCode == ResultCode.RC_NG_WORD_ERROR)
+            Notice.Show(TextId.USERINFO_ERR_NG_WORD, OpenInputNameDialog);
+        else
+            NetworkJobManager.ErrorPopup(response.resultCode);
+    }
+
+    // Gacha.
+
+    void Tutorial2() => Talk(2, MarkFooterGatyaButton);
+
+    void MarkFooterGatyaButton()
+    {
+        Home.footer.FadeIn(activeCheck: true);
+        Home.footer.ChangeActiveEffect(GlobalConst.GATYA_EFFECT);
+        Home.SetContentMode(GlobalConst.GATYA_EFFECT);
+        var tab = Home.footer.Tab(GlobalConst.GATYA_EFFECT);
+        Lift(tab, MarkGatyaButton);
+    }
+
+    void MarkGatyaButton() => StartRoutine(SpecialGatyaTalk());
+
+    IEnumerator<Wait> SpecialGatyaTalk()
+    {
+        BackScreen(false);
+        yield return Wait.Until(() => Home.currentContent is HomeGatyaContent { canvasGroup.Alpha: >= OpaqueEnough });
+        yield return Wait.Seconds(PageWait);
+        Talk(12, MarkGatyaWait);
+    }
+
+    void MarkGatyaWait()
+    {
+        var page = (HomeGatyaContent)Home.currentContent!;
+        Lift(page.OnceButton, TutorialGatyaButton);
+    }
+
+    void TutorialGatyaButton() => Send(new TutorialUpdateStepNetworkJob(), Tutorial2UpdateStepSuccess);
+
+    void Tutorial2UpdateStepSuccess(ResponseData response)
+    {
+        List<GachaDrawInfo> drawn = [];
+        foreach (var entry in response.data["gacha_result"].Items)
+        {
+            int characterId = entry["cid"].Or(0);
+            drawn.Add(
+                new(
+                    entry["eid"].Or(0),
+                    entry["serial_id"].Or(0),
+                    entry.Has("new"),
+                    false,
+                    characterId,
+                    entry["clv"].Or(0),
+                    0
+                )
+            );
+            if (characterId != 0)
+                State.tutorialGetCharacterId = characterId;
+        }
+        var draw = VesselManager.gachaDrawData;
+        (draw.gachaDrawList, draw.gatyaSkip, draw.gatyaRarity, draw.gatyaPlaying) = (
+            drawn,
+            false,
+            gachaType.Rare,
+            true
+        );
+        BackScreen(false);
+        Home.PushContent(ContentType.gatyaGet, null, PageWait, PageWait, false, false);
+    }
+
+    // Deck.
+
+    void Tutorial3() => Talk(3, Tutorial3UpdateStep);
+
+    /// <summary>
+    /// The champion drawn a step before joins the deck beside the leader; the server places it, since the deck page
+    /// keeps only what its own Save sends.
+    /// </summary>
+    void Tutorial3UpdateStep()
+    {
+        int drawn = 0;
+        foreach (int owned in VesselManager.characterData.dictionary.Keys)
+            if (owned != GlobalConst.TutorialCharacterID)
+                drawn = owned;
+        State.tutorialGetCharacterId = drawn;
+        Send(new TutorialUpdateStepNetworkJob { characterId = drawn }, _ => StartRoutine(MarkTeamSetButtonWait()));
+    }
+
+    IEnumerator<Wait> MarkTeamSetButtonWait()
+    {
+        BackScreen(false);
+        Home.header.FadeIn(activeCheck: true);
+        Home.footer.FadeIn(activeCheck: true);
+        if (Home.currentContent is not HomeTopContent)
+            Home.ChangeContent(ContentType.top, waitTime: PageWait, fadeTime: PageWait);
+        yield return Wait.Until(() => Home.currentContent is HomeTopContent { canvasGroup.Alpha: >= OpaqueEnough });
+        yield return Wait.Seconds(PageWait);
+        var top = (HomeTopContent)Home.currentContent!;
+        Lift(top.RosterButton, () => StartRoutine(MarkTeamButtonWait()));
+    }
+
+    IEnumerator<Wait> MarkTeamButtonWait()
+    {
+        yield return Wait.Until(() => Home.currentContent is HomeListContent { canvasGroup.Alpha: >= OpaqueEnough });
+        var list = (HomeListContent)Home.currentContent!;
+        Lift(list.TeamButton, () => StartRoutine(TeamSetTalkWait()));
+    }
+
+    IEnumerator<Wait> TeamSetTalkWait()
+    {
+        BackScreen(false);
+        yield return Wait.Until(() => Home.currentContent is HomeTeamSetContent { canvasGroup.Alpha: >= OpaqueEnough });
+        yield return Wait.Seconds(PageWait);
+        Talk(4, LeaveTeamSet);
+    }
+
+    void LeaveTeamSet()
+    {
+        BackScreen(false);
+        Home.ChangeContent(ContentType.top, waitTime: PageWait, fadeTime: PageWait);
+        StartRoutine(EquipTalkWait());
+    }
+
+    IEnumerator<Wait> EquipTalkWait()
+    {
+        yield return Wait.Until(() => Home.currentContent is HomeTopContent { canvasGroup.Alpha: >= OpaqueEnough });
+        Tutorial4();
+    }
+
+    // Equipment.
+
+    void Tutorial4() => Talk(5, OpenLeaderEquipment);
+
+    /// <summary>Step 80's champion is always the deck's leader.</summary>
+    static int Leader => VesselManager.deckData.Get(User.deck_slot).character_id_0;
+
+    void OpenLeaderEquipment()
+    {
+        BackScreen(false);
+        State.tutorialGetCharacterId = Leader;
+        Home.PushContent(ContentType.Equip, new() { ["characterId"] = Leader }, PageWait, PageWait);
+        StartRoutine(RecommendTalkWait());
+    }
+
+    IEnumerator<Wait> RecommendTalkWait()
+    {
+        yield return Wait.Until(() => Home.currentContent is HomeEquipContent { canvasGroup.Alpha: >= OpaqueEnough });
+        Talk(6, MarkRecommendButton);
+    }
+
+    void MarkRecommendButton()
+    {
+        var page = (HomeEquipContent)Home.currentContent!;
+        Lift(page.RecommendButton, () => Talk(13, MarkCompletionButton));
+    }
+
+    void MarkCompletionButton()
+    {
+        var page = (HomeEquipContent)Home.currentContent!;
+        var chosen = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(Leader);
+        Lift(page.CompletionButtonControl, () => TutorialCompletionButton(chosen));
+    }
+
+    /// <summary>
+    /// The page goes back on this press and sends nothing; the step request carries the change, and no backup of the
+    /// page may undo it in the store once the answer is in.
+    /// </summary>
+    void TutorialCompletionButton(List<int> chosen)
+    {
+        State.equipListBackup.Clear();
+        var job = new TutorialUpdateStepNetworkJob { characterId = Leader, serialIds = chosen };
+        Send(job, _ => TutorialRune());
+    }
+
+    // Runes.
+
+    void TutorialRune() => Send(new TutorialUpdateStepNetworkJob(), _ => TutorialRuneEnd());
+
+    public void TutorialRuneEnd() => Tutorial5();
+
+    // The end.
+
+    void Tutorial5()
+    {
+        Home.ChangeContent(ContentType.TutorialEnd, foreground: true, waitTime: PageWait, fadeTime: PageWait);
+        talkManager.callback = AfterEndTalk;
+        talkManager.SetTalk(7);
+        talkManager.isEndAnimationWait = false;
+        StartRoutine(EndFadeIn());
+    }
+
+    IEnumerator<Wait> EndFadeIn()
+    {
+        yield return Wait.Until(() =>
+            Home.currentContent is HomeTutorialEndContent { canvasGroup.Alpha: >= OpaqueEnough }
+        );
+        BackScreen(false);
+    }
+
+    void AfterEndTalk()
+    {
+        backScreen.Color = Color.Black;
+        BackScreen(true);
+        talkManager.isEndAnimationWait = true;
+        StartRoutine(Login());
+    }
+
+    IEnumerator<Wait> Login()
+    {
+        yield return Wait.Seconds(LoginWait);
+        talkManager.callback = () => Send(new TutorialUpdateStepNetworkJob(), _ => LoadPlayer());
+        talkManager.SetTalk(15);
+        if (Home.currentContent is { } page)
+            foreach (var child in page.Owner.Children)
+                child.Active = false;
+    }
+
+    static void LoadPlayer() =>
+        NetworkJobManager.Send(
+            new LoadNetworkJob { CallbackOnSuccess = _ => TutorialEnd(), CallbackOnFailure = LoadFailed },
+            showConnectingOverlay: true
+        );
+
+    static void LoadFailed(ResponseData response) =>
+        DialogManager.instance.CreateDialog(
+            GetMessageText(TextId.NETWORK_CALLBACK_ERROR, (int)response.resultCode),
+            () => Scenes.Load(GlobalConst.SCENE_NAME_MASTER_MANAGER),
+            buttonText1: GetMessageText(TextId.COMMON_CLOSE),
+            isBackKey: false
+        );
+
+    static void TutorialEnd()
+    {
+        NetworkJobManager.TrackEvent(ClearEvent, ClearPoint);
+        User.checkFirstLoginBonus = true;
+        State.isTutorial = false;
+        ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
+    }
+}

@@ -1,0 +1,68 @@
+using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Home.Tutorial;
+
+/// <summary>The layouts of the home tutorial: its dark screen, its talk layer, its arrow and its end page.</summary>
+static class TutorialTemplates
+{
+    const float DarkAlpha = 0.8f;
+    const float ArrowSide = 96;
+
+    /// <summary>How far the arrow floats above the top of what it points at.</summary>
+    const float ArrowHeight = 40;
+
+    [Template(HomeTutorialManager.TemplatePath)]
+    internal static HomeTutorialManager Manager()
+    {
+        var back = new Image(Color.Black.WithAlpha(DarkAlpha)).Named("BackScreen").Fill().Catching().Inactive();
+        var window = new Widget("SetWindow").Fill();
+        return new Widget { back, window }
+            .Fill()
+            .With(new HomeTutorialManager(window, back) { arrowDefaultPosition = new(0, ArrowHeight) });
+    }
+
+    [Template("UI/Home/Tutorial/TutorialTalkManager")]
+    internal static TutorialTalkManager TalkLayer()
+    {
+        var view = new Widget("ViewWindow").Fill();
+        var icons = new Widget("TalkAnimation");
+        var skip = new TextButton(GetMessageText(TextId.STAGING_SKIP), ButtonKind.Quiet)
+            .Small()
+            .At(Anchor.TopRight, -Theme.Padding, -Theme.Padding);
+        var layer = new Button { view, icons, skip }
+            .Fill()
+            .Silent();
+        layer.ShowsState = false;
+        var talk = layer.With(new TutorialTalkManager(view, icons));
+        layer.OnClick(talk.PressButton);
+        skip.OnTap(talk.SkipButton);
+        return talk;
+    }
+
+    [Template("UI/Home/Tutorial/TutorialArrow")]
+    internal static Widget Arrow()
+    {
+        var arrow = new Icon(Symbols.Down, ArrowSide).Tinted(Theme.Gold).Named("Arrow");
+        arrow.With(new TutorialFingerAnimation());
+        return new Widget { arrow }.Sized(ArrowSide, ArrowSide);
+    }
+
+    [Template("UI/Home/Tutorial/TutorialEndContent")]
+    internal static HomeTutorialEndContent EndPage()
+    {
+        var frame = new PageFrame("Ready for Battle")
+        {
+            new Column(Theme.Gap)
+            {
+                Forms.Prose("You have learned the ways of the field and of home."),
+                Forms.Prose("Your champions, their equipment and their runes await you."),
+            }.At(Anchor.Center),
+        };
+        frame.Back.Active = false;
+        return frame.With(new HomeTutorialEndContent());
+    }
+}

@@ -1,0 +1,261 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
+using Zeth.Game.BattleView.Staging.Results;
+using Zeth.Game.BattleView.Staging.Talks;
+using Zeth.Game.BattleView.Tutorial;
+using Zeth.Game.Boot.Opening;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Gacha.Results;
+using Zeth.Game.Home.Profile;
+using Zeth.Game.Home.Top;
+using Zeth.Game.Home.Tutorial;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Scenarios.Gacha;
+using static Zeth.Scenarios.Battles.BattleHand;
+
+namespace Zeth.Scenarios.Tutorial;
+
+/// <summary>A new player's way from the first start through the opening and the three lessons to the home screen.</summary>
+public sealed class TutorialRoadTests
+{
+    /// <summary>Metres from the champion, close enough for its blows.</summary>
+    const float WithinReach = 5;
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void A_new_player_watches_the_opening_wins_the_three_lessons_and_comes_home(View view)
+    {
+        using var player = new GamePlayer(view, newcomer: true);
+        player.Tap("Tap to Start");
+        player.WaitUntil(() => AgreeOr(player, () => Scenes.Find<OpeningManager>() is not null), what: "the opening");
+        player.Wait(2);
+        player.Look("tutorial/opening");
+        player.Tap("Skip");
+
+        player.WaitFor<SelectHandDialog>();
+        player.Wait(1);
+        player.Look("tutorial/hand");
+        player.Tap("Right hand");
+        player.Tap("Start");
+
+        PlayLesson(player, 10001, "walk", () => WalkTowards(player, new(3, 0, 3)));
+        PlayLesson(player, 10002, "spar", () => Spar(player), untilWon: false);
+
+        // A game killed in the middle of a lesson starts that lesson again, with no hand to choose.
+        player.Restart();
+        player.Tap("Tap to Start");
+        PlayLesson(player, 10002, "spar-again", () => Spar(player));
+        PlayLesson(player, 10003, "tower", () => BringDownTower(player));
+
+        player.WaitForPage<HomeTopContent>();
+        Assert.Equal(50, VesselManager.userData.tutorial_flag);
+        ComeHome(player, view);
+    }
+
+    /// <summary>The home steps: the name, the guided draw, the deck, the equipment, the rune and the end page.</summary>
+    static void ComeHome(GamePlayer player, View view)
+    {
+        ReadTalk(player, 1, "tutorial/home-welcome");
+        player.WaitFor<HomeUserNameDialog>();
+        player.Wait(0.5f);
+        player.Look("tutorial/home-name");
+        player.Type(player.WaitFor<TextInput>(), "Ayla");
+        player.Tap("OK");
+
+        ReadTalk(player, 2, "tutorial/home-companion");
+        Press(player, "tutorial/home-summon-tab");
+        ReadTalk(player, 12, "tutorial/home-summon-hall");
+        // A game killed before the draw starts the step again and draws once only.
+        player.Restart();
+        player.Tap("Tap to Start");
+        player.WaitForPage<HomeTopContent>();
+        ReadTalk(player, 2, null);
+        Press(player, null);
+        ReadTalk(player, 12, null);
+        Press(player, "tutorial/home-summon");
+        GachaRoadTests.OpenTheBook(player, view == View.Window ? "tutorial/home-book" : null);
+        GachaRoadTests.LeaveEveryPage(player, null);
+        player.WaitForPage<HomeGatyaGetContent>();
+        Assert.Equal(2, VesselManager.characterData.dictionary.Count);
+
+        foreach (var (talk, shot) in HomeTalks)
+            ReadTalk(player, talk, shot);
+        Press(player, "tutorial/home-roster");
+        Press(player, "tutorial/home-team");
+        ReadTalk(player, 4, "tutorial/home-deck-set");
+        ReadTalk(player, 5, "tutorial/home-equipment");
+        ReadTalk(player, 6, "tutorial/home-equipment-page");
+        // Killed on the equipment page, the game comes back to the start of the equipment step.
+        player.Restart();
+        player.Tap("Tap to Start");
+        player.WaitForPage<HomeTopContent>();
+        Assert.Equal(80, VesselManager.userData.tutorial_flag);
+        ReadTalk(player, 5, null);
+        ReadTalk(player, 6, null);
+        Press(player, "tutorial/home-recommend");
+        ReadTalk(player, 13, "tutorial/home-recommended");
+        Press(player, "tutorial/home-save");
+        foreach (var (talk, shot) in EndTalks)
+            ReadTalk(player, talk, shot);
+        player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
+        var deck = VesselManager.deckData.Get(VesselManager.userData.deck_slot);
+        Assert.NotEqual(0, deck.character_id_1);
+        Assert.NotEmpty(VesselManager.equipmentData.GetCharacterEquipmentList(deck.character_id_0));
+        Assert.Equal("Ayla", VesselManager.userData.name);
+        player.WaitUntil(() => Scenes.Find(HomeTutorialManager.ObjectName) is null, what: "home without the tutorial");
+        player.WaitForPage<HomeTopContent>();
+        player.Wait(1);
+        player.Look("tutorial/home-free");
+    }
+
+    /// <summary>The talks from the deck to the end page, in their order.</summary>
+    static readonly (int Talk, string Shot)[] HomeTalks = [(3, "tutorial/home-deck")];
+
+    /// <summary>The talks of the end page.</summary>
+    static readonly (int Talk, string Shot)[] EndTalks = [(7, "tutorial/home-end"), (15, "tutorial/home-login")];
+
+    /// <summary>Reads a talk of the home tutorial to its end, a tap a line.</summary>
+    static void ReadTalk(GamePlayer player, int talk, string? shot)
+    {
+        player.WaitUntil(
+            () => Scenes.Find<TutorialTalkManager>() is { IsTalking: true } layer && layer.TalkId == talk,
+            what: $"the talk {talk} at step {VesselManager.userData.tutorial_flag}"
+        );
+        if (shot is not null)
+        {
+            // Long enough for the first line to type itself out.
+            player.Wait(2.5f);
+            player.Look(shot);
+        }
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<TutorialTalkManager>() is not { IsTalking: true } layer || layer.TalkId != talk)
+                    return true;
+                player.TapAt(Screen.Size / 2);
+                player.Wait(0.3f);
+                return false;
+            },
+            what: $"the end of the talk {talk}"
+        );
+    }
+
+    /// <summary>Presses the one control that the home tutorial points at.</summary>
+    static void Press(GamePlayer player, string? shot)
+    {
+        player.WaitUntil(() => Scenes.Find<HomeTutorialManager>() is { Target: not null }, what: $"the pointer {shot}");
+        player.Wait(0.5f);
+        if (shot is not null)
+            player.Look(shot);
+        player.Tap(Scenes.Find<HomeTutorialManager>()!.Target!);
+    }
+
+    /// <summary>Pulls the movement pad with a finger towards a point of the field for a second.</summary>
+    static void WalkTowards(GamePlayer player, Vector3 goal)
+    {
+        var pad = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.4f);
+        var direction = (OnScreen(goal) - OnScreen(Me.Position)).Normalized;
+        player.Drag(pad, pad + direction * 60, seconds: 0.15f, hold: 1);
+    }
+
+    // A foe within reach is weakened, so that a blow or two wins the lesson before it can run home to heal.
+    static void Spar(GamePlayer player) => Close(player, NearestFoe(unit => unit.IsChampion));
+
+    static void BringDownTower(GamePlayer player) => Close(player, NearestFoe(unit => unit.IsStructure));
+
+    static void Close(GamePlayer player, Unit? foe)
+    {
+        if (foe is null)
+            return;
+        if (Flat(foe.Position - Me.Position) < WithinReach)
+            foe.param.SetHp(1);
+        WalkTowards(player, foe.Position);
+    }
+
+    /// <summary>Answers the talks and pop-ups of a lesson and plays it, to its victory unless told to stop at its middle.</summary>
+    static void PlayLesson(GamePlayer player, int questId, string name, Action play, bool untilWon = true)
+    {
+        player.WaitUntil(
+            () =>
+                InGameSceneManager.Instance is { openWindowComplete: true }
+                && VesselManager.challengeGameModeData.questid == questId,
+            seconds: 120,
+            what: $"lesson {questId}"
+        );
+        bool sawTalk = false,
+            sawPopup = false;
+        float end = Clock.Time + 300;
+        while (Scenes.Find<InGameBattleResult>() is null)
+        {
+            Assert.True(
+                Clock.Time < end,
+                $"Lesson {questId} did not end: the champion stands at {Me.Position}, paused {TimeScaleUtil.IsPause()}, "
+                    + $"dialog {DialogManager.Instance?.CurrentDialog?.Name}."
+            );
+            if (Scenes.Find<TutorialButtonController>() is { Target: { } control })
+            {
+                player.Wait(0.5f);
+                player.Look($"tutorial/{name}-focus-{control.Name}");
+                player.Tap(control);
+            }
+            else if (player.CanTap("Confirm"))
+            {
+                player.Look($"tutorial/{name}-upgrade");
+                if (player.CanTap("ReleaseButtonImage"))
+                    player.Tap("ReleaseButtonImage");
+                player.Tap("Confirm");
+            }
+            else if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
+            {
+                player.Wait(0.5f);
+                if (!sawPopup)
+                    player.Look($"tutorial/{name}-popup");
+                sawPopup = true;
+                player.Tap(player.CanTap("Close") ? "Close" : "Next");
+            }
+            else if (Scenes.Find<InGameTalkManager>() is not null)
+            {
+                player.Wait(0.5f);
+                if (!sawTalk)
+                    player.Look($"tutorial/{name}-talk");
+                sawTalk = true;
+                player.TapAt(Screen.Size / 2);
+            }
+            else if (!untilWon && sawPopup)
+                return;
+            else if (Me.IsDeadOrInactive())
+                player.Wait(1);
+            else
+                play();
+        }
+        Assert.True(sawTalk && sawPopup, $"Lesson {questId} showed no talk or no pop-up.");
+        bool sawResult = false;
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<InGameBattleResult>() is null)
+                    return true;
+                if (!sawResult && player.Sees("Tap to continue"))
+                    player.Look($"tutorial/{name}-won");
+                sawResult |= player.Sees("Tap to continue");
+                if (sawResult || Scenes.Find<InGameTalkManager>() is not null)
+                    player.TapAt(Screen.Size / 2);
+                return false;
+            },
+            seconds: 60,
+            what: $"the end of lesson {questId}"
+        );
+    }
+
+    static bool AgreeOr(GamePlayer player, Func<bool> done)
+    {
+        if (done())
+            return true;
+        foreach (string agreement in (string[])["Accept", "Download"])
+            if (player.CanTap(agreement))
+                player.Tap(agreement);
+        return false;
+    }
+}
