@@ -13,6 +13,10 @@ static class FreeRoomTemplate
 {
     const float TopBar = 96;
     const float ButtonsHeight = 110;
+    const float StartWidth = 220;
+
+    /// <summary>How far the start button's pulsing glow reaches past its edges.</summary>
+    const float GlowSpread = 26;
     const float ListHeight = 5 * -HomeFreeBattleJoinedUserListContent.PLAYER_UNIT_OFFSET_POS_Y;
     const float ListWidth =
         HomeFreeBattleJoinedUserListContent.PLAYER_UNIT_OFFSET_POS_X + BattlePlayerListUnitTemplate.Width;
@@ -68,7 +72,20 @@ static class FreeRoomTemplate
                     .Named("LeaderParts")
                     .Tall(ButtonsHeight)
                     .As(out var leaderParts),
-                Button(TextId.FREE_ROOM_START, ButtonKind.Primary, 220).Named("ButtonConfirmMember").As(out var start),
+                new Widget("StartButtonBack")
+                {
+                    new Image(Skins.Halo, Theme.Gold)
+                        .Named("StartGlow")
+                        .Sized(StartWidth + 2 * GlowSpread, ButtonsHeight + 2 * GlowSpread)
+                        .At(Anchor.Center)
+                        .As(out var glow),
+                    Button(TextId.FREE_ROOM_START, ButtonKind.Primary, StartWidth)
+                        .Named("ButtonConfirmMember")
+                        .At(Anchor.Center)
+                        .As(out var start),
+                }
+                    .Sized(StartWidth, ButtonsHeight)
+                    .As(out var startBack),
             }
                 .FillWidth()
                 .Tall(ButtonsHeight)
@@ -88,7 +105,8 @@ static class FreeRoomTemplate
                     invite,
                     inviteBack,
                     leaderParts,
-                    start,
+                    startBack,
+                    glow,
                     reinvite,
                     palette,
                     time,
