@@ -13,6 +13,7 @@ using Zeth.Game.Home.Lobby.Dialogs;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Schedule;
+using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
@@ -60,13 +61,15 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
         Button ButtonPlayWithFriend,
         Button ButtonPlayWithCpu,
         Widget IconInvite,
-        Widget BannerParent
+        Widget BannerParent,
+        MatchingTimeWindow MatchingTimeWindow
     );
 
     public MultiBattleType battleType { get; } = MultiBattleType.MultiBattleTypeOneOnOneBattle;
     public bool isMatching { get; private set; }
     public BattleMatchingLeaderUnit leaderUnitCo => parts.LeaderUnit;
     public BattleMatchingWaitingDialog battleMatchingWaitingDialog => parts.WaitingDialog;
+    public MatchingTimeWindow MatchingTimeWindow => parts.MatchingTimeWindow;
 
     battle_masterTable battleMasterTable;
     float trophyBaseX;
@@ -81,6 +84,7 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
     {
         trophyBaseX = parts.Trophy.trophyBase.LocalPosition.X;
         parts.IconInvite.Active = false;
+        parts.MatchingTimeWindow.Owner.Active = false;
         backButtonAction = BackButton;
         base.Open(param);
     }
@@ -354,6 +358,24 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
             ButtonsBack,
             () => parts.ButtonPlayAlone.Interactable = parts.ButtonPlayWithFriend.Interactable = true
         );
+
+    public void OpenMatchingTimeWindow() => MatchingTimeWindow.Open();
+
+    public void CloseMatchingTimeWindow() => MatchingTimeWindow.Owner.Active = false;
+
+    /// <summary>Shows the chosen stamp over the own champion and sends it to the others waiting.</summary>
+    public void CallBackSelectStamp(int idx)
+    {
+        leaderUnitCo.ShowStamp(idx);
+        PreMatchingJob.Instance.SendStamp(idx);
+    }
+
+    /// <summary>The page holds no unit but the player's own, so only the player's stamp has a place.</summary>
+    public override void ShowStamp(int viewerId, int idx)
+    {
+        if (leaderUnitCo.viewerId == viewerId)
+            leaderUnitCo.ShowStamp(idx);
+    }
 
     public void BackButton()
     {

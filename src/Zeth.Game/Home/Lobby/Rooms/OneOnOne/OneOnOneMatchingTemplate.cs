@@ -1,5 +1,6 @@
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Sound;
@@ -27,6 +28,10 @@ static class OneOnOneMatchingTemplate
                 BattleMatchingLeaderUnit.Build().Out(out var leader),
                 new Label(Theme.Body).Named("CurrentWinCount").FillWidth().Tall(40).As(out var wins),
                 NormalTopTemplate.Trophy(out var trophy),
+                new TextButton(GetMessageText(TextId.BATTLE_MATCHING_TIME_TITLE), ButtonKind.Quiet)
+                    .Small(300)
+                    .Named("OpenMatchingTime")
+                    .As(out var openTime),
                 new Row(Theme.Gap)
                 {
                     Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal)
@@ -46,17 +51,35 @@ static class OneOnOneMatchingTemplate
         backdrop.KeepsAspect = true;
         var banners = new Widget("BannerParent").Fill();
         banners.SetParent(frame);
+        var window = SoloMatchingTemplate.TimeWindow(out var close);
+        window.Owner.SetParent(frame);
         var waiting = BattleMatchingWaitingDialog.Build();
         waiting.Owner.SetParent(frame);
         var page = frame.With(
             new HomeOneOnOneBattleMatchingContent(
-                new(backdrop, title, wins, trophy, leader, waiting, frame.Back, alone, friends, cpu, invite, banners)
+                new(
+                    backdrop,
+                    title,
+                    wins,
+                    trophy,
+                    leader,
+                    waiting,
+                    frame.Back,
+                    alone,
+                    friends,
+                    cpu,
+                    invite,
+                    banners,
+                    window
+                )
             )
         );
         frame.Back.OnTap(page.BackButton);
         alone.OnTap(page.PressButtonPlayAlone);
         friends.Opens(ContentType.oneOnOneBattleRoomSearchContent, page.PressButtonPlayWithFriend);
         cpu.OnTap(page.PressButtonPlayWithCpu);
+        openTime.OnTap(page.OpenMatchingTimeWindow);
+        close.OnTap(page.CloseMatchingTimeWindow);
         return page;
     }
 
