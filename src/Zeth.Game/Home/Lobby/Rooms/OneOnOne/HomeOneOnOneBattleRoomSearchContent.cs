@@ -97,6 +97,8 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
 
     void Rebuild(ResponseData response)
     {
+        // A rebuild without a position hides the list of the tab it ran on; one with a position shows it again.
+        TabContainer.CurrentTab!.ScrollView.Active = true;
         TabContainer.ClearAllTab();
         create.Interactable = true;
         create.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
