@@ -13,10 +13,6 @@ static class FreeRoomTemplate
 {
     const float TopBar = 96;
     const float ButtonsHeight = 110;
-    const float StartWidth = 220;
-
-    /// <summary>How far the start button's pulsing glow reaches past its edges.</summary>
-    const float GlowSpread = 26;
     const float ListHeight = 5 * -HomeFreeBattleJoinedUserListContent.PLAYER_UNIT_OFFSET_POS_Y;
     const float ListWidth =
         HomeFreeBattleJoinedUserListContent.PLAYER_UNIT_OFFSET_POS_X + BattlePlayerListUnitTemplate.Width;
@@ -72,20 +68,11 @@ static class FreeRoomTemplate
                     .Named("LeaderParts")
                     .Tall(ButtonsHeight)
                     .As(out var leaderParts),
-                new Widget("StartButtonBack")
-                {
-                    new Image(Skins.Halo, Theme.Gold)
-                        .Named("StartGlow")
-                        .Sized(StartWidth + 2 * GlowSpread, ButtonsHeight + 2 * GlowSpread)
-                        .At(Anchor.Center)
-                        .As(out var glow),
-                    Button(TextId.FREE_ROOM_START, ButtonKind.Primary, StartWidth)
+                new GlowBack(
+                    Button(TextId.FREE_ROOM_START, ButtonKind.Primary, 220)
                         .Named("ButtonConfirmMember")
-                        .At(Anchor.Center)
-                        .As(out var start),
-                }
-                    .Sized(StartWidth, ButtonsHeight)
-                    .As(out var startBack),
+                        .As(out var start)
+                ).As(out var startBack),
             }
                 .FillWidth()
                 .Tall(ButtonsHeight)
@@ -106,7 +93,7 @@ static class FreeRoomTemplate
                     inviteBack,
                     leaderParts,
                     startBack,
-                    glow,
+                    startBack.Glow,
                     reinvite,
                     palette,
                     time,

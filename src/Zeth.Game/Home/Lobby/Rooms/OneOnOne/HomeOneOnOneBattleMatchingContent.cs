@@ -59,10 +59,10 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
         Button ButtonBack,
         Button ButtonPlayAlone,
         Button ButtonPlayWithFriend,
-        Button ButtonPlayWithCpu,
         Widget IconInvite,
         Widget BannerParent,
-        MatchingTimeWindow MatchingTimeWindow
+        MatchingTimeWindow MatchingTimeWindow,
+        Widget[] PlayButtonGlows
     );
 
     public MultiBattleType battleType { get; } = MultiBattleType.MultiBattleTypeOneOnOneBattle;
@@ -77,8 +77,6 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
     static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
-
-    Button[] PlayButtons => [parts.ButtonPlayAlone, parts.ButtonPlayWithFriend, parts.ButtonPlayWithCpu];
 
     public override void Open(PageParameters? param)
     {
@@ -116,8 +114,9 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
         parts.Title.Text = quest.quest_name;
 
         Mode.gameMode = GameMode.GameModeMultiBattle;
-        foreach (var button in PlayButtons)
-            button.GetOrAdd<HomeAnimationItem>().Blink(1, ButtonsBlinkTo, BlinkSeconds);
+        // The glows behind the play buttons blink, so that the buttons never look disabled.
+        foreach (var glow in parts.PlayButtonGlows)
+            glow.GetOrAdd<HomeAnimationItem>().Blink(1, ButtonsBlinkTo, BlinkSeconds);
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_BATTLE, ChangeWait);
 
         var waiting = parts.WaitingDialog;

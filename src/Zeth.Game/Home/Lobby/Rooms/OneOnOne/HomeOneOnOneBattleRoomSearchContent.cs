@@ -25,6 +25,7 @@ namespace Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 public sealed class HomeOneOnOneBattleRoomSearchContent(
     BattleRoomSearchContentBase.TabWindow tabs,
     Button create,
+    Widget createGlow,
     Widget waitButton
 ) : BattleRoomSearchContentBase(tabs)
 {
@@ -101,7 +102,8 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
         TabContainer.CurrentTab!.ScrollView.Active = true;
         TabContainer.ClearAllTab();
         create.Interactable = true;
-        create.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
+        // The glow behind the create button blinks, so that the button itself stays in sight.
+        createGlow.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
         var rooms = response.data["room_list"];
         if (rooms.Count == 0)
         {

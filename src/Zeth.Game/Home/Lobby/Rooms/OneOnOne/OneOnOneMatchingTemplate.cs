@@ -34,12 +34,21 @@ static class OneOnOneMatchingTemplate
                     .As(out var openTime),
                 new Row(Theme.Gap)
                 {
-                    Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal)
-                        .Named("ButtonPlayWithFriend")
-                        .As(out var friends),
-                    Play(TextId.BATTLE_PLAY_WITH_CPU, ButtonKind.Normal).Named("ButtonPlayWithCpu").As(out var cpu),
+                    new GlowBack(
+                        Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal)
+                            .Named("ButtonPlayWithFriend")
+                            .As(out var friends)
+                    ).As(out var friendsBack),
+                    new GlowBack(
+                        Play(TextId.BATTLE_PLAY_WITH_CPU, ButtonKind.Normal).Named("ButtonPlayWithCpu").As(out var cpu)
+                    ).As(out var cpuBack),
                 }.Tall(110),
-                Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary).Named("ButtonPlayAlone").Wide(660).As(out var alone),
+                new GlowBack(
+                    Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary)
+                        .Named("ButtonPlayAlone")
+                        .Wide(660)
+                        .As(out var alone)
+                ).As(out var aloneBack),
             }
                 .FillWidth()
                 .At(Anchor.Top),
@@ -67,10 +76,10 @@ static class OneOnOneMatchingTemplate
                     frame.Back,
                     alone,
                     friends,
-                    cpu,
                     invite,
                     banners,
-                    window
+                    window,
+                    [aloneBack.Glow, friendsBack.Glow, cpuBack.Glow]
                 )
             )
         );
