@@ -32,13 +32,14 @@ public static class RoomPagesClientProgram
         if (kind == RoomPagesRoad.Free)
         {
             var search = RoomPagesRoad.OpenFreeRooms(player);
-            RoomPagesRoad.JoinFreeRoom(player, search);
-            // Across from the leader, the two new players' equal champions do not clash.
+            var room = RoomPagesRoad.JoinFreeRoom(player, search);
+            // Across from the leader; a second friend on the red team takes a champion of his own.
             player.Tap("Join Red");
             player.WaitUntil(
                 () => PreMatchingDataManager.Instance.myMatchingInfo is { team: TeamType.TeamTypeRed },
                 what: "the own place on the red team"
             );
+            RoomPagesRoad.GiveWayInTheRoom(player, room);
             Say("joined", PreMatchingDataManager.Instance.myMatchingInfo!.idx);
             RoomPagesRoad.Pick(player);
         }

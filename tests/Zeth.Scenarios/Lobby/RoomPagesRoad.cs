@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Rooms.Free;
@@ -58,13 +59,48 @@ static class RoomPagesRoad
         return room;
     }
 
+    /// <summary>
+    /// New players lead with the same champion, and a room does not start while a team holds one twice: a player who
+    /// shares his with a teammate takes the first champion of the list that nobody of his team holds.
+    /// </summary>
+    public static void GiveWayInTheRoom(GamePlayer player, HomeFreeBattleJoinedUserListContent room)
+    {
+        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        var team = PreMatchingDataManager
+            .Instance.playerMatchingInfoList.Where(record => record.team == me.team)
+            .ToList();
+        if (!team.Exists(record => record.viewerId != me.viewerId && record.championId == me.championId))
+            return;
+        var change = room.playerListUnit[me.idx]
+            .Owner.GetAllInChildren<Button>()
+            .First(button => button.Name == "CharaChengeButton");
+        player.Tap(change);
+        var list = player.WaitForPage<HomeCharacterListContent>();
+        int chosen = list.Grid.SortedIds.First(id => team.TrueForAll(record => record.championId != id));
+        player.Tap(list.Grid.Cells.First(cell => cell.characterId == chosen).button);
+        player.Tap("Yes");
+        player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
+        player.WaitUntil(
+            () => PreMatchingDataManager.Instance.myMatchingInfo?.championId == chosen,
+            what: "the server's echo of the champion"
+        );
+    }
+
     /// <summary>From the one-on-one page, through its question, to the search of one-on-one rooms.</summary>
     public static HomeOneOnOneBattleRoomSearchContent OpenDuelRooms(GamePlayer player, string? look = null)
     {
-        LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
+        var page = (HomeOneOnOneBattleMatchingContent)LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
         player.Wait(1);
         if (look is not null)
+        {
             player.Look(look);
+            player.Tap("OpenMatchingTime");
+            player.WaitUntil(() => page.MatchingTimeWindow.Owner.Active, what: "the matching hours");
+            player.Wait(0.5f);
+            player.Look(look + "-hours");
+            player.Tap("CloseMatchingTime");
+            Assert.False(page.MatchingTimeWindow.Owner.Active);
+        }
         player.Tap("ButtonPlayWithFriend");
         player.WaitFor<EquipNotChangeSelectDialog>();
         player.Tap("Yes");
@@ -103,22 +139,17 @@ static class RoomPagesRoad
         player.Tap("JoinButton");
     }
 
-    /// <summary>The pick phase of a free battle: a room seats nobody on a lane, so the player takes one, then is ready.</summary>
+    /// <summary>
+    /// The pick phase of a free battle: a room seats its players on no lane, and the battle gives each its first lane,
+    /// so the player only makes way for a teammate with the same champion and is ready.
+    /// </summary>
     public static void Pick(GamePlayer player)
     {
         LobbyRoad.WaitForPickPhase(player);
-        player.Tap("LaneChange");
-        player.WaitFor("Choose your lane");
-        player.Tap($"Lane{PickedLane}");
-        player.WaitUntil(
-            () => PreMatchingDataManager.Instance.myMatchingInfo is { lane: PickedLane },
-            what: "the server's echo of the lane"
-        );
+        Assert.True(PreMatchingDataManager.Instance.myMatchingInfo is { lane: >= 0 }, "the battle's first lane");
         LobbyRoad.GiveWayOnAClash(player);
         player.Tap("Ready!");
     }
-
-    const int PickedLane = 2;
 
     /// <summary>Gives the device the place that the players stand at; it is the host's until the host ends.</summary>
     public static void StandAtPlace() => LocationService.Current = new(Place);

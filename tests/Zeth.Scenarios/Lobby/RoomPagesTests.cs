@@ -16,8 +16,8 @@ public sealed class RoomPagesTests : IDisposable
     static readonly TimeSpan Start = TimeSpan.FromMinutes(3);
     static readonly TimeSpan ToBattle = TimeSpan.FromMinutes(4);
 
-    /// <summary>The computers that the leader seats: one beside him, two across.</summary>
-    static readonly int[] ComputerPlaces = [1, 5, 6];
+    /// <summary>The computers that the leader seats: the rest of his team, and three beside the two friends.</summary>
+    static readonly int[] ComputerPlaces = [1, 2, 3, 4, 7, 8, 9];
 
     readonly TemporaryFolder folder = new();
     readonly GameServer server;
@@ -36,13 +36,16 @@ public sealed class RoomPagesTests : IDisposable
     }
 
     [Fact]
-    public void FreeRoom_with_a_friend_and_computers_starts_its_battle()
+    public void FreeRoom_of_three_friends_and_seven_computers_starts_its_battle()
     {
-        using var friend = OtherGame(RoomPagesRoad.Free);
+        using var friend = OtherGame(RoomPagesRoad.Free, "friend");
+        using var second = OtherGame(RoomPagesRoad.Free, "second");
         int friendViewer = Whole(friend.WaitFor("viewer", Start));
+        int secondViewer = Whole(second.WaitFor("viewer", Start));
         using var player = new GamePlayer(View.Window, sharedServer: server.Address);
         player.ReachHome();
         BeFriends(Certification.ViewerId, friendViewer);
+        BeFriends(Certification.ViewerId, secondViewer);
 
         RoomPagesRoad.OpenFreeRooms(player);
         player.Look("rooms/free-search");
@@ -72,33 +75,35 @@ public sealed class RoomPagesTests : IDisposable
         player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
         player.Wait(1);
 
-        friend.Tell("");
-        int friendPlace = Whole(friend.WaitFor("joined", Start));
-        player.WaitUntil(
-            () =>
-                room.playerListUnit[friendPlace] is { isPlayer: true, charaListUnit.viewID: var id }
-                && id == friendViewer,
-            what: "the friend's place on the red team"
-        );
-        Assert.True(friendPlace >= HomeFreeBattleJoinedUserListContent.maxTeamPlayerNum);
-        Assert.Equal(2, room.playerListUnit.Values.Count(cell => cell.isPlayer));
+        foreach (var (game, viewer) in new[] { (friend, friendViewer), (second, secondViewer) })
+        {
+            game.Tell("");
+            int place = Whole(game.WaitFor("joined", Start));
+            player.WaitUntil(
+                () => room.playerListUnit[place] is { isPlayer: true, charaListUnit.viewID: var id } && id == viewer,
+                what: "a friend's place on the red team"
+            );
+            Assert.True(place >= HomeFreeBattleJoinedUserListContent.maxTeamPlayerNum);
+        }
+        Assert.Equal(3, room.playerListUnit.Values.Count(cell => cell.isPlayer));
         player.Wait(1);
         player.Look("rooms/free-room");
-        Assert.Equal(2, PreMatchingDataManager.Instance.playerMatchingInfoViewerIdDic.Count);
-        Assert.Equal(ComputerPlaces.Length + 2, room.playerListUnit.Values.Count(cell => cell.isSet));
+        Assert.Equal(3, PreMatchingDataManager.Instance.playerMatchingInfoViewerIdDic.Count);
+        Assert.All(room.playerListUnit.Values, cell => Assert.True(cell.isSet));
 
         player.Tap("ButtonConfirmMember");
         RoomPagesRoad.Pick(player);
         LobbyRoad.WaitForBattle(player);
         friend.WaitFor("battle", ToBattle);
+        second.WaitFor("battle", ToBattle);
         var players = PreMatchingDataManager.Instance.playerMatchingInfoList;
         Assert.Equal(
-            new[] { Certification.ViewerId, friendViewer }.Order(),
+            new[] { Certification.ViewerId, friendViewer, secondViewer }.Order(),
             players.Where(p => p.IsHuman).Select(p => p.viewerId).Order()
         );
-        // The battle fills the places that the room left open with computers of its own.
         Assert.Equal(10, players.Count);
         friend.Tell("");
+        second.Tell("");
     }
 
     [Fact]
@@ -130,9 +135,9 @@ public sealed class RoomPagesTests : IDisposable
         folder.Dispose();
     }
 
-    ClientProcess OtherGame(string kind)
+    ClientProcess OtherGame(string kind, string name = "other")
     {
-        string data = folder["other"];
+        string data = folder[name];
         Directory.CreateDirectory(data);
         return new ClientProcess(
             [typeof(ScenarioProgram).Assembly.Location, RoomPagesClientProgram.Command],

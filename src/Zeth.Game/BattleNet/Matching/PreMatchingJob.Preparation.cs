@@ -137,10 +137,9 @@ public sealed partial class PreMatchingJob
                     );
                     break;
                 case MultiBattleType.MultiBattleTypeOneOnOneBattle:
-                    // One-on-one is applied for from the mode page until its own matching page exists.
+                    // A duel has no pick phase: its page starts the battle as soon as it is on top again.
                     HandOver(
-                        HomeManager.Instance?.BackToContent(ContentType.oneOnOneMatchingContent)
-                            ?? HomeManager.Instance?.BackToContent(ContentType.battleNormalTopContent),
+                        HomeManager.Instance?.BackToContent(ContentType.oneOnOneMatchingContent),
                         data,
                         start: true
                     );

@@ -55,7 +55,8 @@ static class SoloMatchingTemplate
         return page;
     }
 
-    static MatchingTimeWindow TimeWindow(out Button close) =>
+    /// <summary>The window of the mode's matching hours; the one-on-one page shows it too.</summary>
+    internal static MatchingTimeWindow TimeWindow(out Button close) =>
         new Widget("MatchingTimeWindow")
         {
             Panel.Scrim(),

@@ -24,12 +24,14 @@ static class FreeRoomSearchTemplate
         var frame = new PageFrame(GetMessageText(TextId.FREE_ROOM_SEARCH_TITLE))
         {
             new Widget("Rooms") { tabs }.Fill(0, 0, 0, FooterHeight + Theme.Gap),
-            new Row(Theme.WideGap) { refresh, create }
+            new Row(Theme.WideGap) { refresh, new GlowBack(create).As(out var createBack) }
                 .FillWidth()
                 .Tall(FooterHeight)
                 .At(Anchor.Bottom),
         };
-        var page = frame.With(new HomeFreeBattleRoomSearchContent(window, create, window.InformationText!));
+        var page = frame.With(
+            new HomeFreeBattleRoomSearchContent(window, create, createBack.Glow, window.InformationText!)
+        );
         frame.Back.OnTap(page.BackButton);
         window.FriendTab.Tab.OnTap(page.OnClickFriendTab);
         window.NearUserTab.Tab.OnTap(page.OnClickNearUserTab);

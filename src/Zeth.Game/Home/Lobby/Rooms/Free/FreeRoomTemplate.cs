@@ -68,7 +68,11 @@ static class FreeRoomTemplate
                     .Named("LeaderParts")
                     .Tall(ButtonsHeight)
                     .As(out var leaderParts),
-                Button(TextId.FREE_ROOM_START, ButtonKind.Primary, 220).Named("ButtonConfirmMember").As(out var start),
+                new GlowBack(
+                    Button(TextId.FREE_ROOM_START, ButtonKind.Primary, 220)
+                        .Named("ButtonConfirmMember")
+                        .As(out var start)
+                ).As(out var startBack),
             }
                 .FillWidth()
                 .Tall(ButtonsHeight)
@@ -88,7 +92,8 @@ static class FreeRoomTemplate
                     invite,
                     inviteBack,
                     leaderParts,
-                    start,
+                    startBack,
+                    startBack.Glow,
                     reinvite,
                     palette,
                     time,

@@ -55,7 +55,8 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         Button InviteButton,
         Widget InviteButtonBack,
         Widget LeaderParts,
-        Button ButtonConfirmMember,
+        Widget StartButtonBack,
+        Widget StartGlow,
         Button ReInvitation,
         StampListUnit StampListUnit,
         Label TimeText,
@@ -88,7 +89,8 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         base.OnCreate();
         Mode.gameMode = GameMode.GameModeMultiBattle;
         ShowTime();
-        parts.ButtonConfirmMember.GetOrAdd<HomeAnimationItem>().Blink(1, BlinkTo, BlinkSeconds);
+        // The glow behind the start button blinks, not the button: at its low point a faded button looks disabled.
+        parts.StartGlow.GetOrAdd<HomeAnimationItem>().Blink(1, BlinkTo, BlinkSeconds);
         CreateCells();
         bool leader = IsLeaderDevice;
         parts.BackButton.Active = !leader;
@@ -96,7 +98,7 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
             var part in (Widget[])[parts.InviteButton, parts.InviteButtonBack, parts.BreakButton, parts.LeaderParts]
         )
             part.Active = leader;
-        parts.ButtonConfirmMember.Active = leader;
+        parts.StartButtonBack.Active = leader;
         parts.ReInvitation.Active = leader && VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData.restart;
         if (leader)
             ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);

@@ -31,7 +31,7 @@ public sealed partial class HomeFreeBattlePlayerListUnit(HomeFreeBattlePlayerLis
     const float ChangeWait = 0.5f;
 
     /// <summary>The leader type of the room's leader.</summary>
-    const int LeaderMark = 1;
+    const int MultiPlayerLeaderTypeLEADER = 1;
 
     /// <summary>The references that the template hands over.</summary>
     public sealed record Parts(
@@ -121,7 +121,7 @@ public sealed partial class HomeFreeBattlePlayerListUnit(HomeFreeBattlePlayerLis
 
         bool own = info.viewerId == Certification.ViewerId && isPlayer;
         (buttonClose.Active, leaderIcon.Active) = IsLeaderDevice ? (!own, own) : (false, false);
-        if (leaderType == LeaderMark)
+        if (leaderType == MultiPlayerLeaderTypeLEADER)
             leaderIcon.Active = true;
 
         MasterDataAccessor.GetCharacters().Get(info.championId, out var row);

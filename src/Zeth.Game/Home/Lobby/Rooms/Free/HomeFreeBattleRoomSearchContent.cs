@@ -23,6 +23,7 @@ namespace Zeth.Game.Home.Lobby.Rooms.Free;
 public sealed class HomeFreeBattleRoomSearchContent(
     BattleRoomSearchContentBase.TabWindow tabs,
     Button create,
+    Widget createGlow,
     Widget informationText
 ) : BattleRoomSearchContentBase(tabs)
 {
@@ -46,7 +47,8 @@ public sealed class HomeFreeBattleRoomSearchContent(
             Manager.header.FadeOut();
         startUp = true;
         informationText.GetOrAdd<HomeAnimationItem>().Blink(1, 0.5f, BlinkSeconds);
-        createRoomButton.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
+        // The glow behind the create button blinks, so that the button itself stays in sight.
+        createGlow.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
         OpenChapterList(false);
     }
 

@@ -12,7 +12,7 @@ public sealed class BattleFriendRequestDialog(FriendInviteUnit coFriendInviteUni
     public bool isFriend { get; set; }
     public FriendInviteUnit friendInviteUnit => coFriendInviteUnit;
 
-    /// <summary>Told of a sent invitation with the row's index; the room's node answers no success, so nothing calls it yet.</summary>
+    /// <summary>Told of a sent invitation with the row's index; the node reports no success, so nothing calls it.</summary>
     public Action<int>? CallBackInvited { get; set; }
 
     public void OpenDialog() => Owner.Active = true;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zeth.Game.AppServer.Jobs.Rooms;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core.Loading;
@@ -91,7 +92,12 @@ public sealed class BattleInviteFriendContent(
         TabContainer.SetInformationText(false);
         var job = new SearOnlineInviteListNetworkJob
         {
-            invite_type = (int)TabContainer.CurrentTabType,
+            invite_type = TabContainer.CurrentTabType switch
+            {
+                TabWindow.TabType.NearUser => BATTLE_INVITE_SEARCH_TYPE.BATTLE_INVITE_SEARCH_TYPE_NEAR,
+                TabWindow.TabType.GuildMember => BATTLE_INVITE_SEARCH_TYPE.BATTLE_INVITE_SEARCH_TYPE_GUILD,
+                _ => BATTLE_INVITE_SEARCH_TYPE.BATTLE_INVITE_SEARCH_TYPE_FRIEND,
+            },
             CallbackOnSuccess = CallbackSearch,
         };
         TabContainer.SetInformationText(true);

@@ -13,6 +13,7 @@ using Zeth.Game.Home.Lobby.Dialogs;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Schedule;
+using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
@@ -58,15 +59,17 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
         Button ButtonBack,
         Button ButtonPlayAlone,
         Button ButtonPlayWithFriend,
-        Button ButtonPlayWithCpu,
         Widget IconInvite,
-        Widget BannerParent
+        Widget BannerParent,
+        MatchingTimeWindow MatchingTimeWindow,
+        Widget[] PlayButtonGlows
     );
 
     public MultiBattleType battleType { get; } = MultiBattleType.MultiBattleTypeOneOnOneBattle;
     public bool isMatching { get; private set; }
     public BattleMatchingLeaderUnit leaderUnitCo => parts.LeaderUnit;
     public BattleMatchingWaitingDialog battleMatchingWaitingDialog => parts.WaitingDialog;
+    public MatchingTimeWindow MatchingTimeWindow => parts.MatchingTimeWindow;
 
     battle_masterTable battleMasterTable;
     float trophyBaseX;
@@ -75,12 +78,11 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
     static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
 
-    Button[] PlayButtons => [parts.ButtonPlayAlone, parts.ButtonPlayWithFriend, parts.ButtonPlayWithCpu];
-
     public override void Open(PageParameters? param)
     {
         trophyBaseX = parts.Trophy.trophyBase.LocalPosition.X;
         parts.IconInvite.Active = false;
+        parts.MatchingTimeWindow.Owner.Active = false;
         backButtonAction = BackButton;
         base.Open(param);
     }
@@ -112,8 +114,9 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
         parts.Title.Text = quest.quest_name;
 
         Mode.gameMode = GameMode.GameModeMultiBattle;
-        foreach (var button in PlayButtons)
-            button.GetOrAdd<HomeAnimationItem>().Blink(1, ButtonsBlinkTo, BlinkSeconds);
+        // The glows behind the play buttons blink, so that the buttons never look disabled.
+        foreach (var glow in parts.PlayButtonGlows)
+            glow.GetOrAdd<HomeAnimationItem>().Blink(1, ButtonsBlinkTo, BlinkSeconds);
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_BATTLE, ChangeWait);
 
         var waiting = parts.WaitingDialog;
@@ -354,6 +357,24 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
             ButtonsBack,
             () => parts.ButtonPlayAlone.Interactable = parts.ButtonPlayWithFriend.Interactable = true
         );
+
+    public void OpenMatchingTimeWindow() => MatchingTimeWindow.Open();
+
+    public void CloseMatchingTimeWindow() => MatchingTimeWindow.Owner.Active = false;
+
+    /// <summary>Shows the chosen stamp over the own champion and sends it to the others waiting.</summary>
+    public void CallBackSelectStamp(int idx)
+    {
+        leaderUnitCo.ShowStamp(idx);
+        PreMatchingJob.Instance.SendStamp(idx);
+    }
+
+    /// <summary>The page holds no unit but the player's own, so only the player's stamp has a place.</summary>
+    public override void ShowStamp(int viewerId, int idx)
+    {
+        if (leaderUnitCo.viewerId == viewerId)
+            leaderUnitCo.ShowStamp(idx);
+    }
 
     public void BackButton()
     {

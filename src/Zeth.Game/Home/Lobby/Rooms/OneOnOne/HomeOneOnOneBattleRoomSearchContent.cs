@@ -25,6 +25,7 @@ namespace Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 public sealed class HomeOneOnOneBattleRoomSearchContent(
     BattleRoomSearchContentBase.TabWindow tabs,
     Button create,
+    Widget createGlow,
     Widget waitButton
 ) : BattleRoomSearchContentBase(tabs)
 {
@@ -97,9 +98,12 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
 
     void Rebuild(ResponseData response)
     {
+        // A rebuild without a position hides the list of the tab it ran on; one with a position shows it again.
+        TabContainer.CurrentTab!.ScrollView.Active = true;
         TabContainer.ClearAllTab();
         create.Interactable = true;
-        create.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
+        // The glow behind the create button blinks, so that the button itself stays in sight.
+        createGlow.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
         var rooms = response.data["room_list"];
         if (rooms.Count == 0)
         {

@@ -1,5 +1,6 @@
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Sound;
@@ -27,14 +28,27 @@ static class OneOnOneMatchingTemplate
                 BattleMatchingLeaderUnit.Build().Out(out var leader),
                 new Label(Theme.Body).Named("CurrentWinCount").FillWidth().Tall(40).As(out var wins),
                 NormalTopTemplate.Trophy(out var trophy),
+                new TextButton(GetMessageText(TextId.BATTLE_MATCHING_TIME_TITLE), ButtonKind.Quiet)
+                    .Small(300)
+                    .Named("OpenMatchingTime")
+                    .As(out var openTime),
                 new Row(Theme.Gap)
                 {
-                    Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal)
-                        .Named("ButtonPlayWithFriend")
-                        .As(out var friends),
-                    Play(TextId.BATTLE_PLAY_WITH_CPU, ButtonKind.Normal).Named("ButtonPlayWithCpu").As(out var cpu),
+                    new GlowBack(
+                        Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal)
+                            .Named("ButtonPlayWithFriend")
+                            .As(out var friends)
+                    ).As(out var friendsBack),
+                    new GlowBack(
+                        Play(TextId.BATTLE_PLAY_WITH_CPU, ButtonKind.Normal).Named("ButtonPlayWithCpu").As(out var cpu)
+                    ).As(out var cpuBack),
                 }.Tall(110),
-                Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary).Named("ButtonPlayAlone").Wide(660).As(out var alone),
+                new GlowBack(
+                    Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary)
+                        .Named("ButtonPlayAlone")
+                        .Wide(660)
+                        .As(out var alone)
+                ).As(out var aloneBack),
             }
                 .FillWidth()
                 .At(Anchor.Top),
@@ -46,17 +60,35 @@ static class OneOnOneMatchingTemplate
         backdrop.KeepsAspect = true;
         var banners = new Widget("BannerParent").Fill();
         banners.SetParent(frame);
+        var window = SoloMatchingTemplate.TimeWindow(out var close);
+        window.Owner.SetParent(frame);
         var waiting = BattleMatchingWaitingDialog.Build();
         waiting.Owner.SetParent(frame);
         var page = frame.With(
             new HomeOneOnOneBattleMatchingContent(
-                new(backdrop, title, wins, trophy, leader, waiting, frame.Back, alone, friends, cpu, invite, banners)
+                new(
+                    backdrop,
+                    title,
+                    wins,
+                    trophy,
+                    leader,
+                    waiting,
+                    frame.Back,
+                    alone,
+                    friends,
+                    invite,
+                    banners,
+                    window,
+                    [aloneBack.Glow, friendsBack.Glow, cpuBack.Glow]
+                )
             )
         );
         frame.Back.OnTap(page.BackButton);
         alone.OnTap(page.PressButtonPlayAlone);
         friends.Opens(ContentType.oneOnOneBattleRoomSearchContent, page.PressButtonPlayWithFriend);
         cpu.OnTap(page.PressButtonPlayWithCpu);
+        openTime.OnTap(page.OpenMatchingTimeWindow);
+        close.OnTap(page.CloseMatchingTimeWindow);
         return page;
     }
 

@@ -11,7 +11,7 @@ public sealed class OneOnOneRoomCreateDialog(TextField commentText) : DialogBase
     public Action? anyoneAction { get; private set; }
     public Action? invitationAction { get; private set; }
 
-    /// <summary>A comment for the room; the room does not carry it yet.</summary>
+    /// <summary>A word for the opponent; a room carries no comment, so nothing reads it.</summary>
     public TextField CommentText => commentText;
 
     public void SetAction(Action? anyone, Action? invitation) =>

@@ -24,13 +24,13 @@ static class OneOnOneRoomSearchTemplate
         var frame = new PageFrame(GetMessageText(TextId.ONE_ROOM_SEARCH_TITLE))
         {
             new Widget("Rooms") { tabs }.Fill(0, 0, 0, FooterHeight + Theme.Gap),
-            new Row(Theme.WideGap) { refresh, create }
+            new Row(Theme.WideGap) { refresh, new GlowBack(create).As(out var createBack) }
                 .FillWidth()
                 .Tall(FooterHeight)
                 .At(Anchor.Bottom),
             new Image(Theme.Night with { A = 0.35f }).Named("WaitButton").Fill().Catching().As(out var wait),
         };
-        var page = frame.With(new HomeOneOnOneBattleRoomSearchContent(window, create, wait));
+        var page = frame.With(new HomeOneOnOneBattleRoomSearchContent(window, create, createBack.Glow, wait));
         frame.Back.OnTap(page.OnClickBackButton);
         window.FriendTab.Tab.OnTap(page.OnClickFriendTab);
         window.NearUserTab.Tab.OnTap(page.OnClickNearUserTab);
