@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core.Loading;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Media.Sound.Interface;
 
@@ -16,6 +17,18 @@ public sealed partial class GatyaAnimationObject(GatyaAnimationObject.Parts part
     public const string ObjectName = "GatyaAnimationObject";
 
     public const string EffectHolderName = "Effect";
+
+    /// <summary>Builds the book under its own name at <paramref name="place"/>.</summary>
+    public static GatyaAnimationObject Create(Vector3 place)
+    {
+        var template =
+            ResourcesUtil.Load<Template>(TemplatePath)
+            ?? throw new InvalidOperationException("The summoning book has no template.");
+        var book = template.Instantiate<GatyaAnimationObject>();
+        (book.Owner.Name, book.Owner.LocalPosition) = (ObjectName, place);
+        return book;
+    }
+
     public const string CharacterHolderName = "Character";
 
     /// <summary>The object layer of everything that the book's camera sees.</summary>

@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
@@ -90,12 +89,7 @@ public sealed partial class HomePresentContent
         bool first = !gatyaAnim.IsAlive();
         if (first)
         {
-            var template =
-                ResourcesUtil.Load<Template>(GatyaAnimationObject.TemplatePath)
-                ?? throw new InvalidOperationException("The summoning book has no template.");
-            gatyaAnim = template.Instantiate<GatyaAnimationObject>();
-            gatyaAnim.Owner.Name = GatyaAnimationObject.ObjectName;
-            gatyaAnim.Owner.LocalPosition = BookPlace;
+            gatyaAnim = GatyaAnimationObject.Create(BookPlace);
             Manager.header.FadeOut();
         }
         // The page waits a frame unseen, so that it never shows before its clips have posed it.

@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.MasterData;
@@ -99,12 +98,7 @@ public sealed class HomeResultGetItems(
         bool isNew = !gatyaAnim.IsAlive();
         if (isNew)
         {
-            var template =
-                ResourcesUtil.Load<Template>(GatyaAnimationObject.TemplatePath)
-                ?? throw new InvalidOperationException("The summoning book has no template.");
-            gatyaAnim = template.Instantiate<GatyaAnimationObject>();
-            gatyaAnim.Owner.Name = GatyaAnimationObject.ObjectName;
-            gatyaAnim.Owner.LocalPosition = BookPlace;
+            gatyaAnim = GatyaAnimationObject.Create(BookPlace);
         }
         // The page waits a frame unseen, so that it never shows before its clips have posed it.
         gatyaAnim!.pageObject.Active = false;

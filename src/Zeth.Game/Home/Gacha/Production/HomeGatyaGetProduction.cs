@@ -150,10 +150,7 @@ public sealed partial class HomeGatyaGetProduction(HomeGatyaGetProduction.Parts 
             );
             unit.SetStatus(piece, info.isNew, info.serialId, info.gold, null);
         }
-        gatyaAnim = ResourcesUtil
-            .Load<Template>(GatyaAnimationObject.TemplatePath)!
-            .Instantiate<GatyaAnimationObject>();
-        (gatyaAnim.Owner.Name, gatyaAnim.Owner.LocalPosition) = (ObjectName, BookPlace);
+        gatyaAnim = GatyaAnimationObject.Create(BookPlace);
         gatyaAnim.initialize(drawNum, Draw.gatyaRarity, greatHit);
         gatyaAnim.SetFlyPages(equipmentRarityList);
         float height = (int)(parts.getItemLogo.Height + boxSpaceY * (drawNum / 4 + 1));
