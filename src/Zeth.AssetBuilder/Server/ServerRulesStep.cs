@@ -24,7 +24,8 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             source.Get<string[]>("reserved_words"),
             new(Amount(assist["friend"]), Amount(assist["stranger"]), Amount(assist["limit"])),
             new(Amount(icons["small"]), Amount(icons["medium"]), Amount(icons["big"])),
-            [.. Exactly(RarityCount, source["duplicate_gold"]).Select(gold => Amount(gold))]
+            [.. Exactly(RarityCount, source["duplicate_gold"]).Select(gold => Amount(gold))],
+            Amount(source["near_distance"], least: 1)
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }

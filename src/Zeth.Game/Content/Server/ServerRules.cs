@@ -13,7 +13,8 @@ public sealed record ServerRules(
     string[] ReservedWords,
     ServerRules.Assist AssistGold,
     ServerRules.Piles GoldIcons,
-    int[] DuplicateGold
+    int[] DuplicateGold,
+    int NearDistance
 )
 {
     public const string FilePath = "rules";

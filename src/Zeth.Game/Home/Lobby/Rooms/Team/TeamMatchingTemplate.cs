@@ -23,7 +23,7 @@ static class TeamMatchingTemplate
     [Template("UI/Home/BattleCustomMatching/Content/NormalBattleTeamMatchingContent")]
     public static HomeNormalBattleTeamMatchingContent Build()
     {
-        var leader = BattleMatchingLeaderUnit.Build();
+        var leader = BattleMatchingLeaderUnit.Build(withEquipment: true);
         BattleMatchingMemberUnit[] members =
         [
             .. Enumerable.Range(1, 4).Select(n => BattleMatchingMemberUnit.Build($"MemberUnit00{n}")),
