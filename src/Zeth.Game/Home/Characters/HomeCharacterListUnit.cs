@@ -19,7 +19,7 @@ public sealed partial class HomeCharacterListUnit(HomeCharacterListUnit.Parts pa
     static readonly Color whiteColor = Color.FromBytes(255, 255, 255, 255);
 
     /// <summary>The character whose face stands for every minion.</summary>
-    public const int MinionCharacterId = 979;
+    const int MinionCharacterId = 979;
 
     readonly Dictionary<int, string> recPosition = [];
 

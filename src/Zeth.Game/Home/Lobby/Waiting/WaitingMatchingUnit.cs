@@ -1,11 +1,10 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Characters;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
-using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.Home.Lobby.Waiting;
 
@@ -29,13 +28,15 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
         Color bg3on3,
         Color grd3on3,
         Color upperGrd3on3,
-        ClipPlayer minion
+        ClipPlayer minion,
+        Image minionFace
     );
 
     /// <summary>The minion's hop when matching has found a battle.</summary>
     public const string MatchedState = "MachingPlayA";
 
     const string MinionFace = "Face";
+    const string MinionPicture = "minimap_pawn";
 
     static readonly AnimationClip matched = new(MatchedState, 0.9f)
     {
@@ -59,6 +60,13 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
     public Widget header3on3 => parts.header3on3;
     public Widget header5on5 => parts.header5on5;
     public ClipPlayer minion => parts.minion;
+
+    // Pictures load once the game has its resources, which a template may be built before.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        parts.minionFace.Sprite = InGameSpriteLoader.Picture(MinionPicture);
+    }
 
     /// <param name="time">Seconds waited; the panel shows whole minutes and seconds.</param>
     public void setPassTime(float time) => parts.textPassTime.Text = MinutesAndSeconds((int)time);
@@ -108,9 +116,7 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
                     new Widget("Header3on3").Fill().As(out var header3on3),
                     new Widget("Minion")
                     {
-                        new Image(SpriteLoader.LoadCharacterFace(HomeCharacterListUnit.MinionCharacterId))
-                            .Named(MinionFace)
-                            .Sized(MinionSide),
+                        new Image(null, Theme.Ally).Named(MinionFace).Sized(MinionSide).As(out var face),
                     }
                         .Sized(MinionSide)
                         .At(Anchor.Right, -Theme.Gap, 0)
@@ -146,7 +152,8 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
                     ThirdBack,
                     ThirdGrd,
                     ThirdUpperGrd,
-                    minion
+                    minion,
+                    face
                 )
             )
         );
