@@ -219,7 +219,7 @@ public sealed partial class PreMatchingJob
         return twice ? TextId.BATTLE_ERR_SAME_CHARACTER_IN_YOUR_TEAM : TextId.BATTLE_ERR_SAME_CHARACTER_IN_ANOTHER_TEAM;
     }
 
-    /// <summary>Brings the team room back for the team's matching; false when it is not on the page stack.</summary>
+    /// <summary>Brings the team room back for the team's matching; none when it is not on the page stack.</summary>
     static HomeNormalBattleTeamMatchingContent? BackToTeamRoom(PageParameters? param = null)
     {
         var type = VesselManager.challengeGameModeData.GetMultBattleType();
