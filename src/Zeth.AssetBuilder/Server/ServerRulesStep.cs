@@ -29,7 +29,8 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
                 ReadRow(job, tutorial["rune"], "runes"),
                 ReadRow(job, tutorial["boost_item"], "item_list"),
                 Amount(tutorial["boost_count"], least: 1)
-            )
+            ),
+            Amount(source["near_distance"], least: 1)
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }

@@ -96,7 +96,7 @@ static class InvitationEndpoints
             return [];
         return call
             .Db.Where<Location>("viewer_id != @ViewerId", new { call.ViewerId })
-            .Where(other => RoomSearchEndpoints.IsNear(here, (other.x, other.y)))
+            .Where(other => RoomSearchEndpoints.IsNear(call.Rules, here, (other.x, other.y)))
             .Select(other => other.viewer_id)
             .ToList();
     }

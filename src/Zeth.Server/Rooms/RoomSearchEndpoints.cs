@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.Content.Server;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Quests;
@@ -11,9 +12,6 @@ namespace Zeth.Server.Rooms;
 /// </summary>
 static class RoomSearchEndpoints
 {
-    /// <summary>How far away a room or a player still counts as near, in metres.</summary>
-    public const double NearDistance = 10_000;
-
     [Endpoint(ApiType.Type.MultiSearchBattleRoom)]
     static object SearchBattleRoom(Call call) =>
         new
@@ -63,7 +61,7 @@ static class RoomSearchEndpoints
             {
                 BATTLE_ROOM_SEARCH_TYPE.BATTLE_ROOM_SEARDCH_TYPE_FRIEND => relation.IsFriend,
                 BATTLE_ROOM_SEARCH_TYPE.BATTLE_ROOM_SEARDCH_TYPE_GUILD => relation.IsGuildmate,
-                _ => IsNear(here, room.Place),
+                _ => IsNear(call.Rules, here, room.Place),
             };
             if ((admitted || invitedAt is not null) && onTab)
                 shown.Add((room, invitedAt));
@@ -126,10 +124,10 @@ static class RoomSearchEndpoints
         };
     }
 
-    public static bool IsNear((double X, double Y)? here, (double X, double Y)? there) =>
+    public static bool IsNear(ServerRules rules, (double X, double Y)? here, (double X, double Y)? there) =>
         here is { } a
         && there is { } b
-        && Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y)) <= NearDistance;
+        && Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y)) <= rules.NearDistance;
 
     /// <summary>Where the player last said that he was, when the request says nothing.</summary>
     public static (double X, double Y)? StoredPlace(Call call) =>

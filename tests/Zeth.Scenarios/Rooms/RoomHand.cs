@@ -34,7 +34,7 @@ public static class RoomHand
         {
             bool? joined = null;
             Job.SetCallBackToContentJoinRoom(() => joined = true);
-            Job.RequestCreateRoom(battleMasterId, "", "", limit, onRefused: () => joined = false);
+            Job.RequestCreateRoom(battleMasterId, "", "", limit, onRefused: _ => joined = false);
             Until(player, () => joined is not null, "the own room");
             if (joined == true)
                 return Job.teamBuildingRoomId;

@@ -28,7 +28,8 @@ public sealed class TeamRoomTests : IDisposable
             {
                 // A battle's authority that ends at once gives its battle back: the pick phase is as far as this goes.
                 Authority = new("/bin/sh", ["-c", "exit 0"]),
-                MatchingFillTime = TimeSpan.FromSeconds(3),
+                // Long enough for a member to withdraw the team's application before computers fill it.
+                MatchingFillTime = TimeSpan.FromSeconds(20),
             }
         );
         server.Ready.GetAwaiter().GetResult();
@@ -142,6 +143,17 @@ public sealed class TeamRoomTests : IDisposable
         );
         player.Wait(1);
         player.Look("rooms/team-room-guest-matching");
+
+        // A member may withdraw too: the node's cancel report brings the whole room back to preparing.
+        player.Tap("CancelMatching");
+        player.WaitUntil(
+            () => room.contentStatus == CONTENT_STATUS.PREPAREING,
+            seconds: 30,
+            what: "the withdrawn application"
+        );
+        player.WaitUntil(() => player.CanTap("Leave"), seconds: 10, what: "the member's way out again");
+        Assert.False(room.waitingMatching.Owner.Active);
+        player.Look("rooms/team-room-guest-cancelled");
         leader.Tell("");
     }
 

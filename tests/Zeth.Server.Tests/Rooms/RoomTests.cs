@@ -8,6 +8,7 @@ public sealed class RoomTests : ServerTest
     const int FreeBattle = 1;
     const int FiveOnFive = 2;
     const int OneOnOne = 3;
+    const int ThreeOnThree = 4;
     const int ToAll = 0;
     const int ToFriends = 1;
     const int ToInvited = 2;
@@ -91,6 +92,46 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(10, users.Count);
         Assert.Equal(Team(users, leader), Team(users, stranger));
         Assert.Equal(2, users.Count(user => user["player_type"].Int == 1 && user["team"].Int == Team(users, leader)));
+    }
+
+    [Fact]
+    public async Task A_three_on_three_room_holds_three_and_a_removed_member_may_join_again()
+    {
+        var (leader, first, second, third) = (NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer());
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var firstNode = await NodeClient.Connect(first);
+        await using var secondNode = await NodeClient.Connect(second);
+        await using var thirdNode = await NodeClient.Connect(third);
+        string room = Open(leader, ThreeOnThree, ToAll);
+        await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
+        foreach (var player in new[] { first, second })
+        {
+            player.Ask(Endpoint.MultiJoinRoom, Join(room));
+            await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
+        }
+        Assert.Equal(RC_MULTI_ROOM_MEMBER_FULL, third.Post(Endpoint.MultiJoinRoom, Join(room)).resultCode);
+
+        leader.Ask(
+            Endpoint.MultiRemovePlayer,
+            new
+            {
+                room_name = room,
+                player_idx = 1,
+                remove_viewer_id = first.ViewerId,
+                remove_player_type = 1,
+            }
+        );
+        var removed = (await firstNode.Next(WS_OP_CODE.REMOVE_PLAYER))["v"];
+        Assert.Equal((1, first.ViewerId), (removed["player_idx"].Int, removed["viewer_id"].Int));
+
+        // The freed place is the only one, and it takes whoever comes first: here the removed player again.
+        first.Ask(Endpoint.MultiJoinRoom, Join(room));
+        var rejoined = (await leaderNode.Next(WS_OP_CODE.JOIN_ROOM))["v"]["user_info"].Items;
+        Assert.Equal(
+            [(0, leader.ViewerId), (1, first.ViewerId), (2, second.ViewerId)],
+            rejoined.Select(user => (user["player_idx"].Int, user["viewer_id"].Int)).OrderBy(seat => seat.Item1)
+        );
+        Assert.Equal(RC_MULTI_ROOM_MEMBER_FULL, third.Post(Endpoint.MultiJoinRoom, Join(room)).resultCode);
     }
 
     [Fact]

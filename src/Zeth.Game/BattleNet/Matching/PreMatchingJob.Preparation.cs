@@ -7,6 +7,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Home.Lobby.Base;
+using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
@@ -58,12 +59,15 @@ public sealed partial class PreMatchingJob
         UpdateUserMatchingInfo(Players.GetPlayerMatchingInfoByViewerId(user["viewer_id"].Or(0)), user);
     }
 
-    static void OnBattleTeamStartMatching(Payload message) => BackToTeamRoom(new PageParameters { ["back"] = 1 });
+    static void OnBattleTeamStartMatching(Payload message) =>
+        BackToTeamRoom(new PageParameters { ["back"] = 1 })?.OnMatchingStart();
 
     static void OnCancelBattleTeamStartMatching(Payload message)
     {
-        if (BackToTeamRoom())
-            DialogManager.Instance?.CloseDialog();
+        if (BackToTeamRoom() is not { } room)
+            return;
+        room.OnCancelMatching();
+        DialogManager.Instance?.CloseDialog();
     }
 
     static void OnSyncPreparingWaitTime(Payload message) => BackToTeamRoom();
@@ -214,8 +218,8 @@ public sealed partial class PreMatchingJob
         return twice ? TextId.BATTLE_ERR_SAME_CHARACTER_IN_YOUR_TEAM : TextId.BATTLE_ERR_SAME_CHARACTER_IN_ANOTHER_TEAM;
     }
 
-    /// <summary>Brings the team room back for the team's matching; false when it is not on the page stack.</summary>
-    static bool BackToTeamRoom(PageParameters? param = null)
+    /// <summary>Brings the team room back for the team's matching; none when it is not on the page stack.</summary>
+    static HomeNormalBattleTeamMatchingContent? BackToTeamRoom(PageParameters? param = null)
     {
         var type = VesselManager.challengeGameModeData.GetMultBattleType();
         if (
@@ -225,8 +229,9 @@ public sealed partial class PreMatchingJob
                 or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
             )
         )
-            return false;
-        return HomeManager.Instance?.BackToContent(ContentType.normalBattleTeamMatchingContent, param) is not null;
+            return null;
+        return HomeManager.Instance?.BackToContent(ContentType.normalBattleTeamMatchingContent, param)
+            as HomeNormalBattleTeamMatchingContent;
     }
 
     static void RequestTeam(Action<Payload> then) =>

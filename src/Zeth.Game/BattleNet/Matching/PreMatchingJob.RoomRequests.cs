@@ -19,13 +19,16 @@ namespace Zeth.Game.BattleNet.Matching;
 // What a player asks of a team-building room. Nothing here changes the room's records: the node's event does that.
 public sealed partial class PreMatchingJob
 {
-    /// <summary>A refusal is told to <paramref name="onRefused"/> in place of the room dialogs and page changes.</summary>
+    /// <summary>
+    /// A refusal is told to <paramref name="onRefused"/>, with its result code, in place of the room dialogs and page
+    /// changes.
+    /// </summary>
     public void RequestCreateRoom(
         int battleMasterId,
         string latitude,
         string longitude,
         MULTI_ROOM_LIMIT_TYPE roomLimitType,
-        Action? onRefused = null
+        Action<ResultCode>? onRefused = null
     )
     {
         refused = onRefused;
@@ -42,7 +45,7 @@ public sealed partial class PreMatchingJob
                     // No room to enter: a later page's own callback must not find this one in its way.
                     CallBackToContentJoinRoom = null;
                     ReleaseBlockScreen();
-                    if (!TellRefused() && response.resultCode == (ResultCode)4009)
+                    if (!TellRefused(response.resultCode) && response.resultCode == (ResultCode)4009)
                         TellInvalidBattle();
                 },
             }
@@ -54,7 +57,7 @@ public sealed partial class PreMatchingJob
         MULTI_ROOM_LIMIT_TYPE roomLimitType,
         JOIN_ROOM_TYPE joinRoomType,
         Action? errorCallBack,
-        Action? onRefused = null
+        Action<ResultCode>? onRefused = null
     )
     {
         refused = onRefused;
@@ -107,7 +110,7 @@ public sealed partial class PreMatchingJob
                 {
                     CallBackToContentJoinRoom = null;
                     ReleaseBlockScreen();
-                    if (TellRefused())
+                    if (TellRefused(response.resultCode))
                         return;
                     OnJoinRoomFailure(response.resultCode);
                     errorCallBack?.Invoke();
@@ -299,15 +302,15 @@ public sealed partial class PreMatchingJob
     }
 
     /// <summary>Who is told of a refused create or join instead of the player; it lasts until the room is entered.</summary>
-    Action? refused;
+    Action<ResultCode>? refused;
 
     /// <summary>Tells the one waiting for a refusal, once; false when nobody waits.</summary>
-    bool TellRefused()
+    bool TellRefused(ResultCode code)
     {
         if (refused is not { } told)
             return false;
         refused = null;
-        told();
+        told(code);
         return true;
     }
 

@@ -4,6 +4,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
@@ -157,8 +158,8 @@ public sealed partial class PreMatchingJob
                 () => ToTop(TextId.BATTLE_ERR_LEADER_DISSOLUTION_TEAM)
             );
         }
-        else if (IsOn(ContentType.normalBattleTeamMatchingContent))
-            HomeManager.Instance?.currentContent?.PressButtonBack();
+        else if (HomeManager.Instance?.currentContent is HomeNormalBattleTeamMatchingContent room)
+            room.PressButtonCancel();
         Players.AddRemovePlayerInfoList(record.viewerId, record.idx, record.playerType);
     }
 

@@ -14,7 +14,8 @@ public sealed record ServerRules(
     ServerRules.Assist AssistGold,
     ServerRules.Piles GoldIcons,
     int[] DuplicateGold,
-    ServerRules.Lessons Tutorial
+    ServerRules.Lessons Tutorial,
+    int NearDistance
 )
 {
     public const string FilePath = "rules";

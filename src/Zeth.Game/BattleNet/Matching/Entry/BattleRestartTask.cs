@@ -28,7 +28,7 @@ public sealed class BattleRestartTask : ZethTask
                     VesselManager.battleLatitude,
                     VesselManager.battleLongitude,
                     MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_INVITATION,
-                    onRefused: GiveUp
+                    onRefused: _ => GiveUp()
                 );
                 break;
             case RESTART_TEAM_BUILDING_OPERATION_TYPE_JOIN:
@@ -38,7 +38,7 @@ public sealed class BattleRestartTask : ZethTask
                     MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_INVITATION,
                     JOIN_ROOM_TYPE.JOIN_ROOM_TYPE_INVITED,
                     errorCallBack: null,
-                    onRefused: GiveUp
+                    onRefused: _ => GiveUp()
                 );
                 break;
             default:

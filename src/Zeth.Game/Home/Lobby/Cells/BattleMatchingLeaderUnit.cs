@@ -3,6 +3,7 @@ using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Pictures;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
 
@@ -18,7 +19,8 @@ public sealed class BattleMatchingLeaderUnit(
     Label status,
     Badge sameChampion,
     Image stamp,
-    Badge iconLeader
+    Badge iconLeader,
+    EquipListUnit? equipment
 ) : HomeAnimationItem
 {
     const float IconSide = 200;
@@ -29,6 +31,9 @@ public sealed class BattleMatchingLeaderUnit(
     public int championId { get; set; }
     public CharacterIconWithLaneUnit characterIconWithLaneUnit => icon;
     public Image stampPosition => stamp;
+
+    /// <summary>The pieces and master rune worn, on the pages that show them.</summary>
+    public EquipListUnit? equipListType001Unit => equipment;
     public bool isSameChampion => sameChampion.Active;
 
     /// <summary>The leader's mark; a team room shows it when the cell holds the room's leader.</summary>
@@ -104,17 +109,32 @@ public sealed class BattleMatchingLeaderUnit(
         stamp.GetOrAdd<HomeAnimationItem>().FadeOut(StampShowSeconds, StampDelay, 1, 0);
     }
 
-    public static BattleMatchingLeaderUnit Build() => Build(IconSide);
+    public static BattleMatchingLeaderUnit Build(bool withEquipment = false) => Build(IconSide, withEquipment);
 
-    public static BattleMatchingLeaderUnit Build(float iconSide) =>
-        new Panel(Skins.Cell)
+    /// <param name="withEquipment">Adds the row of the pieces and master rune worn, below the champion.</param>
+    public static BattleMatchingLeaderUnit Build(float iconSide, bool withEquipment = false)
+    {
+        var equipment = withEquipment
+            ? EquipListUnit.Build(iconSize: EquipmentIcon, withRune: true, opensEquipment: false)
+            : null;
+        var column = new Column(Theme.SmallGap, padding: Theme.Gap)
         {
-            new Column(Theme.SmallGap, padding: Theme.Gap)
-            {
-                new Label(Theme.Heading).Named("PlayerName").FillWidth().Tall(48).As(out var name),
-                LaneIconTemplate.Build(iconSide).Out(out var icon),
-                new Label(Theme.Small).Named("Status").FillWidth().Tall(40).As(out var status),
-            }.Fill(),
+            new Label(Theme.Heading).Named("PlayerName").FillWidth().Tall(48).As(out var name),
+            LaneIconTemplate.Build(iconSide).Out(out var icon),
+        }.Fill();
+        if (equipment is not null)
+            column.Add((Widget)equipment.Owner);
+        column.Add(new Label(Theme.Small).Named("Status").FillWidth().Tall(40).As(out var status));
+        // The row is wider than the champion's icon, so the cell takes the row's width.
+        var (width, height) = equipment is null
+            ? (iconSide + 140, iconSide + 160)
+            : (
+                Math.Max(iconSide + 140, ((Widget)equipment.Owner).Width + 2 * Theme.Gap),
+                iconSide + 168 + EquipmentIcon
+            );
+        return new Panel(Skins.Cell)
+        {
+            column,
             new Badge(GetMessageText(TextId.BATTLE_PREPARE_SAME_MARK)).Named("SameChampion").As(out var same),
             new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER)).Named("IconLeader").As(out var leader),
             new Image()
@@ -124,6 +144,9 @@ public sealed class BattleMatchingLeaderUnit(
                 .Floating()
                 .As(out var stamp),
         }
-            .Sized(iconSide + 140, iconSide + 160)
-            .With(new BattleMatchingLeaderUnit(name, icon, status, same, stamp, leader));
+            .Sized(width, height)
+            .With(new BattleMatchingLeaderUnit(name, icon, status, same, stamp, leader, equipment));
+    }
+
+    const float EquipmentIcon = 72;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -26,13 +27,46 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
         Widget header5on5,
         Color bg3on3,
         Color grd3on3,
-        Color upperGrd3on3
+        Color upperGrd3on3,
+        ClipPlayer minion,
+        Image minionFace
     );
+
+    /// <summary>The minion's hop when matching has found a battle.</summary>
+    public const string MatchedState = "MachingPlayA";
+
+    const string MinionFace = "Face";
+    const string MinionPicture = "minimap_pawn";
+
+    static readonly AnimationClip matched = new(MatchedState, 0.9f)
+    {
+        Tracks =
+        [
+            new(
+                MinionFace,
+                AnimatedValue.Position,
+                new Keyframe(0, 0, 0, 0),
+                new(0.2f, 0, 40, 0, Ease.OutCubic),
+                new(0.4f, 0, 0, 0, Ease.InCubic),
+                new(0.6f, 0, 24, 0, Ease.OutCubic),
+                new(0.9f, 0, 0, 0, Ease.InCubic)
+            ),
+            new(MinionFace, AnimatedValue.Scale, new Keyframe(0, 1), new(0.45f, 1.25f, Ease.OutBack), new(0.9f, 1)),
+        ],
+    };
 
     public Label textPassTime => parts.textPassTime;
     public Label textForecastTIme => parts.textForecastTIme;
     public Widget header3on3 => parts.header3on3;
     public Widget header5on5 => parts.header5on5;
+    public ClipPlayer minion => parts.minion;
+
+    // Pictures load once the game has its resources, which a template may be built before.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        parts.minionFace.Sprite = InGameSpriteLoader.Picture(MinionPicture);
+    }
 
     /// <param name="time">Seconds waited; the panel shows whole minutes and seconds.</param>
     public void setPassTime(float time) => parts.textPassTime.Text = MinutesAndSeconds((int)time);
@@ -80,6 +114,13 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
                         .Fill()
                         .As(out var header5on5),
                     new Widget("Header3on3").Fill().As(out var header3on3),
+                    new Widget("Minion")
+                    {
+                        new Image(null, Theme.Ally).Named(MinionFace).Sized(MinionSide).As(out var face),
+                    }
+                        .Sized(MinionSide)
+                        .At(Anchor.Right, -Theme.Gap, 0)
+                        .As(out var minionFigure),
                 }
                     .FillWidth()
                     .Tall(HeaderHeight),
@@ -97,14 +138,29 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
                 .As(out var grd),
         }.Sized(760, 300);
         header3on3.Active = false;
+        var minion = minionFigure.With(new ClipPlayer(matched));
         return panel.With(
             new WaitingMatchingUnit(
-                new(passed, forecast, panel, grd, upper, header3on3, header5on5, ThirdBack, ThirdGrd, ThirdUpperGrd)
+                new(
+                    passed,
+                    forecast,
+                    panel,
+                    grd,
+                    upper,
+                    header3on3,
+                    header5on5,
+                    ThirdBack,
+                    ThirdGrd,
+                    ThirdUpperGrd,
+                    minion,
+                    face
+                )
             )
         );
     }
 
     const float HeaderHeight = 110;
+    const float MinionSide = 96;
 
     // The strips keep clear of the panel's rounded corners.
     const float EdgeInset = 28;

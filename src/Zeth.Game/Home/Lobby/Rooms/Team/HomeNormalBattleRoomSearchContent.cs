@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
@@ -126,6 +127,8 @@ public sealed class HomeNormalBattleRoomSearchContent(
     public void Location()
     {
         parts.WaitButton.Active = true;
+        // The search's own request hides the overlay when it answers; a position is waited for under it too.
+        AppServerHooks.Screens?.SetConnecting(true);
         isEvent = true;
         if (TabContainer.CurrentTabType != TabWindow.TabType.NearUser)
         {
@@ -134,6 +137,7 @@ public sealed class HomeNormalBattleRoomSearchContent(
         }
         RefreshLocation(text =>
         {
+            AppServerHooks.Screens?.SetConnecting(false);
             isEvent = false;
             parts.WaitButton.Active = false;
             if (text != "")
@@ -385,18 +389,22 @@ public sealed class HomeNormalBattleRoomSearchContent(
         );
     }
 
-    /// <summary>The room was not made: the player may try again, and the battle's closing is told.</summary>
-    void CreateRefused()
+    /// <summary>The room was not made: the player may try again, and only a battle that has closed is told.</summary>
+    void CreateRefused(ResultCode code)
     {
         PreMatchingJob.Instance.SetCallBackToContentJoinRoom(null);
         isEvent = false;
         parts.CreateTeamButton.Interactable = true;
+        if (code != InvalidBattle)
+            return;
         DialogManager.instance.CreateDialog(
             GetMessageText(TextId.DIALOG_INVALID_BATTLE),
             () => Manager.ChangeContent(ContentType.battletop),
             buttonText1: GetMessageText(TextId.COMMON_OK)
         );
     }
+
+    const ResultCode InvalidBattle = (ResultCode)4009;
 
     public void SuccessCreateAndJoinRoom()
     {

@@ -9,6 +9,7 @@ using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -27,12 +28,8 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
             {
                 is_team = 1,
                 battle_master_id = VesselManager.challengeGameModeData.battleMasterId,
-                CallbackOnSuccess = _ =>
-                {
-                    parts.Buttons.Start.Interactable = false;
-                    if (contentStatus != CONTENT_STATUS.MATCHING)
-                        OnMatchingStart();
-                },
+                // The node's start report brings every member, the leader too, into matching.
+                CallbackOnSuccess = _ => parts.Buttons.Start.Interactable = false,
             }
         );
 
@@ -45,17 +42,11 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
             new CancelApplyMatchingNetworkJob
             {
                 is_team = 1,
-                CallbackOnSuccess = _ =>
-                {
-                    Job.CancelBattleTeamStartMatching();
-                    OnCancelMatching();
-                },
+                // The node hands the cancel back to every member, the sender too, and each page steps back then.
+                CallbackOnSuccess = _ => Job.CancelBattleTeamStartMatching(),
             }
         );
     }
-
-    /// <summary>The room calls this when another member leaves: a running application is withdrawn.</summary>
-    public override void PressButtonBack() => PressButtonCancel();
 
     public void OnMatchingStart()
     {
@@ -103,13 +94,18 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
         Job.ChangeUserStatus(status, mine.lane, null);
     }
 
-    /// <summary>A matched team plays the panel's end animation, then fades into the pick phase.</summary>
+    /// <summary>A matched team sees the panel's minion hop, then fades into the pick phase.</summary>
     public void MatchingAction(Action contentChenge)
     {
         countdown?.Stop();
         parts.MatchingWait.Active = true;
-        CallAfter(MatchedAnimationSeconds, () => Manager.FadeIn(contentChenge));
+        minionAnimation = parts.WaitingMatching.minion;
+        minionAnimation.Play(WaitingMatchingUnit.MatchedState);
+        float length = minionAnimation[WaitingMatchingUnit.MatchedState]?.Clip.Length ?? 0;
+        CallAfter(length + MatchedAnimationSeconds, () => Manager.FadeIn(contentChenge));
     }
+
+    public ClipPlayer? minionAnimation { get; private set; }
 
     IEnumerator<Wait> RoomDestroyCount()
     {

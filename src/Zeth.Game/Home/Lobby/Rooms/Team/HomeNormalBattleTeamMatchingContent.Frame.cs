@@ -1,4 +1,3 @@
-using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Schedule;
 
@@ -34,7 +33,6 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
         var changes = Players.changedPlayerInfoList;
         if (changes.Count == 0)
             return;
-        followed = null;
         foreach (var change in changes)
         {
             var record = Players.GetPlayerMatchingInfoByPlayerIdx(change.playerIdx);
@@ -43,7 +41,6 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
             if (change.changeType == TEAM_BUILDING_USER_CHANGE_TYPE.TEAM_BUILDING_USER_CHANGE_TYPE_CHANGE)
             {
                 UpdateUserChange(record, userInfo?.idx ?? 0);
-                FollowApplication(record);
                 continue;
             }
             foreach (var member in memberList)
@@ -61,27 +58,6 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
             }
         }
         changes.Clear();
-        // Starting and withdrawing take the changes first themselves, so they wait until this pass is through.
-        if (followed == CONTENT_STATUS.MATCHING)
-            OnMatchingStart();
-        else if (followed == CONTENT_STATUS.PREPAREING)
-            OnCancelMatching();
-    }
-
-    CONTENT_STATUS? followed;
-
-    /// <summary>
-    /// The team's application shows in its records: everyone readies when it starts and steps back when it is
-    /// withdrawn. The node's start and cancel notices bring the room back to the front without saying which.
-    /// </summary>
-    void FollowApplication(PlayerMatchingInfo record)
-    {
-        if (record.viewerId == Certification.ViewerId || !record.IsHuman)
-            return;
-        if (contentStatus != CONTENT_STATUS.MATCHING && record.leader == 1 && record.userStatus == Prepared)
-            followed = CONTENT_STATUS.MATCHING;
-        else if (contentStatus == CONTENT_STATUS.MATCHING && record.userStatus == Preparing)
-            followed = CONTENT_STATUS.PREPAREING;
     }
 
     public void CheckPassedTime()

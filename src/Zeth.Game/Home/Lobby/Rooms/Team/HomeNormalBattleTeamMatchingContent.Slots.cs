@@ -69,6 +69,11 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
     {
         (cell.viewerId, cell.championId) = (info.viewerId, info.championId);
         cell.SetCharacterStatus(info.playerName, info.skin_id, info.championLv);
+        if (cell.equipListType001Unit is { } equipment)
+        {
+            equipment.idx = info.idx;
+            equipment.SetUnit(info.equipmentId1, info.equipmentId2, info.equipmentId3, info.masterRuneId);
+        }
         cell.Owner.Active = true;
         var icon = cell.characterIconWithLaneUnit;
         icon.Owner.Active = true;

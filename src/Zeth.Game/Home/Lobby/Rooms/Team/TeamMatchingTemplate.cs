@@ -14,7 +14,7 @@ namespace Zeth.Game.Home.Lobby.Rooms.Team;
 static class TeamMatchingTemplate
 {
     const float HeaderHeight = 64;
-    const float TopRowHeight = 360;
+    const float TopRowHeight = 440;
     const float FooterHeight = 120;
     const float MemberWidth = 360;
     const float StampsHeight = 240;
@@ -23,7 +23,7 @@ static class TeamMatchingTemplate
     [Template("UI/Home/BattleCustomMatching/Content/NormalBattleTeamMatchingContent")]
     public static HomeNormalBattleTeamMatchingContent Build()
     {
-        var leader = BattleMatchingLeaderUnit.Build();
+        var leader = BattleMatchingLeaderUnit.Build(withEquipment: true);
         BattleMatchingMemberUnit[] members =
         [
             .. Enumerable.Range(1, 4).Select(n => BattleMatchingMemberUnit.Build($"MemberUnit00{n}")),
