@@ -27,6 +27,7 @@ public sealed class RoomPagesTests : IDisposable
         server = new(
             new(folder["server"])
             {
+                FullRoster = true,
                 Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
                 MatchingFillTime = TimeSpan.FromSeconds(3),
                 TowerHitPoints = 1,

@@ -34,6 +34,7 @@ public sealed class RoomsScenarioTests : IDisposable
         server = new(
             new(folder["server"])
             {
+                FullRoster = true,
                 // A battle's authority that ends without a result gives its battle back, which frees its players.
                 Authority = new("/bin/sh", ["-c", "exec sleep 3"]),
                 MatchingFillTime = TimeSpan.FromSeconds(3),

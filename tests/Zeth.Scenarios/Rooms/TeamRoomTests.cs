@@ -26,6 +26,7 @@ public sealed class TeamRoomTests : IDisposable
         server = new(
             new(folder["server"])
             {
+                FullRoster = true,
                 // A battle's authority that ends at once gives its battle back: the pick phase is as far as this goes.
                 Authority = new("/bin/sh", ["-c", "exit 0"]),
                 // Long enough for a member to withdraw the team's application before computers fill it.
