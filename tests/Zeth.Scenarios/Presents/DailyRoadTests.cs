@@ -4,11 +4,16 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Shop;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Home.Characters.Detail;
+using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Presents;
+using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Runes;
 using Zeth.Game.Home.Shop;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Scenarios.Quests;
 
 namespace Zeth.Scenarios.Presents;
 
@@ -18,6 +23,7 @@ public class DailyRoadTests
     const int HasteRune = 13;
     const int Ticket = 51;
     const int Piece = 401;
+    const int Rowan = 1001;
 
     [Fact]
     public void A_new_player_is_stamped_opens_the_box_shops_three_ways_and_is_stamped_again_the_next_day()
@@ -115,6 +121,34 @@ public class DailyRoadTests
         Assert.True(charged > 0);
         Assert.Equal(gold - charged, first.data["after_gold"].Int);
         Assert.Equal(1, Scalar<int>(player, $"SELECT COUNT(*) FROM gold_shop_purchases WHERE product_id = {Piece}"));
+
+        // The bought skin is worn, and the quest's battle dresses the leader in it.
+        player.ReturnHome();
+        player.Tap("Roster");
+        player.Wait(1);
+        player.Tap("Team");
+        player.WaitForPage<HomeTeamSetContent>();
+        player.Tap("Detail1");
+        var detail = player.WaitForPage<HomeTeamSetStatusContent>();
+        Assert.Equal(Rowan, detail.characterId);
+        player.Tap("Skins");
+        player.Wait(1);
+        player.Tap("Skin1");
+        player.Wait(0.5f);
+        player.Tap("Wear");
+        player.WaitUntil(() => VesselManager.characterData.Get(Rowan).skin == 1, what: "the skin to be worn");
+        Assert.Equal(1, Scalar<int>(player, $"SELECT skin_id FROM characters WHERE character_id = {Rowan}"));
+        player.ReturnHome();
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.TapChapter(1001);
+        player.GoAlone("The Miller's Lane");
+        player.Tap("Depart");
+        player.WaitUntil(() => QuestRoad.IsInBattle, seconds: 60, what: "the battle to open");
+        var leader = BattleDataManager.Instance.GetUnit(Certification.ViewerId)!;
+        Assert.Equal((Rowan, 1), (leader.param.characterID, leader.param.skinID));
+        Assert.True(player.PlayOnAuto());
+        player.GoOnToTheMap();
 
         // The next day the server's clock has moved on, and the first start brings the second stamp.
         clock.Ahead = TimeSpan.FromDays(1);
