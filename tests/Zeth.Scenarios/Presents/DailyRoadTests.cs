@@ -3,8 +3,10 @@ using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Shop;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Presents;
@@ -138,6 +140,9 @@ public class DailyRoadTests
         player.Tap("Wear");
         player.WaitUntil(() => VesselManager.characterData.Get(Rowan).skin == 1, what: "the skin to be worn");
         Assert.Equal(1, Scalar<int>(player, $"SELECT skin_id FROM characters WHERE character_id = {Rowan}"));
+        // A player one point short of the fifth level, whom the quest's experience lifts to it.
+        Execute(player, "UPDATE profiles SET lv = 4, exp = 319");
+        Assert.False(AchievementImpl.IsReleased(AchievementImpl.eAchievementID.Level5_achieved));
         player.ReturnHome();
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
@@ -149,6 +154,15 @@ public class DailyRoadTests
         Assert.Equal((Rowan, 1), (leader.param.characterID, leader.param.skinID));
         Assert.True(player.PlayOnAuto());
         player.GoOnToTheMap();
+        Assert.Equal(5, VesselManager.userData.lv);
+        player.ReturnHome();
+        player.OpenFromMenu("Achievements");
+        var ladder = player.WaitForPage<HomeAchievementsContent>();
+        player.Look("daily/achievement-unlocked");
+        Assert.Equal(
+            "Unlocked",
+            ladder.Rows.First(row => row.Step.Id == AchievementImpl.eAchievementID.Level5_achieved).State.Text
+        );
 
         // The next day the server's clock has moved on, and the first start brings the second stamp.
         clock.Ahead = TimeSpan.FromDays(1);
@@ -191,6 +205,12 @@ public class DailyRoadTests
         response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(body);
         Assert.True(ResponseData.TryDecode(body.ToArray(), out var answer));
         return answer;
+    }
+
+    static void Execute(GamePlayer player, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
+        database.Execute(sql);
     }
 
     static T Scalar<T>(GamePlayer player, string sql)
