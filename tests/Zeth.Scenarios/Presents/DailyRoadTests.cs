@@ -19,7 +19,7 @@ using Zeth.Scenarios.Quests;
 
 namespace Zeth.Scenarios.Presents;
 
-/// <summary>A new player's first two days: the login bonus, the present box and the gold shop, on a server whose clock moves.</summary>
+/// <summary>A new player's first two days: the login bonus, the present box, the gold shop and a quest, on a server whose clock moves.</summary>
 public class DailyRoadTests
 {
     const int HasteRune = 13;
@@ -28,7 +28,7 @@ public class DailyRoadTests
     const int Rowan = 1001;
 
     [Fact]
-    public void A_new_player_is_stamped_opens_the_box_shops_three_ways_and_is_stamped_again_the_next_day()
+    public void A_new_player_is_stamped_opens_the_box_shops_three_ways_quests_in_the_skin_and_is_stamped_again_the_next_day()
     {
         var clock = new MovableClock();
         using var player = new GamePlayer(View.Headless);
