@@ -33,6 +33,24 @@ public static class Road
                 player.PassLoginBonuses();
         }
 
+        /// <summary>Waits for the login bonus sheet, and advances it until its stamp is placed and it can be ended.</summary>
+        public LoginBonusContent ReadLoginBonusSheet()
+        {
+            var sheet = player.WaitFor<LoginBonusContent>();
+            player.WaitUntil(
+                () =>
+                {
+                    if (player.CanTap("End"))
+                        return true;
+                    player.Tap("Advance");
+                    player.Wait(0.3f);
+                    return false;
+                },
+                what: "the end of the login bonus"
+            );
+            return sheet;
+        }
+
         /// <summary>Taps through the login bonus sheet and dialogs that are showing, if any are.</summary>
         public void PassLoginBonuses() =>
             player.WaitUntil(

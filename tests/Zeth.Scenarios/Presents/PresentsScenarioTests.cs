@@ -1,5 +1,3 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
@@ -29,17 +27,7 @@ public class PresentsScenarioTests
         Assert.Equal(1, sheet.lbi!.step);
         player.Wait(1.5f);
         player.Look("presents/login-bonus-greeting");
-        player.WaitUntil(
-            () =>
-            {
-                if (player.CanTap("End"))
-                    return true;
-                player.Tap("Advance");
-                player.Wait(0.3f);
-                return false;
-            },
-            what: "the end of the login bonus"
-        );
+        player.ReadLoginBonusSheet();
         player.Wait(1);
         player.Look("presents/login-bonus-tomorrow");
         Assert.True(sheet.Pieces.getImageList[0].Active);
@@ -48,8 +36,8 @@ public class PresentsScenarioTests
 
         int rune = MasterDataAccessor.GetRunesMasterTable().All.First(row => row.name == "Haste Rune").id;
         int bloodfang = MasterDataAccessor.GetEquipmentsMaster().GetCharacterID(Kaya).id;
-        Send(player, PRESENT_TYPE.Rune, rune);
-        Send(player, PRESENT_TYPE.Equipment, bloodfang);
+        Gifts.Send(player, PRESENT_TYPE.Rune, rune);
+        Gifts.Send(player, PRESENT_TYPE.Equipment, bloodfang);
         player.Tap("Presents");
         var page = player.WaitForPage<HomePresentContent>();
         player.WaitUntil(() => page.PresentTab.Rows.Count == 4, what: "four presents");
@@ -150,19 +138,4 @@ public class PresentsScenarioTests
                 entry["present_id"].Or(0) == row.present_id && entry["rewards"].Items.First()["type"].Or(0) == (int)type
             )
         );
-
-    /// <summary>A gift put into the player's box as the server's own deliveries are.</summary>
-    static void Send(GamePlayer player, PRESENT_TYPE type, int objectId)
-    {
-        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
-        database.Execute(
-            """
-            INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, message_id)
-            SELECT viewer_id, (SELECT COALESCE(MAX(present_id), 0) + 1 FROM presents), @type, @objectId, 1,
-              strftime('%s', 'now'), 900002
-            FROM accounts
-            """,
-            new { type = (int)type, objectId }
-        );
-    }
 }

@@ -1,0 +1,28 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Zeth.Game.MasterData.Rewards;
+
+namespace Zeth.Scenarios;
+
+/// <summary>Gifts put into the present box of the local server's player, as the server's own deliveries are.</summary>
+public static class Gifts
+{
+    public static void Send(GamePlayer player, PRESENT_TYPE type, int objectId, int num = 1)
+    {
+        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
+        database.Execute(
+            """
+            INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, message_id)
+            SELECT viewer_id, (SELECT COALESCE(MAX(present_id), 0) + 1 FROM presents), @type, @objectId, @num,
+              strftime('%s', 'now'), 900002
+            FROM accounts
+            """,
+            new
+            {
+                type = (int)type,
+                objectId,
+                num,
+            }
+        );
+    }
+}

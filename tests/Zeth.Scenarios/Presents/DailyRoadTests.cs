@@ -1,0 +1,229 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Jobs.Shop;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Home.Achievements;
+using Zeth.Game.Home.Characters.Detail;
+using Zeth.Game.Home.Decks;
+using Zeth.Game.Home.Presents;
+using Zeth.Game.Home.Quests.Select;
+using Zeth.Game.Home.Runes;
+using Zeth.Game.Home.Shop;
+using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Scenarios.Quests;
+
+namespace Zeth.Scenarios.Presents;
+
+/// <summary>A new player's first two days: the login bonus, the present box, the gold shop and a quest, on a server whose clock moves.</summary>
+public class DailyRoadTests
+{
+    const int HasteRune = 13;
+    const int Ticket = 51;
+    const int Piece = 401;
+    const int Rowan = 1001;
+
+    [Fact]
+    public void A_new_player_is_stamped_opens_the_box_shops_three_ways_quests_in_the_skin_and_is_stamped_again_the_next_day()
+    {
+        var clock = new MovableClock();
+        using var player = new GamePlayer(View.Headless);
+        player.StartServer(options => options with { Time = clock });
+
+        // The first start of the day shows the sheet, and its first stamp.
+        player.ReachHome(passLoginBonus: false);
+        var sheet = player.ReadLoginBonusSheet();
+        Assert.Equal(1, sheet.lbi!.step);
+        Assert.True(sheet.Pieces.getImageList[0].Active);
+        Assert.False(sheet.Pieces.getImageList[1].Active);
+        player.Look("daily/first-stamp");
+        player.Tap("End");
+        player.PassLoginBonuses();
+
+        // The box holds the day's gift and the campaign's, and the tickets sent beside them.
+        int tickets = Scalar<int>(player, $"SELECT COALESCE(SUM(item_number), 0) FROM items WHERE item_id = {Ticket}");
+        Gifts.Send(player, PRESENT_TYPE.Item, Ticket, 3);
+        player.Tap("Presents");
+        var page = player.WaitForPage<HomePresentContent>();
+        player.WaitUntil(() => page.PresentTab.Rows.Count == 3, what: "three presents");
+        player.Look("daily/box");
+        var campaign = page.PresentTab.Rows.First(row => row.Title.Contains("Jewels", StringComparison.Ordinal));
+        int jewels = VesselManager.userData.jewel + VesselManager.userData.free_jewel;
+        player.Tap(campaign.Button);
+        player.WaitUntil(
+            () =>
+            {
+                if (page.PresentTab.Rows.Count == 2 && DialogManager.Instance is not { HasDialog: true })
+                    return true;
+                if (player.CanTap("OK"))
+                    player.Tap("OK");
+                else if (player.CanTap("Close"))
+                    player.Tap("Close");
+                return false;
+            },
+            what: "the campaign's gift to leave the box"
+        );
+        Assert.True(VesselManager.userData.jewel + VesselManager.userData.free_jewel > jewels);
+        player.Tap("Receive all");
+        player.Tap("OK");
+        player.WaitUntil(() => player.CanTap("Close"), what: "what the box gave");
+        player.Look("daily/received-all");
+        player.Tap("Close");
+        player.WaitUntil(() => page.PresentTab.Rows.Count == 0, what: "an empty box");
+        // The campaign's gift brings tickets of its own.
+        int held = Scalar<int>(player, $"SELECT item_number FROM items WHERE item_id = {Ticket}");
+        Assert.True(held >= tickets + 3);
+        Assert.Equal(held, VesselManager.itemData.Get(Ticket).number);
+        Assert.Equal(0, Scalar<int>(player, "SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
+
+        // A rune for gold.
+        player.ReturnHome();
+        player.Tap("Shop");
+        var shop = player.WaitForPage<HomeGoldShopContent>();
+        player.WaitUntil(() => shop.ShownList.Count > 0, what: "the products");
+        player.Tap("ShopEnter");
+        player.Wait(0.5f);
+        int gold = VesselManager.userData.gold;
+        player.Tap("Product101");
+        player.WaitUntil(() => DialogManager.Instance?.CurrentDialog?.Get<HomeRuneDetailDialog>() is not null);
+        player.Tap("Purchase");
+        player.WaitUntil(() => shop.parts.ConfirmWindow.IsOpen);
+        player.Tap("ConfirmBuy");
+        player.WaitFor("You got a new rune!");
+        Assert.Equal(gold - 3000, VesselManager.userData.gold);
+        Assert.Equal(gold - 3000, Scalar<int>(player, "SELECT gold FROM profiles"));
+        Assert.True(VesselManager.runeData.Has(HasteRune));
+        player.Tap("ResultOk");
+
+        // A skin for jewels, and another for two of the tickets.
+        player.Tap("TabLeft");
+        player.Wait(0.5f);
+        player.Tap("TabLeft");
+        player.WaitUntil(() => shop.currentTab == HomeGoldShopContent.TabType.Skin);
+        jewels = VesselManager.userData.jewel + VesselManager.userData.free_jewel;
+        BuySkin(player, shop, "Product301", "ConfirmBuy");
+        Assert.Equal(jewels - 200, VesselManager.userData.jewel + VesselManager.userData.free_jewel);
+        Assert.True(VesselManager.userSkinData.CheckCharacterSkin(1001, 1));
+        BuySkin(player, shop, "Product304", "BuyWithTicket");
+        Assert.Equal(held - 2, VesselManager.itemData.Get(Ticket).number);
+        Assert.Equal(jewels - 200, VesselManager.userData.jewel + VesselManager.userData.free_jewel);
+        Assert.Equal(held - 2, Scalar<int>(player, $"SELECT item_number FROM items WHERE item_id = {Ticket}"));
+
+        // A purchase whose answer is lost is sent again under the same session, as the game's retry does: one charge.
+        gold = Scalar<int>(player, "SELECT gold FROM profiles");
+        var (first, retried) = (BuyUnanswered(Piece), BuyUnanswered(Piece));
+        Assert.Equal((ResultCode.RC_OK, ResultCode.RC_OK), (first.resultCode, retried.resultCode));
+        Assert.Equal($"{first.data}", $"{retried.data}");
+        Certification.SessionId = new ResponseHeaderData(retried).sid;
+        int charged = gold - Scalar<int>(player, "SELECT gold FROM profiles");
+        Assert.True(charged > 0);
+        Assert.Equal(gold - charged, first.data["after_gold"].Int);
+        Assert.Equal(1, Scalar<int>(player, $"SELECT COUNT(*) FROM gold_shop_purchases WHERE product_id = {Piece}"));
+
+        // The bought skin is worn, and the quest's battle dresses the leader in it.
+        player.ReturnHome();
+        player.Tap("Roster");
+        player.Wait(1);
+        player.Tap("Team");
+        player.WaitForPage<HomeTeamSetContent>();
+        player.Tap("Detail1");
+        var detail = player.WaitForPage<HomeTeamSetStatusContent>();
+        Assert.Equal(Rowan, detail.characterId);
+        player.Tap("Skins");
+        player.Wait(1);
+        player.Tap("Skin1");
+        player.Wait(0.5f);
+        player.Tap("Wear");
+        player.WaitUntil(() => VesselManager.characterData.Get(Rowan).skin == 1, what: "the skin to be worn");
+        Assert.Equal(1, Scalar<int>(player, $"SELECT skin_id FROM characters WHERE character_id = {Rowan}"));
+        // A player one point short of the fifth level, whom the quest's experience lifts to it.
+        Execute(player, "UPDATE profiles SET lv = 4, exp = 319");
+        Assert.False(AchievementImpl.IsReleased(AchievementImpl.eAchievementID.Level5_achieved));
+        player.ReturnHome();
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.TapChapter(1001);
+        player.GoAlone("The Miller's Lane");
+        player.Tap("Depart");
+        player.WaitUntil(() => QuestRoad.IsInBattle, seconds: 60, what: "the battle to open");
+        var leader = BattleDataManager.Instance.GetUnit(Certification.ViewerId)!;
+        Assert.Equal((Rowan, 1), (leader.param.characterID, leader.param.skinID));
+        Assert.True(player.PlayOnAuto());
+        player.GoOnToTheMap();
+        Assert.Equal(5, VesselManager.userData.lv);
+        player.ReturnHome();
+        player.OpenFromMenu("Achievements");
+        var ladder = player.WaitForPage<HomeAchievementsContent>();
+        player.Look("daily/achievement-unlocked");
+        Assert.Equal(
+            "Unlocked",
+            ladder.Rows.First(row => row.Step.Id == AchievementImpl.eAchievementID.Level5_achieved).State.Text
+        );
+
+        // The next day the server's clock has moved on, and the first start brings the second stamp.
+        clock.Ahead = TimeSpan.FromDays(1);
+        player.Restart();
+        player.StartServer(options => options with { Time = clock });
+        player.ReachHome(passLoginBonus: false);
+        var next = player.ReadLoginBonusSheet();
+        Assert.Equal(2, next.lbi!.step);
+        Assert.True(next.Pieces.getImageList[1].Active);
+        player.Look("daily/second-stamp");
+        player.Tap("End");
+        player.PassLoginBonuses();
+        // Only the day's gift waits: the campaign gives once.
+        Assert.Equal(1, Scalar<int>(player, "SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
+        Assert.Equal(1, VesselManager.userData.present_num);
+    }
+
+    static void BuySkin(GamePlayer player, HomeGoldShopContent shop, string product, string pay)
+    {
+        player.Tap(product);
+        player.Wait(1.5f);
+        player.Tap("Buy");
+        player.WaitUntil(() => shop.parts.ConfirmWindow.IsOpen, seconds: 5);
+        player.Wait(1);
+        player.Tap(pay);
+        player.WaitFor("You got a new skin!");
+        player.Tap("ResultOk");
+    }
+
+    /// <summary>Posts a purchase as the game's job does, and keeps the answer from the game as if it had been lost.</summary>
+    static ResponseData BuyUnanswered(int product)
+    {
+        var job = new GoldShopBuyProductNetworkJob { product_id = product };
+        job.MakeParam();
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var response = http.Send(
+            new(HttpMethod.Post, job.GetUrl()) { Content = new ByteArrayContent(WireFormat.Encode(job.Param)) }
+        );
+        using var body = new MemoryStream();
+        response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(body);
+        Assert.True(ResponseData.TryDecode(body.ToArray(), out var answer));
+        return answer;
+    }
+
+    static void Execute(GamePlayer player, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
+        database.Execute(sql);
+    }
+
+    static T Scalar<T>(GamePlayer player, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
+        return database.ExecuteScalar<T>(sql)!;
+    }
+
+    /// <summary>The real clock, put forward by as much as the test asks.</summary>
+    sealed class MovableClock : TimeProvider
+    {
+        public TimeSpan Ahead { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Ahead;
+    }
+}
