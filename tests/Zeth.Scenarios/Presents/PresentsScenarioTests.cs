@@ -127,6 +127,8 @@ public class PresentsScenarioTests
         player.Wait(1);
         player.Look("presents/result-trophies");
         Assert.Equal("10", trophies.NextCount);
+        // The battle's way on is the page's Next alone: a retry or the top page would skip its rewards.
+        Assert.False(player.CanTap("Retry") || player.CanTap("ToTop"));
 
         bool ended = false;
         HomeWinAchievementGetDialog.Open(
