@@ -29,6 +29,11 @@ public class PresentsScenarioTests
         Assert.Equal(1, sheet.lbi!.step);
         player.Wait(1.5f);
         player.Look("presents/login-bonus-greeting");
+        player.Tap("Advance");
+        player.WaitUntil(() => sheet.isSkip, what: "today's reward");
+        player.Wait(0.4f);
+        Assert.True(sheet.Pieces.kiraEffect.Active);
+        player.Look("presents/login-bonus-today");
         player.WaitUntil(
             () =>
             {
