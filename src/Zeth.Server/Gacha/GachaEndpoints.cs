@@ -116,7 +116,7 @@ static class GachaEndpoints
             entry["serial_id"] = OwnedEquipment.Give(call, drawn.equipment_id).serial_id;
         else
         {
-            Present.Send(call, PRESENT_TYPE.Equipment, drawn.equipment_id, 1);
+            Present.Send(call, PRESENT_TYPE.Equipment, drawn.equipment_id, 1, Present.DrawOverLimitMessage);
             (entry["serial_id"], entry["present"]) = (0, 1);
         }
 

@@ -40,6 +40,7 @@ static class LoadEndpoints
             common_define = Constants(call.Rules),
             banner_list = Banners.BannerEndpoints.Of(call, "home"),
             login_bonuses = loginBonuses,
+            game_achievements = Achievements.GameAchievementEndpoints.Of(call),
         };
     }
 

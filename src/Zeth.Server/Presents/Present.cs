@@ -10,6 +10,9 @@ sealed class Present : PlayerRow
     /// <summary>The text of a present that came without one of its own.</summary>
     public const int DeliveryMessage = 900002;
 
+    /// <summary>The text of a drawn piece that found the player's equipment full.</summary>
+    public const int DrawOverLimitMessage = 900003;
+
     public int present_id { get; set; }
 
     /// <summary>A <see cref="PRESENT_TYPE"/>; with a present set, that of its first row.</summary>
@@ -39,8 +42,8 @@ sealed class Present : PlayerRow
 
     public string[] Params() => message_params.Length == 0 ? [] : message_params.Split('\t');
 
-    /// <summary>Puts a gift into the caller's box under the next free number.</summary>
-    public static Present Send(Call call, PRESENT_TYPE type, int objectId, int num) =>
+    /// <summary>Puts a gift into the caller's box under the next free number, with the text of where it came from.</summary>
+    public static Present Send(Call call, PRESENT_TYPE type, int objectId, int num, int messageId = DeliveryMessage) =>
         Put(
             call,
             new Present
@@ -48,7 +51,7 @@ sealed class Present : PlayerRow
                 type = (int)type,
                 object_id = objectId,
                 num = num,
-                message_id = DeliveryMessage,
+                message_id = messageId,
             }
         );
 

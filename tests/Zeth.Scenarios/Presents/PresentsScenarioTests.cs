@@ -27,6 +27,11 @@ public class PresentsScenarioTests
         Assert.Equal(1, sheet.lbi!.step);
         player.Wait(1.5f);
         player.Look("presents/login-bonus-greeting");
+        player.Tap("Advance");
+        player.WaitUntil(() => sheet.isSkip, what: "today's reward");
+        player.Wait(0.4f);
+        Assert.True(sheet.Pieces.kiraEffect.Active);
+        player.Look("presents/login-bonus-today");
         player.ReadLoginBonusSheet();
         player.Wait(1);
         player.Look("presents/login-bonus-tomorrow");
@@ -115,6 +120,8 @@ public class PresentsScenarioTests
         player.Wait(1);
         player.Look("presents/result-trophies");
         Assert.Equal("10", trophies.NextCount);
+        // The battle's way on is the page's Next alone: a retry or the top page would skip its rewards.
+        Assert.False(player.CanTap("Retry") || player.CanTap("ToTop"));
 
         bool ended = false;
         HomeWinAchievementGetDialog.Open(

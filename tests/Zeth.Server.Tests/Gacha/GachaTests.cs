@@ -1,5 +1,6 @@
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Server.Gacha;
+using Zeth.Server.Presents;
 
 namespace Zeth.Server.Tests.Gacha;
 
@@ -193,7 +194,8 @@ public sealed class GachaTests : ServerTest
         Assert.All(draws.Take(3), entry => Assert.False(entry.Has("present")));
         Assert.All(draws.Skip(3), entry => Assert.Equal((1, 0), (entry["present"].Int, entry["serial_id"].Int)));
         Assert.Equal(12, Serials(player).Count);
-        Assert.Contains("\"present_id\":8", Dump());
+        var box = player.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"].Items.ToList();
+        Assert.Equal(8, box.Count(present => present["message_id"].Int == Present.DrawOverLimitMessage));
     }
 
     [Fact]

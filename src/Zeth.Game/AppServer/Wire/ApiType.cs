@@ -122,6 +122,7 @@ public static class ApiType
         GoldShopHistory = 117,
         GoldShopBuyProduct = 118,
         GoldShopCheckNewProduct = 119,
+        AchievementRelease = 120,
     }
 
     static readonly FrozenDictionary<Type, string> s_apiList = new Dictionary<Type, string>
@@ -241,6 +242,7 @@ public static class ApiType
         [Type.GoldShopHistory] = "gold_shop/history",
         [Type.GoldShopBuyProduct] = "gold_shop/buy_product",
         [Type.GoldShopCheckNewProduct] = "gold_shop/check_new_product",
+        [Type.AchievementRelease] = "achievement/release",
     }.ToFrozenDictionary();
 
     /// <summary>The "group/action" path, relative to the server's address.</summary>

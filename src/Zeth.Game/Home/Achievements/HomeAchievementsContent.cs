@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
@@ -36,7 +37,7 @@ public sealed class HomeAchievementsContent(Column list, Label progress) : HomeC
         int unlocked = 0;
         foreach (var (step, mark, state) in rows)
         {
-            bool isReleased = IsReleased(step.Id);
+            bool isReleased = AchievementImpl.Instance.IsReleased(step.Id);
             unlocked += isReleased ? 1 : 0;
             mark.Color = isReleased ? Theme.Gold : Theme.Muted.WithAlpha(0.4f);
             state.Text = GetMessageText(isReleased ? TextId.ACHIEVEMENT_UNLOCKED : TextId.ACHIEVEMENT_LOCKED);

@@ -35,7 +35,9 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
         Widget nextBase,
         Widget stampBase,
         TextButton endButton,
-        Button tapArea
+        Button tapArea,
+        Widget kiraEffect,
+        Widget fadeBack
     );
 
     public const string TemplatePath = "UI/Home/Login/LoginBounusContent";
@@ -53,6 +55,7 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
     const float StampSeconds = 0.6f;
     const float RevealSeconds = 1;
     const float TomorrowSeconds = 1;
+    const float GlowTurnDegrees = 90;
 
     login_bonus_textTable[] bonusTextMaster = [];
     int toDayPresentSet = -1;
@@ -241,6 +244,20 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
     {
         isSkip = true;
         PlaySE((int)SoundId.SE_BATTLE_COM_GET_ITEM);
+        parts.kiraEffect.Active = true;
+        var glow = parts.fadeBack;
+        Tween
+            .To(
+                0,
+                GlowTurnDegrees * MathF.PI / 180,
+                RevealSeconds,
+                turn => glow.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn)
+            )
+            .For(glow);
+        Tween
+            .To(0, 1, RevealSeconds / 2, value => glow.Alpha = value)
+            .For(glow)
+            .OnComplete(() => Tween.To(1, 0, RevealSeconds / 2, value => glow.Alpha = value).For(glow));
         var item = (Widget)parts.toDayItem.Owner;
         item.Active = true;
         item.Alpha = 0;
@@ -294,6 +311,7 @@ public sealed partial class LoginBonusContent(LoginBonusContent.Parts parts) : D
         stage = Stage.Tomorrow;
         parts.messageObject.Init();
         parts.messageBase.Active = false;
+        parts.kiraEffect.Active = false;
         PlaySE((int)SoundId.SE_COM_COM_SLIDE);
         var item = (Widget)parts.toDayItem.Owner;
         Tween.To(1, 0, 0.5f, value => item.Alpha = value).For(item).OnComplete(lastLoginStamp ? NextSheet : Skip);

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Media.Effects.Animation;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -43,7 +45,12 @@ static class LoginBonusTemplate
                 cells.Named("StampBase").As(out var stampBase),
                 nextCells.Named("NextBase").Inactive().As(out var nextBase),
             }.Sized(4 * CellWidth + 3 * Theme.Gap, 2 * CellHeight + Theme.Gap),
-            new Widget("Today") { today.Owner }
+            new Widget("Today")
+            {
+                new Image(Skins.Halo).Tinted(Theme.Gold).Sized(380).Faded(0).Named("Glow").As(out var glow),
+                today.Owner,
+                Glitter().Inactive().As(out var glitter),
+            }
                 .Sized(300, 320)
                 .As(out var nextObject),
             new Row(Theme.Gap)
@@ -80,7 +87,9 @@ static class LoginBonusTemplate
                     nextBase,
                     stampBase,
                     endButton,
-                    tap
+                    tap,
+                    glitter,
+                    glow
                 )
             )
         );
@@ -117,6 +126,38 @@ static class LoginBonusTemplate
                 .SetParent(grid);
         }
         return grid;
+    }
+
+    /// <summary>Stars that twinkle around today's reward, each on its own beat.</summary>
+    static Widget Glitter()
+    {
+        (float X, float Y, float Size)[] stars = [(-120, -110, 40), (125, -70, 30), (-105, 95, 28), (110, 120, 44)];
+        const float Seconds = 1.2f;
+        var glitter = new Widget("Glitter").Fill();
+        var tracks = new List<Track>();
+        for (int i = 0; i < stars.Length; i++)
+        {
+            string star = $"Star{i.ToString(CultureInfo.InvariantCulture)}";
+            float peak = Seconds * (i + 1) / (stars.Length + 1);
+            new Icon(HomeArt.Load("sparkle"), stars[i].Size)
+                .Named(star)
+                .At(stars[i].X, stars[i].Y)
+                .Faded(0)
+                .SetParent(glitter);
+            tracks.Add(new(star, AnimatedValue.Alpha, new(0, 0), new(peak, 1), new(Seconds, 0)));
+            tracks.Add(
+                new(
+                    star,
+                    AnimatedValue.Scale,
+                    new(0, 0.6f, 0.6f, 1),
+                    new(peak, 1.2f, 1.2f, 1),
+                    new(Seconds, 0.6f, 0.6f, 1)
+                )
+            );
+        }
+        var twinkle = new AnimationClip(ClipListener.LoopClip, Seconds) { Loops = true, Tracks = [.. tracks] };
+        glitter.With(new ClipPlayer(twinkle) { AutoPlay = twinkle.Name });
+        return glitter;
     }
 
     static Widget Stamp() =>

@@ -43,6 +43,7 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
         Widget ResulutContentWindow,
         Widget TrophyWindow,
         Button Retry,
+        Button Top,
         Button Next,
         Widget EvaluationObj,
         Button EvaluationNext,
@@ -70,8 +71,11 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
         parts.Clear.Active = IsQuest;
         TitleDestroy();
         parts.Next.Active = false;
-        // An online battle shows where the player stands on the trophy ladder.
-        parts.TrophyWindow.Active = VesselManager.challengeGameModeData.isGameModeMultiBattle();
+        // An online battle shows where the player stands on the trophy ladder, and its only way on is the page's Next:
+        // a retry or the top page would leave before the trophy rewards and the battle's chest.
+        bool online = VesselManager.challengeGameModeData.isGameModeMultiBattle();
+        parts.TrophyWindow.Active = online;
+        parts.Retry.Active = parts.Top.Active = !online;
         currentObject = (Widget)parts.ResultMain.Owner;
         parts.ResultMain.Init(this);
         base.Open(param);

@@ -199,6 +199,7 @@ static class ResultTemplate
                     count,
                     trophies,
                     retry,
+                    top,
                     leave,
                     evaluation,
                     evaluationNext,

@@ -1,12 +1,13 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Achievements;
+using Zeth.Game.AppServer.Wire;
 
 namespace Zeth.Game.Tests.AppServer.Store;
 
-public class AchievementReleaseTests : GameTest
+public class AchievementReleaseTests : RequestTest
 {
-    // Start with nothing released.
-    public AchievementReleaseTests() => Preferences.Current.Clear();
+    // Start with an account that has unlocked nothing.
+    public AchievementReleaseTests() => AchievementImpl.Instance.Load([]);
 
     [Theory]
     [InlineData(4, 4, "", "")]
@@ -32,10 +33,10 @@ public class AchievementReleaseTests : GameTest
     public void The_story_achievement_comes_with_the_sixth_chapter_and_stays()
     {
         AchievementImpl.Instance.CheckAndReleaseClearChapter(5);
-        Assert.False(AchievementImpl.IsReleased("chapter_6"));
+        Assert.False(AchievementImpl.Instance.IsReleased("chapter_6"));
         AchievementImpl.Instance.CheckAndReleaseClearChapter(6);
         AchievementImpl.Instance.CheckAndReleaseClearChapter(1);
-        Assert.True(AchievementImpl.IsReleased("chapter_6"));
+        Assert.True(AchievementImpl.Instance.IsReleased("chapter_6"));
     }
 
     [Fact]
@@ -43,17 +44,47 @@ public class AchievementReleaseTests : GameTest
     {
         AchievementImpl.Instance.SignOut(null);
         AchievementImpl.Instance.CheckAndReleaseCharacterCount(30);
-        Assert.False(AchievementImpl.IsReleased("character_5"));
+        Assert.False(AchievementImpl.Instance.IsReleased("character_5"));
 
         AchievementImpl.Instance.SignIn(null);
         VesselManager.userData.lv = 10;
         AchievementImpl.Instance.CheckAndReleaseUserLevel();
         Assert.Equal(
             [true, true, false],
-            new[] { "level_5", "level_10", "level_30" }.Select(AchievementImpl.IsReleased)
+            new[] { "level_5", "level_10", "level_30" }.Select(AchievementImpl.Instance.IsReleased)
         );
     }
 
     static string Released(string kind, int[] steps) =>
-        string.Join(' ', steps.Select(step => kind + step).Where(AchievementImpl.IsReleased));
+        string.Join(' ', steps.Select(step => kind + step).Where(AchievementImpl.Instance.IsReleased));
+
+    [Fact]
+    public void The_load_replaces_what_the_previous_account_had_unlocked()
+    {
+        AchievementImpl.Instance.CheckAndReleaseCharacterCount(5);
+        AchievementImpl.Instance.Load(["level_5"]);
+        Assert.Equal(
+            (true, false),
+            (AchievementImpl.Instance.IsReleased("level_5"), AchievementImpl.Instance.IsReleased("character_5"))
+        );
+    }
+
+    [Fact]
+    public void A_release_goes_to_the_account_once_and_a_refused_one_is_sent_again()
+    {
+        AchievementImpl.Instance.CheckAndReleaseClearChapter(6);
+        var first = NextRequest();
+        Assert.Equal(("achievement/release", "chapter_6"), (first.Path.TrimStart('/'), first.Keys["name"].Text));
+        first.Answer(code: (int)ResultCode.RC_DATA_NOT_FOUND_ERROR);
+        AwaitAnswer();
+        Assert.False(AchievementImpl.Instance.IsReleased("chapter_6"));
+
+        AchievementImpl.Instance.CheckAndReleaseClearChapter(6);
+        NextRequest().Answer();
+        AwaitAnswer();
+        AchievementImpl.Instance.CheckAndReleaseClearChapter(7);
+        Step();
+        Assert.True(Server.Pending.IsEmpty);
+        Assert.True(AchievementImpl.Instance.IsReleased("chapter_6"));
+    }
 }

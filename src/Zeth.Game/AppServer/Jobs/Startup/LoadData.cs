@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Store.Quests;
@@ -33,6 +34,11 @@ sealed class LoadData
         ReadLoginBonus(data["login_bonuses"]["normal"], (bonuses, bonus) => bonuses.loginBonusNormal = bonus);
         ReadLoginBonus(data["login_bonuses"]["succession"], (bonuses, bonus) => bonuses.loginBonusSuccession = bonus);
         ReadLoginBonus(data["login_bonuses"]["total"], (bonuses, bonus) => bonuses.loginBonusTotal = bonus);
+        if (data["game_achievements"].Exists)
+        {
+            var achievements = data["game_achievements"].Items.Select(name => name.Text).ToList();
+            changes.Add(() => AchievementImpl.Instance.Load(achievements));
+        }
     }
 
     /// <summary>Merges into the store: what the answer no longer lists stays.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Jobs.Startup;
+using Zeth.Game.AppServer.Requests;
 using Zeth.Game.Core;
 
 namespace Zeth.Game.AppServer.Store.Achievements;
@@ -7,12 +8,10 @@ namespace Zeth.Game.AppServer.Store.Achievements;
 /// <summary>
 /// The achievements of the game's service: nineteen steps of collecting, levelling, the story and winning, each
 /// released once its count is reached. On a desktop the service is the account on this machine: its user is signed
-/// in from the start, and a released achievement is kept in the preferences under the account's viewer id.
+/// in from the start, and a released achievement is kept with the account on the server, which the load tells.
 /// </summary>
 public sealed class AchievementImpl : ZethSingleton<AchievementImpl>
 {
-    public const string KeyPrefix = "game_services_achievement_";
-
     /// <summary>The achievements in the order of their identifiers.</summary>
     public enum eAchievementID
     {
@@ -90,6 +89,7 @@ public sealed class AchievementImpl : ZethSingleton<AchievementImpl>
     ];
 
     bool mIsSignIn;
+    readonly HashSet<string> released = [];
 
     public AchievementImpl() => Initialize();
 
@@ -124,11 +124,21 @@ public sealed class AchievementImpl : ZethSingleton<AchievementImpl>
     {
         if (!mIsSignIn)
             return;
-        string key = KeyOf(Steps[(int)id].Name);
-        if (Store.GetInt(key) == 1)
+        string name = Steps[(int)id].Name;
+        if (!released.Add(name))
             return;
-        Store.Set(key, 1);
-        Store.Save();
+        // A refused report is forgotten here, so that the next check of its count sends it again.
+        NetworkJobManager.Send(
+            new AchievementReleaseJob(name)
+            {
+                CallbackOnFailure = response =>
+                {
+                    released.Remove(name);
+                    Log.Warning($"The achievement {name} was refused: {response.resultCode}.");
+                },
+            },
+            false
+        );
         Log.Info($"Achievement {id} released.");
     }
 
@@ -147,14 +157,16 @@ public sealed class AchievementImpl : ZethSingleton<AchievementImpl>
 
     public void CheckAndReleaseFiveOnFiveCount(int winCount) => ReleaseReached(Kind.FiveOnFiveWins, winCount);
 
-    public static bool IsReleased(string name) => Store.GetInt(KeyOf(name)) == 1;
+    public bool IsReleased(string name) => released.Contains(name);
 
-    public static bool IsReleased(eAchievementID id) => IsReleased(Steps[(int)id].Name);
+    public bool IsReleased(eAchievementID id) => IsReleased(Steps[(int)id].Name);
 
-    static Preferences Store => Preferences.Current;
-
-    static string KeyOf(string name) =>
-        $"{KeyPrefix}{Certification.ViewerId.ToString(CultureInfo.InvariantCulture)}_{name}";
+    /// <summary>The account's unlocked achievements, as the load tells them.</summary>
+    public void Load(IEnumerable<string> names)
+    {
+        released.Clear();
+        released.UnionWith(names);
+    }
 
     /// <summary>Reports, lowest first, every step of the kind that the count reaches; released ones again.</summary>
     void ReleaseReached(Kind kind, int count)

@@ -1,0 +1,29 @@
+using Zeth.Game.AppServer.Store.Achievements;
+
+namespace Zeth.Server.Achievements;
+
+/// <summary>The account's achievements: unlocking one, and the list that the load sends.</summary>
+static class GameAchievementEndpoints
+{
+    static readonly HashSet<string> Known = [.. AchievementImpl.Steps.Select(step => step.Name)];
+
+    /// <summary>The names unlocked so far, in the order they came.</summary>
+    public static List<string> Of(Call call) =>
+        [
+            .. call.All<GameAchievement>()
+                .OrderBy(row => row.released_at)
+                .ThenBy(row => row.name)
+                .Select(row => row.name),
+        ];
+
+    /// <summary>Unlocks one of the ladder's achievements; unlocking it again keeps its first time.</summary>
+    [Endpoint(ApiType.Type.AchievementRelease)]
+    static object Release(Call call)
+    {
+        string name = call["name"].Text;
+        Refusal.Unless(Known.Contains(name), RC_DATA_NOT_FOUND_ERROR);
+        if (!call.All<GameAchievement>().Exists(row => row.name == name))
+            call.Put(new GameAchievement { name = name, released_at = call.Now });
+        return new { game_achievements = Of(call) };
+    }
+}
