@@ -142,7 +142,7 @@ public class DailyRoadTests
         Assert.Equal(1, Scalar<int>(player, $"SELECT skin_id FROM characters WHERE character_id = {Rowan}"));
         // A player one point short of the fifth level, whom the quest's experience lifts to it.
         Execute(player, "UPDATE profiles SET lv = 4, exp = 319");
-        Assert.False(AchievementImpl.IsReleased(AchievementImpl.eAchievementID.Level5_achieved));
+        Assert.False(AchievementImpl.Instance.IsReleased(AchievementImpl.eAchievementID.Level5_achieved));
         player.ReturnHome();
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
