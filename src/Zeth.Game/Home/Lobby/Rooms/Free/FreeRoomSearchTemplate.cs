@@ -1,6 +1,5 @@
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
@@ -16,11 +15,7 @@ static class FreeRoomSearchTemplate
     public static HomeFreeBattleRoomSearchContent Build()
     {
         var tabs = RoomSearchTabsTemplate.Build(out var window);
-        var create = new TextButton(GetMessageText(TextId.BATTLE_ROOM_CREATE), ButtonKind.Primary)
-            .Wide(420)
-            .Named("CreateRoom");
-        create.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
-        var refresh = new IconButton(Symbols.Refresh, ButtonKind.Normal, 104).Named("Refresh");
+        var (refresh, create) = RoomSearchTabsTemplate.FooterButtons();
         var frame = new PageFrame(GetMessageText(TextId.FREE_ROOM_SEARCH_TITLE))
         {
             new Widget("Rooms") { tabs }.Fill(0, 0, 0, FooterHeight + Theme.Gap),
@@ -33,9 +28,7 @@ static class FreeRoomSearchTemplate
             new HomeFreeBattleRoomSearchContent(window, create, createBack.Glow, window.InformationText!)
         );
         frame.Back.OnTap(page.BackButton);
-        window.FriendTab.Tab.OnTap(page.OnClickFriendTab);
-        window.NearUserTab.Tab.OnTap(page.OnClickNearUserTab);
-        window.GuildMemberTab.Tab.OnTap(page.OnClickGuildMemberTab);
+        RoomSearchTabsTemplate.BindTabs(window, page);
         refresh.OnTap(() => page.OpenChapterList(true));
         create.OnTap(page.CreateRoomButton);
         return page;

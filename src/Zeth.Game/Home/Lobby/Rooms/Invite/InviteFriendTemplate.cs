@@ -41,9 +41,7 @@ static class InviteFriendTemplate
         frame.Add(popup.Owner);
         var page = frame.With(new BattleInviteFriendContent(window, new(wait, count, popup)));
         frame.Back.OnTap(page.OnClickBackButton);
-        window.FriendTab.Tab.OnTap(page.OnClickFriendTab);
-        window.NearUserTab.Tab.OnTap(page.OnClickNearUserTab);
-        window.GuildMemberTab.Tab.OnTap(page.OnClickGuildMemberTab);
+        RoomSearchTabsTemplate.BindTabs(window, page);
         reload.OnTap(page.Reload);
         display.OnTap(page.OnClickChangeDisplayButton);
         return page;

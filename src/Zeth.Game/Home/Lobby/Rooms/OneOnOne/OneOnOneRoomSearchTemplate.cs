@@ -1,6 +1,5 @@
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
@@ -16,11 +15,7 @@ static class OneOnOneRoomSearchTemplate
     public static HomeOneOnOneBattleRoomSearchContent Build()
     {
         var tabs = RoomSearchTabsTemplate.Build(out var window);
-        var create = new TextButton(GetMessageText(TextId.BATTLE_ROOM_CREATE), ButtonKind.Primary)
-            .Wide(420)
-            .Named("CreateRoom");
-        create.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
-        var refresh = new IconButton(Symbols.Refresh, ButtonKind.Normal, 104).Named("Refresh");
+        var (refresh, create) = RoomSearchTabsTemplate.FooterButtons();
         var frame = new PageFrame(GetMessageText(TextId.ONE_ROOM_SEARCH_TITLE))
         {
             new Widget("Rooms") { tabs }.Fill(0, 0, 0, FooterHeight + Theme.Gap),
@@ -32,9 +27,7 @@ static class OneOnOneRoomSearchTemplate
         };
         var page = frame.With(new HomeOneOnOneBattleRoomSearchContent(window, create, createBack.Glow, wait));
         frame.Back.OnTap(page.OnClickBackButton);
-        window.FriendTab.Tab.OnTap(page.OnClickFriendTab);
-        window.NearUserTab.Tab.OnTap(page.OnClickNearUserTab);
-        window.GuildMemberTab.Tab.OnTap(page.OnClickGuildMemberTab);
+        RoomSearchTabsTemplate.BindTabs(window, page);
         refresh.OnTap(page.OnClickResearchButton);
         create.OnTap(page.OnClickCreateRoomButton);
         return page;

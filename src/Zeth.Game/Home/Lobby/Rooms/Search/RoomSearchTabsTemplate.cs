@@ -1,3 +1,5 @@
+using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
 
@@ -8,6 +10,24 @@ public static class RoomSearchTabsTemplate
 {
     const float StripHeight = 96;
     const float TabWidth = 300;
+
+    /// <summary>The refresh and create buttons below every room search's lists.</summary>
+    public static (IconButton Refresh, TextButton Create) FooterButtons()
+    {
+        var create = new TextButton(GetMessageText(TextId.BATTLE_ROOM_CREATE), ButtonKind.Primary)
+            .Wide(420)
+            .Named("CreateRoom");
+        create.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
+        return (new IconButton(Symbols.Refresh, ButtonKind.Normal, 104).Named("Refresh"), create);
+    }
+
+    /// <summary>Binds the three tabs of <paramref name="window"/> to the page's tab operations.</summary>
+    public static void BindTabs(BattleRoomSearchContentBase.TabWindow window, BattleRoomSearchContentBase page)
+    {
+        window.FriendTab.Tab.OnTap(page.OnClickFriendTab);
+        window.NearUserTab.Tab.OnTap(page.OnClickNearUserTab);
+        window.GuildMemberTab.Tab.OnTap(page.OnClickGuildMemberTab);
+    }
 
     /// <summary>
     /// The strip of tabs and, below it, the three lists in one place with the empty-list text over them. The widget

@@ -1,7 +1,6 @@
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
@@ -18,11 +17,7 @@ static class RoomSearchTemplate
     public static HomeNormalBattleRoomSearchContent Build()
     {
         var tabs = RoomSearchTabsTemplate.Build(out var window);
-        var create = new TextButton(GetMessageText(TextId.BATTLE_ROOM_CREATE), ButtonKind.Primary)
-            .Wide(420)
-            .Named("CreateRoom");
-        create.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
-        var refresh = new IconButton(Symbols.Refresh, ButtonKind.Normal, 104).Named("Refresh");
+        var (refresh, create) = RoomSearchTabsTemplate.FooterButtons();
         var layer = BattleNomalTeamRequestLayerDialog.Build();
         var frame = new PageFrame(GetMessageText(TextId.BATTLE_ROOM_SEARCH_TITLE))
         {
@@ -57,9 +52,7 @@ static class RoomSearchTemplate
             new HomeNormalBattleRoomSearchContent(window, new(create, dummy, wait, layer, top5, top3))
         );
         frame.Back.OnTap(page.BackButton);
-        window.FriendTab.Tab.OnTap(page.OnClickFriendTab);
-        window.NearUserTab.Tab.OnTap(page.OnClickNearUserTab);
-        window.GuildMemberTab.Tab.OnTap(page.OnClickGuildMemberTab);
+        RoomSearchTabsTemplate.BindTabs(window, page);
         refresh.OnTap(page.Location);
         create.OnTap(page.CreateTeamButton);
         return page;
