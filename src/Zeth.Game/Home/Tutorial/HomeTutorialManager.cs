@@ -7,12 +7,9 @@ using Zeth.Game.BattleView.Staging;
 using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Home.Decks;
-using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Gacha.Top;
 using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
@@ -26,7 +23,7 @@ namespace Zeth.Game.Home.Tutorial;
 /// Leads a new player through the home screen's steps of the tutorial, from the name to the last boost item: it darkens
 /// the home screen, talks, and lifts the one live control that matters above the dark screen with an arrow over it.
 /// </summary>
-public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : HomeAnimationItem
+public sealed partial class HomeTutorialManager(Widget setWindow, Image backScreen) : HomeAnimationItem
 {
     public const string TemplatePath = "UI/Home/Tutorial/TutorialManager";
     public const string ObjectName = "TutorialManager";
@@ -245,116 +242,6 @@ public sealed class HomeTutorialManager(Widget setWindow, Image backScreen) : Ho
         BackScreen(false);
         Home.PushContent(ContentType.gatyaGet, null, PageWait, PageWait, false, false);
     }
-
-    // Deck.
-
-    void Tutorial3() => Talk(3, Tutorial3UpdateStep);
-
-    /// <summary>
-    /// The champion drawn a step before joins the deck beside the leader; the server places it, since the deck page
-    /// keeps only what its own Save sends.
-    /// </summary>
-    void Tutorial3UpdateStep()
-    {
-        int drawn = 0;
-        foreach (int owned in VesselManager.characterData.dictionary.Keys)
-            if (owned != GlobalConst.TutorialCharacterID)
-                drawn = owned;
-        State.tutorialGetCharacterId = drawn;
-        Send(new TutorialUpdateStepNetworkJob { characterId = drawn }, _ => StartRoutine(MarkTeamSetButtonWait()));
-    }
-
-    IEnumerator<Wait> MarkTeamSetButtonWait()
-    {
-        BackScreen(false);
-        Home.header.FadeIn(activeCheck: true);
-        Home.footer.FadeIn(activeCheck: true);
-        if (Home.currentContent is not HomeTopContent)
-            Home.ChangeContent(ContentType.top, waitTime: PageWait, fadeTime: PageWait);
-        yield return Wait.Until(() => Home.currentContent is HomeTopContent { canvasGroup.Alpha: >= OpaqueEnough });
-        yield return Wait.Seconds(PageWait);
-        var top = (HomeTopContent)Home.currentContent!;
-        Lift(top.RosterButton, () => StartRoutine(MarkTeamButtonWait()));
-    }
-
-    IEnumerator<Wait> MarkTeamButtonWait()
-    {
-        yield return Wait.Until(() => Home.currentContent is HomeListContent { canvasGroup.Alpha: >= OpaqueEnough });
-        var list = (HomeListContent)Home.currentContent!;
-        Lift(list.TeamButton, () => StartRoutine(TeamSetTalkWait()));
-    }
-
-    IEnumerator<Wait> TeamSetTalkWait()
-    {
-        BackScreen(false);
-        yield return Wait.Until(() => Home.currentContent is HomeTeamSetContent { canvasGroup.Alpha: >= OpaqueEnough });
-        yield return Wait.Seconds(PageWait);
-        Talk(4, LeaveTeamSet);
-    }
-
-    void LeaveTeamSet()
-    {
-        BackScreen(false);
-        Home.ChangeContent(ContentType.top, waitTime: PageWait, fadeTime: PageWait);
-        StartRoutine(EquipTalkWait());
-    }
-
-    IEnumerator<Wait> EquipTalkWait()
-    {
-        yield return Wait.Until(() => Home.currentContent is HomeTopContent { canvasGroup.Alpha: >= OpaqueEnough });
-        Tutorial4();
-    }
-
-    // Equipment.
-
-    void Tutorial4() => Talk(5, OpenLeaderEquipment);
-
-    /// <summary>Step 80's champion is always the deck's leader.</summary>
-    static int Leader => VesselManager.deckData.Get(User.deck_slot).character_id_0;
-
-    void OpenLeaderEquipment()
-    {
-        BackScreen(false);
-        State.tutorialGetCharacterId = Leader;
-        Home.PushContent(ContentType.Equip, new() { ["characterId"] = Leader }, PageWait, PageWait);
-        StartRoutine(RecommendTalkWait());
-    }
-
-    IEnumerator<Wait> RecommendTalkWait()
-    {
-        yield return Wait.Until(() => Home.currentContent is HomeEquipContent { canvasGroup.Alpha: >= OpaqueEnough });
-        Talk(6, MarkRecommendButton);
-    }
-
-    void MarkRecommendButton()
-    {
-        var page = (HomeEquipContent)Home.currentContent!;
-        Lift(page.RecommendButton, () => Talk(13, MarkCompletionButton));
-    }
-
-    void MarkCompletionButton()
-    {
-        var page = (HomeEquipContent)Home.currentContent!;
-        var chosen = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(Leader);
-        Lift(page.CompletionButtonControl, () => TutorialCompletionButton(chosen));
-    }
-
-    /// <summary>
-    /// The page goes back on this press and sends nothing; the step request carries the change, and no backup of the
-    /// page may undo it in the store once the answer is in.
-    /// </summary>
-    void TutorialCompletionButton(List<int> chosen)
-    {
-        State.equipListBackup.Clear();
-        var job = new TutorialUpdateStepNetworkJob { characterId = Leader, serialIds = chosen };
-        Send(job, _ => TutorialRune());
-    }
-
-    // Runes.
-
-    void TutorialRune() => Send(new TutorialUpdateStepNetworkJob(), _ => TutorialRuneEnd());
-
-    public void TutorialRuneEnd() => Tutorial5();
 
     // The end.
 
