@@ -35,7 +35,7 @@ static class LoadEndpoints
             user_rune_character = runes.SetUps,
             user_quests = QuestProgress.List(call),
             user_chapter_unlock = ChapterUnlockEndpoint.List(call),
-            user_achievement = TrophyRecord.Of(call).Achievements(),
+            user_achievement = TrophyRecord.Of(call).Achievements(call),
             multi_user_info = BattleStatus.Of(call),
             common_define = Constants(call.Rules),
             banner_list = Banners.BannerEndpoints.Of(call, "home"),

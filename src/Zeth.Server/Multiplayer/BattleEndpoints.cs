@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Relay;
 
 namespace Zeth.Server.Multiplayer;
@@ -20,10 +21,14 @@ static class BattleEndpoints
     [Endpoint(ApiType.Type.MultiReconncet)]
     static object Reconnect(Call call) => TeamInfoOf(call) ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
 
+    /// <summary>The player's trophies, which the battle pages show; matching goes by <see cref="RatingOf"/>.</summary>
     [Endpoint(ApiType.Type.MultiGetBattleInfo)]
-    static object GetBattleInfo(Call call) => new { rate_normal = RatingOf(call) };
+    static object GetBattleInfo(Call call) => new { rate_normal = TrophyRecord.Of(call).trophies };
 
-    /// <summary>The player has seen the end of the battle and is free again; a repeat gets the same answer.</summary>
+    /// <summary>
+    /// The player has seen the end of the battle and is free again. The answer carries the trophies that the player now
+    /// holds, the wins of the battle's kind and the trophy rewards reached; a repeat gets the same answer.
+    /// </summary>
     [Endpoint(ApiType.Type.MultiUserBattleResult)]
     static object UserBattleResult(Call call)
     {
@@ -43,28 +48,25 @@ static class BattleEndpoints
                 ((int Win, int BattleMasterId, long HistoryId)?)((int)row.Win, (int)row.BattleMasterId, row.HistoryId)
             )
             .SingleOrDefault();
+        var record = TrophyRecord.Of(call);
         if (last is null)
-            return new { rate_normal = 0, rate = RatingOf(call) };
-        int wins = call.Db.Query<long>(
-            """
-            SELECT count(*) FROM battle_history_players line JOIN battle_histories battle ON battle.id = line.history_id
-            WHERE line.viewer_id = @ViewerId AND line.win = 1 AND battle.battle_master_id = @BattleMasterId
-            """,
-            new { call.ViewerId, last.Value.BattleMasterId }
-        )[0]
-            is var count
-            ? (int)count
-            : 0;
+            return new { rate_normal = record.trophies, rate = RatingOf(call) };
         int trophies = last.Value.Win is >= 0 and < 3 ? Trophies[last.Value.Win] : 0;
-        var rewards = TrophyRecord.Of(call).Count(call, last.Value.HistoryId, trophies);
-        return new
+        var rewards = record.Count(call, last.Value.HistoryId, trophies);
+        var answer = new Dictionary<string, object>
         {
-            rate_normal = trophies,
-            win_count = wins,
-            rate = RatingOf(call),
-            win = last.Value.Win,
-            reward_data = new { achivement = rewards },
+            ["rate_normal"] = record.trophies,
+            ["rate"] = RatingOf(call),
+            ["win"] = last.Value.Win,
+            ["reward_data"] = new { achivement = rewards },
         };
+        var battle = new battle_masterTable();
+        if (
+            call.Table<BattleMasterTable>().Get(last.Value.BattleMasterId, ref battle)
+            && battle.win_count_achievement_type != 0
+        )
+            answer["win_count"] = WinCount.UnderAchievement(call, battle.win_count_achievement_type);
+        return answer;
     }
 
     /// <summary>What matching goes by: wins raise it, losses lower it.</summary>

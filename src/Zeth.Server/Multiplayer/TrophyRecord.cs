@@ -1,6 +1,7 @@
 using System.ComponentModel.DataAnnotations.Schema;
 using Zeth.Game.MasterData.Rewards;
-using Zeth.Server.Quests;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Server.Presents;
 
 namespace Zeth.Server.Multiplayer;
 
@@ -19,58 +20,85 @@ sealed class TrophyRecord : PlayerRow
 
     public static TrophyRecord Of(Call call) => call.One<TrophyRecord>() ?? new() { viewer_id = call.ViewerId };
 
-    /// <summary>Adds a battle's trophies once, and gives every step of the ladder that the best count then passed.</summary>
-    /// <returns>The rewards of that battle, as the win-reward dialog lists them; a repeat lists them without giving.</returns>
+    /// <summary>
+    /// Adds a battle's trophies once, and sends to the present box every step of the ladder that the best count then
+    /// passed, each with its step's message.
+    /// </summary>
+    /// <returns>The rewards of that battle, as the win-reward dialog lists them; a repeat lists the same presents.</returns>
     public List<object> Count(Call call, long historyId, int gained)
     {
         bool isNew = historyId > last_history_id;
         if (isNew)
         {
             (last_history_id, best_before) = (historyId, best);
-            trophies = (int)Math.Min(int.MaxValue, (long)trophies + gained);
+            trophies = (int)Math.Clamp((long)trophies + gained, int.MinValue, int.MaxValue);
             best = Math.Max(best, trophies);
             call.Put(this);
+            // The profile's count is what guild cards add up and what the load's profile carries.
+            call.Profile.rate_normal = trophies;
         }
         else if (historyId < last_history_id)
             return [];
         List<achievementTable> ladder = [];
         call.Table<AchievementTable>().GetList(AchievementType.AchievementTypeOneOnOneCount, ladder);
-        var rewards = new Rewards(call);
         return ladder
             .Where(step => step.count > best_before && step.count <= best)
             .OrderBy(step => step.count)
-            .SelectMany(step => isNew ? rewards.GiveSet(step.present_set_id) : Listed(rewards, step.present_set_id))
+            .SelectMany(step => Listed(call, step, isNew))
             .ToList();
     }
 
-    static IEnumerable<object> Listed(Rewards rewards, int presentSetId) =>
-        rewards
-            .SetOf(presentSetId)
-            .Select(row =>
-                (object)
-                    new
-                    {
-                        row.type,
-                        id = row.object_id,
-                        row.num,
-                        row.skin_id,
-                    }
-            );
+    /// <summary>One entry per row of the step's set, naming the step reached and the present that holds it.</summary>
+    static IEnumerable<object> Listed(Call call, achievementTable step, bool isNew)
+    {
+        List<present_setsTable> rows = [];
+        call.Table<PresentSetsMasterTable>().GetAll(step.present_set_id, rows);
+        if (rows.Count == 0)
+            return [];
+        var present = isNew
+            ? Present.SendSet(call, rows[0], (int)step.message_id, [], limitAt: 0)
+            : call.All<Present>()
+                .Where(sent => sent.present_set_id == step.present_set_id && sent.message_id == step.message_id)
+                .MaxBy(sent => sent.present_id);
+        if (present is null)
+            return [];
+        return rows.Select(row =>
+            (object)
+                new
+                {
+                    row.type,
+                    row.object_id,
+                    row.num,
+                    row.present_set_id,
+                    id = present.present_id,
+                    achievement_id = step.id,
+                    row.skin_id,
+                }
+        );
+    }
 
-    /// <summary>The counts that the game keeps as its achievements: the trophies now and the best reached.</summary>
-    public object[] Achievements() =>
+    /// <summary>
+    /// The counts that the game keeps as its achievements: the trophies now, the best reached, and the wins under each
+    /// type that the battle master rows count them in.
+    /// </summary>
+    public object[] Achievements(Call call) =>
         [
-            new
-            {
-                achievement_type = (int)AchievementType.AchievementTypeOneOnOneTotalCount,
-                count = trophies,
-                achieve = 0,
-            },
-            new
-            {
-                achievement_type = (int)AchievementType.AchievementTypeOneOnOneCount,
-                count = best,
-                achieve = 0,
-            },
+            Entry(AchievementType.AchievementTypeOneOnOneTotalCount, trophies),
+            Entry(AchievementType.AchievementTypeOneOnOneCount, best),
+            .. call.Table<BattleMasterTable>()
+                .GetAll()
+                .Select(row => row.win_count_achievement_type)
+                .Where(type => type != 0)
+                .Distinct()
+                .Order()
+                .Select(type => Entry((AchievementType)type, WinCount.UnderAchievement(call, type))),
         ];
+
+    static object Entry(AchievementType type, int count) =>
+        new
+        {
+            achievement_type = (int)type,
+            count,
+            achieve = 0,
+        };
 }

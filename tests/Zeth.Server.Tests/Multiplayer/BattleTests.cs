@@ -10,6 +10,9 @@ namespace Zeth.Server.Tests.Multiplayer;
 public sealed class BattleTests : ServerTest
 {
     const int Room = 5150;
+
+    /// <summary>The battle master row of the five against five.</summary>
+    const int FiveOnFive = 2;
     readonly string keyFile;
 
     public BattleTests()
@@ -63,7 +66,7 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
-    public async Task The_result_frees_the_players_counts_in_their_rating_and_offers_the_replay()
+    public async Task The_result_frees_the_players_counts_their_trophies_and_rating_sends_rewards_to_the_box_and_offers_the_replay()
     {
         var (red, blue) = (NewPlayer(), NewPlayer());
         Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
@@ -95,27 +98,65 @@ public sealed class BattleTests : ServerTest
         );
 
         Assert.Equal(3, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Equal(ResultCode.RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
+        Assert.Equal([1, 2, 3], await WireClient.Http.GetByteArrayAsync(replay));
+        Assert.Equal(1, Server.Battles.ResultOf(Room)!.Value["win_team"].Int);
+
+        // Each answer carries the trophies held after the battle, and the rating that matching goes by beside them.
+        var lost = red.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal((1, 980), (lost["rate_normal"].Int, lost["rate"].Int));
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
+        Execute($"INSERT INTO trophy_records VALUES ({blue.ViewerId}, 25, 25, 0, 0)");
+        var won = blue.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal((35, 1020, 1), (won["rate_normal"].Int, won["rate"].Int, won["win_count"].Int));
+        Assert.Equal(won.ToString(), blue.Ask(Endpoint.MultiUserBattleResult).ToString());
         Assert.Equal(
-            (980, 1020),
+            (1, 35),
             (
                 red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int,
                 blue.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int
             )
         );
-        Assert.Equal(ResultCode.RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
-        Assert.Equal([1, 2, 3], await WireClient.Http.GetByteArrayAsync(replay));
-        Assert.Equal(1, Server.Battles.ResultOf(Room)!.Value["win_team"].Int);
 
-        red.Ask(Endpoint.MultiUserBattleResult);
-        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
-        var won = blue.Ask(Endpoint.MultiUserBattleResult);
-        Assert.Equal((10, 1), (won["rate_normal"].Int, won["win_count"].Int));
-        Assert.Equal(won.ToString(), blue.Ask(Endpoint.MultiUserBattleResult).ToString());
-        // Ten trophies reach the ladder's first step, whose gold is given once though the answer is asked for twice.
+        // Thirty trophies reach the ladder's second step, whose jewels wait in the box once, though asked for twice.
         var reward = won["reward_data"]["achivement"];
-        Assert.Equal((1, (int)PRESENT_TYPE.Gold, 3000), (reward.Count, reward[0]["type"].Int, reward[0]["num"].Int));
-        var achievements = blue.Ask(Endpoint.Load)["user_achievement"].Items.ToList();
-        Assert.Equal([10, 10], achievements.Select(entry => entry["count"].Int));
+        Assert.Equal(1, reward.Count);
+        Assert.Equal(
+            ((int)PRESENT_TYPE.FreeJewel, 0, 30, 2002, 1002),
+            (
+                reward[0]["type"].Int,
+                reward[0]["object_id"].Int,
+                reward[0]["num"].Int,
+                reward[0]["present_set_id"].Int,
+                reward[0]["achievement_id"].Int
+            )
+        );
+        var box = blue.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"].Items.ToList();
+        Assert.Equal([reward[0]["id"].Int], box.Select(present => present["present_id"].Int));
+        int jewels = blue.Ask(Endpoint.Load)["user_info"]["free_jewel"].Int;
+        blue.Ask(Endpoint.PresentReceive, new { present_ids = new[] { reward[0]["id"].Int } });
+        Assert.Equal(jewels + 30, blue.Ask(Endpoint.Load)["user_info"]["free_jewel"].Int);
+
+        var load = blue.Ask(Endpoint.Load);
+        Assert.Equal(35, load["user_info"]["rate_normal"].Int);
+        var achievements = load["user_achievement"]
+            .Items.ToDictionary(entry => (AchievementType)entry["achievement_type"].Int, entry => entry["count"].Int);
+        Assert.Equal(
+            (35, 35),
+            (
+                achievements[AchievementType.AchievementTypeOneOnOneTotalCount],
+                achievements[AchievementType.AchievementTypeOneOnOneCount]
+            )
+        );
+        // The wins of each kind, under the types that the battle master rows count them in.
+        Assert.Equal(
+            (1, 0, 0),
+            (
+                achievements[(AchievementType)5001],
+                achievements[(AchievementType)4001],
+                achievements[AchievementType.AchievementTypeThreeOnThreeWinCount]
+            )
+        );
         Assert.Equal(0, red.Ask(Endpoint.MultiUserBattleResult)["reward_data"]["achivement"].Count);
 
         var history = red.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
@@ -189,7 +230,7 @@ public sealed class BattleTests : ServerTest
         new(
             Room,
             TeamId: 9,
-            BattleMasterId: 30,
+            BattleMasterId: FiveOnFive,
             BattleType: 2,
             [
                 .. humans
