@@ -71,10 +71,10 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
         parts.Clear.Active = IsQuest;
         TitleDestroy();
         parts.Next.Active = false;
-        // An online battle shows where the player stands on the trophy ladder, and its only way on is the page's Next:
-        // a retry or the top page would leave before the trophy rewards and the battle's chest.
+        // An online battle's only way on is the page's Next, after the trophy window: a retry or the top page would
+        // leave before the trophy rewards and the battle's chest.
         bool online = VesselManager.challengeGameModeData.isGameModeMultiBattle();
-        parts.TrophyWindow.Active = online;
+        parts.TrophyWindow.Active = false;
         parts.Retry.Active = parts.Top.Active = !online;
         currentObject = (Widget)parts.ResultMain.Owner;
         parts.ResultMain.Init(this);
@@ -126,6 +126,17 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
     }
 
     public int ResultNumData() => resultNum;
+
+    public bool IsTrophyWindowShown => parts.TrophyWindow.Active;
+
+    /// <summary>The trophy window takes the place of the count's.</summary>
+    public void ShowTrophyWindow()
+    {
+        parts.ResulutContentWindow.Active = false;
+        parts.TrophyWindow.Active = true;
+    }
+
+    public void ShowNext() => parts.Next.Active = true;
 
     public void OpenGetItems(Payload data)
     {

@@ -62,7 +62,8 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
         Widget FriendExpNotGain,
         Widget ExpBonusAnimation,
         HomeResultCharacterUnit Leader,
-        HomeResultCharacterUnit[] Rows
+        HomeResultCharacterUnit[] Rows,
+        TrophyParts Trophy
     );
 
     public static string Gain(int value) =>
@@ -178,8 +179,18 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
             parts.UnitExpGroup.Alpha = 1;
     }
 
+    /// <summary>
+    /// A quest goes on to its drops. A battle goes on to its experience bonus, once, then to the trophy window; once
+    /// that has counted, the page's own Next leads on.
+    /// </summary>
     public void NextButton()
     {
+        if (content?.IsTrophyWindowShown == true)
+        {
+            content.ShowNext();
+            parts.NextButton.Active = false;
+            return;
+        }
         if (VesselManager.challengeGameModeData.isGameModeMultiBattle())
         {
             if (data.Exists && ExistsExpBonus() && !_checkedExpBonus)
@@ -190,8 +201,10 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
             parts.Leader.AnimationEnd();
             foreach (var row in parts.Rows)
                 row.AnimationEnd();
+            // The page runs the count: the window that holds this sequence is hidden in its place.
+            ((Component?)content ?? this).StartRoutine(TrophyAnimation());
+            content?.ShowTrophyWindow();
             parts.NextButton.Active = false;
-            content?.CallAchivementAction();
             return;
         }
         ShowDropItem();

@@ -1,6 +1,4 @@
-using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Home.Results;
@@ -124,12 +122,8 @@ static class ResultTemplate
         var victory = new Widget("Win");
         var lose = new Widget("Lose");
         var draw = new Widget("Draw");
-        var trophies = new Widget("Trophies")
-        {
-            UIAchievementDisp.Build(AchievementType.AchievementTypeNomalWinCount).Owner,
-        }
-            .Sized(880, 96)
-            .At(Anchor.Bottom, 0, 272);
+        var (trophies, trophyParts) = TrophyWindowTemplate.Build(Inner);
+        trophies.At(Anchor.Center, 0, WindowRise);
         var itemBonus = new Widget("ItemBonus").Fill();
         var expBonus = new Widget("ExpBonus").Fill();
         trophies.Active = lose.Active = draw.Active = itemBonus.Active = expBonus.Active = false;
@@ -179,7 +173,8 @@ static class ResultTemplate
                     noGain,
                     expBonus,
                     leader,
-                    rows
+                    rows,
+                    trophyParts
                 )
             )
         );
