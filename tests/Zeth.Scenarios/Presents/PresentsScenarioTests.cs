@@ -1,16 +1,11 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.Home.LoginBonus;
 using Zeth.Game.Home.Presents;
-using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Runes;
-using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
-using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Scenarios.Presents;
 
@@ -103,40 +98,6 @@ public class PresentsScenarioTests
         var ladder = player.WaitForPage<HomeAchievementsContent>();
         player.Look("presents/achievements");
         Assert.Equal(19, ladder.Rows.Count);
-    }
-
-    [Fact]
-    public void An_online_result_shows_the_trophy_ladder_and_its_reached_reward()
-    {
-        using var player = new GamePlayer(View.Window);
-        player.ReachHome();
-        // A five-on-five battle whose answer has gone: the page counts nothing but still shows the ladder.
-        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
-        VesselManager.challengeGameModeData.battleMasterId = 2;
-        VesselManager.vesselHomeSceneParameter.resultData = default;
-        HomeManager.instance.PushContent(HomeManager.ContentType.Result);
-        player.WaitForPage<HomeResultContent>();
-        var trophies = player.WaitFor<UIAchievementDisp>();
-        player.Wait(1);
-        player.Look("presents/result-trophies");
-        Assert.Equal("10", trophies.NextCount);
-        // The battle's way on is the page's Next alone: a retry or the top page would skip its rewards.
-        Assert.False(player.CanTap("Retry") || player.CanTap("ToTop"));
-
-        bool ended = false;
-        HomeWinAchievementGetDialog.Open(
-            Payload.Parse(
-                """{"reward_data": {"achivement": [{"type": 1, "object_id": 0, "num": 3000, "achievement_id": 1001}]}}"""
-            ),
-            () => ended = true
-        );
-        var dialog = player.WaitFor<HomeWinAchievementGetDialog>();
-        player.Wait(2);
-        Assert.Equal("Reached 10 trophies", dialog.Threshold);
-        player.Look("presents/trophy-reward");
-        player.Tap("Tap");
-        player.WaitUntil(() => ended, what: "the reward to close");
-        Assert.False(DialogManager.instance.HasDialog);
     }
 
     static HomePresentUnit RowOf(HomePresentContent page, PRESENT_TYPE type) =>

@@ -160,10 +160,14 @@ public sealed class HomeWinAchievementGetDialog(
             new Row(Theme.Gap)
             {
                 new Icon(Symbols.Trophy, 64) { Color = Theme.Gold },
-                new Label(Theme.Numbers with { Size = 48 }).Sized(200, 72).As(out var trophies),
+                new Label(Theme.Numbers with { Size = 48 }).Aligned(Anchor.Left).Sized(160, 72).As(out var trophies),
             },
             new Label(Theme.Heading).OneLine().Sized(800, 64).As(out var reached),
             new Widget { icon.Owner }.Sized(280, 280),
+            // The server keeps each reward in the present box, from which the player takes it.
+            new Label(Theme.Small, GetMessageText(TextId.TROPHY_REWARD_SENT))
+                .OneLine()
+                .Sized(800, 48),
         };
         var tap = new Button().Silent().Named("Tap").Fill();
         // The whole dialog takes the tap that moves it on.

@@ -811,6 +811,7 @@ public static class TextId
     public const string TROPHY_ALL_RECEIVED = nameof(TROPHY_ALL_RECEIVED);
     public const string TROPHY_REWARD_TITLE = nameof(TROPHY_REWARD_TITLE);
     public const string TROPHY_REWARD_REACHED = nameof(TROPHY_REWARD_REACHED);
+    public const string TROPHY_REWARD_SENT = nameof(TROPHY_REWARD_SENT);
 
     /// <summary>Texts for ids that the table does not hold yet.</summary>
     public static IReadOnlyDictionary<string, string> UndefinedTextMessages { get; } =
