@@ -148,6 +148,8 @@ public sealed class HomeWinAchievementGetDialog(
             DialogManager.DialogType.WinAchievementGetDialog
         );
         dialog.Init(response, end);
+        // The back key steps through the rewards as a tap does; left to close the dialog, it would strand the result.
+        dialogs.BlockClosingOnBackKeyPressed = true;
         dialogs.SetCurrentDialogBackKeyAction(dialog.Close);
     }
 
