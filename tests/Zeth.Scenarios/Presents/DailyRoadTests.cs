@@ -15,11 +15,15 @@ using Zeth.Game.Home.Runes;
 using Zeth.Game.Home.Shop;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Quests;
 
 namespace Zeth.Scenarios.Presents;
 
-/// <summary>A new player's first two days: the login bonus, the present box, the gold shop and a quest, on a server whose clock moves.</summary>
+/// <summary>
+/// A new player's first two days: the login bonus, the present box, the gold shop, a quest and an online win with its
+/// trophy reward, on a server whose clock moves.
+/// </summary>
 public class DailyRoadTests
 {
     const int HasteRune = 13;
@@ -27,8 +31,11 @@ public class DailyRoadTests
     const int Piece = 401;
     const int Rowan = 1001;
 
+    /// <summary>The present set of the trophy ladder's second step: thirty free jewels.</summary>
+    const int SecondStepRewards = 2002;
+
     [Fact]
-    public void A_new_player_is_stamped_opens_the_box_shops_three_ways_quests_in_the_skin_and_is_stamped_again_the_next_day()
+    public void A_new_player_is_stamped_opens_the_box_shops_three_ways_quests_in_the_skin_and_the_next_day_claims_a_trophy_reward_after_an_online_win()
     {
         var clock = new MovableClock();
         using var player = new GamePlayer(View.Headless);
@@ -164,10 +171,13 @@ public class DailyRoadTests
             ladder.Rows.First(row => row.Step.Id == AchievementImpl.eAchievementID.Level5_achieved).State.Text
         );
 
+        // A player one win short of the trophy ladder's second step, at 30, whose jewels the next day's win brings.
+        Execute(player, $"INSERT INTO trophy_records VALUES ({Certification.ViewerId}, 25, 25, 0, 0)");
+
         // The next day the server's clock has moved on, and the first start brings the second stamp.
         clock.Ahead = TimeSpan.FromDays(1);
         player.Restart();
-        player.StartServer(options => options with { Time = clock });
+        player.StartServer(options => OnlineWinRoad.WithBattles(options with { Time = clock }));
         player.ReachHome(passLoginBonus: false);
         var next = player.ReadLoginBonusSheet();
         Assert.Equal(2, next.lbi!.step);
@@ -178,6 +188,52 @@ public class DailyRoadTests
         // Only the day's gift waits: the campaign gives once.
         Assert.Equal(1, Scalar<int>(player, "SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
         Assert.Equal(1, VesselManager.userData.present_num);
+
+        // An online five against five won: the trophies count from 25 to 35 and pass the second step.
+        OnlineWinRoad.WinFiveOnFive(player);
+        player.Look("daily/online-win");
+        var result = OnlineWinRoad.CountTheTrophies(player);
+        player.Look("daily/trophies");
+        Assert.Equal((25, 35), (VesselManager.challengeGameModeData.previousNum, result.Sequence.ShownTrophies));
+        player.Tap("Next");
+        var reward = player.WaitFor<HomeWinAchievementGetDialog>();
+        player.Wait(2);
+        Assert.Equal("Reached 30 trophies", reward.Threshold);
+        player.Look("daily/trophy-reward");
+        player.Tap("Tap");
+        player.EachFrame = null;
+        player.ReturnHome();
+
+        // The reward waits in the box, from which the player takes it.
+        int freeJewels = VesselManager.userData.free_jewel;
+        player.Tap("Presents");
+        var box = player.WaitForPage<HomePresentContent>();
+        player.WaitUntil(() => box.PresentTab.Rows.Count == 2, what: "the day's gift and the trophy reward");
+        int sent = Scalar<int>(player, $"SELECT present_id FROM presents WHERE present_set_id = {SecondStepRewards}");
+        var trophyReward = box.PresentTab.Rows.Single(row => row.present_id == sent);
+        player.Tap(trophyReward.Button);
+        player.WaitUntil(
+            () =>
+            {
+                if (box.PresentTab.Rows.Count == 1 && DialogManager.Instance is not { HasDialog: true })
+                    return true;
+                if (player.CanTap("OK"))
+                    player.Tap("OK");
+                else if (player.CanTap("Close"))
+                    player.Tap("Close");
+                return false;
+            },
+            what: "the trophy reward to leave the box"
+        );
+        Assert.Equal(freeJewels + 30, VesselManager.userData.free_jewel);
+        Assert.Equal(freeJewels + 30, Scalar<int>(player, "SELECT free_jewel FROM profiles"));
+        Assert.Equal(
+            1,
+            Scalar<int>(
+                player,
+                $"SELECT COUNT(*) FROM presents WHERE present_set_id = {SecondStepRewards} AND taken_at > 0"
+            )
+        );
     }
 
     static void BuySkin(GamePlayer player, HomeGoldShopContent shop, string product, string pay)

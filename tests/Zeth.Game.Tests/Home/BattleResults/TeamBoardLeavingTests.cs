@@ -59,6 +59,9 @@ public sealed class TeamBoardLeavingTests : RequestTest
 
         // The board lies under the page: the tap reaches the count's own button.
         Tap(Assert.Single(Scenes.FindAll<TextButton>(), button => button.Name == "CountNext"));
+        // The trophies count, and the page's own Next leads home.
+        StepSeconds(3);
+        Tap(Assert.Single(Scenes.FindAll<TextButton>(), button => button.Name == "Next"));
         Assert.Equal(GlobalConst.SCENE_NAME_HOME, ZethSceneManager.Instance.nextScene);
         Assert.Equal("NormalBattle", SharedState.currentSceneName);
     }
