@@ -234,6 +234,9 @@ public class DailyRoadTests
                 $"SELECT COUNT(*) FROM presents WHERE present_set_id = {SecondStepRewards} AND taken_at > 0"
             )
         );
+        // The board's confirmation reported the first five-on-five win, which the server's own count bore out.
+        Assert.True(AchievementImpl.Instance.IsReleased(AchievementImpl.eAchievementID.Win_1_in_5on5));
+        Assert.Equal(1, Scalar<int>(player, "SELECT COUNT(*) FROM game_achievements WHERE name = 'five_on_five_1'"));
     }
 
     static void BuySkin(GamePlayer player, HomeGoldShopContent shop, string product, string pay)
