@@ -1,5 +1,6 @@
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.LoginBonus;
 
@@ -62,10 +63,14 @@ public sealed partial class LoginBonusContent
         parts.toDayItem.SetItemName("");
     }
 
+    /// <summary>The name of tomorrow's reward; the gift box keeps the name of whatever the icon showed before.</summary>
+    string TomorrowReward() =>
+        nextPreesents.Count == 1 ? parts.toDayItem.Name : GetMessageText(MasterData.Messages.TextId.LOGIN_BONUS_GIFT);
+
     IEnumerator<Wait> NextMessageSet()
     {
         parts.messageBase.Active = true;
-        StartRoutine(parts.messageObject.MessagePlay(Line(TomorrowRow, parts.toDayItem.Name), null, 0));
+        StartRoutine(parts.messageObject.MessagePlay(Line(TomorrowRow, TomorrowReward()), null, 0));
         yield return Wait.Seconds(EndButtonDelay);
         parts.tomorrowAnimation.Active = false;
         parts.endButton.Active = true;
@@ -95,7 +100,7 @@ public sealed partial class LoginBonusContent
             parts.loginAnim.ArrowAnimation();
         }
         parts.messageBase.Active = true;
-        parts.messageObject.SetMessage(Line(TomorrowRow, parts.toDayItem.Name));
+        parts.messageObject.SetMessage(Line(TomorrowRow, TomorrowReward()));
         parts.endButton.Active = true;
         PulseTomorrow();
         if (!isNextSkip)

@@ -26,7 +26,17 @@ static partial class LoginBonusTemplate
         var today = HomeCommonItemUnit.Build(240, named: true);
         var balloon = new Image(Skins.Pill)
         {
-            new Label(Theme.Caption, GetMessageText(TextId.LOGIN_BONUS_NEXT)).Colored(Theme.Ink).OneLine().Fill(),
+            new Label(
+                Theme.Body with
+                {
+                    Size = 28,
+                    Bold = true,
+                    Color = Theme.Ink,
+                },
+                GetMessageText(TextId.LOGIN_BONUS_NEXT)
+            )
+                .OneLine()
+                .Fill(),
         }
             .Named("Balloon")
             .Sized(150, 44)
