@@ -76,7 +76,7 @@ static partial class LoginBonusTemplate
         {
             Panel.Scrim().As(out var backdrop),
             sheet,
-            new Image().Tinted(Theme.Gold).Named("Highlight").Inactive().As(out var highlight),
+            new Image().Tinted(Color.White).Named("Highlight").Inactive().As(out var highlight),
             balloon,
             new Widget("Blocker").Fill().Catching().Inactive().As(out var blocker),
             TapArea(out var typingSkip),
