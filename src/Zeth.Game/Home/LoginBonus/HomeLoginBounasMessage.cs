@@ -3,10 +3,10 @@ using Zeth.Game.Media.Sound;
 namespace Zeth.Game.Home.LoginBonus;
 
 /// <summary>The host's words on the login bonus sheet, typed a character a frame with a tick each.</summary>
+/// <remarks>Our texts break their lines with "\n" alone, so a space stays a space.</remarks>
 public sealed class HomeLoginBounasMessage(Label messageText) : Component
 {
     public bool isSkip { get; private set; }
-    public bool IsTyping { get; private set; }
     public string Text => messageText.Text;
 
     public void Init()
@@ -22,18 +22,16 @@ public sealed class HomeLoginBounasMessage(Label messageText) : Component
         messageText.Text = message;
     }
 
+    /// <summary>Types after what is shown, until the message is out or <see cref="SetMessage"/> ends it.</summary>
     public IEnumerator<Wait> MessagePlay(string message, Action? callBack, float waitTime)
     {
-        (isSkip, IsTyping) = (false, true);
-        messageText.Text = "";
         for (int i = 0; i < message.Length && !isSkip; i++)
         {
-            if (i > 0)
-                SoundManagerEx.Instance.Play((int)SoundId.SE_INGAME_TEXT);
             messageText.Text += message[i];
             yield return Wait.Frame;
+            if (!isSkip)
+                SoundManagerEx.Instance.Play((int)SoundId.SE_INGAME_TEXT);
         }
-        IsTyping = false;
         if (waitTime != 0)
             yield return Wait.Seconds(waitTime);
         callBack?.Invoke();

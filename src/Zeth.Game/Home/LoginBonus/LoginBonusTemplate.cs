@@ -1,38 +1,50 @@
-using System.Globalization;
-using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Media.Effects.Animation;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.LoginBonus;
 
-/// <summary>Lays out the login bonus sheet: the eight days over today's reward and the host's words.</summary>
-static class LoginBonusTemplate
+/// <summary>Lays out the login bonus sheet: the eight days over the host, today's reward and the host's words.</summary>
+static partial class LoginBonusTemplate
 {
-    const float CellWidth = 220;
-    const float CellHeight = 250;
-    const float CellIcon = 168;
     const float SheetWidth = 1000;
+    const float StageHeight = 380;
+
+    /// <summary>Local x of the places that rewards and sheets move between.</summary>
+    const float TomorrowX = -220,
+        GoneX = -700,
+        SheetGoneX = -1100,
+        SheetComingX = 1100,
+        ArrowX = -90;
 
     [Template(LoginBonusContent.TemplatePath)]
     public static LoginBonusContent Build()
     {
-        var cells = Days(out var units, out var stamps, out var marks);
-        var nextCells = Days(out var nextUnits, out _, out _);
+        var cells = Days(out var icons, out var stamps, out var marks);
+        var nextCells = Days(out var nextIcons, out _, out _);
         var today = HomeCommonItemUnit.Build(240, named: true);
         var balloon = new Image(Skins.Pill)
         {
-            new Label(Theme.Caption, GetMessageText(TextId.LOGIN_BONUS_NEXT)).OneLine().Fill(),
+            new Label(
+                Theme.Body with
+                {
+                    Size = 28,
+                    Bold = true,
+                    Color = Theme.Ink,
+                },
+                GetMessageText(TextId.LOGIN_BONUS_NEXT)
+            )
+                .OneLine()
+                .Fill(),
         }
-            .Tinted(Theme.Steel)
             .Named("Balloon")
-            .Sized(150, 50)
+            .Sized(150, 44)
             .Inactive();
         var endButton = new TextButton(GetMessageText(TextId.LOGIN_BONUS_END), ButtonKind.Primary)
             .Named("End")
             .Inactive();
+        var summary = new TextButton(GetMessageText(TextId.COMMON_CLOSE)).Named("Summary");
         var sheet = new Column(Theme.Gap, Theme.Padding, align: Anchor.Center)
         {
             new Label(Theme.Title, GetMessageText(TextId.LOGIN_BONUS_TITLE))
@@ -43,129 +55,162 @@ static class LoginBonusTemplate
             new Widget("Days")
             {
                 cells.Named("StampBase").As(out var stampBase),
-                nextCells.Named("NextBase").Inactive().As(out var nextBase),
-            }.Sized(4 * CellWidth + 3 * Theme.Gap, 2 * CellHeight + Theme.Gap),
-            new Widget("Today")
-            {
-                new Image(Skins.Halo).Tinted(Theme.Gold).Sized(380).Faded(0).Named("Glow").As(out var glow),
-                today.Owner,
-                Glitter().Inactive().As(out var glitter),
+                nextCells.Named("NextBase").At(SheetComingX, 0).Inactive().As(out var nextBase),
+                Marker("StampHide", SheetGoneX, out var stampHide),
             }
-                .Sized(300, 320)
-                .As(out var nextObject),
-            new Row(Theme.Gap)
+                .Sized(4 * CellWidth + 3 * Theme.Gap, 2 * CellHeight + Theme.Gap)
+                .Clipping(),
+            Stage(today, out var stage),
+            new Widget("Message")
             {
-                new Column(4, align: Anchor.Center)
-                {
-                    new Image().Sized(150).As(out var portrait),
-                    new Label(Theme.Caption).OneLine().Sized(170, 40).As(out var name),
-                }.As(out var host),
-                new Image(Skins.Inset) { new Label(Theme.Paragraph).Fill(Theme.Gap).As(out var words) }.Sized(720, 180),
-            }.As(out var message),
-            endButton,
-        }.Sized(SheetWidth, 1500);
+                new Image(Skins.Inset) { new Label(Theme.Paragraph).Fill(Theme.Gap).As(out var words) }
+                    .Fill()
+                    .As(out var message),
+            }.Sized(940, 170),
+            new Widget("Footer") { endButton, summary }.Sized(900, 110),
+        }
+            .Sized(SheetWidth, 1560)
+            .Named("Sheet");
         sheet.Sprite = Skins.Window;
-        var tap = new Button().Silent().Named("Advance").Fill();
-        var root = new Widget("LoginBounusContent") { Panel.Scrim(), tap, sheet, balloon }.Fill();
-        var typing = words.With(new HomeLoginBounasMessage(words));
+        var root = new Widget("LoginBounusContent")
+        {
+            Panel.Scrim().As(out var backdrop),
+            sheet,
+            new Image().Tinted(Color.White).Named("Highlight").Inactive().As(out var highlight),
+            balloon,
+            new Widget("Blocker").Fill().Catching().Inactive().As(out var blocker),
+            TapArea(out var typingSkip),
+            TapArea(out var greetingSkip),
+            TapArea(out var todaySkip),
+            TapArea(out var tomorrowStart),
+            TapArea(out var tomorrowSkip),
+            TapArea(out var slideSkip),
+            new Image(Theme.Night).Named("EndFade").Fill().Hidden().As(out var endFade),
+        }.Fill();
         var content = root.With(
             new LoginBonusContent(
                 new(
                     title,
-                    units,
-                    nextUnits,
+                    icons,
+                    nextIcons,
                     stamps,
                     marks,
                     today,
                     balloon,
-                    portrait,
-                    name,
-                    host,
+                    stage.Portrait,
+                    stage.HostName,
+                    stage.Host,
+                    sheet,
                     message,
-                    typing,
-                    nextObject,
+                    words.With(new HomeLoginBounasMessage(words)),
+                    typingSkip,
+                    greetingSkip,
+                    todaySkip,
+                    tomorrowSkip,
+                    slideSkip,
+                    tomorrowStart,
+                    blocker,
+                    endButton,
+                    summary,
+                    stage.Glitter,
+                    stage.Glow,
+                    stage.Start,
+                    stage.Target,
+                    stage.Gone,
+                    stampHide,
+                    stage.Tomorrow,
+                    highlight,
+                    stage.Arrow,
                     nextBase,
                     stampBase,
-                    endButton,
-                    tap,
-                    glitter,
-                    glow
+                    endFade,
+                    backdrop
                 )
             )
         );
+        typingSkip.OnTap(content.MessagePlaySkip);
+        greetingSkip.OnTap(content.PushMessageSkip);
+        todaySkip.OnTap(content.TodayAnimationSkip);
+        tomorrowStart.OnTap(content.TomorrowDrawAnimation);
+        tomorrowSkip.OnTap(content.TomorrowAnimationSkip);
+        slideSkip.OnTap(content.NextSheetAnimationSkip);
         endButton.OnTap(content.PushEnd);
+        summary.OnTap(content.CloseDialog);
         return content;
     }
 
-    /// <summary>Eight day cells, each with its reward and, once stamped, its stamp.</summary>
-    static Grid Days(out HomeCommonItemUnit[] units, out Widget[] stamps, out Widget[] marks)
+    /// <summary>What the middle of the sheet holds, and the places its rewards move between.</summary>
+    sealed record StagePieces(
+        Widget Host,
+        Image Portrait,
+        Label HostName,
+        Image Glow,
+        Widget Glitter,
+        Widget Tomorrow,
+        HomeLoginAnimation Arrow,
+        Widget Start,
+        Widget Target,
+        Widget Gone
+    );
+
+    /// <summary>The host in the middle, who steps aside for today's reward; tomorrow's comes to rest at the left.</summary>
+    static Widget Stage(HomeCommonItemUnit today, out StagePieces pieces)
     {
-        var grid = new Grid(4, CellWidth, CellHeight, Theme.Gap).Fill();
-        units = new HomeCommonItemUnit[LoginBonusContent.DayCount];
-        stamps = new Widget[LoginBonusContent.DayCount];
-        marks = new Widget[LoginBonusContent.DayCount];
-        for (int day = 0; day < LoginBonusContent.DayCount; day++)
+        var stage = new Widget("Stage")
         {
-            units[day] = HomeCommonItemUnit.Build(CellIcon);
-            stamps[day] = Stamp().Inactive();
-            marks[day] = Stamp().Inactive();
-            new Image(Skins.Inset)
+            new Image(Skins.Halo).Tinted(Theme.Gold).Sized(380).Faded(0).Named("Glow").As(out var glow),
+            new Widget("Tomorrow")
             {
-                new Label(
-                    Theme.Caption,
-                    GetMessageText(TextId.LOGIN_BONUS_DAY, (day + 1).ToString(CultureInfo.InvariantCulture))
-                )
+                new Label(Theme.Caption, GetMessageText(TextId.LOGIN_BONUS_TOMORROW))
+                    .Colored(Theme.Gold)
                     .OneLine()
-                    .Sized(CellWidth, 44)
-                    .At(Anchor.Top),
-                ((Widget)units[day].Owner).At(Anchor.Bottom, 0, 12),
-                stamps[day],
-                marks[day],
+                    .Sized(260, 44)
+                    .At(TomorrowX, 160),
+                new Widget("Arrow")
+                {
+                    new Icon(Symbols.Left, 64).Tinted(Theme.Gold).Named("NextArrow").At(35, 0).As(out var arrow),
+                }
+                    .Sized(1)
+                    .At(ArrowX, 0),
             }
-                .Named($"Day{day + 1}")
-                .SetParent(grid);
-        }
-        return grid;
-    }
-
-    /// <summary>Stars that twinkle around today's reward, each on its own beat.</summary>
-    static Widget Glitter()
-    {
-        (float X, float Y, float Size)[] stars = [(-120, -110, 40), (125, -70, 30), (-105, 95, 28), (110, 120, 44)];
-        const float Seconds = 1.2f;
-        var glitter = new Widget("Glitter").Fill();
-        var tracks = new List<Track>();
-        for (int i = 0; i < stars.Length; i++)
-        {
-            string star = $"Star{i.ToString(CultureInfo.InvariantCulture)}";
-            float peak = Seconds * (i + 1) / (stars.Length + 1);
-            new Icon(HomeArt.Load("sparkle"), stars[i].Size)
-                .Named(star)
-                .At(stars[i].X, stars[i].Y)
+                .Fill()
                 .Faded(0)
-                .SetParent(glitter);
-            tracks.Add(new(star, AnimatedValue.Alpha, new(0, 0), new(peak, 1), new(Seconds, 0)));
-            tracks.Add(
-                new(
-                    star,
-                    AnimatedValue.Scale,
-                    new(0, 0.6f, 0.6f, 1),
-                    new(peak, 1.2f, 1.2f, 1),
-                    new(Seconds, 0.6f, 0.6f, 1)
-                )
-            );
+                .As(out var tomorrow),
+            new Column(4, align: Anchor.Center)
+            {
+                new Image().Sized(240).Faded(0).As(out var portrait),
+                new Image(Skins.Pill) { new Label(Theme.Caption).OneLine().Fill().As(out var name) }
+                    .Tinted(Theme.Navy)
+                    .Sized(220, 48),
+            }
+                .Named("Host")
+                .Sized(300, 300),
+            today.Owner,
+            Glitter().Inactive().As(out var glitter),
+            Marker("NextMoveStart", 0, out var start),
+            Marker("NextMoveTarget", TomorrowX, out var target),
+            Marker("HidePosition", GoneX, out var gone),
         }
-        var twinkle = new AnimationClip(ClipListener.LoopClip, Seconds) { Loops = true, Tracks = [.. tracks] };
-        glitter.With(new ClipPlayer(twinkle) { AutoPlay = twinkle.Name });
-        return glitter;
+            .Sized(SheetWidth, StageHeight)
+            .Clipping();
+        var host = (Widget)stage.Find("Host")!;
+        pieces = new(
+            host,
+            portrait,
+            name,
+            glow,
+            glitter,
+            tomorrow,
+            tomorrow.With(new HomeLoginAnimation(arrow)),
+            start,
+            target,
+            gone
+        );
+        return stage;
     }
 
-    static Widget Stamp() =>
-        new Widget("Stamp")
-        {
-            new Image(Skins.Disc) { Color = Theme.Enemy.WithAlpha(0.85f) }.Fill(),
-            new Icon(Symbols.Check, 110).Tinted(Color.White),
-        }
-            .Sized(150)
-            .At(Anchor.Bottom, 0, 20);
+    /// <summary>A place that the code reads, and nothing that is drawn.</summary>
+    static Widget Marker(string name, float x, out Widget marker) => marker = new Widget(name).Sized(1).At(x, 0);
+
+    static Button TapArea(out Button area) => area = new Button().Silent().Named("Advance").Fill().Inactive();
 }

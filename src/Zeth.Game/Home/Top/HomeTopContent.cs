@@ -56,11 +56,7 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
     public override void Open(PageParameters? param)
     {
         isOpening = true;
-        if (TimeScaleUtil.IsDayChanged(User.loginData))
-        {
-            Manager.EnableBlockScreen();
-            ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
-        }
+        CheckDayChanged();
         RestoreHome();
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_OUTGAME);
         Manager.header.FadeIn(activeCheck: true);
@@ -76,8 +72,21 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
 
     public override void Show(PageParameters? param)
     {
+        CheckDayChanged();
         RestoreHome();
         base.Show(param);
+    }
+
+    /// <summary>
+    /// On a new server day the home scene is entered again: its entry asks the server for the day's login bonuses,
+    /// and the page that opens there shows them. Coming back by the back key counts as much as opening afresh.
+    /// </summary>
+    void CheckDayChanged()
+    {
+        if (!TimeScaleUtil.IsDayChanged(User.loginData))
+            return;
+        Manager.EnableBlockScreen();
+        ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME);
     }
 
     /// <summary>Shows the counts of presents and friends, and asks for new ones when they are due.</summary>
@@ -148,41 +157,70 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
     /// <summary>Shows the day's login bonuses one after another, each kind only when it was given.</summary>
     public void loginbonus()
     {
-        if (VesselManager.loginBonusData is not { } bonuses)
-            return;
-        isLoginBonus = true;
-        Action total = () => OpenSingle(bonuses.loginBonusTotal, "total", loginbonus_end);
-        Action succession = () => OpenSingle(bonuses.loginBonusSuccession, "succession", total);
-        Action normal = () => OpenSheet(bonuses.loginBonusNormal, "normal", succession);
-        OpenSheet(bonuses.loginBonusStartUp, "startup", normal);
+        if (VesselManager.loginBonusData is not null)
+            loginbonus_startup();
     }
 
-    void OpenSheet(LoginBonusInfo? info, string kind, Action next)
+    static VesselLoginBonusData? Bonuses => VesselManager.loginBonusData;
+
+    public void loginbonus_startup()
+    {
+        isLoginBonus = true;
+        loginbonusEight(Bonuses?.loginBonusStartUp, "startup", LoginBonusContent.TemplatePath, loginbonus_normal, true);
+    }
+
+    public void loginbonus_normal()
+    {
+        MasterManagerBehaviourEx.SetConnectiongDisplay(true);
+        loginbonusEight(Bonuses?.loginBonusNormal, "normal", LoginBonusContent.TemplatePath, loginbonus_succession);
+    }
+
+    public void loginbonus_succession()
+    {
+        MasterManagerBehaviourEx.SetConnectiongDisplay(true);
+        loginbonusOne(Bonuses?.loginBonusSuccession, "succession", LoginBonusContentOne.TemplatePath, loginbonus_total);
+    }
+
+    public void loginbonus_total()
+    {
+        MasterManagerBehaviourEx.SetConnectiongDisplay(true);
+        loginbonusOne(Bonuses?.loginBonusTotal, "total", LoginBonusContentOne.TemplatePath, loginbonus_end);
+    }
+
+    /// <summary>Opens the sheet of a kind that was given, or goes straight on to the next.</summary>
+    public void loginbonusEight(
+        LoginBonusInfo? info,
+        string bonusName,
+        string resourceName,
+        Action callback,
+        bool startUp = false
+    )
     {
         if (info is null)
         {
-            next();
+            callback();
             return;
         }
-        var sheet = Templates.Find(LoginBonusContent.TemplatePath)!.Instantiate<LoginBonusContent>(Manager.loginWindow);
-        sheet.Init(kind, next);
-        if (kind == "startup")
+        var sheet = Templates.Find(resourceName)!.Instantiate<LoginBonusContent>(Manager.loginWindow);
+        ((Widget)sheet.Owner).Scaled(1).At(0, 0);
+        sheet.Init(bonusName, callback);
+        if (startUp)
             sheet.StartDashTitle();
         sheet.OpenDialog();
         MasterManagerBehaviourEx.SetConnectiongDisplay(false);
     }
 
-    void OpenSingle(LoginBonusInfo? info, string kind, Action next)
+    /// <summary>Opens the single reward of a kind that was given, or goes straight on to the next.</summary>
+    public void loginbonusOne(LoginBonusInfo? info, string bonusName, string resourceName, Action callback)
     {
         if (info is null)
         {
-            next();
+            callback();
             return;
         }
-        var dialog = Templates
-            .Find(LoginBonusContentOne.TemplatePath)!
-            .Instantiate<LoginBonusContentOne>(Manager.loginWindow);
-        dialog.Init(kind, next);
+        var dialog = Templates.Find(resourceName)!.Instantiate<LoginBonusContentOne>(Manager.loginWindow);
+        ((Widget)dialog.Owner).Scaled(1).At(0, 0);
+        dialog.Init(bonusName, callback);
         dialog.OpenDialog();
         MasterManagerBehaviourEx.SetConnectiongDisplay(false);
     }

@@ -792,6 +792,8 @@ public static class TextId
     public const string LOGIN_BONUS_TITLE = nameof(LOGIN_BONUS_TITLE);
     public const string LOGIN_BONUS_DAY = nameof(LOGIN_BONUS_DAY);
     public const string LOGIN_BONUS_NEXT = nameof(LOGIN_BONUS_NEXT);
+    public const string LOGIN_BONUS_TOMORROW = nameof(LOGIN_BONUS_TOMORROW);
+    public const string LOGIN_BONUS_GIFT = nameof(LOGIN_BONUS_GIFT);
     public const string LOGIN_BONUS_END = nameof(LOGIN_BONUS_END);
     public const string LOGIN_BONUS_TODAY_CAPTION = nameof(LOGIN_BONUS_TODAY_CAPTION);
     public const string LOGIN_BONUS_SUCCESSION_CAPTION = nameof(LOGIN_BONUS_SUCCESSION_CAPTION);
