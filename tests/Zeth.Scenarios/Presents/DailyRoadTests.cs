@@ -277,12 +277,4 @@ public class DailyRoadTests
         using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
         return database.ExecuteScalar<T>(sql)!;
     }
-
-    /// <summary>The real clock, put forward by as much as the test asks.</summary>
-    sealed class MovableClock : TimeProvider
-    {
-        public TimeSpan Ahead { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Ahead;
-    }
 }

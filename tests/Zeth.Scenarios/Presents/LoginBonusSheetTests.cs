@@ -136,12 +136,4 @@ public class LoginBonusSheetTests
 
     static SqliteConnection Open(GamePlayer player) =>
         new($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
-
-    /// <summary>The real clock, put forward by as much as the test asks.</summary>
-    sealed class MovableClock : TimeProvider
-    {
-        public TimeSpan Ahead { get; set; }
-
-        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Ahead;
-    }
 }
