@@ -28,7 +28,6 @@ public sealed class LobbyMatchingTests : IDisposable
 
     /// <summary>The towers stand at one hit point once the players are in, so that the battle ends in a few minutes.</summary>
     const int WeakTowers = 1;
-    const float Fight = 600;
 
     readonly TemporaryFolder folder = new();
     readonly GameServer server;
@@ -104,7 +103,7 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Look("lobby/matched-battle");
 
         int room = BattleDataManager.Instance.battleRoomId;
-        string outcome = FightToTheEnd(player);
+        string outcome = LobbyRoad.FightToTheEnd(player, WeakTowers);
         string authority = AuthorityLog.OutcomeOf(server, room, Start);
         Assert.StartsWith("winner TeamType", authority);
         Assert.Equal(authority, outcome);
@@ -150,25 +149,6 @@ public sealed class LobbyMatchingTests : IDisposable
         Assert.Equal(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY, RealtimeMultiPlayManager.Instance.GetPlayMode());
         player.Wait(5);
         player.Look("lobby/history-replay");
-    }
-
-    /// <summary>Plays the champion automatically until the result, holding every settled value to the authority's.</summary>
-    static string FightToTheEnd(GamePlayer player)
-    {
-        using var agreement = new EventAgreement();
-        player.WaitUntil(
-            () =>
-                InGameSceneManager
-                    .instance.Units.Where(unit => unit.IsStructure)
-                    .All(unit => unit.param.hp <= WeakTowers),
-            seconds: 60,
-            what: "the authority's word that the towers stand low"
-        );
-        OnlineClientProgram.PlayAutomatically(player);
-        player.WaitUntil(() => agreement.Outcome is not null, seconds: Fight, what: "the battle's result");
-        Assert.Equal("", string.Join("\n", agreement.Faults));
-        Assert.True(agreement.HitPointChecks > 0 && agreement.PositionChecks > 0);
-        return agreement.Outcome!;
     }
 
     [Fact]
