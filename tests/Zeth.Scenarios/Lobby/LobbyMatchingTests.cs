@@ -1,12 +1,10 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
-using Zeth.Game.Home.BattleResults;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Lobby.Top;
@@ -102,20 +100,7 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Wait(3);
         player.Look("lobby/matched-battle");
 
-        int room = BattleDataManager.Instance.battleRoomId;
-        string outcome = LobbyRoad.FightToTheEnd(player, WeakTowers);
-        string authority = AuthorityLog.OutcomeOf(server, room, Start);
-        Assert.StartsWith("winner TeamType", authority);
-        Assert.Equal(authority, outcome);
-        Assert.Equal(authority, other.Outcome(Start));
-        Assert.Equal("0", other.All("faults").Single());
-
-        // The team board lays itself over the battle.
-        player.Tap("Tap to continue");
-        var board = player.WaitForPage<HomeBattleResultFriendContent>();
-        player.Wait(1);
-        player.Look("lobby/team-result");
-        Assert.Equal(10, board.battleResultPlayerUnitList.Count);
+        TeamBattleEnding.FightAndAgree(player, other, server, WeakTowers, Start, look: "lobby/team-result");
 
         // The board's way on does not lead home yet, so the player starts the game again to look back at the battle.
         player.Restart();

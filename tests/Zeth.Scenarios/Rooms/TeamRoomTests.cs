@@ -1,8 +1,6 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Home.BattleResults;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Rooms.Team;
@@ -20,7 +18,6 @@ namespace Zeth.Scenarios.Rooms;
 public sealed class TeamRoomTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
-    static readonly TimeSpan ToResult = TimeSpan.FromMinutes(12);
 
     /// <summary>The towers stand at one hit point once the players are in, so that the battle ends in a few minutes.</summary>
     const int WeakTowers = 1;
@@ -103,7 +100,6 @@ public sealed class TeamRoomTests : IDisposable
         friend.WaitFor("picking", Patience);
 
         LobbyRoad.WaitForBattle(player);
-        int battle = BattleDataManager.Instance.battleRoomId;
         Assert.Equal(
             new[] { me, friendId }.Order(),
             PreMatchingDataManager
@@ -113,18 +109,14 @@ public sealed class TeamRoomTests : IDisposable
         );
         player.Wait(3);
         player.Look("rooms/team-room-battle");
-        string outcome = LobbyRoad.FightToTheEnd(player, WeakTowers);
-        string authority = AuthorityLog.OutcomeOf(rooms.Server, battle, Patience);
-        Assert.StartsWith("winner TeamType", authority);
-        Assert.Equal(authority, outcome);
-        Assert.Equal(authority, friend.Outcome(ToResult));
-        Assert.Equal("0", friend.All("faults").Single());
-
-        player.Tap("Tap to continue");
-        var board = player.WaitForPage<HomeBattleResultFriendContent>();
-        player.Wait(1);
-        player.Look("rooms/team-room-result");
-        Assert.Equal(10, board.battleResultPlayerUnitList.Count);
+        TeamBattleEnding.FightAndAgree(
+            player,
+            friend,
+            rooms.Server,
+            WeakTowers,
+            Patience,
+            look: "rooms/team-room-result"
+        );
         friend.Tell("");
     }
 
