@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.MasterData.Opponents;
@@ -56,6 +57,18 @@ static class RoomEndpoints
             return room;
         });
         return new { team_building_room_id = room.IdText, room_limit_type = (int)room.LimitType };
+    }
+
+    /// <summary>How long a join waits for a room that play-again handed out to be opened; well within a request's time.</summary>
+    static readonly TimeSpan OpeningPatience = TimeSpan.FromSeconds(20);
+
+    /// <summary>Waits outside the database, which the room's creator needs in order to open the room.</summary>
+    [BeforeTransaction(ApiType.Type.MultiJoinRoom)]
+    static object? AwaitOpening(Backend backend, RequestIdentity claim, Payload keys)
+    {
+        if (TryRoomId(keys["team_building_room_id"], out int roomId))
+            backend.Rooms.AwaitOpening(claim.ViewerId, roomId, OpeningPatience);
+        return null;
     }
 
     /// <summary>

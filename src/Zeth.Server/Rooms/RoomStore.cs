@@ -22,6 +22,9 @@ sealed class RoomStore : IDisposable
     readonly List<Invitation> invitations = [];
     readonly Dictionary<int, Restart> restarts = [];
 
+    /// <summary>The rooms that play-again handed out and whose creators have not taken their places yet, by id.</summary>
+    readonly Dictionary<int, TaskCompletionSource> openings = [];
+
     public RoomStore(Backend backend)
     {
         this.backend = backend;
@@ -67,7 +70,32 @@ sealed class RoomStore : IDisposable
     public void HandRestart(int viewerId, int roomId, int battleMasterId, bool isCreator)
     {
         lock (turn)
+        {
             restarts[viewerId] = new(roomId, battleMasterId, isCreator, Now);
+            if (isCreator)
+                openings.TryAdd(roomId, new(TaskCreationOptions.RunContinuationsAsynchronously));
+        }
+    }
+
+    /// <summary>
+    /// A player whom play-again sent to a room that its creator is still opening waits until he stands in it, at most
+    /// <paramref name="patience"/>: the players of a finished battle reach home at their own pace, and a join that came
+    /// first would otherwise be refused and leave its player alone.
+    /// </summary>
+    public void AwaitOpening(int viewerId, int roomId, TimeSpan patience)
+    {
+        TaskCompletionSource? opening;
+        lock (turn)
+        {
+            bool handed =
+                restarts.TryGetValue(viewerId, out var restart)
+                && restart.RoomId == roomId
+                && Now - restart.At < InvitationLife
+                && Find(roomId)?.CreatorId != viewerId;
+            if (!handed || !openings.TryGetValue(roomId, out opening))
+                return;
+        }
+        opening.Task.Wait(patience);
     }
 
     /// <summary>Whether the player may come in as one invited: by a recent invitation, or by his battle's hand-over.</summary>
@@ -109,6 +137,8 @@ sealed class RoomStore : IDisposable
         room.Seat(place);
         if (place.IsHuman)
             roomOf[place.ViewerId] = room.Id;
+        if (place.IsLeader && openings.Remove(room.Id, out var opening))
+            opening.SetResult();
         Follow(room);
     }
 

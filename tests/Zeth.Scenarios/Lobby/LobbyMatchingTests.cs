@@ -1,12 +1,10 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
-using Zeth.Game.Home.BattleResults;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Lobby.Top;
@@ -28,7 +26,6 @@ public sealed class LobbyMatchingTests : IDisposable
 
     /// <summary>The towers stand at one hit point once the players are in, so that the battle ends in a few minutes.</summary>
     const int WeakTowers = 1;
-    const float Fight = 600;
 
     readonly TemporaryFolder folder = new();
     readonly GameServer server;
@@ -103,20 +100,7 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Wait(3);
         player.Look("lobby/matched-battle");
 
-        int room = BattleDataManager.Instance.battleRoomId;
-        string outcome = FightToTheEnd(player);
-        string authority = AuthorityLog.OutcomeOf(server, room, Start);
-        Assert.StartsWith("winner TeamType", authority);
-        Assert.Equal(authority, outcome);
-        Assert.Equal(authority, other.Outcome(Start));
-        Assert.Equal("0", other.All("faults").Single());
-
-        // The team board lays itself over the battle.
-        player.Tap("Tap to continue");
-        var board = player.WaitForPage<HomeBattleResultFriendContent>();
-        player.Wait(1);
-        player.Look("lobby/team-result");
-        Assert.Equal(10, board.battleResultPlayerUnitList.Count);
+        TeamBattleEnding.FightAndAgree(player, other, server, WeakTowers, Start, look: "lobby/team-result");
 
         // The board's way on does not lead home yet, so the player starts the game again to look back at the battle.
         player.Restart();
@@ -150,25 +134,6 @@ public sealed class LobbyMatchingTests : IDisposable
         Assert.Equal(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY, RealtimeMultiPlayManager.Instance.GetPlayMode());
         player.Wait(5);
         player.Look("lobby/history-replay");
-    }
-
-    /// <summary>Plays the champion automatically until the result, holding every settled value to the authority's.</summary>
-    static string FightToTheEnd(GamePlayer player)
-    {
-        using var agreement = new EventAgreement();
-        player.WaitUntil(
-            () =>
-                InGameSceneManager
-                    .instance.Units.Where(unit => unit.IsStructure)
-                    .All(unit => unit.param.hp <= WeakTowers),
-            seconds: 60,
-            what: "the authority's word that the towers stand low"
-        );
-        OnlineClientProgram.PlayAutomatically(player);
-        player.WaitUntil(() => agreement.Outcome is not null, seconds: Fight, what: "the battle's result");
-        Assert.Equal("", string.Join("\n", agreement.Faults));
-        Assert.True(agreement.HitPointChecks > 0 && agreement.PositionChecks > 0);
-        return agreement.Outcome!;
     }
 
     [Fact]

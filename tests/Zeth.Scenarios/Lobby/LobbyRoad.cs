@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Base;
@@ -22,6 +23,7 @@ static class LobbyRoad
     const int MostTurns = 8;
     const float Matching = 90;
     const float ToBattle = 150;
+    const float Fight = 600;
 
     /// <summary>From home to the page that applies for the mode's matching.</summary>
     public static HomeMultiBattleBaseContent OpenMode(GamePlayer player, string mode)
@@ -114,6 +116,31 @@ static class LobbyRoad
         player.Tap(list.Grid.Cells.First(cell => cell.characterId == chosen).button);
         player.Tap("Yes");
         player.WaitUntil(() => me.championId == chosen, what: "the server's echo of the champion");
+    }
+
+    /// <summary>
+    /// Plays the champion automatically until the result, holding every settled value to the authority's, once the
+    /// towers stand at the server's <paramref name="weakTowers"/> hit points; gives the game's standing at the result.
+    /// </summary>
+    public static string FightToTheEnd(GamePlayer player, int weakTowers)
+    {
+        using var agreement = new EventAgreement();
+        player.WaitUntil(
+            () =>
+                InGameSceneManager
+                    .instance.Units.Where(unit => unit.IsStructure)
+                    .All(unit => unit.param.hp <= weakTowers),
+            seconds: 60,
+            what: "the authority's word that the towers stand low"
+        );
+        OnlineClientProgram.PlayAutomatically(player);
+        player.WaitUntil(() => agreement.Outcome is not null, seconds: Fight, what: "the battle's result");
+        // Thrown rather than asserted: the benchmarks walk this road too, without a test framework.
+        if (agreement.Faults.Count > 0 || agreement.HitPointChecks == 0 || agreement.PositionChecks == 0)
+            throw new InvalidOperationException(
+                $"The game stood otherwise than the authority ({agreement.HitPointChecks} hit points and {agreement.PositionChecks} positions held to it):\n{string.Join("\n", agreement.Faults)}"
+            );
+        return agreement.Outcome!;
     }
 
     public static void WaitForBattle(GamePlayer player) =>

@@ -1,12 +1,10 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Rooms.Free;
 using Zeth.Game.Home.Lobby.Rooms.Invite;
 using Zeth.Scenarios.Online;
-using Zeth.Server;
-using Zeth.Testing;
+using Zeth.Scenarios.Rooms;
 
 namespace Zeth.Scenarios.Lobby;
 
@@ -19,22 +17,14 @@ public sealed class RoomPagesTests : IDisposable
     /// <summary>The computers that the leader seats: the rest of his team, and three beside the two friends.</summary>
     static readonly int[] ComputerPlaces = [1, 2, 3, 4, 7, 8, 9];
 
-    readonly TemporaryFolder folder = new();
-    readonly GameServer server;
-
-    public RoomPagesTests()
-    {
-        server = new(
-            new(folder["server"])
-            {
-                FullRoster = true,
-                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
-                MatchingFillTime = TimeSpan.FromSeconds(3),
-                TowerHitPoints = 1,
-            }
-        );
-        server.Ready.GetAwaiter().GetResult();
-    }
+    readonly RoomsServer rooms = new(options =>
+        options with
+        {
+            Authority = RoomsServer.RealAuthority,
+            MatchingFillTime = TimeSpan.FromSeconds(3),
+            TowerHitPoints = 1,
+        }
+    );
 
     [Fact]
     public void FreeRoom_of_three_friends_and_seven_computers_starts_its_battle()
@@ -43,10 +33,7 @@ public sealed class RoomPagesTests : IDisposable
         using var second = OtherGame(RoomPagesRoad.Free, "second");
         int friendViewer = Whole(friend.WaitFor("viewer", Start));
         int secondViewer = Whole(second.WaitFor("viewer", Start));
-        using var player = new GamePlayer(View.Window, sharedServer: server.Address);
-        player.ReachHome();
-        BeFriends(Certification.ViewerId, friendViewer);
-        BeFriends(Certification.ViewerId, secondViewer);
+        using var player = rooms.ArriveHome(View.Window, friendViewer, secondViewer);
 
         RoomPagesRoad.OpenFreeRooms(player);
         player.Look("rooms/free-search");
@@ -112,10 +99,10 @@ public sealed class RoomPagesTests : IDisposable
     {
         using var friend = OtherGame(RoomPagesRoad.Duel);
         int friendViewer = Whole(friend.WaitFor("viewer", Start));
-        using var player = new GamePlayer(View.Window, sharedServer: server.Address);
+        using var player = new GamePlayer(View.Window, sharedServer: rooms.Address);
         RoomPagesRoad.StandAtPlace();
         player.ReachHome();
-        BeFriends(Certification.ViewerId, friendViewer);
+        rooms.BeFriends(Certification.ViewerId, friendViewer);
 
         friend.Tell("");
         friend.WaitFor("waiting", Start);
@@ -130,32 +117,10 @@ public sealed class RoomPagesTests : IDisposable
         friend.Tell("");
     }
 
-    public void Dispose()
-    {
-        server.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => rooms.Dispose();
 
-    ClientProcess OtherGame(string kind, string name = "other")
-    {
-        string data = folder[name];
-        Directory.CreateDirectory(data);
-        return new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, RoomPagesClientProgram.Command],
-            server.Address,
-            data,
-            kind
-        );
-    }
-
-    void BeFriends(int one, int other)
-    {
-        using var database = new SqliteConnection($"Data Source={server.Options.DatabasePath};Pooling=false");
-        database.Open();
-        using var command = database.CreateCommand();
-        command.CommandText = $"INSERT INTO friendships VALUES ({one}, {other}, 1), ({other}, {one}, 1)";
-        command.ExecuteNonQuery();
-    }
+    ClientProcess OtherGame(string kind, string name = "other") =>
+        rooms.OtherGame(RoomPagesClientProgram.Command, kind, name);
 
     static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -1,10 +1,7 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Scenarios.Online;
-using Zeth.Server;
-using Zeth.Testing;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Scenarios.Rooms;
@@ -26,33 +23,22 @@ public sealed class RoomsScenarioTests : IDisposable
     const int NotYours = 502;
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    readonly TemporaryFolder folder = new();
-    readonly GameServer server;
-
-    public RoomsScenarioTests()
-    {
-        server = new(
-            new(folder["server"])
-            {
-                FullRoster = true,
-                // A battle's authority that ends without a result gives its battle back, which frees its players.
-                Authority = new("/bin/sh", ["-c", "exec sleep 3"]),
-                MatchingFillTime = TimeSpan.FromSeconds(3),
-            }
-        );
-        server.Ready.GetAwaiter().GetResult();
-    }
+    readonly RoomsServer rooms = new(options =>
+        options with
+        {
+            // A battle's authority that ends without a result gives its battle back, which frees its players.
+            Authority = new("/bin/sh", ["-c", "exec sleep 3"]),
+            MatchingFillTime = TimeSpan.FromSeconds(3),
+        }
+    );
 
     [Fact]
     public void Friends_duel_gather_in_a_team_room_that_is_matched_and_start_a_free_room_and_forgeries_change_nothing()
     {
         using var friend = new OtherPlayer(OtherGame("friend"));
         using var stranger = new OtherPlayer(OtherGame("stranger"));
-        using var player = new GamePlayer(sharedServer: server.Address);
-        player.ReachHome();
-        RoomHand.WaitForNode(player);
+        using var player = rooms.ArriveHome(View.Headless, friend.ViewerId);
         int me = Certification.ViewerId;
-        BeFriends(me, friend.ViewerId);
 
         // A duel: the player waits in a room of his own, and his friend finds it and takes him on.
         RoomHand.Apply(player, OneOnOne, isTeam: true);
@@ -116,32 +102,9 @@ public sealed class RoomsScenarioTests : IDisposable
         Assert.Equal(nameof(JOB_PROCESS_STATUS.MATCHING_DONE), stranger.Ask("matched"));
     }
 
-    public void Dispose()
-    {
-        server.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => rooms.Dispose();
 
-    ClientProcess OtherGame(string name)
-    {
-        string data = folder[name];
-        Directory.CreateDirectory(data);
-        return new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, RoomsClientProgram.Command],
-            server.Address,
-            data,
-            name
-        );
-    }
-
-    void BeFriends(int one, int other)
-    {
-        using var database = new SqliteConnection($"Data Source={server.Options.DatabasePath};Pooling=false");
-        database.Open();
-        using var command = database.CreateCommand();
-        command.CommandText = $"INSERT INTO friendships VALUES ({one}, {other}, 1), ({other}, {one}, 1)";
-        command.ExecuteNonQuery();
-    }
+    ClientProcess OtherGame(string name) => rooms.OtherGame(RoomsClientProgram.Command, name);
 
     /// <summary>Another player's game, which answers each line that it is told.</summary>
     sealed class OtherPlayer(ClientProcess process) : IDisposable

@@ -2,15 +2,16 @@ using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Lobby.Rooms.Team;
+using Zeth.Scenarios.Lobby;
+using Zeth.Scenarios.Online;
 
 namespace Zeth.Scenarios.Rooms;
 
 /// <summary>
 /// A friend in a game of his own, in a window. As "join", told the leader's id, he finds the leader's room on the friend
 /// tab of the room search and joins it, chooses a lane and a champion of his own, and tells when the team reaches the
-/// pick phase. As "lead", he opens a room, invites the player that he is told of, waits for that player's lane, and
+/// pick phase, where he readies, and fights the battle to its end. As "lead", he opens a room, invites the player that he is told of, waits for that player's lane, and
 /// applies.
 /// </summary>
 public static class TeamRoomClientProgram
@@ -92,12 +93,10 @@ public static class TeamRoomClientProgram
             what: "the team's application"
         );
         Say("matching", 1);
-        player.WaitUntil(
-            () => Scenes.Find<HomeMultiBattlePrepareContent>() is not null,
-            seconds: Matching,
-            what: "the pick phase"
-        );
+        RoomPagesRoad.Pick(player);
         Say("picking", 1);
+        LobbyRoad.WaitForBattle(player);
+        OnlineClientProgram.Fight(player);
     }
 
     static void Say(string word, object value) =>

@@ -1,51 +1,44 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Invitations;
-using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Lobby.Rooms.Team;
+using Zeth.Game.Home.Runes;
+using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
-using Zeth.Server;
-using Zeth.Testing;
 using static Zeth.Game.Home.Lobby.Rooms.Team.HomeNormalBattleTeamMatchingContent;
 
 namespace Zeth.Scenarios.Rooms;
 
-/// <summary>Two friends, each in a game of his own, meet in a team room through its pages and go to matching together.</summary>
+/// <summary>
+/// Two friends, each in a game of his own, meet in a team room through its pages, go to matching together and fight
+/// the battle to its end.
+/// </summary>
 public sealed class TeamRoomTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
-    const float Matching = 120;
 
-    readonly TemporaryFolder folder = new();
-    readonly GameServer server;
+    /// <summary>The towers stand at one hit point once the players are in, so that the battle ends in a few minutes.</summary>
+    const int WeakTowers = 1;
 
-    public TeamRoomTests()
-    {
-        server = new(
-            new(folder["server"])
-            {
-                FullRoster = true,
-                // A battle's authority that ends at once gives its battle back: the pick phase is as far as this goes.
-                Authority = new("/bin/sh", ["-c", "exit 0"]),
-                // Long enough for a member to withdraw the team's application before computers fill it.
-                MatchingFillTime = TimeSpan.FromSeconds(20),
-            }
-        );
-        server.Ready.GetAwaiter().GetResult();
-    }
+    readonly RoomsServer rooms = new(options =>
+        options with
+        {
+            Authority = RoomsServer.RealAuthority,
+            TowerHitPoints = WeakTowers,
+            // Long enough for a member to withdraw the team's application before computers fill it.
+            MatchingFillTime = TimeSpan.FromSeconds(20),
+        }
+    );
 
     [Fact]
-    public void TeamRoom_of_a_leader_is_found_by_a_friend_who_joins_and_changes_lane_and_champion_and_the_team_applies()
+    public void TeamRoom_of_a_leader_is_found_by_a_friend_who_joins_and_changes_lane_and_champion_and_the_team_fights_to_the_end()
     {
         using var friend = OtherGame("join");
         int friendId = int.Parse(friend.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
-        using var player = new GamePlayer(View.Window, sharedServer: server.Address);
-        player.ReachHome();
-        RoomHand.WaitForNode(player);
+        using var player = rooms.ArriveHome(View.Window, friendId);
         int me = Certification.ViewerId;
-        BeFriends(me, friendId);
 
         TeamRoomRoad.OpenSearch(player);
         player.Look("rooms/team-search");
@@ -79,6 +72,20 @@ public sealed class TeamRoomTests : IDisposable
         player.Wait(1);
         player.Look("rooms/team-room-gathered");
 
+        // The big slot's buttons open the pieces and the runes of the player's own champion in the room.
+        int mine = room.leaderUnitCo.championId;
+        player.Tap("Equip");
+        Assert.Equal(mine, player.WaitForPage<HomeEquipContent>().characterId);
+        player.Wait(1);
+        player.Look("rooms/team-room-equipment");
+        player.Tap("Back");
+        player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        player.Tap("Rune");
+        Assert.Equal(mine, player.WaitForPage<HomeCharacterRuneContent>().characterId);
+        player.Tap("Back");
+        player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        player.Wait(1);
+
         player.Tap("Stamps");
         player.Wait(1);
         player.Look("rooms/team-room-stamps");
@@ -89,12 +96,27 @@ public sealed class TeamRoomTests : IDisposable
         player.Wait(1);
         player.Look("rooms/team-room-matching");
         friend.WaitFor("matching", Patience);
-        player.WaitUntil(
-            () => Scenes.Find<HomeMultiBattlePrepareContent>() is not null,
-            seconds: Matching,
-            what: "the pick phase"
-        );
+        RoomPagesRoad.Pick(player);
         friend.WaitFor("picking", Patience);
+
+        LobbyRoad.WaitForBattle(player);
+        Assert.Equal(
+            new[] { me, friendId }.Order(),
+            PreMatchingDataManager
+                .Instance.playerMatchingInfoList.Where(record => record.IsHuman)
+                .Select(record => record.viewerId)
+                .Order()
+        );
+        player.Wait(3);
+        player.Look("rooms/team-room-battle");
+        TeamBattleEnding.FightAndAgree(
+            player,
+            friend,
+            rooms.Server,
+            WeakTowers,
+            Patience,
+            look: "rooms/team-room-result"
+        );
         friend.Tell("");
     }
 
@@ -103,10 +125,7 @@ public sealed class TeamRoomTests : IDisposable
     {
         using var leader = OtherGame("lead");
         int leaderId = int.Parse(leader.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
-        using var player = new GamePlayer(View.Window, sharedServer: server.Address);
-        player.ReachHome();
-        RoomHand.WaitForNode(player);
-        BeFriends(Certification.ViewerId, leaderId);
+        using var player = rooms.ArriveHome(View.Window, leaderId);
 
         leader.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
         string invitedTo = leader.WaitFor("invited", Patience);
@@ -158,30 +177,7 @@ public sealed class TeamRoomTests : IDisposable
         leader.Tell("");
     }
 
-    public void Dispose()
-    {
-        server.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => rooms.Dispose();
 
-    ClientProcess OtherGame(string role)
-    {
-        string data = folder[role];
-        Directory.CreateDirectory(data);
-        return new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, TeamRoomClientProgram.Command],
-            server.Address,
-            data,
-            role
-        );
-    }
-
-    void BeFriends(int one, int other)
-    {
-        using var database = new SqliteConnection($"Data Source={server.Options.DatabasePath};Pooling=false");
-        database.Open();
-        using var command = database.CreateCommand();
-        command.CommandText = $"INSERT INTO friendships VALUES ({one}, {other}, 1), ({other}, {one}, 1)";
-        command.ExecuteNonQuery();
-    }
+    ClientProcess OtherGame(string role) => rooms.OtherGame(TeamRoomClientProgram.Command, role);
 }

@@ -445,14 +445,21 @@ public sealed class RoomTests : ServerTest
         Assert.Equal((1, 2), (creator["operation_type"].Int, joiner["operation_type"].Int));
         string handed = joiner["restart_team_building_room_id"].Text;
 
-        Assert.Equal(handed, Open(first, FiveOnFive, ToInvited));
+        // The second reaches home first: his join waits for the room that the first is still opening.
+        var early = Task.Run(() => second.Post(Endpoint.MultiJoinRoom, Join(handed, join_room_type: Invited)));
         Assert.Equal(
             RC_ROOM_NOT_EXISTS,
             other.Post(Endpoint.MultiJoinRoom, Join(handed, join_room_type: Invited)).resultCode
         );
-        second.Ask(Endpoint.MultiJoinRoom, Join(handed, join_room_type: Invited));
+        Assert.False(early.IsCompleted);
+        Assert.Equal(handed, Open(first, FiveOnFive, ToInvited));
+        Assert.Equal(RC_OK, (await early).resultCode);
         Assert.Equal(first.ViewerId, (await firstNode.Next(WS_OP_CODE.JOIN_ROOM))["c"]["s"].Int);
         Assert.Equal(second.ViewerId, (await firstNode.Next(WS_OP_CODE.JOIN_ROOM))["c"]["s"].Int);
+        Assert.Equal(
+            RC_ROOM_NOT_EXISTS,
+            other.Post(Endpoint.MultiJoinRoom, Join(handed, join_room_type: Invited)).resultCode
+        );
     }
 
     /// <param name="at">Where the room opens, on both axes of the plane; none at 0.</param>

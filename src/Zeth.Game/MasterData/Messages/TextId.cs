@@ -122,6 +122,8 @@ public static class TextId
     public const string BATTLE_ROOM_WAITING_PLAYER = nameof(BATTLE_ROOM_WAITING_PLAYER);
     public const string BATTLE_ROOM_INVITE = nameof(BATTLE_ROOM_INVITE);
     public const string BATTLE_ROOM_LEADER = nameof(BATTLE_ROOM_LEADER);
+    public const string BATTLE_ROOM_CHANGE_GEAR = nameof(BATTLE_ROOM_CHANGE_GEAR);
+    public const string BATTLE_ROOM_CHANGE_RUNES = nameof(BATTLE_ROOM_CHANGE_RUNES);
     public const string BATTLE_ROOM_START = nameof(BATTLE_ROOM_START);
     public const string BATTLE_ROOM_BREAK = nameof(BATTLE_ROOM_BREAK);
     public const string BATTLE_ROOM_LEAVE = nameof(BATTLE_ROOM_LEAVE);

@@ -17,6 +17,9 @@ public sealed class EquipListUnit(IReadOnlyList<HomeCommonEquipUnit> icons, Char
     const float oneOnOneEqUnitOffsetX = -5;
     const float OpenDelay = 0.1f;
 
+    /// <summary>The master rune's icon, at the row's end; none in a row without it.</summary>
+    public CharacterMasterRuneUnit? characterMasterRuneUnit => runeUnit;
+
     /// <summary>The member's player index in the room.</summary>
     public int idx { get; set; }
 

@@ -17,7 +17,13 @@ public sealed class RoomSearchTests : RequestTest
     {
         public ResponseData? Rebuilt { get; private set; }
 
+        public bool Busy { get; set; }
+
+        protected override bool IsSearching => Busy;
+
         public void Search() => SendRoomSearch(new SearchNearRoomNetworkJob(), response => Rebuilt = response);
+
+        protected override void SearchCurrentTab() => Search();
     }
 
     readonly SearchPage page;
@@ -65,5 +71,24 @@ public sealed class RoomSearchTests : RequestTest
         AwaitAnswer();
         Assert.NotNull(page.Rebuilt);
         Assert.Equal([7], VesselManager.friendIDList);
+    }
+
+    [Fact]
+    public void A_tab_shows_and_searches_its_rooms_but_waits_while_a_search_is_under_way()
+    {
+        page.OnClickGuildMemberTab();
+        Assert.Equal(TabType.GuildMember, page.TabContainer.CurrentTabType);
+        var search = NextRequest();
+        Assert.Equal(2, search.Keys["search_type"].Int);
+        search.Answer(0, """{"room_list":[]}""");
+        NextRequest().Answer(0, """{"friend_list":[]}""");
+        AwaitAnswer();
+        Assert.NotNull(page.Rebuilt);
+
+        page.Busy = true;
+        page.OnClickFriendTab();
+        Settle();
+        Assert.Equal(TabType.GuildMember, page.TabContainer.CurrentTabType);
+        Assert.True(Server.Pending.IsEmpty);
     }
 }

@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Invitations;
+using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Location;
@@ -68,6 +69,26 @@ public sealed class RoomTests : GameTest
         bool memberView,
         int? slot
     ) => Assert.Equal(slot, HomeNormalBattleTeamMatchingContent.SmallSlotOf(idx, own, memberView));
+
+    [Theory]
+    [InlineData(1, 25)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    public void The_big_cell_moves_its_name_right_in_a_duel_and_not_in_a_three_on_three_off_its_pages(
+        int battleMasterId,
+        float moved
+    )
+    {
+        VesselManager.Init();
+        MasterDataAccessor.Init();
+        MasterDataAccessor.GetBattleMasterTable().LoadByte("id,type\n1,6\n2,7\n3,2");
+        VesselManager.challengeGameModeData.battleMasterId = battleMasterId;
+        var cell = BattleMatchingLeaderUnit.Build(withEquipment: true);
+        var name = ((Widget)cell.Owner).GetAllInChildren<Label>().First(label => label.Name == "PlayerName");
+        float before = name.AnchoredPosition.X;
+        cell.InitOffsetTextPlayerName();
+        Assert.Equal(moved, name.AnchoredPosition.X - before);
+    }
 
     [Fact]
     public void An_invitation_slot_takes_the_battle_of_the_entry_that_moves_under_it()

@@ -1,9 +1,13 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Home.Lobby.Icons;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
 
@@ -11,7 +15,8 @@ namespace Zeth.Game.Home.Lobby.Cells;
 
 /// <summary>
 /// A lobby player cell: the player's name over their champion and lane, with the pick phase's ready mark, its
-/// same-champion mark and the stamp that the player last sent.
+/// same-champion mark and the stamp that the player last sent; in a team room also the pieces and master rune worn,
+/// with the ways to change them.
 /// </summary>
 public sealed class BattleMatchingLeaderUnit(
     Label textPlayerName,
@@ -20,12 +25,18 @@ public sealed class BattleMatchingLeaderUnit(
     Badge sameChampion,
     Image stamp,
     Badge iconLeader,
-    EquipListUnit? equipment
+    EquipListUnit? equipment,
+    Button? equip,
+    Button? rune
 ) : HomeAnimationItem
 {
     const float IconSide = 200;
     const float StampShowSeconds = 0.5f;
     const float StampDelay = 0.5f;
+
+    /// <summary>How far the name moves right where the cell stands beside another's, on the narrower duel pages.</summary>
+    const float oneOnOneTextOffsetX = 25.0f;
+    const float oneOnOneTextOffsetY = 0.0f;
 
     public int viewerId { get; set; }
     public int championId { get; set; }
@@ -42,13 +53,55 @@ public sealed class BattleMatchingLeaderUnit(
     /// <summary>A seat without a player; computers, whose viewer id is 0, have one.</summary>
     public bool isEmpty { get; private set; }
 
+    /// <summary>The master rune worn, in the equipment row; none where the cell shows no row.</summary>
+    public CharacterMasterRuneUnit? characterStatus001Unit => equipment?.characterMasterRuneUnit;
+
     protected override void OnCreate()
     {
         status.Active = false;
         sameChampion.Active = false;
         stamp.Active = false;
         iconLeader.Active = false;
+        characterStatus001Unit?.puressAction = OpenMatchingRune;
+        // Only the page that knows whose cell this is lets its pieces be changed.
+        ButtonActivation(false);
     }
+
+    protected override void OnStart() => InitOffsetTextPlayerName();
+
+    /// <summary>A duel, and a three against three battle on its own pages, move the name a little right.</summary>
+    public void InitOffsetTextPlayerName()
+    {
+        var type = VesselManager.challengeGameModeData.GetMultBattleType();
+        bool moved =
+            type == MultiBattleType.MultiBattleTypeOneOnOneBattle
+            || (
+                type == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
+                && HomeManager.Instance?.GetCurrentContentType()
+                    is ContentType.battleNormalTopContent
+                        or ContentType.normalBattleTeamMatchingContent
+            );
+        if (moved)
+            textPlayerName.AnchoredPosition += new Vector2(oneOnOneTextOffsetX, oneOnOneTextOffsetY);
+    }
+
+    /// <summary>Lets the player change the pieces and runes of the champion shown, or keeps them only for show.</summary>
+    public void ButtonActivation(bool isActivation)
+    {
+        equip?.Interactable = isActivation;
+        rune?.Interactable = isActivation;
+        if (characterStatus001Unit is { } unit)
+            ((Widget)unit.Owner).TakesTouches = isActivation;
+    }
+
+    public void OpenMatchingRune() =>
+        HomeManager.instance.PushContent(
+            ContentType.CharacterRune,
+            new PageParameters { ["selectCharacterId"] = championId }
+        );
+
+    public void OpenMachingEquip() =>
+        HomeManager.instance.PushContent(ContentType.Equip, new PageParameters { ["characterId"] = championId });
 
     public void DisableIconLeader() => iconLeader.Active = false;
 
@@ -111,28 +164,42 @@ public sealed class BattleMatchingLeaderUnit(
 
     public static BattleMatchingLeaderUnit Build(bool withEquipment = false) => Build(IconSide, withEquipment);
 
-    /// <param name="withEquipment">Adds the row of the pieces and master rune worn, below the champion.</param>
+    /// <param name="withEquipment">
+    /// Adds the row of the pieces and master rune worn, below the champion, with the buttons that change them.
+    /// </param>
     public static BattleMatchingLeaderUnit Build(float iconSide, bool withEquipment = false)
     {
         var equipment = withEquipment
             ? EquipListUnit.Build(iconSize: EquipmentIcon, withRune: true, opensEquipment: false)
             : null;
+        var equip = withEquipment ? ChangeButton(TextId.BATTLE_ROOM_CHANGE_GEAR, "Equip") : null;
+        var rune = withEquipment ? ChangeButton(TextId.BATTLE_ROOM_CHANGE_RUNES, "Rune") : null;
         var column = new Column(Theme.SmallGap, padding: Theme.Gap)
         {
-            new Label(Theme.Heading).Named("PlayerName").FillWidth().Tall(48).As(out var name),
+            // A plain holder, so that the name may be moved inside it without the column undoing it.
+            new Widget("PlayerNameHolder") { new Label(Theme.Heading).Named("PlayerName").Fill().As(out var name) }
+                .FillWidth()
+                .Tall(48),
             LaneIconTemplate.Build(iconSide).Out(out var icon),
         }.Fill();
         if (equipment is not null)
+        {
             column.Add((Widget)equipment.Owner);
+            column.Add(
+                new Row(Theme.SmallGap) { equip!, rune! }
+                    .FitWidth()
+                    .Tall(ChangeButtonHeight)
+            );
+        }
         column.Add(new Label(Theme.Small).Named("Status").FillWidth().Tall(40).As(out var status));
         // The row is wider than the champion's icon, so the cell takes the row's width.
         var (width, height) = equipment is null
             ? (iconSide + 140, iconSide + 160)
             : (
                 Math.Max(iconSide + 140, ((Widget)equipment.Owner).Width + 2 * Theme.Gap),
-                iconSide + 168 + EquipmentIcon
+                iconSide + 168 + EquipmentIcon + ChangeButtonHeight + Theme.SmallGap
             );
-        return new Panel(Skins.Cell)
+        var unit = new Panel(Skins.Cell)
         {
             column,
             new Badge(GetMessageText(TextId.BATTLE_PREPARE_SAME_MARK)).Named("SameChampion").As(out var same),
@@ -145,8 +212,16 @@ public sealed class BattleMatchingLeaderUnit(
                 .As(out var stamp),
         }
             .Sized(width, height)
-            .With(new BattleMatchingLeaderUnit(name, icon, status, same, stamp, leader, equipment));
+            .With(new BattleMatchingLeaderUnit(name, icon, status, same, stamp, leader, equipment, equip, rune));
+        equip?.Opens(ContentType.Equip, unit.OpenMachingEquip);
+        rune?.Opens(ContentType.CharacterRune, unit.OpenMatchingRune);
+        return unit;
     }
 
+    static TextButton ChangeButton(string textId, string name) =>
+        new TextButton(GetMessageText(textId), ButtonKind.Normal).Small(ChangeButtonWidth).Named(name);
+
     const float EquipmentIcon = 72;
+    const float ChangeButtonWidth = 160;
+    const float ChangeButtonHeight = 76;
 }

@@ -1,7 +1,4 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Jobs.Rooms;
-using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver.Registry;
@@ -9,7 +6,6 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
@@ -27,7 +23,10 @@ namespace Zeth.Game.Home.Lobby.Rooms.Free;
 /// limit and starts; every member may change sides, change their own champion and send stamps.
 /// </summary>
 public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJoinedUserListContent.Parts parts)
-    : HomeMultiBattleBaseContent,
+    : BattleRoomContentBase(
+        parts.TimeText,
+        [parts.AllButton, parts.FriendButton, parts.InvitationButton, parts.GuildButton]
+    ),
         IHomeFreeBattlePlayerListUnitReciever,
         IStampListUnitReceiver,
         ICharacterIconWithLaneUnitReceiver
@@ -35,9 +34,6 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
     public const float PLAYER_UNIT_OFFSET_POS_X = 497;
     public const float PLAYER_UNIT_OFFSET_POS_Y = -285;
     public const int maxTeamPlayerNum = 5;
-
-    /// <summary>Seconds from the room's creation to its closing.</summary>
-    public const int RoomSeconds = 1200;
 
     const int Places = 2 * maxTeamPlayerNum;
     const float BlinkSeconds = 0.5f;
@@ -72,8 +68,6 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
     /// <summary>The cells by player index: 0 to 4 blue, 5 to 9 red.</summary>
     public IReadOnlyDictionary<int, HomeFreeBattlePlayerListUnit> playerListUnit => cells;
 
-    public int closeRoomTime { get; private set; } = RoomSeconds;
-
     /// <summary>Whose characters the list was opened for: the player's id for the own place, -1 for a computer's.</summary>
     public int viewerId { get; set; }
 
@@ -82,7 +76,7 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
     static PreMatchingDataManager Players => PreMatchingDataManager.Instance;
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
     static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
-    static bool IsLeaderDevice => BattleDataManager.Instance.isLeader;
+    protected override bool IsLeaderDevice => BattleDataManager.Instance.isLeader;
 
     protected override void OnCreate()
     {
@@ -103,7 +97,7 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         if (leader)
             ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);
         else
-            foreach (var indicator in LimitIndicators)
+            foreach (var indicator in LimitMarks)
                 indicator.Active = false;
         parts.BasePlayerListUnit.Active = false;
     }
@@ -140,9 +134,6 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         }
     }
 
-    IEnumerable<Widget> LimitIndicators =>
-        [parts.AllButton, parts.FriendButton, parts.InvitationButton, parts.GuildButton];
-
     public override void Open(PageParameters? param)
     {
         base.Open(param);
@@ -159,54 +150,6 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
             closeRoomTime = RemainingSeconds(State.createTime, TimeScaleUtil.GetApiServerTime());
         StartRoutine(RoomDestroyCount());
     }
-
-    /// <summary>
-    /// What a member who arrives later has left of the room's time. Only the minutes and seconds of the time since
-    /// its creation count, so a clock an hour off still shows the room's own countdown.
-    /// </summary>
-    public static int RemainingSeconds(string? createTime, DateTime now)
-    {
-        if (
-            !DateTime.TryParse(
-                createTime,
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.AllowWhiteSpaces,
-                out var created
-            )
-        )
-            return RoomSeconds;
-        var elapsed = now - created;
-        return Math.Max(0, RoomSeconds - (elapsed.Minutes * 60 + elapsed.Seconds));
-    }
-
-    IEnumerator<Wait> RoomDestroyCount()
-    {
-        while (true)
-        {
-            closeRoomTime--;
-            yield return Wait.Seconds(1);
-            closeRoomTime = Math.Max(0, closeRoomTime);
-            ShowTime();
-            if (closeRoomTime < 1)
-            {
-                if (IsLeaderDevice)
-                {
-                    DialogManager.instance.CreateDialog(
-                        MasterDataAccessor.GetMessageText(TextId.DIALOG_INFO_TIME_OVER_ROOM_DIDDOLUTE),
-                        buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_OK)
-                    );
-                    BreakUpButton();
-                }
-                yield break;
-            }
-        }
-    }
-
-    void ShowTime() =>
-        parts.TimeText.Text =
-            (closeRoomTime / 60).ToString("00", CultureInfo.InvariantCulture)
-            + ":"
-            + (closeRoomTime % 60).ToString("00", CultureInfo.InvariantCulture);
 
     protected override void OnFrame()
     {
@@ -314,34 +257,6 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         PreMatchingJob.Instance.ChangeTeam((int)team);
     }
 
-    public void ChangeButtonLimitType(MULTI_ROOM_LIMIT_TYPE type)
-    {
-        parts.AllButton.Active = type == MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_ALL;
-        parts.FriendButton.Active = type == MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_FRIEND;
-        parts.InvitationButton.Active = type == MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_INVITATION;
-        parts.GuildButton.Active = type == MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_GUILD;
-    }
-
-    /// <summary>Sends the room's new limit; a refusal falls to the common handling, the indicator already moved.</summary>
-    public void ChangeCreateRoomType(MULTI_ROOM_LIMIT_TYPE type)
-    {
-        int.TryParse(
-            PreMatchingJob.Instance.teamBuildingRoomId,
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out int room
-        );
-        NetworkJobManager.Send(
-            new ChangeRoomLimitTypeNetworkJob { team_building_room_id = room, room_limit_type = type }
-        );
-    }
-
-    public void PushSettingButton(MULTI_ROOM_LIMIT_TYPE type)
-    {
-        ChangeButtonLimitType(type);
-        ChangeCreateRoomType(type);
-    }
-
     public void OpenFriendListToInvite() =>
         Manager.PushContent(ContentType.battleFrendInviteContent, waitTime: ChangeWait, fadeTime: ChangeWait);
 
@@ -373,6 +288,8 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
             cell.stampBase.GetOrAdd<HomeAnimationItem>().FadeOut(StampShowSeconds, StampDelay, 1, 0);
         }
     }
+
+    protected override void LeaveForTimeOver() => BreakUpButton();
 
     public void BreakUpButton() => PreMatchingJob.Instance.LeaveRoom(LeaveRoomAction);
 

@@ -12,7 +12,6 @@ using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Location;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -27,7 +26,6 @@ public sealed class HomeFreeBattleRoomSearchContent(
     Widget informationText
 ) : BattleRoomSearchContentBase(tabs)
 {
-    const float ChangeWait = 0.5f;
     const float BackWait = 0.6f;
     const float BlinkSeconds = 0.5f;
 
@@ -39,12 +37,9 @@ public sealed class HomeFreeBattleRoomSearchContent(
     protected override void OnStart()
     {
         base.OnStart();
-        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
+        EnterSearch(battleMusic: true);
         backButtonAction = BackButton;
         BattleDataManager.Instance.isLeader = false;
-        BGMPlayer.BGMCrossFade(BGMPlayer.BGM_BATTLE, ChangeWait);
-        if (Manager.header.canvasGroup.Alpha != 0)
-            Manager.header.FadeOut();
         startUp = true;
         informationText.GetOrAdd<HomeAnimationItem>().Blink(1, 0.5f, BlinkSeconds);
         // The glow behind the create button blinks, so that the button itself stays in sight.
@@ -52,23 +47,7 @@ public sealed class HomeFreeBattleRoomSearchContent(
         OpenChapterList(false);
     }
 
-    public override void OnClickFriendTab()
-    {
-        base.OnClickFriendTab();
-        OpenChapterList(false);
-    }
-
-    public override void OnClickNearUserTab()
-    {
-        base.OnClickNearUserTab();
-        OpenChapterList(false);
-    }
-
-    public override void OnClickGuildMemberTab()
-    {
-        base.OnClickGuildMemberTab();
-        OpenChapterList(false);
-    }
+    protected override void SearchCurrentTab() => OpenChapterList(false);
 
     /// <param name="isUpdateLocation">Refreshes the position first on the nearby tab (the refresh button).</param>
     public void OpenChapterList(bool isUpdateLocation)

@@ -51,19 +51,9 @@ public sealed class BattleInviteFriendContent(
         OpenInviteList();
     }
 
-    public override void OnClickFriendTab() => SwitchTab(base.OnClickFriendTab);
+    protected override bool IsSearching => parts.WaitButton.Active;
 
-    public override void OnClickNearUserTab() => SwitchTab(base.OnClickNearUserTab);
-
-    public override void OnClickGuildMemberTab() => SwitchTab(base.OnClickGuildMemberTab);
-
-    void SwitchTab(Action change)
-    {
-        if (parts.WaitButton.Active)
-            return;
-        change();
-        OpenInviteList();
-    }
+    protected override void SearchCurrentTab() => OpenInviteList();
 
     public void OnClickChangeDisplayButton()
     {

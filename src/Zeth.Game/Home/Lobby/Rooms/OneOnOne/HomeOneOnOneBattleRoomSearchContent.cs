@@ -2,7 +2,6 @@ using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Rooms.Search;
@@ -11,7 +10,6 @@ using Zeth.Game.Home.Location;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -29,7 +27,6 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
     Widget waitButton
 ) : BattleRoomSearchContentBase(tabs)
 {
-    const float ChangeWait = 0.5f;
     const float BackWait = 0.6f;
     const float BlinkSeconds = 0.5f;
     const string NoFix = "0";
@@ -47,10 +44,7 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
         MasterDataAccessor
             .GetBattleMasterTable()
             .Get(VesselManager.challengeGameModeData.battleMasterId, ref battleMasterTable);
-        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
-        if (Manager.header.canvasGroup.Alpha != 0)
-            Manager.header.FadeOut();
-        BGMPlayer.BGMCrossFade(BGMPlayer.BGM_BATTLE, ChangeWait);
+        EnterSearch(battleMusic: true);
         create.Interactable = false;
         Location();
     }
@@ -72,23 +66,7 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
 
     public void OnClickResearchButton() => Location();
 
-    public override void OnClickFriendTab()
-    {
-        base.OnClickFriendTab();
-        OpenChapterList();
-    }
-
-    public override void OnClickNearUserTab()
-    {
-        base.OnClickNearUserTab();
-        OpenChapterList();
-    }
-
-    public override void OnClickGuildMemberTab()
-    {
-        base.OnClickGuildMemberTab();
-        OpenChapterList();
-    }
+    protected override void SearchCurrentTab() => OpenChapterList();
 
     public void OpenChapterList()
     {

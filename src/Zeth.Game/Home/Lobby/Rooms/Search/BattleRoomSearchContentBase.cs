@@ -6,6 +6,7 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
@@ -25,11 +26,41 @@ public abstract partial class BattleRoomSearchContentBase(BattleRoomSearchConten
     public static bool IsLocationAvailable =>
         LocationService.Current is { IsEnabled: true, Status: not LocationStatus.Failed };
 
-    public virtual void OnClickFriendTab() => TabContainer.ChangeTab(TabWindow.TabType.Friend);
+    /// <summary>How long the page changes and the music's cross-fade of the searches take, in seconds.</summary>
+    protected const float ChangeWait = 0.5f;
 
-    public virtual void OnClickNearUserTab() => TabContainer.ChangeTab(TabWindow.TabType.NearUser);
+    public void OnClickFriendTab() => SwitchTab(TabWindow.TabType.Friend);
 
-    public virtual void OnClickGuildMemberTab() => TabContainer.ChangeTab(TabWindow.TabType.GuildMember);
+    public void OnClickNearUserTab() => SwitchTab(TabWindow.TabType.NearUser);
+
+    public void OnClickGuildMemberTab() => SwitchTab(TabWindow.TabType.GuildMember);
+
+    /// <summary>Whether a search is under way; the tabs stay as they are until it has answered.</summary>
+    protected virtual bool IsSearching => false;
+
+    /// <summary>Sends the search of the tab shown.</summary>
+    protected abstract void SearchCurrentTab();
+
+    /// <summary>
+    /// A search is the way to a battle against other players: the page stands without the home header, and with
+    /// <paramref name="battleMusic"/> the battle music fades in.
+    /// </summary>
+    protected void EnterSearch(bool battleMusic)
+    {
+        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
+        if (battleMusic)
+            BGMPlayer.BGMCrossFade(BGMPlayer.BGM_BATTLE, ChangeWait);
+        if (Manager.header.canvasGroup.Alpha != 0)
+            Manager.header.FadeOut();
+    }
+
+    void SwitchTab(TabWindow.TabType tab)
+    {
+        if (IsSearching)
+            return;
+        TabContainer.ChangeTab(tab);
+        SearchCurrentTab();
+    }
 
     /// <summary>
     /// Fills a search request from the current tab and sends it. On success the friend list is refreshed first, so

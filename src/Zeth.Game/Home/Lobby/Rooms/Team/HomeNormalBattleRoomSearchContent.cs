@@ -35,7 +35,6 @@ public sealed class HomeNormalBattleRoomSearchContent(
     /// <summary>Every listed room has this many seats, filled or open.</summary>
     public const int RoomSeats = 5;
 
-    const float ChangeWait = 0.5f;
     const float BlinkTo = 0.2f;
     const float BlinkSeconds = 0.5f;
 
@@ -61,7 +60,7 @@ public sealed class HomeNormalBattleRoomSearchContent(
     public override void Open(PageParameters? param)
     {
         base.Open(param);
-        VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
+        EnterSearch(battleMusic: false);
         backButtonAction = BackButton;
         battle_masterTable row = default;
         GetBattleMasterTable().Get(VesselManager.challengeGameModeData.battleMasterId, ref row);
@@ -76,8 +75,6 @@ public sealed class HomeNormalBattleRoomSearchContent(
         parts.Top3v3.Active = isThree;
         parts.Top5v5.Active = !isThree;
         parts.CreateTeamButton.GetOrAdd<HomeAnimationItem>().Blink(1, BlinkTo, BlinkSeconds);
-        if (Manager.header.canvasGroup.Alpha != 0)
-            Manager.header.FadeOut();
 
         var layer = parts.JoinConfirmDialog;
         layer.RegistEvent(Owner);
@@ -91,19 +88,9 @@ public sealed class HomeNormalBattleRoomSearchContent(
         OpenChapterList();
     }
 
-    public override void OnClickFriendTab() => ChangeTabAndSearch(base.OnClickFriendTab);
+    protected override bool IsSearching => parts.WaitButton.Active;
 
-    public override void OnClickNearUserTab() => ChangeTabAndSearch(base.OnClickNearUserTab);
-
-    public override void OnClickGuildMemberTab() => ChangeTabAndSearch(base.OnClickGuildMemberTab);
-
-    void ChangeTabAndSearch(Action change)
-    {
-        if (parts.WaitButton.Active)
-            return;
-        change();
-        OpenChapterList();
-    }
+    protected override void SearchCurrentTab() => OpenChapterList();
 
     public void OpenChapterList() =>
         SendRoomSearch(new SearchBattleRoomNetworkJob(), CallbackSearchRoom, Answered, EndRefresh);

@@ -1,10 +1,7 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Matching;
-using Zeth.Game.AppServer.Jobs.Rooms;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
@@ -12,8 +9,6 @@ using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
-using static Zeth.Game.MasterData.MasterDataAccessor;
-using TextId = Zeth.Game.MasterData.Messages.TextId;
 
 namespace Zeth.Game.Home.Lobby.Rooms.Team;
 
@@ -107,28 +102,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
 
     public ClipPlayer? minionAnimation { get; private set; }
 
-    IEnumerator<Wait> RoomDestroyCount()
-    {
-        while (true)
-        {
-            closeRoomTime--;
-            yield return Wait.Seconds(1);
-            if (closeRoomTime < 0)
-                closeRoomTime = 0;
-            ShowTime();
-            if (closeRoomTime < 1 && IsLeader)
-            {
-                DialogManager.instance.CreateDialog(
-                    GetMessageText(TextId.DIALOG_INFO_TIME_OVER_ROOM_DIDDOLUTE),
-                    buttonText1: GetMessageText(TextId.COMMON_OK)
-                );
-                BackButton();
-                yield break;
-            }
-            if (closeRoomTime <= 0)
-                yield break;
-        }
-    }
+    protected override void LeaveForTimeOver() => BackButton();
 
     public void BackButton()
     {
@@ -179,39 +153,12 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
             leaderUnitCo.ShowStamp(idx);
     }
 
-    /// <summary>Shows the mark of who may join, one of four.</summary>
-    public void ChangeButtonLimitType(MULTI_ROOM_LIMIT_TYPE createRoomType)
-    {
-        for (int type = 0; type < parts.LimitMarks.Length; type++)
-            parts.LimitMarks[type].Active = type == (int)createRoomType;
-    }
-
     public void PushInvitationButton()
     {
         var dialog = InvitationSettingDialog.Create(isBackKey: true);
         dialog.pushInvitation = dialog.pushAll = dialog.pushFriend = dialog.pushGuild = PushSettingButton;
         dialog.GPSCheck();
         dialog.OpenDialog();
-    }
-
-    public void PushSettingButton(MULTI_ROOM_LIMIT_TYPE createRoomType)
-    {
-        ChangeButtonLimitType(createRoomType);
-        ChangeCreateRoomType(createRoomType);
-    }
-
-    public void ChangeCreateRoomType(MULTI_ROOM_LIMIT_TYPE roomLimitTYpe)
-    {
-        // The restart road leaves no room id yet; the server then refuses, as for any unknown room.
-        int.TryParse(Job.teamBuildingRoomId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int room);
-        NetworkJobManager.Send(
-            new ChangeRoomLimitTypeNetworkJob
-            {
-                team_building_room_id = room,
-                room_limit_type = roomLimitTYpe,
-                CallbackOnSuccess = _ => VesselManager.multiBattleUserSaveData.roomLimitType = roomLimitTYpe,
-            }
-        );
     }
 
     public void InviteFriend()

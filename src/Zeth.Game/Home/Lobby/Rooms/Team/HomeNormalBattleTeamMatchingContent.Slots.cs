@@ -126,18 +126,20 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
 
     /// <summary>Only the local player's own cell lets its lane and champion be changed.</summary>
     public static void DisableOtherUnitButtons(BattleMatchingLeaderUnit cell, int viewerId) =>
-        SetOwnButtons(cell.characterIconWithLaneUnit, viewerId);
+        cell.ButtonActivation(SetOwnButtons(cell.characterIconWithLaneUnit, viewerId));
 
     public static void DisableOtherUnitButtons(BattleMatchingMemberUnit cell, int viewerId) =>
         SetOwnButtons(cell.characterIconWithLaneUnit, viewerId);
 
-    static void SetOwnButtons(Icons.CharacterIconWithLaneUnit icon, int viewerId)
+    /// <summary>True when the cell is the local player's own and he may still change it.</summary>
+    static bool SetOwnButtons(Icons.CharacterIconWithLaneUnit icon, int viewerId)
     {
         bool mine = viewerId == Certification.ViewerId && Players.myMatchingInfo?.userStatus != Prepared;
         if (mine)
             icon.EnableButtons();
         else
             icon.DisableButtons();
+        return mine;
     }
 
     /// <summary>Shows a changed record where this player sees it.</summary>

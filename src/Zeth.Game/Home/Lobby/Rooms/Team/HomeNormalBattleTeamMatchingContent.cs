@@ -7,7 +7,6 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Waiting;
@@ -23,7 +22,7 @@ namespace Zeth.Game.Home.Lobby.Rooms.Team;
 /// readiness, who may join, stamps, the team's application for matching, and the room's closing countdown.
 /// </summary>
 public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattleTeamMatchingContent.Parts parts)
-    : HomeMultiBattleBaseContent,
+    : BattleRoomContentBase(parts.TimeText, parts.LimitMarks),
         ICharacterIconWithLaneUnitReceiver,
         IStampListUnitReceiver,
         IBattleMatchingMemberUnitReceiver
@@ -47,9 +46,6 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
     public const int MEMBER_MAX = 5;
     public const int STAMP_COUNT = 16;
     public const string THIRD_BACK_STRING = "UI/Home/Battle/NormalBattleSelect3v3_";
-
-    /// <summary>Seconds that a room stays open.</summary>
-    public const int RoomSeconds = 1200;
 
     const float ButtonDelay = 1.5f;
     const float ScheduleCheckSeconds = 60;
@@ -92,8 +88,6 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
     public BattleMatchingMemberUnit[] memberList => parts.Members;
     public StampListUnit stampListUnit => parts.StampList;
     public WaitingMatchingUnit waitingMatching => parts.WaitingMatching;
-    public Label timeText => parts.TimeText;
-    public int closeRoomTime { get; private set; } = RoomSeconds;
     public bool chengeLeaderPos { get; private set; }
     public PlayerMatchingInfo? userInfo { get; private set; }
     public List<userPositionData> playerDataList { get; } = [];
@@ -104,6 +98,8 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
     static PreMatchingDataManager Players => PreMatchingDataManager.Instance;
     static PreMatchingJob Job => PreMatchingJob.Instance;
     static bool IsLeader => BattleDataManager.Instance.isLeader;
+
+    protected override bool IsLeaderDevice => IsLeader;
 
     Routine? countdown;
     bool isFirstShown;
@@ -182,7 +178,10 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);
         if (!IsLeader)
         {
-            closeRoomTime -= ElapsedSinceCreation();
+            closeRoomTime = RemainingSeconds(
+                VesselManager.vesselHomeSceneParameter.createTime,
+                TimeScaleUtil.GetApiServerTime()
+            );
             parts.InvitationTypeChengeButton.Active = false;
         }
         countdown = StartRoutine(RoomDestroyCount());
@@ -227,24 +226,6 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         if (isLeader)
             contentStatus = CONTENT_STATUS.ALL_READY;
     }
-
-    /// <summary>Whole minutes and seconds since the room was made; hours are not counted.</summary>
-    static int ElapsedSinceCreation()
-    {
-        if (
-            !DateTime.TryParse(
-                VesselManager.vesselHomeSceneParameter.createTime,
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.None,
-                out var created
-            )
-        )
-            return 0;
-        var passed = TimeScaleUtil.GetApiServerTime() - created;
-        return passed.Minutes * 60 + passed.Seconds;
-    }
-
-    void ShowTime() => parts.TimeText.Text = WaitingMatchingUnit.MinutesAndSeconds(Math.Max(closeRoomTime, 0));
 
     /// <summary>The first record that carries the leader's flag, by player index.</summary>
     public static PlayerMatchingInfo? GetLeaderInfo()

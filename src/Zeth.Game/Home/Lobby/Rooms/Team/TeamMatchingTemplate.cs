@@ -14,7 +14,7 @@ namespace Zeth.Game.Home.Lobby.Rooms.Team;
 static class TeamMatchingTemplate
 {
     const float HeaderHeight = 64;
-    const float TopRowHeight = 440;
+    const float TopRowHeight = 524;
     const float FooterHeight = 120;
     const float MemberWidth = 360;
     const float StampsHeight = 240;
