@@ -124,6 +124,7 @@ public static partial class MasterDataAccessor
         new Slot<EventGVGRankShopTable>(),
         new Slot<EventGVGRewardTable>(),
         new Slot<TutoriaMasterlTable>(),
+        new Slot<TutorialStepMasterTable>(),
         new Slot<PreloadEffectDataTable>(),
         new Slot<SheetIndexMasterTable>(),
         new Slot<ClientMessageTextMasterTable>(),
@@ -372,6 +373,8 @@ public static partial class MasterDataAccessor
     public static EventGVGRewardTable GetEventGVGRewardTable() => Held<EventGVGRewardTable>();
 
     public static TutoriaMasterlTable GetTutoriaMasterlTable() => Held<TutoriaMasterlTable>();
+
+    public static TutorialStepMasterTable GetTutorialStepMasterTable() => Held<TutorialStepMasterTable>();
 
     public static PreloadEffectDataTable GetPreloadEffectDataTable() => Held<PreloadEffectDataTable>();
 
