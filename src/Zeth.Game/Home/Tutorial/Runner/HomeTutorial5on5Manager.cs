@@ -21,8 +21,10 @@ public sealed class HomeTutorial5on5Manager(HomeTutorialRune tutorial, Image bac
     {
         var template =
             ResourcesUtil.Load<Template>(path) ?? throw new ArgumentException($"There is no introduction {path}.");
+        // Just above the pages' front layer, as the home tutorial lies: the header and footer wait beneath it too.
         var layer = HomeManager.instance.foregroundUiContentsTransform;
-        var manager = template.Instantiate<HomeTutorial5on5Manager>(layer);
+        var manager = template.Instantiate<HomeTutorial5on5Manager>(layer.Parent);
+        manager.Owner.SiblingIndex = layer.SiblingIndex + 1;
         ((Widget)manager.Owner).Fill();
         manager.Owner.LocalScale = Vector3.One;
         manager.Init(() =>

@@ -39,8 +39,9 @@ public sealed partial class HomeTutorialRune
     {
         if (Find(step.buttonTargetName) is not Widget target)
             throw new InvalidOperationException($"The tutorial finds no {step.buttonTargetName} to press.");
+        Settle();
         var focused = step.buttonCallbackRemove ? LookAlike(target) : target;
-        var pressPoint = step.buttonTargetChildName == "" ? focused : focused.Find(step.buttonTargetChildName);
+        var pressPoint = step.buttonTargetChildName == "" ? focused : FindBelow(focused, step.buttonTargetChildName);
         var button = GetButton<Button>(pressPoint);
         UIButtonAction? action = null;
         Action handler = () => Pressed();
@@ -73,7 +74,7 @@ public sealed partial class HomeTutorialRune
         if (armed is not { } press)
             return;
         // The champion behind the pages is on its way; the step waits for a press once it stands.
-        if (HomeManager.instance?.backgroundCharacter is { IsCheckZoom: true })
+        if (HomeManager.IsInstance && HomeManager.instance.backgroundCharacter.IsCheckZoom)
             return;
         armed = null;
         press.Action?.press -= press.Handler;

@@ -3,6 +3,9 @@ namespace Zeth.Game.Home.Tutorial.Runner;
 // Finding the objects that the steps name by their paths.
 public sealed partial class HomeTutorialRune
 {
+    /// <summary>What the arrow points at during this step, and how far it is shifted.</summary>
+    (Widget Target, Vector2 Offset)? arrowTarget;
+
     /// <summary>
     /// The object at a path of names from the interface's root, each found anywhere below the one before; the last
     /// name, when it is not there, is looked for among the shown objects of the whole scene.
@@ -13,7 +16,7 @@ public sealed partial class HomeTutorialRune
         if (names.Length == 0)
             return null;
         if (!root.IsAlive())
-            root = Scenes.Find(RootName);
+            root = FindRoot();
         var current = root;
         for (int i = 0; i < names.Length - 1 && current is not null; i++)
             current = FindObject(current, names[i]);
@@ -21,9 +24,11 @@ public sealed partial class HomeTutorialRune
     }
 
     /// <summary>The same walk with no second chance: the arrow only points at what the path itself reaches.</summary>
-    SceneObject? FindStrictly(string path)
+    SceneObject? FindStrictly(string path) => FindBelow(root, path);
+
+    /// <summary>The object at a path of names, each found anywhere below the one before.</summary>
+    static SceneObject? FindBelow(SceneObject? current, string path)
     {
-        var current = root;
         foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
             if (current is null)
@@ -80,7 +85,21 @@ public sealed partial class HomeTutorialRune
 
     void PointAt(HomeTutorialRuneData step)
     {
-        if (FindStrictly(step.arrowTargetName) is Widget target)
-            Manager.SetArrow(target, step.arrowPosOffset);
+        if (FindStrictly(step.arrowTargetName) is not Widget target)
+            return;
+        Settle();
+        arrowTarget = (target, step.arrowPosOffset);
+        Manager.SetArrow(target, step.arrowPosOffset);
+    }
+
+    /// <summary>A dialog that pops open or a page that settles carries its control on: the arrow keeps to it.</summary>
+    protected override void OnLateFrame()
+    {
+        if (arrowTarget is not var (target, offset))
+            return;
+        if (target.IsAlive() && target.IsActive)
+            Manager.SetArrow(target, offset);
+        else
+            arrowTarget = null;
     }
 }

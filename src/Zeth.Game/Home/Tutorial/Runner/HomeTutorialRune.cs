@@ -4,6 +4,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.BattleView.Tutorial;
+using Zeth.Game.Home.Shell;
 using static Zeth.Game.Home.Tutorial.Runner.HomeTutorialRuneData;
 
 namespace Zeth.Game.Home.Tutorial.Runner;
@@ -35,8 +36,15 @@ public sealed partial class HomeTutorialRune(List<HomeTutorialRuneData> tutorial
     public void Init(Action? callback, TutorialTalkManager talkManager, Action<bool> backScreen)
     {
         (endCallback, this.talkManager, this.backScreen) = (callback, talkManager, backScreen);
-        root = Scenes.Find(RootName);
+        root = FindRoot();
     }
+
+    /// <summary>The home scene's interface; other scenes' layers have a root of that name too.</summary>
+    static SceneObject? FindRoot() =>
+        (HomeManager.IsInstance ? HomeManager.instance.Owner.Find(RootName) : null) ?? Scenes.Find(RootName);
+
+    /// <summary>Places a page that opened this frame, so that what is lifted or pointed at is where it shows.</summary>
+    void Settle() => (root as Widget)?.LayOutNow();
 
     public void Play(int id)
     {
@@ -102,6 +110,7 @@ public sealed partial class HomeTutorialRune(List<HomeTutorialRuneData> tutorial
     void Next(int id, string callbackName)
     {
         Callback(callbackName);
+        arrowTarget = null;
         homeTutorialManager?.DisableArrow();
         PutBackCopies();
         Play(id);
@@ -148,6 +157,7 @@ public sealed partial class HomeTutorialRune(List<HomeTutorialRuneData> tutorial
     {
         if (Find(path) is not Widget source)
             return;
+        Settle();
         bool touches = source.TakesTouches;
         o.Add((LiftedControl.Raise(source, Manager.LiftLayer), touches));
         source.TakesTouches = false;
