@@ -30,18 +30,7 @@ public sealed class TutorialRunnerTests
         using var player = new GamePlayer(view, newcomer: true);
         ComeHomeAtTheRuneStep(player);
 
-        ReadTalk(player, 20, "tutorial/rune-welcome");
-        var manager = Scenes.Find<HomeTutorialManager>()!;
-        player.WaitUntil(() => manager.screenButton is { IsActive: true }, what: "the touch of the leader");
-        player.Wait(0.5f);
-        player.Look("tutorial/rune-touch");
-        player.Tap(manager.screenButton!);
-
-        ReadTalk(player, 21, "tutorial/rune-status");
-        Press(player, "tutorial/rune-runes");
-        ReadTalk(player, 22, "tutorial/rune-board");
-        Press(player, "tutorial/rune-acquired");
-        ReadTalk(player, 23, "tutorial/rune-leave");
+        PlayRuneStep(player, look: true);
         player.WaitUntil(
             () => VesselManager.userData.tutorial_flag == GlobalConst.TutorialStepGetBoostItem,
             what: "step 90"
@@ -65,6 +54,24 @@ public sealed class TutorialRunnerTests
         Assert.False(page.battleMatchingWaitingDialog.Owner.Active);
         Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_B));
         LobbyRoad.Apply(player, page);
+    }
+
+    /// <summary>The rune step, from its first talk to its last: the leader's touch, its runes and the rune it gives.</summary>
+    internal static void PlayRuneStep(GamePlayer player, bool look)
+    {
+        ReadTalk(player, 20, look ? "tutorial/rune-welcome" : null);
+        var manager = Scenes.Find<HomeTutorialManager>()!;
+        player.WaitUntil(() => manager.screenButton is { IsActive: true }, what: "the touch of the leader");
+        player.Wait(0.5f);
+        if (look)
+            player.Look("tutorial/rune-touch");
+        player.Tap(manager.screenButton!);
+
+        ReadTalk(player, 21, look ? "tutorial/rune-status" : null);
+        Press(player, look ? "tutorial/rune-runes" : null);
+        ReadTalk(player, 22, look ? "tutorial/rune-board" : null);
+        Press(player, look ? "tutorial/rune-acquired" : null);
+        ReadTalk(player, 23, look ? "tutorial/rune-leave" : null);
     }
 
     /// <summary>Signs a new player up, then gives them what the steps before the runes would have.</summary>
@@ -162,11 +169,12 @@ public sealed class TutorialRunnerTests
     }
 
     /// <summary>Presses the one control that the rune chain waits for.</summary>
-    static void Press(GamePlayer player, string shot)
+    static void Press(GamePlayer player, string? shot)
     {
         player.WaitUntil(() => Scenes.Find<HomeTutorialRune>() is { Target: not null }, what: $"the press {shot}");
         player.Wait(1);
-        player.Look(shot);
+        if (shot is not null)
+            player.Look(shot);
         player.Tap(Scenes.Find<HomeTutorialRune>()!.Target!);
     }
 }
