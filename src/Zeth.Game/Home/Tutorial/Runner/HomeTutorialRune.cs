@@ -31,8 +31,6 @@ public sealed partial class HomeTutorialRune(List<HomeTutorialRuneData> tutorial
     /// <summary>The home tutorial that this chain is part of; none for a chain that plays on its own.</summary>
     public HomeTutorialManager? homeTutorialManager { get; init; }
 
-    public IReadOnlyList<HomeTutorialRuneData> Steps => tutorialRuneDataList;
-
     public void Init(Action? callback, TutorialTalkManager talkManager, Action<bool> backScreen)
     {
         (endCallback, this.talkManager, this.backScreen) = (callback, talkManager, backScreen);
