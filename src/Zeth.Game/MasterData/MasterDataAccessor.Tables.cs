@@ -124,7 +124,6 @@ public static partial class MasterDataAccessor
         new Slot<EventGVGRankShopTable>(),
         new Slot<EventGVGRewardTable>(),
         new Slot<TutoriaMasterlTable>(),
-        new Slot<TutorialStepMasterTable>(),
         new Slot<PreloadEffectDataTable>(),
         new Slot<SheetIndexMasterTable>(),
         new Slot<ClientMessageTextMasterTable>(),
@@ -147,6 +146,7 @@ public static partial class MasterDataAccessor
         new Slot<AnnouncePrefabDataTable>(),
         new Slot<GachaMasterTable>(),
         new Slot<KillingExpModifierMasterTable>(),
+        new Slot<TutorialStepMasterTable>(),
     ];
 
     public static CharactersMasterTable GetCharacters() => Held<CharactersMasterTable>();
