@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Device;
 using Zeth.Server;
 
 namespace Zeth.Scenarios;
@@ -55,5 +56,12 @@ public class GamePlayer : Player
         GC.SuppressFinalize(this);
     }
 
-    void Launch() => Server = new GameLaunch(Host, sharedServer, fullRoster: !newcomer).LocalServer;
+    void Launch()
+    {
+        // A player who skips the tutorial has seen the introductions of five against five too, as after a first game.
+        if (!newcomer)
+            foreach (var seen in (string[])[PlayerPrefKeyWold.TUTORIAL_5ON5_A, PlayerPrefKeyWold.TUTORIAL_5ON5_B])
+                Host.Preferences.Set(seen, 1);
+        Server = new GameLaunch(Host, sharedServer, fullRoster: !newcomer).LocalServer;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Zeth.AssetBuilder.Yaml;
 using Zeth.Game.Content.Server;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.AssetBuilder.Server;
@@ -26,7 +27,7 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             new(Amount(icons["small"]), Amount(icons["medium"]), Amount(icons["big"])),
             [.. Exactly(RarityCount, source["duplicate_gold"]).Select(gold => Amount(gold))],
             new(
-                ReadRow(job, tutorial["rune"], "runes"),
+                TutorialRune(job, tutorial["rune"]),
                 ReadRow(job, tutorial["boost_item"], "item_list"),
                 Amount(tutorial["boost_count"], least: 1)
             ),
@@ -50,6 +51,12 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             ReadRows(job, start["runes"], "runes", "id"),
             start["full_roster"].As<bool>()
         );
+
+    /// <summary>The game announces the rune before the server's answer names it, so both must mean the same one.</summary>
+    static int TutorialRune(Job job, YamlValue id) =>
+        id.As<int>() == GlobalConst.TutorialRuneID
+            ? ReadRow(job, id, "runes")
+            : throw id.Fault($"The rune step announces rune {GlobalConst.TutorialRuneID}: give that one.");
 
     static int ReadRow(Job job, YamlValue id, string table)
     {

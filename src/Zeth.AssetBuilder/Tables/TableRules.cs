@@ -224,6 +224,13 @@ static class TableRules
             ["talk"] = [Row("voice_id", "sounds", "sound_id")],
             ["tips"] = [Resource("image", "Textures/UI/Tips/")],
             ["tutorial"] = [Resource("image", "Textures/UI/Tutorial/")],
+            ["tutorial_step"] =
+            [
+                Key("id"),
+                Key("chain", "step"),
+                Row("talk_id", "talk", "talk_id"),
+                Row("tutorial_id", "tutorial", "tutorial_id"),
+            ],
             ["downloading_character_images"] =
             [
                 Dated("*_at"),

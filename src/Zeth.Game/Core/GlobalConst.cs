@@ -30,6 +30,9 @@ public static partial class GlobalConst
     public const int TutorialQuestID3 = 10003;
     public const int TutorialCharacterID = 1002;
 
+    /// <summary>The rune that the rune step gives; the server's rules give the same one.</summary>
+    public const int TutorialRuneID = 13;
+
     // Limits and sizes
     public const int serverVersion = 21;
     public const int MaxGoldNum = 999999999;

@@ -146,6 +146,7 @@ public static partial class MasterDataAccessor
         new Slot<AnnouncePrefabDataTable>(),
         new Slot<GachaMasterTable>(),
         new Slot<KillingExpModifierMasterTable>(),
+        new Slot<TutorialStepMasterTable>(),
     ];
 
     public static CharactersMasterTable GetCharacters() => Held<CharactersMasterTable>();
@@ -372,6 +373,8 @@ public static partial class MasterDataAccessor
     public static EventGVGRewardTable GetEventGVGRewardTable() => Held<EventGVGRewardTable>();
 
     public static TutoriaMasterlTable GetTutoriaMasterlTable() => Held<TutoriaMasterlTable>();
+
+    public static TutorialStepMasterTable GetTutorialStepMasterTable() => Held<TutorialStepMasterTable>();
 
     public static PreloadEffectDataTable GetPreloadEffectDataTable() => Held<PreloadEffectDataTable>();
 

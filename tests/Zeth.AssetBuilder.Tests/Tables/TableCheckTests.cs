@@ -136,6 +136,16 @@ public sealed class TableCheckTests : IDisposable
         "gacha_odds/gacha_top",
         "champion"
     )]
+    [InlineData("tutorial_step.csv", "(?<=^3,rune,2,)TALK", "TALK WAVE", "tutorial_step.csv", "names an action")]
+    [InlineData("tutorial_step.csv", "(?<=^8,rune,7,BACKSCREEN_ON) END", "", "tutorial_step.csv", "stalls")]
+    [InlineData("tutorial_step.csv", "(?<=^22,5on5A,2,TALK,31,+)3$", "9", "tutorial_step.csv", "lacks")]
+    [InlineData(
+        "tutorial_step.csv",
+        "(?<=^21,5on5A,1,)TUTORIAL_DIALOG",
+        "BUTTON",
+        "tutorial_step.csv",
+        "home tutorial"
+    )]
     public void A_fault_that_a_battle_would_hide_fails_the_build(
         string file,
         string pattern,

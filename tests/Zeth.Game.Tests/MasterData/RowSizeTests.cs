@@ -128,6 +128,7 @@ public class RowSizeTests
         ("table/announce_prefab_data", 280),
         ("table/gacha_odds/gacha_master", 1060),
         ("table/Killing_exp_modfier", 12),
+        ("table/tutorial_step", 1280),
     ];
 
     [Fact]

@@ -97,6 +97,7 @@ public sealed class TutorialRoadTests
         Press(player, "tutorial/home-recommend");
         ReadTalk(player, 13, "tutorial/home-recommended");
         Press(player, "tutorial/home-save");
+        TutorialRunnerTests.PlayRuneStep(player, look: false);
         foreach (var (talk, shot) in EndTalks)
             ReadTalk(player, talk, shot);
         player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");

@@ -14,6 +14,7 @@ static class TableCheck
             .. TuningCheck.Run(tables),
             .. CampaignCheck.Run(tables),
             .. GachaCheck.Run(tables),
+            .. TutorialChainCheck.Run(tables),
             .. tables
                 .Read(new QuestsMasterTable())
                 .Refuse(quest => quest.chapter_id == 0, "A quest needs a chapter_id."),

@@ -1,4 +1,5 @@
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Tutorial.Runner;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
@@ -15,15 +16,47 @@ static class TutorialTemplates
     /// <summary>How far the arrow floats above the top of what it points at.</summary>
     const float ArrowHeight = 40;
 
+    const float FocusSide = 420;
+
+    /// <summary>The leader stands a little below the middle of the screen.</summary>
+    const float FocusLift = -120;
+
     [Template(HomeTutorialManager.TemplatePath)]
     internal static HomeTutorialManager Manager()
     {
         var back = new Image(Color.Black.WithAlpha(DarkAlpha)).Named("BackScreen").Fill().Catching().Inactive();
+        var focus = FocusScreen();
+        var touch = new Button().Named("ScreenButton").Fill().Silent().Inactive();
         var window = new Widget("SetWindow").Fill();
-        return new Widget { back, window }
-            .Fill()
-            .With(new HomeTutorialManager(window, back) { arrowDefaultPosition = new(0, ArrowHeight) });
+        var root = new Widget { back, focus, touch, window }.Fill();
+        var manager = root.With(
+            new HomeTutorialManager(window, back)
+            {
+                arrowDefaultPosition = new(0, ArrowHeight),
+                focusScreen = focus,
+                screenButton = touch,
+            }
+        );
+        root.With(
+            new HomeTutorialRune(HomeTutorialRuneData.Chain(HomeTutorialRuneData.RuneChain))
+            {
+                homeTutorialManager = manager,
+            }
+        );
+        return manager;
     }
+
+    /// <summary>A glowing ring round the champion behind the pages, where the deck's leader stands.</summary>
+    static Widget FocusScreen() =>
+        new Widget("FocusScreenWindow")
+        {
+            new Image(Skins.Ring, Theme.Gold)
+                .Named("FocusScreen")
+                .Sized(FocusSide, FocusSide)
+                .At(Anchor.Center, 0, FocusLift),
+        }
+            .Fill()
+            .Inactive();
 
     [Template("UI/Home/Tutorial/TutorialTalkManager")]
     internal static TutorialTalkManager TalkLayer()

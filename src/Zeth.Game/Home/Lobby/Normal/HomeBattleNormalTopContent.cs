@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
@@ -12,8 +13,10 @@ using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Schedule;
+using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Tutorial.Runner;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
@@ -224,7 +227,7 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
 
     public void PressButtonPlayAlone()
     {
-        if (IsClosed())
+        if (IsClosed() || Introduced())
             return;
         SetPlayButtons(false);
         NetworkJobManager.Send(
@@ -241,11 +244,33 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
 
     public void PressButtonPlayWithFriend()
     {
-        if (IsClosed())
+        if (IsClosed() || Introduced())
             return;
         SetPlayButtons(false);
         Manager.PushContent(ContentType.normalBattleRoomSearchContent, waitTime: ChangeWait, fadeTime: ChangeWait);
         CallAfter(ButtonsBack, () => SetPlayButtons(true));
+    }
+
+    /// <summary>
+    /// The first press of a device on five against five shows how its matching goes, and only that: the player presses
+    /// again afterwards.
+    /// </summary>
+    bool Introduced()
+    {
+        if (
+            SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_B) != 0
+            || (MultiBattleType)battleMasterTable.type == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
+        )
+            return false;
+        isMessage = true;
+        HomeBattleTopContent.Tutorial5on5Create(HomeTutorial5on5Manager.PathB, Tutorial5on5ManagerBEndcallback);
+        return true;
+    }
+
+    public void Tutorial5on5ManagerBEndcallback()
+    {
+        isMessage = false;
+        SavedataManager.SetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_B, 1);
     }
 
     bool IsClosed()

@@ -12,6 +12,7 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Tutorial.Runner;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
@@ -429,9 +430,27 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
             ShortageDialog(TextId.BATTLE_TOP_CANT_PLAY_5ON5_TEXT);
             return;
         }
-        // The introduction of five against five belongs to the tutorial; until it exists the mark is set at once.
-        SavedataManager.SetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_A, 1);
+        if (SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_A) != 1)
+        {
+            isMessageOpen = true;
+            Tutorial5on5Create(HomeTutorial5on5Manager.PathA, Tutorial5on5ManagerAEndcallback);
+            return;
+        }
         ToNormalBattle();
+    }
+
+    public static void Tutorial5on5Create(string path, Action endCallback) =>
+        HomeTutorial5on5Manager.Create(path, endCallback);
+
+    /// <summary>The introduction is seen once on this device; it leads on into the mode for a player who can play it.</summary>
+    public void Tutorial5on5ManagerAEndcallback()
+    {
+        isMessageOpen = false;
+        SavedataManager.SetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_A, 1);
+        if (CanPlay5on5)
+            ToNormalBattle();
+        else
+            BattleTop5on5ButtonSet();
     }
 
     public void Normal3on3BattleButton(int battleMasterId)

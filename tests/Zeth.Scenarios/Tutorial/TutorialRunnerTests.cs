@@ -1,0 +1,180 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleView.Staging.Talks;
+using Zeth.Game.Boot.Opening;
+using Zeth.Game.Core;
+using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Top;
+using Zeth.Game.Home.Tutorial;
+using Zeth.Game.Home.Tutorial.Runner;
+using Zeth.Scenarios.Lobby;
+
+namespace Zeth.Scenarios.Tutorial;
+
+/// <summary>
+/// The authored chains as a new player meets them: the rune step at the end of the first visit home, and the
+/// introductions of the first five against five.
+/// </summary>
+public sealed class TutorialRunnerTests
+{
+    /// <summary>Four champions beside the tutorial's own, so that five against five is open.</summary>
+    static readonly int[] MoreChampions = [1001, 1003, 1004, 1005];
+
+    [Theory]
+    [InlineData(View.Headless)]
+    [InlineData(View.Window)]
+    public void The_rune_step_leads_home_and_the_first_five_against_five_is_introduced_once(View view)
+    {
+        using var player = new GamePlayer(view, newcomer: true);
+        ComeHomeAtTheRuneStep(player);
+
+        PlayRuneStep(player, look: true);
+        player.WaitUntil(
+            () => VesselManager.userData.tutorial_flag == GlobalConst.TutorialStepGetBoostItem,
+            what: "step 90"
+        );
+        Assert.True(VesselManager.runeData.Has(GlobalConst.TutorialRuneID));
+        ReadTalk(player, 7, "tutorial/rune-end");
+        ReadTalk(player, 15, null);
+        player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
+        player.WaitUntil(() => Scenes.Find(HomeTutorialManager.ObjectName) is null, what: "home without the tutorial");
+        player.WaitForPage<HomeTopContent>();
+
+        LobbyRoad.TapCard(player, LobbyRoad.FiveOnFive, "BattleTop5on5");
+        Introduce(player, [30, 31], "a");
+        var page = player.WaitForPage<HomeBattleNormalTopContent>();
+        Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_A));
+
+        // The first press only introduces the matching; the next one applies.
+        player.Wait(1);
+        player.Tap("Play Alone");
+        Introduce(player, [35], "b");
+        Assert.False(page.battleMatchingWaitingDialog.Owner.Active);
+        Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_B));
+        LobbyRoad.Apply(player, page);
+    }
+
+    /// <summary>The rune step, from its first talk to its last: the leader's touch, its runes and the rune it gives.</summary>
+    internal static void PlayRuneStep(GamePlayer player, bool look)
+    {
+        ReadTalk(player, 20, look ? "tutorial/rune-welcome" : null);
+        var manager = Scenes.Find<HomeTutorialManager>()!;
+        player.WaitUntil(() => manager.screenButton is { IsActive: true }, what: "the touch of the leader");
+        player.Wait(0.5f);
+        if (look)
+            player.Look("tutorial/rune-touch");
+        player.Tap(manager.screenButton!);
+
+        ReadTalk(player, 21, look ? "tutorial/rune-status" : null);
+        Press(player, look ? "tutorial/rune-runes" : null);
+        ReadTalk(player, 22, look ? "tutorial/rune-board" : null);
+        Press(player, look ? "tutorial/rune-acquired" : null);
+        ReadTalk(player, 23, look ? "tutorial/rune-leave" : null);
+    }
+
+    /// <summary>Signs a new player up, then gives them what the steps before the runes would have.</summary>
+    static void ComeHomeAtTheRuneStep(GamePlayer player)
+    {
+        player.Tap("Tap to Start");
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<OpeningManager>() is not null)
+                    return true;
+                foreach (string agreement in (string[])["Accept", "Download"])
+                    if (player.CanTap(agreement))
+                        player.Tap(agreement);
+                return false;
+            },
+            what: "the opening"
+        );
+        using (var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false"))
+        {
+            database.Execute(
+                "UPDATE profiles SET tutorial_flag = @step, user_name = 'Ayla'",
+                new { step = GlobalConst.TutorialStepRune }
+            );
+            foreach (int champion in MoreChampions)
+                database.Execute(
+                    """
+                    INSERT INTO characters (viewer_id, character_id, level, exp, limit_break, skin_id)
+                    SELECT viewer_id, @champion, 1, 0, 0, 0 FROM accounts;
+                    INSERT INTO skins (viewer_id, character_id, skin_id, is_looked) SELECT viewer_id, @champion, 0, 1 FROM accounts;
+                    """,
+                    new { champion }
+                );
+        }
+        player.Restart();
+        player.Tap("Tap to Start");
+        player.WaitForPage<HomeTopContent>();
+        Assert.Equal(GlobalConst.TutorialStepRune, VesselManager.userData.tutorial_flag);
+    }
+
+    /// <summary>Reads an introduction's talks and turns the pages of its pop-up, until it has gone.</summary>
+    static void Introduce(GamePlayer player, int[] talks, string name)
+    {
+        player.WaitUntil(() => Scenes.Find<HomeTutorial5on5Manager>() is not null, what: $"introduction {name}");
+        ReadTalk(player, talks[0], $"tutorial/five-{name}-talk");
+        bool sawPopup = false;
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<HomeTutorial5on5Manager>() is null)
+                    return true;
+                if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
+                {
+                    player.Wait(0.5f);
+                    if (!sawPopup)
+                        player.Look($"tutorial/five-{name}-popup");
+                    sawPopup = true;
+                    player.Tap(player.CanTap("Close") ? "Close" : "Next");
+                }
+                else if (Scenes.Find<TutorialTalkManager>() is { IsTalking: true } layer && layer.TalkId != talks[0])
+                    ReadTalk(player, layer.TalkId, $"tutorial/five-{name}-talk-{layer.TalkId}");
+                else
+                    player.Wait(0.2f);
+                return false;
+            },
+            seconds: 60,
+            what: $"the end of introduction {name}"
+        );
+        Assert.True(sawPopup, $"Introduction {name} showed no pop-up.");
+    }
+
+    /// <summary>Reads a talk to its end, a tap a line.</summary>
+    static void ReadTalk(GamePlayer player, int talk, string? shot)
+    {
+        player.WaitUntil(
+            () => Scenes.Find<TutorialTalkManager>() is { IsTalking: true } layer && layer.TalkId == talk,
+            what: $"the talk {talk}"
+        );
+        if (shot is not null)
+        {
+            player.Wait(2.5f);
+            player.Look(shot);
+        }
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<TutorialTalkManager>() is not { IsTalking: true } layer || layer.TalkId != talk)
+                    return true;
+                player.TapAt(Screen.Size / 2);
+                player.Wait(0.3f);
+                return false;
+            },
+            what: $"the end of the talk {talk}"
+        );
+    }
+
+    /// <summary>Presses the one control that the rune chain waits for.</summary>
+    static void Press(GamePlayer player, string? shot)
+    {
+        player.WaitUntil(() => Scenes.Find<HomeTutorialRune>() is { Target: not null }, what: $"the press {shot}");
+        player.Wait(1);
+        if (shot is not null)
+            player.Look(shot);
+        player.Tap(Scenes.Find<HomeTutorialRune>()!.Target!);
+    }
+}
