@@ -20,9 +20,21 @@ static class TutorialTemplates
     {
         var back = new Image(Color.Black.WithAlpha(DarkAlpha)).Named("BackScreen").Fill().Catching().Inactive();
         var window = new Widget("SetWindow").Fill();
-        return new Widget { back, window }
+        // The frame that calls for a tap on something that is no button: a champion, or a cell beside its copy.
+        var frame = new Button(Skins.Frame).Tinted(Theme.Gold).Named("FocusScreen");
+        var anywhere = new Button().Named("ScreenButton").Fill().Inactive();
+        var focus = new Widget("Focus") { anywhere, frame }
             .Fill()
-            .With(new HomeTutorialManager(window, back) { arrowDefaultPosition = new(0, ArrowHeight) });
+            .Catching()
+            .Inactive();
+        return new Widget { back, focus, window }
+            .Fill()
+            .With(
+                new HomeTutorialManager(window, back, focus, frame, anywhere)
+                {
+                    arrowDefaultPosition = new(0, ArrowHeight),
+                }
+            );
     }
 
     [Template("UI/Home/Tutorial/TutorialTalkManager")]
