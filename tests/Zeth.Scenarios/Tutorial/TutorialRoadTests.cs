@@ -6,8 +6,11 @@ using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Boot.Opening;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Decks;
+using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Gacha.Results;
 using Zeth.Game.Home.Profile;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Home.Tutorial;
 using Zeth.Game.Toolkit.Dialogs;
@@ -82,32 +85,65 @@ public sealed class TutorialRoadTests
 
         foreach (var (talk, shot) in HomeTalks)
             ReadTalk(player, talk, shot);
-        Press(player, "tutorial/home-roster");
-        Press(player, "tutorial/home-team");
+        Press(player, "tutorial/home-leave-summon");
+        ChooseCompanion(player, shots: true);
+        // Killed on the deck page, the game comes back to the start of the deck step, with the deck as it was.
+        player.Restart();
+        player.Tap("Tap to Start");
+        player.WaitForPage<HomeTopContent>();
+        Assert.Equal(70, VesselManager.userData.tutorial_flag);
+        Assert.Equal(0, VesselManager.deckData.Get(VesselManager.userData.deck_slot).character_id_1);
+        ReadTalk(player, 3, null);
+        ChooseCompanion(player, shots: false);
         ReadTalk(player, 4, "tutorial/home-deck-set");
+        Press(player, "tutorial/home-leader");
+
         ReadTalk(player, 5, "tutorial/home-equipment");
-        ReadTalk(player, 6, "tutorial/home-equipment-page");
-        // Killed on the equipment page, the game comes back to the start of the equipment step.
+        Press(player, "tutorial/home-backdrop-leader");
+        Press(player, "tutorial/home-status");
+        Press(player, "tutorial/home-slot");
+        // Killed on the equipment list, the game comes back to the start of the equipment step.
+        player.WaitForPage<HomeEquipListContent>();
         player.Restart();
         player.Tap("Tap to Start");
         player.WaitForPage<HomeTopContent>();
         Assert.Equal(80, VesselManager.userData.tutorial_flag);
         ReadTalk(player, 5, null);
-        ReadTalk(player, 6, null);
+        Press(player, null);
+        Press(player, null);
+        Press(player, null);
+        Press(player, "tutorial/home-equipment-list");
+        ReadTalk(player, 6, "tutorial/home-equipment-page");
+        int leader = VesselManager.deckData.Get(VesselManager.userData.deck_slot).character_id_0;
+        Assert.NotEqual(0, VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(leader)[0]);
         Press(player, "tutorial/home-recommend");
         ReadTalk(player, 13, "tutorial/home-recommended");
+        var dressed = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(leader);
         Press(player, "tutorial/home-save");
         foreach (var (talk, shot) in EndTalks)
             ReadTalk(player, talk, shot);
         player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
         var deck = VesselManager.deckData.Get(VesselManager.userData.deck_slot);
         Assert.NotEqual(0, deck.character_id_1);
-        Assert.NotEmpty(VesselManager.equipmentData.GetCharacterEquipmentList(deck.character_id_0));
+        Assert.Equal(dressed, VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(deck.character_id_0));
         Assert.Equal("Ayla", VesselManager.userData.name);
         player.WaitUntil(() => Scenes.Find(HomeTutorialManager.ObjectName) is null, what: "home without the tutorial");
         player.WaitForPage<HomeTopContent>();
         player.Wait(1);
         player.Look("tutorial/home-free");
+    }
+
+    /// <summary>From the top page to the champion chosen for the deck's second place, which shows there.</summary>
+    static void ChooseCompanion(GamePlayer player, bool shots)
+    {
+        Press(player, shots ? "tutorial/home-roster" : null);
+        Press(player, shots ? "tutorial/home-team" : null);
+        Press(player, shots ? "tutorial/home-second-place" : null);
+        Press(player, shots ? "tutorial/home-companion" : null);
+        player.WaitUntil(
+            () => HomeManager.instance.currentContent is HomeTeamSetContent { ShownDeck: [_, not 0, ..] },
+            what: "the companion in the deck's second place"
+        );
     }
 
     /// <summary>The talks from the deck to the end page, in their order.</summary>
