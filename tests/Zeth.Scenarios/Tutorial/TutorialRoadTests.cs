@@ -235,6 +235,9 @@ public sealed class TutorialRoadTests
                 player.Wait(0.5f);
                 player.Look($"tutorial/{name}-focus-{control.Name}");
                 player.Tap(control);
+                // The upgrade lesson's last press sends the step that its second press chose.
+                if (control.Name == "footerBtnBackground")
+                    player.WaitUntil(() => Me.param.equipmentStep[0] > 0, what: "the first equipment's step");
             }
             else if (player.CanTap("Confirm"))
             {

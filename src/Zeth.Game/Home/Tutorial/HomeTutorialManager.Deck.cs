@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Jobs.Player;
 using Zeth.Game.AppServer.Requests;
+using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Decks;
@@ -20,7 +21,7 @@ public sealed partial class HomeTutorialManager
 
     static readonly Vector2 HomeArrowOffset = new(3, -50);
     static readonly Vector2 SecondCellArrowOffset = new(18, 0);
-    static readonly Vector2 ListCellArrowOffset = new(100, -100);
+    static readonly Vector2 ListCellArrowOffset = new(0, 0);
 
     /// <summary>The step began on the top page, after a restart, rather than on the summon's result.</summary>
     bool isTutorial3Start;
@@ -44,17 +45,15 @@ public sealed partial class HomeTutorialManager
         }
         var home = new TextButton("Home", ButtonKind.Primary).Named("TutorialHomeButton");
         home.SetParent(setWindow);
-        (home.AnchorMin, home.AnchorMax, home.Pivot) = (Middle, Middle, Middle);
-        home.SizeDelta = back.Size;
-        home.Position = back.WorldPoint(Anchor.Center);
+        var place = LiftedControl.Raise(back, setWindow);
+        LiftedControl.Layout.Of(back).Restore(home);
+        place.PutBack();
         home.OnTap(TutorialFooterHomeButton);
         back.Active = false;
         BackScreen(true);
         Target = home;
         SetArrow(home, HomeArrowOffset);
     }
-
-    static Vector2 Middle => new(0.5f, 0.5f);
 
     void TutorialFooterHomeButton()
     {
@@ -157,6 +156,7 @@ public sealed partial class HomeTutorialManager
             MarkTeamLeaderButton();
             return;
         }
+        // The frame says "this one" where the dark screen would say "only this one": both are kept.
         var leader = (Widget)deck.ShownCells[LeaderPlace].Owner;
         Cover(leader, MarkTeamLeaderButton);
         Focus(leader, MarkTeamLeaderButton);

@@ -16,7 +16,7 @@ public sealed partial class HomeTutorialManager
     const float RequestWait = 0.1f;
     const int FirstSlot = 0;
 
-    static readonly Vector2 SlotArrowOffset = new(0, 50);
+    static readonly Vector2 SlotArrowOffset = new(0, 0);
     static readonly Vector2 RecommendArrowOffset = new(0, -100);
     static readonly Vector2 CompletionArrowOffset = new(0, -50);
 

@@ -45,6 +45,9 @@ public sealed partial class HomeTutorialManager(
     /// <summary>The arrow's shift from the focus frame.</summary>
     static readonly Vector2 FocusArrowOffset = new(0, 40);
 
+    /// <summary>How far the focus frame stands out around what it frames.</summary>
+    const float FocusPadding = 14;
+
     /// <summary>The arrow's lift above its target.</summary>
     public Vector2 arrowDefaultPosition { get; init; } = new(0, 120);
 
@@ -141,7 +144,7 @@ public sealed partial class HomeTutorialManager(
         pressed.Interactable = true;
         unwatch = Watch(pressed, () => Pressed(next));
         Target = pressed;
-        SetArrow(shown, arrowOffset);
+        SetArrow(pressed, arrowOffset);
     }
 
     /// <summary>
@@ -169,8 +172,9 @@ public sealed partial class HomeTutorialManager(
     {
         float units = Canvas.UnitsPerPixel;
         focusFrame
-            .At(Anchor.BottomLeft, pixels.X * units, pixels.Y * units)
-            .Sized(pixels.Width * units, pixels.Height * units);
+            .At(Anchor.BottomLeft, pixels.X * units - FocusPadding, pixels.Y * units - FocusPadding)
+            .Sized(pixels.Width * units + 2 * FocusPadding, pixels.Height * units + 2 * FocusPadding);
+        BackScreen(false);
         Focus(next);
     }
 
@@ -178,16 +182,24 @@ public sealed partial class HomeTutorialManager(
     void Focus(Widget framed, Action next)
     {
         LiftedControl.Layout.Of(framed).Restore(focusFrame);
+        focusFrame.SizeDelta += new Vector2(2 * FocusPadding, 2 * FocusPadding);
         Focus(next);
     }
 
     void Focus(Action next)
     {
-        BackScreen(false);
         focusScreen.Active = true;
         focusFrame.Clicked = () => Pressed(next);
         Target ??= focusFrame;
-        SetArrow(focusFrame, FocusArrowOffset);
+        StartRoutine(PointAtFrame());
+    }
+
+    /// <summary>The frame has its new place on the screen only once the layout has run.</summary>
+    IEnumerator<Wait> PointAtFrame()
+    {
+        yield return Wait.Frame;
+        if (focusScreen.IsActive)
+            SetArrow(focusFrame, FocusArrowOffset);
     }
 
     /// <summary>Lets the player tap anywhere; the tap goes to <paramref name="callback"/>.</summary>
