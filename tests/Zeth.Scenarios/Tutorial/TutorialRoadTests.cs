@@ -50,7 +50,19 @@ public sealed class TutorialRoadTests
         player.Restart();
         player.Tap("Tap to Start");
         PlayLesson(player, 10002, "spar-again", () => Spar(player));
-        PlayLesson(player, 10003, "tower", () => BringDownTower(player));
+        // The upgrade is taught at the base camp: the champion waits there until it has bought its first step.
+        PlayLesson(
+            player,
+            10003,
+            "tower",
+            () =>
+            {
+                if (Me.param.GetEquipmentStep(0) == 0)
+                    player.Wait(0.5f);
+                else
+                    BringDownTower(player);
+            }
+        );
 
         player.WaitForPage<HomeTopContent>();
         Assert.Equal(50, VesselManager.userData.tutorial_flag);
@@ -237,7 +249,7 @@ public sealed class TutorialRoadTests
                 player.Tap(control);
                 // The upgrade lesson's last press sends the step that its second press chose.
                 if (control.Name == "footerBtnBackground")
-                    player.WaitUntil(() => Me.param.equipmentStep[0] > 0, what: "the first equipment's step");
+                    player.WaitUntil(() => Me.param.GetEquipmentStep(0) > 0, what: "the first equipment's step");
             }
             else if (player.CanTap("Confirm"))
             {

@@ -161,6 +161,8 @@ public sealed class TutorialButtonController : Component
         finger = Props.Place<Widget>(FingerPath, window);
         finger.Position = pressed.WorldPoint(Anchor.Left) + new Vector3(fingerShift / Canvas.UnitsPerPixel, 0, 0);
         finger.Active = isReady;
+        // It points at the control and may lie over it; the press is the control's.
+        finger.TakesTouches = false;
         watch = pressed.With(new PressWatch(() => Pressed(done)));
         target = pressed;
         Target = isReady ? pressed : null;

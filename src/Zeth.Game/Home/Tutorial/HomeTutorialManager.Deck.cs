@@ -123,20 +123,27 @@ public sealed partial class HomeTutorialManager
         Cover((Widget)target.Owner, TutorialCharacterButton, ListCellArrowOffset);
     }
 
-    /// <summary>
-    /// The champion the step is about: the one drawn a step before when the list still knows it, or else the first in
-    /// the list's order besides the leader.
-    /// </summary>
-    internal static HomeCharacterListUnit? ChooseCharacter(IReadOnlyList<HomeCharacterListUnit> cells)
+    static HomeCharacterListUnit? ChooseCharacter(IReadOnlyList<HomeCharacterListUnit> cells)
     {
-        foreach (var cell in cells)
+        int place = ChosenPlace([.. cells.Select(cell => cell.characterId)]);
+        return place < 0 ? null : cells[place];
+    }
+
+    /// <summary>
+    /// Where in the list's order the champion of the step stands: the one drawn a step before when it is still known,
+    /// or else the first besides the leader, which then becomes the step's. -1 when there is none.
+    /// </summary>
+    internal static int ChosenPlace(IReadOnlyList<int> characterIds)
+    {
+        for (int place = 0; place < characterIds.Count; place++)
         {
-            if (State.tutorialGetCharacterId == 0 && cell.characterId is not (0 or GlobalConst.TutorialCharacterID))
-                State.tutorialGetCharacterId = cell.characterId;
-            if (cell.characterId != 0 && cell.characterId == State.tutorialGetCharacterId)
-                return cell;
+            int id = characterIds[place];
+            if (State.tutorialGetCharacterId == 0 && id is not (0 or GlobalConst.TutorialCharacterID))
+                State.tutorialGetCharacterId = id;
+            if (id != 0 && id == State.tutorialGetCharacterId)
+                return place;
         }
-        return null;
+        return -1;
     }
 
     void TutorialCharacterButton()
