@@ -19,10 +19,6 @@ public sealed partial class HomeTutorialManager
     const int LeaderPlace = 0;
     const int SecondPlace = 1;
 
-    static readonly Vector2 HomeArrowOffset = new(3, -50);
-    static readonly Vector2 SecondCellArrowOffset = new(18, 0);
-    static readonly Vector2 ListCellArrowOffset = new(0, 0);
-
     /// <summary>The step began on the top page, after a restart, rather than on the summon's result.</summary>
     bool isTutorial3Start;
 
@@ -52,7 +48,7 @@ public sealed partial class HomeTutorialManager
         back.Active = false;
         BackScreen(true);
         Target = home;
-        SetArrow(home, HomeArrowOffset);
+        SetArrow(home);
     }
 
     void TutorialFooterHomeButton()
@@ -98,7 +94,7 @@ public sealed partial class HomeTutorialManager
         yield return Wait.Until(() => Home.currentContent is HomeTeamSetContent { canvasGroup.Alpha: >= OpaqueEnough });
         yield return Wait.Seconds(PageWait);
         var second = ((HomeTeamSetContent)Home.currentContent!).ShownCells[SecondPlace];
-        Lift((Widget)second.Owner, second.button, TeamSetLeaderButton, SecondCellArrowOffset);
+        Lift((Widget)second.Owner, second.button, TeamSetLeaderButton);
     }
 
     void TeamSetLeaderButton() => StartRoutine(MarkGetCharacterWait());
@@ -120,7 +116,7 @@ public sealed partial class HomeTutorialManager
             yield break;
         }
         target.StartNewImageAnimation();
-        Cover((Widget)target.Owner, TutorialCharacterButton, ListCellArrowOffset);
+        Cover((Widget)target.Owner, TutorialCharacterButton);
     }
 
     static HomeCharacterListUnit? ChooseCharacter(IReadOnlyList<HomeCharacterListUnit> cells)

@@ -16,9 +16,8 @@ public sealed partial class HomeTutorialManager
     const float RequestWait = 0.1f;
     const int FirstSlot = 0;
 
-    static readonly Vector2 SlotArrowOffset = new(0, 0);
-    static readonly Vector2 RecommendArrowOffset = new(0, -100);
-    static readonly Vector2 CompletionArrowOffset = new(0, -50);
+    /// <summary>Above the piece's picture, which stands over its change button.</summary>
+    static readonly Vector2 SlotArrowOffset = new(0, 60);
 
     /// <summary>Step 80's champion is always the deck's leader.</summary>
     static int Leader => VesselManager.deckData.Get(User.deck_slot).character_id_0;
@@ -108,7 +107,7 @@ public sealed partial class HomeTutorialManager
             yield break;
         }
         first.StartNewImageAnimation();
-        Cover((Widget)first.Owner, () => TutorialEquipListButtonUnit(first.GetSerialId()), ListCellArrowOffset);
+        Cover((Widget)first.Owner, () => TutorialEquipListButtonUnit(first.GetSerialId()));
     }
 
     /// <summary>
@@ -135,7 +134,7 @@ public sealed partial class HomeTutorialManager
     void MarkRecommendButton()
     {
         var page = (HomeEquipContent)Home.currentContent!;
-        Lift(page.RecommendButton, page.RecommendButton, TutorialCompletionTalk, RecommendArrowOffset);
+        Lift(page.RecommendButton, TutorialCompletionTalk);
     }
 
     void TutorialCompletionTalk()
@@ -147,8 +146,7 @@ public sealed partial class HomeTutorialManager
     void TutorialRecommendButton()
     {
         var page = (HomeEquipContent)Home.currentContent!;
-        var save = page.CompletionButtonControl;
-        Lift(save, save, TutorialCompletionButton, CompletionArrowOffset);
+        Lift(page.CompletionButtonControl, TutorialCompletionButton);
     }
 
     /// <summary>
