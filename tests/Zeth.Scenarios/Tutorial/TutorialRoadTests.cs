@@ -6,6 +6,7 @@ using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Boot.Opening;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Gacha.Results;
@@ -121,6 +122,14 @@ public sealed class TutorialRoadTests
         player.WaitForPage<HomeTopContent>();
         Assert.Equal(80, VesselManager.userData.tutorial_flag);
         ReadTalk(player, 5, null);
+        // While the camera is on its way to another champion, a tap on the framed leader opens nothing and the frame
+        // waits for the next.
+        player.WaitUntil(() => Scenes.Find<HomeTutorialManager>() is { Target: not null }, what: "the framed leader");
+        var frame = Scenes.Find<HomeTutorialManager>()!.Target!;
+        HomeManager.instance.backgroundCharacter.CharacterZoom(1);
+        player.Tap(frame);
+        Assert.Same(frame, Scenes.Find<HomeTutorialManager>()!.Target);
+        Assert.IsNotType<HomeTeamSetStatusContent>(HomeManager.instance.currentContent);
         Press(player, null);
         Press(player, null);
         Press(player, null);
