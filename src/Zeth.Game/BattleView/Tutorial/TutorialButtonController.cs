@@ -134,7 +134,7 @@ public sealed class TutorialButtonController : Component
         if (!IsFocusing)
             SolmPowerButtonTutorialStart();
         if (blackScreen is null or { IsGone: true })
-            blackScreen = DarkScreen(window!);
+            blackScreen = CreateBlackScreen(window!);
         Arm();
     }
 
@@ -154,9 +154,9 @@ public sealed class TutorialButtonController : Component
     /// <param name="fingerShift">Units to the right of the finger's usual place.</param>
     void Focus(Widget control, Widget pressed, bool isReady, Action done, float fingerShift = 0)
     {
-        Clear();
-        window = new Widget("TutorialWindow", Hud.uiPanel).Fill();
-        blackScreen = DarkScreen(window);
+        ClearObjects();
+        window = CreateTutorialWindow();
+        blackScreen = CreateBlackScreen(window);
         Raise(control, isReady);
         finger = Props.Place<Widget>(FingerPath, window);
         finger.Position = pressed.WorldPoint(Anchor.Left) + new Vector3(fingerShift / Canvas.UnitsPerPixel, 0, 0);
@@ -168,7 +168,10 @@ public sealed class TutorialButtonController : Component
         Target = isReady ? pressed : null;
     }
 
-    static Image DarkScreen(Widget window)
+    /// <summary>A window over the rest of the HUD, drawn last, that holds a focus's dark screen, control and finger.</summary>
+    static Widget CreateTutorialWindow() => new Widget("TutorialWindow", Hud.uiPanel).Fill();
+
+    public static Image CreateBlackScreen(Widget window)
     {
         var dark = new Image(Color.Black.WithAlpha(DarkAlpha)).Named("BlackScreen").Fill();
         dark.SetParent(window);
@@ -194,7 +197,7 @@ public sealed class TutorialButtonController : Component
     void Pressed(Action done)
     {
         // The control's own action has run on this click; the lesson goes on once the overlay is gone.
-        Clear();
+        ClearObjects();
         done();
     }
 
@@ -206,7 +209,7 @@ public sealed class TutorialButtonController : Component
 
     void DestroyBlackScreen() => blackScreen?.Destroy();
 
-    void Clear()
+    void ClearObjects()
     {
         CancelCalls(DestroyBlackScreen);
         for (int index = lifted.Count - 1; index >= 0; index--)
