@@ -6,8 +6,12 @@ using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Boot.Opening;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Characters.Detail;
+using Zeth.Game.Home.Decks;
+using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Gacha.Results;
 using Zeth.Game.Home.Profile;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Home.Tutorial;
 using Zeth.Game.Toolkit.Dialogs;
@@ -47,7 +51,19 @@ public sealed class TutorialRoadTests
         player.Restart();
         player.Tap("Tap to Start");
         PlayLesson(player, 10002, "spar-again", () => Spar(player));
-        PlayLesson(player, 10003, "tower", () => BringDownTower(player));
+        // The upgrade is taught at the base camp: the champion waits there until it has bought its first step.
+        PlayLesson(
+            player,
+            10003,
+            "tower",
+            () =>
+            {
+                if (Me.param.GetEquipmentStep(0) == 0)
+                    player.Wait(0.5f);
+                else
+                    BringDownTower(player);
+            }
+        );
 
         player.WaitForPage<HomeTopContent>();
         Assert.Equal(50, VesselManager.userData.tutorial_flag);
@@ -82,20 +98,48 @@ public sealed class TutorialRoadTests
 
         foreach (var (talk, shot) in HomeTalks)
             ReadTalk(player, talk, shot);
-        Press(player, "tutorial/home-roster");
-        Press(player, "tutorial/home-team");
+        Press(player, "tutorial/home-leave-summon");
+        ChooseCompanion(player, shots: true);
+        // Killed on the deck page, the game comes back to the start of the deck step, with the deck as it was.
+        player.Restart();
+        player.Tap("Tap to Start");
+        player.WaitForPage<HomeTopContent>();
+        Assert.Equal(70, VesselManager.userData.tutorial_flag);
+        Assert.Equal(0, VesselManager.deckData.Get(VesselManager.userData.deck_slot).character_id_1);
+        ReadTalk(player, 3, null);
+        ChooseCompanion(player, shots: false);
         ReadTalk(player, 4, "tutorial/home-deck-set");
+        Press(player, "tutorial/home-leader");
+
         ReadTalk(player, 5, "tutorial/home-equipment");
-        ReadTalk(player, 6, "tutorial/home-equipment-page");
-        // Killed on the equipment page, the game comes back to the start of the equipment step.
+        Press(player, "tutorial/home-backdrop-leader");
+        Press(player, "tutorial/home-status");
+        Press(player, "tutorial/home-slot");
+        // Killed on the equipment list, the game comes back to the start of the equipment step.
+        player.WaitForPage<HomeEquipListContent>();
         player.Restart();
         player.Tap("Tap to Start");
         player.WaitForPage<HomeTopContent>();
         Assert.Equal(80, VesselManager.userData.tutorial_flag);
         ReadTalk(player, 5, null);
-        ReadTalk(player, 6, null);
+        // While the camera is on its way to another champion, a tap on the framed leader opens nothing and the frame
+        // waits for the next.
+        player.WaitUntil(() => Scenes.Find<HomeTutorialManager>() is { Target: not null }, what: "the framed leader");
+        var frame = Scenes.Find<HomeTutorialManager>()!.Target!;
+        HomeManager.instance.backgroundCharacter.CharacterZoom(1);
+        player.Tap(frame);
+        Assert.Same(frame, Scenes.Find<HomeTutorialManager>()!.Target);
+        Assert.IsNotType<HomeTeamSetStatusContent>(HomeManager.instance.currentContent);
+        Press(player, null);
+        Press(player, null);
+        Press(player, null);
+        Press(player, "tutorial/home-equipment-list");
+        ReadTalk(player, 6, "tutorial/home-equipment-page");
+        int leader = VesselManager.deckData.Get(VesselManager.userData.deck_slot).character_id_0;
+        Assert.NotEqual(0, VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(leader)[0]);
         Press(player, "tutorial/home-recommend");
         ReadTalk(player, 13, "tutorial/home-recommended");
+        var dressed = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(leader);
         Press(player, "tutorial/home-save");
         TutorialRunnerTests.PlayRuneStep(player, look: false);
         foreach (var (talk, shot) in EndTalks)
@@ -103,12 +147,25 @@ public sealed class TutorialRoadTests
         player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
         var deck = VesselManager.deckData.Get(VesselManager.userData.deck_slot);
         Assert.NotEqual(0, deck.character_id_1);
-        Assert.NotEmpty(VesselManager.equipmentData.GetCharacterEquipmentList(deck.character_id_0));
+        Assert.Equal(dressed, VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(deck.character_id_0));
         Assert.Equal("Ayla", VesselManager.userData.name);
         player.WaitUntil(() => Scenes.Find(HomeTutorialManager.ObjectName) is null, what: "home without the tutorial");
         player.WaitForPage<HomeTopContent>();
         player.Wait(1);
         player.Look("tutorial/home-free");
+    }
+
+    /// <summary>From the top page to the champion chosen for the deck's second place, which shows there.</summary>
+    static void ChooseCompanion(GamePlayer player, bool shots)
+    {
+        Press(player, shots ? "tutorial/home-roster" : null);
+        Press(player, shots ? "tutorial/home-team" : null);
+        Press(player, shots ? "tutorial/home-second-place" : null);
+        Press(player, shots ? "tutorial/home-companion" : null);
+        player.WaitUntil(
+            () => HomeManager.instance.currentContent is HomeTeamSetContent { ShownDeck: [_, not 0, ..] },
+            what: "the companion in the deck's second place"
+        );
     }
 
     /// <summary>The talks from the deck to the end page, in their order.</summary>
@@ -200,6 +257,9 @@ public sealed class TutorialRoadTests
                 player.Wait(0.5f);
                 player.Look($"tutorial/{name}-focus-{control.Name}");
                 player.Tap(control);
+                // The upgrade lesson's last press sends the step that its second press chose.
+                if (control.Name == "footerBtnBackground")
+                    player.WaitUntil(() => Me.param.GetEquipmentStep(0) > 0, what: "the first equipment's step");
             }
             else if (player.CanTap("Confirm"))
             {

@@ -61,11 +61,11 @@ public sealed class TutorialRunnerTests
     {
         ReadTalk(player, 20, look ? "tutorial/rune-welcome" : null);
         var manager = Scenes.Find<HomeTutorialManager>()!;
-        player.WaitUntil(() => manager.screenButton is { IsActive: true }, what: "the touch of the leader");
+        player.WaitUntil(() => manager.ScreenButton.IsActive, what: "the touch of the leader");
         player.Wait(0.5f);
         if (look)
             player.Look("tutorial/rune-touch");
-        player.Tap(manager.screenButton!);
+        player.Tap(manager.ScreenButton);
 
         ReadTalk(player, 21, look ? "tutorial/rune-status" : null);
         Press(player, look ? "tutorial/rune-runes" : null);

@@ -106,6 +106,18 @@ public sealed class TutorialTests : ServerTest
         Assert.Equal(finished, Holdings());
     }
 
+    /// <summary>An account with nobody but the leader passes the deck step without a champion.</summary>
+    [Fact]
+    public void The_deck_step_without_a_champion_passes_and_leaves_the_deck_as_it_stands()
+    {
+        var player = NewPlayer();
+        PassUntil(player, 70);
+        string deck = DeckOf(player.Ask(Endpoint.Load)).ToString();
+
+        Assert.Equal(80, player.Ask(Endpoint.Tutorial, new { step = 70 })["step"].Int);
+        Assert.Equal(deck, DeckOf(player.Ask(Endpoint.Load)).ToString());
+    }
+
     public static TheoryData<string, int, object, ResultCode> Refused =>
         new()
         {

@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Hud;
+using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.BattleView.Staging;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.Core.Clocks;
@@ -22,6 +23,12 @@ public sealed class TutorialButtonController : Component
     /// <summary>What the upgrade lesson gives, so that there is something to spend.</summary>
     const int LessonForceStones = 1500;
 
+    /// <summary>The step button's finger stands this far right of the usual place, clear of the price.</summary>
+    const float StepFingerShift = 50;
+
+    const string PauseButtonName = "PauseButton";
+    const string FirstEquipmentName = "ReinforceEquipmentUnit1";
+
     readonly List<LiftedControl> lifted = [];
     Widget? window;
     Image? blackScreen;
@@ -38,16 +45,18 @@ public sealed class TutorialButtonController : Component
     /// <summary>The control whose press ends the focus, once it may be pressed.</summary>
     public Widget? Target { get; private set; }
 
-    public void FocusReturnButton()
-    {
-        TimeScaleUtil.Pause();
-        Focus(Hud.returnButton, Hud.returnButton, isReady: true, ResumeBattle);
-    }
+    /// <summary>The battle runs on meanwhile, unless the stage's script has stopped it.</summary>
+    public void FocusReturnButton() => Focus(Hud.returnButton, Hud.returnButton, isReady: true, ResumeBattle);
 
+    /// <summary>
+    /// The upgrade lesson, with the battle's clock stopped throughout: the upgrade button, whose press gives the stones
+    /// and opens the real window, then the first equipment's step button, then the confirm button.
+    /// </summary>
     public void FocusForceBoostButton()
     {
         TimeScaleUtil.Pause();
         DirectionManager.instance.SetUIPanelEnable(true, true, true);
+        PauseButton?.Active = false;
         DirectionManager.instance.RemoveInvisibleScreen();
         Hud.forceBoostButton.Active = true;
         // Away from the base camp the button waits beyond the screen's edge.
@@ -55,19 +64,48 @@ public sealed class TutorialButtonController : Component
         boost.AnchoredPosition = new(0, boost.AnchoredPosition.Y);
         var upgrade = Hud.forceBoostButton.Find("Upgrade") as Widget ?? Hud.forceBoostButton;
         Focus(Hud.forceBoostButton, upgrade, isReady: true, GiveStones);
+    }
 
-        static void GiveStones()
+    static Widget? PauseButton => Hud.uiPanel.FindAnywhere(PauseButtonName) as Widget;
+
+    /// <summary>
+    /// The stones go into the local record: a lesson is single play, its own authority. The button's own press has
+    /// opened the window already.
+    /// </summary>
+    void GiveStones()
+    {
+        if (Character.Instance.GetMyChampionUnit() is { } champion)
+            champion.param.forceStone += LessonForceStones;
+        var window = Hud.reinforcementUI;
+        if (window.Owner.IsActive)
+            window.UpdateHaveStone();
+        else
+            window.OpenWindow();
+        OpenReinforcementWindow();
+    }
+
+    /// <summary>The first equipment's row, lifted whole; its step button's own press adds the step.</summary>
+    void OpenReinforcementWindow()
+    {
+        if (Hud.reinforcementUI.Owner.Find(FirstEquipmentName)?.Get<InGameReinforcementUnit>() is not { } first)
         {
-            if (Character.Instance.GetMyChampionUnit() is { } champion)
-                champion.param.forceStone += LessonForceStones;
-            TimeScaleUtil.Resume();
+            EndReinforcementWindow();
+            return;
         }
+        Focus((Widget)first.Owner, first.releaseButton, isReady: true, EndReinforcementWindow, StepFingerShift);
+    }
+
+    /// <summary>The confirm button sends the steps through its own press; then the battle goes on.</summary>
+    void EndReinforcementWindow()
+    {
+        PauseButton?.Active = true;
+        var decide = Hud.reinforcementUI.decideButton;
+        Focus((Widget)decide.Parent!, decide, isReady: true, ResumeBattle);
     }
 
     /// <summary>Shows the skill buttons above the dark screen, but not yet pressable.</summary>
     public void SkillButtonTutorialStart()
     {
-        TimeScaleUtil.Pause();
         var first = (Widget)Hud.statusUI.skillButtons[0].Owner;
         Focus(first, first, isReady: false, ResumeBattle);
         for (int slot = 1; slot < Hud.statusUI.skillButtons.Length; slot++)
@@ -96,7 +134,7 @@ public sealed class TutorialButtonController : Component
         if (!IsFocusing)
             SolmPowerButtonTutorialStart();
         if (blackScreen is null or { IsGone: true })
-            blackScreen = DarkScreen(window!);
+            blackScreen = CreateBlackScreen(window!);
         Arm();
     }
 
@@ -113,21 +151,27 @@ public sealed class TutorialButtonController : Component
     static void ResumeBattle() => TimeScaleUtil.Resume();
 
     /// <summary>Lifts a control above a new dark screen; a press on <paramref name="pressed"/> ends the focus.</summary>
-    void Focus(Widget control, Widget pressed, bool isReady, Action done)
+    /// <param name="fingerShift">Units to the right of the finger's usual place.</param>
+    void Focus(Widget control, Widget pressed, bool isReady, Action done, float fingerShift = 0)
     {
-        Clear();
-        window = new Widget("TutorialWindow", Hud.uiPanel).Fill();
-        blackScreen = DarkScreen(window);
+        ClearObjects();
+        window = CreateTutorialWindow();
+        blackScreen = CreateBlackScreen(window);
         Raise(control, isReady);
         finger = Props.Place<Widget>(FingerPath, window);
-        finger.Position = pressed.WorldPoint(Anchor.Left);
+        finger.Position = pressed.WorldPoint(Anchor.Left) + new Vector3(fingerShift / Canvas.UnitsPerPixel, 0, 0);
         finger.Active = isReady;
+        // It points at the control and may lie over it; the press is the control's.
+        finger.TakesTouches = false;
         watch = pressed.With(new PressWatch(() => Pressed(done)));
         target = pressed;
         Target = isReady ? pressed : null;
     }
 
-    static Image DarkScreen(Widget window)
+    /// <summary>A window over the rest of the HUD, drawn last, that holds a focus's dark screen, control and finger.</summary>
+    static Widget CreateTutorialWindow() => new Widget("TutorialWindow", Hud.uiPanel).Fill();
+
+    public static Image CreateBlackScreen(Widget window)
     {
         var dark = new Image(Color.Black.WithAlpha(DarkAlpha)).Named("BlackScreen").Fill();
         dark.SetParent(window);
@@ -153,7 +197,7 @@ public sealed class TutorialButtonController : Component
     void Pressed(Action done)
     {
         // The control's own action has run on this click; the lesson goes on once the overlay is gone.
-        Clear();
+        ClearObjects();
         done();
     }
 
@@ -165,7 +209,7 @@ public sealed class TutorialButtonController : Component
 
     void DestroyBlackScreen() => blackScreen?.Destroy();
 
-    void Clear()
+    void ClearObjects()
     {
         CancelCalls(DestroyBlackScreen);
         for (int index = lifted.Count - 1; index >= 0; index--)

@@ -21,6 +21,9 @@ public sealed partial class HomeEquipContent(EquipPageParts parts) : HomeContent
 
     public int characterId { get; private set; }
 
+    /// <summary>The three slot panels, the first slot first.</summary>
+    public IReadOnlyList<HomeEquipUnit> Units => parts.Units;
+
     /// <summary>The page holds changes that were not sent.</summary>
     public bool changeFlg { get; private set; }
 

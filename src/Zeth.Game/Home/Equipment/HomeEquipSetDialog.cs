@@ -68,15 +68,23 @@ public sealed class HomeEquipSetDialog(HomeEquipUnit before, HomeEquipUnit after
         );
     }
 
-    /// <summary>
-    /// Puts the chosen piece into the slot in the store, after a copy of every record it changes; a piece from
-    /// another slot of the same champion exchanges places with the slot's piece.
-    /// </summary>
+    /// <summary>Puts the chosen piece into the slot, and goes back to the equipment page.</summary>
     public void SetEquip()
     {
-        int target = State.selectEquipIndex + 1;
+        PutOn(characterId, State.selectEquipIndex, afterSerialId);
+        Close();
+        HomeManager.instance.BackContent();
+    }
+
+    /// <summary>
+    /// Puts a piece into a champion's slot (from 0) in the store, after a copy of every record it changes: the piece
+    /// the slot held is taken off, and a piece from another slot of the same champion exchanges places with it.
+    /// </summary>
+    public static void PutOn(int characterId, int slotIndex, int serialId)
+    {
+        int target = slotIndex + 1;
         var worn = Pieces.GetCharacterEquipmentList(characterId);
-        var chosen = worn.Find(piece => piece.serial_id == afterSerialId);
+        var chosen = worn.Find(piece => piece.serial_id == serialId);
         var inSlot = worn.Find(piece => piece.equip_slot == target);
         if (chosen is not null)
         {
@@ -90,7 +98,7 @@ public sealed class HomeEquipSetDialog(HomeEquipUnit before, HomeEquipUnit after
             chosen.equip_slot = target;
             State.selectEquipSerialId = chosen.serial_id;
         }
-        else if (Pieces.Get(afterSerialId) is { } piece)
+        else if (Pieces.Get(serialId) is { } piece)
         {
             if (inSlot is not null)
             {
@@ -101,8 +109,6 @@ public sealed class HomeEquipSetDialog(HomeEquipUnit before, HomeEquipUnit after
             (piece.equip_character_id, piece.equip_slot) = (characterId, target);
             State.selectEquipSerialId = piece.serial_id;
         }
-        Close();
-        HomeManager.instance.BackContent();
     }
 
     public void Close()

@@ -115,6 +115,9 @@ public sealed class HomeEquipUnit(EquipUnitParts parts) : Component
         hidden.FadeOut();
     }
 
+    /// <summary>Opens the list of pieces for this slot.</summary>
+    public Button ChangeButton => parts.ChangeEquipButton;
+
     /// <summary>The set dialog's panels only show; their change button goes away.</summary>
     public void DisableEquipButton() => parts.ChangeEquipButton.Active = false;
 

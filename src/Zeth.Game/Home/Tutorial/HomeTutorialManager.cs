@@ -12,6 +12,7 @@ using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.AppServer.Store.VesselGachaDrawData;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -23,7 +24,13 @@ namespace Zeth.Game.Home.Tutorial;
 /// Leads a new player through the home screen's steps of the tutorial, from the name to the last boost item: it darkens
 /// the home screen, talks, and lifts the one live control that matters above the dark screen with an arrow over it.
 /// </summary>
-public sealed partial class HomeTutorialManager(Widget setWindow, Image backScreen) : HomeAnimationItem
+public sealed partial class HomeTutorialManager(
+    Widget setWindow,
+    Image backScreen,
+    Widget focusScreen,
+    Button focusFrame,
+    Button screenButton
+) : HomeAnimationItem
 {
     public const string TemplatePath = "UI/Home/Tutorial/TutorialManager";
     public const string ObjectName = "TutorialManager";
@@ -35,13 +42,20 @@ public sealed partial class HomeTutorialManager(Widget setWindow, Image backScre
     const float LoginWait = 1.5f;
     const float OpaqueEnough = 0.9f;
 
+    /// <summary>The arrow's shift from the focus frame.</summary>
+    static readonly Vector2 FocusArrowOffset = new(0, 40);
+
+    /// <summary>How far the focus frame stands out around what it frames.</summary>
+    const float FocusPadding = 14;
+
     /// <summary>The arrow's lift above its target.</summary>
     public Vector2 arrowDefaultPosition { get; init; } = new(0, 120);
 
     TutorialTalkManager talkManager = null!;
     Widget arrowWindow = null!;
     LiftedControl? lifted;
-    PressWatch? watch;
+    Action? unwatch;
+    Button? cover;
 
     static VesselUserData User => VesselManager.userData;
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
@@ -49,6 +63,9 @@ public sealed partial class HomeTutorialManager(Widget setWindow, Image backScre
 
     /// <summary>The live control the player is asked to press now, if any.</summary>
     public Control? Target { get; private set; }
+
+    /// <summary>The full-screen touch that a touch of the champion behind the pages waits for.</summary>
+    public Button ScreenButton => screenButton;
 
     /// <summary>Lays the tutorial over the home pages, once, for a player who has not finished it.</summary>
     public static void CreateIfDue(HomeManager home)
@@ -117,21 +134,120 @@ public sealed partial class HomeTutorialManager(Widget setWindow, Image backScre
     }
 
     /// <summary>Lifts a live control above the dark screen; its own action still runs when it is pressed.</summary>
-    void Lift(Control control, Action pressed)
+    void Lift(Control control, Action pressed) => Lift(control, control, pressed);
+
+    /// <summary>
+    /// Lifts <paramref name="shown"/> above the dark screen with the arrow over it; a press on
+    /// <paramref name="pressed"/>, which it holds, does what it always does and then goes on with the step.
+    /// </summary>
+    void Lift(Widget shown, Control pressed, Action next, Vector2 arrowOffset = default)
     {
         BackScreen(true);
-        lifted = LiftedControl.Raise(control, setWindow);
-        control.Interactable = true;
-        watch = control.With(new PressWatch(() => Pressed(pressed)));
-        Target = control;
-        SetArrow(control);
+        lifted = LiftedControl.Raise(shown, setWindow);
+        pressed.Interactable = true;
+        unwatch = Watch(pressed, () => Pressed(next));
+        Target = pressed;
+        SetArrow(pressed, arrowOffset);
     }
 
+    /// <summary>
+    /// Shows <paramref name="shown"/> above the dark screen, but only the tutorial answers its press: an invisible
+    /// button lies over it, so that its own action does not run.
+    /// </summary>
+    void Cover(Widget shown, Action next, Vector2 arrowOffset = default)
+    {
+        BackScreen(true);
+        lifted = LiftedControl.Raise(shown, setWindow);
+        shown.TakesTouches = false;
+        cover = new Button().Named("TutorialButton");
+        cover.SetParent(setWindow);
+        LiftedControl.Layout.Of(shown).Restore(cover);
+        cover.Clicked = () => Pressed(next);
+        Target = cover;
+        SetArrow(shown, arrowOffset);
+    }
+
+    /// <summary>
+    /// Frames a place on the screen, in pixels, with the focus screen, which holds back every other touch; a tap on
+    /// the frame goes on with the step.
+    /// </summary>
+    void Focus(Rect pixels, Action next)
+    {
+        PlaceFrame(pixels);
+        BackScreen(false);
+        Focus(next);
+    }
+
+    void PlaceFrame(Rect pixels)
+    {
+        float units = Canvas.UnitsPerPixel;
+        focusFrame
+            .At(Anchor.BottomLeft, pixels.X * units - FocusPadding, pixels.Y * units - FocusPadding)
+            .Sized(pixels.Width * units + 2 * FocusPadding, pixels.Height * units + 2 * FocusPadding);
+    }
+
+    /// <summary>Frames a widget that lies over the dark screen, such as a lifted one.</summary>
+    void Focus(Widget framed, Action next)
+    {
+        LiftedControl.Layout.Of(framed).Restore(focusFrame);
+        focusFrame.SizeDelta += new Vector2(2 * FocusPadding, 2 * FocusPadding);
+        Focus(next);
+    }
+
+    void Focus(Action next)
+    {
+        focusScreen.Active = true;
+        focusFrame.Clicked = () => Pressed(next);
+        Target ??= focusFrame;
+        StartRoutine(PointAtFrame());
+    }
+
+    /// <summary>The frame has its new place on the screen only once the layout has run.</summary>
+    IEnumerator<Wait> PointAtFrame()
+    {
+        yield return Wait.Frame;
+        if (focusScreen.IsActive)
+            SetArrow(focusFrame, FocusArrowOffset);
+    }
+
+    /// <summary>
+    /// Frames the deck's leader behind the pages and lets the player tap anywhere; the tap goes to
+    /// <paramref name="callback"/>.
+    /// </summary>
+    public void CharacterFocus(Action callback)
+    {
+        PlaceFrame(Home.backgroundCharacter.ScreenAreaOf(LeaderPlace));
+        focusScreen.Active = screenButton.Active = true;
+        screenButton.Clicked += callback;
+    }
+
+    public void CharacterUnFocus()
+    {
+        screenButton.Clicked = null;
+        focusScreen.Active = screenButton.Active = false;
+    }
+
+    /// <summary>Hears a press through the control's own tap guard where it has one, so that both run or neither.</summary>
+    static Action Watch(Control pressed, Action heard)
+    {
+        if (pressed.Get<UIButtonAction>() is { press: not null } action)
+        {
+            action.press += heard;
+            return () => action.press -= heard;
+        }
+        var watch = pressed.With(new PressWatch(heard));
+        return watch.Destroy;
+    }
+
+    /// <summary>Puts back whatever the step lifted, covered or framed, then goes on.</summary>
     void Pressed(Action next)
     {
-        watch?.Destroy();
+        unwatch?.Invoke();
         lifted?.PutBack();
-        (watch, lifted, Target) = (null, null, null);
+        cover?.Destroy();
+        focusFrame.Clicked = null;
+        focusScreen.Active = false;
+        (unwatch, lifted, cover, Target) = (null, null, null, null);
         DisableArrow();
         next();
     }

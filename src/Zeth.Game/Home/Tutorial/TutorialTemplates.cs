@@ -16,26 +16,21 @@ static class TutorialTemplates
     /// <summary>How far the arrow floats above the top of what it points at.</summary>
     const float ArrowHeight = 40;
 
-    const float FocusSide = 420;
-
-    /// <summary>The leader stands a little below the middle of the screen.</summary>
-    const float FocusLift = -120;
-
     [Template(HomeTutorialManager.TemplatePath)]
     internal static HomeTutorialManager Manager()
     {
         var back = new Image(Color.Black.WithAlpha(DarkAlpha)).Named("BackScreen").Fill().Catching().Inactive();
-        var focus = FocusScreen();
-        var touch = new Button().Named("ScreenButton").Fill().Silent().Inactive();
         var window = new Widget("SetWindow").Fill();
-        var root = new Widget { back, focus, touch, window }.Fill();
+        // The frame that calls for a tap on something that is no button: a champion, or a cell beside its copy.
+        var frame = new Button(Skins.Frame).Tinted(Theme.Gold).Named("FocusScreen");
+        var anywhere = new Button().Named("ScreenButton").Fill().Inactive();
+        var focus = new Widget("Focus") { anywhere, frame }
+            .Fill()
+            .Catching()
+            .Inactive();
+        var root = new Widget { back, focus, window }.Fill();
         var manager = root.With(
-            new HomeTutorialManager(window, back)
-            {
-                arrowDefaultPosition = new(0, ArrowHeight),
-                focusScreen = focus,
-                screenButton = touch,
-            }
+            new HomeTutorialManager(window, back, focus, frame, anywhere) { arrowDefaultPosition = new(0, ArrowHeight) }
         );
         root.With(
             new HomeTutorialRune(HomeTutorialRuneData.Chain(HomeTutorialRuneData.RuneChain))
@@ -45,18 +40,6 @@ static class TutorialTemplates
         );
         return manager;
     }
-
-    /// <summary>A glowing ring round the champion behind the pages, where the deck's leader stands.</summary>
-    static Widget FocusScreen() =>
-        new Widget("FocusScreenWindow")
-        {
-            new Image(Skins.Ring, Theme.Gold)
-                .Named("FocusScreen")
-                .Sized(FocusSide, FocusSide)
-                .At(Anchor.Center, 0, FocusLift),
-        }
-            .Fill()
-            .Inactive();
 
     [Template("UI/Home/Tutorial/TutorialTalkManager")]
     internal static TutorialTalkManager TalkLayer()

@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.MasterData.Collection;
@@ -112,4 +113,66 @@ public sealed class EquipPageRuleTests : GameTest
         // (100 + 20) × 1.1 − 100
         Assert.Equal(32f, HomeEquipContent.StatChange(100, ParameterType.ParameterTypeAtk, rows), 3);
     }
+
+    public static TheoryData<string, (int Kind, int Wearer, int Slot)[], int, int[], (int Wearer, int Slot)[]> Placed =>
+        new()
+        {
+            { "the slot's old piece comes off", [(10, Me, 1), (20, 0, 0)], 2, [2, 0, 0], [(0, 0), (Me, 1)] },
+            {
+                "a piece of another champion changes hands",
+                [(10, Other, 2), (20, Me, 1)],
+                1,
+                [1, 0, 0],
+                [(Me, 1), (0, 0)]
+            },
+            {
+                "a piece from my own third slot exchanges places",
+                [(10, Me, 1), (20, Me, 3)],
+                2,
+                [2, 0, 1],
+                [(Me, 3), (Me, 1)]
+            },
+        };
+
+    /// <summary>What the store held before goes into the backup, so that leaving without saving can put it back.</summary>
+    [Theory]
+    [MemberData(nameof(Placed))]
+    public void A_piece_put_into_the_first_slot_backs_up_every_record_it_changes(
+        string story,
+        (int Kind, int Wearer, int Slot)[] owned,
+        int serial,
+        int[] slots,
+        (int Wearer, int Slot)[] after
+    )
+    {
+        var before = Store(owned);
+        foreach (var (index, piece) in owned.Index())
+            VesselManager.equipmentData.Set(
+                index + 1,
+                new()
+                {
+                    serial_id = index + 1,
+                    equipment_id = piece.Kind,
+                    equip_character_id = piece.Wearer,
+                    equip_slot = piece.Slot,
+                }
+            );
+        var backup = VesselManager.vesselHomeSceneParameter.equipListBackup;
+        backup.Clear();
+
+        HomeEquipSetDialog.PutOn(Me, 0, serial);
+
+        Assert.True(slots.SequenceEqual(Slots(VesselManager.equipmentData)), story);
+        Assert.Equal(after, owned.Index().Select(p => Worn(VesselManager.equipmentData, p.Index + 1)));
+        Assert.Equal(serial, VesselManager.vesselHomeSceneParameter.selectEquipSerialId);
+        foreach (var copy in backup)
+            Assert.Equal(Worn(before, copy.serial_id), (copy.equip_character_id, copy.equip_slot));
+        Assert.Equal(
+            owned.Index().Where(p => after[p.Index] != (p.Item.Wearer, p.Item.Slot)).Select(p => p.Index + 1),
+            backup.Select(copy => copy.serial_id).Order()
+        );
+    }
+
+    static (int Wearer, int Slot) Worn(VesselEquipmentData store, int serial) =>
+        (store.Get(serial)!.equip_character_id, store.Get(serial)!.equip_slot);
 }

@@ -28,6 +28,9 @@ public sealed partial class HomeTeamSetStatusContent(HomeTeamSetStatusContent.Pa
     /// <summary>The record shown: the player's own, or the level-1 one of a character not owned.</summary>
     public CharacterData? Shown { get; private set; }
 
+    /// <summary>Opens the champion's equipment page.</summary>
+    public Control EquipButton => (Control)parts.EquipButton;
+
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
     static HomeBackgroundCharacters Backdrop => Manager.backgroundCharacter;
 

@@ -16,18 +16,20 @@ public sealed partial class HomeTutorialRune
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
 
     /// <summary>Zooms in on the deck's leader behind the pages and opens its status.</summary>
-    public void CharacterZoom()
+    /// <returns>False when the camera, still on its way, refused the zoom and nothing opened.</returns>
+    public bool CharacterZoom()
     {
         if (State.tutorialGetCharacterId == 0)
             State.tutorialGetCharacterId = VesselManager.deckData.Get(VesselManager.userData.deck_slot).character_id_0;
         if (!Home.backgroundCharacter.CameraZoomCharacter(0))
-            return;
+            return false;
         Home.PushContent(
             ContentType.teamSetStatus,
             new() { ["selectCharacterIndex"] = 0, ["selectCharacterId"] = State.tutorialGetCharacterId },
             PageWait,
             PageWait
         );
+        return true;
     }
 
     /// <summary>The dark screen turns black while the page goes back.</summary>

@@ -107,7 +107,12 @@ public sealed partial class HomeTutorialRune(List<HomeTutorialRuneData> tutorial
 
     void Next(int id, string callbackName)
     {
-        Callback(callbackName);
+        if (!Callback(callbackName))
+        {
+            // The step's operation refused (a zoom while the camera moves): the same step waits for another try.
+            Play(this.id);
+            return;
+        }
         arrowTarget = null;
         homeTutorialManager?.DisableArrow();
         PutBackCopies();
@@ -115,13 +120,13 @@ public sealed partial class HomeTutorialRune(List<HomeTutorialRuneData> tutorial
     }
 
     /// <summary>Runs the step operation of that name; an empty or unknown name does nothing.</summary>
-    public void Callback(string? callbackName)
+    /// <returns>False when the operation refused, so that the step is not passed.</returns>
+    public bool Callback(string? callbackName)
     {
         switch (callbackName)
         {
             case nameof(CharacterZoom):
-                CharacterZoom();
-                break;
+                return CharacterZoom();
             case nameof(BackscreenBlack):
                 BackscreenBlack();
                 break;
@@ -129,6 +134,7 @@ public sealed partial class HomeTutorialRune(List<HomeTutorialRuneData> tutorial
                 RuneGetEnable();
                 break;
         }
+        return true;
     }
 
     /// <summary>Passes the player's tutorial step as it stands; the chain ends once the server has answered.</summary>
