@@ -2,6 +2,10 @@ using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Rooms.Team;
+using Zeth.Game.Home.Location;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Scenarios.Lobby;
 
 namespace Zeth.Scenarios.Rooms;
@@ -15,6 +19,14 @@ static class TeamRoomRoad
     {
         LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive);
         player.Tap("With Friends");
+        if (LocationService.Current is not { IsEnabled: true })
+        {
+            // Without a position the game recommends turning it on, then opens the search all the same.
+            var dialog = player.WaitFor<DialogObject>();
+            Assert.Equal(MasterDataAccessor.GetMessageText(TextId.DIALOG_INFO_RECCOMEND_LOCATION), dialog.Message);
+            player.Wait(0.5f);
+            player.Tap(MasterDataAccessor.GetMessageText(TextId.COMMON_OK));
+        }
         var page = player.WaitForPage<HomeNormalBattleRoomSearchContent>();
         player.Wait(1);
         return page;

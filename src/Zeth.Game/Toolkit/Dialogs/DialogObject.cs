@@ -45,6 +45,9 @@ public sealed class DialogObject(Label mainText, TextButton buttonLeft, TextButt
 
     public void SetMessage(string message) => mainText.Text = message;
 
+    /// <summary>Sets where the text sits in its box; a long explanation reads better from the upper left.</summary>
+    public void AlignText(Anchor alignment) => mainText.Aligned(alignment);
+
     public void OnPressButton1() => RunAndClose(dialogData.callBack1);
 
     public void OnPressButton2() => RunAndClose(dialogData.callBack2);

@@ -15,6 +15,7 @@ using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Lobby.Waiting;
+using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Tutorial.Runner;
 using Zeth.Game.MasterData;
@@ -246,9 +247,25 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
     {
         if (IsClosed() || Introduced())
             return;
+        if (LocationService.Current is { IsEnabled: true })
+            OpenTeamRoomSearch();
+        else
+        {
+            // Without a position the near tab stays empty: the player is told so, and goes on to the rooms all the same.
+            var dialog = DialogManager.instance.CreateDialog(
+                MasterDataAccessor.GetMessageText(TextId.DIALOG_INFO_RECCOMEND_LOCATION),
+                OpenTeamRoomSearch,
+                buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_OK)
+            );
+            dialog.Get<DialogObject>()?.AlignText(Anchor.TopLeft);
+        }
+        CallAfter(ButtonsBack, () => SetPlayButtons(true));
+    }
+
+    void OpenTeamRoomSearch()
+    {
         SetPlayButtons(false);
         Manager.PushContent(ContentType.normalBattleRoomSearchContent, waitTime: ChangeWait, fadeTime: ChangeWait);
-        CallAfter(ButtonsBack, () => SetPlayButtons(true));
     }
 
     /// <summary>
