@@ -37,7 +37,7 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
     public const int maxTeamPlayerNum = 5;
 
     /// <summary>Seconds from the room's creation to its closing.</summary>
-    public const int RoomSeconds = 1200;
+    public const int RoomSeconds = RoomClock.RoomSeconds;
 
     const int Places = 2 * maxTeamPlayerNum;
     const float BlinkSeconds = 0.5f;
@@ -156,27 +156,8 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
             cell.panelPlayer.Active = false;
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_MATCHING, ChangeWait);
         if (!IsLeaderDevice)
-            closeRoomTime = RemainingSeconds(State.createTime, TimeScaleUtil.GetApiServerTime());
+            closeRoomTime = RoomClock.RemainingSeconds(State.createTime, TimeScaleUtil.GetApiServerTime());
         StartRoutine(RoomDestroyCount());
-    }
-
-    /// <summary>
-    /// What a member who arrives later has left of the room's time. Only the minutes and seconds of the time since
-    /// its creation count, so a clock an hour off still shows the room's own countdown.
-    /// </summary>
-    public static int RemainingSeconds(string? createTime, DateTime now)
-    {
-        if (
-            !DateTime.TryParse(
-                createTime,
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.AllowWhiteSpaces,
-                out var created
-            )
-        )
-            return RoomSeconds;
-        var elapsed = now - created;
-        return Math.Max(0, RoomSeconds - (elapsed.Minutes * 60 + elapsed.Seconds));
     }
 
     IEnumerator<Wait> RoomDestroyCount()

@@ -49,7 +49,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
     public const string THIRD_BACK_STRING = "UI/Home/Battle/NormalBattleSelect3v3_";
 
     /// <summary>Seconds that a room stays open.</summary>
-    public const int RoomSeconds = 1200;
+    public const int RoomSeconds = RoomClock.RoomSeconds;
 
     const float ButtonDelay = 1.5f;
     const float ScheduleCheckSeconds = 60;
@@ -182,7 +182,10 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);
         if (!IsLeader)
         {
-            closeRoomTime -= ElapsedSinceCreation();
+            closeRoomTime = RoomClock.RemainingSeconds(
+                VesselManager.vesselHomeSceneParameter.createTime,
+                TimeScaleUtil.GetApiServerTime()
+            );
             parts.InvitationTypeChengeButton.Active = false;
         }
         countdown = StartRoutine(RoomDestroyCount());
@@ -226,22 +229,6 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         buttons.Break.Active = buttons.BackBase.Active = buttons.Start.Active = isLeader;
         if (isLeader)
             contentStatus = CONTENT_STATUS.ALL_READY;
-    }
-
-    /// <summary>Whole minutes and seconds since the room was made; hours are not counted.</summary>
-    static int ElapsedSinceCreation()
-    {
-        if (
-            !DateTime.TryParse(
-                VesselManager.vesselHomeSceneParameter.createTime,
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.None,
-                out var created
-            )
-        )
-            return 0;
-        var passed = TimeScaleUtil.GetApiServerTime() - created;
-        return passed.Minutes * 60 + passed.Seconds;
     }
 
     void ShowTime() => parts.TimeText.Text = WaitingMatchingUnit.MinutesAndSeconds(Math.Max(closeRoomTime, 0));
