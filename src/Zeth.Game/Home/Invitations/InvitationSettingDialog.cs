@@ -24,7 +24,8 @@ public sealed class InvitationSettingDialog(Label allText, Button allButton, Wid
     public Button AllButton => allButton;
     public Widget AllCover => allCover;
 
-    protected override void OnCreate() => allCover.Active = false;
+    // The location notice takes a line of its own only while it has something to say.
+    protected override void OnCreate() => allCover.Active = allText.Active = false;
 
     /// <summary>Opens the dialog over a cleared stack.</summary>
     public static InvitationSettingDialog Create(bool isBackKey) =>
@@ -70,6 +71,7 @@ public sealed class InvitationSettingDialog(Label allText, Button allButton, Wid
                 ? TextId.DIALOG_INFO_WITHOUT_LOCATION_INROOM
                 : TextId.DIALOG_INFO_SETTING_LOCATION
         );
+        allText.Active = true;
         allButton.Interactable = false;
         allCover.Active = true;
     }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Lobby.Rooms;
 using Zeth.Game.Home.Lobby.Rooms.Free;
 using Zeth.Game.Home.Lobby.Rooms.Invite;
 using Zeth.Game.MasterData.Characters;
@@ -35,7 +37,18 @@ public class RoomRuleTests
         string created,
         string now,
         int left
-    ) => Assert.Equal(left, HomeFreeBattleJoinedUserListContent.RemainingSeconds(created, DateTime.Parse(now)));
+    ) => Assert.Equal(left, RoomClock.RemainingSeconds(created, DateTime.Parse(now)));
+
+    [Theory]
+    [InlineData(330, 870)]
+    [InlineData(3720, 1080)]
+    [InlineData(1500, 0)]
+    public void The_server_s_creation_in_seconds_since_1970_counts_like_a_date(int secondsLater, int left)
+    {
+        const long created = 1798543200;
+        var now = DateTimeOffset.FromUnixTimeSeconds(created + secondsLater).LocalDateTime;
+        Assert.Equal(left, RoomClock.RemainingSeconds(created.ToString(CultureInfo.InvariantCulture), now));
+    }
 
     [Theory]
     [InlineData(new int[0], new[] { 12, 16 })]

@@ -138,28 +138,28 @@ public sealed class BattleCharacterTeamUnit(BattleCharacterTeamUnit.Parts parts)
         Widget? leaderIcon = withLeaderIcon
             ? new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER)).Named("LeaderIcon").At(Anchor.TopLeft, -6, 10)
             : null;
+        // The position mark is the lane mark on the face's corner: a three-on-three leader hides it, never the face.
         var root = new Column(4)
         {
-            new Widget("Position")
+            new Widget("Seat")
             {
                 new Portrait(size: side).Named("Face").As(out var face),
-                new Image()
-                    .Named("LaneImage")
+                new Widget("Position") { new Image().Named("LaneImage").Fill().As(out var laneImage) }
                     .Sized(side * 0.34f)
                     .At(Anchor.BottomRight, 6, -6)
                     .Floating()
-                    .As(out var laneImage),
+                    .As(out var position),
                 new Icon(Symbols.Heart, 40).Named("Friend").At(Anchor.TopRight, 6, 6).Floating().As(out var friendMark),
                 new Icon(Symbols.Lock, side * 0.4f).Named("LockIcon").At(Anchor.Center).Floating().As(out var lockIcon),
                 new Image(Theme.Night with { A = 0.7f }).Named("Blockade").Fill().Floating().As(out var blockade),
             }
                 .Sized(side)
-                .As(out var position),
+                .As(out var seat),
             new Label(Theme.Caption).OneLine().Named("Lane").FillWidth().Tall(30).As(out var lane),
             new Label(Theme.Small).OneLine().Named("NameText").FillWidth().Tall(30).As(out var name),
         }.Sized(side + 24, side + 70);
         if (leaderIcon is not null)
-            leaderIcon.SetParent(position);
+            leaderIcon.SetParent(seat);
         return root.With(
             new BattleCharacterTeamUnit(
                 new(face, laneImage, lane, name, friendMark, leaderIcon, lockIcon, blockade, position)

@@ -21,7 +21,7 @@ public abstract class BattleRoomContentBase(Label roomTimeText, IReadOnlyList<Wi
     : HomeMultiBattleBaseContent
 {
     /// <summary>Seconds from the room's creation to its closing.</summary>
-    public const int RoomSeconds = 1200;
+    public const int RoomSeconds = RoomClock.RoomSeconds;
 
     /// <summary>Seconds that the room has left, as this page counts them.</summary>
     public int closeRoomTime { get; protected set; } = RoomSeconds;
@@ -35,25 +35,6 @@ public abstract class BattleRoomContentBase(Label roomTimeText, IReadOnlyList<Wi
 
     /// <summary>The leader's way out once the room's time is up and he has been told.</summary>
     protected abstract void LeaveForTimeOver();
-
-    /// <summary>
-    /// What a member who arrives later has left of the room's time. Only the minutes and seconds of the time since
-    /// its creation count, so a clock an hour off still shows the room's own countdown.
-    /// </summary>
-    public static int RemainingSeconds(string? createTime, DateTime now)
-    {
-        if (
-            !DateTime.TryParse(
-                createTime,
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.AllowWhiteSpaces,
-                out var created
-            )
-        )
-            return RoomSeconds;
-        var elapsed = now - created;
-        return Math.Max(0, RoomSeconds - (elapsed.Minutes * 60 + elapsed.Seconds));
-    }
 
     protected void ShowTime() => roomTimeText.Text = WaitingMatchingUnit.MinutesAndSeconds(Math.Max(closeRoomTime, 0));
 

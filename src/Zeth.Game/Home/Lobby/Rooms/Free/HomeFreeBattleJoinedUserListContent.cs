@@ -147,7 +147,7 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
             cell.panelPlayer.Active = false;
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_MATCHING, ChangeWait);
         if (!IsLeaderDevice)
-            closeRoomTime = RemainingSeconds(State.createTime, TimeScaleUtil.GetApiServerTime());
+            closeRoomTime = RoomClock.RemainingSeconds(State.createTime, TimeScaleUtil.GetApiServerTime());
         StartRoutine(RoomDestroyCount());
     }
 

@@ -48,9 +48,9 @@ static class InviteFriendTemplate
     }
 
     [Template(FriendInviteUnit.Path)]
-    internal static FriendInviteUnit Row() => Unit(withBalloon: true);
+    internal static FriendInviteUnit Row() => Unit(withBalloon: true, withInvite: true);
 
-    static FriendInviteUnit Unit(bool withBalloon)
+    static FriendInviteUnit Unit(bool withBalloon, bool withInvite)
     {
         var balloon = withBalloon ? HomeBalloonUnit.Build(300, 48) : null;
         var row = new Panel(Skins.Cell)
@@ -94,15 +94,25 @@ static class InviteFriendTemplate
         row.Add(press);
         if (balloon is not null)
             row.Add(((Widget)balloon.Owner).At(Anchor.TopRight, -Theme.Gap, -Theme.Gap));
+        // A row in the list says what a press on it does; the pop-up's copy of it needs no such button.
+        var invite = withInvite
+            ? new TextButton(GetMessageText(TextId.BATTLE_ROOM_INVITE), ButtonKind.Primary)
+                .Small(200)
+                .Named("RowInvite")
+                .At(Anchor.BottomRight, -Theme.Gap, Theme.Gap)
+            : null;
+        if (invite is not null)
+            row.Add(invite);
         message.Active = false;
         var unit = row.With(new FriendInviteUnit(new(level, name, message, icon, equipment, rune, balloon, press)));
         press.OnTap(unit.PressRow);
+        invite?.OnTap(unit.PressRow);
         return unit;
     }
 
     static BattleFriendRequestDialog RequestDialog()
     {
-        var part = Unit(withBalloon: true);
+        var part = Unit(withBalloon: true, withInvite: false);
         var invite = new TextButton(GetMessageText(TextId.BATTLE_ROOM_INVITE), ButtonKind.Primary).Named("InviteUser");
         var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Named("CloseInvite");
         var popup = new Widget("BattleFriendRequestDialog")

@@ -68,9 +68,10 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
         CancelPrepareButton();
         contentStatus = CONTENT_STATUS.PREPAREING;
         parts.Buttons.Break.Active = true;
+        // Every player's empty places say again that they wait for a player, not the leader's alone.
         foreach (var member in memberList)
         {
-            if (IsLeader && member.viewerId == 0 && !member.lockIcon.Active)
+            if (member.viewerId == 0 && !member.lockIcon.Active)
                 member.notCharaText.Active = true;
             member.TopSet(false);
         }

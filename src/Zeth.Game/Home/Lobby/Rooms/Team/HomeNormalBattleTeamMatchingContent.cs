@@ -178,7 +178,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);
         if (!IsLeader)
         {
-            closeRoomTime = RemainingSeconds(
+            closeRoomTime = RoomClock.RemainingSeconds(
                 VesselManager.vesselHomeSceneParameter.createTime,
                 TimeScaleUtil.GetApiServerTime()
             );
