@@ -164,7 +164,7 @@ public sealed partial class HomePresentContent(
             return;
         }
         DialogManager.instance.CreateDialog(text, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
-        ReportEquipment(data["equipment_count"].Or(0));
+        ReportEquipment(data);
         OpenPresentWindow();
     }
 
@@ -178,6 +178,13 @@ public sealed partial class HomePresentContent(
         }
         DialogManager.instance.CreateDialog(nothingText, buttonText1: GetMessageText(TextId.COMMON_OK));
         OpenPresentWindow();
+    }
+
+    /// <summary>The equipment total goes to the achievements only after a receive that brought equipment.</summary>
+    public void ReportEquipment(Payload data)
+    {
+        if (data["add_equipment_list"].Items.Any())
+            ReportEquipment(data["equipment_count"].Or(0));
     }
 
     public void ReportEquipment(int equipmentCount)

@@ -207,7 +207,7 @@ public sealed class HomePresentUnit(
         );
         DialogManager.instance.CreateDialog(text, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
         content!.OpenPresentWindow();
-        content.ReportEquipment(response.data["equipment_count"].Or(0));
+        content.ReportEquipment(response.data);
     }
 
     /// <summary>Equipment that brings a champion shows it on the summoning book; other equipment only tells.</summary>

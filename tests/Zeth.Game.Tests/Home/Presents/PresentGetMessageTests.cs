@@ -72,6 +72,11 @@ public class PresentGetMessageTests : GameTest
         TextId.PRESENT_ERR_LIMIT_OF_POSSESION_PLEASE_SELL_EQUIPMENT
     )]
     [InlineData(PRESENT_TYPE.Gold, """{"expiration_ids": [1]}""", TextId.PRESENT_ERR_THIS_ITEM_CANNOT_RECEIVE_PAST_DUE)]
+    [InlineData(
+        PRESENT_TYPE.Equipment,
+        """{"over_ids": [1], "expiration_ids": [1]}""",
+        TextId.PRESENT_ERR_THIS_ITEM_CANNOT_RECEIVE_PAST_DUE
+    )]
     public void A_row_that_stayed_in_the_box_says_only_why(PRESENT_TYPE type, string answer, string reason) =>
         Assert.Equal(
             GetMessageText(reason),
