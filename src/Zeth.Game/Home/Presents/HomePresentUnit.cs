@@ -210,7 +210,7 @@ public sealed class HomePresentUnit(
 
     void PresentGetWait(ResponseData response)
     {
-        DialogManager.instance.isEvent = false;
+        content!.isEvent = false;
         string text = PresentGetMessage.Compose(
             response.data,
             new(oldCharacterCount, ticketCount, getItemType, FirstRewardId)
