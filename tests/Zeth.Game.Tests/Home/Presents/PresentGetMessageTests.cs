@@ -26,6 +26,17 @@ public class PresentGetMessageTests : GameTest
         Assert.Equal(shown, HomePresentUnit.replaceText(text, parameters));
 
     [Fact]
+    public void Tickets_count_on_every_reward_line_of_a_present_not_only_its_first() =>
+        Assert.Equal(
+            3,
+            PresentGetMessage.TicketsOf(
+                Payload.Parse(
+                    """{"rewards": [{"type": 3, "count": 100}, {"type": 5, "id": 51, "count": 3}, {"type": 5, "id": 1}]}"""
+                )
+            )
+        );
+
+    [Fact]
     public void A_row_of_tickets_and_potions_counts_the_ticket_elements_out_of_the_items()
     {
         string text = Compose(
