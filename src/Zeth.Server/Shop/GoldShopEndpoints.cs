@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Shop;
 using Zeth.Server.Collection;
@@ -22,7 +23,7 @@ static class GoldShopEndpoints
     {
         var bought = Counts(call.All<ShopPurchase>());
         var seen = call.All<SeenProduct>().Select(row => row.product_id).ToHashSet();
-        var waiting = call.All<Present>();
+        var waiting = PresentEndpoints.Waiting(call).ConvertAll(present => PresentEndpoints.RowsOf(call, present));
         List<object> products = [];
         foreach (var product in Product.All(call))
             if (product.IsOnSale(call.Now))
@@ -32,11 +33,7 @@ static class GoldShopEndpoints
                         product_id = product.Id,
                         buy_count = bought.GetValueOrDefault(product.Id),
                         is_new = !seen.Contains(product.Id),
-                        is_present = waiting.Exists(present =>
-                            present.type == (int)product.Type && present.object_id == product.ObjectId
-                        )
-                            ? 1
-                            : 0,
+                        is_present = waiting.Exists(rows => rows.Exists(row => Gives(call, row, product))) ? 1 : 0,
                     }
                 );
         return new { shop_list = products };
@@ -199,6 +196,19 @@ static class GoldShopEndpoints
                 answer["is_present"] = 1;
                 break;
         }
+    }
+
+    /// <summary>Whether a present's row holds the product's item; a skin's row names the look, the product its wearer.</summary>
+    static bool Gives(Call call, present_setsTable row, Product product)
+    {
+        if (row.type != (int)product.Type)
+            return false;
+        if (product.Type != PRESENT_TYPE.CharacterSkin)
+            return row.object_id == product.ObjectId;
+        var skin = new character_skinTable();
+        return call.Table<CharacterSkinMasterTable>().GetID(row.object_id, ref skin)
+            && skin.character_id == product.ObjectId
+            && skin.skin_id == (int)product.Row.skin_id;
     }
 
     static Dictionary<int, int> Counts(List<ShopPurchase> purchases) =>

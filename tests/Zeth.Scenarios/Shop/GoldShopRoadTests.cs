@@ -167,7 +167,7 @@ public class GoldShopRoadTests
         player.WaitUntil(() => shop.parts.CharaNotOwnedWindow.IsOpen);
         player.Look("shop/champion-needed");
         player.Tap("NotOwnedPurchase");
-        player.WaitFor("The Champion who wears this isn't on sale right now.");
+        player.WaitFor("The champion who wears this isn't on sale right now.");
         player.Look("shop/champion-not-sold");
         player.Tap("Close");
         // Closing it goes back to the look's detail, and from there to the shop.

@@ -42,6 +42,33 @@ public sealed class GoldShopTests : ServerTest
     }
 
     [Fact]
+    public void A_product_is_told_to_wait_in_the_box_only_while_a_present_there_can_still_bring_it()
+    {
+        var player = NewPlayer();
+        // Rowan's second look waits; Liora's was taken; the haste rune's gift has lapsed.
+        (int Id, int Type, int Item, int Taken, int Until)[] gifts =
+        [
+            (901, 7, 100101, 0, 0),
+            (902, 7, 100201, 1, 0),
+            (903, 10, 13, 0, 1),
+        ];
+        foreach (var (id, type, item, taken, until) in gifts)
+            Execute(
+                "INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, taken_at, limit_at) "
+                    + $"SELECT viewer_id, {id}, {type}, {item}, 1, 0, {taken}, {until} FROM profiles"
+            );
+        var listed = Listed(player);
+        Assert.Equal(
+            (1, 0, 0),
+            (
+                listed[RowanSkin]["is_present"].Int,
+                listed[LioraSkin]["is_present"].Int,
+                listed[HasteRune]["is_present"].Int
+            )
+        );
+    }
+
+    [Fact]
     public void A_purchase_charges_its_currency_once_and_gives_the_item()
     {
         var player = NewPlayer();

@@ -80,7 +80,7 @@ public sealed class HomeWinAchievementGetDialog(
         SoundManagerEx.Instance.Play((int)SoundId.SE_CHAPTER_DISENGAGEMENT);
         titleSound = Tween.After(TitleSoundAt, PlaySETitle);
         itemSound = Tween.After(ItemSoundAt, PlaySEItem);
-        PlayEntry();
+        PlayEntry().OnComplete(AnimationEnd);
     }
 
     void Draw(WinAchievementData reached)
@@ -91,15 +91,18 @@ public sealed class HomeWinAchievementGetDialog(
         getAchievement.Text = GetMessageText(TextId.TROPHY_REWARD_REACHED, threshold);
     }
 
-    void PlayEntry()
+    /// <summary>
+    /// Only the first reward's entry ends the skip step by itself: each later reward takes a tap to skip and one to go
+    /// on, however long the player waits.
+    /// </summary>
+    Tween PlayEntry()
     {
         isAnimationSkip = false;
         window.LocalScale = new(0.6f, 0.6f, 1);
-        entry = Tween
+        return entry = Tween
             .To(0.6f, 1, EntrySeconds, value => window.LocalScale = new(value, value, 1))
             .Eased(Ease.OutBack)
-            .For(window)
-            .OnComplete(AnimationEnd);
+            .For(window);
     }
 
     public void AnimationEnd() => isAnimationSkip = true;

@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
@@ -45,7 +46,11 @@ public sealed class HomeCharacterListSortUnit(TextButton sortTypeButton, TextBut
 
     public void SortTextSet()
     {
-        int order = CharacterSortUtil.ShownOrder;
+        // The shop turns its champions round only once the order is stored as 1, where the grid counts a missing
+        // order as descending; the bar tells what its list shows.
+        int order = _isShop
+            ? SavedataManager.GetInt(PlayerPrefKeyWold.ASCENDING_SORT_TYPE, 0)
+            : CharacterSortUtil.ShownOrder;
         int type = CharacterSortUtil.SavedSortType;
         if (_isShop && type == (int)UnitSortType.UnitSortTyperCharacterLv)
             type = CharacterSortUtil.UsualSortType;

@@ -37,10 +37,13 @@ public sealed partial class HomePresentContent
         getEquipID.Clear();
         getEquipID.AddRange(equipmentIds);
         (dialogStr, manyGet) = (message, true);
-        equipmentCount = data["equipment_count"].Or(0);
-        characterCount = data["character_count"].Or(0);
+        AchiveParameSet(data["equipment_count"].Or(0), data["character_count"].Or(0));
         StartRoutine(WeaponeGet());
     }
+
+    /// <summary>The totals that the achievements hear once the last character page has closed.</summary>
+    public void AchiveParameSet(int equipment, int character) =>
+        (equipmentCount, characterCount) = (equipment, character);
 
     public override void Show(PageParameters? param)
     {

@@ -23,6 +23,18 @@ public sealed partial class HomePresentContent(
     public const int MAX_PRESENT_NUM = 100;
     public const int TICKET_ID = PresentGetMessage.TicketId;
 
+    // The message ids that tell where a present comes from.
+    public const int MSGID_LOGIN_BONUS_START_UP = 100000;
+    public const int MSGID_LOGIN_BONUS_NORMAL = 100001;
+    public const int MSGID_LOGIN_BONUS_SUCCESSION = 100002;
+    public const int MSGID_LOGIN_BONUS_TOTAL = 100003;
+    public const int MSGID_FIRST_TIME_QUEST_CLEAR = 200000;
+    public const int MSGID_FIRST_TIME_CHAPTER_CLEAR = 200001;
+    public const int MSGID_ASSIST_BONUS = 300000;
+    public const int MSGID_EVENT_SHOP = 300001;
+    public const int MSGID_SYSTEM_CAMPAIGN = 900000;
+    public const int MSGID_SYSTEM_APOLOGY = 900001;
+
     const float BackWait = 0.5f;
     const float BackFade = 0.5f;
 
@@ -64,15 +76,19 @@ public sealed partial class HomePresentContent(
     {
         Switch(presentTabWindow);
         bundleButton.Active = true;
-        presentTabWindow.Load(1);
+        LoadPresentTab();
     }
 
     public void OpenHistoryWindow()
     {
         Switch(historyTabWindow);
         bundleButton.Active = false;
-        historyTabWindow.Load();
+        LoadHistoryTab();
     }
+
+    public void LoadPresentTab() => presentTabWindow.Load(1);
+
+    public void LoadHistoryTab() => historyTabWindow.Load();
 
     public void NextPage()
     {
@@ -164,7 +180,7 @@ public sealed partial class HomePresentContent(
             return;
         }
         DialogManager.instance.CreateDialog(text, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
-        ReportEquipment(data["equipment_count"].Or(0));
+        ReportEquipment(data);
         OpenPresentWindow();
     }
 
@@ -178,6 +194,13 @@ public sealed partial class HomePresentContent(
         }
         DialogManager.instance.CreateDialog(nothingText, buttonText1: GetMessageText(TextId.COMMON_OK));
         OpenPresentWindow();
+    }
+
+    /// <summary>The equipment total goes to the achievements only after a receive that brought equipment.</summary>
+    public void ReportEquipment(Payload data)
+    {
+        if (data["add_equipment_list"].Items.Any())
+            ReportEquipment(data["equipment_count"].Or(0));
     }
 
     public void ReportEquipment(int equipmentCount)

@@ -164,13 +164,26 @@ public sealed class HomePresentUnit(
 
     public void ButtonHide() => button.Active = false;
 
-    /// <summary>The icon shows every reward of the present; receiving from there reloads the box as a row does.</summary>
+    /// <summary>
+    /// The icon shows every reward of the present; receiving from there tells what came, records the skins and reloads
+    /// the box, as the row's own button does.
+    /// </summary>
     public void OpenDetail()
     {
         if (content is null)
             return;
-        var page = content;
-        HomePresentConfirmDialog.Open(data, isHistory, _ => page.OpenPresentWindow());
+        if (!isHistory)
+            NoteBeforeReceive();
+        HomePresentConfirmDialog.Open(data, isHistory, isHistory ? null : PresentGetWait);
+    }
+
+    /// <summary>What the message of a receive compares the answer with.</summary>
+    void NoteBeforeReceive()
+    {
+        oldCharacterCount = VesselManager.characterData.GetAllIds().Count;
+        var first = data["rewards"].Items.FirstOrDefault();
+        getItemType = first.Exists ? (PRESENT_TYPE)first["type"].Or(0) : PRESENT_TYPE.None;
+        ticketCount = PresentGetMessage.TicketsOf(data);
     }
 
     /// <summary>Receives this row's present; a rune is announced by its own dialog, a champion by its production.</summary>
@@ -178,9 +191,8 @@ public sealed class HomePresentUnit(
     {
         if (isHistory || isGet || content is null)
             return;
-        ticketCount = 0;
         isGet = true;
-        oldCharacterCount = VesselManager.characterData.GetAllIds().Count;
+        NoteBeforeReceive();
         jobtime = Clock.RealTime;
         var job = new PresentReceiveNetworkJob
         {
@@ -189,25 +201,23 @@ public sealed class HomePresentUnit(
             CallbackOnFailure = PresentGetError,
         };
         var first = data["rewards"].Items.FirstOrDefault();
-        getItemType = first.Exists ? (PRESENT_TYPE)first["type"].Or(0) : PRESENT_TYPE.None;
         if (getItemType == PRESENT_TYPE.Rune)
             job.CallbackOnSuccess = ShowRuneDialog;
         else if (first.Has("id") && getItemType == PRESENT_TYPE.Equipment)
             job.CallbackOnSuccess = ShowWeapone;
-        ticketCount = PresentGetMessage.TicketsOf(data);
         NetworkJobManager.Send(job);
     }
 
     void PresentGetWait(ResponseData response)
     {
-        DialogManager.instance.isEvent = false;
+        content!.isEvent = false;
         string text = PresentGetMessage.Compose(
             response.data,
             new(oldCharacterCount, ticketCount, getItemType, FirstRewardId)
         );
         DialogManager.instance.CreateDialog(text, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
         content!.OpenPresentWindow();
-        content.ReportEquipment(response.data["equipment_count"].Or(0));
+        content.ReportEquipment(response.data);
     }
 
     /// <summary>Equipment that brings a champion shows it on the summoning book; other equipment only tells.</summary>

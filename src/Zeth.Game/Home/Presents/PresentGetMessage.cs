@@ -79,6 +79,9 @@ public static class PresentGetMessage
     static string RowEnding(Payload data, Asked asked, System.Text.StringBuilder text, Action<string, int> line)
     {
         Skins(data, line);
+        // A lapsed deadline outranks a full stack: the present can never be taken, however much room is made.
+        if (data["expiration_ids"].Items.Any())
+            return GetMessageText(TextId.PRESENT_ERR_THIS_ITEM_CANNOT_RECEIVE_PAST_DUE);
         if (data["over_ids"].Items.Any())
         {
             if (asked.ItemType == PRESENT_TYPE.Equipment)
@@ -87,8 +90,6 @@ public static class PresentGetMessage
             GetItemListMasterTable().Get(asked.IconId, ref item);
             return GetMessageText(TextId.PRESENT_ERR_LIMIT_OF_POSSESION_CANCEL_RECEIVE, item.max_num);
         }
-        if (data["expiration_ids"].Items.Any())
-            return GetMessageText(TextId.PRESENT_ERR_THIS_ITEM_CANNOT_RECEIVE_PAST_DUE);
         return text.ToString();
     }
 

@@ -76,7 +76,7 @@ public sealed class GoldShopCharaNotOwnedWindow(Widget _content, Widget _windowR
         }
         Bus.CueParamSet(CueGoldShop.CueType.HideAllWindows, null);
         DialogManager.instance.CreateDialog(
-            GetMessageText(TextId.GOLD_SHOP_INVALID_ITEM, GetMessageText(TextId.GOLD_SHOP_CATEGORY_CHARACTER)),
+            GetMessageText(TextId.GOLD_SHOP_INVALID_ITEM, GetMessageText(TextId.GOLD_SHOP_CHAMPION)),
             buttonText1: GetMessageText(TextId.COMMON_CLOSE)
         );
     }

@@ -112,7 +112,7 @@ static class GoldShopTemplates
         var front = new Panel(Skins.Window)
         {
             new Label(Theme.Heading, "Gold Shop").Sized(760, 64).At(Anchor.Top, 0, -48),
-            new Label(Theme.Body, "Runes, Champions, equipment and skins, for gold, jewels or tickets.")
+            new Label(Theme.Body, "Runes, champions, equipment and skins, for gold, jewels or tickets.")
                 .Sized(720, 120)
                 .At(Anchor.Top, 0, -140)
                 .As(out var blurb),

@@ -251,11 +251,14 @@ public sealed class HomeGoldShopUnit(HomeGoldShopUnit.Parts parts) : Component
         parts.remainTimeLabel.Text = RemainText(remaining);
     }
 
-    /// <summary>Hours and minutes within the last day; whole days before that, rounded up.</summary>
+    /// <summary>
+    /// Hours and minutes within the last day; before that the whole days left, where one whole day reads as two: the
+    /// days count down 3, 2, 2 and then the hours take over.
+    /// </summary>
     public static string RemainText(TimeSpan remaining) =>
         remaining.TotalDays < 1
             ? GetMessageText(TextId.GOLD_SHOP_REMAIN_TIME, remaining.Hours, remaining.Minutes)
-            : GetMessageText(TextId.GOLD_SHOP_REMAIN_DAYS, (int)Math.Ceiling(remaining.TotalDays));
+            : GetMessageText(TextId.GOLD_SHOP_REMAIN_DAYS, remaining.Days == 1 ? 2 : remaining.Days);
 
     public void OnClickItemIcon()
     {

@@ -10,7 +10,7 @@ namespace Zeth.Game.Home.Shop;
 /// <summary>Whether the player can pay a price, with the message that tells what is short when not.</summary>
 public static class ShopUtil
 {
-    /// <param name="cashJewelFlag">1 when only purchased jewels count.</param>
+    /// <param name="cashJewelFlag">1 when only purchased jewels count; any other value lets both pools pay.</param>
     public static bool CheckCost(PaymentType paymentType, int price, int count, int cashJewelFlag)
     {
         var user = VesselManager.userData;
@@ -23,17 +23,17 @@ public static class ShopUtil
                 string gold = GetMessageText(TextId.COMMON_GOLD);
                 Short(gold, gold, $"{total}{gold}");
                 return false;
-            case PaymentType.Jewel when cashJewelFlag == 0:
-                if ((long)user.jewel + user.free_jewel >= total)
-                    return true;
-                string jewel = GetMessageText(TextId.COMMON_JEWEL);
-                Short(jewel, jewel, $"{total}");
-                return false;
             case PaymentType.Jewel when cashJewelFlag == 1:
                 if (user.jewel >= total)
                     return true;
                 string paid = GetMessageText(TextId.COMMON_EXTRA_JEWEL);
                 Short(paid, paid, $"{total}");
+                return false;
+            case PaymentType.Jewel:
+                if ((long)user.jewel + user.free_jewel >= total)
+                    return true;
+                string jewel = GetMessageText(TextId.COMMON_JEWEL);
+                Short(jewel, jewel, $"{total}");
                 return false;
             default:
                 return false;

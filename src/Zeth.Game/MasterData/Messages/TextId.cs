@@ -762,6 +762,7 @@ public static class TextId
     public const string GOLD_SHOP_REMAIN_DAYS = nameof(GOLD_SHOP_REMAIN_DAYS);
     public const string GOLD_SHOP_REMAIN_TIME = nameof(GOLD_SHOP_REMAIN_TIME);
     public const string GOLD_SHOP_TICKET = nameof(GOLD_SHOP_TICKET);
+    public const string GOLD_SHOP_CHAMPION = nameof(GOLD_SHOP_CHAMPION);
     public const string FREE_ROOM_TITLE = nameof(FREE_ROOM_TITLE);
     public const string FREE_ROOM_OPEN_PLACE = nameof(FREE_ROOM_OPEN_PLACE);
     public const string FREE_ROOM_CHANGE_CHAMPION = nameof(FREE_ROOM_CHANGE_CHAMPION);

@@ -40,6 +40,8 @@ public class WinAchievementDialogTests : HomeTest
                 dialog.Close();
             else
                 BackKey();
+            // A later reward's entry that plays out still waits for its skip tap.
+            StepSeconds(2);
             steps.Add((dialog.drawCount, dialog.isAnimationSkip, dialog.Threshold));
         }
         Assert.Equal(

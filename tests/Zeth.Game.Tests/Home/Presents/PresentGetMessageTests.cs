@@ -26,6 +26,17 @@ public class PresentGetMessageTests : GameTest
         Assert.Equal(shown, HomePresentUnit.replaceText(text, parameters));
 
     [Fact]
+    public void Tickets_count_on_every_reward_line_of_a_present_not_only_its_first() =>
+        Assert.Equal(
+            3,
+            PresentGetMessage.TicketsOf(
+                Payload.Parse(
+                    """{"rewards": [{"type": 3, "count": 100}, {"type": 5, "id": 51, "count": 3}, {"type": 5, "id": 1}]}"""
+                )
+            )
+        );
+
+    [Fact]
     public void A_row_of_tickets_and_potions_counts_the_ticket_elements_out_of_the_items()
     {
         string text = Compose(
@@ -72,6 +83,11 @@ public class PresentGetMessageTests : GameTest
         TextId.PRESENT_ERR_LIMIT_OF_POSSESION_PLEASE_SELL_EQUIPMENT
     )]
     [InlineData(PRESENT_TYPE.Gold, """{"expiration_ids": [1]}""", TextId.PRESENT_ERR_THIS_ITEM_CANNOT_RECEIVE_PAST_DUE)]
+    [InlineData(
+        PRESENT_TYPE.Equipment,
+        """{"over_ids": [1], "expiration_ids": [1]}""",
+        TextId.PRESENT_ERR_THIS_ITEM_CANNOT_RECEIVE_PAST_DUE
+    )]
     public void A_row_that_stayed_in_the_box_says_only_why(PRESENT_TYPE type, string answer, string reason) =>
         Assert.Equal(
             GetMessageText(reason),

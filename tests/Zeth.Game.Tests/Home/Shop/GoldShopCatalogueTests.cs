@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Shop;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
@@ -156,6 +157,23 @@ public class GoldShopCatalogueTests : GameTest
             ],
             heard
         );
+    }
+
+    [Fact]
+    public void The_shops_champion_bar_tells_the_order_that_the_shop_lists()
+    {
+        MasterDataAccessor.Init();
+        string Order(bool isShop)
+        {
+            var bar = HomeCharacterListSortUnit.Build();
+            bar.Init(null, isShop);
+            return ((TextButton)bar.Owner.FindAnywhere("Sort")!).Text.Split(" · ")[1];
+        }
+
+        // Nothing stored: the shop lists its champions as sorted, lowest first, where the grid counts it descending.
+        Assert.Equal(("Low first", "High first"), (Order(isShop: true), Order(isShop: false)));
+        CharacterSortUtil.ChangeSortAsc();
+        Assert.Equal(("High first", "High first"), (Order(isShop: true), Order(isShop: false)));
     }
 
     [Fact]

@@ -46,6 +46,19 @@ public class GoldShopCellTests : GameTest
         Assert.False(parts.remainTimeBG.Active);
     }
 
+    [Theory]
+    [InlineData(0, 5, 7, "05:07 left")]
+    [InlineData(1, 2, 0, "2 days left")]
+    [InlineData(1, 23, 0, "2 days left")]
+    [InlineData(2, 5, 0, "2 days left")]
+    [InlineData(3, 0, 0, "3 days left")]
+    public void The_time_left_reads_in_hours_within_a_day_and_in_whole_days_before(
+        int days,
+        int hours,
+        int minutes,
+        string shown
+    ) => Assert.Equal(shown, HomeGoldShopUnit.RemainText(new TimeSpan(days, hours, minutes, 0)));
+
     [Fact]
     public void A_cell_shows_one_notice_at_most_and_a_purchase_shows_its_date_instead()
     {

@@ -1,0 +1,45 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Presents;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Tests.Home.Shell;
+using static Zeth.Game.Home.Shell.HomeManager.ContentType;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Tests.Home.Presents;
+
+public class PresentBoxTests() : HomeTest(Present)
+{
+    /// <summary>The second look of the player's own champion.</summary>
+    const string SkinPresent = """
+        {"present_count": 1, "present_list": [{"present_id": 7, "message_id": 900000,
+          "reward_limit_time": "2099-12-31 23:59:59", "rewards": [{"type": 7, "id": 100101, "count": 1}]}]}
+        """;
+
+    [Fact]
+    public void A_present_received_from_its_details_is_told_and_its_skin_recorded_as_from_its_row()
+    {
+        Enter();
+        Home.PushContent(Present);
+        NextRequest().Answer(data: SkinPresent);
+        AwaitAnswer();
+        StepSeconds(1);
+        var page = (HomePresentContent)Home.currentContent!;
+        var row = Assert.Single(page.PresentTab.Rows);
+
+        row.OpenDetail();
+        Settle();
+        var detail = Scenes.Find<HomePresentConfirmDialog>()!;
+        detail.GetPresent();
+        var receive = NextRequest();
+        Assert.Equal([7], receive.Keys["present_ids"].Ints);
+        receive.Answer(data: """{"add_skin_ids": [100101]}""");
+        // The box asks for its list again at once, so the message is what tells the answer was handled.
+        StepUntil(() => Message is not null);
+
+        Assert.True(VesselManager.userSkinData.CheckCharacterSkin(1001, 1));
+        Assert.Equal(GetMessageText(TextId.PRESENT_MSG_GET) + GetMessageText(TextId.PRESENT_TYPE_SKIN, 1), Message);
+        Assert.Null(Scenes.Find<HomePresentConfirmDialog>());
+        // The box is fetched again.
+        Assert.Equal(1, NextRequest().Keys["page"].Int);
+    }
+}
