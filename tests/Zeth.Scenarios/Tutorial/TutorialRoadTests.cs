@@ -175,7 +175,7 @@ public sealed class TutorialRoadTests
     static readonly (int Talk, string Shot)[] EndTalks = [(7, "tutorial/home-end"), (15, "tutorial/home-login")];
 
     /// <summary>Reads a talk of the home tutorial to its end, a tap a line.</summary>
-    static void ReadTalk(GamePlayer player, int talk, string? shot)
+    internal static void ReadTalk(GamePlayer player, int talk, string? shot)
     {
         player.WaitUntil(
             () => Scenes.Find<TutorialTalkManager>() is { IsTalking: true } layer && layer.TalkId == talk,
@@ -201,7 +201,7 @@ public sealed class TutorialRoadTests
     }
 
     /// <summary>Presses the one control that the home tutorial points at.</summary>
-    static void Press(GamePlayer player, string? shot)
+    internal static void Press(GamePlayer player, string? shot)
     {
         player.WaitUntil(() => Scenes.Find<HomeTutorialManager>() is { Target: not null }, what: $"the pointer {shot}");
         player.Wait(0.5f);

@@ -28,7 +28,7 @@ public sealed class TutorialRunnerTests
     public void The_rune_step_leads_home_and_the_first_five_against_five_is_introduced_once(View view)
     {
         using var player = new GamePlayer(view, newcomer: true);
-        ComeHomeAtTheRuneStep(player);
+        ComeHomeAt(player, GlobalConst.TutorialStepRune, MoreChampions);
 
         PlayRuneStep(player, look: true);
         player.WaitUntil(
@@ -74,8 +74,8 @@ public sealed class TutorialRunnerTests
         ReadTalk(player, 23, look ? "tutorial/rune-leave" : null);
     }
 
-    /// <summary>Signs a new player up, then gives them what the steps before the runes would have.</summary>
-    static void ComeHomeAtTheRuneStep(GamePlayer player)
+    /// <summary>Signs a new player up, then gives them what the steps before <paramref name="step"/> would have.</summary>
+    internal static void ComeHomeAt(GamePlayer player, int step, int[] champions)
     {
         player.Tap("Tap to Start");
         player.WaitUntil(
@@ -92,11 +92,8 @@ public sealed class TutorialRunnerTests
         );
         using (var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false"))
         {
-            database.Execute(
-                "UPDATE profiles SET tutorial_flag = @step, user_name = 'Ayla'",
-                new { step = GlobalConst.TutorialStepRune }
-            );
-            foreach (int champion in MoreChampions)
+            database.Execute("UPDATE profiles SET tutorial_flag = @step, user_name = 'Ayla'", new { step });
+            foreach (int champion in champions)
                 database.Execute(
                     """
                     INSERT INTO characters (viewer_id, character_id, level, exp, limit_break, skin_id)
@@ -109,7 +106,7 @@ public sealed class TutorialRunnerTests
         player.Restart();
         player.Tap("Tap to Start");
         player.WaitForPage<HomeTopContent>();
-        Assert.Equal(GlobalConst.TutorialStepRune, VesselManager.userData.tutorial_flag);
+        Assert.Equal(step, VesselManager.userData.tutorial_flag);
     }
 
     /// <summary>Reads an introduction's talks and turns the pages of its pop-up, until it has gone.</summary>
@@ -169,7 +166,7 @@ public sealed class TutorialRunnerTests
     }
 
     /// <summary>Presses the one control that the rune chain waits for.</summary>
-    static void Press(GamePlayer player, string? shot)
+    internal static void Press(GamePlayer player, string? shot)
     {
         player.WaitUntil(() => Scenes.Find<HomeTutorialRune>() is { Target: not null }, what: $"the press {shot}");
         player.Wait(1);

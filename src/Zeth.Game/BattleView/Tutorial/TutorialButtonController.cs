@@ -26,6 +26,9 @@ public sealed class TutorialButtonController : Component
     /// <summary>The step button's finger stands this far right of the usual place, clear of the price.</summary>
     const float StepFingerShift = 50;
 
+    /// <summary>Seconds after the return's press during which the HUD takes no touch.</summary>
+    const float ReturnTouchlessSeconds = 5;
+
     const string PauseButtonName = "PauseButton";
     const string FirstEquipmentName = "ReinforceEquipmentUnit1";
 
@@ -45,8 +48,17 @@ public sealed class TutorialButtonController : Component
     /// <summary>The control whose press ends the focus, once it may be pressed.</summary>
     public Widget? Target { get; private set; }
 
-    /// <summary>The battle runs on meanwhile, unless the stage's script has stopped it.</summary>
-    public void FocusReturnButton() => Focus(Hud.returnButton, Hud.returnButton, isReady: true, ResumeBattle);
+    /// <summary>
+    /// The battle runs on meanwhile, unless the stage's script has stopped it. Once the return is asked for, the HUD
+    /// takes no touch for a while, so that the way home is not broken off at once.
+    /// </summary>
+    public void FocusReturnButton() => Focus(Hud.returnButton, Hud.returnButton, isReady: true, ReturnHome);
+
+    static void ReturnHome()
+    {
+        DirectionManager.instance.AddInvisibleScreen(ReturnTouchlessSeconds);
+        ResumeBattle();
+    }
 
     /// <summary>
     /// The upgrade lesson, with the battle's clock stopped throughout: the upgrade button, whose press gives the stones

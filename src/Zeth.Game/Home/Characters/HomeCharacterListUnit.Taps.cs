@@ -33,6 +33,20 @@ public sealed partial class HomeCharacterListUnit : IPointerHandler
         button.With(new CellPointer(this));
     }
 
+    /// <summary>Whether a hold opens the champion's detail and a swipe is heard; off, the cell answers only a tap.</summary>
+    public bool TakesHolds
+    {
+        get => button.Get<CellPointer>() is { Enabled: true };
+        set
+        {
+            if (button.Get<CellPointer>() is not { } pointer)
+                return;
+            pointer.Enabled = value;
+            if (!value)
+                UpButton();
+        }
+    }
+
     public void PressButton()
     {
         if (disablePressButton || Backdrop.IsCheckZoom || State.buttonAction)

@@ -88,13 +88,25 @@ public sealed partial class HomeTutorialManager
 
     void TutorialTeamSetClick() => StartRoutine(MarkTeamSetLeaderWait());
 
-    /// <summary>The second cell's own press opens the character list for that place.</summary>
+    /// <summary>
+    /// The second cell's own tap opens the character list for that place. Its hold would open the detail of the
+    /// champion who stands there, off the tutorial's way, so it answers a tap only while it is lifted.
+    /// </summary>
     IEnumerator<Wait> MarkTeamSetLeaderWait()
     {
         yield return Wait.Until(() => Home.currentContent is HomeTeamSetContent { canvasGroup.Alpha: >= OpaqueEnough });
         yield return Wait.Seconds(PageWait);
         var second = ((HomeTeamSetContent)Home.currentContent!).ShownCells[SecondPlace];
-        Lift((Widget)second.Owner, second.button, TeamSetLeaderButton);
+        second.TakesHolds = false;
+        Lift(
+            (Widget)second.Owner,
+            second.button,
+            () =>
+            {
+                second.TakesHolds = true;
+                TeamSetLeaderButton();
+            }
+        );
     }
 
     void TeamSetLeaderButton() => StartRoutine(MarkGetCharacterWait());

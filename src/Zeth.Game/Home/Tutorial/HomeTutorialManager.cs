@@ -53,6 +53,9 @@ public sealed partial class HomeTutorialManager(
 
     TutorialTalkManager talkManager = null!;
     Widget arrowWindow = null!;
+
+    /// <summary>Dim the screen around the focus frame where the dark screen is off: below, above, left and right.</summary>
+    readonly Image[] shades = new Image[4];
     LiftedControl? lifted;
     Action? unwatch;
     Button? cover;
@@ -89,6 +92,12 @@ public sealed partial class HomeTutorialManager(
         talkManager.Owner.Active = false;
         arrowWindow = new Widget("ArrowWindow", setWindow).Inactive();
         Props.Place<Widget>(ArrowPath, arrowWindow);
+        for (int side = 0; side < shades.Length; side++)
+        {
+            shades[side] = new Image(backScreen.Color).Named("FocusShade").Inactive();
+            shades[side].SetParent(focusScreen);
+            shades[side].SiblingIndex = 0;
+        }
         // A step that was cut short by a restart begins again from its start.
         switch (User.tutorial_flag)
         {
@@ -178,17 +187,35 @@ public sealed partial class HomeTutorialManager(
         Focus(next);
     }
 
+    /// <summary>The frame, and the dim around it that stands in for the dark screen, which is off meanwhile.</summary>
     void PlaceFrame(Rect pixels)
     {
         float units = Canvas.UnitsPerPixel;
-        focusFrame
-            .At(Anchor.BottomLeft, pixels.X * units - FocusPadding, pixels.Y * units - FocusPadding)
-            .Sized(pixels.Width * units + 2 * FocusPadding, pixels.Height * units + 2 * FocusPadding);
+        float padding = FocusPadding / units;
+        var framed = new Rect(pixels.Min - new Vector2(padding), pixels.Size + new Vector2(2 * padding));
+        Place(focusFrame, framed);
+        var screen = Screen.Size;
+        Place(shades[0], new(0, 0, screen.X, framed.Y));
+        Place(shades[1], new(0, framed.Max.Y, screen.X, screen.Y - framed.Max.Y));
+        Place(shades[2], new(0, framed.Y, framed.X, framed.Height));
+        Place(shades[3], new(framed.Max.X, framed.Y, screen.X - framed.Max.X, framed.Height));
+        foreach (var shade in shades)
+            shade.Active = true;
+
+        static void Place(Widget widget, Rect pixels)
+        {
+            float units = Canvas.UnitsPerPixel;
+            widget
+                .At(Anchor.BottomLeft, pixels.X * units, pixels.Y * units)
+                .Sized(MathF.Max(0, pixels.Width) * units, MathF.Max(0, pixels.Height) * units);
+        }
     }
 
     /// <summary>Frames a widget that lies over the dark screen, such as a lifted one.</summary>
     void Focus(Widget framed, Action next)
     {
+        foreach (var shade in shades)
+            shade.Active = false;
         LiftedControl.Layout.Of(framed).Restore(focusFrame);
         focusFrame.SizeDelta += new Vector2(2 * FocusPadding, 2 * FocusPadding);
         Focus(next);

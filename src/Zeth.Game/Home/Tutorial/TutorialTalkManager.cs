@@ -49,6 +49,21 @@ public sealed class TutorialTalkManager(Widget viewWindow, Widget talkAnimation)
         CreateTalkWindow();
     }
 
+    /// <summary>Plays the given lines from the line the layer stands at, in one window.</summary>
+    public void StartTalk(List<talkTable> lines)
+    {
+        Owner.Active = true;
+        canvasGroup.Alpha = 1;
+        canvasGroup.TakesTouches = true;
+        (talkList, isEnding) = (lines, false);
+        if (talkIndex >= talkList.Count)
+        {
+            End();
+            return;
+        }
+        CreateTalkWindow();
+    }
+
     public void NextTalk()
     {
         if (isEnding || window is null)

@@ -1,5 +1,6 @@
 using Zeth.Game.Home.Tutorial;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Presentation;
 
 namespace Zeth.Game.Tests.Home.Tutorial;
 
@@ -41,6 +42,21 @@ public class TutorialTalkManagerTests : ScreenTest
         }
         StepSeconds(1);
         Assert.Equal(["Welcome home.", "Where do I start?"], lines.Distinct());
+        Assert.Equal((1, false), (ended, talk.IsTalking));
+    }
+
+    [Fact]
+    public void Given_lines_play_in_one_window_and_end_once()
+    {
+        List<talkTable> given = [];
+        MasterDataAccessor.GetTalkMaster().Get(2, given);
+        talk.StartTalk(given);
+        StepSeconds(1);
+        Assert.True(talk.IsTalking);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "Well done.");
+        Tap(ScreenMiddle);
+        Tap(ScreenMiddle);
+        StepSeconds(1);
         Assert.Equal((1, false), (ended, talk.IsTalking));
     }
 
