@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Lobby.Rooms.Free;
 using Zeth.Game.Home.Lobby.Rooms.Invite;
@@ -36,6 +37,14 @@ public class RoomRuleTests
         string now,
         int left
     ) => Assert.Equal(left, HomeFreeBattleJoinedUserListContent.RemainingSeconds(created, DateTime.Parse(now)));
+
+    [Fact]
+    public void A_member_reads_the_rooms_creation_as_the_server_sends_it_in_seconds_since_1970()
+    {
+        var created = new DateTime(2026, 12, 29, 11, 0, 0, DateTimeKind.Local);
+        string sent = new DateTimeOffset(created).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(660, HomeFreeBattleJoinedUserListContent.RemainingSeconds(sent, created.AddSeconds(540)));
+    }
 
     [Theory]
     [InlineData(new int[0], new[] { 12, 16 })]

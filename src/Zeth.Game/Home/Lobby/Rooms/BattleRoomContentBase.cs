@@ -40,19 +40,25 @@ public abstract class BattleRoomContentBase(Label roomTimeText, IReadOnlyList<Wi
     /// What a member who arrives later has left of the room's time. Only the minutes and seconds of the time since
     /// its creation count, so a clock an hour off still shows the room's own countdown.
     /// </summary>
+    /// <param name="createTime">
+    /// The room's creation as the server reports it: seconds since 1970 UTC, or a date text in the local zone.
+    /// </param>
+    /// <param name="now">The server's time now, in the local zone.</param>
     public static int RemainingSeconds(string? createTime, DateTime now)
     {
-        if (
-            !DateTime.TryParse(
-                createTime,
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.AllowWhiteSpaces,
-                out var created
-            )
-        )
+        if (CreatedAt(createTime) is not { } created)
             return RoomSeconds;
         var elapsed = now - created;
         return Math.Max(0, RoomSeconds - (elapsed.Minutes * 60 + elapsed.Seconds));
+    }
+
+    static DateTime? CreatedAt(string? createTime)
+    {
+        if (long.TryParse(createTime, NumberStyles.None, CultureInfo.InvariantCulture, out long seconds))
+            return DateTime.UnixEpoch.AddSeconds(seconds).ToLocalTime();
+        return DateTime.TryParse(createTime, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var at)
+            ? at
+            : null;
     }
 
     protected void ShowTime() => roomTimeText.Text = WaitingMatchingUnit.MinutesAndSeconds(Math.Max(closeRoomTime, 0));
