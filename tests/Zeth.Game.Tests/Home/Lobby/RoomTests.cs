@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Cells;
+using Zeth.Game.Home.Lobby.Rooms.Invite;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Location;
@@ -88,6 +89,29 @@ public sealed class RoomTests : GameTest
         float before = name.AnchoredPosition.X;
         cell.InitOffsetTextPlayerName();
         Assert.Equal(moved, name.AnchoredPosition.X - before);
+    }
+
+    [Fact]
+    public void An_invitable_players_name_and_comment_are_shown_as_written_not_read_as_markup()
+    {
+        VesselManager.Init();
+        MasterDataAccessor.Init();
+        var row = InviteFriendTemplate.Row();
+        _ = new Canvas { (Widget)row.Owner };
+        row.SetUnit(
+            0,
+            Payload.Parse(
+                """
+                {"user_info":{"viewer_id":7,"user_name":"<b>Ann</b>","lv":3,"comment":"<color=red>hi</color>"},
+                 "leader_character_info":{"character_id":1001,"level":1}}
+                """
+            ),
+            isInvited: false,
+            lastLoginTime: null
+        );
+        var labels = ((Widget)row.Owner).GetAllInChildren<Label>(includeInactive: true);
+        Assert.Equal("<color=red>hi</color>", labels.Single(label => label.Name == "Message").ShownText);
+        Assert.Contains(labels, label => label.ShownText == "<b>Ann</b>");
     }
 
     [Fact]
