@@ -263,8 +263,9 @@ public sealed class HomeInviteContent(HomeInviteContent.Parts parts) : HomeAnima
             .Named("InvitePanel")
             .Sized(MOVE_INVITE_POSX, 3 * 160 + 2 * Theme.SmallGap + 2 * Theme.Gap)
             .At(Anchor.Left, 0, DEFAULT_INVITE_POSY);
-        // Silent, as closing by the cover makes no sound; it takes touches only while it dims the screen.
-        var cover = new Button
+        // Silent, as closing by the cover makes no sound; it takes touches only while it dims the screen. It needs a
+        // plain sprite to tint: a button of none is an invisible touch area, which would dim nothing.
+        var cover = new Button(Atlas.Solid)
         {
             Color = Color.Black with { A = 0 },
             SoundId = 0,
