@@ -138,9 +138,11 @@ public sealed class BattleCharacterTeamUnit(BattleCharacterTeamUnit.Parts parts)
         Widget? leaderIcon = withLeaderIcon
             ? new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER)).Named("LeaderIcon").At(Anchor.TopLeft, -6, 10)
             : null;
+        // The seat's position is its lane, as words under the face: a three against three room's leader hides it,
+        // never the face itself.
         var root = new Column(4)
         {
-            new Widget("Position")
+            new Widget("Seat")
             {
                 new Portrait(size: side).Named("Face").As(out var face),
                 new Image()
@@ -154,12 +156,15 @@ public sealed class BattleCharacterTeamUnit(BattleCharacterTeamUnit.Parts parts)
                 new Image(Theme.Night with { A = 0.7f }).Named("Blockade").Fill().Floating().As(out var blockade),
             }
                 .Sized(side)
+                .As(out var seat),
+            new Widget("Position") { new Label(Theme.Caption).OneLine().Named("Lane").Fill().As(out var lane) }
+                .FillWidth()
+                .Tall(30)
                 .As(out var position),
-            new Label(Theme.Caption).OneLine().Named("Lane").FillWidth().Tall(30).As(out var lane),
             new Label(Theme.Small).OneLine().Named("NameText").FillWidth().Tall(30).As(out var name),
         }.Sized(side + 24, side + 70);
         if (leaderIcon is not null)
-            leaderIcon.SetParent(position);
+            leaderIcon.SetParent(seat);
         return root.With(
             new BattleCharacterTeamUnit(
                 new(face, laneImage, lane, name, friendMark, leaderIcon, lockIcon, blockade, position)
