@@ -196,18 +196,25 @@ static class RoomEndpoints
         call.Backend.Node.Push(added.Humans, WS_OP_CODE.ADD_CPU, call.ViewerId, new { user_info = added.User });
     }
 
-    /// <summary>The leader takes a player or a computer off its place; never himself.</summary>
+    /// <summary>
+    /// The leader takes a player or a computer off its place; never himself. A player's place must still hold the
+    /// player named, or a leader who saw the room a moment late would remove whoever took the place since.
+    /// </summary>
     [Endpoint(ApiType.Type.MultiRemovePlayer)]
     static void RemovePlayer(Call call)
     {
         int index = call["player_idx"].Or(-1);
+        int named = call["remove_viewer_id"].Or(0);
         Refusal.Unless(TryRoomId(call["room_name"], out int roomId), RC_ROOM_NOT_EXISTS);
         var rooms = call.Backend.Rooms;
         rooms.Run(() =>
         {
             var room = LedBy(call, roomId);
             var place = room.At(index);
-            Refusal.Unless(place is not null && !place.IsLeader, RC_DATA_VALIDATION_ERROR);
+            Refusal.Unless(
+                place is not null && !place.IsLeader && (!place.IsHuman || place.ViewerId == named),
+                RC_DATA_VALIDATION_ERROR
+            );
             rooms.Withdraw(room);
             call.Backend.Node.Push(
                 room.Humans,

@@ -179,6 +179,19 @@ public sealed class RoomTests : ServerTest
                     new { room_name = room, player_idx = 0 },
                     RC_DATA_VALIDATION_ERROR
                 ),
+                // A place named by a stale index holds another player than the one meant.
+                (
+                    leader,
+                    Endpoint.MultiRemovePlayer,
+                    new
+                    {
+                        room_name = room,
+                        player_idx = 1,
+                        remove_viewer_id = outsider.ViewerId,
+                        remove_player_type = 1,
+                    },
+                    RC_DATA_VALIDATION_ERROR
+                ),
                 (
                     member,
                     Endpoint.MultiAddCpu,

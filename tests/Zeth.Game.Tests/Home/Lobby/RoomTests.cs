@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Cells;
+using Zeth.Game.Home.Lobby.Rooms.Invite;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Location;
@@ -88,6 +89,49 @@ public sealed class RoomTests : GameTest
         float before = name.AnchoredPosition.X;
         cell.InitOffsetTextPlayerName();
         Assert.Equal(moved, name.AnchoredPosition.X - before);
+    }
+
+    [Fact]
+    public void A_three_on_three_room_cell_keeps_its_leaders_face_and_locks_the_seats_it_does_not_use()
+    {
+        VesselManager.Init();
+        MasterDataAccessor.Init();
+        MasterDataAccessor.GetBattleMasterTable().LoadByte("id,type\n4,7");
+        VesselManager.challengeGameModeData.battleMasterId = 4;
+        var cell = BattleTeamSelectUnit.Build();
+        _ = new Canvas { (Widget)cell.Owner };
+        var leader = cell.AddCharacter(1001, 1, 1, 1, 1, 0, "Ann", -1);
+        var second = cell.AddCharacter(1002, 2, 1, 0, 1, 0, "Bo", 0);
+        var fourth = cell.AddCharacter(0, 0, 0, 0, 0, 0, "", 2);
+
+        var face = ((Widget)leader.Owner).GetAllInChildren<Portrait>(includeInactive: true).Single();
+        Assert.True(face.IsActive);
+        Assert.False(leader.position.Active);
+        Assert.Equal((true, false), (second.lockIcon.Active, second.blockade.Active));
+        Assert.Equal((true, true), (fourth.lockIcon.Active, fourth.blockade.Active));
+    }
+
+    [Fact]
+    public void An_invitable_players_name_and_comment_are_shown_as_written_not_read_as_markup()
+    {
+        VesselManager.Init();
+        MasterDataAccessor.Init();
+        var row = InviteFriendTemplate.Row();
+        _ = new Canvas { (Widget)row.Owner };
+        row.SetUnit(
+            0,
+            Payload.Parse(
+                """
+                {"user_info":{"viewer_id":7,"user_name":"<b>Ann</b>","lv":3,"comment":"<color=red>hi</color>"},
+                 "leader_character_info":{"character_id":1001,"level":1}}
+                """
+            ),
+            isInvited: false,
+            lastLoginTime: null
+        );
+        var labels = ((Widget)row.Owner).GetAllInChildren<Label>(includeInactive: true);
+        Assert.Equal("<color=red>hi</color>", labels.Single(label => label.Name == "Message").ShownText);
+        Assert.Contains(labels, label => label.ShownText == "<b>Ann</b>");
     }
 
     [Fact]

@@ -89,6 +89,8 @@ public sealed class FriendInviteUnit(FriendInviteUnit.Parts parts) : Component
     void SetCommonUnit(int idx, bool isInvited, string? lastLoginTime)
     {
         (this.idx, this.isInvited) = (idx, isInvited);
+        // The comment and name are the other player's own words: shown as written, never as markup.
+        parts.Message.ReadsTags = false;
         parts.Message.Text = comment;
         if (isInvited)
             SetInvited();
