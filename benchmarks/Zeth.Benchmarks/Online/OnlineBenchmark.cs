@@ -127,8 +127,8 @@ sealed class OnlineBenchmark : Benchmark
             );
             report.AtMost("Hit points or positions that disagreed", faults, 0);
             report.AtMost("Result on the server", server.Battles.StateOf(room) == BattleState.Finished ? 0 : 1, 0);
-            report.AtMost("Authority's processor", watch.Processor * 100, 5, "% of a core");
-            report.AtMost("Authority's memory at its peak", watch.PeakBytes / 1e6, 150, "MB");
+            report.AtMost("Authority's processor", watch.Processor * 100, 2, "% of a core");
+            report.AtMost("Authority's memory at its peak", watch.PeakBytes / 1e6, 100, "MB");
         }
         finally
         {
