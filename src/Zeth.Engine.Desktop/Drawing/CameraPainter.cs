@@ -29,7 +29,11 @@ sealed class CameraPainter(GpuStore gpu, QuadPainter quads) : IDisposable
             PaintHiddenFigures(view);
         Paint(Stages.Figure, view);
         Paint(Stages.Blended, view);
-        PaintCanvases(canvases, view);
+        foreach (var canvas in canvases)
+        {
+            if (Sees(camera, canvas))
+                quads.Paint(canvas.DrawList, canvas.WorldMatrix * view.WorldToClip, inWorld: true);
+        }
         Paint(Stages.DrawLayer, view);
         passes.Present(scene, view, destination);
         seen.Clear();
@@ -47,18 +51,6 @@ sealed class CameraPainter(GpuStore gpu, QuadPainter quads) : IDisposable
                 return true;
         }
         return false;
-    }
-
-    void PaintCanvases(ReadOnlySpan<Canvas> canvases, in View view)
-    {
-        foreach (var canvas in canvases)
-        {
-            if (!Sees(view.Camera, canvas) || quads.TryAdd(canvas.DrawList, canvas.WorldMatrix))
-                continue;
-            quads.Flush(view);
-            quads.Paint(canvas.DrawList, canvas.WorldMatrix * view.WorldToClip, inWorld: true);
-        }
-        quads.Flush(view);
     }
 
     void Cull(Camera camera)

@@ -58,34 +58,6 @@ sealed class QuadPainter(GpuStore gpu) : IDisposable
         Batch.Clear();
     }
 
-    /// <summary>
-    /// Adds a canvas in the world to the waiting quads, so that the bars and labels over many units take a few draws
-    /// rather than some for each. False, adding nothing, for one with a grey part, which the waiting quads cannot show.
-    /// </summary>
-    public bool TryAdd(DrawList list, in Matrix4x4 toWorld)
-    {
-        foreach (var batch in list.Batches)
-        {
-            if (batch.Style == DrawStyle.Grey)
-                return false;
-        }
-        var vertices = list.Vertices;
-        foreach (var batch in list.Batches)
-        {
-            Batch.Use(batch.Texture, batch.Style == DrawStyle.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            for (int corner = batch.FirstQuad * 4, end = corner + batch.QuadCount * 4; corner < end; corner += 4)
-            {
-                Batch.Add(
-                    InWorld(vertices[corner], toWorld),
-                    InWorld(vertices[corner + 1], toWorld),
-                    InWorld(vertices[corner + 2], toWorld),
-                    InWorld(vertices[corner + 3], toWorld)
-                );
-            }
-        }
-        return true;
-    }
-
     public void Paint(DrawList list, in Matrix4x4 toClip, bool inWorld)
     {
         var quads = gpu.DrawLists[list];
@@ -103,9 +75,6 @@ sealed class QuadPainter(GpuStore gpu) : IDisposable
     }
 
     public void Dispose() => buffer.Dispose();
-
-    static QuadVertex InWorld(in UiVertex corner, in Matrix4x4 toWorld) =>
-        new(Vector3.Transform(new Vector3(corner.Position, 0), toWorld), corner.Uv, corner.Color);
 
     ShaderProgram Begin(ShaderFeatures features, Texture? texture, in Matrix4x4 toClip, bool additive)
     {
