@@ -150,11 +150,16 @@ sealed class OnlineBenchmark : Benchmark
             var watcher = games[(seat + 1) % Players];
             int before = watcher.All("disconnected").Count(champion => Whole(champion) == viewers[seat]);
             games[seat].Kill();
+            // The battle may end meanwhile, and with it the games, which then hear of no handover.
             WaitUntil(
-                () => watcher.All("disconnected").Count(champion => Whole(champion) == viewers[seat]) > before,
+                () =>
+                    watcher.All("disconnected").Count(champion => Whole(champion) == viewers[seat]) > before
+                    || games.Any(other => other != games[seat] && other.HasExited),
                 "the authority to hand the champion to the computer",
                 Start
             );
+            if (games.Any(other => other != games[seat] && other.HasExited))
+                return drop;
             game(seat, OnlineClientProgram.Rejoin).WaitFor("joined", Start);
         }
         return Drops;
