@@ -37,6 +37,33 @@ build() {
   output=$(dotnet build "$@" --verbosity quiet -nodeReuse:false 2>&1) || fail "$output"
 }
 
+# Publishes a program ReadyToRun into artifacts/publish/<name>, so that it starts without compiling its own code.
+# The assets are linked, as a build links them. Says how long the first publish took.
+publish() {
+  local project=$1 name=$2 output
+  local folder
+  folder="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)/artifacts/publish/$name"
+  local first=$([[ -d $folder ]] || echo yes) began=$SECONDS
+  [[ -z $first ]] || echo "Building $name ReadyToRun; the first time takes a minute or two."
+  output=$(dotnet publish "$project" --configuration Release --runtime "$(runtime_identifier)" --self-contained false \
+    -p:PublishReadyToRun=true -p:LinkPublishedAssets=true --output "$folder" \
+    --verbosity quiet -nodeReuse:false 2>&1) || fail "$output"
+  [[ -z $first ]] || echo "The first build took $((SECONDS - began)) s."
+  published="$folder"
+}
+
+runtime_identifier() {
+  local machine
+  case $(uname -m) in
+    aarch64 | arm64) machine=arm64 ;;
+    *) machine=x64 ;;
+  esac
+  case $(uname -s) in
+    Darwin) echo "osx-$machine" ;;
+    *) echo "linux-$machine" ;;
+  esac
+}
+
 on_virtual_display() {
   xvfb-run --auto-servernum --server-args="-screen 0 1280x1200x24" "$@"
 }

@@ -15,6 +15,36 @@ static class Measure
         return (Median(times.Select(time => time.First)), Median(times.Select(time => time.Second)));
     }
 
+    /// <summary>
+    /// Runs <paramref name="round"/> until its time stops falling, so that what follows measures code that the JIT
+    /// has taken to its last tier: after some seconds, the best of a window of rounds must come within a share of the
+    /// best before it. The JIT waits for calls to quieten before it recompiles, so a short warm-up can look settled
+    /// while it is not. Returns how many rounds it took.
+    /// </summary>
+    public static int WarmUntilSettled(
+        Action round,
+        int window = 10,
+        double share = 0.02,
+        double minSeconds = 3,
+        double maxSeconds = 60
+    )
+    {
+        var times = new List<double>();
+        long start = Stopwatch.GetTimestamp();
+        double before = double.MaxValue;
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < maxSeconds)
+        {
+            times.Add(Milliseconds(round));
+            if (times.Count % window != 0)
+                continue;
+            double best = times[^window..].Min();
+            if (best > before * (1 - share) && Stopwatch.GetElapsedTime(start).TotalSeconds >= minSeconds)
+                return times.Count;
+            before = Math.Min(before, best);
+        }
+        return times.Count;
+    }
+
     public static double Milliseconds(Action action)
     {
         long start = Stopwatch.GetTimestamp();

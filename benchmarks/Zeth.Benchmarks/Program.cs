@@ -5,6 +5,12 @@ return args is ["--empty"] ? 0 : Run(args);
 
 static int Run(string[] args)
 {
+    if (args is [var typeName, .. var rest] && typeof(Benchmark).Assembly.GetType(typeName) is { } child)
+    {
+        ((Benchmark)Activator.CreateInstance(child)!).RunAsChild(rest);
+        return 0;
+    }
+
     var benchmarks = typeof(Benchmark)
         .Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(Benchmark)))

@@ -30,7 +30,7 @@ sealed class StartupBenchmark : Benchmark
         double empty = Measure.Median(starts.Select(start => start.Empty));
         report.Note("A second start, until the title is drawn", title, "ms");
         report.Note("An empty Raylib window", empty, "ms");
-        report.AtMost("  the title against the empty window", title / empty, 3, "times");
+        report.AtMost("  the title against the empty window", title / empty, 2, "times");
     }
 
     public override void RunAsChild(string[] arguments)

@@ -34,7 +34,7 @@ sealed class TablesBenchmark : Benchmark
         );
         report.Note("a fresh process that loads every table", loading, "ms");
         report.Note("an empty process", empty, "ms");
-        report.AtMost("loading against an empty process", loading / empty, 4, "x");
+        report.AtMost("loading against an empty process", loading / empty, 3, "x");
 
         var builds = Enumerable
             .Range(0, 7)

@@ -28,6 +28,7 @@ public sealed class DesktopHost : Host
         this.windowOptions = windowOptions ?? new();
         try
         {
+            Texture.DecodesAhead = true;
             window = new Window(this.windowOptions);
             input = new InputReader(window);
             painter = new FramePainter(window.DrawsInSoftware);
@@ -136,6 +137,7 @@ public sealed class DesktopHost : Host
         window.FollowOrientation();
         var picture = window.Picture;
         Screen.Density = picture.Width / Screen.Width;
+        Texture.DecodeWaiting();
         VertexArray.DrawCount = 0;
         painter.Paint(picture);
         LastPictureDraws = VertexArray.DrawCount;

@@ -71,6 +71,26 @@ public class DrawingTests : WindowTest
         AssertPixels(host, (100, 840, red), (100, 760, new(1, 1, 0)));
     }
 
+    [Theory]
+    [InlineData(64, 64)]
+    [InlineData(63, 17)]
+    public void A_shrunken_picture_shows_the_average_of_its_pixels_at_any_size(int width, int height)
+    {
+        using var host = Open();
+        // Opaque red columns between clear ones, eight times smaller: half red over the blue.
+        var stripes = new Texture(
+            width,
+            height,
+            () => [.. Enumerable.Range(0, width * height).SelectMany(i => i % 2 == 0 ? [255, 0, 0, 255] : new byte[4])]
+        );
+        _ = new Canvas
+        {
+            new Image(blue).Fill(),
+            new Image(stripes) { Size = new(16) },
+        };
+        AssertPixels(host, ((int)Screen.Width / 2, (int)Screen.Height / 2, new(0.5f, 0, 0.5f)));
+    }
+
     [Fact]
     public void Cameras_and_canvases_lie_over_each_other_in_their_order()
     {

@@ -27,8 +27,8 @@ sealed class BattleBenchmark : Benchmark
         double frames = costs.Sum(cost => cost.Frames);
         double frameSeconds = costs.Sum(cost => cost.CpuSeconds) / frames;
 
-        report.AtLeast("speed on one core", Clock.FixedDelta / frameSeconds, 100, "x");
-        report.AtMost("allocated in a frame", costs.Sum(cost => cost.Bytes) / frames, 1024, "B");
+        report.AtLeast("speed on one core", Clock.FixedDelta / frameSeconds, 300, "x");
+        report.AtMost("allocated in a frame", costs.Sum(cost => cost.Bytes) / frames, 0, "B");
         report.AtMost("peak memory", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, 200, "MB");
         report.AtMost(
             $"heap growth over {Battles} battles",

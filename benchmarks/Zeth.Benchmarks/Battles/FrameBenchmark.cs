@@ -77,15 +77,15 @@ sealed class FrameBenchmark : Benchmark
         double reference = Measure.Median(references);
         report.Note("The reference frame", reference, "ms");
         report.Note("A battle frame, median", Measure.Median(frames), "ms");
-        report.AtMost("  median against the reference frame", Measure.Median(frames) / reference, 1.25, "times");
+        report.AtMost("  median against the reference frame", Measure.Median(frames) / reference, 1, "times");
         report.AtMost(
             "  99th percentile against the reference frame",
             Percentile(frames, 0.99) / reference,
-            2,
+            1.5,
             "times"
         );
-        report.AtMost("Draw calls in a frame, at most", draws.Max(), 250);
-        report.AtMost("Allocated in a frame", bytes / (double)measuredFrames, 2048, "B");
+        report.AtMost("Draw calls in a frame, at most", draws.Max(), 60);
+        report.AtMost("Allocated in a frame", bytes / (double)measuredFrames, 0, "B");
         report.AtMost("Peak memory", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, 600, "MB");
         report.AtMost($"Heap growth over {Battles} battles", heaps[^3..].Min() - heaps[..3].Max(), 1, "MB");
     }

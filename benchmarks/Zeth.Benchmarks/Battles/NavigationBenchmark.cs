@@ -8,7 +8,6 @@ sealed class NavigationBenchmark : Benchmark
 {
     const int Buildings = 24;
     const int Walks = 2000;
-    const int WarmUpRounds = 20;
     const float HalfSide = 50;
 
     readonly Navigator navigator = new();
@@ -33,8 +32,7 @@ sealed class NavigationBenchmark : Benchmark
             .Where(walk => Vector2.Distance(walk.From, walk.To) > 1.6f * HalfSide)
             .Take(Walks)
             .ToArray();
-        for (int i = 0; i < WarmUpRounds; i++)
-            AskEverything(walks);
+        report.Note("rounds of warming up", Measure.WarmUntilSettled(() => AskEverything(walks)));
 
         report.AtMost("allocated by queries", Measure.AllocatedBytes(() => AskEverything(walks)), 0, "B");
         report.AtMost(

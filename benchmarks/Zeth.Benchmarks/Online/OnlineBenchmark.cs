@@ -127,8 +127,8 @@ sealed class OnlineBenchmark : Benchmark
             );
             report.AtMost("Hit points or positions that disagreed", faults, 0);
             report.AtMost("Result on the server", server.Battles.StateOf(room) == BattleState.Finished ? 0 : 1, 0);
-            report.AtMost("Authority's processor", watch.Processor * 100, 5, "% of a core");
-            report.AtMost("Authority's memory at its peak", watch.PeakBytes / 1e6, 150, "MB");
+            report.AtMost("Authority's processor", watch.Processor * 100, 2, "% of a core");
+            report.AtMost("Authority's memory at its peak", watch.PeakBytes / 1e6, 100, "MB");
         }
         finally
         {
@@ -150,11 +150,16 @@ sealed class OnlineBenchmark : Benchmark
             var watcher = games[(seat + 1) % Players];
             int before = watcher.All("disconnected").Count(champion => Whole(champion) == viewers[seat]);
             games[seat].Kill();
+            // The battle may end meanwhile, and with it the games, which then hear of no handover.
             WaitUntil(
-                () => watcher.All("disconnected").Count(champion => Whole(champion) == viewers[seat]) > before,
+                () =>
+                    watcher.All("disconnected").Count(champion => Whole(champion) == viewers[seat]) > before
+                    || games.Any(other => other != games[seat] && other.HasExited),
                 "the authority to hand the champion to the computer",
                 Start
             );
+            if (games.Any(other => other != games[seat] && other.HasExited))
+                return drop;
             game(seat, OnlineClientProgram.Rejoin).WaitFor("joined", Start);
         }
         return Drops;

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Zeth.Engine.Desktop.Gpu;
@@ -18,15 +17,17 @@ sealed unsafe class GpuTexture : IDisposable
     public GpuTexture(Texture texture, bool isPicture)
     {
         (this.isPicture, version) = (isPicture, texture.Version);
-        Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Gl.Rgba, 1);
         texture.TakeChangedRows();
-        Upload(texture, 0, texture.Height);
 
         // Smaller levels keep a shrunken picture smooth, but are too dear to remake for one that changes.
         hasLevels = isPicture && version == 0;
-        int levels;
         if (hasLevels)
-            Rlgl.GenTextureMipmaps(Id, texture.Width, texture.Height, Gl.Rgba, &levels);
+            Id = UploadWithLevels(texture);
+        else
+        {
+            Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Gl.Rgba, 1);
+            Upload(texture, 0, texture.Height);
+        }
         Gl.SetSampling(Id, texture.Repeats, hasLevels);
     }
 
@@ -63,7 +64,73 @@ sealed unsafe class GpuTexture : IDisposable
         ArrayPool<byte>.Shared.Return(band);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>
+    /// Uploads the picture with its smaller levels, each a box-filtered half of the one before. Made here rather than
+    /// by the driver, whose software rasteriser first compiles a pipeline for it: a tenth of a second, in the middle
+    /// of the first frame that shows a picture.
+    /// </summary>
+    static uint UploadWithLevels(Texture texture)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        int levels = 1,
+            total = width * height;
+        for (var (w, h) = (width, height); w > 1 || h > 1; levels++)
+        {
+            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            total += w * h;
+        }
+
+        uint[] chain = ArrayPool<uint>.Shared.Rent(total);
+        var top = chain.AsSpan(0, width * height);
+        MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan(0, width * height * 4)).CopyTo(top);
+        MultiplyByAlpha(MemoryMarshal.AsBytes(top));
+        int offset = 0;
+        for (var (w, h) = (width, height); w > 1 || h > 1; )
+        {
+            var (halfWidth, halfHeight) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            Halve(chain.AsSpan(offset, w * h), w, h, chain.AsSpan(offset + w * h, halfWidth * halfHeight), halfWidth);
+            offset += w * h;
+            (w, h) = (halfWidth, halfHeight);
+        }
+        uint id;
+        fixed (uint* pixels = chain)
+            id = Rlgl.LoadTexture(pixels, width, height, Gl.Rgba, levels);
+        ArrayPool<uint>.Shared.Return(chain);
+        return id;
+    }
+
+    /// <summary>Averages each two by two block; an odd last row or column is counted twice.</summary>
+    static void Halve(ReadOnlySpan<uint> source, int width, int height, Span<uint> half, int halfWidth)
+    {
+        int halfHeight = half.Length / halfWidth;
+        for (int y = 0; y < halfHeight; y++)
+        {
+            int upper = Math.Min(2 * y, height - 1) * width,
+                lower = Math.Min(2 * y + 1, height - 1) * width;
+            for (int x = 0; x < halfWidth; x++)
+            {
+                int left = Math.Min(2 * x, width - 1),
+                    right = Math.Min(2 * x + 1, width - 1);
+                half[y * halfWidth + x] = Average(
+                    source[upper + left],
+                    source[upper + right],
+                    source[lower + left],
+                    source[lower + right]
+                );
+            }
+        }
+    }
+
+    static uint Average(uint a, uint b, uint c, uint d)
+    {
+        const uint Even = 0x00FF00FF;
+        // Two channels at a time: each sum of four fits in ten bits of its sixteen.
+        uint redBlue = ((a & Even) + (b & Even) + (c & Even) + (d & Even) + 0x00020002) >> 2 & Even;
+        uint greenAlpha =
+            ((a >> 8 & Even) + (b >> 8 & Even) + (c >> 8 & Even) + (d >> 8 & Even) + 0x00020002) >> 2 & Even;
+        return redBlue | greenAlpha << 8;
+    }
+
     static void MultiplyByAlpha(Span<byte> bytes)
     {
         foreach (ref uint pixel in MemoryMarshal.Cast<byte, uint>(bytes))

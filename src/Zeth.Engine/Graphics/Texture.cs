@@ -5,15 +5,40 @@ public class Texture
 {
     static readonly (int, int) NoRows = (int.MaxValue, 0);
 
+    /// <summary>Textures made since the last <see cref="DecodeWaiting"/>, while <see cref="DecodesAhead"/> holds.</summary>
+    static readonly List<Texture> waiting = [];
+
     readonly Func<byte[]>? decode;
     (int Top, int End) changedRows = NoRows;
     byte[]? pixels;
+
+    static Texture() =>
+        Statics.ResetWith(static () =>
+        {
+            DecodesAhead = false;
+            lock (waiting)
+                waiting.Clear();
+        });
 
     public Texture(int width, int height) => (Width, Height) = (width, height);
 
     /// <summary>A texture that is decoded only when its pixels are first needed, so never on the headless host.</summary>
     public Texture(int width, int height, Func<byte[]> decode)
-        : this(width, height) => this.decode = decode;
+        : this(width, height)
+    {
+        this.decode = decode;
+        if (DecodesAhead)
+        {
+            lock (waiting)
+                waiting.Add(this);
+        }
+    }
+
+    /// <summary>
+    /// Whether a host that draws wants the textures that are loaded decoded together before its next picture,
+    /// rather than one by one as they are first drawn.
+    /// </summary>
+    public static bool DecodesAhead { get; set; }
 
     public int Width { get; }
     public int Height { get; }
@@ -22,7 +47,24 @@ public class Texture
     /// <summary>Whether coordinates outside 0..1 tile the picture rather than stretch its edge.</summary>
     public bool Repeats { get; set; }
 
-    public byte[] Pixels => pixels ??= decode?.Invoke() ?? new byte[Width * Height * 4];
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? Decode();
+
+    /// <summary>
+    /// Decodes on all cores the textures that have been made since the last call, so that a scene's first picture
+    /// does not wait for them one after another.
+    /// </summary>
+    public static void DecodeWaiting()
+    {
+        Texture[] batch;
+        lock (waiting)
+        {
+            if (waiting.Count == 0)
+                return;
+            batch = [.. waiting];
+            waiting.Clear();
+        }
+        Parallel.ForEach(batch, static texture => _ = texture.Pixels);
+    }
 
     /// <summary>Grows with each <see cref="MarkChanged(int, int)"/>, so that a host knows when to upload again.</summary>
     public int Version { get; private set; }
@@ -41,5 +83,14 @@ public class Texture
         var (top, end) = changedRows;
         changedRows = NoRows;
         return end > top ? (top, end - top) : (0, 0);
+    }
+
+    // Once, even when a worker decoding ahead and the frame ask at the same time.
+    byte[] Decode()
+    {
+        if (decode is null)
+            return pixels ??= new byte[Width * Height * 4];
+        lock (decode)
+            return pixels ??= decode();
     }
 }

@@ -21,10 +21,36 @@ public sealed class RowIndex<TKey, T>(MasterTableBase<T> table, Func<T, TKey> ke
             if (indexed != table.All)
             {
                 indexed = table.All;
-                groups = indexed.GroupBy(keyOf).ToDictionary(group => group.Key, group => group.ToArray());
+                groups = Group(indexed);
             }
             return groups;
         }
+    }
+
+    /// <summary>
+    /// The rows of each key in file order, the keys in the order of their first rows. A plain count and fill rather
+    /// than the base library's grouping, whose code for each row type would be compiled at the first load.
+    /// </summary>
+    Dictionary<TKey, T[]> Group(T[] rows)
+    {
+        var counts = new Dictionary<TKey, int>();
+        foreach (var row in rows)
+        {
+            var key = keyOf(row);
+            counts[key] = counts.TryGetValue(key, out int count) ? count + 1 : 1;
+        }
+        var grouped = new Dictionary<TKey, T[]>(counts.Count);
+        foreach (var (key, count) in counts)
+            grouped[key] = new T[count];
+        var filled = new Dictionary<TKey, int>(counts.Count);
+        foreach (var row in rows)
+        {
+            var key = keyOf(row);
+            filled.TryGetValue(key, out int at);
+            grouped[key][at] = row;
+            filled[key] = at + 1;
+        }
+        return grouped;
     }
 
     public bool Contains(TKey key) => Groups.ContainsKey(key);

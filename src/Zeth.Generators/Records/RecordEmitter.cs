@@ -12,6 +12,7 @@ sealed class RecordEmitter(INamedTypeSymbol type, RecordShape record)
     public string Emit()
     {
         source.Line("using System;");
+        source.Line("using System.Runtime.CompilerServices;");
         source.Line("using System.Runtime.InteropServices;");
         if (!type.ContainingNamespace.IsGlobalNamespace)
             source.Line($"namespace {type.ContainingNamespace.ToDisplayString()};");
@@ -52,23 +53,27 @@ sealed class RecordEmitter(INamedTypeSymbol type, RecordShape record)
     }
 
     IEnumerable<string> Reading() =>
-        record.IsPlain
-            ? [$"return MemoryMarshal.Read<{record.Type}>(bytes);"]
-            :
-            [
-                $"{record.Type} value = default;",
-                .. record.Fields.Select(member => member.Shape.Read($"value.@{member.Name}", $"{member.Offset}")),
-                "return value;",
-            ];
+        record.Width == 0 ? [$"return default({record.Type});"]
+        : record.IsPlain ? [LengthCheck, $"return Unsafe.ReadUnaligned<{record.Type}>(in bytes[0]);"]
+        :
+        [
+            LengthCheck,
+            $"{record.Type} value = default;",
+            .. record.Fields.Select(member => member.Shape.Read($"value.@{member.Name}", $"{member.Offset}")),
+            "return value;",
+        ];
 
     IEnumerable<string> Writing() =>
-        record.IsPlain
-            ? ["MemoryMarshal.Write(bytes, in value);"]
-            :
-            [
-                $"bytes.Slice(0, {record.Width}).Clear();",
-                .. record.Fields.Select(member => member.Shape.Write($"value.@{member.Name}", $"{member.Offset}")),
-            ];
+        record.Width == 0 ? []
+        : record.IsPlain ? [LengthCheck, "Unsafe.WriteUnaligned(ref bytes[0], value);"]
+        :
+        [
+            $"bytes.Slice(0, {record.Width}).Clear();",
+            .. record.Fields.Select(member => member.Shape.Write($"value.@{member.Name}", $"{member.Offset}")),
+        ];
+
+    string LengthCheck =>
+        $"if (bytes.Length < {record.Width}) throw new ArgumentOutOfRangeException(nameof(bytes), \"A {record.Type} takes {record.Width} bytes.\");";
 
     // A primary constructor would have to be called by ours, and a parameterless one takes its place.
     static bool RulesOutOurConstructor(IMethodSymbol constructor) =>

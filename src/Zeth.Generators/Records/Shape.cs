@@ -16,26 +16,32 @@ abstract record Shape(string Kind, int Width, int Alignment)
     public abstract string Write(string variable, string offset);
 
     protected string Slice(string offset) => $"bytes.Slice({offset}, {Width})";
+
+    /// <summary>
+    /// Reads a number in place. The record's reader has checked the length once; unlike the span readers of the base
+    /// library, these calls are compiled ahead of time into the assembly, so a first load compiles nothing.
+    /// </summary>
+    protected static string ReadAt(string type, string offset) => $"Unsafe.ReadUnaligned<{type}>(in bytes[{offset}])";
+
+    protected static string WriteAt(string offset, string value) =>
+        $"Unsafe.WriteUnaligned(ref bytes[{offset}], {value})";
 }
 
 sealed record NumberShape(string Kind, int Width, string Type) : Shape(Kind, Width, Width)
 {
     public override bool IsPlain => true;
 
-    public override string Read(string variable, string offset) =>
-        $"{variable} = MemoryMarshal.Read<{Type}>({Slice(offset)});";
+    public override string Read(string variable, string offset) => $"{variable} = {ReadAt(Type, offset)};";
 
-    public override string Write(string variable, string offset) =>
-        $"MemoryMarshal.Write({Slice(offset)}, in {variable});";
+    public override string Write(string variable, string offset) => $"{WriteAt(offset, variable)};";
 }
 
 sealed record FlagShape(string Kind, int Width, string Storage) : Shape(Kind, Width, Width)
 {
-    public override string Read(string variable, string offset) =>
-        $"{variable} = MemoryMarshal.Read<{Storage}>({Slice(offset)}) != 0;";
+    public override string Read(string variable, string offset) => $"{variable} = {ReadAt(Storage, offset)} != 0;";
 
     public override string Write(string variable, string offset) =>
-        $"MemoryMarshal.Write({Slice(offset)}, ({Storage})({variable} ? 1 : 0));";
+        $"{WriteAt(offset, $"({Storage})({variable} ? 1 : 0)")};";
 }
 
 sealed record TextShape(int Width) : Shape("Text", Width, Alignment: 1)

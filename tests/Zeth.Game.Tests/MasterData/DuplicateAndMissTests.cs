@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Presentation;
@@ -38,6 +39,20 @@ public class DuplicateAndMissTests
     {
         var (ask, hit, miss) = lookups[lookup];
         Assert.Equal((hit, miss), ask());
+    }
+
+    [Fact]
+    public void A_table_of_unique_keys_groups_other_columns_in_file_order_and_refuses_a_repeated_key()
+    {
+        var recommended = Table<EquipmentRecommenMasterTable>("id,character_id", "3,5", "1,6", "2,5");
+        List<equipment_recommendTable> equips = [];
+        recommended.GetCharacterEquips(5, equips);
+        Assert.Equal([3u, 2u], equips.Select(row => row.id));
+
+        var repeated = Assert.Throws<InvalidDataException>(() =>
+            Table<EquipmentRecommenMasterTable>("id,character_id", "3,5", "4,6", "4,7")
+        );
+        Assert.Contains("key 4 ", repeated.Message);
     }
 
     [Fact]

@@ -130,6 +130,16 @@ public partial class StructUtilTests
     }
 
     [Fact]
+    public void A_span_too_short_for_the_record_is_refused_whether_it_is_copied_whole_or_field_by_field()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => StructUtil.Read<Point>(new byte[7]));
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            StructUtil.Read<Flags>(new byte[StructUtil.getSize<Flags>() - 1])
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => StructUtil.Write(new Point(1, 2), new byte[7]));
+    }
+
+    [Fact]
     public void A_record_that_just_fits_moves_the_offset_to_the_end()
     {
         var offset = 1;

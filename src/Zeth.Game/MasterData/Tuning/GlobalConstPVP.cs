@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Zeth.Game.MasterData.Tuning;
 
@@ -95,22 +96,28 @@ public static partial class GlobalConstPVP
     {
         foreach (var row in config.All)
         {
-            if (typeof(GlobalConstPVP).GetProperty(row.key) is not { } tunable)
+            if (typeof(GlobalConstPVP).GetProperty(row.key) is not { SetMethod: { } setter } tunable)
                 Log.Error($"{row.key} does not exist");
-            else if (Parse(row.param, tunable.PropertyType) is { } value)
-                tunable.SetValue(null, value);
-            else
+            else if (!TrySet(setter, tunable.PropertyType, row.param))
                 Log.Error($"{row.key} cannot be set to \"{row.param}\".");
         }
     }
 
-    static object? Parse(string text, Type type)
+    // Through a delegate of the setter: a reflected call would have the runtime compile a stub for each tunable.
+    static bool TrySet(MethodInfo setter, Type type, string text)
     {
         if (type == typeof(int))
-            return int.TryParse(text, CultureInfo.InvariantCulture, out var whole) ? whole : null;
-        return
-            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) && float.IsFinite(real)
-            ? real
-            : null;
+        {
+            bool isWhole = int.TryParse(text, CultureInfo.InvariantCulture, out var whole);
+            if (isWhole)
+                setter.CreateDelegate<Action<int>>()(whole);
+            return isWhole;
+        }
+        bool isReal =
+            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real)
+            && float.IsFinite(real);
+        if (isReal)
+            setter.CreateDelegate<Action<float>>()(real);
+        return isReal;
     }
 }
