@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Store;
@@ -53,9 +54,11 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
     public void Location()
     {
         waitButton.Active = true;
+        AppServerHooks.Screens?.SetConnecting(true);
         isEvent = true;
         RefreshLocation(text =>
         {
+            AppServerHooks.Screens?.SetConnecting(false);
             isEvent = false;
             if (text != "")
                 ShowMessage(text);
