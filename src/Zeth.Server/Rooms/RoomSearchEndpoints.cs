@@ -119,6 +119,7 @@ static class RoomSearchEndpoints
                 leader_character_id = host.ChampionId,
                 lv = host.ChampionLevel,
                 skin_id = host.SkinId,
+                battle_type = (int)room.Type,
                 name = host.Name,
             },
         };
