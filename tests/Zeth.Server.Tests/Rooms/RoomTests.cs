@@ -436,6 +436,12 @@ public sealed class RoomTests : ServerTest
         member.Ask(Endpoint.MultiJoinRoom, Join(room));
         string created = (await memberNode.Next(WS_OP_CODE.JOIN_ROOM))["v"]["room_init_time"].Text;
         Assert.Equal(870, BattleRoomContentBase.RemainingSeconds(created, ServerLocalTime));
+
+        // Both lead the same champion, so the pick phase breaks up and hands back the room's own creation.
+        leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
+        await memberNode.Next(WS_OP_CODE.MATCHING_DONE);
+        Skip(seconds: 61);
+        Assert.Equal(created, (await memberNode.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK))["v"]["room_init_time"].Text);
     }
 
     [Fact]
