@@ -493,12 +493,20 @@ sealed class Matchmaker : IDisposable
             return 0;
         });
         backend.Rooms.Reopen(phase.Rooms);
-        backend.Node.Push(
-            phase.Humans,
-            WS_OP_CODE.PREPARE_BATTLE_BREAK,
-            0,
-            new { room_init_time = phase.Began.ToUnixTimeSeconds().ToString(), user_info = phase.Users }
+        // Back in their rooms, members count down from their own room's creation; players matched alone from the phase.
+        var rooms = backend.Rooms;
+        var created = rooms.Run(() =>
+            phase.Humans.ToLookup(human =>
+                rooms.RoomOf(human)?.CreateTimeText ?? WireDate.Format(phase.Began.LocalDateTime)
+            )
         );
+        foreach (var members in created)
+            backend.Node.Push(
+                members,
+                WS_OP_CODE.PREPARE_BATTLE_BREAK,
+                0,
+                new { room_init_time = members.Key, user_info = phase.Users }
+            );
     }
 
     void Open(PickPhase phase)

@@ -90,6 +90,7 @@ static class RoomSearchEndpoints
                 id = room.Id,
                 room_limit_type = (int)room.LimitType,
                 create_time = room.CreateTimeText,
+                battle_master_id = room.BattleMasterId,
                 leader_viewer_id = leader.ViewerId,
                 member_count = members.Count,
             },
@@ -119,6 +120,7 @@ static class RoomSearchEndpoints
                 leader_character_id = host.ChampionId,
                 lv = host.ChampionLevel,
                 skin_id = host.SkinId,
+                battle_type = (int)room.Type,
                 name = host.Name,
             },
         };

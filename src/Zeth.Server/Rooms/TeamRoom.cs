@@ -19,7 +19,9 @@ sealed class TeamRoom(int id, int battleMasterId, MultiBattleType type, int crea
     /// <summary>The player who asked for the room; only he may take its first place, as its leader.</summary>
     public int CreatorId => creatorId;
     public DateTimeOffset CreatedAt => createdAt;
-    public string CreateTimeText => createdAt.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The creation as a date of the server's local clock, which a member who joins later counts down from.</summary>
+    public string CreateTimeText => WireDate.Format(createdAt.LocalDateTime);
 
     public MULTI_ROOM_LIMIT_TYPE LimitType { get; set; }
     public MultiRoomStatus Status { get; set; } = MultiRoomStatus.MultiRoomStatusOPEN;

@@ -24,7 +24,7 @@ public static class RoomPagesClientProgram
             Console.Error.WriteLine("Expected a server, a data folder and a kind of room.");
             return 2;
         }
-        using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder);
+        using var player = new GamePlayer(View.Window, sharedServer: new(server), dataFolder: folder);
         RoomPagesRoad.StandAtPlace();
         player.ReachHome();
         Say("viewer", Certification.ViewerId);
@@ -32,7 +32,7 @@ public static class RoomPagesClientProgram
         if (kind == RoomPagesRoad.Free)
         {
             var search = RoomPagesRoad.OpenFreeRooms(player);
-            var room = RoomPagesRoad.JoinFreeRoom(player, search);
+            var room = RoomPagesRoad.JoinFreeRoom(player, search, look: "rooms/free-search-listed");
             // Across from the leader; a second friend on the red team takes a champion of his own.
             player.Tap("Join Red");
             player.WaitUntil(
@@ -40,6 +40,8 @@ public static class RoomPagesClientProgram
                 what: "the own place on the red team"
             );
             RoomPagesRoad.GiveWayInTheRoom(player, room);
+            player.Wait(1);
+            player.Look("rooms/free-room-member");
             Say("joined", PreMatchingDataManager.Instance.myMatchingInfo!.idx);
             RoomPagesRoad.Pick(player);
         }

@@ -42,7 +42,8 @@ static class RoomPagesRoad
     /// <summary>Joins the first room that the friend tab lists.</summary>
     public static HomeFreeBattleJoinedUserListContent JoinFreeRoom(
         GamePlayer player,
-        HomeFreeBattleRoomSearchContent search
+        HomeFreeBattleRoomSearchContent search,
+        string? look = null
     )
     {
         player.WaitUntil(
@@ -50,6 +51,8 @@ static class RoomPagesRoad
             what: "the friend's room on the friend tab"
         );
         player.Wait(0.5f);
+        if (look is not null)
+            player.Look(look);
         player.Tap("JoinButton");
         var room = player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
         player.WaitUntil(

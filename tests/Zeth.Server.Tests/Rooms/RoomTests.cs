@@ -1,3 +1,4 @@
+using Zeth.Game.Home.Lobby.Rooms;
 using Zeth.Server.Tests.Multiplayer;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
@@ -435,6 +436,25 @@ public sealed class RoomTests : ServerTest
         await hostNode.Next(WS_OP_CODE.MATCHING_DONE);
         await guestNode.Next(WS_OP_CODE.MATCHING_DONE);
         Assert.Empty(Search(guest, OneOnOne, NearTab, x: 20, y: 20, endpoint: Endpoint.MultiSearchNearRoom));
+    }
+
+    [Fact]
+    public async Task A_member_who_joins_later_counts_down_what_is_left_of_the_rooms_time()
+    {
+        var (leader, member) = (NewPlayer(), NewPlayer());
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var memberNode = await NodeClient.Connect(member);
+        string room = Open(leader, FreeBattle, ToAll);
+        Skip(seconds: 330);
+        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        string created = (await memberNode.Next(WS_OP_CODE.JOIN_ROOM))["v"]["room_init_time"].Text;
+        Assert.Equal(870, BattleRoomContentBase.RemainingSeconds(created, ServerLocalTime));
+
+        // Both lead the same champion, so the pick phase breaks up and hands back the room's own creation.
+        leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
+        await memberNode.Next(WS_OP_CODE.MATCHING_DONE);
+        Skip(seconds: 61);
+        Assert.Equal(created, (await memberNode.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK))["v"]["room_init_time"].Text);
     }
 
     [Fact]

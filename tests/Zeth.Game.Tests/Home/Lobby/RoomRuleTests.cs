@@ -74,6 +74,13 @@ public class RoomRuleTests
     }
 
     [Fact]
+    public void A_character_without_a_position_comes_after_every_position()
+    {
+        charactersTable[] table = [Row(17, 0), Row(15, Jungler)];
+        Assert.Equal(15, HomeFreeBattleJoinedUserListContent.PickCpuCharacter(table, [])!.Value.character_id);
+    }
+
+    [Fact]
     public void Invitable_players_are_listed_newest_login_first_and_a_bad_time_lists_nobody()
     {
         static Payload Entry(int id, string time) =>

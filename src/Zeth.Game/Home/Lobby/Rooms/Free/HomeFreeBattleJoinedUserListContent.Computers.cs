@@ -14,8 +14,11 @@ namespace Zeth.Game.Home.Lobby.Rooms.Free;
 // The leader's computers, the choices that come back from the character list, and the start.
 public sealed partial class HomeFreeBattleJoinedUserListContent
 {
-    /// <summary>The order in which a random computer takes a free position: mid first, jungle last.</summary>
-    static readonly int[] LaneRank = [0, 3, 1, 2, 4, 5];
+    /// <summary>
+    /// The order in which a random computer takes a free position, by recommended lane: mid first, jungle last. A
+    /// character with no position (0) comes after all of them.
+    /// </summary>
+    static readonly int[] LaneRank = [6, 3, 1, 2, 4, 5];
 
     public void CallBackAddcpu(HomeFreeBattlePlayerListUnit cell)
     {
@@ -67,7 +70,7 @@ public sealed partial class HomeFreeBattleJoinedUserListContent
         return candidates[Chance.Common.Range(0, candidates.Count)];
     }
 
-    static int Rank(int lane) => lane >= 0 && lane < LaneRank.Length ? LaneRank[lane] : LaneRank.Length;
+    static int Rank(int lane) => lane >= 0 && lane < LaneRank.Length ? LaneRank[lane] : LaneRank[0];
 
     public override void Show(PageParameters? param)
     {

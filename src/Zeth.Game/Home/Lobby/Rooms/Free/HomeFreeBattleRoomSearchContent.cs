@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Store;
@@ -59,9 +60,12 @@ public sealed class HomeFreeBattleRoomSearchContent(
             CreateRoom();
             return;
         }
+        // Under the overlay, so that a second tap cannot start another refresh while this one waits.
+        AppServerHooks.Screens?.SetConnecting(true);
         isEvent = true;
         RefreshLocation(text =>
         {
+            AppServerHooks.Screens?.SetConnecting(false);
             isEvent = false;
             if (text != "")
                 ShowMessage(text);

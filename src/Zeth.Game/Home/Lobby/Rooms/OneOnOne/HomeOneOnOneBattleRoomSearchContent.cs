@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Store;
@@ -53,9 +54,11 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
     public void Location()
     {
         waitButton.Active = true;
+        AppServerHooks.Screens?.SetConnecting(true);
         isEvent = true;
         RefreshLocation(text =>
         {
+            AppServerHooks.Screens?.SetConnecting(false);
             isEvent = false;
             if (text != "")
                 ShowMessage(text);
@@ -76,7 +79,7 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
 
     void Rebuild(ResponseData response)
     {
-        // A rebuild without a position hides the list of the tab it ran on; one with a position shows it again.
+        // A rebuild without a position puts the nearby list away; one with a position shows it again.
         TabContainer.CurrentTab!.ScrollView.Active = true;
         TabContainer.ClearAllTab();
         create.Interactable = true;
@@ -110,9 +113,11 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
                 cell.HideFriendMark();
         }
         bool empty = TabContainer.ScrollRectChapter.Children.Count == 0;
-        TabContainer.SetInformationText(empty);
-        if (!IsLocationAvailable)
-            TabContainer.CurrentTab!.ScrollView.Active = TabContainer.CurrentTabType == TabWindow.TabType.NearUser;
+        // Only the nearby search needs a position: friends' and guild members' rooms stay listed without one.
+        bool nearWithout = TabContainer.CurrentTabType == TabWindow.TabType.NearUser && !IsLocationAvailable;
+        TabContainer.SetInformationText(empty || nearWithout);
+        if (nearWithout)
+            TabContainer.CurrentTab!.ScrollView.Active = false;
     }
 
     public void OnClickCreateRoomButton()
