@@ -7,6 +7,7 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Prepare;
+using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Online;
@@ -146,7 +147,13 @@ public sealed class LobbyMatchingTests : IDisposable
         var page = LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
 
         LobbyRoad.Apply(player, page);
+        var waiting = ((HomeOneOnOneBattleMatchingContent)page).battleMatchingWaitingDialog;
+        player.Look("lobby/one-on-one-waiting");
         other.Tell("");
+        // Once the opponent is found the panel no longer says it is looking, under the start countdown.
+        player.WaitUntil(() => !waiting.Owner.Active, seconds: 60, what: "the waiting panel to go");
+        player.Wait(1);
+        player.Look("lobby/one-on-one-countdown");
         LobbyRoad.WaitForBattle(player);
         other.WaitFor("battle", ToBattle);
         Assert.Equal(

@@ -61,6 +61,11 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
     DateTime saveTime;
     float timeleft;
     Routine? motion;
+    Routine? step;
+
+    /// <summary>Counts the builds, so that a build overtaken by a newer one stops where it stands.</summary>
+    int buildCount;
+    bool isBuilding;
 
     public VesselBannerData.BannerType bannerType { get; private set; }
     public VesselBannerData? vesselBannerData { get; private set; }
@@ -76,8 +81,10 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
     public IEnumerator<Wait> BannarCreate(VesselBannerData.BannerType type)
     {
         // A swipe of the old strip must not go on among the new banners.
-        motion?.Stop();
-        (motion, isBannarMoving, isMove, isBannarSetupEnd, bannarCounter) = (null, false, false, false, 0);
+        StopMotion();
+        (isBannarSetupEnd, bannarCounter, eventTriggerType) = (false, 0, PointerState.None);
+        int build = ++buildCount;
+        isBuilding = true;
         bannerType = type;
         foreach (var child in bannarScrollImage.Children.ToList())
             child.DestroyNow();
@@ -97,7 +104,10 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
         bannarNum = banners.Count;
         bannarScrollImage.Active = bannarNum > 0;
         if (bannarNum == 0)
+        {
+            isBuilding = false;
             yield break;
+        }
 
         var now = TimeScaleUtil.GetApiServerTime();
         saveTime = new DateTime(2999, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToLocalTime();
@@ -121,6 +131,8 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
                 yield return StartRoutine(
                     CoroutineUtil.ConnectWww(baseUrl + data.pngpath, PictureTimeout, fetched => bytes = fetched, null)
                 );
+                if (build != buildCount)
+                    yield break;
                 if (bytes is null || Engine.Assets.PictureFile.FromEncoded(bytes, data.pngpath) is not { } texture)
                 {
                     banner.DestroyNow();
@@ -141,6 +153,41 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
         if (type != VesselBannerData.BannerType.Gacha)
             BannarDeckSetup();
         isBannarSetupEnd = bannarNum >= 1;
+        isBuilding = false;
+    }
+
+    /// <summary>
+    /// Routines end when the page is put away. A build cut short there starts again, and a swipe cut short
+    /// settles with the banner in view, so the strip never stays empty or stopped half out of view.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (isBuilding)
+        {
+            StartRoutine(BannarCreate(bannerType));
+            return;
+        }
+        if (!isBannarMoving && !isMove && eventTriggerType == PointerState.None)
+            return;
+        StopMotion();
+        eventTriggerType = PointerState.None;
+        bannarCounter = 0;
+        foreach (var (index, banner) in bannarScrollImage.Children.OfType<Widget>().Index())
+        {
+            banner.AnchoredPosition = banner.AnchoredPosition with
+            {
+                X = CalcBannarMovePosX(index - bannarScrollImageIdx),
+            };
+            if (index == bannarScrollImageIdx)
+                SetAlpha(banner, 1);
+        }
+    }
+
+    void StopMotion()
+    {
+        motion?.Stop();
+        step?.Stop();
+        (motion, step, isBannarMoving, isMove) = (null, null, false, false);
     }
 
     static string TemplateOf(VesselBannerData.BannerType type) =>
@@ -247,10 +294,10 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
         bannarScrollImageIdx = (old + dir + count) % count;
         DeckIndexDisp();
         SetAlpha(Banner(old), 1);
-        yield return StartRoutine(BannarMove(old, 0, -dir * SlotPitch + ShownX));
+        yield return step = StartRoutine(BannarMove(old, 0, -dir * SlotPitch + ShownX));
         var next = Banner(bannarScrollImageIdx);
         next.AnchoredPosition = next.AnchoredPosition with { X = dir * SlotPitch + ShownX };
-        yield return StartRoutine(BannarMove(bannarScrollImageIdx, 1, ShownX));
+        yield return step = StartRoutine(BannarMove(bannarScrollImageIdx, 1, ShownX));
         (isBannarMoving, bannarCounter) = (false, 0);
     }
 
@@ -277,7 +324,7 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
     IEnumerator<Wait> BannarReturnMoveEnumerator()
     {
         isBannarMoving = true;
-        yield return StartRoutine(BannarMove(bannarScrollImageIdx, 1, ShownX));
+        yield return step = StartRoutine(BannarMove(bannarScrollImageIdx, 1, ShownX));
         (isBannarMoving, bannarCounter) = (false, 0);
     }
 

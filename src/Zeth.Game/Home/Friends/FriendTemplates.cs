@@ -3,6 +3,7 @@ using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Friends;
 
@@ -93,7 +94,13 @@ static class FriendTemplates
         var scroll = new ScrollView(content).Clipping().Fill(0, 64, 0, 0);
         var count = new Label(Theme.Numbers).Named("Count").At(Anchor.TopRight, -Theme.Gap, 0).Sized(300, 56);
         count.Aligned(Anchor.Right);
-        var window = new Widget(name) { count, new Panel(Skins.Inset) { scroll }.Fill(0, 64, 0, 0) }.Fill(
+        var empty = new Label(Theme.Body, GetMessageText(HomeFriendListTabWindow.EmptyTextId(kind)))
+            .Colored(Theme.Muted)
+            .Aligned(Anchor.Center)
+            .Named("Empty")
+            .Fill(Theme.Gap, 64 + Theme.Gap, Theme.Gap, Theme.Gap)
+            .Inactive();
+        var window = new Widget(name) { count, new Panel(Skins.Inset) { scroll, empty }.Fill(0, 64, 0, 0) }.Fill(
             0,
             CountTop,
             0,
@@ -101,7 +108,7 @@ static class FriendTemplates
         );
         float size = kind == HomeFriendListTabWindow.Kind.Friends ? FriendRowSize : RequestRowSize;
         var controller = scroll.With(new HomeFriendScrollController(scroll, () => Row(kind), size));
-        return window.With(new HomeFriendListTabWindow(kind, scroll, controller, count));
+        return window.With(new HomeFriendListTabWindow(kind, scroll, controller, count, empty));
     }
 
     /// <summary>A row of a list, as wide as the list; the dialogs give it their own width.</summary>

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData.Messages;
 
 namespace Zeth.Game.Home.Friends;
 
@@ -11,7 +12,8 @@ public sealed class HomeFriendListTabWindow(
     HomeFriendListTabWindow.Kind kind,
     ScrollView scrollRect,
     HomeFriendScrollController scrollController,
-    Label numText
+    Label numText,
+    Label emptyText
 ) : Component
 {
     /// <summary>What a tab lists.</summary>
@@ -30,6 +32,18 @@ public sealed class HomeFriendListTabWindow(
     public HomeFriendScrollController ScrollController => scrollController;
     public Label NumText => numText;
 
+    /// <summary>Shown in place of the rows once an answer brought none.</summary>
+    public Label EmptyText => emptyText;
+
+    /// <summary>What the tab says when it has no rows.</summary>
+    public static string EmptyTextId(Kind kind) =>
+        kind switch
+        {
+            Kind.Friends => TextId.FRIEND_LIST_EMPTY,
+            Kind.Sent => TextId.FRIEND_SENT_LIST_EMPTY,
+            _ => TextId.FRIEND_RECEIVED_LIST_EMPTY,
+        };
+
     protected override void OnCreate()
     {
         if (kind == Kind.Friends)
@@ -41,6 +55,7 @@ public sealed class HomeFriendListTabWindow(
     {
         scrollRect.Vertical = false;
         scrollController.Clear();
+        emptyText.Active = false;
         NetworkJobManager.Send(
             kind switch
             {
@@ -84,5 +99,6 @@ public sealed class HomeFriendListTabWindow(
         int limit = kind == Kind.Friends ? VesselManager.userData.max_friend : RequestLimit;
         numText.Text = $"{count}/{limit}";
         numText.Active = true;
+        emptyText.Active = count == 0;
     }
 }

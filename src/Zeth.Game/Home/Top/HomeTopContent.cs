@@ -30,6 +30,9 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
     const double InfoUpdateTime = 0.01;
     const int LargestCount = 999;
 
+    /// <summary>The page parameter that carries a text telling why the player was sent home.</summary>
+    public const string ErrorMessageKey = "error_msg";
+
     bool isOpening;
 
     /// <summary>True while the day's login bonuses are being shown.</summary>
@@ -66,7 +69,13 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
         Manager.ChangeMainCamera();
         TutorialCheck();
         if (User.IsTutorialEnd)
-            CheckInitErrorMessage();
+        {
+            // A page that sends the player home after a failure hands the reason along, as a room's removal does.
+            if (param?.GetValueOrDefault(ErrorMessageKey) is string { Length: > 0 } reason)
+                TellHandedError(reason);
+            else
+                CheckInitErrorMessage();
+        }
         isOpening = false;
     }
 
@@ -146,6 +155,14 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
         dialogs.CreateDialog(GetMessageText(id), CheckLoginBonus, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
         dialogs.SetCurrentDialogBackKeyAction(CheckLoginBonus);
         VesselManager.multiBattleUserSaveData.errorMsgId = null;
+    }
+
+    /// <summary>Tells why the player was sent home, then goes on to a stored error and the login bonuses.</summary>
+    void TellHandedError(string reason)
+    {
+        var dialogs = DialogManager.instance;
+        dialogs.CreateDialog(reason, CheckInitErrorMessage, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
+        dialogs.SetCurrentDialogBackKeyAction(CheckInitErrorMessage);
     }
 
     public void CheckLoginBonus()

@@ -104,6 +104,25 @@ public class FriendPageTests : HomeTest
     }
 
     [Fact]
+    public void A_tab_says_so_once_its_answer_brings_no_rows_and_hides_that_while_it_reloads()
+    {
+        var page = FriendTemplates.BuildPage();
+        var friends = page.Widgets.FriendTab;
+        friends.Filled(new(0, Payload.Parse("""{"data": {"user_list": []}}""")));
+        Assert.True(friends.EmptyText.Active);
+        Assert.Equal(Text(TextId.FRIEND_LIST_EMPTY), friends.EmptyText.Text);
+        friends.Load();
+        Assert.False(friends.EmptyText.Active);
+        friends.Filled(new(0, Payload.Parse($$$"""{"data": {"user_list": [{{{Entry}}}]}}""")));
+        Assert.False(friends.EmptyText.Active);
+        page.Widgets.RequestTab.Filled(new(0, Payload.Parse("""{"data": {}}""")));
+        Assert.Equal(
+            (true, Text(TextId.FRIEND_SENT_LIST_EMPTY)),
+            (page.Widgets.RequestTab.EmptyText.Active, page.Widgets.RequestTab.EmptyText.Text)
+        );
+    }
+
+    [Fact]
     public void A_sent_request_shows_no_rune_and_names_are_not_read_as_markup()
     {
         var page = FriendTemplates.BuildPage();

@@ -4,18 +4,22 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Tests.AppServer;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Tests.Home.Shell;
 
 public class EntryTests : HomeTest
 {
     static VesselMultiBattleUserSaveData Saved => VesselManager.multiBattleUserSaveData;
+    static PreMatchingJob Node => PreMatchingJob.Instance;
 
     [Theory]
     [InlineData(null, ContentType.top, true, true)]
@@ -98,6 +102,49 @@ public class EntryTests : HomeTest
         Assert.Equal((null, null), (Saved.errorMsgId, VesselManager.loginBonusData));
         Assert.False(DialogManager.instance.HasDialog);
     }
+
+    [Fact]
+    public void A_player_removed_from_a_room_is_told_why_on_the_top_page()
+    {
+        Certification.ViewerId = 500;
+        Enter();
+        Home.ChangeContent(ContentType.normalBattleTeamMatchingContent);
+        StepSeconds(1);
+        Node.OnEventHandle(RoomMessage(WS_OP_CODE.JOIN_ROOM, 500, new { user_info = new[] { Seat(500, 1) } }));
+        Node.OnEventHandle(RoomMessage(WS_OP_CODE.REMOVE_PLAYER, 501, new { player_idx = 1, viewer_id = 500 }));
+        Assert.Equal(GetMessageText(TextId.DIALOG_INFO_DISOOLVED_ROOM), Shown()!.Message);
+
+        Shown()!.OnPressButton1();
+        StepSeconds(2);
+        AssertStack(ContentType.top);
+        Assert.Equal(GetMessageText(TextId.BATTLE_ERR_LEADER_LEAVE_ROOM), Shown()!.Message);
+        Shown()!.OnPressButton1();
+        StepSeconds(1);
+        Assert.Null(Shown());
+
+        static DialogObject? Shown() => DialogManager.Instance?.CurrentDialog?.Get<DialogObject>();
+        static object Seat(int viewerId, int seat) =>
+            new
+            {
+                viewer_id = viewerId,
+                player_idx = seat,
+                player_type = 1,
+            };
+    }
+
+    static byte[] RoomMessage(WS_OP_CODE code, int sender, object values) =>
+        Packing.Pack(
+            new WireMap
+            {
+                ["c"] = new
+                {
+                    c = (int)code,
+                    s = sender,
+                    t = new[] { 0 },
+                },
+                ["v"] = values,
+            }
+        );
 
     [Theory]
     [InlineData("1699999999")]

@@ -203,7 +203,11 @@ public sealed class BattleMatchingLeaderUnit(
         {
             column,
             new Badge(GetMessageText(TextId.BATTLE_PREPARE_SAME_MARK)).Named("SameChampion").As(out var same),
-            new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER)).Named("IconLeader").As(out var leader),
+            // Above the name, half out of the cell, so that a long name never runs under it.
+            new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER))
+                .Named("IconLeader")
+                .At(Anchor.TopRight, 10, BadgeRise)
+                .As(out var leader),
             new Image()
                 .Named("StampPosition")
                 .Sized(StampUnit.Size)
@@ -223,5 +227,8 @@ public sealed class BattleMatchingLeaderUnit(
 
     const float EquipmentIcon = 72;
     const float ChangeButtonWidth = 160;
+
+    /// <summary>How far the leader mark stands out above a cell: most of it, clear of the name below the edge.</summary>
+    internal const float BadgeRise = 28;
     const float ChangeButtonHeight = 76;
 }

@@ -191,7 +191,7 @@ public sealed class BattleMatchingMemberUnit(BattleMatchingMemberUnit.Parts part
                 .As(out var prepared),
             new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER))
                 .Named("LeaderIcon")
-                .At(Anchor.TopLeft, 10, 12)
+                .At(Anchor.TopLeft, 10, BattleMatchingLeaderUnit.BadgeRise)
                 .As(out var leader),
             new Image(Theme.Night with { A = 0.6f }).Named("TopWindow").Fill().Floating().As(out var top),
             close.At(Anchor.TopRight, -4, -4).Floating(),

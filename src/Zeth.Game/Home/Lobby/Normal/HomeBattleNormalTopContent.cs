@@ -119,15 +119,22 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         RegistReciever(leaderUnitCo);
         PreMatchingDataManager.Instance.ClearPlayerMatchingInfo();
         SetAchievement();
-        if (!string.IsNullOrEmpty(battleMasterTable.battle_first_page_event_img))
-            HomeBattleTopUtil
-                .LoadBanner(
-                    ResourcesUtil.Load<Template>(EventBannerTemplates.Top),
-                    parts.BannerParent,
-                    HomeBattleTopUtil.DetailBannerPosition
-                )
-                ?.Get<EventBattleBanner>()
+        if (
+            !string.IsNullOrEmpty(battleMasterTable.battle_first_page_event_img)
+            && HomeBattleTopUtil.LoadBanner(
+                ResourcesUtil.Load<Template>(EventBannerTemplates.Top),
+                parts.BannerParent,
+                HomeBattleTopUtil.DetailBannerPosition
+            )
+                is { } banner
+        )
+        {
+            // The banner's place in the column stays folded away for a mode without an event.
+            parts.BannerParent.Parent!.Active = true;
+            banner
+                .Get<EventBattleBanner>()
                 ?.Initialize(EventBattleBanner.BannerType.BattleDetailTop, battleMasterTable);
+        }
         backButtonAction = BackButton;
         base.Open(param);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Cells;
+using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Sound;
@@ -17,6 +18,7 @@ static class NormalTopTemplate
 {
     const float MapHeight = 330;
     const float MapPanelHeight = 460;
+    const float EventBannerHeight = 200;
 
     [Template("UI/Home/Battle/BattleNormalTopContent")]
     public static HomeBattleNormalTopContent Build()
@@ -34,6 +36,17 @@ static class NormalTopTemplate
                     .FillWidth()
                     .Tall(MapHeight)
                     .As(out var mapOpen),
+                // The mode's event banner, when its row names one, stands under the map rather than over it.
+                new Widget("EventBannerPlace")
+                {
+                    new Widget("BannerParent")
+                        .Sized(0)
+                        .At(-HomeBattleTopUtil.DetailBannerPosition.X, -HomeBattleTopUtil.DetailBannerPosition.Y)
+                        .As(out var banners),
+                }
+                    .FillWidth()
+                    .Tall(EventBannerHeight)
+                    .Inactive(),
                 new Label(Theme.Title).Named("ModeTitle").FillWidth().Tall(64).As(out var title),
                 BattleMatchingLeaderUnit.Build().Out(out var leader),
                 new Label(Theme.Body).Named("WinCount").FillWidth().Tall(40).As(out var wins),
@@ -57,9 +70,6 @@ static class NormalTopTemplate
         };
         backdrop.KeepsAspect = true;
         balloon.Active = false;
-        // The mode's event banner, when its row names one, stands over the map's corner.
-        var banners = new Widget("BannerParent").Fill();
-        banners.SetParent(frame);
         var map = MapPanel(out var mapPicture, out var mapName, out var mapClose);
         map.SetParent(frame);
         var waiting = BattleMatchingWaitingDialog.Build();

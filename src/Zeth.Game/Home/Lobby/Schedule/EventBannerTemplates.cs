@@ -13,9 +13,10 @@ public static class EventBannerTemplates
     const float BonusSide = 84;
     const float CountDownHeight = 44;
 
-    // A card's sticker hangs over its upper right corner.
-    const float StickerWidth = 200;
-    const float StickerHeight = 72;
+    // A card's sticker stands by its place's lower right corner, so that it stays inside the card's upper right
+    // corner instead of hanging over the card beside it.
+    const float StickerWidth = 150;
+    const float StickerHeight = 54;
 
     // Above the count-down; the sticker place of a lone reward is higher still.
     const float BonusRise = 84;
@@ -63,7 +64,9 @@ public static class EventBannerTemplates
                 .As(out var root),
             new Widget("BonusItem1").Sized(BonusSide).As(out var first),
             new Widget("BonusItem2").Sized(BonusSide).As(out var second),
-        }.Sized(StickerWidth, StickerHeight);
+        }
+            .Sized(StickerWidth, StickerHeight)
+            .Pivoted(Anchor.BottomRight);
         picture.KeepsAspect = true;
         return banner.With(new EventBattleBanner(new(picture, null, root, null, first, second)));
     }

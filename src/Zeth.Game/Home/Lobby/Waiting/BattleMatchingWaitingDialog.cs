@@ -24,6 +24,7 @@ namespace Zeth.Game.Home.Lobby.Waiting;
 /// cancel, a check each minute that the mode is still open, and a time-out. Hidden, it is inactive and counts nothing.
 /// </summary>
 public sealed class BattleMatchingWaitingDialog(
+    Label title,
     Label textPassedTime,
     BattleMatchingLeaderUnit leaderUnitCo,
     Button cancel
@@ -57,8 +58,16 @@ public sealed class BattleMatchingWaitingDialog(
 
     protected override void OnCreate() => cancel.OnCancel(CloseDialog);
 
-    public void SetParameter(int battleType, int isParty, int isRoom) =>
+    public void SetParameter(int battleType, int isParty, int isRoom)
+    {
         (this.battleType, this.isParty, this.isRoom) = (battleType, isParty, isRoom);
+        // One on one, the player waits for a single opponent rather than a field of players.
+        title.Text = MasterDataAccessor.GetMessageText(
+            battleType == (int)MultiBattleType.MultiBattleTypeOneOnOneBattle
+                ? TextId.BATTLE_LOOKING_FOR_OPPONENT
+                : TextId.BATTLE_MATCHING_WAITING
+        );
+    }
 
     /// <summary>Shows the panel and starts counting from zero.</summary>
     public void Show()
@@ -180,7 +189,8 @@ public sealed class BattleMatchingWaitingDialog(
                 {
                     new Label(Theme.Title, MasterDataAccessor.GetMessageText(TextId.BATTLE_MATCHING_WAITING))
                         .FillWidth()
-                        .Tall(64),
+                        .Tall(64)
+                        .As(out var title),
                     new Label(Theme.Display, "00:00").Named("PassedTime").FillWidth().Tall(120).As(out var time),
                     BattleMatchingLeaderUnit.Build().Out(out var leader),
                     new TextButton(MasterDataAccessor.GetMessageText(TextId.BATTLE_MATCHING_CANCEL), ButtonKind.Danger)
@@ -190,5 +200,5 @@ public sealed class BattleMatchingWaitingDialog(
             }.Sized(860, 900),
         }
             .Fill()
-            .With(new BattleMatchingWaitingDialog(time, leader, cancel));
+            .With(new BattleMatchingWaitingDialog(title, time, leader, cancel));
 }

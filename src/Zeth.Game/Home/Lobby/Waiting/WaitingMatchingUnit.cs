@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -36,7 +35,7 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
     public const string MatchedState = "MachingPlayA";
 
     const string MinionFace = "Face";
-    const string MinionPicture = "minimap_pawn";
+    const string MinionPicture = "waiting_minion";
 
     static readonly AnimationClip matched = new(MatchedState, 0.9f)
     {
@@ -65,7 +64,7 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
     protected override void OnCreate()
     {
         base.OnCreate();
-        parts.minionFace.Sprite = InGameSpriteLoader.Picture(MinionPicture);
+        parts.minionFace.Sprite = Top.BattleTopArt.Picture(MinionPicture);
     }
 
     /// <param name="time">Seconds waited; the panel shows whole minutes and seconds.</param>
@@ -95,6 +94,7 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
         parts.header5on5.Active = false;
     }
 
+    /// <summary>A strip as tall as a button, so that it stands in the room's foot beside the cancel button.</summary>
     public static WaitingMatchingUnit Build()
     {
         var panel = new Panel(Skins.Window)
@@ -102,41 +102,28 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
             new Image(Theme.Steel)
                 .Named("UpperGrd")
                 .FillWidth(EdgeInset)
-                .Tall(6)
-                .At(Anchor.Top, 0, -EdgeInset / 2)
+                .Tall(4)
+                .At(Anchor.Top, 0, -6)
                 .As(out var upper),
-            new Column(Theme.SmallGap, padding: Theme.Gap)
+            new Row(Theme.Gap, padding: Theme.SmallGap)
             {
+                new Widget("Minion") { new Image().Named(MinionFace).Sized(MinionSide).As(out var face) }
+                    .Sized(MinionSide)
+                    .As(out var minionFigure),
                 new Widget("Header")
                 {
-                    new Label(Theme.Heading, MasterDataAccessor.GetMessageText(TextId.BATTLE_MATCHING_WAITING))
+                    new Label(Theme.Body, MasterDataAccessor.GetMessageText(TextId.BATTLE_MATCHING_WAITING))
+                        .Colored(Theme.Gold)
                         .Named("Header5on5")
                         .Fill()
                         .As(out var header5on5),
                     new Widget("Header3on3").Fill().As(out var header3on3),
-                    new Widget("Minion")
-                    {
-                        new Image(null, Theme.Ally).Named(MinionFace).Sized(MinionSide).As(out var face),
-                    }
-                        .Sized(MinionSide)
-                        .At(Anchor.Right, -Theme.Gap, 0)
-                        .As(out var minionFigure),
-                }
-                    .FillWidth()
-                    .Tall(HeaderHeight),
-                new Row(Theme.WideGap)
-                {
-                    Figure(TextId.BATTLE_MATCHING_PASSED_TIME, out var passed),
-                    Figure(TextId.BATTLE_MATCHING_FORECAST_TIME, out var forecast),
-                },
+                }.Sized(HeaderWidth, MinionSide),
+                Figure(TextId.BATTLE_MATCHING_PASSED_TIME, out var passed),
+                Figure(TextId.BATTLE_MATCHING_FORECAST_TIME, out var forecast),
             }.Fill(),
-            new Image(Theme.Steel)
-                .Named("Grd")
-                .FillWidth(EdgeInset)
-                .Tall(6)
-                .At(Anchor.Bottom, 0, EdgeInset / 2)
-                .As(out var grd),
-        }.Sized(760, 300);
+            new Image(Theme.Steel).Named("Grd").FillWidth(EdgeInset).Tall(4).At(Anchor.Bottom, 0, 6).As(out var grd),
+        }.Sized(Width, Height);
         header3on3.Active = false;
         var minion = minionFigure.With(new ClipPlayer(matched));
         return panel.With(
@@ -159,8 +146,10 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
         );
     }
 
-    const float HeaderHeight = 110;
-    const float MinionSide = 96;
+    const float Width = 680;
+    const float Height = 120;
+    const float HeaderWidth = 200;
+    const float MinionSide = 88;
 
     // The strips keep clear of the panel's rounded corners.
     const float EdgeInset = 28;
@@ -171,9 +160,15 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
     static readonly Color ThirdUpperGrd = Theme.Magic;
 
     static Widget Figure(string captionId, out Label value) =>
-        new Column(Theme.SmallGap)
+        new Column(0)
         {
-            new Label(Theme.Small, MasterDataAccessor.GetMessageText(captionId)).FillWidth().Tall(36),
-            new Label(Theme.Display, "00:00").Named(captionId).FillWidth().Tall(90).As(out value),
-        }.Sized(320, 140);
+            new Label(Theme.Small, MasterDataAccessor.GetMessageText(captionId)).FillWidth().Tall(32),
+            new Label(Theme.Title with { Color = Theme.Gold }, "00:00")
+                .Named(captionId)
+                .FillWidth()
+                .Tall(60)
+                .As(out value),
+        }.Sized(FigureWidth, MinionSide);
+
+    const float FigureWidth = 160;
 }

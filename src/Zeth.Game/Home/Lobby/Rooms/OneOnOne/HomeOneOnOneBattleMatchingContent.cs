@@ -341,6 +341,12 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
 
     public void MatchingCancel() => isMatching = false;
 
+    /// <summary>
+    /// The opponent is found: the waiting panel goes, as it goes with the page on the other modes, so that it no
+    /// longer says it is looking, nor counts towards its time-out, under the start countdown.
+    /// </summary>
+    public override void PareparedUISet() => parts.WaitingDialog.Owner.Active = false;
+
     public void CreateGPSErrorDialog()
     {
         DialogManager.instance.CreateDialog(

@@ -17,7 +17,6 @@ static class TeamMatchingTemplate
     const float TopRowHeight = 524;
     const float FooterHeight = 120;
     const float MemberWidth = 360;
-    const float StampsHeight = 240;
     const float MemberHeight = 530;
 
     [Template("UI/Home/BattleCustomMatching/Content/NormalBattleTeamMatchingContent")]
@@ -113,9 +112,9 @@ static class TeamMatchingTemplate
         // Stand-ins that dim the buttons which wake only after a moment.
         var dammyBack = Dimmer("DammyBack", breakRoom);
         var dammyCancel = Dimmer("DammyCancel", cancel);
-        waiting.Owner.SetParent(frame);
-        // Over the lower seats, clear of the stamps below it.
-        ((Widget)waiting.Owner).At(Anchor.Bottom, 0, FooterHeight + StampsHeight);
+        // In the foot beside the cancel button, where it covers none of the seats.
+        waiting.Owner.SetParent(cancelBase.Parent);
+        waiting.Owner.MoveToBack();
         stamps.SetParent(frame);
         stamps.At(Anchor.Bottom, 0, FooterHeight + Theme.Gap);
         var page = frame.With(
