@@ -164,7 +164,7 @@ static class MatchingEndpoints
                 if (
                     phase.IsTakenInTeam(seat, championId) && (championId != seat.ChampionId || userStatus == Seat.Ready)
                 )
-                    return (Code: RC_MULTI_SAME_CHARACTER_IN_TEAM, Members: (List<int>?)null, User: seat.ToUser());
+                    return (ResultCode?)RC_MULTI_SAME_CHARACTER_IN_TEAM;
                 (seat.ChampionId, seat.ChampionLevel, seat.SkinId, seat.Lane, seat.Status) = (
                     championId,
                     champion.level,
@@ -174,17 +174,18 @@ static class MatchingEndpoints
                 );
                 seat.Equipment = equipment;
                 seat.Runes = RuneSetUp.Of(call.All<RuneSetUp>(), championId);
-                return (Code: RC_OK, Members: phase.Humans.ToList(), User: seat.ToUser());
+                // While the phase is held, so that the last player's readiness reaches everybody before its end does.
+                call.Backend.Node.Push(
+                    phase.Humans,
+                    WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE,
+                    call.ViewerId,
+                    new { user_info = seat.ToUser() }
+                );
+                return RC_OK;
             }
         );
-        Refusal.Unless(outcome.Members is not null || outcome.Code != RC_OK, RC_DATA_NOT_FOUND_ERROR);
-        Refusal.Unless(outcome.Code == RC_OK, outcome.Code);
-        call.Backend.Node.Push(
-            outcome.Members!,
-            WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE,
-            call.ViewerId,
-            new { user_info = outcome.User }
-        );
+        Refusal.Unless(outcome is not null, RC_DATA_NOT_FOUND_ERROR);
+        Refusal.Unless(outcome == RC_OK, outcome.Value);
     }
 
     /// <summary>Only for a battle that the caller played.</summary>

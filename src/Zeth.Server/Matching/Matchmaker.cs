@@ -124,9 +124,13 @@ sealed class Matchmaker : IDisposable
             if (chosen.Any(seat => seat.IsHuman && phaseOf.ContainsKey(seat.ViewerId)))
                 return false;
             List<Seat> seats = [.. chosen.Select(seat => seat.Copy())];
-            // A room's "no lane yet" is the battle's first lane.
+            // A room's "no lane yet" is the battle's first lane; readiness in the room does not carry into the picking.
             foreach (var seat in seats)
+            {
                 seat.Lane = Math.Max(seat.Lane, 0);
+                if (seat.IsHuman)
+                    seat.Status = Seat.Preparing;
+            }
             var pool = backend.Tables.Get<CustomBattleCharacterTable>().All;
             for (int index = 0; index < 2 * perTeam; index++)
             {

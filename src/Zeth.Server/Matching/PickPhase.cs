@@ -26,7 +26,11 @@ sealed class PickPhase(int roomId, int battleMasterId, MultiBattleType type, Dat
 
     public Seat? SeatOf(int viewerId) => seats.Find(seat => seat.IsHuman && seat.ViewerId == viewerId);
 
-    public bool IsOver(DateTimeOffset now) => now - began >= Length;
+    /// <summary>Its minute has run out, or everybody is ready: then nothing is left to wait for.</summary>
+    public bool IsOver(DateTimeOffset now) => now - began >= Length || IsAllReady;
+
+    /// <summary>Computers are ready from the start, so this waits on the players alone.</summary>
+    public bool IsAllReady => seats.TrueForAll(seat => seat.Status == Seat.Ready);
 
     /// <summary>Whether another player of the seat's team holds the champion.</summary>
     public bool IsTakenInTeam(Seat by, int championId) =>

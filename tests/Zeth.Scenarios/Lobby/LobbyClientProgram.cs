@@ -35,6 +35,8 @@ public static class LobbyClientProgram
             LobbyRoad.WaitForPickPhase(player);
             Say("picking", 1);
             LobbyRoad.GiveWayOnAClash(player);
+            // Readies when told: the last readiness ends the phase, and the other game looks at its own first.
+            Console.ReadLine();
             player.Tap("Ready!");
         }
         LobbyRoad.WaitForBattle(player);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
@@ -63,6 +64,7 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Look("lobby/matching-waiting");
 
         var prepare = LobbyRoad.WaitForPickPhase(player);
+        var picking = Stopwatch.StartNew();
         player.Look("lobby/pick-phase");
         var players = PreMatchingDataManager.Instance.playerMatchingInfoList;
         Assert.Equal(10, players.Count);
@@ -94,6 +96,17 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Wait(1);
         player.Look("lobby/pick-phase-ready");
         Assert.True(player.CanTap("Not Ready"));
+
+        // With every player ready, the phase ends at once rather than at the end of its minute.
+        other.Tell("");
+        var lastReady = Stopwatch.StartNew();
+        player.WaitUntil(
+            () => PreMatchingJob.Instance.jobProcessStatus == PreMatchingJob.JOB_PROCESS_STATUS.END,
+            what: "the end of the pick phase"
+        );
+        Assert.True(lastReady.Elapsed < TimeSpan.FromSeconds(15), $"The phase ended {lastReady.Elapsed} after.");
+        Assert.True(picking.Elapsed < TimeSpan.FromSeconds(60), $"The phase took {picking.Elapsed}.");
+        Assert.False(prepare.autoStart);
 
         LobbyRoad.WaitForBattle(player);
         other.WaitFor("battle", ToBattle);

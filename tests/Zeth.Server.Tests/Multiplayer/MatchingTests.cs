@@ -134,6 +134,35 @@ public sealed class MatchingTests : ServerTest
     }
 
     [Fact]
+    public async Task The_pick_phase_ends_as_soon_as_every_player_is_ready_and_not_before()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        await using var redNode = await NodeClient.Connect(red);
+        await using var blueNode = await NodeClient.Connect(blue);
+        red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+        blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+        Skip(seconds: 20);
+        await redNode.Next(WS_OP_CODE.MATCHING_DONE);
+        var users = red.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
+        var (redChampion, blueChampion) = (Seat(users, red)["champion_id"].Int, Seat(users, blue)["champion_id"].Int);
+
+        // One ready, then the other ready while the first has taken it back: never all at once.
+        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(redChampion, user_status: 2));
+        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(redChampion, user_status: 1));
+        blue.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(blueChampion, user_status: 2));
+        Assert.False(await blueNode.Hears(WS_OP_CODE.PREPARE_BATTLE_DONE));
+
+        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(redChampion, lane: 1, user_status: 2));
+        // The last readiness is heard before the end, which does not wait out the minute (the listening above has
+        // passed over the earlier updates).
+        var last = (await blueNode.Next(WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE))["v"]["user_info"];
+        Assert.Equal((red.ViewerId, 1, 2), (last["viewer_id"].Int, last["lane"].Int, last["user_status"].Int));
+        await blueNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
+        await redNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
+        Assert.Equal(2, blue.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+    }
+
+    [Fact]
     public async Task Refused_pick_phase_requests_change_nothing()
     {
         var (red, blue) = (NewPlayer(), NewPlayer());

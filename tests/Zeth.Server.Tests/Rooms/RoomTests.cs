@@ -399,12 +399,27 @@ public sealed class RoomTests : ServerTest
                 .resultCode
         );
 
+        // Being ready in the room is no readiness in the pick phase, which would otherwise end at once.
+        foreach (var player in new[] { leader, member })
+        {
+            player.Ask(
+                Endpoint.MultiUpdateUser,
+                new
+                {
+                    team_building_room_id = room,
+                    update_type = "status",
+                    user_status = 2,
+                }
+            );
+        }
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
         await leaderNode.Next(WS_OP_CODE.MATCHING_DONE);
         await memberNode.Next(WS_OP_CODE.MATCHING_DONE);
+        Assert.False(await memberNode.Hears(WS_OP_CODE.PREPARE_BATTLE_DONE));
         var users = member.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
         Assert.Equal(10, users.Count);
         Assert.Equal((member.ViewerId, 1003), (users[5]["viewer_id"].Int, users[5]["champion_id"].Int));
+        Assert.Equal((1, 1), (users[0]["user_status"].Int, users[5]["user_status"].Int));
         Assert.Equal(1002, users[1]["champion_id"].Int);
 
         var (host, guest) = (NewPlayer(), NewPlayer());

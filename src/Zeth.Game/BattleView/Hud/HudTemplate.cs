@@ -216,6 +216,7 @@ static class HudTemplate
         boost.Sized(180, SideButtonSize).At(HudKit.Manager.IsLeftHand ? Anchor.BottomLeft : Anchor.BottomRight, 0, 450);
         boost.With(new HomeAnimationItem());
         boost.With(new HomeButtonAnimation(glow));
+        boost.With(new ReinforcementButtonSlide());
     }
 
     static void AddSignPalette(InGameCanvas hud)

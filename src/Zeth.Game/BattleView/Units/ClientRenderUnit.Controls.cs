@@ -3,9 +3,9 @@ using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud.Controls;
+using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Units;
 
@@ -15,7 +15,6 @@ public sealed partial class ClientRenderUnit
     const int RuinedTowerIcon = 5;
     const float RestOfBattle = 99999;
 
-    const float ReinforcementSlideSeconds = 0.3f;
     const float ReinforcementHiddenOffset = 200;
 
     static readonly string[] SkillButtonNames = ["s1Button", "s2Button", "s3Button"];
@@ -25,11 +24,7 @@ public sealed partial class ClientRenderUnit
         if (ClientRenderIngameSceneManager.Shown?.inGameCanvas?.forceBoostButton is not { } button)
             return;
         float hiddenX = Manager.IsLeftHand ? -ReinforcementHiddenOffset : ReinforcementHiddenOffset;
-        button.Get<HomeAnimationItem>()?.MoveX(shown ? 0 : hiddenX, ReinforcementSlideSeconds, 0, Ease.OutQuad);
-        if (shown)
-            button.Get<HomeButtonAnimation>()?.ButtonAnimation();
-        else
-            button.Get<HomeButtonAnimation>()?.ButtonHide();
+        button.Get<ReinforcementButtonSlide>()?.SlideTo(shown ? 0 : hiddenX, shown);
     }
 
     public void ConnectControls()

@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
+using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;
 using Zeth.Game.MasterData;
@@ -12,7 +13,6 @@ using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
-using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Units;
 
@@ -22,7 +22,6 @@ public sealed partial class ClientRenderUnit
     const string ReturnEffect = "Effect/Particle/Common/c_0008";
     const string ReturnEndEffect = "Effect/Particle/Common/c_0009";
     const string LevelUpEffect = "Effect/Particle/Common/c_0089";
-    const float ForceBoostSlideSeconds = 0.3f;
 
     /// <summary>The one quest in which cores warn of enemies.</summary>
     const int CoreWarningQuestId = 90011;
@@ -142,7 +141,7 @@ public sealed partial class ClientRenderUnit
         if (IsEnableGrayscale())
             BattleCamera.EnableGrayscale();
         BattleCamera.ShakeCamera(deathShake.Seconds, deathShake.Strength);
-        Hud.forceBoostButton.Get<HomeAnimationItem>()?.MoveX(0, ForceBoostSlideSeconds);
+        Hud.forceBoostButton.Get<ReinforcementButtonSlide>()?.SlideTo(0);
     }
 
     SceneObject? PlayAtFeet(string path, bool isShow) =>

@@ -18,6 +18,24 @@ namespace Zeth.Game.Tests.BattleNet.Events;
 public sealed class AuthorityChannelTests : SmallBattleTest
 {
     [Fact]
+    public void Only_a_game_that_comes_back_is_announced_not_one_that_arrives_for_the_first_time()
+    {
+        // Both games arrived when the battle began, and the other players heard nothing of it.
+        Assert.DoesNotContain(Sent, sent => sent.Code == EMIT_EVENT_CODESYNC_CONNECT);
+
+        BattleDataManager.Instance.OnPlayerDisconnect(MatesSeat);
+        StepSeconds(1);
+        Channel.SendStageLoadDone(Mate, Stranger);
+        StepSeconds(1);
+
+        Assert.Equal(
+            [(Mate, 0), (Mate, 1)],
+            Sent.Where(sent => sent.Code == EMIT_EVENT_CODESYNC_CONNECT)
+                .Select(sent => (BitConverter.ToInt32(sent.Payload), BitConverter.ToInt32(sent.Payload, 4)))
+        );
+    }
+
+    [Fact]
     public void A_clients_broadcast_is_passed_on_under_its_own_code_and_handled()
     {
         var sent = CodesSentBy(() => EventCallManager.Instance.EventCallHandler(114, Fields(Mate, 1), MatesSeat));

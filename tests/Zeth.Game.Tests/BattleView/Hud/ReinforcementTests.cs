@@ -7,6 +7,37 @@ namespace Zeth.Game.Tests.BattleView.Hud;
 public sealed class ReinforcementTests : PresentedBattleTest
 {
     [Fact]
+    public void The_button_slides_all_the_way_however_often_the_champion_crosses_the_camps_edge()
+    {
+        var button = Canvas.forceBoostButton;
+        var (home, away) = (Mine.Owner.Position, Mine.Owner.Position + new Vector3(12, 0, 12));
+        Assert.True(Mine.param.IsBasecamp);
+        Assert.Equal(0, button.AnchoredPosition.X);
+
+        // Out and back every third frame: a slide that turned back on its way would leave the button half off screen.
+        List<float> path = [];
+        for (int frame = 0; frame < 90; frame++)
+        {
+            if (frame % 3 == 0)
+                Mine.Owner.Position = frame % 6 == 0 ? away : home;
+            Step();
+            path.Add(button.AnchoredPosition.X);
+        }
+        for (int i = 1; i < path.Count - 1; i++)
+        {
+            bool turns = (path[i] - path[i - 1]) * (path[i + 1] - path[i]) < 0;
+            Assert.False(turns && Math.Abs(path[i]) is > 0.5f and < 199.5f, $"Turned back at x {path[i]}.");
+        }
+
+        Mine.Owner.Position = away;
+        StepSeconds(1);
+        Assert.Equal(200, Math.Abs(button.AnchoredPosition.X), 0.01f);
+        Mine.Owner.Position = home;
+        StepSeconds(1);
+        Assert.Equal(0, button.AnchoredPosition.X, 0.01f);
+    }
+
+    [Fact]
     public void Steps_bought_for_the_champion_meanwhile_count_as_decided_in_the_panel()
     {
         var champion = Mine.param;

@@ -158,7 +158,9 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
 
     void HandOver(int viewId, int aiId, bool connected)
     {
-        Events.ChangeConnectionAnnounce(viewId, connected);
+        // A game that arrives late for the first time has not come back: the others hear nothing of it.
+        if (!connected || Registry.IsReturning(viewId))
+            Events.ChangeConnectionAnnounce(viewId, connected);
         aiServer.SetAIIDwithViewId(viewId, aiId, isInvokeAI: !connected);
         Events.StopCharacter(viewId, false);
     }

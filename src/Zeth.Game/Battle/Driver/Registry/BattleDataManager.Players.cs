@@ -45,6 +45,9 @@ public sealed partial class BattleDataManager
     public List<int> disconnectPlayerIdList { get; } = [];
     public List<int> reconnectPlayerIdList { get; } = [];
 
+    /// <summary>Per seat, how often its player has connected; only a second or later connection is a return.</summary>
+    readonly int[] connectionCounts = new int[MostPlayers];
+
     public int battle_master_id { get; set; }
     public int battleRoomId { get; set; }
 
@@ -121,8 +124,14 @@ public sealed partial class BattleDataManager
         if (Array.IndexOf(playerIdInfoList, new(viewerId, 0)) is not (>= 0 and var slot))
             return;
         playerIdInfoList[slot].playerId = playerId;
+        connectionCounts[slot]++;
         connectPlayerIdList.Add(viewerId);
     }
+
+    /// <summary>Whether the player's latest connection brought him back, rather than in for the first time.</summary>
+    public bool IsReturning(int viewerId) =>
+        Array.FindIndex(playerIdInfoList, seat => seat.viewerId == viewerId) is >= 0 and var slot
+        && connectionCounts[slot] > 1;
 
     public void OnPlayerDisconnect(int playerId)
     {

@@ -8,6 +8,7 @@ static class SkillButtonTemplate
 {
     const float Size = 192;
     const float Rim = 10;
+    const float FlashSpread = 8;
 
     public static Button Build(int slot, out SkillButtonUI ui)
     {
@@ -32,7 +33,11 @@ static class SkillButtonTemplate
                 .At(Anchor.TopRight)
                 .Inactive()
                 .As(out var ammoBack),
-            new Image(Skins.Disc).Fill().Hidden().As(out var flash),
+            // A ring around the rim: a flash over the face would blank the skill's picture while it lasts.
+            new Image(Skins.Ring)
+                .Fill(-FlashSpread)
+                .Hidden()
+                .As(out var flash),
         };
         ui = button.With(
             new SkillButtonUI
