@@ -101,8 +101,9 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Look("lobby/matched-battle");
 
         TeamBattleEnding.FightAndAgree(player, other, server, WeakTowers, Start, look: "lobby/team-result");
+        TeamBattleEnding.LeaveThroughResult(player, look: "lobby/team-result-count");
 
-        // The board's way on does not lead home yet, so the player starts the game again to look back at the battle.
+        // Home opens on the five against five's own page; the history is the battle tab's, so the game starts again.
         player.Restart();
         player.ReachHome();
         player.Tap("Battle");
