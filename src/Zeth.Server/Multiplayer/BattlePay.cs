@@ -7,7 +7,7 @@ namespace Zeth.Server.Multiplayer;
 
 /// <summary>
 /// What the player's last online battle paid: experience for the player and the champion played, as the battle's quest
-/// row gives it, and the battle's gold for a win while the day's paid wins last. The answer is kept, so that asking
+/// row gives it, and the battle's gold for a win while the day's paid wins last; a free battle pays nothing. The answer is kept, so that asking
 /// again after a lost answer gets the same one and the battle pays once.
 /// </summary>
 [Table("battle_pays")]
@@ -30,6 +30,8 @@ sealed class BattlePay : PlayerRow
         var quest = new questsTable();
         call.Table<QuestsMasterTable>().GetQuest((int)row.quest_id, ref quest);
 
+        // A free battle is the players' own match, computers included: it pays nothing.
+        bool pays = (MultiBattleType)row.type != MultiBattleType.MultiBattleTypeFreeBattle;
         var profile = call.Profile;
         int gold = 0;
         if (row.win_gold > 0 && row.win_gold_count_limit > 0)
@@ -43,9 +45,10 @@ sealed class BattlePay : PlayerRow
         answer["before_gold"] = profile.gold;
         profile.gold = (int)Math.Min(int.MaxValue, (long)profile.gold + gold);
         answer["after_gold"] = profile.gold;
-        answer["gain_character_exp"] = quest.character_exp;
-        Growth.Player(call, quest.player_exp, answer);
-        answer["grow_characters"] = Growth.Characters(call, [battle.CharacterId], quest.character_exp);
+        int characterExp = pays ? quest.character_exp : 0;
+        answer["gain_character_exp"] = characterExp;
+        Growth.Player(call, pays ? quest.player_exp : 0, answer);
+        answer["grow_characters"] = Growth.Characters(call, [battle.CharacterId], characterExp);
 
         call.Put(new BattlePay { history_id = battle.HistoryId, answer = Packing.Pack(answer) });
     }

@@ -13,6 +13,8 @@ public sealed class BattleTests : ServerTest
 
     /// <summary>The battle master row of the five against five.</summary>
     const int FiveOnFive = 2;
+
+    const int FreeBattle = 1;
     readonly string keyFile;
 
     public BattleTests()
@@ -235,6 +237,32 @@ public sealed class BattleTests : ServerTest
             )
         );
         Assert.Equal(0, lost["win_daily_count"].Int);
+    }
+
+    [Fact]
+    public void A_free_battle_pays_nothing()
+    {
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 });
+        Authority(AuthorityKey())
+            .Ask(
+                Endpoint.MasterServerBattleResult,
+                new
+                {
+                    room_id = Room,
+                    win_team = 0,
+                    viewer_ids = new[] { red.ViewerId },
+                    win_list = new[] { 1 },
+                    player_idx_list = new[] { 0 },
+                }
+            );
+
+        var won = red.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal(
+            (0, 0, 0, 10000),
+            (won["gain_gold"].Int, won["gain_player_exp"].Int, won["gain_character_exp"].Int, won["after_gold"].Int)
+        );
+        Assert.False(won.Has("win_daily_count"));
     }
 
     [Fact]
