@@ -48,7 +48,8 @@ static class TeamBattleEnding
     /// Leaves the board through the result page: it counts what the battle paid, from the gold that the player held,
     /// offers one way on at a time, and leads home, whose header shows the gold now held.
     /// </summary>
-    public static void LeaveThroughResult(GamePlayer player, string look)
+    /// <returns>The gold held after the battle.</returns>
+    public static int LeaveThroughResult(GamePlayer player, string look)
     {
         int goldBefore = VesselManager.userData.gold;
         player.WaitUntil(
@@ -91,6 +92,7 @@ static class TeamBattleEnding
         player.Wait(2);
         player.Look(look + "-home");
         Assert.Equal(Grouped(goldAfter), Scenes.Find<HomeHeader>()!.goldNumText.Text);
+        return goldAfter;
     }
 
     /// <summary>The result page's buttons that lead on, by name: the count's and the page's share the caption.</summary>
