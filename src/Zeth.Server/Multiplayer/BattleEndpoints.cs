@@ -35,37 +35,28 @@ static class BattleEndpoints
         var status = BattleStatus.Of(call);
         Refusal.Unless(status.user_status is 0 or BattleStatus.BattleOver, RC_DATA_NOT_FOUND_ERROR);
         call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
-        var last = call
-            .Db.Query<(long Win, long BattleMasterId, long HistoryId)>(
-                """
-                SELECT line.win, battle.battle_master_id, battle.id FROM battle_history_players line
-                JOIN battle_histories battle ON battle.id = line.history_id
-                WHERE line.viewer_id = @ViewerId ORDER BY line.history_id DESC LIMIT 1
-                """,
-                new { call.ViewerId }
-            )
-            .Select(row =>
-                ((int Win, int BattleMasterId, long HistoryId)?)((int)row.Win, (int)row.BattleMasterId, row.HistoryId)
-            )
-            .SingleOrDefault();
+        var last = FinishedBattle.Last(call);
         var record = TrophyRecord.Of(call);
         if (last is null)
             return new { rate_normal = record.trophies, rate = RatingOf(call) };
-        int trophies = last.Value.Win is >= 0 and < 3 ? Trophies[last.Value.Win] : 0;
-        var rewards = record.Count(call, last.Value.HistoryId, trophies);
-        var answer = new Dictionary<string, object>
+        if (BattlePay.Kept(call, last.HistoryId) is { } kept)
+            return kept;
+        int trophies = last.Win is >= 0 and < 3 ? Trophies[last.Win] : 0;
+        var rewards = record.Count(call, last.HistoryId, trophies);
+        var answer = new WireMap
         {
             ["rate_normal"] = record.trophies,
             ["rate"] = RatingOf(call),
-            ["win"] = last.Value.Win,
+            ["win"] = last.Win,
             ["reward_data"] = new { achivement = rewards },
         };
         var battle = new battle_masterTable();
         if (
-            call.Table<BattleMasterTable>().Get(last.Value.BattleMasterId, ref battle)
+            call.Table<BattleMasterTable>().Get(last.BattleMasterId, ref battle)
             && battle.win_count_achievement_type != 0
         )
             answer["win_count"] = WinCount.UnderAchievement(call, battle.win_count_achievement_type);
+        BattlePay.Pay(call, last, answer);
         return answer;
     }
 

@@ -69,6 +69,14 @@ public class BattleBoardScenarioTests
         Assert.DoesNotContain(board.mine.equipUnitSteps[2], mark => mark.Active);
         Assert.Empty(outcome.battleResultParamList);
         Assert.True(player.CanTap("Add friend"));
+
+        // The server's answer on the battle may come after the board is shown; its total replaces the old one.
+        VesselManager.achievementData.UpdateCount(
+            (int)Game.MasterData.Rewards.AchievementType.AchievementTypeOneOnOneTotalCount,
+            22
+        );
+        ((ITrophyBoard)board).Settrophy();
+        Assert.Equal("0022", board.trophy.Text);
     }
 
     [Fact]

@@ -23,6 +23,9 @@ public sealed class LobbyMatchingTests : IDisposable
     const int Ready = 2;
     const int ChosenLane = 2;
     const int AppliedLane = 4;
+
+    /// <summary>The achievement record of the trophies held.</summary>
+    const int TrophyRecord = 4;
     static readonly TimeSpan Start = TimeSpan.FromMinutes(3);
     static readonly TimeSpan ToBattle = TimeSpan.FromMinutes(4);
 
@@ -115,12 +118,20 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Look("lobby/matched-battle");
 
         TeamBattleEnding.FightAndAgree(player, other, server, WeakTowers, Start, look: "lobby/team-result");
+        int gold = TeamBattleEnding.LeaveThroughResult(player, look: "lobby/team-result-count");
+        int trophies = VesselManager.achievementData.Get(TrophyRecord)!.count;
 
-        // The board's way on does not lead home yet, so the player starts the game again to look back at the battle.
+        // Home opens on the five against five's own page; the history is the battle tab's, so the game starts again,
+        // and finds the gold and the trophies as the result left them.
         player.Restart();
         player.ReachHome();
+        Assert.Equal(gold, VesselManager.userData.gold);
+        Assert.Equal(trophies, VesselManager.achievementData.Get(TrophyRecord)!.count);
         player.Tap("Battle");
         player.WaitForPage<HomeBattleTopContent>();
+        player.Wait(1);
+        player.Look("lobby/battle-top");
+        Assert.Equal(trophies, VesselManager.achievementData.Get(TrophyRecord)!.count);
         player.Tap("History");
         var history = player.WaitForPage<HomeBattleHistoryContent>();
         player.WaitUntil(() => history.Owner.GetAllInChildren<BattleHistoryUnit>().Count > 0, what: "the battle's row");

@@ -1,5 +1,11 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Core;
+using Zeth.Game.Home.Bars;
 using Zeth.Game.Home.BattleResults;
+using Zeth.Game.Home.Results;
+using Zeth.Game.Theming;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
 
@@ -37,4 +43,64 @@ static class TeamBattleEnding
         Assert.Equal(10, board.battleResultPlayerUnitList.Count);
         return board;
     }
+
+    /// <summary>
+    /// Leaves the board through the result page: it counts what the battle paid, from the gold that the player held,
+    /// offers one way on at a time, and leads home, whose header shows the gold now held.
+    /// </summary>
+    /// <returns>The gold held after the battle.</returns>
+    public static int LeaveThroughResult(GamePlayer player, string look)
+    {
+        int goldBefore = VesselManager.userData.gold;
+        player.WaitUntil(
+            () => VesselManager.vesselHomeSceneParameter.resultAchivementData.data.Exists,
+            seconds: 60,
+            what: "the server's word on what the battle paid"
+        );
+        var paid = VesselManager.vesselHomeSceneParameter.resultAchivementData.data;
+        Assert.Equal(goldBefore, paid["before_gold"].Int);
+        Assert.True(paid["gain_player_exp"].Int > 0);
+        int goldAfter = paid["after_gold"].Int;
+        Assert.Equal(goldBefore + paid["gain_gold"].Int, goldAfter);
+
+        player.Tap("OK");
+        player.WaitUntil(() => player.CanTap("CountNext"), seconds: 30, what: "the end of the count");
+        player.Wait(0.5f);
+        player.Look(look);
+        Assert.Equal(["CountNext"], ShownWaysOn());
+        string Grouped(int gold) => gold.ToString("N0", CultureInfo.InvariantCulture);
+        Assert.True(player.Sees(Grouped(goldAfter)));
+        Assert.Equal(goldAfter, VesselManager.userData.gold);
+
+        player.Tap("CountNext");
+        player.WaitUntil(() => ShownWaysOn() is ["Next"], seconds: 30, what: "the trophy count's end");
+        player.Wait(0.5f);
+        player.Look(look + "-trophies");
+        player.Tap(Scenes.FindAll<TextButton>().Single(button => button.Name == "Next"));
+        // A trophy reward that the battle reached shows before the way home.
+        player.WaitUntil(
+            () =>
+            {
+                if (player.CanTap("Tap"))
+                    player.Tap("Tap");
+                return Scenes.Current == GlobalConst.SCENE_NAME_HOME && Scenes.Find<HomeHeader>() is not null;
+            },
+            seconds: 60,
+            what: "the home scene"
+        );
+        Assert.Null(Scenes.Find<HomeResultContent>());
+        player.Wait(2);
+        player.Look(look + "-home");
+        Assert.Equal(Grouped(goldAfter), Scenes.Find<HomeHeader>()!.goldNumText.Text);
+        return goldAfter;
+    }
+
+    /// <summary>The result page's buttons that lead on, by name: the count's and the page's share the caption.</summary>
+    static string[] ShownWaysOn() =>
+        [
+            .. Scenes
+                .FindAll<TextButton>()
+                .Where(button => button.IsShown && button.Name is "CountNext" or "Next" or "Retry" or "ToTop")
+                .Select(button => button.Name),
+        ];
 }

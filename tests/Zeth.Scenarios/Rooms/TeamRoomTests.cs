@@ -117,6 +117,7 @@ public sealed class TeamRoomTests : IDisposable
             Patience,
             look: "rooms/team-room-result"
         );
+        TeamBattleEnding.LeaveThroughResult(player, look: "rooms/team-room-result-count");
         friend.Tell("");
     }
 

@@ -13,6 +13,8 @@ public sealed class BattleTests : ServerTest
 
     /// <summary>The battle master row of the five against five.</summary>
     const int FiveOnFive = 2;
+
+    const int FreeBattle = 1;
     readonly string keyFile;
 
     public BattleTests()
@@ -183,6 +185,87 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void A_battle_pays_experience_to_both_sides_and_its_gold_to_the_winner_once_from_trophies_that_start_at_0()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Assert.Equal(0, blue.Ask(Endpoint.Load)["user_info"]["rate_normal"].Int);
+        Assert.Equal(0, blue.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
+        Authority(AuthorityKey())
+            .Ask(
+                Endpoint.MasterServerBattleResult,
+                new
+                {
+                    room_id = Room,
+                    win_team = 1,
+                    viewer_ids = new[] { red.ViewerId, 77, blue.ViewerId },
+                    win_list = new[] { 0, 0, 1 },
+                    player_idx_list = new[] { 0, 1, 2 },
+                }
+            );
+
+        // The five against five pays 300 gold a win, ten wins a day, and its quest row 40 and 160 experience.
+        var won = blue.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal(
+            (300, 10000, 10300, 1),
+            (won["gain_gold"].Int, won["before_gold"].Int, won["after_gold"].Int, won["win_daily_count"].Int)
+        );
+        Assert.Equal(
+            (40, 0, 40, 160),
+            (
+                won["gain_player_exp"].Int,
+                won["before_player_exp"].Int,
+                won["after_player_exp"].Int,
+                won["gain_character_exp"].Int
+            )
+        );
+        var leader = Assert.Single(won["grow_characters"].Items);
+        Assert.Equal((1002, leader["before_exp"].Int + 160), (leader["character_id"].Int, leader["after_exp"].Int));
+        Assert.Equal(won.ToString(), blue.Ask(Endpoint.MultiUserBattleResult).ToString());
+        var profile = blue.Ask(Endpoint.Load)["user_info"];
+        Assert.Equal((10300, 40, 10), (profile["gold"].Int, profile["exp"].Int, profile["rate_normal"].Int));
+
+        var lost = red.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal(
+            (0, 10000, 10000, 40, 1001),
+            (
+                lost["gain_gold"].Int,
+                lost["before_gold"].Int,
+                lost["after_gold"].Int,
+                lost["gain_player_exp"].Int,
+                lost["grow_characters"][0]["character_id"].Int
+            )
+        );
+        Assert.Equal(0, lost["win_daily_count"].Int);
+    }
+
+    [Fact]
+    public void A_free_battle_pays_nothing()
+    {
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 });
+        Authority(AuthorityKey())
+            .Ask(
+                Endpoint.MasterServerBattleResult,
+                new
+                {
+                    room_id = Room,
+                    win_team = 0,
+                    viewer_ids = new[] { red.ViewerId },
+                    win_list = new[] { 1 },
+                    player_idx_list = new[] { 0 },
+                }
+            );
+
+        var won = red.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal(
+            (0, 0, 0, 10000),
+            (won["gain_gold"].Int, won["gain_player_exp"].Int, won["gain_character_exp"].Int, won["after_gold"].Int)
+        );
+        Assert.False(won.Has("win_daily_count"));
+    }
+
+    [Fact]
     public void A_battle_whose_authority_dies_is_given_back()
     {
         var red = NewPlayer();
@@ -242,6 +325,7 @@ public sealed class BattleTests : ServerTest
                                     ["viewer_id"] = viewerId,
                                     ["player_type"] = 1,
                                     ["player_idx"] = slot * 2,
+                                    ["champion_id"] = 1001 + slot,
                                 }
                     )
                     .SelectMany((user, slot) => slot == 0 && humans.Length > 1 ? new[] { user, Computer() } : [user]),

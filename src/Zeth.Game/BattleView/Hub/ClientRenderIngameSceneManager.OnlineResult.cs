@@ -46,7 +46,7 @@ public sealed partial class ClientRenderIngameSceneManager
         battleResultBoard?.LoadEndAction();
     }
 
-    static void TakeResultData(ResponseData response)
+    internal static void TakeResultData(ResponseData response)
     {
         if (
             Mode.GetMultBattleType()

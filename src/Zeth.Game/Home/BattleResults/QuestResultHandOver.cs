@@ -18,6 +18,7 @@ static class QuestResultHandOver
         var widget = (Widget)page.Owner;
         widget.LocalScale = Vector3.One;
         widget.Fill();
+        page.HideWaysOn();
         page.Sequence.Init(page);
         page.WinningorlosingDraw(outcome);
         page.TitleDestroy();

@@ -70,15 +70,21 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
             : "";
         parts.Clear.Active = IsQuest;
         TitleDestroy();
-        parts.Next.Active = false;
-        // An online battle's only way on is the page's Next, after the trophy window: a retry or the top page would
-        // leave before the trophy rewards and the battle's chest.
-        bool online = VesselManager.challengeGameModeData.isGameModeMultiBattle();
-        parts.TrophyWindow.Active = false;
-        parts.Retry.Active = parts.Top.Active = !online;
+        HideWaysOn();
         currentObject = (Widget)parts.ResultMain.Owner;
         parts.ResultMain.Init(this);
         base.Open(param);
+    }
+
+    /// <summary>
+    /// Until the count has run, its own Next is the only way on. An online battle's way off is the page's Next after
+    /// the trophy window: a retry or the top page would leave before the trophy rewards and the battle's chest.
+    /// </summary>
+    public void HideWaysOn()
+    {
+        parts.Next.Active = false;
+        parts.TrophyWindow.Active = false;
+        parts.Retry.Active = parts.Top.Active = !VesselManager.challengeGameModeData.isGameModeMultiBattle();
     }
 
     public override void Show(PageParameters? param)

@@ -117,8 +117,11 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
     public int AddCharacterExp(Payload growCharacters)
     {
         var entries = growCharacters.Items.ToList();
+        // A battle whose champion the player does not own grew nobody: the leader's place stays empty.
         if (entries.Count > 0)
             SetEntry(parts.Leader, entries[0]);
+        else
+            parts.Leader.SetUnit(0, 0, 0, 0, 0, 0);
         int filled = 0;
         for (int slot = 1; slot <= parts.Rows.Length; slot++)
         {

@@ -54,7 +54,7 @@ static class ResultTemplate
             new Gauge(Theme.Experience).Named("PlayerExpBar").Sized(Inner, 20).As(out var playerBar),
             new Divider(),
             leader,
-            new Label(Theme.Small) { Text = "Only the leader grew on this quest." }
+            new Label(Theme.Small) { Text = "Only the leader grew this time." }
                 .Sized(Inner, 40)
                 .As(out var noGain),
             new Column(Theme.Gap) { rows[0], rows[1], rows[2] }.As(out var unitGroup),

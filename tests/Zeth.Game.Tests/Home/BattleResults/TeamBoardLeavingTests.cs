@@ -57,12 +57,24 @@ public sealed class TeamBoardLeavingTests : RequestTest
         Assert.Equal(120, VesselManager.userData.gold);
         Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "120" && label.IsShown);
 
+        // One way on at a time, and none back into a quest: the count's Next, then the page's after the trophies.
+        Assert.Equal(["CountNext"], ShownWaysOn());
+
         // The board lies under the page: the tap reaches the count's own button.
         Tap(Assert.Single(Scenes.FindAll<TextButton>(), button => button.Name == "CountNext"));
         // The trophies count, and the page's own Next leads home.
         StepSeconds(3);
+        Assert.Equal(["Next"], ShownWaysOn());
         Tap(Assert.Single(Scenes.FindAll<TextButton>(), button => button.Name == "Next"));
         Assert.Equal(GlobalConst.SCENE_NAME_HOME, ZethSceneManager.Instance.nextScene);
         Assert.Equal("NormalBattle", SharedState.currentSceneName);
     }
+
+    static string[] ShownWaysOn() =>
+        [
+            .. Scenes
+                .FindAll<TextButton>()
+                .Where(button => button.IsShown && button.Name is "CountNext" or "Next" or "Retry" or "ToTop")
+                .Select(button => button.Name),
+        ];
 }

@@ -14,7 +14,7 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.BattleResults.OneOnOne;
 
 /// <summary>The board that closes a one-on-one battle: both players side by side, the trophies, and the way on.</summary>
-public sealed partial class HomeResultContentOneOnOne : HomeContent, IBattleResultBoard
+public sealed partial class HomeResultContentOneOnOne : HomeContent, IBattleResultBoard, ITrophyBoard
 {
     public const string Path = "UI/Home/Result/ResultContentOneOnOne";
     const string TrophyFormat = "0000;[0000]";
@@ -51,6 +51,12 @@ public sealed partial class HomeResultContentOneOnOne : HomeContent, IBattleResu
     void IBattleResultBoard.Present(List<int> friendIds) => ResultSet();
 
     /// <summary>The trophy count as the board writes it: four digits at least, a debt in brackets.</summary>
+    /// <summary>The trophies held; written again when the server's answer on the battle brings the new total.</summary>
+    public void Settrophy() =>
+        trophy.Text = TrophyText(
+            AchievementUtil.GetNext(AchievementType.AchievementTypeOneOnOneTotalCount).currentCount
+        );
+
     public static string TrophyText(int count) => count.ToString(TrophyFormat, CultureInfo.InvariantCulture);
 
     public void ResultSet()
@@ -85,9 +91,7 @@ public sealed partial class HomeResultContentOneOnOne : HomeContent, IBattleResu
         Outcome.battleResultDraw = Outcome.battleResultBlueTowerDestroy = false;
         Outcome.battleResultRedTowerDestroy = Outcome.battleResultVictory = false;
 
-        trophy.Text = TrophyText(
-            AchievementUtil.GetNext(AchievementType.AchievementTypeOneOnOneTotalCount).currentCount
-        );
+        Settrophy();
         if (!Mode.isCpuBattle)
             return;
         CPUButton.Active = true;

@@ -373,9 +373,12 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
             System.Globalization.CultureInfo.InvariantCulture
         );
 
-    /// <summary>The rating is kept; the labels show it the next time they are written.</summary>
-    static void TakeRating(ResponseData response) =>
-        VesselManager.achievementData.Increment(TrophyType, response.data["rate_normal"].Or(-1));
+    /// <summary>The trophies held are kept; the labels show them the next time they are written.</summary>
+    static void TakeRating(ResponseData response)
+    {
+        if (response.data.Has("rate_normal"))
+            VesselManager.achievementData.UpdateCount(TrophyType, response.data["rate_normal"].Int);
+    }
 
     /// <summary>The first object of that name in a depth-first search from <paramref name="t"/>.</summary>
     public static SceneObject? GetTransform(SceneObject? t, string name)
