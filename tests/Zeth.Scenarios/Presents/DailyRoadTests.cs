@@ -61,19 +61,7 @@ public class DailyRoadTests
         var campaign = page.PresentTab.Rows.First(row => row.Title.Contains("Jewels", StringComparison.Ordinal));
         int jewels = VesselManager.userData.jewel + VesselManager.userData.free_jewel;
         player.Tap(campaign.Button);
-        player.WaitUntil(
-            () =>
-            {
-                if (page.PresentTab.Rows.Count == 2 && DialogManager.Instance is not { HasDialog: true })
-                    return true;
-                if (player.CanTap("OK"))
-                    player.Tap("OK");
-                else if (player.CanTap("Close"))
-                    player.Tap("Close");
-                return false;
-            },
-            what: "the campaign's gift to leave the box"
-        );
+        ReceiveOne(player, page, left: 2, "the campaign's gift to leave the box");
         Assert.True(VesselManager.userData.jewel + VesselManager.userData.free_jewel > jewels);
         player.Tap("Receive all");
         player.Tap("OK");
@@ -212,19 +200,7 @@ public class DailyRoadTests
         int sent = Scalar<int>(player, $"SELECT present_id FROM presents WHERE present_set_id = {SecondStepRewards}");
         var trophyReward = box.PresentTab.Rows.Single(row => row.present_id == sent);
         player.Tap(trophyReward.Button);
-        player.WaitUntil(
-            () =>
-            {
-                if (box.PresentTab.Rows.Count == 1 && DialogManager.Instance is not { HasDialog: true })
-                    return true;
-                if (player.CanTap("OK"))
-                    player.Tap("OK");
-                else if (player.CanTap("Close"))
-                    player.Tap("Close");
-                return false;
-            },
-            what: "the trophy reward to leave the box"
-        );
+        ReceiveOne(player, box, left: 1, "the trophy reward to leave the box");
         Assert.Equal(freeJewels + 30, VesselManager.userData.free_jewel);
         Assert.Equal(freeJewels + 30, Scalar<int>(player, "SELECT free_jewel FROM profiles"));
         Assert.Equal(
@@ -271,6 +247,22 @@ public class DailyRoadTests
         using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
         database.Execute(sql);
     }
+
+    /// <summary>Closes what receiving one present opens, until the box holds <paramref name="left"/> rows.</summary>
+    static void ReceiveOne(GamePlayer player, HomePresentContent box, int left, string what) =>
+        player.WaitUntil(
+            () =>
+            {
+                if (box.PresentTab.Rows.Count == left && DialogManager.Instance is not { HasDialog: true })
+                    return true;
+                if (player.CanTap("OK"))
+                    player.Tap("OK");
+                else if (player.CanTap("Close"))
+                    player.Tap("Close");
+                return false;
+            },
+            what: what
+        );
 
     static T Scalar<T>(GamePlayer player, string sql)
     {

@@ -36,8 +36,8 @@ public sealed class TutorialRunnerTests
             what: "step 90"
         );
         Assert.True(VesselManager.runeData.Has(GlobalConst.TutorialRuneID));
-        ReadTalk(player, 7, "tutorial/rune-end");
-        ReadTalk(player, 15, null);
+        TutorialRoadTests.ReadTalk(player, 7, "tutorial/rune-end");
+        TutorialRoadTests.ReadTalk(player, 15, null);
         player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
         player.WaitUntil(() => Scenes.Find(HomeTutorialManager.ObjectName) is null, what: "home without the tutorial");
         player.WaitForPage<HomeTopContent>();
@@ -59,7 +59,7 @@ public sealed class TutorialRunnerTests
     /// <summary>The rune step, from its first talk to its last: the leader's touch, its runes and the rune it gives.</summary>
     internal static void PlayRuneStep(GamePlayer player, bool look)
     {
-        ReadTalk(player, 20, look ? "tutorial/rune-welcome" : null);
+        TutorialRoadTests.ReadTalk(player, 20, look ? "tutorial/rune-welcome" : null);
         var manager = Scenes.Find<HomeTutorialManager>()!;
         player.WaitUntil(() => manager.ScreenButton.IsActive, what: "the touch of the leader");
         player.Wait(0.5f);
@@ -67,11 +67,11 @@ public sealed class TutorialRunnerTests
             player.Look("tutorial/rune-touch");
         player.Tap(manager.ScreenButton);
 
-        ReadTalk(player, 21, look ? "tutorial/rune-status" : null);
+        TutorialRoadTests.ReadTalk(player, 21, look ? "tutorial/rune-status" : null);
         Press(player, look ? "tutorial/rune-runes" : null);
-        ReadTalk(player, 22, look ? "tutorial/rune-board" : null);
+        TutorialRoadTests.ReadTalk(player, 22, look ? "tutorial/rune-board" : null);
         Press(player, look ? "tutorial/rune-acquired" : null);
-        ReadTalk(player, 23, look ? "tutorial/rune-leave" : null);
+        TutorialRoadTests.ReadTalk(player, 23, look ? "tutorial/rune-leave" : null);
     }
 
     /// <summary>Signs a new player up, then gives them what the steps before <paramref name="step"/> would have.</summary>
@@ -113,7 +113,7 @@ public sealed class TutorialRunnerTests
     static void Introduce(GamePlayer player, int[] talks, string name)
     {
         player.WaitUntil(() => Scenes.Find<HomeTutorial5on5Manager>() is not null, what: $"introduction {name}");
-        ReadTalk(player, talks[0], $"tutorial/five-{name}-talk");
+        TutorialRoadTests.ReadTalk(player, talks[0], $"tutorial/five-{name}-talk");
         bool sawPopup = false;
         player.WaitUntil(
             () =>
@@ -129,7 +129,7 @@ public sealed class TutorialRunnerTests
                     player.Tap(player.CanTap("Close") ? "Close" : "Next");
                 }
                 else if (Scenes.Find<TutorialTalkManager>() is { IsTalking: true } layer && layer.TalkId != talks[0])
-                    ReadTalk(player, layer.TalkId, $"tutorial/five-{name}-talk-{layer.TalkId}");
+                    TutorialRoadTests.ReadTalk(player, layer.TalkId, $"tutorial/five-{name}-talk-{layer.TalkId}");
                 else
                     player.Wait(0.2f);
                 return false;
@@ -138,31 +138,6 @@ public sealed class TutorialRunnerTests
             what: $"the end of introduction {name}"
         );
         Assert.True(sawPopup, $"Introduction {name} showed no pop-up.");
-    }
-
-    /// <summary>Reads a talk to its end, a tap a line.</summary>
-    static void ReadTalk(GamePlayer player, int talk, string? shot)
-    {
-        player.WaitUntil(
-            () => Scenes.Find<TutorialTalkManager>() is { IsTalking: true } layer && layer.TalkId == talk,
-            what: $"the talk {talk}"
-        );
-        if (shot is not null)
-        {
-            player.Wait(2.5f);
-            player.Look(shot);
-        }
-        player.WaitUntil(
-            () =>
-            {
-                if (Scenes.Find<TutorialTalkManager>() is not { IsTalking: true } layer || layer.TalkId != talk)
-                    return true;
-                player.TapAt(Screen.Size / 2);
-                player.Wait(0.3f);
-                return false;
-            },
-            what: $"the end of the talk {talk}"
-        );
     }
 
     /// <summary>Presses the one control that the rune chain waits for.</summary>
