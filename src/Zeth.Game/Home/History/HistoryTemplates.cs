@@ -109,7 +109,7 @@ static class HistoryTemplates
         {
             new Chip("5 vs 5", Theme.Ally).Named("normal").As(out var normal),
             three,
-            new Chip("Custom", Theme.Magic).Named("custom").As(out var custom),
+            new Chip("Free", Theme.Magic).Named("custom").As(out var custom),
             new Chip("Ranked", Theme.Gold).Named("rank").As(out var rank),
             new Chip("Event", Theme.Stamina).Named("eventBattle").As(out var eventBattle),
             new Chip("1 vs 1", Theme.Enemy).Named("oneOnOne").As(out var oneOnOne),

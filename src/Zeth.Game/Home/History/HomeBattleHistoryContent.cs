@@ -28,14 +28,20 @@ public sealed class HomeBattleHistoryContent : HomeContent
     public int currentPage { get; private set; }
     public int totalCount { get; private set; }
 
+    // A page that pushed this one gets its bars back as it had them.
+    bool footerWasShown;
+    bool headerButtonsWereDisabled;
+
     protected override void OnStart()
     {
         backButtonAction = BackButton;
+        headerButtonsWereDisabled = Manager.header.disableButtonFlg;
         Manager.header.DisableButtons();
         BGMPlayer.BGMCrossFade(HistoryMusic);
         buttonPre.Active = buttonNext.Active = false;
         ReloadPage();
-        if (Manager.footer.canvasGroup.Alpha > 0)
+        footerWasShown = Manager.footer.canvasGroup.Alpha > 0;
+        if (footerWasShown)
             Manager.footer.FadeOut();
         if (Manager.footer.canvasGroup.Alpha != 1)
             Manager.header.FadeIn();
@@ -95,5 +101,21 @@ public sealed class HomeBattleHistoryContent : HomeContent
         textPageInfo.Text = $"{currentPage + 1}/{pages}";
     }
 
-    public void BackButton() => Manager.ChangeContent(ContentType.battletop);
+    /// <summary>
+    /// Back to the page that pushed this one, such as the profile; the lobby pages replace the stack with it, and from
+    /// them back leads to the battle tab.
+    /// </summary>
+    public void BackButton()
+    {
+        if (Manager.GetBeforeContentType() == ContentType.none)
+        {
+            Manager.ChangeContent(ContentType.battletop);
+            return;
+        }
+        if (footerWasShown)
+            Manager.footer.FadeIn();
+        if (!headerButtonsWereDisabled)
+            Manager.header.EnableButtons();
+        Manager.BackContent();
+    }
 }
