@@ -27,7 +27,8 @@ public sealed class BattleMatchingLeaderUnit(
     Badge iconLeader,
     EquipListUnit? equipment,
     Button? equip,
-    Button? rune
+    Button? rune,
+    Widget lockIcon
 ) : HomeAnimationItem
 {
     const float IconSide = 200;
@@ -62,6 +63,7 @@ public sealed class BattleMatchingLeaderUnit(
         sameChampion.Active = false;
         stamp.Active = false;
         iconLeader.Active = false;
+        lockIcon.Active = false;
         characterStatus001Unit?.puressAction = OpenMatchingRune;
         // Only the page that knows whose cell this is lets its pieces be changed.
         ButtonActivation(false);
@@ -152,6 +154,16 @@ public sealed class BattleMatchingLeaderUnit(
         sameChampion.Active = false;
     }
 
+    /// <summary>A seat that a three-against-three battle does not use: its lock in place of the empty seat's words.</summary>
+    public void Lock()
+    {
+        Blank();
+        textPlayerName.Text = "";
+        lockIcon.Active = true;
+    }
+
+    public bool isLocked => lockIcon.Active;
+
     /// <summary>Shows one of the sixteen stamps over the cell and fades it away; any other index is ignored.</summary>
     public void ShowStamp(int idx)
     {
@@ -214,9 +226,22 @@ public sealed class BattleMatchingLeaderUnit(
                 .At(Anchor.TopLeft, -20, 20)
                 .Floating()
                 .As(out var stamp),
+            new Column(Theme.SmallGap)
+            {
+                new Icon(Symbols.Lock, LockSide),
+                new Label(Theme.Small, GetMessageText(TextId.BATTLE_ROOM_LOCKED_SEAT)).FillWidth().Tall(72),
+            }
+                .Named("LockIcon")
+                .FillWidth(Theme.Gap)
+                .Tall(LockSide + 72 + Theme.SmallGap)
+                .At(Anchor.Center)
+                .Floating()
+                .As(out var lockIcon),
         }
             .Sized(width, height)
-            .With(new BattleMatchingLeaderUnit(name, icon, status, same, stamp, leader, equipment, equip, rune));
+            .With(
+                new BattleMatchingLeaderUnit(name, icon, status, same, stamp, leader, equipment, equip, rune, lockIcon)
+            );
         equip?.Opens(ContentType.Equip, unit.OpenMachingEquip);
         rune?.Opens(ContentType.CharacterRune, unit.OpenMatchingRune);
         return unit;
@@ -226,6 +251,7 @@ public sealed class BattleMatchingLeaderUnit(
         new TextButton(GetMessageText(textId), ButtonKind.Normal).Small(ChangeButtonWidth).Named(name);
 
     const float EquipmentIcon = 72;
+    const float LockSide = 72;
     const float ChangeButtonWidth = 160;
 
     /// <summary>How far the leader mark stands out above a cell: most of it, clear of the name below the edge.</summary>

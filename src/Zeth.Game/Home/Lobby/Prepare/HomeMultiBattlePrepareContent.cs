@@ -12,6 +12,7 @@ using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Dialogs;
 
@@ -29,6 +30,9 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
     public const int STAMP_COUNT = 16;
     const int Preparing = 1;
     const int Ready = 2;
+
+    /// <summary>The other players of a team of three; the cells beyond them stay locked.</summary>
+    const int ThreeOnThreeMembers = 2;
 
     /// <summary>The references that the template hands over.</summary>
     public sealed record Parts(
@@ -91,6 +95,13 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
             else
                 memberList[k].Blank();
         }
+        // Three against three seats two besides the player; the last two cells are locked rather than open.
+        if (
+            VesselManager.challengeGameModeData.GetMultBattleType()
+            == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
+        )
+            for (int k = ThreeOnThreeMembers; k < memberList.Count; k++)
+                memberList[k].Lock();
         Players.changedPlayerInfoList.Clear();
         SetUserStatusForMe();
         SoundManagerEx.Instance.Play(SoundId.SE_BATTLE_PREPARE_START);
