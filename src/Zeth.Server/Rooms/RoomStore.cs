@@ -143,14 +143,14 @@ sealed class RoomStore : IDisposable
     }
 
     /// <summary>
-    /// The player leaves, withdrawing the room's application first. The leader's leave closes the room; when he left
-    /// by dropping out, the others hear that it broke up, and otherwise that he left.
+    /// The player leaves, withdrawing the room's application first. The leader's leave closes the room: a leader who
+    /// asks to leave breaks it up, and everybody hears so, he too; one who dropped out left it, and the others hear that.
     /// </summary>
     public void Leave(TeamRoom room, int viewerId, bool dropped)
     {
         Withdraw(room);
         var everybody = room.Humans;
-        if (room.LeaderId == viewerId && dropped)
+        if (room.LeaderId == viewerId && !dropped)
             Node.Push(everybody, WS_OP_CODE.BREAK_ROOM, viewerId, new { leader_viewer_id = viewerId });
         else
             Node.Push(

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
@@ -12,7 +13,7 @@ namespace Zeth.Scenarios.Rooms;
 /// A friend in a game of his own, in a window. As "join", told the leader's id, he finds the leader's room on the friend
 /// tab of the room search and joins it, chooses a lane and a champion of his own, and tells when the team reaches the
 /// pick phase, where he readies, and fights the battle to its end. As "lead", he opens a room, invites the player that he is told of, waits for that player's lane, and
-/// applies.
+/// applies; told once more, he disbands the room.
 /// </summary>
 public static class TeamRoomClientProgram
 {
@@ -61,6 +62,13 @@ public static class TeamRoomClientProgram
             what: "the team's application"
         );
         Say("matching", 1);
+
+        // Told to, he disbands the room, and goes back to the mode's page.
+        Console.ReadLine();
+        player.WaitUntil(() => player.CanTap("Disband"), seconds: Matching, what: "the leader's way to disband");
+        player.Tap("Disband");
+        player.WaitForPage<HomeBattleNormalTopContent>();
+        Say("disbanded", 1);
     }
 
     static void Join(GamePlayer player, int leader)

@@ -3,8 +3,11 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Invitations;
+using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Rooms.Team;
+using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Runes;
+using Zeth.Game.Home.Shell;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
 using static Zeth.Game.Home.Lobby.Rooms.Team.HomeNormalBattleTeamMatchingContent;
@@ -175,6 +178,24 @@ public sealed class TeamRoomTests : IDisposable
         player.WaitUntil(() => player.CanTap("Leave"), seconds: 10, what: "the member's way out again");
         Assert.False(room.waitingMatching.Owner.Active);
         player.Look("rooms/team-room-guest-cancelled");
+        // Who may join is the leader's business alone.
+        Assert.DoesNotContain(
+            Scenes.FindAll<Widget>(),
+            widget => widget.IsShown && widget.Name is "LimitSetting" or "allButton" or "friendButton"
+        );
+
+        // The leader's disband breaks the room up: the guest is told so and stays in the lobby.
+        leader.Tell("");
+        player.WaitFor("The room has been closed.", seconds: 30);
+        player.Wait(0.5f);
+        player.Look("rooms/team-room-guest-disbanded");
+        player.Tap("OK");
+        player.WaitUntil(
+            () => HomeManager.instance.currentContent is HomeBattleTopContent or HomeBattleNormalTopContent,
+            seconds: 10,
+            what: "the battle lobby"
+        );
+        leader.WaitFor("disbanded", Patience);
         leader.Tell("");
     }
 

@@ -284,9 +284,11 @@ public sealed class RoomTests : ServerTest
             late.Post(Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited)).resultCode
         );
 
-        // The leader's leave closes the room, and his invitations with it.
+        // The leader's leave breaks the room up, his invitations with it; he hears it too, which ends his page.
         leader.Ask(Endpoint.MultiLeaveRoom);
-        Assert.Equal(leader.ViewerId, (await friendNode.Next(WS_OP_CODE.LEAVE_ROOM))["v"]["leaved_viewer_id"].Int);
+        Assert.Equal(leader.ViewerId, (await friendNode.Next(WS_OP_CODE.BREAK_ROOM))["v"]["leader_viewer_id"].Int);
+        Assert.Equal(leader.ViewerId, (await leaderNode.Next(WS_OP_CODE.BREAK_ROOM))["v"]["leader_viewer_id"].Int);
+        Assert.False(await friendNode.Hears(WS_OP_CODE.LEAVE_ROOM));
         Assert.Equal(
             leader.ViewerId,
             (await lateNode.Next(WS_OP_CODE.BATTLE_REMOVE_INVITE))["v"]["invite_viewer_id"].Int
@@ -295,7 +297,7 @@ public sealed class RoomTests : ServerTest
     }
 
     [Fact]
-    public async Task A_leave_withdraws_the_running_application_and_a_dropped_leader_breaks_the_room_up()
+    public async Task A_leave_withdraws_the_running_application_and_a_dropped_leader_leaves_the_room_closed()
     {
         var (leader, member) = (NewPlayer(), NewPlayer());
         await using var leaderNode = await NodeClient.Connect(leader);
@@ -346,7 +348,7 @@ public sealed class RoomTests : ServerTest
         Assert.False(await leaderNode.Hears(WS_OP_CODE.BATTLE_INVITE));
 
         await leaderNode.DisposeAsync();
-        Assert.Equal(leader.ViewerId, (await memberNode.Next(WS_OP_CODE.BREAK_ROOM))["v"]["leader_viewer_id"].Int);
+        Assert.Equal(leader.ViewerId, (await memberNode.Next(WS_OP_CODE.LEAVE_ROOM))["v"]["leaved_viewer_id"].Int);
         Assert.Equal(
             RC_ROOM_NOT_EXISTS,
             member.Post(Endpoint.MultiUpdateUser, new { update_type = "lane", lane_idx = 1 }).resultCode

@@ -174,9 +174,9 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         }
         ShowTime();
         parts.TimeText.Active = true;
-        // Members see who may join as well; only the leader may change it.
-        ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);
-        if (!IsLeader)
+        if (IsLeader)
+            ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);
+        else
         {
             closeRoomTime = RoomClock.RemainingSeconds(
                 VesselManager.vesselHomeSceneParameter.createTime,

@@ -68,12 +68,20 @@ static class TeamMatchingTemplate
                     leader,
                     new Column(Theme.Gap)
                     {
-                        new Label(Theme.Small, GetMessageText(TextId.BATTLE_ROOM_LIMIT_TITLE)).FillWidth().Tall(40),
-                        new Row(Theme.SmallGap)
+                        // Who may join is the leader's to see and to change.
+                        new Column(Theme.SmallGap)
                         {
-                            new Widget("Limit") { marks[0], marks[1], marks[2], marks[3] }.Sized(320, 64),
-                            change,
-                        }.Tall(72),
+                            new Label(Theme.Small, GetMessageText(TextId.BATTLE_ROOM_LIMIT_TITLE)).FillWidth().Tall(40),
+                            new Row(Theme.SmallGap)
+                            {
+                                new Widget("Limit") { marks[0], marks[1], marks[2], marks[3] }.Sized(320, 64),
+                                change,
+                            }.Tall(72),
+                        }
+                            .Named("LimitSetting")
+                            .FillWidth()
+                            .Tall(40 + 72 + Theme.SmallGap)
+                            .As(out var limitSetting),
                         stampButton,
                         new Image().Named("GameDescription").Sized(420, 120).As(out var description),
                     }.Sized(460, TopRowHeight),
@@ -128,7 +136,7 @@ static class TeamMatchingTemplate
                     time,
                     description,
                     marks,
-                    change,
+                    limitSetting,
                     dammyBack,
                     dammyCancel,
                     matchingWait,
