@@ -7,8 +7,6 @@ static class MasterServerEndpoints
 {
     const int BattleOver = 3;
     const int NeverStarted = 4;
-    const int Win = 1;
-    const int Loss = 0;
 
     [AuthorityEndpoint(ApiType.Type.MasterServerGetBattleTeamInfo)]
     static object GetTeamInfo(AuthorityCall call)
@@ -31,20 +29,7 @@ static class MasterServerEndpoints
             return;
         var viewers = call["viewer_ids"].Items.Select(item => item.Or(0)).ToList();
         var wins = call["win_list"].Items.Select(item => item.Or(0)).ToList();
-        var humans = call.Battle.HumanViewerIds.ToHashSet();
-        for (int i = 0; i < viewers.Count && i < wins.Count; i++)
-        {
-            if (!humans.Contains(viewers[i]))
-                continue;
-            var record = call.Db.AllOf<BattleRecord>(viewers[i]).SingleOrDefault() ?? new() { viewer_id = viewers[i] };
-            _ = wins[i] switch
-            {
-                Win => record.wins++,
-                Loss => record.losses++,
-                _ => record.draws++,
-            };
-            call.Db.Put(record);
-        }
+        BattleRecord.Tally(call.Db, call.Battle, viewers, wins);
         History.BattleHistory.Record(
             call.Db,
             call.Battle,

@@ -41,8 +41,12 @@ static class BattleEndpoints
             return new { rate_normal = record.trophies, rate = RatingOf(call) };
         if (BattlePay.Kept(call, last.HistoryId) is { } kept)
             return kept;
-        int trophies = last.Win is >= 0 and < 3 ? Trophies[last.Win] : 0;
-        var rewards = record.Count(call, last.HistoryId, trophies);
+        var battle = new battle_masterTable();
+        call.Table<BattleMasterTable>().Get(last.BattleMasterId, ref battle);
+        // A free battle is the players' own match: it climbs no trophy ladder.
+        bool ranks = (MultiBattleType)battle.type != MultiBattleType.MultiBattleTypeFreeBattle;
+        int trophies = ranks && last.Win is >= 0 and < 3 ? Trophies[last.Win] : 0;
+        var rewards = ranks ? record.Count(call, last.HistoryId, trophies) : [];
         var answer = new WireMap
         {
             ["rate_normal"] = record.trophies,
@@ -50,11 +54,7 @@ static class BattleEndpoints
             ["win"] = last.Win,
             ["reward_data"] = new { achivement = rewards },
         };
-        var battle = new battle_masterTable();
-        if (
-            call.Table<BattleMasterTable>().Get(last.BattleMasterId, ref battle)
-            && battle.win_count_achievement_type != 0
-        )
+        if (ranks && battle.win_count_achievement_type != 0)
             answer["win_count"] = WinCount.UnderAchievement(call, battle.win_count_achievement_type);
         BattlePay.Pay(call, last, answer);
         return answer;

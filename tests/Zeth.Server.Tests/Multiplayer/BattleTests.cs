@@ -240,9 +240,11 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
-    public void A_free_battle_pays_nothing()
+    public void A_free_battle_pays_nothing_and_counts_no_trophies_wins_or_rating()
     {
         var red = NewPlayer();
+        // Twenty-five trophies: ten more from a ranked win would reach the ladder's second step.
+        Execute($"INSERT INTO trophy_records VALUES ({red.ViewerId}, 25, 25, 0, 0)");
         Server.OpenBattle(Battle(red.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 });
         Authority(AuthorityKey())
             .Ask(
@@ -263,6 +265,9 @@ public sealed class BattleTests : ServerTest
             (won["gain_gold"].Int, won["gain_player_exp"].Int, won["gain_character_exp"].Int, won["after_gold"].Int)
         );
         Assert.False(won.Has("win_daily_count"));
+        Assert.Equal((25, 1000, 0), (won["rate_normal"].Int, won["rate"].Int, won["reward_data"]["achivement"].Count));
+        Assert.Equal(25, red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
+        Assert.Equal(0, red.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"].Count);
     }
 
     [Fact]
