@@ -19,6 +19,7 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
     const float AloneRise = 100;
     const float ConnectionRise = 74.7f;
     const float DefeatSeconds = 3;
+    const char NoBreakSpace = '\u00A0';
 
     /// <summary>The killers whose kills will show that they cost the other team a tower's health.</summary>
     readonly Queue<Combatant> towerDamegeQueue = [];
@@ -124,7 +125,8 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
         if (RealtimeMultiPlayManager.Instance.IsReplayMode())
             return;
         Tween.KillAll(killedBase);
-        killedText.Text = text.Replace(' ', '\u3000');
+        // No-break spaces keep a line's words together at their usual width; a full-width space would spread them.
+        killedText.Text = text.Replace(' ', NoBreakSpace);
         killedBase.Scaled(0).Active = true;
         killedBase.TweenScale(1, 0.3f);
         Tween.After(DefeatSeconds, EndAnnounce).For(killedBase);
