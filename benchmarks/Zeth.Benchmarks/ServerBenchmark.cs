@@ -26,16 +26,22 @@ sealed class ServerBenchmark : Benchmark
             var clock = Stopwatch.StartNew();
             using var server = new ServerProcess(folder.Path);
             starts.Add(clock.Elapsed.TotalMilliseconds);
+            Resume(stories, server.Address);
             stories.AddRange(WriteUntilKilled(server, TimeSpan.FromMilliseconds(random.Next(20, 200))));
         }
 
         using var survivor = new ServerProcess(folder.Path);
+        Resume(stories, survivor.Address);
         var untouched = new WireClient(survivor.Address).SignUp().Ask(Endpoint.Load);
-        var loaded = stories.ConvertAll(story => (Story: story, State: story.Load(survivor.Address)));
+        var loaded = stories
+            .Where(story => story.Refused == 0)
+            .Select(story => (Story: story, State: story.Load(survivor.Address)))
+            .ToList();
 
         report.Note("Kills during writes", Kills);
         report.Note("Answered writes", stories.Sum(story => story.Answered));
         report.Note("Start of the server process, median", starts.Order().ElementAt(Kills / 2), "ms");
+        report.AtMost("Writes refused, sent again after a lost answer or not", stories.Sum(story => story.Refused), 0);
         report.AtMost(
             "Players who lost an answered write",
             loaded.Count(player => !player.Story.IsKept(player.State)),
@@ -46,6 +52,20 @@ sealed class ServerBenchmark : Benchmark
             loaded.Count(player => !IsWhole(player.State.Data, player.State.IsLinked, untouched)),
             0
         );
+    }
+
+    /// <summary>
+    /// Sends again, as the game does once the server is back, each write whose answer the kill took, and then the rest of
+    /// its story; a write that ran before the kill must get its first answer.
+    /// </summary>
+    static void Resume(List<Story> stories, Uri server)
+    {
+        foreach (var story in stories.Where(story => story.IsInterrupted))
+        {
+            story.Server = server;
+            if (!story.TryPlay())
+                throw new InvalidOperationException("The server stopped answering before it was killed.");
+        }
     }
 
     static IEnumerable<Story> WriteUntilKilled(ServerProcess server, TimeSpan duration)
@@ -88,10 +108,22 @@ sealed class ServerBenchmark : Benchmark
     sealed class Story(Uri server)
     {
         const string NewName = "Survivor";
+        const int WriteCount = 4;
 
         readonly WireClient device = new(server);
 
         public int Answered { get; private set; }
+
+        /// <summary>How many of its writes the server refused: 1 at most, since a refusal ends the story.</summary>
+        public int Refused { get; private set; }
+
+        /// <summary>True while a write is under way whose answer the device has not heard.</summary>
+        public bool IsInterrupted => Answered < WriteCount && Refused == 0;
+
+        public Uri Server
+        {
+            set => device.Server = value;
+        }
 
         object Link => new { social_id = WireClient.Scramble(device.Udid), exe = 0 };
 
@@ -120,14 +152,17 @@ sealed class ServerBenchmark : Benchmark
             {
                 return false;
             }
+            catch (InvalidOperationException)
+            {
+                Refused = 1;
+                return true;
+            }
         }
 
         /// <summary>Goes on in the session that the device last heard of, which must therefore have been kept too.</summary>
         public (Payload Data, bool IsLinked) Load(Uri address)
         {
             device.Server = address;
-            if (Answered == 0)
-                device.SignUp();
             return (
                 device.Ask(Endpoint.Load),
                 device.Post(Endpoint.MigrationSocialAccountUnlink, Link).resultCode == ResultCode.RC_OK

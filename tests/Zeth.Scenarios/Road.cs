@@ -3,6 +3,7 @@ using Zeth.Game.Boot.Menus;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.LoginBonus;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -66,7 +67,11 @@ public static class Road
 
         /// <summary>From wherever the game is, back to the top page: the battle is given up, dialogs are answered no,
         /// pages are left by the footer's home, the back arrow or the back key, and a quit game is started again.</summary>
-        public void ReturnHome(float seconds = 300) =>
+        public void ReturnHome(float seconds = 300)
+        {
+            // The footer's home is refused over a page opened from the top page, such as the profile: when a tap
+            // leaves the same page on top, the back key goes where the tap did not.
+            HomeContent? tappedOn = null;
             player.WaitUntil(
                 () =>
                 {
@@ -82,13 +87,23 @@ public static class Road
                         TapFirstOrMiddle(player, "Yes", "Give up", "PauseButton", "OK", "Next");
                     else if (DialogManager.Instance is { HasDialog: true })
                         TapFirstOrMiddle(player, "No", No, "Close", "OK");
-                    else if (!TapFirst(player, "Home", "ToTop", "Back"))
-                        player.PressBack();
+                    else
+                    {
+                        var page = Scenes.Find<HomeManager>()?.GetCurrentContent();
+                        bool isRefused = page is not null && page == tappedOn;
+                        if (isRefused || !TapFirst(player, "Home", "ToTop", "Back"))
+                        {
+                            player.PressBack();
+                            page = null;
+                        }
+                        tappedOn = page;
+                    }
                     return false;
                 },
                 seconds,
                 "the top page"
             );
+        }
 
         /// <summary>Waits until a home page has faded in and the screen takes touches again.</summary>
         public T WaitForPage<T>()

@@ -78,6 +78,11 @@ sealed class OnlineBenchmark : Benchmark
             foreach (var game in games)
                 game.WaitFor("applied", Start);
             var matching = Stopwatch.StartNew();
+            // Each game readies once told, after it has looked at the pick phase; the last readiness ends the phase.
+            foreach (var game in games)
+                game.WaitFor("picking", ToBattle);
+            foreach (var game in games)
+                game.Tell("");
             WaitUntil(
                 () => games.Any(game => game.All("battle").Any() || game.HasExited),
                 "the battle's first frame",

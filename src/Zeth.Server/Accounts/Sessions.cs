@@ -16,6 +16,9 @@ sealed class Sessions(Transaction db, Backend backend)
     /// <summary>Keys that the game enciphers anew for every post, so that they differ between a request and its retry.</summary>
     static readonly string[] Disguised = ["UDID", "USER_ID", "viewer_id"];
 
+    /// <summary>Keys of a request's own that the game enciphers anew for every post: a retry holds the same text.</summary>
+    static readonly string[] Enciphered = ["social_id"];
+
     /// <summary>The account whose request is running under its newest session, and so has its answer kept.</summary>
     Account? answering;
 
@@ -88,12 +91,18 @@ sealed class Sessions(Transaction db, Backend backend)
         db.Put(answering);
     }
 
-    /// <summary>What a request asks, the same for a retry however the game disguises its ids.</summary>
-    public static string Digest(string path, Payload keys)
+    /// <summary>What a request asks, the same for a retry however the game disguises its ids and enciphers its keys.</summary>
+    public static string Digest(string path, Payload keys, WireSecrets secrets)
     {
         var text = new StringBuilder(path);
         foreach (string key in keys.Keys.Except(Disguised))
-            text.Append('\n').Append(key).Append('=').Append(keys[key]);
+        {
+            text.Append('\n').Append(key).Append('=');
+            if (Enciphered.Contains(key) && keys[key].IsText)
+                text.Append(Cryptographer.decode(keys[key].Text, secrets));
+            else
+                text.Append(keys[key]);
+        }
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 

@@ -40,7 +40,7 @@ sealed class Dispatcher(Backend backend)
         if (AuthorityEndpoints.TryGetValue(path, out var authority))
             return AnswerAuthority(request, keys, claim, authority);
         Refusal.Unless(Endpoints.TryGetValue(path, out var endpoint), RC_DATA_NOT_FOUND_ERROR);
-        string digest = Sessions.Digest(path, keys);
+        string digest = Sessions.Digest(path, keys, secrets);
         object? prepared = null;
         if (Preparations.TryGetValue(path, out var prepare))
         {

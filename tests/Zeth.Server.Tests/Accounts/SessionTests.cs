@@ -74,6 +74,27 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public void A_retry_whose_enciphered_keys_the_game_enciphered_anew_gets_the_first_answer_and_runs_once()
+    {
+        var player = NewPlayer();
+        var lost = player.Copy();
+        ResultCode Link(string socialId, out string data)
+        {
+            var answer = lost.Copy().Post(Endpoint.MigrationSocialAccountSave, new { social_id = Scramble(socialId) });
+            data = $"{answer.data}";
+            return answer.resultCode;
+        }
+        var first = player.Post(Endpoint.MigrationSocialAccountSave, new { social_id = Scramble("social-1") });
+        string before = Dump();
+
+        Assert.Equal((RC_OK, $"{first.data}"), (Link("social-1", out string again), again));
+        Assert.Equal(RC_SESSION_ERROR, Link("social-2", out _));
+        Assert.Equal(before, Dump());
+    }
+
+    static string Scramble(string text) => WireClient.Scramble(text);
+
+    [Fact]
     public void A_sign_up_whose_answer_was_lost_makes_no_second_account()
     {
         var device = new WireClient(Server.Address);
