@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zeth.Engine.Desktop.Tests;
 
 public class DrawingTests : WindowTest
@@ -92,6 +94,29 @@ public class DrawingTests : WindowTest
     }
 
     [Fact]
+    public void Pictures_that_share_the_interface_page_show_none_of_their_neighbours_when_shrunk()
+    {
+        using var host = Open();
+        // Eight times smaller, the smallest level that the page keeps.
+        _ = new Canvas
+        {
+            new Image(blue).Fill(),
+            new Image(new Sprite(Plain(128, red))) { Size = new(64) },
+        };
+        host.Step();
+        // A picture that comes later is copied beside the first one, on a page that is already on the card.
+        _ = new Canvas { new Image(new Sprite(Plain(128, green))) { Size = new(64) }.At(-300, -500) };
+        var (middle, other) = (Screen.Size / 2, Screen.Size / 2 - new Vector2(150, 250));
+        AssertPixels(
+            host,
+            ((int)middle.X - 14, (int)middle.Y + 14, red),
+            ((int)middle.X + 14, (int)middle.Y - 14, red),
+            ((int)other.X - 14, (int)other.Y + 14, green),
+            ((int)other.X + 14, (int)other.Y - 14, green)
+        );
+    }
+
+    [Fact]
     public void Cameras_and_canvases_lie_over_each_other_in_their_order()
     {
         using var host = Open();
@@ -156,6 +181,10 @@ public class DrawingTests : WindowTest
         Assert.All(Enumerable.Range(160, 30), x => Assert.True(IsNear(At(picture, x, 100), red)));
         Assert.All(Enumerable.Range(360, 80), x => Assert.True(IsNear(At(picture, x, 800), red)));
     }
+
+    /// <summary>A decoded square picture of one colour.</summary>
+    static Texture Plain(int side, Color color) =>
+        new(side, side, () => MemoryMarshal.AsBytes(Enumerable.Repeat(color.Pack(), side * side).ToArray()).ToArray());
 
     /// <summary>A camera for which world units are screen pixels.</summary>
     static Camera AddCamera() =>

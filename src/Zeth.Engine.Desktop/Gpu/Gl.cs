@@ -19,6 +19,11 @@ static partial class Gl
     const int CullFront = 0;
     const int CullBack = 1;
     const int NearerOrEqual = 0x0203;
+    const int Texture2D = 0x0DE1;
+    const int MaxLevel = 0x813D;
+    const int Rgba8 = 0x8058;
+    const int RgbaOrder = 0x1908;
+    const int UnsignedByte = 0x1401;
     const int Farther = 0x0204;
 
     public static void SetSampling(uint texture, bool repeats = false, bool hasLevels = false)
@@ -85,6 +90,59 @@ static partial class Gl
         Rlgl.ClearScreenBuffers();
     }
 
+    /// <summary>Gives a texture of one level the smaller ones below it, each half the last, left undefined.</summary>
+    public static void AddLevels(uint texture, int width, int height, int levels)
+    {
+        Rlgl.EnableTexture(texture);
+        for (int level = 1; level <= levels; level++)
+            glTexImage2D(Texture2D, level, Rgba8, width >> level, height >> level, 0, RgbaOrder, UnsignedByte, 0);
+        glTexParameteri(Texture2D, MaxLevel, levels);
+    }
+
+    /// <summary>Replaces whole rows of one level of a texture.</summary>
+    public static unsafe void UploadRows(
+        uint texture,
+        int level,
+        int top,
+        int width,
+        int rows,
+        ReadOnlySpan<uint> pixels
+    )
+    {
+        Rlgl.EnableTexture(texture);
+        fixed (uint* first = pixels)
+            glTexSubImage2D(Texture2D, level, 0, top, width, rows, RgbaOrder, UnsignedByte, (nint)first);
+    }
+
     [LibraryImport("libGL.so.1")]
     private static partial void glDepthFunc(int function);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glTexImage2D(
+        int target,
+        int level,
+        int internalFormat,
+        int width,
+        int height,
+        int border,
+        int format,
+        int type,
+        nint pixels
+    );
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glTexSubImage2D(
+        int target,
+        int level,
+        int x,
+        int y,
+        int width,
+        int height,
+        int format,
+        int type,
+        nint pixels
+    );
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glTexParameteri(int target, int name, int value);
 }

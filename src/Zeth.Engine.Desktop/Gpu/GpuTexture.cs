@@ -20,8 +20,14 @@ sealed unsafe class GpuTexture : IDisposable
         texture.TakeChangedRows();
 
         // Smaller levels keep a shrunken picture smooth, but are too dear to remake for one that changes.
-        hasLevels = isPicture && version == 0;
-        if (hasLevels)
+        hasLevels = isPicture && (version == 0 || texture.KeptLevels > 0);
+        if (texture.KeptLevels > 0)
+        {
+            Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Gl.Rgba, 1);
+            Gl.AddLevels(Id, texture.Width, texture.Height, texture.KeptLevels);
+            UploadKeepingLevels(texture, 0, texture.Height, skipsBlank: true);
+        }
+        else if (hasLevels)
             Id = UploadWithLevels(texture);
         else
         {
@@ -39,6 +45,11 @@ sealed unsafe class GpuTexture : IDisposable
             return this;
         version = texture.Version;
         var (top, count) = texture.TakeChangedRows();
+        if (texture.KeptLevels > 0)
+        {
+            UploadKeepingLevels(texture, top, count, skipsBlank: false);
+            return this;
+        }
         Upload(texture, top, count);
         if (hasLevels)
             Gl.SetSampling(Id, texture.Repeats, hasLevels = false);
@@ -62,6 +73,47 @@ sealed unsafe class GpuTexture : IDisposable
                 Rlgl.UpdateTexture(Id, 0, top, texture.Width, height, Gl.Rgba, pixels);
         }
         ArrayPool<byte>.Shared.Return(band);
+    }
+
+    /// <summary>
+    /// Uploads whole bands of rows, each remade at every kept level. A band starts and ends on a row that every level
+    /// has, so it needs nothing from its neighbours.
+    /// </summary>
+    /// <param name="skipsBlank">
+    /// Leaves out bands that are wholly clear, as nothing is drawn from a band that was never painted.
+    /// </param>
+    void UploadKeepingLevels(Texture texture, int top, int count, bool skipsBlank)
+    {
+        int levels = texture.KeptLevels,
+            step = 1 << levels,
+            width = texture.Width;
+        int start = top / step * step,
+            end = Math.Min(texture.Height, (top + count + step - 1) / step * step);
+        int rowsPerBand = Math.Max(RowsPerUpload / step, 1) * step;
+        uint[] band = ArrayPool<uint>.Shared.Rent(rowsPerBand * width);
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        for (int bandTop = start; bandTop < end; bandTop += rowsPerBand)
+        {
+            int rows = Math.Min(rowsPerBand, end - bandTop);
+            var level = band.AsSpan(0, rows * width);
+            var source = pixels.Slice(bandTop * width, level.Length);
+            if (skipsBlank && !source.ContainsAnyExcept(0u))
+                continue;
+            source.CopyTo(level);
+            if (isPicture)
+                MultiplyByAlpha(MemoryMarshal.AsBytes(level));
+            Gl.UploadRows(Id, 0, bandTop, width, rows, level);
+            var (w, h) = (width, rows);
+            for (int smaller = 1; smaller <= levels; smaller++)
+            {
+                var (halfWidth, halfHeight) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+                // Each half is written over the start of the level that it comes from, which is read first.
+                Halve(band.AsSpan(0, w * h), w, h, band.AsSpan(0, halfWidth * halfHeight), halfWidth);
+                (w, h) = (halfWidth, halfHeight);
+                Gl.UploadRows(Id, smaller, bandTop >> smaller, w, h, band.AsSpan(0, w * h));
+            }
+        }
+        ArrayPool<uint>.Shared.Return(band);
     }
 
     /// <summary>

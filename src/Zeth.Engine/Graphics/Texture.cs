@@ -47,6 +47,15 @@ public class Texture
     /// <summary>Whether coordinates outside 0..1 tile the picture rather than stretch its edge.</summary>
     public bool Repeats { get; set; }
 
+    /// <summary>
+    /// How many smaller levels a host keeps up to date as the texture changes, for a page of many pictures that are
+    /// drawn shrunk. Without any, a texture that changes is drawn from its full size alone.
+    /// </summary>
+    public int KeptLevels { get; init; }
+
+    /// <summary>A decoded picture that nobody has changed, which may therefore be copied elsewhere to be drawn.</summary>
+    internal bool IsFixedPicture => decode is not null && Version == 0;
+
     public byte[] Pixels => Volatile.Read(ref pixels) ?? Decode();
 
     /// <summary>

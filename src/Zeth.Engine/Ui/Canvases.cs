@@ -20,7 +20,7 @@ public static class Canvases
     public static ReadOnlySpan<Canvas> PrepareToDraw()
     {
         LayOut();
-        Atlas.UseDensity(Screen.Density);
+        Atlas.BeginFrame(Screen.Density);
         int generation = Atlas.GlyphGeneration;
         PaintAll();
         // A full atlas starts afresh, which spoils what was painted before that moment.

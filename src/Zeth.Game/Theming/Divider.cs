@@ -13,7 +13,7 @@ public class Divider : Widget
 
     protected override void Paint(Painter painter)
     {
-        var uv = Atlas.Solid.Region.Center / Atlas.Page.Width;
+        var uv = Atlas.Solid.Region.Center / new Vector2(Atlas.Page.Width, Atlas.Page.Height);
         foreach (float end in (ReadOnlySpan<float>)[Rect.X, Rect.Max.X])
         {
             painter.Shape(

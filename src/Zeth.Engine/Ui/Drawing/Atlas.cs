@@ -3,36 +3,82 @@ using SkiaSharp;
 
 namespace Zeth.Engine.Ui.Drawing;
 
-/// <summary>The one texture that art made in code and all glyphs share, so that a screen is few batches.</summary>
-/// <remarks>Art is the same for every host and stays for the life of the process; glyphs come and go.</remarks>
+/// <summary>
+/// The one texture that art made in code, the small pictures that canvases show and all glyphs share, so that a
+/// screen is few batches.
+/// </summary>
+/// <remarks>
+/// Art is the same for every host and stays for the life of the process; pictures and glyphs come and go, each band
+/// starting afresh when it is full.
+/// </remarks>
 public static class Atlas
 {
-    const int Side = 2048;
-    const int ArtRows = 896;
+    const int Width = 2048;
+    const int Height = 3072;
+    const int ArtRows = 960;
+    const int GlyphRows = 384;
     const uint ColorBits = 0x00FFFFFF;
 
-    static readonly Shelves artShelves = new(Side, 0, ArtRows);
-    static readonly Shelves glyphShelves = new(Side, ArtRows, Side);
+    /// <summary>The page's smaller levels, which keep a picture drawn shrunk as smooth as on a texture of its own.</summary>
+    const int KeptLevels = 3;
+
+    /// <summary>
+    /// Pixels around each picture and piece of art that repeat its edge, and the step on which each starts: so the
+    /// smallest level kept still shows no neighbour.
+    /// </summary>
+    const int Margin = 1 << KeptLevels;
+
+    /// <summary>Larger pictures keep a texture of their own, so that a few of them cannot crowd out the others.</summary>
+    const int LargestPictureSide = 640;
+
+    const int LargestPictureArea = 128 * 1024;
+
+    /// <summary>Glyphs are drawn at their own size, so the page's smaller levels never reach past their edge.</summary>
+    const int GlyphMargin = 1;
+
+    /// <summary>A screen that has more small pictures than the page holds tries again to fit them after this.</summary>
+    const int FramesBetweenFreshStarts = Clock.FramesPerSecond;
+
+    static readonly Shelves artShelves = new(Width, 0, ArtRows, Margin);
+    static readonly Shelves pictureShelves = new(Width, ArtRows, Height - GlyphRows, Margin);
+    static readonly Shelves glyphShelves = new(Width, Height - GlyphRows, Height);
     static readonly Queue<(Rect Region, Action<SKCanvas> Paint)> waitingArt = [];
+
+    /// <summary>Each picture's place on the page, or an empty one where it keeps its own texture.</summary>
+    static readonly Dictionary<Texture, Rect> pictures = [];
+
     static float density;
 
-    public static Texture Page { get; } = new(Side, Side) { Name = "Interface atlas" };
+    /// <summary>Whether a band has started afresh since the frame began; more than once would thrash.</summary>
+    static bool startedAfresh;
+
+    /// <summary>Before it the pictures' band does not start afresh, since that did not make room the last time.</summary>
+    static int freshStartFrame;
+
+    static Atlas() =>
+        Statics.ResetWith(static () =>
+        {
+            DropPictures();
+            freshStartFrame = 0;
+        });
+
+    public static Texture Page { get; } = new(Width, Height) { Name = "Interface atlas", KeptLevels = KeptLevels };
 
     /// <summary>Plain white, to be tinted.</summary>
     public static Sprite Solid { get; } = Add("Solid", 4, 4, static canvas => canvas.Clear(SKColors.White));
 
-    /// <summary>Grows whenever the glyphs are thrown away, which spoils every draw list.</summary>
+    /// <summary>Grows whenever the glyphs or pictures are thrown away, which spoils every draw list.</summary>
     internal static int GlyphGeneration { get; private set; }
 
     /// <summary>Makes a sprite of one pixel to the unit, painted (y down) when first drawn. Keep it in a static field.</summary>
     public static Sprite Add(string name, int width, int height, Action<SKCanvas> paint, Edges border = default)
     {
-        if (artShelves.Take(width + 2, height + 2) is not (int x, int y))
+        if (artShelves.Take(width + 2 * Margin, height + 2 * Margin) is not (int x, int y))
         {
             var own = new Texture(width, height, () => Render(width, height, paint)) { Name = name };
             return new(own) { Border = border };
         }
-        var region = new Rect(x + 1, y + 1, width, height);
+        var region = new Rect(x + Margin, y + Margin, width, height);
         waitingArt.Enqueue((region, paint));
         return new(Page, region) { Name = name, Border = border };
     }
@@ -47,50 +93,111 @@ public static class Atlas
     internal static void PaintWaitingArt()
     {
         while (waitingArt.TryDequeue(out var art))
-            Store(art.Region, art.Paint);
+            Store(art.Region, Render((int)art.Region.Width, (int)art.Region.Height, art.Paint), Margin);
     }
 
-    internal static void UseDensity(float current)
+    /// <summary>Called as each frame begins to paint, with the window's pixels for each screen pixel.</summary>
+    internal static void BeginFrame(float currentDensity)
     {
-        if (density != current)
+        startedAfresh = false;
+        if (density != currentDensity)
             DropGlyphs();
-        density = current;
+        density = currentDensity;
+    }
+
+    /// <summary>
+    /// Where a picture that never changes lies on the page, in pixels, copied there when first asked. False for one
+    /// that is too large or repeats, or that finds no room even on an emptied band.
+    /// </summary>
+    internal static bool TryPlace(Texture picture, out Rect region)
+    {
+        if (pictures.TryGetValue(picture, out region))
+            return region != default;
+        if (
+            !picture.IsFixedPicture
+            || picture.Repeats
+            || picture.Width == 0
+            || picture.Height == 0
+            || Math.Max(picture.Width, picture.Height) > LargestPictureSide
+            || picture.Width * picture.Height > LargestPictureArea
+        )
+        {
+            pictures[picture] = default;
+            return false;
+        }
+
+        var place = pictureShelves.Take(picture.Width + 2 * Margin, picture.Height + 2 * Margin);
+        if (place is null && !startedAfresh && Clock.FrameCount >= freshStartFrame)
+        {
+            DropPictures();
+            place = pictureShelves.Take(picture.Width + 2 * Margin, picture.Height + 2 * Margin);
+        }
+        if (place is not (int x, int y))
+        {
+            // Even a fresh start found no room, and another every frame would thrash. The picture is not noted, so
+            // that it finds its place once there is room again.
+            if (startedAfresh && Clock.FrameCount >= freshStartFrame)
+                freshStartFrame = Clock.FrameCount + FramesBetweenFreshStarts;
+            return false;
+        }
+        region = new Rect(x + Margin, y + Margin, picture.Width, picture.Height);
+        Store(region, picture.Pixels, Margin);
+        pictures[picture] = region;
+        return true;
     }
 
     /// <summary>Paints a glyph at once, throwing all others away if there is no room.</summary>
     internal static Rect AddGlyph(int width, int height, Action<SKCanvas> paint)
     {
-        var place = glyphShelves.Take(width + 2, height + 2);
-        if (place is null)
+        var place = glyphShelves.Take(width + 2 * GlyphMargin, height + 2 * GlyphMargin);
+        if (place is null && !startedAfresh)
+        {
             DropGlyphs();
-        if ((place ?? glyphShelves.Take(width + 2, height + 2)) is not (int x, int y))
+            place = glyphShelves.Take(width + 2 * GlyphMargin, height + 2 * GlyphMargin);
+        }
+        if (place is not (int x, int y))
             return default;
-        var region = new Rect(x + 1, y + 1, width, height);
-        Store(region, paint);
-        return new(region.Min / Side, region.Size / Side);
+        var region = new Rect(x + GlyphMargin, y + GlyphMargin, width, height);
+        Store(region, Render(width, height, paint), GlyphMargin);
+        var side = new Vector2(Width, Height);
+        return new(region.Min / side, region.Size / side);
     }
 
     static void DropGlyphs()
     {
         glyphShelves.Clear();
         GlyphCache.Clear();
+        StartAfresh();
+    }
+
+    static void DropPictures()
+    {
+        pictureShelves.Clear();
+        pictures.Clear();
+        StartAfresh();
+    }
+
+    static void StartAfresh()
+    {
+        startedAfresh = true;
         GlyphGeneration++;
     }
 
-    // The edge is repeated one pixel outwards, so that filtering never reaches a neighbour.
-    static void Store(Rect region, Action<SKCanvas> paint)
+    // The edge is repeated outwards, so that filtering never reaches a neighbour.
+    static void Store(Rect region, byte[] pixels, int margin)
     {
         var (left, top, width, height) = ((int)region.X, (int)region.Y, (int)region.Width, (int)region.Height);
-        var source = MemoryMarshal.Cast<byte, uint>(Render(width, height, paint).AsSpan());
+        var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         var page = MemoryMarshal.Cast<byte, uint>(Page.Pixels.AsSpan());
-        for (int y = -1; y <= height; y++)
+        for (int y = -margin; y < height + margin; y++)
         {
             var from = source.Slice(Math.Clamp(y, 0, height - 1) * width, width);
-            var to = page.Slice((top + y) * Side + left - 1, width + 2);
-            from.CopyTo(to[1..]);
-            (to[0], to[^1]) = (from[0], from[^1]);
+            var to = page.Slice((top + y) * Width + left - margin, width + 2 * margin);
+            from.CopyTo(to[margin..]);
+            to[..margin].Fill(from[0]);
+            to[^margin..].Fill(from[^1]);
         }
-        Page.MarkChanged(top - 1, height + 2);
+        Page.MarkChanged(top - margin, height + 2 * margin);
     }
 
     static byte[] Render(int width, int height, Action<SKCanvas> paint)

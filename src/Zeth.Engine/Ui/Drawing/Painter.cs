@@ -15,11 +15,19 @@ public sealed partial class Painter
     /// <summary>Any shape whose corners can all be seen from the first one.</summary>
     public void Shape(Texture texture, params ReadOnlySpan<Corner> corners)
     {
+        bool inside = true;
+        foreach (var corner in corners)
+            inside &= IsWithinPicture(corner.Uv);
+        var region = inside ? OnPage(ref texture) : new Rect(0, 0, 1, 1);
         Span<Corner> placed = stackalloc Corner[corners.Length];
         for (int i = 0; i < corners.Length; i++)
         {
             var (position, uv, color) = corners[i];
-            placed[i] = new(Vector2.Transform(position, state.Transform), uv, color * state.Tint);
+            placed[i] = new(
+                Vector2.Transform(position, state.Transform),
+                region.Min + uv * region.Size,
+                color * state.Tint
+            );
         }
         if (state.Clip is not { } clip)
         {
@@ -40,6 +48,11 @@ public sealed partial class Painter
     /// <summary>An upright rectangle; <paramref name="uv"/> starts at the picture's top left.</summary>
     internal void Quad(Texture texture, Rect rect, Rect uv, Color color)
     {
+        if (IsWithinPicture(uv.Min) && IsWithinPicture(uv.Max))
+        {
+            var region = OnPage(ref texture);
+            uv = new(region.Min + uv.Min * region.Size, uv.Size * region.Size);
+        }
         var m = state.Transform;
         Vector2 uv0 = uv.Min,
             uv1 = new(uv.Max.X, uv.Y),
@@ -76,6 +89,22 @@ public sealed partial class Painter
             new(p3, uv3, packed)
         );
     }
+
+    /// <summary>
+    /// Swaps a small picture for its place on the atlas's page, so that it joins the batch of its neighbours, and
+    /// gives the part of the texture (0 to 1) that the picture now fills.
+    /// </summary>
+    static Rect OnPage(ref Texture texture)
+    {
+        if (texture == Atlas.Page || !Atlas.TryPlace(texture, out var region))
+            return new(0, 0, 1, 1);
+        texture = Atlas.Page;
+        var side = new Vector2(texture.Width, texture.Height);
+        return new(region.Min / side, region.Size / side);
+    }
+
+    // Beyond its edges a picture of its own would repeat the edge or tile, which the page cannot do.
+    static bool IsWithinPicture(Vector2 uv) => uv.X is >= 0 and <= 1 && uv.Y is >= 0 and <= 1;
 
     /// <summary>False when a rectangle of the widget's space is wholly masked.</summary>
     internal bool CanShow(Rect rect) => state.Clip?.Overlaps(rect.Transformed(state.Transform)) ?? true;

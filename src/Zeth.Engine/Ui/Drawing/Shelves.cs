@@ -1,7 +1,8 @@
 namespace Zeth.Engine.Ui.Drawing;
 
 /// <summary>Hands out rectangles of a band of a texture, side by side on shelves of like height.</summary>
-sealed class Shelves(int width, int top, int bottom)
+/// <param name="step">Every rectangle starts on a multiple of it, across and down, counted from the band's top.</param>
+sealed class Shelves(int width, int top, int bottom, int step = 1)
 {
     const int HeightStep = 8;
 
@@ -11,14 +12,15 @@ sealed class Shelves(int width, int top, int bottom)
 
     public (int X, int Y)? Take(int wide, int tall)
     {
-        int height = (tall + HeightStep - 1) / HeightStep * HeightStep;
+        int height = RoundUp(tall, Math.Max(HeightStep, step));
         for (int i = 0; i < shelves.Count; i++)
         {
             var shelf = shelves[i];
-            if (shelf.Height < height || shelf.Height > height * 3 / 2 || shelf.Used + wide > width)
+            int x = RoundUp(shelf.Used, step);
+            if (shelf.Height < height || shelf.Height > height * 3 / 2 || x + wide > width)
                 continue;
-            shelves[i] = shelf with { Used = shelf.Used + wide };
-            return (shelf.Used, shelf.Y);
+            shelves[i] = shelf with { Used = x + wide };
+            return (x, shelf.Y);
         }
 
         int y = shelves.Count == 0 ? top : shelves[^1].Y + shelves[^1].Height;
@@ -27,4 +29,6 @@ sealed class Shelves(int width, int top, int bottom)
         shelves.Add((y, height, wide));
         return (0, y);
     }
+
+    static int RoundUp(int length, int multiple) => (length + multiple - 1) / multiple * multiple;
 }
