@@ -24,7 +24,7 @@ public abstract class MasterTable(string filePath)
     public void LoadFromBinary(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        LoadToStruct(bytes.AsSpan(Math.Min(HeaderSize, bytes.Length)));
+        decodeRows!(bytes.AsSpan(Math.Min(HeaderSize, bytes.Length)));
         OnLoaded();
     }
 
@@ -37,7 +37,14 @@ public abstract class MasterTable(string filePath)
 
     public byte[]? LoadCsvFile(string path) => LoadCsv(ResourcesUtil.LoadCsv(path) ?? throw Missing(path));
 
-    private protected abstract void LoadToStruct(ReadOnlySpan<byte> rows);
+    private protected delegate void RowDecoder(ReadOnlySpan<byte> rows);
+
+    /// <summary>
+    /// Replaces the rows with those of a table file's body. A delegate that the row type's base sets in its
+    /// constructor rather than a virtual method: ahead-of-time compilation includes a method of a generic type for each
+    /// row type only where other compiled code names it, and a virtual override is named by none.
+    /// </summary>
+    private protected RowDecoder? decodeRows;
 
     /// <summary>Runs after every load, to rebuild or drop whatever was derived from the old rows.</summary>
     protected virtual void OnLoaded() { }

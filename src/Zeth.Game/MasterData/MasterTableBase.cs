@@ -3,9 +3,12 @@ using Zeth.Game.MasterData.Records;
 namespace Zeth.Game.MasterData;
 
 /// <summary>The rows of one table in file order. They never change; a load replaces the array.</summary>
-public abstract class MasterTableBase<T>(string filePath = "") : MasterTable(filePath)
+public abstract class MasterTableBase<T> : MasterTable
     where T : struct, IFixedRecord<T>
 {
+    protected MasterTableBase(string filePath = "")
+        : base(filePath) => decodeRows = Decode;
+
     // No initialiser and no setter: whatever a load calls is compiled once for every row type, at start-up.
     T[]? loaded;
 
@@ -22,7 +25,7 @@ public abstract class MasterTableBase<T>(string filePath = "") : MasterTable(fil
     protected RowIndex<TKey, T> IndexBy<TKey>(Func<T, TKey> keyOf)
         where TKey : notnull => new(this, keyOf);
 
-    private protected sealed override void LoadToStruct(ReadOnlySpan<byte> rows)
+    void Decode(ReadOnlySpan<byte> rows)
     {
         var size = T.Size;
         var decoded = new T[rows.Length / size];
