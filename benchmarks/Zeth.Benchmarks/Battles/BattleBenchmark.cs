@@ -45,6 +45,8 @@ sealed class BattleBenchmark : Benchmark
 
     static Cost Play(Player player, int seed, int crowd = 1, float until = float.MaxValue)
     {
+        // As on the authority, which shows nothing: the fog's picture is for a player's screen alone.
+        SharedState.disableFogVisible = true;
         var battle = new ComputerBattle(player, GlobalConst.customBattleQuestId, seed);
         foreach (var spawner in StageDataManager.Instance.MapObjectPawnFactory.GetAllInChildren<StagePawnFactoryData>())
             spawner.respawn_time /= crowd;
