@@ -23,7 +23,7 @@ public sealed class DesktopHost : Host
 
     /// <exception cref="HostException">There is no display, or it cannot draw.</exception>
     public DesktopHost(HostOptions options, WindowOptions? windowOptions = null)
-        : base(options)
+        : base(ProbingDisplay(options))
     {
         this.windowOptions = windowOptions ?? new();
         try
@@ -43,6 +43,14 @@ public sealed class DesktopHost : Host
     }
 
     public override GraphicsDevice GraphicsDevice => window.GraphicsDevice;
+
+    /// <summary>Has the display checked on a worker while the host's own start-up runs.</summary>
+    static HostOptions ProbingDisplay(HostOptions options)
+    {
+        if (OperatingSystem.IsLinux())
+            X11.ProbeAhead();
+        return options;
+    }
 
     public override bool IsStepped => windowOptions.IsStepped;
 

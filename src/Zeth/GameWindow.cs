@@ -2,6 +2,7 @@ using System.Runtime;
 using System.Runtime.CompilerServices;
 using Zeth.Engine.Desktop;
 using Zeth.Game.Boot.Title.Scenery;
+using Zeth.Game.Core.Bundles;
 using Zeth.Game.Theming;
 
 namespace Zeth;
@@ -16,6 +17,7 @@ public static class GameWindow
     {
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(JitProfile);
+        AssetBundleResourcesUtil.ReadMapsAhead(dataFolder);
         _ = Task.Run(TitleScenery.Prepare);
         var painting = Task.Run(PaintTheme);
         try

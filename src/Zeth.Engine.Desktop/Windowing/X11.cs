@@ -11,10 +11,24 @@ static unsafe partial class X11
     const string Glx = "libGL.so.1";
 
     static GlDriver? driver;
+    static Task<GlDriver>? probing;
+
+    /// <summary>
+    /// Starts <see cref="RequireGl"/>'s check on a worker. Loading the driver takes a good part of a window's opening,
+    /// and needs nothing else of the process, so it overlaps whatever the caller does before the window.
+    /// </summary>
+    public static void ProbeAhead() => probing ??= driver is null ? Task.Run(Probe) : null;
 
     /// <summary>Checks for a display that can draw. Raylib would crash the process on any other.</summary>
     /// <exception cref="HostException">There is none.</exception>
-    public static GlDriver RequireGl() => driver ??= Probe();
+    public static GlDriver RequireGl()
+    {
+        if (driver is { } known)
+            return known;
+        var ahead = probing;
+        probing = null;
+        return (driver = ahead is null ? Probe() : ahead.GetAwaiter().GetResult()).Value;
+    }
 
     // The connection is kept: closing it would unload the driver, which the window would have to load again.
     static GlDriver Probe()

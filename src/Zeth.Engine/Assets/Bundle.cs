@@ -58,6 +58,25 @@ public sealed class Bundle
         }
     }
 
+    /// <summary>
+    /// The bytes of one asset of a bundle, without opening it: nothing is shared, so any thread may call it. None
+    /// when the bundle is damaged or lacks the asset.
+    /// </summary>
+    public static byte[]? ReadAsset(byte[] bytes, string assetPath)
+    {
+        if (bytes.Length <= DigestSize || !bytes.StartsWith(SHA256.HashData(bytes.AsSpan(DigestSize))))
+            return null;
+        try
+        {
+            using var archive = new ZipArchive(new MemoryStream(bytes, DigestSize, bytes.Length - DigestSize));
+            return archive.GetEntry(assetPath) is { } entry ? Extract(entry) : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The asset at a full path; none when the bundle lacks it or is unloaded.</summary>
     public T? Load<T>(string assetPath)
         where T : class => AssetKinds.As<T>(cache.Find(assetPath) ?? Decode(assetPath));

@@ -64,7 +64,10 @@ public sealed class ResourcesTests : ResourceTest
         {
             Assert.Null(Bundle.Open(bytes[..i]));
             Assert.Null(Bundle.Open([.. bytes[..i], (byte)~bytes[i], .. bytes[(i + 1)..]]));
+            Assert.Null(Bundle.ReadAsset([.. bytes[..i], (byte)~bytes[i], .. bytes[(i + 1)..]], "Assets/a.bytes"));
         }
+        Assert.Equal([1, 2], Bundle.ReadAsset(bytes, "Assets/a.bytes"));
+        Assert.Null(Bundle.ReadAsset(bytes, "Assets/b.bytes"));
 
         var bundle = Bundle.Open(bytes)!;
         Assert.Equal([1, 2], bundle.Load<DataAsset>("Assets/a.bytes")!.Bytes);

@@ -142,6 +142,42 @@ public sealed class BundleStoreTests : ResourceTest
         Assert.Empty(Sha1List);
     }
 
+    [Theory]
+    [InlineData("intact", true)]
+    [InlineData("damaged map", false)]
+    [InlineData("empty dictionary", false)]
+    [InlineData("no dictionary", false)]
+    public void Maps_read_ahead_serve_the_first_start_as_those_read_in_place_and_only_it(string store, bool loads)
+    {
+        if (store == "damaged map")
+            File.WriteAllBytes(PathOf(ASSET_BUNDLE_MAP), [1, 2, 3]);
+        else if (store == "empty dictionary")
+            File.WriteAllBytes(LocalDicPath, []);
+        else if (store == "no dictionary")
+            File.Delete(LocalDicPath);
+
+        ReadMapsAhead(Host.DataFolder);
+        Init(disableErrorCheck: true);
+        Assert.Equal(loads, LoadBytes("note") is [7]);
+
+        // A download has replaced the maps since: the next start reads them again.
+        StoreMap(ASSET_FULL_PATH_MAP, FullPathMapAsset, ("dot", "x/dot.picture"));
+        StoreMap(ASSET_BUNDLE_MAP, BundleMapAsset, ("dot", Things));
+        Store(Things, things);
+        UnLoadBundle();
+        Init();
+        Assert.Null(LoadBytes("note"));
+        Assert.NotNull(Load<Sprite>("dot"));
+    }
+
+    [Fact]
+    public void Maps_read_ahead_for_another_folder_are_left_aside()
+    {
+        ReadMapsAhead(Path.Combine(Host.DataFolder, "other"));
+        Init();
+        Assert.Equal([7], LoadBytes("note"));
+    }
+
     string PathOf(string name) => Path.Combine(FileUtil.ZethResoucesPath, stored[name].FileNameHashValue);
 
     void Store(string name, byte[] bytes)

@@ -16,6 +16,7 @@ public static partial class AssetBundleResourcesUtil
     static Dictionary<string, string> assetFullPathDic = [];
     static Dictionary<string, string> assetBundleDic = [];
     static Dictionary<string, string[]>? manifest;
+    static Task<StoredMaps?>? readingAhead;
 
     /// <summary>The stored name of each downloaded file, by its logical name.</summary>
     public static Dictionary<string, string> Sha1List { get; set; } = [];
@@ -26,6 +27,15 @@ public static partial class AssetBundleResourcesUtil
     /// <exception cref="InvalidDataException">The dictionary is missing or unusable, and errors are checked.</exception>
     public static void Init(bool disableErrorCheck = false)
     {
+        if (TakeMapsReadAhead() is { } stored)
+        {
+            Sha1List = stored.Names;
+            if (Sha1List.Count == 0)
+                return;
+            ForgetMaps();
+            (assetFullPathDic, assetBundleDic) = (stored.FullPaths, stored.BundlePaths);
+            return;
+        }
         if (!LoadSha1List())
         {
             if (disableErrorCheck)
@@ -38,6 +48,59 @@ public static partial class AssetBundleResourcesUtil
         assetFullPathDic = ReadMap<string>(ASSET_FULL_PATH_MAP, FullPathMapAsset) ?? [];
         assetBundleDic = ReadMap<string>(ASSET_BUNDLE_MAP, BundleMapAsset) ?? [];
     }
+
+    /// <summary>
+    /// Has a worker read the name table and both path maps of a data folder, which the first <see cref="Init"/> then
+    /// takes over whole if they are for its folder and were read without fault. Anything else it reads again itself.
+    /// </summary>
+    public static void ReadMapsAhead(string dataFolder)
+    {
+        string folder = FileUtil.ResourcesPathIn(dataFolder);
+        readingAhead = Task.Run(() => ReadStoredMaps(folder));
+    }
+
+    static StoredMaps? TakeMapsReadAhead()
+    {
+        var reading = readingAhead;
+        readingAhead = null;
+        return reading?.GetAwaiter().GetResult() is { } stored && stored.Folder == FileUtil.ZethResoucesPath
+            ? stored
+            : null;
+    }
+
+    /// <summary>Shares nothing with the rest of the store, and gives none on any fault, so that it may run anywhere.</summary>
+    static StoredMaps? ReadStoredMaps(string folder)
+    {
+        try
+        {
+            var dictionary = File.ReadAllBytes(Path.Combine(folder, LocalDicFileName));
+            if (dictionary is [])
+                return new(folder, [], [], []);
+            if (ParseLocalDic(dictionary) is not { } files)
+                return null;
+            var names = files.Values.ToDictionary(file => file.FileName, file => file.FileNameHashValue);
+            return
+                ReadStoredMap(folder, names, ASSET_FULL_PATH_MAP, FullPathMapAsset) is { } fullPaths
+                && ReadStoredMap(folder, names, ASSET_BUNDLE_MAP, BundleMapAsset) is { } bundlePaths
+                ? new(folder, names, fullPaths, bundlePaths)
+                : null;
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskError(exception))
+        {
+            return null;
+        }
+    }
+
+    static Dictionary<string, string>? ReadStoredMap(
+        string folder,
+        Dictionary<string, string> names,
+        string bundleName,
+        string assetPath
+    ) =>
+        names.TryGetValue(bundleName, out string? storedName)
+        && Bundle.ReadAsset(Decryption(File.ReadAllBytes(Path.Combine(folder, storedName))), assetPath) is { } bytes
+            ? BundleSerializer.Deserialize<string>(bytes)
+            : null;
 
     /// <summary>Rebuilds the name table from the dictionary file. An empty file is valid: nothing is stored.</summary>
     public static bool LoadSha1List()
@@ -103,6 +166,13 @@ public static partial class AssetBundleResourcesUtil
         bundle?.Unload();
         return asset is null ? null : BundleSerializer.Deserialize<T>(asset.Bytes);
     }
+
+    sealed record StoredMaps(
+        string Folder,
+        Dictionary<string, string> Names,
+        Dictionary<string, string> FullPaths,
+        Dictionary<string, string> BundlePaths
+    );
 
     static void ForgetMaps()
     {

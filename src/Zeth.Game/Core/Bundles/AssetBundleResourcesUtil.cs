@@ -159,6 +159,7 @@ public static partial class AssetBundleResourcesUtil
         isAssetBundleMode = true;
         loadedAB.Clear();
         Sha1List = [];
+        readingAhead = null;
         ForgetMaps();
     }
 }

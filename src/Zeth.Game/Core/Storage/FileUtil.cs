@@ -7,6 +7,11 @@ public static class FileUtil
 
     public static string StorageRootPath => Path.Combine(Host.Current.DataFolder, ProjectName);
     public static string ZethResoucesPath => Path.Combine(StorageRootPath, "Download");
+
+    /// <summary>Where <see cref="ZethResoucesPath"/> will be for a host of this data folder, before there is one.</summary>
+    public static string ResourcesPathIn(string dataFolder) =>
+        Path.Combine(Path.GetFullPath(dataFolder), ProjectName, "Download");
+
     public static string LocalClientSaveDataRootPath => Path.Combine(StorageRootPath, "UserSaveData");
 
     public static string GetLocalClientSaveDataFilePath(string key) => Path.Combine(LocalClientSaveDataRootPath, key);
