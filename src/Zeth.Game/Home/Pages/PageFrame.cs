@@ -21,6 +21,7 @@ public class PageFrame : Widget
 
     PageFrame(bool showsBackdrop, float top, float bottom)
     {
+        ShowsBackdrop = showsBackdrop;
         this.Fill().Hidden();
         if (!showsBackdrop)
             Panel.Backdrop().SetParent(this);
@@ -34,6 +35,9 @@ public class PageFrame : Widget
         Back = new IconButton(Symbols.Left, ButtonKind.Quiet, BackSide) { SoundId = (int)SoundId.SE_COM_COM_CANCEL };
         Back.Named(nameof(Back)).At(Anchor.TopLeft, SideMargin, -top - Theme.Gap).SetParent(this);
     }
+
+    /// <summary>The page has no background of its own, so the champions and their landscape show through it.</summary>
+    public bool ShowsBackdrop { get; }
 
     /// <summary>Holds what is listed between the frame's braces.</summary>
     public Widget Body { get; }

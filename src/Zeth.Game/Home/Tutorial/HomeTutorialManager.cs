@@ -8,6 +8,7 @@ using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Gacha.Top;
+using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
@@ -47,6 +48,15 @@ public sealed partial class HomeTutorialManager(
 
     /// <summary>How far the focus frame stands out around what it frames.</summary>
     const float FocusPadding = 14;
+
+    /// <summary>
+    /// The lit 3D home shows through the dark screen far more than a navy page does, so over a page that leaves it in
+    /// view the screen is darker, and the dark looks alike wherever the tutorial leads.
+    /// </summary>
+    const float OverBackdropAlpha = 0.9f;
+
+    /// <summary>The dark screen's opacity over the pages, as its template makes it.</summary>
+    float pageAlpha;
 
     /// <summary>The arrow's lift above its target.</summary>
     public Vector2 arrowDefaultPosition { get; init; } = new(0, 120);
@@ -90,6 +100,7 @@ public sealed partial class HomeTutorialManager(
         talkManager = Props.Place<TutorialTalkManager>(TalkPath, setWindow);
         ((Widget)talkManager.Owner).Fill();
         talkManager.Owner.Active = false;
+        pageAlpha = backScreen.Color.A;
         arrowWindow = new Widget("ArrowWindow", setWindow).Inactive();
         Props.Place<Widget>(ArrowPath, arrowWindow);
         for (int side = 0; side < shades.Length; side++)
@@ -120,6 +131,26 @@ public sealed partial class HomeTutorialManager(
                 Tutorial5();
                 break;
         }
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        bool overBackdrop =
+            HomeManager.Instance is { } home
+            && home.backgroundCharacter.mainCamera.Owner.IsActive
+            && home.currentContent?.Owner is PageFrame { ShowsBackdrop: true };
+        Darken(backScreen, overBackdrop);
+        foreach (var shade in shades)
+            Darken(shade, overBackdrop);
+    }
+
+    /// <summary>The end's black screen stays black.</summary>
+    void Darken(Image screen, bool overBackdrop)
+    {
+        float alpha = overBackdrop ? OverBackdropAlpha : pageAlpha;
+        if (screen.Color.A < 1 && screen.Color.A != alpha)
+            screen.Color = screen.Color.WithAlpha(alpha);
     }
 
     /// <summary>Floats the arrow over a control, shifted by <paramref name="offset"/>.</summary>
