@@ -430,14 +430,23 @@ sealed class Matchmaker : IDisposable
         };
     }
 
-    /// <summary>One-on-one has no pick phase: its battle opens at once.</summary>
+    /// <summary>
+    /// One-on-one has no pick phase: its battle opens at once. When it cannot open, its players are told that it broke
+    /// up, never that it started, and go back to choosing a battle.
+    /// </summary>
     void Begin(PickPhase phase)
     {
         backend.Rooms.Matched(phase.Rooms);
         if (phase.Type == MultiBattleType.MultiBattleTypeOneOnOneBattle)
         {
-            Open(phase);
-            backend.Node.Push(phase.Humans, WS_OP_CODE.MATCHING_DONE, 0, new { });
+            if (Open(phase))
+            {
+                backend.Node.Push(phase.Humans, WS_OP_CODE.MATCHING_DONE, 0, new { });
+                return;
+            }
+            backend.Rooms.Close(phase.Rooms);
+            Forget(phase);
+            backend.Node.Push(phase.Humans, WS_OP_CODE.PREPARE_BATTLE_BREAK_FOR_SINGLE, 0, new { });
             return;
         }
         backend.Database.Transact(db =>
@@ -467,7 +476,10 @@ sealed class Matchmaker : IDisposable
             return [.. phaseOf.Values.Distinct().Where(phase => phase.IsOver(now))];
     }
 
-    /// <summary>The battle opens, unless two of a team still hold one champion: then the phase breaks up.</summary>
+    /// <summary>
+    /// The battle opens, unless two of a team still hold one champion or it cannot open: then the phase breaks up, and
+    /// its players are never told that a battle started.
+    /// </summary>
     void End(PickPhase phase)
     {
         bool clash;
@@ -484,18 +496,12 @@ sealed class Matchmaker : IDisposable
                 phaseEndedFor.Remove(viewerId);
         }
         backend.Node.CloseRoom(phase.NodeRoom);
-        if (!clash)
+        if (!clash && Open(phase))
         {
-            Open(phase);
             backend.Node.Push(phase.Humans, WS_OP_CODE.PREPARE_BATTLE_DONE, 0, new { });
             return;
         }
-        backend.Database.Transact(db =>
-        {
-            foreach (int human in phase.Humans)
-                db.DeleteAllOf<BattleStatus>(human);
-            return 0;
-        });
+        Forget(phase);
         backend.Rooms.Reopen(phase.Rooms);
         // Back in their rooms, members count down from their own room's creation; players matched alone from the phase.
         var rooms = backend.Rooms;
@@ -513,16 +519,30 @@ sealed class Matchmaker : IDisposable
             );
     }
 
-    void Open(PickPhase phase)
+    /// <summary>False when the battle cannot open; its rooms stay then, for the caller to settle.</summary>
+    bool Open(PickPhase phase)
     {
         lock (turn)
         {
             foreach (int human in phase.Humans)
                 phaseOf.Remove(human);
         }
+        if (!BattleOpening.Open(backend, phase.ToBattle(), backend.ApplicationServer))
+            return false;
         backend.Rooms.Close(phase.Rooms);
-        BattleOpening.Open(backend, phase.ToBattle(), backend.ApplicationServer);
+        return true;
     }
+
+    /// <summary>
+    /// The phase's players are in no battle: they have been told already, so a later start-up has nothing to tell them.
+    /// </summary>
+    void Forget(PickPhase phase) =>
+        backend.Database.Transact(db =>
+        {
+            foreach (int human in phase.Humans)
+                db.DeleteAllOf<BattleStatus>(human);
+            return 0;
+        });
 
     static BattleStatus Status(PickPhase phase, int viewerId, int userStatus) =>
         new()

@@ -5,6 +5,7 @@ namespace Zeth.Server.Tests.Multiplayer;
 public sealed class MatchingTests : ServerTest
 {
     const int FiveOnFive = 2;
+    const int OneOnOne = 3;
 
     public MatchingTests() =>
         // Stands in for a battle's authority: it waits, and the battle runs.
@@ -72,6 +73,54 @@ public sealed class MatchingTests : ServerTest
         // In the battle, long after its phase, the report is nobody's.
         Skip(seconds: 31);
         Assert.Equal(ResultCode.RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiBattlePrepareAutoStart).resultCode);
+    }
+
+    [Fact]
+    public async Task A_battle_that_cannot_open_is_never_announced_and_its_players_are_free_to_apply_again()
+    {
+        RestartServer(options => options with { Authority = null });
+        var players = Enumerable.Range(0, 4).Select(_ => NewPlayer()).ToArray();
+        var nodes = new NodeClient[players.Length];
+        for (int at = 0; at < players.Length; at++)
+            nodes[at] = await NodeClient.Connect(players[at]);
+        try
+        {
+            var (picking, duelling) = (players[..2], players[2..]);
+            foreach (var player in picking)
+                player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+            foreach (var player in duelling)
+                player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = OneOnOne });
+            Skip(seconds: 20);
+
+            // A duel opens at once, so its players hear at once that it broke up.
+            foreach (var node in nodes[2..])
+                await node.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK_FOR_SINGLE);
+            foreach (var node in nodes[..2])
+                await node.Next(WS_OP_CODE.MATCHING_DONE);
+            Skip(seconds: 61);
+            foreach (var node in nodes[..2])
+                await node.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK);
+            foreach (var node in nodes)
+            {
+                Assert.False(await node.Hears(WS_OP_CODE.PREPARE_BATTLE_DONE));
+                Assert.False(await node.Hears(WS_OP_CODE.MATCHING_DONE, seconds: 0.1));
+            }
+            foreach (var player in players)
+            {
+                Assert.Equal(0, player.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
+                Assert.Equal(
+                    ResultCode.RC_DATA_NOT_FOUND_ERROR,
+                    player.Post(Endpoint.MultiGetBattleTeamInfo).resultCode
+                );
+            }
+            picking[0].Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+            duelling[0].Ask(Endpoint.MultiApplyMatching, new { battle_master_id = OneOnOne });
+        }
+        finally
+        {
+            foreach (var node in nodes)
+                await node.DisposeAsync();
+        }
     }
 
     [Fact]

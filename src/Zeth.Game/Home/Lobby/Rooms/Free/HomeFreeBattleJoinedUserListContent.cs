@@ -146,8 +146,12 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         foreach (var cell in cells.Values)
             cell.panelPlayer.Active = false;
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_MATCHING, ChangeWait);
+        // A member who joins later shows what is left of the room's time at once, not a new room's full time.
         if (!IsLeaderDevice)
+        {
             closeRoomTime = RoomClock.RemainingSeconds(State.createTime, TimeScaleUtil.GetApiServerTime());
+            ShowTime();
+        }
         StartRoutine(RoomDestroyCount());
     }
 

@@ -172,18 +172,18 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
             if (member.viewerId == 0)
                 SetMemberInfo(member, new PlayerMatchingInfo());
         }
+        // A member who joins later shows what is left of the room's time from his first frame, not a new room's full time.
+        if (!IsLeader)
+            closeRoomTime = RoomClock.RemainingSeconds(
+                VesselManager.vesselHomeSceneParameter.createTime,
+                TimeScaleUtil.GetApiServerTime()
+            );
         ShowTime();
         parts.TimeText.Active = true;
         if (IsLeader)
             ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);
         else
-        {
-            closeRoomTime = RoomClock.RemainingSeconds(
-                VesselManager.vesselHomeSceneParameter.createTime,
-                TimeScaleUtil.GetApiServerTime()
-            );
             parts.InvitationTypeChengeButton.Active = false;
-        }
         countdown = StartRoutine(RoomDestroyCount());
         if (mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle)
         {
