@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Zeth.Engine.Collisions;
 
@@ -12,15 +13,26 @@ static class Triggers
         public bool OtherIsActive => Other.IsRunning && Other.Serial == (int)Key;
     }
 
-    /// <summary>A collider beside its bounds, by which most pairs are told apart without looking at either.</summary>
-    readonly record struct Candidate(Vector3 Least, Vector3 Most, Collider Collider)
+    /// <summary>
+    /// A collider beside its bounds, by which most pairs are told apart without looking at either. The bounds are held
+    /// in four lanes, the last one zero, so that each is one load and a test is a handful of instructions.
+    /// </summary>
+    readonly struct Candidate(Collider collider)
     {
-        public bool Overlaps(Vector3 least, Vector3 most) =>
-            Vector3.LessThanOrEqualAll(Vector3.MaxNative(Least, least), Vector3.MinNative(Most, most));
+        public readonly Vector128<float> Least = Lanes(collider.Least);
+        public readonly Vector128<float> Most = Lanes(collider.Most);
+        public readonly Collider Collider = collider;
+
+        public static Vector128<float> Lanes(Vector3 corner) => new Vector4(corner, 0).AsVector128();
+
+        public bool Overlaps(Vector128<float> least, Vector128<float> most) =>
+            Vector128.LessThanOrEqualAll(Vector128.MaxNative(Least, least), Vector128.MinNative(Most, most));
     }
 
     static readonly List<Candidate>?[] candidates = new List<Candidate>?[32];
-    static readonly List<ITriggerListener> listeners = [];
+
+    /// <summary>By layer, the triggers among <see cref="candidates"/>: all that a collider that is no trigger can meet.</summary>
+    static readonly List<Candidate>?[] triggerCandidates = new List<Candidate>?[32];
     static List<Contact> previous = [];
     static List<Contact> current = [];
 
@@ -30,6 +42,7 @@ static class Triggers
             previous.Clear();
             current.Clear();
             Array.Clear(candidates);
+            Array.Clear(triggerCandidates);
         });
 
     public static void Step()
@@ -73,11 +86,12 @@ static class Triggers
         int next = 0;
         foreach (var own in Physics.Colliders)
         {
-            if (own.Owner.Get<ITriggerListener>() is null)
+            if (own.Listeners.Length == 0)
                 continue;
-            foreach (ref readonly var candidate in CandidatesFor(own.Owner.Layer, ref listedLayers))
+            var (least, most) = (Candidate.Lanes(own.Least), Candidate.Lanes(own.Most));
+            foreach (ref readonly var candidate in CandidatesFor(own.Owner.Layer, own.IsTrigger, ref listedLayers))
             {
-                if (!candidate.Overlaps(own.Least, own.Most) || !CanMeet(own, candidate.Collider))
+                if (!candidate.Overlaps(least, most) || !CanMeet(own, candidate.Collider))
                     continue;
                 var other = candidate.Collider;
                 long key = (long)own.Serial << 32 | (uint)other.Serial;
@@ -89,21 +103,28 @@ static class Triggers
             collider.HasMoved = false;
     }
 
-    /// <summary>The colliders that a layer meets, in order of activation. Each layer is listed once in a step.</summary>
-    static ReadOnlySpan<Candidate> CandidatesFor(int layer, ref int listedLayers)
+    /// <summary>
+    /// The colliders that a layer meets, in order of activation, or only the triggers among them. Each layer is listed
+    /// once in a step.
+    /// </summary>
+    static ReadOnlySpan<Candidate> CandidatesFor(int layer, bool all, ref int listedLayers)
     {
-        var found = candidates[layer] ??= [];
+        var (found, triggers) = (candidates[layer] ??= [], triggerCandidates[layer] ??= []);
         if ((listedLayers & 1 << layer) == 0)
         {
             listedLayers |= 1 << layer;
             found.Clear();
+            triggers.Clear();
             foreach (var collider in Physics.Colliders)
             {
-                if (Physics.LayersMeet(layer, collider.Owner.Layer))
-                    found.Add(new(collider.Least, collider.Most, collider));
+                if (!Physics.LayersMeet(layer, collider.Owner.Layer))
+                    continue;
+                found.Add(new(collider));
+                if (collider.IsTrigger)
+                    triggers.Add(new(collider));
             }
         }
-        return CollectionsMarshal.AsSpan(found);
+        return CollectionsMarshal.AsSpan(all ? found : triggers);
     }
 
     static bool CanMeet(Collider a, Collider b) => (a.IsTrigger || b.IsTrigger) && a.Owner != b.Owner;
@@ -117,9 +138,7 @@ static class Triggers
 
     static void Tell(Contact contact, Action<ITriggerListener, Collider> report)
     {
-        listeners.Clear();
-        contact.Own.Owner.Collect(listeners);
-        foreach (var listener in listeners)
+        foreach (var listener in contact.Own.Listeners)
         {
             try
             {
