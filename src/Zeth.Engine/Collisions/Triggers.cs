@@ -36,11 +36,17 @@ static class Triggers
     static List<Contact> previous = [];
     static List<Contact> current = [];
 
+    /// <summary>The keys of pairs whose bounds overlap but whose shapes do not touch, in the last step and this one.</summary>
+    static List<long> wereApart = [];
+    static List<long> areApart = [];
+
     static Triggers() =>
         Statics.ResetWith(() =>
         {
             previous.Clear();
             current.Clear();
+            wereApart.Clear();
+            areApart.Clear();
             Array.Clear(candidates);
             Array.Clear(triggerCandidates);
         });
@@ -80,10 +86,13 @@ static class Triggers
     static void FindContacts()
     {
         current.Clear();
+        (wereApart, areApart) = (areApart, wereApart);
+        areApart.Clear();
         foreach (var collider in Physics.Colliders)
             collider.Place();
         int listedLayers = 0;
         int next = 0;
+        int nextApart = 0;
         foreach (var own in Physics.Colliders)
         {
             if (own.Listeners.Length == 0)
@@ -95,8 +104,16 @@ static class Triggers
                     continue;
                 var other = candidate.Collider;
                 long key = (long)own.Serial << 32 | (uint)other.Serial;
-                if ((!own.HasMoved && !other.HasMoved && Holds(previous, ref next, key)) || own.Touches(other))
+                // A pair that has not moved since the last step stands as it stood then.
+                bool stands = !own.HasMoved && !other.HasMoved;
+                if (stands && Holds(previous, ref next, key))
                     current.Add(new(key, own, other));
+                else if (stands && Holds(wereApart, ref nextApart, key))
+                    areApart.Add(key);
+                else if (own.Touches(other))
+                    current.Add(new(key, own, other));
+                else
+                    areApart.Add(key);
             }
         }
         foreach (var collider in Physics.Colliders)
@@ -134,6 +151,13 @@ static class Triggers
         while (next < contacts.Count && contacts[next].Key < key)
             next++;
         return next < contacts.Count && contacts[next].Key == key;
+    }
+
+    static bool Holds(List<long> keys, ref int next, long key)
+    {
+        while (next < keys.Count && keys[next] < key)
+            next++;
+        return next < keys.Count && keys[next] == key;
     }
 
     static void Tell(Contact contact, Action<ITriggerListener, Collider> report)
