@@ -6,6 +6,9 @@ public abstract class Collider : Component
     Vector3[] corners = [];
     Matrix4x4 placedBy;
     bool shapeChanged = true;
+    static readonly List<ITriggerListener> scratch = [];
+    ITriggerListener[] listeners = [];
+    int listenersVersion = -1;
 
     /// <summary>A trigger reports what enters it; queries find it like any other collider.</summary>
     public bool IsTrigger { get; set; }
@@ -32,6 +35,24 @@ public abstract class Collider : Component
     /// <summary>The world shape has changed since trigger contacts were last found.</summary>
     internal bool HasMoved { get; set; }
     internal ReadOnlySpan<Vector3> WorldCorners => corners;
+
+    /// <summary>
+    /// What hears this collider's contacts: its object's listeners, in component order. The array is replaced, never
+    /// changed, so that a listener may add or remove components while the others are told.
+    /// </summary>
+    internal ITriggerListener[] Listeners
+    {
+        get
+        {
+            if (listenersVersion != Owner.ComponentsVersion)
+            {
+                scratch.Clear();
+                Owner.Collect(scratch);
+                (listeners, listenersVersion) = (scratch.Count == 0 ? [] : [.. scratch], Owner.ComponentsVersion);
+            }
+            return listeners;
+        }
+    }
 
     private protected abstract int CornerCount { get; }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Zeth.Engine.Collisions;
 
@@ -12,24 +13,42 @@ static class Triggers
         public bool OtherIsActive => Other.IsRunning && Other.Serial == (int)Key;
     }
 
-    /// <summary>A collider beside its bounds, by which most pairs are told apart without looking at either.</summary>
-    readonly record struct Candidate(Vector3 Least, Vector3 Most, Collider Collider)
+    /// <summary>
+    /// A collider beside its bounds, by which most pairs are told apart without looking at either. The bounds are held
+    /// in four lanes, the last one zero, so that each is one load and a test is a handful of instructions.
+    /// </summary>
+    readonly struct Candidate(Collider collider)
     {
-        public bool Overlaps(Vector3 least, Vector3 most) =>
-            Vector3.LessThanOrEqualAll(Vector3.MaxNative(Least, least), Vector3.MinNative(Most, most));
+        public readonly Vector128<float> Least = Lanes(collider.Least);
+        public readonly Vector128<float> Most = Lanes(collider.Most);
+        public readonly Collider Collider = collider;
+
+        public static Vector128<float> Lanes(Vector3 corner) => new Vector4(corner, 0).AsVector128();
+
+        public bool Overlaps(Vector128<float> least, Vector128<float> most) =>
+            Vector128.LessThanOrEqualAll(Vector128.MaxNative(Least, least), Vector128.MinNative(Most, most));
     }
 
     static readonly List<Candidate>?[] candidates = new List<Candidate>?[32];
-    static readonly List<ITriggerListener> listeners = [];
+
+    /// <summary>By layer, the triggers among <see cref="candidates"/>: all that a collider that is no trigger can meet.</summary>
+    static readonly List<Candidate>?[] triggerCandidates = new List<Candidate>?[32];
     static List<Contact> previous = [];
     static List<Contact> current = [];
+
+    /// <summary>The keys of pairs whose bounds overlap but whose shapes do not touch, in the last step and this one.</summary>
+    static List<long> wereApart = [];
+    static List<long> areApart = [];
 
     static Triggers() =>
         Statics.ResetWith(() =>
         {
             previous.Clear();
             current.Clear();
+            wereApart.Clear();
+            areApart.Clear();
             Array.Clear(candidates);
+            Array.Clear(triggerCandidates);
         });
 
     public static void Step()
@@ -67,43 +86,62 @@ static class Triggers
     static void FindContacts()
     {
         current.Clear();
+        (wereApart, areApart) = (areApart, wereApart);
+        areApart.Clear();
         foreach (var collider in Physics.Colliders)
             collider.Place();
         int listedLayers = 0;
         int next = 0;
+        int nextApart = 0;
         foreach (var own in Physics.Colliders)
         {
-            if (own.Owner.Get<ITriggerListener>() is null)
+            if (own.Listeners.Length == 0)
                 continue;
-            foreach (ref readonly var candidate in CandidatesFor(own.Owner.Layer, ref listedLayers))
+            var (least, most) = (Candidate.Lanes(own.Least), Candidate.Lanes(own.Most));
+            foreach (ref readonly var candidate in CandidatesFor(own.Owner.Layer, own.IsTrigger, ref listedLayers))
             {
-                if (!candidate.Overlaps(own.Least, own.Most) || !CanMeet(own, candidate.Collider))
+                if (!candidate.Overlaps(least, most) || !CanMeet(own, candidate.Collider))
                     continue;
                 var other = candidate.Collider;
                 long key = (long)own.Serial << 32 | (uint)other.Serial;
-                if ((!own.HasMoved && !other.HasMoved && Holds(previous, ref next, key)) || own.Touches(other))
+                // A pair that has not moved since the last step stands as it stood then.
+                bool stands = !own.HasMoved && !other.HasMoved;
+                if (stands && Holds(previous, ref next, key))
                     current.Add(new(key, own, other));
+                else if (stands && Holds(wereApart, ref nextApart, key))
+                    areApart.Add(key);
+                else if (own.Touches(other))
+                    current.Add(new(key, own, other));
+                else
+                    areApart.Add(key);
             }
         }
         foreach (var collider in Physics.Colliders)
             collider.HasMoved = false;
     }
 
-    /// <summary>The colliders that a layer meets, in order of activation. Each layer is listed once in a step.</summary>
-    static ReadOnlySpan<Candidate> CandidatesFor(int layer, ref int listedLayers)
+    /// <summary>
+    /// The colliders that a layer meets, in order of activation, or only the triggers among them. Each layer is listed
+    /// once in a step.
+    /// </summary>
+    static ReadOnlySpan<Candidate> CandidatesFor(int layer, bool all, ref int listedLayers)
     {
-        var found = candidates[layer] ??= [];
+        var (found, triggers) = (candidates[layer] ??= [], triggerCandidates[layer] ??= []);
         if ((listedLayers & 1 << layer) == 0)
         {
             listedLayers |= 1 << layer;
             found.Clear();
+            triggers.Clear();
             foreach (var collider in Physics.Colliders)
             {
-                if (Physics.LayersMeet(layer, collider.Owner.Layer))
-                    found.Add(new(collider.Least, collider.Most, collider));
+                if (!Physics.LayersMeet(layer, collider.Owner.Layer))
+                    continue;
+                found.Add(new(collider));
+                if (collider.IsTrigger)
+                    triggers.Add(new(collider));
             }
         }
-        return CollectionsMarshal.AsSpan(found);
+        return CollectionsMarshal.AsSpan(all ? found : triggers);
     }
 
     static bool CanMeet(Collider a, Collider b) => (a.IsTrigger || b.IsTrigger) && a.Owner != b.Owner;
@@ -115,11 +153,16 @@ static class Triggers
         return next < contacts.Count && contacts[next].Key == key;
     }
 
+    static bool Holds(List<long> keys, ref int next, long key)
+    {
+        while (next < keys.Count && keys[next] < key)
+            next++;
+        return next < keys.Count && keys[next] == key;
+    }
+
     static void Tell(Contact contact, Action<ITriggerListener, Collider> report)
     {
-        listeners.Clear();
-        contact.Own.Owner.Collect(listeners);
-        foreach (var listener in listeners)
+        foreach (var listener in contact.Own.Listeners)
         {
             try
             {

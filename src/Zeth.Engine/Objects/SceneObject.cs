@@ -35,6 +35,9 @@ public partial class SceneObject : IEnumerable<SceneObject>
     public bool SurvivesSceneLoads { get; set; }
 
     public bool IsGone { get; private set; }
+
+    /// <summary>Grows whenever a component is attached or detached, so that what is found among them can be kept.</summary>
+    internal int ComponentsVersion { get; private set; }
     public SceneObject? Parent { get; private set; }
     public SceneObject Root => Parent?.Root ?? this;
     public IReadOnlyList<SceneObject> Children => children;
@@ -115,6 +118,7 @@ public partial class SceneObject : IEnumerable<SceneObject>
     {
         ObjectDisposedException.ThrowIf(IsGone, this);
         components.Add(component);
+        ComponentsVersion++;
         component.AttachTo(this);
         return component;
     }
@@ -151,7 +155,11 @@ public partial class SceneObject : IEnumerable<SceneObject>
 
     public override string ToString() => Path;
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        ComponentsVersion++;
+    }
 
     /// <summary>Passes word of a change upwards, so that a canvas redoes its work only when it has to.</summary>
     internal virtual void Notice(TreeChange change) => Parent?.Notice(change);

@@ -79,6 +79,24 @@ public sealed class PhysicsTests : HostedTest
     }
 
     [Fact]
+    public void A_still_pair_that_is_apart_meets_once_a_shape_grows_and_a_listener_added_later_hears_it()
+    {
+        // The ball's bounds overlap the box's corner, but the ball itself stays clear of it.
+        var box = At(0, new BoxCollider { Size = Vector3.One, IsTrigger = true }, "box");
+        var first = box.Owner.With(new Listener());
+        var ball = new SceneObject("ball") { Position = new(0.9f, 0, 0.9f) }.With(new SphereCollider(0.45f));
+        Step();
+        Step();
+        Assert.Equal("", first.Heard);
+
+        ball.Radius = 0.6f;
+        Step();
+        var second = box.Owner.With(new Listener());
+        Step();
+        Assert.Equal(("+ball=ball", "=ball"), (first.Heard, second.Heard));
+    }
+
+    [Fact]
     public void Casts_give_the_nearest_hits_on_the_masked_layers_by_distance()
     {
         At(20, new SphereCollider(), "far");

@@ -46,6 +46,19 @@ public sealed class FogTests : WorldTest
     }
 
     [Fact]
+    public void Sight_traced_in_every_update_keeps_its_shadows_while_its_revealer_stands_and_follows_it_away()
+    {
+        heights[Middle + 3, Middle] = 2;
+        var revealer = Reveal(FOWSystem.LOSChecks.LOSChecksEveryUpdate);
+        StartFog();
+        Play(1);
+        Assert.True(Fog.IsVisible(Blue, At(3)) && !Fog.IsVisible(Blue, At(5)));
+        revealer.Owner.Position = At(20);
+        Play(1);
+        Assert.True(Fog.IsVisible(Blue, At(20)) && !Fog.IsVisible(Blue, At(0)));
+    }
+
+    [Fact]
     public void Sight_that_is_traced_once_stays_where_it_was_until_it_is_rebuilt()
     {
         var revealer = Reveal(FOWSystem.LOSChecks.LOSChecksOnlyOnce);

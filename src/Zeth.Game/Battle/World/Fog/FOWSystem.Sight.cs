@@ -35,5 +35,13 @@ public abstract partial class FOWSystem
         /// <summary>Whether <see cref="cachedCells"/> is current.</summary>
         public bool isValid;
         public readonly List<int> cachedCells = [];
+
+        /// <summary>
+        /// Where a revealer that traces its sight in every update stood in the last, and, once it has stood there for
+        /// two, the cells it sees from there, which stay the same for as long as it does.
+        /// </summary>
+        internal (HeightGrid, int, int, int, int, int, int, int, int, int, int)? lastField;
+        internal bool isStillCached;
+        internal readonly List<int> stillCells = [];
     }
 }

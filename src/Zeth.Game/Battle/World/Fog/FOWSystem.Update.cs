@@ -76,6 +76,8 @@ public abstract partial class FOWSystem
             field.RevealIntoCache(revealer.cachedCells);
             revealer.isValid = true;
         }
+        else if (revealer.los == LOSChecks.LOSChecksEveryUpdate)
+            NoteStanding(revealer, field);
         for (var team = TeamType.TeamTypeBlue; HasSight(team); team++)
         {
             if (!revealer.enabledTeams[(int)team])
@@ -96,7 +98,25 @@ public abstract partial class FOWSystem
             field.RevealUsingRadius(sight, wholeBox: isDisplay);
         else if (revealer.los == LOSChecks.LOSChecksOnlyOnce)
             SightField.RevealUsingCache(revealer.cachedCells, sight);
+        else if (revealer.isStillCached)
+            SightField.RevealUsingCache(revealer.stillCells, sight);
         else
             field.RevealUsingLOS(sight);
+    }
+
+    /// <summary>
+    /// Traces the sight of a revealer that has not moved since the last update once, to be reused while it stays. One
+    /// that moves keeps tracing only the cells that others have not lit yet, which costs less than tracing them all.
+    /// </summary>
+    static void NoteStanding(Revealer revealer, in SightField field)
+    {
+        var key = field.Key;
+        if (revealer.lastField != key)
+            (revealer.lastField, revealer.isStillCached) = (key, false);
+        else if (!revealer.isStillCached)
+        {
+            field.RevealIntoCache(revealer.stillCells);
+            revealer.isStillCached = true;
+        }
     }
 }

@@ -12,8 +12,12 @@ sealed class HeightGrid
     /// <summary>At [x, z], how many raised cells lie before x and before z. Any rectangle is counted from its corners.</summary>
     readonly int[] raisedBefore = new int[(Side + 1) * (Side + 1)];
 
+    /// <summary>Grows with every load, so that sight traced over the old heights is known to be stale.</summary>
+    public int Version { get; private set; }
+
     public void Load(int[,] source)
     {
+        Version++;
         for (int z = 0; z < Side; z++)
         {
             for (int x = 0; x < Side; x++)

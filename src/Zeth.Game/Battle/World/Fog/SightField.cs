@@ -29,6 +29,22 @@ readonly struct SightField
             (Math.Max(Cell(middle - revealer.outer), 1), Math.Min(Cell(middle + revealer.outer), Side - 1));
     }
 
+    /// <summary>All that decides which cells the field sees; two fields with equal keys see the same cells.</summary>
+    public (HeightGrid, int, int, int, int, int, int, int, int, int, int) Key =>
+        (
+            heights,
+            heights.Version,
+            eyeHeight,
+            centreX,
+            centreZ,
+            innerSquared,
+            outerSquared,
+            columns.Start,
+            columns.End,
+            rows.Start,
+            rows.End
+        );
+
     public static void RevealUsingCache(List<int> cells, byte[] sight)
     {
         foreach (int cell in cells)
