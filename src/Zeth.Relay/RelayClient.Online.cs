@@ -30,6 +30,15 @@ public sealed partial class RelayClient
     NetPeer? server;
     bool isJoining;
     long? serverOffset;
+    long lastUpdate;
+
+    /// <summary>
+    /// Keeps no network threads: <see cref="Service"/> reads what has arrived and sends what was raised, so a process
+    /// that calls it every frame wakes once a frame rather than for every datagram. Its frames, and any time that it
+    /// stops dispatching, must stay well under <see cref="DisconnectTimeoutMilliseconds"/>, since nothing reads or
+    /// answers the server between calls. Read at connection.
+    /// </summary>
+    public bool RunsOnCallingThread { get; set; }
 
     /// <summary>No connection, neither made nor in progress.</summary>
     public bool IsIdle => !IsOffline && state == State.Idle;
@@ -56,12 +65,19 @@ public sealed partial class RelayClient
             DisconnectTimeout = DisconnectTimeoutMilliseconds,
             ChannelsCount = 1,
         };
-        if (!manager.Start())
+        if (
+            !(
+                RunsOnCallingThread
+                    ? manager.Start(IPAddress.Any, IPAddress.IPv6Any, 0, manualMode: true)
+                    : manager.Start()
+            )
+        )
         {
             manager = null;
             return false;
         }
         state = State.Connecting;
+        lastUpdate = localClock.ElapsedMilliseconds;
         server = manager.Connect(host, port, applicationVersion);
         return true;
     }
@@ -69,8 +85,21 @@ public sealed partial class RelayClient
     /// <summary>Hands out, on the calling thread, what has arrived since the last call.</summary>
     public void Service()
     {
+        if (manager is not { } running)
+            return;
         if (IsDispatching)
-            manager?.PollEvents();
+            running.PollEvents();
+        Flush();
+    }
+
+    /// <summary>Without threads of its own, sends what waits and answers the server.</summary>
+    void Flush()
+    {
+        if (!RunsOnCallingThread || manager is not { } running)
+            return;
+        long now = localClock.ElapsedMilliseconds;
+        running.ManualUpdate(now - lastUpdate);
+        lastUpdate = now;
     }
 
     /// <summary>Asks the server for its clock again.</summary>
@@ -80,6 +109,8 @@ public sealed partial class RelayClient
             return;
         writer.Begin(RelayOp.TimeRequest).Put(unchecked((int)localClock.ElapsedMilliseconds));
         Send();
+        // The round trip is halved to read the server's clock, so the request leaves now rather than next frame.
+        Flush();
     }
 
     bool RequestJoin(string name, int maxPlayers, bool mayCreate)

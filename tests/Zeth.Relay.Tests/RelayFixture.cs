@@ -24,13 +24,18 @@ sealed class RelayFixture : IDisposable, IRelayGate
         : viewerId is >= 1 and <= 9 ? RelayRole.Player
         : null;
 
-    public (RelayClient Client, RecordingListener Listener) Connect(int viewerId, string? ticket = null)
+    public (RelayClient Client, RecordingListener Listener) Connect(
+        int viewerId,
+        string? ticket = null,
+        bool runsOnCallingThread = false
+    )
     {
         var listener = new RecordingListener();
         var client = new RelayClient(listener)
         {
             Identity = (viewerId, $"player {viewerId}"),
             Ticket = ticket ?? $"t{viewerId}",
+            RunsOnCallingThread = runsOnCallingThread,
         };
         listener.Client = client;
         clients.Add((client, listener));
@@ -39,9 +44,9 @@ sealed class RelayFixture : IDisposable, IRelayGate
         return (client, listener);
     }
 
-    public (RelayClient Client, RecordingListener Listener) Join(int viewerId)
+    public (RelayClient Client, RecordingListener Listener) Join(int viewerId, bool runsOnCallingThread = false)
     {
-        var (client, listener) = Connect(viewerId);
+        var (client, listener) = Connect(viewerId, runsOnCallingThread: runsOnCallingThread);
         Assert.True(client.JoinOrCreateRoom(Room, maxPlayers: 0));
         Until(() => client.InRoom);
         return (client, listener);

@@ -16,11 +16,15 @@ public sealed class RoomTests
         Assert.NotEqual(first.LocalPlayer.Id, second.LocalPlayer.Id);
     }
 
-    [Fact]
-    public void Events_go_in_order_to_the_others_or_to_the_listed_ones_under_the_id_of_their_sender()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Events_go_in_order_to_the_others_or_to_the_listed_ones_under_the_id_of_their_sender(
+        bool authorityOnCallingThread
+    )
     {
         using var relay = new RelayFixture();
-        var (authority, _) = relay.Join(100);
+        var (authority, _) = relay.Join(100, authorityOnCallingThread);
         var (red, _) = relay.Join(1);
         var (blue, _) = relay.Join(2);
         var heard = new Dictionary<RelayClient, List<(byte Code, int Value, int Sender)>>
@@ -121,11 +125,13 @@ public sealed class RoomTests
         Assert.False(client.InRoom);
     }
 
-    [Fact]
-    public void The_shared_clock_agrees_with_the_server_within_a_few_milliseconds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_shared_clock_agrees_with_the_server_within_a_few_milliseconds(bool onCallingThread)
     {
         using var relay = new RelayFixture();
-        var (client, _) = relay.Connect(1);
+        var (client, _) = relay.Connect(1, runsOnCallingThread: onCallingThread);
         Assert.Equal(0, client.ServerMilliseconds);
 
         client.RefreshServerTime();

@@ -26,7 +26,14 @@ sealed class AuthorityWatch : IDisposable
     /// <summary>The share of one core that the process used while watched.</summary>
     public double Processor => (lastProcessor - startProcessor) / lastWall;
 
+    /// <summary>The largest working set: the process's own pages, and the code that it maps from files.</summary>
     public long PeakBytes { get; private set; }
+
+    /// <summary>
+    /// The largest count of pages that are the process's own. The code that it maps from the runtime's and the game's
+    /// files is shared with every other authority on the machine, so this is what one more battle costs.
+    /// </summary>
+    public long PeakPrivateBytes { get; private set; }
 
     public void Stop()
     {
@@ -51,6 +58,7 @@ sealed class AuthorityWatch : IDisposable
                     return;
                 (lastProcessor, lastWall) = (process.TotalProcessorTime, wall.Elapsed);
                 PeakBytes = Math.Max(PeakBytes, Math.Max(process.PeakWorkingSet64, process.WorkingSet64));
+                PeakPrivateBytes = Math.Max(PeakPrivateBytes, PrivateBytes());
             }
             catch (InvalidOperationException)
             {
@@ -59,5 +67,33 @@ sealed class AuthorityWatch : IDisposable
             }
             Thread.Sleep(Interval);
         }
+    }
+
+    /// <summary>The process's own pages, clean and dirty; without the kernel's summary, its whole working set.</summary>
+    long PrivateBytes()
+    {
+        string summary = $"/proc/{process.Id}/smaps_rollup";
+        if (!File.Exists(summary))
+            return process.WorkingSet64;
+        long kilobytes = 0;
+        try
+        {
+            foreach (string line in File.ReadLines(summary))
+            {
+                if (
+                    line.StartsWith("Private_Clean:", StringComparison.Ordinal)
+                    || line.StartsWith("Private_Dirty:", StringComparison.Ordinal)
+                )
+                    kilobytes += long.Parse(
+                        line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
+                        System.Globalization.CultureInfo.InvariantCulture
+                    );
+            }
+        }
+        catch (IOException)
+        {
+            // The process ended while its summary was read.
+        }
+        return kilobytes * 1024;
     }
 }

@@ -8,6 +8,19 @@ namespace Zeth.Server.MasterServer;
 /// <summary>Runs one authority process per online battle, and gives back a battle whose authority ends without a result.</summary>
 sealed class AuthorityProcesses(Backend backend) : IDisposable
 {
+    /// <summary>
+    /// Runtime settings for a process that runs one battle for its whole life on one thread, many to a machine: no
+    /// profiling tier between the compiled-ahead code and the optimised one, no second mapping of each page of code,
+    /// a small first generation, and no background collector. A setting in the server's own environment wins.
+    /// </summary>
+    static readonly (string Name, string Value)[] RuntimeSettings =
+    [
+        ("DOTNET_TieredPGO", "0"),
+        ("DOTNET_EnableWriteXorExecute", "0"),
+        ("DOTNET_GCgen0size", "0x400000"),
+        ("DOTNET_gcConcurrent", "0"),
+    ];
+
     readonly Dictionary<int, Process> running = [];
     bool isStopping;
 
@@ -32,6 +45,8 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
             start.ArgumentList.Add(value);
         }
         start.Environment[AuthorityCommand.KeyVariable] = key;
+        foreach (var (name, value) in RuntimeSettings)
+            start.Environment.TryAdd(name, value);
 
         try
         {

@@ -49,6 +49,7 @@ public sealed class AuthorityProcessTests : IDisposable
     {
         Assert.True(server.OpenBattle(Battle()));
         var (client, listener) = Join(Red);
+        Join(Blue);
 
         Until(client, () => Flag(client, "masterServerJoined"), seconds: 60);
         int authority = (int)client.Room!.Properties["masterId"];
@@ -60,6 +61,26 @@ public sealed class AuthorityProcessTests : IDisposable
         // The battle's units exist once the authority has broadcast the end of their creation.
         Until(client, () => listener.Codes.Contains(InstantiationFinished), seconds: 60);
         Assert.Contains("\n  key=(given)\n", AuthorityLog());
+    }
+
+    [Fact]
+    public void A_player_who_enters_the_room_after_the_authority_still_hears_the_units_created()
+    {
+        Assert.True(server.OpenBattle(Battle()));
+        var (early, earlyHeard) = Join(Red);
+        Until(early, () => Flag(early, "masterServerJoined"), seconds: 60);
+
+        // Still loading, the other game has not entered: nothing is created that it would never hear of.
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            early.Service();
+            Thread.Sleep(5);
+        }
+        Assert.DoesNotContain(InstantiationFinished, earlyHeard.Codes);
+
+        var (late, lateHeard) = Join(Blue);
+        Until(late, () => lateHeard.Codes.Contains(InstantiationFinished), seconds: 30);
     }
 
     [Fact]

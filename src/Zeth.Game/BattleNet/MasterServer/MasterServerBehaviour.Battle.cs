@@ -83,6 +83,8 @@ public sealed partial class MasterServerBehaviour
     {
         Relay.Identity = (0, AuthorityName);
         Relay.Ticket = masterServerData.key;
+        // The process steps every frame and does nothing else, so the relay needs no threads of its own.
+        Relay.RunsOnCallingThread = true;
         callBackJoinedLoby = () => Relay.JoinOrCreateRoom(RoomName, maxPlayers: 0);
         callBackJoinedRoom = OnJoinedRoom;
         callBackPlayerDisconnected = player => BattleDataManager.Instance.OnPlayerDisconnect(player.Id);

@@ -8,12 +8,20 @@ using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Relay;
 
 namespace Zeth.Game.Battle.Driver.Authority;
 
 public sealed partial class Main
 {
+    /// <summary>
+    /// Real seconds for which a hosted battle waits for its players to enter its room before it creates the units that
+    /// they only hear of there; a game busy loading may enter well after the authority.
+    /// </summary>
+    const float ArrivalPatience = 30;
+
     int InitPhase;
+    float arrivalWait;
     int objectLevelLimit;
     int objectLevelUpInterval;
 
@@ -62,7 +70,36 @@ public sealed partial class Main
     {
         if (InitPhase == Phases.Length)
             return Init = true;
+        if (Phases[InitPhase]?.Method.Name == nameof(CreatePlayerCharacters) && !HaveAllArrived())
+            return false;
         Phases[InitPhase++]?.Invoke();
+        return false;
+    }
+
+    /// <summary>Whether every human player of a hosted battle is in the room, or the battle has waited long enough.</summary>
+    bool HaveAllArrived()
+    {
+        if (RealtimeMultiPlayManager.Instance.GetPlayMode() != USER_PLAYER_MODE.USER_PLAYER_MODEMASTER)
+            return true;
+        arrivalWait += Clock.UnscaledDelta;
+        if (arrivalWait > ArrivalPatience)
+            return true;
+        var inRoom = RealtimeNetworkManager.Relay.Players;
+        foreach (var player in Registry.playerInstantiationInfoList)
+        {
+            if (player is { viewerId: not 0, isNpc: 0 } && !IsInRoom(inRoom, player.viewerId))
+                return false;
+        }
+        return true;
+    }
+
+    static bool IsInRoom(IReadOnlyList<RelayPlayer> players, int viewerId)
+    {
+        foreach (var player in players)
+        {
+            if (player.ViewerId == viewerId)
+                return true;
+        }
         return false;
     }
 
