@@ -137,8 +137,9 @@ sealed class OnlineBenchmark : Benchmark
             report.AtMost("Hit points or positions that disagreed", faults, 0);
             report.AtMost("Result on the server", server.Battles.StateOf(room) == BattleState.Finished ? 0 : 1, 0);
             report.AtMost("Authority's processor", watch.Processor * 100, 2, "% of a core");
-            report.Note("Authority's working set at its peak, shared code included", watch.PeakBytes / 1e6, "MB");
-            report.AtMost("Authority's own memory at its peak", watch.PeakPrivateBytes / 1e6, 100, "MB");
+            report.AtMost("Authority's memory at its peak", watch.PeakBytes / 1e6, 100, "MB");
+            // Code mapped from files is shared by every authority on a machine; what each one adds is its own pages.
+            report.Note("  of which its own pages", watch.PeakPrivateBytes / 1e6, "MB");
         }
         finally
         {
