@@ -15,6 +15,7 @@ public static class GameWindow
 
     public static DesktopHost Open(string dataFolder, WindowOptions? options = null)
     {
+        DesktopHost.CheckDisplayAhead();
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(JitProfile);
         AssetBundleResourcesUtil.ReadMapsAhead(dataFolder);
