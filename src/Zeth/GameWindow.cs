@@ -1,6 +1,7 @@
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Zeth.Engine.Desktop;
+using Zeth.Game;
 using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Core.Bundles;
 using Zeth.Game.Theming;
@@ -21,6 +22,8 @@ public static class GameWindow
         AssetBundleResourcesUtil.ReadMapsAhead(dataFolder);
         _ = Task.Run(TitleScenery.Prepare);
         var painting = Task.Run(PaintTheme);
+        // The first registration resolves every builder of the game; the launch registers them again, at no cost then.
+        var cataloguing = Task.Run(Catalog.Register);
         try
         {
             return new(new(dataFolder) { Seed = Random.Shared.Next() }, options);
@@ -28,6 +31,7 @@ public static class GameWindow
         finally
         {
             painting.GetAwaiter().GetResult();
+            cataloguing.GetAwaiter().GetResult();
         }
     }
 
