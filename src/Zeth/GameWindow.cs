@@ -4,6 +4,7 @@ using Zeth.Engine.Desktop;
 using Zeth.Game;
 using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Core.Bundles;
+using Zeth.Game.Media.Sound;
 using Zeth.Game.Theming;
 
 namespace Zeth;
@@ -19,14 +20,16 @@ public static class GameWindow
         DesktopHost.CheckDisplayAhead();
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(JitProfile);
+        HostOptions hostOptions = new(dataFolder) { Seed = Random.Shared.Next() };
         AssetBundleResourcesUtil.ReadMapsAhead(dataFolder);
+        SoundManagerEx.ReadBuiltInAhead(hostOptions.ResourceFolder);
         _ = Task.Run(TitleScenery.Prepare);
         var painting = Task.Run(PaintTheme);
         // The first registration resolves every builder of the game; the launch registers them again, at no cost then.
         var cataloguing = Task.Run(Catalog.Register);
         try
         {
-            return new(new(dataFolder) { Seed = Random.Shared.Next() }, options);
+            return new(hostOptions, options);
         }
         finally
         {
