@@ -2,6 +2,7 @@ using System.Runtime;
 using System.Runtime.CompilerServices;
 using Zeth.Engine.Desktop;
 using Zeth.Game;
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Core.Bundles;
 using Zeth.Game.Media.Sound;
@@ -23,6 +24,7 @@ public static class GameWindow
         HostOptions hostOptions = new(dataFolder) { Seed = Random.Shared.Next() };
         AssetBundleResourcesUtil.ReadMapsAhead(dataFolder);
         SoundManagerEx.ReadBuiltInAhead(hostOptions.ResourceFolder);
+        ClientSaveDataManager.PrepareAhead();
         _ = Task.Run(TitleScenery.Prepare);
         var painting = Task.Run(PaintTheme);
         // The first registration resolves every builder of the game; the launch registers them again, at no cost then.
