@@ -44,11 +44,20 @@ public sealed class DesktopHost : Host
 
     public override GraphicsDevice GraphicsDevice => window.GraphicsDevice;
 
-    /// <summary>Has the display checked on a worker while the host's own start-up runs.</summary>
-    static HostOptions ProbingDisplay(HostOptions options)
+    /// <summary>
+    /// Starts checking the display on a thread of its own, for a window that the process is about to open: the check
+    /// is the longest step before it, so the sooner it starts the better. Opening the window waits for it.
+    /// </summary>
+    public static void CheckDisplayAhead()
     {
         if (OperatingSystem.IsLinux())
             X11.ProbeAhead();
+    }
+
+    /// <summary>Has the display checked on a worker while the host's own start-up runs.</summary>
+    static HostOptions ProbingDisplay(HostOptions options)
+    {
+        CheckDisplayAhead();
         return options;
     }
 

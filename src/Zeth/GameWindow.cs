@@ -1,8 +1,11 @@
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Zeth.Engine.Desktop;
+using Zeth.Game;
+using Zeth.Game.AppServer.Device;
 using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Core.Bundles;
+using Zeth.Game.Media.Sound;
 using Zeth.Game.Theming;
 
 namespace Zeth;
@@ -15,18 +18,25 @@ public static class GameWindow
 
     public static DesktopHost Open(string dataFolder, WindowOptions? options = null)
     {
+        DesktopHost.CheckDisplayAhead();
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(JitProfile);
+        HostOptions hostOptions = new(dataFolder) { Seed = Random.Shared.Next() };
         AssetBundleResourcesUtil.ReadMapsAhead(dataFolder);
+        SoundManagerEx.ReadBuiltInAhead(hostOptions.ResourceFolder);
+        ClientSaveDataManager.PrepareAhead();
         _ = Task.Run(TitleScenery.Prepare);
         var painting = Task.Run(PaintTheme);
+        // The first registration resolves every builder of the game; the launch registers them again, at no cost then.
+        var cataloguing = Task.Run(Catalog.Register);
         try
         {
-            return new(new(dataFolder) { Seed = Random.Shared.Next() }, options);
+            return new(hostOptions, options);
         }
         finally
         {
             painting.GetAwaiter().GetResult();
+            cataloguing.GetAwaiter().GetResult();
         }
     }
 

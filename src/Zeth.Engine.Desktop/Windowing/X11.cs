@@ -15,9 +15,11 @@ static unsafe partial class X11
 
     /// <summary>
     /// Starts <see cref="RequireGl"/>'s check on a worker. Loading the driver takes a good part of a window's opening,
-    /// and needs nothing else of the process, so it overlaps whatever the caller does before the window.
+    /// and needs nothing else of the process, so it overlaps whatever the caller does before the window. It has a
+    /// thread of its own, since the pool's first workers are busy with the rest of the start-up.
     /// </summary>
-    public static void ProbeAhead() => probing ??= driver is null ? Task.Run(Probe) : null;
+    public static void ProbeAhead() =>
+        probing ??= driver is null ? Task.Factory.StartNew(Probe, TaskCreationOptions.LongRunning) : null;
 
     /// <summary>Checks for a display that can draw. Raylib would crash the process on any other.</summary>
     /// <exception cref="HostException">There is none.</exception>

@@ -6,6 +6,7 @@ using Zeth.Game.MasterData;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Media.Sound.Interface;
 using Zeth.Game.Media.Sound.Units;
+using Zeth.Testing;
 using static Zeth.Game.Media.Sound.BGMPlayer;
 
 namespace Zeth.Game.Tests.Media;
@@ -162,6 +163,26 @@ public sealed class SoundTests : GameTest
         toggle.IsOn = true;
         toggle.IsOn = false;
         Assert.Equal(["SE_COM_COM_DECIDE", "SE_COM_COM_CANCEL", "SE_POPUP", "SE_COM_COM_SLIDE"], Playing);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mixer_settings_read_ahead_serve_only_the_resources_they_were_read_from(bool fromElsewhere)
+    {
+        using var elsewhere = new TemporaryFolder();
+        Directory.CreateDirectory(elsewhere["Sound"]);
+        File.WriteAllText(
+            elsewhere[SoundManagerEx.ProjectPath + AssetKinds.Data],
+            """{ "DspBusSetting_0": { "busLevels": { "2": 0.1 }, "nearDistance": 1, "farDistance": 2 } }"""
+        );
+
+        SoundManagerEx.ReadBuiltInAhead(fromElsewhere ? elsewhere.Path : Host.Options.ResourceFolder);
+        Sound.BuildinInit();
+
+        var setting = Mixer.Current.Setting;
+        Assert.Equal((7f, 26f), (setting.NearDistance, setting.FarDistance));
+        Assert.Equal(0.6f, setting.BusLevels[MusicBus]);
     }
 
     static void Download(string sheet, byte[] bytes)

@@ -24,6 +24,18 @@ public static class ClientSaveDataManager
         }
     }
 
+    /// <summary>
+    /// Has a worker get the reading of each record ready while the window opens, so that the first <see cref="Init"/>
+    /// only reads the files.
+    /// </summary>
+    public static void PrepareAhead() =>
+        Task.Run(() =>
+        {
+            ClientSaveDataUtil.Describe<LastPlayedQuestData>();
+            ClientSaveDataUtil.Describe<MultiBattleConnectionErrorData>();
+            ClientSaveDataUtil.Describe<OptionSaveData>();
+        });
+
     /// <summary>Loads the records; a missing or damaged file is replaced by the defaults.</summary>
     public static void Init()
     {

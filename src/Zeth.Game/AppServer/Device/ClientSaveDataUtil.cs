@@ -10,6 +10,12 @@ public static class ClientSaveDataUtil
 
     static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
 
+    /// <summary>
+    /// Builds the serializer's picture of a record type, which is most of the cost of its first reading. The picture
+    /// is shared and built once, so this may run on a worker; it reads and writes no file.
+    /// </summary>
+    public static void Describe<T>() => JsonSerializer.Deserialize<T>("{}"u8, Format);
+
     /// <summary>None when the file is missing or damaged.</summary>
     public static T? GetObject<T>(string key)
         where T : class

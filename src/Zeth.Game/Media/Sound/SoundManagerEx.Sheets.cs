@@ -44,6 +44,7 @@ public sealed partial class SoundManagerEx
     /// <summary>Starts the manager at boot. Without the built-in sheet it stays inactive, and the game silent.</summary>
     public void BuildinInit()
     {
+        var ahead = TakeBuiltInReadAhead();
         MasterDataAccessor.BuildinSoundLoad();
         if (Resources.Find<DataAsset>(ResourcePath(BuildinCueSheetName)) is not { Bytes: var bytes })
             return;
@@ -53,7 +54,7 @@ public sealed partial class SoundManagerEx
         buildinSheetData = bytes;
         isTerm = false;
         Control.Operated += ControlSounds.Play;
-        LoadBuildinProjectData();
+        LoadBuildinProjectData(ahead);
         LoadBuildinSheetData();
         if (version >= 1)
             LoadSheets();
@@ -61,11 +62,13 @@ public sealed partial class SoundManagerEx
     }
 
     /// <summary>The bus levels and the distances of placed sound come from the project file.</summary>
-    void LoadBuildinProjectData()
+    static void LoadBuildinProjectData(BusSettingRead? ahead)
     {
         if (Resources.Load<DataAsset>(ProjectPath) is { } project)
-            Mixer.Current.Setting = MixSetting.ParseAll(project.Bytes)[BusSettingName];
+            Mixer.Current.Setting = ahead?.From(project.Bytes) ?? BusSettingOf(project.Bytes);
     }
+
+    static MixSetting BusSettingOf(byte[] project) => MixSetting.ParseAll(project)[BusSettingName];
 
     void LoadBuildinSheetData()
     {
