@@ -56,6 +56,14 @@ public class Texture
     /// <summary>A decoded picture that nobody has changed, which may therefore be copied elsewhere to be drawn.</summary>
     internal bool IsFixedPicture => decode is not null && Version == 0;
 
+    /// <summary>
+    /// Where the interface atlas holds a copy of this picture (empty where it keeps its own texture), valid while the
+    /// atlas's picture band is still <see cref="PageBand"/>. Kept here so that the atlas holds no picture alive.
+    /// </summary>
+    internal Rect PageRegion { get; set; }
+
+    internal int PageBand { get; set; }
+
     public byte[] Pixels => Volatile.Read(ref pixels) ?? Decode();
 
     /// <summary>

@@ -24,17 +24,19 @@ static class GlyphCache
     {
         float spread = outline + pixels * letter.Spread;
         var variant = new Variant(letter.Glyph, Steps(pixels), Steps(spread * 2), shift, letter.Look.Italic);
-        if (!pictures.TryGetValue(variant, out var picture))
-        {
-            picture = Rasterise(variant);
-            pictures[variant] = picture;
-        }
-        return picture;
+        if (pictures.TryGetValue(variant, out var picture))
+            return picture;
+        // A glyph that found no room on the page this frame is not noted, so that it is drawn once there is room.
+        if (Rasterise(variant) is not { } made)
+            return default;
+        pictures[variant] = made;
+        return made;
     }
 
     static int Steps(float pixels) => Scalar.RoundToInt(pixels * StepsPerPixel);
 
-    static Picture Rasterise(Variant variant)
+    /// <returns>Null when the page had no room for it.</returns>
+    static Picture? Rasterise(Variant variant)
     {
         using var path = Fonts.OutlineOf(variant.Glyph);
         if (path is null || path.IsEmpty)
@@ -75,6 +77,6 @@ static class GlyphCache
                 canvas.DrawPath(path, ink);
             }
         );
-        return uv == default ? default : new(new(box.Left, -box.Bottom, box.Width, box.Height), uv);
+        return uv == default ? null : new Picture(new(box.Left, -box.Bottom, box.Width, box.Height), uv);
     }
 }

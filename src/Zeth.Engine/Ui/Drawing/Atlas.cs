@@ -44,8 +44,8 @@ public static class Atlas
     static readonly Shelves glyphShelves = new(Width, Height - GlyphRows, Height);
     static readonly Queue<(Rect Region, Action<SKCanvas> Paint)> waitingArt = [];
 
-    /// <summary>Each picture's place on the page, or an empty one where it keeps its own texture.</summary>
-    static readonly Dictionary<Texture, Rect> pictures = [];
+    /// <summary>Grows each time the pictures' band starts afresh, which voids every picture's noted place.</summary>
+    static int pictureBand = 1;
 
     static float density;
 
@@ -111,8 +111,11 @@ public static class Atlas
     /// </summary>
     internal static bool TryPlace(Texture picture, out Rect region)
     {
-        if (pictures.TryGetValue(picture, out region))
+        if (picture.PageBand == pictureBand)
+        {
+            region = picture.PageRegion;
             return region != default;
+        }
         if (
             !picture.IsFixedPicture
             || picture.Repeats
@@ -122,7 +125,7 @@ public static class Atlas
             || picture.Width * picture.Height > LargestPictureArea
         )
         {
-            pictures[picture] = default;
+            Note(picture, region = default);
             return false;
         }
 
@@ -142,8 +145,14 @@ public static class Atlas
         }
         region = new Rect(x + Margin, y + Margin, picture.Width, picture.Height);
         Store(region, picture.Pixels, Margin);
-        pictures[picture] = region;
+        Note(picture, region);
         return true;
+    }
+
+    static void Note(Texture picture, Rect region)
+    {
+        picture.PageRegion = region;
+        picture.PageBand = pictureBand;
     }
 
     /// <summary>Paints a glyph at once, throwing all others away if there is no room.</summary>
@@ -173,7 +182,7 @@ public static class Atlas
     static void DropPictures()
     {
         pictureShelves.Clear();
-        pictures.Clear();
+        pictureBand++;
         StartAfresh();
     }
 

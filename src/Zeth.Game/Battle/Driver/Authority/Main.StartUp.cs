@@ -95,9 +95,10 @@ public sealed partial class Main
 
     static bool IsInRoom(IReadOnlyList<RelayPlayer> players, int viewerId)
     {
-        foreach (var player in players)
+        // Indexed: asked every frame of the wait, and an interface's enumerator would be boxed.
+        for (int i = 0; i < players.Count; i++)
         {
-            if (player.ViewerId == viewerId)
+            if (players[i].ViewerId == viewerId)
                 return true;
         }
         return false;
