@@ -137,7 +137,7 @@ public sealed class DesktopHost : Host
         window.FollowOrientation();
         var picture = window.Picture;
         Screen.Density = picture.Width / Screen.Width;
-        Texture.DecodeWaiting();
+        painter.Upload(Texture.DecodeWaiting());
         VertexArray.DrawCount = 0;
         painter.Paint(picture);
         LastPictureDraws = VertexArray.DrawCount;

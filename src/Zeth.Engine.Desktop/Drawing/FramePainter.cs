@@ -40,6 +40,16 @@ sealed class FramePainter : IDisposable
             gpu.Sweep();
     }
 
+    /// <summary>
+    /// Puts loaded pictures on the card ahead of their first picture, so that one loaded with a scene does not stall
+    /// the frame that first shows it, long after the scene has loaded.
+    /// </summary>
+    public void Upload(ReadOnlySpan<Texture> pictures)
+    {
+        foreach (var picture in pictures)
+            gpu.Picture(picture);
+    }
+
     public void Dispose()
     {
         cameras.Dispose();
