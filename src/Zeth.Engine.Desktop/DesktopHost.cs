@@ -29,6 +29,7 @@ public sealed class DesktopHost : Host
         try
         {
             Texture.DecodesAhead = true;
+            Mesh.UploadsAhead = true;
             window = new Window(this.windowOptions);
             input = new InputReader(window);
             painter = new FramePainter(window.DrawsInSoftware);
@@ -138,6 +139,7 @@ public sealed class DesktopHost : Host
         var picture = window.Picture;
         Screen.Density = picture.Width / Screen.Width;
         painter.Upload(Texture.DecodeWaiting());
+        painter.Upload(Mesh.TakeMadeAhead());
         VertexArray.DrawCount = 0;
         painter.Paint(picture);
         LastPictureDraws = VertexArray.DrawCount;
