@@ -29,6 +29,7 @@ public sealed class DesktopHost : Host
         try
         {
             Texture.DecodesAhead = true;
+            Mesh.UploadsAhead = true;
             window = new Window(this.windowOptions);
             input = new InputReader(window);
             painter = new FramePainter(window.DrawsInSoftware);
@@ -154,7 +155,8 @@ public sealed class DesktopHost : Host
         window.FollowOrientation();
         var picture = window.Picture;
         Screen.Density = picture.Width / Screen.Width;
-        Texture.DecodeWaiting();
+        painter.Upload(Texture.DecodeWaiting());
+        painter.Upload(Mesh.TakeMadeAhead());
         VertexArray.DrawCount = 0;
         painter.Paint(picture);
         LastPictureDraws = VertexArray.DrawCount;

@@ -58,7 +58,10 @@ sealed class Scenery(Job job, Ground ground)
             {
                 Children =
                 [
-                    .. chunks.Values.Select(chunk => new ModelNode("Chunk") { Surface = new(chunk.Build(), material) }),
+                    .. chunks.Values.Select(chunk => new ModelNode("Chunk")
+                    {
+                        Surface = new(TopFirst.Ordered(chunk.Build()), material),
+                    }),
                 ],
             }
         );

@@ -6,9 +6,20 @@ public sealed class Mesh
     /// <summary>As many as every graphics card has room for in one draw.</summary>
     public const int MostParts = 64;
 
+    /// <summary>Meshes made since the last <see cref="TakeMadeAhead"/>, while <see cref="UploadsAhead"/> holds.</summary>
+    static readonly List<Mesh> madeAhead = [];
+
     readonly MeshVertex[] vertices;
     readonly int[] indices;
     readonly Bounds[] partBounds;
+
+    static Mesh() =>
+        Statics.ResetWith(static () =>
+        {
+            UploadsAhead = false;
+            lock (madeAhead)
+                madeAhead.Clear();
+        });
 
     public Mesh(MeshVertex[] vertices, int[] indices)
     {
@@ -22,13 +33,37 @@ public sealed class Mesh
         Array.Fill(partBounds, Bounds.Empty);
         foreach (var vertex in vertices)
             partBounds[vertex.Part] = partBounds[vertex.Part].Including(vertex.Position);
+        if (UploadsAhead)
+        {
+            lock (madeAhead)
+                madeAhead.Add(this);
+        }
     }
+
+    /// <summary>
+    /// Whether a host that draws wants the meshes that are loaded put on the card before its next picture, while a
+    /// scene loads, rather than in the frame that first shows each of them.
+    /// </summary>
+    public static bool UploadsAhead { get; set; }
 
     /// <summary>A white square of side 1 in the xy plane, seen from -z, that shows a whole texture.</summary>
     public static Mesh Square { get; } =
         new MeshBuilder()
             .Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0))
             .Build();
+
+    /// <summary>The meshes made since the last call while <see cref="UploadsAhead"/> held.</summary>
+    public static Mesh[] TakeMadeAhead()
+    {
+        lock (madeAhead)
+        {
+            if (madeAhead.Count == 0)
+                return [];
+            Mesh[] made = [.. madeAhead];
+            madeAhead.Clear();
+            return made;
+        }
+    }
 
     public ReadOnlySpan<MeshVertex> Vertices => vertices;
     public ReadOnlySpan<int> Indices => indices;

@@ -27,6 +27,7 @@ public sealed partial class ClientRenderIngameSceneManager
     {
         var direction = inGameCanvas.directionManager;
         CreateDamageTextFirst();
+        LoadPicturesShownLater();
         if (Mode.isCpuBattle || Mode.isGameModeMultiBattle())
             hideTreasureLayer();
         if (Mode.isGameModeMultiBattle())

@@ -51,6 +51,8 @@ public sealed record PingKind(
         new("ping_tower_struck", Color.White),
     ];
 
+    public static IReadOnlyList<PingKind> All => all;
+
     /// <summary>The kinds on the palette, by number.</summary>
     public static IEnumerable<PingKind> OfPlayers => all.Take(BushEyes);
 

@@ -98,6 +98,18 @@ public sealed partial class InGameInformation : Component
         line.Active = false;
     }
 
+    /// <summary>The paths of every picture that an announcement may show.</summary>
+    public static IEnumerable<string> Pictures()
+    {
+        var row = new ingame_announceTable();
+        for (int id = 1; id <= 2 * RowsPerTeam; id++)
+        {
+            if (GetInGameAnnounceMasterTable().Get(id, ref row) && row.png_name != "")
+                yield return InGameInformationMessageObject.PictureAt(row.png_name);
+        }
+        yield return InGameInformationMessageObject.PictureAt(AcePicture);
+    }
+
     static questsTable Quest()
     {
         int questId = VesselManager.challengeGameModeData.isGameModeQuest()

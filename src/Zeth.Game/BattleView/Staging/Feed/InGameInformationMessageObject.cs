@@ -66,7 +66,7 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
                 ? aceFrame
                 : backGroundRect.Children.OfType<Widget>().FirstOrDefault(frame => frame.Name == frame_name)
         );
-        var picture = png_name == "" ? null : ResourcesUtil.Load<Sprite>(ANNOUNCE_IMAGE_PATH + png_name);
+        var picture = png_name == "" ? null : ResourcesUtil.Load<Sprite>(PictureAt(png_name));
         foreach (string name in (string[])[FeedTemplates.KindPicture, FeedTemplates.KindGlow])
             (announceObject?.Find(name) as Image)?.Sprite = picture;
 
@@ -131,6 +131,8 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
         killedBase.TweenScale(1, 0.3f);
         Tween.After(DefeatSeconds, EndAnnounce).For(killedBase);
     }
+
+    public static string PictureAt(string name) => ANNOUNCE_IMAGE_PATH + name;
 
     public void EndAnnounce() =>
         killedBase.TweenScale(new Vector3(0, 0, 1), 0.5f).OnComplete(() => killedBase.Active = false);

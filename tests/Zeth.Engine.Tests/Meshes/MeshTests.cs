@@ -1,0 +1,25 @@
+namespace Zeth.Engine.Tests.Meshes;
+
+public class MeshTests
+{
+    static Mesh Triangle() => new MeshBuilder().Triangle(new(0, 0, 0), new(0, 1, 0), new(1, 0, 0)).Build();
+
+    [Fact]
+    public void Meshes_made_while_uploading_ahead_are_handed_over_once()
+    {
+        Triangle();
+        Mesh.UploadsAhead = true;
+        try
+        {
+            Mesh[] made = [Triangle(), Triangle()];
+            Assert.Equal(made, Mesh.TakeMadeAhead());
+            Assert.Empty(Mesh.TakeMadeAhead());
+        }
+        finally
+        {
+            Mesh.UploadsAhead = false;
+        }
+        Triangle();
+        Assert.Empty(Mesh.TakeMadeAhead());
+    }
+}
