@@ -141,6 +141,7 @@ public static class Atlas
             // that it finds its place once there is room again.
             if (startedAfresh && Clock.FrameCount >= freshStartFrame)
                 freshStartFrame = Clock.FrameCount + FramesBetweenFreshStarts;
+            region = default;
             return false;
         }
         region = new Rect(x + Margin, y + Margin, picture.Width, picture.Height);
