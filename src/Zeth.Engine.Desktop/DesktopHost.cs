@@ -155,7 +155,9 @@ public sealed class DesktopHost : Host
         window.FollowOrientation();
         var picture = window.Picture;
         Screen.Density = picture.Width / Screen.Width;
-        painter.Upload(Texture.DecodeWaiting());
+        // Pictures go on the card when first drawn: many that a scene loads are never shown, or are shown from the
+        // interface atlas, and a copy of each on the card would cost more memory than the start may hold.
+        Texture.DecodeWaiting();
         painter.Upload(Mesh.TakeMadeAhead());
         VertexArray.DrawCount = 0;
         painter.Paint(picture);

@@ -41,16 +41,6 @@ sealed class FramePainter : IDisposable
     }
 
     /// <summary>
-    /// Puts loaded pictures on the card ahead of their first picture, so that one loaded with a scene does not stall
-    /// the frame that first shows it, long after the scene has loaded.
-    /// </summary>
-    public void Upload(ReadOnlySpan<Texture> pictures)
-    {
-        foreach (var picture in pictures)
-            gpu.Picture(picture);
-    }
-
-    /// <summary>
     /// Puts loaded meshes on the card ahead of their first picture. A mesh of several parts is a figure that moves,
     /// drawn with an outline and hatched behind scenery, so its welded hull goes too.
     /// </summary>

@@ -68,20 +68,19 @@ public class Texture
 
     /// <summary>
     /// Decodes on all cores the textures that have been made since the last call, so that a scene's first picture
-    /// does not wait for them one after another. Returns them, for the host to upload while it is at it.
+    /// does not wait for them one after another.
     /// </summary>
-    public static Texture[] DecodeWaiting()
+    public static void DecodeWaiting()
     {
         Texture[] batch;
         lock (waiting)
         {
             if (waiting.Count == 0)
-                return [];
+                return;
             batch = [.. waiting];
             waiting.Clear();
         }
         Parallel.ForEach(batch, static texture => _ = texture.Pixels);
-        return batch;
     }
 
     /// <summary>Grows with each <see cref="MarkChanged(int, int)"/>, so that a host knows when to upload again.</summary>

@@ -22,12 +22,11 @@ public class TextureTests
         try
         {
             Texture[] ahead = [.. Enumerable.Range(0, 8).Select(_ => Counted())];
-            // Handed back, so that the host can put them on the card in the same go.
-            Assert.Equal(ahead, Texture.DecodeWaiting());
+            Texture.DecodeWaiting();
             Assert.Equal(8, decodes);
 
             Assert.All(ahead, texture => Assert.Equal([1, 2, 3, 4], texture.Pixels));
-            Assert.Empty(Texture.DecodeWaiting());
+            Texture.DecodeWaiting();
             Assert.Equal(8, decodes);
         }
         finally
