@@ -41,13 +41,7 @@ sealed class OnlineBenchmark : Benchmark
     public override void Run(Report report)
     {
         using var folder = new TemporaryFolder();
-        using var server = new GameServer(
-            new(folder["server"])
-            {
-                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
-                FullRoster = true,
-            }
-        );
+        using var server = new GameServer(new(folder["server"]) { FullRoster = true });
         server.Ready.GetAwaiter().GetResult();
         using var proxy = new LossyProxy(
             IPEndPoint.Parse(server.RelayAddress),

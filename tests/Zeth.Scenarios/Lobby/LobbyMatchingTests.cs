@@ -40,7 +40,6 @@ public sealed class LobbyMatchingTests : IDisposable
         server = new(
             new(folder["server"])
             {
-                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
                 MatchingFillTime = TimeSpan.FromSeconds(6),
                 TowerHitPoints = WeakTowers,
                 FullRoster = true,

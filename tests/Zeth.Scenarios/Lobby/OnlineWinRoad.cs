@@ -28,12 +28,7 @@ static class OnlineWinRoad
     const int LoneEnemy = 1009;
 
     /// <summary>A server that starts an authority for each battle and stands its towers low.</summary>
-    public static ServerOptions WithBattles(ServerOptions options) =>
-        options with
-        {
-            Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
-            TowerHitPoints = WeakTowers,
-        };
+    public static ServerOptions WithBattles(ServerOptions options) => options with { TowerHitPoints = WeakTowers };
 
     /// <summary>From the five-on-five page into the battle that the server opens as matching would, to the team board.</summary>
     public static HomeBattleResultFriendContent WinFiveOnFive(GamePlayer player)

@@ -20,7 +20,6 @@ public sealed class RoomPagesTests : IDisposable
     readonly RoomsServer rooms = new(options =>
         options with
         {
-            Authority = RoomsServer.RealAuthority,
             MatchingFillTime = TimeSpan.FromSeconds(3),
             TowerHitPoints = 1,
         }

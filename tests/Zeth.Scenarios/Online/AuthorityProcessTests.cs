@@ -18,13 +18,7 @@ public sealed class AuthorityProcessTests : IDisposable
 
     public AuthorityProcessTests()
     {
-        server = new(
-            new(folder.Path)
-            {
-                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
-                FullRoster = true,
-            }
-        );
+        server = new(new(folder.Path) { FullRoster = true });
         server.Ready.GetAwaiter().GetResult();
         // The players need accounts, and nothing else of them is read here.
         using var database = new Microsoft.Data.Sqlite.SqliteConnection(

@@ -21,13 +21,7 @@ public sealed class OnlineBattleTests : IDisposable
 
     public OnlineBattleTests()
     {
-        server = new(
-            new(folder.Path)
-            {
-                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
-                FullRoster = true,
-            }
-        );
+        server = new(new(folder.Path) { FullRoster = true });
         server.Ready.GetAwaiter().GetResult();
     }
 

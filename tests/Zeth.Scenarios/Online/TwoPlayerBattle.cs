@@ -21,13 +21,7 @@ public sealed class TwoPlayerBattle : IDisposable
 
     public TwoPlayerBattle()
     {
-        Server = new(
-            new(folder["server"])
-            {
-                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
-                FullRoster = true,
-            }
-        );
+        Server = new(new(folder["server"]) { FullRoster = true });
         Server.Ready.GetAwaiter().GetResult();
         var blue = Game(folder["blue"], OnlineClientProgram.Enter);
         var red = Game(folder["red"], OnlineClientProgram.Enter);

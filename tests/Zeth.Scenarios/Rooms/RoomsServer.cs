@@ -2,7 +2,6 @@ using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
-using Zeth.Server.MasterServer;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Rooms;
@@ -24,10 +23,6 @@ public sealed class RoomsServer : IDisposable
 
     public GameServer Server { get; }
     public Uri Address => Server.Address;
-
-    /// <summary>A battle's real authority, a process of the game itself.</summary>
-    public static AuthorityCommand RealAuthority =>
-        new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]);
 
     /// <summary>Another player's game, which runs the scenario program's <paramref name="command"/> in its role.</summary>
     public ClientProcess OtherGame(string command, string role, string? name = null)

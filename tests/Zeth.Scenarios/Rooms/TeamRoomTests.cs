@@ -28,7 +28,6 @@ public sealed class TeamRoomTests : IDisposable
     readonly RoomsServer rooms = new(options =>
         options with
         {
-            Authority = RoomsServer.RealAuthority,
             TowerHitPoints = WeakTowers,
             // Long enough for a member to withdraw the team's application before computers fill it.
             MatchingFillTime = TimeSpan.FromSeconds(20),
