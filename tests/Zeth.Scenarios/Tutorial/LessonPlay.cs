@@ -78,23 +78,8 @@ public static class LessonPlay
         {
             if (TimeScaleUtil.GetIngameTime() > minutes * 60)
                 return new(questId, false, TimeScaleUtil.GetIngameTime(), sawTalk, sawPopup);
-            if (Scenes.Find<TutorialButtonController>() is { Target: { } control })
-            {
-                player.Wait(0.5f);
-                Look($"focus-{control.Name}");
-                player.Tap(control);
-                // The upgrade lesson's last press sends the step that its second press chose.
-                if (control.Name == "footerBtnBackground")
-                    player.WaitUntil(() => Me.param.GetEquipmentStep(0) > 0, what: "the first equipment's step");
-            }
-            else if (player.CanTap("Confirm"))
-            {
-                Look("upgrade");
-                if (player.CanTap("ReleaseButtonImage"))
-                    player.Tap("ReleaseButtonImage");
-                player.Tap("Confirm");
-            }
-            else if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
+            // A talk or a pop-up may open over a pointed control, and is read first.
+            if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
             {
                 player.Wait(0.5f);
                 if (!sawPopup)
@@ -109,6 +94,22 @@ public static class LessonPlay
                     Look("talk");
                 sawTalk = true;
                 player.TapAt(Screen.Size / 2);
+            }
+            else if (Scenes.Find<TutorialButtonController>() is { Target: { } control })
+            {
+                player.Wait(0.5f);
+                Look($"focus-{control.Name}");
+                player.Tap(control);
+                // The upgrade lesson's last press sends the step that its second press chose.
+                if (control.Name == "footerBtnBackground")
+                    player.WaitUntil(() => Me.param.GetEquipmentStep(0) > 0, what: "the first equipment's step");
+            }
+            else if (player.CanTap("Confirm"))
+            {
+                Look("upgrade");
+                if (player.CanTap("ReleaseButtonImage"))
+                    player.Tap("ReleaseButtonImage");
+                player.Tap("Confirm");
             }
             else if (!untilEnd && sawPopup)
                 return new(questId, false, TimeScaleUtil.GetIngameTime(), sawTalk, sawPopup);
