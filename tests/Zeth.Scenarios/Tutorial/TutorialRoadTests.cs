@@ -1,11 +1,4 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Battle.Driver.Scene;
-using Zeth.Game.Battle.Units;
-using Zeth.Game.BattleView.Staging.Results;
-using Zeth.Game.BattleView.Staging.Talks;
-using Zeth.Game.BattleView.Tutorial;
-using Zeth.Game.Boot.Opening;
-using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Equipment;
@@ -14,7 +7,6 @@ using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Home.Tutorial;
-using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Scenarios.Gacha;
 using static Zeth.Scenarios.Battles.BattleHand;
 
@@ -23,34 +15,22 @@ namespace Zeth.Scenarios.Tutorial;
 /// <summary>A new player's way from the first start through the opening and the three lessons to the home screen.</summary>
 public sealed class TutorialRoadTests
 {
-    /// <summary>Metres from the champion, close enough for its blows.</summary>
-    const float WithinReach = 5;
-
     [Theory]
     [InlineData(View.Headless)]
     [InlineData(View.Window)]
     public void A_new_player_watches_the_opening_wins_the_three_lessons_and_comes_home(View view)
     {
         using var player = new GamePlayer(view, newcomer: true);
-        player.Tap("Tap to Start");
-        player.WaitUntil(() => AgreeOr(player, () => Scenes.Find<OpeningManager>() is not null), what: "the opening");
-        player.Wait(2);
-        player.Look("tutorial/opening");
-        player.Tap("Skip");
-
-        player.WaitFor<SelectHandDialog>();
-        player.Wait(1);
-        player.Look("tutorial/hand");
-        player.Tap("Right hand");
-        player.Tap("Start");
+        LessonPlay.ReachFirstLesson(player, player.Look);
 
         PlayLesson(player, 10001, "walk", () => WalkTowards(player, new(3, 0, 3)));
-        PlayLesson(player, 10002, "spar", () => Spar(player), untilWon: false);
+        // Fenn and the tower stand at full strength: auto battle, switched on by its button, beats them.
+        PlayLesson(player, 10002, "spar", () => LessonPlay.OnAuto(player), untilWon: false);
 
         // A game killed in the middle of a lesson starts that lesson again, with no hand to choose.
         player.Restart();
         player.Tap("Tap to Start");
-        PlayLesson(player, 10002, "spar-again", () => Spar(player));
+        PlayLesson(player, 10002, "spar-again", () => LessonPlay.OnAuto(player));
         // The upgrade is taught at the base camp: the champion waits there until it has bought its first step.
         PlayLesson(
             player,
@@ -61,7 +41,7 @@ public sealed class TutorialRoadTests
                 if (Me.param.GetEquipmentStep(0) == 0)
                     player.Wait(0.5f);
                 else
-                    BringDownTower(player);
+                    LessonPlay.OnAuto(player);
             }
         );
 
@@ -218,105 +198,12 @@ public sealed class TutorialRoadTests
         player.Drag(pad, pad + direction * 60, seconds: 0.15f, hold: 1);
     }
 
-    // A foe within reach is weakened, so that a blow or two wins the lesson before it can run home to heal.
-    static void Spar(GamePlayer player) => Close(player, NearestFoe(unit => unit.IsChampion));
-
-    static void BringDownTower(GamePlayer player) => Close(player, NearestFoe(unit => unit.IsStructure));
-
-    static void Close(GamePlayer player, Unit? foe)
-    {
-        if (foe is null)
-            return;
-        if (Flat(foe.Position - Me.Position) < WithinReach)
-            foe.param.SetHp(1);
-        WalkTowards(player, foe.Position);
-    }
-
-    /// <summary>Answers the talks and pop-ups of a lesson and plays it, to its victory unless told to stop at its middle.</summary>
+    /// <summary>Plays a lesson to its victory, or to its middle, and holds that it taught by a talk and a pop-up.</summary>
     static void PlayLesson(GamePlayer player, int questId, string name, Action play, bool untilWon = true)
     {
-        player.WaitUntil(
-            () =>
-                InGameSceneManager.Instance is { openWindowComplete: true }
-                && VesselManager.challengeGameModeData.questid == questId,
-            seconds: 120,
-            what: $"lesson {questId}"
-        );
-        bool sawTalk = false,
-            sawPopup = false;
-        float end = Clock.Time + 300;
-        while (Scenes.Find<InGameBattleResult>() is null)
-        {
-            Assert.True(
-                Clock.Time < end,
-                $"Lesson {questId} did not end: the champion stands at {Me.Position}, paused {TimeScaleUtil.IsPause()}, "
-                    + $"dialog {DialogManager.Instance?.CurrentDialog?.Name}."
-            );
-            if (Scenes.Find<TutorialButtonController>() is { Target: { } control })
-            {
-                player.Wait(0.5f);
-                player.Look($"tutorial/{name}-focus-{control.Name}");
-                player.Tap(control);
-                // The upgrade lesson's last press sends the step that its second press chose.
-                if (control.Name == "footerBtnBackground")
-                    player.WaitUntil(() => Me.param.GetEquipmentStep(0) > 0, what: "the first equipment's step");
-            }
-            else if (player.CanTap("Confirm"))
-            {
-                player.Look($"tutorial/{name}-upgrade");
-                if (player.CanTap("ReleaseButtonImage"))
-                    player.Tap("ReleaseButtonImage");
-                player.Tap("Confirm");
-            }
-            else if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
-            {
-                player.Wait(0.5f);
-                if (!sawPopup)
-                    player.Look($"tutorial/{name}-popup");
-                sawPopup = true;
-                player.Tap(player.CanTap("Close") ? "Close" : "Next");
-            }
-            else if (Scenes.Find<InGameTalkManager>() is not null)
-            {
-                player.Wait(0.5f);
-                if (!sawTalk)
-                    player.Look($"tutorial/{name}-talk");
-                sawTalk = true;
-                player.TapAt(Screen.Size / 2);
-            }
-            else if (!untilWon && sawPopup)
-                return;
-            else if (Me.IsDeadOrInactive())
-                player.Wait(1);
-            else
-                play();
-        }
-        Assert.True(sawTalk && sawPopup, $"Lesson {questId} showed no talk or no pop-up.");
-        bool sawResult = false;
-        player.WaitUntil(
-            () =>
-            {
-                if (Scenes.Find<InGameBattleResult>() is null)
-                    return true;
-                if (!sawResult && player.Sees("Tap to continue"))
-                    player.Look($"tutorial/{name}-won");
-                sawResult |= player.Sees("Tap to continue");
-                if (sawResult || Scenes.Find<InGameTalkManager>() is not null)
-                    player.TapAt(Screen.Size / 2);
-                return false;
-            },
-            seconds: 60,
-            what: $"the end of lesson {questId}"
-        );
-    }
-
-    static bool AgreeOr(GamePlayer player, Func<bool> done)
-    {
-        if (done())
-            return true;
-        foreach (string agreement in (string[])["Accept", "Download"])
-            if (player.CanTap(agreement))
-                player.Tap(agreement);
-        return false;
+        var outcome = LessonPlay.Play(player, questId, play, name, untilEnd: untilWon, minutes: 5);
+        Assert.True(outcome.SawTalk && outcome.SawPopup, $"Lesson {questId} showed no talk or no pop-up.");
+        if (untilWon)
+            Assert.True(outcome.Won, $"Lesson {questId} was not won: {outcome}.");
     }
 }
