@@ -1,0 +1,70 @@
+#!/usr/bin/env bash
+# Runs every test of the built solution, with the arguments that test.sh was given, and fails if any test fails.
+#
+# The scenarios play whole games, one at a time in a test process, since a game's state is process-wide; so they run
+# in several processes side by side, one per group of folders below, beside the other projects. Each process keeps
+# its own display, ports and folders. Groups are balanced by their running time; the last takes every folder that no
+# other group names.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+
+scenario_groups=(
+  "Online Matching Results"
+  "Lobby Rooms"
+  "StartUp Tutorial Home"
+  "Social Presents Shop Gacha Art Tools"
+)
+
+# A --filter among the arguments narrows every run; the rest pass on as they are.
+user_filter="" arguments=()
+while (($#)); do
+  case $1 in
+    --filter) user_filter=$2 && shift 2 ;;
+    --filter=*) user_filter=${1#--filter=} && shift ;;
+    *) arguments+=("$1") && shift ;;
+  esac
+done
+
+# A bare word, as in --filter Tween, means a part of the test's full name.
+[[ -z $user_filter || $user_filter == *[=~]* ]] || user_filter="FullyQualifiedName~$user_filter"
+
+narrowed() {
+  [[ -z $user_filter ]] && echo "$1" || echo "($user_filter)&($1)"
+}
+
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
+names=() pids=()
+
+start() {
+  local name=$1 filter=$2
+  shift 2
+  {
+    local began=$SECONDS code=0
+    dotnet test "$@" --no-build -nodeReuse:false --filter "$(narrowed "$filter")" "${arguments[@]}" \
+      >"$logs/$name" 2>&1 || code=$?
+    echo $((SECONDS - began)) >"$logs/$name.seconds"
+    exit $code
+  } &
+  names+=("$name") pids+=($!)
+}
+
+start projects "FullyQualifiedName!~Zeth.Scenarios." Zeth.slnx
+others="FullyQualifiedName~Zeth.Scenarios."
+for group in "${scenario_groups[@]}"; do
+  filter=""
+  for folder in $group; do
+    filter+="${filter:+|}FullyQualifiedName~Zeth.Scenarios.$folder."
+    others+="&FullyQualifiedName!~Zeth.Scenarios.$folder."
+  done
+  start "scenarios: $group" "$filter" tests/Zeth.Scenarios
+done
+start "scenarios: the rest" "$others" tests/Zeth.Scenarios
+
+failed=0
+for i in "${!pids[@]}"; do
+  wait "${pids[$i]}" || failed=1
+  echo "── ${names[$i]}, $(cat "$logs/${names[$i]}.seconds") s"
+  grep -Ev '^\s*$|^A total of [0-9]+ test files? matched|^No test matches the given' "$logs/${names[$i]}"
+done
+exit $failed
