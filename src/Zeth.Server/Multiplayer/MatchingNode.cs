@@ -119,8 +119,8 @@ sealed class MatchingNode(TimeProvider time)
         }
         foreach (var connection in behind ?? [])
         {
-            Log.Info($"Player {connection.ViewerId} reads too slowly and leaves the matching node.");
-            connection.Drop();
+            if (connection.Drop())
+                Log.Info($"Player {connection.ViewerId} reads too slowly and leaves the matching node.");
         }
     }
 

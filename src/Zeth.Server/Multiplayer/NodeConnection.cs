@@ -13,6 +13,7 @@ sealed class NodeConnection(int viewerId, WebSocket socket, DateTimeOffset opene
 
     double allowance = MostFramesAtOnce;
     DateTimeOffset counted = opened;
+    int isDropped;
 
     public int ViewerId => viewerId;
 
@@ -37,9 +38,13 @@ sealed class NodeConnection(int viewerId, WebSocket socket, DateTimeOffset opene
     /// Ends the connection at once, for a player who reads so little that his outbox is full: waiting for him would
     /// keep his frames, and his socket, for as long as he likes.
     /// </summary>
-    public void Drop()
+    /// <returns>False when it had been dropped already.</returns>
+    public bool Drop()
     {
+        if (Interlocked.Exchange(ref isDropped, 1) == 1)
+            return false;
         Outbox.Close();
         socket.Abort();
+        return true;
     }
 }
