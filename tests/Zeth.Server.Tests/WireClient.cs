@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Wire;
 
@@ -7,6 +9,7 @@ namespace Zeth.Server.Tests;
 sealed class WireClient(Uri server)
 {
     public static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+    static readonly Dictionary<IPAddress, HttpClient> Sources = [];
     static readonly WireSecrets Secrets = new();
 
     public Uri Server { get; set; } = server;
@@ -14,6 +17,35 @@ sealed class WireClient(Uri server)
     public int ViewerId { get; set; }
     public int UserId { get; set; }
     public string Session { get; set; } = "";
+
+    /// <summary>The way to the server, from the machine's first address unless <see cref="From"/> chose another.</summary>
+    HttpClient Way { get; set; } = Http;
+
+    /// <summary>The same device, sending from another address of this machine (127.0.0.2, say).</summary>
+    public WireClient From(IPAddress source)
+    {
+        lock (Sources)
+        {
+            if (!Sources.TryGetValue(source, out var way))
+            {
+                Sources[source] = way = new(
+                    new SocketsHttpHandler
+                    {
+                        UseProxy = false,
+                        ConnectCallback = async (context, cancel) =>
+                        {
+                            var tcp = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                            tcp.Bind(new IPEndPoint(source, 0));
+                            await tcp.ConnectAsync(context.DnsEndPoint, cancel);
+                            return new NetworkStream(tcp, ownsSocket: true);
+                        },
+                    }
+                );
+            }
+            Way = way;
+        }
+        return this;
+    }
 
     public static string Scramble(string text) => Cryptographer.encode(text, Secrets);
 
@@ -53,7 +85,7 @@ sealed class WireClient(Uri server)
 
     public ResponseData PostBody(string path, byte[] body)
     {
-        using var response = Http.Send(
+        using var response = Way.Send(
             new(HttpMethod.Post, new Uri(Server, path)) { Content = new ByteArrayContent(body) }
         );
         using var bytes = new MemoryStream();

@@ -11,6 +11,13 @@ sealed class Sessions(Transaction db, Backend backend)
     const int SessionLength = 32;
 
     /// <summary>How long after a request the device may send it again under its session, having lost the answer.</summary>
+    /// <remarks>
+    /// Whoever holds a byte-identical copy of the last request can replay it within this window and be given the kept
+    /// answer, with the session that goes on from it. That is safe because only the device and the server see the
+    /// request: off this machine the server listens with a certificate alone, so a copy can only be taken by breaking
+    /// the secure channel first, and one who can do that reads every answer anyway. A replay changes nothing either:
+    /// it runs nothing again and gets the first answer.
+    /// </remarks>
     const int RetryWindow = 60;
 
     /// <summary>Keys that the game enciphers anew for every post, so that they differ between a request and its retry.</summary>

@@ -1,7 +1,7 @@
 namespace Zeth.Server.Api;
 
 /// <summary>
-/// Marks a static method from the backend, the request's claim and keys to a value as slow work of an endpoint that must
+/// Marks a static method from the backend, the request's claim, keys and source address to a value as slow work of an endpoint that must
 /// not hold the database. It runs before the handler's transaction, and the handler finds its value in
 /// <see cref="Call.Prepared"/>.
 /// </summary>

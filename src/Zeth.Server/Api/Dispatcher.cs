@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Reflection;
 using Microsoft.AspNetCore.Http;
 using Zeth.Game.AppServer.Identity;
@@ -25,11 +26,14 @@ sealed class Dispatcher(Backend backend)
         select (ApiType.PathOf(endpoint.Type), AuthorityHandlerOf(method))
     ).ToDictionary();
 
-    static readonly Dictionary<string, Func<Backend, RequestIdentity, Payload, object?>> Preparations = (
+    static readonly Dictionary<string, Func<Backend, RequestIdentity, Payload, IPAddress, object?>> Preparations = (
         from type in typeof(Dispatcher).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         from before in method.GetCustomAttributes<BeforeTransactionAttribute>()
-        select (ApiType.PathOf(before.Type), method.CreateDelegate<Func<Backend, RequestIdentity, Payload, object?>>())
+        select (
+            ApiType.PathOf(before.Type),
+            method.CreateDelegate<Func<Backend, RequestIdentity, Payload, IPAddress, object?>>()
+        )
     ).ToDictionary();
 
     public Reply Answer(HttpRequest request, Payload keys)
@@ -47,7 +51,7 @@ sealed class Dispatcher(Backend backend)
             // A retry of a request that has run would fail the slow checks that it passed the first time.
             if (backend.Database.Transact(db => new Sessions(db, backend).Retried(claim, digest)) is { } retried)
                 return retried;
-            prepared = prepare(backend, claim, keys);
+            prepared = prepare(backend, claim, keys, SourceOf(request));
         }
 
         return backend.Database.Transact(db =>
@@ -91,6 +95,12 @@ sealed class Dispatcher(Backend backend)
             handle(new AuthorityCall(backend, db, keys, battle, new(request)))
         ));
     }
+
+    /// <summary>
+    /// The address that the request came from, as the connection says: the server stands in front itself, so no header
+    /// that a client fills is believed.
+    /// </summary>
+    static IPAddress SourceOf(HttpRequest request) => request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
 
     static Func<AuthorityCall, object?> AuthorityHandlerOf(MethodInfo method)
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
+using System.Net;
 using System.Net.Mail;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Server.Accounts;
 
 namespace Zeth.Server.Migration;
 
@@ -21,18 +21,17 @@ static class CodeEndpoints
 
     /// <summary>Hashes outside the database, as each guess takes a good part of a second's work.</summary>
     [BeforeTransaction(ApiType.Type.MigrationExec)]
-    static string CheckPassword(Backend backend, RequestIdentity claim, Payload keys)
+    static string CheckPassword(Backend backend, RequestIdentity claim, Payload keys, IPAddress source)
     {
         int viewerId = CodeOf(keys["migration_code"]);
-        string device = Fingerprint.Of(claim.Udid);
         long reserved =
-            backend.Guesses.TryReserve(viewerId, device) ?? throw new Refusal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR);
+            backend.Guesses.TryReserve(viewerId, source) ?? throw new Refusal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR);
         string? hash = backend.Database.Transact(db => db.AllOf<TakeoverPassword>(viewerId).SingleOrDefault()?.hash);
         Refusal.Unless(
             hash is not null && TakeoverPassword.Matches(hash, keys["password"].Text),
             RC_MIGRATION_CODE_NOTFOUND_ERROR
         );
-        backend.Guesses.Release(viewerId, device, reserved);
+        backend.Guesses.Release(viewerId, source, reserved);
         return hash;
     }
 

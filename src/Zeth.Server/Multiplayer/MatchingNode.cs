@@ -1,6 +1,6 @@
 using System.Net.WebSockets;
 using System.Security.Cryptography;
-using System.Threading.Channels;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Zeth.Engine.Hosting;
 using Zeth.Game.BattleNet.Matching;
@@ -11,10 +11,22 @@ namespace Zeth.Server.Multiplayer;
 /// The WebSocket that players hold outside battles: it pushes what the server tells them, and relays the few messages
 /// that a player may send to the members of his own room. A token admits its player once, for a short time.
 /// </summary>
+/// <remarks>
+/// Nothing a player does makes it hold much for him: his frames are small and few in a second, and a player who reads
+/// too slowly to keep his outbox from filling is dropped.
+/// </remarks>
 sealed class MatchingNode(TimeProvider time)
 {
     const int TokenLength = 48;
-    const int LargestFrame = 16 * 1024;
+
+    /// <summary>
+    /// The largest frame that a player may send: a header for every member of a room and a time, many times over. A
+    /// larger one ends the connection.
+    /// </summary>
+    const int LargestFrame = 1024;
+
+    /// <summary>What the kernel holds of the pushes to one player that he has not taken in yet.</summary>
+    const int SocketBuffer = 32 * 1024;
     static readonly TimeSpan TokenLife = TimeSpan.FromMinutes(1);
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
@@ -26,7 +38,7 @@ sealed class MatchingNode(TimeProvider time)
     ];
 
     readonly Dictionary<string, (int ViewerId, DateTimeOffset End)> tokens = [];
-    readonly Dictionary<int, Connection> online = [];
+    readonly Dictionary<int, NodeConnection> online = [];
     readonly Dictionary<string, HashSet<int>> rooms = [];
     readonly Dictionary<int, string> roomOf = [];
 
@@ -96,10 +108,19 @@ sealed class MatchingNode(TimeProvider time)
                 ["v"] = values,
             }
         );
+        List<NodeConnection>? behind = null;
         lock (online)
         {
             foreach (int id in ids)
-                online.GetValueOrDefault(id)?.Outbox.Writer.TryWrite(frame);
+            {
+                if (online.GetValueOrDefault(id) is { } connection && !connection.Outbox.TryAdd(frame))
+                    (behind ??= []).Add(connection);
+            }
+        }
+        foreach (var connection in behind ?? [])
+        {
+            if (connection.Drop())
+                Log.Info($"Player {connection.ViewerId} reads too slowly and leaves the matching node.");
         }
     }
 
@@ -114,6 +135,9 @@ sealed class MatchingNode(TimeProvider time)
             return;
         }
 
+        // The kernel would otherwise take in megabytes for a player who reads nothing, before his outbox fills.
+        if (http.Features.Get<IConnectionSocketFeature>()?.Socket is { } tcp)
+            tcp.SendBufferSize = SocketBuffer;
         using var socket = await http.WebSockets.AcceptWebSocketAsync(
             new WebSocketAcceptContext
             {
@@ -122,19 +146,19 @@ sealed class MatchingNode(TimeProvider time)
                 KeepAliveTimeout = PingInterval,
             }
         );
-        var connection = new Connection(viewerId);
-        Connection? replaced;
+        var connection = new NodeConnection(viewerId, socket, time.GetUtcNow());
+        NodeConnection? replaced;
         lock (online)
         {
             online.Remove(viewerId, out replaced);
             online[viewerId] = connection;
         }
-        replaced?.Outbox.Writer.TryComplete();
-        var sending = SendAll(socket, connection, stopping);
+        replaced?.Outbox.Close();
+        var sending = SendAll(connection, stopping);
         try
         {
-            await ReceiveAll(socket, viewerId, stopping);
-            connection.Outbox.Writer.TryComplete();
+            await ReceiveAll(connection, stopping);
+            connection.Outbox.Close();
             await sending;
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
@@ -144,7 +168,7 @@ sealed class MatchingNode(TimeProvider time)
         }
         finally
         {
-            connection.Outbox.Writer.TryComplete();
+            connection.Outbox.Close();
             bool isGone;
             lock (online)
                 isGone = online.GetValueOrDefault(viewerId) == connection && online.Remove(viewerId);
@@ -153,8 +177,9 @@ sealed class MatchingNode(TimeProvider time)
         }
     }
 
-    async Task ReceiveAll(WebSocket socket, int viewerId, CancellationToken stopping)
+    async Task ReceiveAll(NodeConnection connection, CancellationToken stopping)
     {
+        var socket = connection.Socket;
         var buffer = new byte[LargestFrame];
         while (socket.State == WebSocketState.Open)
         {
@@ -169,20 +194,30 @@ sealed class MatchingNode(TimeProvider time)
             } while (!piece.EndOfMessage);
             if (piece.MessageType == WebSocketMessageType.Close)
                 break;
-            if (piece.MessageType == WebSocketMessageType.Binary)
-                Relay(viewerId, buffer.AsMemory(0, length));
+            if (piece.MessageType == WebSocketMessageType.Binary && connection.TakeAllowance(time.GetUtcNow()))
+                Relay(connection.ViewerId, buffer.AsMemory(0, length));
         }
         if (socket.State == WebSocketState.CloseReceived)
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, stopping);
     }
 
-    static async Task SendAll(WebSocket socket, Connection connection, CancellationToken stopping)
+    /// <summary>Ends when the outbox is closed, or with the socket; the receiving side tells how it ended.</summary>
+    static async Task SendAll(NodeConnection connection, CancellationToken stopping)
     {
-        await foreach (byte[] frame in connection.Outbox.Reader.ReadAllAsync(stopping))
+        var socket = connection.Socket;
+        try
         {
-            if (socket.State != WebSocketState.Open)
-                break;
-            await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, stopping);
+            await foreach (byte[] frame in connection.Outbox.Drain(stopping))
+            {
+                if (socket.State != WebSocketState.Open)
+                    break;
+                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, stopping);
+            }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+        {
+            // The receiving side learns the same from the socket, and is woken by this if it has not yet.
+            socket.Abort();
         }
     }
 
@@ -236,12 +271,5 @@ sealed class MatchingNode(TimeProvider time)
     {
         lock (tokens)
             return tokens.Remove(token, out var grant) && time.GetUtcNow() < grant.End ? grant.ViewerId : null;
-    }
-
-    /// <summary>One player's socket, and what waits to be sent on it in order.</summary>
-    sealed class Connection(int viewerId)
-    {
-        public int ViewerId => viewerId;
-        public Channel<byte[]> Outbox { get; } = Channel.CreateUnbounded<byte[]>();
     }
 }

@@ -48,6 +48,13 @@ static class PlayerText
     static bool IsBlank(Rune rune) =>
         Rune.IsWhiteSpace(rune) || rune.Value is 0x3164 or 0x115F or 0x1160 or 0xFFA0 or 0x2800;
 
-    /// <summary>Full-width, circled and other compatibility forms become the letters they look like, in one case.</summary>
-    static string Folded(string text) => text.Normalize(NormalizationForm.FormKC).ToUpperInvariant().ToLowerInvariant();
+    /// <summary>
+    /// Full-width, circled and other compatibility forms become the letters they look like, in one case; so do the
+    /// Cyrillic and Greek letters that are drawn like Latin ones. Capitals are mapped before the case is folded, as
+    /// some look like a different Latin letter than their small forms do (Greek Ν and ν).
+    /// </summary>
+    static string Folded(string text) =>
+        LookAlikes.Latin(
+            LookAlikes.Latin(text.Normalize(NormalizationForm.FormKC)).ToUpperInvariant().ToLowerInvariant()
+        );
 }

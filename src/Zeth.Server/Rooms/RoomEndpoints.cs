@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Home.Lobby.Schedule;
@@ -64,7 +65,7 @@ static class RoomEndpoints
 
     /// <summary>Waits outside the database, which the room's creator needs in order to open the room.</summary>
     [BeforeTransaction(ApiType.Type.MultiJoinRoom)]
-    static object? AwaitOpening(Backend backend, RequestIdentity claim, Payload keys)
+    static object? AwaitOpening(Backend backend, RequestIdentity claim, Payload keys, IPAddress source)
     {
         if (TryRoomId(keys["team_building_room_id"], out int roomId))
             backend.Rooms.AwaitOpening(claim.ViewerId, roomId, OpeningPatience);

@@ -75,7 +75,10 @@ static class GoldShopEndpoints
         );
         var purchases = call.All<ShopPurchase>();
         int bought = purchases.Count(row => row.product_id == product!.Id);
-        Refusal.Unless(product!.Row.limit == 0 || bought < product.Row.limit, RC_GOLD_SHOP_BUY_MAX_OVER_ERROR);
+        Refusal.Unless(
+            !GoldShopMasterTable.IsLimitReached(product!.Row.limit, bought),
+            RC_GOLD_SHOP_BUY_MAX_OVER_ERROR
+        );
         CheckCollection(call, product);
 
         var answer = new WireMap();

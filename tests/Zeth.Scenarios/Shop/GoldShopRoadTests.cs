@@ -8,6 +8,7 @@ using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Runes;
 using Zeth.Game.Home.Shop;
 using Zeth.Game.Home.Top;
+using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Scenarios.Shop;
@@ -58,6 +59,8 @@ public class GoldShopRoadTests
         int gold = VesselManager.userData.gold;
         player.Tap("Product101");
         player.WaitUntil(() => DialogManager.Instance?.CurrentDialog?.Get<HomeRuneDetailDialog>() is not null);
+        // Shown as created, at full size from its first frame.
+        Assert.Equal(Vector3.One, DialogManager.Instance!.CurrentDialog!.GetInChildren<DialogFrame>()!.LocalScale);
         player.Wait(0.5f);
         player.Look("shop/rune-detail");
         player.Tap("Purchase");

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Zeth.Server.Tests.Migration;
 
 public sealed class TakeoverTests : ServerTest
@@ -59,35 +61,49 @@ public sealed class TakeoverTests : ServerTest
     }
 
     [Fact]
-    public void Wrong_passwords_lock_the_code_and_the_device_for_a_quarter_of_an_hour()
+    public void Strangers_who_guess_wrong_lock_only_their_own_address_out_for_a_quarter_of_an_hour()
     {
-        var (owner, guesser, heir, roamer) = (NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer());
+        var (owner, heir) = (NewPlayer(), NewPlayer());
         owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
-        ResultCode Try(WireClient device, int code, string password) =>
-            device
-                .Post(
-                    Endpoint.MigrationExec,
-                    new
-                    {
-                        migration_code = $"{code}",
-                        password,
-                        exe = 0,
-                    }
-                )
-                .resultCode;
+        // No account, and a new install id for every guess.
+        var stranger = new WireClient(Server.Address).From(IPAddress.Parse("127.0.0.2"));
+        ResultCode Guess(int code, string password)
+        {
+            stranger.Udid = Guid.NewGuid().ToString();
+            return Try(stranger, code, password);
+        }
 
         for (int guess = 0; guess < 5; guess++)
-        {
-            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Try(guesser, owner.ViewerId, $"Lantern{guess}"));
-            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Try(roamer, 100_000_000 + guess, Password));
-        }
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(guesser, owner.ViewerId, Password));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(heir, owner.ViewerId, Password));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(roamer, 100_000_005, Password));
+            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(owner.ViewerId, $"Lantern{guess}"));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(owner.ViewerId, Password));
+        Assert.Equal(RC_OK, Try(heir, owner.ViewerId, Password));
+        for (int guess = 0; guess < 5; guess++)
+            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_000 + guess, Password));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_005, Password));
 
         Skip(15 * 60);
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_005, Password));
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(owner.ViewerId, "Lantern9"));
+    }
+
+    [Fact]
+    public void Guesses_spread_over_many_addresses_lock_the_code_for_a_day()
+    {
+        var (owner, heir) = (NewPlayer(), NewPlayer());
+        owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
+
+        for (int source = 3; source < 13; source++)
+        {
+            var stranger = new WireClient(Server.Address).From(IPAddress.Parse($"127.0.0.{source}"));
+            for (int guess = 0; guess < 5; guess++)
+                Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Try(stranger, owner.ViewerId, $"Lantern{guess}"));
+        }
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(heir, owner.ViewerId, Password));
+        Skip(15 * 60);
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(heir, owner.ViewerId, Password));
+
+        Skip(24 * 60 * 60);
         Assert.Equal(RC_OK, Try(heir, owner.ViewerId, Password));
-        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Try(roamer, 100_000_005, Password));
     }
 
     [Fact]
@@ -156,4 +172,17 @@ public sealed class TakeoverTests : ServerTest
             NewPlayer().Post(Endpoint.MigrationSocialAccountCooperation, Keys()).resultCode
         );
     }
+
+    static ResultCode Try(WireClient device, int code, string password) =>
+        device
+            .Post(
+                Endpoint.MigrationExec,
+                new
+                {
+                    migration_code = $"{code}",
+                    password,
+                    exe = 0,
+                }
+            )
+            .resultCode;
 }

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using Zeth.Game.BattleNet.Matching;
@@ -5,26 +6,48 @@ using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Tests.Multiplayer;
 
-/// <summary>A player's connection to the matching node, which keeps every message that arrives and may send any frame.</summary>
+/// <summary>
+/// A player's connection to the matching node, which keeps every message that arrives and may send any frame; or one
+/// that reads nothing at all.
+/// </summary>
 sealed class NodeClient : IAsyncDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     readonly ClientWebSocket socket = new() { Options = { Proxy = null } };
     readonly Channel<Payload> arrived = Channel.CreateUnbounded<Payload>();
+    HttpMessageInvoker? silentWay;
     Task? receiving;
 
     public static async Task<NodeClient> Connect(WireClient player)
     {
-        var grant = player.Ask(Endpoint.MultiGetNodeToken);
         var node = new NodeClient();
-        node.socket.Options.AddSubProtocol(PreMatchingJob.Protocol);
-        await node.socket.ConnectAsync(new($"{grant["node_server_url"].Text}/{grant["node_token"].Text}"), default);
+        await node.socket.ConnectAsync(AddressFor(node, player), default);
         node.receiving = node.ReceiveAll();
         return node;
     }
 
-    public Task Send(WS_OP_CODE code, int sender, int[] targets, object values) =>
+    /// <summary>A connection that never reads, over a socket that takes in little before the server must wait.</summary>
+    public static async Task<NodeClient> ConnectSilent(WireClient player)
+    {
+        var node = new NodeClient();
+        node.silentWay = new HttpMessageInvoker(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var tcp = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+                    await tcp.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(tcp, ownsSocket: true);
+                },
+            }
+        );
+        await node.socket.ConnectAsync(AddressFor(node, player), node.silentWay, default);
+        return node;
+    }
+
+    public Task Send(WS_OP_CODE code, int sender, int[] targets, object values, CancellationToken cancel = default) =>
         socket.SendAsync(
             Packing.Pack(
                 new Dictionary<string, object>
@@ -40,7 +63,7 @@ sealed class NodeClient : IAsyncDisposable
             ),
             WebSocketMessageType.Binary,
             endOfMessage: true,
-            default
+            cancel
         );
 
     /// <summary>The next message of this code, passing over the others.</summary>
@@ -75,11 +98,26 @@ sealed class NodeClient : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        if (silentWay is not null)
+        {
+            // A close would wait for an answer that it never reads.
+            socket.Abort();
+            socket.Dispose();
+            silentWay.Dispose();
+            return;
+        }
         if (socket.State == WebSocketState.Open)
             await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default);
         if (receiving is not null)
             await receiving;
         socket.Dispose();
+    }
+
+    static Uri AddressFor(NodeClient node, WireClient player)
+    {
+        var grant = player.Ask(Endpoint.MultiGetNodeToken);
+        node.socket.Options.AddSubProtocol(PreMatchingJob.Protocol);
+        return new($"{grant["node_server_url"].Text}/{grant["node_token"].Text}");
     }
 
     async Task ReceiveAll()

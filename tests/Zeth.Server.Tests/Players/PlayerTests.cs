@@ -19,7 +19,11 @@ public sealed class PlayerTests : ServerTest
     [InlineData("Ada\uDB40\uDD00", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("\u3164", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("\u115F\u1160 \uFFA0\u2800", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("\u0430dmin", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("\u0410D\u039C\u0399\u039D", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
+    [InlineData("m\u043E\u0501\u0435rat\u03BFr", RC_NG_WORD_ERROR, RC_NG_WORD_ERROR)]
     [InlineData("Ädå 名前", RC_OK, RC_OK)]
+    [InlineData("Дмитрий", RC_OK, RC_OK)]
     public void A_bad_name_or_comment_is_refused(string text, ResultCode asName, ResultCode asComment)
     {
         var player = NewPlayer();

@@ -151,7 +151,8 @@ public sealed partial class HomePresentContent(
             new PresentReceiveNetworkJob
             {
                 present_ids = ids,
-                CallbackOnSuccess = response => PresentGetSuccess(response, new(oldCharacterCount, tickets)),
+                CallbackOnSuccess = response =>
+                    PresentGetSuccess(response, PresentGetMessage.Asked.Bulk(oldCharacterCount, tickets)),
                 CallbackOnFailure = response =>
                     ReceiveRefused(response.resultCode, GetMessageText(TextId.DIALOG_INFO_NO_ACCEPT_GIFTS)),
             }

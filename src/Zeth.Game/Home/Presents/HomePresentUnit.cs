@@ -213,7 +213,7 @@ public sealed class HomePresentUnit(
         content!.isEvent = false;
         string text = PresentGetMessage.Compose(
             response.data,
-            new(oldCharacterCount, ticketCount, getItemType, FirstRewardId)
+            PresentGetMessage.Asked.Row(oldCharacterCount, ticketCount, getItemType, FirstRewardId)
         );
         DialogManager.instance.CreateDialog(text, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
         content!.OpenPresentWindow();
@@ -231,7 +231,7 @@ public sealed class HomePresentUnit(
         }
         string text = PresentGetMessage.Compose(
             response.data,
-            new(oldCharacterCount, ticketCount, getItemType, pieces[0]["id"].Or(0))
+            PresentGetMessage.Asked.Row(oldCharacterCount, ticketCount, getItemType, pieces[0]["id"].Or(0))
         );
         content!.StartProduction([pieces[0]["id"].Or(0)], text, response.data);
     }

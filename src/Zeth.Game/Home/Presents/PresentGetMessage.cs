@@ -21,16 +21,23 @@ public static class PresentGetMessage
     /// <summary>What the caller knew before the request.</summary>
     /// <param name="OldCharacterCount">Characters owned before the request.</param>
     /// <param name="TicketCount">Summon tickets among the rewards asked for.</param>
-    /// <param name="ItemType">A row's first reward kind; 0 for the bulk button.</param>
+    /// <param name="IsRow">Whether a row asked, for its one present, rather than the bulk button.</param>
+    /// <param name="ItemType">A row's first reward kind; 0 when it has no reward line, and for the bulk button.</param>
     /// <param name="IconId">A row's first reward id, whose item limit an over-limit message names.</param>
     public readonly record struct Asked(
         int OldCharacterCount,
         int TicketCount,
-        PRESENT_TYPE ItemType = 0,
-        int IconId = 0
+        bool IsRow,
+        PRESENT_TYPE ItemType,
+        int IconId
     )
     {
-        public bool IsRow => ItemType != PRESENT_TYPE.None;
+        public static Asked Bulk(int oldCharacterCount, int ticketCount) =>
+            new(oldCharacterCount, ticketCount, IsRow: false, PRESENT_TYPE.None, 0);
+
+        /// <summary>A row is told by its own rules whatever its first reward line is, or if it has none.</summary>
+        public static Asked Row(int oldCharacterCount, int ticketCount, PRESENT_TYPE itemType, int iconId) =>
+            new(oldCharacterCount, ticketCount, IsRow: true, itemType, iconId);
     }
 
     /// <summary>The summon tickets of a present, over all its reward lines.</summary>

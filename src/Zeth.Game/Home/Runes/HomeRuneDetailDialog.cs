@@ -25,11 +25,12 @@ public sealed class HomeRuneDetailDialog(Label itemName, Label runeInfo, RarityT
     public void SetRuneDetail(int id, DialogOption option)
     {
         itemName.Text = runeInfo.Text = "";
-        bool purchase = option == DialogOption.ShowPurchaseButton;
-        // The button row centres the close button alone, and puts it beside the purchase button.
-        purchaseButton.Active = purchase;
+        // A rune that the tables do not know stays an empty dialog, with nothing to buy.
+        purchaseButton.Active = false;
         if (!GetRunesMasterTable().Get(id, out var rune))
             return;
+        // The button row centres the close button alone, and puts it beside the purchase button.
+        purchaseButton.Active = option == DialogOption.ShowPurchaseButton;
         bool isBase = rune.rune_categories != 0;
         tile.Show(SpriteLoader.LoadICRuneImage(id), isBase ? BaseRuneRarity : MasterRuneRarity);
         tile.Stars.Active = false;

@@ -44,7 +44,7 @@ public sealed partial class GoldShopContentManager
         /// <summary>A bought copy waits in the present box.</summary>
         public bool is_Present;
 
-        public bool IsOverPurchaseLimit => limit >= 1 && buyCount >= limit;
+        public bool IsOverPurchaseLimit => GoldShopMasterTable.IsLimitReached(limit, buyCount);
 
         public GoldShopData Clone() => (GoldShopData)MemberwiseClone();
     }

@@ -71,7 +71,7 @@ public sealed partial class GoldShopContentManager
             itemName = MasterDataUtil.GetName(type, (int)row.object_id) ?? "",
             price = (int)row.price,
             priceType = (GoldShopPriceType)row.price_type,
-            limit = (int)row.limit,
+            limit = row.limit,
             endtime = row.end_at,
             groupId = (int)row.group_id,
             discount = row.discount == 1,
@@ -175,6 +175,10 @@ public sealed partial class GoldShopContentManager
     /// Orders the products as the sorter ordered their items' ids. Several products of one item (two skins of a
     /// champion, say) keep their own order among themselves; a product whose item the sorter dropped leaves the tab.
     /// </summary>
+    /// <remarks>
+    /// Both skins of one champion stay listed, though the sorter gives their champion's id once: a product that the
+    /// server offers must be one that a player can find and buy.
+    /// </remarks>
     public static List<GoldShopData> SortProductListBySortedId(List<GoldShopData> products, int[] sortedIds)
     {
         var rank = new Dictionary<int, int>();

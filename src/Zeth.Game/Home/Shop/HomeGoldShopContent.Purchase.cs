@@ -47,7 +47,7 @@ public sealed partial class HomeGoldShopContent
                         : HomeRuneDetailDialog.DialogOption.ShowPurchaseButton
                 );
                 rune.AddOnClickPurchaseCallabck(() => ConfirmPurchase(product));
-                rune.OpenDialog();
+                // Shown as created: the rune detail has no scale-in, unlike the equipment detail below.
                 break;
             case PRESENT_TYPE.Equipment:
                 var piece = DialogManager.instance.CreateDialog<HomeEquipDetail>(DialogManager.DialogType.EquipDetail);

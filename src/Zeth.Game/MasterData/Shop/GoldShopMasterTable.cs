@@ -28,8 +28,8 @@ public partial struct gold_shopTable
     [StringSize(64)]
     public string end_at;
 
-    /// <summary>Most purchases; 0 for no limit.</summary>
-    public uint limit;
+    /// <summary>Most purchases; 0 or less for no limit.</summary>
+    public int limit;
 
     /// <summary>Item id of a ticket that can pay instead.</summary>
     public uint ticket;
@@ -54,6 +54,12 @@ public sealed class GoldShopMasterTable() : KeyedTable<long, gold_shopTable>("ta
         field ??= IndexBy(row => ((PRESENT_TYPE)row.type, (long)row.object_id));
 
     public bool Get(int productId, ref gold_shopTable result) => Index.First(productId, ref result);
+
+    /// <summary>
+    /// Whether a product bought this many times may be bought no more. The shop's list and the server's purchase both
+    /// ask this, so that what is listed as unlimited is sold so.
+    /// </summary>
+    public static bool IsLimitReached(int limit, int bought) => limit > 0 && bought >= limit;
 
     /// <summary>Appends the character's skins that are on sale now.</summary>
     public void GetObjectID(int characterId, List<gold_shopTable> list)

@@ -9,9 +9,6 @@ namespace Zeth.Game.Toolkit.Equipment;
 /// <summary>One parameter line of the equipment detail: its word, and the range from the first to the last step.</summary>
 public sealed class HomeEquipDetailParam(Label equipParam, Label paramText) : Component
 {
-    const string Minus = "<color=#C8365BFF>";
-    const string Plus = "<color=#23989FFF>";
-
     /// <summary>Gives false, and fills nothing, for a parameter without a word.</summary>
     public bool SetParam(int paramType, float paramMin, float paramMax, int percent, bool isMAXOnle)
     {
@@ -25,15 +22,14 @@ public sealed class HomeEquipDetailParam(Label equipParam, Label paramText) : Co
     /// <summary>Floored to one decimal, never rounded: 1.99 shows as 1.9.</summary>
     public static string Floored(float value) => (MathF.Floor(value * 10) / 10).ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>In the theme's colours for a rise and a fall, as the stat changes beside the equipment are.</summary>
     static string Value(float value, int percent)
     {
         string text =
-            value < 0
-                ? Minus + Floored(value)
-                : Plus + MasterDataAccessor.GetMessageText(TextId.COMMON_PLUS) + Floored(value);
+            value < 0 ? Floored(value) : MasterDataAccessor.GetMessageText(TextId.COMMON_PLUS) + Floored(value);
         if (percent == 1)
             text += MasterDataAccessor.GetMessageText(TextId.COMMON_PERCENT);
-        return text + "</color>";
+        return RichText.Colored(text, value < 0 ? Theme.Bad : Theme.Good);
     }
 
     public static HomeEquipDetailParam Build(float rangeWidth = 520) =>

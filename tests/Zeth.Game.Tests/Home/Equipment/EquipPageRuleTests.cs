@@ -1,9 +1,12 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.Home.Equipment;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Gear;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
+using Zeth.Game.Toolkit.Equipment;
 
 namespace Zeth.Game.Tests.Home.Equipment;
 
@@ -95,6 +98,24 @@ public sealed class EquipPageRuleTests : GameTest
     [InlineData(0.126f, "+0.13", "N2")]
     public void A_stat_change_shows_its_sign_and_nothing_at_zero(float change, string text, string format) =>
         Assert.Equal(text, HomeEquipContent.StatusSet(change, format));
+
+    [Fact]
+    public void A_slot_range_is_coloured_as_the_stat_changes_are()
+    {
+        MasterDataAccessor.Init();
+        var param = HomeEquipDetailParam.Build();
+        param.SetParam((int)ParameterType.ParameterTypeAtk, -2, 3, percent: 0, isMAXOnle: false);
+
+        Assert.Equal(
+            RichText.Colored("-2", HomeEquipContent.ChangeTextColor(-2))
+                + "～"
+                + RichText.Colored(
+                    MasterDataAccessor.GetMessageText(TextId.COMMON_PLUS) + "3",
+                    HomeEquipContent.ChangeTextColor(3)
+                ),
+            param.Owner.GetAllInChildren<Label>()[1].Text
+        );
+    }
 
     [Fact]
     public void Percent_rows_apply_to_the_base_with_the_flat_bonuses()

@@ -41,7 +41,7 @@ public class PresentGetMessageTests : GameTest
     {
         string text = Compose(
             """{"add_item_list": [{"id": 51, "num": 3}, {"id": 1, "num": 5}]}""",
-            new(VesselManager.characterData.GetAllIds().Count, TicketCount: 3, PRESENT_TYPE.Item, 51)
+            PresentGetMessage.Asked.Row(VesselManager.characterData.GetAllIds().Count, 3, PRESENT_TYPE.Item, 51)
         );
         Assert.Equal(
             GetMessageText(TextId.PRESENT_MSG_GET)
@@ -60,7 +60,7 @@ public class PresentGetMessageTests : GameTest
              "add_item_list": [{"id": 51, "num": 3}, {"id": 1, "num": 2}, {"id": 11, "num": 1}],
              "over_ids": [7], "expiration_ids": [8]}
             """,
-            new(VesselManager.characterData.GetAllIds().Count, TicketCount: 3)
+            PresentGetMessage.Asked.Bulk(VesselManager.characterData.GetAllIds().Count, 3)
         );
         string blank = GetMessageText(TextId.COMMON_NEWLINE) + GetMessageText(TextId.COMMON_NEWLINE);
         Assert.Equal(
@@ -91,8 +91,27 @@ public class PresentGetMessageTests : GameTest
     public void A_row_that_stayed_in_the_box_says_only_why(PRESENT_TYPE type, string answer, string reason) =>
         Assert.Equal(
             GetMessageText(reason),
-            Compose(answer, new(VesselManager.characterData.GetAllIds().Count, 0, type, 0))
+            Compose(answer, PresentGetMessage.Asked.Row(VesselManager.characterData.GetAllIds().Count, 0, type, 0))
         );
+
+    [Fact]
+    public void A_row_without_a_reward_line_is_told_by_the_rules_of_a_row()
+    {
+        int owned = VesselManager.characterData.GetAllIds().Count;
+        string answer = """{"add_item_list": [{"id": 51, "num": 1}, {"id": 1, "num": 2}], "over_ids": [1]}""";
+
+        Assert.Equal(
+            GetMessageText(TextId.PRESENT_ERR_LIMIT_OF_POSSESION_CANCEL_RECEIVE, 0),
+            Compose(answer, PresentGetMessage.Asked.Row(owned, 0, PRESENT_TYPE.None, 0))
+        );
+        Assert.Equal(
+            GetMessageText(TextId.PRESENT_MSG_GET) + Line(TextId.PRESENT_TYPE_ITEM, 1),
+            Compose(
+                """{"add_item_list": [{"id": 51, "num": 1}, {"id": 1, "num": 2}]}""",
+                PresentGetMessage.Asked.Row(owned, 0, PRESENT_TYPE.None, 0)
+            )
+        );
+    }
 }
 
 public class PresentConfirmDialogTests : GameTest

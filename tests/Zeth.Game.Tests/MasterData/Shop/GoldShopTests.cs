@@ -1,4 +1,5 @@
 using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.Shop;
 using Zeth.Game.MasterData.Shop;
 using Zeth.Testing;
 using static Zeth.Game.Tests.MasterData.TableFixture;
@@ -25,5 +26,25 @@ public class GoldShopTests : HostedTest
 
         Assert.Equal([99u, 3u], onSale.Select(skin => skin.id));
         Assert.Contains("soon", Assert.Single(errors).Message);
+    }
+
+    [Theory]
+    [InlineData(-1, 9, false)]
+    [InlineData(0, 9, false)]
+    [InlineData(2, 1, false)]
+    [InlineData(2, 2, true)]
+    public void A_limit_of_zero_or_less_sells_without_end_in_the_list_and_at_the_purchase(
+        int limit,
+        int bought,
+        bool isReached
+    )
+    {
+        var shop = Table<GoldShopMasterTable>("id,limit", $"1,{limit}");
+        var row = new gold_shopTable();
+        Assert.True(shop.Get(1, ref row));
+
+        var listed = new GoldShopContentManager.GoldShopData { limit = row.limit, buyCount = bought };
+        Assert.Equal(isReached, listed.IsOverPurchaseLimit);
+        Assert.Equal(isReached, GoldShopMasterTable.IsLimitReached(row.limit, bought));
     }
 }

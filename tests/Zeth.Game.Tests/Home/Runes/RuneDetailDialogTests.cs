@@ -1,0 +1,29 @@
+using Zeth.Game.Home.Runes;
+using static Zeth.Game.Home.Runes.HomeRuneDetailDialog;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Game.Tests.Home.Runes;
+
+public sealed class RuneDetailDialogTests : ScreenTest
+{
+    const int HasteRune = 13;
+    const int Unknown = 9999;
+
+    public RuneDetailDialogTests() => Init();
+
+    [Theory]
+    [InlineData(HasteRune, DialogOption.ShowPurchaseButton, true)]
+    [InlineData(HasteRune, DialogOption.None, false)]
+    [InlineData(Unknown, DialogOption.ShowPurchaseButton, false)]
+    public void The_purchase_button_shows_only_for_a_known_rune_on_sale(int id, DialogOption option, bool isOffered)
+    {
+        var dialog = HomeRuneDetailDialog.Build();
+        dialog.SetRuneDetail(id, option);
+
+        var purchase = Assert.Single(
+            dialog.Owner.GetAllInChildren<TextButton>(includeInactive: true),
+            button => button.Name == "Purchase"
+        );
+        Assert.Equal(isOffered, purchase.Active);
+    }
+}
