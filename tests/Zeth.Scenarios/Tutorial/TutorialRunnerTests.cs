@@ -60,18 +60,35 @@ public sealed class TutorialRunnerTests
     internal static void PlayRuneStep(GamePlayer player, bool look)
     {
         TutorialRoadTests.ReadTalk(player, 20, look ? "tutorial/rune-welcome" : null);
-        var manager = Scenes.Find<HomeTutorialManager>()!;
-        player.WaitUntil(() => manager.ScreenButton.IsActive, what: "the touch of the leader");
-        player.Wait(0.5f);
+        var frame = FramedLeader(player);
         if (look)
+        {
             player.Look("tutorial/rune-touch");
-        player.Tap(manager.ScreenButton);
+            // A tap beside the frame is held back, and the leader stays framed.
+            var frameRect = frame.ScreenRect;
+            player.TapAt(new(frameRect.Center.X, frameRect.Max.Y + (Screen.Height - frameRect.Max.Y) / 2));
+            player.Wait(1);
+            Assert.Same(frame, Scenes.Find<HomeTutorialManager>()!.Target);
+            Assert.False(Scenes.Find<TutorialTalkManager>() is { IsTalking: true });
+        }
+        player.Tap(frame);
 
         TutorialRoadTests.ReadTalk(player, 21, look ? "tutorial/rune-status" : null);
         Press(player, look ? "tutorial/rune-runes" : null);
         TutorialRoadTests.ReadTalk(player, 22, look ? "tutorial/rune-board" : null);
         Press(player, look ? "tutorial/rune-acquired" : null);
         TutorialRoadTests.ReadTalk(player, 23, look ? "tutorial/rune-leave" : null);
+    }
+
+    /// <summary>The frame around the leader behind the pages, once it stands still, to be tapped where it shows.</summary>
+    internal static Widget FramedLeader(GamePlayer player)
+    {
+        player.WaitUntil(
+            () => Scenes.Find<HomeTutorialManager>() is { Target: { IsActive: true, Name: "FocusScreen" } },
+            what: "the framed leader"
+        );
+        player.Wait(0.5f);
+        return Scenes.Find<HomeTutorialManager>()!.Target!;
     }
 
     /// <summary>Signs a new player up, then gives them what the steps before <paramref name="step"/> would have.</summary>
