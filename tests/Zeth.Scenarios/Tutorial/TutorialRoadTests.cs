@@ -94,7 +94,7 @@ public sealed class TutorialRoadTests
         GachaRoadTests.OpenTheBook(player, view == View.Window ? "tutorial/home-book" : null);
         GachaRoadTests.LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
-        Assert.Equal(2, VesselManager.characterData.dictionary.Count);
+        Assert.Equal(5, VesselManager.characterData.dictionary.Count);
 
         foreach (var (talk, shot) in HomeTalks)
             ReadTalk(player, talk, shot);

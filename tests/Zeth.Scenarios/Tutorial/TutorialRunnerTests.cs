@@ -19,8 +19,8 @@ namespace Zeth.Scenarios.Tutorial;
 /// </summary>
 public sealed class TutorialRunnerTests
 {
-    /// <summary>Four champions beside the tutorial's own, so that five against five is open.</summary>
-    static readonly int[] MoreChampions = [1001, 1003, 1004, 1005];
+    /// <summary>The summon's champion beside a new player's four, so that five against five is open.</summary>
+    static readonly int[] MoreChampions = [1009];
 
     [Theory]
     [InlineData(View.Headless)]
