@@ -169,13 +169,10 @@ public sealed partial class HomeTutorialManager(
     {
         if (arrow.Parent is not Widget parent)
             return;
-        var screen = target.ScreenRect;
-        var min = parent.FromScreen(screen.Min);
-        var max = parent.FromScreen(screen.Max);
-        var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
+        var place = parent.RectOf(target);
         (arrow.AnchorMin, arrow.AnchorMax, arrow.Pivot) = (Middle, Middle, Middle);
-        arrow.SizeDelta = high - low;
-        arrow.AnchoredPosition = (low + high) / 2 - parent.Rect.Center + lift;
+        arrow.SizeDelta = place.Size;
+        arrow.AnchoredPosition = place.Center - parent.Rect.Center + lift;
     }
 
     static Vector2 Middle => new(0.5f, 0.5f);
