@@ -156,7 +156,7 @@ public sealed class TutorialRoadTests
     }
 
     /// <summary>From the top page to the champion chosen for the deck's second place, which shows there.</summary>
-    static void ChooseCompanion(GamePlayer player, bool shots)
+    internal static void ChooseCompanion(GamePlayer player, bool shots)
     {
         Press(player, shots ? "tutorial/home-roster" : null);
         Press(player, shots ? "tutorial/home-team" : null);
@@ -172,7 +172,11 @@ public sealed class TutorialRoadTests
     static readonly (int Talk, string Shot)[] HomeTalks = [(3, "tutorial/home-deck")];
 
     /// <summary>The talks of the end page.</summary>
-    static readonly (int Talk, string Shot)[] EndTalks = [(7, "tutorial/home-end"), (15, "tutorial/home-login")];
+    internal static readonly (int Talk, string Shot)[] EndTalks =
+    [
+        (7, "tutorial/home-end"),
+        (15, "tutorial/home-login"),
+    ];
 
     /// <summary>Reads a talk of the home tutorial to its end, a tap a line.</summary>
     internal static void ReadTalk(GamePlayer player, int talk, string? shot)
@@ -233,7 +237,7 @@ public sealed class TutorialRoadTests
     }
 
     /// <summary>Answers the talks and pop-ups of a lesson and plays it, to its victory unless told to stop at its middle.</summary>
-    static void PlayLesson(GamePlayer player, int questId, string name, Action play, bool untilWon = true)
+    internal static void PlayLesson(GamePlayer player, int questId, string name, Action play, bool untilWon = true)
     {
         player.WaitUntil(
             () =>
@@ -310,7 +314,7 @@ public sealed class TutorialRoadTests
         );
     }
 
-    static bool AgreeOr(GamePlayer player, Func<bool> done)
+    internal static bool AgreeOr(GamePlayer player, Func<bool> done)
     {
         if (done())
             return true;

@@ -127,7 +127,7 @@ public sealed class TutorialRunnerTests
     }
 
     /// <summary>Reads an introduction's talks and turns the pages of its pop-up, until it has gone.</summary>
-    static void Introduce(GamePlayer player, int[] talks, string name)
+    internal static void Introduce(GamePlayer player, int[] talks, string name)
     {
         player.WaitUntil(() => Scenes.Find<HomeTutorial5on5Manager>() is not null, what: $"introduction {name}");
         TutorialRoadTests.ReadTalk(player, talks[0], $"tutorial/five-{name}-talk");
