@@ -47,6 +47,7 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             Amount(start["jewels"]),
             Amount(start["equipment_limit"]),
             [.. Exactly(ServerRules.DeckCount, start["decks"]).Select(deck => ReadDeck(job, deck))],
+            ReadChampions(job, start["champions"]),
             ReadRows(job, start["equipment"], "equipments", "id"),
             ReadRows(job, start["runes"], "runes", "id"),
             start["full_roster"].As<bool>()
@@ -71,6 +72,17 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
         foreach (int id in ids)
             job.Refer(list.Place, Reference.Row(table, key, id));
         return ids;
+    }
+
+    /// <summary>The lessons are played with the tutorial's champion, who therefore leads the list.</summary>
+    static int[] ReadChampions(Job job, YamlValue list)
+    {
+        int[] champions = ReadRows(job, list, "characters", "character_id");
+        if (champions.FirstOrDefault() != GlobalConst.TutorialCharacterID)
+            throw list.Fault($"The first champion must be the tutorial's, {GlobalConst.TutorialCharacterID}.");
+        if (champions.Distinct().Count() < champions.Length)
+            throw list.Fault("A champion can be owned only once.");
+        return champions;
     }
 
     static ServerRules.Deck ReadDeck(Job job, YamlValue deck)

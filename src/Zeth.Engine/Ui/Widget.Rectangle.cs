@@ -107,6 +107,15 @@ public partial class Widget
     /// <summary>A point of the screen in the widget's own space.</summary>
     public Vector2 FromScreen(Vector2 point) => ToLocal(new(point, 0)).XY;
 
+    /// <summary>The upright box around another widget, wherever it lies in the tree, in this widget's own space.</summary>
+    public Rect RectOf(Widget other)
+    {
+        var screen = other.ScreenRect;
+        var (a, b) = (FromScreen(screen.Min), FromScreen(screen.Max));
+        var min = Vector2.Min(a, b);
+        return new(min, Vector2.Max(a, b) - min);
+    }
+
     internal void Resize(Axis axis, float size) =>
         SetPlace(ref sizeDelta, sizeDelta.With(axis, size - AnchorSpan.Along(axis)));
 

@@ -10,7 +10,7 @@ using Zeth.Server.Runes;
 
 namespace Zeth.Server.Accounts;
 
-/// <summary>Makes an account with all that a new player owns: a veteran's roster, or the tutorial's start.</summary>
+/// <summary>Makes an account with all that a new player owns: a veteran's roster, or a new player's for the tutorial.</summary>
 static class NewAccount
 {
     const int FirstViewerId = 100_000_000;
@@ -33,7 +33,8 @@ static class NewAccount
             foreach (var champion in backend.Tables.Get<CharactersMasterTable>().FindAll(row => row.is_playable == 1))
                 OwnedCharacter.Grant(db, account.viewer_id, champion.character_id);
         else
-            OwnedCharacter.Grant(db, account.viewer_id, GlobalConst.TutorialCharacterID);
+            foreach (int champion in start.Champions)
+                OwnedCharacter.Grant(db, account.viewer_id, champion);
         foreach (var (index, deck) in start.Decks.Index())
             db.Put(FirstDeck(account, index + 1, start.FullRoster ? deck : Alone(deck)));
         OwnedEquipment.GiveFirst(db, account.viewer_id, start.Equipment);

@@ -4,7 +4,6 @@ using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Gacha.Results;
 using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Shell;
-using Zeth.Game.Home.Tutorial;
 using Zeth.Scenarios.Gacha;
 using static Zeth.Scenarios.Tutorial.TutorialRoadTests;
 
@@ -60,10 +59,9 @@ public sealed class TutorialBackKeyTests
             what: "the equipment step's answer"
         );
         BackThenReadTalk(player, 20);
-        var manager = Scenes.Find<HomeTutorialManager>()!;
-        player.WaitUntil(() => manager.ScreenButton.IsActive, what: "the touch of the leader");
+        var frame = TutorialRunnerTests.FramedLeader(player);
         player.PressBack();
-        player.Tap(manager.ScreenButton);
+        player.Tap(frame);
         player.PressBack();
         BackThenReadTalk(player, 21);
         PressThenBack(player, TutorialRunnerTests.Press);

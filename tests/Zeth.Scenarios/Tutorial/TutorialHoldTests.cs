@@ -13,8 +13,8 @@ namespace Zeth.Scenarios.Tutorial;
 /// <summary>A control that the home tutorial asks for answers a hold as it answers a tap, and leads nowhere else.</summary>
 public sealed class TutorialHoldTests
 {
-    /// <summary>The champion of the guided draw, already owned as after it.</summary>
-    const int Drawn = 1005;
+    /// <summary>A champion of the guided draw, already owned as after it.</summary>
+    const int Drawn = 1009;
 
     /// <summary>A place that holds a champion already, as after a step cut short, is held like an empty one.</summary>
     [Theory]
@@ -23,7 +23,7 @@ public sealed class TutorialHoldTests
     public void Holding_the_decks_second_place_opens_the_list_for_it_and_not_a_status(int taken)
     {
         using var player = new GamePlayer(View.Headless, newcomer: true);
-        TutorialRunnerTests.ComeHomeAt(player, GlobalConst.TutorialStepDeckEdit, [Drawn, 1003]);
+        TutorialRunnerTests.ComeHomeAt(player, GlobalConst.TutorialStepDeckEdit, [Drawn]);
         if (taken != 0)
         {
             using (

@@ -74,7 +74,7 @@ public sealed class TutorialRoadTests
         GachaRoadTests.OpenTheBook(player, view == View.Window ? "tutorial/home-book" : null);
         GachaRoadTests.LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
-        Assert.Equal(2, VesselManager.characterData.dictionary.Count);
+        Assert.Equal(5, VesselManager.characterData.dictionary.Count);
 
         foreach (var (talk, shot) in HomeTalks)
             ReadTalk(player, talk, shot);
@@ -136,7 +136,7 @@ public sealed class TutorialRoadTests
     }
 
     /// <summary>From the top page to the champion chosen for the deck's second place, which shows there.</summary>
-    static void ChooseCompanion(GamePlayer player, bool shots)
+    internal static void ChooseCompanion(GamePlayer player, bool shots)
     {
         Press(player, shots ? "tutorial/home-roster" : null);
         Press(player, shots ? "tutorial/home-team" : null);
@@ -152,7 +152,11 @@ public sealed class TutorialRoadTests
     static readonly (int Talk, string Shot)[] HomeTalks = [(3, "tutorial/home-deck")];
 
     /// <summary>The talks of the end page.</summary>
-    static readonly (int Talk, string Shot)[] EndTalks = [(7, "tutorial/home-end"), (15, "tutorial/home-login")];
+    internal static readonly (int Talk, string Shot)[] EndTalks =
+    [
+        (7, "tutorial/home-end"),
+        (15, "tutorial/home-login"),
+    ];
 
     /// <summary>Reads a talk of the home tutorial to its end, a tap a line.</summary>
     internal static void ReadTalk(GamePlayer player, int talk, string? shot)

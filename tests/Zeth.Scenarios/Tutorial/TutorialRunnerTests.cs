@@ -19,8 +19,8 @@ namespace Zeth.Scenarios.Tutorial;
 /// </summary>
 public sealed class TutorialRunnerTests
 {
-    /// <summary>Four champions beside the tutorial's own, so that five against five is open.</summary>
-    static readonly int[] MoreChampions = [1001, 1003, 1004, 1005];
+    /// <summary>The summon's champion beside a new player's four, so that five against five is open.</summary>
+    static readonly int[] MoreChampions = [1009];
 
     [Theory]
     [InlineData(View.Headless)]
@@ -60,18 +60,35 @@ public sealed class TutorialRunnerTests
     internal static void PlayRuneStep(GamePlayer player, bool look)
     {
         TutorialRoadTests.ReadTalk(player, 20, look ? "tutorial/rune-welcome" : null);
-        var manager = Scenes.Find<HomeTutorialManager>()!;
-        player.WaitUntil(() => manager.ScreenButton.IsActive, what: "the touch of the leader");
-        player.Wait(0.5f);
+        var frame = FramedLeader(player);
         if (look)
+        {
             player.Look("tutorial/rune-touch");
-        player.Tap(manager.ScreenButton);
+            // A tap beside the frame is held back, and the leader stays framed.
+            var frameRect = frame.ScreenRect;
+            player.TapAt(new(frameRect.Center.X, frameRect.Max.Y + (Screen.Height - frameRect.Max.Y) / 2));
+            player.Wait(1);
+            Assert.Same(frame, Scenes.Find<HomeTutorialManager>()!.Target);
+            Assert.False(Scenes.Find<TutorialTalkManager>() is { IsTalking: true });
+        }
+        player.Tap(frame);
 
         TutorialRoadTests.ReadTalk(player, 21, look ? "tutorial/rune-status" : null);
         Press(player, look ? "tutorial/rune-runes" : null);
         TutorialRoadTests.ReadTalk(player, 22, look ? "tutorial/rune-board" : null);
         Press(player, look ? "tutorial/rune-acquired" : null);
         TutorialRoadTests.ReadTalk(player, 23, look ? "tutorial/rune-leave" : null);
+    }
+
+    /// <summary>The frame around the leader behind the pages, once it stands still, to be tapped where it shows.</summary>
+    internal static Widget FramedLeader(GamePlayer player)
+    {
+        player.WaitUntil(
+            () => Scenes.Find<HomeTutorialManager>() is { Target: { IsActive: true, Name: "FocusScreen" } },
+            what: "the framed leader"
+        );
+        player.Wait(0.5f);
+        return Scenes.Find<HomeTutorialManager>()!.Target!;
     }
 
     /// <summary>Signs a new player up, then gives them what the steps before <paramref name="step"/> would have.</summary>
@@ -110,7 +127,7 @@ public sealed class TutorialRunnerTests
     }
 
     /// <summary>Reads an introduction's talks and turns the pages of its pop-up, until it has gone.</summary>
-    static void Introduce(GamePlayer player, int[] talks, string name)
+    internal static void Introduce(GamePlayer player, int[] talks, string name)
     {
         player.WaitUntil(() => Scenes.Find<HomeTutorial5on5Manager>() is not null, what: $"introduction {name}");
         TutorialRoadTests.ReadTalk(player, talks[0], $"tutorial/five-{name}-talk");

@@ -5,6 +5,9 @@ namespace Zeth.Server.Tests.Tutorial;
 public sealed class TutorialTests : ServerTest
 {
     const int Leader = 1002;
+
+    /// <summary>What a new player owns beside the leader.</summary>
+    static readonly int[] Roster = [1001, 1003, 1004];
     static readonly int[] Lessons = [10001, 10002, 10003];
 
     public TutorialTests() => RestartServer(options => options with { FullRoster = false });
@@ -25,7 +28,7 @@ public sealed class TutorialTests : ServerTest
         step switch
         {
             50 => new { step, name = "Rowan" },
-            70 => new { step, character_id = Drawn(player) },
+            70 => new { step, character_id = Roster[0] },
             80 => new
             {
                 step,
@@ -35,11 +38,8 @@ public sealed class TutorialTests : ServerTest
             _ => new { step },
         };
 
-    static int Drawn(WireClient player) =>
-        player
-            .Ask(Endpoint.Load)["user_characters"]
-            .Items.Select(row => row["character_id"].Int)
-            .Single(id => id != Leader);
+    static int[] Owned(WireClient player) =>
+        [.. player.Ask(Endpoint.Load)["user_characters"].Items.Select(row => row["character_id"].Int).Order()];
 
     /// <summary>Every row but the session's, which each answered request renews.</summary>
     string Holdings() =>
@@ -51,10 +51,11 @@ public sealed class TutorialTests : ServerTest
     [Fact]
     public void A_new_player_starts_the_tutorial_with_its_champion_leading_every_deck()
     {
-        var load = NewPlayer().Ask(Endpoint.Load);
+        var player = NewPlayer();
+        var load = player.Ask(Endpoint.Load);
 
         Assert.Equal(0, load["user_info"]["tutorial_flag"].Int);
-        Assert.Equal([Leader], load["user_characters"].Items.Select(row => row["character_id"].Int));
+        Assert.Equal([1001, Leader, 1003, 1004], Owned(player));
         Assert.All(load["user_decks"].Items, deck => Assert.Equal(Leader, deck["character_id_0"].Int));
         Assert.All(load["user_decks"].Items, deck => Assert.Equal(0, deck["character_id_1"].Int));
         Assert.DoesNotContain(load["user_quests"].Items, quest => Lessons.Contains(quest["quest_id"].Int));
@@ -73,10 +74,9 @@ public sealed class TutorialTests : ServerTest
 
         var draw = player.Ask(Endpoint.Tutorial, new { step = 60 })["gacha_result"].Items.Single();
         int champion = draw["cid"].Int;
-        Assert.Equal(
-            [Leader, champion],
-            player.Ask(Endpoint.Load)["user_characters"].Items.Select(row => row["character_id"].Int).Order()
-        );
+        // The summon brings a champion that the player lacks: with it they own the five that five against five needs.
+        Assert.DoesNotContain(champion, (int[])[Leader, .. Roster]);
+        Assert.Equal(5, Owned(player).Length);
 
         player.Ask(Endpoint.Tutorial, new { step = 70, character_id = champion });
         Assert.Equal(
@@ -106,7 +106,7 @@ public sealed class TutorialTests : ServerTest
         Assert.Equal(finished, Holdings());
     }
 
-    /// <summary>An account with nobody but the leader passes the deck step without a champion.</summary>
+    /// <summary>A deck step that names no champion, as when the list offers none, passes.</summary>
     [Fact]
     public void The_deck_step_without_a_champion_passes_and_leaves_the_deck_as_it_stands()
     {
@@ -127,7 +127,7 @@ public sealed class TutorialTests : ServerTest
             { "the end before its time", 60, new { step = 100 }, RC_TUTORIAL_STEP_MISMATCH_ERROR },
             { "a reserved name", 50, new { step = 50, name = "Admin" }, RC_NG_WORD_ERROR },
             { "no name", 50, new { step = 50 }, RC_PARAM_ERROR },
-            { "a champion not owned", 70, new { step = 70, character_id = 1001 }, RC_DATA_VALIDATION_ERROR },
+            { "a champion not owned", 70, new { step = 70, character_id = 1006 }, RC_DATA_VALIDATION_ERROR },
             { "the leader again", 70, new { step = 70, character_id = Leader }, RC_DATA_VALIDATION_ERROR },
             {
                 "another than the leader",

@@ -19,6 +19,8 @@ public readonly record struct LiftedControl(
         placeholder.SiblingIndex = control.SiblingIndex;
         placement.Restore(placeholder);
         var lift = new LiftedControl(control, control.Parent!, control.SiblingIndex, placement, placeholder);
+        // A tween of its place, such as a float up and down, counts from the old parent and would carry it away there.
+        Tween.KillAll(control);
         // A control stretched over its parent would stretch over the new one instead: it keeps its size for a while.
         if (control.AnchorMin != control.AnchorMax)
         {

@@ -24,7 +24,7 @@ public sealed class TutorialButtonController : Component
     const int LessonForceStones = 1500;
 
     /// <summary>The step button's finger stands this far right of the usual place, clear of the price.</summary>
-    const float StepFingerShift = 50;
+    static readonly Vector2 StepFingerFix = new(-50, 0);
 
     /// <summary>Seconds after the return's press during which the HUD takes no touch.</summary>
     const float ReturnTouchlessSeconds = 5;
@@ -104,7 +104,7 @@ public sealed class TutorialButtonController : Component
             EndReinforcementWindow();
             return;
         }
-        Focus((Widget)first.Owner, first.releaseButton, isReady: true, EndReinforcementWindow, StepFingerShift);
+        Focus((Widget)first.Owner, first.releaseButton, isReady: true, EndReinforcementWindow, StepFingerFix);
     }
 
     /// <summary>The confirm button sends the steps through its own press; then the battle goes on.</summary>
@@ -163,15 +163,14 @@ public sealed class TutorialButtonController : Component
     static void ResumeBattle() => TimeScaleUtil.Resume();
 
     /// <summary>Lifts a control above a new dark screen; a press on <paramref name="pressed"/> ends the focus.</summary>
-    /// <param name="fingerShift">Units to the right of the finger's usual place.</param>
-    void Focus(Widget control, Widget pressed, bool isReady, Action done, float fingerShift = 0)
+    /// <param name="fingerFix">Units by which the finger stands left of and below its usual place.</param>
+    void Focus(Widget control, Widget pressed, bool isReady, Action done, Vector2 fingerFix = default)
     {
         ClearObjects();
         window = CreateTutorialWindow();
         blackScreen = CreateBlackScreen(window);
         Raise(control, isReady);
-        finger = Props.Place<Widget>(FingerPath, window);
-        finger.Position = pressed.WorldPoint(Anchor.Left) + new Vector3(fingerShift / Canvas.UnitsPerPixel, 0, 0);
+        finger = DisplayFinger(pressed, window, fingerFix);
         finger.Active = isReady;
         // It points at the control and may lie over it; the press is the control's.
         finger.TakesTouches = false;
@@ -179,6 +178,24 @@ public sealed class TutorialButtonController : Component
         target = pressed;
         Target = isReady ? pressed : null;
     }
+
+    /// <summary>A pointing finger over <paramref name="target"/>, under <paramref name="parent"/>.</summary>
+    public static Widget DisplayFinger(Widget target, Widget parent, Vector2 fix)
+    {
+        var finger = Props.Place<Widget>(FingerPath, parent);
+        var place = parent.RectOf(target);
+        (finger.AnchorMin, finger.AnchorMax) = (Half, Half);
+        finger.AnchoredPosition = FingerPlace(place.Center - parent.Rect.Center, place.Size, fix);
+        return finger;
+    }
+
+    /// <summary>
+    /// Where the finger stands for a target at <paramref name="position"/> of size <paramref name="size"/>: a third of
+    /// the target's size left of and below its middle, within its lower left, less <paramref name="fix"/>.
+    /// </summary>
+    public static Vector2 FingerPlace(Vector2 position, Vector2 size, Vector2 fix) => position - (size / 3 + fix);
+
+    static Vector2 Half => new(0.5f, 0.5f);
 
     /// <summary>A window over the rest of the HUD, drawn last, that holds a focus's dark screen, control and finger.</summary>
     static Widget CreateTutorialWindow() => new Widget("TutorialWindow", Hud.uiPanel).Fill();

@@ -22,6 +22,7 @@ public sealed record ServerRules(
     public const int DeckCount = 5;
     public const int DeckSize = 4;
 
+    /// <param name="Champions">The champions a new player owns without the full roster; the first leads every deck.</param>
     /// <param name="Equipment">The equipment ids of the pieces a new player owns, none of them worn.</param>
     /// <param name="Runes">The runes a new player owns, set on no board.</param>
     /// <param name="FullRoster">Every playable champion and the tutorial finished, in place of the tutorial's road.</param>
@@ -32,6 +33,7 @@ public sealed record ServerRules(
         int Jewels,
         int EquipmentLimit,
         Deck[] Decks,
+        int[] Champions,
         int[] Equipment,
         int[] Runes,
         bool FullRoster

@@ -80,10 +80,15 @@ public sealed partial class HomeBackgroundCharacters(Camera camera, HomeBackgrou
     /// <summary>The model in a slot, if there is one.</summary>
     public SceneObject? GetCharacter(int index) => slots.ElementAtOrDefault(index)?.Model;
 
-    /// <summary>Where on the screen a slot's champion shows while the camera is at rest.</summary>
+    /// <summary>
+    /// Where on the screen a slot's champion shows once the camera is at rest: close up when the camera is on it, and
+    /// else where the usual view has it, wherever the camera stands on its way.
+    /// </summary>
     public Rect ScreenAreaOf(int slot)
     {
-        var feet = characterFitPos[slot] + camera.Owner.LocalPosition - mainCameraBasePosition;
+        bool closeUp = slot == selectedIndex && !IsCheckZoom;
+        var feet =
+            characterFitPos[slot] + (closeUp ? Vector3.Zero : camera.Owner.LocalPosition - mainCameraBasePosition);
         var bottom = camera.WorldToScreen(feet).AsVector2();
         float height = camera.WorldToScreen(feet + Vector3.Up * ChampionHeight).Y - bottom.Y;
         float width = height * ChampionWidth / ChampionHeight;

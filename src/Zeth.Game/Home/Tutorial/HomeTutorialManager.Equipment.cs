@@ -17,7 +17,7 @@ public sealed partial class HomeTutorialManager
     const int FirstSlot = 0;
 
     /// <summary>Above the piece's picture, which stands over its change button.</summary>
-    static readonly Vector2 SlotArrowOffset = new(0, 60);
+    static readonly Vector2 SlotArrowOffset = new(0, 120);
 
     /// <summary>Step 80's champion is always the deck's leader.</summary>
     static int Leader => VesselManager.deckData.Get(User.deck_slot).character_id_0;

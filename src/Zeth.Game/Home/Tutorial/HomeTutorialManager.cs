@@ -158,9 +158,24 @@ public sealed partial class HomeTutorialManager(
     {
         arrowWindow.Active = true;
         arrowWindow.MoveToFront();
-        var lift = arrowDefaultPosition + offset;
-        arrowWindow.Position = target.WorldPoint(Anchor.Top) + new Vector3(lift.X, lift.Y, 0);
+        PlaceArrow(arrowWindow, target, arrowDefaultPosition + offset);
     }
+
+    /// <summary>
+    /// Gives the arrow's window the target's place and size, lifted by <paramref name="lift"/> canvas units; the arrow
+    /// stands on the window's top edge. The target may lie under another parent, so the place goes by the screen.
+    /// </summary>
+    internal static void PlaceArrow(Widget arrow, Widget target, Vector2 lift)
+    {
+        if (arrow.Parent is not Widget parent)
+            return;
+        var place = parent.RectOf(target);
+        (arrow.AnchorMin, arrow.AnchorMax, arrow.Pivot) = (Middle, Middle, Middle);
+        arrow.SizeDelta = place.Size;
+        arrow.AnchoredPosition = place.Center - parent.Rect.Center + lift;
+    }
+
+    static Vector2 Middle => new(0.5f, 0.5f);
 
     public void DisableArrow() => arrowWindow.Active = false;
 
@@ -269,20 +284,22 @@ public sealed partial class HomeTutorialManager(
     }
 
     /// <summary>
-    /// Frames the deck's leader behind the pages and lets the player tap anywhere; the tap goes to
-    /// <paramref name="callback"/>.
+    /// Frames the deck's leader behind the pages; a tap inside the frame goes to <paramref name="callback"/>. The
+    /// screen button beneath the frame holds back every tap that misses it, so that nothing else is pressed meanwhile.
     /// </summary>
     public void CharacterFocus(Action callback)
     {
         PlaceFrame(Home.backgroundCharacter.ScreenAreaOf(LeaderPlace));
         focusScreen.Active = screenButton.Active = true;
-        screenButton.Clicked += callback;
+        focusFrame.Clicked += callback;
+        Target = focusFrame;
     }
 
     public void CharacterUnFocus()
     {
-        screenButton.Clicked = null;
+        focusFrame.Clicked = screenButton.Clicked = null;
         focusScreen.Active = screenButton.Active = false;
+        Target = null;
     }
 
     /// <summary>Hears a press through the control's own tap guard where it has one, so that both run or neither.</summary>

@@ -13,7 +13,7 @@ static class TutorialTemplates
     const float DarkAlpha = 0.8f;
     const float ArrowSide = 96;
 
-    /// <summary>How far the arrow floats above the top of what it points at.</summary>
+    /// <summary>How far the arrow's tip floats above the top of what it points at.</summary>
     const float ArrowHeight = 40;
 
     [Template(HomeTutorialManager.TemplatePath)]
@@ -64,7 +64,11 @@ static class TutorialTemplates
     {
         var arrow = new Icon(Symbols.Down, ArrowSide).Tinted(Theme.Gold).Named("Arrow");
         arrow.With(new TutorialFingerAnimation());
-        return new Widget { arrow }.Sized(ArrowSide, ArrowSide);
+        // The arrow's window takes the place of what it points at: the tip stands on the window's top edge.
+        return new Widget { arrow }
+            .Sized(ArrowSide, ArrowSide)
+            .At(Anchor.Top)
+            .Pivoted(Anchor.Bottom);
     }
 
     [Template("UI/Home/Tutorial/TutorialEndContent")]

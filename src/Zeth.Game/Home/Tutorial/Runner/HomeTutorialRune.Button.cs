@@ -35,6 +35,8 @@ public sealed partial class HomeTutorialRune
         Action Handler
     );
 
+    static bool CameraMoves => HomeManager.IsInstance && HomeManager.instance.backgroundCharacter.IsCheckZoom;
+
     void ArmButton(HomeTutorialRuneData step)
     {
         if (Find(step.buttonTargetName) is not Widget target)
@@ -74,7 +76,7 @@ public sealed partial class HomeTutorialRune
         if (armed is not { } press)
             return;
         // The champion behind the pages is on its way; the step waits for a press once it stands.
-        if (HomeManager.IsInstance && HomeManager.instance.backgroundCharacter.IsCheckZoom)
+        if (CameraMoves)
             return;
         armed = null;
         press.Action?.press -= press.Handler;

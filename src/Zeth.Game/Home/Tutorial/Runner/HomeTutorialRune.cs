@@ -73,6 +73,9 @@ public sealed partial class HomeTutorialRune(List<HomeTutorialRuneData> tutorial
             case E_KIND.CHARACTER_TOUCH:
                 Manager.CharacterFocus(() =>
                 {
+                    // The camera on its way would refuse the zoom: the frame waits for a touch once it stands.
+                    if (CameraMoves)
+                        return;
                     Manager.DisableArrow();
                     Manager.CharacterUnFocus();
                     Next(step.nextId, step.callbackName);
