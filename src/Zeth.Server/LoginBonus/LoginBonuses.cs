@@ -38,8 +38,9 @@ static class LoginBonuses
                 continue;
             if (bonus.bonus_type == Campaign)
             {
+                // The box titles a present by its first reward, so the text names all that the gift holds.
                 if (progress is null)
-                    Send(call, days[0], CampaignMessage, [], Until(bonus));
+                    Send(call, days[0], CampaignMessage, [days[0].now_description], Until(bonus));
                 call.Put(
                     new LoginBonusProgress
                     {
