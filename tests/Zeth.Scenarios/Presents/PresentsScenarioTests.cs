@@ -87,6 +87,8 @@ public class PresentsScenarioTests
         player.Tap("Close");
         player.WaitUntil(() => page.PresentTab.Rows.Count == 0, what: "an empty box");
         Assert.Equal(0, VesselManager.userData.present_num);
+        Assert.False(page.BundleButton.Interactable);
+        player.Look("presents/empty");
 
         player.Tap("History");
         player.WaitUntil(() => page.HistoryTab.Rows.Count == 4, what: "the history");
