@@ -99,7 +99,8 @@ public class PresentsScenarioTests
         player.OpenFromMenu("Achievements");
         var ladder = player.WaitForPage<HomeAchievementsContent>();
         player.Look("presents/achievements");
-        Assert.Equal(19, ladder.Rows.Count);
+        // Of the nineteen steps, the sixth chapter's is not listed: the story has three.
+        Assert.Equal(18, ladder.Rows.Count);
     }
 
     static HomePresentUnit RowOf(HomePresentContent page, PRESENT_TYPE type) =>
