@@ -1,11 +1,15 @@
 using System.Globalization;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Presents;
 using Zeth.Server.Quests;
 
 namespace Zeth.Server.LoginBonus;
 
-/// <summary>Stamps the running login bonuses once per server day and puts their gifts into the present box.</summary>
+/// <summary>
+/// Stamps the running login bonuses once per server day and puts their gifts into the present box. A player still in
+/// the tutorial cannot be shown the sheet, so his first day is stamped by the first load after it.
+/// </summary>
 static class LoginBonuses
 {
     /// <summary>The kinds of login bonus by their table's <c>bonus_type</c>.</summary>
@@ -22,6 +26,8 @@ static class LoginBonuses
         var now = DailySchedule.LocalTime(call.Now);
         int today = DateOnly.FromDateTime(now).DayNumber;
         var shown = new Dictionary<string, object>();
+        if (call.Profile.tutorial_flag != GlobalConst.TutorialStepEnd)
+            return shown;
         foreach (var bonus in call.Table<LoginBonusesMasterTable>().All)
         {
             if (!IsRunning(bonus, now))
@@ -32,8 +38,9 @@ static class LoginBonuses
                 continue;
             if (bonus.bonus_type == Campaign)
             {
+                // The box titles a present by its first reward, so the text names all that the gift holds.
                 if (progress is null)
-                    Send(call, days[0], CampaignMessage, [], Until(bonus));
+                    Send(call, days[0], CampaignMessage, [days[0].now_description], Until(bonus));
                 call.Put(
                     new LoginBonusProgress
                     {

@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
@@ -77,11 +78,14 @@ sealed class Rewards(Call call)
                     equipment.Add(OwnedEquipment.Give(call, row.object_id));
                 break;
             case PRESENT_TYPE.Character:
-                // A champion that the player owns already stays as it is.
+                // A champion that the player owns already stays as it is. A new one comes with the piece that brings
+                // it, as from a summon: the game presents a new champion by that piece.
                 if (!call.All<OwnedCharacter>().Exists(owned => owned.character_id == row.object_id))
                 {
                     OwnedCharacter.Grant(call.Db, call.ViewerId, row.object_id);
                     characters.Add(row.object_id);
+                    if (call.Table<EquipmentsMasterTable>().GetCharacterID(row.object_id).id is var piece and not 0)
+                        equipment.Add(OwnedEquipment.Give(call, piece));
                 }
                 break;
             case PRESENT_TYPE.Rune:

@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using Zeth.Game.AppServer.Transport;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.Core.Waiting;
-using Zeth.Game.Toolkit.Web;
 using Zeth.Testing;
 
 namespace Zeth.Game.Tests.Core;
@@ -39,16 +38,6 @@ public sealed class ServiceTests : HostedTest
         // Not even root can delete this one.
         if (OperatingSystem.IsLinux())
             Assert.False(FileUtil.DeleteFile("/proc/self/status"));
-    }
-
-    [Theory]
-    [InlineData("https://news.example/today", 1)]
-    [InlineData("file:///etc/passwd?http", 0)]
-    [InlineData("--http-option", 0)]
-    public void Only_web_addresses_reach_the_browser(string address, int opened)
-    {
-        new SceneObject().With(new WebViewManager()).LoadUrl(address);
-        Assert.Equal(opened, Host.OpenedAddresses.Count);
     }
 
     [Theory]

@@ -44,6 +44,21 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
+    public void The_corner_cross_closes_a_dialog_whose_buttons_both_lead_away_without_either()
+    {
+        var dialog = dialogs.CreateDialog("Five needed", Note("quest"), Note("gacha"), "Quests", "Summon");
+        var cross = dialog.GetInChildren<DialogFrame>()!.CloseButton;
+        Settle();
+        Assert.False(cross.Active);
+
+        dialog.Get<DialogObject>()!.ShowClose();
+        Settle();
+        Tap(cross);
+        Assert.Empty(calls);
+        Assert.True(IsPageInReach && !dialogs.HasDialog);
+    }
+
+    [Fact]
     public void A_hidden_notice_comes_back_with_its_backdrop_and_stays_unclosable()
     {
         dialogs.CreateErrorDialog("Notice", () => dialogs.CreateDialog("Detail", isClear: false), buttonText1: "More");

@@ -19,7 +19,7 @@ public sealed class SharedUnitTests : ScreenTest
     [Theory]
     [InlineData(PRESENT_TYPE.Gold, 0, 1, "IT_IC_999", 1, "Gold")]
     [InlineData(PRESENT_TYPE.Gold, 0, 100, "IT_IC_998", 1, "×100 Gold")]
-    [InlineData(PRESENT_TYPE.Gold, 0, 1000, "IT_IC_997", 1, "×1000 Gold")]
+    [InlineData(PRESENT_TYPE.Gold, 0, 1000, "IT_IC_997", 1, "×1,000 Gold")]
     [InlineData(PRESENT_TYPE.FreeJewel, 0, 2, "IT_IC_996", 5, "×2 Jewels")]
     [InlineData(PRESENT_TYPE.Item, 1, 1, "stamina_potion", 2, "Stamina Potion")]
     [InlineData(PRESENT_TYPE.Item, 51, 0, "summon_ticket", 4, "×0 Summon Ticket")]

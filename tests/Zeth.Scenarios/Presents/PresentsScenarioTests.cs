@@ -87,6 +87,8 @@ public class PresentsScenarioTests
         player.Tap("Close");
         player.WaitUntil(() => page.PresentTab.Rows.Count == 0, what: "an empty box");
         Assert.Equal(0, VesselManager.userData.present_num);
+        Assert.False(page.BundleButton.Interactable);
+        player.Look("presents/empty");
 
         player.Tap("History");
         player.WaitUntil(() => page.HistoryTab.Rows.Count == 4, what: "the history");
@@ -97,7 +99,8 @@ public class PresentsScenarioTests
         player.OpenFromMenu("Achievements");
         var ladder = player.WaitForPage<HomeAchievementsContent>();
         player.Look("presents/achievements");
-        Assert.Equal(19, ladder.Rows.Count);
+        // Of the nineteen steps, the sixth chapter's is not listed: the story has three.
+        Assert.Equal(18, ladder.Rows.Count);
     }
 
     static HomePresentUnit RowOf(HomePresentContent page, PRESENT_TYPE type) =>

@@ -120,12 +120,19 @@ public class MenuTests
     {
         using var player = new GamePlayer();
         player.ReachHome();
+        // Each page tells its address first, and the browser opens only when asked.
         player.OpenFromMenu("Help");
+        player.Tap("Open in Browser");
         foreach (
             string entry in (string[])
                 ["News", "More", "Terms of Use", "Privacy Policy", "Legal Notice", "Payment Notice", "Licences"]
         )
+        {
             player.Tap(entry);
+            // "More" opens the menu's second page, which lists the rest.
+            if (entry != "More")
+                player.Tap("Open in Browser");
+        }
         var opened = ((HeadlessHost)player.Host).OpenedAddresses;
 
         Assert.Equal(7, opened.Count);

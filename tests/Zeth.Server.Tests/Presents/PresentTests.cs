@@ -28,6 +28,8 @@ public sealed class PresentTests : ServerTest
         Assert.Equal(DayOneGold, daily["rewards"].Items.Single()["count"].Int);
         var campaign = list.Single(present => present["message_id"].Int == CampaignMessage);
         Assert.Equal(2, campaign["rewards"].Items.Count());
+        // The row is titled by its first reward alone; its text names the rest.
+        Assert.Equal(["100 Jewels and 3 Summon Tickets"], campaign["message_params"].Items.Select(text => text.Text));
 
         Assert.False(player.Ask(Endpoint.Load)["login_bonuses"].Has("normal"));
         Assert.Equal(2, Box(player)["present_count"].Int);

@@ -54,11 +54,13 @@ public sealed class QuestTests : ServerTest
     public void A_first_clear_that_gives_a_champion_adds_it_only_for_a_player_who_lacks_it()
     {
         const int Kaya = 1010;
+        const int Bloodfang = 202;
         var owner = NewPlayer();
         owner.Ask(Endpoint.QuestStart, Start(FirstQuest, 1000001));
         var owned = owner.Ask(Endpoint.QuestEnd, End(FirstQuest));
         Assert.Contains(owned["first_quest_clear_rewards"].Items, row => row["type"].Int == 6 && row["id"].Int == Kaya);
         Assert.False(owned["add_character_ids"].Exists);
+        Assert.DoesNotContain(owned["add_equipment_list"].Items, piece => piece["id"].Int == Bloodfang);
 
         var lacking = NewPlayer();
         Execute($"DELETE FROM characters WHERE character_id = {Kaya} AND viewer_id = {lacking.ViewerId}");
@@ -66,10 +68,11 @@ public sealed class QuestTests : ServerTest
         lacking.Ask(Endpoint.QuestStart, Start(FirstQuest, 1000002));
         var won = lacking.Ask(Endpoint.QuestEnd, End(FirstQuest));
         Assert.Equal([Kaya], won["add_character_ids"].Ints);
-        Assert.Contains(
-            lacking.Ask(Endpoint.Load)["user_characters"].Items,
-            character => character["character_id"].Int == Kaya
-        );
+        // The result presents the new champion by the piece that brings it, so that piece is given with it.
+        Assert.Contains(won["add_equipment_list"].Items, piece => piece["id"].Int == Bloodfang);
+        var load = lacking.Ask(Endpoint.Load);
+        Assert.Contains(load["user_characters"].Items, character => character["character_id"].Int == Kaya);
+        Assert.Contains(Bloodfang, load["user_equipments"]["equipment_ids"].Ints);
     }
 
     [Fact]

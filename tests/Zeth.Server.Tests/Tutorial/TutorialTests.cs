@@ -224,4 +224,20 @@ public sealed class TutorialTests : ServerTest
                 .Where(Lessons.Contains)
         );
     }
+
+    /// <summary>The sheet cannot be shown during the lessons, so the first day waits for their end.</summary>
+    [Fact]
+    public void The_first_day_of_the_login_bonus_is_stamped_by_the_first_load_after_the_tutorial()
+    {
+        var player = NewPlayer();
+        var during = PassUntil(player, 90);
+        Assert.False(during["login_bonuses"].Has("normal"));
+        Assert.Equal(0, player.Ask(Endpoint.PresentIndex, new { page = 1 })["present_count"].Int);
+
+        player.Ask(Endpoint.Tutorial, new { step = 90 });
+        var bonus = player.Ask(Endpoint.Load)["login_bonuses"]["normal"];
+        Assert.Equal(1, bonus["step"].Int);
+        Assert.Equal(2, player.Ask(Endpoint.PresentIndex, new { page = 1 })["present_count"].Int);
+        Assert.False(player.Ask(Endpoint.Load)["login_bonuses"].Has("normal"));
+    }
 }

@@ -24,13 +24,17 @@ public sealed class HomeAchievementsContent(Column list, Label progress) : HomeC
     {
         backButtonAction = BackButton;
         if (rows.Count == 0)
-            foreach (var step in Steps)
+            foreach (var step in Steps.Where(IsReachable))
                 rows.Add(AddRow(step));
         Refresh();
         base.Open(param);
     }
 
     public void BackButton() => Manager.BackContent();
+
+    /// <summary>A chapter that the story does not hold can never be cleared, so its step is not listed.</summary>
+    static bool IsReachable(Step step) =>
+        step.Kind != Kind.Chapter || step.Count <= GetChapterMasterTable().LastStoryNumber;
 
     void Refresh()
     {

@@ -25,7 +25,8 @@ static class GatyaBookTemplate
         var playPage = RevealedPage(pageObject);
 
         var sphere = new SceneObject("CharacterSphere", root) { LocalPosition = new(0, 1.1f, 0), Active = false };
-        sphere.With(new MeshRenderer(GatyaBookModels.Sphere(), Glow(0.55f)));
+        // Solid, so that the horizon behind it does not run through the ball; its glow comes from its effect.
+        sphere.With(new MeshRenderer(GatyaBookModels.Sphere(), new Material { IsLit = false }));
         sphere.With(new ClipPlayer(GatyaBookClips.Sphere()));
         _ = new SceneObject("Root", sphere);
 
@@ -163,12 +164,4 @@ static class GatyaBookTemplate
         var look = new Material { IsLit = false, Blend = isSolid ? BlendMode.Solid : BlendMode.Alpha };
         face.With(new MeshRenderer(Sheet(width, height, facesBack), look));
     }
-
-    static Material Glow(float alpha) =>
-        new()
-        {
-            IsLit = false,
-            Blend = BlendMode.Additive,
-            Alpha = alpha,
-        };
 }

@@ -114,10 +114,16 @@ public sealed partial class HomePresentContent(
         ((Widget)window.Owner).Active = true;
     }
 
-    /// <summary>The page counter: the page shown over the number of pages of ten, at least one.</summary>
-    public void SetPresentNum(int presentNum, int pageIndex) =>
+    /// <summary>
+    /// The page counter: the page shown over the number of pages of ten, at least one. An empty box has nothing to
+    /// receive, so its bulk button is greyed out.
+    /// </summary>
+    public void SetPresentNum(int presentNum, int pageIndex)
+    {
         presentNumText.Text =
             $"{pageIndex + 1}/{Math.Max(1, (presentNum + HomePresentTabWindow.MAX_BUNDLE_GET_PRESENT_NUM - 1) / HomePresentTabWindow.MAX_BUNDLE_GET_PRESENT_NUM)}";
+        bundleButton.Interactable = presentNum > 0;
+    }
 
     /// <summary>Asks before receiving every present of the page shown.</summary>
     public void OpenBundlePresentDialog()

@@ -43,6 +43,8 @@ public static class BuildInTextId
     public const string B_IN_DIALOG_MSG_TAKEOVER_OVERWRITE = nameof(B_IN_DIALOG_MSG_TAKEOVER_OVERWRITE);
     public const string B_IN_DIALOG_MSG_TAKEOVER_COMPLETE = nameof(B_IN_DIALOG_MSG_TAKEOVER_COMPLETE);
     public const string B_IN_DIALOG_MSG_LINKAGE_COMPLETE = nameof(B_IN_DIALOG_MSG_LINKAGE_COMPLETE);
+    public const string B_IN_DIALOG_MSG_WEB_ADDRESS = nameof(B_IN_DIALOG_MSG_WEB_ADDRESS);
+    public const string B_IN_TEXT_OPEN_BROWSER = nameof(B_IN_TEXT_OPEN_BROWSER);
 
     public static IReadOnlyDictionary<string, string> UndefinedBuildInTextMessages { get; } =
         new Dictionary<string, string>
@@ -92,6 +94,8 @@ public static class BuildInTextId
                 "The data transfer is complete.\n\nThe transfer code and password\nyou used are no longer valid.\nTo transfer your data again,\nissue a new transfer code.",
             [B_IN_DIALOG_MSG_LINKAGE_COMPLETE] =
                 "Your game data has been linked.\nReturning to the title.\nEnjoy Zeth!",
+            [B_IN_DIALOG_MSG_WEB_ADDRESS] = "This page is on the web, at\n{0}",
+            [B_IN_TEXT_OPEN_BROWSER] = "Open in Browser",
         };
 
     /// <summary>Empty for an id that is not built in.</summary>

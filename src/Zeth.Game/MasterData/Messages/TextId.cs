@@ -551,6 +551,8 @@ public static class TextId
     public const string GUILD_DIALOG_SEARCH_ERROR_GUILD_NOT_FOUND = nameof(GUILD_DIALOG_SEARCH_ERROR_GUILD_NOT_FOUND);
     public const string GUILD_NOTICE_DISSOLVED = nameof(GUILD_NOTICE_DISSOLVED);
     public const string GUILD_NOTICE_REMOVED = nameof(GUILD_NOTICE_REMOVED);
+    public const string GUILD_LIST_NO_RECOMMENDATION = nameof(GUILD_LIST_NO_RECOMMENDATION);
+    public const string GUILD_LIST_NO_RANKING = nameof(GUILD_LIST_NO_RANKING);
     public const string GUILD_NOT_AFFILIATION = nameof(GUILD_NOT_AFFILIATION);
     public const string GUILD_NOT_APPLICATION_USER = nameof(GUILD_NOT_APPLICATION_USER);
     public const string GUILD_NOT_AUTHORITY = nameof(GUILD_NOT_AUTHORITY);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.MasterData.Quests;
@@ -71,6 +72,13 @@ public sealed class ChapterMasterTable()
     public bool Get(int chapterId, out chapter_masterTable result) => Index.Last(chapterId, out result);
 
     public void GetAll(List<chapter_masterTable> list) => list.AddRange(All);
+
+    /// <summary>The number of the main line's last chapter; 0 without one.</summary>
+    public int LastStoryNumber =>
+        ByType.Last(QuestType.QuestTypeNomal, out var last)
+        && int.TryParse(last.chapter_number, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number)
+            ? number
+            : 0;
 
     /// <summary>Whether the chapter ends the main line.</summary>
     public bool IsLastQuestCheck(int chapterId) =>

@@ -4,8 +4,13 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Toolkit.Dialogs;
 
 /// <summary>The message dialog: a text over one or two buttons, in a window that grows with the text.</summary>
-public sealed class DialogObject(Label mainText, TextButton buttonLeft, TextButton buttonRight, TextButton buttonCenter)
-    : DialogBase
+public sealed class DialogObject(
+    DialogFrame frame,
+    Label mainText,
+    TextButton buttonLeft,
+    TextButton buttonRight,
+    TextButton buttonCenter
+) : DialogBase
 {
     public const string Path = "UI/DialogBuildIn/DialogObject/DialogObject";
 
@@ -54,6 +59,12 @@ public sealed class DialogObject(Label mainText, TextButton buttonLeft, TextButt
 
     public void OnPressButton3(Action? act = null) => act?.Invoke();
 
+    /// <summary>
+    /// Shows the cross in the corner, which closes the dialog without running either button's callback, as the back
+    /// key does: for a dialog whose two buttons both lead somewhere else, so that staying is a choice too.
+    /// </summary>
+    public void ShowClose() => frame.Closable(CloseDialog);
+
     /// <summary>Makes the right button run its callback and leave the dialog open.</summary>
     public void RemoveOnPressRightButton() => buttonRight.Clicked = () => dialogData.callBack2?.Invoke();
 
@@ -74,10 +85,12 @@ public sealed class DialogObject(Label mainText, TextButton buttonLeft, TextButt
             )
             {
                 new Label(Theme.Body with { Size = 36, LineHeight = 1.4f }).Wide(820).As(out var message),
-            }.FitHeight(min: minHeight),
+            }
+                .As(out var frame)
+                .FitHeight(min: minHeight),
         }
             .Fill()
-            .With(new DialogObject(message, left, right, centre));
+            .With(new DialogObject(frame, message, left, right, centre));
 
     static string Caption(string given, string usualTextId) =>
         string.IsNullOrEmpty(given) ? GetMessageText(usualTextId) : given;

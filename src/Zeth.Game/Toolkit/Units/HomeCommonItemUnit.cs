@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Messages;
@@ -78,7 +79,7 @@ public sealed class HomeCommonItemUnit(RarityTile tile, Label numText, Label? it
                 SetRune(isOnBanner);
                 break;
         }
-        numText.Text = $"×{num}";
+        numText.Text = $"×{num.ToString("N0", CultureInfo.InvariantCulture)}";
         numText.Active = num > 1 || CheckTicket();
         if (isButtonOff)
             SetShowOnly();

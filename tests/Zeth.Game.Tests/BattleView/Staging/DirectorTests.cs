@@ -3,6 +3,7 @@ using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Tests.BattleView.Staging;
@@ -78,6 +79,23 @@ public class DirectorTests : ScreenTest
         }
         StepSeconds(1);
         Assert.Equal((false, 1f), (TimeScaleUtil.IsPause(), hud.Alpha));
+    }
+
+    [Fact]
+    public void The_dots_of_a_pop_up_light_the_page_in_view()
+    {
+        MasterDataAccessor
+            .GetTutoriaMasterlTable()
+            .LoadByte("id,tutorial_id,title,text,image\n1,9,One,a,\n2,9,Two,b,\n3,9,Three,c,");
+        director.StartIngameTutorialPopup(9);
+        Settle();
+        var popup = Scenes.Find<InGameTutorialPopupDialog>()!;
+        string Lit() => string.Concat(popup.Dots.Select(dot => dot.Color == Theme.Gold ? '●' : '○'));
+
+        Assert.Equal(("1/3", "●○○"), (popup.page.Text, Lit()));
+        Tap(MasterDataAccessor.GetMessageText(TextId.STAGING_NEXT_PAGE));
+        Settle();
+        Assert.Equal(("2/3", "○●○"), (popup.page.Text, Lit()));
     }
 
     [Fact]

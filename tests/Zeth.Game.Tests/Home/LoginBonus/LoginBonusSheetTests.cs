@@ -77,7 +77,7 @@ public class LoginBonusSheetTests : HomeTest
         Press(Parts.messageSkip);
         Press(Parts.todayAnimation);
         Assert.True(Sheet.isSkip && Parts.getImageList[0].Active && Parts.tomorrowAnimationStart.Active);
-        Assert.Equal("Here is today's gift: 5000 Gold!", Parts.messageObject.Text);
+        Assert.Equal("Here is today's gift: 5,000 Gold!", Parts.messageObject.Text);
         Press(Parts.tomorrowAnimationStart);
         StepUntil(() => Parts.tomorrowAnimation.Active);
         Press(Parts.tomorrowAnimation);

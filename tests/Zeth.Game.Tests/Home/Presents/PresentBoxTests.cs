@@ -42,4 +42,21 @@ public class PresentBoxTests() : HomeTest(Present)
         // The box is fetched again.
         Assert.Equal(1, NextRequest().Keys["page"].Int);
     }
+
+    [Fact]
+    public void The_bulk_button_is_lit_only_while_the_box_holds_presents()
+    {
+        Enter();
+        Home.PushContent(Present);
+        NextRequest().Answer(data: SkinPresent);
+        AwaitAnswer();
+        var page = (HomePresentContent)Home.currentContent!;
+        Assert.True(page.BundleButton.Interactable);
+
+        // Every path that empties the box fetches it afresh.
+        page.LoadPresentTab();
+        NextRequest().Answer(data: """{"present_count": 0, "present_list": []}""");
+        AwaitAnswer();
+        Assert.False(page.BundleButton.Interactable);
+    }
 }

@@ -13,6 +13,7 @@ public sealed class InGameTutorialPopupDialog : DialogBase
     const string PictureFolder = "Textures/UI/Tutorial/";
 
     List<tutorialTable> result = [];
+    readonly List<Image> dots = [];
     Action? endcallback;
     int currentPage;
 
@@ -24,6 +25,9 @@ public sealed class InGameTutorialPopupDialog : DialogBase
     public required Button next { get; init; }
     public required Button close { get; init; }
     public required Row bar { get; init; }
+
+    /// <summary>One dot a page; the page in view has the lit one.</summary>
+    public IReadOnlyList<Image> Dots => dots;
 
     /// <summary>A tutorial without pages opens nothing and ends at once.</summary>
     public static void Open(int tutorialId, Action? endcallback)
@@ -47,7 +51,12 @@ public sealed class InGameTutorialPopupDialog : DialogBase
             CloseButton();
             return;
         }
-        result.ForEach(_ => bar.Add(new Image(Skins.Disc, Theme.Steel).Sized(16)));
+        foreach (var _ in result)
+        {
+            var dot = new Image(Skins.Disc, Theme.Steel).Sized(16);
+            bar.Add(dot);
+            dots.Add(dot);
+        }
         Setup(0);
         BackKeyAction = Prev;
     }
@@ -120,6 +129,9 @@ public sealed class InGameTutorialPopupDialog : DialogBase
                 ResourcesUtil.Load<Sprite>(PictureFolder + row.image.Replace(".png", "")),
                 true
             );
+        // The dot of the page in view is lit, so that the row tells where the reader stands.
+        foreach (var (at, dot) in dots.Index())
+            dot.Color = at == index ? Theme.Gold : Theme.Steel;
         back.Active = index > 0;
         next.Active = index < result.Count - 1;
         close.Active = !next.Active;

@@ -9,12 +9,15 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.Guild.Lists;
 
 /// <summary>The guilds that the server recommends, and a search by a guild's whole name.</summary>
-public sealed class GuildSearchDialog(TextInput nameInput, Widget unitWindow) : DialogBase
+public sealed class GuildSearchDialog(TextInput nameInput, Widget unitWindow, Label emptyText) : DialogBase
 {
     readonly List<GuildSearchUnit> _unitList = [];
     bool loaded;
 
     public IReadOnlyList<GuildSearchUnit> Units => _unitList;
+
+    /// <summary>Says that no guild is recommended, in place of an empty box.</summary>
+    public Label EmptyText => emptyText;
 
     protected override void OnEnable()
     {
@@ -29,11 +32,13 @@ public sealed class GuildSearchDialog(TextInput nameInput, Widget unitWindow) : 
         foreach (var unit in _unitList)
             unit.Owner.Destroy();
         _unitList.Clear();
+        emptyText.Active = false;
         GuildConnection.GetRecommendGuild(
             (guilds, auth) =>
             {
                 foreach (var guild in guilds)
                     AddUnit(guild, auth);
+                emptyText.Active = _unitList.Count == 0;
             }
         );
     }
@@ -91,10 +96,14 @@ public sealed class GuildSearchDialog(TextInput nameInput, Widget unitWindow) : 
                         .As(out var field),
                     search,
                 },
-                new Panel(Skins.Inset) { new ScrollView(rows).Clipping().Fill() }.Sized(900, 1000),
+                new Panel(Skins.Inset)
+                {
+                    new ScrollView(rows).Clipping().Fill(),
+                    GuildRankingWindow.EmptyNote(TextId.GUILD_LIST_NO_RECOMMENDATION).As(out var empty),
+                }.Sized(900, 1000),
             },
         };
-        var dialog = root.With(new GuildSearchDialog(field, rows));
+        var dialog = root.With(new GuildSearchDialog(field, rows, empty));
         back.OnCancel(dialog.OnClickBack);
         search.OnTap(dialog.OnClickSearch);
         return dialog;

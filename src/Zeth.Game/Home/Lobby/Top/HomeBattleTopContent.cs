@@ -528,16 +528,20 @@ public sealed partial class HomeBattleTopContent(HomeBattleTopRotManager buttonR
         return true;
     }
 
+    /// <summary>Both buttons lead away, so the corner's cross lets the player stay on the battle page.</summary>
     static void ShortageDialog(string textId) =>
-        DialogManager.instance.CreateDialog(
-            MasterDataAccessor.GetMessageText(textId),
-            () => Manager.footer.OpenQuest(false),
-            () => Manager.footer.OpenGatya(false),
-            MasterDataAccessor.GetMessageText(TextId.BATTLE_TOP_TO_QUEST),
-            MasterDataAccessor.GetMessageText(TextId.BATTLE_TOP_TO_GACHA),
-            ButtonColor.ButtonColorBlue,
-            ButtonColor.ButtonColorBlue
-        );
+        DialogManager
+            .instance.CreateDialog(
+                MasterDataAccessor.GetMessageText(textId),
+                () => Manager.footer.OpenQuest(false),
+                () => Manager.footer.OpenGatya(false),
+                MasterDataAccessor.GetMessageText(TextId.BATTLE_TOP_TO_QUEST),
+                MasterDataAccessor.GetMessageText(TextId.BATTLE_TOP_TO_GACHA),
+                ButtonColor.ButtonColorBlue,
+                ButtonColor.ButtonColorBlue
+            )
+            .Get<DialogObject>()!
+            .ShowClose();
 
     /// <summary>A mode's introduction on its first visit; the mark is written before it shows.</summary>
     static void Popup(int battleMasterId, Action destination)
