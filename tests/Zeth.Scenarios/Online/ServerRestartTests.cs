@@ -1,15 +1,17 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Lobby;
-using Zeth.Server;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
 
-/// <summary>A server that stops in the middle of a duel and starts again on the same data folder and port.</summary>
+/// <summary>A server that is killed in the middle of a duel and starts again on the same data folder and port.</summary>
 public sealed class ServerRestartTests : IDisposable
 {
     const string NoConnection = "Can't connect";
@@ -17,26 +19,20 @@ public sealed class ServerRestartTests : IDisposable
     /// <summary>The achievement record of the trophies held.</summary>
     const int TrophyRecord = 4;
 
-    readonly TemporaryFolder folder = new();
-    GameServer server;
+    static readonly TimeSpan Start = TimeSpan.FromMinutes(2);
 
-    public ServerRestartTests()
-    {
-        server = new(
-            new(folder["server"])
-            {
-                Authority = new(Path.Combine(AppContext.BaseDirectory, "Zeth"), ["master-server"]),
-                MatchingFillTime = TimeSpan.FromSeconds(6),
-                FullRoster = true,
-            }
-        );
-        server.Ready.GetAwaiter().GetResult();
-    }
+    readonly TemporaryFolder folder = new();
+    readonly Uri address = new($"http://127.0.0.1:{FreePort()}/");
+    readonly List<ClientProcess> servers = [];
+
+    /// <summary>The authorities that the killed server left behind.</summary>
+    readonly List<int> orphans = [];
 
     [Fact]
     public void A_duel_that_the_server_drops_reads_as_a_lost_connection_and_home_says_the_restart_ended_it()
     {
-        using var player = new GamePlayer(View.Window, sharedServer: server.Address);
+        var first = StartServer();
+        using var player = new GamePlayer(View.Window, sharedServer: address);
         player.ReachHome();
         var page = LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
         LobbyRoad.Apply(player, page);
@@ -45,8 +41,9 @@ public sealed class ServerRestartTests : IDisposable
         var owned = Owned();
 
         // The game loses its battle with the server, and the title cannot reach the server: it offers to try again.
-        var options = server.Options;
-        server.Dispose();
+        orphans.AddRange(first.Children());
+        Assert.NotEmpty(orphans);
+        first.Crash();
         player.WaitUntil(() => Scenes.Find<TitleManager>() is not null, seconds: 60, what: "the title");
         player.WaitFor(NoConnection);
         player.Wait(0.3f);
@@ -55,8 +52,7 @@ public sealed class ServerRestartTests : IDisposable
         player.Tap("Retry");
         player.WaitFor(NoConnection);
 
-        // Requests wait for its start.
-        server = new(options);
+        StartServer();
         player.Tap("Retry");
         player.WaitUntil(
             () =>
@@ -84,8 +80,40 @@ public sealed class ServerRestartTests : IDisposable
 
     public void Dispose()
     {
-        server.Dispose();
+        servers.ForEach(server => server.Dispose());
+        foreach (int orphan in orphans)
+        {
+            try
+            {
+                using var process = Process.GetProcessById(orphan);
+                process.Kill();
+            }
+            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+            {
+                // It has ended on its own.
+            }
+        }
         folder.Dispose();
+    }
+
+    ClientProcess StartServer()
+    {
+        var server = new ClientProcess(
+            [typeof(ScenarioProgram).Assembly.Location, ServerProgram.Command],
+            address,
+            folder["server"],
+            "serve"
+        );
+        servers.Add(server);
+        server.WaitFor("listening", Start);
+        return server;
+    }
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     static (int Gold, int Jewels, int Trophies, int Champions, int Items) Owned() =>
