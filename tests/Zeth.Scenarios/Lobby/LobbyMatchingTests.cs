@@ -150,14 +150,7 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Tap("Close");
         player.WaitUntil(() => !player.Sees("Battle Detail"), what: "the detail to close");
 
-        player.Tap(row.batButton);
-        player.WaitUntil(
-            () =>
-                Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME
-                && InGameSceneManager.Instance is { openWindowComplete: true },
-            seconds: 60,
-            what: "the replay"
-        );
+        WatchReplay(player, row);
         Assert.Equal(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY, RealtimeMultiPlayManager.Instance.GetPlayMode());
         player.Wait(5);
         player.Look("lobby/history-replay");
@@ -210,14 +203,7 @@ public sealed class LobbyMatchingTests : IDisposable
         var row = history.Owner.GetAllInChildren<BattleHistoryUnit>().Single();
         Assert.Equal(Game.MasterData.Stages.MultiBattleType.MultiBattleTypeOneOnOneBattle, row.battlePlayType);
 
-        player.Tap(row.batButton);
-        player.WaitUntil(
-            () =>
-                Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME
-                && InGameSceneManager.Instance is { isReplayLoadEnd: true },
-            seconds: 60,
-            what: "the replay"
-        );
+        WatchReplay(player, row);
         using var agreement = new EventAgreement();
         float started = TimeScaleUtil.GetIngameTime();
         player.Wait(5);
@@ -238,6 +224,19 @@ public sealed class LobbyMatchingTests : IDisposable
     {
         server.Dispose();
         folder.Dispose();
+    }
+
+    /// <summary>From the history's row to its replay, once the replay's loading screen has gone.</summary>
+    static void WatchReplay(GamePlayer player, BattleHistoryUnit row)
+    {
+        player.Tap(row.batButton);
+        player.WaitUntil(
+            () =>
+                Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME
+                && InGameSceneManager.Instance is { openWindowComplete: true, isReplayLoadEnd: true },
+            seconds: 60,
+            what: "the replay"
+        );
     }
 
     static Game.MasterData.Stages.MultiBattleType MultiBattleTypeOf() =>
