@@ -76,6 +76,8 @@ public sealed class ServerRestartTests : IDisposable
             () => VesselManager.multiUserInfo.GetUserMultiInfo().user_status == 0,
             what: "the player freed of the battle"
         );
+        // The killed server's authority has lost its room, and ends.
+        Assert.All(orphans, orphan => Assert.True(HasEnded(orphan), $"The authority {orphan} still runs."));
     }
 
     public void Dispose()
@@ -107,6 +109,19 @@ public sealed class ServerRestartTests : IDisposable
         servers.Add(server);
         server.WaitFor("listening", Start);
         return server;
+    }
+
+    static bool HasEnded(int id)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            return process.WaitForExit(TimeSpan.FromSeconds(30));
+        }
+        catch (ArgumentException)
+        {
+            return true;
+        }
     }
 
     static int FreePort()
