@@ -39,13 +39,14 @@ static class BattleOpening
 
     /// <summary>
     /// Battles live only as long as the server and its authorities, so at start-up every battle that a player is still in
-    /// is one of an earlier run, with nobody left to finish it. Gives the number of players freed.
+    /// is one of an earlier run, with nobody left to finish it: its players are told that the restart ended it. Gives
+    /// the number of players freed.
     /// </summary>
     public static int GiveBackStranded(Database database) =>
         database.Transact(db =>
             db.Execute(
-                "UPDATE battle_statuses SET user_status = @NeverStarted WHERE user_status = @InBattle",
-                new { NeverStarted, InBattle }
+                "UPDATE battle_statuses SET user_status = @EndedByRestart WHERE user_status = @InBattle",
+                new { BattleStatus.EndedByRestart, InBattle }
             )
         );
 

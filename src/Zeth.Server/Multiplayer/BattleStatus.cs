@@ -11,6 +11,9 @@ sealed class BattleStatus : PlayerRow
     public const int BattleOver = 3;
     public const int NeverStarted = 4;
 
+    /// <summary>The battle was under way when the server stopped; it was given back at the next start.</summary>
+    public const int EndedByRestart = 5;
+
     public int battle_master_id { get; set; }
     public int team_building_room_id { get; set; }
     public int battle_room_id { get; set; }

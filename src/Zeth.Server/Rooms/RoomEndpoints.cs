@@ -359,8 +359,13 @@ static class RoomEndpoints
         Refusal.Unless(call.Backend.Node.IsOnline(call.ViewerId), RC_DATA_NOT_FOUND_ERROR);
         var status = BattleStatus.Of(call);
         Refusal.Unless(
-            (status.user_status is 0 or BattleStatus.BattleOver or BattleStatus.NeverStarted)
-                && !call.Backend.Matchmaker.IsMatched(call.ViewerId),
+            (
+                status.user_status
+                is 0
+                    or BattleStatus.BattleOver
+                    or BattleStatus.NeverStarted
+                    or BattleStatus.EndedByRestart
+            ) && !call.Backend.Matchmaker.IsMatched(call.ViewerId),
             RC_MULTI_ALREADY_APPLIED
         );
     }

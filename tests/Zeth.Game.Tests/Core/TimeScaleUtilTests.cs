@@ -34,6 +34,15 @@ public sealed class TimeScaleUtilTests : HostedTest
     }
 
     [Fact]
+    public void A_clock_put_on_its_own_frames_forgets_an_earlier_battles_zero_point()
+    {
+        UpdateServerTickCountOnStartup(5000);
+        ServerTimestamp = null;
+        RunOnOwnClock(3);
+        Assert.Equal(3.5f, UpdateIngameTime(0.5f));
+    }
+
+    [Fact]
     public void One_resume_restores_the_speed_before_any_number_of_pauses()
     {
         SetTimeScale(2);

@@ -7,8 +7,8 @@ namespace Zeth.Scenarios.Lobby;
 
 /// <summary>
 /// A player's game in a process of its own: it opens a mode, applies once told to on its input, readies in the pick phase
-/// and tells the battle's room once its champion stands in it. In five against five it then fights to the result on automatic
-/// play and tells what it saw, as <see cref="OnlineClientProgram"/> does; in a duel it waits for a line and leaves.
+/// and tells the battle's room once its champion stands in it. It then fights to the result on automatic play and tells
+/// what it saw, as <see cref="OnlineClientProgram"/> does.
 /// </summary>
 public static class LobbyClientProgram
 {
@@ -41,10 +41,7 @@ public static class LobbyClientProgram
         }
         LobbyRoad.WaitForBattle(player);
         Say("battle", BattleDataManager.Instance.battleRoomId);
-        if (mode == LobbyRoad.FiveOnFive)
-            OnlineClientProgram.Fight(player);
-        else
-            Console.ReadLine();
+        OnlineClientProgram.Fight(player);
         return 0;
     }
 

@@ -6,6 +6,8 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Home.BattleResults;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
@@ -147,21 +149,18 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Tap("Close");
         player.WaitUntil(() => !player.Sees("Battle Detail"), what: "the detail to close");
 
-        player.Tap(row.batButton);
-        player.WaitUntil(
-            () =>
-                Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME
-                && InGameSceneManager.Instance is { openWindowComplete: true },
-            seconds: 60,
-            what: "the replay"
-        );
+        WatchReplay(player, row);
         Assert.Equal(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY, RealtimeMultiPlayManager.Instance.GetPlayMode());
         player.Wait(5);
         player.Look("lobby/history-replay");
     }
 
+    /// <summary>
+    /// The replay is watched in the very game that played the duel, as a player would: the clock that followed the
+    /// authority's timestamp in the battle must run on the replay's own.
+    /// </summary>
     [Fact]
-    public void Two_players_meet_one_on_one_and_their_duel_starts()
+    public void Two_players_meet_one_on_one_fight_it_out_and_its_replay_from_the_history_plays_to_the_same_result()
     {
         using var other = OtherGame(LobbyRoad.OneOnOne);
         int otherViewer = Whole(other.WaitFor("viewer", Start));
@@ -186,13 +185,57 @@ public sealed class LobbyMatchingTests : IDisposable
         Assert.Equal(Game.MasterData.Stages.MultiBattleType.MultiBattleTypeOneOnOneBattle, MultiBattleTypeOf());
         player.Wait(3);
         player.Look("lobby/one-on-one-battle");
-        other.Tell("");
+
+        int room = Game.Battle.Driver.Registry.BattleDataManager.Instance.battleRoomId;
+        string outcome = LobbyRoad.FightToTheEnd(player, WeakTowers);
+        string authority = AuthorityLog.OutcomeOf(server, room, Start);
+        Assert.StartsWith("winner TeamType", authority);
+        Assert.Equal(authority, outcome);
+        Assert.Equal(authority, other.Outcome(Start));
+
+        player.ReturnHome();
+        player.Tap("Battle");
+        player.WaitForPage<HomeBattleTopContent>();
+        player.Tap("History");
+        var history = player.WaitForPage<HomeBattleHistoryContent>();
+        player.WaitUntil(() => history.Owner.GetAllInChildren<BattleHistoryUnit>().Count > 0, what: "the duel's row");
+        var row = history.Owner.GetAllInChildren<BattleHistoryUnit>().Single();
+        Assert.Equal(Game.MasterData.Stages.MultiBattleType.MultiBattleTypeOneOnOneBattle, row.battlePlayType);
+
+        WatchReplay(player, row);
+        using var agreement = new EventAgreement();
+        float started = TimeScaleUtil.GetIngameTime();
+        player.Wait(5);
+        Assert.True(TimeScaleUtil.GetIngameTime() >= started + 4, $"The replay's clock stood at {started}.");
+        player.Look("lobby/one-on-one-replay");
+        // Twice to the fastest speed.
+        player.Tap("SpeedButton");
+        player.Tap("SpeedButton");
+        player.WaitUntil(() => agreement.Outcome is not null, seconds: 600, what: "the replay's result");
+        Assert.Equal(authority, agreement.Outcome);
+        Assert.Equal("", string.Join("\n", agreement.Faults));
+        player.Tap("Tap to continue");
+        player.WaitForPage<HomeBattleResultReplayContent>();
+        player.Look("lobby/one-on-one-replay-result");
     }
 
     public void Dispose()
     {
         server.Dispose();
         folder.Dispose();
+    }
+
+    /// <summary>From the history's row to its replay, once the replay's loading screen has gone.</summary>
+    static void WatchReplay(GamePlayer player, BattleHistoryUnit row)
+    {
+        player.Tap(row.batButton);
+        player.WaitUntil(
+            () =>
+                Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME
+                && InGameSceneManager.Instance is { openWindowComplete: true, isReplayLoadEnd: true },
+            seconds: 60,
+            what: "the replay"
+        );
     }
 
     static Game.MasterData.Stages.MultiBattleType MultiBattleTypeOf() =>

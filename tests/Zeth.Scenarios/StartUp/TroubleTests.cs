@@ -76,11 +76,11 @@ public class TroubleTests
     {
         using var player = new GamePlayer(View.Window);
         player.StopServer();
-        player.WaitFor("ErrorCode:282");
+        player.WaitFor(NoConnection);
         player.Wait(0.3f);
         player.Look("start/no-settings");
         player.StartServer();
-        player.Tap(ToTitle);
+        player.Tap(Retry);
 
         foreach (string step in (string[])["Tap to Start", "Download"])
         {

@@ -289,6 +289,7 @@ public sealed class BattleTests : ServerTest
     [Fact]
     public void A_restart_ends_the_running_battles_with_their_authorities_and_frees_their_players()
     {
+        const int EndedByRestart = 5;
         var (red, blue) = (NewPlayer(), NewPlayer());
         Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
         AuthorityKey();
@@ -299,7 +300,7 @@ public sealed class BattleTests : ServerTest
         Assert.True(authority.WaitForExit(TimeSpan.FromSeconds(5)));
         Assert.All(
             [red, blue],
-            player => Assert.Equal(4, player.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int)
+            player => Assert.Equal(EndedByRestart, player.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int)
         );
         Assert.Equal(RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
     }

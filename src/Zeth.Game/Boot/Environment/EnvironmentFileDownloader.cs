@@ -40,7 +40,13 @@ public sealed class EnvironmentFileDownloader
             CallbackOnSuccess?.Invoke(new(ResultCode.RC_OK));
         }
         else
-            Fail(result.TimedOut ? ResultCode.RC_CLIENT_PERSONAL_TIMEOUT : ResultCode.RC_CLIENT_PERSONAL_WWW_ERROR);
+            Fail(
+                result.TimedOut ? ResultCode.RC_CLIENT_PERSONAL_TIMEOUT
+                // A server that does not answer at all, being stopped, is a connection that failed: the title offers a
+                // retry for it, not the way back to the start.
+                : !result.IsAnswered ? ResultCode.RC_CLIENT_PERSONAL_CONNECTION_FAILED
+                : ResultCode.RC_CLIENT_PERSONAL_WWW_ERROR
+            );
     }
 
     void Fail(ResultCode code) => CallbackOnFailure?.Invoke(new(code));

@@ -42,6 +42,17 @@ public static partial class TimeScaleUtil
         return IsAlreadySetupIngameTime();
     }
 
+    /// <summary>
+    /// Runs the battle clock on this process's own frames from <paramref name="time"/>, forgetting the zero point that an
+    /// earlier online battle took: a replay has no shared timestamp to follow.
+    /// </summary>
+    public static void RunOnOwnClock(float time)
+    {
+        useTimeServer = isServer = false;
+        serverTickCountOnStartup = 0;
+        ingameTime = time;
+    }
+
     /// <summary>Takes the zero point if it is still missing.</summary>
     public static bool CheckIngameTimeSetup()
     {

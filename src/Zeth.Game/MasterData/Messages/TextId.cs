@@ -455,6 +455,7 @@ public static class TextId
     public const string EQUIP_TYPE_PRECOCIOUS = nameof(EQUIP_TYPE_PRECOCIOUS);
     public const string ERROR_BATTLE_ALREADY_FINISHED = nameof(ERROR_BATTLE_ALREADY_FINISHED);
     public const string ERROR_BATTLE_DO_NOT_START = nameof(ERROR_BATTLE_DO_NOT_START);
+    public const string ERROR_BATTLE_ENDED_BY_SERVER_RESTART = nameof(ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
     public const string ERROR_SERVER_COMMUNICATION_FAILURE = nameof(ERROR_SERVER_COMMUNICATION_FAILURE);
     public const string FRIEND_LIST_EMPTY = nameof(FRIEND_LIST_EMPTY);
     public const string FRIEND_SENT_LIST_EMPTY = nameof(FRIEND_SENT_LIST_EMPTY);

@@ -31,6 +31,13 @@ public sealed class EnvironmentFileDownloaderTests : RequestTest
         Assert.Equal(ResultCode.RC_CLIENT_PERSONAL_TIMEOUT, Fetch(answer: null));
     }
 
+    [Fact]
+    public void A_server_that_refuses_the_connection_is_a_failed_connection()
+    {
+        Server.Dispose();
+        Assert.Equal(ResultCode.RC_CLIENT_PERSONAL_CONNECTION_FAILED, Fetch(answer: null));
+    }
+
     ResultCode Fetch(Action? answer)
     {
         List<ResponseData> outcomes = [];

@@ -32,7 +32,7 @@ public abstract partial class InGameSceneManager
             return;
         if (!isReplayClockSet && records.TryPeek(out var first))
         {
-            TimeScaleUtil.ingameTime = first.ingameTime;
+            TimeScaleUtil.RunOnOwnClock(first.ingameTime);
             isReplayClockSet = true;
         }
         if (!isInit || isGameSet || this is not InGameSceneManagerClient { clientReplayReady: true })

@@ -21,6 +21,7 @@ public sealed class ReconnectTask : ZethTask
     const int InBattle = 2;
     const int BattleFinished = 3;
     const int BattleNeverStarted = 4;
+    const int BattleEndedByRestart = 5;
 
     public RECONNECT_TYPE reconnectProcessType { get; private set; }
 
@@ -69,6 +70,8 @@ public sealed class ReconnectTask : ZethTask
             ForgetBattle(TextId.ERROR_BATTLE_ALREADY_FINISHED);
         else if (status.user_status == BattleNeverStarted)
             ForgetBattle(TextId.ERROR_BATTLE_DO_NOT_START);
+        else if (status.user_status == BattleEndedByRestart)
+            ForgetBattle(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
         else
             Finish();
     }
