@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net;
-using Zeth.Scenarios.Rooms;
 using Zeth.Server;
 
 namespace Zeth.Scenarios.Online;
@@ -26,7 +25,6 @@ public static class ServerProgram
         var options = new ServerOptions(folder)
         {
             Listen = new(IPAddress.Loopback, new Uri(address).Port),
-            Authority = RoomsServer.RealAuthority,
             MatchingFillTime = FillTime,
             FullRoster = true,
         };
