@@ -471,7 +471,10 @@ public sealed class RoomTests : ServerTest
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
         await memberNode.Next(WS_OP_CODE.MATCHING_DONE);
         Skip(seconds: 61);
-        Assert.Equal(created, (await memberNode.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK))["v"]["room_init_time"].Text);
+        var broke = (await memberNode.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK))["v"];
+        Assert.Equal(created, broke["room_init_time"].Text);
+        // A clash is what a break without a reason means.
+        Assert.Equal("", broke["break_reason"].Or(""));
     }
 
     [Fact]
