@@ -16,6 +16,7 @@ public static class ScenarioProgram
             [Rooms.RoomsClientProgram.Command, .. var rest] => Rooms.RoomsClientProgram.Run(rest),
             [Lobby.RoomPagesClientProgram.Command, .. var rest] => Lobby.RoomPagesClientProgram.Run(rest),
             [Rooms.TeamRoomClientProgram.Command, .. var rest] => Rooms.TeamRoomClientProgram.Run(rest),
+            [Readme.ReadmeClientProgram.Command, .. var rest] => Readme.ReadmeClientProgram.Run(rest),
             _ => DigestProgram.Main(args),
         };
 }

@@ -515,6 +515,34 @@ public sealed class RoomTests : ServerTest
         );
     }
 
+    [Fact]
+    public async Task Members_on_one_champion_turn_ready_as_their_team_matching_starts()
+    {
+        var (leader, member) = (NewPlayer(), NewPlayer());
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var memberNode = await NodeClient.Connect(member);
+        string room = Open(leader, FiveOnFive, ToAll);
+        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
+        await memberNode.Next(WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING);
+
+        // Both lead with the same champion, which the pick phase settles; the team's matching goes on meanwhile.
+        member.Ask(
+            Endpoint.MultiUpdateUser,
+            new
+            {
+                team_building_room_id = room,
+                update_type = "status",
+                user_status = 2,
+            }
+        );
+        var ready = (await leaderNode.Next(WS_OP_CODE.UPDATE_USER_INFO))["v"]["user_info"];
+        Assert.Equal(
+            (member.ViewerId, 2, 1001),
+            (ready["viewer_id"].Int, ready["user_status"].Int, ready["champion_id"].Int)
+        );
+    }
+
     /// <param name="at">Where the room opens, on both axes of the plane; none at 0.</param>
     static string Open(WireClient leader, int battleMasterId, int limit, double at = 0)
     {
