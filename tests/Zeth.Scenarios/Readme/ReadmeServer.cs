@@ -79,12 +79,15 @@ public sealed class ReadmeServer : IDisposable
         }
     }
 
-    /// <summary>Stops the server as Ctrl+C in its terminal would, which ends its battles' authorities with it.</summary>
+    /// <summary>
+    /// Asks the server to stop, which ends its battles' authorities with it. A terminal's Ctrl+C would do the same, but a
+    /// process started in the background may ignore that signal.
+    /// </summary>
     public void Dispose()
     {
         if (!process.HasExited)
         {
-            using var interrupt = Process.Start("kill", ["-INT", process.Id.ToString(CultureInfo.InvariantCulture)]);
+            using var interrupt = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
             interrupt.WaitForExit();
             if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
                 process.Kill(entireProcessTree: true);
