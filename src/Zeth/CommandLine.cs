@@ -12,6 +12,8 @@ static class CommandLine
 
         A game and its server must agree on these environment variables, which all have defaults:
         {Settings.KeyVariable} (32 bytes), {Settings.OffsetVariable} and {Settings.SaltVariable}.
+        For tests, {Settings.TowerHitPointsVariable} stands every tower and core of the server's online battles at so many
+        hit points, so that a battle ends within minutes.
         """;
 
     static readonly Option<string> DataFolder = new("--data-dir")
@@ -111,6 +113,7 @@ static class CommandLine
                 Listen = Settings.ParseListen(parsed.GetRequiredValue(Listen), isSecure: certificate is not null),
                 Certificate = certificate,
                 Secrets = Settings.ReadSecrets(),
+                TowerHitPoints = Settings.ReadTowerHitPoints(),
             }
         );
     }

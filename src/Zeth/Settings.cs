@@ -16,6 +16,9 @@ static class Settings
     public const string OffsetVariable = "ZETH_CIPHER_OFFSET";
     public const string SaltVariable = "ZETH_SESSION_SALT";
     public const string PasswordVariable = "ZETH_CERTIFICATE_PASSWORD";
+
+    /// <summary>For tests: the hit points at which every tower and core of the server's online battles stands.</summary>
+    public const string TowerHitPointsVariable = "ZETH_TOWER_HIT_POINTS";
     const int KeyBytes = 32;
 
     public static string DefaultDataFolder =>
@@ -89,6 +92,13 @@ static class Settings
             Salt = Variable(SaltVariable) ?? defaults.Salt,
         };
     }
+
+    /// <summary>None keeps the battles' own hit points.</summary>
+    public static int? ReadTowerHitPoints() =>
+        Variable(TowerHitPointsVariable) is not { } text ? null
+        : int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int hitPoints) && hitPoints > 0
+            ? hitPoints
+        : throw new UsageException($"{TowerHitPointsVariable} must be a whole number above 0.");
 
     public static X509Certificate2 ReadCertificate(string path)
     {

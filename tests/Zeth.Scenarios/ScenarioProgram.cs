@@ -17,6 +17,7 @@ public static class ScenarioProgram
             [Lobby.RoomPagesClientProgram.Command, .. var rest] => Lobby.RoomPagesClientProgram.Run(rest),
             [Rooms.TeamRoomClientProgram.Command, .. var rest] => Rooms.TeamRoomClientProgram.Run(rest),
             [ServerProgram.Command, .. var rest] => ServerProgram.Run(rest),
+            [Readme.ReadmeClientProgram.Command, .. var rest] => Readme.ReadmeClientProgram.Run(rest),
             _ => DigestProgram.Main(args),
         };
 }

@@ -16,6 +16,9 @@ public abstract class ServerTest : IDisposable
 
     protected GameServer Server { get; private set; }
 
+    /// <summary>What the server has warned of since the test began, with what other tests' servers have.</summary>
+    protected IReadOnlyList<string> Warnings => errors.Warnings;
+
     public virtual void Dispose()
     {
         Server.Dispose();

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Zeth.Engine.Text;
 
@@ -12,6 +13,11 @@ public static class RichText
     const float LargestSize = 400;
 
     static readonly string[] TagNames = ["b", "i", "size", "color"];
+
+    static readonly Regex Tag = new(
+        @"</?(?:b|i|size|color)(?:=[^<>]{0,20})?>",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
+    );
     static readonly List<(string Name, LetterLook Before)> open = [];
 
     static readonly (string Name, int Rgb)[] ColorNames =
@@ -33,6 +39,9 @@ public static class RichText
 
     /// <summary>Makes a player's text safe to put inside a text with tags: it will be shown as it was written.</summary>
     public static string Escape(string text) => text.Replace("<", "<" + Joiner);
+
+    /// <summary>The text without its tags, for a reader of plain text such as a log.</summary>
+    public static string Plain(string text) => Tag.Replace(text, "").Replace(Joiner, "", StringComparison.Ordinal);
 
     public static string Colored(string text, Color color) =>
         $"<color=#{BinaryPrimitives.ReverseEndianness(color.Pack()):X8}>{text}</color>";

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zeth.Engine.Hosting;
+using Zeth.Server.Matching;
 using Zeth.Server.Relay;
 
 namespace Zeth.Server.MasterServer;
@@ -28,7 +29,12 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
     public bool Start(BattleSetup battle, string key, string applicationServer, string relay)
     {
         if (backend.Options.Authority is not { } command)
+        {
+            Log.Warning(
+                $"Battle {battle.RoomId} ({Mode(battle)}) could not open: no way to start its authority is known."
+            );
             return false;
+        }
         var start = new ProcessStartInfo(command.FileName) { UseShellExecute = false };
         foreach (string argument in command.Arguments)
             start.ArgumentList.Add(argument);
@@ -55,12 +61,15 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
             process.Start();
             lock (running)
                 running[battle.RoomId] = process;
+            Log.Info($"Battle {battle.RoomId} opened: {Mode(battle)}, its authority is process {process.Id}.");
             return true;
         }
         catch (Exception exception)
             when (exception is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Warning($"The authority of battle {battle.RoomId} cannot start: {exception.Message}");
+            Log.Warning(
+                $"Battle {battle.RoomId} ({Mode(battle)}) could not open: its authority {command.FileName} did not start: {exception.Message}"
+            );
             return false;
         }
     }
@@ -108,7 +117,10 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         process.Dispose();
         if (backend.Battles.StateOf(roomId) != BattleState.Running)
             return;
-        Log.Warning($"The authority of battle {roomId} ended with {code} before the battle did.");
+        string mode = backend.Battles.Find(roomId) is { } battle ? Mode(battle) : "unknown mode";
+        Log.Warning(
+            $"The authority of battle {roomId} ({mode}) died with exit code {code} before the battle ended; the battle is given back."
+        );
         try
         {
             BattleOpening.GiveBack(backend, roomId);
@@ -129,6 +141,8 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         yield return ("application_server_url", applicationServer);
         yield return ("relay_server_url", relay);
     }
+
+    static string Mode(BattleSetup battle) => BattleModes.NameOf(battle.BattleType);
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

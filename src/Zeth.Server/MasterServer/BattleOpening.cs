@@ -1,3 +1,4 @@
+using Zeth.Engine.Hosting;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Relay;
 
@@ -12,7 +13,7 @@ static class BattleOpening
     /// <summary>False when its authority cannot start; the battle is given back at once then.</summary>
     public static bool Open(Backend backend, BattleSetup battle, string applicationServer)
     {
-        string key = backend.Battles.Open(battle);
+        string key = backend.Battles.Open(battle, backend.Options.Time.GetUtcNow());
         backend.Database.Transact(db =>
         {
             foreach (int viewerId in battle.HumanViewerIds)
@@ -44,11 +45,20 @@ static class BattleOpening
     /// </summary>
     public static int GiveBackStranded(Database database) =>
         database.Transact(db =>
-            db.Execute(
+        {
+            var stranded = db.Query<(long Room, long Players)>(
+                "SELECT battle_room_id, COUNT(*) FROM battle_statuses WHERE user_status = @InBattle GROUP BY battle_room_id",
+                new { InBattle }
+            );
+            foreach (var (room, players) in stranded)
+                Log.Warning(
+                    $"Battle {room} was given back at start-up, since the server stopped while it ran: {players} player(s) freed."
+                );
+            return db.Execute(
                 "UPDATE battle_statuses SET user_status = @EndedByRestart WHERE user_status = @InBattle",
                 new { BattleStatus.EndedByRestart, InBattle }
-            )
-        );
+            );
+        });
 
     public static void GiveBack(Backend backend, int roomId)
     {

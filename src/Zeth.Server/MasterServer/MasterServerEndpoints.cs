@@ -1,3 +1,6 @@
+using Zeth.Engine.Hosting;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Server.Matching;
 using Zeth.Server.Multiplayer;
 
 namespace Zeth.Server.MasterServer;
@@ -27,6 +30,7 @@ static class MasterServerEndpoints
     {
         if (!call.Backend.Battles.Finish(call.Battle.RoomId, call.Keys))
             return;
+        LogEnd(call);
         var viewers = call["viewer_ids"].Items.Select(item => item.Or(0)).ToList();
         var wins = call["win_list"].Items.Select(item => item.Or(0)).ToList();
         BattleRecord.Tally(call.Db, call.Battle, viewers, wins);
@@ -44,8 +48,29 @@ static class MasterServerEndpoints
     [AuthorityEndpoint(ApiType.Type.MasterServerRevertApplyMasterServer)]
     static void GiveBack(AuthorityCall call)
     {
-        if (call.Backend.Battles.GiveBack(call.Battle.RoomId))
-            SetStatus(call, NeverStarted);
+        if (!call.Backend.Battles.GiveBack(call.Battle.RoomId))
+            return;
+        Log.Warning(
+            $"Battle {call.Battle.RoomId} ({BattleModes.NameOf(call.Battle.BattleType)}) was given back by its authority, which could not start it."
+        );
+        SetStatus(call, NeverStarted);
+    }
+
+    static void LogEnd(AuthorityCall call)
+    {
+        var battle = call.Battle;
+        var opened = call.Backend.Battles.OpenedAt(battle.RoomId) ?? call.Backend.Options.Time.GetUtcNow();
+        var lasted = call.Backend.Options.Time.GetUtcNow() - opened;
+        string outcome = call["win_team"].Or(-1) switch
+        {
+            (int)TeamType.TeamTypeBlue => "blue won",
+            (int)TeamType.TeamTypeRed => "red won",
+            (int)TeamType.TeamTypeNeutral => "a draw",
+            _ => "no winner reported",
+        };
+        Log.Info(
+            $"Battle {battle.RoomId} ended: {BattleModes.NameOf(battle.BattleType)}, after {(int)lasted.TotalMinutes}:{lasted.Seconds:00}, {outcome}."
+        );
     }
 
     static void SetStatus(AuthorityCall call, int userStatus)

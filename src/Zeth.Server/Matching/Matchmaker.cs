@@ -436,6 +436,10 @@ sealed class Matchmaker : IDisposable
     /// </summary>
     void Begin(PickPhase phase)
     {
+        int players = phase.Humans.Count();
+        Log.Info(
+            $"Match made for battle {phase.RoomId}: {BattleModes.NameOf(phase.Type)}, {players} player(s), {phase.Seats.Count - players} computer(s)."
+        );
         backend.Rooms.Matched(phase.Rooms);
         if (phase.Type == MultiBattleType.MultiBattleTypeOneOnOneBattle)
         {
@@ -446,7 +450,12 @@ sealed class Matchmaker : IDisposable
             }
             backend.Rooms.Close(phase.Rooms);
             Forget(phase);
-            backend.Node.Push(phase.Humans, WS_OP_CODE.PREPARE_BATTLE_BREAK_FOR_SINGLE, 0, new { });
+            backend.Node.Push(
+                phase.Humans,
+                WS_OP_CODE.PREPARE_BATTLE_BREAK_FOR_SINGLE,
+                0,
+                new Dictionary<string, object> { [BreakReasonKey] = BreakBattleNotOpened }
+            );
             return;
         }
         backend.Database.Transact(db =>
@@ -501,6 +510,8 @@ sealed class Matchmaker : IDisposable
             backend.Node.Push(phase.Humans, WS_OP_CODE.PREPARE_BATTLE_DONE, 0, new { });
             return;
         }
+        if (clash)
+            Log.Info($"The pick phase of battle {phase.RoomId} broke up: two of a team hold one champion.");
         Forget(phase);
         backend.Rooms.Reopen(phase.Rooms);
         // Back in their rooms, members count down from their own room's creation; players matched alone from the phase.
@@ -511,12 +522,16 @@ sealed class Matchmaker : IDisposable
             )
         );
         foreach (var members in created)
-            backend.Node.Push(
-                members,
-                WS_OP_CODE.PREPARE_BATTLE_BREAK,
-                0,
-                new { room_init_time = members.Key, user_info = phase.Users }
-            );
+            backend.Node.Push(members, WS_OP_CODE.PREPARE_BATTLE_BREAK, 0, Break(members.Key, phase.Users, clash));
+    }
+
+    /// <summary>A clash needs no reason: it is what a break has always meant.</summary>
+    static Dictionary<string, object> Break(string roomInitTime, List<Dictionary<string, object>> users, bool clash)
+    {
+        var values = new Dictionary<string, object> { ["room_init_time"] = roomInitTime, ["user_info"] = users };
+        if (!clash)
+            values[BreakReasonKey] = BreakBattleNotOpened;
+        return values;
     }
 
     /// <summary>False when the battle cannot open; its rooms stay then, for the caller to settle.</summary>

@@ -21,12 +21,13 @@ public sealed class BattleRooms : IRelayGate
     readonly Dictionary<string, Battle> battles = [];
 
     /// <summary>Opens a battle's room to its players, and gives the key for its authority.</summary>
-    public string Open(BattleSetup setup)
+    public string Open(BattleSetup setup, DateTimeOffset now)
     {
         var battle = new Battle(
             setup,
             RandomNumberGenerator.GetHexString(KeyLength, lowercase: true),
-            [.. setup.HumanViewerIds]
+            [.. setup.HumanViewerIds],
+            now
         );
         lock (battles)
             battles[Name(setup.RoomId)] = battle;
@@ -54,6 +55,13 @@ public sealed class BattleRooms : IRelayGate
     {
         lock (battles)
             return battles.GetValueOrDefault(Name(roomId))?.State;
+    }
+
+    /// <summary>When the battle was opened; none for a battle never opened.</summary>
+    public DateTimeOffset? OpenedAt(int roomId)
+    {
+        lock (battles)
+            return battles.GetValueOrDefault(Name(roomId))?.Opened;
     }
 
     /// <summary>What the authority reported; none before it has.</summary>
@@ -127,7 +135,7 @@ public sealed class BattleRooms : IRelayGate
     static bool Same(string expected, string given) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(given));
 
-    sealed record Battle(BattleSetup Setup, string Key, HashSet<int> Players)
+    sealed record Battle(BattleSetup Setup, string Key, HashSet<int> Players, DateTimeOffset Opened)
     {
         public BattleState State { get; set; }
         public Payload? Result { get; set; }

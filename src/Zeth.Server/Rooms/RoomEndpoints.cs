@@ -276,7 +276,7 @@ static class RoomEndpoints
             var user = kind switch
             {
                 "team" => ChangeTeam(rooms, room, place, team),
-                "status" => ChangeStatus(room, place, status, lane),
+                "status" => ChangeStatus(place, status, lane),
                 "champion" => ChangeChampion(db, place, index, championId, skinId),
                 _ => ChangeLane(place, lane),
             };
@@ -307,16 +307,12 @@ static class RoomEndpoints
         return user;
     }
 
-    /// <summary>Readiness on a champion that another of the team holds would start a battle that cannot be.</summary>
-    static Dictionary<string, object> ChangeStatus(TeamRoom room, Seat place, int status, int lane)
+    /// <summary>
+    /// Every member turns ready as the team's matching starts, whichever champion he leads with: champions are settled
+    /// in the pick phase, which breaks up if two of a team still hold one at its end.
+    /// </summary>
+    static Dictionary<string, object> ChangeStatus(Seat place, int status, int lane)
     {
-        Refusal.Unless(
-            status != Seat.Ready
-                || !room.Places.Exists(other =>
-                    other != place && other.Team == place.Team && other.ChampionId == place.ChampionId
-                ),
-            RC_MULTI_ADD_CPU_SAME_CHARA
-        );
         (place.Status, place.Lane) = (status, lane);
         return place.ToUser();
     }

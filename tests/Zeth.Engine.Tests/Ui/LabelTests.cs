@@ -9,6 +9,15 @@ public class LabelTests : InterfaceTest
     public void Known_tags_are_read_and_all_else_is_shown(string text, string shown) =>
         Assert.Equal(shown, new Label(Plain, text).ShownText);
 
+    [Theory]
+    [InlineData("<size=42>A system error occurred.\nErrorCode:{0}</size>", "A system error occurred.\nErrorCode:{0}")]
+    [InlineData("<B>a<Color=#FF0000>b</color></b> 1 < 2", "ab 1 < 2")]
+    public void Plain_text_has_no_tags(string text, string plain) => Assert.Equal(plain, RichText.Plain(text));
+
+    [Fact]
+    public void A_players_escaped_text_stays_as_written_in_plain_text() =>
+        Assert.Equal("<b>me</b>", RichText.Plain(RichText.Colored(RichText.Escape("<b>me</b>"), Color.Black)));
+
     [Fact]
     public void Closing_a_tag_brings_back_the_enclosing_look()
     {

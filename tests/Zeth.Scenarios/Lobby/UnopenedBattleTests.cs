@@ -5,7 +5,7 @@ using Zeth.Game.Home.Lobby.Rooms.Free;
 
 namespace Zeth.Scenarios.Lobby;
 
-/// <summary>A battle that the server cannot open breaks its pick phase up instead of being announced.</summary>
+/// <summary>A battle that the server cannot open breaks its pick phase up, says so, and is never announced.</summary>
 public class UnopenedBattleTests
 {
     [Fact]
@@ -22,7 +22,7 @@ public class UnopenedBattleTests
         RoomPagesRoad.Pick(player);
 
         player.WaitUntil(
-            () => player.Sees("The other team has chosen the same champion twice."),
+            () => player.Sees("The battle could not be opened. Please try again."),
             seconds: 30,
             what: "the break of the pick phase"
         );

@@ -15,8 +15,27 @@ public static class AuthorityLog
         var watch = Stopwatch.StartNew();
         while (server.Battles.StateOf(room) == BattleState.Running && watch.Elapsed < patience)
             Thread.Sleep(100);
-        string path = Path.Combine(server.Options.DataFolder, "authorities", $"{room}", $"master-server-{room}.log");
-        string log = File.ReadAllText(path);
+        return Outcome(File.ReadAllText(PathOf(server.Options.DataFolder, room)));
+    }
+
+    /// <summary>The same, from the data folder of a server in another process, once the authority has written it.</summary>
+    public static string OutcomeIn(string serverFolder, int room, TimeSpan patience)
+    {
+        string path = PathOf(serverFolder, room);
+        var watch = Stopwatch.StartNew();
+        while (
+            !(File.Exists(path) && File.ReadAllText(path).Contains(Heading, StringComparison.Ordinal))
+            && watch.Elapsed < patience
+        )
+            Thread.Sleep(500);
+        return Outcome(File.Exists(path) ? File.ReadAllText(path) : "");
+    }
+
+    static string PathOf(string serverFolder, int room) =>
+        Path.Combine(serverFolder, "authorities", $"{room}", $"master-server-{room}.log");
+
+    static string Outcome(string log)
+    {
         int start = log.IndexOf(Heading, StringComparison.Ordinal);
         if (start < 0)
             return "(no result in the authority's log)";

@@ -284,6 +284,10 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(BattleState.GivenBack, Server.Battles.StateOf(Room));
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Null(Server.AuthorityProcessOf(Room));
+        Assert.Contains(
+            $"The authority of battle {Room} (five against five) died with exit code 137 before the battle ended; the battle is given back.",
+            Warnings
+        );
     }
 
     [Fact]
@@ -303,6 +307,10 @@ public sealed class BattleTests : ServerTest
             player => Assert.Equal(EndedByRestart, player.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int)
         );
         Assert.Equal(RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
+        Assert.Contains(
+            $"Battle {Room} was given back at start-up, since the server stopped while it ran: 2 player(s) freed.",
+            Warnings
+        );
     }
 
     [Fact]
@@ -313,6 +321,10 @@ public sealed class BattleTests : ServerTest
 
         Assert.False(Server.OpenBattle(Battle(red.ViewerId)));
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Contains(
+            $"Battle {Room} (five against five) could not open: no way to start its authority is known.",
+            Warnings
+        );
     }
 
     static BattleSetup Battle(params int[] humans) =>

@@ -92,14 +92,25 @@ public sealed class MatchingTests : ServerTest
                 player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = OneOnOne });
             Skip(seconds: 20);
 
-            // A duel opens at once, so its players hear at once that it broke up.
+            // A duel opens at once, so its players hear at once that it broke up, and why.
             foreach (var node in nodes[2..])
-                await node.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK_FOR_SINGLE);
+                Assert.Equal(
+                    "battle_not_opened",
+                    (await node.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK_FOR_SINGLE))["v"]["break_reason"].Text
+                );
             foreach (var node in nodes[..2])
                 await node.Next(WS_OP_CODE.MATCHING_DONE);
             Skip(seconds: 61);
             foreach (var node in nodes[..2])
-                await node.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK);
+                Assert.Equal(
+                    "battle_not_opened",
+                    (await node.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK))["v"]["break_reason"].Text
+                );
+            Assert.Contains(Warnings, line => line.Contains("(one-on-one) could not open", StringComparison.Ordinal));
+            Assert.Contains(
+                Warnings,
+                line => line.Contains("(five against five) could not open", StringComparison.Ordinal)
+            );
             foreach (var node in nodes)
             {
                 Assert.False(await node.Hears(WS_OP_CODE.PREPARE_BATTLE_DONE));

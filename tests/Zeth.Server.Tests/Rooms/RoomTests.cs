@@ -471,7 +471,10 @@ public sealed class RoomTests : ServerTest
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
         await memberNode.Next(WS_OP_CODE.MATCHING_DONE);
         Skip(seconds: 61);
-        Assert.Equal(created, (await memberNode.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK))["v"]["room_init_time"].Text);
+        var broke = (await memberNode.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK))["v"];
+        Assert.Equal(created, broke["room_init_time"].Text);
+        // A clash is what a break without a reason means.
+        Assert.Equal("", broke["break_reason"].Or(""));
     }
 
     [Fact]
@@ -509,6 +512,34 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(
             RC_ROOM_NOT_EXISTS,
             other.Post(Endpoint.MultiJoinRoom, Join(handed, join_room_type: Invited)).resultCode
+        );
+    }
+
+    [Fact]
+    public async Task Members_on_one_champion_turn_ready_as_their_team_matching_starts()
+    {
+        var (leader, member) = (NewPlayer(), NewPlayer());
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var memberNode = await NodeClient.Connect(member);
+        string room = Open(leader, FiveOnFive, ToAll);
+        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
+        await memberNode.Next(WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING);
+
+        // Both lead with the same champion, which the pick phase settles; the team's matching goes on meanwhile.
+        member.Ask(
+            Endpoint.MultiUpdateUser,
+            new
+            {
+                team_building_room_id = room,
+                update_type = "status",
+                user_status = 2,
+            }
+        );
+        var ready = (await leaderNode.Next(WS_OP_CODE.UPDATE_USER_INFO))["v"]["user_info"];
+        Assert.Equal(
+            (member.ViewerId, 2, 1001),
+            (ready["viewer_id"].Int, ready["user_status"].Int, ready["champion_id"].Int)
         );
     }
 

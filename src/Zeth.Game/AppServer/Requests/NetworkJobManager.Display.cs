@@ -18,7 +18,7 @@ public sealed partial class NetworkJobManager
 
     public void Show(RequestNotice notice)
     {
-        Log.Warning(notice.Text);
+        Log.Warning(RichText.Plain(notice.Text));
         Screens?.Show(notice);
     }
 

@@ -7,6 +7,15 @@ namespace Zeth.Game.BattleNet.Matching;
 // A message is a packed map: "c" is its header (code "c", sender "s", targets "t") and "v" its values.
 public sealed partial class PreMatchingJob
 {
+    /// <summary>
+    /// A break's value that says why the pick phase broke up; without it, the cause is two players on one champion.
+    /// A game that knows no such value shows the same-champion text, as for a break without it.
+    /// </summary>
+    public const string BreakReasonKey = "break_reason";
+
+    /// <summary>The battle could not be opened: its authority could not start.</summary>
+    public const string BreakBattleNotOpened = "battle_not_opened";
+
     public enum WS_OP_CODE
     {
         JOIN_ROOM = 10002,

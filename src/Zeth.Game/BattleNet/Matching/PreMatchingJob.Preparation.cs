@@ -167,7 +167,7 @@ public sealed partial class PreMatchingJob
         jobProcessStatus = JOB_PROCESS_STATUS.NONE;
         var values = message["v"];
         VesselManager.vesselHomeSceneParameter.createTime = values["room_init_time"].Or("");
-        string text = SameCharacterMessage();
+        string text = BreakMessage(values);
         Players.ClearPlayerMatchingInfo();
         foreach (var user in values["user_info"].Items)
             UpdateUserMatchingInfo(null, user);
@@ -198,11 +198,17 @@ public sealed partial class PreMatchingJob
     {
         jobProcessStatus = JOB_PROCESS_STATUS.NONE;
         Tell(
-            SameCharacterMessage(),
+            BreakMessage(message["v"]),
             TextId.COMMON_CLOSE,
             () => HomeManager.Instance?.ChangeContent(ContentType.battletop)
         );
     }
+
+    /// <summary>Why the pick phase broke up: a battle that could not open, or two players on one champion.</summary>
+    static string BreakMessage(Payload values) =>
+        values[BreakReasonKey].Or("") == BreakBattleNotOpened
+            ? TextId.BATTLE_ERR_BATTLE_NOT_OPENED
+            : SameCharacterMessage();
 
     /// <summary>Whether the break came from two of the player's own team on one champion, or from the other team.</summary>
     public static string SameCharacterMessage()

@@ -48,6 +48,7 @@ public static class TextId
     public const string BATTLE_ERR_FAILURE_SERVER_CONNECTION_RETURN_TITLE = nameof(
         BATTLE_ERR_FAILURE_SERVER_CONNECTION_RETURN_TITLE
     );
+    public const string BATTLE_ERR_BATTLE_NOT_OPENED = nameof(BATTLE_ERR_BATTLE_NOT_OPENED);
     public const string BATTLE_ERR_FULL_ROOM = nameof(BATTLE_ERR_FULL_ROOM);
     public const string BATTLE_ERR_LEADER_DISSOLUTION_TEAM = nameof(BATTLE_ERR_LEADER_DISSOLUTION_TEAM);
     public const string BATTLE_ERR_LEADER_LEAVE_ROOM = nameof(BATTLE_ERR_LEADER_LEAVE_ROOM);

@@ -1,0 +1,151 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Jobs.Player;
+using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.BattleView.Hud.Meters;
+using Zeth.Game.Boot.Opening;
+using Zeth.Game.Core;
+using Zeth.Game.Home.BattleResults.OneOnOne;
+using Zeth.Game.Home.History;
+using Zeth.Game.Home.Lobby.Top;
+using Zeth.Scenarios.Lobby;
+using Zeth.Scenarios.Online;
+
+namespace Zeth.Scenarios.Readme;
+
+/// <summary>
+/// A new player's game in a process of its own, on the server that README's second and third lines name, with a data
+/// folder of its own: it signs up, passes the tutorial, and, once told on its input, applies for a one-on-one duel by
+/// Play Alone and fights it to its result board. The one told to <see cref="Watch"/> then opens the duel's replay from
+/// the battle history and tells what its clock showed.
+/// </summary>
+/// <remarks>Each line that it means for its parent starts with <see cref="OnlineClientProgram.Mark"/>.</remarks>
+public static class ReadmeClientProgram
+{
+    public const string Command = "readme-client";
+    public const string Play = "play";
+    public const string Watch = "watch";
+
+    /// <summary>How long the replay plays between the two looks at its clock.</summary>
+    const float ReplaySeconds = 6;
+
+    /// <param name="args">The server's address, the game's data folder, and <see cref="Play"/> or <see cref="Watch"/>.</param>
+    public static int Run(string[] args)
+    {
+        if (args is not [var server, var folder, Play or Watch])
+        {
+            Console.Error.WriteLine($"Expected a server, a data folder, and {Play} or {Watch}.");
+            return 2;
+        }
+        using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder, newcomer: true);
+        PassTheTutorial(player, args[2] == Watch ? "Ayla" : "Bram");
+        Say("viewer", Certification.ViewerId);
+        LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
+        Console.ReadLine();
+        // Two who press at about the same time are matched at once, before the waiting panel has even shown.
+        player.Tap("Play Alone");
+        LobbyRoad.WaitForBattle(player);
+        Say("battle", BattleDataManager.Instance.battleRoomId);
+        Say("type", (int)VesselManager.challengeGameModeData.GetMultBattleType());
+        OnlineClientProgram.Fight(player);
+        Say("board", ReadTheBoard(player));
+        if (args[2] == Watch)
+            WatchTheReplay(player);
+        return 0;
+    }
+
+    /// <summary>
+    /// From the title through sign-up to the opening, then past the lessons and the home tutorial by the request that
+    /// the game sends as it finishes each step, and home once the game has started again.
+    /// </summary>
+    public static void PassTheTutorial(GamePlayer player, string name)
+    {
+        player.Tap("Tap to Start");
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<OpeningManager>() is not null)
+                    return true;
+                foreach (string agreement in (string[])["Accept", "Download"])
+                    if (player.CanTap(agreement))
+                        player.Tap(agreement);
+                return false;
+            },
+            what: "the opening"
+        );
+        while (!VesselManager.userData.IsTutorialEnd)
+        {
+            int step = VesselManager.userData.tutorial_flag;
+            bool passed = false;
+            var job = new TutorialUpdateStepNetworkJob { step = step, CallbackOnSuccess = _ => passed = true };
+            if (step == GlobalConst.TutorialStepNameInput)
+                job.name = name;
+            // The equipment step dresses the leader in what it wears already, as a player who changes nothing does.
+            if (step == GlobalConst.TutorialStepEquip)
+            {
+                job.characterId = VesselManager.deckData.Get(VesselManager.userData.deck_slot).character_id_0;
+                job.serialIds = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(job.characterId);
+            }
+            NetworkJobManager.Send(job);
+            player.WaitUntil(() => passed, what: $"the server's word on tutorial step {step}");
+        }
+        player.Restart();
+        player.ReachHome();
+    }
+
+    /// <summary>Leaves the battle for its board, and gives what the board says of the duel.</summary>
+    static string ReadTheBoard(GamePlayer player)
+    {
+        player.WaitUntil(() => player.CanTap("Tap to continue"), seconds: 120, what: "the battle's end");
+        player.Tap("Tap to continue");
+        var board = player.WaitForPage<HomeResultContentOneOnOne>();
+        player.WaitUntil(
+            () => board.victory.Active || board.lose.Active || board.draw.Active,
+            seconds: 60,
+            what: "the board's outcome"
+        );
+        player.Wait(1);
+        player.Look("readme/duel-board");
+        return board.victory.Active ? "victory"
+            : board.lose.Active ? "defeat"
+            : "draw";
+    }
+
+    /// <summary>From a game started again, through the battle tab's history, into the duel's replay.</summary>
+    static void WatchTheReplay(GamePlayer player)
+    {
+        player.Restart();
+        player.ReachHome();
+        OnlineBattle.KeepToRealTime(player);
+        player.Tap("Battle");
+        player.WaitForPage<HomeBattleTopContent>();
+        player.Wait(1);
+        player.Tap("History");
+        var history = player.WaitForPage<HomeBattleHistoryContent>();
+        player.WaitUntil(() => history.Owner.GetAllInChildren<BattleHistoryUnit>().Count > 0, what: "the duel's row");
+        player.Wait(1);
+        var row = history.Owner.GetAllInChildren<BattleHistoryUnit>().Single();
+        Say("history", (int)row.battlePlayType);
+        player.Tap(row.batButton);
+        player.WaitUntil(
+            () =>
+                Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME
+                && InGameSceneManager.Instance is { openWindowComplete: true },
+            seconds: 60,
+            what: "the replay"
+        );
+        Say("mode", RealtimeMultiPlayManager.Instance.GetPlayMode());
+        var clock = (Label)Scenes.Find<InGameTimer>()!.Owner;
+        Say("replay-clock", clock.Text);
+        player.Wait(ReplaySeconds);
+        player.Look("readme/duel-replay");
+        Say("replay-clock", clock.Text);
+    }
+
+    static void Say(string word, object value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{OnlineClientProgram.Mark}{word} {value}"));
+}
