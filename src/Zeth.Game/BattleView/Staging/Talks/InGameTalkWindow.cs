@@ -103,7 +103,8 @@ public sealed class InGameTalkWindow(InGameTalkWindow.Side leftWindow, InGameTal
                 new Vector2(Chance.Cosmetic.Range(-1f, 1f), Chance.Cosmetic.Range(-1f, 1f)) * reach;
     }
 
-    void Complete()
+    /// <summary>Shows the rest of the line at once.</summary>
+    public void Complete()
     {
         line.Complete();
         (Main.Text.Text, IsEnd) = (line.Shown, true);
