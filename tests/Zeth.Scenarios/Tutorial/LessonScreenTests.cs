@@ -32,9 +32,10 @@ public sealed class LessonScreenTests
         player.TapAt(Screen.Size / 2);
         player.WaitUntil(() => Windows().Count == 2, what: "the talk's last line");
         player.Wait(0.9f);
-        Assert.False(Windows()[^1].IsEnd, "The last line was typed out before the tap.");
+        var last = Assert.Single(Windows(), window => !window.IsEnd);
 
-        player.TapAt(Screen.Size / 2);
+        // On the speech window itself, where the eye is.
+        player.TapAt(((Widget)last.Owner).ScreenRect.Center);
         player.Wait(1);
         Assert.NotNull(Scenes.Find<InGameTalkManager>());
         Assert.True(player.Sees(LastOpeningLine));

@@ -56,17 +56,9 @@ public sealed partial class InGameTalkManager : HomeAnimationItem
         Tween.After(DeafSeconds, () => touchIgnorePanel_.Active = false).Unscaled().For(this);
     }
 
-    /// <summary>
-    /// A tap while a line types passes it whole to the log and opens the next, but the last line has no log after it:
-    /// there the tap only completes it, and the talk ends on the next one.
-    /// </summary>
     public void PressButton()
     {
-        if (currentWindow.canvasGroup.Alpha < ReadableAlpha || logMode_ == eLogMode.MOVE_ANIMATION)
-            return;
-        if (talkIndex >= talkList.Count && !currentWindow.IsEnd)
-            currentWindow.Complete();
-        else
+        if (currentWindow.canvasGroup.Alpha >= ReadableAlpha && logMode_ != eLogMode.MOVE_ANIMATION)
             currentWindow.PressButton();
     }
 
@@ -107,6 +99,7 @@ public sealed partial class InGameTalkManager : HomeAnimationItem
         var window = Props.Place<InGameTalkWindow>(TalkTemplates.WindowPath, scrollRect.Content);
         window.rectTransform.AnchoredPosition = newestPlace;
         window.Init(row, nextTalkNotFade, NextTalk, sameWindow: false);
+        window.IsLastLine = talkIndex == talkList.Count - 1;
         ShowEmotion(row, window.Main.Portrait);
         if (!nextTalkNotFade)
         {
