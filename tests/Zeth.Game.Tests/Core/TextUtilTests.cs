@@ -5,9 +5,12 @@ namespace Zeth.Game.Tests.Core;
 public sealed class TextUtilTests
 {
     [Theory]
-    [InlineData("[ff0000]Abc!", true, "Abc！")]
+    [InlineData("[ff0000]Abc!", true, "Abc!")]
     [InlineData("[ff000]a@b.c", false, "[ff000]a@b.c")]
-    [InlineData("\\` -~\"}", true, "■’　−～”｝")]
+    [InlineData("Hello from the lanes, 2-1 (gg)!", true, "Hello from the lanes, 2-1 (gg)!")]
+    [InlineData("\\` -~\"}#$%&'*+./:;=?@[]^_{|}", true, "\\` -~\"}#$%&'*+./:;=?@[]^_{|}")]
+    [InlineData("I <3 <b>lanes</b>", true, "I ＜3 ＜b＞lanes＜/b＞")]
+    [InlineData("I <3 lanes", false, "I <3 lanes")]
     [InlineData("a👨‍👩‍👧e\u0301𠮷①\n", false, "a■■■■■")]
     [InlineData("ｱ亜腕弌熙あヶΩя\t−～", true, "ｱ亜腕弌熙あヶΩя\t−～")]
     public void Typed_text_is_cleaned(string typed, bool convert, string cleaned) =>

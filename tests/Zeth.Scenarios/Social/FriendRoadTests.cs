@@ -127,7 +127,7 @@ public sealed class FriendRoadTests : IDisposable
         player.Tap("Hedda");
         player.WaitForPage<OtherUserInfomationContent>();
         player.Tap("EditComment");
-        player.Type(player.WaitFor<Zeth.Game.Theming.TextField>(), "Off to the mill");
+        player.Type(player.WaitFor<Zeth.Game.Theming.TextField>(), "Off to the mill, at 9!");
         player.Wait(0.3f);
         player.Look("profile/comment-dialog");
         player.Tap("Change");
@@ -135,7 +135,7 @@ public sealed class FriendRoadTests : IDisposable
         player.Tap("Close");
         player.Look("profile/page");
         Assert.Equal(
-            "Off\u3000to\u3000the\u3000mill",
+            "Off to the mill, at 9!",
             Text($"SELECT comment FROM profiles WHERE viewer_id = {Certification.ViewerId}")
         );
         player.Tap("Back");

@@ -20,10 +20,13 @@ public abstract partial class Unit
         AddForceStoneForNpc();
         if (!IsLocalPlayers || param.IsNPC || !IsPresented)
             return;
-        if (SceneManager.isAnywhereLiberation && param.IsAutoLiberation)
+        if (MayLiberateHere && param.IsAutoLiberation)
             Character.Instance.AutoLiberation(this);
         View?.Bars?.UpdateExphBar();
     }
+
+    /// <summary>Whether equipment steps may be bought where the unit stands: at its base camp, or anywhere if the battle says so.</summary>
+    public bool MayLiberateHere => param.IsBasecamp || SceneManager.isAnywhereLiberation;
 
     /// <summary>Gains a level.</summary>
     public void Reinforcement()

@@ -32,7 +32,13 @@ public sealed class TutorialButtonController : Component
     const string PauseButtonName = "PauseButton";
     const string FirstEquipmentName = "ReinforceEquipmentUnit1";
 
+    /// <summary>The first skill's slot in the champion's record: slot 0 is the basic attack.</summary>
+    const int FirstSkillSlot = 1;
+
     readonly List<LiftedControl> lifted = [];
+
+    /// <summary>Whether the battle has done by itself what the focus asks for, so that it goes without its press.</summary>
+    Func<bool>? outgrown;
     Widget? window;
     Image? blackScreen;
     Widget? finger;
@@ -50,9 +56,14 @@ public sealed class TutorialButtonController : Component
 
     /// <summary>
     /// The battle runs on meanwhile, unless the stage's script has stopped it. Once the return is asked for, the HUD
-    /// takes no touch for a while, so that the way home is not broken off at once.
+    /// takes no touch for a while, so that the way home is not broken off at once. A champion that falls, or walks
+    /// home, has no more use for it.
     /// </summary>
-    public void FocusReturnButton() => Focus(Hud.returnButton, Hud.returnButton, isReady: true, ReturnHome);
+    public void FocusReturnButton()
+    {
+        Focus(Hud.returnButton, Hud.returnButton, isReady: true, ReturnHome);
+        outgrown = static () => HudKit.Champion is { } me && (me.IsDeadOrInactive() || me.param.IsBasecamp);
+    }
 
     static void ReturnHome()
     {
@@ -124,7 +135,10 @@ public sealed class TutorialButtonController : Component
             Raise((Widget)Hud.statusUI.skillButtons[slot].Owner, isReady: false);
     }
 
-    /// <summary>Lets the first skill be pressed; the others go back beneath the dark screen.</summary>
+    /// <summary>
+    /// Lets the first skill be pressed; the others go back beneath the dark screen. On Auto the champion uses the skill
+    /// by itself, and that ends the lesson's step as a press would.
+    /// </summary>
     public void SkillButtonTutorialFinger()
     {
         if (!IsFocusing)
@@ -132,6 +146,17 @@ public sealed class TutorialButtonController : Component
         for (int index = lifted.Count - 1; index >= 1; index--)
             PutBack(index);
         Arm();
+        // A new cool-down means that the skill went off, whoever asked for it.
+        float readyAt = FirstSkillReadyAt ?? float.NaN;
+        outgrown = () => FirstSkillReadyAt > readyAt;
+    }
+
+    static float? FirstSkillReadyAt => HudKit.Champion?.param.GetSkillCTIngameTime(FirstSkillSlot);
+
+    protected override void OnFrame()
+    {
+        if (outgrown is { } done && done())
+            Pressed(ResumeBattle);
     }
 
     public void SolmPowerButtonTutorialStart()
@@ -245,6 +270,6 @@ public sealed class TutorialButtonController : Component
             PutBack(index);
         watch?.Destroy();
         window?.Destroy();
-        (window, blackScreen, finger, watch, target, Target) = (null, null, null, null, null, null);
+        (window, blackScreen, finger, watch, target, Target, outgrown) = (null, null, null, null, null, null, null);
     }
 }

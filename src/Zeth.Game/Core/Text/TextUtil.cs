@@ -10,14 +10,15 @@ public static class TextUtil
 {
     const string Refused = "■";
 
-    // Each symbol stands above its replacement. The mapping is lossy, and stored passwords depend on it.
-    const string NarrowSymbols = " !\"#$%&'()*+,-./:;<=>?@[\\]^_`{|}~";
-    const string WideSymbols = "　！”＃＄％＆’（）＊＋，−．／：；＜＝＞？＠［■］＾＿’｛｜｝～";
+    // A player's ASCII stays as he typed it. Only the angle brackets, which would read as markup and which the
+    // server refuses for that reason, take their full-width forms, so that "I <3 lanes" can still be sent.
+    const string NarrowSymbols = "<>";
+    const string WideSymbols = "＜＞";
 
     static readonly FrozenSet<char> japaneseSet = ReadJapaneseSet();
     static readonly Regex colorTag = new(@"\[[a-zA-Z0-9]{6}\]");
 
-    /// <summary>Drops colour tags, blacks out unknown characters and, if asked to, widens ASCII symbols.</summary>
+    /// <summary>Drops colour tags, blacks out unknown characters and, if asked to, widens the markup brackets.</summary>
     public static string ConvertInputText(string srcText, bool convert)
     {
         var cleaned = new StringBuilder();

@@ -14,8 +14,6 @@ public sealed class HomeUserCommentDialog(TextInput inputField) : DialogBase
     /// <summary>The limit when the field sets none.</summary>
     public const int UsualLimit = 30;
 
-    const string FullWidthSpace = "\u3000";
-
     /// <summary>Gets the stored comment after a change.</summary>
     public Action<string>? callBack { get; set; }
 
@@ -31,12 +29,12 @@ public sealed class HomeUserCommentDialog(TextInput inputField) : DialogBase
 
     public void ChangeComment() => NetworkSend(inputField.Text);
 
-    /// <summary>Line breaks and spaces become full-width spaces, and a long text is cut at the field's limit.</summary>
+    /// <summary>Line breaks become spaces, and a long text is cut at the field's limit.</summary>
     public void NetworkSend(string text)
     {
         if (text == "" || inputField.WasCancelled)
             return;
-        string comment = text.Replace("\n", " ").Replace(" ", FullWidthSpace);
+        string comment = text.Replace("\n", " ");
         int limit = inputField.MaxLength < 1 ? UsualLimit : inputField.MaxLength;
         if (comment.Length >= limit)
             comment = comment[..limit];

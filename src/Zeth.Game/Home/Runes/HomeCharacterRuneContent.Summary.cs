@@ -51,9 +51,7 @@ public sealed partial class HomeCharacterRuneContent
             float min = tempMinParameterDict.GetValueOrDefault(type);
             float max = tempMaxParameterDict.GetValueOrDefault(type);
             string main = $"<color=#e6bd64ff>{row.title_rune_ui_totalvalue} </color>\n";
-            string param = min.Equals(max)
-                ? $"<size=28>{Sign(min)}{min:0.00}</size>"
-                : $"<size=28>{Sign(min)}{min:0.00}～{Sign(max)}{max:0.00}</size>";
+            string param = $"<size=28>{HomeCharacterRuneDetailContainer.RangeText(min, max)}</size>";
             if (row.rune_equip_percent_flag == 1)
                 param += $"<size=28>{GetMessageText(TextId.COMMON_PERCENT)}</size>";
             sortData.Add(
@@ -73,8 +71,6 @@ public sealed partial class HomeCharacterRuneContent
         }
         parts.Parameters.Text = text.ToString();
     }
-
-    static string Sign(float value) => value < 0 ? "" : GetMessageText(TextId.COMMON_PLUS);
 
     /// <summary>The status button: the summary in view mode.</summary>
     public void PushStatus() => OpenSummary(HomeRoonDialog.ViewMode);

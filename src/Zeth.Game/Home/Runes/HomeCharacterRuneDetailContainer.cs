@@ -152,7 +152,7 @@ public sealed class HomeCharacterRuneDetailContainer(RuneCardParts parts) : Comp
     }
 
     public static string RangeText(float min, float max) =>
-        min.Equals(max) ? $"{Sign(min)}{min:0.00}" : $"{Sign(min)}{min:0.00}～{Sign(max)}{max:0.00}";
+        min.Equals(max) ? $"{Sign(min)}{min:0.00}" : $"{Sign(min)}{min:0.00}–{Sign(max)}{max:0.00}";
 
     static string Sign(float value) => value < 0 ? "" : GetMessageText(TextId.COMMON_PLUS);
 

@@ -15,7 +15,7 @@ public sealed class HomeEquipDetailParam(Label equipParam, Label paramText) : Co
         equipParam.Text = EquipAbilityDetailWord.SetParameterTypeText((ParameterType)paramType) ?? "";
         string min = Value(paramMin, percent),
             max = Value(paramMax, percent);
-        paramText.Text = isMAXOnle ? max : $"{min}～{max}";
+        paramText.Text = isMAXOnle ? max : $"{min}–{max}";
         return equipParam.Text != "";
     }
 

@@ -22,7 +22,12 @@ public class BaseCamp : Component, ITriggerListener
             return;
         unit.param.IsBasecamp = true;
         if (IsLocalPlayer(unit))
+        {
             unit.param.clientRender?.SlideReinforcementButton(shown: IsReinforcingAnywhere || !isForceBoostDisabled);
+            // The stones gathered on the way are spent on arrival, as those gained here are when they come.
+            if (unit.param.IsAutoLiberation)
+                Character.Instance.AutoLiberation(unit);
+        }
         CheckInvocationAll(unit);
     }
 

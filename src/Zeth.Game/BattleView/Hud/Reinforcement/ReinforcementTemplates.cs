@@ -174,7 +174,8 @@ static class ReinforcementTemplates
             new Icon(HudKit.Picture(picture), 256),
             new Label(Theme.Title, "Power up!").At(0, -170),
         };
-        root.With(new ClipPlayer(clip) { AutoPlay = clipName });
+        // Like the panel's fade before it, it ends even if the battle is paused meanwhile.
+        root.With(new ClipPlayer(clip) { AutoPlay = clipName, RunsWhilePaused = true });
         return root.At(0, 200);
     }
 

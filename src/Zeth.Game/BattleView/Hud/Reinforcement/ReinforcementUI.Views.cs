@@ -44,9 +44,13 @@ public sealed partial class ReinforcementUI
 
     public void OpenGaugeWindow() => ShowView(status: false);
 
+    /// <summary>
+    /// Runs on the clock that a pause leaves running: a talk or a pop-up that stops the battle just after a decide would
+    /// otherwise keep a half-faded panel and a frozen jingle on the screen beneath it.
+    /// </summary>
     public IEnumerator<Wait> ForceJingleAnimation()
     {
-        myCanvas.TweenAlpha(0, FadeOutTime);
+        myCanvas.TweenAlpha(0, FadeOutTime).Unscaled();
         yield return Wait.RealSeconds(JingleDelay);
 
         HudKit.Play(SoundId.SE_BATTLE_COM_EQUP_LVUP_DECIDE);

@@ -34,7 +34,7 @@ public sealed partial class ReinforcementUI : Component
 
     UnitParameter Champion => unit!.param;
     int FreeStones => Champion.forceStone - useStoneNum;
-    bool MayReinforce => unit is not null && (Champion.IsBasecamp || HudKit.Manager.isAnywhereLiberation);
+    bool MayReinforce => unit is { MayLiberateHere: true };
 
     public void OpenWindow()
     {

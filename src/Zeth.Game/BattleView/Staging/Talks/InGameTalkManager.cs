@@ -99,6 +99,7 @@ public sealed partial class InGameTalkManager : HomeAnimationItem
         var window = Props.Place<InGameTalkWindow>(TalkTemplates.WindowPath, scrollRect.Content);
         window.rectTransform.AnchoredPosition = newestPlace;
         window.Init(row, nextTalkNotFade, NextTalk, sameWindow: false);
+        window.IsLastLine = talkIndex == talkList.Count - 1;
         ShowEmotion(row, window.Main.Portrait);
         if (!nextTalkNotFade)
         {

@@ -37,6 +37,12 @@ public sealed class InGameTalkWindow(InGameTalkWindow.Side leftWindow, InGameTal
     public bool SameWindow { get; set; }
     public bool IsEnd { get; set; }
 
+    /// <summary>
+    /// A tap while a line types passes it whole to the log and opens the next; the last line has no log after it, so
+    /// there the tap only completes it, and the next one ends the talk.
+    /// </summary>
+    public bool IsLastLine { get; set; }
+
     /// <param name="talkNotFade">Shows the whole line at once.</param>
     /// <param name="callback">Asks for the next line, and tells whether to show that at once.</param>
     public void Init(talkTable talkMaster, bool talkNotFade, Action<bool> callback, bool sameWindow)
@@ -57,7 +63,7 @@ public sealed class InGameTalkWindow(InGameTalkWindow.Side leftWindow, InGameTal
             return;
         bool wasComplete = IsEnd;
         Complete();
-        if (SameWindow && !wasComplete)
+        if ((SameWindow || IsLastLine) && !wasComplete)
             return;
         if (SameWindow)
             SoundManagerEx.Instance.Play(SoundId.SE_INGAME_WINDOW);

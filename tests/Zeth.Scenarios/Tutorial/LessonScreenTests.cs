@@ -1,0 +1,203 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Hub.Layout;
+using Zeth.Game.BattleView.Staging.Talks;
+using Zeth.Game.BattleView.Tutorial;
+using Zeth.Game.Boot.Opening;
+using Zeth.Game.Core;
+using static Zeth.Scenarios.Battles.BattleHand;
+
+namespace Zeth.Scenarios.Tutorial;
+
+/// <summary>What the lessons leave on the screen, and for how long, when they are played as a newcomer plays them.</summary>
+public sealed class LessonScreenTests
+{
+    const int SparringLesson = 10002;
+    const int TowerLesson = 10003;
+
+    /// <summary>The sparring lesson's opening talk, whose last line tells who the foe is.</summary>
+    const string LastOpeningLine = "Go easy on me... or don't. I won't go easy on you!";
+
+    [Fact]
+    public void A_tap_while_a_talks_last_line_types_shows_the_line_whole_and_the_next_tap_ends_the_talk()
+    {
+        using var player = new GamePlayer(View.Headless, newcomer: true);
+        StartAt(player, GlobalConst.TutorialStepBattle2, SparringLesson);
+        player.WaitUntil(() => Scenes.Find<InGameTalkManager>() is not null, what: "the opening talk");
+        // Past the second in which the talk takes no touch, and with the first line typed out.
+        player.Wait(3);
+        player.TapAt(Screen.Size / 2);
+        player.WaitUntil(() => Windows().Count == 2, what: "the talk's last line");
+        player.Wait(0.9f);
+        var last = Assert.Single(Windows(), window => !window.IsEnd);
+
+        // On the speech window itself, where the eye is.
+        player.TapAt(((Widget)last.Owner).ScreenRect.Center);
+        player.Wait(1);
+        Assert.NotNull(Scenes.Find<InGameTalkManager>());
+        Assert.True(player.Sees(LastOpeningLine));
+
+        player.TapAt(Screen.Size / 2);
+        player.WaitUntil(() => Scenes.Find<InGameTalkManager>() is null, what: "the end of the talk");
+    }
+
+    /// <summary>
+    /// Auto plays the skill lesson: the champion's own use of its first skill ends the lesson's step, and the stones it
+    /// gathers are spent once it stands at its base camp, as the ticked switch says.
+    /// </summary>
+    [Fact]
+    public void On_auto_the_skill_lesson_goes_on_by_itself_and_stones_are_spent_at_the_camp()
+    {
+        using var player = new GamePlayer(View.Headless, newcomer: true);
+        StartAt(player, GlobalConst.TutorialStepBattle2, SparringLesson);
+        bool sawFocus = false,
+            isAuto = false;
+        Play(
+            player,
+            idle: () =>
+            {
+                if (!isAuto && player.CanTap("AutoButton"))
+                {
+                    player.Tap("AutoButton");
+                    isAuto = true;
+                }
+                else
+                    player.Wait(0.2f);
+            },
+            () =>
+            {
+                var focus = Scenes.Find<TutorialButtonController>();
+                sawFocus |= focus is { IsFocusing: true };
+                return sawFocus && focus is { IsFocusing: false } && Me.param.GetEquipmentStep(0) > 0;
+            },
+            what: "the skill lesson's end and a first step bought at the camp"
+        );
+        Assert.DoesNotContain("TutorialWindow", Hud.statusUI.skillButtons[0].Owner.Path);
+    }
+
+    /// <summary>
+    /// The upgrade window is gone before the pop-up that follows it stops the battle. A champion that walks at the
+    /// tower and stays there once Return is pointed at falls, and the finger goes with it.
+    /// </summary>
+    [Fact]
+    public void The_tower_lesson_leaves_no_upgrade_window_behind_and_no_finger_on_return_after_a_fall()
+    {
+        using var player = new GamePlayer(View.Headless, newcomer: true);
+        StartAt(player, GlobalConst.TutorialStepBattle3, TowerLesson);
+        bool sawReturn = false;
+        Play(
+            player,
+            idle: () =>
+            {
+                if (!sawReturn && NearestFoe(unit => unit.IsStructure) is { } tower)
+                    WalkTowards(player, tower.Position);
+                else
+                    player.Wait(0.2f);
+            },
+            () =>
+            {
+                if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
+                {
+                    player.Wait(1.5f);
+                    Assert.False(Hud.reinforcementUI.Owner.Active, "The upgrade window stays under the pop-up.");
+                }
+                var focus = Scenes.Find<TutorialButtonController>();
+                bool pointsHome = focus is { Target: { } target } && target == Hud.returnButton;
+                sawReturn |= pointsHome;
+                if (pointsHome && (Me.IsDeadOrInactive() || Me.param.IsBasecamp))
+                {
+                    player.Step();
+                    Assert.False(
+                        Scenes.Find<TutorialButtonController>() is { IsFocusing: true },
+                        "Return is pointed at at home."
+                    );
+                }
+                return sawReturn && Me.IsDeadOrInactive();
+            },
+            what: "the way home pointed at, and the champion's fall"
+        );
+    }
+
+    static InGameCanvas Hud => ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).inGameCanvas;
+
+    /// <summary>Pulls the movement pad with a finger towards a point of the field for a second.</summary>
+    static void WalkTowards(GamePlayer player, Vector3 goal)
+    {
+        var pad = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.4f);
+        var direction = (OnScreen(goal) - OnScreen(Me.Position)).Normalized;
+        player.Drag(pad, pad + direction * 60, seconds: 0.15f, hold: 1);
+    }
+
+    static List<InGameTalkWindow> Windows() => Scenes.FindAll<InGameTalkWindow>();
+
+    /// <summary>A newcomer who left the game at a lesson's step comes back to that lesson from the title.</summary>
+    static void StartAt(GamePlayer player, int step, int questId)
+    {
+        player.Tap("Tap to Start");
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<OpeningManager>() is not null)
+                    return true;
+                foreach (string agreement in (string[])["Accept", "Download"])
+                    if (player.CanTap(agreement))
+                        player.Tap(agreement);
+                return false;
+            },
+            what: "the opening"
+        );
+        using (var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false"))
+            database.Execute("UPDATE profiles SET tutorial_flag = @step", new { step });
+        player.Restart();
+        player.Tap("Tap to Start");
+        player.WaitUntil(
+            () =>
+                InGameSceneManager.Instance is { openWindowComplete: true }
+                && VesselManager.challengeGameModeData.questid == questId,
+            seconds: 120,
+            what: $"lesson {questId}"
+        );
+    }
+
+    /// <summary>
+    /// Answers the talks and pop-ups and presses what the upgrade lesson points at, until <paramref name="done"/>
+    /// holds; the skill and return buttons are never pressed. In between the player does <paramref name="idle"/>.
+    /// </summary>
+    static void Play(GamePlayer player, Action idle, Func<bool> done, string what)
+    {
+        player.WaitUntil(
+            () =>
+            {
+                if (done())
+                    return true;
+                if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
+                {
+                    player.Wait(0.5f);
+                    player.Tap(player.CanTap("Close") ? "Close" : "Next");
+                }
+                else if (Scenes.Find<InGameTalkManager>() is not null)
+                {
+                    player.Wait(0.5f);
+                    player.TapAt(Screen.Size / 2);
+                }
+                else if (
+                    Scenes.Find<TutorialButtonController>() is { Target: { } control }
+                    && control != Hud.returnButton
+                    && control.Name != "s1Button"
+                )
+                {
+                    player.Wait(0.5f);
+                    player.Tap(control);
+                }
+                else
+                    idle();
+                return false;
+            },
+            seconds: 300,
+            what: what
+        );
+    }
+}
