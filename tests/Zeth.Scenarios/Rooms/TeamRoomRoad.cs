@@ -15,9 +15,9 @@ static class TeamRoomRoad
 {
     const float Search = 60;
 
-    public static HomeNormalBattleRoomSearchContent OpenSearch(GamePlayer player)
+    public static HomeNormalBattleRoomSearchContent OpenSearch(GamePlayer player, string mode = LobbyRoad.FiveOnFive)
     {
-        LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive);
+        LobbyRoad.OpenMode(player, mode);
         player.Tap("With Friends");
         if (LocationService.Current is not { IsEnabled: true })
         {
