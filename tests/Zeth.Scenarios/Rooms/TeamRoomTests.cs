@@ -1,13 +1,11 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Lobby.Top;
-using Zeth.Game.Home.Runes;
 using Zeth.Game.Home.Shell;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
@@ -76,18 +74,11 @@ public sealed class TeamRoomTests : IDisposable
         player.Look("rooms/team-room-gathered");
 
         // The big slot's buttons open the pieces and the runes of the player's own champion in the room.
-        int mine = room.leaderUnitCo.championId;
-        player.Tap("Equip");
-        Assert.Equal(mine, player.WaitForPage<HomeEquipContent>().characterId);
-        player.Wait(1);
-        player.Look("rooms/team-room-equipment");
-        player.Tap("Back");
-        player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
-        player.Tap("Rune");
-        Assert.Equal(mine, player.WaitForPage<HomeCharacterRuneContent>().characterId);
-        player.Tap("Back");
-        player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
-        player.Wait(1);
+        TeamRoomRoad.VisitOwnPiecesAndRunes<HomeNormalBattleTeamMatchingContent>(
+            player,
+            room.leaderUnitCo.championId,
+            look: "rooms/team-room-equipment"
+        );
 
         player.Tap("Stamps");
         player.Wait(1);
@@ -239,18 +230,11 @@ public sealed class TeamRoomTests : IDisposable
         Assert.Contains(prepare.memberList, cell => cell.equipListType001Unit!.equipUnits.Any(p => p.equipmentId != 0));
 
         // The pieces and runes of the player's champion open from his own cell, and back on the phase he may ready.
-        int mine = prepare.leaderUnitCo.championId;
-        player.Tap("Equip");
-        Assert.Equal(mine, player.WaitForPage<HomeEquipContent>().characterId);
-        player.Wait(1);
-        player.Look("lobby/pick-phase-equipment");
-        player.Tap("Back");
-        player.WaitForPage<HomeMultiBattlePrepareContent>();
-        player.Tap("Rune");
-        Assert.Equal(mine, player.WaitForPage<HomeCharacterRuneContent>().characterId);
-        player.Tap("Back");
-        player.WaitForPage<HomeMultiBattlePrepareContent>();
-        player.Wait(1);
+        TeamRoomRoad.VisitOwnPiecesAndRunes<HomeMultiBattlePrepareContent>(
+            player,
+            prepare.leaderUnitCo.championId,
+            look: "lobby/pick-phase-equipment"
+        );
         player.Tap("Ready!");
         player.WaitUntil(() => me.userStatus == Ready, seconds: 30, what: "the server's echo of readiness");
         Assert.All(["CharacterChange", "Equip", "Rune"], name => Assert.False(player.CanTap(name), name));
