@@ -20,6 +20,7 @@ static class LobbyRoad
 {
     public const string FiveOnFive = "5on5";
     public const string OneOnOne = "1on1";
+    public const string ThreeOnThree = "3on3";
     const int MostTurns = 8;
     const float Matching = 90;
     const float ToBattle = 150;

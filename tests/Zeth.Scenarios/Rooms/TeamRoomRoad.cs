@@ -1,8 +1,11 @@
 using Zeth.Game.Home.Characters;
+using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Location;
+using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Runes;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
@@ -15,9 +18,9 @@ static class TeamRoomRoad
 {
     const float Search = 60;
 
-    public static HomeNormalBattleRoomSearchContent OpenSearch(GamePlayer player)
+    public static HomeNormalBattleRoomSearchContent OpenSearch(GamePlayer player, string mode = LobbyRoad.FiveOnFive)
     {
-        LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive);
+        LobbyRoad.OpenMode(player, mode);
         player.Tap("With Friends");
         if (LocationService.Current is not { IsEnabled: true })
         {
@@ -66,6 +69,26 @@ static class TeamRoomRoad
             what: $"the room of {leader} on the friend tab"
         );
         return found!;
+    }
+
+    /// <summary>
+    /// From the player's own cell on a lobby page, opens the pieces and then the runes of his champion, coming back to
+    /// the page each time.
+    /// </summary>
+    public static void VisitOwnPiecesAndRunes<TPage>(GamePlayer player, int champion, string look)
+        where TPage : HomeContent
+    {
+        player.Tap("Equip");
+        Assert.Equal(champion, player.WaitForPage<HomeEquipContent>().characterId);
+        player.Wait(1);
+        player.Look(look);
+        player.Tap("Back");
+        player.WaitForPage<TPage>();
+        player.Tap("Rune");
+        Assert.Equal(champion, player.WaitForPage<HomeCharacterRuneContent>().characterId);
+        player.Tap("Back");
+        player.WaitForPage<TPage>();
+        player.Wait(1);
     }
 
     /// <summary>Chooses a lane with the player's own cell, the big slot.</summary>

@@ -1,12 +1,11 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Lobby.Top;
-using Zeth.Game.Home.Runes;
 using Zeth.Game.Home.Shell;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
@@ -75,18 +74,11 @@ public sealed class TeamRoomTests : IDisposable
         player.Look("rooms/team-room-gathered");
 
         // The big slot's buttons open the pieces and the runes of the player's own champion in the room.
-        int mine = room.leaderUnitCo.championId;
-        player.Tap("Equip");
-        Assert.Equal(mine, player.WaitForPage<HomeEquipContent>().characterId);
-        player.Wait(1);
-        player.Look("rooms/team-room-equipment");
-        player.Tap("Back");
-        player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
-        player.Tap("Rune");
-        Assert.Equal(mine, player.WaitForPage<HomeCharacterRuneContent>().characterId);
-        player.Tap("Back");
-        player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
-        player.Wait(1);
+        TeamRoomRoad.VisitOwnPiecesAndRunes<HomeNormalBattleTeamMatchingContent>(
+            player,
+            room.leaderUnitCo.championId,
+            look: "rooms/team-room-equipment"
+        );
 
         player.Tap("Stamps");
         player.Wait(1);
@@ -197,6 +189,63 @@ public sealed class TeamRoomTests : IDisposable
         leader.WaitFor("disbanded", Patience);
         leader.Tell("");
     }
+
+    [Fact]
+    public void TeamRoom_of_three_shows_its_rule_and_the_players_own_changes_stay_open_through_matching_and_the_pick()
+    {
+        using var player = rooms.ArriveHome(View.Window);
+        TeamRoomRoad.OpenSearch(player, LobbyRoad.ThreeOnThree);
+        var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
+        Assert.NotNull(ShownRulePicture());
+        player.Look("rooms/team-room-3on3");
+
+        // Matching marks the player ready, yet his champion, pieces and runes stay his to change (a battle of three has
+        // no lanes to choose).
+        player.Tap("StartMatching");
+        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        player.WaitUntil(
+            () => room.contentStatus == CONTENT_STATUS.MATCHING && me.userStatus == Ready,
+            seconds: 30,
+            what: "the team's application and the player's readiness"
+        );
+        player.Wait(1);
+        player.Look("rooms/team-room-3on3-matching");
+        Assert.All(["CharacterChange", "Equip", "Rune"], name => Assert.True(player.CanTap(name), name));
+
+        var prepare = LobbyRoad.WaitForPickPhase(player);
+        player.Wait(2);
+        player.Look("lobby/pick-phase-3on3-road");
+        Assert.NotNull(ShownRulePicture());
+        me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        // Each cell shows the pieces and master rune that its player takes into the battle.
+        var seats = PreMatchingDataManager
+            .GetTeamMemberInfo(me.team, exculeSelf: true)
+            .Prepend(me)
+            .Zip(prepare.memberList.Prepend(prepare.leaderUnitCo));
+        foreach (var (record, cell) in seats)
+            Assert.Equal(
+                [record.equipmentId1, record.equipmentId2, record.equipmentId3],
+                cell.equipListType001Unit!.equipUnits.Select(piece => piece.equipmentId)
+            );
+        Assert.Contains(prepare.memberList, cell => cell.equipListType001Unit!.equipUnits.Any(p => p.equipmentId != 0));
+
+        // The pieces and runes of the player's champion open from his own cell, and back on the phase he may ready.
+        TeamRoomRoad.VisitOwnPiecesAndRunes<HomeMultiBattlePrepareContent>(
+            player,
+            prepare.leaderUnitCo.championId,
+            look: "lobby/pick-phase-equipment"
+        );
+        player.Tap("Ready!");
+        player.WaitUntil(() => me.userStatus == Ready, seconds: 30, what: "the server's echo of readiness");
+        Assert.All(["CharacterChange", "Equip", "Rune"], name => Assert.False(player.CanTap(name), name));
+    }
+
+    const int Ready = 2;
+
+    static Image? ShownRulePicture() =>
+        Scenes
+            .FindAll<Image>()
+            .SingleOrDefault(image => image.IsShown && image.Name == "GameDescription" && image.Sprite is not null);
 
     public void Dispose() => rooms.Dispose();
 

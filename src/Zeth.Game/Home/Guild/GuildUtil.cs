@@ -13,7 +13,10 @@ public static class GuildUtil
     public static void CreateErrorDialog(string dialogMessage) =>
         DialogManager.instance.CreateErrorDialog(dialogMessage, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
 
-    /// <summary>A name in quotation marks on a line of its own, above the message.</summary>
+    /// <summary>
+    /// A name in quotation marks on a line of its own, above the message. The marks are English ones, since the message
+    /// that follows is English text; corner brackets would read oddly there.
+    /// </summary>
     public static string Named(string name, string message) => $"\u201C{name}\u201D\n{message}";
 
     /// <summary>

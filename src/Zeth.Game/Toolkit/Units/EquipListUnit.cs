@@ -20,6 +20,9 @@ public sealed class EquipListUnit(IReadOnlyList<HomeCommonEquipUnit> icons, Char
     /// <summary>The master rune's icon, at the row's end; none in a row without it.</summary>
     public CharacterMasterRuneUnit? characterMasterRuneUnit => runeUnit;
 
+    /// <summary>The three pieces, in slot order.</summary>
+    public IReadOnlyList<HomeCommonEquipUnit> equipUnits => icons;
+
     /// <summary>The member's player index in the room.</summary>
     public int idx { get; set; }
 

@@ -106,6 +106,9 @@ public sealed class VesselGuildData
     {
         public int apply_state;
 
+        /// <summary>When the player applied. No screen shows it, so the list's answer is not read for it.</summary>
+        public DateTime apply_time;
+
         public static PendingData Read(Payload applicant)
         {
             var read = new PendingData { apply_state = applicant["apply_state"].Or(0) };

@@ -114,6 +114,7 @@ public sealed class BattleMatchingLeaderUnit(
     public void SetCharacterStatus(string playerName, int skinId, int level = 0)
     {
         isEmpty = false;
+        equipment?.Owner.Active = true;
         textPlayerName.ReadsTags = false;
         textPlayerName.Text = playerName;
         characterIconWithLaneUnit.characterListUnit.SetStatusForUserType(championId, level, skinId);
@@ -150,6 +151,7 @@ public sealed class BattleMatchingLeaderUnit(
         (viewerId, championId, isEmpty) = (0, 0, true);
         textPlayerName.Text = GetMessageText(TextId.BATTLE_PREPARE_EMPTY_SEAT);
         characterIconWithLaneUnit.Owner.Active = false;
+        equipment?.Owner.Active = false;
         status.Active = false;
         sameChampion.Active = false;
     }
@@ -176,16 +178,16 @@ public sealed class BattleMatchingLeaderUnit(
 
     public static BattleMatchingLeaderUnit Build(bool withEquipment = false) => Build(IconSide, withEquipment);
 
-    /// <param name="withEquipment">
-    /// Adds the row of the pieces and master rune worn, below the champion, with the buttons that change them.
-    /// </param>
-    public static BattleMatchingLeaderUnit Build(float iconSide, bool withEquipment = false)
+    /// <param name="withEquipment">Adds the row of the pieces and master rune worn, below the champion.</param>
+    /// <param name="changeable">Adds, below that row, the buttons that change them; a cell of another player has none.</param>
+    public static BattleMatchingLeaderUnit Build(float iconSide, bool withEquipment = false, bool changeable = true)
     {
         var equipment = withEquipment
             ? EquipListUnit.Build(iconSize: EquipmentIcon, withRune: true, opensEquipment: false)
             : null;
-        var equip = withEquipment ? ChangeButton(TextId.BATTLE_ROOM_CHANGE_GEAR, "Equip") : null;
-        var rune = withEquipment ? ChangeButton(TextId.BATTLE_ROOM_CHANGE_RUNES, "Rune") : null;
+        bool withButtons = withEquipment && changeable;
+        var equip = withButtons ? ChangeButton(TextId.BATTLE_ROOM_CHANGE_GEAR, "Equip") : null;
+        var rune = withButtons ? ChangeButton(TextId.BATTLE_ROOM_CHANGE_RUNES, "Rune") : null;
         var column = new Column(Theme.SmallGap, padding: Theme.Gap)
         {
             // A plain holder, so that the name may be moved inside it without the column undoing it.
@@ -197,11 +199,12 @@ public sealed class BattleMatchingLeaderUnit(
         if (equipment is not null)
         {
             column.Add((Widget)equipment.Owner);
-            column.Add(
-                new Row(Theme.SmallGap) { equip!, rune! }
-                    .FitWidth()
-                    .Tall(ChangeButtonHeight)
-            );
+            if (withButtons)
+                column.Add(
+                    new Row(Theme.SmallGap) { equip!, rune! }
+                        .FitWidth()
+                        .Tall(ChangeButtonHeight)
+                );
         }
         column.Add(new Label(Theme.Small).Named("Status").FillWidth().Tall(40).As(out var status));
         // The row is wider than the champion's icon, so the cell takes the row's width.
@@ -209,7 +212,7 @@ public sealed class BattleMatchingLeaderUnit(
             ? (iconSide + 140, iconSide + 160)
             : (
                 Math.Max(iconSide + 140, ((Widget)equipment.Owner).Width + 2 * Theme.Gap),
-                iconSide + 168 + EquipmentIcon + ChangeButtonHeight + Theme.SmallGap
+                iconSide + 168 + EquipmentIcon + (withButtons ? ChangeButtonHeight + Theme.SmallGap : 0)
             );
         var unit = new Panel(Skins.Cell)
         {

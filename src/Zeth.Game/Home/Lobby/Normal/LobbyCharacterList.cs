@@ -51,6 +51,13 @@ public static class LobbyCharacterList
             manager.UpdateCharacterEquipments(leader, _ => refresh());
         else
             refresh();
+        ClearChoice();
+    }
+
+    /// <summary>Forgets the character, skin and piece chosen on the pages above the lobby.</summary>
+    public static void ClearChoice()
+    {
+        var state = VesselManager.vesselHomeSceneParameter;
         state.LeaderDecisionDataInit();
         state.selectEquipIndex = -1;
         state.selectEquipSerialId = 0;

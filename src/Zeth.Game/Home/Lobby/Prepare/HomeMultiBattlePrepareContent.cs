@@ -45,7 +45,8 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
         Label TextRemainingTime,
         Label StartCountText,
         Widget SetupWait,
-        Widget SameChampionInfo
+        Widget SameChampionInfo,
+        Image GameDescriptionImage
     );
 
     static PreMatchingDataManager Players => PreMatchingDataManager.Instance;
@@ -57,6 +58,10 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
     public BattleMatchingLeaderUnit leaderUnitCo => parts.LeaderUnit;
     public IReadOnlyList<BattleMatchingLeaderUnit> memberList => parts.Members;
     public Widget sameChampionInfo => parts.SameChampionInfo;
+    public Image gameDescriptionImage => parts.GameDescriptionImage;
+
+    /// <summary>The rule pictures by quest, of the battles that have one.</summary>
+    public List<BattleDescriptionSprite> _descriptionSprites { get; } = [];
 
     public override void Open(PageParameters? param)
     {
@@ -95,16 +100,29 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
             else
                 memberList[k].Blank();
         }
-        // Three against three seats two besides the player; the last two cells are locked rather than open.
-        if (
-            VesselManager.challengeGameModeData.GetMultBattleType()
-            == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
-        )
-            for (int k = ThreeOnThreeMembers; k < memberList.Count; k++)
-                memberList[k].Lock();
+        ShowRule();
         Players.changedPlayerInfoList.Clear();
         SetUserStatusForMe();
         SoundManagerEx.Instance.Play(SoundId.SE_BATTLE_PREPARE_START);
+    }
+
+    /// <summary>
+    /// Three against three seats two besides the player, so the last two cells are locked rather than open, and the
+    /// battle's rule picture is shown; other battles show none.
+    /// </summary>
+    void ShowRule()
+    {
+        var mode = VesselManager.challengeGameModeData;
+        if (mode.GetMultBattleType() != MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle)
+        {
+            SetThreeOnThreeDescriptionImage(parts.GameDescriptionImage, false, null);
+            return;
+        }
+        for (int k = ThreeOnThreeMembers; k < memberList.Count; k++)
+            memberList[k].Lock();
+        int questId = MasterDataAccessor.GetBattleMasterTable().GetQuestId(mode.battleMasterId);
+        var description = _descriptionSprites.Find(entry => entry.BattleId == questId);
+        SetThreeOnThreeDescriptionImage(parts.GameDescriptionImage, true, description.DescriptionImage);
     }
 
     static void FailedToReadPlayers() =>
@@ -118,21 +136,36 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
             buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE)
         );
 
-    /// <summary>The local player's own cell; its buttons work only while the player is still choosing.</summary>
+    /// <summary>
+    /// The local player's own cell; its lane, champion, pieces and runes may be changed only while the player is still
+    /// choosing.
+    /// </summary>
     void SetLeaderInfo(PlayerMatchingInfo record)
     {
         var cell = leaderUnitCo;
         (cell.viewerId, cell.championId) = (record.viewerId, record.championId);
         cell.SetCharacterStatus(record.playerName, record.skin_id, record.championLv);
+        ShowEquipment(cell, record);
         cell.characterIconWithLaneUnit.LaneSet(record.lane, false);
         cell.characterIconWithLaneUnit.idx = record.idx;
         cell.Owner.Active = true;
         bool isReady = record.userStatus == Ready;
         cell.SetReady(isReady);
-        if (isReady || record.viewerId != Certification.ViewerId)
-            cell.characterIconWithLaneUnit.DisableButtons();
-        else
+        bool changeable = !isReady && record.viewerId == Certification.ViewerId;
+        if (changeable)
             cell.characterIconWithLaneUnit.EnableButtons();
+        else
+            cell.characterIconWithLaneUnit.DisableButtons();
+        cell.ButtonActivation(changeable);
+    }
+
+    /// <summary>The three pieces and the master rune that a player takes into the battle.</summary>
+    static void ShowEquipment(BattleMatchingLeaderUnit cell, PlayerMatchingInfo record)
+    {
+        if (cell.equipListType001Unit is not { } equipment)
+            return;
+        equipment.idx = record.idx;
+        equipment.SetUnit(record.equipmentId1, record.equipmentId2, record.equipmentId3, record.masterRuneId);
     }
 
     static void SetMemberInfo(BattleMatchingLeaderUnit cell, PlayerMatchingInfo record)
@@ -142,6 +175,8 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
             ? record.playerName
             : MasterDataAccessor.GetMessageText(TextId.BATTLE_PREPARE_COMPUTER);
         cell.SetCharacterStatus(name, record.skin_id, record.championLv);
+        ShowEquipment(cell, record);
+        cell.ButtonActivation(false);
         cell.Owner.Active = true;
         cell.characterIconWithLaneUnit.Owner.Active = true;
         cell.characterIconWithLaneUnit.LaneSet(record.lane, false);

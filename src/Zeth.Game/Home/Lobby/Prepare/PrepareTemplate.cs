@@ -1,4 +1,5 @@
 using Zeth.Game.BattleView.Hud.Stamps;
+using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Sound;
@@ -11,9 +12,11 @@ namespace Zeth.Game.Home.Lobby.Prepare;
 /// <summary>Lays out the pick phase: the clock, the local player's cell, the team's four others, and the ready button.</summary>
 static class PrepareTemplate
 {
-    const float LeaderIcon = 210;
-    const float MemberIcon = 130;
+    const float LeaderIcon = 180;
+    const float MemberIcon = 110;
     const int Members = 4;
+    const float RuleWidth = 420;
+    const float RuleHeight = 120;
 
     [Template("UI/Home/BattleCustomMatching/Content/MultiBattlePrepareContent")]
     public static HomeMultiBattlePrepareContent Build()
@@ -22,10 +25,10 @@ static class PrepareTemplate
         var rows = new Column(Theme.Gap).FillWidth().FitHeight();
         for (int row = 0; row < Members / 2; row++)
         {
-            var line = new Row(Theme.WideGap).FillWidth().Tall(MemberIcon + 160);
+            var line = new Row(Theme.WideGap).FillWidth().FitHeight();
             for (int k = 0; k < 2; k++)
             {
-                var cell = BattleMatchingLeaderUnit.Build(MemberIcon);
+                var cell = BattleMatchingLeaderUnit.Build(MemberIcon, withEquipment: true, changeable: false);
                 cell.Owner.Name = $"Member{members.Count + 1}";
                 line.Add(cell);
                 members.Add(cell);
@@ -37,8 +40,15 @@ static class PrepareTemplate
             new Column(Theme.Gap)
             {
                 new Label(Theme.Heading).Named("StartCount").FillWidth().Tall(48).As(out var startCount),
-                new Label(Theme.Display, "01:00").Named("RemainingTime").FillWidth().Tall(110).As(out var remaining),
-                BattleMatchingLeaderUnit.Build(LeaderIcon).Out(out var leader),
+                new Label(Theme.Display, "01:00").Named("RemainingTime").FillWidth().Tall(96).As(out var remaining),
+                // The rule's picture stands beside the player's own cell, in the battles that have one.
+                new Row(Theme.WideGap)
+                {
+                    BattleMatchingLeaderUnit.Build(LeaderIcon, withEquipment: true).Out(out var leader),
+                    new Image().Named("GameDescription").Sized(RuleWidth, RuleHeight).As(out var description),
+                }
+                    .FillWidth()
+                    .FitHeight(),
                 rows,
                 new Label(new(30, Theme.Bad) { Bold = true }, GetMessageText(TextId.BATTLE_PREPARE_SAME_CHAMPION))
                     .Named("SameChampionInfo")
@@ -71,9 +81,22 @@ static class PrepareTemplate
         notReady.Active = false;
         var page = frame.With(
             new HomeMultiBattlePrepareContent(
-                new(leader, members, palette, ready, notReady, stamp, remaining, startCount, setupWait, same)
+                new(
+                    leader,
+                    members,
+                    palette,
+                    ready,
+                    notReady,
+                    stamp,
+                    remaining,
+                    startCount,
+                    setupWait,
+                    same,
+                    description
+                )
             )
         );
+        BattleRulePictures.Fill(page._descriptionSprites);
         ready.OnTap(page.PrepareButton);
         notReady.OnCancel(page.CancelPrepareButton);
         stamp.OnTap(page.StampButton);

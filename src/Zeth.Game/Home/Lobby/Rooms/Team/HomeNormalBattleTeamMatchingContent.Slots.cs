@@ -131,10 +131,13 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
     public static void DisableOtherUnitButtons(BattleMatchingMemberUnit cell, int viewerId) =>
         SetOwnButtons(cell.characterIconWithLaneUnit, viewerId);
 
-    /// <summary>True when the cell is the local player's own and he may still change it.</summary>
+    /// <summary>
+    /// True when the cell is the local player's own. It stays usable while the team is matching: his readiness then only
+    /// marks the application, and a new lane, champion or pieces reach the room as at any other time.
+    /// </summary>
     static bool SetOwnButtons(Icons.CharacterIconWithLaneUnit icon, int viewerId)
     {
-        bool mine = viewerId == Certification.ViewerId && Players.myMatchingInfo?.userStatus != Prepared;
+        bool mine = viewerId == Certification.ViewerId;
         if (mine)
             icon.EnableButtons();
         else

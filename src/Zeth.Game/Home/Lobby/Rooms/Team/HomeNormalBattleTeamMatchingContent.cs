@@ -9,6 +9,7 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
+using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Stages;
@@ -253,8 +254,10 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
             return;
         }
         parts.StampList.isStampWait = false;
+        // A return that the start of matching forced sends nothing, but a choice left pending must not be sent later.
         if (param?.ContainsKey("back") == true)
-            return;
-        LobbyCharacterListChoice();
+            LobbyCharacterList.ClearChoice();
+        else
+            LobbyCharacterListChoice();
     }
 }

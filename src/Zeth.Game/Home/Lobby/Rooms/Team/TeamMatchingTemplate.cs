@@ -1,5 +1,6 @@
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
@@ -145,6 +146,7 @@ static class TeamMatchingTemplate
                 )
             )
         );
+        BattleRulePictures.Fill(page._descriptionSprites);
         frame.Back.Active = false;
         back.OnTap(page.BackButton);
         breakRoom.OnTap(page.PressButtonBreak);
