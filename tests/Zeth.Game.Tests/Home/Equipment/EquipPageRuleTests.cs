@@ -108,7 +108,7 @@ public sealed class EquipPageRuleTests : GameTest
 
         Assert.Equal(
             RichText.Colored("-2", HomeEquipContent.ChangeTextColor(-2))
-                + "～"
+                + "–"
                 + RichText.Colored(
                     MasterDataAccessor.GetMessageText(TextId.COMMON_PLUS) + "3",
                     HomeEquipContent.ChangeTextColor(3)
