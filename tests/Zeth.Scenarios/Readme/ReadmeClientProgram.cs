@@ -7,13 +7,13 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hud.Meters;
-using Zeth.Game.Boot.Opening;
 using Zeth.Game.Core;
 using Zeth.Game.Home.BattleResults.OneOnOne;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
+using Zeth.Scenarios.Tutorial;
 
 namespace Zeth.Scenarios.Readme;
 
@@ -64,19 +64,7 @@ public static class ReadmeClientProgram
     /// </summary>
     public static void PassTheTutorial(GamePlayer player, string name)
     {
-        player.Tap("Tap to Start");
-        player.WaitUntil(
-            () =>
-            {
-                if (Scenes.Find<OpeningManager>() is not null)
-                    return true;
-                foreach (string agreement in (string[])["Accept", "Download"])
-                    if (player.CanTap(agreement))
-                        player.Tap(agreement);
-                return false;
-            },
-            what: "the opening"
-        );
+        LessonPlay.ReachOpening(player);
         while (!VesselManager.userData.IsTutorialEnd)
         {
             int step = VesselManager.userData.tutorial_flag;

@@ -1,3 +1,5 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Staging.Results;
@@ -22,8 +24,7 @@ public static class LessonPlay
     /// <summary>From a new account's title to the first lesson: the terms, the opening, and the right hand.</summary>
     public static void ReachFirstLesson(GamePlayer player, Action<string>? look = null)
     {
-        player.Tap("Tap to Start");
-        player.WaitUntil(() => AgreeOr(player, () => Scenes.Find<OpeningManager>() is not null), what: "the opening");
+        ReachOpening(player);
         player.Wait(2);
         look?.Invoke("tutorial/opening");
         player.Tap("Skip");
@@ -33,6 +34,58 @@ public static class LessonPlay
         look?.Invoke("tutorial/hand");
         player.Tap("Right hand");
         player.Tap("Start");
+    }
+
+    /// <summary>From the title through the terms and the download to the opening.</summary>
+    public static void ReachOpening(GamePlayer player)
+    {
+        player.Tap("Tap to Start");
+        player.WaitUntil(() => AgreeOr(player, () => Scenes.Find<OpeningManager>() is not null), what: "the opening");
+    }
+
+    /// <summary>
+    /// Signs a new player up, and starts the game again from the title as a newcomer who left it at
+    /// <paramref name="step"/>, owning <paramref name="champions"/> besides and, where given, named <paramref name="name"/>.
+    /// </summary>
+    public static void ComeBackAt(GamePlayer player, int step, int[] champions, string? name = null)
+    {
+        ReachOpening(player);
+        using (var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false"))
+        {
+            database.Execute(
+                "UPDATE profiles SET tutorial_flag = @step, user_name = COALESCE(@name, user_name)",
+                new { step, name }
+            );
+            foreach (int champion in champions)
+                database.Execute(
+                    """
+                    INSERT INTO characters (viewer_id, character_id, level, exp, limit_break, skin_id)
+                    SELECT viewer_id, @champion, 1, 0, 0, 0 FROM accounts;
+                    INSERT INTO skins (viewer_id, character_id, skin_id, is_looked) SELECT viewer_id, @champion, 0, 1 FROM accounts;
+                    """,
+                    new { champion }
+                );
+        }
+        player.Restart();
+        player.Tap("Tap to Start");
+    }
+
+    /// <summary>Waits until the lesson's battle has opened its window.</summary>
+    public static void WaitForLesson(GamePlayer player, int questId) =>
+        player.WaitUntil(
+            () =>
+                InGameSceneManager.Instance is { openWindowComplete: true }
+                && VesselManager.challengeGameModeData.questid == questId,
+            seconds: 120,
+            what: $"lesson {questId}"
+        );
+
+    /// <summary>Pulls the movement pad with a finger towards a point of the field for a second.</summary>
+    public static void WalkTowards(GamePlayer player, Vector3 goal)
+    {
+        var pad = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.4f);
+        var direction = (OnScreen(goal) - OnScreen(Me.Position)).Normalized;
+        player.Drag(pad, pad + direction * 60, seconds: 0.15f, hold: 1);
     }
 
     /// <summary>Switches auto battle on by its button, as a player does, when it is not on already.</summary>
@@ -60,13 +113,7 @@ public static class LessonPlay
         float minutes = 15
     )
     {
-        player.WaitUntil(
-            () =>
-                InGameSceneManager.Instance is { openWindowComplete: true }
-                && VesselManager.challengeGameModeData.questid == questId,
-            seconds: 120,
-            what: $"lesson {questId}"
-        );
+        WaitForLesson(player, questId);
         void Look(string shot)
         {
             if (name is not null)

@@ -1,12 +1,8 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
-using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.BattleView.Tutorial;
-using Zeth.Game.Boot.Opening;
 using Zeth.Game.Core;
 using static Zeth.Scenarios.Battles.BattleHand;
 
@@ -93,7 +89,7 @@ public sealed class LessonScreenTests
             idle: () =>
             {
                 if (!sawReturn && NearestFoe(unit => unit.IsStructure) is { } tower)
-                    WalkTowards(player, tower.Position);
+                    LessonPlay.WalkTowards(player, tower.Position);
                 else
                     player.Wait(0.2f);
             },
@@ -123,43 +119,13 @@ public sealed class LessonScreenTests
 
     static InGameCanvas Hud => ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).inGameCanvas;
 
-    /// <summary>Pulls the movement pad with a finger towards a point of the field for a second.</summary>
-    static void WalkTowards(GamePlayer player, Vector3 goal)
-    {
-        var pad = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.4f);
-        var direction = (OnScreen(goal) - OnScreen(Me.Position)).Normalized;
-        player.Drag(pad, pad + direction * 60, seconds: 0.15f, hold: 1);
-    }
-
     static List<InGameTalkWindow> Windows() => Scenes.FindAll<InGameTalkWindow>();
 
     /// <summary>A newcomer who left the game at a lesson's step comes back to that lesson from the title.</summary>
     static void StartAt(GamePlayer player, int step, int questId)
     {
-        player.Tap("Tap to Start");
-        player.WaitUntil(
-            () =>
-            {
-                if (Scenes.Find<OpeningManager>() is not null)
-                    return true;
-                foreach (string agreement in (string[])["Accept", "Download"])
-                    if (player.CanTap(agreement))
-                        player.Tap(agreement);
-                return false;
-            },
-            what: "the opening"
-        );
-        using (var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false"))
-            database.Execute("UPDATE profiles SET tutorial_flag = @step", new { step });
-        player.Restart();
-        player.Tap("Tap to Start");
-        player.WaitUntil(
-            () =>
-                InGameSceneManager.Instance is { openWindowComplete: true }
-                && VesselManager.challengeGameModeData.questid == questId,
-            seconds: 120,
-            what: $"lesson {questId}"
-        );
+        LessonPlay.ComeBackAt(player, step, []);
+        LessonPlay.WaitForLesson(player, questId);
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed class TutorialRoadTests
         using var player = new GamePlayer(view, newcomer: true);
         LessonPlay.ReachFirstLesson(player, player.Look);
 
-        PlayLesson(player, 10001, "walk", () => WalkTowards(player, new(3, 0, 3)));
+        PlayLesson(player, 10001, "walk", () => LessonPlay.WalkTowards(player, new(3, 0, 3)));
         // Fenn and the tower stand at full strength: auto battle, switched on by its button, beats them.
         PlayLesson(player, 10002, "spar", () => LessonPlay.OnAuto(player), untilWon: false);
 
@@ -192,14 +192,6 @@ public sealed class TutorialRoadTests
         if (shot is not null)
             player.Look(shot);
         player.Tap(Scenes.Find<HomeTutorialManager>()!.Target!);
-    }
-
-    /// <summary>Pulls the movement pad with a finger towards a point of the field for a second.</summary>
-    static void WalkTowards(GamePlayer player, Vector3 goal)
-    {
-        var pad = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.4f);
-        var direction = (OnScreen(goal) - OnScreen(Me.Position)).Normalized;
-        player.Drag(pad, pad + direction * 60, seconds: 0.15f, hold: 1);
     }
 
     /// <summary>Plays a lesson to its victory, or to its middle, and holds that it taught by a talk and a pop-up.</summary>

@@ -1,9 +1,6 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleView.Staging.Talks;
-using Zeth.Game.Boot.Opening;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Top;
@@ -94,34 +91,7 @@ public sealed class TutorialRunnerTests
     /// <summary>Signs a new player up, then gives them what the steps before <paramref name="step"/> would have.</summary>
     internal static void ComeHomeAt(GamePlayer player, int step, int[] champions)
     {
-        player.Tap("Tap to Start");
-        player.WaitUntil(
-            () =>
-            {
-                if (Scenes.Find<OpeningManager>() is not null)
-                    return true;
-                foreach (string agreement in (string[])["Accept", "Download"])
-                    if (player.CanTap(agreement))
-                        player.Tap(agreement);
-                return false;
-            },
-            what: "the opening"
-        );
-        using (var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false"))
-        {
-            database.Execute("UPDATE profiles SET tutorial_flag = @step, user_name = 'Ayla'", new { step });
-            foreach (int champion in champions)
-                database.Execute(
-                    """
-                    INSERT INTO characters (viewer_id, character_id, level, exp, limit_break, skin_id)
-                    SELECT viewer_id, @champion, 1, 0, 0, 0 FROM accounts;
-                    INSERT INTO skins (viewer_id, character_id, skin_id, is_looked) SELECT viewer_id, @champion, 0, 1 FROM accounts;
-                    """,
-                    new { champion }
-                );
-        }
-        player.Restart();
-        player.Tap("Tap to Start");
+        LessonPlay.ComeBackAt(player, step, champions, name: "Ayla");
         player.WaitForPage<HomeTopContent>();
         Assert.Equal(step, VesselManager.userData.tutorial_flag);
     }
