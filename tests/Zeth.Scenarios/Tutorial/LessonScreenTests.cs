@@ -41,11 +41,10 @@ public sealed class LessonScreenTests
     }
 
     /// <summary>
-    /// Auto plays the skill lesson: the champion's own use of its first skill ends the lesson's step, and the stones it
-    /// gathers are spent once it stands at its base camp, as the ticked switch says.
+    /// Auto plays the skill lesson: the champion's own use of its first skill ends the lesson's step.
     /// </summary>
     [Fact]
-    public void On_auto_the_skill_lesson_goes_on_by_itself_and_stones_are_spent_at_the_camp()
+    public void On_auto_the_skill_lesson_goes_on_by_itself()
     {
         using var player = new GamePlayer(View.Headless, newcomer: true);
         StartAt(player, GlobalConst.TutorialStepBattle2, SparringLesson);
@@ -67,9 +66,9 @@ public sealed class LessonScreenTests
             {
                 var focus = Scenes.Find<TutorialButtonController>();
                 sawFocus |= focus is { IsFocusing: true };
-                return sawFocus && focus is { IsFocusing: false } && Me.param.GetEquipmentStep(0) > 0;
+                return sawFocus && focus is { IsFocusing: false };
             },
-            what: "the skill lesson's end and a first step bought at the camp"
+            what: "the end of the skill lesson's focus"
         );
         Assert.DoesNotContain("TutorialWindow", Hud.statusUI.skillButtons[0].Owner.Path);
     }

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.LoginBonus;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Home.Tutorial;
 using Zeth.Game.Home.Tutorial.Runner;
@@ -38,6 +39,12 @@ public sealed class TutorialRunnerTests
         player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
         player.WaitUntil(() => Scenes.Find(HomeTutorialManager.ObjectName) is null, what: "home without the tutorial");
         player.WaitForPage<HomeTopContent>();
+        // The first day's login sheet comes once the tutorial is over.
+        player.WaitUntil(
+            () => Scenes.Find<LoginBonusContent>() is not null || Scenes.Find<LoginBonusContentOne>() is not null,
+            what: "the first day's login sheet"
+        );
+        player.PassLoginBonuses();
 
         LobbyRoad.TapCard(player, LobbyRoad.FiveOnFive, "BattleTop5on5");
         Introduce(player, [30, 31], "a");
