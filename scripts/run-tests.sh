@@ -10,7 +10,8 @@ cd "$(dirname "$0")/.."
 
 scenario_groups=(
   "Online Matching Results"
-  "Lobby Rooms"
+  "Lobby"
+  "Rooms"
   "StartUp Tutorial Home"
   "Social Presents Shop Gacha Art Tools"
 )
