@@ -69,6 +69,12 @@ public class BattleBoardScenarioTests
         Assert.DoesNotContain(board.mine.equipUnitSteps[2], mark => mark.Active);
         Assert.Empty(outcome.battleResultParamList);
         Assert.True(player.CanTap("Add friend"));
+        // The friend request sits centred under the opponent's card.
+        Assert.Equal(
+            board.enemy.color.WorldPoint(Anchor.Center).X,
+            board.goApplyFriend.WorldPoint(Anchor.Center).X,
+            1f
+        );
 
         // The server's answer on the battle may come after the board is shown; its total replaces the old one.
         VesselManager.achievementData.UpdateCount(
@@ -95,8 +101,14 @@ public class BattleBoardScenarioTests
                 .Select(seat => new InGameReplayData
                 {
                     viewerId = seat == 0 ? me : 101 + seat,
-                    playerNameStr = seat == 0 ? "Wanderer of the Vale" : $"Computer {seat}",
-                    isNPC = seat == 0 ? 0 : 1,
+                    // The other side's first seat is a player, whom a replay never offers as a friend.
+                    playerNameStr = seat switch
+                    {
+                        0 => "Wanderer of the Vale",
+                        5 => "Rook",
+                        _ => $"Computer {seat}",
+                    },
+                    isNPC = seat is 0 or 5 ? 0 : 1,
                     characterId = seat % 2 == 0 ? Champion : Rival,
                     team = seat < 5 ? 0 : 1,
                     killCountStr = $"{seat}",
@@ -114,6 +126,8 @@ public class BattleBoardScenarioTests
         Assert.Equal("12:34", page.summary.battleTime.Text);
         Assert.Equal(("10", "35"), (page.summary.MyTeamScore.Text, page.summary.EnemyTeamScore.Text));
         Assert.Equal("1,500", page.summary.MyTeamForcestone.Text);
+        Assert.True(player.Sees("Rook"));
+        Assert.False(player.CanTap("Add friend"));
         player.Tap("Done");
         player.WaitForPage<HomeBattleHistoryContent>();
     }

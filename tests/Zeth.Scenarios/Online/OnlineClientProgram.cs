@@ -19,6 +19,7 @@ public static class OnlineClientProgram
 
     const float LongestBattle = 1800;
     const float AutoRetrySeconds = 2;
+    const float AutoOnReturnSeconds = 10;
 
     /// <param name="args">The server's address, the game's data folder, and <see cref="Enter"/> or <see cref="Rejoin"/>.</param>
     public static int Run(string[] args)
@@ -37,7 +38,14 @@ public static class OnlineClientProgram
             OnlineBattle.Enter(player);
         }
         else
+        {
             OnlineBattle.Rejoin(player);
+            // It left on automatic play, and comes back to it without a tap.
+            var champion = BattleDataManager.Instance.GetUnit(Certification.ViewerId)!;
+            for (float end = Clock.RealTime + AutoOnReturnSeconds; !champion.param.IsAUTO && Clock.RealTime < end; )
+                player.Step();
+            Say("auto", champion.param.IsAUTO);
+        }
 
         Fight(player);
         return 0;

@@ -46,6 +46,7 @@ public sealed class TwoPlayerBattle : IDisposable
         HandedOver = Whole(blue.WaitFor("disconnected", Start));
         var again = Game(folder["red"], OnlineClientProgram.Rejoin);
         SecondRedId = Whole(again.WaitFor("joined", Start));
+        AutoOnReturn = again.All("auto").SingleOrDefault() == "True";
 
         Outcomes = [blue.Outcome(WholeBattle), again.Outcome(WholeBattle)];
         HandedBack.AddRange(blue.All("connected").Select(Whole));
@@ -58,6 +59,9 @@ public sealed class TwoPlayerBattle : IDisposable
     public int Red { get; }
     public int FirstRedId { get; }
     public int SecondRedId { get; }
+
+    /// <summary>Whether the red game, which left on automatic play, found it on again when it had rejoined.</summary>
+    public bool AutoOnReturn { get; }
 
     /// <summary>The champion whom the blue game heard handed to the computer.</summary>
     public int HandedOver { get; }

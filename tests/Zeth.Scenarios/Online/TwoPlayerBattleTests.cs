@@ -16,6 +16,7 @@ public sealed class TwoPlayerBattleTests(TwoPlayerBattle battle) : IClassFixture
         Assert.Equal(battle.Red, battle.HandedOver);
         Assert.Contains(battle.Red, battle.HandedBack);
         Assert.True(battle.SecondRedId > battle.FirstRedId);
+        Assert.True(battle.AutoOnReturn);
         Assert.StartsWith("winner TeamType", battle.AuthorityOutcome);
         Assert.Equal([battle.AuthorityOutcome, battle.AuthorityOutcome], battle.Outcomes);
         foreach (var report in battle.Reports)

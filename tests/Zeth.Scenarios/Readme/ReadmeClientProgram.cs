@@ -11,6 +11,8 @@ using Zeth.Game.Core;
 using Zeth.Game.Home.BattleResults.OneOnOne;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Lobby.Top;
+using Zeth.Game.Home.Results;
+using Zeth.Game.MasterData.Rewards;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
 using Zeth.Scenarios.Tutorial;
@@ -53,6 +55,7 @@ public static class ReadmeClientProgram
         Say("type", (int)VesselManager.challengeGameModeData.GetMultBattleType());
         OnlineClientProgram.Fight(player);
         Say("board", ReadTheBoard(player));
+        Say("trophies", LeaveForHome(player));
         if (args[2] == Watch)
             WatchTheReplay(player);
         return 0;
@@ -101,6 +104,38 @@ public static class ReadmeClientProgram
         return board.victory.Active ? "victory"
             : board.lose.Active ? "defeat"
             : "draw";
+    }
+
+    /// <summary>
+    /// From the board, once the server's answer has lifted its cover, through the result page's count, its trophies and
+    /// the rewards that they reached, to the home scene's one-on-one lobby; gives the trophies that the store then holds.
+    /// </summary>
+    static int LeaveForHome(GamePlayer player)
+    {
+        var board = player.WaitForPage<HomeResultContentOneOnOne>();
+        player.WaitUntil(() => board.loadObject.IsGone, seconds: 60, what: "the battle's closing answer");
+        Say("board-trophies", board.trophy.Text);
+        player.Tap("Next");
+        var page = player.WaitFor<HomeResultContent>();
+        player.WaitUntil(() => player.CanTap("CountNext"), what: "the count's end");
+        player.Tap("CountNext");
+        player.WaitUntil(() => page.Sequence.IsTrophyCountDone, what: "the trophy count");
+        Say("counted", page.Sequence.ShownTrophies);
+        player.Look("readme/duel-trophies");
+        player.Tap("Next");
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Current == GlobalConst.SCENE_NAME_HOME)
+                    return true;
+                if (player.CanTap("Tap"))
+                    player.Tap("Tap");
+                return false;
+            },
+            seconds: 60,
+            what: "home after the trophies"
+        );
+        return VesselManager.achievementData.Get((int)AchievementType.AchievementTypeOneOnOneTotalCount)?.count ?? 0;
     }
 
     /// <summary>From a game started again, through the battle tab's history, into the duel's replay.</summary>

@@ -69,6 +69,14 @@ public sealed class ReadmeRoadTests : IDisposable
             boards is ["victory", "defeat"] or ["defeat", "victory"] or ["draw", "draw"],
             string.Join(" ", boards)
         );
+        // Both leave their boards through the count of their trophies for home.
+        int[] trophies = [Whole(watcher.WaitFor("trophies", Start)), Whole(other.WaitFor("trophies", Start))];
+        Assert.Equal(
+            boards[0] == "draw" ? 0
+                : boards[0] == "victory" ? 1
+                : -1,
+            Math.Sign(trophies[0] - trophies[1])
+        );
         Assert.Matches(
             $@"Battle {room} ended: one-on-one, after \d+:\d\d, (blue won|red won|a draw)\.",
             server.WaitFor($"Battle {room} ended", Start)

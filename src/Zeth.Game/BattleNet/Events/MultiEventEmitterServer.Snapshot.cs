@@ -30,6 +30,10 @@ public sealed partial class MultiEventEmitterServer
         if (Main.Instance is not { isGameSet: false } || Registry.GetPlayerReconnectQue(param.viewerId) is not { } que)
             return;
         QueueSnapshot(que, param.newPlayerId);
+        // The snapshot carries no automatic play, and a game that arrives again starts with it off. Numbered after
+        // the snapshot, the switch reaches the returning game once its champion exists.
+        if (Registry.GetUnit(param.viewerId)?.param is { IsAUTO: true })
+            ChangeAutoMode(param.viewerId, autoMode: true);
         SendReconnectQue();
     }
 

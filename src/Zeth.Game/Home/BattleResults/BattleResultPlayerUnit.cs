@@ -1,7 +1,6 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Home.Lobby;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
@@ -80,8 +79,8 @@ public sealed class BattleResultPlayerUnit : Component
             record.deathCountStr
         );
         forcestoneCount.Text = $"{totalForceStone:N0}";
-        if (!RealtimeMultiPlayManager.Instance.IsReplayMode())
-            return;
+        // A replay's rows are watched, not met: the board that lists them comes after the replay's connection has
+        // ended, so its rows never offer a friend request, whatever mode the connection was left in.
         goApplyFriend.Active = imgFriend.Active = false;
         playerImage.Active = true;
     }

@@ -161,7 +161,11 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
         // A game that arrives late for the first time has not come back: the others hear nothing of it.
         if (!connected || Registry.IsReturning(viewId))
             Events.ChangeConnectionAnnounce(viewId, connected);
-        aiServer.SetAIIDwithViewId(viewId, aiId, isInvokeAI: !connected);
-        Events.StopCharacter(viewId, false);
+        // A player who left on automatic play comes back to it: the computer keeps the champion. The returning game
+        // hears of the switch after its snapshot.
+        bool keepsAuto = connected && Registry.GetUnit(viewId)?.param.IsAUTO == true;
+        aiServer.SetAIIDwithViewId(viewId, aiId, isInvokeAI: !connected || keepsAuto);
+        if (!keepsAuto)
+            Events.StopCharacter(viewId, false);
     }
 }

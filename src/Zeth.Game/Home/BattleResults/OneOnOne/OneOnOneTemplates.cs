@@ -68,9 +68,10 @@ static class OneOnOneTemplates
             }.At(Anchor.Top, 0, -290),
             mineCard,
             enemyCard,
+            // Under the opponent's card, whom it concerns.
             new Widget("FriendArea") { applyArea, cpu }
-                .Sized(700, Theme.ButtonHeight)
-                .At(Anchor.Bottom, CardX - 100, 220),
+                .Sized(CardWidth, Theme.ButtonHeight)
+                .At(Anchor.Bottom, CardX, 220),
             next.At(Anchor.Bottom, 0, 70),
             loading,
         }.Fill();
