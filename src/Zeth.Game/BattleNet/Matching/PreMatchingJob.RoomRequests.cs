@@ -145,7 +145,7 @@ public sealed partial class PreMatchingJob
                 user_status = userStatus,
                 lane_idx = laneIdx,
             },
-            _ => null,
+            code => code == 4001 ? TextId.BATTLE_ERR_SAME_CHARACTER_ANOTHER_SELECT : null,
             act
         );
 
