@@ -65,6 +65,8 @@ public class MasterDataAccessorTests : GameTest
 
         Assert.Equal("\r\n", GetMessageText(TextId.COMMON_NEWLINE));
         Assert.Equal("<size=1.5>a</size>", GetMessageText(TextId.COMMON_TEXT_SIZE, 1.5f, "a"));
+        // A reward's count reads like the other counts beside it, with a thousands separator.
+        Assert.Equal("×3,000", GetMessageText(TextId.ACHIVEMENT_REWARD_NUM, 3000));
     }
 
     [Fact]
