@@ -83,6 +83,7 @@ public sealed class DuelBoardLeavingTests : RequestTest
         StepSeconds(0.5f);
         Tap(Named(page, "Next"));
 
+        StepUntil(() => Scenes.FindAll<HomeWinAchievementGetDialog>().Any(), seconds: 5);
         var dialog = Assert.Single(Scenes.FindAll<HomeWinAchievementGetDialog>());
         Assert.Equal("Reached 10 trophies", dialog.Threshold);
         var tap = Assert.Single(Scenes.FindAll<Button>(), button => button.Name == "Tap");
