@@ -33,12 +33,10 @@ public sealed partial class FlockingAI
 
     public void Term() => aiList.Clear();
 
-    /// <param name="backward">From the last registered on, so that blue's units, registered first, do not always
-    /// claim the way before red's.</param>
-    public void Next(bool backward)
+    public void Next()
     {
         for (int i = 0; i < aiList.Count; i++)
-            LocalAvoidance(aiList[backward ? aiList.Count - 1 - i : i]);
+            LocalAvoidance(aiList[i]);
     }
 
     /// <summary>Orders a move, after which the unit's AI rests for <paramref name="wait"/> seconds.</summary>
