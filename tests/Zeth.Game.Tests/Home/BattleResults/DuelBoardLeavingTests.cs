@@ -1,15 +1,10 @@
-using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleView.Hub;
-using Zeth.Game.BattleView.Staging.Director;
-using Zeth.Game.BattleView.Staging.Results;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.BattleResults.OneOnOne;
 using Zeth.Game.Home.Results;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Tests.AppServer;
 using Zeth.Game.Toolkit.Dialogs;
@@ -19,17 +14,12 @@ namespace Zeth.Game.Tests.Home.BattleResults;
 public sealed class DuelBoardLeavingTests : RequestTest
 {
     /// <summary>A first won duel, as the server answers it: ten trophies, and the ladder's first step reached.</summary>
-    const string Answer = """
+    const string Answer = $$"""
         {"rate_normal": 10, "rate": 1020, "win": 1, "win_count": 1,
           "reward_data": {"achivement": [
             {"type": 1, "object_id": 0, "num": 3000, "present_set_id": 2001, "id": 7, "achievement_id": 1001, "skin_id": 0}
           ]},
-          "gain_character_exp": 10, "gain_gold": 20, "gain_player_exp": 5,
-          "before_gold": 100, "after_gold": 120, "before_player_exp": 0, "after_player_exp": 5,
-          "before_player_level": 1, "after_player_level": 1,
-          "grow_characters": [
-            {"character_id": 1001, "skin_id": 0, "before_level": 1, "after_level": 1, "before_exp": 0, "after_exp": 10}
-          ]
+          {{ResultBoards.Growth}}
         }
         """;
 
@@ -40,28 +30,17 @@ public sealed class DuelBoardLeavingTests : RequestTest
     [Fact]
     public void A_won_duel_that_reaches_a_trophy_reward_counts_it_shows_the_reward_and_goes_home()
     {
-        MasterDataAccessor.Init();
-        Templates.Register("UI/Home/Result/ResultContent", ResultTemplate.Build);
-        Templates.Register(HomeResultContentOneOnOne.Path, OneOnOneTemplates.BuildBoard);
+        ResultBoards.WinBattleOf(
+            MultiBattleType.MultiBattleTypeOneOnOneBattle,
+            HomeResultContentOneOnOne.Path,
+            OneOnOneTemplates.BuildBoard
+        );
         Templates.Register(
             "UI/Dialog/WinAchievementGetDialog/WinAchievementGetDialog",
             HomeWinAchievementGetDialog.Build
         );
-        var mode = VesselManager.challengeGameModeData;
-        mode.gameMode = GameMode.GameModeMultiBattle;
-        mode.battleMasterId = (int)
-            MasterDataAccessor
-                .GetBattleMasterTable()
-                .All.First(row => row.type == (uint)MultiBattleType.MultiBattleTypeOneOnOneBattle)
-                .id;
-        VesselManager.vesselHomeSceneParameter.battleResultVictory = true;
-        new Canvas { new Widget().Fill().As(out var hud), new Widget().Fill().As(out var layer) }.LayOutNow();
-        DirectionManager.AddTo(layer, hud);
         DialogManager.CreateLayer();
-        var board = Templates
-            .Find(HomeResultContentOneOnOne.Path)!
-            .Instantiate<HomeResultContentOneOnOne>(DirectionManager.instance.Owner);
-        ((IBattleResultBoard)board).Present([]);
+        var board = ResultBoards.Open<HomeResultContentOneOnOne>(HomeResultContentOneOnOne.Path);
         NextRequest().Answer(data: """{"friend_viewer_ids": []}""");
         StepSeconds(1);
 
