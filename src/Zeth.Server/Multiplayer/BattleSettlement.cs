@@ -23,6 +23,8 @@ static class BattleSettlement
     {
         foreach (int viewerId in battle.HumanViewerIds)
         {
+            // A seat names an account, as matching takes it from the player's session; one that does not has nothing
+            // to count into, and must not keep the others' share from being counted.
             if (db.AllOf<Account>(viewerId).SingleOrDefault() is not { } account)
                 continue;
             var call = Call.OnBehalfOf(backend, db, account, addresses);
