@@ -4,6 +4,9 @@ namespace Zeth.Engine.Collisions;
 public abstract class Collider : Component
 {
     Vector3[] corners = [];
+
+    /// <summary>The corners as the shape describes them, before they are placed in the world.</summary>
+    Vector3[] shape = [];
     Matrix4x4 placedBy;
     bool shapeChanged = true;
     static readonly List<ITriggerListener> scratch = [];
@@ -31,6 +34,11 @@ public abstract class Collider : Component
     // The corners of the upright box around the shape.
     internal Vector3 Least { get; private set; }
     internal Vector3 Most { get; private set; }
+
+    /// <summary>Where the contact grid holds this collider: its slot there, the layer (or -1 for nowhere) and cells.</summary>
+    internal int Slot { get; set; }
+    internal int FiledLayer { get; set; } = -1;
+    internal ContactGrid.CellSpan FiledCells { get; set; }
 
     /// <summary>The world shape has changed since trigger contacts were last found.</summary>
     internal bool HasMoved { get; set; }
@@ -69,28 +77,37 @@ public abstract class Collider : Component
         shapeChanged = true;
     }
 
-    /// <summary>Brings the world shape up to date with the object.</summary>
+    /// <summary>
+    /// Brings the world shape up to date with the object. Only a change of the shape itself counts as a move, so that a
+    /// sphere that merely turns keeps its contacts as they stood.
+    /// </summary>
     internal void Place()
     {
         if (!shapeChanged && placedBy == Owner.WorldMatrix)
             return;
+        bool reshaped = shapeChanged || corners.Length != CornerCount;
         (shapeChanged, placedBy) = (false, Owner.WorldMatrix);
         if (corners.Length != CornerCount)
-            corners = new Vector3[CornerCount];
+            (corners, shape) = (new Vector3[CornerCount], new Vector3[CornerCount]);
 
-        WorldRadius = Describe(corners, Vector3.Abs(Owner.WorldScale));
-        WorldCenter = Vector3.Transform(Center, placedBy);
+        float radius = Describe(shape, Vector3.Abs(Owner.WorldScale));
+        var center = Vector3.Transform(Center, placedBy);
+        bool moved = reshaped || radius != WorldRadius || center != WorldCenter;
+        (WorldRadius, WorldCenter) = (radius, center);
         float farthest = 0;
         var (least, most) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
-        foreach (ref var corner in corners.AsSpan())
+        for (int i = 0; i < corners.Length; i++)
         {
-            corner = Vector3.Transform(Center + corner, placedBy);
+            var corner = Vector3.Transform(Center + shape[i], placedBy);
+            moved |= corner != corners[i];
+            corners[i] = corner;
             farthest = MathF.Max(farthest, Vector3.DistanceSquared(corner, WorldCenter));
             (least, most) = (Vector3.Min(least, corner), Vector3.Max(most, corner));
         }
         Reach = MathF.Sqrt(farthest) + WorldRadius;
         var padding = new Vector3(WorldRadius + Hulls.Skin);
-        (Least, Most, HasMoved) = (least - padding, most + padding, true);
+        (Least, Most) = (least - padding, most + padding);
+        HasMoved |= moved;
     }
 
     internal bool Touches(Collider other) =>

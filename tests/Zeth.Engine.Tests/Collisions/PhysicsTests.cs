@@ -41,6 +41,36 @@ public sealed class PhysicsTests : HostedTest
     }
 
     [Fact]
+    public void Contacts_follow_colliders_across_cells_far_teleports_and_layers_in_order_of_activation()
+    {
+        var sensor = At(0, new SphereCollider(30) { IsTrigger = true }, "sensor").Owner.With(new Listener());
+        At(20, new SphereCollider(), "b");
+        var a = At(-20, new SphereCollider(), "a").Owner;
+        // Far enough out that the grid's cells repeat: it shares cells with the sensor but not its bounds.
+        At(384, new SphereCollider(), "ghost");
+        Physics.SetLayersMeet(0, 3, false);
+        var heard = new List<string>();
+        void StepAndHear(Action change)
+        {
+            change();
+            Step();
+            heard.Add(sensor.Heard);
+        }
+
+        StepAndHear(() => { });
+        StepAndHear(() => a.Position = new(-5, 0, 0));
+        StepAndHear(() => a.Position = new(5000, 0, 0));
+        StepAndHear(() => a.Position = Vector3.Zero);
+        StepAndHear(() => a.Layer = 3);
+        StepAndHear(() => new SceneObject("c") { Position = new(1, 0, 0) }.With(new SphereCollider()));
+
+        Assert.Equal(
+            ["+b+a", "=b=a", "-a=b", "=b+a", "-a=b", "=b+c"],
+            heard.Select((all, i) => all[(i == 0 ? 0 : heard[i - 1].Length)..])
+        );
+    }
+
+    [Fact]
     public void A_sphere_overlaps_a_turned_box_exactly_when_it_reaches_its_nearest_point()
     {
         var chance = new Chance(1);
