@@ -9,9 +9,18 @@ public abstract class LiberationTable<T>(string filePath, Func<T, int> equipment
 {
     readonly Dictionary<int, Dictionary<int, T[]>> tmpCache = [];
 
+    // The rows that the cache was made from; a load replaces them. Checked here rather than emptied by a load, whose
+    // override on this generic type would be compiled at every start-up.
+    T[]? cachedRows;
+
     /// <summary>The equipment's rows by step, the steps in the order of their first rows.</summary>
     public IReadOnlyDictionary<int, T[]> GetAll(int equipment_id)
     {
+        if (cachedRows != All)
+        {
+            tmpCache.Clear();
+            cachedRows = All;
+        }
         if (!tmpCache.TryGetValue(equipment_id, out var steps))
             tmpCache[equipment_id] = steps = Index[equipment_id]
                 .GroupBy(stepOf)
@@ -21,6 +30,4 @@ public abstract class LiberationTable<T>(string filePath, Func<T, int> equipment
 
     public T[]? GetListByLiberation(int equipment_id, int liberation) =>
         GetAll(equipment_id).GetValueOrDefault(liberation);
-
-    protected override void OnLoaded() => tmpCache.Clear();
 }

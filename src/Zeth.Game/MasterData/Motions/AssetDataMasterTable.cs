@@ -65,7 +65,8 @@ public sealed class AssetDataMasterTable()
 {
     const uint AllyTargets = (1 << ((int)ManualValidTargetFlagAllyPet + 1)) - 1;
 
-    readonly Dictionary<TableKey, int> turns = [];
+    // Made at the first turn taken, so that a load compiles none of its code.
+    Dictionary<TableKey, int>? turns;
 
     RowIndex<TableKey, asset_dataTable> ByMotionType =>
         field ??= IndexBy(row => new TableKey(row.Character_Id, row.motion_type));
@@ -96,6 +97,7 @@ public sealed class AssetDataMasterTable()
         if (rows.Length == 0)
             return false;
 
+        turns ??= [];
         var turn = turns.GetValueOrDefault(group);
         result = rows[turn];
         turns[group] = (turn + 1) % rows.Length;
@@ -103,7 +105,7 @@ public sealed class AssetDataMasterTable()
     }
 
     /// <summary>Starts every turn of <see cref="GetOrder"/> anew, so that one battle does not colour the next.</summary>
-    public void ResetOrder() => turns.Clear();
+    public void ResetOrder() => turns?.Clear();
 
     public void GetList(int characterId, List<asset_dataTable> list) => ByCharacter.Append(characterId, list);
 

@@ -82,13 +82,19 @@ public static partial class GlobalConstPVP
     public static float combatTime { get; private set; } = 5;
     public static float AutoAttackBufferAfterSkill { get; private set; } = 0.2f;
 
+    // Plain loops rather than the base library's array helpers, whose code for these types would be compiled at the
+    // first load.
     static GlobalConstPVP()
     {
-        var defaults = Array.ConvertAll(
-            typeof(GlobalConstPVP).GetProperties(),
-            tunable => (tunable, value: tunable.GetValue(null))
-        );
-        Statics.ResetWith(() => Array.ForEach(defaults, entry => entry.tunable.SetValue(null, entry.value)));
+        var tunables = typeof(GlobalConstPVP).GetProperties();
+        var defaults = new object?[tunables.Length];
+        for (int i = 0; i < tunables.Length; i++)
+            defaults[i] = tunables[i].GetValue(null);
+        Statics.ResetWith(() =>
+        {
+            for (int i = 0; i < tunables.Length; i++)
+                tunables[i].SetValue(null, defaults[i]);
+        });
     }
 
     /// <summary>Sets the tunables that the rows name; the others keep the values that they have.</summary>
