@@ -3,8 +3,7 @@ using Zeth.Game.MasterData.Records;
 namespace Zeth.Game.MasterData.Gear;
 
 /// <summary>A table whose rows belong to one equipment at one liberation step.</summary>
-public abstract class LiberationTable<T>(string filePath, Func<T, int> equipmentOf, Func<T, int> stepOf)
-    : KeyedTable<int, T>(filePath, equipmentOf)
+public abstract class LiberationTable<T>(string filePath, Func<T, int> stepOf) : KeyedTable<int, T>(filePath)
     where T : struct, IFixedRecord<T>
 {
     readonly Dictionary<int, Dictionary<int, T[]>> tmpCache = [];

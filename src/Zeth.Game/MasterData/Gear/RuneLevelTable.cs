@@ -4,8 +4,7 @@ using Zeth.Game.MasterData.Records;
 namespace Zeth.Game.MasterData.Gear;
 
 /// <summary>A table whose rows belong to one rune and count from some in-battle level on.</summary>
-public abstract class RuneLevelTable<T>(string filePath, Func<T, int> runeOf, Func<T, int> levelOf)
-    : KeyedTable<int, T>(filePath, runeOf)
+public abstract class RuneLevelTable<T>(string filePath, Func<T, int> levelOf) : KeyedTable<int, T>(filePath)
     where T : struct, IFixedRecord<T>
 {
     // Made at the first loan, so that a load compiles none of its code.

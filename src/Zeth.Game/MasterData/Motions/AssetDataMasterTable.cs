@@ -60,9 +60,10 @@ public partial struct asset_dataTable
 }
 
 /// <summary>Every character's motions, by motion number, motion type or skill.</summary>
-public sealed class AssetDataMasterTable()
-    : KeyedTable<TableKey, asset_dataTable>("table/asset_data", row => new(row.Character_Id, row.motion_id))
+public sealed class AssetDataMasterTable() : KeyedTable<TableKey, asset_dataTable>("table/asset_data")
 {
+    protected override TableKey KeyOf(asset_dataTable row) => new(row.Character_Id, row.motion_id);
+
     const uint AllyTargets = (1 << ((int)ManualValidTargetFlagAllyPet + 1)) - 1;
 
     // Made at the first turn taken, so that a load compiles none of its code.

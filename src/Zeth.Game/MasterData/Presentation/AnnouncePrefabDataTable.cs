@@ -23,11 +23,11 @@ public partial struct announce_prefab_dataTable
 
 /// <summary>The templates of in-battle announcements.</summary>
 public sealed class AnnouncePrefabDataTable()
-    : KeyedTable<TableKey, announce_prefab_dataTable>(
-        "table/announce_prefab_data",
-        row => new((long)(ANNOUNCE_PREFAB_TYPE)row.announce_type, row.screen_type)
-    )
+    : KeyedTable<TableKey, announce_prefab_dataTable>("table/announce_prefab_data")
 {
+    protected override TableKey KeyOf(announce_prefab_dataTable row) =>
+        new((long)(ANNOUNCE_PREFAB_TYPE)row.announce_type, row.screen_type);
+
     const int Portrait = 0;
     const int Landscape = 1;
 

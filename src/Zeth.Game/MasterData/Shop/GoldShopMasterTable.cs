@@ -48,8 +48,10 @@ public partial struct gold_shopTable
 }
 
 /// <summary>The products of the gold shop.</summary>
-public sealed class GoldShopMasterTable() : KeyedTable<long, gold_shopTable>("table/gold_shop", row => row.id)
+public sealed class GoldShopMasterTable() : KeyedTable<long, gold_shopTable>("table/gold_shop")
 {
+    protected override long KeyOf(gold_shopTable row) => row.id;
+
     RowIndex<TableKey, gold_shopTable> ByObject =>
         field ??= IndexBy(row => new TableKey((long)(PRESENT_TYPE)row.type, row.object_id));
 

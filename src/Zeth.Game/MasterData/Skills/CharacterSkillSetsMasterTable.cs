@@ -26,11 +26,10 @@ public partial struct character_skill_setsTable
 
 /// <summary>Each character's skills with their learn levels and texts.</summary>
 public sealed class CharacterSkillSetsMasterTable()
-    : KeyedTable<TableKey, character_skill_setsTable>(
-        "table/character_skill_sets",
-        row => new(row.character_id, row.skill_id)
-    )
+    : KeyedTable<TableKey, character_skill_setsTable>("table/character_skill_sets")
 {
+    protected override TableKey KeyOf(character_skill_setsTable row) => new(row.character_id, row.skill_id);
+
     RowIndex<int, character_skill_setsTable> ByCharacter => field ??= IndexBy(row => row.character_id);
 
     public bool Get(int character_id, int skill_id, out character_skill_setsTable result) =>

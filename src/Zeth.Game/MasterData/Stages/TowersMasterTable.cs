@@ -28,8 +28,10 @@ public partial struct towersTable
 }
 
 /// <summary>The parts of every tower and core and the stages in which they break.</summary>
-public sealed class TowersMasterTable() : KeyedTable<int, towersTable>("table/towers", row => row.character_id)
+public sealed class TowersMasterTable() : KeyedTable<int, towersTable>("table/towers")
 {
+    protected override int KeyOf(towersTable row) => row.character_id;
+
     const int IntactHp = 100;
     const int DestroyedHp = 0;
 
