@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
@@ -118,7 +117,7 @@ public abstract partial class Dedovevuz
         }
 
         motionState[(int)MotionKind.Idle] = motionState[(int)MotionKind.Run] = false;
-        var transaction = ServerClientComponentManager.CreateTransactionData();
+        var transaction = TransactionPool.Take();
         (transaction.assetdata, transaction.bin, transaction.type) = (assetdata, bin, assetdata.motion_type);
         (transaction.currentTarget, transaction.callback) = (currentTarget, callback);
         transaction.attackSpeed = attackSpeed;
