@@ -15,6 +15,18 @@ public abstract partial class Component
         return routine;
     }
 
+    /// <summary>
+    /// Runs the steps as <see cref="StartRoutine"/> does, but hands out no routine, so that the routine can serve
+    /// again once it has ended: for steps that nobody waits for or stops, started often in a frame.
+    /// </summary>
+    public void RunDetached(IEnumerator<Wait> steps)
+    {
+        if (!IsGone && Owner.IsActive)
+            Launch(Routine.Detached(this, steps));
+        else
+            Log.Warning($"{this} cannot start a routine while inactive.");
+    }
+
     public void StopRoutines() => StopWhere(calls: false, only: null);
 
     /// <summary>Calls after scaled seconds, even if the object is inactive by then. Calls stack.</summary>
@@ -42,7 +54,16 @@ public abstract partial class Component
     Routine Launch(Routine routine)
     {
         routines ??= [];
-        routines.RemoveAll(static ended => !ended.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var held = routines[i];
+            if (held.IsRunning)
+                routines[kept++] = held;
+            else
+                held.LeaveOwner();
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
         routines.Add(routine);
         Routines.Start(routine);
         return routine;

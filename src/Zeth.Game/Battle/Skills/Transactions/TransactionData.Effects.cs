@@ -61,7 +61,7 @@ public abstract partial class TransactionData
             isBullet
         );
         var effect = EffectCreate(ref bin, placement);
-        SharedState.cor._StartCoroutine(EffectChain.Start(this, bin, data, attackId, placement));
+        SharedState.cor.RunDetached(EffectChain.Start(this, bin, data, attackId, placement));
         return effect;
     }
 
