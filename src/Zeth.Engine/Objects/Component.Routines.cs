@@ -7,12 +7,12 @@ public abstract partial class Component
     /// <summary>Runs the steps at once up to their first wait. They end when the object is deactivated.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
-        var routine = new Routine(this, steps, call: null);
         if (!IsGone && Owner.IsActive)
-            return Launch(routine);
+            return Launch(Routine.Take(this, steps, detached: false));
         Log.Warning($"{this} cannot start a routine while inactive.");
-        routine.Stop();
-        return routine;
+        var idle = new Routine(this, steps, call: null);
+        idle.Stop();
+        return idle;
     }
 
     /// <summary>
@@ -22,7 +22,7 @@ public abstract partial class Component
     public void RunDetached(IEnumerator<Wait> steps)
     {
         if (!IsGone && Owner.IsActive)
-            Launch(Routine.Detached(this, steps));
+            Launch(Routine.Take(this, steps, detached: true));
         else
             Log.Warning($"{this} cannot start a routine while inactive.");
     }

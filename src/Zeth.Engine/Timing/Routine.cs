@@ -32,20 +32,25 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
-    /// <summary>A routine whose handle nobody keeps, made anew or taken from those that have ended.</summary>
-    internal static Routine Detached(Component owner, IEnumerator<Wait> steps)
+    /// <summary>
+    /// Stops the routine for good and gives up the handle: the routine may then serve another, so whoever calls this
+    /// must forget it.
+    /// </summary>
+    public void Release()
     {
-        if (!spares.TryPop(out var routine))
-            return new(owner, steps, call: null)
-            {
-                isDetached = true,
-                isHeldByOwner = true,
-                isHeldByRunning = true,
-            };
+        Stop();
+        isDetached = true;
+        GiveBackIfFree();
+    }
+
+    /// <summary>A routine made anew or taken from those that have ended; one whose handle nobody keeps is detached.</summary>
+    internal static Routine Take(Component owner, IEnumerator<Wait> steps, bool detached)
+    {
+        var routine = spares.TryPop(out var spare) ? spare : new(owner, steps, call: null);
         (routine.Owner, routine.steps, routine.IsRunning) = (owner, steps, true);
         (routine.waiter, routine.wait, routine.waitingSince, routine.due) = (null, default, 0, 0);
         routine.callers?.Clear();
-        (routine.isHeldByOwner, routine.isHeldByRunning) = (true, true);
+        (routine.isDetached, routine.isHeldByOwner, routine.isHeldByRunning) = (detached, true, true);
         return routine;
     }
 
