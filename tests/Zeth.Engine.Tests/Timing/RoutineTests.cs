@@ -82,6 +82,22 @@ public sealed class RoutineTests : HostedTest
     }
 
     [Fact]
+    public void A_released_routine_runs_no_more_and_then_serves_another()
+    {
+        var released = owner.StartRoutine(Noting(Wait.Frame, Wait.Frame, Wait.Frame));
+        Step();
+        released.Release();
+        Step();
+        // Starting another drops the released one from the component, and the next takes its place.
+        owner.RunDetached(Noting());
+        owner.RunDetached(Noting(Wait.Frame, Wait.Frame));
+        int started = Clock.FrameCount;
+        Step(3);
+
+        Assert.Equal([started - 1, started + 1, started + 2], frames);
+    }
+
+    [Fact]
     public void Delayed_calls_stack_and_are_cancelled_together()
     {
         void Note() => frames.Add(Clock.FrameCount);
