@@ -18,15 +18,28 @@ static class ContactGrid
 
     const int Unfiled = -1;
 
-    /// <summary>A collider's bounds in four lanes, the last one zero, so that a test is a handful of instructions.</summary>
+    /// <summary>Enough for the colliders of a crowded battle, so that the arrays are not grown while it runs.</summary>
+    const int FirstSlots = 1024;
+
+    /// <summary>A collider is filed under a few cells on average; a node holds one filing.</summary>
+    const int FirstNodes = FirstSlots * 4;
+
+    const int End = -1;
+
+    /// <summary>
+    /// A collider's bounds in four lanes, the last one zero, so that a test is a handful of instructions, with what
+    /// decides whether two colliders can meet, copied here so that a query does not reach into the collider.
+    /// </summary>
     struct Entry
     {
         public Vector128<float> Least;
         public Vector128<float> Most;
         public Collider Collider;
+        public SceneObject Owner;
 
         /// <summary>The last query that met this entry, so that one met in several cells is found once.</summary>
         public int LastQuery;
+        public bool IsTrigger;
 
         public readonly bool Overlaps(in Entry other) =>
             Vector128.LessThanOrEqualAll(
@@ -35,19 +48,44 @@ static class ContactGrid
             );
     }
 
-    /// <summary>The slots of the colliders filed under one layer, by bucket.</summary>
+    /// <summary>One filing of a slot under a bucket, linked to the next filing under the same bucket.</summary>
+    struct Node
+    {
+        public int Slot;
+        public int Next;
+    }
+
+    /// <summary>The filings under one layer: for each bucket, its first node, or <see cref="End"/>.</summary>
     sealed class Layer
     {
-        public readonly int[] Counts = new int[Side * Side];
-        public readonly int[]?[] Slots = new int[]?[Side * Side];
+        public readonly int[] First = NewBuckets();
         public int Filed;
+
+        public void Clear()
+        {
+            Array.Fill(First, End);
+            Filed = 0;
+        }
+
+        static int[] NewBuckets()
+        {
+            var first = new int[Side * Side];
+            Array.Fill(first, End);
+            return first;
+        }
     }
 
     /// <summary>By slot; a collider keeps its slot while it is filed.</summary>
-    static Entry[] entries = new Entry[64];
-    static readonly Stack<int> freeSlots = [];
+    static Entry[] entries = new Entry[FirstSlots];
+    static int[] freeSlots = new int[FirstSlots];
+    static int freeSlotCount;
     static int usedSlots;
-    static readonly Layer?[] layers = new Layer?[32];
+
+    /// <summary>The nodes of all layers; those not in use are linked from <see cref="freeNode"/>.</summary>
+    static Node[] nodes = new Node[FirstNodes];
+    static int freeNode = End;
+    static int usedNodes;
+    static readonly Layer[] layers = NewLayers();
 
     /// <summary>One bit for each layer that has a collider filed.</summary>
     static int filedLayers;
@@ -59,9 +97,10 @@ static class ContactGrid
             foreach (var collider in Physics.Colliders)
                 collider.FiledLayer = Unfiled;
             Array.Clear(entries);
-            freeSlots.Clear();
-            Array.Clear(layers);
-            (usedSlots, filedLayers, lastQuery) = (0, 0, 0);
+            foreach (var layer in layers)
+                layer.Clear();
+            (freeSlotCount, usedSlots, freeNode, usedNodes) = (0, 0, End, 0);
+            (filedLayers, lastQuery) = (0, 0);
         });
 
     /// <summary>Takes the collider's present bounds, and files it anew if its cells or its layer have changed.</summary>
@@ -77,23 +116,27 @@ static class ContactGrid
         ref var entry = ref entries[collider.Slot];
         entry.Least = Lanes(collider.Least);
         entry.Most = Lanes(collider.Most);
+        entry.IsTrigger = collider.IsTrigger;
     }
 
     public static void Remove(Collider collider)
     {
         if (collider.FiledLayer == Unfiled)
             return;
-        var layer = layers[collider.FiledLayer]!;
+        var layer = layers[collider.FiledLayer];
         foreach (int bucket in new Buckets(collider.FiledCells))
         {
-            var slots = layer.Slots[bucket]!;
-            int last = --layer.Counts[bucket];
-            slots[Array.IndexOf(slots, collider.Slot, 0, last + 1)] = slots[last];
+            ref int link = ref layer.First[bucket];
+            while (nodes[link].Slot != collider.Slot)
+                link = ref nodes[link].Next;
+            int node = link;
+            link = nodes[node].Next;
+            (nodes[node].Next, freeNode) = (freeNode, node);
         }
         if (--layer.Filed == 0)
             filedLayers &= ~(1 << collider.FiledLayer);
         entries[collider.Slot] = default;
-        freeSlots.Push(collider.Slot);
+        freeSlots[freeSlotCount++] = collider.Slot;
         collider.FiledLayer = Unfiled;
     }
 
@@ -106,49 +149,73 @@ static class ContactGrid
         int query = ++lastQuery;
         int start = found.Count;
         ref var ownEntry = ref entries[own.Slot];
+        var (owner, ownIsTrigger) = (ownEntry.Owner, ownEntry.IsTrigger);
         var cells = own.FiledCells;
-        for (int meeting = filedLayers & Physics.LayersMeeting(own.Owner.Layer); meeting != 0; meeting &= meeting - 1)
+        var all = nodes;
+        for (int meeting = filedLayers & Physics.LayersMeeting(owner.Layer); meeting != 0; meeting &= meeting - 1)
         {
-            var layer = layers[BitOperations.TrailingZeroCount(meeting)]!;
+            var first = layers[BitOperations.TrailingZeroCount(meeting)].First;
             foreach (int bucket in new Buckets(cells))
             {
-                int count = layer.Counts[bucket];
-                if (count == 0)
-                    continue;
-                foreach (int slot in layer.Slots[bucket].AsSpan(0, count))
+                for (int node = first[bucket]; node != End; node = all[node].Next)
                 {
-                    ref var entry = ref entries[slot];
+                    ref var entry = ref entries[all[node].Slot];
                     if (entry.LastQuery == query)
                         continue;
                     entry.LastQuery = query;
-                    if (entry.Overlaps(ownEntry) && CanMeet(own, entry.Collider))
+                    // Only a trigger reports contacts, and never with a collider of its own object.
+                    if ((ownIsTrigger || entry.IsTrigger) && entry.Owner != owner && entry.Overlaps(ownEntry))
                         Insert(found, start, new(entry.Collider));
                 }
             }
         }
     }
 
-    /// <summary>Only a trigger reports contacts, and never with a collider of its own object.</summary>
-    public static bool CanMeet(Collider a, Collider b) => (a.IsTrigger || b.IsTrigger) && a.Owner != b.Owner;
-
     static void File(Collider collider, int layerIndex, CellSpan cells)
     {
-        int slot = freeSlots.Count > 0 ? freeSlots.Pop() : usedSlots++;
+        int slot = freeSlotCount > 0 ? freeSlots[--freeSlotCount] : usedSlots++;
         if (slot == entries.Length)
+        {
             Array.Resize(ref entries, entries.Length * 2);
-        entries[slot] = new() { Collider = collider, LastQuery = lastQuery };
-        var layer = layers[layerIndex] ??= new();
+            Array.Resize(ref freeSlots, entries.Length);
+        }
+        entries[slot] = new()
+        {
+            Collider = collider,
+            Owner = collider.Owner,
+            LastQuery = lastQuery,
+        };
+        var layer = layers[layerIndex];
         foreach (int bucket in new Buckets(cells))
         {
-            ref var slots = ref layer.Slots[bucket];
-            int count = layer.Counts[bucket]++;
-            if (slots is null || count == slots.Length)
-                Array.Resize(ref slots, Math.Max(4, count * 2));
-            slots[count] = slot;
+            int node = TakeNode();
+            nodes[node] = new() { Slot = slot, Next = layer.First[bucket] };
+            layer.First[bucket] = node;
         }
         layer.Filed++;
         filedLayers |= 1 << layerIndex;
         (collider.Slot, collider.FiledLayer, collider.FiledCells) = (slot, layerIndex, cells);
+    }
+
+    static int TakeNode()
+    {
+        if (freeNode != End)
+        {
+            int node = freeNode;
+            freeNode = nodes[node].Next;
+            return node;
+        }
+        if (usedNodes == nodes.Length)
+            Array.Resize(ref nodes, nodes.Length * 2);
+        return usedNodes++;
+    }
+
+    static Layer[] NewLayers()
+    {
+        var layers = new Layer[32];
+        for (int i = 0; i < layers.Length; i++)
+            layers[i] = new();
+        return layers;
     }
 
     /// <summary>Keeps the colliders found since <paramref name="start"/> in order of activation, which is by serial.</summary>
