@@ -36,9 +36,9 @@ public abstract class Collider : Component
     internal Vector3 Least { get; private set; }
     internal Vector3 Most { get; private set; }
 
-    /// <summary>Where the contact grid holds this collider: its slot there, the layer (or -1 for nowhere) and cells.</summary>
+    /// <summary>Where the contact grid holds this collider, if it does: its slot there and its cells.</summary>
     internal int Slot { get; set; }
-    internal int FiledLayer { get; set; } = -1;
+    internal bool IsFiled { get; set; }
     internal ContactGrid.CellSpan FiledCells { get; set; }
 
     /// <summary>The world shape has changed since trigger contacts were last found.</summary>

@@ -4,9 +4,9 @@ using System.Runtime.Intrinsics;
 namespace Zeth.Engine.Collisions;
 
 /// <summary>
-/// The active colliders by the square cells of the ground that their bounds cover, one grid for each layer, so that
-/// the contact search looks only at colliders near a listener and on a layer that it meets. A collider is filed again
-/// only when its cells or its layer change; its bounds are read afresh in every step.
+/// The active colliders by the square cells of the ground that their bounds cover, so that the contact search looks
+/// only at colliders near a listener. A collider is filed again only when its cells change; its bounds, layer and
+/// whether it is a trigger are read afresh in every step.
 /// </summary>
 static class ContactGrid
 {
@@ -15,8 +15,6 @@ static class ContactGrid
 
     /// <summary>Cells repeat every so many along each axis; far colliders that share a bucket are told apart by bounds.</summary>
     const int Side = 32;
-
-    const int Unfiled = -1;
 
     /// <summary>Enough for the colliders of a crowded battle, so that the arrays are not grown while it runs.</summary>
     const int FirstSlots = 1024;
@@ -39,6 +37,9 @@ static class ContactGrid
 
         /// <summary>The last query that met this entry, so that one met in several cells is found once.</summary>
         public int LastQuery;
+
+        /// <summary>One bit, for the layer of the collider's object.</summary>
+        public int LayerBit;
         public bool IsTrigger;
 
         public readonly bool Overlaps(in Entry other) =>
@@ -55,89 +56,63 @@ static class ContactGrid
         public int Next;
     }
 
-    /// <summary>The filings under one layer: for each bucket, its first node, or <see cref="End"/>.</summary>
-    sealed class Layer
-    {
-        public readonly int[] First = NewBuckets();
-        public int Filed;
-
-        public void Clear()
-        {
-            Array.Fill(First, End);
-            Filed = 0;
-        }
-
-        static int[] NewBuckets()
-        {
-            var first = new int[Side * Side];
-            Array.Fill(first, End);
-            return first;
-        }
-    }
-
     /// <summary>By slot; a collider keeps its slot while it is filed.</summary>
     static Entry[] entries = new Entry[FirstSlots];
     static int[] freeSlots = new int[FirstSlots];
     static int freeSlotCount;
     static int usedSlots;
 
-    /// <summary>The nodes of all layers; those not in use are linked from <see cref="freeNode"/>.</summary>
+    /// <summary>For each bucket, its first node, or <see cref="End"/>.</summary>
+    static readonly int[] first = NewBuckets();
+
+    /// <summary>The nodes of all buckets; those not in use are linked from <see cref="freeNode"/>.</summary>
     static Node[] nodes = new Node[FirstNodes];
     static int freeNode = End;
     static int usedNodes;
-    static readonly Layer[] layers = NewLayers();
-
-    /// <summary>One bit for each layer that has a collider filed.</summary>
-    static int filedLayers;
     static int lastQuery;
 
     static ContactGrid() =>
         Statics.ResetWith(() =>
         {
             foreach (var collider in Physics.Colliders)
-                collider.FiledLayer = Unfiled;
+                collider.IsFiled = false;
             Array.Clear(entries);
-            foreach (var layer in layers)
-                layer.Clear();
-            (freeSlotCount, usedSlots, freeNode, usedNodes) = (0, 0, End, 0);
-            (filedLayers, lastQuery) = (0, 0);
+            Array.Fill(first, End);
+            (freeSlotCount, usedSlots, freeNode, usedNodes, lastQuery) = (0, 0, End, 0, 0);
         });
 
-    /// <summary>Takes the collider's present bounds, and files it anew if its cells or its layer have changed.</summary>
+    /// <summary>Takes the collider's present bounds, and files it anew if its cells have changed.</summary>
     public static void Refile(Collider collider)
     {
         var cells = CellsOf(collider);
-        int layer = collider.Owner.Layer;
-        if (collider.FiledLayer != layer || collider.FiledCells != cells)
+        if (!collider.IsFiled || collider.FiledCells != cells)
         {
             Remove(collider);
-            File(collider, layer, cells);
+            File(collider, cells);
         }
         ref var entry = ref entries[collider.Slot];
         entry.Least = Lanes(collider.Least);
         entry.Most = Lanes(collider.Most);
+        entry.LayerBit = 1 << collider.Owner.Layer;
         entry.IsTrigger = collider.IsTrigger;
     }
 
     public static void Remove(Collider collider)
     {
-        if (collider.FiledLayer == Unfiled)
+        if (!collider.IsFiled)
             return;
-        var layer = layers[collider.FiledLayer];
         foreach (int bucket in new Buckets(collider.FiledCells))
         {
-            ref int link = ref layer.First[bucket];
+            ref int link = ref first[bucket];
             while (nodes[link].Slot != collider.Slot)
                 link = ref nodes[link].Next;
             int node = link;
             link = nodes[node].Next;
             (nodes[node].Next, freeNode) = (freeNode, node);
         }
-        if (--layer.Filed == 0)
-            filedLayers &= ~(1 << collider.FiledLayer);
         entries[collider.Slot] = default;
         freeSlots[freeSlotCount++] = collider.Slot;
-        collider.FiledLayer = Unfiled;
+        collider.IsFiled = false;
     }
 
     /// <summary>
@@ -150,28 +125,29 @@ static class ContactGrid
         int start = found.Count;
         ref var ownEntry = ref entries[own.Slot];
         var (owner, ownIsTrigger) = (ownEntry.Owner, ownEntry.IsTrigger);
-        var cells = own.FiledCells;
+        int meeting = Physics.LayersMeeting(owner.Layer);
         var all = nodes;
-        for (int meeting = filedLayers & Physics.LayersMeeting(owner.Layer); meeting != 0; meeting &= meeting - 1)
+        foreach (int bucket in new Buckets(own.FiledCells))
         {
-            var first = layers[BitOperations.TrailingZeroCount(meeting)].First;
-            foreach (int bucket in new Buckets(cells))
+            for (int node = first[bucket]; node != End; node = all[node].Next)
             {
-                for (int node = first[bucket]; node != End; node = all[node].Next)
-                {
-                    ref var entry = ref entries[all[node].Slot];
-                    if (entry.LastQuery == query)
-                        continue;
-                    entry.LastQuery = query;
-                    // Only a trigger reports contacts, and never with a collider of its own object.
-                    if ((ownIsTrigger || entry.IsTrigger) && entry.Owner != owner && entry.Overlaps(ownEntry))
-                        Insert(found, start, new(entry.Collider));
-                }
+                ref var entry = ref entries[all[node].Slot];
+                if (entry.LastQuery == query)
+                    continue;
+                entry.LastQuery = query;
+                // Only a trigger reports contacts, and never with a collider of its own object.
+                if (
+                    (entry.LayerBit & meeting) != 0
+                    && (ownIsTrigger || entry.IsTrigger)
+                    && entry.Owner != owner
+                    && entry.Overlaps(ownEntry)
+                )
+                    Insert(found, start, new(entry.Collider));
             }
         }
     }
 
-    static void File(Collider collider, int layerIndex, CellSpan cells)
+    static void File(Collider collider, CellSpan cells)
     {
         int slot = freeSlotCount > 0 ? freeSlots[--freeSlotCount] : usedSlots++;
         if (slot == entries.Length)
@@ -185,16 +161,13 @@ static class ContactGrid
             Owner = collider.Owner,
             LastQuery = lastQuery,
         };
-        var layer = layers[layerIndex];
         foreach (int bucket in new Buckets(cells))
         {
             int node = TakeNode();
-            nodes[node] = new() { Slot = slot, Next = layer.First[bucket] };
-            layer.First[bucket] = node;
+            nodes[node] = new() { Slot = slot, Next = first[bucket] };
+            first[bucket] = node;
         }
-        layer.Filed++;
-        filedLayers |= 1 << layerIndex;
-        (collider.Slot, collider.FiledLayer, collider.FiledCells) = (slot, layerIndex, cells);
+        (collider.Slot, collider.IsFiled, collider.FiledCells) = (slot, true, cells);
     }
 
     static int TakeNode()
@@ -210,12 +183,11 @@ static class ContactGrid
         return usedNodes++;
     }
 
-    static Layer[] NewLayers()
+    static int[] NewBuckets()
     {
-        var layers = new Layer[32];
-        for (int i = 0; i < layers.Length; i++)
-            layers[i] = new();
-        return layers;
+        var buckets = new int[Side * Side];
+        Array.Fill(buckets, End);
+        return buckets;
     }
 
     /// <summary>Keeps the colliders found since <paramref name="start"/> in order of activation, which is by serial.</summary>
