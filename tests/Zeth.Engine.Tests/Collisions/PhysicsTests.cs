@@ -70,6 +70,38 @@ public sealed class PhysicsTests : HostedTest
         );
     }
 
+    sealed class Counter : Component, ITriggerListener
+    {
+        public int Stays { get; private set; }
+
+        public void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    [Fact]
+    public void A_crowd_that_keeps_reaching_new_cells_finds_its_contacts_without_allocating()
+    {
+        var chance = new Chance(3);
+        var sensor = new SceneObject("sensor").With(new SphereCollider(400) { IsTrigger = true }).Owner;
+        var counter = sensor.With(new Counter());
+        var crowd = new SceneObject[300];
+        for (int i = 0; i < crowd.Length; i++)
+            crowd[i] = new SceneObject($"{i}").With(new SphereCollider()).Owner;
+        void Scatter()
+        {
+            foreach (var ball in crowd)
+                ball.Position = new(chance.Range(-250, 250), 0, chance.Range(-250, 250));
+            Triggers.Step();
+        }
+        Scatter();
+        Scatter();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+            Scatter();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(crowd.Length * 51, counter.Stays);
+    }
+
     [Fact]
     public void A_sphere_overlaps_a_turned_box_exactly_when_it_reaches_its_nearest_point()
     {
