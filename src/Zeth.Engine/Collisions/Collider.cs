@@ -8,6 +8,7 @@ public abstract class Collider : Component
     /// <summary>The corners as the shape describes them, before they are placed in the world.</summary>
     Vector3[] shape = [];
     Matrix4x4 placedBy;
+    int placedVersion = -1;
     bool shapeChanged = true;
     static readonly List<ITriggerListener> scratch = [];
     ITriggerListener[] listeners = [];
@@ -35,9 +36,9 @@ public abstract class Collider : Component
     internal Vector3 Least { get; private set; }
     internal Vector3 Most { get; private set; }
 
-    /// <summary>Where the contact grid holds this collider: its slot there, the layer (or -1 for nowhere) and cells.</summary>
+    /// <summary>Where the contact grid holds this collider, if it does: its slot there and its cells.</summary>
     internal int Slot { get; set; }
-    internal int FiledLayer { get; set; } = -1;
+    internal bool IsFiled { get; set; }
     internal ContactGrid.CellSpan FiledCells { get; set; }
 
     /// <summary>The world shape has changed since trigger contacts were last found.</summary>
@@ -64,6 +65,9 @@ public abstract class Collider : Component
 
     private protected abstract int CornerCount { get; }
 
+    /// <summary>The corners are those of a box, in the order that <see cref="BoxCollider"/> writes them.</summary>
+    private protected bool IsBox { get; init; }
+
     protected override void OnEnable() => Physics.Add(this);
 
     protected override void OnDisable() => Physics.Remove(this);
@@ -83,10 +87,15 @@ public abstract class Collider : Component
     /// </summary>
     internal void Place()
     {
-        if (!shapeChanged && placedBy == Owner.WorldMatrix)
+        ref readonly var world = ref Owner.WorldMatrix;
+        if (!shapeChanged && placedVersion == Owner.PlacementVersion)
+            return;
+        placedVersion = Owner.PlacementVersion;
+        // A matrix worked out again may come out the same, as when an object is put back where it stood.
+        if (!shapeChanged && placedBy == world)
             return;
         bool reshaped = shapeChanged || corners.Length != CornerCount;
-        (shapeChanged, placedBy) = (false, Owner.WorldMatrix);
+        (shapeChanged, placedBy) = (false, world);
         if (corners.Length != CornerCount)
             (corners, shape) = (new Vector3[CornerCount], new Vector3[CornerCount]);
 
@@ -111,13 +120,22 @@ public abstract class Collider : Component
     }
 
     internal bool Touches(Collider other) =>
-        IsWithinReach(other.WorldCenter, other.Reach) && Touches(other.WorldCorners, other.WorldRadius);
+        IsWithinReach(other.WorldCenter, other.Reach) && Touches(other.WorldCorners, other.WorldRadius, other.IsBox);
 
     internal bool IsWithinReach(Vector3 center, float radius) =>
         Vector3.DistanceSquared(WorldCenter, center) <= (Reach + radius) * (Reach + radius);
 
-    internal bool Touches(ReadOnlySpan<Vector3> hull, float radius) =>
-        corners.Length > 0
-        && hull.Length > 0
-        && Hulls.Separation(corners, hull).Length() <= WorldRadius + radius + Hulls.Skin;
+    /// <summary>Whether this shape comes within <paramref name="radius"/> of a hull; a box's corners go as a box's do.</summary>
+    internal bool Touches(ReadOnlySpan<Vector3> hull, float radius, bool hullIsBox = false)
+    {
+        if (corners.Length == 0 || hull.Length == 0)
+            return false;
+        float limit = WorldRadius + radius + Hulls.Skin;
+        // Most tests are of a shape and a sphere, which need no search for the nearest points.
+        if (hull.Length == 1 && Hulls.TryTell(corners, IsBox, hull[0], limit, out bool isWithin))
+            return isWithin;
+        if (corners.Length == 1 && Hulls.TryTell(hull, hullIsBox, corners[0], limit, out isWithin))
+            return isWithin;
+        return Hulls.Separation(corners, hull).Length() <= limit;
+    }
 }

@@ -4,9 +4,9 @@ using System.Runtime.Intrinsics;
 namespace Zeth.Engine.Collisions;
 
 /// <summary>
-/// The active colliders by the square cells of the ground that their bounds cover, one grid for each layer, so that
-/// the contact search looks only at colliders near a listener and on a layer that it meets. A collider is filed again
-/// only when its cells or its layer change; its bounds are read afresh in every step.
+/// The active colliders by the square cells of the ground that their bounds cover, so that the contact search looks
+/// only at colliders near a listener. A collider is filed again only when its cells change; its bounds, layer and
+/// whether it is a trigger are read afresh in every step.
 /// </summary>
 static class ContactGrid
 {
@@ -16,17 +16,31 @@ static class ContactGrid
     /// <summary>Cells repeat every so many along each axis; far colliders that share a bucket are told apart by bounds.</summary>
     const int Side = 32;
 
-    const int Unfiled = -1;
+    /// <summary>Enough for the colliders of a crowded battle, so that the arrays are not grown while it runs.</summary>
+    const int FirstSlots = 1024;
 
-    /// <summary>A collider's bounds in four lanes, the last one zero, so that a test is a handful of instructions.</summary>
+    /// <summary>A collider is filed under a few cells on average; a node holds one filing.</summary>
+    const int FirstNodes = FirstSlots * 4;
+
+    const int End = -1;
+
+    /// <summary>
+    /// A collider's bounds in four lanes, the last one zero, so that a test is a handful of instructions, with what
+    /// decides whether two colliders can meet, copied here so that a query does not reach into the collider.
+    /// </summary>
     struct Entry
     {
         public Vector128<float> Least;
         public Vector128<float> Most;
         public Collider Collider;
+        public SceneObject Owner;
 
         /// <summary>The last query that met this entry, so that one met in several cells is found once.</summary>
         public int LastQuery;
+
+        /// <summary>One bit, for the layer of the collider's object.</summary>
+        public int LayerBit;
+        public bool IsTrigger;
 
         public readonly bool Overlaps(in Entry other) =>
             Vector128.LessThanOrEqualAll(
@@ -35,66 +49,70 @@ static class ContactGrid
             );
     }
 
-    /// <summary>The slots of the colliders filed under one layer, by bucket.</summary>
-    sealed class Layer
+    /// <summary>One filing of a slot under a bucket, linked to the next filing under the same bucket.</summary>
+    struct Node
     {
-        public readonly int[] Counts = new int[Side * Side];
-        public readonly int[]?[] Slots = new int[]?[Side * Side];
-        public int Filed;
+        public int Slot;
+        public int Next;
     }
 
     /// <summary>By slot; a collider keeps its slot while it is filed.</summary>
-    static Entry[] entries = new Entry[64];
-    static readonly Stack<int> freeSlots = [];
+    static Entry[] entries = new Entry[FirstSlots];
+    static int[] freeSlots = new int[FirstSlots];
+    static int freeSlotCount;
     static int usedSlots;
-    static readonly Layer?[] layers = new Layer?[32];
 
-    /// <summary>One bit for each layer that has a collider filed.</summary>
-    static int filedLayers;
+    /// <summary>For each bucket, its first node, or <see cref="End"/>.</summary>
+    static readonly int[] first = NewBuckets();
+
+    /// <summary>The nodes of all buckets; those not in use are linked from <see cref="freeNode"/>.</summary>
+    static Node[] nodes = new Node[FirstNodes];
+    static int freeNode = End;
+    static int usedNodes;
     static int lastQuery;
 
     static ContactGrid() =>
         Statics.ResetWith(() =>
         {
             foreach (var collider in Physics.Colliders)
-                collider.FiledLayer = Unfiled;
+                collider.IsFiled = false;
             Array.Clear(entries);
-            freeSlots.Clear();
-            Array.Clear(layers);
-            (usedSlots, filedLayers, lastQuery) = (0, 0, 0);
+            Array.Fill(first, End);
+            (freeSlotCount, usedSlots, freeNode, usedNodes, lastQuery) = (0, 0, End, 0, 0);
         });
 
-    /// <summary>Takes the collider's present bounds, and files it anew if its cells or its layer have changed.</summary>
+    /// <summary>Takes the collider's present bounds, and files it anew if its cells have changed.</summary>
     public static void Refile(Collider collider)
     {
         var cells = CellsOf(collider);
-        int layer = collider.Owner.Layer;
-        if (collider.FiledLayer != layer || collider.FiledCells != cells)
+        if (!collider.IsFiled || collider.FiledCells != cells)
         {
             Remove(collider);
-            File(collider, layer, cells);
+            File(collider, cells);
         }
         ref var entry = ref entries[collider.Slot];
         entry.Least = Lanes(collider.Least);
         entry.Most = Lanes(collider.Most);
+        entry.LayerBit = 1 << collider.Owner.Layer;
+        entry.IsTrigger = collider.IsTrigger;
     }
 
     public static void Remove(Collider collider)
     {
-        if (collider.FiledLayer == Unfiled)
+        if (!collider.IsFiled)
             return;
-        var layer = layers[collider.FiledLayer]!;
         foreach (int bucket in new Buckets(collider.FiledCells))
         {
-            var slots = layer.Slots[bucket]!;
-            int last = --layer.Counts[bucket];
-            slots[Array.IndexOf(slots, collider.Slot, 0, last + 1)] = slots[last];
+            ref int link = ref first[bucket];
+            while (nodes[link].Slot != collider.Slot)
+                link = ref nodes[link].Next;
+            int node = link;
+            link = nodes[node].Next;
+            (nodes[node].Next, freeNode) = (freeNode, node);
         }
-        if (--layer.Filed == 0)
-            filedLayers &= ~(1 << collider.FiledLayer);
         entries[collider.Slot] = default;
-        freeSlots.Push(collider.Slot);
-        collider.FiledLayer = Unfiled;
+        freeSlots[freeSlotCount++] = collider.Slot;
+        collider.IsFiled = false;
     }
 
     /// <summary>
@@ -106,49 +124,70 @@ static class ContactGrid
         int query = ++lastQuery;
         int start = found.Count;
         ref var ownEntry = ref entries[own.Slot];
-        var cells = own.FiledCells;
-        for (int meeting = filedLayers & Physics.LayersMeeting(own.Owner.Layer); meeting != 0; meeting &= meeting - 1)
+        var (owner, ownIsTrigger) = (ownEntry.Owner, ownEntry.IsTrigger);
+        int meeting = Physics.LayersMeeting(owner.Layer);
+        var all = nodes;
+        foreach (int bucket in new Buckets(own.FiledCells))
         {
-            var layer = layers[BitOperations.TrailingZeroCount(meeting)]!;
-            foreach (int bucket in new Buckets(cells))
+            for (int node = first[bucket]; node != End; node = all[node].Next)
             {
-                int count = layer.Counts[bucket];
-                if (count == 0)
+                ref var entry = ref entries[all[node].Slot];
+                if (entry.LastQuery == query)
                     continue;
-                foreach (int slot in layer.Slots[bucket].AsSpan(0, count))
-                {
-                    ref var entry = ref entries[slot];
-                    if (entry.LastQuery == query)
-                        continue;
-                    entry.LastQuery = query;
-                    if (entry.Overlaps(ownEntry) && CanMeet(own, entry.Collider))
-                        Insert(found, start, new(entry.Collider));
-                }
+                entry.LastQuery = query;
+                // Only a trigger reports contacts, and never with a collider of its own object.
+                if (
+                    (entry.LayerBit & meeting) != 0
+                    && (ownIsTrigger || entry.IsTrigger)
+                    && entry.Owner != owner
+                    && entry.Overlaps(ownEntry)
+                )
+                    Insert(found, start, new(entry.Collider));
             }
         }
     }
 
-    /// <summary>Only a trigger reports contacts, and never with a collider of its own object.</summary>
-    public static bool CanMeet(Collider a, Collider b) => (a.IsTrigger || b.IsTrigger) && a.Owner != b.Owner;
-
-    static void File(Collider collider, int layerIndex, CellSpan cells)
+    static void File(Collider collider, CellSpan cells)
     {
-        int slot = freeSlots.Count > 0 ? freeSlots.Pop() : usedSlots++;
+        int slot = freeSlotCount > 0 ? freeSlots[--freeSlotCount] : usedSlots++;
         if (slot == entries.Length)
+        {
             Array.Resize(ref entries, entries.Length * 2);
-        entries[slot] = new() { Collider = collider, LastQuery = lastQuery };
-        var layer = layers[layerIndex] ??= new();
+            Array.Resize(ref freeSlots, entries.Length);
+        }
+        entries[slot] = new()
+        {
+            Collider = collider,
+            Owner = collider.Owner,
+            LastQuery = lastQuery,
+        };
         foreach (int bucket in new Buckets(cells))
         {
-            ref var slots = ref layer.Slots[bucket];
-            int count = layer.Counts[bucket]++;
-            if (slots is null || count == slots.Length)
-                Array.Resize(ref slots, Math.Max(4, count * 2));
-            slots[count] = slot;
+            int node = TakeNode();
+            nodes[node] = new() { Slot = slot, Next = first[bucket] };
+            first[bucket] = node;
         }
-        layer.Filed++;
-        filedLayers |= 1 << layerIndex;
-        (collider.Slot, collider.FiledLayer, collider.FiledCells) = (slot, layerIndex, cells);
+        (collider.Slot, collider.IsFiled, collider.FiledCells) = (slot, true, cells);
+    }
+
+    static int TakeNode()
+    {
+        if (freeNode != End)
+        {
+            int node = freeNode;
+            freeNode = nodes[node].Next;
+            return node;
+        }
+        if (usedNodes == nodes.Length)
+            Array.Resize(ref nodes, nodes.Length * 2);
+        return usedNodes++;
+    }
+
+    static int[] NewBuckets()
+    {
+        var buckets = new int[Side * Side];
+        Array.Fill(buckets, End);
+        return buckets;
     }
 
     /// <summary>Keeps the colliders found since <paramref name="start"/> in order of activation, which is by serial.</summary>
