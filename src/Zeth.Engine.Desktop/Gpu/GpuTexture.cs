@@ -91,10 +91,11 @@ sealed unsafe class GpuTexture : IDisposable
             end = Math.Min(texture.Height, (top + count + step - 1) / step * step);
         int rowsPerBand = RowsPerBand(texture);
         uint[] band = ArrayPool<uint>.Shared.Rent(BandChainLength(texture, rowsPerBand));
+        byte[] pixels = texture.Pixels;
         for (int bandTop = start; bandTop < end; bandTop += rowsPerBand)
         {
             int rows = Math.Min(rowsPerBand, end - bandTop);
-            PrepareBand(texture, bandTop, rows, band);
+            PrepareBand(texture, pixels, bandTop, rows, band);
             UploadBand(texture, bandTop, rows, band);
         }
         ArrayPool<uint>.Shared.Return(band);
@@ -111,6 +112,9 @@ sealed unsafe class GpuTexture : IDisposable
             together = Math.Clamp(Environment.ProcessorCount, 1, BandsTogether);
         uint[] bands = ArrayPool<uint>.Shared.Rent(chain * together);
         var painted = new bool[together];
+        // Taken here rather than by the workers, so that a picture is decoded (or a blank page made) once, on this
+        // thread, and a failure reaches the caller as it is.
+        byte[] pixels = texture.Pixels;
         for (int first = 0; first < texture.Height; first += together * rowsPerBand)
         {
             int count = Math.Min(together, (texture.Height - first + rowsPerBand - 1) / rowsPerBand);
@@ -120,10 +124,10 @@ sealed unsafe class GpuTexture : IDisposable
                 i =>
                 {
                     var (top, rows) = Band(first + i * rowsPerBand);
-                    var source = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan(top * texture.Width * 4));
+                    var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(top * texture.Width * 4));
                     painted[i] = source[..(rows * texture.Width)].ContainsAnyExcept(0u);
                     if (painted[i])
-                        PrepareBand(texture, top, rows, bands.AsSpan(i * chain, chain));
+                        PrepareBand(texture, pixels, top, rows, bands.AsSpan(i * chain, chain));
                 }
             );
             for (int i = 0; i < count; i++)
@@ -154,11 +158,11 @@ sealed unsafe class GpuTexture : IDisposable
     }
 
     /// <summary>Copies a band of rows into <paramref name="chain"/>, ready to draw, followed by each kept level.</summary>
-    void PrepareBand(Texture texture, int bandTop, int rows, Span<uint> chain)
+    void PrepareBand(Texture texture, byte[] pixels, int bandTop, int rows, Span<uint> chain)
     {
         int width = texture.Width;
         var level = chain[..(rows * width)];
-        MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan()).Slice(bandTop * width, level.Length).CopyTo(level);
+        MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Slice(bandTop * width, level.Length).CopyTo(level);
         if (isPicture)
             MultiplyByAlpha(MemoryMarshal.AsBytes(level));
         int offset = 0;

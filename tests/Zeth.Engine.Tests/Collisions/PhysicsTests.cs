@@ -198,6 +198,23 @@ public sealed class PhysicsTests : HostedTest
     }
 
     [Fact]
+    public void A_still_pair_that_is_apart_meets_once_a_box_turns_its_corner_into_the_ball()
+    {
+        // Turned a little, the box's bounds reach the ball but its nearest face stays clear; turned to 45°, its
+        // corner points straight at the ball.
+        var box = At(0, new BoxCollider { Size = Vector3.One, IsTrigger = true }, "box").Owner;
+        box.EulerAngles = new(0, 20, 0);
+        var heard = box.With(new Listener());
+        At(0.9f, new SphereCollider(0.3f), "ball");
+        Step(2);
+        Assert.Equal("", heard.Heard);
+
+        box.EulerAngles = new(0, 45, 0);
+        Step();
+        Assert.Equal("+ball", heard.Heard);
+    }
+
+    [Fact]
     public void Casts_give_the_nearest_hits_on_the_masked_layers_by_distance()
     {
         At(20, new SphereCollider(), "far");
