@@ -191,18 +191,7 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(0, blue.Ask(Endpoint.Load)["user_info"]["rate_normal"].Int);
         Assert.Equal(0, blue.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
         Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
-        Authority(AuthorityKey())
-            .Ask(
-                Endpoint.MasterServerBattleResult,
-                new
-                {
-                    room_id = Room,
-                    win_team = 1,
-                    viewer_ids = new[] { red.ViewerId, 77, blue.ViewerId },
-                    win_list = new[] { 0, 0, 1 },
-                    player_idx_list = new[] { 0, 1, 2 },
-                }
-            );
+        Report(Authority(AuthorityKey()), winTeam: 1, [red.ViewerId, 77, blue.ViewerId], wins: [0, 0, 1]);
 
         // The five against five pays 300 gold a win, ten wins a day, and its quest row 40 and 160 experience.
         var won = blue.Ask(Endpoint.MultiUserBattleResult);
@@ -261,18 +250,12 @@ public sealed class BattleTests : ServerTest
             ],
         };
         Server.OpenBattle(battle);
-        Authority(AuthorityKey())
-            .Ask(
-                Endpoint.MasterServerBattleResult,
-                new
-                {
-                    room_id = Room,
-                    win_team = 1,
-                    viewer_ids = new[] { red.ViewerId, bystander.ViewerId, blue.ViewerId },
-                    win_list = new[] { 0, 1, 1 },
-                    player_idx_list = new[] { 0, 1, 2 },
-                }
-            );
+        Report(
+            Authority(AuthorityKey()),
+            winTeam: 1,
+            [red.ViewerId, bystander.ViewerId, blue.ViewerId],
+            wins: [0, 1, 1]
+        );
 
         // Neither game asks for its result: the winner's trophies, reward, gold and experience are his already.
         (int Trophies, int Gold, int Exp, int Presents) Held(WireClient player)
@@ -308,18 +291,7 @@ public sealed class BattleTests : ServerTest
         // Twenty-five trophies: ten more from a ranked win would reach the ladder's second step.
         Execute($"INSERT INTO trophy_records VALUES ({red.ViewerId}, 25, 25, 0, 0)");
         Server.OpenBattle(Battle(red.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 });
-        Authority(AuthorityKey())
-            .Ask(
-                Endpoint.MasterServerBattleResult,
-                new
-                {
-                    room_id = Room,
-                    win_team = 0,
-                    viewer_ids = new[] { red.ViewerId },
-                    win_list = new[] { 1 },
-                    player_idx_list = new[] { 0 },
-                }
-            );
+        Report(Authority(AuthorityKey()), winTeam: 0, [red.ViewerId], wins: [1]);
 
         var won = red.Ask(Endpoint.MultiUserBattleResult);
         Assert.Equal(
@@ -352,18 +324,7 @@ public sealed class BattleTests : ServerTest
         );
 
         // A report that comes after all, under the battle's key, finds the battle given back and counts nothing.
-        Authority(key)
-            .Ask(
-                Endpoint.MasterServerBattleResult,
-                new
-                {
-                    room_id = Room,
-                    win_team = 0,
-                    viewer_ids = new[] { red.ViewerId },
-                    win_list = new[] { 1 },
-                    player_idx_list = new[] { 0 },
-                }
-            );
+        Report(Authority(key), winTeam: 0, [red.ViewerId], wins: [1]);
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
         Assert.Equal(10000, red.Ask(Endpoint.Load)["user_info"]["gold"].Int);
@@ -405,6 +366,20 @@ public sealed class BattleTests : ServerTest
             Warnings
         );
     }
+
+    /// <summary>The authority's report of the battle's end, with the players in seat order.</summary>
+    static void Report(WireClient authority, int winTeam, int[] viewerIds, int[] wins) =>
+        authority.Ask(
+            Endpoint.MasterServerBattleResult,
+            new
+            {
+                room_id = Room,
+                win_team = winTeam,
+                viewer_ids = viewerIds,
+                win_list = wins,
+                player_idx_list = Enumerable.Range(0, viewerIds.Length).ToArray(),
+            }
+        );
 
     static BattleSetup Battle(params int[] humans) =>
         new(
