@@ -5,10 +5,6 @@ public partial class SceneObject
     Vector3 localPosition;
     Matrix4x4 worldMatrix;
 
-    // Worked out with the world matrix, in the same order as a walk up the parents would take, so the same bits.
-    Quaternion worldRotation;
-    Vector3 worldScale;
-
     // While an object is stale, so is everything below it.
     bool placementIsStale = true;
 
@@ -62,7 +58,7 @@ public partial class SceneObject
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Fresh().worldRotation;
+        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -75,7 +71,7 @@ public partial class SceneObject
     /// <summary>The product of the scales up to the root; exact unless a turned child is scaled unevenly.</summary>
     public Vector3 WorldScale
     {
-        get => Parent is null ? LocalScale : Fresh().worldScale;
+        get => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
         set => LocalScale = Parent is null ? value : Unscale(value, Parent.WorldScale);
     }
 
@@ -119,24 +115,12 @@ public partial class SceneObject
     public void Rotate(Vector3 angles) =>
         LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(angles));
 
-    /// <summary>This object, its world placement worked out if it was stale.</summary>
-    SceneObject Fresh()
-    {
-        if (placementIsStale)
-            ComputeWorldMatrix();
-        return this;
-    }
-
     void ComputeWorldMatrix()
     {
         worldMatrix = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
         worldMatrix.Translation = LocalPosition;
-        (worldRotation, worldScale) = (LocalRotation, LocalScale);
         if (Parent is not null)
-        {
             worldMatrix *= Parent.WorldMatrix;
-            (worldRotation, worldScale) = (Parent.worldRotation * LocalRotation, Parent.worldScale * LocalScale);
-        }
         placementIsStale = false;
         PlacementVersion++;
     }

@@ -1,15 +1,8 @@
-using System.Runtime.CompilerServices;
-
 namespace Zeth.Engine.Objects;
 
 // A search for T finds components of that type, and also objects that are one themselves, such as widgets.
 public partial class SceneObject
 {
-    // What the last call of Get looked for and found, while the components stand at that version.
-    Type? lastSought;
-    object? lastFound;
-    int lastSoughtVersion;
-
     /// <summary>The descendant at a path of names such as "Body/Hand", active or not.</summary>
     public SceneObject? Find(ReadOnlySpan<char> path)
     {
@@ -38,21 +31,7 @@ public partial class SceneObject
         return null;
     }
 
-    /// <summary>
-    /// The first match, with the answer to the last type asked kept until the components change: contacts ask an
-    /// object for the same component in every step.
-    /// </summary>
     public T? Get<T>()
-        where T : class
-    {
-        if (lastSought == typeof(T) && lastSoughtVersion == ComponentsVersion)
-            return Unsafe.As<T?>(lastFound);
-        var found = Search<T>();
-        (lastSought, lastFound, lastSoughtVersion) = (typeof(T), found, ComponentsVersion);
-        return found;
-    }
-
-    T? Search<T>()
         where T : class
     {
         if (this is T self)

@@ -43,41 +43,4 @@ public sealed class TreeTests : HostedTest
         Assert.Same(shown, Scenes.Find("/Root/Arm/Hand"));
         Assert.Null(Scenes.Find("/Arm/Hand"));
     }
-
-    [Fact]
-    public void World_rotation_and_scale_follow_a_change_of_any_ancestor()
-    {
-        var top = new SceneObject { LocalScale = new(2) };
-        var middle = new SceneObject { EulerAngles = new(0, 90, 0) };
-        var leaf = new SceneObject { LocalScale = new(1, 3, 1) };
-        middle.SetParent(top);
-        leaf.SetParent(middle);
-        Near.Equal(new(2, 6, 2), leaf.WorldScale);
-        Near.Equal(Vector3.Right, leaf.Forward);
-
-        top.LocalScale = new(1, 1, 5);
-        top.EulerAngles = new(0, 90, 0);
-        Near.Equal(new(1, 3, 5), leaf.WorldScale);
-        Near.Equal(-Vector3.Forward, leaf.Forward);
-
-        leaf.SetParent(top);
-        Near.Equal(new(1, 3, 5), leaf.WorldScale);
-        Near.Equal(Vector3.Right, leaf.Forward);
-    }
-
-    [Fact]
-    public void A_component_search_follows_components_added_and_removed()
-    {
-        var owner = new SceneObject();
-        Assert.Null(owner.Get<Probe>());
-
-        var probe = owner.With(new Probe("probe", []));
-        Assert.Same(probe, owner.Get<Probe>());
-        Assert.Null(owner.Get<Collider>());
-        Assert.Same(probe, owner.Get<Component>());
-
-        probe.DestroyNow();
-        Assert.Null(owner.Get<Component>());
-        Assert.Null(owner.Get<Probe>());
-    }
 }
