@@ -170,13 +170,19 @@ public class DrawingTests : WindowTest
         Square(new(150, 100, 9), red).ShowsWhenHidden = true;
         Square(new(400, 800, 5), Color.White);
         Square(new(400, 800, 1), red).ShowsWhenHidden = true;
+        // Figures of one mesh are hatched in one draw, each where it stands.
+        Square(new(400, 400, 5), Color.White);
+        Square(new(450, 400, 9), red).ShowsWhenHidden = true;
         host.Step();
         using var picture = host.Capture();
 
         var hatch = new Color(0.16f, 0.2f, 0.36f);
-        var hidden = Enumerable.Range(105, 40).Select(x => At(picture, x, 100)).ToList();
-        Assert.Contains(hidden, seen => IsNear(seen, hatch));
-        Assert.Contains(hidden, seen => IsNear(seen, Color.White));
+        foreach (var (left, y) in ((int, int)[])[(105, 100), (405, 400)])
+        {
+            var hidden = Enumerable.Range(left, 40).Select(x => At(picture, x, y)).ToList();
+            Assert.Contains(hidden, seen => IsNear(seen, hatch));
+            Assert.Contains(hidden, seen => IsNear(seen, Color.White));
+        }
         Assert.All(Enumerable.Range(60, 35), x => Assert.True(IsNear(At(picture, x, 100), Color.White)));
         Assert.All(Enumerable.Range(160, 30), x => Assert.True(IsNear(At(picture, x, 100), red)));
         Assert.All(Enumerable.Range(360, 80), x => Assert.True(IsNear(At(picture, x, 800), red)));

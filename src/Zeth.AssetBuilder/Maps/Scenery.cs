@@ -13,7 +13,10 @@ sealed class Scenery(Job job, Ground ground)
 
     /// <summary>Further in than this, fewer and larger trees do.</summary>
     const float ForestEdge = 5;
-    const float ChunkSide = 12;
+
+    /// <summary>Metres. The battle camera sees a handful of chunks, each one draw, and culls the rest.</summary>
+    const float ChunkSide = 24;
+
     const float FacetSide = 3.8f;
     const float CliffHeight = 0.9f;
 

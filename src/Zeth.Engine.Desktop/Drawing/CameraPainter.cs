@@ -11,6 +11,10 @@ sealed class CameraPainter(GpuStore gpu, QuadPainter quads) : IDisposable
     readonly PassPainter passes = new(gpu);
     readonly List<Sighting> seen = [];
 
+    /// <summary>The renderers of a stage that are not drawn yet, and those that go in the next draw.</summary>
+    readonly List<MeshRenderer> waiting = [],
+        together = [];
+
     /// <param name="size">The pixels of the picture at full resolution.</param>
     public void Paint(Camera camera, Destination destination, Vector2 size, ReadOnlySpan<Canvas> canvases)
     {
@@ -71,6 +75,11 @@ sealed class CameraPainter(GpuStore gpu, QuadPainter quads) : IDisposable
 
     void Paint(Stages stage, in View view)
     {
+        if (stage < Stages.Blended)
+        {
+            PaintSolids(stage, view);
+            return;
+        }
         foreach (var sighting in seen)
         {
             if (sighting.Stage != stage)
@@ -115,8 +124,61 @@ sealed class CameraPainter(GpuStore gpu, QuadPainter quads) : IDisposable
         foreach (var sighting in seen)
         {
             if (sighting is { Stage: Stages.Figure, Renderer: MeshRenderer figure })
-                meshes.PaintShape(figure, view);
+                waiting.Add(figure);
+        }
+        while (waiting.Count > 0)
+        {
+            TakeTogether(alikeLook: false);
+            meshes.PaintShapes(CollectionsMarshal.AsSpan(together), view);
+            together.Clear();
         }
         Gl.SetDepthPassesBehind(false);
+    }
+
+    /// <summary>
+    /// Solid scenery and figures go near first only to spare pixels; the depths sort them out in any order, so the
+    /// renderers of one mesh and look share a draw.
+    /// </summary>
+    void PaintSolids(Stages stage, in View view)
+    {
+        foreach (var sighting in seen)
+        {
+            if (sighting.Stage == stage && sighting.Renderer is MeshRenderer mesh)
+                waiting.Add(mesh);
+        }
+        while (waiting.Count > 0)
+        {
+            TakeTogether(alikeLook: true);
+            meshes.Paint(CollectionsMarshal.AsSpan(together), view);
+            together.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Moves the first waiting renderer to <see cref="together"/>, with the later ones of its mesh and mirroring that
+    /// the draw has rows for.
+    /// </summary>
+    /// <param name="alikeLook">Whether they must also <see cref="MeshPainter.DrawAlike"/>.</param>
+    void TakeTogether(bool alikeLook)
+    {
+        var first = waiting[0];
+        bool mirrored = MeshPainter.IsMirrored(first);
+        int most = Mesh.MostParts / first.Mesh.PartBounds.Length;
+        together.Add(first);
+        int left = 0;
+        for (int i = 1; i < waiting.Count; i++)
+        {
+            var renderer = waiting[i];
+            if (
+                together.Count < most
+                && renderer.Mesh == first.Mesh
+                && MeshPainter.IsMirrored(renderer) == mirrored
+                && (!alikeLook || MeshPainter.DrawAlike(renderer.Material, first.Material))
+            )
+                together.Add(renderer);
+            else
+                waiting[left++] = renderer;
+        }
+        waiting.RemoveRange(left, waiting.Count - left);
     }
 }

@@ -2,18 +2,36 @@ using Zeth.Engine.Desktop.Gpu;
 
 namespace Zeth.Engine.Desktop.Drawing;
 
-/// <summary>Draws a mesh renderer: one draw for its surface and one for its outline, however many parts it has.</summary>
+/// <summary>
+/// Draws mesh renderers: one draw for the surface and one for the outline, however many parts a mesh has, and for
+/// several renderers of one mesh and look at once.
+/// </summary>
 sealed class MeshPainter(GpuStore gpu)
 {
     const float RimOfFigures = 0.3f;
 
     readonly Vector4[] rows = new Vector4[Mesh.MostParts * 3];
     int partCount;
+
+    /// <summary>The rows that the next draw takes: three for each part of each renderer in it.</summary>
+    int rowCount;
+
+    /// <summary>The renderers that the next draw takes.</summary>
+    int instances;
     bool isMirrored;
 
-    public void Paint(MeshRenderer renderer, in View view)
+    public void Paint(MeshRenderer renderer, in View view) => Paint(new ReadOnlySpan<MeshRenderer>(in renderer), view);
+
+    /// <summary>
+    /// Paints renderers that <see cref="DrawAlike"/> in one draw for their surfaces and one for their outlines. Each
+    /// renderer's pixels are those it would paint alone where the depths tell them apart; they must be solid and
+    /// opaque if there are several.
+    /// </summary>
+    /// <param name="renderers">At most <see cref="Mesh.MostParts"/> parts in all.</param>
+    public void Paint(ReadOnlySpan<MeshRenderer> renderers, in View view)
     {
-        Pose(renderer);
+        var renderer = renderers[0];
+        Pose(renderers);
         var material = renderer.Material;
         bool solid = material.Blend == BlendMode.Solid;
         bool faded = material.Overall.A < 1;
@@ -36,56 +54,99 @@ sealed class MeshPainter(GpuStore gpu)
         {
             // Depth goes first, so that the inside of a fading figure does not show.
             Gl.SetColorWrites(false);
-            surface.Draw();
+            Draw(surface);
             Gl.SetColorWrites(true);
         }
-        surface.Draw();
+        Draw(surface);
 
         if (solid && material.Outline > 0)
         {
             Gl.SetFaces(outside: isMirrored);
             Begin(ShaderFeatures.Outline, material, view).Take(material, ShaderNames.OutlineColor);
-            gpu.Hulls[renderer.Mesh].Draw();
+            Draw(gpu.Hulls[renderer.Mesh]);
         }
     }
 
     /// <summary>
-    /// Hatches the mesh's shape where it lies behind what is drawn already. Painting the mesh next covers what of that
-    /// shows. Call <see cref="Gl.SetDepthPassesBehind"/> first.
+    /// Hatches the shapes of figures of one mesh, mirrored alike, where they lie behind what is drawn already, in one
+    /// draw. The hatching is one colour wherever it shows and writes no depth, so the figures show as they would one
+    /// by one. Painting the figures next covers what of it shows. Call <see cref="Gl.SetDepthPassesBehind"/> first.
     /// </summary>
-    public void PaintShape(MeshRenderer renderer, in View view)
+    /// <param name="figures">At most <see cref="Mesh.MostParts"/> parts in all.</param>
+    public void PaintShapes(ReadOnlySpan<MeshRenderer> figures, in View view)
     {
-        Pose(renderer);
+        Pose(figures);
         Gl.SetBlending(true);
         Gl.SetDepth(test: true);
         Gl.SetFaces(outside: !isMirrored);
-        Begin(ShaderFeatures.Hatched, renderer.Material, view).Set("strokes", view.Strokes);
-        gpu.Hulls[renderer.Mesh].Draw();
+        Begin(ShaderFeatures.Hatched, figures[0].Material, view).Set("strokes", view.Strokes);
+        Draw(gpu.Hulls[figures[0].Mesh]);
     }
 
-    void Pose(MeshRenderer renderer)
+    public static bool IsMirrored(MeshRenderer renderer) => renderer.ObjectOf(0).WorldMatrix.GetDeterminant() < 0;
+
+    /// <summary>Whether two materials give the mesh shader the same values, so that one draw serves both.</summary>
+    public static bool DrawAlike(Material one, Material other) =>
+        one == other
+        || one.Blend == other.Blend
+            && one.IsLit == other.IsLit
+            && one.IsTwoSided == other.IsTwoSided
+            && one.IgnoresDepth == other.IgnoresDepth
+            && one.Texture == other.Texture
+            && one.Overall == other.Overall
+            && one.Outline == other.Outline
+            && SameVector(one, other, ShaderNames.OutlineColor)
+            && SameVector(one, other, ShaderNames.SunDirection)
+            && SameVector(one, other, ShaderNames.SunColor)
+            && SameVector(one, other, ShaderNames.ShadeColor)
+            && SameVector(one, other, ShaderNames.UvScale)
+            && SameVector(one, other, ShaderNames.UvOffset);
+
+    static bool SameVector(Material one, Material other, string name) => one.GetVector(name) == other.GetVector(name);
+
+    /// <summary>Puts the rows of each renderer's parts after those of the renderer before it.</summary>
+    void Pose(ReadOnlySpan<MeshRenderer> renderers)
     {
-        partCount = renderer.Mesh.PartBounds.Length;
-        isMirrored = renderer.ObjectOf(0).WorldMatrix.GetDeterminant() < 0;
-        for (int part = 0; part < partCount; part++)
+        partCount = renderers[0].Mesh.PartBounds.Length;
+        isMirrored = IsMirrored(renderers[0]);
+        instances = renderers.Length;
+        rowCount = 0;
+        foreach (var renderer in renderers)
         {
-            var node = renderer.ObjectOf(part);
-            var matrix = node.IsActive ? Matrix4x4.Transpose(node.WorldMatrix) : default;
-            for (int row = 0; row < 3; row++)
-                rows[part * 3 + row] = matrix[row];
+            for (int part = 0; part < partCount; part++)
+            {
+                var node = renderer.ObjectOf(part);
+                var matrix = node.IsActive ? Matrix4x4.Transpose(node.WorldMatrix) : default;
+                for (int row = 0; row < 3; row++)
+                    rows[rowCount++] = matrix[row];
+            }
         }
     }
 
     ShaderProgram Begin(ShaderFeatures features, Material material, in View view)
     {
-        var shader = gpu.Use("Mesh", partCount > 1 ? features | ShaderFeatures.Posed : features);
+        if (partCount > 1)
+            features |= ShaderFeatures.Posed;
+        if (instances > 1)
+            features |= ShaderFeatures.Instanced;
+        var shader = gpu.Use("Mesh", features);
         float outline = material.Outline;
         float rim = outline > 0 ? RimOfFigures : 0;
-        shader.Set("parts", rows.AsSpan(0, partCount * 3));
+        shader.Set("parts", rows.AsSpan(0, rowCount));
+        if (instances > 1)
+            shader.Set("figure", new Vector4(partCount));
         shader.Set("worldToClip", view.WorldToClip);
         shader.Set("eye", view.Eye.AsVector4());
         shader.Set("overall", material.Overall.ToVector());
         shader.Set("style", new Vector4(view.LongSide * outline, rim, material.Blend == BlendMode.Additive ? 0 : 1));
         return shader;
+    }
+
+    void Draw(VertexArray array)
+    {
+        if (instances == 1)
+            array.Draw();
+        else
+            array.DrawInstances(instances);
     }
 }

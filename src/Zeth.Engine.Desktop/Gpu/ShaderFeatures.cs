@@ -16,4 +16,7 @@ enum ShaderFeatures
     Fog = 1 << 8,
     Blur = 1 << 9,
     FogShades = 1 << 10,
+
+    /// <summary>Several figures of one mesh in one draw, each with its own parts' rows.</summary>
+    Instanced = 1 << 11,
 }

@@ -69,6 +69,17 @@ sealed unsafe class VertexArray : IDisposable
             Rlgl.DrawVertexArrayElements(firstCorner, cornerCount, null);
     }
 
+    /// <summary>Draws the whole array once for each of so many instances, in one draw call.</summary>
+    public void DrawInstances(int instances)
+    {
+        DrawCount++;
+        Rlgl.EnableVertexArray(id);
+        if (indexBuffer == 0)
+            Rlgl.DrawVertexArrayInstanced(0, corners, instances);
+        else
+            Rlgl.DrawVertexArrayElementsInstanced(0, corners, null, instances);
+    }
+
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(id);

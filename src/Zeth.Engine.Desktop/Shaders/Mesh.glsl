@@ -1,4 +1,5 @@
-// A mesh's surface, its outline (OUTLINE) or its hatched shape behind scenery (HATCHED).
+// A mesh's surface, its outline (OUTLINE) or its hatched shape behind scenery (HATCHED), for one figure or for
+// several of the same mesh at once (INSTANCED).
 
 SHARED vec4 color;
 #ifdef TEXTURED
@@ -14,10 +15,14 @@ layout(location = 3) in vec3 cornerNormal;
 layout(location = 4) in vec4 cornerPart;
 
 // Three rows for each part, from its space to the world.
-#ifdef POSED
+#if defined(POSED) || defined(INSTANCED)
 uniform vec4 parts[MOST_PARTS * 3];
 #else
 uniform vec4 parts[3];
+#endif
+#ifdef INSTANCED
+// x: the parts of each figure, whose rows follow those of the figure before it.
+uniform vec4 figure;
 #endif
 uniform mat4 worldToClip;
 uniform vec4 eye;
@@ -42,8 +47,13 @@ void main()
 {
 #ifdef POSED
     int row = int(cornerPart.x) * 3;
+#elif defined(INSTANCED)
+    int row = 0;
 #else
     const int row = 0;
+#endif
+#ifdef INSTANCED
+    row += gl_InstanceID * int(figure.x) * 3;
 #endif
     mat3x4 toWorld = mat3x4(parts[row], parts[row + 1], parts[row + 2]);
     vec3 position = vec4(cornerPosition, 1.0) * toWorld;
