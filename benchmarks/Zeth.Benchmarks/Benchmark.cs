@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Zeth.Benchmarks;
 
@@ -13,11 +14,20 @@ abstract class Benchmark
     public virtual void RunAsChild(string[] arguments) => throw new ArgumentException($"{Name} takes no arguments.");
 
     /// <summary>
-    /// Describes a fresh process that runs <see cref="RunAsChild"/>. It is named by its type, so that the process
-    /// makes only this benchmark and its timing holds none of the others' start-up.
+    /// Describes a fresh process that runs <see cref="RunAsChild"/>. It is named by its type's metadata token, so
+    /// that the process makes only this benchmark and its timing holds none of the others' start-up. Not by the
+    /// type's name: a lookup by name first has the runtime compile its parser of type names, some 10 ms that the
+    /// child's figure would hold against the work it measures.
     /// </summary>
     protected ProcessStartInfo Child(params string[] arguments) =>
-        new("dotnet", [typeof(Benchmark).Assembly.Location, GetType().FullName!, .. arguments]);
+        new(
+            "dotnet",
+            [
+                typeof(Benchmark).Assembly.Location,
+                GetType().MetadataToken.ToString(CultureInfo.InvariantCulture),
+                .. arguments,
+            ]
+        );
 
     /// <summary>Describes a fresh process that does nothing but start the runtime.</summary>
     protected static ProcessStartInfo EmptyProcess() => new("dotnet", [typeof(Benchmark).Assembly.Location, "--empty"]);

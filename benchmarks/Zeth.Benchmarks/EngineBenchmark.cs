@@ -10,6 +10,12 @@ sealed class EngineBenchmark : Benchmark
     const int Widgets = 300;
     const int Figures = 36;
 
+    /// <summary>Kinds of component among the 10,000: too many for any one to be guessed at a call site.</summary>
+    const int Kinds = 6;
+
+    /// <summary>The seed of their order, so that every run meets the same one.</summary>
+    const int Shuffle = 7;
+
     public override string Name => "engine";
 
     public override void Run(Report report)
@@ -33,13 +39,26 @@ sealed class EngineBenchmark : Benchmark
 
     static void MeasureComponents(Host host, Report report)
     {
-        var counters = new Counter[Components];
+        // Both loops meet the same objects in the same order; shuffled, so that neither can be devirtualised.
+        var counters = new ICounter[Components];
         for (int i = 0; i < Components; i++)
-            counters[i] = new SceneObject().With<Counter>(i % 2 == 0 ? new Rising() : new Falling());
+            counters[i] = (i % Kinds) switch
+            {
+                0 => new Counter<One>(),
+                1 => new Counter<Two>(),
+                2 => new Counter<Three>(),
+                3 => new Counter<Four>(),
+                4 => new Counter<Five>(),
+                _ => new Counter<Six>(),
+            };
+        new Random(Shuffle).Shuffle(counters);
+        foreach (var counter in counters)
+            new SceneObject().With((Component)counter);
 
         var (frame, loop) = Measure.InTurns(host.Step, () => CountAll(counters), rounds: 2000, warmUp: 10_000);
         report.Note("A frame over 10,000 components", frame, "ms");
-        report.AtMost("  against a plain loop of virtual calls", frame / loop, 3, "times");
+        report.Note("A plain loop of interface calls over the same objects", loop, "ms");
+        report.AtMost("  the frame against the plain loop", frame / loop, 3, "times");
         report.AtMost(
             "Allocated by 100 idle headless frames",
             Measure.AllocatedBytes(() => Step(host, 100)),
@@ -123,30 +142,62 @@ sealed class EngineBenchmark : Benchmark
             host.Step();
     }
 
-    static void CountAll(Counter[] counters)
+    static void CountAll(ICounter[] counters)
     {
         foreach (var counter in counters)
             counter.Count();
     }
 
-    abstract class Counter : Component
+    interface ICounter
     {
-        protected int total;
-
-        public abstract void Count();
+        void Count();
     }
 
-    sealed class Rising : Counter
+    /// <summary>How much one kind of counter adds at each call.</summary>
+    interface IStep
     {
-        public override void Count() => total++;
-
-        protected override void OnFrame() => total++;
+        static abstract int Size { get; }
     }
 
-    sealed class Falling : Counter
+    /// <summary>A component that does as little in a frame as the plain loop does in a call.</summary>
+    sealed class Counter<TStep> : Component, ICounter
+        where TStep : struct, IStep
     {
-        public override void Count() => total--;
+        int total;
 
-        protected override void OnFrame() => total--;
+        public void Count() => total += TStep.Size;
+
+        protected override void OnFrame() => total += TStep.Size;
+    }
+
+    // Structs, so that each makes a type of its own with its own compiled code.
+    struct One : IStep
+    {
+        public static int Size => 1;
+    }
+
+    struct Two : IStep
+    {
+        public static int Size => 2;
+    }
+
+    struct Three : IStep
+    {
+        public static int Size => 3;
+    }
+
+    struct Four : IStep
+    {
+        public static int Size => 4;
+    }
+
+    struct Five : IStep
+    {
+        public static int Size => 5;
+    }
+
+    struct Six : IStep
+    {
+        public static int Size => 6;
     }
 }

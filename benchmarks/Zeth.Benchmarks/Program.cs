@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Benchmarks;
 
 // The work is in a function of its own, so that an empty process loads none of what it needs.
@@ -5,9 +6,9 @@ return args is ["--empty"] ? 0 : Run(args);
 
 static int Run(string[] args)
 {
-    if (args is [var typeName, .. var rest] && typeof(Benchmark).Assembly.GetType(typeName) is { } child)
+    if (args is [var token, .. var rest] && int.TryParse(token, CultureInfo.InvariantCulture, out int type))
     {
-        ((Benchmark)Activator.CreateInstance(child)!).RunAsChild(rest);
+        ((Benchmark)Activator.CreateInstance(typeof(Benchmark).Module.ResolveType(type))!).RunAsChild(rest);
         return 0;
     }
 

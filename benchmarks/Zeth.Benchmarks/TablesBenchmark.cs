@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using Zeth.Game.Core.Bundles;
 using Zeth.Game.MasterData;
@@ -35,6 +38,7 @@ sealed class TablesBenchmark : Benchmark
         report.Note("a fresh process that loads every table", loading, "ms");
         report.Note("an empty process", empty, "ms");
         report.AtMost("loading against an empty process", loading / empty, 3, "x");
+        report.Note("methods compiled at run time by such a process", CompiledByALoad(), "methods");
 
         var builds = Enumerable
             .Range(0, 7)
@@ -48,6 +52,22 @@ sealed class TablesBenchmark : Benchmark
         using var host = new HeadlessHost(new HostOptions(dataFolder.Path) { ResourceFolder = BuiltAssets.Loose });
         AssetBundleResourcesUtil.isAssetBundleMode = false;
         MasterDataAccessor.Init();
+        if (arguments is [_, "count"])
+            Console.WriteLine(JitInfo.GetCompiledMethodCount());
+    }
+
+    /// <summary>
+    /// How many methods the runtime compiled in a process that loads every table, its start-up included: what the
+    /// ahead-of-time compilation of the published program left out.
+    /// </summary>
+    int CompiledByALoad()
+    {
+        var start = Child("load", "count");
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
+        string printed = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return int.Parse(printed, CultureInfo.InvariantCulture);
     }
 
     static Action Repeated(Action action) =>

@@ -21,9 +21,9 @@ public sealed class DesktopHost : Host
     readonly FramePacer pacer = new();
     bool isPaused;
 
-    /// <exception cref="HostException">There is no display, or it cannot draw.</exception>
+    /// <exception cref="HostException">The data folder cannot be written; or there is no display, or it cannot draw.</exception>
     public DesktopHost(HostOptions options, WindowOptions? windowOptions = null)
-        : base(ProbingDisplay(options))
+        : base(ProbingDisplay(options), opensStorageAhead: true)
     {
         this.windowOptions = windowOptions ?? new();
         try
@@ -35,10 +35,19 @@ public sealed class DesktopHost : Host
             painter = new FramePainter(window.DrawsInSoftware);
             // A stepped run keeps its sounds on its own clock.
             audio = this.windowOptions.IsStepped ? null : AudioDevice.Open(Mixer);
+            FinishOpeningStorage();
         }
         catch
         {
-            Dispose();
+            // A data folder that cannot be written is told of first, as it is the first thing checked.
+            try
+            {
+                FinishOpeningStorage();
+            }
+            finally
+            {
+                Dispose();
+            }
             throw;
         }
     }

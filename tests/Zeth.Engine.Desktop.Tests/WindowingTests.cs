@@ -30,6 +30,28 @@ public class WindowingTests : WindowTest
         Assert.True(device.SupportedRenderTargetCount >= 1);
     }
 
+    [Fact]
+    public void The_window_finds_the_preferences_of_the_last_run()
+    {
+        using (var first = Open())
+            first.Preferences.Set("volume", 3);
+        using var host = Open();
+        Assert.Equal(3, host.Preferences.GetInt("volume"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_stops_the_window_and_leaves_no_host_behind()
+    {
+        using var blocker = new TemporaryFolder();
+        string file = Path.Combine(blocker.Path, "a file");
+        File.WriteAllText(file, "");
+
+        var refused = Assert.Throws<HostException>(() => new DesktopHost(new(Path.Combine(file, "data"))));
+        Assert.Contains("Cannot write to the data folder", refused.Message);
+        using var next = Open();
+        Assert.NotNull(next.Preferences);
+    }
+
     [Theory]
     [InlineData("3.30 NVIDIA via Cg compiler", 33)]
     [InlineData("4.50", 45)]

@@ -90,13 +90,18 @@ static partial class Gl
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>Gives a texture of one level the smaller ones below it, each half the last, left undefined.</summary>
-    public static void AddLevels(uint texture, int width, int height, int levels)
+    /// <summary>
+    /// A texture with its first level and <paramref name="smallerLevels"/> more, each half the last, left undefined.
+    /// Its storage is taken once: a level added to a texture of one level makes the driver take all of it again.
+    /// </summary>
+    public static unsafe uint CreateWithLevels(int width, int height, int smallerLevels)
     {
+        uint texture;
+        glGenTextures(1, &texture);
         Rlgl.EnableTexture(texture);
-        for (int level = 1; level <= levels; level++)
-            glTexImage2D(Texture2D, level, Rgba8, width >> level, height >> level, 0, RgbaOrder, UnsignedByte, 0);
-        glTexParameteri(Texture2D, MaxLevel, levels);
+        glTexStorage2D(Texture2D, smallerLevels + 1, Rgba8, width, height);
+        glTexParameteri(Texture2D, MaxLevel, smallerLevels);
+        return texture;
     }
 
     /// <summary>Replaces whole rows of one level of a texture.</summary>
@@ -118,17 +123,10 @@ static partial class Gl
     private static partial void glDepthFunc(int function);
 
     [LibraryImport("libGL.so.1")]
-    private static partial void glTexImage2D(
-        int target,
-        int level,
-        int internalFormat,
-        int width,
-        int height,
-        int border,
-        int format,
-        int type,
-        nint pixels
-    );
+    private static unsafe partial void glGenTextures(int count, uint* textures);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glTexStorage2D(int target, int levels, int internalFormat, int width, int height);
 
     [LibraryImport("libGL.so.1")]
     private static partial void glTexSubImage2D(

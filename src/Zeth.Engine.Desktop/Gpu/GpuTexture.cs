@@ -9,6 +9,12 @@ sealed unsafe class GpuTexture : IDisposable
     /// <summary>A band at a time, since a copy of the whole atlas would take longer to allocate than to upload.</summary>
     const int RowsPerUpload = 64;
 
+    /// <summary>Bands made at once on the first upload of a page with levels, each on a core of its own.</summary>
+    const int BandsTogether = 8;
+
+    /// <summary>A picture's work is cut in pieces of about this many pixels, so that each is worth a core.</summary>
+    const int PixelsPerPiece = 1 << 16;
+
     readonly bool isPicture;
     int version;
     bool hasLevels;
@@ -23,9 +29,8 @@ sealed unsafe class GpuTexture : IDisposable
         hasLevels = isPicture && (version == 0 || texture.KeptLevels > 0);
         if (texture.KeptLevels > 0)
         {
-            Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Gl.Rgba, 1);
-            Gl.AddLevels(Id, texture.Width, texture.Height, texture.KeptLevels);
-            UploadKeepingLevels(texture, 0, texture.Height, skipsBlank: true);
+            Id = Gl.CreateWithLevels(texture.Width, texture.Height, texture.KeptLevels);
+            UploadAllKeepingLevels(texture);
         }
         else if (hasLevels)
             Id = UploadWithLevels(texture);
@@ -47,7 +52,7 @@ sealed unsafe class GpuTexture : IDisposable
         var (top, count) = texture.TakeChangedRows();
         if (texture.KeptLevels > 0)
         {
-            UploadKeepingLevels(texture, top, count, skipsBlank: false);
+            UploadKeepingLevels(texture, top, count);
             return this;
         }
         Upload(texture, top, count);
@@ -79,41 +84,102 @@ sealed unsafe class GpuTexture : IDisposable
     /// Uploads whole bands of rows, each remade at every kept level. A band starts and ends on a row that every level
     /// has, so it needs nothing from its neighbours.
     /// </summary>
-    /// <param name="skipsBlank">
-    /// Leaves out bands that are wholly clear, as nothing is drawn from a band that was never painted.
-    /// </param>
-    void UploadKeepingLevels(Texture texture, int top, int count, bool skipsBlank)
+    void UploadKeepingLevels(Texture texture, int top, int count)
     {
-        int levels = texture.KeptLevels,
-            step = 1 << levels,
-            width = texture.Width;
+        int step = 1 << texture.KeptLevels;
         int start = top / step * step,
             end = Math.Min(texture.Height, (top + count + step - 1) / step * step);
-        int rowsPerBand = Math.Max(RowsPerUpload / step, 1) * step;
-        uint[] band = ArrayPool<uint>.Shared.Rent(rowsPerBand * width);
-        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        int rowsPerBand = RowsPerBand(texture);
+        uint[] band = ArrayPool<uint>.Shared.Rent(BandChainLength(texture, rowsPerBand));
         for (int bandTop = start; bandTop < end; bandTop += rowsPerBand)
         {
             int rows = Math.Min(rowsPerBand, end - bandTop);
-            var level = band.AsSpan(0, rows * width);
-            var source = pixels.Slice(bandTop * width, level.Length);
-            if (skipsBlank && !source.ContainsAnyExcept(0u))
-                continue;
-            source.CopyTo(level);
-            if (isPicture)
-                MultiplyByAlpha(MemoryMarshal.AsBytes(level));
-            Gl.UploadRows(Id, 0, bandTop, width, rows, level);
-            var (w, h) = (width, rows);
-            for (int smaller = 1; smaller <= levels; smaller++)
-            {
-                var (halfWidth, halfHeight) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
-                // Each half is written over the start of the level that it comes from, which is read first.
-                Halve(band.AsSpan(0, w * h), w, h, band.AsSpan(0, halfWidth * halfHeight), halfWidth);
-                (w, h) = (halfWidth, halfHeight);
-                Gl.UploadRows(Id, smaller, bandTop >> smaller, w, h, band.AsSpan(0, w * h));
-            }
+            PrepareBand(texture, bandTop, rows, band);
+            UploadBand(texture, bandTop, rows, band);
         }
         ArrayPool<uint>.Shared.Return(band);
+    }
+
+    /// <summary>
+    /// The first upload of a whole page with levels. Its bands are made on all cores, a few at a time, and uploaded in
+    /// turn; bands that are wholly clear are left out, as nothing is drawn from a band that was never painted.
+    /// </summary>
+    void UploadAllKeepingLevels(Texture texture)
+    {
+        int rowsPerBand = RowsPerBand(texture),
+            chain = BandChainLength(texture, rowsPerBand),
+            together = Math.Clamp(Environment.ProcessorCount, 1, BandsTogether);
+        uint[] bands = ArrayPool<uint>.Shared.Rent(chain * together);
+        var painted = new bool[together];
+        for (int first = 0; first < texture.Height; first += together * rowsPerBand)
+        {
+            int count = Math.Min(together, (texture.Height - first + rowsPerBand - 1) / rowsPerBand);
+            Parallel.For(
+                0,
+                count,
+                i =>
+                {
+                    var (top, rows) = Band(first + i * rowsPerBand);
+                    var source = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan(top * texture.Width * 4));
+                    painted[i] = source[..(rows * texture.Width)].ContainsAnyExcept(0u);
+                    if (painted[i])
+                        PrepareBand(texture, top, rows, bands.AsSpan(i * chain, chain));
+                }
+            );
+            for (int i = 0; i < count; i++)
+            {
+                var (top, rows) = Band(first + i * rowsPerBand);
+                if (painted[i])
+                    UploadBand(texture, top, rows, bands.AsSpan(i * chain, chain));
+            }
+        }
+        ArrayPool<uint>.Shared.Return(bands);
+
+        (int Top, int Rows) Band(int top) => (top, Math.Min(rowsPerBand, texture.Height - top));
+    }
+
+    static int RowsPerBand(Texture texture)
+    {
+        int step = 1 << texture.KeptLevels;
+        return Math.Max(RowsPerUpload / step, 1) * step;
+    }
+
+    /// <summary>Room for a band and each of its smaller levels, one after another.</summary>
+    static int BandChainLength(Texture texture, int rows)
+    {
+        int length = 0;
+        for (var (w, h, level) = (texture.Width, rows, 0); level <= texture.KeptLevels; level++)
+            (length, w, h) = (length + w * h, Math.Max(1, w / 2), Math.Max(1, h / 2));
+        return length;
+    }
+
+    /// <summary>Copies a band of rows into <paramref name="chain"/>, ready to draw, followed by each kept level.</summary>
+    void PrepareBand(Texture texture, int bandTop, int rows, Span<uint> chain)
+    {
+        int width = texture.Width;
+        var level = chain[..(rows * width)];
+        MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan()).Slice(bandTop * width, level.Length).CopyTo(level);
+        if (isPicture)
+            MultiplyByAlpha(MemoryMarshal.AsBytes(level));
+        int offset = 0;
+        for (var (w, h, smaller) = (width, rows, 1); smaller <= texture.KeptLevels; smaller++)
+        {
+            var (halfWidth, halfHeight) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            Halve(chain.Slice(offset, w * h), w, h, chain.Slice(offset + w * h, halfWidth * halfHeight), halfWidth);
+            offset += w * h;
+            (w, h) = (halfWidth, halfHeight);
+        }
+    }
+
+    void UploadBand(Texture texture, int bandTop, int rows, ReadOnlySpan<uint> chain)
+    {
+        int offset = 0;
+        for (var (w, h, level) = (texture.Width, rows, 0); level <= texture.KeptLevels; level++)
+        {
+            Gl.UploadRows(Id, level, bandTop >> level, w, h, chain.Slice(offset, w * h));
+            offset += w * h;
+            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+        }
     }
 
     /// <summary>
@@ -133,14 +199,36 @@ sealed unsafe class GpuTexture : IDisposable
         }
 
         uint[] chain = ArrayPool<uint>.Shared.Rent(total);
-        var top = chain.AsSpan(0, width * height);
-        MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan(0, width * height * 4)).CopyTo(top);
-        MultiplyByAlpha(MemoryMarshal.AsBytes(top));
+        byte[] source = texture.Pixels;
+        InPieces(
+            height,
+            width,
+            (from, to) =>
+            {
+                var rows = chain.AsSpan(from * width, (to - from) * width);
+                MemoryMarshal.Cast<byte, uint>(source.AsSpan(from * width * 4, rows.Length * 4)).CopyTo(rows);
+                MultiplyByAlpha(MemoryMarshal.AsBytes(rows));
+            }
+        );
         int offset = 0;
         for (var (w, h) = (width, height); w > 1 || h > 1; )
         {
+            var (level, levelWidth, levelHeight) = (offset, w, h);
             var (halfWidth, halfHeight) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
-            Halve(chain.AsSpan(offset, w * h), w, h, chain.AsSpan(offset + w * h, halfWidth * halfHeight), halfWidth);
+            InPieces(
+                halfHeight,
+                halfWidth,
+                (from, to) =>
+                    Halve(
+                        chain.AsSpan(level, levelWidth * levelHeight),
+                        levelWidth,
+                        levelHeight,
+                        chain.AsSpan(level + levelWidth * levelHeight, halfWidth * halfHeight),
+                        halfWidth,
+                        from,
+                        to
+                    )
+            );
             offset += w * h;
             (w, h) = (halfWidth, halfHeight);
         }
@@ -151,11 +239,36 @@ sealed unsafe class GpuTexture : IDisposable
         return id;
     }
 
-    /// <summary>Averages each two by two block; an odd last row or column is counted twice.</summary>
-    static void Halve(ReadOnlySpan<uint> source, int width, int height, Span<uint> half, int halfWidth)
+    /// <summary>Does work on rows of a picture, split among the cores when there is enough of it.</summary>
+    /// <param name="work">Is given the first row of its piece and the row after its last.</param>
+    static void InPieces(int rows, int width, Action<int, int> work)
     {
-        int halfHeight = half.Length / halfWidth;
-        for (int y = 0; y < halfHeight; y++)
+        int rowsPerPiece = Math.Max(1, PixelsPerPiece / width),
+            pieces = (rows + rowsPerPiece - 1) / rowsPerPiece;
+        if (pieces <= 1)
+            work(0, rows);
+        else
+            Parallel.For(0, pieces, piece => work(piece * rowsPerPiece, Math.Min(rows, (piece + 1) * rowsPerPiece)));
+    }
+
+    static void Halve(ReadOnlySpan<uint> source, int width, int height, Span<uint> half, int halfWidth) =>
+        Halve(source, width, height, half, halfWidth, 0, half.Length / halfWidth);
+
+    /// <summary>
+    /// Averages each two by two block into the rows of <paramref name="half"/> from <paramref name="firstRow"/> up to
+    /// <paramref name="endRow"/>; an odd last row or column is counted twice.
+    /// </summary>
+    static void Halve(
+        ReadOnlySpan<uint> source,
+        int width,
+        int height,
+        Span<uint> half,
+        int halfWidth,
+        int firstRow,
+        int endRow
+    )
+    {
+        for (int y = firstRow; y < endRow; y++)
         {
             int upper = Math.Min(2 * y, height - 1) * width,
                 lower = Math.Min(2 * y + 1, height - 1) * width;

@@ -31,7 +31,7 @@ public static class PictureFile
         {
             Name = name,
             Repeats = header.Repeats,
-        };
+        }.DecodingSoon();
         return new Sprite(texture) { Border = header.Border, UnitsPerPixel = header.UnitsPerPixel };
     }
 
@@ -43,7 +43,7 @@ public static class PictureFile
         if (codec is null)
             return null;
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        return new Texture(width, height, () => DecodeEncoded(bytes, width, height)) { Name = name };
+        return new Texture(width, height, () => DecodeEncoded(bytes, width, height)) { Name = name }.DecodingSoon();
     }
 
     static byte[] DecodeEncoded(byte[] bytes, int width, int height)

@@ -19,8 +19,8 @@ public sealed class Mixer
     /// <summary>How much of a placed sound the far ear loses at most.</summary>
     const float WidestPan = 0.7f;
 
-    readonly Voice[] voices = [.. Enumerable.Range(0, Voices).Select(_ => new Voice())];
-    readonly float[] busVolumes = [.. Enumerable.Repeat(1f, Buses)];
+    readonly Voice[] voices = NewVoices();
+    readonly float[] busVolumes = FullVolumes();
     readonly HashSet<int> mutedCategories = [];
     long lastSerial;
     double unplayedFrames;
@@ -156,5 +156,23 @@ public sealed class Mixer
         float nearness = Scalar.InverseLerp(Setting.FarDistance, Setting.NearDistance, offset.Length());
         float pan = WidestPan * Math.Clamp(offset.X / Setting.NearDistance / 2, -1, 1);
         return level * nearness * nearness * Vector2.Min(new(1 - pan, 1 + pan), Vector2.One);
+    }
+
+    // Plain loops: the base library's sequence helpers for these types would be compiled in every process that starts
+    // a host, before its first frame.
+    static Voice[] NewVoices()
+    {
+        var voices = new Voice[Voices];
+        for (int i = 0; i < voices.Length; i++)
+            voices[i] = new Voice();
+        return voices;
+    }
+
+    static float[] FullVolumes()
+    {
+        var volumes = new float[Buses];
+        for (int i = 0; i < volumes.Length; i++)
+            volumes[i] = 1;
+        return volumes;
     }
 }

@@ -4,7 +4,11 @@ namespace Zeth.Engine.Collisions;
 public abstract class Collider : Component
 {
     Vector3[] corners = [];
+
+    /// <summary>The corners as the shape describes them, before they are placed in the world.</summary>
+    Vector3[] shape = [];
     Matrix4x4 placedBy;
+    int placedVersion = -1;
     bool shapeChanged = true;
     static readonly List<ITriggerListener> scratch = [];
     ITriggerListener[] listeners = [];
@@ -32,6 +36,11 @@ public abstract class Collider : Component
     internal Vector3 Least { get; private set; }
     internal Vector3 Most { get; private set; }
 
+    /// <summary>Where the contact grid holds this collider, if it does: its slot there and its cells.</summary>
+    internal int Slot { get; set; }
+    internal bool IsFiled { get; set; }
+    internal ContactGrid.CellSpan FiledCells { get; set; }
+
     /// <summary>The world shape has changed since trigger contacts were last found.</summary>
     internal bool HasMoved { get; set; }
     internal ReadOnlySpan<Vector3> WorldCorners => corners;
@@ -56,6 +65,9 @@ public abstract class Collider : Component
 
     private protected abstract int CornerCount { get; }
 
+    /// <summary>The corners are those of a box, in the order that <see cref="BoxCollider"/> writes them.</summary>
+    private protected bool IsBox { get; init; }
+
     protected override void OnEnable() => Physics.Add(this);
 
     protected override void OnDisable() => Physics.Remove(this);
@@ -69,38 +81,61 @@ public abstract class Collider : Component
         shapeChanged = true;
     }
 
-    /// <summary>Brings the world shape up to date with the object.</summary>
+    /// <summary>
+    /// Brings the world shape up to date with the object. Only a change of the shape itself counts as a move, so that a
+    /// sphere that merely turns keeps its contacts as they stood.
+    /// </summary>
     internal void Place()
     {
-        if (!shapeChanged && placedBy == Owner.WorldMatrix)
+        ref readonly var world = ref Owner.WorldMatrix;
+        if (!shapeChanged && placedVersion == Owner.PlacementVersion)
             return;
-        (shapeChanged, placedBy) = (false, Owner.WorldMatrix);
+        placedVersion = Owner.PlacementVersion;
+        // A matrix worked out again may come out the same, as when an object is put back where it stood.
+        if (!shapeChanged && placedBy == world)
+            return;
+        bool reshaped = shapeChanged || corners.Length != CornerCount;
+        (shapeChanged, placedBy) = (false, world);
         if (corners.Length != CornerCount)
-            corners = new Vector3[CornerCount];
+            (corners, shape) = (new Vector3[CornerCount], new Vector3[CornerCount]);
 
-        WorldRadius = Describe(corners, Vector3.Abs(Owner.WorldScale));
-        WorldCenter = Vector3.Transform(Center, placedBy);
+        float radius = Describe(shape, Vector3.Abs(Owner.WorldScale));
+        var center = Vector3.Transform(Center, placedBy);
+        bool moved = reshaped || radius != WorldRadius || center != WorldCenter;
+        (WorldRadius, WorldCenter) = (radius, center);
         float farthest = 0;
         var (least, most) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
-        foreach (ref var corner in corners.AsSpan())
+        for (int i = 0; i < corners.Length; i++)
         {
-            corner = Vector3.Transform(Center + corner, placedBy);
+            var corner = Vector3.Transform(Center + shape[i], placedBy);
+            moved |= corner != corners[i];
+            corners[i] = corner;
             farthest = MathF.Max(farthest, Vector3.DistanceSquared(corner, WorldCenter));
             (least, most) = (Vector3.Min(least, corner), Vector3.Max(most, corner));
         }
         Reach = MathF.Sqrt(farthest) + WorldRadius;
         var padding = new Vector3(WorldRadius + Hulls.Skin);
-        (Least, Most, HasMoved) = (least - padding, most + padding, true);
+        (Least, Most) = (least - padding, most + padding);
+        HasMoved |= moved;
     }
 
     internal bool Touches(Collider other) =>
-        IsWithinReach(other.WorldCenter, other.Reach) && Touches(other.WorldCorners, other.WorldRadius);
+        IsWithinReach(other.WorldCenter, other.Reach) && Touches(other.WorldCorners, other.WorldRadius, other.IsBox);
 
     internal bool IsWithinReach(Vector3 center, float radius) =>
         Vector3.DistanceSquared(WorldCenter, center) <= (Reach + radius) * (Reach + radius);
 
-    internal bool Touches(ReadOnlySpan<Vector3> hull, float radius) =>
-        corners.Length > 0
-        && hull.Length > 0
-        && Hulls.Separation(corners, hull).Length() <= WorldRadius + radius + Hulls.Skin;
+    /// <summary>Whether this shape comes within <paramref name="radius"/> of a hull; a box's corners go as a box's do.</summary>
+    internal bool Touches(ReadOnlySpan<Vector3> hull, float radius, bool hullIsBox = false)
+    {
+        if (corners.Length == 0 || hull.Length == 0)
+            return false;
+        float limit = WorldRadius + radius + Hulls.Skin;
+        // Most tests are of a shape and a sphere, which need no search for the nearest points.
+        if (hull.Length == 1 && Hulls.TryTell(corners, IsBox, hull[0], limit, out bool isWithin))
+            return isWithin;
+        if (corners.Length == 1 && Hulls.TryTell(hull, hullIsBox, corners[0], limit, out isWithin))
+            return isWithin;
+        return Hulls.Separation(corners, hull).Length() <= limit;
+    }
 }

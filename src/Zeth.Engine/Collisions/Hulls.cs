@@ -32,6 +32,62 @@ static class Hulls
         return nearest;
     }
 
+    /// <summary>
+    /// Tells whether <paramref name="point"/> lies within <paramref name="limit"/> of a segment (two corners) or of a
+    /// box (eight corners, the first three edges from corner 0 to corners 1, 2 and 4), from the nearest point found in
+    /// closed form. Returns false, leaving the answer to <see cref="Separation"/>, for other hulls, for a box that
+    /// is sheared, and for a point so near the limit that rounding could decide it.
+    /// </summary>
+    public static bool TryTell(ReadOnlySpan<Vector3> hull, bool isBox, Vector3 point, float limit, out bool isWithin)
+    {
+        isWithin = false;
+        Vector3 nearest;
+        float scale;
+        if (hull.Length == 2)
+        {
+            var edge = hull[1] - hull[0];
+            nearest = hull[0] + edge * Along(point - hull[0], edge);
+            scale = MaxAbs(hull[0]) + MaxAbs(edge);
+        }
+        else if (isBox && hull.Length == 8)
+        {
+            var (x, y, z) = (hull[1] - hull[0], hull[2] - hull[0], hull[4] - hull[0]);
+            if (!AreSquare(x, y) || !AreSquare(y, z) || !AreSquare(z, x))
+                return false;
+            var offset = point - hull[0];
+            nearest = hull[0] + x * Along(offset, x) + y * Along(offset, y) + z * Along(offset, z);
+            scale = MaxAbs(hull[0]) + MaxAbs(x) + MaxAbs(y) + MaxAbs(z);
+        }
+        else
+            return false;
+
+        // Both ways of measuring round within a few millionths of the coordinates' size; this band is wider.
+        float margin = 1e-5f * (1 + scale + MaxAbs(point) + limit);
+        float distance = Vector3.Distance(point, nearest);
+        isWithin = distance < limit;
+        return MathF.Abs(distance - limit) > margin;
+    }
+
+    /// <summary>How far along <paramref name="edge"/>, from 0 to 1, the nearest point to the offset lies.</summary>
+    static float Along(Vector3 offset, Vector3 edge)
+    {
+        float lengthSquared = edge.LengthSquared();
+        return lengthSquared > 0 ? Math.Clamp(Vector3.Dot(offset, edge) / lengthSquared, 0, 1) : 0;
+    }
+
+    /// <summary>Square to within a cosine of 1e-6, which moves the nearest point by far less than rounding allows.</summary>
+    static bool AreSquare(Vector3 a, Vector3 b)
+    {
+        float dot = Vector3.Dot(a, b);
+        return dot * dot <= 1e-12f * a.LengthSquared() * b.LengthSquared();
+    }
+
+    static float MaxAbs(Vector3 v)
+    {
+        var a = Vector3.Abs(v);
+        return MathF.Max(a.X, MathF.Max(a.Y, a.Z));
+    }
+
     static Vector3 Farthest(ReadOnlySpan<Vector3> hull, Vector3 direction)
     {
         var best = hull[0];

@@ -30,6 +30,9 @@ public static class Physics
 
     public static bool LayersMeet(int a, int b) => (ignoredLayers[a] & 1 << b) == 0;
 
+    /// <summary>One bit for each layer that meets <paramref name="layer"/>.</summary>
+    internal static int LayersMeeting(int layer) => ~ignoredLayers[layer];
+
     /// <summary>Fills <paramref name="found"/> in order of activation and returns how many it holds.</summary>
     public static int OverlapSphere(Vector3 center, float radius, Span<Collider> found, int mask = AllLayers)
     {
@@ -82,7 +85,11 @@ public static class Physics
         colliders.Add(collider);
     }
 
-    internal static void Remove(Collider collider) => colliders.Remove(collider);
+    internal static void Remove(Collider collider)
+    {
+        colliders.Remove(collider);
+        ContactGrid.Remove(collider);
+    }
 
     static bool Select(Collider collider, int mask)
     {

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
-
 namespace Zeth.Engine.Collisions;
 
 /// <summary>Finds the trigger contacts of each fixed step and reports how they differ from the last step's.</summary>
@@ -13,26 +10,8 @@ static class Triggers
         public bool OtherIsActive => Other.IsRunning && Other.Serial == (int)Key;
     }
 
-    /// <summary>
-    /// A collider beside its bounds, by which most pairs are told apart without looking at either. The bounds are held
-    /// in four lanes, the last one zero, so that each is one load and a test is a handful of instructions.
-    /// </summary>
-    readonly struct Candidate(Collider collider)
-    {
-        public readonly Vector128<float> Least = Lanes(collider.Least);
-        public readonly Vector128<float> Most = Lanes(collider.Most);
-        public readonly Collider Collider = collider;
-
-        public static Vector128<float> Lanes(Vector3 corner) => new Vector4(corner, 0).AsVector128();
-
-        public bool Overlaps(Vector128<float> least, Vector128<float> most) =>
-            Vector128.LessThanOrEqualAll(Vector128.MaxNative(Least, least), Vector128.MinNative(Most, most));
-    }
-
-    static readonly List<Candidate>?[] candidates = new List<Candidate>?[32];
-
-    /// <summary>By layer, the triggers among <see cref="candidates"/>: all that a collider that is no trigger can meet.</summary>
-    static readonly List<Candidate>?[] triggerCandidates = new List<Candidate>?[32];
+    /// <summary>The colliders that may meet one listening collider, reused for each in turn.</summary>
+    static readonly List<ContactGrid.Neighbour> near = [];
     static List<Contact> previous = [];
     static List<Contact> current = [];
 
@@ -47,8 +26,7 @@ static class Triggers
             current.Clear();
             wereApart.Clear();
             areApart.Clear();
-            Array.Clear(candidates);
-            Array.Clear(triggerCandidates);
+            near.Clear();
         });
 
     public static void Step()
@@ -89,20 +67,21 @@ static class Triggers
         (wereApart, areApart) = (areApart, wereApart);
         areApart.Clear();
         foreach (var collider in Physics.Colliders)
+        {
             collider.Place();
-        int listedLayers = 0;
+            ContactGrid.Refile(collider);
+        }
         int next = 0;
         int nextApart = 0;
         foreach (var own in Physics.Colliders)
         {
             if (own.Listeners.Length == 0)
                 continue;
-            var (least, most) = (Candidate.Lanes(own.Least), Candidate.Lanes(own.Most));
-            foreach (ref readonly var candidate in CandidatesFor(own.Owner.Layer, own.IsTrigger, ref listedLayers))
+            near.Clear();
+            ContactGrid.Near(own, near);
+            foreach (var neighbour in near)
             {
-                if (!candidate.Overlaps(least, most) || !CanMeet(own, candidate.Collider))
-                    continue;
-                var other = candidate.Collider;
+                var other = neighbour.Collider;
                 long key = (long)own.Serial << 32 | (uint)other.Serial;
                 // A pair that has not moved since the last step stands as it stood then.
                 bool stands = !own.HasMoved && !other.HasMoved;
@@ -119,32 +98,6 @@ static class Triggers
         foreach (var collider in Physics.Colliders)
             collider.HasMoved = false;
     }
-
-    /// <summary>
-    /// The colliders that a layer meets, in order of activation, or only the triggers among them. Each layer is listed
-    /// once in a step.
-    /// </summary>
-    static ReadOnlySpan<Candidate> CandidatesFor(int layer, bool all, ref int listedLayers)
-    {
-        var (found, triggers) = (candidates[layer] ??= [], triggerCandidates[layer] ??= []);
-        if ((listedLayers & 1 << layer) == 0)
-        {
-            listedLayers |= 1 << layer;
-            found.Clear();
-            triggers.Clear();
-            foreach (var collider in Physics.Colliders)
-            {
-                if (!Physics.LayersMeet(layer, collider.Owner.Layer))
-                    continue;
-                found.Add(new(collider));
-                if (collider.IsTrigger)
-                    triggers.Add(new(collider));
-            }
-        }
-        return CollectionsMarshal.AsSpan(all ? found : triggers);
-    }
-
-    static bool CanMeet(Collider a, Collider b) => (a.IsTrigger || b.IsTrigger) && a.Owner != b.Owner;
 
     static bool Holds(List<Contact> contacts, ref int next, long key)
     {

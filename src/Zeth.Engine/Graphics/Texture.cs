@@ -67,8 +67,31 @@ public class Texture
     public byte[] Pixels => Volatile.Read(ref pixels) ?? Decode();
 
     /// <summary>
+    /// Has a worker start decoding now, while <see cref="DecodesAhead"/> holds, so that the scene goes on being built
+    /// while it decodes. Only for a texture whose decoding reads nothing but its own bytes.
+    /// </summary>
+    internal Texture DecodingSoon()
+    {
+        if (DecodesAhead)
+            ThreadPool.UnsafeQueueUserWorkItem(static texture => texture.TryDecode(), this, preferLocal: false);
+        return this;
+    }
+
+    void TryDecode()
+    {
+        try
+        {
+            _ = Pixels;
+        }
+        catch (Exception)
+        {
+            // The pixels stay undecoded, so the frame that first needs them decodes again and meets the error there.
+        }
+    }
+
+    /// <summary>
     /// Decodes on all cores the textures that have been made since the last call, so that a scene's first picture
-    /// does not wait for them one after another.
+    /// does not wait for them one after another. Those that a worker has begun already are waited for.
     /// </summary>
     public static void DecodeWaiting()
     {

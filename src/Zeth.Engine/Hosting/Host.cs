@@ -5,14 +5,24 @@ public abstract class Host : IDisposable
 {
     static Host? current;
     volatile bool quitRequested;
+    Task<(string Folder, Preferences Preferences)>? opening;
+    string? dataFolder;
+    Preferences? preferences;
 
-    protected Host(HostOptions options)
+    /// <param name="opensStorageAhead">
+    /// Whether the data folder is checked and the preferences read on a worker while the subclass's own start-up
+    /// runs, in which case its constructor calls <see cref="FinishOpeningStorage"/> before it ends.
+    /// </param>
+    /// <exception cref="HostException">The data folder cannot be written (at once, unless it opens ahead).</exception>
+    protected Host(HostOptions options, bool opensStorageAhead = false)
     {
         if (current is not null)
             throw new InvalidOperationException("Another host is still running.");
         Options = options;
-        DataFolder = PrepareDataFolder(options.DataFolder);
-        Preferences = new Preferences(Path.Combine(DataFolder, "preferences.json"));
+        if (opensStorageAhead)
+            opening = Task.Run(() => OpenStorage(options.DataFolder));
+        else
+            (dataFolder, preferences) = OpenStorage(options.DataFolder);
         Clock.Restart(options.StartUtc);
         Chance.Common = new Chance(options.Seed);
         Chance.Cosmetic = new Chance(~options.Seed);
@@ -22,8 +32,8 @@ public abstract class Host : IDisposable
     public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
 
     public HostOptions Options { get; }
-    public string DataFolder { get; }
-    public Preferences Preferences { get; }
+    public string DataFolder => dataFolder ?? throw StillOpening();
+    public Preferences Preferences => preferences ?? throw StillOpening();
     public MainThread MainThread { get; } = new();
     public Mixer Mixer { get; } = new();
     public bool QuitRequested => quitRequested;
@@ -71,7 +81,8 @@ public abstract class Host : IDisposable
             component.NotifyQuit();
         Scenes.DestroyRoots(survivorsToo: true);
         MainThread.Close();
-        Preferences.Save();
+        // A host whose constructor failed may have no preferences.
+        preferences?.Save();
         Statics.Reset();
         Release();
         current = null;
@@ -108,8 +119,26 @@ public abstract class Host : IDisposable
 
     protected virtual void Draw() { }
 
+    /// <summary>Waits for the storage that the constructor began to open ahead; nothing if it opened at once.</summary>
+    /// <exception cref="HostException">The data folder cannot be written.</exception>
+    protected void FinishOpeningStorage()
+    {
+        if (opening is not { } begun)
+            return;
+        opening = null;
+        (dataFolder, preferences) = begun.GetAwaiter().GetResult();
+    }
+
     /// <summary>Gives back what the host took from the machine.</summary>
     protected virtual void Release() { }
+
+    static InvalidOperationException StillOpening() => new("The host's data folder is still being opened.");
+
+    static (string, Preferences) OpenStorage(string folder)
+    {
+        string path = PrepareDataFolder(folder);
+        return (path, new Preferences(Path.Combine(path, "preferences.json")));
+    }
 
     static string PrepareDataFolder(string folder)
     {

@@ -7,12 +7,24 @@ public abstract partial class Component
     /// <summary>Runs the steps at once up to their first wait. They end when the object is deactivated.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
-        var routine = new Routine(this, steps, call: null);
         if (!IsGone && Owner.IsActive)
-            return Launch(routine);
+            return Launch(Routine.Take(this, steps, detached: false));
         Log.Warning($"{this} cannot start a routine while inactive.");
-        routine.Stop();
-        return routine;
+        var idle = new Routine(this, steps, call: null);
+        idle.Stop();
+        return idle;
+    }
+
+    /// <summary>
+    /// Runs the steps as <see cref="StartRoutine"/> does, but hands out no routine, so that the routine can serve
+    /// again once it has ended: for steps that nobody waits for or stops, started often in a frame.
+    /// </summary>
+    public void RunDetached(IEnumerator<Wait> steps)
+    {
+        if (!IsGone && Owner.IsActive)
+            Launch(Routine.Take(this, steps, detached: true));
+        else
+            Log.Warning($"{this} cannot start a routine while inactive.");
     }
 
     public void StopRoutines() => StopWhere(calls: false, only: null);
@@ -42,7 +54,16 @@ public abstract partial class Component
     Routine Launch(Routine routine)
     {
         routines ??= [];
-        routines.RemoveAll(static ended => !ended.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var held = routines[i];
+            if (held.IsRunning)
+                routines[kept++] = held;
+            else
+                held.LeaveOwner();
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
         routines.Add(routine);
         Routines.Start(routine);
         return routine;

@@ -8,6 +8,9 @@ public partial class SceneObject
     // While an object is stale, so is everything below it.
     bool placementIsStale = true;
 
+    /// <summary>Grows each time the world matrix is worked out afresh, so that a reader can tell it unchanged cheaply.</summary>
+    internal int PlacementVersion { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -119,6 +122,7 @@ public partial class SceneObject
         if (Parent is not null)
             worldMatrix *= Parent.WorldMatrix;
         placementIsStale = false;
+        PlacementVersion++;
     }
 
     void InvalidatePlacement()

@@ -3,6 +3,9 @@ namespace Zeth.Engine.Timing;
 /// <summary>Steps that run across frames on behalf of a component.</summary>
 public sealed class Routine
 {
+    /// <summary>Detached routines that have ended and that neither list holds any more.</summary>
+    static readonly Stack<Routine> spares = [];
+
     IEnumerator<Wait> steps;
     Stack<IEnumerator<Wait>>? callers;
     Routine? waiter;
@@ -10,17 +13,69 @@ public sealed class Routine
     int waitingSince;
     double due;
 
+    /// <summary>Nobody was handed this routine, so once over it can run the steps of another.</summary>
+    bool isDetached;
+    bool isHeldByOwner;
+    bool isHeldByRunning;
+
     internal Routine(Component owner, IEnumerator<Wait> steps, Action? call) =>
         (Owner, this.steps, Call) = (owner, steps, call);
 
+    static Routine() => Statics.ResetWith(spares.Clear);
+
     public bool IsRunning { get; private set; } = true;
 
-    internal Component Owner { get; }
+    internal Component Owner { get; private set; }
 
     /// <summary>What a delayed or repeating call runs; none for an ordinary routine.</summary>
     internal Action? Call { get; }
 
     public void Stop() => IsRunning = false;
+
+    /// <summary>
+    /// Stops the routine for good and gives up the handle: the routine may then serve another, so whoever calls this
+    /// must forget it.
+    /// </summary>
+    public void Release()
+    {
+        Stop();
+        isDetached = true;
+        GiveBackIfFree();
+    }
+
+    /// <summary>A routine made anew or taken from those that have ended; one whose handle nobody keeps is detached.</summary>
+    internal static Routine Take(Component owner, IEnumerator<Wait> steps, bool detached)
+    {
+        var routine = spares.TryPop(out var spare) ? spare : new(owner, steps, call: null);
+        (routine.Owner, routine.steps, routine.IsRunning) = (owner, steps, true);
+        (routine.waiter, routine.wait, routine.waitingSince, routine.due) = (null, default, 0, 0);
+        routine.callers?.Clear();
+        (routine.isDetached, routine.isHeldByOwner, routine.isHeldByRunning) = (detached, true, true);
+        return routine;
+    }
+
+    /// <summary>Its component has dropped it from its list.</summary>
+    internal void LeaveOwner()
+    {
+        isHeldByOwner = false;
+        GiveBackIfFree();
+    }
+
+    /// <summary>The running list has dropped it.</summary>
+    internal void LeaveRunning()
+    {
+        isHeldByRunning = false;
+        GiveBackIfFree();
+    }
+
+    void GiveBackIfFree()
+    {
+        if (isDetached && !isHeldByOwner && !isHeldByRunning)
+        {
+            (Owner, steps) = (null!, null!);
+            spares.Push(this);
+        }
+    }
 
     internal bool AwaitsEndOfFrame => IsRunning && wait.Kind == Wait.Kinds.EndOfFrame;
 

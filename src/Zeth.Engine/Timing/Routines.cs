@@ -31,6 +31,21 @@ static class Routines
         foreach (var routine in atEndOfFrame)
             routine.Resume();
         atEndOfFrame.Clear();
-        running.RemoveAll(static routine => !routine.IsRunning);
+        DropEnded();
+    }
+
+    /// <summary>Removes the routines that have ended, keeping the order of the others.</summary>
+    static void DropEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsRunning)
+                running[kept++] = routine;
+            else
+                routine.LeaveRunning();
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 }

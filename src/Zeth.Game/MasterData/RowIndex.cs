@@ -29,28 +29,45 @@ public sealed class RowIndex<TKey, T>(MasterTableBase<T> table, Func<T, TKey> ke
 
     /// <summary>
     /// The rows of each key in file order, the keys in the order of their first rows. A plain count and fill rather
-    /// than the base library's grouping, whose code for each row type would be compiled at the first load.
+    /// than the base library's grouping, and with a dictionary only of groups, whose code the base library compiled
+    /// ahead of time for the common keys; one of counts would be compiled at the first load.
     /// </summary>
     Dictionary<TKey, T[]> Group(T[] rows)
     {
-        var counts = new Dictionary<TKey, int>();
-        foreach (var row in rows)
+        var byKey = new Dictionary<TKey, KeyRows>();
+        var inOrder = new List<KeyRows>();
+        var groupOf = new KeyRows[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
         {
-            var key = keyOf(row);
-            counts[key] = counts.TryGetValue(key, out int count) ? count + 1 : 1;
+            var key = keyOf(rows[i]);
+            if (!byKey.TryGetValue(key, out var group))
+            {
+                byKey.Add(key, group = new KeyRows(key));
+                inOrder.Add(group);
+            }
+            group.Count++;
+            groupOf[i] = group;
         }
-        var grouped = new Dictionary<TKey, T[]>(counts.Count);
-        foreach (var (key, count) in counts)
-            grouped[key] = new T[count];
-        var filled = new Dictionary<TKey, int>(counts.Count);
-        foreach (var row in rows)
-        {
-            var key = keyOf(row);
-            filled.TryGetValue(key, out int at);
-            grouped[key][at] = row;
-            filled[key] = at + 1;
-        }
+        var grouped = new Dictionary<TKey, T[]>(inOrder.Count);
+        foreach (var group in inOrder)
+            grouped.Add(group.Key, group.Rows = new T[group.Count]);
+        for (var i = 0; i < rows.Length; i++)
+            groupOf[i].Add(rows[i]);
         return grouped;
+    }
+
+    /// <summary>One key's rows while they are counted and filled in.</summary>
+    sealed class KeyRows(TKey key)
+    {
+        int filled;
+
+        public TKey Key => key;
+        public int Count;
+
+        // Made once the count is known.
+        public T[]? Rows;
+
+        public void Add(in T row) => Rows![filled++] = row;
     }
 
     public bool Contains(TKey key) => Groups.ContainsKey(key);

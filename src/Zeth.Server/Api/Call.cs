@@ -11,6 +11,13 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
 {
     Profile? profile;
 
+    /// <summary>
+    /// The server's own work on a player's account inside another transaction, such as a battle's end: it has no keys,
+    /// and its headers go nowhere. The caller saves the profile.
+    /// </summary>
+    public static Call OnBehalfOf(Backend backend, Transaction db, Account account, Addresses addresses) =>
+        new(backend, db, account, default, addresses, prepared: null);
+
     public Backend Backend => backend;
     public Transaction Db => db;
     public Account Account => account;

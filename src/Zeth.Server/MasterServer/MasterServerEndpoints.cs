@@ -24,7 +24,10 @@ static class MasterServerEndpoints
         return team;
     }
 
-    /// <summary>Takes the first report of a battle; a second changes nothing.</summary>
+    /// <summary>
+    /// Takes the first report of a battle, and counts what it gives its players; a second, or one for a battle given
+    /// back, changes nothing.
+    /// </summary>
     [AuthorityEndpoint(ApiType.Type.MasterServerBattleResult)]
     static void BattleResult(AuthorityCall call)
     {
@@ -41,6 +44,8 @@ static class MasterServerEndpoints
             call.Backend.Now,
             call.Backend.Resources.Version.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
+        // The server counts each player's share now: a game that closes on the result board still gets it.
+        BattleSettlement.Count(call.Backend, call.Db, call.Battle, call.Addresses);
         SetStatus(call, BattleOver);
     }
 

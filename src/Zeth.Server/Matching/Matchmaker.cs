@@ -32,6 +32,10 @@ sealed class Matchmaker : IDisposable
     readonly Dictionary<int, DateTimeOffset> phaseEndedFor = [];
     readonly ITimer timer;
     bool isTicking;
+    bool isDisposed;
+
+    /// <summary>Set while no tick runs.</summary>
+    readonly ManualResetEventSlim idle = new(initialState: true);
 
     public Matchmaker(Backend backend)
     {
@@ -217,10 +221,14 @@ sealed class Matchmaker : IDisposable
                 new { battleMasterId, at = now.ToUnixTimeSeconds() }
             )[0];
 
+    /// <summary>Stops the ticks, and waits for one that is running, so that none touches the database after it closes.</summary>
     public void Dispose()
     {
         timer.Dispose();
         backend.Node.WentOffline -= TakeOffline;
+        lock (turn)
+            isDisposed = true;
+        idle.Wait();
     }
 
     /// <summary>A player who waits leaves the queue; one who picks stays, and may come back while the phase runs.</summary>
@@ -234,10 +242,11 @@ sealed class Matchmaker : IDisposable
     {
         lock (turn)
         {
-            // A tick that overruns the interval is not run twice at once.
-            if (isTicking)
+            // A tick that overruns the interval is not run twice at once, and none runs once the server stops.
+            if (isTicking || isDisposed)
                 return;
             isTicking = true;
+            idle.Reset();
         }
         try
         {
@@ -256,6 +265,7 @@ sealed class Matchmaker : IDisposable
         {
             lock (turn)
                 isTicking = false;
+            idle.Set();
         }
     }
 

@@ -1,4 +1,3 @@
-using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Relay;
 
 namespace Zeth.Server.Multiplayer;
@@ -8,9 +7,6 @@ static class BattleEndpoints
 {
     const int BaseRate = 1000;
     const int RateStep = 20;
-
-    /// <summary>Trophies for a battle's outcome, by its result code: lost, won, drawn.</summary>
-    static readonly int[] Trophies = [1, 10, 3];
 
     /// <summary>Also during the pick phase, when the battle's room is not open yet.</summary>
     [Endpoint(ApiType.Type.MultiGetBattleTeamInfo)]
@@ -26,8 +22,9 @@ static class BattleEndpoints
     static object GetBattleInfo(Call call) => new { rate_normal = TrophyRecord.Of(call).trophies };
 
     /// <summary>
-    /// The player has seen the end of the battle and is free again. The answer carries the trophies that the player now
-    /// holds, the wins of the battle's kind and the trophy rewards reached; a repeat gets the same answer.
+    /// The player has seen the end of the battle and is free again. The answer carries what the battle's end counted:
+    /// the trophies that the player now holds, the wins of the battle's kind and the trophy rewards reached; a repeat
+    /// gets the same answer.
     /// </summary>
     [Endpoint(ApiType.Type.MultiUserBattleResult)]
     static object UserBattleResult(Call call)
@@ -35,29 +32,7 @@ static class BattleEndpoints
         var status = BattleStatus.Of(call);
         Refusal.Unless(status.user_status is 0 or BattleStatus.BattleOver, RC_DATA_NOT_FOUND_ERROR);
         call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
-        var last = FinishedBattle.Last(call);
-        var record = TrophyRecord.Of(call);
-        if (last is null)
-            return new { rate_normal = record.trophies, rate = RatingOf(call) };
-        if (BattlePay.Kept(call, last.HistoryId) is { } kept)
-            return kept;
-        var battle = new battle_masterTable();
-        call.Table<BattleMasterTable>().Get(last.BattleMasterId, ref battle);
-        // A free battle is the players' own match: it climbs no trophy ladder.
-        bool ranks = (MultiBattleType)battle.type != MultiBattleType.MultiBattleTypeFreeBattle;
-        int trophies = ranks && last.Win is >= 0 and < 3 ? Trophies[last.Win] : 0;
-        var rewards = ranks ? record.Count(call, last.HistoryId, trophies) : [];
-        var answer = new WireMap
-        {
-            ["rate_normal"] = record.trophies,
-            ["rate"] = RatingOf(call),
-            ["win"] = last.Win,
-            ["reward_data"] = new { achivement = rewards },
-        };
-        if (ranks && battle.win_count_achievement_type != 0)
-            answer["win_count"] = WinCount.UnderAchievement(call, battle.win_count_achievement_type);
-        BattlePay.Pay(call, last, answer);
-        return answer;
+        return BattleSettlement.Of(call);
     }
 
     /// <summary>What matching goes by: wins raise it, losses lower it.</summary>

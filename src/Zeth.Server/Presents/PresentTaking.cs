@@ -84,23 +84,13 @@ sealed class PresentTaking(Call call)
             case PRESENT_TYPE.Equipment:
                 call.Table<EquipmentsMasterTable>().Get(row.object_id, out var piece);
                 for (int copy = 0; copy < row.num; copy++)
-                {
-                    var given = OwnedEquipment.Give(call, row.object_id);
-                    equipment.Add(
-                        new
-                        {
-                            id = given.equipment_id,
-                            given.serial_id,
-                            @new = !equipmentBefore.Contains(given.equipment_id),
-                        }
-                    );
-                }
+                    Listed(OwnedEquipment.Give(call, row.object_id));
                 // A piece that brings a champion brings it here as it does from a summon.
                 if (piece.with_character_id != 0)
-                    GiveCharacter(piece.with_character_id);
+                    GiveCharacter(piece.with_character_id, withPiece: false);
                 break;
             case PRESENT_TYPE.Character:
-                GiveCharacter(row.object_id);
+                GiveCharacter(row.object_id, withPiece: true);
                 break;
             case PRESENT_TYPE.CharacterSkin:
                 GiveSkin(row.object_id);
@@ -111,12 +101,23 @@ sealed class PresentTaking(Call call)
         }
     }
 
-    void GiveCharacter(int characterId)
+    /// <summary>The answer lists every champion given, those owned already too, and the piece that came with one.</summary>
+    void GiveCharacter(int characterId, bool withPiece)
     {
         characters.Add(characterId);
-        if (!call.All<OwnedCharacter>().Exists(owned => owned.character_id == characterId))
-            OwnedCharacter.Grant(call.Db, call.ViewerId, characterId);
+        if (rewards.GiveCharacter(characterId, withPiece) is { } piece)
+            Listed(piece);
     }
+
+    void Listed(OwnedEquipment given) =>
+        equipment.Add(
+            new
+            {
+                id = given.equipment_id,
+                given.serial_id,
+                @new = !equipmentBefore.Contains(given.equipment_id),
+            }
+        );
 
     void GiveSkin(int skinRowId)
     {

@@ -78,15 +78,7 @@ sealed class Rewards(Call call)
                     equipment.Add(OwnedEquipment.Give(call, row.object_id));
                 break;
             case PRESENT_TYPE.Character:
-                // A champion that the player owns already stays as it is. A new one comes with the piece that brings
-                // it, as from a summon: the game presents a new champion by that piece.
-                if (!call.All<OwnedCharacter>().Exists(owned => owned.character_id == row.object_id))
-                {
-                    OwnedCharacter.Grant(call.Db, call.ViewerId, row.object_id);
-                    characters.Add(row.object_id);
-                    if (call.Table<EquipmentsMasterTable>().GetCharacterID(row.object_id).id is var piece and not 0)
-                        equipment.Add(OwnedEquipment.Give(call, piece));
-                }
+                GiveCharacter(row.object_id);
                 break;
             case PRESENT_TYPE.Rune:
                 // A rune is owned once; a second gift of it adds nothing.
@@ -98,5 +90,25 @@ sealed class Rewards(Call call)
                     $"Present set {row.present_set_id} gives a {(PRESENT_TYPE)row.type}, which quests cannot give."
                 );
         }
+    }
+
+    /// <summary>
+    /// Makes a champion the player's. One that the player owns already stays as it is. A new one comes with the piece
+    /// that brings it, as from a summon, since the game presents a new champion by that piece; unless the gift is
+    /// that piece itself, which <paramref name="withPiece"/> false says.
+    /// </summary>
+    /// <returns>The piece given with the champion, if one was.</returns>
+    public OwnedEquipment? GiveCharacter(int characterId, bool withPiece = true)
+    {
+        if (call.All<OwnedCharacter>().Exists(owned => owned.character_id == characterId))
+            return null;
+        OwnedCharacter.Grant(call.Db, call.ViewerId, characterId);
+        characters.Add(characterId);
+        int bringer = call.Table<EquipmentsMasterTable>().GetCharacterID(characterId).id;
+        if (!withPiece || bringer == 0)
+            return null;
+        var piece = OwnedEquipment.Give(call, bringer);
+        equipment.Add(piece);
+        return piece;
     }
 }

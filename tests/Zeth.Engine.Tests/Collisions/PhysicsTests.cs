@@ -41,6 +41,68 @@ public sealed class PhysicsTests : HostedTest
     }
 
     [Fact]
+    public void Contacts_follow_colliders_across_cells_far_teleports_and_layers_in_order_of_activation()
+    {
+        var sensor = At(0, new SphereCollider(30) { IsTrigger = true }, "sensor").Owner.With(new Listener());
+        At(20, new SphereCollider(), "b");
+        var a = At(-20, new SphereCollider(), "a").Owner;
+        // Far enough out that the grid's cells repeat: it shares cells with the sensor but not its bounds.
+        At(384, new SphereCollider(), "ghost");
+        Physics.SetLayersMeet(0, 3, false);
+        var heard = new List<string>();
+        void StepAndHear(Action change)
+        {
+            change();
+            Step();
+            heard.Add(sensor.Heard);
+        }
+
+        StepAndHear(() => { });
+        StepAndHear(() => a.Position = new(-5, 0, 0));
+        StepAndHear(() => a.Position = new(5000, 0, 0));
+        StepAndHear(() => a.Position = Vector3.Zero);
+        StepAndHear(() => a.Layer = 3);
+        StepAndHear(() => new SceneObject("c") { Position = new(1, 0, 0) }.With(new SphereCollider()));
+
+        Assert.Equal(
+            ["+b+a", "=b=a", "-a=b", "=b+a", "-a=b", "=b+c"],
+            heard.Select((all, i) => all[(i == 0 ? 0 : heard[i - 1].Length)..])
+        );
+    }
+
+    sealed class Counter : Component, ITriggerListener
+    {
+        public int Stays { get; private set; }
+
+        public void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    [Fact]
+    public void A_crowd_that_keeps_reaching_new_cells_finds_its_contacts_without_allocating()
+    {
+        var chance = new Chance(3);
+        var sensor = new SceneObject("sensor").With(new SphereCollider(400) { IsTrigger = true }).Owner;
+        var counter = sensor.With(new Counter());
+        var crowd = new SceneObject[300];
+        for (int i = 0; i < crowd.Length; i++)
+            crowd[i] = new SceneObject($"{i}").With(new SphereCollider()).Owner;
+        void Scatter()
+        {
+            foreach (var ball in crowd)
+                ball.Position = new(chance.Range(-250, 250), 0, chance.Range(-250, 250));
+            Triggers.Step();
+        }
+        Scatter();
+        Scatter();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+            Scatter();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(crowd.Length * 51, counter.Stays);
+    }
+
+    [Fact]
     public void A_sphere_overlaps_a_turned_box_exactly_when_it_reaches_its_nearest_point()
     {
         var chance = new Chance(1);
@@ -59,6 +121,45 @@ public sealed class PhysicsTests : HostedTest
 
             Assert.Equal(1, Physics.OverlapSphere(center, distance + 0.01f, found));
             Assert.True(distance < 0.01f || Physics.OverlapSphere(center, distance - 0.01f, found) == 0);
+        }
+    }
+
+    [Fact]
+    public void A_sphere_overlaps_a_turned_capsule_and_a_sheared_box_exactly_when_it_reaches_them()
+    {
+        var chance = new Chance(2);
+        Vector3 Any(float limit) =>
+            new(chance.Range(-limit, limit), chance.Range(-limit, limit), chance.Range(-limit, limit));
+        var capsule = At(-40, new CapsuleCollider());
+        // A box turned under an unevenly scaled parent is sheared; a hull of its corners must meet what it meets.
+        var parent = new SceneObject("parent") { Position = new(40, 0, 0), LocalScale = new(1, 3, 0.5f) };
+        var box = new SceneObject("box", parent) { Layer = 1 }.With(new BoxCollider());
+        var hull = new SceneObject("hull") { Layer = 2 }.With(new FlatCollider());
+        var found = new Collider[1];
+
+        for (int i = 0; i < 2000; i++)
+        {
+            (capsule.Radius, capsule.Height, capsule.Axis) = (chance.Range(0.1f, 2), chance.Range(0, 8), i % 3);
+            capsule.Owner.EulerAngles = Any(180);
+            var local = Any(6);
+            var end = Vector3.Zero;
+            end[capsule.Axis] = MathF.Max(capsule.Height / 2 - capsule.Radius, 0);
+            var nearest = Vector3.Clamp(local, -end, end);
+            float distance = MathF.Max(Vector3.Distance(local, nearest) - capsule.Radius, 0);
+            var center = capsule.Owner.ToWorld(local);
+
+            Assert.Equal(1, Physics.OverlapSphere(center, distance + 0.01f, found, mask: 1));
+            Assert.True(distance < 0.01f || Physics.OverlapSphere(center, distance - 0.01f, found, mask: 1) == 0);
+
+            (box.Size, box.Owner.EulerAngles) = (Vector3.Abs(Any(4)), Any(180));
+            box.Place();
+            hull.Outline = box.WorldCorners.ToArray();
+            var ball = parent.Position + Any(8);
+            float radius = chance.Range(0, 3);
+            Assert.Equal(
+                Physics.OverlapSphere(ball, radius, found, mask: 2) == 1,
+                Physics.OverlapSphere(ball, radius, found, mask: 4) == 1
+            );
         }
     }
 

@@ -64,6 +64,40 @@ public sealed class RoutineTests : HostedTest
     }
 
     [Fact]
+    public void A_detached_routine_serves_again_once_over_with_nothing_of_its_last_steps()
+    {
+        owner.RunDetached(Noting(Wait.Seconds(0.1f)));
+        Step(5);
+        int ended = Clock.FrameCount;
+        // The next ones take the place of the one that ended, and start without its wait.
+        owner.RunDetached(Noting(Wait.Frame));
+        owner.RunDetached(Noting(Wait.Frame, Wait.Frame));
+        Step(3);
+        owner.RunDetached(Noting(Wait.Frame, Wait.Frame));
+        Step();
+        owner.Owner.Active = false;
+        Step(3);
+
+        Assert.Equal([ended - 2, ended + 1, ended + 1, ended + 2, ended + 4], frames);
+    }
+
+    [Fact]
+    public void A_released_routine_runs_no_more_and_then_serves_another()
+    {
+        var released = owner.StartRoutine(Noting(Wait.Frame, Wait.Frame, Wait.Frame));
+        Step();
+        released.Release();
+        Step();
+        // Starting another drops the released one from the component, and the next takes its place.
+        owner.RunDetached(Noting());
+        owner.RunDetached(Noting(Wait.Frame, Wait.Frame));
+        int started = Clock.FrameCount;
+        Step(3);
+
+        Assert.Equal([started - 1, started + 1, started + 2], frames);
+    }
+
+    [Fact]
     public void Delayed_calls_stack_and_are_cancelled_together()
     {
         void Note() => frames.Add(Clock.FrameCount);

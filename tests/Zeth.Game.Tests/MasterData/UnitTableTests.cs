@@ -163,6 +163,25 @@ public class UnitTableTests : HostedTest
     }
 
     [Fact]
+    public void Equipment_steps_are_grouped_and_a_reload_replaces_them()
+    {
+        var table = Table<EquipmentParameterMasterTable>(
+            "id,equipment_id,liberation",
+            "1,7,0",
+            "2,7,1",
+            "3,7,0",
+            "4,8,0"
+        );
+
+        Assert.Equal([0, 1], table.GetAll(7).Keys);
+        Assert.Equal([1, 3], table.GetListByLiberation(7, 0)!.Select(row => row.id));
+
+        table.LoadByte("id,equipment_id,liberation\n5,7,2");
+        Assert.Equal([5], table.GetListByLiberation(7, 2)!.Select(row => row.id));
+        Assert.Null(table.GetListByLiberation(7, 0));
+    }
+
+    [Fact]
     public void Rune_rows_count_up_to_the_level_and_replace_the_lists_contents()
     {
         var table = Table<RuneParameterMasterTable>("id,rune_id,force_level", "1,1,5", "2,1,1", "3,1,6");

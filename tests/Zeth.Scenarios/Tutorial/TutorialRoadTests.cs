@@ -116,10 +116,13 @@ public sealed class TutorialRoadTests
         Press(player, "tutorial/home-equipment-list");
         ReadTalk(player, 6, "tutorial/home-equipment-page");
         int leader = VesselManager.deckData.Get(VesselManager.userData.deck_slot).character_id_0;
-        Assert.NotEqual(0, VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(leader)[0]);
+        int summoned = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(leader)[0];
+        Assert.NotEqual(0, summoned);
         Press(player, "tutorial/home-recommend");
         ReadTalk(player, 13, "tutorial/home-recommended");
         var dressed = VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(leader);
+        // The recommendation keeps on the summon's piece, which the player has just put on.
+        Assert.Equal(summoned, dressed[0]);
         Press(player, "tutorial/home-save");
         TutorialRunnerTests.PlayRuneStep(player, look: false);
         foreach (var (talk, shot) in EndTalks)

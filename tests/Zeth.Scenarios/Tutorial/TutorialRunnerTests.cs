@@ -50,6 +50,8 @@ public sealed class TutorialRunnerTests
         Introduce(player, [30, 31], "a");
         var page = player.WaitForPage<HomeBattleNormalTopContent>();
         Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_A));
+        player.Wait(1);
+        player.Look("tutorial/five-page");
 
         // The first press only introduces the matching; the next one applies.
         player.Wait(1);

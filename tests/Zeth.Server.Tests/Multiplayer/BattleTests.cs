@@ -71,6 +71,7 @@ public sealed class BattleTests : ServerTest
     public async Task The_result_frees_the_players_counts_their_trophies_and_rating_sends_rewards_to_the_box_and_offers_the_replay()
     {
         var (red, blue) = (NewPlayer(), NewPlayer());
+        Execute($"INSERT INTO trophy_records VALUES ({blue.ViewerId}, 25, 25, 0, 0)");
         Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
         var authority = Authority(AuthorityKey());
         var replay = new Uri(Server.Address, $"replays/{Room}");
@@ -108,7 +109,6 @@ public sealed class BattleTests : ServerTest
         var lost = red.Ask(Endpoint.MultiUserBattleResult);
         Assert.Equal((1, 980), (lost["rate_normal"].Int, lost["rate"].Int));
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
-        Execute($"INSERT INTO trophy_records VALUES ({blue.ViewerId}, 25, 25, 0, 0)");
         var won = blue.Ask(Endpoint.MultiUserBattleResult);
         Assert.Equal((35, 1020, 1), (won["rate_normal"].Int, won["rate"].Int, won["win_count"].Int));
         Assert.Equal(won.ToString(), blue.Ask(Endpoint.MultiUserBattleResult).ToString());
@@ -240,6 +240,68 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void A_battle_counts_each_players_share_at_its_end_and_the_result_request_only_reads_it()
+    {
+        var (red, blue, bystander) = (NewPlayer(), NewPlayer(), NewPlayer());
+        // Each game has been home, where the day's two login gifts wait in the box.
+        foreach (var player in new[] { red, blue, bystander })
+            player.Ask(Endpoint.Load);
+        Execute($"INSERT INTO trophy_records VALUES ({blue.ViewerId}, 25, 25, 0, 0)");
+        // The computer's seat carries a player's own viewer id, and wins: still it counts for nobody.
+        var battle = Battle(red.ViewerId, blue.ViewerId);
+        battle = battle with
+        {
+            Users =
+            [
+                .. battle.Users.Select(user =>
+                    (int)user["player_type"] == 0
+                        ? new Dictionary<string, object>(user) { ["viewer_id"] = bystander.ViewerId }
+                        : user
+                ),
+            ],
+        };
+        Server.OpenBattle(battle);
+        Authority(AuthorityKey())
+            .Ask(
+                Endpoint.MasterServerBattleResult,
+                new
+                {
+                    room_id = Room,
+                    win_team = 1,
+                    viewer_ids = new[] { red.ViewerId, bystander.ViewerId, blue.ViewerId },
+                    win_list = new[] { 0, 1, 1 },
+                    player_idx_list = new[] { 0, 1, 2 },
+                }
+            );
+
+        // Neither game asks for its result: the winner's trophies, reward, gold and experience are his already.
+        (int Trophies, int Gold, int Exp, int Presents) Held(WireClient player)
+        {
+            var profile = player.Ask(Endpoint.Load)["user_info"];
+            return (
+                player.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int,
+                profile["gold"].Int,
+                profile["exp"].Int,
+                player.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"].Count
+            );
+        }
+        var counted = (Held(red), Held(blue), Held(bystander));
+        Assert.Equal(((1, 10000, 40, 2), (35, 10300, 40, 3), (0, 10000, 0, 2)), counted);
+
+        // Asking afterwards, twice as after a lost answer, gives those figures and counts nothing more.
+        var won = blue.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal(won.ToString(), blue.Ask(Endpoint.MultiUserBattleResult).ToString());
+        Assert.Equal(
+            (35, 1020, 10300, 40),
+            (won["rate_normal"].Int, won["rate"].Int, won["after_gold"].Int, won["after_player_exp"].Int)
+        );
+        var box = blue.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"];
+        Assert.Equal(box[0]["present_id"].Int, won["reward_data"]["achivement"][0]["id"].Int);
+        Assert.Equal(1, red.Ask(Endpoint.MultiUserBattleResult)["rate_normal"].Int);
+        Assert.Equal(counted, (Held(red), Held(blue), Held(bystander)));
+    }
+
+    [Fact]
     public void A_free_battle_pays_nothing_and_counts_no_trophies_wins_or_rating()
     {
         var red = NewPlayer();
@@ -275,7 +337,7 @@ public sealed class BattleTests : ServerTest
     {
         var red = NewPlayer();
         Server.OpenBattle(Battle(red.ViewerId));
-        AuthorityKey();
+        string key = AuthorityKey();
         Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value).Kill();
 
         var watch = Stopwatch.StartNew();
@@ -288,6 +350,23 @@ public sealed class BattleTests : ServerTest
             $"The authority of battle {Room} (five against five) died with exit code 137 before the battle ended; the battle is given back.",
             Warnings
         );
+
+        // A report that comes after all, under the battle's key, finds the battle given back and counts nothing.
+        Authority(key)
+            .Ask(
+                Endpoint.MasterServerBattleResult,
+                new
+                {
+                    room_id = Room,
+                    win_team = 0,
+                    viewer_ids = new[] { red.ViewerId },
+                    win_list = new[] { 1 },
+                    player_idx_list = new[] { 0 },
+                }
+            );
+        Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
+        Assert.Equal(10000, red.Ask(Endpoint.Load)["user_info"]["gold"].Int);
     }
 
     [Fact]

@@ -125,6 +125,29 @@ public sealed class PresentTests : ServerTest
     }
 
     [Fact]
+    public void A_champion_in_the_box_comes_with_its_piece_for_a_player_who_lacks_it()
+    {
+        const int Kaya = 1010,
+            Bloodfang = 202,
+            KayaSet = 1012;
+        var player = NewPlayer();
+        player.Ask(Endpoint.Load);
+        Execute($"DELETE FROM characters WHERE character_id = {Kaya} AND viewer_id = {player.ViewerId}");
+        Execute($"DELETE FROM skins WHERE character_id = {Kaya} AND viewer_id = {player.ViewerId}");
+        Execute($"UPDATE presents SET present_set_id = {KayaSet}, type = 6");
+        var ids = Ids(Box(player)["present_list"]);
+
+        // Two presents of the same champion: the first brings it with its piece, the second only names it.
+        var answer = player.Ask(Endpoint.PresentReceive, new { present_ids = ids });
+        Assert.Equal([Kaya, Kaya], answer["add_character_ids"].Ints);
+        var piece = Assert.Single(answer["add_equipment_list"].Items);
+        Assert.Equal((Bloodfang, true), (piece["id"].Int, piece["new"].IsTrue));
+        var load = player.Ask(Endpoint.Load);
+        Assert.Contains(load["user_characters"].Items, character => character["character_id"].Int == Kaya);
+        Assert.Single(load["user_equipments"]["equipment_ids"].Ints, id => id == Bloodfang);
+    }
+
+    [Fact]
     public void A_full_armory_leaves_equipment_in_the_box()
     {
         var player = NewPlayer();

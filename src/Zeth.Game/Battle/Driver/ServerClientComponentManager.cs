@@ -20,7 +20,7 @@ namespace Zeth.Game.Battle.Driver;
 /// <summary>The one place that chooses between the authoritative and the client variant of a battle class.</summary>
 public static class ServerClientComponentManager
 {
-    static bool IsAuthority => SharedState.isMaster;
+    public static bool IsAuthority => SharedState.isMaster;
 
     public static BaseCamp AddBaseCamp(SceneObject go) =>
         go.With<BaseCamp>(IsAuthority ? new BaseCampServer() : new BaseCampClient());

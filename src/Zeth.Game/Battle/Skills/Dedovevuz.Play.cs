@@ -1,4 +1,3 @@
-using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
@@ -7,7 +6,6 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Core;
-using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
 using static Zeth.Game.MasterData.Characters.CharacterType;
@@ -18,6 +16,7 @@ namespace Zeth.Game.Battle.Skills;
 public abstract partial class Dedovevuz
 {
     Routine? loopRoutine;
+    LoopSteps? loopSteps;
 
     public void Play(CharacterMotionType type, bool loop = false) => Play(type, null, null, loop, 1);
 
@@ -112,13 +111,16 @@ public abstract partial class Dedovevuz
         debugv?.nextAnimationType = assetdata.motion_type;
         if (loop)
         {
-            loopRoutine?.Stop();
-            loopRoutine = SharedState.cor._StartCoroutine(Loop(assetdata, bin, attackSpeed));
+            // Only this player holds its loop, so both the routine and its steps can serve the next one.
+            loopRoutine?.Release();
+            loopSteps?.GiveBack();
+            loopSteps = LoopSteps.Start(this, assetdata, bin, attackSpeed);
+            loopRoutine = SharedState.cor._StartCoroutine(loopSteps);
             return;
         }
 
         motionState[(int)MotionKind.Idle] = motionState[(int)MotionKind.Run] = false;
-        var transaction = ServerClientComponentManager.CreateTransactionData();
+        var transaction = TransactionPool.Take();
         (transaction.assetdata, transaction.bin, transaction.type) = (assetdata, bin, assetdata.motion_type);
         (transaction.currentTarget, transaction.callback) = (currentTarget, callback);
         transaction.attackSpeed = attackSpeed;
@@ -137,38 +139,6 @@ public abstract partial class Dedovevuz
             Play(MotionKind.Idle, loop: true);
         else if (motionState[(int)MotionKind.Run])
             Play(MotionKind.Run, loop: true);
-    }
-
-    /// <summary>Keeps a looping clip at its speed until another motion takes over.</summary>
-    public IEnumerator<Wait> Loop(AssetData assetdata, SCharacterSettings bin, float attackSpeed)
-    {
-        var type = assetdata.motion_type;
-        SetCurrentMotion(type);
-        if (bin.motionList is [{ animationName: { } first }, ..] && animation[first] is not null)
-        {
-            if (TimeScaleUtil.IsPause())
-                animation.Play(first);
-            else
-                animation.CrossFade(first, played ? CrossFadeTime : 0);
-        }
-        played = true;
-
-        MasterDataAccessor.GetAllCharacterDataMaster().Get(characterId, out var character);
-        float strideSpeed = character.motion_move_speed;
-        while (motionState[(int)type] && animation.IsAlive())
-        {
-            // Clips run on the frame's time, while a replay's battle runs at its viewer's speed.
-            float speed = debugMode
-                ? playSpeed
-                : (type == MotionKind.Run ? RunSpeed(strideSpeed) : attackSpeed) * TimeManager.SpeedFactor;
-            foreach (var motion in bin.motionList)
-            {
-                if (motion.animationName is null || animation[motion.animationName] is not { } state)
-                    yield break;
-                state.Speed = speed;
-            }
-            yield return Wait.Frame;
-        }
     }
 
     /// <summary>Nobody sees the unit stand or run.</summary>

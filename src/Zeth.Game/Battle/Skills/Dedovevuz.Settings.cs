@@ -16,12 +16,6 @@ public abstract partial class Dedovevuz
     /// <summary>By path; none for a file that would not load.</summary>
     readonly Dictionary<string, SCharacterSettings?> binaryDataCache = [];
 
-    /// <summary>By path, private copies whose transactions are over, to be filled in again for the next use.</summary>
-    readonly Dictionary<string, Stack<SCharacterSettings>> spareBins = [];
-
-    /// <summary>Transactions that are over, but whose actions may still read their copies.</summary>
-    readonly List<TransactionData> retiredTransactions = [];
-
     public static AssetData ConvertAssetDataMaster(in asset_dataTable row) =>
         new()
         {
@@ -72,40 +66,24 @@ public abstract partial class Dedovevuz
     }
 
     /// <summary>A private copy of shared settings, which the transaction may keep and write to.</summary>
-    SCharacterSettings CopyBin(in AssetData assetdata, in SCharacterSettings shared)
+    static SCharacterSettings CopyBin(in AssetData assetdata, in SCharacterSettings shared)
     {
-        if (!spareBins.TryGetValue(assetdata.path, out var spares) || !spares.TryPop(out var copy))
+        if (!TransactionPool.TryTakeBin(assetdata.path, out var copy))
             return shared.Clone(shared.transactionId);
         copy.Refill(shared, shared.transactionId);
         return copy;
     }
 
-    /// <summary>Keeps the copy of a transaction that is over, for the next use once its last action is gone.</summary>
+    /// <summary>Hands a transaction that is over to the pool, with its copy of the settings if it has one.</summary>
     void Retire(TransactionData transaction)
     {
         // Only a copy of settings from the cache is filled in again; the template itself never is.
         string? path = transaction.assetdata.path;
-        if (
+        bool keepsBin =
             !string.IsNullOrEmpty(path)
             && binaryDataCache.GetValueOrDefault(path) is { } template
-            && template.motionList != transaction.bin.motionList
-        )
-            retiredTransactions.Add(transaction);
-    }
-
-    void TakeBackRetiredBins()
-    {
-        for (int i = retiredTransactions.Count - 1; i >= 0; i--)
-        {
-            var transaction = retiredTransactions[i];
-            if (transaction.RunningActions > 0)
-                continue;
-            retiredTransactions.RemoveAt(i);
-            string path = transaction.assetdata.path;
-            if (!spareBins.TryGetValue(path, out var spares))
-                spareBins[path] = spares = new();
-            spares.Push(transaction.bin);
-        }
+            && template.motionList != transaction.bin.motionList;
+        TransactionPool.Retire(transaction, keepsBin);
     }
 
     public void Terminate()

@@ -69,7 +69,6 @@ public abstract partial class Dedovevuz
 
     public void DedovevuzUpdate()
     {
-        TakeBackRetiredBins();
         // The list may grow meanwhile: a transaction's events and its callback can start others.
         for (int i = 0; i < transactionList.Count; )
         {

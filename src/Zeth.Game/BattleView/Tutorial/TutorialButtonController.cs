@@ -204,13 +204,24 @@ public sealed class TutorialButtonController : Component
         Target = isReady ? pressed : null;
     }
 
-    /// <summary>A pointing finger over <paramref name="target"/>, under <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// A pointing finger over <paramref name="target"/>, under <paramref name="parent"/>. The hand reaches left of its
+    /// tip; where that would take it past the parent's left edge, as beside a control on the left of the screen, it
+    /// turns round and points from the right, the same distance into the target.
+    /// </summary>
     public static Widget DisplayFinger(Widget target, Widget parent, Vector2 fix)
     {
         var finger = Props.Place<Widget>(FingerPath, parent);
         var place = parent.RectOf(target);
+        var middle = place.Center - parent.Rect.Center;
+        var spot = FingerPlace(middle, place.Size, fix);
         (finger.AnchorMin, finger.AnchorMax) = (Half, Half);
-        finger.AnchoredPosition = FingerPlace(place.Center - parent.Rect.Center, place.Size, fix);
+        if (spot.X - DirectorTemplates.FingerReach < -parent.Rect.Width / 2)
+        {
+            spot = new(2 * middle.X - spot.X, spot.Y);
+            finger.LocalScale = new(-1, 1, 1);
+        }
+        finger.AnchoredPosition = spot;
         return finger;
     }
 

@@ -18,7 +18,8 @@ static class TeamSetTemplate
     {
         var windows = new Widget[HomeTeamSetContent.DeckCount];
         var marks = new Widget[HomeTeamSetContent.DeckCount];
-        var viewport = new Widget("Decks").FillWidth().Tall(DecksHeight).At(Anchor.Top, 0, -116).Clipping();
+        // Room between the deck's name and its positions, so that a pointer over a position leaves the name clear.
+        var viewport = new Widget("Decks").FillWidth().Tall(DecksHeight).At(Anchor.Top, 0, -140).Clipping();
         for (int slot = 0; slot < windows.Length; slot++)
             windows[slot] = new Row(Theme.SmallGap)
                 .Named($"Deck{slot + 1}")
@@ -29,7 +30,7 @@ static class TeamSetTemplate
         track.SetParent(viewport);
         foreach (var window in windows)
             window.SetParent(track);
-        var dots = new Row(Theme.Gap).At(Anchor.Top, 0, -488);
+        var dots = new Row(Theme.Gap).At(Anchor.Top, 0, -512);
         for (int slot = 0; slot < marks.Length; slot++)
             dots.Add(
                 new Image(Skins.Disc, Theme.Muted)

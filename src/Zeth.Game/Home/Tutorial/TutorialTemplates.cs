@@ -13,8 +13,14 @@ static class TutorialTemplates
     const float DarkAlpha = 0.8f;
     const float ArrowSide = 96;
 
-    /// <summary>How far the arrow's tip floats above the top of what it points at.</summary>
-    const float ArrowHeight = 40;
+    /// <summary>
+    /// How far the arrow's tip floats above the top of what it points at: close, so that it stays clear of a title
+    /// just above its target.
+    /// </summary>
+    const float ArrowHeight = 8;
+
+    /// <summary>The arrow icon's empty room below the chevron's point, at the icon's side.</summary>
+    const float TipRoom = 23;
 
     [Template(HomeTutorialManager.TemplatePath)]
     internal static HomeTutorialManager Manager()
@@ -30,7 +36,10 @@ static class TutorialTemplates
             .Inactive();
         var root = new Widget { back, focus, window }.Fill();
         var manager = root.With(
-            new HomeTutorialManager(window, back, focus, frame, anywhere) { arrowDefaultPosition = new(0, ArrowHeight) }
+            new HomeTutorialManager(window, back, focus, frame, anywhere)
+            {
+                arrowDefaultPosition = new(0, ArrowHeight - TipRoom),
+            }
         );
         root.With(
             new HomeTutorialRune(HomeTutorialRuneData.Chain(HomeTutorialRuneData.RuneChain))

@@ -75,8 +75,9 @@ public partial struct character_imagesTable
 }
 
 /// <summary>The images of each character.</summary>
-public sealed class CharacterImagesMasterTable()
-    : KeyedTable<int, character_imagesTable>("table/character_images", row => row.character_id)
+public sealed class CharacterImagesMasterTable() : KeyedTable<int, character_imagesTable>("table/character_images")
 {
+    protected override int KeyOf(character_imagesTable row) => row.character_id;
+
     public bool Get(int characterId, ref character_imagesTable result) => Index.First(characterId, ref result);
 }

@@ -19,18 +19,16 @@ public partial struct character_skinTable
 }
 
 /// <summary>The skins of every character.</summary>
-public sealed class CharacterSkinMasterTable()
-    : KeyedTable<(int Character, int Skin), character_skinTable>(
-        "table/character_skin",
-        row => (row.character_id, row.skin_id)
-    )
+public sealed class CharacterSkinMasterTable() : KeyedTable<TableKey, character_skinTable>("table/character_skin")
 {
+    protected override TableKey KeyOf(character_skinTable row) => new(row.character_id, row.skin_id);
+
     RowIndex<int, character_skinTable> ById => field ??= IndexBy(row => row.id);
     RowIndex<int, character_skinTable> ByCharacter => field ??= IndexBy(row => row.character_id);
     RowIndex<int, character_skinTable> BySkinNumber => field ??= IndexBy(row => row.skin_id);
 
     public bool Get(int characterId, int skinId, ref character_skinTable result) =>
-        Index.First((characterId, skinId), ref result);
+        Index.First(new(characterId, skinId), ref result);
 
     public bool GetID(int id, ref character_skinTable result) => ById.First(id, ref result);
 

@@ -14,7 +14,9 @@ public partial struct character_unique_nameTable
 
 /// <summary>The unique names, by id.</summary>
 public sealed class CharacterUniqueNameMasterTable()
-    : KeyedTable<long, character_unique_nameTable>("table/character_unique_name", row => row.id)
+    : KeyedTable<long, character_unique_nameTable>("table/character_unique_name")
 {
+    protected override long KeyOf(character_unique_nameTable row) => row.id;
+
     public bool Get(int nameId, out character_unique_nameTable result) => Index.Last(nameId, out result);
 }

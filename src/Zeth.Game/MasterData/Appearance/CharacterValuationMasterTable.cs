@@ -15,7 +15,9 @@ public partial struct character_valuationTable
 
 /// <summary>The ratings of each character.</summary>
 public sealed class CharacterValuationMasterTable()
-    : KeyedTable<int, character_valuationTable>("table/character_valuation", row => row.character_id)
+    : KeyedTable<int, character_valuationTable>("table/character_valuation")
 {
+    protected override int KeyOf(character_valuationTable row) => row.character_id;
+
     public bool Get(int characterId, ref character_valuationTable result) => Index.First(characterId, ref result);
 }

@@ -13,7 +13,9 @@ public partial struct character_sample_voiceTable
 
 /// <summary>The sample voices of each character.</summary>
 public sealed class CharacterVoicePlayMasterTable()
-    : KeyedTable<long, character_sample_voiceTable>("table/character_sample_voice", row => row.character_id)
+    : KeyedTable<long, character_sample_voiceTable>("table/character_sample_voice")
 {
+    protected override long KeyOf(character_sample_voiceTable row) => row.character_id;
+
     public void Get(int characterId, List<character_sample_voiceTable> list) => Index.Append(characterId, list);
 }

@@ -52,8 +52,9 @@ public partial struct all_character_dataTable
 }
 
 /// <summary>How each kind of unit is sized, shown and treated in battle.</summary>
-public sealed class AllCharacterDataMasterTable()
-    : KeyedTable<int, all_character_dataTable>("table/all_character_data", row => row.character_id)
+public sealed class AllCharacterDataMasterTable() : KeyedTable<int, all_character_dataTable>("table/all_character_data")
 {
+    protected override int KeyOf(all_character_dataTable row) => row.character_id;
+
     public bool Get(int character_id, out all_character_dataTable result) => Index.Last(character_id, out result);
 }

@@ -14,7 +14,9 @@ public partial struct another_color_characterTable
 
 /// <summary>The tint, 0 to 255 a channel, of a character's units on the player's own side.</summary>
 public sealed class AnotherColorCharacterTable()
-    : KeyedTable<int, another_color_characterTable>("table/another_color_character", row => row.character_id)
+    : KeyedTable<int, another_color_characterTable>("table/another_color_character")
 {
+    protected override int KeyOf(another_color_characterTable row) => row.character_id;
+
     public bool Get(int character_id, out another_color_characterTable result) => Index.Last(character_id, out result);
 }

@@ -16,8 +16,10 @@ public partial struct another_texture_characterTable
 
 /// <summary>The texture that replaces a character's body texture.</summary>
 public sealed class AnotherTextureCharacterTable()
-    : KeyedTable<int, another_texture_characterTable>("table/another_texture_character", row => row.character_id)
+    : KeyedTable<int, another_texture_characterTable>("table/another_texture_character")
 {
+    protected override int KeyOf(another_texture_characterTable row) => row.character_id;
+
     public bool Get(int character_id, out another_texture_characterTable result) =>
         Index.Last(character_id, out result);
 }

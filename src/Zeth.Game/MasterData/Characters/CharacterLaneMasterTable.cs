@@ -16,9 +16,10 @@ public partial struct character_laneTable
 }
 
 /// <summary>The lane that each team position takes in a quest.</summary>
-public sealed class CharacterLaneMasterTable()
-    : KeyedTable<(int, int), character_laneTable>("table/character_lane", row => (row.quest_id, row.character))
+public sealed class CharacterLaneMasterTable() : KeyedTable<TableKey, character_laneTable>("table/character_lane")
 {
+    protected override TableKey KeyOf(character_laneTable row) => new(row.quest_id, row.character);
+
     public bool Get(int quest_id, int character, ref character_laneTable result) =>
-        Index.First((quest_id, character), ref result);
+        Index.First(new(quest_id, character), ref result);
 }

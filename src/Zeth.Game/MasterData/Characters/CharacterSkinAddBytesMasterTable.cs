@@ -15,11 +15,11 @@ public partial struct character_skin_add_bytesTable
 
 /// <summary>Pairs extra action files with skins.</summary>
 public sealed class CharacterSkinAddBytesMasterTable()
-    : KeyedTable<(int, int), character_skin_add_bytesTable>(
-        "table/character_skin_add_bytes",
-        row => (row.asset_data_add_bytes_id, row.skin_id)
-    )
+    : KeyedTable<TableKey, character_skin_add_bytesTable>("table/character_skin_add_bytes")
 {
+    protected override TableKey KeyOf(character_skin_add_bytesTable row) =>
+        new(row.asset_data_add_bytes_id, row.skin_id);
+
     public bool Get(int asset_data_add_bytes_id, int skin_id, ref character_skin_add_bytesTable result) =>
-        Index.First((asset_data_add_bytes_id, skin_id), ref result);
+        Index.First(new(asset_data_add_bytes_id, skin_id), ref result);
 }

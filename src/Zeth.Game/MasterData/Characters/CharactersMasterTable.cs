@@ -61,9 +61,10 @@ public partial struct charactersTable
 }
 
 /// <summary>The class, stats and profile of every kind of unit.</summary>
-public sealed class CharactersMasterTable()
-    : KeyedTable<int, charactersTable>("table/characters", row => row.character_id)
+public sealed class CharactersMasterTable() : KeyedTable<int, charactersTable>("table/characters")
 {
+    protected override int KeyOf(charactersTable row) => row.character_id;
+
     public bool Get(int character_id, out charactersTable result) => Index.Last(character_id, out result);
 
     public charactersTable[] GetAll() => All;

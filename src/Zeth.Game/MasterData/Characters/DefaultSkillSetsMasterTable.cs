@@ -14,8 +14,9 @@ public partial struct default_skill_setsTable
 }
 
 /// <summary>What fills a character's skill slots 1 to 3.</summary>
-public sealed class DefaultSkillSetsMasterTable()
-    : KeyedTable<int, default_skill_setsTable>("table/default_skill_sets", row => row.character_id)
+public sealed class DefaultSkillSetsMasterTable() : KeyedTable<int, default_skill_setsTable>("table/default_skill_sets")
 {
+    protected override int KeyOf(default_skill_setsTable row) => row.character_id;
+
     public bool Get(int character_id, out default_skill_setsTable result) => Index.Last(character_id, out result);
 }

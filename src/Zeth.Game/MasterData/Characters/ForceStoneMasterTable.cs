@@ -12,8 +12,9 @@ public partial struct force_stoneTable
 }
 
 /// <summary>The force stones that a unit yields when it is defeated.</summary>
-public sealed class ForceStoneMasterTable()
-    : KeyedTable<int, force_stoneTable>("table/force_stone", row => row.character_id)
+public sealed class ForceStoneMasterTable() : KeyedTable<int, force_stoneTable>("table/force_stone")
 {
+    protected override int KeyOf(force_stoneTable row) => row.character_id;
+
     public bool Get(int character_id, ref force_stoneTable result) => Index.First(character_id, ref result);
 }

@@ -14,8 +14,10 @@ public partial struct Killing_exp_modfierTable
 
 /// <summary>The multiplier of a defeated champion's force stones, by level difference.</summary>
 public sealed class KillingExpModifierMasterTable()
-    : KeyedTable<int, Killing_exp_modfierTable>("table/Killing_exp_modfier", row => row.force_level_difference)
+    : KeyedTable<int, Killing_exp_modfierTable>("table/Killing_exp_modfier")
 {
+    protected override int KeyOf(Killing_exp_modfierTable row) => row.force_level_difference;
+
     public bool Get(int force_level_difference, out Killing_exp_modfierTable result) =>
         Index.Last(force_level_difference, out result);
 }

@@ -22,11 +22,10 @@ public partial struct reinforcement_typeTable
 
 /// <summary>What each of a growth pattern's five steps adds to a champion's stat rates.</summary>
 public sealed class ReinforcementTypeMasterTable()
-    : KeyedTable<(int, int), reinforcement_typeTable>(
-        "table/reinforcement_type",
-        row => (row.reinforcement_type, row.step)
-    )
+    : KeyedTable<TableKey, reinforcement_typeTable>("table/reinforcement_type")
 {
+    protected override TableKey KeyOf(reinforcement_typeTable row) => new(row.reinforcement_type, row.step);
+
     public bool Get(int reinforcement_type, int step, ref reinforcement_typeTable result) =>
-        Index.First((reinforcement_type, step), ref result);
+        Index.First(new(reinforcement_type, step), ref result);
 }

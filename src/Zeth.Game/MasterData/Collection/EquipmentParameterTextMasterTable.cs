@@ -20,7 +20,9 @@ public partial struct equipment_parameter_textTable
 
 /// <summary>The parameter texts of each piece of equipment, in the order of its parameters.</summary>
 public sealed class EquipmentParameterTextMasterTable()
-    : KeyedTable<int, equipment_parameter_textTable>("table/equipment_parameter_text", row => row.equipment_id)
+    : KeyedTable<int, equipment_parameter_textTable>("table/equipment_parameter_text")
 {
+    protected override int KeyOf(equipment_parameter_textTable row) => row.equipment_id;
+
     public void Get(int equipmentId, List<equipment_parameter_textTable> list) => Index.Append(equipmentId, list);
 }

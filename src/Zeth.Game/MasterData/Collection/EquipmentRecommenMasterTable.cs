@@ -14,8 +14,10 @@ public partial struct equipment_recommendTable
 
 /// <summary>The equipment recommended for each character.</summary>
 public sealed class EquipmentRecommenMasterTable()
-    : KeyedTable<long, equipment_recommendTable>("table/equipment_recommend", row => row.id)
+    : KeyedTable<long, equipment_recommendTable>("table/equipment_recommend")
 {
+    protected override long KeyOf(equipment_recommendTable row) => row.id;
+
     RowIndex<long, equipment_recommendTable> ByCharacter => field ??= IndexBy(row => (long)row.character_id);
 
     public bool Get(int id, out equipment_recommendTable result) => Index.Last(id, out result);

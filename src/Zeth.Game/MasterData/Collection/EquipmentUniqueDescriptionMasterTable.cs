@@ -19,7 +19,9 @@ public partial struct equipment_unique_descriptionTable
 
 /// <summary>The unique abilities of each piece of equipment, as the player reads them.</summary>
 public sealed class EquipmentUniqueDescriptionMasterTable()
-    : KeyedTable<int, equipment_unique_descriptionTable>("table/equipment_unique_description", row => row.equipment_id)
+    : KeyedTable<int, equipment_unique_descriptionTable>("table/equipment_unique_description")
 {
+    protected override int KeyOf(equipment_unique_descriptionTable row) => row.equipment_id;
+
     public void Get(int equipmentId, List<equipment_unique_descriptionTable> list) => Index.Append(equipmentId, list);
 }

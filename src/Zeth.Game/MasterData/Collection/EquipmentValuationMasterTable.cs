@@ -16,7 +16,9 @@ public partial struct equipment_valuationTable
 
 /// <summary>The ratings of each piece of equipment.</summary>
 public sealed class EquipmentValuationMasterTable()
-    : KeyedTable<int, equipment_valuationTable>("table/equipment_valuation", row => row.equipment_id)
+    : KeyedTable<int, equipment_valuationTable>("table/equipment_valuation")
 {
+    protected override int KeyOf(equipment_valuationTable row) => row.equipment_id;
+
     public void Get(int equipmentId, List<equipment_valuationTable> list) => Index.Append(equipmentId, list);
 }

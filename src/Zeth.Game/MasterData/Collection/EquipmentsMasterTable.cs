@@ -52,8 +52,10 @@ public partial struct equipmentsTable
 }
 
 /// <summary>The equipment catalogue.</summary>
-public sealed class EquipmentsMasterTable() : KeyedTable<int, equipmentsTable>("table/equipments", row => row.id)
+public sealed class EquipmentsMasterTable() : KeyedTable<int, equipmentsTable>("table/equipments")
 {
+    protected override int KeyOf(equipmentsTable row) => row.id;
+
     RowIndex<int, equipmentsTable> ByCharacter => field ??= IndexBy(row => row.with_character_id);
 
     public bool Get(int id, out equipmentsTable result) => Index.Last(id, out result);

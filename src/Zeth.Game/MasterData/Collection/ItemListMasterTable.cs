@@ -31,7 +31,9 @@ public partial struct item_listTable
 }
 
 /// <summary>The item catalogue.</summary>
-public sealed class ItemListMasterTable() : KeyedTable<int, item_listTable>("table/item_list", row => row.id)
+public sealed class ItemListMasterTable() : KeyedTable<int, item_listTable>("table/item_list")
 {
+    protected override int KeyOf(item_listTable row) => row.id;
+
     public bool Get(int itemId, ref item_listTable result) => Index.First(itemId, ref result);
 }

@@ -29,7 +29,9 @@ public partial struct parameter_categoriesTable
 
 /// <summary>The display texts of each kind of stat.</summary>
 public sealed class ParameterCategoriesMasterTable()
-    : KeyedTable<int, parameter_categoriesTable>("table/parameter_categories", row => row.parameter_type_id)
+    : KeyedTable<int, parameter_categoriesTable>("table/parameter_categories")
 {
+    protected override int KeyOf(parameter_categoriesTable row) => row.parameter_type_id;
+
     public bool Get(ParameterType type, out parameter_categoriesTable result) => Index.Last((int)type, out result);
 }

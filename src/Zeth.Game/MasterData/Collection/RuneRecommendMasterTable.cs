@@ -16,9 +16,10 @@ public partial struct rune_recommendTable
 }
 
 /// <summary>The runes recommended for each character.</summary>
-public sealed class RuneRecommendMasterTable()
-    : KeyedTable<long, rune_recommendTable>("table/rune_recommend", row => row.id)
+public sealed class RuneRecommendMasterTable() : KeyedTable<long, rune_recommendTable>("table/rune_recommend")
 {
+    protected override long KeyOf(rune_recommendTable row) => row.id;
+
     RowIndex<long, rune_recommendTable> ByCharacter => field ??= IndexBy(row => (long)row.character_id);
 
     public bool Get(int id, out rune_recommendTable result) => Index.Last(id, out result);

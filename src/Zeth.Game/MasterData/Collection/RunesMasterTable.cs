@@ -45,8 +45,10 @@ public partial struct runesTable
 }
 
 /// <summary>The rune catalogue.</summary>
-public sealed class RunesMasterTable() : KeyedTable<int, runesTable>("table/runes", row => row.id)
+public sealed class RunesMasterTable() : KeyedTable<int, runesTable>("table/runes")
 {
+    protected override int KeyOf(runesTable row) => row.id;
+
     public bool Get(int id, out runesTable result) => Index.Last(id, out result);
 
     public bool isMasterRune(int id) => Get(id, out var rune) && rune.rune_categories == 0;

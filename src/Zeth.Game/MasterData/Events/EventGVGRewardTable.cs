@@ -17,9 +17,10 @@ public partial struct event_gvg_rewardTable
 }
 
 /// <summary>The contents of the guild battle rewards.</summary>
-public sealed class EventGVGRewardTable()
-    : KeyedTable<long, event_gvg_rewardTable>("table/events/event_gvg_reward", row => row.reward_id)
+public sealed class EventGVGRewardTable() : KeyedTable<long, event_gvg_rewardTable>("table/events/event_gvg_reward")
 {
+    protected override long KeyOf(event_gvg_rewardTable row) => row.reward_id;
+
     /// <summary>What the reward grants; a box when that is several things.</summary>
     public PRESENT_TYPE GetType(int rewardId) =>
         Index[rewardId] switch

@@ -13,9 +13,10 @@ public partial struct event_quest_bannerTable
 }
 
 /// <summary>The banners of event chapters.</summary>
-public sealed class EventQuestBannerTable()
-    : KeyedTable<long, event_quest_bannerTable>("table/event_quest_banner", row => row.chapter_id)
+public sealed class EventQuestBannerTable() : KeyedTable<long, event_quest_bannerTable>("table/event_quest_banner")
 {
+    protected override long KeyOf(event_quest_bannerTable row) => row.chapter_id;
+
     /// <summary>Finds the chapter's row and gives its image; empty on a miss.</summary>
     public string GetBannerQuest(int chapterId, ref event_quest_bannerTable result) =>
         Index.First(chapterId, ref result) ? result.image : "";

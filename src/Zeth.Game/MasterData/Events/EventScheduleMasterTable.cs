@@ -28,9 +28,10 @@ public partial struct event_scheduleTable
 }
 
 /// <summary>The schedule of timed events.</summary>
-public sealed class EventScheduleMasterTable()
-    : KeyedTable<int, event_scheduleTable>("table/events/event_schedule", row => row.id)
+public sealed class EventScheduleMasterTable() : KeyedTable<int, event_scheduleTable>("table/events/event_schedule")
 {
+    protected override int KeyOf(event_scheduleTable row) => row.id;
+
     public bool Get(int id, out event_scheduleTable result) => Index.Last(id, out result);
 
     /// <summary>Whether the event is running now; only its start and end times decide.</summary>

@@ -27,8 +27,9 @@ public partial struct gacha_bannerTable
 }
 
 /// <summary>The banner of each gacha group.</summary>
-public sealed class GachaBannerTable()
-    : KeyedTable<int, gacha_bannerTable>("table/gacha_odds/gacha_banner", row => row.gacha_group_id)
+public sealed class GachaBannerTable() : KeyedTable<int, gacha_bannerTable>("table/gacha_odds/gacha_banner")
 {
+    protected override int KeyOf(gacha_bannerTable row) => row.gacha_group_id;
+
     public gacha_bannerTable Get(int groupID) => Index.FirstOrZero(groupID);
 }

@@ -28,11 +28,9 @@ public partial struct gacha_priceTable
 }
 
 /// <summary>The prices of the gacha offers.</summary>
-public sealed class GachaPriceTable()
-    : KeyedTable<(int Gacha, int Step), gacha_priceTable>(
-        "table/gacha_odds/gacha_price",
-        row => (row.gacha_id, row.step)
-    )
+public sealed class GachaPriceTable() : KeyedTable<TableKey, gacha_priceTable>("table/gacha_odds/gacha_price")
 {
-    public bool Get(int gachaId, ref gacha_priceTable result, int step) => Index.First((gachaId, step), ref result);
+    protected override TableKey KeyOf(gacha_priceTable row) => new(row.gacha_id, row.step);
+
+    public bool Get(int gachaId, ref gacha_priceTable result, int step) => Index.First(new(gachaId, step), ref result);
 }

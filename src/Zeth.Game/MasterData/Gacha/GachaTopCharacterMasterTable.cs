@@ -20,14 +20,13 @@ public partial struct gacha_top_characterTable
 
 /// <summary>The featured equipment of each gacha group.</summary>
 public sealed class GachaTopCharacterMasterTable()
-    : KeyedTable<(int Equipment, int Group), gacha_top_characterTable>(
-        "table/gacha_odds/gacha_top_character",
-        row => (row.equipment_id, row.gacha_group_id)
-    )
+    : KeyedTable<TableKey, gacha_top_characterTable>("table/gacha_odds/gacha_top_character")
 {
+    protected override TableKey KeyOf(gacha_top_characterTable row) => new(row.equipment_id, row.gacha_group_id);
+
     RowIndex<int, gacha_top_characterTable> ByGroup => field ??= IndexBy(row => row.gacha_group_id);
 
-    public gacha_top_characterTable Get(int equipmentId, int groupId) => Index.FirstOrZero((equipmentId, groupId));
+    public gacha_top_characterTable Get(int equipmentId, int groupId) => Index.FirstOrZero(new(equipmentId, groupId));
 
     /// <inheritdoc cref="GachaLists.Replace"/>
     public bool GetGachaGroupIdList(int top_id, ref List<gacha_top_characterTable> result) =>

@@ -19,11 +19,10 @@ public partial struct equipment_ability_special_stateTable
 
 /// <summary>The special state that each unique ability grants.</summary>
 public sealed class EquipmentAbilitySpecialStateMasterTable()
-    : KeyedTable<int, equipment_ability_special_stateTable>(
-        "table/equipment_ability_special_state",
-        row => row.ability_id
-    )
+    : KeyedTable<int, equipment_ability_special_stateTable>("table/equipment_ability_special_state")
 {
+    protected override int KeyOf(equipment_ability_special_stateTable row) => row.ability_id;
+
     public bool Get(int ability_id, ref equipment_ability_special_stateTable result) =>
         Index.First(ability_id, ref result);
 }

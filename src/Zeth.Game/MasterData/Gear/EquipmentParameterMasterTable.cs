@@ -21,8 +21,7 @@ public partial struct equipment_parameterTable
 
 /// <summary>The stat bonuses of each equipment at each liberation step.</summary>
 public sealed class EquipmentParameterMasterTable()
-    : LiberationTable<equipment_parameterTable>(
-        "table/equipment_parameter",
-        row => row.equipment_id,
-        row => row.liberation
-    );
+    : LiberationTable<equipment_parameterTable>("table/equipment_parameter", row => row.liberation)
+{
+    protected override int KeyOf(equipment_parameterTable row) => row.equipment_id;
+}

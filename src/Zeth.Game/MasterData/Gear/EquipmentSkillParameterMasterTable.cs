@@ -12,8 +12,10 @@ public partial struct equipment_skill_parameterTable
 
 /// <summary>Leads from a skill that equipment gives to its skill parameters.</summary>
 public sealed class EquipmentSkillParameterMasterTable()
-    : KeyedTable<int, equipment_skill_parameterTable>("table/equipment_skill_parameter", row => row.skill_id)
+    : KeyedTable<int, equipment_skill_parameterTable>("table/equipment_skill_parameter")
 {
+    protected override int KeyOf(equipment_skill_parameterTable row) => row.skill_id;
+
     public bool GetToSkillID(int skill_id, ref equipment_skill_parameterTable result) =>
         Index.First(skill_id, ref result);
 }

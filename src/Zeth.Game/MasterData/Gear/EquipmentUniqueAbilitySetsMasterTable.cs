@@ -14,12 +14,10 @@ public partial struct equipment_unique_ability_setsTable
 
 /// <summary>The unique abilities of each equipment at each liberation step.</summary>
 public sealed class EquipmentUniqueAbilitySetsMasterTable()
-    : LiberationTable<equipment_unique_ability_setsTable>(
-        "table/equipment_unique_ability_sets",
-        row => row.equipment_id,
-        row => row.liberation
-    )
+    : LiberationTable<equipment_unique_ability_setsTable>("table/equipment_unique_ability_sets", row => row.liberation)
 {
+    protected override int KeyOf(equipment_unique_ability_setsTable row) => row.equipment_id;
+
     /// <summary>Adds each of the equipment's abilities that <paramref name="dic"/> lacks, with the step of its first row.</summary>
     public void GetLiberationLevels(int equipment_id, Dictionary<int, int> dic)
     {

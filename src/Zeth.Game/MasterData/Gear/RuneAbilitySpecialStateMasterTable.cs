@@ -22,8 +22,7 @@ public partial struct rune_ability_special_stateTable
 
 /// <summary>The special states that each rune grants.</summary>
 public sealed class RuneAbilitySpecialStateMasterTable()
-    : RuneLevelTable<rune_ability_special_stateTable>(
-        "table/rune_ability_special_state",
-        row => row.rune_id,
-        row => row.force_level
-    );
+    : RuneLevelTable<rune_ability_special_stateTable>("table/rune_ability_special_state", row => row.force_level)
+{
+    protected override int KeyOf(rune_ability_special_stateTable row) => row.rune_id;
+}

@@ -4,11 +4,11 @@ using Zeth.Game.MasterData.Records;
 namespace Zeth.Game.MasterData.Gear;
 
 /// <summary>A table whose rows belong to one rune and count from some in-battle level on.</summary>
-public abstract class RuneLevelTable<T>(string filePath, Func<T, int> runeOf, Func<T, int> levelOf)
-    : KeyedTable<int, T>(filePath, runeOf)
+public abstract class RuneLevelTable<T>(string filePath, Func<T, int> levelOf) : KeyedTable<int, T>(filePath)
     where T : struct, IFixedRecord<T>
 {
-    readonly List<T> resultForRent = [];
+    // Made at the first loan, so that a load compiles none of its code.
+    List<T>? resultForRent;
 
     /// <summary>
     /// Replaces the list's contents with the rune's rows up to the level. A caller without a list is lent one,
@@ -16,7 +16,7 @@ public abstract class RuneLevelTable<T>(string filePath, Func<T, int> runeOf, Fu
     /// </summary>
     public bool Get(int rune_id, int force_level, [NotNull] ref List<T>? result)
     {
-        result ??= resultForRent;
+        result ??= resultForRent ??= [];
         return Get(rune_id, force_level, result);
     }
 

@@ -18,8 +18,10 @@ public partial struct rune_parameterTable
 
 /// <summary>The stat bonuses of each rune.</summary>
 public sealed class RuneParameterMasterTable()
-    : RuneLevelTable<rune_parameterTable>("table/rune_parameter", row => row.rune_id, row => row.force_level)
+    : RuneLevelTable<rune_parameterTable>("table/rune_parameter", row => row.force_level)
 {
+    protected override int KeyOf(rune_parameterTable row) => row.rune_id;
+
     /// <summary>Adds the rune's bonuses at the first and the last level to the totals, and lists the stats that it has from the first.</summary>
     public bool GetParameters(
         int rune_id,

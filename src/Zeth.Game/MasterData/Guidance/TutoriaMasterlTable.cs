@@ -21,8 +21,10 @@ public partial struct tutorialTable
 }
 
 /// <summary>The pages of the in-battle tutorials.</summary>
-public sealed class TutoriaMasterlTable() : KeyedTable<uint, tutorialTable>("table/tutorial", row => row.id)
+public sealed class TutoriaMasterlTable() : KeyedTable<uint, tutorialTable>("table/tutorial")
 {
+    protected override uint KeyOf(tutorialTable row) => row.id;
+
     /// <summary>Appends the tutorial's pages. A repeated id counts once: its last row, at the place of its first.</summary>
     public void GetForTutorialId(int tutorialId, List<tutorialTable> list) =>
         list.AddRange(Index.Groups.Values.Select(rows => rows[^1]).Where(page => page.tutorial_id == tutorialId));

@@ -48,9 +48,10 @@ public partial struct tutorial_stepTable
 }
 
 /// <summary>The authored chains of guided steps, by chain name.</summary>
-public sealed class TutorialStepMasterTable()
-    : KeyedTable<string, tutorial_stepTable>("table/tutorial_step", row => row.chain)
+public sealed class TutorialStepMasterTable() : KeyedTable<string, tutorial_stepTable>("table/tutorial_step")
 {
+    protected override string KeyOf(tutorial_stepTable row) => row.chain;
+
     /// <summary>Appends the steps of a chain in file order.</summary>
     public void GetChain(string chain, List<tutorial_stepTable> list) => Index.Append(chain, list);
 }

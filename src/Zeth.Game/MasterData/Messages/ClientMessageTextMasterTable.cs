@@ -17,8 +17,10 @@ public partial struct client_message_textTable
 
 /// <summary>The display texts by text id.</summary>
 public sealed class ClientMessageTextMasterTable()
-    : KeyedTable<string, client_message_textTable>("table/client_message_text", row => row.text_id)
+    : KeyedTable<string, client_message_textTable>("table/client_message_text")
 {
+    protected override string KeyOf(client_message_textTable row) => row.text_id;
+
     public bool Get(string text_id, out client_message_textTable result) => Index.Last(text_id, out result);
 
     /// <summary>Every text id with the row that <see cref="Get"/> finds for it.</summary>

@@ -15,7 +15,9 @@ public partial struct messageTable
 }
 
 /// <summary>The titled messages that come with presents.</summary>
-public sealed class MessageMasterTable() : KeyedTable<int, messageTable>("table/message", row => row.message_id)
+public sealed class MessageMasterTable() : KeyedTable<int, messageTable>("table/message")
 {
+    protected override int KeyOf(messageTable row) => row.message_id;
+
     public bool Get(int message_id, ref messageTable result) => Index.First(message_id, ref result);
 }

@@ -42,8 +42,10 @@ public partial struct asset_data_add_bytesTable
 
 /// <summary>The extra actions, by id or by skill.</summary>
 public sealed class AssetDataAddBytesMasterTable()
-    : KeyedTable<int, asset_data_add_bytesTable>("table/asset_data_add_bytes", row => row.id)
+    : KeyedTable<int, asset_data_add_bytesTable>("table/asset_data_add_bytes")
 {
+    protected override int KeyOf(asset_data_add_bytesTable row) => row.id;
+
     RowIndex<int, asset_data_add_bytesTable> BySkill => field ??= IndexBy(row => row.skill_id);
 
     public bool Get(int id, out asset_data_add_bytesTable result) => Index.Last(id, out result);

@@ -60,27 +60,27 @@ public partial struct asset_dataTable
 }
 
 /// <summary>Every character's motions, by motion number, motion type or skill.</summary>
-public sealed class AssetDataMasterTable()
-    : KeyedTable<(int Character, int Motion), asset_dataTable>(
-        "table/asset_data",
-        row => (row.Character_Id, row.motion_id)
-    )
+public sealed class AssetDataMasterTable() : KeyedTable<TableKey, asset_dataTable>("table/asset_data")
 {
+    protected override TableKey KeyOf(asset_dataTable row) => new(row.Character_Id, row.motion_id);
+
     const uint AllyTargets = (1 << ((int)ManualValidTargetFlagAllyPet + 1)) - 1;
 
-    readonly Dictionary<(int, CharacterMotionType), int> turns = [];
+    // Made at the first turn taken, so that a load compiles none of its code.
+    Dictionary<TableKey, int>? turns;
 
-    RowIndex<(int, CharacterMotionType), asset_dataTable> ByMotionType =>
-        field ??= IndexBy(row => (row.Character_Id, (CharacterMotionType)row.motion_type));
+    RowIndex<TableKey, asset_dataTable> ByMotionType =>
+        field ??= IndexBy(row => new TableKey(row.Character_Id, row.motion_type));
 
-    RowIndex<(int, int), asset_dataTable> BySkill => field ??= IndexBy(row => (row.Character_Id, row.skill_id));
+    RowIndex<TableKey, asset_dataTable> BySkill =>
+        field ??= IndexBy(row => new TableKey(row.Character_Id, row.skill_id));
 
     RowIndex<int, asset_dataTable> ByCharacter => field ??= IndexBy(row => row.Character_Id);
 
     /// <summary>The motion's last row; a miss leaves <paramref name="result"/> alone.</summary>
     public bool Get(int characterId, int motionId, ref asset_dataTable result)
     {
-        var found = Index.Last((characterId, motionId), out var row);
+        var found = Index.Last(new(characterId, motionId), out var row);
         if (found)
             result = row;
         return found;
@@ -88,16 +88,17 @@ public sealed class AssetDataMasterTable()
 
     /// <summary>Always the first row of the motion type, whatever the name suggests.</summary>
     public bool GetRand(int characterId, CharacterMotionType type, ref asset_dataTable result) =>
-        ByMotionType.First((characterId, type), ref result);
+        ByMotionType.First(new(characterId, (int)type), ref result);
 
     /// <summary>The rows of the motion type in turn. All callers, and all units of the character, share the turn.</summary>
     public bool GetOrder(int characterId, CharacterMotionType type, ref asset_dataTable result)
     {
-        var group = (characterId, type);
+        var group = new TableKey(characterId, (int)type);
         var rows = ByMotionType[group];
         if (rows.Length == 0)
             return false;
 
+        turns ??= [];
         var turn = turns.GetValueOrDefault(group);
         result = rows[turn];
         turns[group] = (turn + 1) % rows.Length;
@@ -105,12 +106,12 @@ public sealed class AssetDataMasterTable()
     }
 
     /// <summary>Starts every turn of <see cref="GetOrder"/> anew, so that one battle does not colour the next.</summary>
-    public void ResetOrder() => turns.Clear();
+    public void ResetOrder() => turns?.Clear();
 
     public void GetList(int characterId, List<asset_dataTable> list) => ByCharacter.Append(characterId, list);
 
     public bool GetBySkillID(int characterId, int skillId, ref asset_dataTable result) =>
-        BySkill.First((characterId, skillId), ref result);
+        BySkill.First(new(characterId, skillId), ref result);
 
     /// <summary>Whether a unit of <paramref name="aimingTeam"/> may aim the row's skill at such a target by hand.</summary>
     public static bool isManualValidTarget(

@@ -17,8 +17,9 @@ public partial struct ai_functionTable
 }
 
 /// <summary>A catalogue of the AI's evaluators, for those who write rules.</summary>
-public sealed class AIFunctionMasterTable()
-    : KeyedTable<(int State, int Type), ai_functionTable>("table/ai_function", row => (row.enum_id, row.type))
+public sealed class AIFunctionMasterTable() : KeyedTable<TableKey, ai_functionTable>("table/ai_function")
 {
-    public bool Get(int state, int type, ref ai_functionTable result) => Index.First((state, type), ref result);
+    protected override TableKey KeyOf(ai_functionTable row) => new(row.enum_id, row.type);
+
+    public bool Get(int state, int type, ref ai_functionTable result) => Index.First(new(state, type), ref result);
 }

@@ -14,8 +14,10 @@ public partial struct auto_test_caseTable
 }
 
 /// <summary>The automatic test cases, by id or by category.</summary>
-public sealed class AutoTestCaseTable() : KeyedTable<int, auto_test_caseTable>("table/auto_test_case", row => row.id)
+public sealed class AutoTestCaseTable() : KeyedTable<int, auto_test_caseTable>("table/auto_test_case")
 {
+    protected override int KeyOf(auto_test_caseTable row) => row.id;
+
     RowIndex<long, auto_test_caseTable> ByCategory => field ??= IndexBy(row => (long)row.category);
 
     public bool Get(int id, ref auto_test_caseTable result) => Index.First(id, ref result);

@@ -16,7 +16,9 @@ public partial struct boss_appearance_setsTable
 
 /// <summary>The characters that each boss cut-in shows.</summary>
 public sealed class BossAppearanceSetsMasterTable()
-    : KeyedTable<long, boss_appearance_setsTable>("table/boss_appearance_sets", row => row.set_id)
+    : KeyedTable<long, boss_appearance_setsTable>("table/boss_appearance_sets")
 {
+    protected override long KeyOf(boss_appearance_setsTable row) => row.set_id;
+
     public void GetList(int setId, List<boss_appearance_setsTable> list) => Index.Append(setId, list);
 }

@@ -24,13 +24,11 @@ public partial struct character_aiTable
 }
 
 /// <summary>Which rule file drives a computer-controlled champion.</summary>
-public sealed class CharacterAIMasterTable()
-    : KeyedTable<(int Quest, int Character, int Ai), character_aiTable>(
-        "table/character_ai",
-        row => (row.quest_id, row.character_id, row.ai_id)
-    )
+public sealed class CharacterAIMasterTable() : KeyedTable<TableKey, character_aiTable>("table/character_ai")
 {
+    protected override TableKey KeyOf(character_aiTable row) => new(row.quest_id, row.character_id, row.ai_id);
+
     /// <summary>Matches exactly: a row for any quest or character is found only by asking for -1.</summary>
     public bool Get(int questId, int characterId, int aiId, ref character_aiTable result) =>
-        Index.First((questId, characterId, aiId), ref result);
+        Index.First(new(questId, characterId, aiId), ref result);
 }

@@ -29,11 +29,11 @@ public partial struct defeat_monster_special_stateTable
 
 /// <summary>The special states that kills set off.</summary>
 public sealed class DefeatMonsterSpecialStateMasterTable()
-    : KeyedTable<(int Character, int State), defeat_monster_special_stateTable>(
-        "table/defeat_monster_special_state",
-        row => (row.character_id, row.special_state_id)
-    )
+    : KeyedTable<TableKey, defeat_monster_special_stateTable>("table/defeat_monster_special_state")
 {
+    protected override TableKey KeyOf(defeat_monster_special_stateTable row) =>
+        new(row.character_id, row.special_state_id);
+
     public bool Get(int characterId, int specialStateId, ref defeat_monster_special_stateTable result) =>
-        Index.First((characterId, specialStateId), ref result);
+        Index.First(new(characterId, specialStateId), ref result);
 }

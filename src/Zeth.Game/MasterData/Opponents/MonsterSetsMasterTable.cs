@@ -18,8 +18,10 @@ public partial struct monster_setsTable
 }
 
 /// <summary>The neutral monsters, by set or by character.</summary>
-public sealed class MonsterSetsMasterTable() : KeyedTable<int, monster_setsTable>("table/monster_sets", row => row.id)
+public sealed class MonsterSetsMasterTable() : KeyedTable<int, monster_setsTable>("table/monster_sets")
 {
+    protected override int KeyOf(monster_setsTable row) => row.id;
+
     RowIndex<int, monster_setsTable> ByCharacter => field ??= IndexBy(row => row.np_character_id);
 
     public bool Get(int monsterSetId, ref monster_setsTable result) => Index.First(monsterSetId, ref result);

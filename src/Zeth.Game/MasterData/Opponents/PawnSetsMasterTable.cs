@@ -20,8 +20,10 @@ public partial struct pawn_setsTable
 }
 
 /// <summary>The pawn waves, each in spawning order.</summary>
-public sealed class PawnSetsMasterTable() : KeyedTable<int, pawn_setsTable>("table/pawn_sets", row => row.pawn_set_id)
+public sealed class PawnSetsMasterTable() : KeyedTable<int, pawn_setsTable>("table/pawn_sets")
 {
+    protected override int KeyOf(pawn_setsTable row) => row.pawn_set_id;
+
     RowIndex<int, pawn_setsTable> ByCharacter => field ??= IndexBy(row => row.np_character_id);
 
     public bool Get(int pawnSetId, ref pawn_setsTable result) => Index.First(pawnSetId, ref result);

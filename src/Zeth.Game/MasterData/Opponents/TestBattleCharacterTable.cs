@@ -13,7 +13,9 @@ public partial struct test_battle_characterTable
 
 /// <summary>The characters of test battles.</summary>
 public sealed class TestBattleCharacterTable()
-    : KeyedTable<int, test_battle_characterTable>("table/test_battle_character", row => row.id)
+    : KeyedTable<int, test_battle_characterTable>("table/test_battle_character")
 {
+    protected override int KeyOf(test_battle_characterTable row) => row.id;
+
     public bool Get(int id, ref test_battle_characterTable result) => Index.First(id, ref result);
 }

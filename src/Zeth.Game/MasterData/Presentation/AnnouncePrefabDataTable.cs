@@ -23,11 +23,11 @@ public partial struct announce_prefab_dataTable
 
 /// <summary>The templates of in-battle announcements.</summary>
 public sealed class AnnouncePrefabDataTable()
-    : KeyedTable<(ANNOUNCE_PREFAB_TYPE Type, int Screen), announce_prefab_dataTable>(
-        "table/announce_prefab_data",
-        row => ((ANNOUNCE_PREFAB_TYPE)row.announce_type, row.screen_type)
-    )
+    : KeyedTable<TableKey, announce_prefab_dataTable>("table/announce_prefab_data")
 {
+    protected override TableKey KeyOf(announce_prefab_dataTable row) =>
+        new((long)(ANNOUNCE_PREFAB_TYPE)row.announce_type, row.screen_type);
+
     const int Portrait = 0;
     const int Landscape = 1;
 
@@ -36,7 +36,7 @@ public sealed class AnnouncePrefabDataTable()
         ANNOUNCE_PREFAB_TYPE type,
         bool isLandscape,
         ref announce_prefab_dataTable announce_data
-    ) => Index.First((type, isLandscape ? Landscape : Portrait), ref announce_data);
+    ) => Index.First(new((long)type, isLandscape ? Landscape : Portrait), ref announce_data);
 
     /// <summary>Quests are always played in portrait.</summary>
     public void GetQuestPrefabData(ANNOUNCE_PREFAB_TYPE type, ref announce_prefab_dataTable announce_data) =>

@@ -22,7 +22,9 @@ public partial struct character_death_effectTable
 
 /// <summary>What each character shows when it dies, whatever its skin.</summary>
 public sealed class CharacterDeathEffectTable()
-    : KeyedTable<long, character_death_effectTable>("table/character_death_effect", row => row.character_id)
+    : KeyedTable<long, character_death_effectTable>("table/character_death_effect")
 {
+    protected override long KeyOf(character_death_effectTable row) => row.character_id;
+
     public bool Get(int characterId, ref character_death_effectTable result) => Index.First(characterId, ref result);
 }

@@ -27,8 +27,9 @@ public partial struct character_voiceTable
 }
 
 /// <summary>The voice lines of each character.</summary>
-public sealed class CharacterVoiceMasterTable()
-    : KeyedTable<int, character_voiceTable>("table/character_voice", row => row.character_id)
+public sealed class CharacterVoiceMasterTable() : KeyedTable<int, character_voiceTable>("table/character_voice")
 {
+    protected override int KeyOf(character_voiceTable row) => row.character_id;
+
     public bool Get(int characterId, out character_voiceTable result) => Index.Last(characterId, out result);
 }

@@ -13,8 +13,10 @@ public partial struct effect_dataTable
 }
 
 /// <summary>The effects that battle events name by id.</summary>
-public sealed class EffectDataMasterTable() : KeyedTable<int, effect_dataTable>("table/effect_data", row => row.id)
+public sealed class EffectDataMasterTable() : KeyedTable<int, effect_dataTable>("table/effect_data")
 {
+    protected override int KeyOf(effect_dataTable row) => row.id;
+
     /// <summary>Ids count from 1. They arrive from peers, so any unknown one just gives the empty path.</summary>
     public string GetPath(int id) => id >= 1 && Index.Last(id, out var row) ? row.path : "";
 }

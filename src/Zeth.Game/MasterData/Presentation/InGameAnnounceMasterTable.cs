@@ -22,8 +22,9 @@ public partial struct ingame_announceTable
 }
 
 /// <summary>The looks of the kill feed's entries.</summary>
-public sealed class InGameAnnounceMasterTable()
-    : KeyedTable<long, ingame_announceTable>("table/ingame_announce", row => row.id)
+public sealed class InGameAnnounceMasterTable() : KeyedTable<long, ingame_announceTable>("table/ingame_announce")
 {
+    protected override long KeyOf(ingame_announceTable row) => row.id;
+
     public bool Get(int id, ref ingame_announceTable result) => Index.First(id, ref result);
 }

@@ -20,7 +20,9 @@ public partial struct line_effectTable
 }
 
 /// <summary>The effects that stretch to a target, by path.</summary>
-public sealed class LineEffectMasterTable() : KeyedTable<string, line_effectTable>("table/line_effect", row => row.path)
+public sealed class LineEffectMasterTable() : KeyedTable<string, line_effectTable>("table/line_effect")
 {
+    protected override string KeyOf(line_effectTable row) => row.path;
+
     public bool Get(string path, out line_effectTable result) => Index.Last(path, out result);
 }

@@ -13,8 +13,9 @@ public partial struct must_draw_effectTable
 }
 
 /// <summary>The effects that the fog of war does not hide.</summary>
-public sealed class MustDrawEffectTable()
-    : KeyedTable<string, must_draw_effectTable>("table/must_draw_effect", row => row.path)
+public sealed class MustDrawEffectTable() : KeyedTable<string, must_draw_effectTable>("table/must_draw_effect")
 {
+    protected override string KeyOf(must_draw_effectTable row) => row.path;
+
     public bool Find(string path, ref must_draw_effectTable result) => Index.First(path, ref result);
 }

@@ -21,8 +21,10 @@ public partial struct soundsTable
 }
 
 /// <summary>Every sound that the game plays by id.</summary>
-public sealed class SoundsMasterTable() : KeyedTable<int, soundsTable>("table/sounds", row => row.sound_id)
+public sealed class SoundsMasterTable() : KeyedTable<int, soundsTable>("table/sounds")
 {
+    protected override int KeyOf(soundsTable row) => row.sound_id;
+
     public bool Get(int soundId, ref soundsTable result) => Index.First(soundId, ref result);
 
     /// <summary>Loads the copy that ships with the program, for the sounds heard before the first download.</summary>

@@ -33,7 +33,9 @@ public partial struct talkTable
 }
 
 /// <summary>The conversations of the story, each in speaking order.</summary>
-public sealed class TalkMasterTable() : KeyedTable<int, talkTable>("table/talk", row => row.talk_id)
+public sealed class TalkMasterTable() : KeyedTable<int, talkTable>("table/talk")
 {
+    protected override int KeyOf(talkTable row) => row.talk_id;
+
     public void Get(int talkId, List<talkTable> list) => Index.Append(talkId, list);
 }

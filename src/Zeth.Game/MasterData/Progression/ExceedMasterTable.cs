@@ -23,9 +23,10 @@ public partial struct exceedTable
 }
 
 /// <summary>The limit breaks of each character.</summary>
-public sealed class ExceedMasterTable()
-    : KeyedTable<(int Character, int Step), exceedTable>("table/exceed", row => (row.character_id, row.exceed_step))
+public sealed class ExceedMasterTable() : KeyedTable<TableKey, exceedTable>("table/exceed")
 {
+    protected override TableKey KeyOf(exceedTable row) => new(row.character_id, row.exceed_step);
+
     public bool Get(int characterId, int exceedStep, ref exceedTable result) =>
-        Index.First((characterId, exceedStep), ref result);
+        Index.First(new(characterId, exceedStep), ref result);
 }

@@ -20,8 +20,10 @@ public partial struct grow_typeTable
 }
 
 /// <summary>The growth curves of characters.</summary>
-public sealed class GrowTypeMasterTable()
-    : KeyedTable<(int Curve, int Level), grow_typeTable>("table/grow_type", row => (row.grow_type, row.level))
+public sealed class GrowTypeMasterTable() : KeyedTable<TableKey, grow_typeTable>("table/grow_type")
 {
-    public bool Get(int growType, int level, ref grow_typeTable result) => Index.First((growType, level), ref result);
+    protected override TableKey KeyOf(grow_typeTable row) => new(row.grow_type, row.level);
+
+    public bool Get(int growType, int level, ref grow_typeTable result) =>
+        Index.First(new(growType, level), ref result);
 }

@@ -15,12 +15,14 @@ public partial struct lvup_typeTable
 }
 
 /// <summary>The experience curves of characters.</summary>
-public sealed class LvUpTypeMasterTable()
-    : KeyedTable<(int Curve, int Level), lvup_typeTable>("table/lvup_type", row => (row.lvup_type, row.level))
+public sealed class LvUpTypeMasterTable() : KeyedTable<TableKey, lvup_typeTable>("table/lvup_type")
 {
+    protected override TableKey KeyOf(lvup_typeTable row) => new(row.lvup_type, row.level);
+
     RowIndex<int, lvup_typeTable> ByCurve => field ??= IndexBy(row => row.lvup_type);
 
-    public bool Get(int lvupType, int level, ref lvup_typeTable result) => Index.First((lvupType, level), ref result);
+    public bool Get(int lvupType, int level, ref lvup_typeTable result) =>
+        Index.First(new(lvupType, level), ref result);
 
     public void GetAll(int lvupType, List<lvup_typeTable> list) => ByCurve.Append(lvupType, list);
 }

@@ -15,8 +15,9 @@ public partial struct player_levelTable
 }
 
 /// <summary>The player's experience curve.</summary>
-public sealed class PlayerLevelMasterTable()
-    : KeyedTable<int, player_levelTable>("table/player_level", row => row.level)
+public sealed class PlayerLevelMasterTable() : KeyedTable<int, player_levelTable>("table/player_level")
 {
+    protected override int KeyOf(player_levelTable row) => row.level;
+
     public bool Get(int level, ref player_levelTable result) => Index.First(level, ref result);
 }

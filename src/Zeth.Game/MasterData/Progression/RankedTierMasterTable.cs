@@ -20,7 +20,9 @@ public partial struct ranked_tierTable
 }
 
 /// <summary>The tiers of ranked play.</summary>
-public sealed class RankedTierMasterTable() : KeyedTable<int, ranked_tierTable>("table/ranked_tier", row => row.id)
+public sealed class RankedTierMasterTable() : KeyedTable<int, ranked_tierTable>("table/ranked_tier")
 {
+    protected override int KeyOf(ranked_tierTable row) => row.id;
+
     public bool Get(int id, ref ranked_tierTable result) => Index.First(id, ref result);
 }

@@ -54,9 +54,10 @@ public partial struct chapter_masterTable
 }
 
 /// <summary>The chapters, main line first to last in file order.</summary>
-public sealed class ChapterMasterTable()
-    : KeyedTable<int, chapter_masterTable>("table/chapter_master", row => row.chapter_id)
+public sealed class ChapterMasterTable() : KeyedTable<int, chapter_masterTable>("table/chapter_master")
 {
+    protected override int KeyOf(chapter_masterTable row) => row.chapter_id;
+
     /// <summary>The kinds of chapter.</summary>
     public enum QuestType
     {

@@ -17,8 +17,9 @@ public partial struct quest_drop_itemsTable
 }
 
 /// <summary>What each quest can drop.</summary>
-public sealed class QuestDropItemsMasterTable()
-    : KeyedTable<int, quest_drop_itemsTable>("table/quest_drop_items", row => row.quest_id)
+public sealed class QuestDropItemsMasterTable() : KeyedTable<int, quest_drop_itemsTable>("table/quest_drop_items")
 {
+    protected override int KeyOf(quest_drop_itemsTable row) => row.quest_id;
+
     public bool Get(int questId, ref quest_drop_itemsTable result) => Index.First(questId, ref result);
 }

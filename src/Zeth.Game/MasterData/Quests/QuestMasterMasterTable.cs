@@ -17,8 +17,9 @@ public partial struct QuestMasterMaster
 }
 
 /// <summary>A summary of each chapter. The registry does not load it.</summary>
-public sealed class QuestMasterMasterTable()
-    : KeyedTable<int, QuestMasterMaster>("table/quest_master", row => row.chapter_id)
+public sealed class QuestMasterMasterTable() : KeyedTable<int, QuestMasterMaster>("table/quest_master")
 {
+    protected override int KeyOf(QuestMasterMaster row) => row.chapter_id;
+
     public QuestMasterMaster Get(int chapterId) => Index.FirstOrZero(chapterId);
 }

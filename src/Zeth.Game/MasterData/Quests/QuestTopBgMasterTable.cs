@@ -13,7 +13,9 @@ public partial struct quest_top_bgTable
 }
 
 /// <summary>The page backgrounds that quests name.</summary>
-public sealed class QuestTopBgMasterTable() : KeyedTable<uint, quest_top_bgTable>("table/quest_top_bg", row => row.id)
+public sealed class QuestTopBgMasterTable() : KeyedTable<uint, quest_top_bgTable>("table/quest_top_bg")
 {
+    protected override uint KeyOf(quest_top_bgTable row) => row.id;
+
     public bool Get(uint id, ref quest_top_bgTable result) => Index.First(id, ref result);
 }

@@ -96,8 +96,10 @@ public partial struct questsTable
 }
 
 /// <summary>Every quest, including those on which the battle modes are played.</summary>
-public sealed class QuestsMasterTable() : KeyedTable<int, questsTable>("table/quests", row => row.quest_id)
+public sealed class QuestsMasterTable() : KeyedTable<int, questsTable>("table/quests")
 {
+    protected override int KeyOf(questsTable row) => row.quest_id;
+
     RowIndex<int, questsTable> ByChapter => field ??= IndexBy(row => row.chapter_id);
     RowIndex<int, questsTable> ByReleaseCondition => field ??= IndexBy(row => row.release_condition_quest_id);
 

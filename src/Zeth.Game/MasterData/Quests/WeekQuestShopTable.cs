@@ -16,8 +16,9 @@ public partial struct week_quest_shopTable
 }
 
 /// <summary>The unlock offers of the daily chapters.</summary>
-public sealed class WeekQuestShopTable()
-    : KeyedTable<int, week_quest_shopTable>("table/week_quest_shop", row => row.chapter_id)
+public sealed class WeekQuestShopTable() : KeyedTable<int, week_quest_shopTable>("table/week_quest_shop")
 {
+    protected override int KeyOf(week_quest_shopTable row) => row.chapter_id;
+
     public bool Get(int chapterId, ref week_quest_shopTable result) => Index.First(chapterId, ref result);
 }

@@ -17,8 +17,10 @@ public partial struct achievementTable
 }
 
 /// <summary>The steps of each kind of achievement.</summary>
-public sealed class AchievementTable() : KeyedTable<int, achievementTable>("table/achievement", row => row.type)
+public sealed class AchievementTable() : KeyedTable<int, achievementTable>("table/achievement")
 {
+    protected override int KeyOf(achievementTable row) => row.type;
+
     /// <summary>Appends the kind's steps in file order, which need not be the order of their counts.</summary>
     public void GetList(AchievementType type, List<achievementTable> list) => Index.Append((int)type, list);
 }

@@ -22,13 +22,11 @@ public partial struct login_bonus_textTable
 }
 
 /// <summary>What the host says on each day: a greeting, today's reward and tomorrow's, in file order.</summary>
-public sealed class LoginBonusTextMasterTable()
-    : KeyedTable<(long Bonus, long Step), login_bonus_textTable>(
-        "table/login_bonus_text",
-        row => (row.bonus_type, row.step)
-    )
+public sealed class LoginBonusTextMasterTable() : KeyedTable<TableKey, login_bonus_textTable>("table/login_bonus_text")
 {
+    protected override TableKey KeyOf(login_bonus_textTable row) => new(row.bonus_type, row.step);
+
     /// <summary>The day's lines; a day without any borrows those of day 0.</summary>
     public login_bonus_textTable[] Get(int bonusType, int step) =>
-        [.. Index[(bonusType, Index.Contains((bonusType, step)) ? step : 0)]];
+        [.. Index[new(bonusType, Index.Contains(new(bonusType, step)) ? step : 0)]];
 }

@@ -30,8 +30,10 @@ public partial struct login_bonus_presentsTable
 
 /// <summary>The rewards of each login bonus, in the order of its sheet.</summary>
 public sealed class LoginBonusePresentsMasterTable()
-    : KeyedTable<int, login_bonus_presentsTable>("table/login_bonus_presents", row => row.login_bonus_id)
+    : KeyedTable<int, login_bonus_presentsTable>("table/login_bonus_presents")
 {
+    protected override int KeyOf(login_bonus_presentsTable row) => row.login_bonus_id;
+
     public login_bonus_presentsTable[] Get(int loginBonusId) => [.. Index[loginBonusId]];
 
     public login_bonus_presentsTable[] Get(int loginBonusId, int group) =>

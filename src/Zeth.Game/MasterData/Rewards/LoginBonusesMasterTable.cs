@@ -24,9 +24,10 @@ public partial struct login_bonusesTable
 }
 
 /// <summary>The login bonuses.</summary>
-public sealed class LoginBonusesMasterTable()
-    : KeyedTable<int, login_bonusesTable>("table/login_bonuses", row => row.id)
+public sealed class LoginBonusesMasterTable() : KeyedTable<int, login_bonusesTable>("table/login_bonuses")
 {
+    protected override int KeyOf(login_bonusesTable row) => row.id;
+
     RowIndex<int, login_bonusesTable> ByType => field ??= IndexBy(row => row.bonus_type);
 
     public login_bonusesTable Get(int id) => Index.FirstOrZero(id);

@@ -14,7 +14,9 @@ public partial struct present_set_title_textTable
 
 /// <summary>The titles of present sets.</summary>
 public sealed class PresentSetTitleTextMasterTable()
-    : KeyedTable<long, present_set_title_textTable>("table/present_set_title_text", row => row.present_set_id)
+    : KeyedTable<long, present_set_title_textTable>("table/present_set_title_text")
 {
+    protected override long KeyOf(present_set_title_textTable row) => row.present_set_id;
+
     public bool Get(int presentSetId, ref present_set_title_textTable result) => Index.First(presentSetId, ref result);
 }

@@ -17,9 +17,10 @@ public partial struct present_setsTable
 }
 
 /// <summary>The bundles in which rewards are given.</summary>
-public sealed class PresentSetsMasterTable()
-    : KeyedTable<int, present_setsTable>("table/present_sets", row => row.present_set_id)
+public sealed class PresentSetsMasterTable() : KeyedTable<int, present_setsTable>("table/present_sets")
 {
+    protected override int KeyOf(present_setsTable row) => row.present_set_id;
+
     public bool Get(int presentSetId, ref present_setsTable result) => Index.First(presentSetId, ref result);
 
     public void GetAll(int presentSetId, List<present_setsTable> list) => Index.Append(presentSetId, list);

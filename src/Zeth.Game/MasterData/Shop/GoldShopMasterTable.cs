@@ -48,10 +48,12 @@ public partial struct gold_shopTable
 }
 
 /// <summary>The products of the gold shop.</summary>
-public sealed class GoldShopMasterTable() : KeyedTable<long, gold_shopTable>("table/gold_shop", row => row.id)
+public sealed class GoldShopMasterTable() : KeyedTable<long, gold_shopTable>("table/gold_shop")
 {
-    RowIndex<(PRESENT_TYPE, long), gold_shopTable> ByObject =>
-        field ??= IndexBy(row => ((PRESENT_TYPE)row.type, (long)row.object_id));
+    protected override long KeyOf(gold_shopTable row) => row.id;
+
+    RowIndex<TableKey, gold_shopTable> ByObject =>
+        field ??= IndexBy(row => new TableKey((long)(PRESENT_TYPE)row.type, row.object_id));
 
     public bool Get(int productId, ref gold_shopTable result) => Index.First(productId, ref result);
 
@@ -65,7 +67,7 @@ public sealed class GoldShopMasterTable() : KeyedTable<long, gold_shopTable>("ta
     public void GetObjectID(int characterId, List<gold_shopTable> list)
     {
         var now = TimeScaleUtil.GetApiServerTime();
-        foreach (var skin in ByObject[(PRESENT_TYPE.CharacterSkin, characterId)])
+        foreach (var skin in ByObject[new((long)PRESENT_TYPE.CharacterSkin, characterId)])
         {
             if (Period.Read(skin.start_at, skin.end_at, this) is { } sale && sale.Contains(now))
                 list.Add(skin);

@@ -12,7 +12,9 @@ public partial struct character_skill_parameterTable
 
 /// <summary>Leads from a character's skill to its skill parameters.</summary>
 public sealed class CharacterSkillParameterMasterTable()
-    : KeyedTable<int, character_skill_parameterTable>("table/character_skill_parameter", row => row.skill_id)
+    : KeyedTable<int, character_skill_parameterTable>("table/character_skill_parameter")
 {
+    protected override int KeyOf(character_skill_parameterTable row) => row.skill_id;
+
     public bool Get(int skill_id, out character_skill_parameterTable result) => Index.Last(skill_id, out result);
 }

@@ -26,20 +26,19 @@ public partial struct character_skill_setsTable
 
 /// <summary>Each character's skills with their learn levels and texts.</summary>
 public sealed class CharacterSkillSetsMasterTable()
-    : KeyedTable<(int, int), character_skill_setsTable>(
-        "table/character_skill_sets",
-        row => (row.character_id, row.skill_id)
-    )
+    : KeyedTable<TableKey, character_skill_setsTable>("table/character_skill_sets")
 {
+    protected override TableKey KeyOf(character_skill_setsTable row) => new(row.character_id, row.skill_id);
+
     RowIndex<int, character_skill_setsTable> ByCharacter => field ??= IndexBy(row => row.character_id);
 
     public bool Get(int character_id, int skill_id, out character_skill_setsTable result) =>
-        Index.Last((character_id, skill_id), out result);
+        Index.Last(new(character_id, skill_id), out result);
 
     public void GetCharacterSkills(int character_id, List<character_skill_setsTable> list) =>
         ByCharacter.Append(character_id, list);
 
     /// <summary>Empty for a skill without a movie, none for a skill without a row.</summary>
     public string? GetMovieHash(int characterId, int skillId) =>
-        Index[(characterId, skillId)] is [var first, ..] ? first.skill_movie_hash_name : null;
+        Index[new(characterId, skillId)] is [var first, ..] ? first.skill_movie_hash_name : null;
 }

@@ -62,8 +62,9 @@ public partial struct skill_parameterTable
 }
 
 /// <summary>A skill's damage formula, cool-down, targeting and hit rules.</summary>
-public sealed class SkillParameterMasterTable()
-    : KeyedTable<int, skill_parameterTable>("table/skill_parameter", row => row.id)
+public sealed class SkillParameterMasterTable() : KeyedTable<int, skill_parameterTable>("table/skill_parameter")
 {
+    protected override int KeyOf(skill_parameterTable row) => row.id;
+
     public bool Get(int id, out skill_parameterTable result) => Index.Last(id, out result);
 }

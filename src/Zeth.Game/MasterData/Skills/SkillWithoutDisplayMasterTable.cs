@@ -11,7 +11,9 @@ public partial struct skill_without_displayTable
 
 /// <summary>The skills whose damage shows no floating number.</summary>
 public sealed class SkillWithoutDisplayMasterTable()
-    : KeyedTable<uint, skill_without_displayTable>("table/skill_without_display", row => row.skill_id)
+    : KeyedTable<uint, skill_without_displayTable>("table/skill_without_display")
 {
+    protected override uint KeyOf(skill_without_displayTable row) => row.skill_id;
+
     public bool HasSkillid(uint skillid) => Index.Contains(skillid);
 }

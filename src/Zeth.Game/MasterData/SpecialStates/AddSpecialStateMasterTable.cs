@@ -19,9 +19,10 @@ public partial struct add_special_stateTable
 }
 
 /// <summary>Named sets of parameters for adding one special state.</summary>
-public sealed class AddSpecialStateMasterTable()
-    : KeyedTable<int, add_special_stateTable>("table/add_special_state", row => row.add_special_state_id)
+public sealed class AddSpecialStateMasterTable() : KeyedTable<int, add_special_stateTable>("table/add_special_state")
 {
+    protected override int KeyOf(add_special_stateTable row) => row.add_special_state_id;
+
     public bool Get(int add_special_state_id, out add_special_stateTable result) =>
         Index.Last(add_special_state_id, out result);
 }

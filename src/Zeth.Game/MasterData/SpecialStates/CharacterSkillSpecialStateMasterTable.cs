@@ -24,15 +24,15 @@ public partial struct character_skill_special_stateTable
 
 /// <summary>The special states that a skill puts on units, and at which trigger.</summary>
 public sealed class CharacterSkillSpecialStateMasterTable()
-    : KeyedTable<(int, int), character_skill_special_stateTable>(
-        "table/character_skill_special_state",
-        row => (row.skill_id, row.special_state_id)
-    )
+    : KeyedTable<TableKey, character_skill_special_stateTable>("table/character_skill_special_state")
 {
+    protected override TableKey KeyOf(character_skill_special_stateTable row) =>
+        new(row.skill_id, row.special_state_id);
+
     RowIndex<int, character_skill_special_stateTable> BySkill => field ??= IndexBy(row => row.skill_id);
 
     public bool Get(int skill_id, int special_state_id, out character_skill_special_stateTable result) =>
-        Index.Last((skill_id, special_state_id), out result);
+        Index.Last(new(skill_id, special_state_id), out result);
 
     /// <summary>The skill's rows, shared between callers.</summary>
     public character_skill_special_stateTable[] GetAll(int skill_id) => BySkill[skill_id];

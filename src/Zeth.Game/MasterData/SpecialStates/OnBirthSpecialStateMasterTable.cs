@@ -15,8 +15,10 @@ public partial struct on_birth_special_stateTable
 
 /// <summary>The special states that a unit receives when it is created.</summary>
 public sealed class OnBirthSpecialStateMasterTable()
-    : KeyedTable<int, on_birth_special_stateTable>("table/on_birth_special_state", row => row.character_id)
+    : KeyedTable<int, on_birth_special_stateTable>("table/on_birth_special_state")
 {
+    protected override int KeyOf(on_birth_special_stateTable row) => row.character_id;
+
     /// <summary>The character's rows, shared between callers.</summary>
     public on_birth_special_stateTable[] GetAll(int character_id) => Index[character_id];
 

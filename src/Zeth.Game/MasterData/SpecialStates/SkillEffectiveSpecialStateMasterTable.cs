@@ -14,7 +14,9 @@ public partial struct skill_effective_special_stateTable
 
 /// <summary>The special states that decide on which targets a skill takes effect.</summary>
 public sealed class SkillEffectiveSpecialStateMasterTable()
-    : KeyedTable<int, skill_effective_special_stateTable>("table/skill_effective_special_state", row => row.skill_id)
+    : KeyedTable<int, skill_effective_special_stateTable>("table/skill_effective_special_state")
 {
+    protected override int KeyOf(skill_effective_special_stateTable row) => row.skill_id;
+
     public skill_effective_special_stateTable[] GetAll(int skill_id) => Index[skill_id];
 }

@@ -32,11 +32,10 @@ public partial struct special_state_add_invocationTable
 
 /// <summary>The triggered effects that a held special state arms.</summary>
 public sealed class SpecialStateAddInvocationMasterTable()
-    : KeyedTable<int, special_state_add_invocationTable>(
-        "table/special_state_add_invocation",
-        row => row.special_state_id
-    )
+    : KeyedTable<int, special_state_add_invocationTable>("table/special_state_add_invocation")
 {
+    protected override int KeyOf(special_state_add_invocationTable row) => row.special_state_id;
+
     public void Get(int special_state_id, List<special_state_add_invocationTable> list) =>
         Index.Append(special_state_id, list);
 }

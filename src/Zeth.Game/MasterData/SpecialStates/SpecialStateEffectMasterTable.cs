@@ -24,8 +24,10 @@ public partial struct special_state_effectTable
 
 /// <summary>The effects and sounds shown on the holder of a special state.</summary>
 public sealed class SpecialStateEffectMasterTable()
-    : KeyedTable<int, special_state_effectTable>("table/special_state_effect", row => row.special_state_id)
+    : KeyedTable<int, special_state_effectTable>("table/special_state_effect")
 {
+    protected override int KeyOf(special_state_effectTable row) => row.special_state_id;
+
     const int EverySkin = -1;
 
     public void GetAll(int id, List<special_state_effectTable> ret, int skinId)

@@ -25,8 +25,9 @@ public partial struct special_stateTable
 }
 
 /// <summary>The definition of each buff, debuff and other timed condition of a unit.</summary>
-public sealed class SpecialStateMasterTable()
-    : KeyedTable<int, special_stateTable>("table/special_state", row => row.special_state_id)
+public sealed class SpecialStateMasterTable() : KeyedTable<int, special_stateTable>("table/special_state")
 {
+    protected override int KeyOf(special_stateTable row) => row.special_state_id;
+
     public bool Get(int special_state_id, ref special_stateTable result) => Index.First(special_state_id, ref result);
 }

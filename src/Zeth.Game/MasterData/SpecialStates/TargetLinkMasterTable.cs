@@ -18,8 +18,9 @@ public partial struct target_linkTable
 }
 
 /// <summary>The effects drawn from a unit to its current target.</summary>
-public sealed class TargetLinkMasterTable()
-    : KeyedTable<int, target_linkTable>("table/target_link", row => row.character_id)
+public sealed class TargetLinkMasterTable() : KeyedTable<int, target_linkTable>("table/target_link")
 {
+    protected override int KeyOf(target_linkTable row) => row.character_id;
+
     public void GetAll(int character_id, List<target_linkTable> list) => Index.Append(character_id, list);
 }

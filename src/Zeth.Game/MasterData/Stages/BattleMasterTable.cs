@@ -92,8 +92,10 @@ public partial struct battle_masterTable
 }
 
 /// <summary>The battles on offer, by battle master id.</summary>
-public sealed class BattleMasterTable() : KeyedTable<long, battle_masterTable>("table/battle_master", row => row.id)
+public sealed class BattleMasterTable() : KeyedTable<long, battle_masterTable>("table/battle_master")
 {
+    protected override long KeyOf(battle_masterTable row) => row.id;
+
     public battle_masterTable[] GetAll() => All;
 
     public bool Get(int id, ref battle_masterTable result) => Index.First(id, ref result);

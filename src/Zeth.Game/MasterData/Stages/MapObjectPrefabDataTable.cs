@@ -21,7 +21,9 @@ public partial struct map_object_prefab_dataTable
 
 /// <summary>The objects that can stand on a map.</summary>
 public sealed class MapObjectPrefabDataTable()
-    : KeyedTable<int, map_object_prefab_dataTable>("table/map_object_prefab_data", row => row.map_object_id)
+    : KeyedTable<int, map_object_prefab_dataTable>("table/map_object_prefab_data")
 {
+    protected override int KeyOf(map_object_prefab_dataTable row) => row.map_object_id;
+
     public bool Find(int id, ref map_object_prefab_dataTable result) => Index.First(id, ref result);
 }

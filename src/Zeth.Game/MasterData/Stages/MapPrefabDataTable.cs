@@ -34,8 +34,9 @@ public partial struct map_prefab_dataTable
 }
 
 /// <summary>The maps that quests are played on.</summary>
-public sealed class MapPrefabDataTable()
-    : KeyedTable<int, map_prefab_dataTable>("table/map_prefab_data", row => row.map_prefab_id)
+public sealed class MapPrefabDataTable() : KeyedTable<int, map_prefab_dataTable>("table/map_prefab_data")
 {
+    protected override int KeyOf(map_prefab_dataTable row) => row.map_prefab_id;
+
     public bool Find(int id, ref map_prefab_dataTable result) => Index.First(id, ref result);
 }

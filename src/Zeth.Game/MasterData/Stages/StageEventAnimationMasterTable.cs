@@ -18,7 +18,9 @@ public partial struct stage_event_animationTable
 
 /// <summary>The announcements of stage events.</summary>
 public sealed class StageEventAnimationMasterTable()
-    : KeyedTable<long, stage_event_animationTable>("table/stage_event_animation", row => row.id)
+    : KeyedTable<long, stage_event_animationTable>("table/stage_event_animation")
 {
+    protected override long KeyOf(stage_event_animationTable row) => row.id;
+
     public bool Get(int id, ref stage_event_animationTable result) => Index.First(id, ref result);
 }

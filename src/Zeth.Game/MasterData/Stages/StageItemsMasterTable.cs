@@ -25,7 +25,9 @@ public partial struct stage_itemsTable
 }
 
 /// <summary>The items that can be picked up on a stage.</summary>
-public sealed class StageItemsMasterTable() : KeyedTable<long, stage_itemsTable>("table/stage_items", row => row.id)
+public sealed class StageItemsMasterTable() : KeyedTable<long, stage_itemsTable>("table/stage_items")
 {
+    protected override long KeyOf(stage_itemsTable row) => row.id;
+
     public bool Get(int id, ref stage_itemsTable result) => Index.First(id, ref result);
 }

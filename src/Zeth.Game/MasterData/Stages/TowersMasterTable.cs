@@ -28,28 +28,38 @@ public partial struct towersTable
 }
 
 /// <summary>The parts of every tower and core and the stages in which they break.</summary>
-public sealed class TowersMasterTable() : KeyedTable<int, towersTable>("table/towers", row => row.character_id)
+public sealed class TowersMasterTable() : KeyedTable<int, towersTable>("table/towers")
 {
+    protected override int KeyOf(towersTable row) => row.character_id;
+
     const int IntactHp = 100;
     const int DestroyedHp = 0;
 
-    RowIndex<(int, int), towersTable> ByPart => field ??= IndexBy(row => (row.character_id, row.parts_id));
-    RowIndex<(int, int), towersTable> ByHp => field ??= IndexBy(row => (row.character_id, row.hp));
-    RowIndex<(int, int, float), towersTable> ByStage =>
-        field ??= IndexBy(row => (row.character_id, row.parts_id, (float)row.hp));
+    // Above every int as a float, and still within a long.
+    const float LargestThreshold = 1e12f;
+
+    RowIndex<TableKey, towersTable> ByPart => field ??= IndexBy(row => new TableKey(row.character_id, row.parts_id));
+    RowIndex<TableKey, towersTable> ByHp => field ??= IndexBy(row => new TableKey(row.character_id, row.hp));
+
+    // A stage's threshold is its hp as a float, which is always whole: keyed by that whole number.
+    RowIndex<TableKey, towersTable> ByStage =>
+        field ??= IndexBy(row => new TableKey(row.character_id, row.parts_id, (long)(float)row.hp));
 
     public void GetAll(int characterId, List<towersTable> list) => Index.Append(characterId, list);
 
     public void GetAllbyType(int characterId, int partsId, List<towersTable> list) =>
-        ByPart.Append((characterId, partsId), list);
+        ByPart.Append(new(characterId, partsId), list);
 
     /// <summary>Appends the intact stage of each of the character's parts.</summary>
     public void GetAllOriginalModel(int characterId, List<towersTable> list) =>
-        ByHp.Append((characterId, IntactHp), list);
+        ByHp.Append(new(characterId, IntactHp), list);
 
+    /// <summary>The first stage whose hp equals <paramref name="hp"/> exactly; a fraction finds none.</summary>
     public bool Get(int characterId, int partsId, float hp, ref towersTable result) =>
-        ByStage.First((characterId, partsId, hp), ref result);
+        float.IsInteger(hp)
+        && Math.Abs(hp) <= LargestThreshold
+        && ByStage.First(new(characterId, partsId, (long)hp), ref result);
 
     /// <summary>The character's first destroyed stage, which carries its destruction sound.</summary>
-    public towersTable GetDeadTowersData(int characterId) => ByHp.FirstOrZero((characterId, DestroyedHp));
+    public towersTable GetDeadTowersData(int characterId) => ByHp.FirstOrZero(new(characterId, DestroyedHp));
 }

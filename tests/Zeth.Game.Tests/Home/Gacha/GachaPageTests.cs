@@ -62,6 +62,20 @@ public class GachaPageTests : ScreenTest
         Assert.Equal(new Vector2(x, y), ResultPlacement.Place(place, count, new(540, -110), 190, 1));
 
     [Fact]
+    public void A_new_pieces_badge_stays_clear_of_its_name()
+    {
+        var cell = ResultTemplates.BuildUnit();
+        new Canvas { (Widget)cell.Owner }.LayOutNow();
+        MasterDataAccessor.GetEquipmentsMaster().Get(Bloodfang, out var piece);
+        cell.SetStatus(piece, isNew: true, serial: 1, gold: 0, goldAction: null);
+        ((Widget)cell.Owner).LayOutNow();
+
+        var (name, badge) = (cell.Pieces.weaponeName, (Widget)cell.Pieces.newImage.Owner);
+        Assert.True(badge.IsActive);
+        Assert.False(badge.ScreenRect.Overlaps(name.ScreenRect), $"{badge.ScreenRect} over {name.ScreenRect}");
+    }
+
+    [Fact]
     public void The_featured_panel_turns_between_its_views_at_most_once_a_second()
     {
         var panel = GatyaTemplates.EquipPanel(out _);

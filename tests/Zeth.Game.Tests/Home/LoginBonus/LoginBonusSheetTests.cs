@@ -63,7 +63,7 @@ public class LoginBonusSheetTests : HomeTest
         Assert.Equal(typed.Length + 2, Parts.messageObject.Text.Length);
         Assert.StartsWith(typed, Parts.messageObject.Text, StringComparison.Ordinal);
         StepUntil(() => Parts.messageSkip.Active);
-        Assert.Equal("Welcome back, adventurer!\r\nYour first stamp awaits.", Parts.messageObject.Text);
+        Assert.Equal("Welcome, adventurer!\r\nYour first stamp awaits.", Parts.messageObject.Text);
         Assert.False(Parts.messagePlaySkip.Active);
         Assert.Equal("Rowan", Parts.leaderName.Text);
     }
@@ -73,7 +73,7 @@ public class LoginBonusSheetTests : HomeTest
     {
         Open(Day(1), new() { step = 30, present_set_id = 3003 });
         Press(Parts.messagePlaySkip);
-        Assert.Equal("Welcome back, adventurer!\r\nYour first stamp awaits.", Parts.messageObject.Text);
+        Assert.Equal("Welcome, adventurer!\r\nYour first stamp awaits.", Parts.messageObject.Text);
         Press(Parts.messageSkip);
         Press(Parts.todayAnimation);
         Assert.True(Sheet.isSkip && Parts.getImageList[0].Active && Parts.tomorrowAnimationStart.Active);

@@ -47,6 +47,26 @@ public class PointerPlacementTests : ScreenTest
         var finger = TutorialButtonController.DisplayFinger(target, window, new(fixX, fixY));
 
         Assert.Equal(new Vector2(x, y), Round(finger.AnchoredPosition));
+        Assert.Equal(1, finger.LocalScale.X);
+    }
+
+    /// <summary>
+    /// A 120 × 120 target whose left edge is the window's: the hand would reach past that edge, so it stands a third
+    /// of the target's width right of its middle instead, turned round.
+    /// </summary>
+    [Fact]
+    public void Beside_the_left_edge_the_finger_points_from_the_right()
+    {
+        new Canvas { new Widget().Fill().As(out var window) }.LayOutNow();
+        float middle = -window.Rect.Width / 2 + 60;
+        var target = new Widget().Sized(120, 120).At(middle, 200);
+        target.SetParent(window);
+        window.LayOutNow();
+
+        var finger = TutorialButtonController.DisplayFinger(target, window, default);
+
+        Assert.Equal(new Vector2(middle + 40, 160), Round(finger.AnchoredPosition));
+        Assert.Equal(-1, finger.LocalScale.X);
     }
 
     static Vector2 Round(Vector2 value) => new(MathF.Round(value.X, 2), MathF.Round(value.Y, 2));

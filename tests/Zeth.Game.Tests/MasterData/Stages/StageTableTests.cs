@@ -56,7 +56,11 @@ public class StageTableTests
         var stage = new towersTable();
         Assert.True(towers.Get(7, 0, 50f, ref stage));
         Assert.False(towers.Get(7, 0, 50.5f, ref stage));
+        Assert.False(towers.Get(7, 0, float.PositiveInfinity, ref stage));
+        Assert.False(towers.Get(7, 0, float.NaN, ref stage));
         Assert.Equal(3, stage.id);
+        Assert.True(towers.Get(7, 0, -0f, ref stage));
+        Assert.Equal(6, stage.id);
 
         Assert.Equal(5, towers.GetDeadTowersData(7).id);
         Assert.Equal("", towers.GetDeadTowersData(8).model);

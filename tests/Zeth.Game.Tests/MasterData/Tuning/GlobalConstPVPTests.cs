@@ -18,6 +18,16 @@ public class GlobalConstPVPTests : HostedTest
         Assert.Equal((1.304f, 999), (GlobalConstPVP.SharingBonus, GlobalConstPVP.DisconnectAIID));
     }
 
+    [Fact]
+    public void Every_tunable_is_set_by_the_row_of_its_name()
+    {
+        var tunables = typeof(GlobalConstPVP).GetProperties();
+        Configure([.. tunables.Select((tunable, i) => $"{tunable.Name},{i + 2}")]);
+
+        Assert.Equal(56, tunables.Length);
+        Assert.All(tunables, (tunable, i) => Assert.Equal(i + 2, Convert.ToSingle(tunable.GetValue(null))));
+    }
+
     [Theory]
     [InlineData("solmpowerreleaselevel,1", "solmpowerreleaselevel does not exist")]
     [InlineData("maxForceLevel,1", "maxForceLevel does not exist")]

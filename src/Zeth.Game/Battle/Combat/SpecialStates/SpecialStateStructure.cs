@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.SpecialStates;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
@@ -53,8 +52,11 @@ public static class SpecialStateStructure
         public readonly Vector3 destination;
         public readonly float speed;
 
-        public readonly List<special_state_effectTable> specialStateEffect = [];
-        public readonly List<SpecialStateEffectData> effectDataList = [];
+        /// <summary>The effect rows of its kind for its holder's skin; shared by every state of that kind and skin.</summary>
+        public readonly List<special_state_effectTable> specialStateEffect;
+
+        /// <summary>What it shows; shared, and empty for a monster that nobody sees.</summary>
+        public readonly List<SpecialStateEffectData> effectDataList;
         public readonly List<takeParametersStruct> takeParameters = [];
 
         /// <summary>The triggered effects that the state has armed.</summary>
@@ -88,9 +90,11 @@ public static class SpecialStateStructure
             );
             (this.durationTime, this.endTime, isPermanence) = (durationTime, endTime, permanenceFlag);
             (this.value, this.stack, this.destination, this.speed) = (value, stack, destination, speed);
-            MasterDataAccessor.GetSpecialStateEffect().GetAll(specialStateId, specialStateEffect, skinId);
-            if (!IsUnseenMonster(BattleDataManager.Instance.GetUnit(holderViewId)))
-                ListEffects();
+            var effects = SpecialStateEffects.Of(specialStateId, skinId);
+            specialStateEffect = effects.Rows;
+            effectDataList = IsUnseenMonster(BattleDataManager.Instance.GetUnit(holderViewId))
+                ? SpecialStateEffects.None
+                : effects.Shown;
         }
 
         /// <summary>Set once its end has begun, which a nested event can bring about at any point, even during its start.</summary>
@@ -101,20 +105,5 @@ public static class SpecialStateStructure
 
         static bool IsUnseenMonster(Unit? holder) =>
             holder?.param is { characterType: CharacterType.CharacterTypeMonster, isVisible: false };
-
-        void ListEffects()
-        {
-            foreach (var row in specialStateEffect)
-                effectDataList.Add(
-                    new(
-                        row.bone_name,
-                        row.path,
-                        (SpecialStateEffectBaseType)row.base_type,
-                        row.height_offset,
-                        (int)row.sound_id,
-                        (int)row.stop_sound_id
-                    )
-                );
-        }
     }
 }

@@ -7,6 +7,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Colliders;
+using Zeth.Game.Battle.Skills.Transactions;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Bushes;
 using Zeth.Game.Battle.World.Obstacles;
@@ -115,6 +116,7 @@ public abstract partial class InGameSceneManager
         TimeScaleUtil.ingameTime = 0;
         MasterDataAccessor.GetAssetData().ResetOrder();
         PlayActionData.ClearActionList();
+        TransactionPool.Clear();
         Character.Destroy();
         DedovevuzUtil.Destroy();
         UnitFactory.Destroy();

@@ -55,6 +55,14 @@ public abstract partial class TransactionData
 
     float UnitSize => unit?.param.size ?? 0;
 
+    void ForgetAim()
+    {
+        (invokerFixedPosition, invokerForward) = (default, default);
+        (targetFixedPosition, targetChampionFixedPosition, temporaryAttackPosition) = (default, default, default);
+        (pointForwardTargetPos, coursePosition, blankShotRange, IsBlankShot) = (default, default, 0, false);
+        targetObject = null;
+    }
+
     internal void TurnTowards(Vector3 point, bool instantly)
     {
         if (debugMode)

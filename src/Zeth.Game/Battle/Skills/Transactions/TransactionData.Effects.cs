@@ -61,7 +61,7 @@ public abstract partial class TransactionData
             isBullet
         );
         var effect = EffectCreate(ref bin, placement);
-        SharedState.cor._StartCoroutine(PlayEffecting(bin, data, attackId, placement));
+        SharedState.cor.RunDetached(EffectChain.Start(this, bin, data, attackId, placement));
         return effect;
     }
 
@@ -98,39 +98,6 @@ public abstract partial class TransactionData
             return;
         View?.RemoveplayingEffectListByGameObject(go);
         BattlePresenters.Effects?.DeleteRequest(go);
-    }
-
-    /// <summary>Ends each effect of a chain by its rule and starts the next where the first one is.</summary>
-    IEnumerator<Wait> PlayEffecting(SEffectData current, TransactionData? data, int attackId, EffectPlacement placement)
-    {
-        var (first, followers) = (current.currentPlayEffectData, current.relationEffectList);
-        if (
-            data is null
-            && current.effectEndType is EffectUntil.MotionEnd or EffectUntil.HitAreaEnd or EffectUntil.LastHitAreaEnd
-        )
-            yield break;
-
-        int motionIndex = data?.currentMotionIndex ?? 0;
-        var (position, rotation) = (placement.occurrenceLocation, Quaternion.Identity);
-        for (int next = 0; !currentCharacter.IsGone; )
-        {
-            if (first.Object is { } anchor)
-                (position, rotation) = (anchor.Position, anchor.LocalRotation);
-            var effect = current.currentPlayEffectData.Object;
-            if (unit?.param.isVisible == true && BattlePresenters.Effects is { } effects && !effects.GetShow(effect))
-                effects.ChangeShowRequest(effect, true);
-
-            if (EndEffectIfDue(current, data, motionIndex, attackId))
-            {
-                if (next == followers.Length)
-                    yield break;
-                current = followers[next++];
-                effect = EffectCreate(ref current, placement);
-            }
-            if (next > 0 && effect is not null)
-                (effect.Position, effect.LocalRotation) = (position, rotation);
-            yield return Wait.Frame;
-        }
     }
 
     bool EndEffectIfDue(in SEffectData effect, TransactionData? data, int motionIndex, int attackId)

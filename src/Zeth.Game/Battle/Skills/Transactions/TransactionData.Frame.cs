@@ -22,6 +22,13 @@ public abstract partial class TransactionData
     /// <summary>Once the unit has been held fast, this transaction moves it no more.</summary>
     bool isLockMovement;
 
+    void ForgetFrame()
+    {
+        list.Clear();
+        vlist.Clear();
+        (syncAction, asyncAction, isStop, isLockMovement) = (null, null, true, false);
+    }
+
     bool IsInWalkWindow => bin.skillMoveFlag && IsBetween(bin.skillMoveStartTime, bin.skillMoveEndTime);
 
     public void Update()

@@ -11,6 +11,10 @@ public sealed class TransactionDataServer : TransactionData
     /// <summary>The unit has not been made untouchable yet.</summary>
     bool isColl = true;
 
+    public override bool IsAuthoritative => true;
+
+    protected override void ForgetVariant() => isColl = true;
+
     protected override void SpecialStateForMaster()
     {
         if (debugMode || !bin.colliderVanishFlag || !isColl || unit is null)

@@ -20,6 +20,9 @@ public sealed partial class StatusUI : Component
     const float StoneTextScale = 0.75f;
     const float PopScale = 2;
 
+    /// <summary>Grouped by thousands, as every other count of stones and gold is.</summary>
+    const string StoneFormat = "N0";
+
     static readonly UnitLock[] SlotLocks = [UnitLock.Skill1, UnitLock.Skill2, UnitLock.Skill3];
 
     readonly bool[] isMoveingSkill = new bool[SlotLocks.Length];
@@ -103,7 +106,7 @@ public sealed partial class StatusUI : Component
             isMoveingSkill[i] = motion.is_moving_skill == 1;
         }
         maxHp = champion.maxHp;
-        forceStoneText.Scaled(StoneTextScale).SetNumber(forceStoneNum);
+        forceStoneText.Scaled(StoneTextScale).SetNumber(forceStoneNum, StoneFormat);
         return found;
     }
 
@@ -111,7 +114,7 @@ public sealed partial class StatusUI : Component
     {
         if (count - forceStoneNum >= NotableStoneGain)
             HudKit.Pop(forceStoneText, PopScale, StoneTextScale, AnimationTime);
-        forceStoneText.SetNumber(forceStoneNum = count);
+        forceStoneText.SetNumber(forceStoneNum = count, StoneFormat);
     }
 
     SkillButtonState StateOf(UnitParameter champion, int index)

@@ -9,6 +9,13 @@ static class DirectorTemplates
 {
     public const string FingerPath = "UI/InGame/FingerObject";
 
+    /// <summary>How far the finger's hand reaches left of its tip, in canvas units: its width and its nudge.</summary>
+    public const float FingerReach = FingerWidth + FingerNudge;
+
+    const float FingerWidth = 160;
+    const float FingerNudge = 32;
+    const float FingerHeight = 110;
+
     const float PinchSeconds = 2.5f;
 
     [Template("Animations/InGame/CorePinch/Blue")]
@@ -24,11 +31,11 @@ static class DirectorTemplates
             "Hand",
             AnimatedValue.Position,
             new(0, 0),
-            new(0.4f, -32, 0, 0, Ease.OutQuad),
+            new(0.4f, -FingerNudge, 0, 0, Ease.OutQuad),
             new(0.8f, 0, Ease.InQuad)
         );
         return Props.Moving(
-            new Widget { Props.Picture("finger").Named("Hand").At(Anchor.Right) },
+            new Widget { Props.Picture("finger").Named("Hand").Sized(FingerWidth, FingerHeight).At(Anchor.Right) },
             Looping(0.8f, nudge)
         );
     }

@@ -13,6 +13,10 @@ public static class ResultTemplates
     public const float CellWidth = 440;
     public const float CellHeight = 190;
 
+    /// <summary>How far the new badge stands out right of the piece and down from its top edge.</summary>
+    const float BadgeOut = 14;
+    const float BadgeIn = 10;
+
     /// <summary>The list's top marker, from the list's top left corner.</summary>
     public static readonly Vector2 ListTop = new(540, -110);
 
@@ -95,6 +99,8 @@ public static class ResultTemplates
     public static HomeGatyaGetUnit BuildUnit()
     {
         var badge = NewIcon.Build();
+        // Within the piece's top edge, below the name that runs along the cell's top.
+        ((Widget)badge.Owner).At(Anchor.TopRight, BadgeOut, -BadgeIn);
         var gold = new Widget("GoldGet")
         {
             new Row(Theme.SmallGap)

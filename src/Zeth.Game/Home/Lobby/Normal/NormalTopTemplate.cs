@@ -60,9 +60,9 @@ static class NormalTopTemplate
                 Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary).Wide(660).As(out var alone),
                 new Row(Theme.Gap)
                 {
-                    Quiet(TextId.BATTLE_SOLO_MATCHING).As(out var solo),
-                    Quiet(TextId.BATTLE_HISTORY).As(out var history),
-                    Quiet(TextId.BATTLE_MAP).As(out var mapButton),
+                    Further(TextId.BATTLE_SOLO_MATCHING).As(out var solo),
+                    Further(TextId.BATTLE_HISTORY).As(out var history),
+                    Further(TextId.BATTLE_MAP).As(out var mapButton),
                 }.Tall(80),
             }
                 .FillWidth()
@@ -170,7 +170,8 @@ static class NormalTopTemplate
         return new Widget { title }.Fill();
     }
 
-    static TextButton Quiet(string textId) => new TextButton(GetMessageText(textId), ButtonKind.Quiet).Small(250);
+    /// <summary>A smaller button for a further page: in the colour of a live choice, since the quiet one means a way back.</summary>
+    static TextButton Further(string textId) => new TextButton(GetMessageText(textId), ButtonKind.Normal).Small(250);
 
     static TextButton Play(string textId, ButtonKind kind)
     {

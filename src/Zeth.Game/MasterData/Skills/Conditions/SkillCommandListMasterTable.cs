@@ -17,7 +17,9 @@ public partial struct skill_command_listTable
 
 /// <summary>Names the command files and the structure that reads each.</summary>
 public sealed class SkillCommandListMasterTable()
-    : KeyedTable<uint, skill_command_listTable>("table/skill_command_list", row => row.skill_command_list_id)
+    : KeyedTable<uint, skill_command_listTable>("table/skill_command_list")
 {
+    protected override uint KeyOf(skill_command_listTable row) => row.skill_command_list_id;
+
     public bool Get(int id, ref skill_command_listTable result) => id >= 0 && Index.First((uint)id, ref result);
 }

@@ -16,11 +16,10 @@ public partial struct skill_condition_command_settingTable
 
 /// <summary>Names the files that pair conditions with commands.</summary>
 public sealed class SkillConditionCommandSettingMasterTable()
-    : KeyedTable<uint, skill_condition_command_settingTable>(
-        "table/skill_condition_command_setting",
-        row => row.skill_condition_command_setting_id
-    )
+    : KeyedTable<uint, skill_condition_command_settingTable>("table/skill_condition_command_setting")
 {
+    protected override uint KeyOf(skill_condition_command_settingTable row) => row.skill_condition_command_setting_id;
+
     public bool Get(int id, ref skill_condition_command_settingTable result) =>
         id >= 0 && Index.First((uint)id, ref result);
 }

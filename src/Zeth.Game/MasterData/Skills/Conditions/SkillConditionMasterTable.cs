@@ -15,8 +15,9 @@ public partial struct skill_conditionTable
 }
 
 /// <summary>Names the skill condition files.</summary>
-public sealed class SkillConditionMasterTable()
-    : KeyedTable<uint, skill_conditionTable>("table/skill_condition", row => row.skill_condition_id)
+public sealed class SkillConditionMasterTable() : KeyedTable<uint, skill_conditionTable>("table/skill_condition")
 {
+    protected override uint KeyOf(skill_conditionTable row) => row.skill_condition_id;
+
     public bool Get(int id, ref skill_conditionTable result) => id >= 0 && Index.First((uint)id, ref result);
 }

@@ -13,7 +13,9 @@ public partial struct character_skill_ammoTable
 
 /// <summary>A skill's charges and how they come back.</summary>
 public sealed class CharacterSkillAmmoMasterTable()
-    : KeyedTable<int, character_skill_ammoTable>("table/character_skill_ammo", row => row.skill_id)
+    : KeyedTable<int, character_skill_ammoTable>("table/character_skill_ammo")
 {
+    protected override int KeyOf(character_skill_ammoTable row) => row.skill_id;
+
     public bool Get(int skill_id, ref character_skill_ammoTable result) => Index.First(skill_id, ref result);
 }

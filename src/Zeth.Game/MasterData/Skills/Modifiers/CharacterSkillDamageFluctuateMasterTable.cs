@@ -14,10 +14,9 @@ public partial struct character_skill_damagefluctuateTable
 
 /// <summary>The percent change of a skill's damage for each counted hit.</summary>
 public sealed class CharacterSkillDamageFluctuateMasterTable()
-    : KeyedTable<int, character_skill_damagefluctuateTable>(
-        "table/character_skill_damagefluctuate",
-        row => row.skill_id
-    )
+    : KeyedTable<int, character_skill_damagefluctuateTable>("table/character_skill_damagefluctuate")
 {
+    protected override int KeyOf(character_skill_damagefluctuateTable row) => row.skill_id;
+
     public bool Get(int skill_id, out character_skill_damagefluctuateTable result) => Index.Last(skill_id, out result);
 }

@@ -14,7 +14,9 @@ public partial struct character_skill_damagelossTable
 
 /// <summary>The change of a skill's damage over distance.</summary>
 public sealed class CharacterSkillDamageLossMasterTable()
-    : KeyedTable<int, character_skill_damagelossTable>("table/character_skill_damageloss", row => row.skill_id)
+    : KeyedTable<int, character_skill_damagelossTable>("table/character_skill_damageloss")
 {
+    protected override int KeyOf(character_skill_damagelossTable row) => row.skill_id;
+
     public bool Get(int skill_id, out character_skill_damagelossTable result) => Index.Last(skill_id, out result);
 }

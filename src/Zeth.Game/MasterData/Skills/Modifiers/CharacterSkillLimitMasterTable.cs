@@ -16,8 +16,10 @@ public partial struct character_skill_limitTable
 
 /// <summary>Bounds on one hit's damage. Only a skill's first row is ever found.</summary>
 public sealed class CharacterSkillLimitMasterTable()
-    : KeyedTable<int, character_skill_limitTable>("table/character_skill_limit", row => row.character_skill_id)
+    : KeyedTable<int, character_skill_limitTable>("table/character_skill_limit")
 {
+    protected override int KeyOf(character_skill_limitTable row) => row.character_skill_id;
+
     public bool Get(int character_skill_id, ref character_skill_limitTable result) =>
         Index.First(character_skill_id, ref result);
 }

@@ -16,8 +16,10 @@ public partial struct character_skill_minimap_iconTable
 
 /// <summary>The minimap icon and sight of a skill's bullets.</summary>
 public sealed class CharacterSkillMinimapIconMasterTable()
-    : KeyedTable<int, character_skill_minimap_iconTable>("table/character_skill_minimap_icon", row => row.skill_id)
+    : KeyedTable<int, character_skill_minimap_iconTable>("table/character_skill_minimap_icon")
 {
+    protected override int KeyOf(character_skill_minimap_iconTable row) => row.skill_id;
+
     /// <summary>The value of <c>rotate</c> that turns the icon with its bullet.</summary>
     public const int IconRotation = 1;
 

@@ -14,8 +14,10 @@ public partial struct character_skill_summon_petTable
 
 /// <summary>The pets that a skill summons.</summary>
 public sealed class CharacterSkillSummonPetMasterTable()
-    : KeyedTable<int, character_skill_summon_petTable>("table/character_skill_summon_pet", row => row.skill_id)
+    : KeyedTable<int, character_skill_summon_petTable>("table/character_skill_summon_pet")
 {
+    protected override int KeyOf(character_skill_summon_petTable row) => row.skill_id;
+
     RowIndex<int, character_skill_summon_petTable> ByPet => field ??= IndexBy(row => row.pet_character_id);
 
     public void GetAll(int skill_id, List<character_skill_summon_petTable> list) => Index.Append(skill_id, list);

@@ -1,0 +1,83 @@
+using Zeth.Game.Battle.Driver;
+using Zeth.Game.Battle.Skills.Playback;
+
+namespace Zeth.Game.Battle.Skills.Transactions;
+
+/// <summary>Transactions and settings copies whose use is over, kept to be filled in again for the next skill.</summary>
+/// <remarks>
+/// A transaction that is over may still be read by the actions and effects that it started, so it waits among the
+/// retired until the last of them has let go. Only then are it and its copy of the settings used again.
+/// </remarks>
+public static class TransactionPool
+{
+    static readonly List<TransactionData> retired = [];
+    static readonly Stack<TransactionData> free = [];
+
+    /// <summary>By path, private copies of settings to be filled in again from that path's template.</summary>
+    static readonly Dictionary<string, Stack<SCharacterSettings>> spareBins = [];
+
+    static TransactionPool() => Statics.ResetWith(Clear);
+
+    /// <summary>A transaction in its fresh state, of the variant that this participant plays.</summary>
+    public static TransactionData Take()
+    {
+        if (free.Count == 0)
+            TakeBack();
+        while (free.TryPop(out var transaction))
+        {
+            // A process that changes sides between battles keeps no transaction of the other side.
+            if (transaction.IsAuthoritative == ServerClientComponentManager.IsAuthority)
+                return transaction;
+        }
+        return ServerClientComponentManager.CreateTransactionData();
+    }
+
+    /// <summary>A spent copy of the settings at <paramref name="path"/>, if there is one.</summary>
+    public static bool TryTakeBin(string path, out SCharacterSettings bin)
+    {
+        if (!spareBins.TryGetValue(path, out var spares) || spares.Count == 0)
+        {
+            TakeBack();
+            spareBins.TryGetValue(path, out spares);
+        }
+        if (spares is not null && spares.TryPop(out bin))
+            return true;
+        bin = default;
+        return false;
+    }
+
+    /// <summary>Takes a transaction that is over; its settings copy is kept too unless it is the template itself.</summary>
+    public static void Retire(TransactionData transaction, bool keepsBin)
+    {
+        transaction.KeepsBin = keepsBin;
+        retired.Add(transaction);
+    }
+
+    /// <summary>Forgets everything, for a new battle or host.</summary>
+    public static void Clear()
+    {
+        retired.Clear();
+        free.Clear();
+        spareBins.Clear();
+    }
+
+    static void TakeBack()
+    {
+        for (int i = retired.Count - 1; i >= 0; i--)
+        {
+            var transaction = retired[i];
+            if (transaction.IsHeld)
+                continue;
+            retired.RemoveAt(i);
+            if (transaction.KeepsBin)
+            {
+                string path = transaction.assetdata.path;
+                if (!spareBins.TryGetValue(path, out var spares))
+                    spareBins[path] = spares = new();
+                spares.Push(transaction.bin);
+            }
+            transaction.Forget();
+            free.Push(transaction);
+        }
+    }
+}
