@@ -24,8 +24,13 @@ sealed class SoakBenchmark : Benchmark
     public override string Name => "soak";
 
     /// <summary>ZETH_SOAK_BATTLES shortens the run while content is being tuned.</summary>
-    static int Battles =>
-        int.TryParse(Environment.GetEnvironmentVariable("ZETH_SOAK_BATTLES"), out int count) ? count : 200;
+    static int Battles => Setting("ZETH_SOAK_BATTLES", 400);
+
+    /// <summary>ZETH_SOAK_FIRST_SEED plays another run of seeds, to see how far the figures move by chance alone.</summary>
+    static int FirstSeed => Setting("ZETH_SOAK_FIRST_SEED", 1);
+
+    static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out int value) ? value : fallback;
 
     public override void Run(Report report)
     {
@@ -57,8 +62,8 @@ sealed class SoakBenchmark : Benchmark
             15,
             "min"
         );
-        report.AtMost("won by blue", Share(outcome => outcome.Winner == TeamType.TeamTypeBlue), 60, "%");
-        report.AtMost("won by red", Share(outcome => outcome.Winner == TeamType.TeamTypeRed), 60, "%");
+        report.Between("won by blue", Share(outcome => outcome.Winner == TeamType.TeamTypeBlue), 45, 55, "%");
+        report.Between("won by red", Share(outcome => outcome.Winner == TeamType.TeamTypeRed), 45, 55, "%");
         JudgeChampions(report, outcomes);
     }
 
@@ -80,7 +85,7 @@ sealed class SoakBenchmark : Benchmark
             bool Won(Outcome o) =>
                 o.Winner == (TeamType)(2 * Array.IndexOf(o.Champions, champion.character_id) / o.Champions.Length);
             var fought = outcomes.Where(o => o.Champions.Contains(champion.character_id)).ToArray();
-            report.Between($"won by {champion.name}", 100.0 * fought.Count(Won) / fought.Length, 35, 65, "%");
+            report.Between($"won by {champion.name}", 100.0 * fought.Count(Won) / fought.Length, 42, 58, "%");
         }
 
         int[] skills =
@@ -126,7 +131,7 @@ sealed class SoakBenchmark : Benchmark
     {
         string[] seeds =
         [
-            .. Enumerable.Range(1, Battles).Where(seed => seed % workers == worker).Select(seed => $"{seed}"),
+            .. Enumerable.Range(FirstSeed, Battles).Where(seed => seed % workers == worker).Select(seed => $"{seed}"),
         ];
         if (seeds.Length == 0)
             return [];

@@ -56,12 +56,12 @@ public sealed class BattleHand : IDisposable
     }
 
     /// <summary>Walks along the paths, as one who knows the map, until the champion stands within
-    /// <paramref name="reach"/> of a point.</summary>
+    /// <paramref name="reach"/> of a point or has fallen on the way.</summary>
     public void WalkTo(Vector3 goal, float reach, float patience = 60)
     {
         var path = new ZethNavMeshPath();
         float end = Clock.Time + patience;
-        while (Flat(Me.Position - goal) > reach)
+        while (Flat(Me.Position - goal) > reach && !Me.IsDeadOrInactive())
         {
             if (Clock.Time > end)
                 throw new TimeoutException($"Could not walk to {goal}; the champion stands at {Me.Position}.");

@@ -45,13 +45,14 @@ public sealed class PlayThroughTests
         LookAtScoreBoardAndPause(player, folder);
         GrowUntil(player, hand, level: 4, orientation);
         foreach (int slot in (int[])[2, 3])
-            UseSkill(player, hand, slot, MeetFoe(hand, unit => unit.IsPawn), orientation, folder);
+            UseSkill(player, hand, slot, orientation, folder);
         UpgradeInCamp(player, hand, home, folder);
+        // Straight from camp, while a side that is falling behind still holds its core.
+        DieAndRevive(player, hand, folder);
         if (orientation == ScreenOrientation.Portrait)
             SwitchOnAuto(player);
         GrowUntil(player, hand, level: SpecialPowerLevel, orientation);
         UseSpecialPower(player, hand, orientation, folder);
-        DieAndRevive(player, hand, folder);
 
         // The rest of a battle takes a long while; a weakened side lets it end within the test's patience.
         var loser = orientation == ScreenOrientation.Portrait ? Opponent(MyTeam) : MyTeam;
@@ -92,7 +93,8 @@ public sealed class PlayThroughTests
         Assert.False(player.CanTap("SolmPowerButton"), "The special power can be used twice.");
     }
 
-    /// <summary>Stands under the nearest enemy tower until it has struck the champion down.</summary>
+    /// <summary>Walks under the nearest enemy tower and stands there until the champion is struck down, by the tower
+    /// or by foes on the way.</summary>
     static void DieAndRevive(GamePlayer player, BattleHand hand, string folder)
     {
         if (Me.param.IsAUTO)
@@ -260,8 +262,7 @@ public sealed class PlayThroughTests
             player.Click("TouchPanelAttack");
         player.WaitUntil(() => foe.param.GetHp() < health || foe.IsDeadOrInactive(), seconds: 3, "a blow to land");
 
-        foe = MeetFoe(hand, unit => unit.IsPawn);
-        UseSkill(player, hand, slot: 1, foe, orientation, folder);
+        UseSkill(player, hand, slot: 1, orientation, folder);
     }
 
     /// <summary>Walks up the middle lane until a foe that matches is within reach of a blow.</summary>
@@ -281,7 +282,21 @@ public sealed class PlayThroughTests
         throw new TimeoutException($"No foe came near; the champion stands at {Me.Position}.");
     }
 
-    static void UseSkill(
+    /// <summary>Meets a pawn and uses a skill on it; a champion struck down first does so again once revived.</summary>
+    static void UseSkill(GamePlayer player, BattleHand hand, int slot, ScreenOrientation orientation, string folder)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            Assert.True(attempt < 3, $"The champion fell each time before skill {slot} went off.");
+            if (Me.IsDeadOrInactive())
+                player.WaitUntil(() => !Me.IsDeadOrInactive(), seconds: 60, "the champion to revive");
+            if (TryUseSkill(player, hand, slot, MeetFoe(hand, unit => unit.IsPawn), orientation, folder))
+                return;
+        }
+    }
+
+    /// <summary>Whether the skill went off; false only when the champion was struck down before it could.</summary>
+    static bool TryUseSkill(
         GamePlayer player,
         BattleHand hand,
         int slot,
@@ -292,7 +307,18 @@ public sealed class PlayThroughTests
     {
         Assert.True(Me.IsSkillCoolTime(slot), $"Skill {slot} is not ready.");
         if (orientation == ScreenOrientation.Portrait)
+        {
+            // The skill goes to the champion's target, which may be a foe further off than this one, so the
+            // player first taps the foe that the skill is meant for.
+            player.ClickAt(OnScreen(foe.Position));
+            // A press while a blow or the last skill still plays is kept for after it.
+            player.WaitUntil(
+                () => Me.IsAttackable() || Me.IsDeadOrInactive(),
+                seconds: 3,
+                "the champion to be free to act"
+            );
             player.Click($"s{slot}Button");
+        }
         else
             hand.Aim(
                 $"s{slot}Button",
@@ -300,6 +326,11 @@ public sealed class PlayThroughTests
                 range: 8,
                 whileAiming: () => player.Look($"{folder}/aiming-{slot}")
             );
-        player.WaitUntil(() => !Me.IsSkillCoolTime(slot), seconds: AnswerSeconds, $"skill {slot} to be used");
+        player.WaitUntil(
+            () => !Me.IsSkillCoolTime(slot) || Me.IsDeadOrInactive(),
+            seconds: AnswerSeconds,
+            $"skill {slot} to be used"
+        );
+        return !Me.IsSkillCoolTime(slot);
     }
 }

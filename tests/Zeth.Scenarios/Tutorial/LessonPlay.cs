@@ -145,6 +145,9 @@ public static class LessonPlay
             else if (Scenes.Find<TutorialButtonController>() is { Target: { } control })
             {
                 player.Wait(0.5f);
+                // A talk that opened meanwhile, such as the hint for a hurt champion, covers the control until read.
+                if (!player.CanTap(control.Name))
+                    continue;
                 Look($"focus-{control.Name}");
                 player.Tap(control);
                 // The upgrade lesson's last press sends the step that its second press chose.

@@ -31,6 +31,21 @@ public sealed class SchedulerTests : AITest
     }
 
     [Fact]
+    public void Neither_side_always_thinks_first_in_a_frame()
+    {
+        var (blue, red) = (Enlist(Pawn, Blue, At(0)), Enlist(Pawn, Red, At(5)));
+        List<AIObject> order = [];
+        blue.chara = new Mind(() => order.Add(blue));
+        red.chara = new Mind(() => order.Add(red));
+
+        Server.AIUpdate();
+        Server.AIUpdate();
+        Assert.Equal(4, order.Count);
+        Assert.NotSame(order[0], order[1]);
+        Assert.Equal([order[3], order[2]], order[..2]);
+    }
+
+    [Fact]
     public void Only_a_core_stands_for_its_team_and_ends_the_thinking()
     {
         var core = Enlist(Core, Red, At(20));

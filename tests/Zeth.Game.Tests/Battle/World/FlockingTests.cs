@@ -83,6 +83,6 @@ public sealed class FlockingTests : WorldTest
     void Tick()
     {
         records.ForEach(record => record.position = record.unit.Owner.Position);
-        Flocking.Next();
+        Flocking.Next(backward: false);
     }
 }

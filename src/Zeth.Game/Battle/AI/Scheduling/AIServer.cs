@@ -28,6 +28,12 @@ public sealed partial class AIServer : ComponentSingleton<AIServer, SingletonDef
     public readonly HashSet<int> firstAttackChecker = [];
     public readonly FlockingAI flockingAI = new();
 
+    /// <summary>
+    /// Who thinks first in a frame acts on a world that the others have not yet changed, and blue's units are filed
+    /// first; so the walk turns round every frame, and neither side always has the first word.
+    /// </summary>
+    bool walksBackward;
+
     public float Elapsed => realtimeSinceStartup - AIStartTime;
 
     public void AIUpdate()
@@ -35,10 +41,26 @@ public sealed partial class AIServer : ComponentSingleton<AIServer, SingletonDef
         if (!aiLoopEnabled)
             return;
         realtimeSinceStartup = TimeScaleUtil.GetIngameTime();
-        flockingAI.Next();
-        foreach (var record in queueList)
+        walksBackward = !walksBackward;
+        flockingAI.Next(walksBackward);
+        if (walksBackward)
+            ThinkBackward();
+        else
         {
-            if (record.isEnable)
+            foreach (var record in queueList)
+            {
+                if (record.isEnable)
+                    Think(record);
+            }
+        }
+    }
+
+    // A record filed meanwhile in an empty slot may wait for the next frame.
+    void ThinkBackward()
+    {
+        for (int slot = queueList.Count - 1; slot >= 0; slot--)
+        {
+            if (queueList[slot] is { isEnable: true } record)
                 Think(record);
         }
     }

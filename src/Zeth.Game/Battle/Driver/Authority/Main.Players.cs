@@ -43,12 +43,24 @@ public sealed partial class Main
         };
     }
 
+    /// <summary>
+    /// Units act in the order in which they were made, and the first to act in a frame lands its blow first. So the
+    /// champions are made seat by seat, with the sides taking turns to go first (blue, red, red, blue, blue, red...),
+    /// and neither side's champions are always ahead of the other's.
+    /// </summary>
     static void CreatePlayerCharacters()
     {
         var players = Registry.playerInstantiationInfoList;
-        for (int i = 0; i < players.Count; i++)
+        foreach (int i in Enumerable.Range(0, players.Count).OrderBy(i => TurnOf(players[i])).ToArray())
             players[i] = CreatePlayerCharacter(players[i]);
         GenerateStageCharacter();
+    }
+
+    static int TurnOf(PlayerInstantiationInfo player)
+    {
+        int seat = player.playerIdx % GlobalConstPVP.MaxTeamMemberSize;
+        bool goesSecond = ((TeamType)player.team == TeamType.TeamTypeRed) == (seat % 2 == 0);
+        return 2 * seat + (goesSecond ? 1 : 0);
     }
 
     static PlayerInstantiationInfo CreatePlayerCharacter(PlayerInstantiationInfo player)

@@ -33,10 +33,12 @@ public sealed partial class FlockingAI
 
     public void Term() => aiList.Clear();
 
-    public void Next()
+    /// <param name="backward">From the last registered on, so that blue's units, registered first, do not always
+    /// claim the way before red's.</param>
+    public void Next(bool backward)
     {
         for (int i = 0; i < aiList.Count; i++)
-            LocalAvoidance(aiList[i]);
+            LocalAvoidance(aiList[backward ? aiList.Count - 1 - i : i]);
     }
 
     /// <summary>Orders a move, after which the unit's AI rests for <paramref name="wait"/> seconds.</summary>
