@@ -46,6 +46,29 @@ public sealed class SchedulerTests : AITest
     }
 
     [Fact]
+    public void A_unit_filed_while_the_others_think_backward_waits_for_the_next_frame()
+    {
+        var gone = Enlist(Pawn, Blue, At(0));
+        var (_, last) = (Enlist(Pawn, Blue, At(5)), Enlist(Pawn, Blue, At(10)));
+        Server.Remove(gone.obj!);
+        AIObject? newcomer = null;
+        int thoughts = 0;
+        last.chara = new Mind(() =>
+        {
+            if (newcomer is not null)
+                return;
+            // Filed in the empty first slot, which the backward walk meets after this one.
+            newcomer = Enlist(Pawn, Blue, At(15));
+            newcomer.chara = new Mind(() => thoughts++);
+        });
+
+        Server.AIUpdate();
+        Assert.Equal(0, thoughts);
+        Server.AIUpdate();
+        Assert.Equal(1, thoughts);
+    }
+
+    [Fact]
     public void Only_a_core_stands_for_its_team_and_ends_the_thinking()
     {
         var core = Enlist(Core, Red, At(20));

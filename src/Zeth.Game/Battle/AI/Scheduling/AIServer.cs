@@ -55,12 +55,14 @@ public sealed partial class AIServer : ComponentSingleton<AIServer, SingletonDef
         }
     }
 
-    // A record filed meanwhile in an empty slot may wait for the next frame.
+    // A record filed meanwhile waits for the next frame: in a low empty slot it would be met ahead, and a unit filed
+    // again after it had thought would think twice.
     void ThinkBackward()
     {
+        int lastFiled = idCounter;
         for (int slot = queueList.Count - 1; slot >= 0; slot--)
         {
-            if (queueList[slot] is { isEnable: true } record)
+            if (queueList[slot] is { isEnable: true } record && record.id <= lastFiled)
                 Think(record);
         }
     }
