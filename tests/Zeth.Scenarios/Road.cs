@@ -20,6 +20,13 @@ public static class Road
         /// <param name="passLoginBonus">Taps through the day's login bonuses, which the first visit of a day shows.</param>
         public void ReachHome(bool passLoginBonus = true)
         {
+            // A server still starting on a busy machine may not answer the title's first call; a player presses Retry.
+            for (int retries = 0; retries < 3 && !player.CanTap("Tap to Start"); retries++)
+            {
+                player.WaitUntil(() => player.CanTap("Tap to Start") || player.CanTap("Retry"));
+                if (player.CanTap("Retry"))
+                    player.Tap("Retry");
+            }
             player.Tap("Tap to Start");
             foreach (string agreement in (string[])["Accept", "Download"])
             {
