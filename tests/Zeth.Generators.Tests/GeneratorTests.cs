@@ -33,6 +33,15 @@ public class GeneratorTests
         return compilation;
     }
 
+    /// <summary>Builds the compilation and calls its type's static <c>Run()</c>.</summary>
+    static object? Run(Compilation compilation, string type)
+    {
+        using var image = new MemoryStream();
+        var emitted = compilation.Emit(image);
+        Assert.True(emitted.Success, string.Join("\n", emitted.Diagnostics));
+        return Assembly.Load(image.ToArray()).GetType(type)!.GetMethod("Run")!.Invoke(null, null);
+    }
+
     [Theory]
     [InlineData("[FixedRecord] struct R { public int a; }", "'R' is not partial")]
     [InlineData("class O { [FixedRecord] partial struct R { public int a; } }", "'O' is not partial")]
@@ -156,13 +165,7 @@ public class GeneratorTests
             out var faults
         );
         Assert.Empty(faults);
-
-        using var image = new MemoryStream();
-        var emitted = compilation.Emit(image);
-        Assert.True(emitted.Success, string.Join("\n", emitted.Diagnostics));
-        var run = Assembly.Load(image.ToArray()).GetType("Probe")!.GetMethod("Run")!;
-
-        Assert.Equal("2 7 hut 3 Bottom 4,5 False True 7 hut -2 0 1.5", run.Invoke(null, null));
+        Assert.Equal("2 7 hut 3 Bottom 4,5 False True 7 hut -2 0 1.5", Run(compilation, "Probe"));
     }
 
     [Fact]
@@ -183,12 +186,6 @@ public class GeneratorTests
             out var faults
         );
         Assert.Empty(faults);
-
-        using var image = new MemoryStream();
-        var emitted = compilation.Emit(image);
-        Assert.True(emitted.Success, string.Join("\n", emitted.Diagnostics));
-        var run = Assembly.Load(image.ToArray()).GetType("Rules")!.GetMethod("Run")!;
-
-        Assert.Equal("True False  True 1.5 4", run.Invoke(null, null));
+        Assert.Equal("True False  True 1.5 4", Run(compilation, "Rules"));
     }
 }
