@@ -10,6 +10,7 @@ static class Faults
     public static readonly DiagnosticDescriptor BadBuilder = Error("ZETH003", "'{0}' cannot be in the catalog: {1}");
     public static readonly DiagnosticDescriptor BadCopies = Error("ZETH004", "'{0}' cannot copy to its form: {1}");
     public static readonly DiagnosticDescriptor Uncopied = Error("ZETH005", "Field '{0}' is not copied: {1}");
+    public static readonly DiagnosticDescriptor BadTunables = Error("ZETH006", "'{0}' cannot be a tunable: {1}");
 
     static DiagnosticDescriptor Error(string id, string message) =>
         new(id, "Bad declaration", message, "Zeth", DiagnosticSeverity.Error, isEnabledByDefault: true);

@@ -4,6 +4,7 @@ using Microsoft.CodeAnalysis.CSharp;
 using Zeth.Generators.Catalogs;
 using Zeth.Generators.Copies;
 using Zeth.Generators.Records;
+using Zeth.Generators.Tunables;
 
 namespace Zeth.Generators.Tests;
 
@@ -19,10 +20,10 @@ public class GeneratorTests
     static Compilation Compile(string source, out IReadOnlyList<Diagnostic> faults)
     {
         var tree = CSharpSyntaxTree.ParseText(
-            $"using Zeth.Engine.Objects; using Zeth.Game.MasterData.Records; {source}"
+            $"using Zeth.Engine.Objects; using Zeth.Game.MasterData.Records; using Zeth.Game.MasterData.Tuning; {source}"
         );
         CSharpGeneratorDriver
-            .Create(new RecordGenerator(), new CatalogGenerator(), new CopyGenerator())
+            .Create(new RecordGenerator(), new CatalogGenerator(), new CopyGenerator(), new TunablesGenerator())
             .RunGeneratorsAndUpdateCompilation(
                 CSharpCompilation.Create("Sample", [tree], References, new(OutputKind.DynamicallyLinkedLibrary)),
                 out var compilation,
@@ -30,6 +31,15 @@ public class GeneratorTests
             );
         faults = diagnostics;
         return compilation;
+    }
+
+    /// <summary>Builds the compilation and calls its type's static <c>Run()</c>.</summary>
+    static object? Run(Compilation compilation, string type)
+    {
+        using var image = new MemoryStream();
+        var emitted = compilation.Emit(image);
+        Assert.True(emitted.Success, string.Join("\n", emitted.Diagnostics));
+        return Assembly.Load(image.ToArray()).GetType(type)!.GetMethod("Run")!.Invoke(null, null);
     }
 
     [Theory]
@@ -70,6 +80,12 @@ public class GeneratorTests
     )]
     [InlineData("class F { public long[] a; } [CopiesTo(typeof(F))] partial struct R { public int[] a; }", "elements")]
     [InlineData("interface F { } [CopiesTo(typeof(F))] partial struct R { public int a; }", "neither a class")]
+    [InlineData("[Tunables] class T { public int a; }", "nested in a static partial class")]
+    [InlineData("static class C { static T t; [Tunables] class T { public int a; } }", "nested in a static partial")]
+    [InlineData("static partial class C { [Tunables] class T { public int a; } }", "exactly one static field")]
+    [InlineData("static partial class C { static T t; [Tunables] class T { public long a; } }", "an int or a float")]
+    [InlineData("static partial class C { static T t; [Tunables] class T { public readonly int a; } }", "writable")]
+    [InlineData("static partial class C { static T t; [Tunables] class T { } }", "no tunables")]
     public void A_bad_declaration_is_a_compile_error(string source, string reason)
     {
         Compile(source, out var faults);
@@ -149,12 +165,27 @@ public class GeneratorTests
             out var faults
         );
         Assert.Empty(faults);
+        Assert.Equal("2 7 hut 3 Bottom 4,5 False True 7 hut -2 0 1.5", Run(compilation, "Probe"));
+    }
 
-        using var image = new MemoryStream();
-        var emitted = compilation.Emit(image);
-        Assert.True(emitted.Success, string.Join("\n", emitted.Diagnostics));
-        var run = Assembly.Load(image.ToArray()).GetType("Probe")!.GetMethod("Run")!;
-
-        Assert.Equal("2 7 hut 3 Bottom 4,5 False True 7 hut -2 0 1.5", run.Invoke(null, null));
+    [Fact]
+    public void Each_tunable_is_read_by_its_name_and_set_by_a_row_of_it()
+    {
+        var compilation = Compile(
+            """
+            public static partial class Rules
+            {
+                static Values values = new();
+                static bool Parse(string text, ref int tunable) => int.TryParse(text, out tunable);
+                static bool Parse(string text, ref float tunable) => float.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out tunable);
+                public static string Run() =>
+                    string.Join(" ", TrySet("wait", "1.5"), TrySet("level", "x"), TrySet("Level", "3"), TrySet("level", "4"), wait, level);
+                [Tunables] sealed class Values { public float wait = 8; public int level = 5; }
+            }
+            """,
+            out var faults
+        );
+        Assert.Empty(faults);
+        Assert.Equal("True False  True 1.5 4", Run(compilation, "Rules"));
     }
 }
