@@ -367,19 +367,71 @@ public sealed class BattleTests : ServerTest
         );
     }
 
+    [Fact]
+    public void A_report_that_the_disk_refuses_leaves_the_battle_running_and_its_retry_counts_it_once()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
+        var authority = Authority(AuthorityKey());
+        int[] viewers = [red.ViewerId, 0, blue.ViewerId];
+        Execute(
+            "CREATE TRIGGER full_disk BEFORE INSERT ON battle_histories BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END"
+        );
+
+        var errors = ErrorsDuring(() =>
+            Assert.Equal(
+                ResultCode.RC_DB_ERROR,
+                authority.Post(Endpoint.MasterServerBattleResult, ReportOf(1, viewers, [0, 0, 1])).resultCode
+            )
+        );
+        Assert.Contains("disk is full", Assert.Single(errors).Exception!.Message);
+        Assert.Equal(BattleState.Running, Server.Battles.StateOf(Room));
+        Assert.Equal(2, blue.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+
+        // The authority tries again once the disk has room, and again after an answer that it lost.
+        Execute("DROP TRIGGER full_disk");
+        Report(authority, winTeam: 1, viewers, wins: [0, 0, 1]);
+        Report(authority, winTeam: 1, viewers, wins: [0, 0, 1]);
+        Assert.Equal(BattleState.Finished, Server.Battles.StateOf(Room));
+        Assert.Equal(3, blue.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Equal(1, blue.Ask(Endpoint.MultiBattleHistory, new { page = 0 })["count"].Int);
+        var won = blue.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal((10, 1020, 300), (won["rate_normal"].Int, won["rate"].Int, won["gain_gold"].Int));
+        Assert.Equal(10300, blue.Ask(Endpoint.Load)["user_info"]["gold"].Int);
+    }
+
+    [Fact]
+    public void The_result_request_counts_no_battle_that_its_end_did_not_count()
+    {
+        var blue = NewPlayer();
+        // A won battle in the history whose end counted nothing, as at a server that counted battles only when asked.
+        Execute(
+            $"""
+            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, 0, 1, 0, 0, '', '', 0, 0, 0, 0, 0, 0);
+            INSERT INTO battle_history_players VALUES
+              (1, 0, {blue.ViewerId}, 0, '', 1, 1, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+            """
+        );
+
+        var answer = blue.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal((0, 1000, false), (answer["rate_normal"].Int, answer["rate"].Int, answer.Has("gain_gold")));
+        Assert.Equal(0, blue.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
+        Assert.Equal(10000, blue.Ask(Endpoint.Load)["user_info"]["gold"].Int);
+    }
+
     /// <summary>The authority's report of the battle's end, with the players in seat order.</summary>
     static void Report(WireClient authority, int winTeam, int[] viewerIds, int[] wins) =>
-        authority.Ask(
-            Endpoint.MasterServerBattleResult,
-            new
-            {
-                room_id = Room,
-                win_team = winTeam,
-                viewer_ids = viewerIds,
-                win_list = wins,
-                player_idx_list = Enumerable.Range(0, viewerIds.Length).ToArray(),
-            }
-        );
+        authority.Ask(Endpoint.MasterServerBattleResult, ReportOf(winTeam, viewerIds, wins));
+
+    static object ReportOf(int winTeam, int[] viewerIds, int[] wins) =>
+        new
+        {
+            room_id = Room,
+            win_team = winTeam,
+            viewer_ids = viewerIds,
+            win_list = wins,
+            player_idx_list = Enumerable.Range(0, viewerIds.Length).ToArray(),
+        };
 
     static BattleSetup Battle(params int[] humans) =>
         new(
