@@ -287,11 +287,11 @@ public sealed class BattleTests : ServerTest
     [Fact]
     public void A_free_battle_pays_nothing_and_counts_no_trophies_wins_or_rating()
     {
-        var red = NewPlayer();
+        var (red, blue) = (NewPlayer(), NewPlayer());
         // Twenty-five trophies: ten more from a ranked win would reach the ladder's second step.
         Execute($"INSERT INTO trophy_records VALUES ({red.ViewerId}, 25, 25, 0, 0)");
-        Server.OpenBattle(Battle(red.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 });
-        Report(Authority(AuthorityKey()), winTeam: 0, [red.ViewerId], wins: [1]);
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 });
+        Report(Authority(AuthorityKey()), winTeam: 0, [red.ViewerId, 0, blue.ViewerId], wins: [1, 1, 0]);
 
         var won = red.Ask(Endpoint.MultiUserBattleResult);
         Assert.Equal(
@@ -302,6 +302,29 @@ public sealed class BattleTests : ServerTest
         Assert.Equal((25, 1000, 0), (won["rate_normal"].Int, won["rate"].Int, won["reward_data"]["achivement"].Count));
         Assert.Equal(25, red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
         Assert.Equal(0, red.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"].Count);
+    }
+
+    [Fact]
+    public void A_free_battle_of_one_player_starts_no_authority_and_frees_its_player_once_home()
+    {
+        var red = NewPlayer();
+        Assert.True(Server.OpenBattle(Battle(red.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 }));
+
+        // The game fetches the battle's players, and plays it alone against the computers.
+        Assert.Single(red.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items);
+        Assert.Null(Server.AuthorityProcessOf(Room));
+        Assert.False(File.Exists(keyFile));
+        Assert.Equal(2, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+
+        // Back home, its game asks to rejoin the battle, and learns that it was its own; asked again after a lost
+        // answer, it learns the same.
+        var lost = red.Copy();
+        Assert.Equal(1, red.Ask(Endpoint.MultiReconncet)["single_play"].Int);
+        Assert.Equal(1, lost.Copy().Ask(Endpoint.MultiReconncet)["single_play"].Int);
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
+        Assert.Equal(BattleState.PlayedOffline, Server.Battles.StateOf(Room));
+        Assert.Equal(RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
+        Assert.Equal(0, red.Ask(Endpoint.MultiBattleHistory, new { page = 0 })["count"].Int);
     }
 
     [Fact]
