@@ -341,8 +341,9 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(BattleState.GivenBack, Server.Battles.StateOf(Room));
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Null(Server.AuthorityProcessOf(Room));
+        string log = Path.Combine(Server.Options.DataFolder, "authorities", $"{Room}", $"master-server-{Room}.log");
         Assert.Contains(
-            $"The authority of battle {Room} (five against five) died with exit code 137 before the battle ended; the battle is given back.",
+            $"The authority of battle {Room} (five against five) died with exit code 137 before the battle ended; the battle is given back. Its log: {log}.",
             Warnings
         );
 
@@ -351,6 +352,40 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
         Assert.Equal(10000, red.Ask(Endpoint.Load)["user_info"]["gold"].Int);
+    }
+
+    [Fact]
+    public void An_authority_prints_to_its_own_log_and_not_the_servers_console_and_its_death_tells_its_last_words()
+    {
+        // Names the files behind its output and error, prints as the game's authority does at its start, and dies.
+        RestartServer(options =>
+            options with
+            {
+                Authority = new(
+                    "/bin/sh",
+                    [
+                        "-c",
+                        "readlink /proc/self/fd/1 /proc/self/fd/2 > \"$0\"; echo '[BootParameters]'; "
+                            + "echo 'zeth: the relay is gone' >&2; exit 3",
+                        keyFile,
+                    ]
+                ),
+            }
+        );
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        var watch = Stopwatch.StartNew();
+        while (Server.Battles.StateOf(Room) == BattleState.Running && watch.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Sleep(10);
+
+        string[] servers = [.. new[] { 1, 2 }.Select(stream => new FileInfo($"/proc/self/fd/{stream}").LinkTarget!)];
+        Assert.Empty(AuthorityKey().Split('\n', StringSplitOptions.RemoveEmptyEntries).Intersect(servers));
+        string log = Path.Combine(Server.Options.DataFolder, "authorities", $"{Room}", $"master-server-{Room}.log");
+        Assert.Contains(
+            $"died with exit code 3 before the battle ended; the battle is given back. Its log: {log}. "
+                + "It said last: zeth: the relay is gone",
+            Assert.Single(Warnings, warning => warning.Contains($"battle {Room}", StringComparison.Ordinal))
+        );
     }
 
     [Fact]
@@ -373,6 +408,30 @@ public sealed class BattleTests : ServerTest
         Assert.Contains(
             $"Battle {Room} was given back at start-up, since the server stopped while it ran: 2 player(s) freed.",
             Warnings
+        );
+    }
+
+    [Fact]
+    public void An_authority_that_a_terminals_Ctrl_C_ends_with_the_server_ends_its_battle_as_the_stop_does()
+    {
+        const int EndedByRestart = 5;
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        AuthorityKey();
+        using var authority = Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value);
+
+        // The signal reaches the server and its authorities at once; the authority may end first.
+        Server.BeginStop();
+        authority.Kill();
+        Assert.True(authority.WaitForExit(TimeSpan.FromSeconds(5)));
+        Thread.Sleep(200);
+        Assert.Equal(BattleState.Running, Server.Battles.StateOf(Room));
+        RestartServer();
+
+        Assert.Equal(EndedByRestart, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.DoesNotContain(
+            Warnings,
+            warning => warning.StartsWith($"The authority of battle {Room}", StringComparison.Ordinal)
         );
     }
 
