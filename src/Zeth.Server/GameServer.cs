@@ -40,6 +40,16 @@ public sealed class GameServer : IDisposable
     /// <summary>Ends once requests are answered, or with a <see cref="ServerException"/>.</summary>
     public Task Ready => front;
 
+    /// <summary>
+    /// Says that the server is about to stop: the authorities that end from now on, as a terminal's Ctrl+C ends them
+    /// with the server, are ended by the stop and not broken battles.
+    /// </summary>
+    public void BeginStop()
+    {
+        if (front.IsCompletedSuccessfully)
+            front.Result.Backend.Authorities.BeginStop();
+    }
+
     public void Dispose()
     {
         if (isDisposed)

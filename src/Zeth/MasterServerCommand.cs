@@ -23,7 +23,7 @@ static class MasterServerCommand
                 ? new(dataFolder) { ResourceFolder = loose, Seed = Random.Shared.Next() }
                 : new(dataFolder) { Seed = Random.Shared.Next() }
         );
-        using var signals = new StopSignals(host.Quit);
+        using var signals = new StopSignals(_ => host.Quit());
 
         AppServerSettings.Current = new() { Server = new(parameters.application_server_url), Secrets = secrets };
         AssetBundleResourcesUtil.isAssetBundleMode = !isLoose;

@@ -18,7 +18,7 @@ static class PlayCommand
     {
         using var log = new LogFile(dataFolder, "zeth.log");
         using var host = GameWindow.Open(dataFolder);
-        using var signals = new StopSignals(host.Quit);
+        using var signals = new StopSignals(_ => host.Quit());
         // A battle or a scene started directly is a developer's shortcut past the tutorial.
         bool? fullRoster = questId is not null || scene is not null ? true : null;
         using var game = new GameLaunch(host, server, secrets, fullRoster);

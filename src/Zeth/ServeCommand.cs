@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zeth.Server;
 
 namespace Zeth;
@@ -18,14 +19,40 @@ static class ServeCommand
                     + "Start the server from the built game."
             );
         using var log = new LogFile(options.DataFolder, "server.log");
+        Serve(options);
+        Log.Info("Stopped.");
+    }
+
+    /// <summary>
+    /// Ctrl+C and a request to terminate take the same way down, and say which of them asked: the battles' authorities
+    /// are ended with the server, and the next start frees their players.
+    /// </summary>
+    static void Serve(ServerOptions options)
+    {
         using var stop = new ManualResetEventSlim();
-        using var signals = new StopSignals(stop.Set);
-        using var server = new GameServer(options);
-        server.Ready.GetAwaiter().GetResult();
-        Log.Info($"Listening on {server.Address}");
-        Log.Info(
-            $"Online battles are run by: {string.Join(' ', [options.Authority.FileName, .. options.Authority.Arguments])}"
-        );
-        stop.Wait();
+        var server = new GameServer(options);
+        try
+        {
+            PosixSignal asked = PosixSignal.SIGTERM;
+            // Still listening while the server stops, so that a second signal ends the process at once.
+            using var signals = new StopSignals(signal =>
+            {
+                asked = signal;
+                server.BeginStop();
+                stop.Set();
+            });
+            server.Ready.GetAwaiter().GetResult();
+            Log.Info($"Listening on {server.Address}");
+            Log.Info(
+                $"Online battles are run by: {string.Join(' ', [options.Authority!.FileName, .. options.Authority.Arguments])}"
+            );
+            stop.Wait();
+            Log.Info(asked == PosixSignal.SIGINT ? "Stopping: interrupted (Ctrl+C)." : "Stopping: asked to terminate.");
+            server.Dispose();
+        }
+        finally
+        {
+            server.Dispose();
+        }
     }
 }

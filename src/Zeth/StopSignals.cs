@@ -8,8 +8,8 @@ sealed class StopSignals : IDisposable
     readonly PosixSignalRegistration[] registrations;
     bool isStopping;
 
-    /// <param name="stop">Runs on another thread.</param>
-    public StopSignals(Action stop)
+    /// <param name="stop">Runs on another thread, with the signal that asked.</param>
+    public StopSignals(Action<PosixSignal> stop)
     {
         registrations =
         [
@@ -20,7 +20,7 @@ sealed class StopSignals : IDisposable
         void Handle(PosixSignalContext signal)
         {
             signal.Cancel = !Interlocked.Exchange(ref isStopping, true);
-            stop();
+            stop(signal.Signal);
         }
     }
 

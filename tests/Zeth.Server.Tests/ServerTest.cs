@@ -27,6 +27,9 @@ public abstract class ServerTest : IDisposable
         errors.Dispose();
     }
 
+    /// <summary>Runs an action and claims the errors that the server logs meanwhile, which would fail the test.</summary>
+    protected IReadOnlyList<LogEntry> ErrorsDuring(Action action) => errors.During(action);
+
     internal WireClient NewPlayer() => new WireClient(Server.Address).SignUp();
 
     protected void RestartServer(Func<ServerOptions, ServerOptions>? change = null)

@@ -11,7 +11,8 @@ static class BattleHistory
 
     /// <summary>Takes a player's line only where the battle has that seat, so that a report cannot add players.</summary>
     /// <param name="resourceVersion">What the players played with; a replay needs the same.</param>
-    public static void Record(Transaction db, BattleSetup battle, Payload report, long now, string resourceVersion)
+    /// <returns>The battle's row; 0 when the battle had one already, and nothing was written.</returns>
+    public static long Record(Transaction db, BattleSetup battle, Payload report, long now, string resourceVersion)
     {
         long id = db.Query<long>(
                 """
@@ -41,7 +42,7 @@ static class BattleHistory
             )
             .SingleOrDefault();
         if (id == 0)
-            return;
+            return 0;
 
         var seats = battle.Users.ToDictionary(user => Number(user, "player_idx"));
         var slots = report["player_idx_list"].Items.Select(item => item.Or(-1)).ToList();
@@ -83,6 +84,7 @@ static class BattleHistory
                 }
             );
         }
+        return id;
     }
 
     static int Number(IReadOnlyDictionary<string, object> user, string key) =>

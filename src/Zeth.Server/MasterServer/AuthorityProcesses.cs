@@ -35,7 +35,13 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
             );
             return false;
         }
-        var start = new ProcessStartInfo(command.FileName) { UseShellExecute = false };
+        // What an authority prints is in its own log file too: the server's console shows only the server's lines.
+        var start = new ProcessStartInfo(command.FileName)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         foreach (string argument in command.Arguments)
             start.ArgumentList.Add(argument);
         string folder = Path.Combine(backend.Options.DataFolder, "authorities", Number(battle.RoomId));
@@ -57,8 +63,13 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         try
         {
             var process = new Process { StartInfo = start, EnableRaisingEvents = true };
-            process.Exited += (_, _) => Reap(battle.RoomId, process);
+            var said = new LastWords();
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, line) => said.Take(line.Data);
+            process.Exited += (_, _) => Reap(battle.RoomId, process, said, LogOf(folder, battle.RoomId));
             process.Start();
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
             lock (running)
                 running[battle.RoomId] = process;
             Log.Info($"Battle {battle.RoomId} opened: {Mode(battle)}, its authority is process {process.Id}.");
@@ -81,6 +92,16 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
             return running.TryGetValue(roomId, out var process) ? process.Id : null;
     }
 
+    /// <summary>
+    /// From now on an authority that ends is taken for one that the server's stop ends, not for a battle that broke: a
+    /// terminal's Ctrl+C reaches the authorities too, and they may end before the server has ended them.
+    /// </summary>
+    public void BeginStop()
+    {
+        lock (running)
+            isStopping = true;
+    }
+
     public void Dispose()
     {
         List<Process> all;
@@ -90,6 +111,10 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
             all = [.. running.Values];
             running.Clear();
         }
+        if (all.Count > 0)
+            Log.Info(
+                $"Ending the authorities of {all.Count} running battle(s); the next start tells their players that the stop ended them."
+            );
         foreach (var process in all)
         {
             try
@@ -104,7 +129,7 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
     }
 
     /// <summary>Runs on a thread of its own when the process has ended; the server may be stopping meanwhile.</summary>
-    void Reap(int roomId, Process process)
+    void Reap(int roomId, Process process, LastWords said, string log)
     {
         lock (running)
         {
@@ -113,13 +138,16 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
             if (running.GetValueOrDefault(roomId) == process)
                 running.Remove(roomId);
         }
+        // Also until its output has been read to the end, so that its last words are there.
+        process.WaitForExit();
         int code = process.ExitCode;
         process.Dispose();
         if (backend.Battles.StateOf(roomId) != BattleState.Running)
             return;
         string mode = backend.Battles.Find(roomId) is { } battle ? Mode(battle) : "unknown mode";
+        string last = said.Line is { } line ? $" It said last: {line}" : "";
         Log.Warning(
-            $"The authority of battle {roomId} ({mode}) died with exit code {code} before the battle ended; the battle is given back."
+            $"The authority of battle {roomId} ({mode}) died with exit code {code} before the battle ended; the battle is given back. Its log: {log}.{last}"
         );
         try
         {
@@ -143,6 +171,9 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
     }
 
     static string Mode(BattleSetup battle) => BattleModes.NameOf(battle.BattleType);
+
+    /// <summary>The file in which the authority keeps its log, as the game's authority command names it.</summary>
+    static string LogOf(string folder, int roomId) => Path.Combine(folder, $"master-server-{Number(roomId)}.log");
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

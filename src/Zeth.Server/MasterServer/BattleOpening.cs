@@ -10,7 +10,10 @@ static class BattleOpening
     const int InBattle = 2;
     const int NeverStarted = 4;
 
-    /// <summary>False when its authority cannot start; the battle is given back at once then.</summary>
+    /// <summary>
+    /// False when its authority cannot start; the battle is given back at once then. A battle played offline needs
+    /// none: it waits only for its player to come back from it.
+    /// </summary>
     public static bool Open(Backend backend, BattleSetup battle, string applicationServer)
     {
         string key = backend.Battles.Open(battle, backend.Options.Time.GetUtcNow());
@@ -31,6 +34,11 @@ static class BattleOpening
             }
             return 0;
         });
+        if (battle.IsPlayedOffline)
+        {
+            Log.Info($"Battle {battle.RoomId} opened: free battle, played offline by its one player.");
+            return true;
+        }
         string relay = $"{backend.Relay.EndPoint.Address}:{backend.Relay.EndPoint.Port}";
         if (backend.Authorities.Start(battle, key, applicationServer, relay))
             return true;

@@ -2,6 +2,7 @@ using Zeth.Engine.Hosting;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Matching;
 using Zeth.Server.Multiplayer;
+using Zeth.Server.Relay;
 
 namespace Zeth.Server.MasterServer;
 
@@ -26,18 +27,20 @@ static class MasterServerEndpoints
 
     /// <summary>
     /// Takes the first report of a battle, and counts what it gives its players; a second, or one for a battle given
-    /// back, changes nothing.
+    /// back, changes nothing. The battle is over only once what it counted is on the disk: a report whose transaction
+    /// fails leaves the battle running, for the authority's next try to count it.
     /// </summary>
     [AuthorityEndpoint(ApiType.Type.MasterServerBattleResult)]
     static void BattleResult(AuthorityCall call)
     {
-        if (!call.Backend.Battles.Finish(call.Battle.RoomId, call.Keys))
+        var battles = call.Backend.Battles;
+        int roomId = call.Battle.RoomId;
+        if (battles.StateOf(roomId) != BattleState.Running)
             return;
-        LogEnd(call);
         var viewers = call["viewer_ids"].Items.Select(item => item.Or(0)).ToList();
         var wins = call["win_list"].Items.Select(item => item.Or(0)).ToList();
         BattleRecord.Tally(call.Db, call.Battle, viewers, wins);
-        History.BattleHistory.Record(
+        long historyId = History.BattleHistory.Record(
             call.Db,
             call.Battle,
             call.Keys,
@@ -45,8 +48,14 @@ static class MasterServerEndpoints
             call.Backend.Resources.Version.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
         // The server counts each player's share now: a game that closes on the result board still gets it.
-        BattleSettlement.Count(call.Backend, call.Db, call.Battle, call.Addresses);
+        BattleSettlement.Count(call.Backend, call.Db, historyId, call.Addresses);
         SetStatus(call, BattleOver);
+        // Transactions run one at a time, so a second report waits for this one and then finds the battle over.
+        call.Db.AfterCommit(() =>
+        {
+            if (battles.Finish(roomId, call.Keys))
+                LogEnd(call);
+        });
     }
 
     /// <summary>The battle could not start: its players are told so and are free to play again.</summary>

@@ -13,9 +13,22 @@ static class BattleEndpoints
     static object GetTeamInfo(Call call) =>
         TeamInfoOf(call) ?? PickPhaseInfoOf(call) ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
 
-    /// <summary>The same as the team information while the battle runs; a battle that is over has nothing to rejoin.</summary>
+    /// <summary>
+    /// The same as the team information while the battle runs; a battle that is over has nothing to rejoin. A battle
+    /// played offline is over once its player's game asks, back home: it has nothing to rejoin either, and its player is
+    /// free again.
+    /// </summary>
     [Endpoint(ApiType.Type.MultiReconncet)]
-    static object Reconnect(Call call) => TeamInfoOf(call) ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
+    static object Reconnect(Call call)
+    {
+        var team = TeamInfoOf(call) ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
+        var status = BattleStatus.Of(call);
+        if (call.Backend.Battles.Find(status.battle_room_id) is not { IsPlayedOffline: true } battle)
+            return team;
+        call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
+        call.Db.AfterCommit(() => call.Backend.Battles.EndOffline(battle.RoomId));
+        return new { single_play = 1 };
+    }
 
     /// <summary>The player's trophies, which the battle pages show; matching goes by <see cref="RatingOf"/>.</summary>
     [Endpoint(ApiType.Type.MultiGetBattleInfo)]

@@ -1,6 +1,5 @@
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Accounts;
-using Zeth.Server.Relay;
 using Zeth.Server.Site;
 
 namespace Zeth.Server.Multiplayer;
@@ -8,7 +7,7 @@ namespace Zeth.Server.Multiplayer;
 /// <summary>
 /// What an online battle gives each of its players: trophies, the trophy rewards that they reach, and the battle's pay.
 /// The server counts it when the battle's authority reports the end, whether or not the player's game is still there
-/// to see it, and keeps the answer that the player's result request then gives.
+/// to see it, and keeps the answer that the player's result request then gives. Nothing else counts a battle.
 /// </summary>
 static class BattleSettlement
 {
@@ -16,35 +15,41 @@ static class BattleSettlement
     static readonly int[] Trophies = [1, 10, 3];
 
     /// <summary>
-    /// Counts a battle that has just ended, and whose history holds it, for each of its human players; a computer's
-    /// seat counts for nobody.
+    /// Counts a battle that has just ended for each human player whose line its history holds; a computer's seat
+    /// counts for nobody.
     /// </summary>
-    public static void Count(Backend backend, Transaction db, BattleSetup battle, Addresses addresses)
+    /// <param name="historyId">The battle's row, just written; 0 counts nothing.</param>
+    public static void Count(Backend backend, Transaction db, long historyId, Addresses addresses)
     {
-        foreach (int viewerId in battle.HumanViewerIds)
+        if (historyId == 0)
+            return;
+        foreach (int viewerId in FinishedBattle.HumansOf(db, historyId))
         {
             // A seat names an account, as matching takes it from the player's session; one that does not has nothing
             // to count into, and must not keep the others' share from being counted.
             if (db.AllOf<Account>(viewerId).SingleOrDefault() is not { } account)
                 continue;
             var call = Call.OnBehalfOf(backend, db, account, addresses);
-            Of(call);
+            if (FinishedBattle.Of(call, historyId) is { } line)
+                Settle(call, line);
             call.SaveProfile();
         }
     }
 
     /// <summary>
-    /// The answer for the player's last battle: the one kept when it was counted, or else the count made now, which only
-    /// a battle that ended before the server counted battles at their end still needs. Counting twice counts once.
+    /// The answer for the player's last battle, as it was kept when the battle was counted; without one, only the
+    /// trophies and the rating. Asking counts nothing, however often it is asked.
     /// </summary>
     public static object Of(Call call)
     {
-        var last = FinishedBattle.Last(call);
-        var record = TrophyRecord.Of(call);
-        if (last is null)
-            return new { rate_normal = record.trophies, rate = BattleEndpoints.RatingOf(call) };
-        if (BattlePay.Kept(call, last.HistoryId) is { } kept)
+        if (FinishedBattle.Last(call) is { } last && BattlePay.Kept(call, last.HistoryId) is { } kept)
             return kept;
+        return new { rate_normal = TrophyRecord.Of(call).trophies, rate = BattleEndpoints.RatingOf(call) };
+    }
+
+    static void Settle(Call call, FinishedBattle last)
+    {
+        var record = TrophyRecord.Of(call);
         var battle = new battle_masterTable();
         call.Table<BattleMasterTable>().Get(last.BattleMasterId, ref battle);
         // A free battle is the players' own match: it climbs no trophy ladder.
@@ -61,6 +66,5 @@ static class BattleSettlement
         if (ranks && battle.win_count_achievement_type != 0)
             answer["win_count"] = WinCount.UnderAchievement(call, battle.win_count_achievement_type);
         BattlePay.Pay(call, last, answer);
-        return answer;
     }
 }

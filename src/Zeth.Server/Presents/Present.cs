@@ -13,6 +13,9 @@ sealed class Present : PlayerRow
     /// <summary>The text of a drawn piece that found the player's equipment full.</summary>
     public const int DrawOverLimitMessage = 900003;
 
+    /// <summary>The text of a rewarded piece that found the player's equipment full.</summary>
+    public const int RewardOverLimitMessage = 900004;
+
     public int present_id { get; set; }
 
     /// <summary>A <see cref="PRESENT_TYPE"/>; with a present set, that of its first row.</summary>

@@ -59,10 +59,15 @@ sealed class PresentTaking(Call call)
         };
     }
 
-    /// <summary>Whether the armory and the item stacks have room for every row.</summary>
+    /// <summary>
+    /// Whether the armory and the item stacks have room for every row: for the pieces given, and for the piece that
+    /// comes with each champion new to the player.
+    /// </summary>
     bool Fits(List<present_setsTable> rows)
     {
-        int pieces = rows.Where(row => row.type == (int)PRESENT_TYPE.Equipment).Sum(row => row.num);
+        long pieces =
+            rows.Where(row => row.type == (int)PRESENT_TYPE.Equipment).Sum(row => (long)row.num)
+            + PiecesWithNewChampions(rows);
         if (pieces > 0 && call.All<OwnedEquipment>().Count + pieces > call.Profile.max_equipment_num)
             return false;
         var items = call.All<OwnedItem>();
@@ -75,6 +80,16 @@ sealed class PresentTaking(Call call)
                 return false;
         }
         return true;
+    }
+
+    int PiecesWithNewChampions(List<present_setsTable> rows)
+    {
+        var owned = call.All<OwnedCharacter>().Select(owned => owned.character_id).ToHashSet();
+        var equipment = call.Table<EquipmentsMasterTable>();
+        return rows.Where(row => row.type == (int)PRESENT_TYPE.Character)
+            .Select(row => row.object_id)
+            .Distinct()
+            .Count(id => !owned.Contains(id) && equipment.GetCharacterID(id).id != 0);
     }
 
     void Give(present_setsTable row)

@@ -2,6 +2,7 @@ using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
+using Zeth.Server.Presents;
 using Zeth.Server.Runes;
 
 namespace Zeth.Server.Quests;
@@ -75,7 +76,7 @@ sealed class Rewards(Call call)
                 break;
             case PRESENT_TYPE.Equipment:
                 for (int copy = 0; copy < row.num; copy++)
-                    equipment.Add(OwnedEquipment.Give(call, row.object_id));
+                    GivePiece(row.object_id);
                 break;
             case PRESENT_TYPE.Character:
                 GiveCharacter(row.object_id);
@@ -105,9 +106,22 @@ sealed class Rewards(Call call)
         OwnedCharacter.Grant(call.Db, call.ViewerId, characterId);
         characters.Add(characterId);
         int bringer = call.Table<EquipmentsMasterTable>().GetCharacterID(characterId).id;
-        if (!withPiece || bringer == 0)
+        return withPiece && bringer != 0 ? GivePiece(bringer) : null;
+    }
+
+    /// <summary>
+    /// A piece into the player's equipment; or, when that is full, into the present box, to be taken once there is room,
+    /// so that a reward is never lost nor refused.
+    /// </summary>
+    /// <returns>The piece given, none when it went to the box.</returns>
+    OwnedEquipment? GivePiece(int equipmentId)
+    {
+        if (call.All<OwnedEquipment>().Count >= call.Profile.max_equipment_num)
+        {
+            Present.Send(call, PRESENT_TYPE.Equipment, equipmentId, 1, Present.RewardOverLimitMessage);
             return null;
-        var piece = OwnedEquipment.Give(call, bringer);
+        }
+        var piece = OwnedEquipment.Give(call, equipmentId);
         equipment.Add(piece);
         return piece;
     }

@@ -77,6 +77,9 @@ public sealed class BattleRooms : IRelayGate
     /// <summary>False when the battle is over already.</summary>
     public bool GiveBack(int roomId) => Change(roomId, BattleState.GivenBack, null);
 
+    /// <summary>False when the battle is over already.</summary>
+    public bool EndOffline(int roomId) => Change(roomId, BattleState.PlayedOffline, null);
+
     bool Change(int roomId, BattleState state, Payload? result)
     {
         lock (battles)

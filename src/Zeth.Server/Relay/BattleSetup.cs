@@ -17,6 +17,14 @@ public sealed record BattleSetup(
     public IEnumerable<int> HumanViewerIds =>
         Users.Where(user => Number(user, "player_type") == HumanPlayer).Select(user => Number(user, "viewer_id"));
 
+    /// <summary>
+    /// A free battle with one human player, whose game plays it alone against the computers, as its own authority: the
+    /// server starts none for it, and keeps no history of it.
+    /// </summary>
+    public bool IsPlayedOffline =>
+        BattleType == (int)Zeth.Game.MasterData.Stages.MultiBattleType.MultiBattleTypeFreeBattle
+        && HumanViewerIds.Count() < 2;
+
     static int Number(IReadOnlyDictionary<string, object> user, string key) =>
         user.TryGetValue(key, out var value)
             ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture)

@@ -33,14 +33,20 @@ sealed class Database : IDisposable
         }
     }
 
-    /// <summary>An exception undoes everything that <paramref name="work"/> wrote.</summary>
+    /// <summary>
+    /// An exception undoes everything that <paramref name="work"/> wrote; the steps that it left for after the commit run
+    /// only once the commit is done.
+    /// </summary>
     public T Transact<T>(Func<Transaction, T> work)
     {
         lock (turn)
         {
             using var transaction = connection.BeginTransaction();
-            var result = work(new(connection, transaction));
+            var view = new Transaction(connection, transaction);
+            var result = work(view);
             transaction.Commit();
+            foreach (var step in view.CommittedSteps)
+                step();
             return result;
         }
     }

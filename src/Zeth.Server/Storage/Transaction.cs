@@ -8,6 +8,17 @@ namespace Zeth.Server.Storage;
 /// <summary>One request's view of the database. Values go in as named arguments, never into the SQL text.</summary>
 sealed class Transaction(SqliteConnection connection, SqliteTransaction transaction)
 {
+    readonly List<Action> committed = [];
+
+    /// <summary>
+    /// Runs <paramref name="step"/> once the transaction is on the disk, before the next one begins; never when it is
+    /// undone. For what lives beside the database, which must not run ahead of it.
+    /// </summary>
+    public void AfterCommit(Action step) => committed.Add(step);
+
+    /// <summary>The steps kept by <see cref="AfterCommit"/>, for the database to run.</summary>
+    internal IReadOnlyList<Action> CommittedSteps => committed;
+
     /// <summary>Gives the number of rows changed.</summary>
     public int Execute(string sql, object? arguments = null) => connection.Execute(sql, arguments, transaction);
 

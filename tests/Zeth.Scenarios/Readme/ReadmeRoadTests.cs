@@ -59,6 +59,8 @@ public sealed class ReadmeRoadTests : IDisposable
 
         string authority = AuthorityLog.OutcomeIn(server.DataFolder, room, WholeBattle);
         Assert.StartsWith("winner TeamType", authority);
+        // The authority keeps its own log; the server's terminal shows the server's lines alone.
+        Assert.DoesNotContain("[BootParameters]", server.Output, StringComparison.Ordinal);
         foreach (var game in (ClientProcess[])[watcher, other])
         {
             Assert.Equal("0", game.WaitFor("faults", WholeBattle));

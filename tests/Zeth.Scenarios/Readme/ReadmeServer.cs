@@ -102,7 +102,7 @@ public sealed class ReadmeServer : IDisposable
     }
 
     /// <summary>A port that is free for the server's HTTP and for its relay's UDP of the same number.</summary>
-    static int FreePort()
+    internal static int FreePort()
     {
         for (int attempt = 0; ; attempt++)
         {

@@ -287,11 +287,11 @@ public sealed class BattleTests : ServerTest
     [Fact]
     public void A_free_battle_pays_nothing_and_counts_no_trophies_wins_or_rating()
     {
-        var red = NewPlayer();
+        var (red, blue) = (NewPlayer(), NewPlayer());
         // Twenty-five trophies: ten more from a ranked win would reach the ladder's second step.
         Execute($"INSERT INTO trophy_records VALUES ({red.ViewerId}, 25, 25, 0, 0)");
-        Server.OpenBattle(Battle(red.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 });
-        Report(Authority(AuthorityKey()), winTeam: 0, [red.ViewerId], wins: [1]);
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 });
+        Report(Authority(AuthorityKey()), winTeam: 0, [red.ViewerId, 0, blue.ViewerId], wins: [1, 1, 0]);
 
         var won = red.Ask(Endpoint.MultiUserBattleResult);
         Assert.Equal(
@@ -302,6 +302,29 @@ public sealed class BattleTests : ServerTest
         Assert.Equal((25, 1000, 0), (won["rate_normal"].Int, won["rate"].Int, won["reward_data"]["achivement"].Count));
         Assert.Equal(25, red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
         Assert.Equal(0, red.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"].Count);
+    }
+
+    [Fact]
+    public void A_free_battle_of_one_player_starts_no_authority_and_frees_its_player_once_home()
+    {
+        var red = NewPlayer();
+        Assert.True(Server.OpenBattle(Battle(red.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 }));
+
+        // The game fetches the battle's players, and plays it alone against the computers.
+        Assert.Single(red.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items);
+        Assert.Null(Server.AuthorityProcessOf(Room));
+        Assert.False(File.Exists(keyFile));
+        Assert.Equal(2, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+
+        // Back home, its game asks to rejoin the battle, and learns that it was its own; asked again after a lost
+        // answer, it learns the same.
+        var lost = red.Copy();
+        Assert.Equal(1, red.Ask(Endpoint.MultiReconncet)["single_play"].Int);
+        Assert.Equal(1, lost.Copy().Ask(Endpoint.MultiReconncet)["single_play"].Int);
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
+        Assert.Equal(BattleState.PlayedOffline, Server.Battles.StateOf(Room));
+        Assert.Equal(RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
+        Assert.Equal(0, red.Ask(Endpoint.MultiBattleHistory, new { page = 0 })["count"].Int);
     }
 
     [Fact]
@@ -318,8 +341,9 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(BattleState.GivenBack, Server.Battles.StateOf(Room));
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Null(Server.AuthorityProcessOf(Room));
+        string log = Path.Combine(Server.Options.DataFolder, "authorities", $"{Room}", $"master-server-{Room}.log");
         Assert.Contains(
-            $"The authority of battle {Room} (five against five) died with exit code 137 before the battle ended; the battle is given back.",
+            $"The authority of battle {Room} (five against five) died with exit code 137 before the battle ended; the battle is given back. Its log: {log}.",
             Warnings
         );
 
@@ -328,6 +352,40 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
         Assert.Equal(10000, red.Ask(Endpoint.Load)["user_info"]["gold"].Int);
+    }
+
+    [Fact]
+    public void An_authority_prints_to_its_own_log_and_not_the_servers_console_and_its_death_tells_its_last_words()
+    {
+        // Names the files behind its output and error, prints as the game's authority does at its start, and dies.
+        RestartServer(options =>
+            options with
+            {
+                Authority = new(
+                    "/bin/sh",
+                    [
+                        "-c",
+                        "readlink /proc/self/fd/1 /proc/self/fd/2 > \"$0\"; echo '[BootParameters]'; "
+                            + "echo 'zeth: the relay is gone' >&2; exit 3",
+                        keyFile,
+                    ]
+                ),
+            }
+        );
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        var watch = Stopwatch.StartNew();
+        while (Server.Battles.StateOf(Room) == BattleState.Running && watch.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Sleep(10);
+
+        string[] servers = [.. new[] { 1, 2 }.Select(stream => new FileInfo($"/proc/self/fd/{stream}").LinkTarget!)];
+        Assert.Empty(AuthorityKey().Split('\n', StringSplitOptions.RemoveEmptyEntries).Intersect(servers));
+        string log = Path.Combine(Server.Options.DataFolder, "authorities", $"{Room}", $"master-server-{Room}.log");
+        Assert.Contains(
+            $"died with exit code 3 before the battle ended; the battle is given back. Its log: {log}. "
+                + "It said last: zeth: the relay is gone",
+            Assert.Single(Warnings, warning => warning.Contains($"battle {Room}", StringComparison.Ordinal))
+        );
     }
 
     [Fact]
@@ -354,6 +412,30 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void An_authority_that_a_terminals_Ctrl_C_ends_with_the_server_ends_its_battle_as_the_stop_does()
+    {
+        const int EndedByRestart = 5;
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        AuthorityKey();
+        using var authority = Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value);
+
+        // The signal reaches the server and its authorities at once; the authority may end first.
+        Server.BeginStop();
+        authority.Kill();
+        Assert.True(authority.WaitForExit(TimeSpan.FromSeconds(5)));
+        Thread.Sleep(200);
+        Assert.Equal(BattleState.Running, Server.Battles.StateOf(Room));
+        RestartServer();
+
+        Assert.Equal(EndedByRestart, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.DoesNotContain(
+            Warnings,
+            warning => warning.StartsWith($"The authority of battle {Room}", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
     public void A_battle_without_an_authority_to_start_is_given_back_at_once()
     {
         RestartServer(options => options with { Authority = null });
@@ -367,19 +449,71 @@ public sealed class BattleTests : ServerTest
         );
     }
 
+    [Fact]
+    public void A_report_that_the_disk_refuses_leaves_the_battle_running_and_its_retry_counts_it_once()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
+        var authority = Authority(AuthorityKey());
+        int[] viewers = [red.ViewerId, 0, blue.ViewerId];
+        Execute(
+            "CREATE TRIGGER full_disk BEFORE INSERT ON battle_histories BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END"
+        );
+
+        var errors = ErrorsDuring(() =>
+            Assert.Equal(
+                ResultCode.RC_DB_ERROR,
+                authority.Post(Endpoint.MasterServerBattleResult, ReportOf(1, viewers, [0, 0, 1])).resultCode
+            )
+        );
+        Assert.Contains("disk is full", Assert.Single(errors).Exception!.Message);
+        Assert.Equal(BattleState.Running, Server.Battles.StateOf(Room));
+        Assert.Equal(2, blue.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+
+        // The authority tries again once the disk has room, and again after an answer that it lost.
+        Execute("DROP TRIGGER full_disk");
+        Report(authority, winTeam: 1, viewers, wins: [0, 0, 1]);
+        Report(authority, winTeam: 1, viewers, wins: [0, 0, 1]);
+        Assert.Equal(BattleState.Finished, Server.Battles.StateOf(Room));
+        Assert.Equal(3, blue.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Equal(1, blue.Ask(Endpoint.MultiBattleHistory, new { page = 0 })["count"].Int);
+        var won = blue.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal((10, 1020, 300), (won["rate_normal"].Int, won["rate"].Int, won["gain_gold"].Int));
+        Assert.Equal(10300, blue.Ask(Endpoint.Load)["user_info"]["gold"].Int);
+    }
+
+    [Fact]
+    public void The_result_request_counts_no_battle_that_its_end_did_not_count()
+    {
+        var blue = NewPlayer();
+        // A won battle in the history whose end counted nothing, as at a server that counted battles only when asked.
+        Execute(
+            $"""
+            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, 0, 1, 0, 0, '', '', 0, 0, 0, 0, 0, 0);
+            INSERT INTO battle_history_players VALUES
+              (1, 0, {blue.ViewerId}, 0, '', 1, 1, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+            """
+        );
+
+        var answer = blue.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal((0, 1000, false), (answer["rate_normal"].Int, answer["rate"].Int, answer.Has("gain_gold")));
+        Assert.Equal(0, blue.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
+        Assert.Equal(10000, blue.Ask(Endpoint.Load)["user_info"]["gold"].Int);
+    }
+
     /// <summary>The authority's report of the battle's end, with the players in seat order.</summary>
     static void Report(WireClient authority, int winTeam, int[] viewerIds, int[] wins) =>
-        authority.Ask(
-            Endpoint.MasterServerBattleResult,
-            new
-            {
-                room_id = Room,
-                win_team = winTeam,
-                viewer_ids = viewerIds,
-                win_list = wins,
-                player_idx_list = Enumerable.Range(0, viewerIds.Length).ToArray(),
-            }
-        );
+        authority.Ask(Endpoint.MasterServerBattleResult, ReportOf(winTeam, viewerIds, wins));
+
+    static object ReportOf(int winTeam, int[] viewerIds, int[] wins) =>
+        new
+        {
+            room_id = Room,
+            win_team = winTeam,
+            viewer_ids = viewerIds,
+            win_list = wins,
+            player_idx_list = Enumerable.Range(0, viewerIds.Length).ToArray(),
+        };
 
     static BattleSetup Battle(params int[] humans) =>
         new(

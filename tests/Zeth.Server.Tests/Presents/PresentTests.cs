@@ -147,18 +147,40 @@ public sealed class PresentTests : ServerTest
         Assert.Single(load["user_equipments"]["equipment_ids"].Ints, id => id == Bloodfang);
     }
 
-    [Fact]
-    public void A_full_armory_leaves_equipment_in_the_box()
+    /// <summary>A piece, a champion new to the player, who would bring its piece, and a champion owned already.</summary>
+    [Theory]
+    [InlineData(3006, 4, false, true)]
+    [InlineData(1012, 6, true, true)]
+    [InlineData(1012, 6, false, false)]
+    public void A_full_armory_leaves_in_the_box_what_would_bring_a_piece(
+        int presentSet,
+        int type,
+        bool isChampionNew,
+        bool staysInBox
+    )
     {
+        const int Kaya = 1010;
         var player = NewPlayer();
         player.Ask(Endpoint.Load);
-        Execute("UPDATE profiles SET max_equipment_num = 0");
-        Execute("UPDATE presents SET present_set_id = 3006, type = 4");
+        if (isChampionNew)
+        {
+            Execute($"DELETE FROM characters WHERE character_id = {Kaya} AND viewer_id = {player.ViewerId}");
+            Execute($"DELETE FROM skins WHERE character_id = {Kaya} AND viewer_id = {player.ViewerId}");
+        }
+        int pieces = player.Ask(Endpoint.Load)["user_equipments"]["equipment_ids"].Count;
+        Execute($"UPDATE profiles SET max_equipment_num = {pieces}");
+        Execute($"UPDATE presents SET present_set_id = {presentSet}, type = {type}");
         var ids = Ids(Box(player)["present_list"]);
 
         var answer = player.Ask(Endpoint.PresentReceive, new { present_ids = ids });
-        Assert.Equal(ids.Order(), answer["over_ids"].Ints.Order());
+        Assert.Equal(staysInBox ? ids.Order() : [], answer["over_ids"].Ints.Order());
         Assert.Empty(answer["add_equipment_list"].Items);
-        Assert.Equal(ids, Ids(Box(player)["present_list"]));
+        Assert.Equal(staysInBox ? ids : [], Ids(Box(player)["present_list"]));
+        var load = player.Ask(Endpoint.Load);
+        Assert.Equal(pieces, load["user_equipments"]["equipment_ids"].Count);
+        Assert.Equal(
+            !isChampionNew || !staysInBox,
+            load["user_characters"].Items.Any(character => character["character_id"].Int == Kaya)
+        );
     }
 }

@@ -76,6 +76,36 @@ public sealed class QuestTests : ServerTest
     }
 
     [Fact]
+    public void A_reward_that_finds_the_armory_full_waits_in_the_box()
+    {
+        const int Kaya = 1010;
+        const int Bloodfang = 202;
+        const int RewardOverLimitMessage = 900004;
+        var player = NewPlayer();
+        Execute($"DELETE FROM characters WHERE character_id = {Kaya} AND viewer_id = {player.ViewerId}");
+        Execute($"DELETE FROM skins WHERE character_id = {Kaya} AND viewer_id = {player.ViewerId}");
+        int pieces = player.Ask(Endpoint.Load)["user_equipments"]["equipment_ids"].Count;
+        Execute($"UPDATE profiles SET max_equipment_num = {pieces}");
+        var box = player.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"].Count;
+
+        player.Ask(Endpoint.QuestStart, Start(FirstQuest, 1000003));
+        var won = player.Ask(Endpoint.QuestEnd, End(FirstQuest));
+        Assert.Equal([Kaya], won["add_character_ids"].Ints);
+        Assert.DoesNotContain(won["add_equipment_list"].Items, piece => piece["id"].Int == Bloodfang);
+        Assert.Equal(won.ToString(), player.Ask(Endpoint.QuestEnd, End(FirstQuest)).ToString());
+
+        var load = player.Ask(Endpoint.Load);
+        Assert.Equal(pieces, load["user_equipments"]["equipment_ids"].Count);
+        var waiting = player.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"];
+        Assert.Equal(box + 1, waiting.Count);
+        var piece = waiting[0];
+        Assert.Equal(
+            (RewardOverLimitMessage, 4, Bloodfang),
+            (piece["message_id"].Int, piece["rewards"][0]["type"].Int, piece["rewards"][0]["id"].Int)
+        );
+    }
+
+    [Fact]
     public void Only_the_first_clear_of_a_quest_and_of_its_chapter_is_rewarded()
     {
         var player = NewPlayer();

@@ -1,0 +1,47 @@
+using Zeth.Game.BattleNet.Connection;
+using Zeth.Game.Core;
+using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Home.Lobby.Rooms.Free;
+using Zeth.Scenarios.Rooms;
+using Zeth.Testing;
+
+namespace Zeth.Scenarios.Lobby;
+
+/// <summary>A free battle room of one player and computers, whose battle the player's own game plays offline.</summary>
+public sealed class OfflineFreeBattleTests : IDisposable
+{
+    // A server that could start no authority: a battle played offline needs none.
+    readonly RoomsServer rooms = new(options => options with { Authority = null });
+    readonly TemporaryFolder game = new();
+
+    [Fact]
+    public void A_battle_alone_needs_no_authority_and_its_player_closing_the_game_in_it_is_free_at_the_next_start()
+    {
+        using (var player = new GamePlayer(View.Window, sharedServer: rooms.Address, dataFolder: game.Path))
+        {
+            player.ReachHome();
+            RoomPagesRoad.OpenFreeRooms(player);
+            RoomPagesRoad.CreateFreeRoom(player, "lobby/offline-limit-dialog");
+            player.Tap("ButtonConfirmMember");
+            player.Tap("Yes");
+            RoomPagesRoad.Pick(player);
+            LobbyRoad.WaitForBattle(player);
+            Assert.True(RealtimeNetworkManager.Relay.IsOffline);
+        }
+
+        // The game closed in the middle of the battle; started again, it stays home and may gather for another.
+        using var again = new GamePlayer(View.Window, sharedServer: rooms.Address, dataFolder: game.Path);
+        again.ReachHome(passLoginBonus: false);
+        again.Wait(2);
+        Assert.Equal(GlobalConst.SCENE_NAME_HOME, ZethSceneManager.Instance.nextScene);
+        RoomPagesRoad.OpenFreeRooms(again);
+        RoomPagesRoad.CreateFreeRoom(again, "lobby/offline-again-limit-dialog");
+        Assert.NotNull(Scenes.Find<HomeFreeBattleJoinedUserListContent>());
+    }
+
+    public void Dispose()
+    {
+        rooms.Dispose();
+        game.Dispose();
+    }
+}
