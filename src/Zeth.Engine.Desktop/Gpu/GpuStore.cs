@@ -64,23 +64,35 @@ sealed class GpuStore : IDisposable
     {
         const float Grid = 1e-4f;
 
-        var corners = mesh
-            .Vertices.ToArray()
-            .Index()
-            .GroupBy(corner => (corner.Item.Part, Vector3.Round(corner.Item.Position / Grid)));
-        var placeOf = new int[mesh.Vertices.Length];
-        List<MeshVertex> joined = [];
-        foreach (var group in corners)
+        var vertices = mesh.Vertices;
+        var placeOf = new int[vertices.Length];
+        var placeAt = new Dictionary<Corner, int>(vertices.Length);
+        var joined = new List<MeshVertex>(vertices.Length);
+        // The sum of each corner's normals, in the order of its vertices.
+        var normals = new List<Vector3>(vertices.Length);
+        for (int i = 0; i < vertices.Length; i++)
         {
-            var normal = Vector3.Zero;
-            foreach (var (index, vertex) in group)
-                (placeOf[index], normal) = (joined.Count, normal + vertex.Normal);
-            joined.Add(group.First().Item with { Normal = normal.Normalized });
+            var vertex = vertices[i];
+            var corner = new Corner(vertex.Part, Vector3.Round(vertex.Position / Grid));
+            if (!placeAt.TryGetValue(corner, out int place))
+            {
+                placeAt.Add(corner, place = joined.Count);
+                joined.Add(vertex);
+                normals.Add(Vector3.Zero);
+            }
+            normals[place] += vertex.Normal;
+            placeOf[i] = place;
         }
-        return VertexArray.Of<MeshVertex>(
-            [.. joined],
-            [.. mesh.Indices.ToArray().Select(index => placeOf[index])],
-            VertexLayout.Mesh
-        );
+        var welded = new MeshVertex[joined.Count];
+        for (int i = 0; i < welded.Length; i++)
+            welded[i] = joined[i] with { Normal = normals[i].Normalized };
+        var indices = new int[mesh.Indices.Length];
+        for (int i = 0; i < indices.Length; i++)
+            indices[i] = placeOf[mesh.Indices[i]];
+        return VertexArray.Of<MeshVertex>(welded, indices, VertexLayout.Mesh);
     }
+
+    /// <summary>A part's corner, on a grid fine enough that the vertices in one cell coincide.</summary>
+    /// <remarks>A key of the engine's own, so that its table is compiled ahead of time.</remarks>
+    readonly record struct Corner(int Part, Vector3 Cell);
 }

@@ -4,14 +4,7 @@ namespace Zeth.Engine.Desktop.Gpu;
 sealed class QuadBuffer<TVertex>(VertexLayout layout) : IDisposable
     where TVertex : unmanaged
 {
-    const int PageQuads = 4096;
-
-    static readonly int[] pageIndices =
-    [
-        .. Enumerable
-            .Range(0, PageQuads)
-            .SelectMany(_ => new[] { 0, 1, 2, 0, 2, 3 }, (quad, corner) => quad * 4 + corner),
-    ];
+    const int PageQuads = QuadIndices.PageQuads;
 
     readonly List<VertexArray> pages = [];
 
@@ -23,7 +16,7 @@ sealed class QuadBuffer<TVertex>(VertexLayout layout) : IDisposable
         for (int page = 0; !vertices.IsEmpty; page++)
         {
             if (page == pages.Count)
-                pages.Add(VertexArray.Of<TVertex>(new TVertex[PageQuads * 4], pageIndices, layout, changes: true));
+                pages.Add(VertexArray.Of<TVertex>(new TVertex[PageQuads * 4], QuadIndices.Page, layout, changes: true));
             int count = Math.Min(vertices.Length, PageQuads * 4);
             pages[page].Overwrite(vertices[..count]);
             vertices = vertices[count..];

@@ -34,12 +34,12 @@ sealed unsafe class VertexArray : IDisposable
         where T : unmanaged
     {
         if (vertices.Length <= MostIndexedVertices && !indices.IsEmpty)
-            return new(
-                MemoryMarshal.AsBytes(vertices),
-                Array.ConvertAll(indices.ToArray(), index => (ushort)index),
-                layout,
-                changes
-            );
+        {
+            var narrow = new ushort[indices.Length];
+            for (int i = 0; i < narrow.Length; i++)
+                narrow[i] = (ushort)indices[i];
+            return new(MemoryMarshal.AsBytes(vertices), narrow, layout, changes);
+        }
 
         var inOrder = new T[indices.Length];
         for (int i = 0; i < indices.Length; i++)

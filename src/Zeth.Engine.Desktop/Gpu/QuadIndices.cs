@@ -1,0 +1,18 @@
+namespace Zeth.Engine.Desktop.Gpu;
+
+/// <summary>The corners of a page of quads, two triangles each, shared by the quad buffers of every vertex type.</summary>
+static class QuadIndices
+{
+    public const int PageQuads = 4096;
+
+    public static readonly int[] Page = Make();
+
+    static int[] Make()
+    {
+        ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
+        var indices = new int[PageQuads * corners.Length];
+        for (int i = 0; i < indices.Length; i++)
+            indices[i] = i / corners.Length * 4 + corners[i % corners.Length];
+        return indices;
+    }
+}
