@@ -28,6 +28,9 @@ public sealed partial class UnitParameter
     public readonly float[] skillCTMax = new float[Slots];
     public readonly List<skillCTDataStruct> skillCTData = [];
 
+    /// <summary>The arrays of <see cref="skillCTData"/>, kept from one life of a pooled unit to the next.</summary>
+    internal readonly List<float[]> coolDownRows = [];
+
     public readonly int[] skillAmmo = new int[Slots];
 
     /// <summary>0 for a skill without charges.</summary>
