@@ -1,4 +1,6 @@
+using Zeth.Game.Battle.Combat;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.Tuning;
 
@@ -20,10 +22,10 @@ public abstract partial class Unit
     /// <summary>Works out the cool-down of each of the character's skills at each level.</summary>
     public void SetSkillCD()
     {
-        param.assetdataList.Clear();
-        MasterDataAccessor.GetAssetData().GetList(param.characterID, param.assetdataList);
+        using var motions = ScratchList<asset_dataTable>.Borrow();
+        MasterDataAccessor.GetAssetData().GetList(param.characterID, motions.Items);
         int rows = 0;
-        foreach (var motion in param.assetdataList)
+        foreach (var motion in motions)
         {
             var skill = SkillParameter(motion.skill_id);
             if (skill.recast_01 <= 0 && skill.recast_16 <= 0)
