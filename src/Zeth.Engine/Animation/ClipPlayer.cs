@@ -176,20 +176,29 @@ public sealed partial class ClipPlayer : Component
             RaiseEvents(state, before, state.Time);
     }
 
-    NodeValue?[] FindTargets(AnimationClip clip) =>
-        Array.ConvertAll(
-            clip.Tracks,
-            track =>
-                (track.Node == "" ? Owner : Owner.FindAnywhere(track.Node)) is { } node
-                    ? ValueOf(node, track.Value)
-                    : null
-        );
+    // Plain loops: a clip's targets are found when a unit that the battle makes plays it first.
+    NodeValue?[] FindTargets(AnimationClip clip)
+    {
+        var tracks = clip.Tracks;
+        var targets = new NodeValue?[tracks.Length];
+        for (int i = 0; i < tracks.Length; i++)
+        {
+            var track = tracks[i];
+            if ((track.Node == "" ? Owner : Owner.FindAnywhere(track.Node)) is { } node)
+                targets[i] = ValueOf(node, track.Value);
+        }
+        return targets;
+    }
 
     NodeValue ValueOf(SceneObject node, AnimatedValue kind)
     {
-        var value = values.Find(known => known.Is(node, kind));
-        if (value is null)
-            values.Add(value = new(node, kind));
+        for (int i = 0; i < values.Count; i++)
+        {
+            if (values[i].Is(node, kind))
+                return values[i];
+        }
+        var value = new NodeValue(node, kind);
+        values.Add(value);
         return value;
     }
 }

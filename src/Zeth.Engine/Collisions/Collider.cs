@@ -7,6 +7,12 @@ public abstract class Collider : Component
 
     /// <summary>The corners as the shape describes them, before they are placed in the world.</summary>
     Vector3[] shape = [];
+
+    /// <summary>
+    /// How many of the corners the shape has now. The arrays only grow, for a pooled outline that changes from one use
+    /// to the next.
+    /// </summary>
+    int cornerCount;
     Matrix4x4 placedBy;
     int placedVersion = -1;
     bool shapeChanged = true;
@@ -43,7 +49,7 @@ public abstract class Collider : Component
 
     /// <summary>The world shape has changed since trigger contacts were last found.</summary>
     internal bool HasMoved { get; set; }
-    internal ReadOnlySpan<Vector3> WorldCorners => corners;
+    internal ReadOnlySpan<Vector3> WorldCorners => corners.AsSpan(0, cornerCount);
 
     /// <summary>
     /// What hears this collider's contacts: its object's listeners, in component order. The array is replaced, never
@@ -94,18 +100,18 @@ public abstract class Collider : Component
         // A matrix worked out again may come out the same, as when an object is put back where it stood.
         if (!shapeChanged && placedBy == world)
             return;
-        bool reshaped = shapeChanged || corners.Length != CornerCount;
-        (shapeChanged, placedBy) = (false, world);
-        if (corners.Length != CornerCount)
-            (corners, shape) = (new Vector3[CornerCount], new Vector3[CornerCount]);
+        bool reshaped = shapeChanged || cornerCount != CornerCount;
+        (shapeChanged, placedBy, cornerCount) = (false, world, CornerCount);
+        if (corners.Length < cornerCount)
+            (corners, shape) = (new Vector3[cornerCount], new Vector3[cornerCount]);
 
-        float radius = Describe(shape, Vector3.Abs(Owner.WorldScale));
+        float radius = Describe(shape.AsSpan(0, cornerCount), Vector3.Abs(Owner.WorldScale));
         var center = Vector3.Transform(Center, placedBy);
         bool moved = reshaped || radius != WorldRadius || center != WorldCenter;
         (WorldRadius, WorldCenter) = (radius, center);
         float farthest = 0;
         var (least, most) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
-        for (int i = 0; i < corners.Length; i++)
+        for (int i = 0; i < cornerCount; i++)
         {
             var corner = Vector3.Transform(Center + shape[i], placedBy);
             moved |= corner != corners[i];
@@ -128,6 +134,7 @@ public abstract class Collider : Component
     /// <summary>Whether this shape comes within <paramref name="radius"/> of a hull; a box's corners go as a box's do.</summary>
     internal bool Touches(ReadOnlySpan<Vector3> hull, float radius, bool hullIsBox = false)
     {
+        var corners = WorldCorners;
         if (corners.Length == 0 || hull.Length == 0)
             return false;
         float limit = WorldRadius + radius + Hulls.Skin;

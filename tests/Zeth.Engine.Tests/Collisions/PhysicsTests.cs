@@ -180,6 +180,32 @@ public sealed class PhysicsTests : HostedTest
     }
 
     [Fact]
+    public void A_flat_shape_meets_what_its_latest_outline_reaches_and_changes_outlines_without_allocating()
+    {
+        // The unit stands by the wide outline's last corner, which the narrow one lacks.
+        Vector3[] wide = [new(-5, 0, 0), new(-5, 0, 6), new(5, 0, 6), new(5, 0, 0)];
+        Vector3[] narrow = [Vector3.Zero, new(-1, 0, 2), new(1, 0, 2)];
+        var flat = At(0, new FlatCollider { IsTrigger = true, Outline = wide });
+        var listener = flat.Owner.With(new Listener());
+        new SceneObject("unit") { Position = new(4.5f, 0.2f, 0.2f) }.With(new SphereCollider(0.3f));
+
+        foreach (var outline in (Vector3[][])[wide, narrow, wide, narrow])
+        {
+            flat.Outline = outline;
+            Step();
+        }
+        Assert.Equal("+unit-unit+unit-unit", listener.Heard);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            flat.Outline = i % 2 == 0 ? wide : narrow;
+            flat.Place();
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void A_still_pair_that_is_apart_meets_once_a_shape_grows_and_a_listener_added_later_hears_it()
     {
         // The ball's bounds overlap the box's corner, but the ball itself stays clear of it.

@@ -98,7 +98,10 @@ public abstract partial class Dedovevuz
         if (string.IsNullOrEmpty(assetdata.path) || string.IsNullOrEmpty(assetdata.Asset_name))
             return null;
         if (!binaryDataCache.TryGetValue(assetdata.path, out var cached))
+        {
             binaryDataCache[assetdata.path] = cached = LoadSettings(assetdata.path);
+            TransactionPool.Prepare(assetdata.path);
+        }
         return cached is { } bin ? bin with { transactionId = ++currentTransactionId } : null;
     }
 

@@ -1,4 +1,6 @@
+using Zeth.Game.Battle.Combat;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.Tuning;
 
@@ -20,18 +22,30 @@ public abstract partial class Unit
     /// <summary>Works out the cool-down of each of the character's skills at each level.</summary>
     public void SetSkillCD()
     {
-        param.assetdataList.Clear();
-        MasterDataAccessor.GetAssetData().GetList(param.characterID, param.assetdataList);
-        foreach (var motion in param.assetdataList)
+        using var motions = ScratchList<asset_dataTable>.Borrow();
+        MasterDataAccessor.GetAssetData().GetList(param.characterID, motions.Items);
+        int rows = 0;
+        foreach (var motion in motions)
         {
             var skill = SkillParameter(motion.skill_id);
             if (skill.recast_01 <= 0 && skill.recast_16 <= 0)
                 continue;
-            var byLevel = new float[GlobalConstPVP.maxForceLevel];
+            var byLevel = CoolDownRow(rows++);
             for (var i = 0; i < byLevel.Length; i++)
                 byLevel[i] = skill.recast_01 + (skill.recast_16 - skill.recast_01) / (byLevel.Length - 1) * i;
             param.skillCTData.Add(new(motion.motion_type, byLevel));
         }
+    }
+
+    /// <summary>A row of cool-downs by level that an earlier life of the unit left, or a new one.</summary>
+    float[] CoolDownRow(int index)
+    {
+        var rows = param.coolDownRows;
+        if (index == rows.Count)
+            rows.Add(new float[GlobalConstPVP.maxForceLevel]);
+        else if (rows[index].Length != GlobalConstPVP.maxForceLevel)
+            rows[index] = new float[GlobalConstPVP.maxForceLevel];
+        return rows[index];
     }
 
     /// <summary>The slot's cool-down at the unit's level, before any reduction.</summary>

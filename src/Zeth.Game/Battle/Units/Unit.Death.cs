@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Combat;
 using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Fog;
@@ -126,7 +127,9 @@ public abstract partial class Unit
     void DisableAll<T>()
         where T : Component
     {
-        foreach (var component in Owner.GetAllInChildren<T>())
+        using var components = ScratchList<T>.Borrow();
+        Owner.CollectInChildren(components.Items);
+        foreach (var component in components)
             component.Enabled = false;
     }
 

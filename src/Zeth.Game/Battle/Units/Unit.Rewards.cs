@@ -12,7 +12,8 @@ namespace Zeth.Game.Battle.Units;
 // The force stones that this unit's death pays.
 public abstract partial class Unit
 {
-    readonly List<charactersGettingStoneStruct> rewards = [];
+    /// <summary>By champion of the winning team, so sized for a full one.</summary>
+    readonly List<charactersGettingStoneStruct> rewards = new(GlobalConstPVP.MaxTeamMemberSize);
 
     public void StoneGet(Unit killer)
     {

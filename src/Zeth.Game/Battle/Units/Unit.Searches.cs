@@ -65,6 +65,8 @@ public abstract partial class Unit
             )
                 continue;
             var distance = RangeUtil.DistanceWithTargetSize(center, unit.Position, unit.param.size);
+            if (param.charactersCount == param.characters.Length)
+                Array.Resize(ref param.characters, param.characters.Length * 2);
             param.characters[param.charactersCount++] = new(unit, distance);
         }
     }

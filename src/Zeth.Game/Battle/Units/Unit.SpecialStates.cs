@@ -35,7 +35,7 @@ public abstract partial class Unit
         int parentSpecialStateId
     ) =>
         AddSpecialStates(
-            new(
+            SpecialStatePool.Take(
                 id,
                 specialStateId,
                 skillId,
@@ -70,7 +70,7 @@ public abstract partial class Unit
         int parentSpecialStateId
     ) =>
         param.SpecialStatesCue.Add(
-            new(
+            SpecialStatePool.Take(
                 id,
                 specialStateId,
                 skillId,

@@ -25,6 +25,22 @@ public sealed class PawnTests : AITest
     }
 
     [Fact]
+    public void A_pawn_that_takes_a_fallen_pawns_record_keeps_its_mind_but_not_its_chase()
+    {
+        var bully = Enlist(Knight, Red, At(-13));
+        Strikes(bully, Enlist(Knight, Blue, At(-25)));
+        Think(pawn);
+        var mind = pawn.chara;
+        Server.Remove(pawn.obj!);
+
+        Put(bully, At(0, 20));
+        var next = Enlist(Pawn, Blue, At(-20));
+        next.laneCounter = 1;
+        Think(next);
+        Assert.Equal((pawn, mind, null), (next, next.chara, next.moveTarget));
+    }
+
+    [Fact]
     public void Red_marches_the_other_way()
     {
         Enlist(Core, Blue, At(-25, 20));

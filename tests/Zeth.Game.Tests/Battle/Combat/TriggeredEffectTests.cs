@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.MasterData.Skills.Vocabulary;
@@ -100,6 +101,23 @@ public sealed class TriggeredEffectTests : CombatTest
         knight.RemoveSpecialStatesById(Give(knight, Snare), force: false);
         Play(2);
         Assert.Equal(1, fired());
+    }
+
+    [Fact]
+    public void An_ended_states_record_serves_again_only_once_its_effects_have_let_go()
+    {
+        var carrier = State(On(InvokeConditionOnHit));
+        var first = knight.FindSpecialState(Give(knight, carrier))!;
+        knight.RemoveSpecialStatesById(first.id, force: false);
+        SpecialStatePool.TakeBack();
+        Assert.NotSame(first, knight.FindSpecialState(Give(knight, carrier)));
+
+        AdditionalInvocation.Instance.LateUpdate();
+        SpecialStatePool.TakeBack();
+        var next = knight.FindSpecialState(Give(knight, carrier))!;
+        Assert.Same(first, next);
+        Assert.False(next.HasEnded);
+        Assert.Single(next.invocationIds);
     }
 
     [Theory]

@@ -65,7 +65,7 @@ public sealed class FactoryTests : UnitTest
     [InlineData(-1, 10)]
     [InlineData(50, 5)]
     [InlineData(0, 0)]
-    public void A_players_cool_downs_follow_the_stages_rate(float rate, float seconds)
+    public void A_players_cool_downs_follow_the_stages_rate_in_every_life(float rate, float seconds)
     {
         Stage.playerSkillCoolTimeRate = rate;
         var knight = Activate(Knight, new(0, 7, 0), stageDataKey: -1);
@@ -75,6 +75,14 @@ public sealed class FactoryTests : UnitTest
 
         Assert.Equal(100 + seconds, knight.param.skillCTIngameTime[Slot], 1e-4f);
         Assert.Equal((0, 1000), (knight.Position.Y, knight.param.hp));
+
+        // A unit made ready again reuses its rows of cool-downs, which the rate must not scale twice.
+        knight.Clean();
+        Registry.Remove(1);
+        Factory.Activate(new(knight.Owner, default, Quaternion.Identity, 1) { stageDataKeyId = -1, team = Blue });
+        (Now, knight.param.level) = (200, 1);
+        knight.UseSkill(Slot);
+        Assert.Equal(200 + seconds, knight.param.skillCTIngameTime[Slot], 1e-4f);
     }
 
     [Fact]

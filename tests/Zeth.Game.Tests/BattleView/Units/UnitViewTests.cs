@@ -68,7 +68,7 @@ public sealed class UnitViewTests : PresentedBattleTest
     {
         const int Stun = 4;
         var view = ClientRenderUnit.Of(Mine)!;
-        var stun = new SpecialStateStructure.SpecialStateData(
+        var stun = SpecialStatePool.Take(
             id: 1,
             Stun,
             skillId: 0,

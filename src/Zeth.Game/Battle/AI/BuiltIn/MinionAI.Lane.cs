@@ -14,7 +14,7 @@ public sealed partial class MinionAI
     const int NoCheckpoint = -1;
     const int PastLastCheckpoint = -2;
 
-    readonly AIWayPoint[] wayPoints = pawn.server.WaypointsOf(pawn.etype, pawn.baseLane);
+    AIWayPoint[] wayPoints = pawn.server.WaypointsOf(pawn.etype, pawn.baseLane);
 
     /// <summary>The waypoint that the pawn marches to. It never goes back.</summary>
     public int currentWayPointIndex { get; private set; }

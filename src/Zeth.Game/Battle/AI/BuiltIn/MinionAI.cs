@@ -34,6 +34,14 @@ public sealed partial class MinionAI(AIObject pawn) : BuiltInAI(pawn)
     int lockedTargetUnitId;
     float lockedTargetSettingTime;
 
+    /// <summary>Readies the mind for the pawn that its record stands for now, just as a new one would be.</summary>
+    public void Reset()
+    {
+        wayPoints = o.server.WaypointsOf(o.etype, o.baseLane);
+        (currentWayPointIndex, currPointIndex) = (0, NoCheckpoint);
+        (lockedTargetAIObject, lockedTargetUnitId, lockedTargetSettingTime) = (null, 0, 0);
+    }
+
     bool HasLeftLane => o.laneCounter == 0 && o.DistanceTo(o.lastLeaveLanePoint) >= LeashDistance;
 
     public static bool IsAITargetWithinTime(in AITarget record, float effectiveTime) =>

@@ -32,12 +32,15 @@ public sealed partial class AIObject
     /// <summary>As a count or a distance.</summary>
     public const int Unlimited = 9999;
 
+    /// <summary>Room for what most queries find: the pawns and champions of a fight. A larger result grows it.</summary>
+    const int FirstResultsSize = 16;
+
     /// <summary>The last query's result, nearest first, up to <see cref="nearestResultListLength"/>.</summary>
-    public AIObject[] nearestResultList = new AIObject[1];
+    public AIObject[] nearestResultList = new AIObject[FirstResultsSize];
     public int nearestResultListLength;
 
     /// <summary>The sort key of each result.</summary>
-    ulong[] sortList = new ulong[1];
+    ulong[] sortList = new ulong[FirstResultsSize];
 
     public float DistanceTo(Vector3 point) => Vector3.Distance(position, point);
 

@@ -153,7 +153,11 @@ public sealed partial class AIObject(AIServer server)
         {
             case CharacterType.CharacterTypeMinion:
                 JoinLocalAvoidance();
-                return new MinionAI(this);
+                // A record that served a pawn before keeps its mind, for the pawns come and go all battle.
+                if (chara is not MinionAI mind)
+                    return new MinionAI(this);
+                mind.Reset();
+                return mind;
             case CharacterType.CharacterTypeChampion:
                 JoinLocalAvoidance();
                 return new CharacterAI(this, StageDataManager.Instance.stageData.quest_id, param.characterID);

@@ -49,5 +49,6 @@ public sealed class SpecialStateServer : SpecialState
         Main.GetInstance()?.OnEndSpecialState(data);
         Triggers.removeInvocation(data, unit.param.id);
         Triggers.RemoveFromChildList(unit.param.id, data.id);
+        SpecialStatePool.Retire(data);
     }
 }

@@ -27,43 +27,50 @@ public static class SpecialStateStructure
         public readonly record struct takeParametersStruct(ParameterType key, float value);
 
         /// <summary>Names this instance; unique in the battle and the same on every participant.</summary>
-        public readonly int id;
-        public readonly int specialStateId;
-        public readonly int skillId;
-        public readonly int sourceViewId;
-        public readonly int holderViewId;
+        public int id { get; private set; }
+        public int specialStateId { get; private set; }
+        public int skillId { get; private set; }
+        public int sourceViewId { get; private set; }
+        public int holderViewId { get; private set; }
 
         /// <summary>The source's team when the state was applied.</summary>
-        public readonly TeamType team;
+        public TeamType team { get; private set; }
 
         /// <summary>The kind of state whose triggered effect added this one, or 0.</summary>
-        public readonly int parentSpecialStateId;
+        public int parentSpecialStateId { get; private set; }
 
         /// <summary>Negative for a state that never runs out.</summary>
-        public readonly float durationTime;
+        public float durationTime { get; private set; }
         public float endTime;
 
         /// <summary>Only a forced removal ends the state; running out is one.</summary>
-        public readonly bool isPermanence;
+        public bool isPermanence { get; private set; }
 
         /// <summary>An amount, a percentage or an id, depending on the kind.</summary>
-        public readonly float value;
+        public float value { get; private set; }
         public int stack;
-        public readonly Vector3 destination;
-        public readonly float speed;
+        public Vector3 destination { get; private set; }
+        public float speed { get; private set; }
 
         /// <summary>The effect rows of its kind for its holder's skin; shared by every state of that kind and skin.</summary>
-        public readonly List<special_state_effectTable> specialStateEffect;
+        public List<special_state_effectTable> specialStateEffect { get; private set; } = null!;
 
         /// <summary>What it shows; shared, and empty for a monster that nobody sees.</summary>
-        public readonly List<SpecialStateEffectData> effectDataList;
+        public List<SpecialStateEffectData> effectDataList { get; private set; } = null!;
         public readonly List<takeParametersStruct> takeParameters = [];
 
         /// <summary>The triggered effects that the state has armed.</summary>
         public readonly List<long> invocationIds = [];
         public int invokeCount;
 
-        public SpecialStateData(
+        /// <summary>The triggered-effect records that still point at the state, armed or waiting for the late step.</summary>
+        internal int holders;
+
+        /// <summary>Handed back to the pool, which takes a record once.</summary>
+        internal bool isRetired;
+
+        /// <summary>Fills a fresh or reused record in; everything that an earlier state left is overwritten.</summary>
+        internal void Fill(
             int id,
             int specialStateId,
             int skillId,
@@ -95,6 +102,9 @@ public static class SpecialStateStructure
             effectDataList = IsUnseenMonster(BattleDataManager.Instance.GetUnit(holderViewId))
                 ? SpecialStateEffects.None
                 : effects.Shown;
+            takeParameters.Clear();
+            invocationIds.Clear();
+            (invokeCount, holders, HasEnded, isRetired) = (0, 0, false, false);
         }
 
         /// <summary>Set once its end has begun, which a nested event can bring about at any point, even during its start.</summary>

@@ -73,10 +73,18 @@ public sealed partial class AdditionalInvocation
         public void Init(long id, in special_state_add_invocationTable rule, SpecialStateData state)
         {
             (invocationId, row, specialStateData) = (id, rule, state);
+            state.holders++;
             (isEnable, isOnStay, isFirstTime, isAddingStates) = (true, false, rule.enable_first_time == 1, false);
             (startTime, stayCheckNexTime) = (Now, 0);
             currentCoolTime = IsPeriodic ? Now + coolTime : Now;
             childSeqIds.Clear();
+        }
+
+        /// <summary>Lets go of the carrying state, as the record goes back to its pool.</summary>
+        public void LetGo()
+        {
+            specialStateData.holders--;
+            specialStateData = null!;
         }
 
         /// <summary>Whether a unit of that kind can set the effect off.</summary>

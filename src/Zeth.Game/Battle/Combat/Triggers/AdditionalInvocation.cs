@@ -96,8 +96,10 @@ public sealed partial class AdditionalInvocation : ZethSingleton<AdditionalInvoc
         {
             foreach (var record in invoker.datalist)
             {
-                if (!record.isEnable)
-                    additionalInvocationDataPoolStack.Push(record);
+                if (record.isEnable)
+                    continue;
+                record.LetGo();
+                additionalInvocationDataPoolStack.Push(record);
             }
             invoker.datalist.RemoveAll(static record => !record.isEnable);
         }

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.AI.Scheduling;
+using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
@@ -76,8 +77,10 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
 
     protected override void OnLateFrame()
     {
-        if (Init)
-            AdditionalInvocation.Instance.LateUpdate();
+        if (!Init)
+            return;
+        AdditionalInvocation.Instance.LateUpdate();
+        SpecialStatePool.TakeBack();
     }
 
     void RunDuties()

@@ -24,6 +24,12 @@ public abstract partial class UnitFactory
 
     readonly Dictionary<int, string> modelRPathCache = [];
 
+    /// <summary>
+    /// The model templates of the units built so far. A pool that grows during the battle builds from them again, and
+    /// nothing else keeps them from being unloaded and read again from their files.
+    /// </summary>
+    readonly Dictionary<string, Template?> modelTemplates = [];
+
     public static Template? LoadSceneObject(string path, bool isTemporary) =>
         ResourcesUtil.Load<Template>(path, isTemporary);
 
@@ -82,15 +88,20 @@ public abstract partial class UnitFactory
         return path;
     }
 
+    Template? ModelTemplateOf(string path)
+    {
+        if (!modelTemplates.TryGetValue(path, out var template))
+            modelTemplates[path] = template = LoadSceneObject(path, isTemporary: false);
+        return template;
+    }
+
     SceneObject Build(int characterId, CharacterType type, TeamType team, bool isMainCharacter, GaugeType gaugeType)
     {
         // A tower's or core's look comes from its break-down parts.
         int skinId = IsBuilding(type) ? 0 : SkinOf(characterId, team, isMainCharacter);
         string? modelPath = IsBuilding(type) ? null : ModelPathOf(characterId, skinId);
         var go = new SceneObject(modelPath?.Replace('/', '_') ?? "Building", ParentFor(type));
-        var model =
-            (modelPath is null ? null : LoadSceneObject(modelPath, isTemporary: false)?.Instantiate(go))
-            ?? new SceneObject("", go);
+        var model = (modelPath is null ? null : ModelTemplateOf(modelPath)?.Instantiate(go)) ?? new SceneObject("", go);
         if (model.Named("Model").Get<ClipPlayer>() is null)
             model.With(new ClipPlayer([]));
 

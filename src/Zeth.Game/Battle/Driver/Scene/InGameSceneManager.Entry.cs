@@ -117,6 +117,7 @@ public abstract partial class InGameSceneManager
         MasterDataAccessor.GetAssetData().ResetOrder();
         PlayActionData.ClearActionList();
         TransactionPool.Clear();
+        SpecialStatePool.Clear();
         Character.Destroy();
         DedovevuzUtil.Destroy();
         UnitFactory.Destroy();

@@ -16,6 +16,9 @@ public static class TransactionPool
     /// <summary>By path, private copies of settings to be filled in again from that path's template.</summary>
     static readonly Dictionary<string, Stack<SCharacterSettings>> spareBins = [];
 
+    /// <summary>Spare copies of one path's settings that most battles hold at once.</summary>
+    const int FirstSparesSize = 4;
+
     static TransactionPool() => Statics.ResetWith(Clear);
 
     /// <summary>A transaction in its fresh state, of the variant that this participant plays.</summary>
@@ -44,6 +47,16 @@ public static class TransactionPool
             return true;
         bin = default;
         return false;
+    }
+
+    /// <summary>
+    /// Makes room for the spare copies of the settings at <paramref name="path"/> while a unit loads them, so that the
+    /// first skill that ends in the battle does not make it.
+    /// </summary>
+    public static void Prepare(string path)
+    {
+        if (!spareBins.ContainsKey(path))
+            spareBins[path] = new(FirstSparesSize);
     }
 
     /// <summary>Takes a transaction that is over; its settings copy is kept too unless it is the template itself.</summary>

@@ -10,6 +10,9 @@ public sealed partial class UnitParameter
     public const float ChasingAttackTargetInterval = 0.3f;
     public const int MAX_CHARACTERS_COUNT = 1000;
 
+    /// <summary>Room for the units that a search around one unit finds in most battles.</summary>
+    const int FirstCandidatesSize = 16;
+
     public unitState state;
 
     /// <summary>Indexed by <see cref="UnitLock"/>. Nothing clamps a counter, so every raise needs its one lowering.</summary>
@@ -27,7 +30,8 @@ public sealed partial class UnitParameter
     public long lastAttackToEmitterTransactionId;
 
     /// <summary>The first <see cref="charactersCount"/> entries are the result of the unit's last search.</summary>
-    public readonly charactersTmpStruct[] characters = new charactersTmpStruct[MAX_CHARACTERS_COUNT];
+    /// <remarks>It doubles when a search fills it, so that a unit made during the battle costs little.</remarks>
+    public charactersTmpStruct[] characters = new charactersTmpStruct[FirstCandidatesSize];
     public int charactersCount;
 
     /// <summary>The large enemies around the local champion, for which the camera pulls back.</summary>

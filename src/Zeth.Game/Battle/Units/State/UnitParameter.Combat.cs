@@ -1,5 +1,6 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
 using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Tuning;
 
 namespace Zeth.Game.Battle.Units.State;
 
@@ -62,8 +63,10 @@ public sealed partial class UnitParameter
 
     /// <summary>The view ids of this unit's killer and up to four helpers; 0 in an empty place.</summary>
     public readonly int[] killAnnounceAssisters = new int[5];
-    public readonly List<SceneObject> nearChampions = [];
-    public readonly List<Unit> personalForceStoneGettinglist = [];
+
+    // Sized for every champion of the battle, and for one team, so that a first defeat does not grow them.
+    public readonly List<SceneObject> nearChampions = new(2 * GlobalConstPVP.MaxTeamMemberSize);
+    public readonly List<Unit> personalForceStoneGettinglist = new(GlobalConstPVP.MaxTeamMemberSize);
 
     public bool GetIsTount() => lastTountSeqId != 0;
 

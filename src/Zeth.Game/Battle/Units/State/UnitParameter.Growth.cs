@@ -50,7 +50,10 @@ public sealed partial class UnitParameter
     public readonly int[] defenseRuneIds = new int[GlobalConstPVP.MaxBaseRuneSize];
     public readonly int[] specialityRuneIds = new int[GlobalConstPVP.MaxBaseRuneSize];
     public int masterRuneId;
-    public readonly List<int> allRuneIdList = [];
+
+    /// <summary>The runes of every kind and the master rune, with the empty places left out.</summary>
+    /// <remarks>Sized for every place, which activation fills before it leaves the empty ones out.</remarks>
+    public readonly List<int> allRuneIdList = new(3 * GlobalConstPVP.MaxBaseRuneSize + 1);
 
     // The row by which a pawn or monster grows with time, and whether it has been found.
     public pawn_setsTable pawnSetsMaster;

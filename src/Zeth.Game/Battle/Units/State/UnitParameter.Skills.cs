@@ -19,7 +19,6 @@ public sealed partial class UnitParameter
     /// <summary>The skill moves its caster, so a snare forbids it.</summary>
     public readonly bool[] isSnareActivateSkillIds = new bool[Slots];
     public readonly List<skillEffectiveSpecialStateStruct> skillEffectiveSpecialState = [];
-    public readonly List<asset_dataTable> assetdataList = [];
 
     /// <summary>When each cool-down ends.</summary>
     public readonly float[] skillCTIngameTime = new float[Slots];
@@ -27,6 +26,9 @@ public sealed partial class UnitParameter
     /// <summary>The length of the cool-down that each slot started last.</summary>
     public readonly float[] skillCTMax = new float[Slots];
     public readonly List<skillCTDataStruct> skillCTData = [];
+
+    /// <summary>The arrays of <see cref="skillCTData"/>, kept from one life of a pooled unit to the next.</summary>
+    internal readonly List<float[]> coolDownRows = [];
 
     public readonly int[] skillAmmo = new int[Slots];
 
@@ -79,7 +81,6 @@ public sealed partial class UnitParameter
         Array.Clear(lockSkillByLearnLevel);
         Array.Clear(lockSkillByEffectiveSpecialState);
         skillEffectiveSpecialState.Clear();
-        assetdataList.Clear();
         skillCTData.Clear();
         isLockInput = isLockSkillInputInterval = isLockSkillAllAspect = isLockSkillLockMovementType = false;
         isLockAutoAttack = isSolmPowerUsed = false;

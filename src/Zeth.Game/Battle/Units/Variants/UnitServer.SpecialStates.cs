@@ -38,6 +38,7 @@ public sealed partial class UnitServer
                 state.id,
                 state.parentSpecialStateId
             );
+            SpecialStatePool.Retire(state);
         }
     }
 

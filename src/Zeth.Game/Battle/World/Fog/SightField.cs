@@ -79,6 +79,8 @@ readonly struct SightField
     public void RevealIntoCache(List<int> cells)
     {
         cells.Clear();
+        // At most the square around the sight, taken at once rather than by doubling as the cells come.
+        cells.EnsureCapacity((rows.End - rows.Start) * (columns.End - columns.Start));
         for (int z = rows.Start; z < rows.End; z++)
         {
             for (int x = columns.Start; x < columns.End; x++)
