@@ -36,7 +36,7 @@ public sealed class CharacterSoundUnit : Component, IPlacedSound
 
     public void UpdateSourcePosition() => pack.player?.Position = Owner.Position;
 
-    protected override void OnDestroy() => SoundManagerEx.Instance.Release3DSoundPlayer(pack);
+    protected override void OnDestroy() => SoundManagerEx.GetNullableInstance()?.Release3DSoundPlayer(pack);
 
     protected override void OnLateFrame()
     {
