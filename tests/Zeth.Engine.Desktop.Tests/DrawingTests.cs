@@ -188,6 +188,28 @@ public class DrawingTests : WindowTest
         Assert.All(Enumerable.Range(360, 80), x => Assert.True(IsNear(At(picture, x, 800), red)));
     }
 
+    [Fact]
+    public void Quads_that_add_light_or_go_over_what_is_nearer_share_one_draw_in_their_order()
+    {
+        using var host = Open();
+        AddCamera();
+        Square(new(100, 100, 5), Color.White);
+        Square(new(400, 100, 5), Color.White);
+        var quads = new SceneObject().With(new Quads());
+        AssertPixels(host, (100, 800, green));
+        int oneQuad = host.LastPictureDraws;
+
+        quads.All = true;
+        AssertPixels(
+            host,
+            (100, 100, Color.White),
+            (400, 100, blue),
+            (100, 800, new(0.5f, 0.5f, 0)),
+            (400, 800, new(1, 1, 0))
+        );
+        Assert.Equal(oneQuad, host.LastPictureDraws);
+    }
+
     /// <summary>A decoded square picture of one colour.</summary>
     static Texture Plain(int side, Color color) =>
         new(side, side, () => MemoryMarshal.AsBytes(Enumerable.Repeat(color.Pack(), side * side).ToArray()).ToArray());
@@ -210,6 +232,32 @@ public class DrawingTests : WindowTest
                 }
             )
         );
+
+    /// <summary>Quads of every look, mixed; behind the squares at the bottom or in the open at the top.</summary>
+    sealed class Quads : QuadRenderer
+    {
+        public bool All { get; set; }
+
+        public override Bounds Bounds => new(new(0, 0, 0), new(Screen.Width, Screen.Height, 10));
+
+        public override void AddQuads(QuadBatch batch, Camera camera)
+        {
+            Add(batch, new(100, 800, 1), green, BlendMode.Additive);
+            if (!All)
+                return;
+            Add(batch, new(100, 800, 1), red.WithAlpha(0.5f), BlendMode.Alpha);
+            Add(batch, new(100, 100, 9), red, BlendMode.Alpha);
+            Add(batch, new(400, 100, 9), blue, BlendMode.Alpha, onTop: true);
+            Add(batch, new(400, 800, 1), green, BlendMode.Additive, onTop: true);
+            Add(batch, new(400, 800, 1), red, BlendMode.Additive);
+        }
+
+        static void Add(QuadBatch batch, Vector3 center, Color color, BlendMode blend, bool onTop = false)
+        {
+            batch.Use(null, blend, onTop);
+            batch.Add(center, Vector3.Right * 30, Vector3.Up * 30, color);
+        }
+    }
 
     static void AssertPixels(DesktopHost host, params (int X, int Y, Color Expected)[] pixels)
     {

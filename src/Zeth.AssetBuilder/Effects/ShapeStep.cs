@@ -20,7 +20,9 @@ sealed class ShapeStep() : AssetStep("effects", ".svg")
         canvas.Clear();
         foreach (var (index, shape) in atlas.Shapes.Index())
             Draw(canvas, Alone(shape, atlas), ShapeAtlas.CenterOf(index) - new Vector2(ShapeAtlas.CellPixels / 2));
-        job.Emit(new(ShapeAtlas.ResourcePath, AssetKinds.Picture, Delivery.Both), PictureFile.Write(pixels));
+        // Only built in: a downloaded copy as well would load as a second texture, and the quads of effects that came
+        // by either road would then take a draw of their own at every change between the two.
+        job.Emit(new(ShapeAtlas.ResourcePath, AssetKinds.Picture, Delivery.BuiltIn), PictureFile.Write(pixels));
     }
 
     /// <summary>A document of one cell, with the shared definitions and one shape.</summary>

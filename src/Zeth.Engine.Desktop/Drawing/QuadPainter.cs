@@ -21,10 +21,11 @@ sealed class QuadPainter(GpuStore gpu) : IDisposable
         buffer.Fill(Batch.Vertices);
         for (int i = 0; i < runs.Length; i++)
         {
-            var (style, first) = runs[i];
+            var (texture, first) = runs[i];
             int end = i + 1 < runs.Length ? runs[i + 1].FirstVertex : Batch.Vertices.Length;
-            Gl.SetDepth(test: !style.IgnoresDepth);
-            Begin(ShaderFeatures.None, style.Texture, view.WorldToClip, style.Blend == BlendMode.Additive);
+            // The corners tell which quads go over what is nearer: those lie on the near plane, where all pass.
+            Gl.SetDepth(test: true);
+            Begin(ShaderFeatures.Looks, texture, view.WorldToClip, additive: false);
             buffer.Draw(first / 4, (end - first) / 4);
         }
         Batch.Clear();

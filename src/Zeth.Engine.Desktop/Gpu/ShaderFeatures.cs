@@ -19,4 +19,7 @@ enum ShaderFeatures
 
     /// <summary>Several figures of one mesh in one draw, each with its own parts' rows.</summary>
     Instanced = 1 << 11,
+
+    /// <summary>Quads whose corners say whether they add light and whether they go over what is nearer.</summary>
+    Looks = 1 << 12,
 }

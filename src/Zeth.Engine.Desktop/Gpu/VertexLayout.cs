@@ -11,12 +11,13 @@ sealed class VertexLayout(params VertexLayout.Field[] fields)
     static readonly Field uv = new(Location: 1, 2, Float);
     static readonly Field color = new(Location: 2, 4, Byte, Normalized: true);
     static readonly Field normal = new(Location: 3, 3, Float);
+    static readonly Field look = new(Location: 3, 4, Byte, Normalized: true);
 
     /// <summary>An int whose lowest byte is all that counts.</summary>
     static readonly Field part = new(Location: 4, 4, Byte);
 
     public static VertexLayout Mesh { get; } = new(position, normal, uv, color, part);
-    public static VertexLayout WorldQuad { get; } = new(position, uv, color);
+    public static VertexLayout WorldQuad { get; } = new(position, uv, color, look);
     public static VertexLayout UiQuad { get; } = new(flatPosition, uv, color);
     public static VertexLayout Flat { get; } = new(flatPosition);
 

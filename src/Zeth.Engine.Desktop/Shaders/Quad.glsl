@@ -8,6 +8,10 @@ SHARED vec2 uv;
 layout(location = 0) in vec3 cornerPosition;
 layout(location = 1) in vec2 cornerUv;
 layout(location = 2) in vec4 cornerColor;
+#ifdef LOOKS
+// x: 1 to go over whatever is nearer, y: 1 to add light.
+layout(location = 3) in vec4 cornerLook;
+#endif
 
 uniform mat4 toClip;
 // x: 0 to add light, 1 to cover.
@@ -16,7 +20,14 @@ uniform vec4 style;
 void main()
 {
     gl_Position = vec4(cornerPosition, 1.0) * toClip;
-    color = vec4(cornerColor.rgb, style.x) * cornerColor.a;
+    float covers = style.x;
+#ifdef LOOKS
+    // On the near plane a quad passes the depth test wherever it lies, as if there were none.
+    if (cornerLook.x > 0.5)
+        gl_Position.z = -gl_Position.w;
+    covers *= 1.0 - cornerLook.y;
+#endif
+    color = vec4(cornerColor.rgb, covers) * cornerColor.a;
     uv = cornerUv;
 }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zeth.Engine.Assets;
 
 /// <summary>Decoded assets by path, so that all who load one share it.</summary>
@@ -5,6 +7,12 @@ sealed class AssetCache
 {
     readonly Dictionary<string, object> held = [];
     readonly Dictionary<string, WeakReference> released = [];
+
+    /// <summary>
+    /// Materials and effects hold only the texture of a picture, so its sprite lives as long as the texture does;
+    /// otherwise a later load would decode a second texture of the same picture.
+    /// </summary>
+    readonly ConditionalWeakTable<Texture, Sprite> spritesInUse = [];
 
     public IEnumerable<object> Assets =>
         held.Values.Concat(released.Values.Select(asset => asset.Target).OfType<object>());
@@ -22,7 +30,11 @@ sealed class AssetCache
     public void Release()
     {
         foreach (var (path, asset) in held)
+        {
             released[path] = new WeakReference(asset);
+            if (asset is Sprite sprite)
+                spritesInUse.AddOrUpdate(sprite.Texture, sprite);
+        }
         held.Clear();
     }
 
@@ -30,5 +42,6 @@ sealed class AssetCache
     {
         held.Clear();
         released.Clear();
+        spritesInUse.Clear();
     }
 }

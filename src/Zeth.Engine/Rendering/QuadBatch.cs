@@ -2,34 +2,52 @@ using System.Runtime.InteropServices;
 
 namespace Zeth.Engine.Rendering;
 
-/// <summary>Two-sided quads in the order of drawing. Neighbours of one style are drawn together.</summary>
+/// <summary>
+/// Two-sided quads in the order of drawing. Neighbours of one texture are drawn together; blend and depth test go on
+/// their corners.
+/// </summary>
 public sealed class QuadBatch
 {
     readonly List<QuadVertex> vertices = [];
     readonly List<Run> runs = [];
-    Style style;
+    Texture? texture;
+    uint look;
 
-    /// <param name="Texture">None for plain colour.</param>
-    public readonly record struct Style(Texture? Texture, BlendMode Blend, bool IgnoresDepth);
-
-    /// <summary>Quads of one style; it ends where the next run begins.</summary>
-    public readonly record struct Run(Style Style, int FirstVertex);
+    /// <summary>Quads of one texture, none for plain colour; it ends where the next run begins.</summary>
+    public readonly record struct Run(Texture? Texture, int FirstVertex);
 
     public static Rect WholeTexture => new(0, 0, 1, 1);
 
     public ReadOnlySpan<QuadVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<Run> Runs => CollectionsMarshal.AsSpan(runs);
 
-    /// <summary>Sets the style of the quads that follow.</summary>
+    /// <summary>Sets the texture and look of the quads that follow.</summary>
     public void Use(Texture? texture, BlendMode blend = BlendMode.Alpha, bool ignoresDepth = false) =>
-        style = new(texture, blend, ignoresDepth);
+        (this.texture, look) = (texture, QuadVertex.LookOf(blend, ignoresDepth));
 
     /// <summary>Adds a quad by its corners, in order around it.</summary>
     public void Add(QuadVertex a, QuadVertex b, QuadVertex c, QuadVertex d)
     {
-        if (runs.Count == 0 || runs[^1].Style != style)
-            runs.Add(new(style, vertices.Count));
-        vertices.AddRange(a, b, c, d);
+        if (runs.Count == 0 || runs[^1].Texture != texture)
+            runs.Add(new(texture, vertices.Count));
+        vertices.AddRange(
+            a with
+            {
+                Look = look,
+            },
+            b with
+            {
+                Look = look,
+            },
+            c with
+            {
+                Look = look,
+            },
+            d with
+            {
+                Look = look,
+            }
+        );
     }
 
     /// <summary>Adds a quad that reaches from its centre to its right and its top edge by two vectors.</summary>
@@ -49,6 +67,6 @@ public sealed class QuadBatch
     {
         vertices.Clear();
         runs.Clear();
-        style = default;
+        (texture, look) = (null, 0);
     }
 }

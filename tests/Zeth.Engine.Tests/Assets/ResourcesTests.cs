@@ -57,6 +57,16 @@ public sealed class ResourcesTests : ResourceTest
     }
 
     [Fact]
+    public void A_picture_held_only_by_its_texture_is_found_again_after_unloading()
+    {
+        BuildIn("UI/dot.picture", SmallPicture());
+        var texture = Resources.Load<Texture>("UI/dot");
+        Resources.UnloadUnused();
+        GC.Collect();
+        Assert.Same(texture, Resources.Load<Texture>("UI/dot"));
+    }
+
+    [Fact]
     public void A_bundle_opens_only_when_whole_and_gives_nothing_once_unloaded()
     {
         var bytes = Bundle.Pack([("Assets/a.bytes", [1, 2])]);

@@ -148,6 +148,31 @@ public sealed class SoundTests : GameTest
     }
 
     [Fact]
+    public void A_gone_unit_is_heard_to_the_end_and_its_player_then_serves_a_newcomer()
+    {
+        var gone = Heard();
+        gone.SoundPlay(Popup);
+        gone.Owner.Destroy();
+        Step(1);
+        Heard().SoundPlay(Popup);
+        Assert.Equal(["SE_POPUP", "SE_POPUP"], Playing);
+        Assert.Equal(2, Sound.Get3DPlayerListDebug()!.Count);
+
+        StepSeconds(3);
+        var newcomer = Heard();
+        newcomer.SoundPlay((int)SoundId.SE_COM_COM_DECIDE);
+        Assert.Equal(["SE_COM_COM_DECIDE"], Playing);
+        Assert.Equal(2, Sound.Get3DPlayerListDebug()!.Count);
+
+        static CharacterSoundUnit Heard()
+        {
+            var unit = new SceneObject().With(new CharacterSoundUnit());
+            unit.OnRendererChange(shown: true);
+            return unit;
+        }
+    }
+
+    [Fact]
     public void Every_control_makes_exactly_one_sound_unless_it_is_told_otherwise()
     {
         var (listed, toggle) = (new Button(), new Toggle());

@@ -73,6 +73,7 @@ public sealed partial class SoundManagerEx
     {
         StopAll3DSound();
         player3DList.Clear();
+        released3DList.Clear();
     }
 
     public void ClearAll()

@@ -23,6 +23,9 @@ public sealed partial class SoundManagerEx : ZethSingleton<SoundManagerEx>
     readonly List<SoundPlayerPack> player2DList = [];
     readonly List<SoundPlayerPack> player3DList = [];
 
+    /// <summary>Placed players whose owners are gone; each is taken again once it has fallen silent.</summary>
+    readonly List<SoundPlayerPack> released3DList = [];
+
     // Kept, because a fresh row would cost an allocation for every sound.
     soundsTable row = new();
 
@@ -69,8 +72,31 @@ public sealed partial class SoundManagerEx : ZethSingleton<SoundManagerEx>
         return AddPlayer(player2DList, position: null);
     }
 
-    /// <summary>A player with a place in the world, which lasts until the next scene change.</summary>
-    public SoundPlayerPack Create3DSoundPlayer() => AddPlayer(player3DList, Vector3.Zero);
+    /// <summary>
+    /// A player with a place in the world, which lasts until the next scene change or its release. A released one
+    /// that has fallen silent is taken again, so that objects that come and go in a battle do not pile players up.
+    /// </summary>
+    public SoundPlayerPack Create3DSoundPlayer()
+    {
+        for (int i = 0; i < released3DList.Count; i++)
+        {
+            var pack = released3DList[i];
+            if (pack.IsBusy)
+                continue;
+            released3DList.RemoveAt(i);
+            pack.playbackList!.Clear();
+            pack.player!.Position = Vector3.Zero;
+            return pack;
+        }
+        return AddPlayer(player3DList, Vector3.Zero);
+    }
+
+    /// <summary>Gives back a placed player whose owner is gone. What it still plays is heard to the end.</summary>
+    public void Release3DSoundPlayer(SoundPlayerPack pack)
+    {
+        if (pack.player is not null && player3DList.Contains(pack))
+            released3DList.Add(pack);
+    }
 
     public IReadOnlyList<SoundPlayerPack>? Get2DPlayerListDebug() => isTerm ? null : player2DList;
 

@@ -36,6 +36,8 @@ public sealed class CharacterSoundUnit : Component, IPlacedSound
 
     public void UpdateSourcePosition() => pack.player?.Position = Owner.Position;
 
+    protected override void OnDestroy() => SoundManagerEx.GetNullableInstance()?.Release3DSoundPlayer(pack);
+
     protected override void OnLateFrame()
     {
         if (isRenderer && PerformanceCounter++ % UpdateTimeCount == 0)
