@@ -6,25 +6,32 @@ namespace Zeth.Game.BattleView.Units;
 /// <summary>Tells a unit's view when the mesh that it sits on enters and leaves the camera's view.</summary>
 public sealed class CameraRenderCheck : Component
 {
+    ClientRenderUnit view = null!;
+
     protected override void OnStart()
     {
         // The model of a cut-in belongs to no unit.
-        if (ClientRenderUnit.Of(Owner.GetInParents<Unit>()) is not { } view)
+        if (ClientRenderUnit.Of(Owner.GetInParents<Unit>()) is not { } found)
             return;
+        view = found;
         if (InGameSceneManager.instance.forceRenderDebugMode)
             view.OnVisible();
         if (Owner.GetInChildren<MeshRenderer>() is not { } renderer)
             return;
+        // Bound to this component rather than to a captured view, so that a new unit makes no closure.
+        renderer.BecameVisible += OnBecameVisible;
+        renderer.BecameInvisible += OnBecameInvisible;
+    }
 
-        renderer.BecameVisible += () =>
-        {
-            view.MeshesInSight++;
-            view.OnVisible();
-        };
-        renderer.BecameInvisible += () =>
-        {
-            if (--view.MeshesInSight == 0 && InGameSceneManager.Instance is { forceRenderDebugMode: false })
-                view.OutVisible();
-        };
+    void OnBecameVisible()
+    {
+        view.MeshesInSight++;
+        view.OnVisible();
+    }
+
+    void OnBecameInvisible()
+    {
+        if (--view.MeshesInSight == 0 && InGameSceneManager.Instance is { forceRenderDebugMode: false })
+            view.OutVisible();
     }
 }
