@@ -71,6 +71,7 @@ static class Triggers
             collider.Place();
             ContactGrid.Refile(collider);
         }
+        ContactGrid.Meet();
         int next = 0;
         int nextApart = 0;
         foreach (var own in Physics.Colliders)
