@@ -39,7 +39,7 @@ static class Triggers
         foreach (var contact in previous)
         {
             if (!Holds(current, ref next, contact.Key))
-                Tell(contact, static (listener, other) => listener.OnTriggerExit(other));
+                Tell(contact, contact.Own.Listeners, static (listener, other) => listener.OnTriggerExit(other));
         }
         next = 0;
         bool hasEntries = false;
@@ -49,13 +49,13 @@ static class Triggers
             bool isNew = !Holds(previous, ref next, contact.Key);
             hasEntries |= isNew;
             if (contact.OtherIsActive && isNew)
-                Tell(contact, static (listener, other) => listener.OnTriggerEnter(other));
+                Tell(contact, contact.Own.Listeners, static (listener, other) => listener.OnTriggerEnter(other));
             else if (contact.OtherIsActive)
-                Tell(contact, static (listener, other) => listener.OnTriggerStay(other));
+                Tell(contact, contact.Own.StayListeners, static (listener, other) => listener.OnTriggerStay(other));
 
             if (hasEntries && (i + 1 == current.Count || current[i + 1].Own != contact.Own))
             {
-                Tell(contact, static (listener, _) => listener.OnTriggersEntered());
+                Tell(contact, contact.Own.Listeners, static (listener, _) => listener.OnTriggersEntered());
                 hasEntries = false;
             }
         }
@@ -114,9 +114,9 @@ static class Triggers
         return next < keys.Count && keys[next] == key;
     }
 
-    static void Tell(Contact contact, Action<ITriggerListener, Collider> report)
+    static void Tell(Contact contact, ITriggerListener[] listeners, Action<ITriggerListener, Collider> report)
     {
-        foreach (var listener in contact.Own.Listeners)
+        foreach (var listener in listeners)
         {
             try
             {

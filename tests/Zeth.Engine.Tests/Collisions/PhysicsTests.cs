@@ -157,6 +157,23 @@ public sealed class PhysicsTests : HostedTest
     }
 
     [Fact]
+    public void Listeners_of_one_object_hear_stays_only_where_they_listen_for_them()
+    {
+        var sensor = At(0, new SphereCollider(2) { IsTrigger = true }, "sensor").Owner;
+        var inside = sensor.With(new Inside());
+        var counter = sensor.With(new Counter());
+        var heard = sensor.With(new Listener());
+        var ball = At(1, new SphereCollider(), "ball").Owner;
+
+        Step(3);
+        Assert.Single(inside.Now);
+        ball.Position = new(50, 0, 0);
+        Step();
+
+        Assert.Equal(("+ball=ball=ball-ball", 2, 0), (heard.Heard, counter.Stays, inside.Now.Count));
+    }
+
+    [Fact]
     public void A_sphere_overlaps_a_turned_box_exactly_when_it_reaches_its_nearest_point()
     {
         var chance = new Chance(1);
