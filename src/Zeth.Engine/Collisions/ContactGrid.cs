@@ -168,22 +168,12 @@ static class ContactGrid
     }
 
     /// <summary>
-    /// Adds to <paramref name="found"/>, in order of activation, the colliders whose bounds overlap those of
-    /// <paramref name="own"/> and that can meet it. The overlaps must have been brought up to date in this step.
+    /// The colliders whose bounds overlap those of <paramref name="own"/> and that can meet it, in order of activation.
+    /// The overlaps must have been brought up to date in this step, and must not change while they are read.
     /// </summary>
-    public static void Near(Collider own, List<Neighbour> found)
-    {
-        int slot = own.Slot;
+    public static NearColliders Near(Collider own) =>
         // Only a trigger reports contacts, never with a collider of its own object: the overlaps hold no others.
-        int meeting = Physics.LayersMeeting(own.Owner.Layer);
-        var keys = meetings[slot];
-        for (int i = 0; i < meetingCounts[slot]; i++)
-        {
-            ref var entry = ref entries[(int)keys![i]];
-            if ((entry.LayerBit & meeting) != 0)
-                found.Add(new(entry.Collider));
-        }
-    }
+        new(meetings[own.Slot], meetingCounts[own.Slot], Physics.LayersMeeting(own.Owner.Layer));
 
     /// <summary>Finds what a collider overlaps now through its cells, and tells those it began or ceased to overlap.</summary>
     static void Meet(int slot, ref Entry own)
@@ -340,10 +330,24 @@ static class ContactGrid
     /// <summary>Saturates far out; the inverted bounds of an empty shape give an empty span.</summary>
     static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
-    /// <summary>A collider found near another, held in a struct so that lists of them are written without type checks.</summary>
-    public readonly struct Neighbour(Collider collider)
+    /// <summary>Reads a collider's overlaps in place, passing over those on layers that its own does not meet.</summary>
+    public ref struct NearColliders(long[]? keys, int count, int meeting)
     {
-        public readonly Collider Collider = collider;
+        int next = -1;
+
+        public readonly NearColliders GetEnumerator() => this;
+
+        public readonly Collider Current => entries[(int)keys![next]].Collider;
+
+        public bool MoveNext()
+        {
+            while (++next < count)
+            {
+                if ((entries[(int)keys![next]].LayerBit & meeting) != 0)
+                    return true;
+            }
+            return false;
+        }
     }
 
     /// <summary>The cells from one corner to the other, both included.</summary>

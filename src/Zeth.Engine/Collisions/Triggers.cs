@@ -10,8 +10,6 @@ static class Triggers
         public bool OtherIsActive => Other.IsRunning && Other.Serial == (int)Key;
     }
 
-    /// <summary>The colliders that may meet one listening collider, reused for each in turn.</summary>
-    static readonly List<ContactGrid.Neighbour> near = [];
     static List<Contact> previous = [];
     static List<Contact> current = [];
 
@@ -26,7 +24,6 @@ static class Triggers
             current.Clear();
             wereApart.Clear();
             areApart.Clear();
-            near.Clear();
         });
 
     public static void Step()
@@ -78,11 +75,8 @@ static class Triggers
         {
             if (own.Listeners.Length == 0)
                 continue;
-            near.Clear();
-            ContactGrid.Near(own, near);
-            foreach (var neighbour in near)
+            foreach (var other in ContactGrid.Near(own))
             {
-                var other = neighbour.Collider;
                 long key = (long)own.Serial << 32 | (uint)other.Serial;
                 // A pair that has not moved since the last step stands as it stood then.
                 bool stands = !own.HasMoved && !other.HasMoved;
