@@ -17,7 +17,11 @@ public abstract class Collider : Component
     int placedVersion = -1;
     bool shapeChanged = true;
     static readonly List<ITriggerListener> scratch = [];
+
+    /// <summary>By type of listener, whether it gives <see cref="ITriggerListener.OnTriggerStay"/> a body.</summary>
+    static readonly Dictionary<Type, bool> hearsStays = [];
     ITriggerListener[] listeners = [];
+    ITriggerListener[] stayListeners = [];
     int listenersVersion = -1;
 
     /// <summary>A trigger reports what enters it; queries find it like any other collider.</summary>
@@ -60,16 +64,49 @@ public abstract class Collider : Component
         get
         {
             if (listenersVersion != Owner.ComponentsVersion)
-            {
-                scratch.Clear();
-                Owner.Collect(scratch);
-                (listeners, listenersVersion) = (scratch.Count == 0 ? [] : [.. scratch], Owner.ComponentsVersion);
-            }
+                CollectListeners();
             return listeners;
         }
     }
 
+    /// <summary>
+    /// Those of <see cref="Listeners"/> that hear a contact go on: most volumes only count who enters and leaves, and
+    /// a contact lasts for many steps.
+    /// </summary>
+    internal ITriggerListener[] StayListeners
+    {
+        get
+        {
+            if (listenersVersion != Owner.ComponentsVersion)
+                CollectListeners();
+            return stayListeners;
+        }
+    }
+
     private protected abstract int CornerCount { get; }
+
+    void CollectListeners()
+    {
+        scratch.Clear();
+        Owner.Collect(scratch);
+        (listeners, listenersVersion) = (scratch.Count == 0 ? [] : [.. scratch], Owner.ComponentsVersion);
+        scratch.RemoveAll(listener => !HearsStays(listener.GetType()));
+        stayListeners =
+            scratch.Count == listeners.Length ? listeners
+            : scratch.Count == 0 ? []
+            : [.. scratch];
+    }
+
+    static bool HearsStays(Type type)
+    {
+        if (!hearsStays.TryGetValue(type, out bool hears))
+        {
+            var map = type.GetInterfaceMap(typeof(ITriggerListener));
+            int stay = Array.FindIndex(map.InterfaceMethods, m => m.Name == nameof(ITriggerListener.OnTriggerStay));
+            hearsStays[type] = hears = map.TargetMethods[stay].DeclaringType != typeof(ITriggerListener);
+        }
+        return hears;
+    }
 
     /// <summary>The corners are those of a box, in the order that <see cref="BoxCollider"/> writes them.</summary>
     private protected bool IsBox { get; init; }

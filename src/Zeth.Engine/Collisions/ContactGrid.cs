@@ -1,12 +1,13 @@
-using System.Runtime.InteropServices;
+using System.Diagnostics;
 using System.Runtime.Intrinsics;
 
 namespace Zeth.Engine.Collisions;
 
 /// <summary>
-/// The active colliders by the square cells of the ground that their bounds cover, so that the contact search looks
-/// only at colliders near a listener. A collider is filed again only when its cells change; its bounds, layer and
-/// whether it is a trigger are read afresh in every step.
+/// The active colliders by the square cells of the ground that their bounds cover, and for each the colliders whose
+/// bounds overlap its own and that could meet it. A collider is filed again only when its cells change; its bounds,
+/// layer and whether it is a trigger are read afresh in every step, and only one whose bounds or trigger flag changed
+/// looks again for those it overlaps, so that the still ones, such as the volumes that listen, cost nothing.
 /// </summary>
 static class ContactGrid
 {
@@ -21,6 +22,9 @@ static class ContactGrid
 
     /// <summary>A collider is filed under a few cells on average; a node holds one filing.</summary>
     const int FirstNodes = FirstSlots * 4;
+
+    /// <summary>The first room for a collider's overlaps; most meet a handful.</summary>
+    const int FirstMeetings = 8;
 
     const int End = -1;
 
@@ -40,7 +44,11 @@ static class ContactGrid
 
         /// <summary>One bit, for the layer of the collider's object.</summary>
         public int LayerBit;
+        public int Serial;
         public bool IsTrigger;
+
+        /// <summary>The bounds or the trigger flag changed since the overlaps were last found, or it was just filed.</summary>
+        public bool IsStale;
 
         public readonly bool Overlaps(in Entry other) =>
             Vector128.LessThanOrEqualAll(
@@ -71,81 +79,183 @@ static class ContactGrid
     static int usedNodes;
     static int lastQuery;
 
+    /// <summary>
+    /// By slot, the colliders that overlap it and could meet it if their layers do, as keys from
+    /// <see cref="KeyOf"/>, in order of serial. A pair is held on both sides. The arrays stay with their slots.
+    /// </summary>
+    static long[]?[] meetings = new long[]?[FirstSlots];
+    static int[] meetingCounts = new int[FirstSlots];
+
+    /// <summary>The slots to look again for their overlaps; one that was removed since is skipped.</summary>
+    static int[] stale = new int[FirstSlots];
+    static int staleCount;
+
+    /// <summary>The overlaps of one stale collider, sorted before they replace its last ones.</summary>
+    static long[] fresh = new long[FirstMeetings * 8];
+
     static ContactGrid() =>
         Statics.ResetWith(() =>
         {
             foreach (var collider in Physics.Colliders)
                 collider.IsFiled = false;
             Array.Clear(entries);
+            Array.Clear(meetingCounts);
             Array.Fill(first, End);
-            (freeSlotCount, usedSlots, freeNode, usedNodes, lastQuery) = (0, 0, End, 0, 0);
+            (freeSlotCount, usedSlots, freeNode, usedNodes, lastQuery, staleCount) = (0, 0, End, 0, 0, 0);
         });
 
     /// <summary>Takes the collider's present bounds, and files it anew if its cells have changed.</summary>
     public static void Refile(Collider collider)
     {
         var cells = CellsOf(collider);
-        if (!collider.IsFiled || collider.FiledCells != cells)
-        {
-            Remove(collider);
+        bool isNew = !collider.IsFiled;
+        if (isNew)
             File(collider, cells);
+        else if (collider.FiledCells != cells)
+        {
+            Unlink(collider.Slot, collider.FiledCells);
+            Link(collider.Slot, cells);
+            collider.FiledCells = cells;
         }
         ref var entry = ref entries[collider.Slot];
-        entry.Least = Lanes(collider.Least);
-        entry.Most = Lanes(collider.Most);
+        var (least, most) = (Lanes(collider.Least), Lanes(collider.Most));
+        bool isStale = isNew || least != entry.Least || most != entry.Most || collider.IsTrigger != entry.IsTrigger;
+        entry.Least = least;
+        entry.Most = most;
         entry.LayerBit = 1 << collider.Owner.Layer;
         entry.IsTrigger = collider.IsTrigger;
+        if (isStale && !entry.IsStale)
+        {
+            entry.IsStale = true;
+            if (staleCount == stale.Length)
+                Array.Resize(ref stale, stale.Length * 2);
+            stale[staleCount++] = collider.Slot;
+        }
     }
 
     public static void Remove(Collider collider)
     {
         if (!collider.IsFiled)
             return;
-        foreach (int bucket in new Buckets(collider.FiledCells))
-        {
-            ref int link = ref first[bucket];
-            while (nodes[link].Slot != collider.Slot)
-                link = ref nodes[link].Next;
-            int node = link;
-            link = nodes[node].Next;
-            (nodes[node].Next, freeNode) = (freeNode, node);
-        }
-        entries[collider.Slot] = default;
-        freeSlots[freeSlotCount++] = collider.Slot;
+        int slot = collider.Slot;
+        Unlink(slot, collider.FiledCells);
+        long key = KeyOf(entries[slot].Serial, slot);
+        var own = meetings[slot];
+        for (int i = 0; i < meetingCounts[slot]; i++)
+            Forget((int)own![i], key);
+        meetingCounts[slot] = 0;
+        entries[slot] = default;
+        freeSlots[freeSlotCount++] = slot;
         collider.IsFiled = false;
     }
 
     /// <summary>
-    /// Adds to <paramref name="found"/>, in order of activation, the colliders whose bounds overlap those of
-    /// <paramref name="own"/> and that can meet it. Every active collider must have been refiled in this step.
+    /// Brings the overlaps of every collider whose bounds or trigger flag changed up to date. Every active collider
+    /// must have been refiled in this step.
     /// </summary>
-    public static void Near(Collider own, List<Neighbour> found)
+    public static void Meet()
+    {
+        for (int i = 0; i < staleCount; i++)
+        {
+            int slot = stale[i];
+            ref var entry = ref entries[slot];
+            if (!entry.IsStale)
+                continue;
+            entry.IsStale = false;
+            Meet(slot, ref entry);
+        }
+        staleCount = 0;
+    }
+
+    /// <summary>
+    /// The colliders whose bounds overlap those of <paramref name="own"/> and that can meet it, in order of activation.
+    /// The overlaps must have been brought up to date in this step, and must not change while they are read.
+    /// </summary>
+    public static NearColliders Near(Collider own) =>
+        // Only a trigger reports contacts, never with a collider of its own object: the overlaps hold no others.
+        new(meetings[own.Slot], meetingCounts[own.Slot], Physics.LayersMeeting(own.Owner.Layer));
+
+    /// <summary>Finds what a collider overlaps now through its cells, and tells those it began or ceased to overlap.</summary>
+    static void Meet(int slot, ref Entry own)
     {
         int query = ++lastQuery;
-        int start = found.Count;
-        ref var ownEntry = ref entries[own.Slot];
-        var (owner, ownIsTrigger) = (ownEntry.Owner, ownEntry.IsTrigger);
-        int meeting = Physics.LayersMeeting(owner.Layer);
+        own.LastQuery = query;
+        int count = 0;
         var all = nodes;
-        foreach (int bucket in new Buckets(own.FiledCells))
+        foreach (int bucket in new Buckets(own.Collider.FiledCells))
         {
             for (int node = first[bucket]; node != End; node = all[node].Next)
             {
-                ref var entry = ref entries[all[node].Slot];
+                int other = all[node].Slot;
+                ref var entry = ref entries[other];
                 if (entry.LastQuery == query)
                     continue;
                 entry.LastQuery = query;
-                // Only a trigger reports contacts, and never with a collider of its own object.
-                if (
-                    (entry.LayerBit & meeting) != 0
-                    && (ownIsTrigger || entry.IsTrigger)
-                    && entry.Owner != owner
-                    && entry.Overlaps(ownEntry)
-                )
-                    Insert(found, start, new(entry.Collider));
+                if ((own.IsTrigger || entry.IsTrigger) && entry.Owner != own.Owner && entry.Overlaps(own))
+                {
+                    if (count == fresh.Length)
+                        Array.Resize(ref fresh, fresh.Length * 2);
+                    fresh[count++] = KeyOf(entry.Serial, other);
+                }
             }
         }
+        var found = fresh.AsSpan(0, count);
+        found.Sort();
+
+        // Both are in order of key, so one pass tells the pairs that began from those that ended.
+        long key = KeyOf(own.Serial, slot);
+        var last = (meetings[slot] ?? []).AsSpan(0, meetingCounts[slot]);
+        var (was, now) = (0, 0);
+        while (was < last.Length || now < found.Length)
+        {
+            if (now == found.Length || (was < last.Length && last[was] < found[now]))
+                Forget((int)last[was++], key);
+            else if (was == last.Length || found[now] < last[was])
+                Hold((int)found[now++], key);
+            else
+                (was, now) = (was + 1, now + 1);
+        }
+        Replace(slot, found);
     }
+
+    static void Replace(int slot, ReadOnlySpan<long> keys)
+    {
+        ref var held = ref meetings[slot];
+        if (held is null || held.Length < keys.Length)
+            held = new long[
+                Math.Max(FirstMeetings, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)keys.Length))
+            ];
+        keys.CopyTo(held);
+        meetingCounts[slot] = keys.Length;
+    }
+
+    /// <summary>Adds a key to a slot's overlaps, in its place.</summary>
+    static void Hold(int slot, long key)
+    {
+        ref var held = ref meetings[slot];
+        int count = meetingCounts[slot];
+        held ??= new long[FirstMeetings];
+        if (count == held.Length)
+            Array.Resize(ref held, held.Length * 2);
+        int place = ~held.AsSpan(0, count).BinarySearch(key);
+        Debug.Assert(place >= 0, "A pair is held once.");
+        held.AsSpan(place, count - place).CopyTo(held.AsSpan(place + 1));
+        held[place] = key;
+        meetingCounts[slot] = count + 1;
+    }
+
+    static void Forget(int slot, long key)
+    {
+        var held = meetings[slot]!;
+        int count = meetingCounts[slot];
+        int place = held.AsSpan(0, count).BinarySearch(key);
+        Debug.Assert(place >= 0, "A pair is held on both sides.");
+        held.AsSpan(place + 1, count - place - 1).CopyTo(held.AsSpan(place));
+        meetingCounts[slot] = count - 1;
+    }
+
+    /// <summary>Orders by serial, which is the order of activation, and leads back to the slot.</summary>
+    static long KeyOf(int serial, int slot) => (long)serial << 32 | (uint)slot;
 
     static void File(Collider collider, CellSpan cells)
     {
@@ -154,20 +264,42 @@ static class ContactGrid
         {
             Array.Resize(ref entries, entries.Length * 2);
             Array.Resize(ref freeSlots, entries.Length);
+            Array.Resize(ref meetings, entries.Length);
+            Array.Resize(ref meetingCounts, entries.Length);
         }
         entries[slot] = new()
         {
             Collider = collider,
             Owner = collider.Owner,
+            Serial = collider.Serial,
             LastQuery = lastQuery,
         };
+        Link(slot, cells);
+        (collider.Slot, collider.IsFiled, collider.FiledCells) = (slot, true, cells);
+    }
+
+    /// <summary>Files a slot under the buckets of its cells.</summary>
+    static void Link(int slot, CellSpan cells)
+    {
         foreach (int bucket in new Buckets(cells))
         {
             int node = TakeNode();
             nodes[node] = new() { Slot = slot, Next = first[bucket] };
             first[bucket] = node;
         }
-        (collider.Slot, collider.IsFiled, collider.FiledCells) = (slot, true, cells);
+    }
+
+    static void Unlink(int slot, CellSpan cells)
+    {
+        foreach (int bucket in new Buckets(cells))
+        {
+            ref int link = ref first[bucket];
+            while (nodes[link].Slot != slot)
+                link = ref nodes[link].Next;
+            int node = link;
+            link = nodes[node].Next;
+            (nodes[node].Next, freeNode) = (freeNode, node);
+        }
     }
 
     static int TakeNode()
@@ -190,17 +322,6 @@ static class ContactGrid
         return buckets;
     }
 
-    /// <summary>Keeps the colliders found since <paramref name="start"/> in order of activation, which is by serial.</summary>
-    static void Insert(List<Neighbour> found, int start, Neighbour neighbour)
-    {
-        found.Add(neighbour);
-        var span = CollectionsMarshal.AsSpan(found);
-        int place = span.Length - 1;
-        for (; place > start && span[place - 1].Serial > neighbour.Serial; place--)
-            span[place] = span[place - 1];
-        span[place] = neighbour;
-    }
-
     static Vector128<float> Lanes(Vector3 corner) => new Vector4(corner, 0).AsVector128();
 
     static CellSpan CellsOf(Collider collider) =>
@@ -209,11 +330,24 @@ static class ContactGrid
     /// <summary>Saturates far out; the inverted bounds of an empty shape give an empty span.</summary>
     static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
-    /// <summary>A collider found near another, held in a struct so that lists of them are written without type checks.</summary>
-    public readonly struct Neighbour(Collider collider)
+    /// <summary>Reads a collider's overlaps in place, passing over those on layers that its own does not meet.</summary>
+    public ref struct NearColliders(long[]? keys, int count, int meeting)
     {
-        public readonly Collider Collider = collider;
-        public readonly int Serial = collider.Serial;
+        int next = -1;
+
+        public readonly NearColliders GetEnumerator() => this;
+
+        public readonly Collider Current => entries[(int)keys![next]].Collider;
+
+        public bool MoveNext()
+        {
+            while (++next < count)
+            {
+                if ((entries[(int)keys![next]].LayerBit & meeting) != 0)
+                    return true;
+            }
+            return false;
+        }
     }
 
     /// <summary>The cells from one corner to the other, both included.</summary>

@@ -10,8 +10,6 @@ static class Triggers
         public bool OtherIsActive => Other.IsRunning && Other.Serial == (int)Key;
     }
 
-    /// <summary>The colliders that may meet one listening collider, reused for each in turn.</summary>
-    static readonly List<ContactGrid.Neighbour> near = [];
     static List<Contact> previous = [];
     static List<Contact> current = [];
 
@@ -26,7 +24,6 @@ static class Triggers
             current.Clear();
             wereApart.Clear();
             areApart.Clear();
-            near.Clear();
         });
 
     public static void Step()
@@ -39,7 +36,7 @@ static class Triggers
         foreach (var contact in previous)
         {
             if (!Holds(current, ref next, contact.Key))
-                Tell(contact, static (listener, other) => listener.OnTriggerExit(other));
+                Tell(contact, contact.Own.Listeners, static (listener, other) => listener.OnTriggerExit(other));
         }
         next = 0;
         bool hasEntries = false;
@@ -49,13 +46,13 @@ static class Triggers
             bool isNew = !Holds(previous, ref next, contact.Key);
             hasEntries |= isNew;
             if (contact.OtherIsActive && isNew)
-                Tell(contact, static (listener, other) => listener.OnTriggerEnter(other));
+                Tell(contact, contact.Own.Listeners, static (listener, other) => listener.OnTriggerEnter(other));
             else if (contact.OtherIsActive)
-                Tell(contact, static (listener, other) => listener.OnTriggerStay(other));
+                Tell(contact, contact.Own.StayListeners, static (listener, other) => listener.OnTriggerStay(other));
 
             if (hasEntries && (i + 1 == current.Count || current[i + 1].Own != contact.Own))
             {
-                Tell(contact, static (listener, _) => listener.OnTriggersEntered());
+                Tell(contact, contact.Own.Listeners, static (listener, _) => listener.OnTriggersEntered());
                 hasEntries = false;
             }
         }
@@ -71,17 +68,15 @@ static class Triggers
             collider.Place();
             ContactGrid.Refile(collider);
         }
+        ContactGrid.Meet();
         int next = 0;
         int nextApart = 0;
         foreach (var own in Physics.Colliders)
         {
             if (own.Listeners.Length == 0)
                 continue;
-            near.Clear();
-            ContactGrid.Near(own, near);
-            foreach (var neighbour in near)
+            foreach (var other in ContactGrid.Near(own))
             {
-                var other = neighbour.Collider;
                 long key = (long)own.Serial << 32 | (uint)other.Serial;
                 // A pair that has not moved since the last step stands as it stood then.
                 bool stands = !own.HasMoved && !other.HasMoved;
@@ -113,9 +108,9 @@ static class Triggers
         return next < keys.Count && keys[next] == key;
     }
 
-    static void Tell(Contact contact, Action<ITriggerListener, Collider> report)
+    static void Tell(Contact contact, ITriggerListener[] listeners, Action<ITriggerListener, Collider> report)
     {
-        foreach (var listener in contact.Own.Listeners)
+        foreach (var listener in listeners)
         {
             try
             {

@@ -1,8 +1,19 @@
+using System.Runtime.CompilerServices;
+
 namespace Zeth.Engine.Objects;
 
 // A search for T finds components of that type, and also objects that are one themselves, such as widgets.
 public partial class SceneObject
 {
+    const int ItSelf = -1;
+    const int Nowhere = -2;
+
+    // The type that Get was last asked for, as its runtime handle, and where the answer stood, for as long as the
+    // components stand at that version. A place rather than the component, so that the answer keeps nothing alive.
+    nint lastSought;
+    int lastPlace;
+    int lastSoughtVersion;
+
     /// <summary>The descendant at a path of names such as "Body/Hand", active or not.</summary>
     public SceneObject? Find(ReadOnlySpan<char> path)
     {
@@ -31,17 +42,35 @@ public partial class SceneObject
         return null;
     }
 
+    /// <summary>
+    /// The first match. The place of the answer is kept until the components change, because contacts and sensors ask
+    /// the same object for the same type in every step, and a type test against a type parameter is slow.
+    /// </summary>
     public T? Get<T>()
         where T : class
     {
-        if (this is T self)
-            return self;
-        foreach (var component in components)
+        nint sought = typeof(T).TypeHandle.Value;
+        if (lastSought != sought || lastSoughtVersion != ComponentsVersion)
+            (lastSought, lastPlace, lastSoughtVersion) = (sought, PlaceOf<T>(), ComponentsVersion);
+        return lastPlace switch
         {
-            if (component is T match)
-                return match;
+            ItSelf => Unsafe.As<T>(this),
+            Nowhere => null,
+            _ => Unsafe.As<T>(components[lastPlace]),
+        };
+    }
+
+    int PlaceOf<T>()
+        where T : class
+    {
+        if (this is T)
+            return ItSelf;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T)
+                return i;
         }
-        return null;
+        return Nowhere;
     }
 
     public T GetOrAdd<T>()

@@ -102,6 +102,77 @@ public sealed class PhysicsTests : HostedTest
         Assert.Equal(crowd.Length * 51, counter.Stays);
     }
 
+    sealed class Inside : Component, ITriggerListener
+    {
+        public readonly HashSet<Collider> Now = [];
+
+        public void OnTriggerEnter(Collider other) => Now.Add(other);
+
+        public void OnTriggerExit(Collider other) => Now.Remove(other);
+    }
+
+    [Fact]
+    public void The_contacts_of_a_wandering_crowd_are_those_that_a_search_of_every_collider_finds()
+    {
+        var chance = new Chance(5);
+        var balls = new SphereCollider[120];
+        for (int i = 0; i < balls.Length; i++)
+        {
+            float radius = i < 12 ? chance.Range(2, 14) : chance.Range(0.2f, 3);
+            var ball = new SphereCollider(radius) { IsTrigger = i % 3 == 0 };
+            balls[i] = At(chance.Range(-40, 40), ball, $"{i}");
+        }
+        // The listeners stay active, so that every exit is told to them.
+        var listeners = balls[..12].Select(ball => ball.Owner.With(new Inside())).ToArray();
+        var found = new Collider[balls.Length];
+
+        for (int step = 0; step < 80; step++)
+        {
+            foreach (var ball in balls)
+            {
+                // Most stand still in a step, as in a battle; some walk, a few jump far or change what they are.
+                float roll = chance.Range(0f, 1f);
+                var position = ball.Owner.Position;
+                if (roll < 0.3f)
+                    ball.Owner.Position = position + new Vector3(chance.Range(-2f, 2f), 0, chance.Range(-2f, 2f));
+                else if (roll < 0.33f)
+                    ball.Owner.Position = new(chance.Range(-60f, 60f), 0, chance.Range(-60f, 60f));
+                else if (roll < 0.37f)
+                    ball.IsTrigger = !ball.IsTrigger;
+                else if (roll < 0.39f && ball.Owner.Get<Inside>() is null)
+                    ball.Owner.Active = !ball.Owner.Active;
+            }
+            Step();
+
+            for (int i = 0; i < listeners.Length; i++)
+            {
+                var own = balls[i];
+                int count = Physics.OverlapSphere(own.Owner.Position, own.Radius, found);
+                var expected = found[..count].Where(other => other != own && (own.IsTrigger || other.IsTrigger));
+                Assert.Equal(Names(expected), Names(listeners[i].Now));
+            }
+        }
+
+        static string[] Names(IEnumerable<Collider> colliders) => [.. colliders.Select(c => c.Owner.Name).Order()];
+    }
+
+    [Fact]
+    public void Listeners_of_one_object_hear_stays_only_where_they_listen_for_them()
+    {
+        var sensor = At(0, new SphereCollider(2) { IsTrigger = true }, "sensor").Owner;
+        var inside = sensor.With(new Inside());
+        var counter = sensor.With(new Counter());
+        var heard = sensor.With(new Listener());
+        var ball = At(1, new SphereCollider(), "ball").Owner;
+
+        Step(3);
+        Assert.Single(inside.Now);
+        ball.Position = new(50, 0, 0);
+        Step();
+
+        Assert.Equal(("+ball=ball=ball-ball", 2, 0), (heard.Heard, counter.Stays, inside.Now.Count));
+    }
+
     [Fact]
     public void A_sphere_overlaps_a_turned_box_exactly_when_it_reaches_its_nearest_point()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zeth.Testing;
 
 namespace Zeth.Engine.Tests.Objects;
@@ -42,5 +43,40 @@ public sealed class TreeTests : HostedTest
         Assert.Same(shown, Scenes.Find("Arm/Hand"));
         Assert.Same(shown, Scenes.Find("/Root/Arm/Hand"));
         Assert.Null(Scenes.Find("/Arm/Hand"));
+    }
+
+    [Fact]
+    public void A_component_search_follows_components_added_and_removed_and_keeps_none_alive()
+    {
+        var owner = new SceneObject();
+        Assert.Null(owner.Get<Probe>());
+
+        var gone = AddSearchAndDestroy(owner);
+        // The frame's lists let go of a destroyed component when they next run.
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+
+        var kept = owner.With(new Probe("kept", []));
+        Assert.Same(kept, owner.Get<Probe>());
+        Assert.Null(owner.Get<Collider>());
+        Assert.Same(kept, owner.Get<Component>());
+        Assert.Same(owner, owner.Get<SceneObject>());
+
+        kept.DestroyNow();
+        Assert.Null(owner.Get<Component>());
+        Assert.Null(owner.Get<Probe>());
+    }
+
+    /// <summary>Kept out of line, so that no local of the test holds the component.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference AddSearchAndDestroy(SceneObject owner)
+    {
+        var probe = owner.With(new Probe("gone", []));
+        Assert.Same(probe, owner.Get<Probe>());
+        probe.DestroyNow();
+        Assert.Null(owner.Get<Probe>());
+        return new(probe);
     }
 }

@@ -32,16 +32,18 @@ public abstract partial class FOWSystem
         public float inner;
         public float outer;
 
-        /// <summary>Whether <see cref="cachedCells"/> is current.</summary>
+        /// <summary>Whether <see cref="cachedRuns"/> is current.</summary>
         public bool isValid;
-        public readonly List<int> cachedCells = [];
+
+        /// <summary>The cells seen, as runs along rows: each a first cell and a length.</summary>
+        public readonly List<int> cachedRuns = [];
 
         /// <summary>
         /// Where a revealer that traces its sight in every update stood in the last, and, once it has stood there for
-        /// two, the cells it sees from there, which stay the same for as long as it does.
+        /// two, the runs of cells it sees from there, which stay the same for as long as it does.
         /// </summary>
         internal (HeightGrid, int, int, int, int, int, int, int, int, int, int)? lastField;
         internal bool isStillCached;
-        internal readonly List<int> stillCells = [];
+        internal readonly List<int> stillRuns = [];
     }
 }

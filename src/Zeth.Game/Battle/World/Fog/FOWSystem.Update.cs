@@ -73,7 +73,7 @@ public abstract partial class FOWSystem
         var field = new SightField(revealer, mOrigin, (float)TextureSize / worldSize, mHeights);
         if (revealer is { los: LOSChecks.LOSChecksOnlyOnce, isValid: false })
         {
-            field.RevealIntoCache(revealer.cachedCells);
+            field.RevealIntoCache(revealer.cachedRuns);
             revealer.isValid = true;
         }
         else if (revealer.los == LOSChecks.LOSChecksEveryUpdate)
@@ -88,7 +88,7 @@ public abstract partial class FOWSystem
                 continue;
             Reveal(revealer, field, updatedPicture.Sight, isDisplay: true);
             if (revealer.los == LOSChecks.LOSChecksOnlyOnce)
-                SightField.RevealUsingCache(revealer.cachedCells, updatedPicture.Explored);
+                SightField.RevealUsingCache(revealer.cachedRuns, updatedPicture.Explored);
         }
     }
 
@@ -97,9 +97,9 @@ public abstract partial class FOWSystem
         if (revealer.los == LOSChecks.LOSChecksNone)
             field.RevealUsingRadius(sight, wholeBox: isDisplay);
         else if (revealer.los == LOSChecks.LOSChecksOnlyOnce)
-            SightField.RevealUsingCache(revealer.cachedCells, sight);
+            SightField.RevealUsingCache(revealer.cachedRuns, sight);
         else if (revealer.isStillCached)
-            SightField.RevealUsingCache(revealer.stillCells, sight);
+            SightField.RevealUsingCache(revealer.stillRuns, sight);
         else
             field.RevealUsingLOS(sight);
     }
@@ -115,7 +115,7 @@ public abstract partial class FOWSystem
             (revealer.lastField, revealer.isStillCached) = (key, false);
         else if (!revealer.isStillCached)
         {
-            field.RevealIntoCache(revealer.stillCells);
+            field.RevealIntoCache(revealer.stillRuns);
             revealer.isStillCached = true;
         }
     }

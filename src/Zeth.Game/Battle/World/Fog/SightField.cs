@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zeth.Game.Battle.World.Fog;
 
 /// <summary>A revealer measured in cells, and the ways in which it lights them. The grid's border is never lit.</summary>
@@ -45,10 +47,12 @@ readonly struct SightField
             rows.End
         );
 
-    public static void RevealUsingCache(List<int> cells, byte[] sight)
+    /// <summary>Lights the runs that <see cref="RevealIntoCache"/> noted.</summary>
+    public static void RevealUsingCache(List<int> runs, byte[] sight)
     {
-        foreach (int cell in cells)
-            sight[cell] = Lit;
+        var noted = CollectionsMarshal.AsSpan(runs);
+        for (int i = 0; i + 1 < noted.Length; i += 2)
+            sight.AsSpan(noted[i], noted[i + 1]).Fill(Lit);
     }
 
     public void RevealUsingRadius(byte[] sight, bool wholeBox)
@@ -76,19 +80,37 @@ readonly struct SightField
         }
     }
 
-    public void RevealIntoCache(List<int> cells)
+    /// <summary>
+    /// Notes the cells that the field sees as runs along its rows, each as its first cell and its length: a disc is a
+    /// few dozen runs where it is some hundreds of cells, and a run is lit in one fill.
+    /// </summary>
+    public void RevealIntoCache(List<int> runs)
     {
-        cells.Clear();
-        // At most the square around the sight, taken at once rather than by doubling as the cells come.
-        cells.EnsureCapacity((rows.End - rows.Start) * (columns.End - columns.Start));
+        runs.Clear();
+        // At most a run in every other cell of each row, taken at once rather than by doubling as the runs come.
+        runs.EnsureCapacity((rows.End - rows.Start) * (columns.End - columns.Start + 1));
         for (int z = rows.Start; z < rows.End; z++)
         {
+            int length = 0;
             for (int x = columns.Start; x < columns.End; x++)
             {
                 if (Sees(x, z))
-                    cells.Add(z * Side + x);
+                    length++;
+                else if (length > 0)
+                {
+                    Note(runs, z * Side + x - length, length);
+                    length = 0;
+                }
             }
+            if (length > 0)
+                Note(runs, z * Side + columns.End - length, length);
         }
+    }
+
+    static void Note(List<int> runs, int first, int length)
+    {
+        runs.Add(first);
+        runs.Add(length);
     }
 
     int DistanceSquared(int x, int z) => (x - centreX) * (x - centreX) + (z - centreZ) * (z - centreZ);
