@@ -38,11 +38,17 @@ build() {
 }
 
 # Publishes a program ReadyToRun into artifacts/publish/<name>, so that it starts without compiling its own code.
-# The assets are linked, as a build links them. Says how long the first publish took.
+# The assets are linked, as a build links them. Says how long the first publish took. A second run.sh started
+# meanwhile, such as the game beside `./run.sh serve`, waits for the first publish instead of building over it.
 publish() {
   local project=$1 name=$2 output
   local folder
   folder="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)/artifacts/publish/$name"
+  mkdir -p "$(dirname "$folder")"
+  if command -v flock >/dev/null; then
+    exec {publish_lock}>"$folder.lock"
+    flock -n "$publish_lock" || { echo "Waiting for another build of $name to finish."; flock "$publish_lock"; }
+  fi
   local first=$([[ -d $folder ]] || echo yes) began=$SECONDS
   [[ -z $first ]] || echo "Building $name ReadyToRun; the first time takes a minute or two."
   output=$(dotnet publish "$project" --configuration Release --runtime "$(runtime_identifier)" --self-contained false \
@@ -50,6 +56,8 @@ publish() {
     --verbosity quiet -nodeReuse:false 2>&1) || fail "$output"
   [[ -z $first ]] || echo "The first build took $((SECONDS - began)) s."
   published="$folder"
+  # The lock goes with the publish; the program that runs.sh then starts does not hold it.
+  [[ -z ${publish_lock:-} ]] || exec {publish_lock}>&-
 }
 
 runtime_identifier() {

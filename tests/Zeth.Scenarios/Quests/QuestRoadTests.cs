@@ -23,6 +23,24 @@ public class QuestRoadTests
 {
     const int FirstQuest = 10011;
 
+    /// <summary>The name plate over the chapter is where a newcomer taps first; it opens the chapter as its point does.</summary>
+    [Fact]
+    public void A_tap_on_a_chapter_s_name_plate_opens_its_quests()
+    {
+        using var player = new GamePlayer(View.Headless);
+        player.ReachHome();
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        var map = player.WaitFor<WorldMapManager>();
+        player.WaitUntil(() => map.Stage?.titleObject is { Alpha: >= 1 }, what: "the chapter's name plate");
+        player.Wait(1);
+
+        var plate = map.Stage!.titleObject;
+        var screen = Camera.Main!.WorldToScreen(plate.Position);
+        player.TapAt(new(screen.X, screen.Y));
+        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
+    }
+
     [Theory]
     [InlineData(View.Headless)]
     [InlineData(View.Window)]

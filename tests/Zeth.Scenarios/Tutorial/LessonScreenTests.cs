@@ -116,6 +116,28 @@ public sealed class LessonScreenTests
         );
     }
 
+    /// <summary>A lesson has no pause button, and the upgrade, which hides it while it is taught, brings none back.</summary>
+    [Fact]
+    public void The_upgrade_lesson_leaves_no_pause_button_behind()
+    {
+        using var player = new GamePlayer(View.Headless, newcomer: true);
+        StartAt(player, GlobalConst.TutorialStepBattle3, TowerLesson);
+        Assert.False(Hud.statusUI.pauseButton.Active);
+        bool sawConfirm = false;
+        Play(
+            player,
+            idle: () => player.Wait(0.2f),
+            () =>
+            {
+                var focus = Scenes.Find<TutorialButtonController>();
+                sawConfirm |= focus is { Target: { } target } && target == Hud.reinforcementUI.decideButton;
+                return sawConfirm && focus is { IsFocusing: false };
+            },
+            what: "the upgrade lesson's confirm"
+        );
+        Assert.False(Hud.statusUI.pauseButton.Active, "The upgrade brought a pause button into the lesson.");
+    }
+
     static InGameCanvas Hud => ClientRenderIngameSceneManager.Of(InGameSceneManager.instance).inGameCanvas;
 
     static List<InGameTalkWindow> Windows() => Scenes.FindAll<InGameTalkWindow>();

@@ -45,6 +45,9 @@ public sealed class TutorialButtonController : Component
     PressWatch? watch;
     Widget? target;
 
+    /// <summary>Whether the pause button stood before the upgrade lesson hid it: lessons have none.</summary>
+    bool pauseWasShown;
+
     static InGameCanvas Hud => HudKit.Canvas;
     static InGameLayoutManager Layout => Hud.layoutManager;
 
@@ -79,6 +82,7 @@ public sealed class TutorialButtonController : Component
     {
         TimeScaleUtil.Pause();
         DirectionManager.instance.SetUIPanelEnable(true, true, true);
+        pauseWasShown = PauseButton is { Active: true };
         PauseButton?.Active = false;
         DirectionManager.instance.RemoveInvisibleScreen();
         Hud.forceBoostButton.Active = true;
@@ -121,7 +125,7 @@ public sealed class TutorialButtonController : Component
     /// <summary>The confirm button sends the steps through its own press; then the battle goes on.</summary>
     void EndReinforcementWindow()
     {
-        PauseButton?.Active = true;
+        PauseButton?.Active = pauseWasShown;
         var decide = Hud.reinforcementUI.decideButton;
         Focus((Widget)decide.Parent!, decide, isReady: true, ResumeBattle);
     }

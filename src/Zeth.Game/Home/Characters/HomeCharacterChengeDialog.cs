@@ -32,6 +32,12 @@ public sealed class HomeCharacterChengeDialog(
         else
         {
             chengeArrow.Active = false;
+            // The new side stands where the marker stands, whatever edge the pair's layout holds it to.
+            (chosen.AnchorMin, chosen.AnchorMax, chosen.Pivot) = (
+                singlePosition.AnchorMin,
+                singlePosition.AnchorMax,
+                singlePosition.Pivot
+            );
             chosen.AnchoredPosition = singlePosition.AnchoredPosition;
             chosen.Active = true;
         }

@@ -26,7 +26,8 @@ static class HistoryTemplates
         var next = new IconButton(Symbols.Right, ButtonKind.Normal, 80);
         var frame = new PageFrame
         {
-            new Row(Theme.WideGap) { Trophy("1 vs 1", out var oneOnOne), Trophy("5 vs 5", out var fiveOnFive) }.At(
+            // The first count holds the trophies of every mode that counts them, the second those of ranked battles.
+            new Row(Theme.WideGap) { Trophy("Trophies", out var oneOnOne), Trophy("Ranked", out var fiveOnFive) }.At(
                 Anchor.Top,
                 60,
                 0

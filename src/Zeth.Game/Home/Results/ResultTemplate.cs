@@ -148,6 +148,11 @@ static class ResultTemplate
             expBonus,
             new Row(Theme.Gap) { skip, next }.At(Anchor.Bottom, 0, 150),
             new Row(Theme.Gap) { retry, top, leave }.At(Anchor.Bottom, 0, 20),
+            // Over all the rest: where the level-up pop-up stands when the page is shown over a finished battle,
+            // which has no home layer for it.
+            new Widget("LevelUpDialog")
+                .Fill()
+                .As(out var levelUpHolder),
         };
         frame.Back.Active = false;
         var title = frame.GetInChildren<Label>()!;
@@ -168,7 +173,7 @@ static class ResultTemplate
                     goldMax,
                     skip,
                     next,
-                    frame,
+                    levelUpHolder,
                     unitGroup,
                     noGain,
                     expBonus,

@@ -304,7 +304,7 @@ static class GoldShopTemplates
         }
             .Sized(800, 200)
             .At(Anchor.Bottom, 0, 40);
-        var normal = new Widget("NormalPurchase") { buy.At(Anchor.Center, 150, 0) }
+        var normal = new Widget("NormalPurchase") { buy.At(Anchor.Bottom, 150, 0) }
             .Sized(800, 104)
             .At(Anchor.Bottom, 0, 40);
         var top = new Widget("Top")

@@ -29,7 +29,7 @@ public class CharacterChoiceTests : HomeTest
     }
 
     [Fact]
-    public void A_list_opened_for_all_without_a_character_asks_for_the_tapped_one_alone_even_for_the_leader()
+    public void A_list_opened_for_all_without_a_character_asks_for_the_tapped_one_alone_in_the_middle_even_for_the_leader()
     {
         (State.characterListContentMode, State.selectCharacterID, State.tempDeckLeaderId) = ("SetAll", -1, 1001);
         var cell = HomeCharacterListUnit.Build();
@@ -41,7 +41,14 @@ public class CharacterChoiceTests : HomeTest
 
         var dialog = Scenes.Find<HomeCharacterChengeDialog>();
         Assert.NotNull(dialog);
-        Assert.Single(((Widget)dialog.Owner).GetAllInChildren<HomeCharacterChengeUnit>(), side => side.Owner.Active);
+        var shown = Assert.Single(
+            ((Widget)dialog.Owner).GetAllInChildren<HomeCharacterChengeUnit>(),
+            side => side.Owner.Active
+        );
+        // Alone, it stands in the middle of the dialog, not at the edge where the pair puts it.
+        Step();
+        var middle = ((Widget)dialog.Owner.FindAnywhere("SinglePosition")!).ScreenRect.Center.X;
+        Assert.Equal(middle, ((Widget)shown.Owner).ScreenRect.Center.X, 1f);
     }
 
     static int StartOf(int characterId, int level)

@@ -217,8 +217,12 @@ public sealed class BattleMatchingLeaderUnit(
         var unit = new Panel(Skins.Cell)
         {
             column,
-            new Badge(GetMessageText(TextId.BATTLE_PREPARE_SAME_MARK)).Named("SameChampion").As(out var same),
-            // Above the name, half out of the cell, so that a long name never runs under it.
+            // Both marks stand above the name, half out of the cell, so that a long name never runs under them; a
+            // room shows the leader's, the pick phase the other.
+            new Badge(GetMessageText(TextId.BATTLE_PREPARE_SAME_MARK))
+                .Named("SameChampion")
+                .At(Anchor.TopRight, 10, BadgeRise)
+                .As(out var same),
             new Badge(GetMessageText(TextId.BATTLE_ROOM_LEADER))
                 .Named("IconLeader")
                 .At(Anchor.TopRight, 10, BadgeRise)

@@ -116,6 +116,7 @@ public sealed partial class WorldMap : Component
         {
             var at = point.Owner.LocalPosition;
             titleObject.LocalPosition = new(at.X, TITLE_POS_Y, at.Z);
+            titleObject.Get<ChapterIcon>()?.chapterCircleObject = point.Owner;
         }
         Tween.KillAll(titleObject);
         Tween

@@ -10,6 +10,11 @@ static class WorldMapStage
     const string MarkerPrefix = "Chapter";
     const float TapRadius = 2.2f;
 
+    /// <summary>The name plate's size in canvas units; its depth only gives the tap a box to meet.</summary>
+    const float TitleWidth = 900,
+        TitleHeight = 240,
+        TitleDepth = 20;
+
     /// <summary>Faces the map camera, which looks down at 36.6 degrees.</summary>
     const float TitleTilt = 36.6f;
 
@@ -25,6 +30,9 @@ static class WorldMapStage
 
         var title = Title(out var chapterLine, out var nameLine, out var clear);
         title.SetParent(stage);
+        // The name plate stands for the chapter that it names, where a player taps first.
+        title.With(new BoxCollider { Size = new(TitleWidth, TitleHeight, TitleDepth), IsTrigger = true });
+        title.With(new ChapterIcon { chapterCircleObject = points.Count > 0 ? points[0].Owner : stage });
         return stage.With(
             new WorldMap
             {
@@ -90,7 +98,7 @@ static class WorldMapStage
                 .At(Anchor.Center),
             new Icon(Symbols.Check, 72).Tinted(Theme.Good).At(Anchor.TopRight, 24, 24).As(out var mark),
         };
-        canvas.Named("Title").Sized(900, 240);
+        canvas.Named("Title").Sized(TitleWidth, TitleHeight);
         canvas.LocalEulerAngles = new(TitleTilt, 0, 0);
         canvas.Alpha = 0;
         clear = mark;

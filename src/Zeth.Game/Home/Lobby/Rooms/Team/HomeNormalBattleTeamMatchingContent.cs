@@ -169,9 +169,13 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
         PlaceAll(leader);
         foreach (var member in memberList)
         {
+            // The blink shows its text; a seat already taken, as when a broken-up pick phase sends the team back,
+            // hides it again and keeps the blink for the day the seat is free.
             member.notCharaText.GetOrAdd<HomeAnimationItem>().Blink(1, BlinkTo, BlinkSeconds);
             if (member.viewerId == 0)
                 SetMemberInfo(member, new PlayerMatchingInfo());
+            else
+                member.notCharaText.Active = false;
         }
         // A member who joins later shows what is left of the room's time from his first frame, not a new room's full time.
         if (!IsLeader)
