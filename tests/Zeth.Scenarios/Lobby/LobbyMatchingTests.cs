@@ -15,6 +15,7 @@ using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
+using Zeth.Server.Relay;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Lobby;
@@ -187,7 +188,11 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Look("lobby/one-on-one-battle");
 
         int room = Game.Battle.Driver.Registry.BattleDataManager.Instance.battleRoomId;
-        string outcome = LobbyRoad.FightToTheEnd(player, WeakTowers);
+        string outcome = LobbyRoad.FightToTheEnd(
+            player,
+            WeakTowers,
+            hasAuthorityEnded: () => server.Battles.StateOf(room) != BattleState.Running
+        );
         string authority = AuthorityLog.OutcomeOf(server, room, Start);
         Assert.StartsWith("winner TeamType", authority);
         Assert.Equal(authority, outcome);

@@ -26,6 +26,12 @@ static class LobbyRoad
     const float ToBattle = 150;
     const float Fight = 600;
 
+    /// <summary>As long as the other games wait for a battle that their authority has not yet ended.</summary>
+    const float LongestBattle = 1800;
+
+    /// <summary>Once the authority has ended, its broadcast of the result reaches the game within this.</summary>
+    const float ResultAfterReport = 30;
+
     /// <summary>From home to the page that applies for the mode's matching.</summary>
     public static HomeMultiBattleBaseContent OpenMode(GamePlayer player, string mode)
     {
@@ -123,7 +129,11 @@ static class LobbyRoad
     /// Plays the champion automatically until the result, holding every settled value to the authority's, once the
     /// towers stand at the server's <paramref name="weakTowers"/> hit points; gives the game's standing at the result.
     /// </summary>
-    public static string FightToTheEnd(GamePlayer player, int weakTowers)
+    /// <param name="hasAuthorityEnded">
+    /// Whether the authority has ended, having reported the result to the server or not: a battle that it still runs is
+    /// waited for however long it lasts on a busy machine, and once it has ended its result must reach the game soon.
+    /// </param>
+    public static string FightToTheEnd(GamePlayer player, int weakTowers, Func<bool>? hasAuthorityEnded = null)
     {
         using var agreement = new EventAgreement();
         player.WaitUntil(
@@ -135,7 +145,21 @@ static class LobbyRoad
             what: "the authority's word that the towers stand low"
         );
         OnlineClientProgram.PlayAutomatically(player);
-        player.WaitUntil(() => agreement.Outcome is not null, seconds: Fight, what: "the battle's result");
+        if (hasAuthorityEnded is null)
+            player.WaitUntil(() => agreement.Outcome is not null, seconds: Fight, what: "the battle's result");
+        else
+        {
+            player.WaitUntil(
+                () => agreement.Outcome is not null || hasAuthorityEnded(),
+                seconds: LongestBattle,
+                what: "the battle's result or the end of its authority"
+            );
+            player.WaitUntil(
+                () => agreement.Outcome is not null,
+                seconds: ResultAfterReport,
+                what: "the battle's result, now that its authority has ended"
+            );
+        }
         // Thrown rather than asserted: the benchmarks walk this road too, without a test framework.
         if (agreement.Faults.Count > 0 || agreement.HitPointChecks == 0 || agreement.PositionChecks == 0)
             throw new InvalidOperationException(

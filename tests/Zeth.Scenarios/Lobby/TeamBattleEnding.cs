@@ -8,6 +8,7 @@ using Zeth.Game.Home.Results;
 using Zeth.Game.Theming;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
+using Zeth.Server.Relay;
 
 namespace Zeth.Scenarios.Lobby;
 
@@ -28,7 +29,11 @@ static class TeamBattleEnding
     )
     {
         int room = BattleDataManager.Instance.battleRoomId;
-        string outcome = LobbyRoad.FightToTheEnd(player, weakTowers);
+        string outcome = LobbyRoad.FightToTheEnd(
+            player,
+            weakTowers,
+            hasAuthorityEnded: () => server.Battles.StateOf(room) != BattleState.Running
+        );
         string authority = AuthorityLog.OutcomeOf(server, room, patience);
         Assert.StartsWith("winner TeamType", authority);
         Assert.Equal(authority, outcome);

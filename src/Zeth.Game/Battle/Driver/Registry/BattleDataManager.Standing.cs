@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.Battle.Units.State.UnitParameter.unitState;
 
 namespace Zeth.Game.Battle.Driver.Registry;
 
@@ -8,7 +9,7 @@ namespace Zeth.Game.Battle.Driver.Registry;
 public sealed partial class BattleDataManager
 {
     /// <summary>
-    /// The winner, every champion's level, life, special states and score, and the towers and cores that stand.
+    /// The winner, every champion's level, life, special states and score, and the towers and cores that have not fallen.
     /// Hit points are left out: they change with each participant's own steps between the events that set them.
     /// </summary>
     public string DescribeStanding(TeamType winner)
@@ -24,10 +25,13 @@ public sealed partial class BattleDataManager
                     $"{unit.param.id}: lv {unit.param.GetLevel()} {(unit.IsDeadOrInactive() ? "down" : "up")} states [{string.Join(",", states)}] score {score.killCount}/{score.deathCount}/{score.assistCount}"
                 );
             });
+        // A tower has fallen from its death, which every participant takes from the same event; its ruin is cleared by
+        // each participant's own clock some seconds later, and so at a moment that differs between them.
         var standing = redTowerList
             .Concat(blueTowerList)
-            .Where(tower => tower.IsAlive())
-            .Select(tower => tower.Get<Unit>()!.param.id)
+            .Select(tower => tower.Get<Unit>())
+            .Where(unit => unit.IsAlive() && unit.param.state is not (STATE_DEAD or STATE_INACTIVE))
+            .Select(unit => unit!.param.id)
             .Order();
         return $"winner {winner}\n{string.Join("\n", champions)}\ntowers {string.Join(",", standing)}";
     }
