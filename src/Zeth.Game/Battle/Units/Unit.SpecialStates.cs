@@ -35,23 +35,25 @@ public abstract partial class Unit
         int parentSpecialStateId
     ) =>
         AddSpecialStates(
-            SpecialStatePool.Take(
-                id,
-                specialStateId,
-                skillId,
-                sourceViewId,
-                param.id,
-                durationTime,
-                endTime,
-                value,
-                destination,
-                speed,
-                stack,
-                isPermanence,
-                parentSpecialStateId,
-                TeamOf(sourceViewId),
-                param.skinID
-            )
+            SpecialStatePool
+                .Take()
+                .Fill(
+                    id,
+                    specialStateId,
+                    skillId,
+                    sourceViewId,
+                    param.id,
+                    durationTime,
+                    endTime,
+                    value,
+                    destination,
+                    speed,
+                    stack,
+                    isPermanence,
+                    parentSpecialStateId,
+                    TeamOf(sourceViewId),
+                    param.skinID
+                )
         );
 
     /// <summary>Holds a state back, for the authority to send when the unit can take it.</summary>
@@ -70,23 +72,25 @@ public abstract partial class Unit
         int parentSpecialStateId
     ) =>
         param.SpecialStatesCue.Add(
-            SpecialStatePool.Take(
-                id,
-                specialStateId,
-                skillId,
-                sourceViewId,
-                param.id,
-                durationTime,
-                endTime,
-                value,
-                destination,
-                speed,
-                stack,
-                isPermanence,
-                parentSpecialStateId,
-                TeamOf(sourceViewId),
-                param.skinID
-            )
+            SpecialStatePool
+                .Take()
+                .Fill(
+                    id,
+                    specialStateId,
+                    skillId,
+                    sourceViewId,
+                    param.id,
+                    durationTime,
+                    endTime,
+                    value,
+                    destination,
+                    speed,
+                    stack,
+                    isPermanence,
+                    parentSpecialStateId,
+                    TeamOf(sourceViewId),
+                    param.skinID
+                )
         );
 
     public void AddSpecialStates(SpecialStateStructure.SpecialStateData state)

@@ -68,7 +68,7 @@ public sealed class UnitViewTests : PresentedBattleTest
     {
         const int Stun = 4;
         var view = ClientRenderUnit.Of(Mine)!;
-        var stun = SpecialStatePool.Take(
+        var stun = SpecialStatePool.Take().Fill(
             id: 1,
             Stun,
             skillId: 0,

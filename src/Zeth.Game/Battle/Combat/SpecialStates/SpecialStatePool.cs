@@ -1,4 +1,3 @@
-using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateStructure;
 
 namespace Zeth.Game.Battle.Combat.SpecialStates;
@@ -17,45 +16,8 @@ public static class SpecialStatePool
 
     static SpecialStatePool() => Statics.ResetWith(Clear);
 
-    /// <summary>A record of a new state, filled in.</summary>
-    public static SpecialStateData Take(
-        int id,
-        int specialStateId,
-        int skillId,
-        int sourceViewId,
-        int holderViewId,
-        float durationTime,
-        float endTime,
-        float value,
-        Vector3 destination,
-        float speed,
-        int stack,
-        bool permanenceFlag,
-        int parentSpecialStateId,
-        TeamType team,
-        int skinId
-    )
-    {
-        var state = free.TryPop(out var spare) ? spare : new();
-        state.Fill(
-            id,
-            specialStateId,
-            skillId,
-            sourceViewId,
-            holderViewId,
-            durationTime,
-            endTime,
-            value,
-            destination,
-            speed,
-            stack,
-            permanenceFlag,
-            parentSpecialStateId,
-            team,
-            skinId
-        );
-        return state;
-    }
+    /// <summary>A record for a new state, to be filled in: one freed before, or a new one.</summary>
+    public static SpecialStateData Take() => free.TryPop(out var spare) ? spare : new();
 
     /// <summary>Takes a record that no unit lists any more: an ended state, or one that waited and has been sent.</summary>
     public static void Retire(SpecialStateData state)

@@ -70,7 +70,7 @@ public static class SpecialStateStructure
         internal bool isRetired;
 
         /// <summary>Fills a fresh or reused record in; everything that an earlier state left is overwritten.</summary>
-        internal void Fill(
+        internal SpecialStateData Fill(
             int id,
             int specialStateId,
             int skillId,
@@ -105,6 +105,7 @@ public static class SpecialStateStructure
             takeParameters.Clear();
             invocationIds.Clear();
             (invokeCount, holders, HasEnded, isRetired) = (0, 0, false, false);
+            return this;
         }
 
         /// <summary>Set once its end has begun, which a nested event can bring about at any point, even during its start.</summary>
