@@ -46,7 +46,8 @@ public sealed class TeamRoomMatchingTests : GameTest
         Assert.Equal([false, false], Interactable(room.memberList[0].Owner, "LaneChange", "CharacterChange"));
     }
 
-    static PlayerMatchingInfo Seat(int viewerId, int idx, int leader)
+    /// <summary>Seats a player who has chosen a champion; the one of this game becomes its own record.</summary>
+    internal static PlayerMatchingInfo Seat(int viewerId, int idx, int leader)
     {
         var record = new PlayerMatchingInfo
         {

@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Tests.Home.Shell;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -17,8 +16,8 @@ public sealed class TeamRoomReturnTests : HomeTest
     public void Only_the_open_seats_of_a_room_opened_with_a_member_say_that_they_wait_for_a_player()
     {
         (Certification.ViewerId, BattleDataManager.Instance.isLeader) = (500, true);
-        Seat(500, idx: 0, leader: 1);
-        Seat(501, idx: 1, leader: 0);
+        TeamRoomMatchingTests.Seat(500, idx: 0, leader: 1);
+        TeamRoomMatchingTests.Seat(501, idx: 1, leader: 0);
 
         Home.PushContent(ContentType.normalBattleTeamMatchingContent);
         StepSeconds(1);
@@ -26,22 +25,5 @@ public sealed class TeamRoomReturnTests : HomeTest
         var room = Scenes.Find<HomeNormalBattleTeamMatchingContent>()!;
         Assert.Equal(501, room.memberList[0].viewerId);
         Assert.Equal([false, true, true, true], room.memberList.Select(member => member.notCharaText.Active));
-    }
-
-    static void Seat(int viewerId, int idx, int leader)
-    {
-        var record = new PlayerMatchingInfo
-        {
-            viewerId = viewerId,
-            idx = idx,
-            leader = leader,
-            isSet = 1,
-            championId = 1001 + idx,
-            championLv = 1,
-            playerName = $"P{idx}",
-        };
-        PreMatchingDataManager.Instance.RegisterPlayerMatchingInfo(record, idx);
-        if (viewerId == Certification.ViewerId)
-            PreMatchingDataManager.Instance.myMatchingInfo = record;
     }
 }
