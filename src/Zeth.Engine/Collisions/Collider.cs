@@ -18,10 +18,8 @@ public abstract class Collider : Component
     bool shapeChanged = true;
     static readonly List<ITriggerListener> scratch = [];
 
-    /// <summary>By type of listener, whether it gives <see cref="ITriggerListener.OnTriggerStay"/> a body.</summary>
-    static readonly Dictionary<Type, bool> hearsStays = [];
     ITriggerListener[] listeners = [];
-    ITriggerListener[] stayListeners = [];
+    ITriggerStayListener[] stayListeners = [];
     int listenersVersion = -1;
 
     /// <summary>A trigger reports what enters it; queries find it like any other collider.</summary>
@@ -69,11 +67,8 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>
-    /// Those of <see cref="Listeners"/> that hear a contact go on: most volumes only count who enters and leaves, and
-    /// a contact lasts for many steps.
-    /// </summary>
-    internal ITriggerListener[] StayListeners
+    /// <summary>Those of <see cref="Listeners"/> that hear a contact go on.</summary>
+    internal ITriggerStayListener[] StayListeners
     {
         get
         {
@@ -90,22 +85,11 @@ public abstract class Collider : Component
         scratch.Clear();
         Owner.Collect(scratch);
         (listeners, listenersVersion) = (scratch.Count == 0 ? [] : [.. scratch], Owner.ComponentsVersion);
-        scratch.RemoveAll(listener => !HearsStays(listener.GetType()));
-        stayListeners =
-            scratch.Count == listeners.Length ? listeners
-            : scratch.Count == 0 ? []
-            : [.. scratch];
-    }
-
-    static bool HearsStays(Type type)
-    {
-        if (!hearsStays.TryGetValue(type, out bool hears))
-        {
-            var map = type.GetInterfaceMap(typeof(ITriggerListener));
-            int stay = Array.FindIndex(map.InterfaceMethods, m => m.Name == nameof(ITriggerListener.OnTriggerStay));
-            hearsStays[type] = hears = map.TargetMethods[stay].DeclaringType != typeof(ITriggerListener);
-        }
-        return hears;
+        // Both are new arrays, never refilled, so that a listener may change components while the others are told.
+        scratch.RemoveAll(static listener => listener is not ITriggerStayListener);
+        stayListeners = scratch.Count == 0 ? [] : new ITriggerStayListener[scratch.Count];
+        for (int i = 0; i < scratch.Count; i++)
+            stayListeners[i] = (ITriggerStayListener)scratch[i];
     }
 
     /// <summary>The corners are those of a box, in the order that <see cref="BoxCollider"/> writes them.</summary>

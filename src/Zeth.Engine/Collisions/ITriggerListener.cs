@@ -8,9 +8,6 @@ public interface ITriggerListener
     /// <summary>Called after the last of a step's entries, for a listener that takes them in an order of its own.</summary>
     void OnTriggersEntered() { }
 
-    /// <summary>Called in every later step of a contact, not in the one that it began in.</summary>
-    void OnTriggerStay(Collider other) { }
-
     /// <summary>Also called, once, when the other collider was switched off or destroyed.</summary>
     void OnTriggerExit(Collider other) { }
 }

@@ -108,7 +108,8 @@ static class Triggers
         return next < keys.Count && keys[next] == key;
     }
 
-    static void Tell(Contact contact, ITriggerListener[] listeners, Action<ITriggerListener, Collider> report)
+    static void Tell<TListener>(Contact contact, TListener[] listeners, Action<TListener, Collider> report)
+        where TListener : ITriggerListener
     {
         foreach (var listener in listeners)
         {

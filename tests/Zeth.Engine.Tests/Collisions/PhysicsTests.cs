@@ -4,7 +4,7 @@ namespace Zeth.Engine.Tests.Collisions;
 
 public sealed class PhysicsTests : HostedTest
 {
-    sealed class Listener : Component, ITriggerListener
+    sealed class Listener : Component, ITriggerStayListener
     {
         public string Heard { get; private set; } = "";
 
@@ -70,7 +70,7 @@ public sealed class PhysicsTests : HostedTest
         );
     }
 
-    sealed class Counter : Component, ITriggerListener
+    sealed class Counter : Component, ITriggerStayListener
     {
         public int Stays { get; private set; }
 

@@ -7,7 +7,7 @@ using Zeth.Game.MasterData.Tuning;
 namespace Zeth.Game.Battle.AI.Sensors;
 
 /// <summary>A tower's attack range: it notes who stands under the tower, and weakens the tower while enemy pawns do.</summary>
-public sealed class AITowerColliderChecker(AIObject tower, TowerAI towerAI) : TowerSensor(tower), ITriggerListener
+public sealed class AITowerColliderChecker(AIObject tower, TowerAI towerAI) : TowerSensor(tower), ITriggerStayListener
 {
     protected override float Radius => o.param.skillSearchRange[Unit.BasicAttackSlot];
 

@@ -6,7 +6,7 @@ using Zeth.Game.MasterData.Tuning;
 namespace Zeth.Game.Battle.AI.Sensors;
 
 /// <summary>The circle around a tower in which enemy champions and summons cannot stay in stealth.</summary>
-public sealed class AITowerColliderWiderChecker(AIObject tower) : TowerSensor(tower), ITriggerListener
+public sealed class AITowerColliderWiderChecker(AIObject tower) : TowerSensor(tower), ITriggerStayListener
 {
     protected override float Radius => GlobalConstPVP.TowerColliderWiderCheckerRange;
 

@@ -6,7 +6,7 @@ using Zeth.Game.MasterData.Stages;
 namespace Zeth.Game.Battle.World.StageObjects;
 
 /// <summary>The area where a team heals and reinforces. This class alone is a camp as authored, before it has a variant.</summary>
-public class BaseCamp : Component, ITriggerListener
+public class BaseCamp : Component, ITriggerStayListener
 {
     public TeamType team;
 
