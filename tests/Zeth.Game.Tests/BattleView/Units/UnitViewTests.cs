@@ -68,23 +68,25 @@ public sealed class UnitViewTests : PresentedBattleTest
     {
         const int Stun = 4;
         var view = ClientRenderUnit.Of(Mine)!;
-        var stun = SpecialStatePool.Take().Fill(
-            id: 1,
-            Stun,
-            skillId: 0,
-            sourceViewId: Foe,
-            holderViewId: Me,
-            durationTime: 1,
-            endTime: 1,
-            value: 0,
-            destination: default,
-            speed: 0,
-            stack: 1,
-            permanenceFlag: false,
-            parentSpecialStateId: 0,
-            TeamType.TeamTypeRed,
-            skinId: 0
-        );
+        var stun = SpecialStatePool
+            .Take()
+            .Fill(
+                id: 1,
+                Stun,
+                skillId: 0,
+                sourceViewId: Foe,
+                holderViewId: Me,
+                durationTime: 1,
+                endTime: 1,
+                value: 0,
+                destination: default,
+                speed: 0,
+                stack: 1,
+                permanenceFlag: false,
+                parentSpecialStateId: 0,
+                TeamType.TeamTypeRed,
+                skinId: 0
+            );
         string path = Assert.Single(stun.effectDataList).effectPath;
 
         view.AddSpecialStates(stun);
