@@ -3,6 +3,7 @@ using System.Net;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Home.Lobby.Schedule;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
@@ -188,7 +189,7 @@ static class RoomEndpoints
                 Team = team,
                 ChampionId = championId,
                 Status = Seat.Ready,
-                Lane = NoLane,
+                Lane = Seat.PlaceOf(call.Table<CharactersMasterTable>(), championId),
                 Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
             };
             rooms.Seat(room, computer);

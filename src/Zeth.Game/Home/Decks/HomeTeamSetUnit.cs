@@ -13,9 +13,6 @@ public sealed class HomeTeamSetUnit(TextButton laneChangeButton, Label lvNumText
     const float PopSeconds = 0.2f;
     const float HoldSeconds = 0.5f;
 
-    /// <summary>The names of the lane pictures, by lane value.</summary>
-    static readonly string[] laneNames = ["Bot", "Mid", "Top", "Roam", "Jungle", "Support"];
-
     float pressedTime;
 
     public HomeTeamSetContent? content { get; private set; }
@@ -27,7 +24,9 @@ public sealed class HomeTeamSetUnit(TextButton laneChangeButton, Label lvNumText
     public bool laneLock { get; private set; }
     public bool pressed { get; private set; }
 
-    public static string LaneName(int lane) => laneNames.ElementAtOrDefault(lane) ?? laneNames[0];
+    /// <summary>A deck numbers its places as the lobby does, and names them in the same words.</summary>
+    public static string LaneName(int lane) =>
+        MasterDataAccessor.GetMessageText($"BATTLE_LANE_{(lane is >= 0 and < LaneCount ? lane : 0)}");
 
     /// <summary>A stored lane outside the six pictures shows, and is kept, as the first.</summary>
     public void SetStatus(HomeTeamSetContent? content, int deckIndex, int unitIndex, int characterId, int laneIndex)

@@ -88,7 +88,8 @@ public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redT
             player.championId,
             player.playerName,
             player.team,
-            player.lane,
+            // The record keeps the place asked for; the cell shows the lane of the map in which it is played.
+            (int)LaneChoice.PlayedBy(player.lane, player.championId),
             player.skin_id
         );
     }
