@@ -12,6 +12,10 @@ public static class LaneChoice
     public const int Count = 6;
     public const int Any = 0;
 
+    /// <summary>Only battles of five against five, matched or free, let their players choose lanes.</summary>
+    public static bool HasLanes(MultiBattleType type) =>
+        type is MultiBattleType.MultiBattleTypeNormalBattle or MultiBattleType.MultiBattleTypeFreeBattle;
+
     /// <summary>Attackers and supports share the bottom lane; the jungle is reached from the top.</summary>
     public static LaneType LaneOf(int place) =>
         place switch

@@ -44,11 +44,11 @@ public sealed partial class Main
     }
 
     /// <summary>
-    /// A quest places its party by its own table; in a battle between players each plays the lane he asked for, and
-    /// one who asked for any lane, like a computer, the lane that his champion is made for.
+    /// In a battle whose players choose lanes each plays the lane he asked for, and one who asked for any lane, like a
+    /// computer, the lane that his champion is made for; elsewhere the stage's own table places every champion.
     /// </summary>
     static LaneType LaneOf(PlayerInstantiationInfo player, int slot) =>
-        Mode.isGameModeMultiBattle()
+        Mode.isGameModeMultiBattle() && LaneChoice.HasLanes(Mode.GetMultBattleType())
             ? LaneChoice.PlayedBy(player.playerRole, player.characterId)
             : GetPlayerLane(Stage.stageData, slot);
 
