@@ -1,10 +1,12 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hud.Loading;
 using Zeth.Game.Home.BattleResults.OneOnOne;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Scenarios.Online;
 using Zeth.Server;
 using Zeth.Testing;
 
@@ -53,6 +55,7 @@ public sealed class LaneAndOpponentScenarioTests : IDisposable
             what: "the ten cells of the loading page"
         );
         player.Look("lanes/vs-page");
+        var shown = cells.Select(cell => cell.laneText.Text).ToList();
         var records = Game.BattleNet.Matching.PreMatchingDataManager.Instance.playerMatchingInfoList;
         string Word(LaneType lane) =>
             MasterDataAccessor.GetMessageText(
@@ -86,6 +89,26 @@ public sealed class LaneAndOpponentScenarioTests : IDisposable
         }
         player.Wait(3);
         player.Look("lanes/battle");
+
+        // Closed and started again, the game finds its way back in, and its loading page tells the same lanes.
+        player.Restart();
+        OnlineBattle.KeepToRealTime(player);
+        player.Tap("Tap to Start");
+        player.WaitUntil(
+            () => (cells = Scenes.FindAll<InGameBattleLoadingPlayerUnit>()).Count == 10,
+            seconds: 120,
+            what: "the loading page of the way back in"
+        );
+        player.Look("lanes/rejoin-vs-page");
+        Assert.Equal(shown, cells.Select(cell => cell.laneText.Text));
+        player.WaitUntil(
+            () =>
+                RealtimeMultiPlayManager.Instance.reconnectStep == RECONNECT_STEP.RECONNECT_STEPNONE
+                && BattleDataManager.Instance.GetUnit(Certification.ViewerId) is not null,
+            seconds: 60,
+            what: "the battle's snapshot"
+        );
+        Assert.Equal(LaneType.LaneTypeMid, BattleDataManager.Instance.GetUnit(Certification.ViewerId)!.param.lane);
     }
 
     [Fact]
