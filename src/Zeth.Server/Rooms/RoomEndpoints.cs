@@ -22,7 +22,6 @@ namespace Zeth.Server.Rooms;
 /// </summary>
 static class RoomEndpoints
 {
-    const int LaneCount = 6;
     const int NoLane = -1;
 
     [Endpoint(ApiType.Type.MultiCreateRoom)]
@@ -250,7 +249,7 @@ static class RoomEndpoints
         int index = call["player_idx"].Or(0);
         bool named = TryRoomId(call["team_building_room_id"], out int roomId);
         Refusal.Unless(kind is "team" or "status" or "champion" or "lane", RC_PARAM_ERROR);
-        Refusal.Unless(lane is >= NoLane and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= NoLane and < LaneChoice.Count, RC_PARAM_ERROR);
         if (kind == "team")
             Refusal.Unless(team is 0 or 1, RC_PARAM_ERROR);
         if (kind == "status")

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Decks;
@@ -9,7 +10,7 @@ namespace Zeth.Game.Home.Decks;
 /// <summary>The lane control of one deck position: it steps through the six lanes and reports each step to its page.</summary>
 public sealed class HomeTeamSetUnit(TextButton laneChangeButton, Label lvNumText) : Component
 {
-    public const int LaneCount = 6;
+    public const int LaneCount = LaneChoice.Count;
     const float PopSeconds = 0.2f;
     const float HoldSeconds = 0.5f;
 
