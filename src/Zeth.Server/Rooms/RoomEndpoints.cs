@@ -9,7 +9,7 @@ using Zeth.Server.Collection;
 using Zeth.Server.Matching;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
-using Zeth.Server.Quests;
+using Zeth.Server.Rules;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Rooms;
@@ -374,7 +374,7 @@ static class RoomEndpoints
         var row = new battle_masterTable();
         battles.Get(battleMasterId, ref row);
         Refusal.Unless(
-            row.id == battleMasterId && !HomeBattleTopUtil.IsBattleRoomClose(row, DailySchedule.LocalTime(call.Now)),
+            row.id == battleMasterId && !HomeBattleTopUtil.IsBattleRoomClose(row, ServerCalendar.Local(call.Now)),
             RC_MULTI_BATTLE_OPEN_ERROR
         );
         return type;
