@@ -1,4 +1,3 @@
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Content.Server;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Multiplayer;
