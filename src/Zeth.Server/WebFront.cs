@@ -5,8 +5,8 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Tracking;
-using Zeth.Game.Boot.Environment;
 using Zeth.Server.Analytics;
 using Zeth.Server.Site;
 
@@ -66,7 +66,7 @@ sealed class WebFront(WebApplication app, Backend backend)
         var api = new Dispatcher(backend);
         var analytics = new AnalyticsEndpoints(backend);
 
-        app.MapGet(EnvironmentFileDownloader.SettingsPath("{version}"), Addresses.SendSettings);
+        app.MapGet(EnvironmentData.SettingsPath("{version}"), Addresses.SendSettings);
         app.MapGet(Addresses.Resources + "/{version}/{name}", backend.Resources.Send);
         app.MapGet(Addresses.Pages + "{name}", InfoPages.Send);
         app.MapGet(

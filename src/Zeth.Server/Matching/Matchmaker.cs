@@ -8,7 +8,7 @@ using Zeth.Server.MasterServer;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
 using Zeth.Server.Runes;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+using static Zeth.Game.AppServer.Wire.NodeProtocol;
 
 namespace Zeth.Server.Matching;
 

@@ -1,5 +1,3 @@
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
-
 namespace Zeth.Server.Tests.Multiplayer;
 
 public sealed class MatchingTests : ServerTest

@@ -5,7 +5,6 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Server.Multiplayer;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 using static Zeth.Game.BattleNet.Matching.WebSocketManager;
 
 namespace Zeth.Server.Tests.Multiplayer;
@@ -20,7 +19,7 @@ public sealed class NodeTests : ServerTest
         async Task Connect(string token)
         {
             using var socket = new ClientWebSocket { Options = { Proxy = null } };
-            socket.Options.AddSubProtocol(PreMatchingJob.Protocol);
+            socket.Options.AddSubProtocol(NodeProtocol.Protocol);
             await socket.ConnectAsync(new($"{grant["node_server_url"].Text}/{token}"), default);
             await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default);
         }

@@ -3,7 +3,6 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Transport;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core.Bundles;
 using Zeth.Game.MasterData.Records;
 using Zeth.Testing;
@@ -86,7 +85,7 @@ public sealed class SiteTests : ServerTest
 
         // The game itself trusts only what the machine's certificate store vouches for.
         using var game = new HttpProbe();
-        var refused = game.Get(new Uri(Server.Address, EnvironmentFileDownloader.SettingsPath("1.0.0")));
+        var refused = game.Get(new Uri(Server.Address, EnvironmentData.SettingsPath("1.0.0")));
         Assert.Equal((false, false), (refused.IsAnswered, refused.TimedOut));
         Assert.Contains("SSL", Assert.Single(game.Warnings));
     }
@@ -107,6 +106,6 @@ public sealed class SiteTests : ServerTest
 
     async Task<EnvironmentData.Environment> Settings(HttpClient http) =>
         StructUtil.Read<EnvironmentData.Environment>(
-            await http.GetByteArrayAsync(new Uri(Server.Address, EnvironmentFileDownloader.SettingsPath("1.0.0")))
+            await http.GetByteArrayAsync(new Uri(Server.Address, EnvironmentData.SettingsPath("1.0.0")))
         );
 }
