@@ -30,7 +30,7 @@ sealed class Backend : IDisposable
         Authorities = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
-        Guesses = new(this);
+        Guesses = new(options.Time);
     }
 
     public ServerOptions Options { get; }
