@@ -20,6 +20,8 @@ sealed class Backend : IDisposable
         Node = new(options.Time);
         DrawChance = new(options.GachaSeed);
         Tables = new(options.RulesFolder);
+        // Names are checked for look-alikes from the first request on.
+        Open("the system's ICU spoof checker", () => Players.ConfusableSkeletons.Shared);
         Rules = Open("the built assets", Tables.ReadRules);
         if (options.FullRoster is bool full)
             Rules = Rules with { NewAccount = Rules.NewAccount with { FullRoster = full } };
