@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zeth.Game.Content.Server;
@@ -14,7 +15,10 @@ namespace Zeth.Server;
 /// <summary>What all requests of one server share.</summary>
 sealed class Backend : IDisposable
 {
-    public Backend(ServerOptions options)
+    /// <param name="relayPort">
+    /// The relay's UDP port, held so that no other program's socket is given its number before the relay takes it.
+    /// </param>
+    public Backend(ServerOptions options, Socket relayPort)
     {
         Options = options;
         Node = new(options.Time);
@@ -28,6 +32,7 @@ sealed class Backend : IDisposable
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
         Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
         BattleOpening.GiveBackStranded(Database);
+        relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Rooms = new(this);

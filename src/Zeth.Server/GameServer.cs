@@ -7,6 +7,7 @@ namespace Zeth.Server;
 public sealed class GameServer : IDisposable
 {
     readonly Socket listener;
+    readonly Socket relayPort;
     readonly Task<WebFront> front;
     bool isDisposed;
 
@@ -17,14 +18,9 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerException">The address cannot be listened on.</exception>
     public GameServer(ServerOptions options)
     {
-        (listener, var relayPort) = Bind(options);
+        (listener, relayPort) = Bind(options);
         Options = options with { Listen = (IPEndPoint)listener.LocalEndPoint! };
-        front = Task.Run(() =>
-        {
-            // Held until the relay takes it, so that no other program's socket is given the number meanwhile.
-            relayPort.Dispose();
-            return WebFront.Start(Options, listener);
-        });
+        front = Task.Run(() => WebFront.Start(Options, listener, relayPort));
     }
 
     /// <summary>With the port that was taken, so that another server can succeed this one.</summary>
@@ -126,5 +122,7 @@ public sealed class GameServer : IDisposable
         if (front.IsCompletedSuccessfully)
             await front.Result.Stop();
         listener.Dispose();
+        // The backend lets it go as its relay starts; a start that failed before may still hold it.
+        relayPort.Dispose();
     }
 }
