@@ -12,11 +12,12 @@ namespace Zeth.Server.Migration;
 /// </summary>
 /// <remarks>
 /// The reckoning: a password has 8 to 16 letters and digits with at least one small letter, one capital and one digit,
-/// so even the shortest is one of 62^8 - 2 * 36^8 - 52^8 + 2 * 26^8 + 10^8, about 1.6 * 10^14. Within the code's limit a
-/// code takes 20 wrong guesses a quarter hour, under 2,000 a day; past it each source gets one. A guesser with ten
-/// thousand sources then makes under a million guesses a day, 3.5 * 10^8 a year: about one chance in 450,000 a year of
-/// hitting even the shortest password. The owner, for his part, waits a quarter hour at most after his own last wrong guess,
-/// whatever others send; only those who share his source, which one subscriber holds, can hold him longer.
+/// so even the shortest is one of 62^8 - 2 * 36^8 - 52^8 + 2 * 26^8 + 10^8, about 1.6 * 10^14. Up to its limit a code
+/// takes 20 wrong guesses a quarter hour from all sources together, under 2,000 a day; past it each source gets one. A
+/// guesser with ten thousand sources then makes under a million guesses a day, 3.5 * 10^8 a year: about one chance in
+/// 450,000 a year of hitting even the shortest password. The owner, for his part, waits a quarter hour at most after his
+/// own last wrong guess, whatever others send; only those who share his source, which one subscriber holds, can hold
+/// him longer.
 /// </remarks>
 sealed class TakeoverGuesses(TimeProvider time)
 {
