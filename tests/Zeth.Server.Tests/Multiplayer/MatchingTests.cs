@@ -238,32 +238,7 @@ public sealed class MatchingTests : ServerTest
                     List<int> seen = [];
                     for (int round = 0; round < 20; round++)
                     {
-                        string room = player
-                            .Ask(
-                                Endpoint.MultiCreateRoom,
-                                new
-                                {
-                                    battle_master_id = FreeBattle,
-                                    room_limit_type = 0,
-                                    x = 0.0,
-                                    y = 0.0,
-                                }
-                            )["team_building_room_id"]
-                            .Text;
-                        player.Ask(
-                            Endpoint.MultiJoinRoom,
-                            new
-                            {
-                                team_building_room_id = room,
-                                champion_id = 1001,
-                                champion_lv = 1,
-                                equipment_id_1 = 101,
-                                player_type = 1,
-                                player_idx = 0,
-                                room_limit_type = 0,
-                                join_room_type = 0,
-                            }
-                        );
+                        NodeTests.OpenRoomAlone(player, FreeBattle);
                         player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
                         player.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(1001, user_status: 2));
                         await node.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
