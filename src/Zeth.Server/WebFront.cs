@@ -19,9 +19,10 @@ sealed class WebFront(WebApplication app, Backend backend)
 
     static readonly TimeSpan TimeToFinishRequests = TimeSpan.FromSeconds(1);
 
-    public static async Task<WebFront> Start(ServerOptions options, Socket listener)
+    /// <param name="relayPort">The relay's UDP port, held until the relay takes it.</param>
+    public static async Task<WebFront> Start(ServerOptions options, Socket listener, Socket relayPort)
     {
-        var backend = new Backend(options);
+        var backend = new Backend(options, relayPort);
         var app = Build(options, listener);
         app.UseWebSockets();
         MapRoutes(app, backend);

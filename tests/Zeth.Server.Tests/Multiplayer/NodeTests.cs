@@ -177,14 +177,15 @@ public sealed class NodeTests : ServerTest
         return pushed;
     }
 
-    static void OpenRoomAlone(WireClient player)
+    /// <summary>A room of the mode with the player alone in it, as its leader.</summary>
+    internal static void OpenRoomAlone(WireClient player, int battleMasterId = FiveOnFive)
     {
         string room = player
             .Ask(
                 Endpoint.MultiCreateRoom,
                 new
                 {
-                    battle_master_id = FiveOnFive,
+                    battle_master_id = battleMasterId,
                     room_limit_type = 0,
                     x = 0,
                     y = 0,

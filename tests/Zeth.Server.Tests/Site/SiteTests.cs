@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Zeth.Game.AppServer.Environment;
@@ -61,6 +62,20 @@ public sealed class SiteTests : ServerTest
         ];
         foreach (string link in links)
             Assert.Contains("<h1>", await WireClient.Http.GetStringAsync(link));
+    }
+
+    [Fact]
+    public void A_server_does_not_start_on_a_number_whose_udp_port_another_program_holds()
+    {
+        // As a relay client holds its port: on every address.
+        using var held = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        held.Bind(new IPEndPoint(IPAddress.Any, 0));
+        int port = ((IPEndPoint)held.LocalEndPoint!).Port;
+
+        var refused = Assert.Throws<ServerException>(() =>
+            new GameServer(Server.Options with { Listen = new(IPAddress.Loopback, port) })
+        );
+        Assert.Contains($"UDP 127.0.0.1:{port}", refused.Message);
     }
 
     [Fact]
