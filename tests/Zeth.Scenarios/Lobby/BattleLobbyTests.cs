@@ -105,16 +105,7 @@ public class BattleLobbyTests
     public void A_player_whose_node_drops_while_waiting_is_told_and_sent_to_the_title()
     {
         using var player = new GamePlayer(View.Window);
-        player.ReachHome();
-        player.Tap("Battle");
-        player.WaitForPage<HomeBattleTopContent>();
-        player.Wait(1);
-        player.Tap("BattleTop5on5");
-        player.WaitForPage<HomeBattleNormalTopContent>();
-        player.Wait(1);
-        player.Tap("Solo Matching");
-        var solo = player.WaitForPage<HomeNormalBattleMatchingContent>();
-        player.Wait(1);
+        var solo = ReachSoloMatching(player);
         player.Tap("Play Alone");
         player.WaitUntil(() => solo.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
 
@@ -132,16 +123,7 @@ public class BattleLobbyTests
         var clock = new MovableClock();
         using var player = new GamePlayer(View.Window);
         player.StartServer(options => options with { Time = clock });
-        player.ReachHome();
-        player.Tap("Battle");
-        player.WaitForPage<HomeBattleTopContent>();
-        player.Wait(1);
-        player.Tap("BattleTop5on5");
-        player.WaitForPage<HomeBattleNormalTopContent>();
-        player.Wait(1);
-        player.Tap("Solo Matching");
-        player.WaitForPage<HomeNormalBattleMatchingContent>();
-        player.Wait(1);
+        ReachSoloMatching(player);
 
         // The festival that stands in for the everyday mode ends while the player is on the page.
         clock.Ahead = new DateTimeOffset(2028, 1, 2, 0, 0, 0, TimeSpan.Zero) - DateTimeOffset.UtcNow;
@@ -151,6 +133,22 @@ public class BattleLobbyTests
         player.Look("lobby/solo-matching-closed");
         player.Tap("OK");
         player.WaitForPage<HomeBattleTopContent>();
+    }
+
+    /// <summary>Starts the game and goes through the battle tab and the five against five page to the solo page.</summary>
+    static HomeNormalBattleMatchingContent ReachSoloMatching(GamePlayer player)
+    {
+        player.ReachHome();
+        player.Tap("Battle");
+        player.WaitForPage<HomeBattleTopContent>();
+        player.Wait(1);
+        player.Tap("BattleTop5on5");
+        player.WaitForPage<HomeBattleNormalTopContent>();
+        player.Wait(1);
+        player.Tap("Solo Matching");
+        var solo = player.WaitForPage<HomeNormalBattleMatchingContent>();
+        player.Wait(1);
+        return solo;
     }
 
     /// <summary>The solo page applies with the lane its icons show, and a cancel gives the play buttons back.</summary>
