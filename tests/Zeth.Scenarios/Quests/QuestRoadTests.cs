@@ -5,6 +5,8 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Characters.Detail;
+using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Quests.Daily;
 using Zeth.Game.Home.Quests.FirstClear;
@@ -110,6 +112,39 @@ public class QuestRoadTests
         player.Look("quests/map-after-retreat");
         Assert.Equal(2, Scalar<int>(player, $"SELECT outcome FROM quest_plays WHERE quest_id = {FirstQuest}"));
         Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
+    }
+
+    /// <summary>The detail page draws its own model: the map and its leader rest beneath it, and come back after it.</summary>
+    [Fact]
+    public void A_character_detail_opened_from_the_quest_team_hides_the_map_until_it_is_left()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        var map = player.WaitFor<WorldMapManager>();
+        player.TapChapter(1001);
+        player.GoAlone("The Miller's Lane");
+        player.Wait(1);
+
+        // A hold on the leader of the deck in view opens its detail.
+        var leader = Scenes
+            .FindAll<HomeTeamLeaderSetUnit>()
+            .Select(unit => unit.button.ScreenRect.Center)
+            .First(center => new Rect(Vector2.Zero, Screen.Size).Contains(center));
+        player.HoldAt(leader, seconds: 1.3f);
+        player.WaitForPage<HomeTeamSetStatusContent>();
+        player.Wait(1);
+        player.Look("quests/team-detail");
+        Assert.False(map.isActive);
+        Assert.False(map.Owner.IsActive);
+
+        player.PressBack();
+        player.WaitForPage<HomeQuestSingleConfirmContent>();
+        player.Wait(1);
+        player.Look("quests/team-detail-left");
+        Assert.True(map.isActive);
+        Assert.True(map.Owner.IsActive);
     }
 
     [Theory]
