@@ -1,7 +1,6 @@
 using Zeth.Game.Home.Lobby.Rooms;
 using Zeth.Server.Matching;
 using Zeth.Server.Tests.Multiplayer;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Tests.Rooms;
 
