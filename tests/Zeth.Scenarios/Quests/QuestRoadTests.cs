@@ -17,6 +17,7 @@ using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Scenarios.Readme;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Scenarios.Quests;
@@ -145,6 +146,36 @@ public class QuestRoadTests
         player.Look("quests/team-detail-left");
         Assert.True(map.isActive);
         Assert.True(map.Owner.IsActive);
+    }
+
+    /// <summary>
+    /// A new player goes alone with a team that has empty places: Depart is in reach as the page opens, and again
+    /// once the question about the empty places is answered no; answered yes, the quest starts.
+    /// </summary>
+    [Fact]
+    public void A_new_player_finds_depart_at_once_and_again_after_the_question_about_empty_places()
+    {
+        const string EmptyPlaces = "Your team has empty places.";
+        using var player = new GamePlayer(View.Window, newcomer: true);
+        ReadmeClientProgram.PassTheTutorial(player, "Ada");
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.TapChapter(1001);
+        player.GoAlone("The Miller's Lane");
+        Assert.True(player.CanTap("Depart"), "Depart is out of reach as the page opens.");
+        player.Look("quests/confirm-new-player");
+
+        player.Tap("Depart");
+        player.WaitFor(EmptyPlaces);
+        player.Look("quests/confirm-empty-places");
+        player.Tap("Cancel");
+        player.WaitUntil(() => !player.Sees(EmptyPlaces), what: "the question to close");
+        Assert.True(player.CanTap("Depart"), "Depart stays out of reach after the question.");
+
+        player.Tap("Depart");
+        player.WaitFor(EmptyPlaces);
+        player.Tap("OK");
+        player.WaitUntil(() => QuestRoad.IsInBattle, seconds: 60, what: "the battle");
     }
 
     [Theory]
