@@ -8,6 +8,7 @@ public static class TextId
     public const string APPLICATION_END = nameof(APPLICATION_END);
     public const string BATTLE_ANNOUNCE_ACE = nameof(BATTLE_ANNOUNCE_ACE);
     public const string BATTLE_ANNOUNCE_AMAZING = nameof(BATTLE_ANNOUNCE_AMAZING);
+    public const string BATTLE_ANNOUNCE_BOSS_AWAKENS = nameof(BATTLE_ANNOUNCE_BOSS_AWAKENS);
     public const string BATTLE_ANNOUNCE_COOL = nameof(BATTLE_ANNOUNCE_COOL);
     public const string BATTLE_ANNOUNCE_DEFEATED_BY = nameof(BATTLE_ANNOUNCE_DEFEATED_BY);
     public const string BATTLE_ANNOUNCE_DESTROYED = nameof(BATTLE_ANNOUNCE_DESTROYED);
@@ -16,6 +17,7 @@ public static class TextId
     public const string BATTLE_ANNOUNCE_DOWNED = nameof(BATTLE_ANNOUNCE_DOWNED);
     public const string BATTLE_ANNOUNCE_FANTASTIC = nameof(BATTLE_ANNOUNCE_FANTASTIC);
     public const string BATTLE_ANNOUNCE_FIRST_KILL = nameof(BATTLE_ANNOUNCE_FIRST_KILL);
+    public const string BATTLE_ANNOUNCE_FORCE_BURST = nameof(BATTLE_ANNOUNCE_FORCE_BURST);
     public const string BATTLE_ANNOUNCE_GENIUS = nameof(BATTLE_ANNOUNCE_GENIUS);
     public const string BATTLE_ANNOUNCE_GIANT_MONSTER = nameof(BATTLE_ANNOUNCE_GIANT_MONSTER);
     public const string BATTLE_ANNOUNCE_GOODLIKE = nameof(BATTLE_ANNOUNCE_GOODLIKE);
@@ -102,6 +104,7 @@ public static class TextId
     public const string BATTLE_RESULT_GOLD_COUNT = nameof(BATTLE_RESULT_GOLD_COUNT);
     public const string BATTLE_RESULT_GOLD_LIMITED = nameof(BATTLE_RESULT_GOLD_LIMITED);
     public const string BATTLE_RESULT_LOSE = nameof(BATTLE_RESULT_LOSE);
+    public const string BATTLE_RESULT_ONLY_FIGHTER_GREW = nameof(BATTLE_RESULT_ONLY_FIGHTER_GREW);
     public const string BATTLE_RESULT_TIMEUP = nameof(BATTLE_RESULT_TIMEUP);
     public const string BATTLE_RESULT_VICTORY = nameof(BATTLE_RESULT_VICTORY);
     public const string BATTLE_RESULT_YOU_LOSE = nameof(BATTLE_RESULT_YOU_LOSE);
@@ -240,6 +243,7 @@ public static class TextId
     public const string COMMON_PLUS_MINUS = nameof(COMMON_PLUS_MINUS);
     public const string COMMON_PURCHASE = nameof(COMMON_PURCHASE);
     public const string COMMON_QUEST = nameof(COMMON_QUEST);
+    public const string COMMON_REWARD_REACHED = nameof(COMMON_REWARD_REACHED);
     public const string COMMON_SELL_HEADLINE_TOTAL_OBTAIN_GOLD = nameof(COMMON_SELL_HEADLINE_TOTAL_OBTAIN_GOLD);
     public const string COMMON_SET = nameof(COMMON_SET);
     public const string COMMON_SLASH = nameof(COMMON_SLASH);
