@@ -63,7 +63,7 @@ public sealed class HomeEquipSortSettingDialog(TextButton[] rare, TextButton[] p
         (E_PERFORMANCE.DEF, 3, "Defense"),
         (E_PERFORMANCE.ATKSPD, 4, "Attack speed"),
         (E_PERFORMANCE.MOVESPD, 6, "Move speed"),
-        (E_PERFORMANCE.HPREG, 8, "Regeneration"),
+        (E_PERFORMANCE.HPREG, 8, "Regen"),
         (E_PERFORMANCE.CRI, 18, "Critical"),
         (E_PERFORMANCE.SKILL_DAMAGE, 26, "Skill"),
         (E_PERFORMANCE.ATKEFF, 27, "Offense"),

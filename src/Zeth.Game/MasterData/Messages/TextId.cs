@@ -562,6 +562,9 @@ public static class TextId
     public const string GUILD_NOT_AFFILIATION = nameof(GUILD_NOT_AFFILIATION);
     public const string GUILD_NOT_APPLICATION_USER = nameof(GUILD_NOT_APPLICATION_USER);
     public const string GUILD_NOT_AUTHORITY = nameof(GUILD_NOT_AUTHORITY);
+    public const string HISTORY_DETAIL_SWIPE = nameof(HISTORY_DETAIL_SWIPE);
+    public const string HISTORY_RESULT_BLUE_WON = nameof(HISTORY_RESULT_BLUE_WON);
+    public const string HISTORY_RESULT_RED_WON = nameof(HISTORY_RESULT_RED_WON);
     public const string JEWEL_GATYA_PLAY = nameof(JEWEL_GATYA_PLAY);
     public const string LOAD_CONFIRM_LATEST_DATA = nameof(LOAD_CONFIRM_LATEST_DATA);
     public const string LOAD_DATA_DOWNLOADING = nameof(LOAD_DATA_DOWNLOADING);
