@@ -487,6 +487,7 @@ public static class TextId
     public const string GACHA_ERR_TICKET_ = nameof(GACHA_ERR_TICKET_);
     public const string GACHA_HEADLINE_USE_TICKET = nameof(GACHA_HEADLINE_USE_TICKET);
     public const string GACHA_TEN_NUM = nameof(GACHA_TEN_NUM);
+    public const string GACHA_TICKET_SHORTCUT = nameof(GACHA_TICKET_SHORTCUT);
     public const string GATYA_CONFIRM_GOLD_AND_REMAINING_NUM = nameof(GATYA_CONFIRM_GOLD_AND_REMAINING_NUM);
     public const string GATYA_PLAY = nameof(GATYA_PLAY);
     public const string GOLD_SHOP_CATEGORY_CHARACTER = nameof(GOLD_SHOP_CATEGORY_CHARACTER);
@@ -568,6 +569,8 @@ public static class TextId
     public const string JEWEL_GATYA_PLAY = nameof(JEWEL_GATYA_PLAY);
     public const string LOAD_CONFIRM_LATEST_DATA = nameof(LOAD_CONFIRM_LATEST_DATA);
     public const string LOAD_DATA_DOWNLOADING = nameof(LOAD_DATA_DOWNLOADING);
+    public const string LOAD_DOWNLOAD_SIZE = nameof(LOAD_DOWNLOAD_SIZE);
+    public const string LOAD_DOWNLOAD_SIZE_CHECKING = nameof(LOAD_DOWNLOAD_SIZE_CHECKING);
     public const string LOAD_READING_PERCENTAGE = nameof(LOAD_READING_PERCENTAGE);
     public const string LOAD_READING_PERCENTAGE_NOW_INFO = nameof(LOAD_READING_PERCENTAGE_NOW_INFO);
     public const string LOGIN_LAST_DAYS_AGO = nameof(LOGIN_LAST_DAYS_AGO);
