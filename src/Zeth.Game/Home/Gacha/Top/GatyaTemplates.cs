@@ -171,8 +171,8 @@ public static class GatyaTemplates
         {
             var unit = HomeEquipDetailParam.Build();
             // The detail dialog's line is wider than this panel.
-            ((Widget)unit.Owner.Children[0]).Wide(150);
-            ((Widget)unit.Owner.Children[1]).Wide(250);
+            ((Widget)unit.Owner.Children[0]).Wide(200);
+            ((Widget)unit.Owner.Children[1]).Wide(200);
             units.Add(unit);
             lines.Add(unit.Owner);
         }
