@@ -10,6 +10,10 @@ namespace Zeth.Server.Relay;
 /// The online battles that the relay lets players into. Each player of a battle holds a ticket for its room, and its
 /// authority holds the battle's key; nobody else gets in.
 /// </summary>
+/// <remarks>
+/// Only live battles are held: one leaves once it is over and its authority, if it had one, has ended, as by then its
+/// result, its players' standing and its replay are stored. What is asked of it later comes from the database.
+/// </remarks>
 public sealed class BattleRooms : IRelayGate
 {
     /// <summary>The viewer id under which a battle's authority enters its room.</summary>
@@ -40,17 +44,7 @@ public sealed class BattleRooms : IRelayGate
             return battles.GetValueOrDefault(Name(roomId))?.Setup;
     }
 
-    /// <summary>The running battle that a player takes part in.</summary>
-    public BattleSetup? FindRunning(int viewerId)
-    {
-        lock (battles)
-            return battles
-                .Values.FirstOrDefault(battle =>
-                    battle.State == BattleState.Running && battle.Players.Contains(viewerId)
-                )
-                ?.Setup;
-    }
-
+    /// <summary>None for a battle that was never opened, or that is over and has left.</summary>
     public BattleState? StateOf(int roomId)
     {
         lock (battles)
@@ -64,29 +58,50 @@ public sealed class BattleRooms : IRelayGate
             return battles.GetValueOrDefault(Name(roomId))?.Opened;
     }
 
-    /// <summary>What the authority reported; none before it has.</summary>
-    public Payload? ResultOf(int roomId)
+    /// <summary>False when the battle is over already.</summary>
+    public bool Finish(int roomId) => Change(roomId, BattleState.Finished);
+
+    /// <summary>False when the battle is over already.</summary>
+    public bool GiveBack(int roomId) => Change(roomId, BattleState.GivenBack);
+
+    /// <summary>False when the battle is over already.</summary>
+    public bool EndOffline(int roomId) => Change(roomId, BattleState.PlayedOffline);
+
+    /// <summary>
+    /// The battle's authority is about to start: the battle stays, once over, until <see cref="AuthorityEnded"/>, as
+    /// its authority may still ask again for what it was answered, and writes the replay after its report.
+    /// </summary>
+    public void AuthorityStarting(int roomId)
     {
         lock (battles)
-            return battles.GetValueOrDefault(Name(roomId))?.Result;
+        {
+            if (battles.GetValueOrDefault(Name(roomId)) is { } battle)
+                battle.HasAuthority = true;
+        }
     }
 
-    /// <summary>False when the battle is over already.</summary>
-    public bool Finish(int roomId, Payload result) => Change(roomId, BattleState.Finished, result);
+    /// <summary>The battle's authority has ended, or never started: a battle that is over leaves.</summary>
+    public void AuthorityEnded(int roomId)
+    {
+        lock (battles)
+        {
+            if (battles.GetValueOrDefault(Name(roomId)) is not { } battle)
+                return;
+            battle.HasAuthority = false;
+            if (battle.State != BattleState.Running)
+                battles.Remove(Name(roomId));
+        }
+    }
 
-    /// <summary>False when the battle is over already.</summary>
-    public bool GiveBack(int roomId) => Change(roomId, BattleState.GivenBack, null);
-
-    /// <summary>False when the battle is over already.</summary>
-    public bool EndOffline(int roomId) => Change(roomId, BattleState.PlayedOffline, null);
-
-    bool Change(int roomId, BattleState state, Payload? result)
+    bool Change(int roomId, BattleState state)
     {
         lock (battles)
         {
             if (battles.GetValueOrDefault(Name(roomId)) is not { State: BattleState.Running } battle)
                 return false;
-            (battle.State, battle.Result) = (state, result);
+            battle.State = state;
+            if (!battle.HasAuthority)
+                battles.Remove(Name(roomId));
             return true;
         }
     }
@@ -141,6 +156,8 @@ public sealed class BattleRooms : IRelayGate
     sealed record Battle(BattleSetup Setup, string Key, HashSet<int> Players, DateTimeOffset Opened)
     {
         public BattleState State { get; set; }
-        public Payload? Result { get; set; }
+
+        /// <summary>Whether an authority was started for it and has not ended.</summary>
+        public bool HasAuthority { get; set; }
     }
 }
