@@ -96,6 +96,20 @@ sealed class NodeClient : IAsyncDisposable
         }
     }
 
+    /// <summary>Whether the server ends the connection within a short while.</summary>
+    public async Task<bool> Ends(double seconds = 5)
+    {
+        try
+        {
+            await receiving!.WaitAsync(TimeSpan.FromSeconds(seconds));
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (silentWay is not null)
