@@ -4,7 +4,6 @@ using System.Net;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
-using Zeth.Server.Relay;
 using Zeth.Testing;
 
 namespace Zeth.Benchmarks.Online;

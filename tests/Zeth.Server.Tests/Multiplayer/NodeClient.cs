@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Threading.Channels;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
@@ -129,7 +130,7 @@ sealed class NodeClient : IAsyncDisposable
 
     static Uri AddressFor(NodeClient node, WireClient player)
     {
-        var grant = player.Ask(Endpoint.MultiGetNodeToken);
+        var grant = player.Ask(ApiType.Type.MultiGetNodeToken);
         node.socket.Options.AddSubProtocol(PreMatchingJob.Protocol);
         return new($"{grant["node_server_url"].Text}/{grant["node_token"].Text}");
     }
@@ -144,8 +145,8 @@ sealed class NodeClient : IAsyncDisposable
                 var piece = await socket.ReceiveAsync(buffer, default);
                 if (piece.MessageType == WebSocketMessageType.Close)
                     break;
-                Assert.True(piece.EndOfMessage, "A message came in pieces.");
-                Assert.True(Packing.TryUnpack(buffer.AsMemory(0, piece.Count), out var message));
+                if (!piece.EndOfMessage || !Packing.TryUnpack(buffer.AsMemory(0, piece.Count), out var message))
+                    throw new InvalidDataException("A message came in pieces, or could not be read.");
                 arrived.Writer.TryWrite(message);
             }
         }
