@@ -7,7 +7,6 @@ using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.Core;
 using Zeth.Server;
-using Zeth.Server.Relay;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;

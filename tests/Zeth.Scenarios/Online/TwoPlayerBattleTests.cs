@@ -2,7 +2,6 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Battles;
-using Zeth.Server.Relay;
 
 namespace Zeth.Scenarios.Online;
 
