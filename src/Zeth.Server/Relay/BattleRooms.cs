@@ -21,8 +21,18 @@ public sealed class BattleRooms : IRelayGate
 
     const int KeyLength = 32;
 
+    /// <summary>
+    /// Far longer than any battle: a battle played offline whose player has not come back by then never will from
+    /// that game, and leaves. Its player's standing is stored, so his coming back still ends it.
+    /// </summary>
+    public static readonly TimeSpan OfflineLife = TimeSpan.FromHours(3);
+
+    /// <summary>How often the battles are looked over for those whose players never came back.</summary>
+    static readonly TimeSpan SweepInterval = TimeSpan.FromMinutes(1);
+
     readonly byte[] secret = RandomNumberGenerator.GetBytes(32);
     readonly Dictionary<string, Battle> battles = [];
+    DateTimeOffset swept = DateTimeOffset.MinValue;
 
     /// <summary>Opens a battle's room to its players, and gives the key for its authority.</summary>
     public string Open(BattleSetup setup, DateTimeOffset now)
@@ -34,7 +44,11 @@ public sealed class BattleRooms : IRelayGate
             now
         );
         lock (battles)
+        {
             battles[Name(setup.RoomId)] = battle;
+            if (now - swept >= SweepInterval)
+                SweepAbandonedLocked(now);
+        }
         return battle.Key;
     }
 
@@ -145,6 +159,20 @@ public sealed class BattleRooms : IRelayGate
                 && Same(TicketFor(roomId, viewerId), ticket)
                 ? RelayRole.Player
                 : null;
+        }
+    }
+
+    void SweepAbandonedLocked(DateTimeOffset now)
+    {
+        swept = now;
+        foreach (var (name, battle) in battles)
+        {
+            if (
+                battle.Setup.IsPlayedOffline
+                && battle.State == BattleState.Running
+                && now - battle.Opened >= OfflineLife
+            )
+                battles.Remove(name);
         }
     }
 

@@ -330,6 +330,24 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void A_free_battle_whose_player_comes_back_only_hours_later_leaves_the_server_meanwhile_and_ends_when_he_does()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Assert.True(Server.OpenBattle(Battle(red.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 }));
+        Skip(seconds: (int)BattleRooms.OfflineLife.TotalSeconds);
+        var later = Battle(blue.ViewerId) with { RoomId = Room + 1, BattleMasterId = FreeBattle, BattleType = 3 };
+        Assert.True(Server.OpenBattle(later));
+
+        Assert.Null(Server.Battles.StateOf(Room));
+        Assert.Equal(BattleState.Running, Server.Battles.StateOf(Room + 1));
+        Assert.Equal(1, red.Ask(Endpoint.MultiReconncet)["single_play"].Int);
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
+        // The battle that is still held ends as ever.
+        Assert.Equal(1, blue.Ask(Endpoint.MultiReconncet)["single_play"].Int);
+        Assert.Null(Server.Battles.StateOf(Room + 1));
+    }
+
+    [Fact]
     public void A_battle_whose_authority_dies_is_given_back()
     {
         var red = NewPlayer();
