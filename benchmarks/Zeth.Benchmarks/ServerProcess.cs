@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Zeth.Benchmarks;
 
-/// <summary>The server as `./run.sh serve` runs it, in a process of its own, on a free port of this machine.</summary>
+/// <summary>A server started as a host starts it, with <c>serve</c>, in a process of its own.</summary>
 sealed class ServerProcess : IDisposable
 {
     readonly Process process;
@@ -29,9 +29,29 @@ sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
+    /// <summary>The processor time that the server has used so far, on all its cores together.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>The server's resident memory, in megabytes.</summary>
+    public double MemoryMegabytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64 / (1024.0 * 1024.0);
+        }
+    }
+
     /// <summary>
-    /// The pages that are the process's own and in memory, without the code that it maps from files: what the server
-    /// holds, as the kernel counts it.
+    /// The pages that are the process's own and in memory, in megabytes, without the code that it maps from files: what
+    /// the server holds, as the kernel counts it.
     /// </summary>
     public double PrivateMegabytes
     {
