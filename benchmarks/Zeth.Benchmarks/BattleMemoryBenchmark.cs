@@ -1,8 +1,8 @@
 using System.Diagnostics;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Server.Tests;
 using Zeth.Server.Tests.Multiplayer;
 using Zeth.Testing;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
 
 namespace Zeth.Benchmarks;

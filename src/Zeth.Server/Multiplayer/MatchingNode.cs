@@ -3,7 +3,6 @@ using System.Security.Cryptography;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Zeth.Engine.Hosting;
-using Zeth.Game.BattleNet.Matching;
 
 namespace Zeth.Server.Multiplayer;
 
@@ -39,8 +38,8 @@ sealed class MatchingNode(TimeProvider time)
     /// <summary>What a player may send to the other members of his room; the rest the server alone sends.</summary>
     static readonly HashSet<int> ClientCodes =
     [
-        (int)PreMatchingJob.WS_OP_CODE.SYNC_PREPARING_WAIT_TIME,
-        (int)PreMatchingJob.WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING,
+        (int)WS_OP_CODE.SYNC_PREPARING_WAIT_TIME,
+        (int)WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING,
     ];
 
     readonly Dictionary<string, (int ViewerId, DateTimeOffset End)> tokens = [];
@@ -105,14 +104,14 @@ sealed class MatchingNode(TimeProvider time)
 
     /// <summary>Sends one message from the server; a player who is not connected misses it.</summary>
     /// <param name="sender">The player whose action caused it, or 0.</param>
-    public void Push(IEnumerable<int> targets, PreMatchingJob.WS_OP_CODE code, int sender, object values) =>
+    public void Push(IEnumerable<int> targets, WS_OP_CODE code, int sender, object values) =>
         Send([.. targets], code, sender, values, isRelayed: false);
 
     /// <param name="isRelayed">
     /// Whether a player sent it, rather than the server: a target whose outbox has no room for it misses it, and is not
     /// dropped for it.
     /// </param>
-    void Send(List<int> ids, PreMatchingJob.WS_OP_CODE code, int sender, object values, bool isRelayed)
+    void Send(List<int> ids, WS_OP_CODE code, int sender, object values, bool isRelayed)
     {
         byte[] frame = Packing.Pack(
             new Dictionary<string, object>
@@ -163,7 +162,7 @@ sealed class MatchingNode(TimeProvider time)
         using var socket = await http.WebSockets.AcceptWebSocketAsync(
             new WebSocketAcceptContext
             {
-                SubProtocol = PreMatchingJob.Protocol,
+                SubProtocol = NodeProtocol.Protocol,
                 KeepAliveInterval = PingInterval,
                 KeepAliveTimeout = PingInterval,
             }
@@ -266,13 +265,7 @@ sealed class MatchingNode(TimeProvider time)
             targets = [.. message["c"]["t"].Items.Select(target => target.Or(0)).Where(members.Contains).Distinct()];
         }
         if (targets.Count > 0)
-            Send(
-                targets,
-                (PreMatchingJob.WS_OP_CODE)code,
-                sender,
-                message["v"].IsMap ? message["v"] : new { },
-                isRelayed: true
-            );
+            Send(targets, (WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { }, isRelayed: true);
     }
 
     /// <summary>

@@ -2,8 +2,6 @@ using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.BattleNet.Matching;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Tests.Multiplayer;
 
@@ -131,7 +129,7 @@ sealed class NodeClient : IAsyncDisposable
     static Uri AddressFor(NodeClient node, WireClient player)
     {
         var grant = player.Ask(ApiType.Type.MultiGetNodeToken);
-        node.socket.Options.AddSubProtocol(PreMatchingJob.Protocol);
+        node.socket.Options.AddSubProtocol(NodeProtocol.Protocol);
         return new($"{grant["node_server_url"].Text}/{grant["node_token"].Text}");
     }
 
