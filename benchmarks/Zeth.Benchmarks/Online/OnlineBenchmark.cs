@@ -4,7 +4,6 @@ using System.Net;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
-using Zeth.Server.Relay;
 using Zeth.Testing;
 
 namespace Zeth.Benchmarks.Online;
@@ -129,7 +128,7 @@ sealed class OnlineBenchmark : Benchmark
                 0
             );
             report.AtMost("Hit points or positions that disagreed", faults, 0);
-            report.AtMost("Result on the server", server.Battles.StateOf(room) == BattleState.Finished ? 0 : 1, 0);
+            report.AtMost("Result on the server", StoredBattle.WinTeamOf(server, room) is null ? 1 : 0, 0);
             report.AtMost("Authority's processor", watch.Processor * 100, 2, "% of a core");
             report.AtMost("Authority's memory at its peak", watch.PeakBytes / 1e6, 100, "MB");
             // Code mapped from files is shared by every authority on a machine; what each one adds is its own pages.

@@ -60,6 +60,7 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         foreach (var (name, value) in RuntimeSettings)
             start.Environment.TryAdd(name, value);
 
+        backend.Battles.AuthorityStarting(battle.RoomId);
         try
         {
             var process = new Process { StartInfo = start, EnableRaisingEvents = true };
@@ -81,6 +82,7 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
             Log.Warning(
                 $"Battle {battle.RoomId} ({Mode(battle)}) could not open: its authority {command.FileName} did not start: {exception.Message}"
             );
+            backend.Battles.AuthorityEnded(battle.RoomId);
             return false;
         }
     }
@@ -140,8 +142,20 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         process.WaitForExit();
         int code = process.ExitCode;
         process.Dispose();
-        if (backend.Battles.StateOf(roomId) != BattleState.Running)
-            return;
+        try
+        {
+            if (backend.Battles.StateOf(roomId) == BattleState.Running)
+                GiveBackBroken(roomId, code, said, log);
+        }
+        finally
+        {
+            // Whatever the battle left is stored by now, its replay included.
+            backend.Battles.AuthorityEnded(roomId);
+        }
+    }
+
+    void GiveBackBroken(int roomId, int code, LastWords said, string log)
+    {
         string mode = backend.Battles.Find(roomId) is { } battle ? Mode(battle) : "unknown mode";
         string last = said.Line is { } line ? $" It said last: {line}" : "";
         Log.Warning(

@@ -80,7 +80,8 @@ static class BattleOpening
 
     public static void GiveBack(Backend backend, int roomId)
     {
-        if (!backend.Battles.GiveBack(roomId) || backend.Battles.Find(roomId) is not { } battle)
+        // Found first: a battle without an authority leaves as it is given back.
+        if (backend.Battles.Find(roomId) is not { } battle || !backend.Battles.GiveBack(roomId))
             return;
         backend.Database.Transact(db =>
         {

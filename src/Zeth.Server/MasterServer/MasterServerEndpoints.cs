@@ -51,10 +51,11 @@ static class MasterServerEndpoints
         BattleSettlement.Count(call.Backend, call.Db, historyId, call.Addresses);
         SetStatus(call, BattleOver);
         // Transactions run one at a time, so a second report waits for this one and then finds the battle over.
+        var opened = battles.OpenedAt(roomId);
         call.Db.AfterCommit(() =>
         {
-            if (battles.Finish(roomId, call.Keys))
-                LogEnd(call);
+            if (battles.Finish(roomId))
+                LogEnd(call, opened);
         });
     }
 
@@ -70,11 +71,11 @@ static class MasterServerEndpoints
         SetStatus(call, NeverStarted);
     }
 
-    static void LogEnd(AuthorityCall call)
+    static void LogEnd(AuthorityCall call, DateTimeOffset? opened)
     {
         var battle = call.Battle;
-        var opened = call.Backend.Battles.OpenedAt(battle.RoomId) ?? call.Backend.Options.Time.GetUtcNow();
-        var lasted = call.Backend.Options.Time.GetUtcNow() - opened;
+        var now = call.Backend.Options.Time.GetUtcNow();
+        var lasted = now - (opened ?? now);
         string outcome = call["win_team"].Or(-1) switch
         {
             (int)TeamType.TeamTypeBlue => "blue won",

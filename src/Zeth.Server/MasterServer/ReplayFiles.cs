@@ -15,7 +15,10 @@ static class ReplayFiles
         return Path.Combine(folder, roomId.ToString(CultureInfo.InvariantCulture) + ".bytes");
     }
 
-    /// <summary>Only a finished battle's replay, by its room id: nothing else of the folder can be named.</summary>
+    /// <summary>
+    /// Only a finished battle's replay, by its room id: nothing else of the folder can be named. What was stored tells
+    /// which battles finished, as the server holds only the live ones, and those of its earlier runs too.
+    /// </summary>
     public static async Task Send(HttpContext http, Backend backend)
     {
         if (
@@ -25,7 +28,7 @@ static class ReplayFiles
                 CultureInfo.InvariantCulture,
                 out int roomId
             )
-            || backend.Battles.StateOf(roomId) != Relay.BattleState.Finished
+            || !IsFinished(backend, roomId)
             || !File.Exists(PathOf(backend.Options, roomId))
         )
         {
@@ -37,4 +40,9 @@ static class ReplayFiles
             await File.ReadAllBytesAsync(PathOf(backend.Options, roomId))
         );
     }
+
+    static bool IsFinished(Backend backend, int roomId) =>
+        backend.Database.Transact(db =>
+            db.Query<long>("SELECT COUNT(*) FROM battle_histories WHERE room_id = @roomId", new { roomId })[0] > 0
+        );
 }

@@ -29,7 +29,7 @@ sealed class Matchmaker : IDisposable
     readonly List<Applicant> queue = [];
     readonly List<PickPhase> starting = [];
     readonly Dictionary<int, PickPhase> phaseOf = [];
-    readonly Dictionary<int, (int RoomId, int Creator)> restarts = [];
+    readonly Dictionary<int, (int RoomId, int Creator, DateTimeOffset At)> restarts = [];
     readonly Dictionary<int, DateTimeOffset> phaseEndedFor = [];
     readonly ITimer timer;
     bool isTicking;
@@ -206,10 +206,17 @@ sealed class Matchmaker : IDisposable
     /// </summary>
     public (bool IsCreator, int RoomId) PlayAgain(int lastRoomId, int viewerId, Func<int> newRoom)
     {
+        var now = backend.Options.Time.GetUtcNow();
         lock (turn)
         {
+            // Past the life of its hand-over a room admits nobody, so what is held stays bounded by recent battles.
+            foreach (var (room, old) in restarts)
+            {
+                if (now - old.At >= Rooms.RoomStore.InvitationLife)
+                    restarts.Remove(room);
+            }
             if (!restarts.TryGetValue(lastRoomId, out var restart))
-                restarts[lastRoomId] = restart = (newRoom(), viewerId);
+                restarts[lastRoomId] = restart = (newRoom(), viewerId, now);
             return (restart.Creator == viewerId, restart.RoomId);
         }
     }

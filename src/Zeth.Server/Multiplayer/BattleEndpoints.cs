@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Relay;
 
 namespace Zeth.Server.Multiplayer;
@@ -21,14 +22,35 @@ static class BattleEndpoints
     [Endpoint(ApiType.Type.MultiReconncet)]
     static object Reconnect(Call call)
     {
-        var team = TeamInfoOf(call) ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
         var status = BattleStatus.Of(call);
-        if (call.Backend.Battles.Find(status.battle_room_id) is not { IsPlayedOffline: true } battle)
+        if (IsForgottenOffline(call, status))
+            return EndOffline(call, status);
+        var team = TeamInfoOf(call) ?? throw new Refusal(RC_DATA_NOT_FOUND_ERROR);
+        if (call.Backend.Battles.Find(status.battle_room_id) is not { IsPlayedOffline: true })
             return team;
+        return EndOffline(call, status);
+    }
+
+    static object EndOffline(Call call, BattleStatus status)
+    {
         call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
-        call.Db.AfterCommit(() => call.Backend.Battles.EndOffline(battle.RoomId));
+        call.Db.AfterCommit(() => call.Backend.Battles.EndOffline(status.battle_room_id));
         return new { single_play = 1 };
     }
+
+    /// <summary>
+    /// A free battle that its one player was in, which the server no longer holds: one played offline whose player
+    /// came back only after its life, as every other battle holds its players' standing until it has changed it.
+    /// </summary>
+    static bool IsForgottenOffline(Call call, BattleStatus status) =>
+        status.user_status == BattleStatus.InBattle
+        && call.Backend.Battles.Find(status.battle_room_id) is null
+        && call.Table<BattleMasterTable>().GetBattleType(status.battle_master_id)
+            == MultiBattleType.MultiBattleTypeFreeBattle
+        && call.Db.Query<long>(
+            "SELECT COUNT(*) FROM battle_statuses WHERE battle_room_id = @battle_room_id",
+            new { status.battle_room_id }
+        )[0] == 1;
 
     /// <summary>The player's trophies, which the battle pages show; matching goes by <see cref="RatingOf"/>.</summary>
     [Endpoint(ApiType.Type.MultiGetBattleInfo)]

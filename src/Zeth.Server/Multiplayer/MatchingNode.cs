@@ -11,8 +11,10 @@ namespace Zeth.Server.Multiplayer;
 /// that a player may send to the members of his own room. A token admits its player once, for a short time.
 /// </summary>
 /// <remarks>
-/// Nothing a player does makes it hold much for him: his frames are small and few in a second, and a player who reads
-/// too slowly to keep his outbox from filling is dropped.
+/// Nothing a player does makes it hold much for him: an account has one connection, the newest, its frames are small
+/// and few in a second whatever its connections, and a player who reads too slowly to keep his outbox from filling with
+/// what the server tells him is dropped. What others send him only ever fills part of it, so that he is never dropped
+/// for what they send.
 /// </remarks>
 sealed class MatchingNode(TimeProvider time)
 {
@@ -26,6 +28,10 @@ sealed class MatchingNode(TimeProvider time)
 
     /// <summary>What the kernel holds of the pushes to one player that he has not taken in yet.</summary>
     const int SocketBuffer = 32 * 1024;
+
+    /// <summary>How many allowances of accounts gone offline may wait for their sweep, beyond twice those online.</summary>
+    const int MostIdleAllowances = 1024;
+
     static readonly TimeSpan TokenLife = TimeSpan.FromMinutes(1);
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
@@ -38,6 +44,12 @@ sealed class MatchingNode(TimeProvider time)
 
     readonly Dictionary<string, (int ViewerId, DateTimeOffset End)> tokens = [];
     readonly Dictionary<int, NodeConnection> online = [];
+
+    /// <summary>
+    /// Each account's allowance while it is online, and after until it has earned all back, so that a connection
+    /// opened anew starts with no more than the one before it left. Under the lock of <see cref="online"/>.
+    /// </summary>
+    readonly Dictionary<int, SendAllowance> allowances = [];
     readonly Dictionary<string, HashSet<int>> rooms = [];
     readonly Dictionary<int, string> roomOf = [];
 
@@ -92,9 +104,15 @@ sealed class MatchingNode(TimeProvider time)
 
     /// <summary>Sends one message from the server; a player who is not connected misses it.</summary>
     /// <param name="sender">The player whose action caused it, or 0.</param>
-    public void Push(IEnumerable<int> targets, WS_OP_CODE code, int sender, object values)
+    public void Push(IEnumerable<int> targets, WS_OP_CODE code, int sender, object values) =>
+        Send([.. targets], code, sender, values, isRelayed: false);
+
+    /// <param name="isRelayed">
+    /// Whether a player sent it, rather than the server: a target whose outbox has no room for it misses it, and is not
+    /// dropped for it.
+    /// </param>
+    void Send(List<int> ids, WS_OP_CODE code, int sender, object values, bool isRelayed)
     {
-        var ids = targets.ToList();
         byte[] frame = Packing.Pack(
             new Dictionary<string, object>
             {
@@ -112,13 +130,17 @@ sealed class MatchingNode(TimeProvider time)
         {
             foreach (int id in ids)
             {
-                if (online.GetValueOrDefault(id) is { } connection && !connection.Outbox.TryAdd(frame))
+                if (
+                    online.GetValueOrDefault(id) is { } connection
+                    && !connection.Outbox.TryAdd(frame, isRelayed)
+                    && !isRelayed
+                )
                     (behind ??= []).Add(connection);
             }
         }
         foreach (var connection in behind ?? [])
         {
-            if (connection.Drop())
+            if (connection.End())
                 Log.Info($"Player {connection.ViewerId} reads too slowly and leaves the matching node.");
         }
     }
@@ -145,14 +167,17 @@ sealed class MatchingNode(TimeProvider time)
                 KeepAliveTimeout = PingInterval,
             }
         );
-        var connection = new NodeConnection(viewerId, socket, time.GetUtcNow());
+        NodeConnection connection;
         NodeConnection? replaced;
         lock (online)
         {
+            connection = new NodeConnection(viewerId, socket, AllowanceOf(viewerId));
             online.Remove(viewerId, out replaced);
             online[viewerId] = connection;
         }
-        replaced?.Outbox.Close();
+        // One connection per account: the one before stops relaying at once, as its socket goes.
+        if (replaced?.End() == true)
+            Log.Info($"Player {viewerId} opened a new connection to the matching node; the one before is closed.");
         var sending = SendAll(connection, stopping);
         try
         {
@@ -193,7 +218,7 @@ sealed class MatchingNode(TimeProvider time)
             } while (!piece.EndOfMessage);
             if (piece.MessageType == WebSocketMessageType.Close)
                 break;
-            if (piece.MessageType == WebSocketMessageType.Binary && connection.TakeAllowance(time.GetUtcNow()))
+            if (piece.MessageType == WebSocketMessageType.Binary && connection.Allowance.Take(time.GetUtcNow()))
                 Relay(connection.ViewerId, buffer.AsMemory(0, length));
         }
         if (socket.State == WebSocketState.CloseReceived)
@@ -240,7 +265,27 @@ sealed class MatchingNode(TimeProvider time)
             targets = [.. message["c"]["t"].Items.Select(target => target.Or(0)).Where(members.Contains).Distinct()];
         }
         if (targets.Count > 0)
-            Push(targets, (WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { });
+            Send(targets, (WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { }, isRelayed: true);
+    }
+
+    /// <summary>
+    /// The account's allowance, kept or new. Those of accounts gone offline that have earned all back are no different
+    /// from new ones, so they go once there are many: what is held is bounded by the accounts online of late.
+    /// </summary>
+    SendAllowance AllowanceOf(int viewerId)
+    {
+        var now = time.GetUtcNow();
+        if (allowances.Count > 2 * online.Count + MostIdleAllowances)
+        {
+            foreach (var (id, idle) in allowances)
+            {
+                if (!online.ContainsKey(id) && idle.IsFull(now))
+                    allowances.Remove(id);
+            }
+        }
+        if (!allowances.TryGetValue(viewerId, out var allowance))
+            allowances[viewerId] = allowance = new(now);
+        return allowance;
     }
 
     void TellOffline(int viewerId)

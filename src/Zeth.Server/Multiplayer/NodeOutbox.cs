@@ -15,15 +15,27 @@ sealed class NodeOutbox
     /// <summary>The largest push, a full room's players, many times over.</summary>
     public const int MostBytes = 1024 * 1024;
 
+    /// <summary>
+    /// What the frames that other players send may fill of it: the rest stays for what the server tells its reader,
+    /// so that others cannot make him miss that, nor get him dropped as one who reads too slowly.
+    /// </summary>
+    public const int MostRelayedFrames = MostFrames / 2;
+
     readonly Channel<byte[]> frames = Channel.CreateBounded<byte[]>(
         new BoundedChannelOptions(MostFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait }
     );
     long bytes;
 
+    /// <param name="isRelayed">Whether another player sent it: it fits only while the outbox is at most half full.</param>
     /// <returns>False when the frame does not fit, as its reader has fallen too far behind, or when it is closed.</returns>
-    public bool TryAdd(byte[] frame)
+    public bool TryAdd(byte[] frame, bool isRelayed = false)
     {
-        if (Interlocked.Add(ref bytes, frame.Length) <= MostBytes && frames.Writer.TryWrite(frame))
+        long most = isRelayed ? MostBytes / 2 : MostBytes;
+        if (
+            Interlocked.Add(ref bytes, frame.Length) <= most
+            && (!isRelayed || frames.Reader.Count < MostRelayedFrames)
+            && frames.Writer.TryWrite(frame)
+        )
             return true;
         Interlocked.Add(ref bytes, -frame.Length);
         return false;

@@ -11,6 +11,10 @@ namespace Zeth.Server.Relay;
 /// The online battles that the relay lets players into. Each player of a battle holds a ticket for its room, and its
 /// authority holds the battle's key; nobody else gets in.
 /// </summary>
+/// <remarks>
+/// Only live battles are held: one leaves once it is over and its authority, if it had one, has ended, as by then its
+/// result, its players' standing and its replay are stored. What is asked of it later comes from the database.
+/// </remarks>
 public sealed class BattleRooms : IRelayGate
 {
     /// <summary>The viewer id under which a battle's authority enters its room.</summary>
@@ -18,8 +22,18 @@ public sealed class BattleRooms : IRelayGate
 
     const int KeyLength = 32;
 
+    /// <summary>
+    /// Far longer than any battle: a battle played offline whose player has not come back by then never will from
+    /// that game, and leaves. Its player's standing is stored, so his coming back still ends it.
+    /// </summary>
+    public static readonly TimeSpan OfflineLife = TimeSpan.FromHours(3);
+
+    /// <summary>How often the battles are looked over for those whose players never came back.</summary>
+    static readonly TimeSpan SweepInterval = TimeSpan.FromMinutes(1);
+
     readonly byte[] secret = RandomNumberGenerator.GetBytes(32);
     readonly Dictionary<string, Battle> battles = [];
+    DateTimeOffset swept = DateTimeOffset.MinValue;
 
     /// <summary>Opens a battle's room to its players, and gives the key for its authority.</summary>
     public string Open(BattleSetup setup, DateTimeOffset now)
@@ -31,7 +45,11 @@ public sealed class BattleRooms : IRelayGate
             now
         );
         lock (battles)
+        {
             battles[Name(setup.RoomId)] = battle;
+            if (now - swept >= SweepInterval)
+                SweepAbandonedLocked(now);
+        }
         return battle.Key;
     }
 
@@ -41,17 +59,7 @@ public sealed class BattleRooms : IRelayGate
             return battles.GetValueOrDefault(Name(roomId))?.Setup;
     }
 
-    /// <summary>The running battle that a player takes part in.</summary>
-    public BattleSetup? FindRunning(int viewerId)
-    {
-        lock (battles)
-            return battles
-                .Values.FirstOrDefault(battle =>
-                    battle.State == BattleState.Running && battle.Players.Contains(viewerId)
-                )
-                ?.Setup;
-    }
-
+    /// <summary>None for a battle that was never opened, or that is over and has left.</summary>
     public BattleState? StateOf(int roomId)
     {
         lock (battles)
@@ -65,29 +73,50 @@ public sealed class BattleRooms : IRelayGate
             return battles.GetValueOrDefault(Name(roomId))?.Opened;
     }
 
-    /// <summary>What the authority reported; none before it has.</summary>
-    public Payload? ResultOf(int roomId)
+    /// <summary>False when the battle is over already.</summary>
+    public bool Finish(int roomId) => Change(roomId, BattleState.Finished);
+
+    /// <summary>False when the battle is over already.</summary>
+    public bool GiveBack(int roomId) => Change(roomId, BattleState.GivenBack);
+
+    /// <summary>False when the battle is over already.</summary>
+    public bool EndOffline(int roomId) => Change(roomId, BattleState.PlayedOffline);
+
+    /// <summary>
+    /// The battle's authority is about to start: the battle stays, once over, until <see cref="AuthorityEnded"/>, as
+    /// its authority may still ask again for what it was answered, and writes the replay after its report.
+    /// </summary>
+    public void AuthorityStarting(int roomId)
     {
         lock (battles)
-            return battles.GetValueOrDefault(Name(roomId))?.Result;
+        {
+            if (battles.GetValueOrDefault(Name(roomId)) is { } battle)
+                battle.HasAuthority = true;
+        }
     }
 
-    /// <summary>False when the battle is over already.</summary>
-    public bool Finish(int roomId, Payload result) => Change(roomId, BattleState.Finished, result);
+    /// <summary>The battle's authority has ended, or never started: a battle that is over leaves.</summary>
+    public void AuthorityEnded(int roomId)
+    {
+        lock (battles)
+        {
+            if (battles.GetValueOrDefault(Name(roomId)) is not { } battle)
+                return;
+            battle.HasAuthority = false;
+            if (battle.State != BattleState.Running)
+                battles.Remove(Name(roomId));
+        }
+    }
 
-    /// <summary>False when the battle is over already.</summary>
-    public bool GiveBack(int roomId) => Change(roomId, BattleState.GivenBack, null);
-
-    /// <summary>False when the battle is over already.</summary>
-    public bool EndOffline(int roomId) => Change(roomId, BattleState.PlayedOffline, null);
-
-    bool Change(int roomId, BattleState state, Payload? result)
+    bool Change(int roomId, BattleState state)
     {
         lock (battles)
         {
             if (battles.GetValueOrDefault(Name(roomId)) is not { State: BattleState.Running } battle)
                 return false;
-            (battle.State, battle.Result) = (state, result);
+            battle.State = state;
+            if (!battle.HasAuthority)
+                battles.Remove(Name(roomId));
             return true;
         }
     }
@@ -166,6 +195,20 @@ public sealed class BattleRooms : IRelayGate
     static string Who(int viewerId, string name) =>
         string.Create(CultureInfo.InvariantCulture, $"Player \"{name}\" (viewer {viewerId})");
 
+    void SweepAbandonedLocked(DateTimeOffset now)
+    {
+        swept = now;
+        foreach (var (name, battle) in battles)
+        {
+            if (
+                battle.Setup.IsPlayedOffline
+                && battle.State == BattleState.Running
+                && now - battle.Opened >= OfflineLife
+            )
+                battles.Remove(name);
+        }
+    }
+
     static string Name(int roomId) => roomId.ToString(CultureInfo.InvariantCulture);
 
     static bool Same(string expected, string given) =>
@@ -177,6 +220,8 @@ public sealed class BattleRooms : IRelayGate
         public HashSet<int> Entered { get; } = [];
 
         public BattleState State { get; set; }
-        public Payload? Result { get; set; }
+
+        /// <summary>Whether an authority was started for it and has not ended.</summary>
+        public bool HasAuthority { get; set; }
     }
 }

@@ -20,8 +20,11 @@ sealed class RoomStore : IDisposable
     readonly List<Invitation> invitations = [];
     readonly Dictionary<int, Restart> restarts = [];
 
-    /// <summary>The rooms that play-again handed out and whose creators have not taken their places yet, by id.</summary>
-    readonly Dictionary<int, TaskCompletionSource> openings = [];
+    /// <summary>
+    /// The rooms that play-again handed out and whose creators have not taken their places yet, by id, with when they
+    /// were handed.
+    /// </summary>
+    readonly Dictionary<int, (TaskCompletionSource Done, DateTimeOffset At)> openings = [];
 
     public RoomStore(Backend backend)
     {
@@ -67,11 +70,13 @@ sealed class RoomStore : IDisposable
     /// <summary>A finished battle's players gather again in this room, which its creator opens.</summary>
     public void HandRestart(int viewerId, int roomId, int battleMasterId, bool isCreator)
     {
+        var now = Now;
         lock (turn)
         {
-            restarts[viewerId] = new(roomId, battleMasterId, isCreator, Now);
+            ForgetHandOvers(now);
+            restarts[viewerId] = new(roomId, battleMasterId, isCreator, now);
             if (isCreator)
-                openings.TryAdd(roomId, new(TaskCreationOptions.RunContinuationsAsynchronously));
+                openings.TryAdd(roomId, (new(TaskCreationOptions.RunContinuationsAsynchronously), now));
         }
     }
 
@@ -90,8 +95,9 @@ sealed class RoomStore : IDisposable
                 && restart.RoomId == roomId
                 && Now - restart.At < InvitationLife
                 && Find(roomId)?.CreatorId != viewerId;
-            if (!handed || !openings.TryGetValue(roomId, out opening))
+            if (!handed || !openings.TryGetValue(roomId, out var handedOpening))
                 return;
+            opening = handedOpening.Done;
         }
         opening.Task.Wait(patience);
     }
@@ -146,7 +152,7 @@ sealed class RoomStore : IDisposable
         if (place.IsHuman)
             roomOf[place.ViewerId] = room.Id;
         if (place.IsLeader && openings.Remove(room.Id, out var opening))
-            opening.SetResult();
+            opening.Done.SetResult();
         Follow(room);
     }
 
@@ -268,6 +274,24 @@ sealed class RoomStore : IDisposable
                 from.Key,
                 new { invite_viewer_id = from.Key }
             );
+    }
+
+    /// <summary>
+    /// Hand-overs older than an invitation's life admit nobody any more, so they go: what is held stays bounded by the
+    /// battles of the last minutes. A waiter on an opening that goes waits out his own patience.
+    /// </summary>
+    void ForgetHandOvers(DateTimeOffset now)
+    {
+        foreach (var (viewerId, restart) in restarts)
+        {
+            if (now - restart.At >= InvitationLife)
+                restarts.Remove(viewerId);
+        }
+        foreach (var (roomId, opening) in openings)
+        {
+            if (now - opening.At >= InvitationLife)
+                openings.Remove(roomId);
+        }
     }
 
     /// <summary>A finished battle's hand-over of the next room to one of its players.</summary>

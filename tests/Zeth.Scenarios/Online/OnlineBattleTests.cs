@@ -7,7 +7,6 @@ using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Minimap.Pings;
 using Zeth.Game.Core;
 using Zeth.Server;
-using Zeth.Server.Relay;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
@@ -39,7 +38,9 @@ public sealed class OnlineBattleTests : IDisposable
 
         Process.GetProcessById(server.AuthorityProcessOf(Room)!.Value).Kill();
         player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
-        player.WaitUntil(() => server.Battles.StateOf(Room) == BattleState.GivenBack);
+        // Given back with nothing stored of it, the battle leaves the server.
+        player.WaitUntil(() => server.Battles.StateOf(Room) is null);
+        Assert.Null(StoredBattle.WinTeamOf(server, Room));
     }
 
     /// <summary>Offline battles hide the ping palette; with other players it opens, and a ping dragged onto the map

@@ -77,24 +77,7 @@ public sealed class TwoPlayerBattle : IDisposable
     public string AuthorityOutcome { get; }
 
     /// <summary>The battle's players, as the battle history lists them from its result.</summary>
-    public IEnumerable<InGameReplayData> Players
-    {
-        get
-        {
-            var result = Server.Battles.ResultOf(Room)!.Value;
-            int[] viewers = result["viewer_ids"].Ints;
-            return viewers.Select(
-                (viewer, i) =>
-                    new InGameReplayData
-                    {
-                        viewerId = viewer,
-                        characterId = result["character_ids"].Ints[i],
-                        team = result["team_list"].Ints[i],
-                        playerNameStr = $"player {viewer}",
-                    }
-            );
-        }
-    }
+    public IEnumerable<InGameReplayData> Players => StoredBattle.PlayersOf(Server, Room);
 
     public byte[] Replay => File.ReadAllBytes(Path.Combine(folder["server"], "replays", $"{Room}.bytes"));
 

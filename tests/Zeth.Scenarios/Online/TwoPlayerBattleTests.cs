@@ -2,7 +2,6 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Battles;
-using Zeth.Server.Relay;
 
 namespace Zeth.Scenarios.Online;
 
@@ -25,9 +24,8 @@ public sealed class TwoPlayerBattleTests(TwoPlayerBattle battle) : IClassFixture
             Assert.True(report.HitPoints > 0 && report.Positions > 0, $"{report}");
         }
 
-        Assert.Equal(BattleState.Finished, battle.Server.Battles.StateOf(TwoPlayerBattle.Room));
         var winner = Enum.Parse<TeamType>(battle.AuthorityOutcome.Split('\n')[0]["winner ".Length..]);
-        Assert.Equal((int)winner, battle.Server.Battles.ResultOf(TwoPlayerBattle.Room)!.Value["win_team"].Int);
+        Assert.Equal((int)winner, StoredBattle.WinTeamOf(battle.Server, TwoPlayerBattle.Room));
     }
 
     [Theory]

@@ -141,7 +141,8 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(3, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Equal(ResultCode.RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
         Assert.Equal([1, 2, 3], await WireClient.Http.GetByteArrayAsync(replay));
-        Assert.Equal(1, Server.Battles.ResultOf(Room)!.Value["win_team"].Int);
+        // Its authority still runs, and may ask again for what it was answered.
+        Assert.Equal(BattleState.Finished, Server.Battles.StateOf(Room));
 
         // Each answer carries the trophies held after the battle, and the rating that matching goes by beside them.
         var lost = red.Ask(Endpoint.MultiUserBattleResult);
@@ -360,9 +361,28 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(1, red.Ask(Endpoint.MultiReconncet)["single_play"].Int);
         Assert.Equal(1, lost.Copy().Ask(Endpoint.MultiReconncet)["single_play"].Int);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
-        Assert.Equal(BattleState.PlayedOffline, Server.Battles.StateOf(Room));
+        // Over, with nothing more to come of it: the server holds it no more.
+        Assert.Null(Server.Battles.StateOf(Room));
         Assert.Equal(RC_DATA_NOT_FOUND_ERROR, red.Post(Endpoint.MultiReconncet).resultCode);
         Assert.Equal(0, red.Ask(Endpoint.MultiBattleHistory, new { page = 0 })["count"].Int);
+    }
+
+    [Fact]
+    public void A_free_battle_whose_player_comes_back_only_hours_later_leaves_the_server_meanwhile_and_ends_when_he_does()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Assert.True(Server.OpenBattle(Battle(red.ViewerId) with { BattleMasterId = FreeBattle, BattleType = 3 }));
+        Skip(seconds: (int)BattleRooms.OfflineLife.TotalSeconds);
+        var later = Battle(blue.ViewerId) with { RoomId = Room + 1, BattleMasterId = FreeBattle, BattleType = 3 };
+        Assert.True(Server.OpenBattle(later));
+
+        Assert.Null(Server.Battles.StateOf(Room));
+        Assert.Equal(BattleState.Running, Server.Battles.StateOf(Room + 1));
+        Assert.Equal(1, red.Ask(Endpoint.MultiReconncet)["single_play"].Int);
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
+        // The battle that is still held ends as ever.
+        Assert.Equal(1, blue.Ask(Endpoint.MultiReconncet)["single_play"].Int);
+        Assert.Null(Server.Battles.StateOf(Room + 1));
     }
 
     [Fact]
@@ -376,7 +396,7 @@ public sealed class BattleTests : ServerTest
         var watch = Stopwatch.StartNew();
         while (Server.Battles.StateOf(Room) == BattleState.Running && watch.Elapsed < TimeSpan.FromSeconds(5))
             Thread.Sleep(10);
-        Assert.Equal(BattleState.GivenBack, Server.Battles.StateOf(Room));
+        Assert.Null(Server.Battles.StateOf(Room));
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Null(Server.AuthorityProcessOf(Room));
         string log = Path.Combine(Server.Options.DataFolder, "authorities", $"{Room}", $"master-server-{Room}.log");
@@ -385,8 +405,11 @@ public sealed class BattleTests : ServerTest
             Warnings
         );
 
-        // A report that comes after all, under the battle's key, finds the battle given back and counts nothing.
-        Report(Authority(key), winTeam: 0, [red.ViewerId], wins: [1]);
+        // A report that comes after all, under the battle's key, finds no battle and counts nothing.
+        Assert.Equal(
+            ResultCode.RC_AUTH_ERROR,
+            Authority(key).Post(Endpoint.MasterServerBattleResult, ReportOf(0, [red.ViewerId], [1])).resultCode
+        );
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
         Assert.Equal(10000, red.Ask(Endpoint.Load)["user_info"]["gold"].Int);
@@ -483,6 +506,44 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public async Task A_finished_battle_leaves_the_server_once_its_authority_has_ended_and_its_replay_is_served_from_the_disk()
+    {
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        string key = AuthorityKey();
+        var replay = new Uri(Server.Address, $"replays/{Room}");
+        File.WriteAllBytes(Path.Combine(Server.Options.DataFolder, "replays", $"{Room}.bytes"), [4, 5]);
+        Report(Authority(key), winTeam: 0, [red.ViewerId], wins: [1]);
+        Report(Authority(key), winTeam: 0, [red.ViewerId], wins: [1]);
+
+        using (var authority = Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value))
+        {
+            authority.Kill();
+            authority.WaitForExit();
+        }
+        var watch = Stopwatch.StartNew();
+        while (Server.Battles.StateOf(Room) is not null && watch.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Sleep(10);
+        Assert.Null(Server.Battles.StateOf(Room));
+        // Ended after its report, the authority broke nothing: no warning, and the players keep what it counted.
+        Assert.DoesNotContain(Warnings, warning => warning.Contains($"battle {Room}", StringComparison.Ordinal));
+        Assert.Equal(3, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Equal([4, 5], await WireClient.Http.GetByteArrayAsync(replay));
+        Assert.Equal(
+            ResultCode.RC_AUTH_ERROR,
+            Authority(key).Post(Endpoint.MasterServerGetBattleTeamInfo, new { room_id = $"{Room}" }).resultCode
+        );
+
+        // A later run of the server offers it too.
+        RestartServer();
+        Assert.Equal([4, 5], await WireClient.Http.GetByteArrayAsync(replay));
+        Assert.Equal(
+            System.Net.HttpStatusCode.NotFound,
+            (await WireClient.Http.GetAsync(new Uri(Server.Address, "replays/5151"))).StatusCode
+        );
+    }
+
+    [Fact]
     public void A_battle_without_an_authority_to_start_is_given_back_at_once()
     {
         RestartServer(options => options with { Authority = null });
@@ -490,6 +551,7 @@ public sealed class BattleTests : ServerTest
 
         Assert.False(Server.OpenBattle(Battle(red.ViewerId)));
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Null(Server.Battles.StateOf(Room));
         Assert.Contains(
             $"Battle {Room} (five against five) could not open: no way to start its authority is known.",
             Warnings

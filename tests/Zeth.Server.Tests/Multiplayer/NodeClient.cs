@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Threading.Channels;
+using Zeth.Game.AppServer.Wire;
 
 namespace Zeth.Server.Tests.Multiplayer;
 
@@ -94,6 +95,20 @@ sealed class NodeClient : IAsyncDisposable
         }
     }
 
+    /// <summary>Whether the server ends the connection within a short while.</summary>
+    public async Task<bool> Ends(double seconds = 5)
+    {
+        try
+        {
+            await receiving!.WaitAsync(TimeSpan.FromSeconds(seconds));
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (silentWay is not null)
@@ -113,7 +128,7 @@ sealed class NodeClient : IAsyncDisposable
 
     static Uri AddressFor(NodeClient node, WireClient player)
     {
-        var grant = player.Ask(Endpoint.MultiGetNodeToken);
+        var grant = player.Ask(ApiType.Type.MultiGetNodeToken);
         node.socket.Options.AddSubProtocol(NodeProtocol.Protocol);
         return new($"{grant["node_server_url"].Text}/{grant["node_token"].Text}");
     }
@@ -128,8 +143,8 @@ sealed class NodeClient : IAsyncDisposable
                 var piece = await socket.ReceiveAsync(buffer, default);
                 if (piece.MessageType == WebSocketMessageType.Close)
                     break;
-                Assert.True(piece.EndOfMessage, "A message came in pieces.");
-                Assert.True(Packing.TryUnpack(buffer.AsMemory(0, piece.Count), out var message));
+                if (!piece.EndOfMessage || !Packing.TryUnpack(buffer.AsMemory(0, piece.Count), out var message))
+                    throw new InvalidDataException("A message came in pieces, or could not be read.");
                 arrived.Writer.TryWrite(message);
             }
         }

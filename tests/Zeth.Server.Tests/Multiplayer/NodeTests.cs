@@ -131,7 +131,85 @@ public sealed class NodeTests : ServerTest
         Assert.Equal(5, await Relayed(10));
     }
 
+    [Fact]
+    public async Task An_account_keeps_one_connection_and_one_allowance_however_many_it_opens_and_its_room_mate_stays()
+    {
+        const int Connections = 40;
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        await using var blueNode = await NodeClient.Connect(blue);
+        List<NodeClient> reds = [await NodeClient.Connect(red)];
+        try
+        {
+            string room = OpenRoomAlone(red);
+            blue.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1002, index: -1));
+
+            // Each connection relays all it can to the room-mate before the next one opens, as older ones would go on.
+            for (int i = 0; i < Connections; i++)
+            {
+                if (i > 0)
+                    reds.Add(await NodeClient.Connect(red));
+                for (int frame = 0; frame < 25; frame++)
+                {
+                    try
+                    {
+                        await reds[^1].Send(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME, 0, [blue.ViewerId], new { time = i });
+                    }
+                    catch (WebSocketException)
+                    {
+                        break;
+                    }
+                }
+            }
+
+            foreach (var replaced in reds[..^1])
+                Assert.True(await replaced.Ends(), "A replaced connection stayed open.");
+            Assert.False(await reds[^1].Ends(seconds: 0.5));
+            int heard = 0;
+            while (await blueNode.Hears(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME, seconds: 0.3))
+                heard++;
+            Assert.Equal(20, heard);
+
+            // The room-mate is still online and seated: the room's stamps reach him, and the sender still counts as one.
+            red.Ask(Endpoint.MultiSendStamp, new { stamp_idx = 3 });
+            Assert.Equal(3, (await blueNode.Next(WS_OP_CODE.SEND_STAMP))["v"]["stamp_idx"].Int);
+        }
+        finally
+        {
+            foreach (var node in reds)
+                await node.DisposeAsync();
+        }
+    }
+
+    [Fact]
+    public async Task What_others_relay_fills_at_most_half_of_a_players_outbox_and_never_gets_him_dropped()
+    {
+        var (sender, reader, watcher) = (NewPlayer(), NewPlayer(), NewPlayer());
+        await using var silent = await NodeClient.ConnectSilent(reader);
+        await using var senderNode = await NodeClient.Connect(sender);
+        await using var watcherNode = await NodeClient.Connect(watcher);
+        string room = OpenRoomAlone(sender);
+        reader.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1002, index: -1));
+        watcher.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1003, index: -1));
+        var pad = new { pad = new string('x', 900) };
+
+        // Time goes by between bursts, so that the allowance lets far more through than the outbox holds; the sender's
+        // own copies tell when a burst is through.
+        for (int burst = 0; burst < 3 * NodeOutbox.MostFrames / 20; burst++)
+        {
+            for (int frame = 0; frame < 20; frame++)
+                await senderNode.Send(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME, 0, [reader.ViewerId, sender.ViewerId], pad);
+            for (int frame = 0; frame < 20; frame++)
+                await senderNode.Next(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME);
+            Skip(seconds: 4);
+        }
+        // A dropped reader would leave the room, and the others hear so.
+        Assert.False(await watcherNode.Hears(WS_OP_CODE.LEAVE_ROOM, seconds: 1));
+    }
+
     const int FiveOnFive = 2;
+
+    /// <summary>A room that anybody may join.</summary>
+    const int ToAll = 0;
 
     /// <summary>
     /// Opens a room alone, and sends the node large frames addressed to himself from a connection that reads nothing,
@@ -178,7 +256,7 @@ public sealed class NodeTests : ServerTest
     }
 
     /// <summary>A room of the mode with the player alone in it, as its leader.</summary>
-    internal static void OpenRoomAlone(WireClient player, int battleMasterId = FiveOnFive)
+    internal static string OpenRoomAlone(WireClient player, int battleMasterId = FiveOnFive)
     {
         string room = player
             .Ask(
@@ -186,25 +264,27 @@ public sealed class NodeTests : ServerTest
                 new
                 {
                     battle_master_id = battleMasterId,
-                    room_limit_type = 0,
+                    room_limit_type = ToAll,
                     x = 0,
                     y = 0,
                 }
             )["team_building_room_id"]
             .Text;
-        player.Ask(
-            Endpoint.MultiJoinRoom,
-            new
-            {
-                team_building_room_id = room,
-                champion_id = 1001,
-                champion_lv = 1,
-                equipment_id_1 = 101,
-                player_type = 1,
-                player_idx = 0,
-                room_limit_type = 0,
-                join_room_type = 0,
-            }
-        );
+        player.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1001, index: 0));
+        return room;
     }
+
+    /// <param name="index">The place to take; -1 takes any free one.</param>
+    static object JoinOf(string room, int champion, int index) =>
+        new
+        {
+            team_building_room_id = room,
+            champion_id = champion,
+            champion_lv = 1,
+            equipment_id_1 = 101,
+            player_type = 1,
+            player_idx = index,
+            room_limit_type = ToAll,
+            join_room_type = 0,
+        };
 }

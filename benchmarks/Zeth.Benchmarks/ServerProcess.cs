@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Zeth.Benchmarks;
+
+/// <summary>A server started as a host starts it, with <c>serve</c>, in a process of its own.</summary>
+sealed class ServerProcess : IDisposable
+{
+    readonly Process process;
+
+    public ServerProcess(string folder)
+    {
+        string[] arguments =
+        [
+            typeof(GameLaunch).Assembly.Location,
+            "serve",
+            "--listen",
+            "127.0.0.1:0",
+            "--data-dir",
+            folder,
+        ];
+        process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        string greeting =
+            process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+        Address = new(greeting.Split(' ')[^1]);
+        // Its log goes on; a pipe that nobody empties would stop it at its next line.
+        _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>The processor time that the server has used so far, on all its cores together.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>The server's resident memory, in megabytes.</summary>
+    public double MemoryMegabytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64 / (1024.0 * 1024.0);
+        }
+    }
+
+    /// <summary>
+    /// The pages that are the process's own and in memory, in megabytes, without the code that it maps from files: what
+    /// the server holds, as the kernel counts it.
+    /// </summary>
+    public double PrivateMegabytes
+    {
+        get
+        {
+            foreach (string line in File.ReadLines($"/proc/{process.Id}/status"))
+            {
+                if (line.StartsWith("RssAnon:", StringComparison.Ordinal))
+                    return long.Parse(
+                            line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1],
+                            CultureInfo.InvariantCulture
+                        ) / 1024.0;
+            }
+            throw new InvalidOperationException("The kernel tells no resident memory of the server.");
+        }
+    }
+
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+    }
+}
