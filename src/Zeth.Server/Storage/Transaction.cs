@@ -6,13 +6,14 @@ using Microsoft.Data.Sqlite;
 namespace Zeth.Server.Storage;
 
 /// <summary>One request's view of the database. Values go in as named arguments, never into the SQL text.</summary>
-sealed class Transaction(SqliteConnection connection, SqliteTransaction transaction)
+/// <param name="transaction">The connection's transaction, where it was begun through the connection's own API.</param>
+sealed class Transaction(SqliteConnection connection, SqliteTransaction? transaction = null)
 {
     readonly List<Action> committed = [];
 
     /// <summary>
     /// Runs <paramref name="step"/> once the transaction is on the disk, before the next one begins; never when it is
-    /// undone. For what lives beside the database, which must not run ahead of it.
+    /// undone. For what lives beside the database, which must not run ahead of it. A read runs no such steps.
     /// </summary>
     public void AfterCommit(Action step) => committed.Add(step);
 
