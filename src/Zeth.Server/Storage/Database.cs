@@ -1,13 +1,13 @@
+using System.Collections.Concurrent;
 using System.Threading.Channels;
-using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Zeth.Server.Storage;
 
 /// <summary>
 /// The SQLite file. Writing transactions run one at a time on one connection, and those that arrive together share one
-/// commit, and so one wait for the disk; each is answered once that commit is on the disk. Reads may run side by side
-/// on connections of their own.
+/// commit, and so one wait for the disk; each is answered once that commit is on the disk. Reads run side by side on
+/// connections of their own.
 /// </summary>
 sealed class Database : IDisposable
 {
@@ -17,8 +17,9 @@ sealed class Database : IDisposable
     /// </summary>
     const int LargestBatch = 256;
 
-    readonly SqliteConnection connection;
+    readonly Statements writing;
     readonly string readerSettings;
+    readonly ConcurrentBag<Statements> idleReaders = [];
     readonly Channel<PendingWork> queue = Channel.CreateUnbounded<PendingWork>(new() { SingleReader = true });
     readonly Thread writer;
 
@@ -34,21 +35,21 @@ sealed class Database : IDisposable
             Pooling = false,
             ForeignKeys = true,
         };
-        connection = new(settings.ToString());
         readerSettings = new SqliteConnectionStringBuilder(settings.ToString())
         {
             Mode = SqliteOpenMode.ReadOnly,
-            Pooling = true,
         }.ToString();
+        writing = new(new(settings.ToString()));
         try
         {
-            connection.Open();
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            writing.Connection.Open();
+            writing.Execute("PRAGMA journal_mode = WAL");
+            writing.Execute("PRAGMA synchronous = FULL");
             RunAlone(Schema.Update);
         }
         catch
         {
-            connection.Dispose();
+            writing.Dispose();
             throw;
         }
         writer = new(Write) { IsBackground = true, Name = "Database writer" };
@@ -84,10 +85,23 @@ sealed class Database : IDisposable
     /// </summary>
     public T Read<T>(Func<Transaction, T> work)
     {
-        using var reader = new SqliteConnection(readerSettings);
-        reader.Open();
-        using var transaction = reader.BeginTransaction(deferred: true);
-        return work(new Transaction(reader, transaction));
+        if (!idleReaders.TryTake(out var reader))
+        {
+            reader = new(new(readerSettings));
+            reader.Connection.Open();
+        }
+        reader.Execute("BEGIN");
+        try
+        {
+            return work(new Transaction(reader));
+        }
+        finally
+        {
+            if (reader.Connection.State == System.Data.ConnectionState.Open && reader.TryExecute("ROLLBACK"))
+                idleReaders.Add(reader);
+            else
+                reader.Dispose();
+        }
     }
 
     void Write()
@@ -121,23 +135,23 @@ sealed class Database : IDisposable
         try
         {
             isInBatch = true;
-            connection.Execute("BEGIN IMMEDIATE");
+            writing.Execute("BEGIN IMMEDIATE");
             while (next < batch.Count)
             {
                 var work = batch[next++];
-                connection.Execute("SAVEPOINT request");
-                bool isDone = work.Run(new Transaction(connection));
+                writing.Execute("SAVEPOINT request");
+                bool isDone = work.Run(new Transaction(writing));
                 if (!isDone)
                 {
                     if (IsTransactionLost())
                         throw new InvalidOperationException("The database ended the transaction.", work.Failure);
-                    connection.Execute("ROLLBACK TO request");
+                    writing.Execute("ROLLBACK TO request");
                 }
-                connection.Execute("RELEASE request");
+                writing.Execute("RELEASE request");
                 if (isDone && work.HasCommittedSteps)
                     break;
             }
-            connection.Execute("COMMIT");
+            writing.Execute("COMMIT");
         }
         catch (Exception exception)
         {
@@ -156,13 +170,13 @@ sealed class Database : IDisposable
     /// <summary>A transaction of its own, on the writer's connection while the writer does not use it.</summary>
     T RunAlone<T>(Func<Transaction, T> work)
     {
-        var view = new Transaction(connection);
+        var view = new Transaction(writing);
         T result;
         try
         {
-            connection.Execute("BEGIN IMMEDIATE");
+            writing.Execute("BEGIN IMMEDIATE");
             result = work(view);
-            connection.Execute("COMMIT");
+            writing.Execute("COMMIT");
         }
         catch
         {
@@ -178,18 +192,18 @@ sealed class Database : IDisposable
     void Abandon()
     {
         if (!IsTransactionLost())
-            connection.Execute("ROLLBACK");
+            writing.Execute("ROLLBACK");
     }
 
     /// <summary>An error such as a full disk or a failed write makes SQLite roll the whole transaction back itself.</summary>
-    bool IsTransactionLost() => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0;
+    bool IsTransactionLost() => SQLitePCL.raw.sqlite3_get_autocommit(writing.Connection.Handle) != 0;
 
     public void Dispose()
     {
         queue.Writer.TryComplete();
         writer.Join();
-        connection.Dispose();
-        using var reader = new SqliteConnection(readerSettings);
-        SqliteConnection.ClearPool(reader);
+        writing.Dispose();
+        while (idleReaders.TryTake(out var reader))
+            reader.Dispose();
     }
 }
