@@ -20,6 +20,12 @@ sealed class Sessions(Transaction db, Backend backend)
     /// </remarks>
     const int RetryWindow = 60;
 
+    const string KeepSession = """
+        UPDATE accounts SET session = @session, previous_session = @previous_session, last_request = @last_request,
+          last_request_at = @last_request_at, last_answer = @last_answer
+        WHERE viewer_id = @viewer_id
+        """;
+
     /// <summary>Keys that the game enciphers anew for every post, so that they differ between a request and its retry.</summary>
     static readonly string[] Disguised = ["UDID", "USER_ID", "viewer_id"];
 
@@ -95,7 +101,8 @@ sealed class Sessions(Transaction db, Backend backend)
         answering.last_answer = Packing.Pack(
             new WireMap { ["data"] = reply.Data ?? new WireMap(), ["headers"] = reply.Headers }
         );
-        db.Put(answering);
+        // Not an upsert: one that names the key makes SQLite look through every table that refers to accounts.
+        db.Execute(KeepSession, answering);
     }
 
     /// <summary>What a request asks, the same for a retry however the game disguises its ids and enciphers its keys.</summary>
