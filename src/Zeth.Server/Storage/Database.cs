@@ -46,6 +46,7 @@ sealed class Database : IDisposable
             writing.Execute("PRAGMA journal_mode = WAL");
             writing.Execute("PRAGMA synchronous = FULL");
             RunAlone(Schema.Update);
+            writing.Forget();
         }
         catch
         {
