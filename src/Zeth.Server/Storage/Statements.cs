@@ -102,9 +102,16 @@ sealed class Statements(SqliteConnection connection) : IDisposable
         public Func<System.Data.Common.DbDataReader, T> ParserOf<T>(System.Data.Common.DbDataReader reader)
         {
             if (parsed != typeof(T))
-                (parsed, parser) = (typeof(T), reader.GetRowParser<T>());
+                (parsed, parser) = (typeof(T), IsPlain(typeof(T)) ? FirstColumn<T> : reader.GetRowParser<T>());
             return (Func<System.Data.Common.DbDataReader, T>)parser!;
         }
+
+        /// <summary>A value of its own, read from the first column, rather than a row whose columns fill its members.</summary>
+        static bool IsPlain(Type type) =>
+            type.IsPrimitive || type == typeof(string) || type == typeof(byte[]) || type == typeof(decimal);
+
+        static T FirstColumn<T>(System.Data.Common.DbDataReader row) =>
+            row.IsDBNull(0) ? default! : row.GetFieldValue<T>(0);
 
         /// <summary>True when <paramref name="name"/> stands in the text whole, not as the start of a longer name.</summary>
         static bool NamesParameter(string sql, string name)
