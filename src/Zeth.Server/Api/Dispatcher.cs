@@ -60,7 +60,7 @@ sealed class Dispatcher(Backend backend)
         else if (
             endpoint.OnlyReads
             && endpoint.Access != Access.SignUp
-            && backend.Database.Read(db => AnswerOverSnapshot(db, request, keys, claim, digest, endpoint))
+            && await backend.Database.ReadAsync(db => AnswerOverSnapshot(db, request, keys, claim, digest, endpoint))
                 is { } snapshot
             && (snapshot.IsFinal || await backend.Database.TransactAsync(snapshot.Confirm))
         )

@@ -20,6 +20,12 @@ sealed class Database : IDisposable
     readonly Statements writing;
     readonly string readerSettings;
     readonly ConcurrentBag<Statements> idleReaders = [];
+
+    /// <summary>
+    /// One read a core: more only wait for the processor, and SQLite's write-ahead log has room for only a few
+    /// snapshots at once, so that more readers than those wait for each other.
+    /// </summary>
+    readonly SemaphoreSlim readTurns = new(Environment.ProcessorCount);
     readonly Channel<PendingWork> queue = Channel.CreateUnbounded<PendingWork>(new() { SingleReader = true });
     readonly Thread writer;
 
@@ -85,6 +91,33 @@ sealed class Database : IDisposable
     /// the writer and other reads.
     /// </summary>
     public T Read<T>(Func<Transaction, T> work)
+    {
+        readTurns.Wait();
+        try
+        {
+            return ReadNow(work);
+        }
+        finally
+        {
+            readTurns.Release();
+        }
+    }
+
+    /// <summary>As <see cref="Read{T}"/>, waiting for a turn without holding a thread.</summary>
+    public async Task<T> ReadAsync<T>(Func<Transaction, T> work)
+    {
+        await readTurns.WaitAsync();
+        try
+        {
+            return ReadNow(work);
+        }
+        finally
+        {
+            readTurns.Release();
+        }
+    }
+
+    T ReadNow<T>(Func<Transaction, T> work)
     {
         if (!idleReaders.TryTake(out var reader))
         {
@@ -206,5 +239,6 @@ sealed class Database : IDisposable
         writing.Dispose();
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
+        readTurns.Dispose();
     }
 }
