@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zeth.Game.Content.Server;
@@ -14,23 +15,29 @@ namespace Zeth.Server;
 /// <summary>What all requests of one server share.</summary>
 sealed class Backend : IDisposable
 {
-    public Backend(ServerOptions options)
+    /// <param name="relayPort">
+    /// The relay's UDP port, held so that no other program's socket is given its number before the relay takes it.
+    /// </param>
+    public Backend(ServerOptions options, Socket relayPort)
     {
         Options = options;
         Node = new(options.Time);
         DrawChance = new(options.GachaSeed);
         Tables = new(options.RulesFolder);
+        // Names are checked for look-alikes from the first request on.
+        Open("the system's ICU spoof checker", () => Players.ConfusableSkeletons.Shared);
         Rules = Open("the built assets", Tables.ReadRules);
         if (options.FullRoster is bool full)
             Rules = Rules with { NewAccount = Rules.NewAccount with { FullRoster = full } };
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
         Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
         BattleOpening.GiveBackStranded(Database);
+        relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
-        Guesses = new(this);
+        Guesses = new(options.Time);
     }
 
     public ServerOptions Options { get; }
@@ -40,6 +47,7 @@ sealed class Backend : IDisposable
     public Database Database { get; }
     public MatchingNode Node { get; }
     public BattleRooms Battles { get; } = new();
+    public StopNews StopNews { get; } = new();
 
     /// <summary>Where the gacha's draws come from.</summary>
     public Gacha.DrawChance DrawChance { get; }

@@ -36,7 +36,7 @@ static class LoadEndpoints
             user_quests = QuestProgress.List(call),
             user_chapter_unlock = ChapterUnlockEndpoint.List(call),
             user_achievement = TrophyRecord.Of(call).Achievements(call),
-            multi_user_info = BattleStatus.Of(call),
+            multi_user_info = call.Backend.StopNews.Tell(call),
             common_define = Constants(call.Rules),
             banner_list = Banners.BannerEndpoints.Of(call, "home"),
             login_bonuses = loginBonuses,
@@ -68,5 +68,8 @@ static class LoadEndpoints
             gold_icon_small = rules.GoldIcons.Small,
             gold_icon_medium = rules.GoldIcons.Medium,
             gold_icon_big = rules.GoldIcons.Big,
+            longest_name = rules.LongestName,
+            longest_comment = rules.LongestComment,
+            longest_guild_comment = rules.LongestGuildComment,
         };
 }

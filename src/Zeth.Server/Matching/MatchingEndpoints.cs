@@ -1,11 +1,9 @@
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Rooms;
 using Zeth.Server.Runes;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Matching;
 
@@ -13,7 +11,6 @@ namespace Zeth.Server.Matching;
 static class MatchingEndpoints
 {
     const int StampCount = 16;
-    const int LaneCount = 6;
     const string ChampionUpdate = "champion";
 
     /// <summary>
@@ -27,7 +24,7 @@ static class MatchingEndpoints
         int lane = call["lane"].Or(0);
         bool isTeam = call["is_team"].Or(0) == 1;
         Refusal.Unless(call["is_team"].Or(0) is 0 or 1, RC_PARAM_ERROR);
-        Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= 0 and < LaneChoice.Count, RC_PARAM_ERROR);
         var type = RoomEndpoints.OpenBattleType(call, battleMasterId);
         if (type == MultiBattleType.MultiBattleTypeFreeBattle)
         {
@@ -115,7 +112,7 @@ static class MatchingEndpoints
     static void UpdateLane(Call call)
     {
         int lane = call["lane_idx"].Or(-1);
-        Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= 0 and < LaneChoice.Count, RC_PARAM_ERROR);
         Refusal.Unless(call.Backend.Matchmaker.SetLane(call.ViewerId, lane), RC_DATA_NOT_FOUND_ERROR);
     }
 
@@ -145,7 +142,7 @@ static class MatchingEndpoints
         int skinId = call["skin_id"].Or(0);
         int lane = call["lane_idx"].Or(-1);
         int userStatus = call["user_status"].Or(0);
-        Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= 0 and < LaneChoice.Count, RC_PARAM_ERROR);
         Refusal.Unless(userStatus is Seat.Preparing or Seat.Ready, RC_PARAM_ERROR);
         var champion = call.All<OwnedCharacter>().Find(owned => owned.character_id == championId);
         Refusal.Unless(champion is not null, RC_PARAM_ERROR);
@@ -240,7 +237,7 @@ static class MatchingEndpoints
                     {
                         battle_master_id = phase.BattleMasterId,
                         user_info = phase.Users,
-                        create_time = phase.Began.ToUnixTimeSeconds(),
+                        create_time = phase.MinuteBegins.ToUnixTimeSeconds(),
                     }
                 )
         );

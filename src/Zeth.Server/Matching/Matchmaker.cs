@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Zeth.Engine.Hosting;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
@@ -8,7 +9,7 @@ using Zeth.Server.MasterServer;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
 using Zeth.Server.Runes;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+using static Zeth.Game.AppServer.Wire.NodeProtocol;
 
 namespace Zeth.Server.Matching;
 
@@ -423,18 +424,20 @@ sealed class Matchmaker : IDisposable
     }
 
     /// <summary>A champion that nobody of the team holds yet, where the roster has one.</summary>
-    static Seat ComputerSeat(custom_battle_characterTable[] pool, List<Seat> seats, int team, int index)
+    Seat ComputerSeat(custom_battle_characterTable[] pool, List<Seat> seats, int team, int index)
     {
         var free = Array.FindAll(
             pool,
             row => !seats.Exists(seat => seat.Team == team && seat.ChampionId == row.character_id)
         );
         var row = free.Length > 0 ? free[RandomNumberGenerator.GetInt32(free.Length)] : pool[index % pool.Length];
+        var characters = backend.Tables.Get<CharactersMasterTable>();
         return new()
         {
             Index = index,
             Team = team,
             ChampionId = row.character_id,
+            Lane = Seat.PlaceOf(characters, row.character_id),
             Status = Seat.Ready,
             Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
         };
@@ -488,11 +491,15 @@ sealed class Matchmaker : IDisposable
         }
     }
 
+    /// <summary>
+    /// A phase started since this tick took the starting ones has not begun: it ends no sooner than the next tick, after
+    /// its beginning has written its players' status, which its end then replaces.
+    /// </summary>
     List<PickPhase> DuePhases()
     {
         var now = backend.Options.Time.GetUtcNow();
         lock (turn)
-            return [.. phaseOf.Values.Distinct().Where(phase => phase.IsOver(now))];
+            return [.. phaseOf.Values.Distinct().Where(phase => phase.IsOver(now) && !starting.Contains(phase))];
     }
 
     /// <summary>

@@ -1,16 +1,14 @@
 using System.Globalization;
 using System.Net;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.Home.Lobby.Schedule;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
 using Zeth.Server.Matching;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
-using Zeth.Server.Quests;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Rooms;
 
@@ -21,7 +19,6 @@ namespace Zeth.Server.Rooms;
 /// </summary>
 static class RoomEndpoints
 {
-    const int LaneCount = 6;
     const int NoLane = -1;
 
     [Endpoint(ApiType.Type.MultiCreateRoom)]
@@ -188,7 +185,7 @@ static class RoomEndpoints
                 Team = team,
                 ChampionId = championId,
                 Status = Seat.Ready,
-                Lane = NoLane,
+                Lane = Seat.PlaceOf(call.Table<CharactersMasterTable>(), championId),
                 Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
             };
             rooms.Seat(room, computer);
@@ -249,7 +246,7 @@ static class RoomEndpoints
         int index = call["player_idx"].Or(0);
         bool named = TryRoomId(call["team_building_room_id"], out int roomId);
         Refusal.Unless(kind is "team" or "status" or "champion" or "lane", RC_PARAM_ERROR);
-        Refusal.Unless(lane is >= NoLane and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= NoLane and < LaneChoice.Count, RC_PARAM_ERROR);
         if (kind == "team")
             Refusal.Unless(team is 0 or 1, RC_PARAM_ERROR);
         if (kind == "status")
@@ -374,7 +371,7 @@ static class RoomEndpoints
         var row = new battle_masterTable();
         battles.Get(battleMasterId, ref row);
         Refusal.Unless(
-            row.id == battleMasterId && !HomeBattleTopUtil.IsBattleRoomClose(row, DailySchedule.LocalTime(call.Now)),
+            row.id == battleMasterId && !BattleSchedule.IsClosed(row, ServerCalendar.Local(call.Now)),
             RC_MULTI_BATTLE_OPEN_ERROR
         );
         return type;
