@@ -1,59 +1,244 @@
-using Dapper;
+using System.Collections.Concurrent;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Zeth.Server.Storage;
 
-/// <summary>The SQLite file. Transactions run one at a time, and are on the disk when they return.</summary>
+/// <summary>
+/// The SQLite file. Writing transactions run one at a time on one connection, and those that arrive together share one
+/// commit, and so one wait for the disk; each is answered once that commit is on the disk. Reads run side by side on
+/// connections of their own.
+/// </summary>
 sealed class Database : IDisposable
 {
-    readonly SqliteConnection connection;
-    readonly Lock turn = new();
+    /// <summary>
+    /// The most transactions that one commit takes along: enough for every request that a busy server has under way,
+    /// and few enough that the first of them does not wait long for the last.
+    /// </summary>
+    const int LargestBatch = 256;
+
+    readonly Statements writing;
+    readonly string readerSettings;
+    readonly ConcurrentBag<Statements> idleReaders = [];
+
+    /// <summary>
+    /// One read a core: more only wait for the processor, and SQLite's write-ahead log has room for only a few
+    /// snapshots at once, so that more readers than those wait for each other.
+    /// </summary>
+    readonly SemaphoreSlim readTurns = new(Environment.ProcessorCount);
+    readonly Channel<PendingWork> queue = Channel.CreateUnbounded<PendingWork>(new() { SingleReader = true });
+    readonly Thread writer;
+
+    /// <summary>True on the writer while a batch's transaction is open.</summary>
+    bool isInBatch;
 
     public Database(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        connection = new(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = path,
-                Pooling = false,
-                ForeignKeys = true,
-            }.ToString()
-        );
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            ForeignKeys = true,
+        };
+        readerSettings = new SqliteConnectionStringBuilder(settings.ToString())
+        {
+            Mode = SqliteOpenMode.ReadOnly,
+        }.ToString();
+        writing = new(new(settings.ToString()));
         try
         {
-            connection.Open();
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-            Transact(Schema.Update);
+            writing.Connection.Open();
+            writing.Execute("PRAGMA journal_mode = WAL");
+            writing.Execute("PRAGMA synchronous = FULL");
+            RunAlone(Schema.Update);
+            writing.Forget();
         }
         catch
         {
-            connection.Dispose();
+            writing.Dispose();
             throw;
+        }
+        writer = new(Write) { IsBackground = true, Name = "Database writer" };
+        writer.Start();
+    }
+
+    /// <summary>
+    /// An exception undoes everything that <paramref name="work"/> wrote, and nothing else; the steps that it left for
+    /// after the commit run only once the commit is on the disk. Waits for that.
+    /// </summary>
+    public T Transact<T>(Func<Transaction, T> work)
+    {
+        if (Thread.CurrentThread != writer)
+            return TransactAsync(work).GetAwaiter().GetResult();
+        // A step after a commit may write again; it runs before the next batch begins.
+        if (isInBatch)
+            throw new InvalidOperationException("A transaction cannot be opened inside another.");
+        return RunAlone(work);
+    }
+
+    /// <summary>As <see cref="Transact{T}"/>, ending once the commit is on the disk.</summary>
+    public Task<T> TransactAsync<T>(Func<Transaction, T> work)
+    {
+        var pending = new PendingWork<T>(work);
+        if (!queue.Writer.TryWrite(pending))
+            throw new ObjectDisposedException(nameof(Database));
+        return pending.Answer;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on a connection that cannot write, over what was committed when it began, beside
+    /// the writer and other reads.
+    /// </summary>
+    public T Read<T>(Func<Transaction, T> work)
+    {
+        readTurns.Wait();
+        try
+        {
+            return ReadNow(work);
+        }
+        finally
+        {
+            readTurns.Release();
+        }
+    }
+
+    /// <summary>As <see cref="Read{T}"/>, waiting for a turn without holding a thread.</summary>
+    public async Task<T> ReadAsync<T>(Func<Transaction, T> work)
+    {
+        await readTurns.WaitAsync();
+        try
+        {
+            return ReadNow(work);
+        }
+        finally
+        {
+            readTurns.Release();
+        }
+    }
+
+    T ReadNow<T>(Func<Transaction, T> work)
+    {
+        if (!idleReaders.TryTake(out var reader))
+        {
+            reader = new(new(readerSettings));
+            reader.Connection.Open();
+        }
+        reader.Execute("BEGIN");
+        try
+        {
+            return work(new Transaction(reader));
+        }
+        finally
+        {
+            if (reader.Connection.State == System.Data.ConnectionState.Open && reader.TryExecute("ROLLBACK"))
+                idleReaders.Add(reader);
+            else
+                reader.Dispose();
+        }
+    }
+
+    void Write()
+    {
+        var batch = new List<PendingWork>(LargestBatch);
+        var waiting = queue.Reader;
+        while (waiting.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        {
+            while (batch.Count < LargestBatch && waiting.TryRead(out var work))
+                batch.Add(work);
+            for (int start = 0; start < batch.Count; )
+            {
+                int end = Commit(batch, start);
+                for (int done = start; done < end; done++)
+                    batch[done].Finish();
+                start = end;
+            }
+            batch.Clear();
         }
     }
 
     /// <summary>
-    /// An exception undoes everything that <paramref name="work"/> wrote; the steps that it left for after the commit run
-    /// only once the commit is done.
+    /// Runs the batch from <paramref name="start"/> in one transaction, each in a savepoint of its own so that a
+    /// refusal undoes its own writes alone, and commits it. Work that leaves steps for after its commit ends the
+    /// transaction, so that its steps run before the next work begins, as they would if each work committed alone.
     /// </summary>
-    public T Transact<T>(Func<Transaction, T> work)
+    /// <returns>Where the next transaction begins.</returns>
+    int Commit(List<PendingWork> batch, int start)
     {
-        lock (turn)
+        int next = start;
+        try
         {
-            using var transaction = connection.BeginTransaction();
-            var view = new Transaction(connection, transaction);
-            var result = work(view);
-            transaction.Commit();
-            foreach (var step in view.CommittedSteps)
-                step();
-            return result;
+            isInBatch = true;
+            writing.Execute("BEGIN IMMEDIATE");
+            while (next < batch.Count)
+            {
+                var work = batch[next++];
+                writing.Execute("SAVEPOINT request");
+                bool isDone = work.Run(new Transaction(writing));
+                if (!isDone)
+                {
+                    if (IsTransactionLost())
+                        throw new InvalidOperationException("The database ended the transaction.", work.Failure);
+                    writing.Execute("ROLLBACK TO request");
+                }
+                writing.Execute("RELEASE request");
+                if (isDone && work.HasCommittedSteps)
+                    break;
+            }
+            writing.Execute("COMMIT");
         }
+        catch (Exception exception)
+        {
+            // Nothing of the transaction is on the disk, so nothing of it may be answered as done.
+            Abandon();
+            for (int undone = start; undone < next; undone++)
+                batch[undone].Undo(exception);
+        }
+        finally
+        {
+            isInBatch = false;
+        }
+        return next;
     }
+
+    /// <summary>A transaction of its own, on the writer's connection while the writer does not use it.</summary>
+    T RunAlone<T>(Func<Transaction, T> work)
+    {
+        var view = new Transaction(writing);
+        T result;
+        try
+        {
+            writing.Execute("BEGIN IMMEDIATE");
+            result = work(view);
+            writing.Execute("COMMIT");
+        }
+        catch
+        {
+            Abandon();
+            throw;
+        }
+        foreach (var step in view.CommittedSteps)
+            step();
+        return result;
+    }
+
+    /// <summary>Rolls back what is left of a failed transaction, if SQLite has not already done so.</summary>
+    void Abandon()
+    {
+        if (!IsTransactionLost())
+            writing.Execute("ROLLBACK");
+    }
+
+    /// <summary>An error such as a full disk or a failed write makes SQLite roll the whole transaction back itself.</summary>
+    bool IsTransactionLost() => SQLitePCL.raw.sqlite3_get_autocommit(writing.Connection.Handle) != 0;
 
     public void Dispose()
     {
-        lock (turn)
-            connection.Dispose();
+        queue.Writer.TryComplete();
+        writer.Join();
+        writing.Dispose();
+        while (idleReaders.TryTake(out var reader))
+            reader.Dispose();
+        readTurns.Dispose();
     }
 }

@@ -1,18 +1,16 @@
 using System.ComponentModel.DataAnnotations.Schema;
 using System.Reflection;
-using Dapper;
-using Microsoft.Data.Sqlite;
 
 namespace Zeth.Server.Storage;
 
 /// <summary>One request's view of the database. Values go in as named arguments, never into the SQL text.</summary>
-sealed class Transaction(SqliteConnection connection, SqliteTransaction transaction)
+sealed class Transaction(Statements statements)
 {
     readonly List<Action> committed = [];
 
     /// <summary>
     /// Runs <paramref name="step"/> once the transaction is on the disk, before the next one begins; never when it is
-    /// undone. For what lives beside the database, which must not run ahead of it.
+    /// undone. For what lives beside the database, which must not run ahead of it. A read runs no such steps.
     /// </summary>
     public void AfterCommit(Action step) => committed.Add(step);
 
@@ -20,10 +18,9 @@ sealed class Transaction(SqliteConnection connection, SqliteTransaction transact
     internal IReadOnlyList<Action> CommittedSteps => committed;
 
     /// <summary>Gives the number of rows changed.</summary>
-    public int Execute(string sql, object? arguments = null) => connection.Execute(sql, arguments, transaction);
+    public int Execute(string sql, object? arguments = null) => statements.Execute(sql, arguments);
 
-    public List<T> Query<T>(string sql, object? arguments = null) =>
-        connection.Query<T>(sql, arguments, transaction).AsList();
+    public List<T> Query<T>(string sql, object? arguments = null) => statements.Query<T>(sql, arguments);
 
     public T? Find<T>(string condition, object arguments)
         where T : PlayerRow => Where<T>(condition, arguments).SingleOrDefault();
