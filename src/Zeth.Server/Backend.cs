@@ -1,5 +1,5 @@
+using System.Data.Common;
 using System.Text.Json;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.Content.Server;
 using Zeth.Relay.Server;
 using Zeth.Server.MasterServer;
@@ -24,7 +24,10 @@ sealed class Backend : IDisposable
         if (options.FullRoster is bool full)
             Rules = Rules with { NewAccount = Rules.NewAccount with { FullRoster = full } };
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
-        Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
+        Database = Open(
+            options.DatabaseAddress is null ? $"the database \"{options.DatabasePath}\"" : "the database",
+            () => Store.Open(options)
+        );
         BattleOpening.GiveBackStranded(Database);
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
@@ -37,7 +40,7 @@ sealed class Backend : IDisposable
     public RuleTables Tables { get; }
     public ServerRules Rules { get; }
     public ResourceShelf Resources { get; }
-    public Database Database { get; }
+    public Store Database { get; }
     public MatchingNode Node { get; }
     public BattleRooms Battles { get; } = new();
 
@@ -80,7 +83,8 @@ sealed class Backend : IDisposable
             when (exception
                     is IOException
                         or UnauthorizedAccessException
-                        or SqliteException
+                        or DbException
+                        or ServerException
                         or JsonException
                         or FormatException
                         or InvalidOperationException

@@ -49,27 +49,33 @@ sealed class Dispatcher(Backend backend)
         if (Preparations.TryGetValue(path, out var prepare))
         {
             // A retry of a request that has run would fail the slow checks that it passed the first time.
-            if (backend.Database.Transact(db => new Sessions(db, backend).Retried(claim, digest)) is { } retried)
+            if (
+                backend.Database.Transact(db => new Sessions(db, backend).Retried(claim, digest), claim.ViewerId) is
+                { } retried
+            )
                 return retried;
             prepared = prepare(backend, claim, keys, SourceOf(request));
         }
 
-        return backend.Database.Transact(db =>
-        {
-            var sessions = new Sessions(db, backend);
-            var (account, session, given) =
-                endpoint.Access == Access.SignUp
-                    ? sessions.Open(claim)
-                    : sessions.Continue(claim, endpoint.Access, digest);
-            if (given is { } earlier)
-                return earlier;
-            var call = new Call(backend, db, account, keys, new(request), prepared);
-            object? data = endpoint.Handle(call);
-            call.SaveProfile();
-            var reply = new Reply(RC_OK, data, session, call.Headers);
-            sessions.Keep(reply);
-            return reply;
-        });
+        return backend.Database.Transact(
+            db =>
+            {
+                var sessions = new Sessions(db, backend);
+                var (account, session, given) =
+                    endpoint.Access == Access.SignUp
+                        ? sessions.Open(claim)
+                        : sessions.Continue(claim, endpoint.Access, digest);
+                if (given is { } earlier)
+                    return earlier;
+                var call = new Call(backend, db, account, keys, new(request), prepared);
+                object? data = endpoint.Handle(call);
+                call.SaveProfile();
+                var reply = new Reply(RC_OK, data, session, call.Headers);
+                sessions.Keep(reply);
+                return reply;
+            },
+            claim.ViewerId
+        );
     }
 
     /// <summary>

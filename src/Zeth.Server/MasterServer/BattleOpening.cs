@@ -51,8 +51,8 @@ static class BattleOpening
     /// is one of an earlier run, with nobody left to finish it: its players are told that the restart ended it. Gives
     /// the number of players freed.
     /// </summary>
-    public static int GiveBackStranded(Database database) =>
-        database.Transact(db =>
+    public static int GiveBackStranded(Store database) =>
+        database.Alone(db =>
         {
             var stranded = db.Query<(long Room, long Players)>(
                 "SELECT battle_room_id, COUNT(*) FROM battle_statuses WHERE user_status = @InBattle GROUP BY battle_room_id",

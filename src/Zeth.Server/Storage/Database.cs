@@ -4,13 +4,15 @@ using Microsoft.Data.Sqlite;
 namespace Zeth.Server.Storage;
 
 /// <summary>The SQLite file. Transactions run one at a time, and are on the disk when they return.</summary>
-sealed class Database : IDisposable
+sealed class Database : Store
 {
     readonly SqliteConnection connection;
     readonly Lock turn = new();
+    readonly string path;
 
     public Database(string path)
     {
+        this.path = path;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         connection = new(
             new SqliteConnectionStringBuilder
@@ -25,6 +27,7 @@ sealed class Database : IDisposable
             connection.Open();
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
             Transact(Schema.Update);
+            SqliteDialect.Instance.ReadKeys(connection);
         }
         catch
         {
@@ -33,16 +36,14 @@ sealed class Database : IDisposable
         }
     }
 
-    /// <summary>
-    /// An exception undoes everything that <paramref name="work"/> wrote; the steps that it left for after the commit run
-    /// only once the commit is done.
-    /// </summary>
-    public T Transact<T>(Func<Transaction, T> work)
+    public override string Name => $"the database \"{path}\"";
+
+    public override T Transact<T>(Func<Transaction, T> work, int? player = null)
     {
         lock (turn)
         {
             using var transaction = connection.BeginTransaction();
-            var view = new Transaction(connection, transaction);
+            var view = new Transaction(connection, transaction, SqliteDialect.Instance);
             var result = work(view);
             transaction.Commit();
             foreach (var step in view.CommittedSteps)
@@ -51,7 +52,10 @@ sealed class Database : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>The file belongs to one server, so every transaction is alone.</summary>
+    public override T Alone<T>(Func<Transaction, T> work) => Transact(work);
+
+    public override void Dispose()
     {
         lock (turn)
             connection.Dispose();

@@ -1,0 +1,35 @@
+using System.Data.Common;
+
+namespace Zeth.Server.Storage;
+
+/// <summary>
+/// Where a server keeps its accounts: the SQLite file in its data folder, or a PostgreSQL database that several servers
+/// may share.
+/// </summary>
+abstract class Store : IDisposable
+{
+    /// <summary>Opens the store that the options name, with its schema brought up to date.</summary>
+    public static Store Open(ServerOptions options) =>
+        options.DatabaseAddress is { } address ? new PostgresStore(address) : new Database(options.DatabasePath);
+
+    /// <summary>What a log may say of the store: never a password.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>
+    /// An exception undoes everything that <paramref name="work"/> wrote; the steps that it left for after the commit run
+    /// only once the commit is done. Transactions of the same <paramref name="player"/> run one at a time, however many
+    /// servers share the store; others may run beside them.
+    /// </summary>
+    public abstract T Transact<T>(Func<Transaction, T> work, int? player = null);
+
+    /// <summary>
+    /// Like <see cref="Transact"/>, while no other server sharing the store runs work of its own here: for what must
+    /// happen once per database however many servers start together.
+    /// </summary>
+    public abstract T Alone<T>(Func<Transaction, T> work);
+
+    /// <summary>Whether an exception comes from the store rather than from the server's own code.</summary>
+    public static bool IsStoreFault(Exception exception) => exception is DbException;
+
+    public abstract void Dispose();
+}
