@@ -52,6 +52,24 @@ public abstract class ServerTest : IDisposable
         Server = new(change?.Invoke(Server.Options) ?? Server.Options);
     }
 
+    /// <summary>
+    /// Another server over the test's PostgreSQL database, with a data folder of its own, as a second machine would
+    /// run it; the caller disposes it.
+    /// </summary>
+    protected GameServer ServerBeside(TemporaryFolder itsFolder) =>
+        new(
+            Server.Options with
+            {
+                DataFolder = itsFolder.Path,
+                Listen = new(System.Net.IPAddress.Loopback, 0),
+                DatabaseAddress =
+                    postgres?.Address ?? throw new InvalidOperationException("Only PostgreSQL is shared."),
+            }
+        );
+
+    /// <summary>The test's PostgreSQL database, when the run has one.</summary>
+    private protected TestDatabase? Postgres => postgres;
+
     protected void Skip(int seconds) => time.Now += TimeSpan.FromSeconds(seconds);
 
     /// <summary>Sets the server's clock to a time of its own time zone, exactly.</summary>
