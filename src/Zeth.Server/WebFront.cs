@@ -83,7 +83,7 @@ sealed class WebFront(WebApplication app, Backend backend)
         MapRequests(ZethIndicatorTracker.SessionPath, (_, keys) => analytics.Count("session", keys));
         MapRequests(Addresses.Api + "{**path}", api.Answer);
 
-        void MapRequests(string pattern, Func<HttpRequest, Payload, Reply> answer) =>
+        void MapRequests(string pattern, Func<HttpRequest, Payload, Task<Reply>> answer) =>
             app.MapPost(pattern, http => Exchange.Run(http, backend, answer));
     }
 

@@ -11,10 +11,10 @@ sealed class AnalyticsEndpoints(Backend backend)
         ON CONFLICT (device, kind) DO UPDATE SET count = usage_counts.count + 1, last_at = @Now
         """;
 
-    public Reply Count(string kind, Payload report)
+    public async Task<Reply> Count(string kind, Payload report)
     {
         string device = Fingerprint.Of(Cryptographer.decode(report["UDID"].Text, backend.Options.Secrets));
-        int counted = backend.Database.Transact(db =>
+        int counted = await backend.Database.TransactAsync(db =>
             db.Execute(
                 CountOne,
                 new

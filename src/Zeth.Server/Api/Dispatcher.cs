@@ -36,28 +36,25 @@ sealed class Dispatcher(Backend backend)
         )
     ).ToDictionary();
 
-    public Reply Answer(HttpRequest request, Payload keys)
+    public async Task<Reply> Answer(HttpRequest request, Payload keys)
     {
         var secrets = backend.Options.Secrets;
         Refusal.Unless(RequestIdentity.TryRead(keys, secrets, out var claim), RC_AUTH_ERROR);
         string path = request.RouteValues["path"] as string ?? "";
         if (AuthorityEndpoints.TryGetValue(path, out var authority))
-            return AnswerAuthority(request, keys, claim, authority);
+            return await AnswerAuthority(request, keys, claim, authority);
         Refusal.Unless(Endpoints.TryGetValue(path, out var endpoint), RC_DATA_NOT_FOUND_ERROR);
         string digest = Sessions.Digest(path, keys, secrets);
         object? prepared = null;
         if (Preparations.TryGetValue(path, out var prepare))
         {
             // A retry of a request that has run would fail the slow checks that it passed the first time.
-            if (
-                backend.Database.Transact(db => new Sessions(db, backend).Retried(claim, digest), claim.ViewerId) is
-                { } retried
-            )
+            if (backend.Database.Read(db => new Sessions(db, backend).Retried(claim, digest)) is { } retried)
                 return retried;
             prepared = prepare(backend, claim, keys, SourceOf(request));
         }
 
-        return backend.Database.Transact(
+        return await backend.Database.TransactAsync(
             db =>
             {
                 var sessions = new Sessions(db, backend);
@@ -82,7 +79,12 @@ sealed class Dispatcher(Backend backend)
     /// An authority is no account: it proves itself with its battle's key in place of a session, under the viewer id
     /// that no account has.
     /// </summary>
-    Reply AnswerAuthority(HttpRequest request, Payload keys, RequestIdentity claim, Func<AuthorityCall, object?> handle)
+    Task<Reply> AnswerAuthority(
+        HttpRequest request,
+        Payload keys,
+        RequestIdentity claim,
+        Func<AuthorityCall, object?> handle
+    )
     {
         Refusal.Unless(
             int.TryParse(keys["room_id"].Or(""), NumberStyles.None, CultureInfo.InvariantCulture, out int roomId),
@@ -96,7 +98,7 @@ sealed class Dispatcher(Backend backend)
             RC_AUTH_ERROR
         );
         var battle = battles.Find(roomId)!;
-        return backend.Database.Transact(db => new Reply(
+        return backend.Database.TransactAsync(db => new Reply(
             RC_OK,
             handle(new AuthorityCall(backend, db, keys, battle, new(request)))
         ));

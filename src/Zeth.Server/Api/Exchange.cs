@@ -8,9 +8,11 @@ static class Exchange
 {
     public const int LargestBody = 64 * 1024;
 
-    public static async Task Run(HttpContext http, Backend backend, Func<HttpRequest, Payload, Reply> answer)
+    public static async Task Run(HttpContext http, Backend backend, Func<HttpRequest, Payload, Task<Reply>> answer)
     {
-        var reply = await ReadKeys(http) is { } keys ? Attempt(http.Request, keys, answer) : new(RC_POST_DATA_ERROR);
+        var reply = await ReadKeys(http) is { } keys
+            ? await Attempt(http.Request, keys, answer)
+            : new(RC_POST_DATA_ERROR);
         byte[] body = ResponseData.Encode(new(reply.Code, backend.Now, reply.Session), reply.Data, reply.Headers);
         await http.Response.Send("text/plain", body);
     }
@@ -23,11 +25,11 @@ static class Exchange
         return length <= LargestBody && WireFormat.TryDecode(body.AsSpan(0, length), out var keys) ? keys : null;
     }
 
-    static Reply Attempt(HttpRequest request, Payload keys, Func<HttpRequest, Payload, Reply> answer)
+    static async Task<Reply> Attempt(HttpRequest request, Payload keys, Func<HttpRequest, Payload, Task<Reply>> answer)
     {
         try
         {
-            return answer(request, keys);
+            return await answer(request, keys);
         }
         catch (Refusal refusal)
         {

@@ -26,7 +26,7 @@ static class CodeEndpoints
         int viewerId = CodeOf(keys["migration_code"]);
         long reserved =
             backend.Guesses.TryReserve(viewerId, source) ?? throw new Refusal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR);
-        string? hash = backend.Database.Transact(db => db.AllOf<TakeoverPassword>(viewerId).SingleOrDefault()?.hash);
+        string? hash = backend.Database.Read(db => db.AllOf<TakeoverPassword>(viewerId).SingleOrDefault()?.hash);
         Refusal.Unless(
             hash is not null && TakeoverPassword.Matches(hash, keys["password"].Text),
             RC_MIGRATION_CODE_NOTFOUND_ERROR

@@ -1,63 +1,202 @@
+using System.Threading.Channels;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Zeth.Server.Storage;
 
-/// <summary>The SQLite file. Transactions run one at a time, and are on the disk when they return.</summary>
+/// <summary>
+/// The SQLite file. Writing transactions run one at a time on one connection, and those that arrive together share one
+/// commit, and so one wait for the disk; each is answered once that commit is on the disk. Reads may run side by side
+/// on connections of their own.
+/// </summary>
 sealed class Database : Store
 {
+    /// <summary>
+    /// The most transactions that one commit takes along: enough for every request that a busy server has under way,
+    /// and few enough that the first of them does not wait long for the last.
+    /// </summary>
+    const int LargestBatch = 256;
+
     readonly SqliteConnection connection;
-    readonly Lock turn = new();
+    readonly string readerSettings;
+    readonly Channel<PendingWork> queue = Channel.CreateUnbounded<PendingWork>(new() { SingleReader = true });
+    readonly Thread writer;
+
+    /// <summary>True on the writer while a batch's transaction is open.</summary>
+    bool isInBatch;
+
     readonly string path;
 
     public Database(string path)
     {
         this.path = path;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        connection = new(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = path,
-                Pooling = false,
-                ForeignKeys = true,
-            }.ToString()
-        );
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            ForeignKeys = true,
+        };
+        connection = new(settings.ToString());
+        readerSettings = new SqliteConnectionStringBuilder(settings.ToString())
+        {
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = true,
+        }.ToString();
         try
         {
             connection.Open();
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-            Transact(Schema.Update);
-            SqliteDialect.Instance.ReadKeys(connection);
+            RunAlone(Schema.Update);
+            Dialect.ReadKeys(connection);
         }
         catch
         {
             connection.Dispose();
             throw;
         }
+        writer = new(Write) { IsBackground = true, Name = "Database writer" };
+        writer.Start();
     }
+
+    static SqliteDialect Dialect => SqliteDialect.Instance;
 
     public override string Name => $"the database \"{path}\"";
 
+    /// <summary>
+    /// Waits for the commit to be on the disk. Every write runs on the one writer, so a player's transactions follow
+    /// one another, as all do.
+    /// </summary>
     public override T Transact<T>(Func<Transaction, T> work, int? player = null)
     {
-        lock (turn)
+        if (Thread.CurrentThread != writer)
+            return TransactAsync(work).GetAwaiter().GetResult();
+        // A step after a commit may write again; it runs before the next batch begins.
+        if (isInBatch)
+            throw new InvalidOperationException("A transaction cannot be opened inside another.");
+        return RunAlone(work);
+    }
+
+    public override Task<T> TransactAsync<T>(Func<Transaction, T> work, int? player = null)
+    {
+        var pending = new PendingWork<T>(work);
+        if (!queue.Writer.TryWrite(pending))
+            throw new ObjectDisposedException(nameof(Database));
+        return pending.Answer;
+    }
+
+    /// <summary>Runs on a pooled connection that cannot write, beside the writer and other reads.</summary>
+    public override T Read<T>(Func<Transaction, T> work)
+    {
+        using var reader = new SqliteConnection(readerSettings);
+        reader.Open();
+        using var transaction = reader.BeginTransaction(deferred: true);
+        return work(new Transaction(reader, transaction, Dialect));
+    }
+
+    void Write()
+    {
+        var batch = new List<PendingWork>(LargestBatch);
+        var waiting = queue.Reader;
+        while (waiting.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
-            using var transaction = connection.BeginTransaction();
-            var view = new Transaction(connection, transaction, SqliteDialect.Instance);
-            var result = work(view);
-            transaction.Commit();
-            foreach (var step in view.CommittedSteps)
-                step();
-            return result;
+            while (batch.Count < LargestBatch && waiting.TryRead(out var work))
+                batch.Add(work);
+            for (int start = 0; start < batch.Count; )
+            {
+                int end = Commit(batch, start);
+                for (int done = start; done < end; done++)
+                    batch[done].Finish();
+                start = end;
+            }
+            batch.Clear();
         }
     }
+
+    /// <summary>
+    /// Runs the batch from <paramref name="start"/> in one transaction, each in a savepoint of its own so that a
+    /// refusal undoes its own writes alone, and commits it. Work that leaves steps for after its commit ends the
+    /// transaction, so that its steps run before the next work begins, as they would if each work committed alone.
+    /// </summary>
+    /// <returns>Where the next transaction begins.</returns>
+    int Commit(List<PendingWork> batch, int start)
+    {
+        int next = start;
+        try
+        {
+            isInBatch = true;
+            connection.Execute("BEGIN IMMEDIATE");
+            while (next < batch.Count)
+            {
+                var work = batch[next++];
+                connection.Execute("SAVEPOINT request");
+                bool isDone = work.Run(new Transaction(connection, null, Dialect));
+                if (!isDone)
+                {
+                    if (IsTransactionLost())
+                        throw new InvalidOperationException("The database ended the transaction.", work.Failure);
+                    connection.Execute("ROLLBACK TO request");
+                }
+                connection.Execute("RELEASE request");
+                if (isDone && work.HasCommittedSteps)
+                    break;
+            }
+            connection.Execute("COMMIT");
+        }
+        catch (Exception exception)
+        {
+            // Nothing of the transaction is on the disk, so nothing of it may be answered as done.
+            Abandon();
+            for (int undone = start; undone < next; undone++)
+                batch[undone].Undo(exception);
+        }
+        finally
+        {
+            isInBatch = false;
+        }
+        return next;
+    }
+
+    /// <summary>A transaction of its own, on the writer's connection while the writer does not use it.</summary>
+    T RunAlone<T>(Func<Transaction, T> work)
+    {
+        var view = new Transaction(connection, null, Dialect);
+        T result;
+        try
+        {
+            connection.Execute("BEGIN IMMEDIATE");
+            result = work(view);
+            connection.Execute("COMMIT");
+        }
+        catch
+        {
+            Abandon();
+            throw;
+        }
+        foreach (var step in view.CommittedSteps)
+            step();
+        return result;
+    }
+
+    /// <summary>Rolls back what is left of a failed transaction, if SQLite has not already done so.</summary>
+    void Abandon()
+    {
+        if (!IsTransactionLost())
+            connection.Execute("ROLLBACK");
+    }
+
+    /// <summary>An error such as a full disk or a failed write makes SQLite roll the whole transaction back itself.</summary>
+    bool IsTransactionLost() => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0;
 
     /// <summary>The file belongs to one server, so every transaction is alone.</summary>
     public override T Alone<T>(Func<Transaction, T> work) => Transact(work);
 
     public override void Dispose()
     {
-        lock (turn)
-            connection.Dispose();
+        queue.Writer.TryComplete();
+        writer.Join();
+        connection.Dispose();
+        using var reader = new SqliteConnection(readerSettings);
+        SqliteConnection.ClearPool(reader);
     }
 }

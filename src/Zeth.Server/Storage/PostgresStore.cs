@@ -57,6 +57,27 @@ sealed class PostgresStore : Store
         return Run(work, player is { } locked ? (PlayerLocks, locked) : null);
     }
 
+    public override Task<T> TransactAsync<T>(Func<Transaction, T> work, int? player = null)
+    {
+        // The driver waits for the commit on this thread; the request has nothing else to do meanwhile.
+        try
+        {
+            return Task.FromResult(Transact(work, player));
+        }
+        catch (Exception exception)
+        {
+            return Task.FromException<T>(exception);
+        }
+    }
+
+    public override T Read<T>(Func<Transaction, T> work)
+    {
+        using var connection = source.OpenConnection();
+        using var transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
+        connection.Execute("SET TRANSACTION READ ONLY", transaction: transaction);
+        return work(new Transaction(connection, transaction, dialect));
+    }
+
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, (ServerLocks, OncePerDatabase));
 
     /// <param name="key">The advisory lock to hold around the transaction, taken before its first look.</param>

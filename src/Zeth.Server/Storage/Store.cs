@@ -22,6 +22,15 @@ abstract class Store : IDisposable
     /// </summary>
     public abstract T Transact<T>(Func<Transaction, T> work, int? player = null);
 
+    /// <summary>As <see cref="Transact{T}"/>, ending once the commit is done.</summary>
+    public abstract Task<T> TransactAsync<T>(Func<Transaction, T> work, int? player = null);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> over what was committed when it began, writing nothing, beside the writes and other
+    /// reads. It runs no steps after a commit.
+    /// </summary>
+    public abstract T Read<T>(Func<Transaction, T> work);
+
     /// <summary>
     /// Like <see cref="Transact"/>, while no other server sharing the store runs work of its own here: for what must
     /// happen once per database however many servers start together.

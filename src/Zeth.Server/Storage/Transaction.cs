@@ -4,7 +4,8 @@ using Dapper;
 namespace Zeth.Server.Storage;
 
 /// <summary>One request's view of the database. Values go in as named arguments, never into the SQL text.</summary>
-sealed class Transaction(DbConnection connection, DbTransaction transaction, SqlDialect dialect)
+/// <param name="transaction">The connection's transaction, where it was begun through the connection's own API.</param>
+sealed class Transaction(DbConnection connection, DbTransaction? transaction, SqlDialect dialect)
 {
     readonly List<Action> committed = [];
 
@@ -13,7 +14,7 @@ sealed class Transaction(DbConnection connection, DbTransaction transaction, Sql
 
     /// <summary>
     /// Runs <paramref name="step"/> once the transaction is on the disk, before the next one begins; never when it is
-    /// undone. For what lives beside the database, which must not run ahead of it.
+    /// undone. For what lives beside the database, which must not run ahead of it. A read runs no such steps.
     /// </summary>
     public void AfterCommit(Action step) => committed.Add(step);
 
