@@ -174,40 +174,4 @@ sealed class ServerBenchmark : Benchmark
             && (Answered < 3 || state.Data["user_config_list"]["is_manual_target"].IsTrue)
             && (Answered < 4 || state.IsLinked);
     }
-
-    sealed class ServerProcess : IDisposable
-    {
-        readonly Process process;
-
-        public ServerProcess(string folder)
-        {
-            string[] arguments =
-            [
-                typeof(GameLaunch).Assembly.Location,
-                "serve",
-                "--listen",
-                "127.0.0.1:0",
-                "--data-dir",
-                folder,
-            ];
-            process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-            string greeting =
-                process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
-            Address = new(greeting.Split(' ')[^1]);
-        }
-
-        public Uri Address { get; }
-
-        public void Kill()
-        {
-            process.Kill();
-            process.WaitForExit();
-        }
-
-        public void Dispose()
-        {
-            Kill();
-            process.Dispose();
-        }
-    }
 }

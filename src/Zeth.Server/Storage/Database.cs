@@ -1,13 +1,13 @@
+using System.Collections.Concurrent;
 using System.Threading.Channels;
-using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Zeth.Server.Storage;
 
 /// <summary>
 /// The SQLite file. Writing transactions run one at a time on one connection, and those that arrive together share one
-/// commit, and so one wait for the disk; each is answered once that commit is on the disk. Reads may run side by side
-/// on connections of their own.
+/// commit, and so one wait for the disk; each is answered once that commit is on the disk. Reads run side by side on
+/// connections of their own.
 /// </summary>
 sealed class Database : Store
 {
@@ -17,15 +17,16 @@ sealed class Database : Store
     /// </summary>
     const int LargestBatch = 256;
 
-    readonly SqliteConnection connection;
+    readonly Statements writing;
     readonly string readerSettings;
+    readonly ConcurrentBag<Statements> idleReaders = [];
     readonly Channel<PendingWork> queue = Channel.CreateUnbounded<PendingWork>(new() { SingleReader = true });
     readonly Thread writer;
 
+    readonly string path;
+
     /// <summary>True on the writer while a batch's transaction is open.</summary>
     bool isInBatch;
-
-    readonly string path;
 
     public Database(string path)
     {
@@ -37,22 +38,22 @@ sealed class Database : Store
             Pooling = false,
             ForeignKeys = true,
         };
-        connection = new(settings.ToString());
         readerSettings = new SqliteConnectionStringBuilder(settings.ToString())
         {
             Mode = SqliteOpenMode.ReadOnly,
-            Pooling = true,
         }.ToString();
+        writing = new(new(settings.ToString()));
         try
         {
-            connection.Open();
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            writing.Connection.Open();
+            writing.Execute("PRAGMA journal_mode = WAL");
+            writing.Execute("PRAGMA synchronous = FULL");
             RunAlone(Schema.Update);
-            Dialect.ReadKeys(connection);
+            Dialect.ReadKeys(writing.Connection);
         }
         catch
         {
-            connection.Dispose();
+            writing.Dispose();
             throw;
         }
         writer = new(Write) { IsBackground = true, Name = "Database writer" };
@@ -85,13 +86,26 @@ sealed class Database : Store
         return pending.Answer;
     }
 
-    /// <summary>Runs on a pooled connection that cannot write, beside the writer and other reads.</summary>
+    /// <summary>Runs on a connection that cannot write, beside the writer and other reads.</summary>
     public override T Read<T>(Func<Transaction, T> work)
     {
-        using var reader = new SqliteConnection(readerSettings);
-        reader.Open();
-        using var transaction = reader.BeginTransaction(deferred: true);
-        return work(new Transaction(reader, transaction, Dialect));
+        if (!idleReaders.TryTake(out var reader))
+        {
+            reader = new(new(readerSettings));
+            reader.Connection.Open();
+        }
+        reader.Execute("BEGIN");
+        try
+        {
+            return work(new Transaction(reader, Dialect));
+        }
+        finally
+        {
+            if (reader.Connection.State == System.Data.ConnectionState.Open && reader.TryExecute("ROLLBACK"))
+                idleReaders.Add(reader);
+            else
+                reader.Dispose();
+        }
     }
 
     void Write()
@@ -125,23 +139,23 @@ sealed class Database : Store
         try
         {
             isInBatch = true;
-            connection.Execute("BEGIN IMMEDIATE");
+            writing.Execute("BEGIN IMMEDIATE");
             while (next < batch.Count)
             {
                 var work = batch[next++];
-                connection.Execute("SAVEPOINT request");
-                bool isDone = work.Run(new Transaction(connection, null, Dialect));
+                writing.Execute("SAVEPOINT request");
+                bool isDone = work.Run(new Transaction(writing, Dialect));
                 if (!isDone)
                 {
                     if (IsTransactionLost())
                         throw new InvalidOperationException("The database ended the transaction.", work.Failure);
-                    connection.Execute("ROLLBACK TO request");
+                    writing.Execute("ROLLBACK TO request");
                 }
-                connection.Execute("RELEASE request");
+                writing.Execute("RELEASE request");
                 if (isDone && work.HasCommittedSteps)
                     break;
             }
-            connection.Execute("COMMIT");
+            writing.Execute("COMMIT");
         }
         catch (Exception exception)
         {
@@ -160,13 +174,13 @@ sealed class Database : Store
     /// <summary>A transaction of its own, on the writer's connection while the writer does not use it.</summary>
     T RunAlone<T>(Func<Transaction, T> work)
     {
-        var view = new Transaction(connection, null, Dialect);
+        var view = new Transaction(writing, Dialect);
         T result;
         try
         {
-            connection.Execute("BEGIN IMMEDIATE");
+            writing.Execute("BEGIN IMMEDIATE");
             result = work(view);
-            connection.Execute("COMMIT");
+            writing.Execute("COMMIT");
         }
         catch
         {
@@ -182,11 +196,11 @@ sealed class Database : Store
     void Abandon()
     {
         if (!IsTransactionLost())
-            connection.Execute("ROLLBACK");
+            writing.Execute("ROLLBACK");
     }
 
     /// <summary>An error such as a full disk or a failed write makes SQLite roll the whole transaction back itself.</summary>
-    bool IsTransactionLost() => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0;
+    bool IsTransactionLost() => SQLitePCL.raw.sqlite3_get_autocommit(writing.Connection.Handle) != 0;
 
     /// <summary>The file belongs to one server, so every transaction is alone.</summary>
     public override T Alone<T>(Func<Transaction, T> work) => Transact(work);
@@ -195,8 +209,8 @@ sealed class Database : Store
     {
         queue.Writer.TryComplete();
         writer.Join();
-        connection.Dispose();
-        using var reader = new SqliteConnection(readerSettings);
-        SqliteConnection.ClearPool(reader);
+        writing.Dispose();
+        while (idleReaders.TryTake(out var reader))
+            reader.Dispose();
     }
 }

@@ -75,7 +75,7 @@ sealed class PostgresStore : Store
         using var connection = source.OpenConnection();
         using var transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
         connection.Execute("SET TRANSACTION READ ONLY", transaction: transaction);
-        return work(new Transaction(connection, transaction, dialect));
+        return work(new Transaction(new PostgresStatements(connection, transaction), dialect));
     }
 
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, (ServerLocks, OncePerDatabase));
@@ -91,7 +91,7 @@ sealed class PostgresStore : Store
             try
             {
                 using var transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
-                var view = new Transaction(connection, transaction, dialect);
+                var view = new Transaction(new PostgresStatements(connection, transaction), dialect);
                 var result = work(view);
                 transaction.Commit();
                 foreach (var step in view.CommittedSteps)

@@ -1,11 +1,7 @@
-using System.Data.Common;
-using Dapper;
-
 namespace Zeth.Server.Storage;
 
 /// <summary>One request's view of the database. Values go in as named arguments, never into the SQL text.</summary>
-/// <param name="transaction">The connection's transaction, where it was begun through the connection's own API.</param>
-sealed class Transaction(DbConnection connection, DbTransaction? transaction, SqlDialect dialect)
+sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
 {
     readonly List<Action> committed = [];
 
@@ -22,10 +18,9 @@ sealed class Transaction(DbConnection connection, DbTransaction? transaction, Sq
     internal IReadOnlyList<Action> CommittedSteps => committed;
 
     /// <summary>Gives the number of rows changed.</summary>
-    public int Execute(string sql, object? arguments = null) => connection.Execute(sql, arguments, transaction);
+    public int Execute(string sql, object? arguments = null) => statements.Execute(sql, arguments);
 
-    public List<T> Query<T>(string sql, object? arguments = null) =>
-        connection.Query<T>(sql, arguments, transaction).AsList();
+    public List<T> Query<T>(string sql, object? arguments = null) => statements.Query<T>(sql, arguments);
 
     public T? Find<T>(string condition, object arguments)
         where T : PlayerRow => Where<T>(condition, arguments).SingleOrDefault();

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+
+namespace Zeth.Benchmarks;
+
+/// <summary>A server started as a host starts it, with <c>serve</c>, in a process of its own.</summary>
+sealed class ServerProcess : IDisposable
+{
+    readonly Process process;
+
+    public ServerProcess(string folder)
+    {
+        string[] arguments =
+        [
+            typeof(GameLaunch).Assembly.Location,
+            "serve",
+            "--listen",
+            "127.0.0.1:0",
+            "--data-dir",
+            folder,
+        ];
+        process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        string greeting =
+            process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+        Address = new(greeting.Split(' ')[^1]);
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>The processor time that the server has used so far, on all its cores together.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>The server's resident memory, in megabytes.</summary>
+    public double MemoryMegabytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64 / (1024.0 * 1024.0);
+        }
+    }
+
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+    }
+}
