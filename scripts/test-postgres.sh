@@ -1,6 +1,7 @@
 # Sourced by the test and benchmark scripts: a PostgreSQL server of their own, in a temporary folder on a free port,
 # that is gone again once they end. start_test_postgres exports ZETH_TEST_POSTGRES, the address of a database that
 # its user may create others beside, and PGPASSWORD; stop_test_postgres stops the server and removes its folder.
+# start_test_postgres durable keeps PostgreSQL's own waits for the disk, as a benchmark must; tests go without.
 
 test_postgres_folder=""
 
@@ -17,7 +18,7 @@ as_postgres_owner() {
 }
 
 start_test_postgres() {
-  local bin password port tries
+  local bin password port tries settings="-c listen_addresses=127.0.0.1 -c max_connections=400"
   bin=$(postgres_programs)
   [[ -x $bin/initdb ]] || fail "PostgreSQL's programs were not found; install the postgresql package."
   test_postgres_folder=$(mktemp -d)
@@ -27,13 +28,13 @@ start_test_postgres() {
   as_postgres_owner "$bin/initdb" -D "$test_postgres_folder/data" --username=zeth --pwfile="$test_postgres_folder/password" \
     --auth=scram-sha-256 --no-locale --encoding=UTF8 >"$test_postgres_folder/initdb.log" 2>&1 ||
     fail "initdb failed: $(cat "$test_postgres_folder/initdb.log")"
+  # A throwaway cluster for tests: what it holds need not survive a crash of the machine.
+  [[ ${1:-} == durable ]] || settings+=" -c fsync=off"
   for tries in 1 2 3 4 5; do
     port=$((20000 + RANDOM % 30000))
     (exec 3<>"/dev/tcp/127.0.0.1/$port") 2>/dev/null && continue
-    # A throwaway cluster: what it holds need not survive a crash of the machine.
     if as_postgres_owner "$bin/pg_ctl" -D "$test_postgres_folder/data" -l "$test_postgres_folder/server.log" -w -s \
-      -o "-p $port -c listen_addresses=127.0.0.1 -c unix_socket_directories=$test_postgres_folder -c fsync=off -c max_connections=400" \
-      start; then
+      -o "-p $port -c unix_socket_directories=$test_postgres_folder $settings" start; then
       export ZETH_TEST_POSTGRES="postgresql://zeth@127.0.0.1:$port/postgres" PGPASSWORD=$password
       return 0
     fi
