@@ -52,17 +52,9 @@ sealed class LoadBenchmark : Benchmark
                 .ToArray();
             try
             {
-                var (fewer, more) = Measure(
-                    report,
-                    count == 1 ? "PostgreSQL, " : "PostgreSQL on two servers, ",
-                    servers,
-                    () => ProvideOnPostgres(database)
-                );
-                report.AtMost(
-                    $"PostgreSQL on {count} server(s): requests refused or failed",
-                    fewer.Failures + more.Failures,
-                    0
-                );
+                string store = count == 1 ? "PostgreSQL, " : "PostgreSQL on two servers, ";
+                var (fewer, more) = Measure(report, store, servers, () => ProvideOnPostgres(database));
+                report.AtMost($"{store}requests refused or failed", fewer.Failures + more.Failures, 0);
             }
             finally
             {

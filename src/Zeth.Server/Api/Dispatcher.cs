@@ -71,7 +71,7 @@ sealed class Dispatcher(Backend backend)
                 sessions.Keep(reply);
                 return reply;
             },
-            claim.ViewerId
+            [claim.ViewerId]
         );
     }
 
@@ -98,10 +98,12 @@ sealed class Dispatcher(Backend backend)
             RC_AUTH_ERROR
         );
         var battle = battles.Find(roomId)!;
-        return backend.Database.TransactAsync(db => new Reply(
-            RC_OK,
-            handle(new AuthorityCall(backend, db, keys, battle, new(request)))
-        ));
+        // The authorities' requests take turns, so that a report sent again finds the first one done, and the battle's
+        // players wait for what it pays them rather than overwrite it.
+        return backend.Database.TransactAsync(
+            db => new Reply(RC_OK, handle(new AuthorityCall(backend, db, keys, battle, new(request)))),
+            [BattleRooms.AuthorityViewerId, .. battle.HumanViewerIds]
+        );
     }
 
     /// <summary>

@@ -68,7 +68,7 @@ sealed class Database : Store
     /// Waits for the commit to be on the disk. Every write runs on the one writer, so a player's transactions follow
     /// one another, as all do.
     /// </summary>
-    public override T Transact<T>(Func<Transaction, T> work, int? player = null)
+    public override T Transact<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null)
     {
         if (Thread.CurrentThread != writer)
             return TransactAsync(work).GetAwaiter().GetResult();
@@ -78,7 +78,7 @@ sealed class Database : Store
         return RunAlone(work);
     }
 
-    public override Task<T> TransactAsync<T>(Func<Transaction, T> work, int? player = null)
+    public override Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null)
     {
         var pending = new PendingWork<T>(work);
         if (!queue.Writer.TryWrite(pending))

@@ -6,9 +6,9 @@ using Npgsql;
 namespace Zeth.Server.Storage;
 
 /// <summary>
-/// A PostgreSQL database that any number of servers may share. A transaction sees the database as it stood when it
-/// began; what another wrote meanwhile to the same rows undoes it, and it runs again. Each player's transactions take
-/// his lock first, before they look, so that they follow one another and never undo each other.
+/// A PostgreSQL database that any number of servers may share. A player's transaction sees the database as it stood
+/// when it began; what another wrote meanwhile to the same rows undoes it, and it runs again. It takes its players'
+/// locks first, before it looks, so that one player's transactions follow one another and never undo each other.
 /// </summary>
 sealed class PostgresStore : Store
 {
@@ -51,18 +51,30 @@ sealed class PostgresStore : Store
 
     public override string Name { get; }
 
-    public override T Transact<T>(Func<Transaction, T> work, int? player = null)
+    public override T Transact<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null)
     {
-        using var turn = player is { } id ? turns.Take(id) : default(PlayerTurns.Held?);
-        return Run(work, player is { } locked ? (PlayerLocks, locked) : null);
+        // In one order everywhere, so that of two transactions that share players neither waits for the other.
+        int[] keys = players is null ? [] : [.. players.Distinct().Order()];
+        var held = new List<PlayerTurns.Held>(keys.Length);
+        try
+        {
+            foreach (int key in keys)
+                held.Add(turns.Take(key));
+            return Run(work, PlayerLocks, keys);
+        }
+        finally
+        {
+            foreach (var turn in held)
+                turn.Dispose();
+        }
     }
 
-    public override Task<T> TransactAsync<T>(Func<Transaction, T> work, int? player = null)
+    public override Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null)
     {
         // The driver waits for the commit on this thread; the request has nothing else to do meanwhile.
         try
         {
-            return Task.FromResult(Transact(work, player));
+            return Task.FromResult(Transact(work, players));
         }
         catch (Exception exception)
         {
@@ -78,19 +90,26 @@ sealed class PostgresStore : Store
         return work(new Transaction(new PostgresStatements(connection, transaction), dialect));
     }
 
-    public override T Alone<T>(Func<Transaction, T> work) => Run(work, (ServerLocks, OncePerDatabase));
+    public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);
 
-    /// <param name="key">The advisory lock to hold around the transaction, taken before its first look.</param>
-    T Run<T>(Func<Transaction, T> work, (int Space, int Key)? key)
+    /// <summary>
+    /// Runs the work in a transaction of its own, holding the advisory locks of <paramref name="keys"/>, taken before
+    /// the transaction's first look. Work of no player, such as the matchmaker's, keeps what it holds in memory in step
+    /// with what it writes, and so must never run twice: it sees each row as last committed, where a concurrent write
+    /// makes it wait instead of undoing it.
+    /// </summary>
+    T Run<T>(Func<Transaction, T> work, int space, int[] keys)
     {
+        var isolation = keys.Length > 0 ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted;
         for (int attempt = 1; ; attempt++)
         {
             using var connection = source.OpenConnection();
-            if (key is { } taken)
-                connection.Execute("SELECT pg_advisory_lock(@Space, @Key)", new { taken.Space, taken.Key });
+            int locked = 0;
             try
             {
-                using var transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
+                for (; locked < keys.Length; locked++)
+                    connection.Execute("SELECT pg_advisory_lock(@space, @key)", new { space, key = keys[locked] });
+                using var transaction = connection.BeginTransaction(isolation);
                 var view = new Transaction(new PostgresStatements(connection, transaction), dialect);
                 var result = work(view);
                 transaction.Commit();
@@ -106,8 +125,9 @@ sealed class PostgresStore : Store
             finally
             {
                 // A broken connection has lost its locks with its session.
-                if (key is { } held && connection.FullState == ConnectionState.Open)
-                    connection.Execute("SELECT pg_advisory_unlock(@Space, @Key)", new { held.Space, held.Key });
+                if (connection.FullState == ConnectionState.Open)
+                    for (int key = 0; key < locked; key++)
+                        connection.Execute("SELECT pg_advisory_unlock(@space, @key)", new { space, key = keys[key] });
             }
         }
     }

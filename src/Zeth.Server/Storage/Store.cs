@@ -17,13 +17,13 @@ abstract class Store : IDisposable
 
     /// <summary>
     /// An exception undoes everything that <paramref name="work"/> wrote; the steps that it left for after the commit run
-    /// only once the commit is done. Transactions of the same <paramref name="player"/> run one at a time, however many
-    /// servers share the store; others may run beside them.
+    /// only once the commit is done. Transactions that share one of their <paramref name="players"/> run one at a time,
+    /// however many servers share the store; others may run beside them.
     /// </summary>
-    public abstract T Transact<T>(Func<Transaction, T> work, int? player = null);
+    public abstract T Transact<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null);
 
     /// <summary>As <see cref="Transact{T}"/>, ending once the commit is done.</summary>
-    public abstract Task<T> TransactAsync<T>(Func<Transaction, T> work, int? player = null);
+    public abstract Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null);
 
     /// <summary>
     /// Runs <paramref name="work"/> over what was committed when it began, writing nothing, beside the writes and other
