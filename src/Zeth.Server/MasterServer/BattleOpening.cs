@@ -49,11 +49,14 @@ static class BattleOpening
     /// <summary>
     /// Battles live only as long as the server and its authorities, so at start-up every battle that a player is still in
     /// is one of an earlier run, with nobody left to finish it: its players are told that the restart ended it. Gives
-    /// the number of players freed.
+    /// the number of players freed. A server that starts beside others sharing its database leaves the battles under
+    /// way alone, since they may be running there.
     /// </summary>
     public static int GiveBackStranded(Store database) =>
         database.Alone(db =>
         {
+            if (!database.OpenedAlone)
+                return 0;
             var stranded = db.Query<(long Room, long Players)>(
                 "SELECT battle_room_id, COUNT(*) FROM battle_statuses WHERE user_status = @InBattle GROUP BY battle_room_id",
                 new { InBattle }

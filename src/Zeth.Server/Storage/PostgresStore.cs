@@ -19,6 +19,9 @@ sealed class PostgresStore : Store
     /// <summary>The lock of work that runs once per database.</summary>
     const int OncePerDatabase = 1;
 
+    /// <summary>Held shared by every server while it runs, so that a server starting can tell whether it is alone.</summary>
+    const int Presence = 2;
+
     /// <summary>How often a transaction that a concurrent one undid runs again before the request fails.</summary>
     const int MostAttempts = 8;
 
@@ -26,28 +29,36 @@ sealed class PostgresStore : Store
     readonly PostgresDialect dialect = new();
     readonly PlayerTurns turns = new();
 
+    /// <summary>The connection that holds this server's presence for as long as it runs.</summary>
+    readonly NpgsqlConnection presence;
+
     /// <param name="address">postgresql://user@host:port/name; the password comes from PGPASSWORD or a pass file.</param>
     public PostgresStore(string address)
     {
         var settings = PostgresAddress.Parse(address);
         Name = $"the database {PostgresAddress.Shown(settings)}";
         source = NpgsqlDataSource.Create(settings);
+        presence = source.CreateConnection();
         try
         {
-            Alone(db =>
+            presence.Open();
+            OpenedAlone = Alone(db =>
             {
                 Schema.Update(db);
-                return 0;
+                return Arrive();
             });
             using var connection = source.OpenConnection();
             dialect.ReadKeys(connection);
         }
         catch
         {
+            presence.Dispose();
             source.Dispose();
             throw;
         }
     }
+
+    public override bool OpenedAlone { get; }
 
     public override string Name { get; }
 
@@ -136,5 +147,23 @@ sealed class PostgresStore : Store
     static bool IsConflict(PostgresException exception) =>
         exception.SqlState is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected;
 
-    public override void Dispose() => source.Dispose();
+    /// <summary>
+    /// Takes this server's share of the presence, and tells whether no other server held one: if none did, taking the
+    /// presence whole succeeds. Runs while no other server is starting.
+    /// </summary>
+    bool Arrive()
+    {
+        var space = new { space = ServerLocks, key = Presence };
+        bool isAlone = presence.QuerySingle<bool>("SELECT pg_try_advisory_lock(@space, @key)", space);
+        presence.Execute("SELECT pg_advisory_lock_shared(@space, @key)", space);
+        if (isAlone)
+            presence.Execute("SELECT pg_advisory_unlock(@space, @key)", space);
+        return isAlone;
+    }
+
+    public override void Dispose()
+    {
+        presence.Dispose();
+        source.Dispose();
+    }
 }

@@ -37,6 +37,12 @@ abstract class Store : IDisposable
     /// </summary>
     public abstract T Alone<T>(Func<Transaction, T> work);
 
+    /// <summary>
+    /// Whether no other server was using the store when this one opened it: only then is a battle that the store has
+    /// under way left over from an earlier run, rather than running on another server.
+    /// </summary>
+    public virtual bool OpenedAlone => true;
+
     /// <summary>Whether an exception comes from the store rather than from the server's own code.</summary>
     public static bool IsStoreFault(Exception exception) => exception is DbException;
 

@@ -86,6 +86,25 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(1, DrawnToday(player));
     }
 
+    [PostgresFact]
+    public void A_server_that_starts_beside_a_running_one_leaves_the_battles_under_way_to_it()
+    {
+        NewPlayer();
+        // A battle under way, as the first server's matching leaves it.
+        Execute("INSERT INTO battle_statuses SELECT viewer_id, 1, 2, 3, 2, 0 FROM accounts");
+        using (var elsewhere = new TemporaryFolder())
+        using (var beside = ServerBeside(elsewhere))
+        {
+            beside.Ready.GetAwaiter().GetResult();
+            Assert.Contains("\"user_status\":2", Dump());
+        }
+
+        // Alone again, a start finds the battle left over from the server's earlier run.
+        RestartServer();
+        Server.Ready.GetAwaiter().GetResult();
+        Assert.Contains("\"user_status\":5", Dump());
+    }
+
     static int DrawnToday(WireClient player) =>
         player
             .Ask(Endpoint.GachaIndex)["gacha_list"]
