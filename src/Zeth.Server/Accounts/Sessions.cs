@@ -20,6 +20,12 @@ sealed class Sessions(Transaction db, Backend backend)
     /// </remarks>
     const int RetryWindow = 60;
 
+    const string KeepSession = """
+        UPDATE accounts SET session = @session, previous_session = @previous_session, last_request = @last_request,
+          last_request_at = @last_request_at, last_answer = @last_answer
+        WHERE viewer_id = @viewer_id
+        """;
+
     /// <summary>Keys that the game enciphers anew for every post, so that they differ between a request and its retry.</summary>
     static readonly string[] Disguised = ["UDID", "USER_ID", "viewer_id"];
 
@@ -28,6 +34,9 @@ sealed class Sessions(Transaction db, Backend backend)
 
     /// <summary>The account whose request is running under its newest session, and so has its answer kept.</summary>
     Account? answering;
+
+    /// <summary>The account of <see cref="answering"/> as the request found it.</summary>
+    public Account? AnsweringAsRead { get; private set; }
 
     /// <summary>
     /// The install id alone picks the account, since a device may have missed the answer that told it its ids. An unknown
@@ -51,7 +60,7 @@ sealed class Sessions(Transaction db, Backend backend)
         var account = Identify(claim);
         if (Holds(claim, account.session))
         {
-            answering = account;
+            (answering, AnsweringAsRead) = (account, PlayerRow.Copy(account));
             account.previous_session = account.session;
             account.session = RandomNumberGenerator.GetHexString(SessionLength, lowercase: true);
             (account.last_request, account.last_request_at) = (request, backend.Now);
@@ -90,13 +99,24 @@ sealed class Sessions(Transaction db, Backend backend)
     /// <summary>Keeps the answer for a retry, when the request ran under the account's newest session.</summary>
     public void Keep(Reply reply)
     {
+        if (Pack(reply) is { } account)
+            Store(db, account);
+    }
+
+    /// <summary>Sets the answer aside on the account, for <see cref="Store"/>; gives the account, if it keeps one.</summary>
+    public Account? Pack(Reply reply)
+    {
         if (answering is null)
-            return;
+            return null;
         answering.last_answer = Packing.Pack(
             new WireMap { ["data"] = reply.Data ?? new WireMap(), ["headers"] = reply.Headers }
         );
-        db.Put(answering);
+        return answering;
     }
+
+    /// <summary>Writes the account's session and kept answer.</summary>
+    /// <remarks>Not an upsert: one that names the account's key makes SQLite look through every table that refers to it.</remarks>
+    public static void Store(Transaction db, Account account) => db.Execute(KeepSession, account);
 
     /// <summary>What a request asks, the same for a retry however the game disguises its ids and enciphers its keys.</summary>
     public static string Digest(string path, Payload keys, WireSecrets secrets)

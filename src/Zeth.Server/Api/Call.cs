@@ -10,6 +10,7 @@ namespace Zeth.Server.Api;
 sealed class Call(Backend backend, Transaction db, Account account, Payload keys, Addresses addresses, object? prepared)
 {
     Profile? profile;
+    Profile? profileAsRead;
 
     /// <summary>
     /// The server's own work on a player's account inside another transaction, such as a battle's end: it has no keys,
@@ -42,6 +43,7 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
             if (profile is null)
             {
                 profile = One<Profile>()!;
+                profileAsRead = PlayerRow.Copy(profile);
                 Stamina.CatchUp(this);
             }
             return profile;
@@ -68,6 +70,9 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
         row.viewer_id = ViewerId;
         db.Put(row);
     }
+
+    /// <summary>The profile as the request found it and as it leaves it; none when the request did not read it.</summary>
+    public (Profile AsRead, Profile Changed)? ProfileChange => profile is null ? null : (profileAsRead!, profile);
 
     public void SaveProfile()
     {

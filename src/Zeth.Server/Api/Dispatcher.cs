@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Reflection;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Server.Accounts;
 using Zeth.Server.MasterServer;
@@ -12,11 +13,14 @@ namespace Zeth.Server.Api;
 /// <summary>Takes a request through the checks of identity and session to its handler, all in one transaction.</summary>
 sealed class Dispatcher(Backend backend)
 {
-    static readonly Dictionary<string, (Access Access, Func<Call, object?> Handle)> Endpoints = (
+    /// <summary>What SQLite says to a write on a connection that may only read.</summary>
+    const int ReadOnlyError = 8;
+
+    static readonly Dictionary<string, (Access Access, bool OnlyReads, Func<Call, object?> Handle)> Endpoints = (
         from type in typeof(Dispatcher).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         from endpoint in method.GetCustomAttributes<EndpointAttribute>()
-        select (ApiType.PathOf(endpoint.Type), (endpoint.Access, HandlerOf(method)))
+        select (ApiType.PathOf(endpoint.Type), (endpoint.Access, endpoint.OnlyReads, HandlerOf(method)))
     ).ToDictionary();
 
     static readonly Dictionary<string, Func<AuthorityCall, object?>> AuthorityEndpoints = (
@@ -53,6 +57,14 @@ sealed class Dispatcher(Backend backend)
                 return retried;
             prepared = prepare(backend, claim, keys, SourceOf(request));
         }
+        else if (
+            endpoint.OnlyReads
+            && endpoint.Access != Access.SignUp
+            && backend.Database.Read(db => AnswerOverSnapshot(db, request, keys, claim, digest, endpoint))
+                is { } snapshot
+            && (snapshot.IsFinal || await backend.Database.TransactAsync(snapshot.Confirm))
+        )
+            return snapshot.Reply;
 
         return await backend.Database.TransactAsync(
             db =>
@@ -73,6 +85,41 @@ sealed class Dispatcher(Backend backend)
             },
             [claim.ViewerId]
         );
+    }
+
+    /// <summary>
+    /// Answers a request that only reads beside the writer; none when it must run with the writer after all, because
+    /// it wrote, left steps for after a commit, or came under a session that is not the newest.
+    /// </summary>
+    SnapshotAnswer? AnswerOverSnapshot(
+        Transaction db,
+        HttpRequest request,
+        Payload keys,
+        RequestIdentity claim,
+        string digest,
+        (Access Access, bool OnlyReads, Func<Call, object?> Handle) endpoint
+    )
+    {
+        var sessions = new Sessions(db, backend);
+        var (account, session, given) = sessions.Continue(claim, endpoint.Access, digest);
+        if (given is { } earlier)
+            return SnapshotAnswer.Given(earlier);
+        if (sessions.AnsweringAsRead is not { } asRead)
+            return null;
+        var call = new Call(backend, db, account, keys, new(request), prepared: null);
+        object? data;
+        try
+        {
+            data = endpoint.Handle(call);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode == ReadOnlyError)
+        {
+            return null;
+        }
+        if (db.CommittedSteps.Count > 0)
+            return null;
+        var reply = new Reply(RC_OK, data, session, call.Headers);
+        return new(reply, asRead, sessions.Pack(reply), call.ProfileChange);
     }
 
     /// <summary>

@@ -6,4 +6,10 @@ sealed class EndpointAttribute(ApiType.Type type, Access access = Access.Session
 {
     public ApiType.Type Type => type;
     public Access Access => access;
+
+    /// <summary>
+    /// The handler reads, and at most brings the caller's profile up to date: it is answered over a snapshot beside
+    /// other requests, and runs again with the writer only when it finds that it must write after all.
+    /// </summary>
+    public bool OnlyReads { get; set; }
 }

@@ -17,7 +17,7 @@ static class GachaEndpoints
 {
     const int GoldPayment = (int)PaymentType.Gold;
 
-    [Endpoint(ApiType.Type.GachaIndex)]
+    [Endpoint(ApiType.Type.GachaIndex, OnlyReads = true)]
     static object Index(Call call)
     {
         List<object> offers = [];

@@ -15,7 +15,7 @@ static class LoadEndpoints
     /// <summary>The game insists on every list, also where the player can own nothing.</summary>
     static readonly int[] None = [];
 
-    [Endpoint(ApiType.Type.Load)]
+    [Endpoint(ApiType.Type.Load, OnlyReads = true)]
     static object Load(Call call)
     {
         // The day's gifts go into the box first, so that its count includes them.

@@ -17,7 +17,7 @@ static class MenuEndpoints
             (call.Now + SecondsBetweenRefreshes).ToString(CultureInfo.InvariantCulture)
         );
 
-    [Endpoint(ApiType.Type.MenuIndex)]
+    [Endpoint(ApiType.Type.MenuIndex, OnlyReads = true)]
     static object Menu(Call call)
     {
         var badges = Badges(call);

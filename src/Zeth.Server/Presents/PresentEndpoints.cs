@@ -24,7 +24,7 @@ static class PresentEndpoints
                 .OrderByDescending(present => present.present_id),
         ];
 
-    [Endpoint(ApiType.Type.PresentIndex)]
+    [Endpoint(ApiType.Type.PresentIndex, OnlyReads = true)]
     static object Index(Call call)
     {
         var waiting = Waiting(call);

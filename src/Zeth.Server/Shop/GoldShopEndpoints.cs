@@ -18,7 +18,7 @@ static class GoldShopEndpoints
 {
     const string HistoryDateFormat = "yyyy-MM-dd HH:mm:ss";
 
-    [Endpoint(ApiType.Type.GoldShopList)]
+    [Endpoint(ApiType.Type.GoldShopList, OnlyReads = true)]
     static object Index(Call call)
     {
         var bought = Counts(call.All<ShopPurchase>());

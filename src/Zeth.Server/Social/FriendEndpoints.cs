@@ -27,7 +27,7 @@ static class FriendEndpoints
     [Endpoint(ApiType.Type.FriendRequestList)]
     static object Sent(Call call) => new { request_list = Cards(call, Friendship.AskedBy(call.Db, call.ViewerId)) };
 
-    [Endpoint(ApiType.Type.FriendSearchById)]
+    [Endpoint(ApiType.Type.FriendSearchById, OnlyReads = true)]
     static object Search(Call call) => Found(call).Wire();
 
     /// <summary>A request from the other side waits already: the caller answers it rather than asks anew.</summary>

@@ -1,7 +1,29 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Zeth.Server.Storage;
 
 /// <summary>A row that belongs to one player. Its class names the table, and its properties are the columns.</summary>
 abstract class PlayerRow
 {
+    static readonly ConcurrentDictionary<Type, PropertyInfo[]> Columns = new();
+
     public int viewer_id { get; set; }
+
+    /// <summary>A copy to hold against the row as it is later.</summary>
+    public static T Copy<T>(T row)
+        where T : PlayerRow => (T)row.MemberwiseClone();
+
+    /// <summary>True when every column holds the same value, the bytes of a blob included.</summary>
+    public bool IsLike(PlayerRow other) =>
+        other.GetType() == GetType()
+        && Columns
+            .GetOrAdd(GetType(), type => type.GetProperties())
+            .All(column =>
+                (column.GetValue(this), column.GetValue(other)) switch
+                {
+                    (byte[] mine, byte[] theirs) => mine.AsSpan().SequenceEqual(theirs),
+                    var (mine, theirs) => Equals(mine, theirs),
+                }
+            );
 }

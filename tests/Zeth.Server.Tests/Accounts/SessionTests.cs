@@ -60,6 +60,38 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public async Task Copies_of_a_read_sent_at_once_run_once_and_all_get_its_answer()
+    {
+        var player = NewPlayer();
+        Execute("UPDATE profiles SET stamina = 0");
+        Skip(600);
+        var copies = Enumerable.Range(0, 20).Select(_ => player.Copy()).ToList();
+        using var start = new ManualResetEventSlim();
+        var sent = copies
+            .Select(copy =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        start.Wait();
+                        return copy.Post(Endpoint.Load);
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToList();
+        start.Set();
+        var answers = await Task.WhenAll(sent);
+
+        Assert.All(answers, answer => Assert.Equal(RC_OK, answer.resultCode));
+        Assert.Single(answers.Select(answer => $"{answer.data}").Distinct());
+        Assert.Single(copies.Select(copy => copy.Session).Distinct());
+        player.Session = copies[0].Session;
+        int stamina = answers[0].data["user_info"]["stamina"].Int;
+        Assert.True(stamina > 0);
+        Assert.Equal(stamina, player.Ask(Endpoint.Load)["user_info"]["stamina"].Int);
+    }
+
+    [Fact]
     public void A_retry_passes_for_a_minute_after_its_request()
     {
         var player = NewPlayer();
