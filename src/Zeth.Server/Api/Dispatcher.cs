@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Net;
 using System.Reflection;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Server.Accounts;
 using Zeth.Server.MasterServer;
@@ -13,9 +12,6 @@ namespace Zeth.Server.Api;
 /// <summary>Takes a request through the checks of identity and session to its handler, all in one transaction.</summary>
 sealed class Dispatcher(Backend backend)
 {
-    /// <summary>What SQLite says to a write on a connection that may only read.</summary>
-    const int ReadOnlyError = 8;
-
     static readonly Dictionary<string, (Access Access, bool OnlyReads, Func<Call, object?> Handle)> Endpoints = (
         from type in typeof(Dispatcher).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
@@ -62,7 +58,7 @@ sealed class Dispatcher(Backend backend)
             && endpoint.Access != Access.SignUp
             && backend.Database.Read(db => AnswerOverSnapshot(db, request, keys, claim, digest, endpoint))
                 is { } snapshot
-            && (snapshot.IsFinal || await backend.Database.TransactAsync(snapshot.Confirm))
+            && (snapshot.IsFinal || await backend.Database.TransactAsync(snapshot.Confirm, [claim.ViewerId]))
         )
             return snapshot.Reply;
 
@@ -112,7 +108,7 @@ sealed class Dispatcher(Backend backend)
         {
             data = endpoint.Handle(call);
         }
-        catch (SqliteException exception) when (exception.SqliteErrorCode == ReadOnlyError)
+        catch (Exception exception) when (backend.Database.IsWriteInRead(exception))
         {
             return null;
         }

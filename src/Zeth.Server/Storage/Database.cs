@@ -202,6 +202,12 @@ sealed class Database : Store
     /// <summary>An error such as a full disk or a failed write makes SQLite roll the whole transaction back itself.</summary>
     bool IsTransactionLost() => SQLitePCL.raw.sqlite3_get_autocommit(writing.Connection.Handle) != 0;
 
+    /// <summary>What SQLite says to a write on a connection that may only read.</summary>
+    const int ReadOnlyError = 8;
+
+    public override bool IsWriteInRead(Exception exception) =>
+        exception is SqliteException { SqliteErrorCode: ReadOnlyError };
+
     /// <summary>The file belongs to one server, so every transaction is alone.</summary>
     public override T Alone<T>(Func<Transaction, T> work) => Transact(work);
 

@@ -143,6 +143,9 @@ sealed class PostgresStore : Store
         }
     }
 
+    public override bool IsWriteInRead(Exception exception) =>
+        exception is PostgresException { SqlState: PostgresErrorCodes.ReadOnlySqlTransaction };
+
     /// <summary>A concurrent transaction changed what this one read, or they waited for each other.</summary>
     static bool IsConflict(PostgresException exception) =>
         exception.SqlState is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected;

@@ -43,6 +43,9 @@ abstract class Store : IDisposable
     /// </summary>
     public virtual bool OpenedAlone => true;
 
+    /// <summary>Whether the store refused a write because it came inside <see cref="Read{T}"/>.</summary>
+    public abstract bool IsWriteInRead(Exception exception);
+
     /// <summary>Whether an exception comes from the store rather than from the server's own code.</summary>
     public static bool IsStoreFault(Exception exception) => exception is DbException;
 
