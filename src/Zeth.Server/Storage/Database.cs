@@ -17,6 +17,9 @@ sealed class Database : Store
     /// </summary>
     const int LargestBatch = 256;
 
+    /// <summary>What SQLite says to a write on a connection that may only read.</summary>
+    const int ReadOnlyError = 8;
+
     readonly Statements writing;
     readonly string readerSettings;
     readonly ConcurrentBag<Statements> idleReaders = [];
@@ -201,9 +204,6 @@ sealed class Database : Store
 
     /// <summary>An error such as a full disk or a failed write makes SQLite roll the whole transaction back itself.</summary>
     bool IsTransactionLost() => SQLitePCL.raw.sqlite3_get_autocommit(writing.Connection.Handle) != 0;
-
-    /// <summary>What SQLite says to a write on a connection that may only read.</summary>
-    const int ReadOnlyError = 8;
 
     public override bool IsWriteInRead(Exception exception) =>
         exception is SqliteException { SqliteErrorCode: ReadOnlyError };
