@@ -11,6 +11,10 @@ static class Faults
     public static readonly DiagnosticDescriptor BadCopies = Error("ZETH004", "'{0}' cannot copy to its form: {1}");
     public static readonly DiagnosticDescriptor Uncopied = Error("ZETH005", "Field '{0}' is not copied: {1}");
     public static readonly DiagnosticDescriptor BadTunables = Error("ZETH006", "'{0}' cannot be a tunable: {1}");
+    public static readonly DiagnosticDescriptor BadTextId = Error(
+        "ZETH007",
+        "'{0}' cannot be a text id: it must be a name that code can use"
+    );
 
     static DiagnosticDescriptor Error(string id, string message) =>
         new(id, "Bad declaration", message, "Zeth", DiagnosticSeverity.Error, isEnabledByDefault: true);

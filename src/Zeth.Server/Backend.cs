@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Net.Sockets;
 using System.Text.Json;
 using Zeth.Game.Content.Server;
 using Zeth.Relay.Server;
@@ -14,12 +15,17 @@ namespace Zeth.Server;
 /// <summary>What all requests of one server share.</summary>
 sealed class Backend : IDisposable
 {
-    public Backend(ServerOptions options)
+    /// <param name="relayPort">
+    /// The relay's UDP port, held so that no other program's socket is given its number before the relay takes it.
+    /// </param>
+    public Backend(ServerOptions options, Socket relayPort)
     {
         Options = options;
         Node = new(options.Time);
         DrawChance = new(options.GachaSeed);
         Tables = new(options.RulesFolder);
+        // Names are checked for look-alikes from the first request on.
+        Open("the system's ICU spoof checker", () => Players.ConfusableSkeletons.Shared);
         Rules = Open("the built assets", Tables.ReadRules);
         if (options.FullRoster is bool full)
             Rules = Rules with { NewAccount = Rules.NewAccount with { FullRoster = full } };
@@ -29,11 +35,12 @@ sealed class Backend : IDisposable
             () => Store.Open(options)
         );
         BattleOpening.GiveBackStranded(Database);
+        relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
-        Guesses = new(this);
+        Guesses = new(options.Time);
     }
 
     public ServerOptions Options { get; }

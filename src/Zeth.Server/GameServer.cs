@@ -7,16 +7,20 @@ namespace Zeth.Server;
 public sealed class GameServer : IDisposable
 {
     readonly Socket listener;
+    readonly Socket relayPort;
     readonly Task<WebFront> front;
     bool isDisposed;
 
-    /// <summary>Takes the port at once and starts in the background. A request that comes early waits for that.</summary>
+    /// <summary>
+    /// Takes the port at once, with the relay's UDP port of the same number, and starts in the background. A request
+    /// that comes early waits for that.
+    /// </summary>
     /// <exception cref="ServerException">The address cannot be listened on.</exception>
     public GameServer(ServerOptions options)
     {
-        listener = Bind(options);
+        (listener, relayPort) = Bind(options);
         Options = options with { Listen = (IPEndPoint)listener.LocalEndPoint! };
-        front = Task.Run(() => WebFront.Start(Options, listener));
+        front = Task.Run(() => WebFront.Start(Options, listener, relayPort));
     }
 
     /// <summary>With the port that was taken, so that another server can succeed this one.</summary>
@@ -58,25 +62,57 @@ public sealed class GameServer : IDisposable
         Task.Run(Stop).GetAwaiter().GetResult();
     }
 
-    static Socket Bind(ServerOptions options)
+    /// <summary>
+    /// The TCP port, and the UDP port of the same number held for the relay. A TCP port that is free may have its UDP
+    /// twin held by another program, such as a game's or an authority's relay client, which takes any free UDP port:
+    /// then any port is tried again, and a port that was asked for fails at once.
+    /// </summary>
+    static (Socket Tcp, Socket Udp) Bind(ServerOptions options)
     {
+        const int Attempts = 20;
         if (options.Certificate is null && !IPAddress.IsLoopback(options.Listen.Address))
             throw new ServerException(
                 $"Listening on {options.Listen} needs a certificate: plain HTTP is for this machine only."
             );
 
+        for (int attempt = 1; ; attempt++)
+        {
+            var tcp = Take(options.Listen, SocketType.Stream, ProtocolType.Tcp);
+            var taken = (IPEndPoint)tcp.LocalEndPoint!;
+            try
+            {
+                return (tcp, Take(taken, SocketType.Dgram, ProtocolType.Udp));
+            }
+            catch (ServerException) when (options.Listen.Port == 0 && attempt < Attempts)
+            {
+                tcp.Dispose();
+            }
+            catch
+            {
+                tcp.Dispose();
+                throw;
+            }
+        }
+    }
+
+    static Socket Take(IPEndPoint endPoint, SocketType type, ProtocolType protocol)
+    {
         Socket? socket = null;
         try
         {
-            socket = new Socket(options.Listen.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-            socket.Bind(options.Listen);
-            socket.Listen();
+            socket = new Socket(endPoint.AddressFamily, type, protocol);
+            socket.Bind(endPoint);
+            if (type == SocketType.Stream)
+                socket.Listen();
             return socket;
         }
         catch (SocketException exception)
         {
             socket?.Dispose();
-            throw new ServerException($"Cannot listen on {options.Listen}: {exception.Message}.", exception);
+            throw new ServerException(
+                $"Cannot listen on {protocol.ToString().ToUpperInvariant()} {endPoint}: {exception.Message}.",
+                exception
+            );
         }
     }
 
@@ -86,5 +122,7 @@ public sealed class GameServer : IDisposable
         if (front.IsCompletedSuccessfully)
             await front.Result.Stop();
         listener.Dispose();
+        // The backend lets it go as its relay starts; a start that failed before may still hold it.
+        relayPort.Dispose();
     }
 }

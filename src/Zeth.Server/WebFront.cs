@@ -5,8 +5,8 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Tracking;
-using Zeth.Game.Boot.Environment;
 using Zeth.Server.Analytics;
 using Zeth.Server.Site;
 
@@ -19,9 +19,10 @@ sealed class WebFront(WebApplication app, Backend backend)
 
     static readonly TimeSpan TimeToFinishRequests = TimeSpan.FromSeconds(1);
 
-    public static async Task<WebFront> Start(ServerOptions options, Socket listener)
+    /// <param name="relayPort">The relay's UDP port, held until the relay takes it.</param>
+    public static async Task<WebFront> Start(ServerOptions options, Socket listener, Socket relayPort)
     {
-        var backend = new Backend(options);
+        var backend = new Backend(options, relayPort);
         var app = Build(options, listener);
         app.UseWebSockets();
         MapRoutes(app, backend);
@@ -66,7 +67,7 @@ sealed class WebFront(WebApplication app, Backend backend)
         var api = new Dispatcher(backend);
         var analytics = new AnalyticsEndpoints(backend);
 
-        app.MapGet(EnvironmentFileDownloader.SettingsPath("{version}"), Addresses.SendSettings);
+        app.MapGet(EnvironmentData.SettingsPath("{version}"), Addresses.SendSettings);
         app.MapGet(Addresses.Resources + "/{version}/{name}", backend.Resources.Send);
         app.MapGet(Addresses.Pages + "{name}", InfoPages.Send);
         app.MapGet(

@@ -14,13 +14,26 @@ public sealed class GameLaunch : IDisposable
     public GameLaunch(Host host, Uri? server = null, WireSecrets? secrets = null, bool? fullRoster = null)
     {
         secrets ??= new();
+        var serverStart = Task.CompletedTask;
         if (server is null)
         {
             LocalServer = new(new(host.DataFolder) { Secrets = secrets, FullRoster = fullRoster });
             server = LocalServer.Address;
+            serverStart = LocalServer.Ready;
+            serverStart.ContinueWith(
+                start => Log.Error("The game's own server could not start.", start.Exception!.InnerException),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted,
+                TaskScheduler.Default
+            );
         }
 
-        AppServerSettings.Current = new() { Server = server, Secrets = secrets };
+        AppServerSettings.Current = new()
+        {
+            Server = server,
+            Secrets = secrets,
+            ServerStart = serverStart,
+        };
         Catalog.Register();
         Scenes.Load(GlobalConst.SCENE_NAME_MASTER_MANAGER);
     }

@@ -27,7 +27,23 @@ public sealed partial class LayerOrderTests
     /// <summary>Folders that nothing may reach up from, whatever the exceptions say.</summary>
     static readonly string[] Sealed = ["Core", "MasterData", "Content", "AppServer", "Battle"];
 
+    /// <summary>
+    /// What the server may name of the game: the layers below its pages, and of the application-server client only
+    /// the wire format, identity, addresses and tracking paths that both ends must agree on.
+    /// </summary>
+    static readonly string[] ServerMayName =
+    [
+        "Core",
+        "MasterData",
+        "Content",
+        "AppServer.Wire",
+        "AppServer.Identity",
+        "AppServer.Environment",
+        "AppServer.Tracking",
+    ];
+
     static readonly string SourceRoot = Path.Combine(RepositoryRoot(), "src", "Zeth.Game");
+    static readonly string ServerRoot = Path.Combine(RepositoryRoot(), "src", "Zeth.Server");
     static readonly string ExceptionsFile = Path.Combine(
         RepositoryRoot(),
         "tests",
@@ -57,6 +73,26 @@ public sealed partial class LayerOrderTests
         Assert.DoesNotContain(allowed, edge => Sealed.Contains(edge.Split('/')[0]));
         // An edge that has gone must leave the list too, so that it cannot come back unnoticed.
         Assert.Empty(allowed.Except(found).Order());
+    }
+
+    [Fact]
+    public void The_server_names_only_what_lies_below_the_games_pages()
+    {
+        var found =
+            from path in Directory.EnumerateFiles(ServerRoot, "*.*", SearchOption.AllDirectories)
+            where path.EndsWith(".cs", StringComparison.Ordinal) || path.EndsWith(".csproj", StringComparison.Ordinal)
+            let relative = Path.GetRelativePath(ServerRoot, path).Replace('\\', '/')
+            where relative.Split('/')[0] is not ("bin" or "obj")
+            from line in File.ReadLines(path)
+            from Match use in GameName().Matches(line)
+            let named = use.Groups[1].Value
+            where
+                !ServerMayName.Any(allowed =>
+                    named == allowed || named.StartsWith(allowed + ".", StringComparison.Ordinal)
+                )
+            select $"{relative} -> {named}";
+
+        Assert.Empty(found.Distinct().Order());
     }
 
     /// <summary>Each edge is written "folder/file.cs -> Folder", one file naming one higher folder.</summary>
@@ -105,6 +141,10 @@ public sealed partial class LayerOrderTests
             root = root.Parent;
         return root.FullName;
     }
+
+    /// <summary>A name of the game's, in a using line, in full in code or in the project's usings.</summary>
+    [GeneratedRegex(@"\bZeth\.Game\.(?!csproj\b)([\w.]*\w)")]
+    private static partial Regex GameName();
 
     [GeneratedRegex(@"^\s*(?:global\s+)?using\s+(?:static\s+)?(?:\w+\s*=\s*)?Zeth\.Game\.(\w+)")]
     private static partial Regex UsingLine();

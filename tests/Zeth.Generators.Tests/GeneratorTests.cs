@@ -1,8 +1,11 @@
+using System.Collections.Immutable;
 using System.Reflection;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Text;
 using Zeth.Generators.Catalogs;
 using Zeth.Generators.Copies;
+using Zeth.Generators.Messages;
 using Zeth.Generators.Records;
 using Zeth.Generators.Tunables;
 
@@ -187,5 +190,44 @@ public class GeneratorTests
         );
         Assert.Empty(faults);
         Assert.Equal("True False  True 1.5 4", Run(compilation, "Rules"));
+    }
+
+    [Fact]
+    public void Every_id_of_the_message_tables_becomes_a_constant_and_a_bad_one_fails_with_its_line()
+    {
+        var tables = ImmutableArray.Create<AdditionalText>(
+            new Table("assets/tables/client_message_text/a.csv", "text_id,text\nCOMMON_OK,OK\n\nTITLE,\"A, b\"\n"),
+            new Table("assets/tables/client_message_text/b.csv", "text_id,text\nCOMMON_OK,OK again\n2ND,No\n"),
+            new Table("assets/tables/other/c.csv", "text_id,text\nUNLISTED,No\n")
+        );
+        CSharpGeneratorDriver
+            .Create([new TextIdGenerator().AsSourceGenerator()], tables)
+            .RunGeneratorsAndUpdateCompilation(
+                CSharpCompilation.Create(
+                    "Sample",
+                    [
+                        CSharpSyntaxTree.ParseText(
+                            "using System.Linq; public static class Probe { public static string Run() => "
+                                + "string.Join(\" \", typeof(Zeth.Game.MasterData.Messages.TextId).GetFields().Select(f => f.GetValue(null))); }"
+                        ),
+                    ],
+                    References,
+                    new(OutputKind.DynamicallyLinkedLibrary)
+                ),
+                out var compilation,
+                out var faults
+            );
+
+        var fault = Assert.Single(faults);
+        Assert.Equal("ZETH007", fault.Id);
+        Assert.Equal(2, fault.Location.GetLineSpan().StartLinePosition.Line);
+        Assert.Equal("COMMON_OK TITLE", Run(compilation, "Probe"));
+    }
+
+    sealed class Table(string path, string text) : AdditionalText
+    {
+        public override string Path => path;
+
+        public override SourceText GetText(CancellationToken cancellationToken = default) => SourceText.From(text);
     }
 }

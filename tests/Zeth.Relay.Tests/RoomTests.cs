@@ -134,9 +134,15 @@ public sealed class RoomTests
         var (client, _) = relay.Connect(1, runsOnCallingThread: onCallingThread);
         Assert.Equal(0, client.ServerMilliseconds);
 
+        // The estimate can be off by as much as the exchange took, which a busy machine stretches.
+        var exchange = System.Diagnostics.Stopwatch.StartNew();
         client.RefreshServerTime();
         relay.Until(() => client.ServerMilliseconds != 0);
-        Assert.InRange(client.ServerMilliseconds - relay.Server.Milliseconds, -20, 20);
+        long allowed = 20 + exchange.ElapsedMilliseconds;
+        long before = relay.Server.Milliseconds;
+        long estimate = client.ServerMilliseconds;
+        long after = relay.Server.Milliseconds;
+        Assert.InRange(estimate, before - allowed, after + allowed);
     }
 
     [Fact]

@@ -14,7 +14,12 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
     public override void Compile(Job job)
     {
         var source = job.ReadYaml();
-        var (assist, icons, tutorial) = (source["assist_gold"], source["gold_icons"], source["tutorial"]);
+        var (assist, icons, tutorial, trophies) = (
+            source["assist_gold"],
+            source["gold_icons"],
+            source["tutorial"],
+            source["trophies"]
+        );
         var rules = new ServerRules(
             ReadStart(job, source["new_account"]),
             Amount(source["stamina_seconds"], least: 1),
@@ -22,6 +27,7 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             Amount(source["takeover_bonus"]),
             Amount(source["longest_name"], least: 1),
             Amount(source["longest_comment"]),
+            Amount(source["longest_guild_comment"]),
             source.Get<string[]>("reserved_words"),
             new(Amount(assist["friend"]), Amount(assist["stranger"]), Amount(assist["limit"])),
             new(Amount(icons["small"]), Amount(icons["medium"]), Amount(icons["big"])),
@@ -31,7 +37,8 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
                 ReadRow(job, tutorial["boost_item"], "item_list"),
                 Amount(tutorial["boost_count"], least: 1)
             ),
-            Amount(source["near_distance"], least: 1)
+            Amount(source["near_distance"], least: 1),
+            new(Amount(trophies["lost"]), Amount(trophies["won"]), Amount(trophies["drawn"]))
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }

@@ -14,6 +14,12 @@ public sealed record AppServerSettings
 
     public WireSecrets Secrets { get; init; } = new();
 
+    /// <summary>
+    /// The start of the server that the game runs beside itself, at <see cref="Server"/>: requests to it wait for that,
+    /// and their time counts from then. Done already for a server elsewhere.
+    /// </summary>
+    public Task ServerStart { get; init; } = Task.CompletedTask;
+
     /// <summary>How long a connection or a request may take, on the wall clock.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
 }

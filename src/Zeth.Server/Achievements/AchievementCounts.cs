@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zeth.Game.AppServer.Store.Achievements;
+using Zeth.Game.MasterData.Progression;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
@@ -13,15 +13,15 @@ namespace Zeth.Server.Achievements;
 /// <summary>What the server's own records say of each count that an achievement of the ladder goes by.</summary>
 static class AchievementCounts
 {
-    public static int Of(Call call, AchievementImpl.Kind kind) =>
+    public static int Of(Call call, AchievementLadder.Kind kind) =>
         kind switch
         {
-            AchievementImpl.Kind.Level => call.Profile.lv,
-            AchievementImpl.Kind.Characters => call.All<OwnedCharacter>().Count,
-            AchievementImpl.Kind.Equipment => call.All<OwnedEquipment>().Count,
-            AchievementImpl.Kind.Chapter => HighestClearedChapter(call),
-            AchievementImpl.Kind.OneOnOneWins => WinCount.OfType(call, MultiBattleType.MultiBattleTypeOneOnOneBattle),
-            AchievementImpl.Kind.FiveOnFiveWins => WinCount.OfType(call, MultiBattleType.MultiBattleTypeNormalBattle),
+            AchievementLadder.Kind.Level => call.Profile.lv,
+            AchievementLadder.Kind.Characters => call.All<OwnedCharacter>().Count,
+            AchievementLadder.Kind.Equipment => call.All<OwnedEquipment>().Count,
+            AchievementLadder.Kind.Chapter => HighestClearedChapter(call),
+            AchievementLadder.Kind.OneOnOneWins => WinCount.OfType(call, MultiBattleType.MultiBattleTypeOneOnOneBattle),
+            AchievementLadder.Kind.FiveOnFiveWins => WinCount.OfType(call, MultiBattleType.MultiBattleTypeNormalBattle),
             _ => 0,
         };
 

@@ -1,11 +1,11 @@
-using Zeth.Game.AppServer.Store.Achievements;
+using Zeth.Game.MasterData.Progression;
 
 namespace Zeth.Server.Achievements;
 
 /// <summary>The account's achievements: unlocking one, and the list that the load sends.</summary>
 static class GameAchievementEndpoints
 {
-    static readonly Dictionary<string, AchievementImpl.Step> Known = AchievementImpl.Steps.ToDictionary(step =>
+    static readonly Dictionary<string, AchievementLadder.Step> Known = AchievementLadder.Steps.ToDictionary(step =>
         step.Name
     );
 

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Http;
 using Zeth.Engine.Assets;
 using Zeth.Game.Content.Server;
 using Zeth.Game.Core.Clocks;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Banners;
 
@@ -29,7 +30,7 @@ static class BannerEndpoints
     public static List<object> Of(Call call, string category)
     {
         string folder = call.Backend.Options.RulesFolder;
-        var now = DateTimeOffset.FromUnixTimeSeconds(call.Now).LocalDateTime;
+        var now = ServerCalendar.Local(call.Now);
         List<object> banners = [];
         foreach (var entry in Read(folder).Banners)
         {

@@ -1,4 +1,5 @@
 using System.ComponentModel.DataAnnotations.Schema;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Gacha;
 
@@ -12,8 +13,9 @@ sealed class DrawCount : PlayerRow
     public int day { get; set; }
     public int drew_cnt { get; set; }
 
-    public static int Today(Call call) =>
-        (int)(DateTimeOffset.FromUnixTimeSeconds(call.Now).LocalDateTime.Date - DateTime.UnixEpoch.Date).TotalDays;
+    static readonly int EpochDay = DateOnly.FromDateTime(DateTime.UnixEpoch).DayNumber;
+
+    public static int Today(Call call) => ServerCalendar.Day(call.Now) - EpochDay;
 
     /// <summary>The draws of today, or of all days for an offer whose limit never renews.</summary>
     public static int Drawn(Call call, Offer offer) =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Gacha;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Gacha;
 
@@ -26,7 +27,7 @@ sealed record Offer(gacha_masterTable Master, gacha_priceTable Price, gacha_equi
     /// <summary>Open from its start, inclusive, to its end, exclusive, in the server's local time.</summary>
     public bool IsOpen(long now)
     {
-        var local = DateTimeOffset.FromUnixTimeSeconds(now).LocalDateTime;
+        var local = ServerCalendar.Local(now);
         return Read(Master.start_at) <= local && local < Read(Master.end_at);
     }
 

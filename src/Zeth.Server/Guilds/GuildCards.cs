@@ -3,7 +3,7 @@ using Zeth.Server.Accounts;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Players;
-using Zeth.Server.Quests;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Guilds;
 
@@ -86,7 +86,7 @@ static class GuildCards
             ["user_lv"] = profile.lv,
             ["rate_normal"] = profile.rate_normal,
             ["comment"] = profile.comment,
-            ["last_login_time"] = DailySchedule.LocalTime(seen).ToString(LastLoginFormat, CultureInfo.InvariantCulture),
+            ["last_login_time"] = ServerCalendar.Local(seen).ToString(LastLoginFormat, CultureInfo.InvariantCulture),
             ["leader_character"] = Leader(db, viewerId),
         };
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zeth.Game.BattleNet.Matching;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
 
@@ -31,12 +30,7 @@ static partial class GuildEndpoints
             }
         );
         var members = Guild.Find(call.Db, own.guild_id)!.Members(call.Db).Select(member => member.viewer_id);
-        call.Backend.Node.Push(
-            members,
-            PreMatchingJob.WS_OP_CODE.SEND_CHAT,
-            call.ViewerId,
-            new { guild_id = own.guild_id }
-        );
+        call.Backend.Node.Push(members, WS_OP_CODE.SEND_CHAT, call.ViewerId, new { guild_id = own.guild_id });
     }
 
     /// <summary>The lines after <c>chat_id</c>, newest first, with every sender among them.</summary>

@@ -1,5 +1,3 @@
-using Zeth.Game.BattleNet.Matching;
-
 namespace Zeth.Server.Guilds;
 
 // The master's orders over his guild and its members, and a member's leaving.
@@ -42,7 +40,7 @@ static partial class GuildEndpoints
         ForgetWelcome(call.Db, target.viewer_id);
         call.Backend.Node.Push(
             [target.viewer_id],
-            PreMatchingJob.WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
+            WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
             call.ViewerId,
             new { notify_type = RemovedNotice }
         );
@@ -104,7 +102,7 @@ static partial class GuildEndpoints
             ForgetWelcome(call.Db, member);
         call.Backend.Node.Push(
             others,
-            PreMatchingJob.WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
+            WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
             call.ViewerId,
             new { notify_type = DissolvedNotice }
         );

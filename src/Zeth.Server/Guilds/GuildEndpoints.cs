@@ -147,7 +147,7 @@ static partial class GuildEndpoints
     {
         Refusal.Unless(call["guild_name"].Text.Trim() != "", RC_NG_WORD_ERROR);
         string name = PlayerText.ReadName(call, "guild_name");
-        string comment = PlayerText.Read(call, "guild_comment", GuildRules.LongestComment);
+        string comment = PlayerText.Read(call, "guild_comment", call.Rules.LongestGuildComment);
         int approveType = call["approve_type"].Or(0);
         Refusal.Unless(approveType is GuildApproval.Auto or GuildApproval.Manual, RC_PARAM_ERROR);
         return (name, comment, approveType);

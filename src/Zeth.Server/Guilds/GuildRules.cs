@@ -7,7 +7,6 @@ static class GuildRules
     public const int MostMembers = 30;
     public const int MostSubLeaders = 3;
     public const int MostApplications = 20;
-    public const int LongestComment = 60;
 
     /// <summary>The chat input takes 100 characters; the server never refuses what it lets through.</summary>
     public const int LongestChatLine = 140;

@@ -68,5 +68,8 @@ static class LoadEndpoints
             gold_icon_small = rules.GoldIcons.Small,
             gold_icon_medium = rules.GoldIcons.Medium,
             gold_icon_big = rules.GoldIcons.Big,
+            longest_name = rules.LongestName,
+            longest_comment = rules.LongestComment,
+            longest_guild_comment = rules.LongestGuildComment,
         };
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Presents;
-using Zeth.Server.Quests;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.LoginBonus;
 
@@ -23,8 +23,8 @@ static class LoginBonuses
     /// <summary>The login bonuses that are due today, by the name under which the game shows them.</summary>
     public static Dictionary<string, object> Grant(Call call)
     {
-        var now = DailySchedule.LocalTime(call.Now);
-        int today = DateOnly.FromDateTime(now).DayNumber;
+        var now = ServerCalendar.Local(call.Now);
+        int today = ServerCalendar.Day(call.Now);
         var shown = new Dictionary<string, object>();
         if (call.Profile.tutorial_flag != GlobalConst.TutorialStepEnd)
             return shown;

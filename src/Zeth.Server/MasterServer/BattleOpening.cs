@@ -47,10 +47,11 @@ static class BattleOpening
     }
 
     /// <summary>
-    /// Battles live only as long as the server and its authorities, so at start-up every battle that a player is still in
-    /// is one of an earlier run, with nobody left to finish it: its players are told that the restart ended it. Gives
-    /// the number of players freed. A server that starts beside others sharing its database leaves the battles under
-    /// way alone, since they may be running there.
+    /// Battles and pick phases live only as long as the server and its authorities, so at start-up every battle that a
+    /// player is still in is one of an earlier run, with nobody left to finish it: its players are told that the restart
+    /// ended it. A player still preparing had a pick phase that no longer exists, so his battle never started. Gives the
+    /// number of players freed. A server that starts beside others sharing its database leaves the battles under way
+    /// alone, since they may be running there.
     /// </summary>
     public static int GiveBackStranded(Store database) =>
         database.Alone(db =>
@@ -65,10 +66,19 @@ static class BattleOpening
                 Log.Warning(
                     $"Battle {room} was given back at start-up, since the server stopped while it ran: {players} player(s) freed."
                 );
-            return db.Execute(
-                "UPDATE battle_statuses SET user_status = @EndedByRestart WHERE user_status = @InBattle",
-                new { BattleStatus.EndedByRestart, InBattle }
+            int preparing = db.Execute(
+                "UPDATE battle_statuses SET user_status = @NeverStarted WHERE user_status = @Preparing",
+                new { NeverStarted, BattleStatus.Preparing }
             );
+            if (preparing > 0)
+                Log.Warning(
+                    $"{preparing} player(s) still preparing for a battle were freed at start-up, since the server stopped before it opened."
+                );
+            return preparing
+                + db.Execute(
+                    "UPDATE battle_statuses SET user_status = @EndedByRestart WHERE user_status = @InBattle",
+                    new { BattleStatus.EndedByRestart, InBattle }
+                );
         });
 
     public static void GiveBack(Backend backend, int roomId)

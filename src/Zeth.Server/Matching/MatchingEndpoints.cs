@@ -1,11 +1,9 @@
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Rooms;
 using Zeth.Server.Runes;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Matching;
 

@@ -8,7 +8,7 @@ using Zeth.Server.MasterServer;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
 using Zeth.Server.Runes;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+using static Zeth.Game.AppServer.Wire.NodeProtocol;
 
 namespace Zeth.Server.Matching;
 
@@ -488,11 +488,15 @@ sealed class Matchmaker : IDisposable
         }
     }
 
+    /// <summary>
+    /// A phase started since this tick took the starting ones has not begun: it ends no sooner than the next tick, after
+    /// its beginning has written its players' status, which its end then replaces.
+    /// </summary>
     List<PickPhase> DuePhases()
     {
         var now = backend.Options.Time.GetUtcNow();
         lock (turn)
-            return [.. phaseOf.Values.Distinct().Where(phase => phase.IsOver(now))];
+            return [.. phaseOf.Values.Distinct().Where(phase => phase.IsOver(now) && !starting.Contains(phase))];
     }
 
     /// <summary>

@@ -7,13 +7,28 @@ namespace Zeth.Server.Migration;
 /// Counts the wrong takeover passwords so that they cannot be guessed, without letting strangers lock a code's owner
 /// out. The code is the viewer id, which other players see, and the install id and session of a guess are whatever the
 /// guesser makes up: only the address a guess comes from is his own. So guesses are counted by code and source, and by
-/// source alone over all codes; and by code alone over a day, which takes many sources to reach but stops a guesser
-/// who spreads his guesses over them.
+/// source alone over all codes; and by code alone, which slows a guesser who spreads his guesses over many sources but
+/// never shuts out a source that has not guessed wrong at the code itself within the quarter hour.
 /// </summary>
-sealed class TakeoverGuesses(Backend backend)
+/// <remarks>
+/// The reckoning: a password has 8 to 16 letters and digits with at least one small letter, one capital and one digit,
+/// so even the shortest is one of 62^8 - 2 * 36^8 - 52^8 + 2 * 26^8 + 10^8, about 1.6 * 10^14. Up to its limit a code
+/// takes 20 wrong guesses a quarter hour from all sources together, under 2,000 a day; past it each source gets one. A
+/// guesser with ten thousand sources then makes under a million guesses a day, 3.5 * 10^8 a year: about one chance in
+/// 450,000 a year of hitting even the shortest password. The owner, for his part, waits a quarter hour at most after his
+/// own last wrong guess, whatever others send; only those who share his source, which one subscriber holds, can hold
+/// him longer.
+/// </remarks>
+sealed class TakeoverGuesses(TimeProvider time)
 {
     const int Quarter = 15 * 60;
-    const int Day = 24 * 60 * 60;
+
+    /// <summary>The guesses that one source may make at a code while the code has had its fill from all sources.</summary>
+    const int PerSourceOfABusyCode = 1;
+
+    const int CodeFromSource = 0;
+    const int Source = 1;
+    const int Code = 2;
 
     /// <summary>Most wrong guesses within a window, for each counted key; the order of <see cref="KeysOf"/>.</summary>
     static readonly (int Allowed, int Window)[] Limits =
@@ -22,8 +37,8 @@ sealed class TakeoverGuesses(Backend backend)
         (5, Quarter),
         // One source over all codes: a little more, as a household or a carrier may share it.
         (10, Quarter),
-        // One code from anywhere.
-        (50, Day),
+        // One code from anywhere, past which each source is held to one guess at it.
+        (20, Quarter),
     ];
 
     readonly Dictionary<string, List<long>>[] failures = [.. Limits.Select(_ => new Dictionary<string, List<long>>())];
@@ -39,13 +54,16 @@ sealed class TakeoverGuesses(Backend backend)
         string[] keys = KeysOf(code, source);
         lock (failures)
         {
-            long now = backend.Now;
+            long now = time.GetUtcNow().ToUnixTimeSeconds();
             Forget(now);
-            for (int limit = 0; limit < Limits.Length; limit++)
-            {
-                if (failures[limit].TryGetValue(keys[limit], out var times) && times.Count >= Limits[limit].Allowed)
-                    return null;
-            }
+            int CountOf(int limit) => failures[limit].TryGetValue(keys[limit], out var times) ? times.Count : 0;
+            int fromSource = CountOf(CodeFromSource);
+            if (
+                fromSource >= Limits[CodeFromSource].Allowed
+                || CountOf(Source) >= Limits[Source].Allowed
+                || (CountOf(Code) >= Limits[Code].Allowed && fromSource >= PerSourceOfABusyCode)
+            )
+                return null;
             for (int limit = 0; limit < Limits.Length; limit++)
             {
                 if (!failures[limit].TryGetValue(keys[limit], out var times))
@@ -80,8 +98,8 @@ sealed class TakeoverGuesses(Backend backend)
     }
 
     /// <summary>
-    /// An IPv4 address as it is; an IPv6 address by its network, the first half, as one subscriber is given a whole
-    /// network of addresses.
+    /// An IPv4 address as it is; an IPv6 address by its first 48 bits, the network that one subscriber may be given
+    /// whole and spread his guesses over.
     /// </summary>
     static string SourceOf(IPAddress address)
     {
@@ -90,8 +108,8 @@ sealed class TakeoverGuesses(Backend backend)
         if (address.AddressFamily != AddressFamily.InterNetworkV6)
             return address.ToString();
         byte[] bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return $"{new IPAddress(bytes)}/64";
+        Array.Clear(bytes, 6, 10);
+        return $"{new IPAddress(bytes)}/48";
     }
 
     void Forget(long now)

@@ -2,6 +2,7 @@ using System.ComponentModel.DataAnnotations.Schema;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Quests;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Multiplayer;
 
@@ -56,7 +57,7 @@ sealed class BattlePay : PlayerRow
     /// <summary>The player's wins of that battle on the server's calendar day, the battle just counted among them.</summary>
     static int WinsToday(Call call, int battleMasterId)
     {
-        var today = DateTimeOffset.FromUnixTimeSeconds(call.Now).LocalDateTime.Date;
+        var (from, to) = ServerCalendar.Bounds(call.Now);
         return call
             .Db.Query<int>(
                 """
@@ -70,8 +71,8 @@ sealed class BattlePay : PlayerRow
                     call.ViewerId,
                     Won,
                     BattleMasterId = battleMasterId,
-                    From = new DateTimeOffset(today).ToUnixTimeSeconds(),
-                    To = new DateTimeOffset(today.AddDays(1)).ToUnixTimeSeconds(),
+                    From = from,
+                    To = to,
                 }
             )
             .Single();

@@ -11,9 +11,6 @@ namespace Zeth.Server.Multiplayer;
 /// </summary>
 static class BattleSettlement
 {
-    /// <summary>Trophies for a battle's outcome, by its result code: lost, won, drawn.</summary>
-    static readonly int[] Trophies = [1, 10, 3];
-
     /// <summary>
     /// Counts a battle that has just ended for each human player whose line its history holds; a computer's seat
     /// counts for nobody.
@@ -54,7 +51,7 @@ static class BattleSettlement
         call.Table<BattleMasterTable>().Get(last.BattleMasterId, ref battle);
         // A free battle is the players' own match: it climbs no trophy ladder.
         bool ranks = (MultiBattleType)battle.type != MultiBattleType.MultiBattleTypeFreeBattle;
-        int trophies = ranks && last.Win is >= 0 and < 3 ? Trophies[last.Win] : 0;
+        int trophies = ranks ? call.Rules.Trophies.Of(last.Win) : 0;
         var rewards = ranks ? record.Count(call, last.HistoryId, trophies) : [];
         var answer = new WireMap
         {

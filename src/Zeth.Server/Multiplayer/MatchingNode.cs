@@ -3,7 +3,6 @@ using System.Security.Cryptography;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Zeth.Engine.Hosting;
-using Zeth.Game.BattleNet.Matching;
 
 namespace Zeth.Server.Multiplayer;
 
@@ -33,8 +32,8 @@ sealed class MatchingNode(TimeProvider time)
     /// <summary>What a player may send to the other members of his room; the rest the server alone sends.</summary>
     static readonly HashSet<int> ClientCodes =
     [
-        (int)PreMatchingJob.WS_OP_CODE.SYNC_PREPARING_WAIT_TIME,
-        (int)PreMatchingJob.WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING,
+        (int)WS_OP_CODE.SYNC_PREPARING_WAIT_TIME,
+        (int)WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING,
     ];
 
     readonly Dictionary<string, (int ViewerId, DateTimeOffset End)> tokens = [];
@@ -93,7 +92,7 @@ sealed class MatchingNode(TimeProvider time)
 
     /// <summary>Sends one message from the server; a player who is not connected misses it.</summary>
     /// <param name="sender">The player whose action caused it, or 0.</param>
-    public void Push(IEnumerable<int> targets, PreMatchingJob.WS_OP_CODE code, int sender, object values)
+    public void Push(IEnumerable<int> targets, WS_OP_CODE code, int sender, object values)
     {
         var ids = targets.ToList();
         byte[] frame = Packing.Pack(
@@ -141,7 +140,7 @@ sealed class MatchingNode(TimeProvider time)
         using var socket = await http.WebSockets.AcceptWebSocketAsync(
             new WebSocketAcceptContext
             {
-                SubProtocol = PreMatchingJob.Protocol,
+                SubProtocol = NodeProtocol.Protocol,
                 KeepAliveInterval = PingInterval,
                 KeepAliveTimeout = PingInterval,
             }
@@ -241,7 +240,7 @@ sealed class MatchingNode(TimeProvider time)
             targets = [.. message["c"]["t"].Items.Select(target => target.Or(0)).Where(members.Contains).Distinct()];
         }
         if (targets.Count > 0)
-            Push(targets, (PreMatchingJob.WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { });
+            Push(targets, (WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { });
     }
 
     void TellOffline(int viewerId)

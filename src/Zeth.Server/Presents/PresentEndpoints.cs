@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zeth.Game.MasterData.Rewards;
-using Zeth.Server.Quests;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Presents;
 
@@ -101,5 +101,5 @@ static class PresentEndpoints
         };
 
     static string Text(long unixTime) =>
-        DailySchedule.LocalTime(unixTime).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        ServerCalendar.Local(unixTime).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }

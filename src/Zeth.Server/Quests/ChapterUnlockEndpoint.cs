@@ -1,5 +1,6 @@
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Quests;
+using Zeth.Server.Rules;
 using static Zeth.Game.MasterData.Quests.ChapterMasterTable;
 
 namespace Zeth.Server.Quests;
@@ -46,7 +47,7 @@ static class ChapterUnlockEndpoint
     }
 
     public static object Wire(ChapterUnlock unlock) =>
-        new { unlock.chapter_id, unlock_end_time = WireDate.Format(DailySchedule.LocalTime(unlock.unlock_end_time)) };
+        new { unlock.chapter_id, unlock_end_time = WireDate.Format(ServerCalendar.Local(unlock.unlock_end_time)) };
 
     /// <summary>What the load request lists: the unlocks still running.</summary>
     public static object List(Call call) =>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Server.Accounts;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
@@ -8,7 +7,6 @@ using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
 using Zeth.Server.Social;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Rooms;
 

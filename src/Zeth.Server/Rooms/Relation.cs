@@ -1,4 +1,3 @@
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Server.Guilds;
 using Zeth.Server.Social;
 

@@ -1,16 +1,13 @@
 using System.Globalization;
 using System.Net;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
 using Zeth.Server.Matching;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
-using Zeth.Server.Quests;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Rooms;
 
@@ -374,7 +371,7 @@ static class RoomEndpoints
         var row = new battle_masterTable();
         battles.Get(battleMasterId, ref row);
         Refusal.Unless(
-            row.id == battleMasterId && !HomeBattleTopUtil.IsBattleRoomClose(row, DailySchedule.LocalTime(call.Now)),
+            row.id == battleMasterId && !BattleSchedule.IsClosed(row, ServerCalendar.Local(call.Now)),
             RC_MULTI_BATTLE_OPEN_ERROR
         );
         return type;

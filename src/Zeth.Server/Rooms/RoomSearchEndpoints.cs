@@ -1,8 +1,7 @@
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Content.Server;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Multiplayer;
-using Zeth.Server.Quests;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Rooms;
 
@@ -104,7 +103,7 @@ static class RoomSearchEndpoints
             ["room_members"] = members.ConvertAll(member => member.User),
         };
         if (invitedAt is { } at)
-            entry["invited_time"] = WireDate.Format(DailySchedule.LocalTime(at.ToUnixTimeSeconds()));
+            entry["invited_time"] = WireDate.Format(ServerCalendar.Local(at.ToUnixTimeSeconds()));
         return entry;
     }
 

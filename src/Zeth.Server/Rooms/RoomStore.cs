@@ -1,7 +1,5 @@
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Server.Matching;
 using Zeth.Server.Multiplayer;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Rooms;
 

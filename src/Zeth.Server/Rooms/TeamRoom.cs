@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Matching;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Shop;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Shop;
 
@@ -25,7 +26,7 @@ sealed record Product(gold_shopTable Row)
     /// <summary>On sale from its start, inclusive, to its end, exclusive, in the server's local time.</summary>
     public bool IsOnSale(long now)
     {
-        var local = DateTimeOffset.FromUnixTimeSeconds(now).LocalDateTime;
+        var local = ServerCalendar.Local(now);
         return Read(Row.start_at) is { } start && Read(Row.end_at) is { } end && start <= local && local < end;
     }
 

@@ -13,6 +13,7 @@ using Zeth.Game.Home.Presents;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Runes;
 using Zeth.Game.Home.Shop;
+using Zeth.Game.MasterData.Progression;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Scenarios.Lobby;
@@ -137,7 +138,7 @@ public class DailyRoadTests
         Assert.Equal(1, Scalar<int>(player, $"SELECT skin_id FROM characters WHERE character_id = {Rowan}"));
         // A player one point short of the fifth level, whom the quest's experience lifts to it.
         Execute(player, "UPDATE profiles SET lv = 4, exp = 319");
-        Assert.False(AchievementImpl.Instance.IsReleased(AchievementImpl.eAchievementID.Level5_achieved));
+        Assert.False(AchievementImpl.Instance.IsReleased(AchievementLadder.eAchievementID.Level5_achieved));
         player.ReturnHome();
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
@@ -156,7 +157,7 @@ public class DailyRoadTests
         player.Look("daily/achievement-unlocked");
         Assert.Equal(
             "Unlocked",
-            ladder.Rows.First(row => row.Step.Id == AchievementImpl.eAchievementID.Level5_achieved).State.Text
+            ladder.Rows.First(row => row.Step.Id == AchievementLadder.eAchievementID.Level5_achieved).State.Text
         );
 
         // A player one win short of the trophy ladder's second step, at 30, whose jewels the next day's win brings.
@@ -211,7 +212,7 @@ public class DailyRoadTests
             )
         );
         // The board's confirmation reported the first five-on-five win, which the server's own count bore out.
-        Assert.True(AchievementImpl.Instance.IsReleased(AchievementImpl.eAchievementID.Win_1_in_5on5));
+        Assert.True(AchievementImpl.Instance.IsReleased(AchievementLadder.eAchievementID.Win_1_in_5on5));
         Assert.Equal(1, Scalar<int>(player, "SELECT COUNT(*) FROM game_achievements WHERE name = 'five_on_five_1'"));
     }
 

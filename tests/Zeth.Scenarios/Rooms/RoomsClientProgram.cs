@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Rooms;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 
 namespace Zeth.Scenarios.Rooms;

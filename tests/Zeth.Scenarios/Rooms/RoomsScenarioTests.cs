@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Scenarios.Online;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 

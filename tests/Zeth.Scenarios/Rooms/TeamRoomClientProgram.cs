@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Rooms.Team;

@@ -1,9 +1,9 @@
 using Zeth.Game;
 using Zeth.Game.Core.Bundles;
+using Zeth.Game.DevTools;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Movies;
 using Zeth.Game.Media.Sound;
-using Zeth.Game.Media.Sound.Interface;
 using Zeth.Game.Theming;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Testing;

@@ -4,6 +4,7 @@ using Zeth.Game.Boot.Download;
 using Zeth.Game.Core.Bundles;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.Home.Top;
+using Zeth.Server;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.StartUp;
@@ -36,6 +37,20 @@ public class TroubleTests
         File.Copy(Path.Combine(ResourceOffer.Folder, victim), spoilt[victim], overwrite: true);
         player.Tap(Retry);
         player.WaitForPage<HomeTopContent>();
+    }
+
+    [Fact]
+    public void A_game_whose_own_server_cannot_start_says_why_at_once_rather_than_waiting_out_its_first_request()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(new ServerOptions(folder.Path).DatabasePath, "This is not a database.");
+        using var player = new GamePlayer(dataFolder: folder.Path);
+
+        // A request's own time runs to thirty seconds.
+        var errors = player.Errors.During(() => player.WaitFor(NoConnection, seconds: 10));
+        var error = Assert.Single(errors);
+        Assert.Equal("The game's own server could not start.", error.Message);
+        Assert.Contains("database", error.Exception!.Message);
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using Zeth.Server.Tests.Multiplayer;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Tests.Guilds;
 

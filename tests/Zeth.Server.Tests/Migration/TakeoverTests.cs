@@ -87,23 +87,35 @@ public sealed class TakeoverTests : ServerTest
     }
 
     [Fact]
-    public void Guesses_spread_over_many_addresses_lock_the_code_for_a_day()
+    public void Guesses_spread_over_many_addresses_slow_each_one_but_keep_the_owner_out_a_quarter_of_an_hour_at_most()
     {
         var (owner, heir) = (NewPlayer(), NewPlayer());
         owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
-
-        for (int source = 3; source < 13; source++)
+        int Spread(int first, int last)
         {
-            var stranger = new WireClient(Server.Address).From(IPAddress.Parse($"127.0.0.{source}"));
-            for (int guess = 0; guess < 5; guess++)
-                Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Try(stranger, owner.ViewerId, $"Lantern{guess}"));
+            int wrong = 0;
+            for (int source = first; source <= last; source++)
+            {
+                var stranger = new WireClient(Server.Address).From(IPAddress.Parse($"127.0.0.{source}"));
+                while (Try(stranger, owner.ViewerId, $"Lantern{wrong}x") == RC_MIGRATION_CODE_NOTFOUND_ERROR)
+                    wrong++;
+            }
+            return wrong;
         }
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(heir, owner.ViewerId, Password));
-        Skip(15 * 60);
+
+        // The heir mistypes once; then four sources give the code its fill, and each later one gets a single guess.
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Try(heir, owner.ViewerId, "Lantern41"));
+        Assert.Equal(19 + 6, Spread(3, 12));
         Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(heir, owner.ViewerId, Password));
 
-        Skip(24 * 60 * 60);
+        // Strangers who go on keep the code busy, but hold the heir no longer than his own wrong guess counts.
+        Skip(14 * 60);
+        Assert.Equal(0, Spread(3, 12));
+        Assert.Equal(28, Spread(13, 40));
+        Skip(60);
         Assert.Equal(RC_OK, Try(heir, owner.ViewerId, Password));
+        var stranger = new WireClient(Server.Address).From(IPAddress.Parse("127.0.0.20"));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(stranger, owner.ViewerId, Password));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
-
 namespace Zeth.Server.Tests.Multiplayer;
 
 public sealed class MatchingTests : ServerTest
@@ -220,6 +218,68 @@ public sealed class MatchingTests : ServerTest
         await blueNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
         await redNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
         Assert.Equal(2, blue.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+    }
+
+    [Fact]
+    public async Task A_free_battle_of_one_readied_at_once_opens_with_its_player_in_it_and_never_leaves_him_preparing()
+    {
+        const int FreeBattle = 1;
+        const int InBattle = 2;
+        // Readiness that lands between two steps of a tick once ended the phase before it had begun; many players
+        // at once make that likely.
+        var players = Enumerable.Range(0, 8).Select(_ => NewPlayer()).ToArray();
+        var statuses = await Task.WhenAll(
+            players.Select(player =>
+                Task.Run(async () =>
+                {
+                    await using var node = await NodeClient.Connect(player);
+                    List<int> seen = [];
+                    for (int round = 0; round < 20; round++)
+                    {
+                        NodeTests.OpenRoomAlone(player, FreeBattle);
+                        player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
+                        player.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(1001, user_status: 2));
+                        await node.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
+                        // A few ticks: a phase begun late would write over the battle's status meanwhile.
+                        await Task.Delay(TimeSpan.FromMilliseconds(300));
+                        int status = player.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0);
+                        seen.Add(status);
+                        if (status == InBattle)
+                            Assert.Equal(1, player.Ask(Endpoint.MultiReconncet)["single_play"].Int);
+                        else
+                            player.Ask(Endpoint.MultiResetBattleInfo);
+                    }
+                    return seen;
+                })
+            )
+        );
+
+        Assert.All(statuses.SelectMany(seen => seen), status => Assert.Equal(InBattle, status));
+    }
+
+    [Fact]
+    public async Task A_restart_frees_the_players_of_a_pick_phase_whose_battle_never_started()
+    {
+        const int NeverStarted = 4;
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        await using (var redNode = await NodeClient.Connect(red))
+        await using (var blueNode = await NodeClient.Connect(blue))
+        {
+            red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+            blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+            Skip(seconds: 20);
+            await redNode.Next(WS_OP_CODE.MATCHING_DONE);
+            Assert.Equal(1, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        }
+
+        RestartServer();
+
+        Assert.Equal(NeverStarted, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        await using var back = await NodeClient.Connect(red);
+        Assert.Equal(
+            ResultCode.RC_OK,
+            red.Post(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive }).resultCode
+        );
     }
 
     [Fact]

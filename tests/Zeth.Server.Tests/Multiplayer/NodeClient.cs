@@ -1,8 +1,6 @@
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Threading.Channels;
-using Zeth.Game.BattleNet.Matching;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Tests.Multiplayer;
 
@@ -116,7 +114,7 @@ sealed class NodeClient : IAsyncDisposable
     static Uri AddressFor(NodeClient node, WireClient player)
     {
         var grant = player.Ask(Endpoint.MultiGetNodeToken);
-        node.socket.Options.AddSubProtocol(PreMatchingJob.Protocol);
+        node.socket.Options.AddSubProtocol(NodeProtocol.Protocol);
         return new($"{grant["node_server_url"].Text}/{grant["node_token"].Text}");
     }
 

@@ -5,7 +5,6 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Server.Multiplayer;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 using static Zeth.Game.BattleNet.Matching.WebSocketManager;
 
 namespace Zeth.Server.Tests.Multiplayer;
@@ -20,7 +19,7 @@ public sealed class NodeTests : ServerTest
         async Task Connect(string token)
         {
             using var socket = new ClientWebSocket { Options = { Proxy = null } };
-            socket.Options.AddSubProtocol(PreMatchingJob.Protocol);
+            socket.Options.AddSubProtocol(NodeProtocol.Protocol);
             await socket.ConnectAsync(new($"{grant["node_server_url"].Text}/{token}"), default);
             await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default);
         }
@@ -178,14 +177,15 @@ public sealed class NodeTests : ServerTest
         return pushed;
     }
 
-    static void OpenRoomAlone(WireClient player)
+    /// <summary>A room of the mode with the player alone in it, as its leader.</summary>
+    internal static void OpenRoomAlone(WireClient player, int battleMasterId = FiveOnFive)
     {
         string room = player
             .Ask(
                 Endpoint.MultiCreateRoom,
                 new
                 {
-                    battle_master_id = FiveOnFive,
+                    battle_master_id = battleMasterId,
                     room_limit_type = 0,
                     x = 0,
                     y = 0,

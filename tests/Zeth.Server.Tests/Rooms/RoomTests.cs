@@ -1,6 +1,5 @@
 using Zeth.Game.Home.Lobby.Rooms;
 using Zeth.Server.Tests.Multiplayer;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Server.Tests.Rooms;
 

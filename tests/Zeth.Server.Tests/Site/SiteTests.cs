@@ -1,9 +1,9 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Transport;
-using Zeth.Game.Boot.Environment;
 using Zeth.Game.Core.Bundles;
 using Zeth.Game.MasterData.Records;
 using Zeth.Testing;
@@ -65,6 +65,20 @@ public sealed class SiteTests : ServerTest
     }
 
     [Fact]
+    public void A_server_does_not_start_on_a_number_whose_udp_port_another_program_holds()
+    {
+        // As a relay client holds its port: on every address.
+        using var held = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        held.Bind(new IPEndPoint(IPAddress.Any, 0));
+        int port = ((IPEndPoint)held.LocalEndPoint!).Port;
+
+        var refused = Assert.Throws<ServerException>(() =>
+            new GameServer(Server.Options with { Listen = new(IPAddress.Loopback, port) })
+        );
+        Assert.Contains($"UDP 127.0.0.1:{port}", refused.Message);
+    }
+
+    [Fact]
     public async Task Beyond_this_machine_it_speaks_only_https()
     {
         Assert.Throws<ServerException>(() => new GameServer(Server.Options with { Listen = new(IPAddress.Any, 0) }));
@@ -86,7 +100,7 @@ public sealed class SiteTests : ServerTest
 
         // The game itself trusts only what the machine's certificate store vouches for.
         using var game = new HttpProbe();
-        var refused = game.Get(new Uri(Server.Address, EnvironmentFileDownloader.SettingsPath("1.0.0")));
+        var refused = game.Get(new Uri(Server.Address, EnvironmentData.SettingsPath("1.0.0")));
         Assert.Equal((false, false), (refused.IsAnswered, refused.TimedOut));
         Assert.Contains("SSL", Assert.Single(game.Warnings));
     }
@@ -107,6 +121,6 @@ public sealed class SiteTests : ServerTest
 
     async Task<EnvironmentData.Environment> Settings(HttpClient http) =>
         StructUtil.Read<EnvironmentData.Environment>(
-            await http.GetByteArrayAsync(new Uri(Server.Address, EnvironmentFileDownloader.SettingsPath("1.0.0")))
+            await http.GetByteArrayAsync(new Uri(Server.Address, EnvironmentData.SettingsPath("1.0.0")))
         );
 }

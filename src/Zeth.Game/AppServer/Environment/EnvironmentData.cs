@@ -10,6 +10,9 @@ public static partial class EnvironmentData
 
     static Environment settings = new();
 
+    /// <summary>Where a server offers the settings for one version of the game.</summary>
+    public static string SettingsPath(string version) => $"/environment/production/{version}/settings";
+
     static EnvironmentData() => Statics.ResetWith(Reset);
 
     /// <summary>The whole body of the settings answer.</summary>

@@ -15,4 +15,13 @@ public sealed class VesselCommonDefineData
     public int gold_icon_small;
     public int gold_icon_medium;
     public int gold_icon_big;
+
+    /// <summary>In characters: the server refuses a longer name of a player, a deck or a guild.</summary>
+    public int longest_name;
+
+    /// <summary>In characters, of a profile comment.</summary>
+    public int longest_comment;
+
+    /// <summary>In characters, of a guild's words of welcome.</summary>
+    public int longest_guild_comment;
 }

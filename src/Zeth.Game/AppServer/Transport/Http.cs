@@ -53,9 +53,12 @@ public static class Http
     static void Start(HttpRequestMessage request, Action<HttpResult>? then, TimeSpan? timeout, CancellationToken cancel)
     {
         var main = MainThread.Current;
-        var limit = timeout ?? AppServerSettings.Current.Timeout;
+        var settings = AppServerSettings.Current;
+        var limit = timeout ?? settings.Timeout;
+        var start =
+            request.RequestUri!.Authority == settings.Server.Authority ? settings.ServerStart : Task.CompletedTask;
         main.Await(
-            Task.Run(() => Transfer(request, limit, cancel, main.Closing), CancellationToken.None),
+            Task.Run(() => Transfer(request, start, limit, cancel, main.Closing), CancellationToken.None),
             transfer =>
             {
                 if (!cancel.IsCancellationRequested)
@@ -66,6 +69,7 @@ public static class Http
 
     static async Task<HttpResult> Transfer(
         HttpRequestMessage request,
+        Task serverStart,
         TimeSpan limit,
         CancellationToken cancel,
         CancellationToken closing
@@ -73,10 +77,13 @@ public static class Http
     {
         using var owned = request;
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel, closing);
-        stop.CancelAfter(limit);
         var address = request.RequestUri!;
         try
         {
+            // However long the game's own server takes to start on a busy machine, that is no slow answer; one that
+            // could not start answers nothing, at once.
+            await serverStart.WaitAsync(stop.Token);
+            stop.CancelAfter(limit);
             if (!IsAllowed(address))
                 throw new HttpRequestException("Only HTTPS may leave this machine.");
             using var response = await (address.IsLoopback ? Local : Remote).SendAsync(request, stop.Token);
@@ -86,7 +93,7 @@ public static class Http
         {
             return new(0, [], TimedOut: true);
         }
-        catch (Exception exception) when (exception is HttpRequestException or IOException)
+        catch (Exception exception) when (exception is HttpRequestException or IOException || serverStart.IsFaulted)
         {
             Log.Warning($"{address.GetLeftPart(UriPartial.Path)}: {exception.Message}");
             return new(0, []);

@@ -20,44 +20,14 @@ public abstract partial class Unit
     // pushes its own first and then pops down to where it began.
     readonly List<SpecialStateStructure.SpecialStateData> statesToEnd = [];
 
-    public void AddSpecialStates(
-        int specialStateId,
-        int skillId,
-        int sourceViewId,
-        float durationTime,
-        float endTime,
-        float value,
-        Vector3 destination,
-        float speed,
-        int stack,
-        bool isPermanence,
-        int id,
-        int parentSpecialStateId
-    ) =>
-        AddSpecialStates(
-            SpecialStatePool
-                .Take()
-                .Fill(
-                    id,
-                    specialStateId,
-                    skillId,
-                    sourceViewId,
-                    param.id,
-                    durationTime,
-                    endTime,
-                    value,
-                    destination,
-                    speed,
-                    stack,
-                    isPermanence,
-                    parentSpecialStateId,
-                    TeamOf(sourceViewId),
-                    param.skinID
-                )
-        );
-
     /// <summary>Holds a state back, for the authority to send when the unit can take it.</summary>
-    public void AddSpecialStatesCue(
+    public void AddSpecialStatesCue(SpecialStateStructure.SpecialStateData state) => param.SpecialStatesCue.Add(state);
+
+    /// <summary>
+    /// A state from the pool for this unit, laid by <paramref name="sourceViewId"/>, for <see cref="AddSpecialStates(SpecialStateStructure.SpecialStateData)"/>
+    /// or <see cref="AddSpecialStatesCue"/>.
+    /// </summary>
+    public SpecialStateStructure.SpecialStateData NewSpecialState(
         int specialStateId,
         int skillId,
         int sourceViewId,
@@ -71,27 +41,25 @@ public abstract partial class Unit
         int id,
         int parentSpecialStateId
     ) =>
-        param.SpecialStatesCue.Add(
-            SpecialStatePool
-                .Take()
-                .Fill(
-                    id,
-                    specialStateId,
-                    skillId,
-                    sourceViewId,
-                    param.id,
-                    durationTime,
-                    endTime,
-                    value,
-                    destination,
-                    speed,
-                    stack,
-                    isPermanence,
-                    parentSpecialStateId,
-                    TeamOf(sourceViewId),
-                    param.skinID
-                )
-        );
+        SpecialStatePool
+            .Take()
+            .Fill(
+                id,
+                specialStateId,
+                skillId,
+                sourceViewId,
+                param.id,
+                durationTime,
+                endTime,
+                value,
+                destination,
+                speed,
+                stack,
+                isPermanence,
+                parentSpecialStateId,
+                TeamOf(sourceViewId),
+                param.skinID
+            );
 
     public void AddSpecialStates(SpecialStateStructure.SpecialStateData state)
     {

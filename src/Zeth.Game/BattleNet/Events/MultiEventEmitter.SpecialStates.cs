@@ -38,18 +38,20 @@ public abstract partial class MultiEventEmitter
         if (timing == HardCCTiming.Queued || unit.param.state == STATE_INACTIVE)
         {
             unit.AddSpecialStatesCue(
-                specialStateId,
-                skillId,
-                sourceViewId,
-                durationTime,
-                endTime,
-                value,
-                destination,
-                speed,
-                stack,
-                permanenceFlag,
-                id,
-                parentSpecialStateId
+                unit.NewSpecialState(
+                    specialStateId,
+                    skillId,
+                    sourceViewId,
+                    durationTime,
+                    endTime,
+                    value,
+                    destination,
+                    speed,
+                    stack,
+                    permanenceFlag,
+                    id,
+                    parentSpecialStateId
+                )
             );
             return;
         }
@@ -115,18 +117,20 @@ public abstract partial class MultiEventEmitter
         if (Hud is { } hud && state.specialStateId == Hub.addSpecialStateMaster.special_state_id && IsTeamMate(unit))
             hud.miniMapUI.ForceBurstAnnounce();
         unit.AddSpecialStates(
-            state.specialStateId,
-            state.skillId,
-            state.sourceViewId,
-            state.durationTime,
-            state.endTime,
-            state.value,
-            OnGround(state.destinationX, state.destinationZ),
-            state.speed,
-            state.stack,
-            state.permanenceFlag == 1,
-            state.id,
-            state.parentSpecialStateId
+            unit.NewSpecialState(
+                state.specialStateId,
+                state.skillId,
+                state.sourceViewId,
+                state.durationTime,
+                state.endTime,
+                state.value,
+                OnGround(state.destinationX, state.destinationZ),
+                state.speed,
+                state.stack,
+                state.permanenceFlag == 1,
+                state.id,
+                state.parentSpecialStateId
+            )
         );
     }
 

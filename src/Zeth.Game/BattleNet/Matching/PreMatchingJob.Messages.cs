@@ -7,42 +7,6 @@ namespace Zeth.Game.BattleNet.Matching;
 // A message is a packed map: "c" is its header (code "c", sender "s", targets "t") and "v" its values.
 public sealed partial class PreMatchingJob
 {
-    /// <summary>
-    /// A break's value that says why the pick phase broke up; without it, the cause is two players on one champion.
-    /// A game that knows no such value shows the same-champion text, as for a break without it.
-    /// </summary>
-    public const string BreakReasonKey = "break_reason";
-
-    /// <summary>The battle could not be opened: its authority could not start.</summary>
-    public const string BreakBattleNotOpened = "battle_not_opened";
-
-    public enum WS_OP_CODE
-    {
-        JOIN_ROOM = 10002,
-        LEAVE_ROOM = 10003,
-        BREAK_ROOM = 10004,
-        SEND_STAMP = 30001,
-        SYNC_PREPARING_WAIT_TIME = 30002,
-        SYNC_NORMAL_BATTLE_TEAM_START_MATCHING = 30003,
-        CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING = 30004,
-        SEND_CHAT = 30005,
-        GUILD_KICKED_OR_DESTROYED = 30006,
-        MATCHING_DONE = 40000,
-        UPDATE_USER_INFO_FOR_BATTLE_PREPARE = 40001,
-        PREPARE_BATTLE_DONE = 40002,
-        RECONNECT_JOIN_ROOM = 40003,
-        PREPARE_BATTLE_BREAK = 40004,
-        UPDATE_USER_INFO = 40005,
-        ADD_CPU = 40006,
-        REMOVE_PLAYER = 40007,
-        PREPARE_BATTLE_BREAK_LEADER_LEAVE = 40008,
-        PREPARE_BATTLE_BREAK_FOR_SINGLE = 40009,
-        SELECT_LANE = 40010,
-        BATTLE_INVITE = 40011,
-        BATTLE_REMOVE_INVITE = 40012,
-        ERROR = 99999,
-    }
-
     public enum JOB_PROCESS_STATUS
     {
         NONE = 0,

@@ -13,6 +13,7 @@ using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.AppServer.Wire.NodeProtocol;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.BattleNet.Matching;

@@ -7,6 +7,7 @@ using Zeth.Game.Core.Waiting;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.AppServer.Wire.NodeProtocol;
 using static Zeth.Game.BattleNet.Matching.WebSocketManager;
 
 namespace Zeth.Game.BattleNet.Matching;
@@ -20,7 +21,6 @@ public sealed partial class PreMatchingJob : ZethSingleton<PreMatchingJob>
         CLOSE_BY_SELF = 1,
     }
 
-    public const string Protocol = "echo-protocol";
     const float SecondsBeforeReconnecting = 2;
 
     /// <summary>Pages that show a room or a matching, which a new connection could no longer keep true.</summary>

@@ -14,11 +14,9 @@ public sealed class EnvironmentFileDownloader
     public Action<ResponseData>? CallbackOnSuccess { get; set; }
     public Action<ResponseData>? CallbackOnFailure { get; set; }
 
-    /// <summary>Where a server offers the settings for one version of the game.</summary>
-    public static string SettingsPath(string version) => $"/environment/production/{version}/settings";
-
     public static string GetAccessSettingFileUrl() =>
-        AppServerSettings.Current.Server.AbsoluteUri.TrimEnd('/') + SettingsPath(DeviceManager.GetAppVersionName());
+        AppServerSettings.Current.Server.AbsoluteUri.TrimEnd('/')
+        + EnvironmentData.SettingsPath(DeviceManager.GetAppVersionName());
 
     public void Send()
     {

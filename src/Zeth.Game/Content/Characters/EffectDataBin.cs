@@ -1,26 +1,11 @@
 using System.Text.Json.Serialization;
-using Zeth.Game.Content.Characters.Vocabulary;
 
 namespace Zeth.Game.Content.Characters;
 
 /// <summary>An effect that a motion or a bullet plays.</summary>
 [Serializable]
-public sealed class EffectDataBin : ISkinData<EffectDataBin>
+public sealed class EffectDataBin : PlacedEffectBin, ISkinData<EffectDataBin>
 {
-    public string effectPath = "";
-    public string effectRPath = "";
-    public float birth;
-    public Vector3 place;
-    public Vector3 scale;
-    public Vector3 rotate;
-    public int effectPlayId;
-
-    /// <summary>Above 0, the effect is attached to the bone of that name.</summary>
-    public int boneIdentity;
-    public bool boneIsLocal;
-    public string boneName = "";
-    public EffectEndType effectEndType;
-
     /// <summary>The child effects.</summary>
     public List<ChildEffectDataBin> relationEffectList2 = [];
 
@@ -47,16 +32,8 @@ public sealed class EffectDataBin : ISkinData<EffectDataBin>
     {
         if (isFull)
         {
-            target.effectPath = effectPath;
-            target.effectRPath = effectRPath;
-            target.birth = birth;
-            target.place = place;
-            target.scale = scale;
-            target.rotate = rotate;
-            target.boneIdentity = boneIdentity;
-            target.boneIsLocal = boneIsLocal;
-            target.boneName = boneName;
-            target.effectEndType = effectEndType;
+            CopyLook(target);
+            CopyPlacement(target);
         }
 
         target.effectPlayId = effectPlayId;
@@ -64,24 +41,15 @@ public sealed class EffectDataBin : ISkinData<EffectDataBin>
     }
 
     /// <summary>A copy for a second use, without the play id and the children.</summary>
-    public EffectDataBin Clone() =>
-        new()
-        {
-            effectPath = effectPath,
-            effectRPath = effectRPath,
-            birth = birth,
-            place = place,
-            scale = scale,
-            rotate = rotate,
-            boneIdentity = boneIdentity,
-            boneIsLocal = boneIsLocal,
-            boneName = boneName,
-            effectEndType = effectEndType,
-            isCorrectAngle = isCorrectAngle,
-            isCorrectAngleY = isCorrectAngleY,
-            isCorrectYPosition = isCorrectYPosition,
-            isCorrectOrbitAngle = isCorrectOrbitAngle,
-            isCurvedTrajectory = isCurvedTrajectory,
-            curvedTrajectoryDataList = [.. curvedTrajectoryDataList],
-        };
+    public EffectDataBin Clone()
+    {
+        var copy = NewEffect();
+        copy.isCorrectAngle = isCorrectAngle;
+        copy.isCorrectAngleY = isCorrectAngleY;
+        copy.isCorrectYPosition = isCorrectYPosition;
+        copy.isCorrectOrbitAngle = isCorrectOrbitAngle;
+        copy.isCurvedTrajectory = isCurvedTrajectory;
+        copy.curvedTrajectoryDataList = [.. curvedTrajectoryDataList];
+        return copy;
+    }
 }

@@ -10,12 +10,14 @@ public sealed record ServerRules(
     int TakeoverBonus,
     int LongestName,
     int LongestComment,
+    int LongestGuildComment,
     string[] ReservedWords,
     ServerRules.Assist AssistGold,
     ServerRules.Piles GoldIcons,
     int[] DuplicateGold,
     ServerRules.Lessons Tutorial,
-    int NearDistance
+    int NearDistance,
+    ServerRules.Outcomes Trophies
 )
 {
     public const string FilePath = "rules";
@@ -44,6 +46,20 @@ public sealed record ServerRules(
     public sealed record Assist(int Friend, int Stranger, int Limit);
 
     public sealed record Piles(int Small, int Medium, int Big);
+
+    /// <summary>What an online battle's outcome is worth, by the result code of a lost, won and drawn battle.</summary>
+    public sealed record Outcomes(int Lost, int Won, int Drawn)
+    {
+        /// <summary>Nothing for a result code that is none of the three.</summary>
+        public int Of(int result) =>
+            result switch
+            {
+                0 => Lost,
+                1 => Won,
+                2 => Drawn,
+                _ => 0,
+            };
+    }
 
     /// <summary>What the tutorial's rune lesson and its finish give.</summary>
     public sealed record Lessons(int Rune, int BoostItem, int BoostCount);

@@ -2,9 +2,9 @@ using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
-using static Zeth.Game.AppServer.Store.Achievements.AchievementImpl;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
+using static Zeth.Game.MasterData.Progression.AchievementLadder;
 
 namespace Zeth.Game.Home.Achievements;
 

@@ -1,8 +1,10 @@
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Effects.Animation;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Core.GlobalConst;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Bars;
 
@@ -18,7 +20,10 @@ static class FooterTemplate
     {
         var footer = new Widget("Footer")
         {
-            new Row(padding: Theme.Gap) { new TextButton("Team").Small().As(out var team) }
+            new Row(padding: Theme.Gap)
+            {
+                new TextButton(GetMessageText(TextId.SCENE_NAME_TEAM_FORMATION)).Small().As(out var team),
+            }
                 .Backed(Skins.Panel)
                 .At(Anchor.Bottom, 0, Height + Theme.Gap)
                 .Inactive()
@@ -27,12 +32,12 @@ static class FooterTemplate
             Glint(),
             new Row
             {
-                Tab(HOME_EFFECT, "home", "Home", out var home),
-                Tab(QUEST_EFFECT, "quest", "Quests", out var quest),
-                Tab(BATTLE_EFFECT, "battle", "Battle", out var battle),
-                Tab(GATYA_EFFECT, "summon", "Summon", out var summon),
-                Tab(SHOP_EFFECT, "shop", "Shop", out var shop),
-                Tab(OTHER_EFFECT, "menu", "Menu", out var menu),
+                Tab(HOME_EFFECT, "home", TextId.FOOTER_HOME, out var home),
+                Tab(QUEST_EFFECT, "quest", TextId.FOOTER_QUESTS, out var quest),
+                Tab(BATTLE_EFFECT, "battle", TextId.FOOTER_BATTLE, out var battle),
+                Tab(GATYA_EFFECT, "summon", TextId.FOOTER_SUMMON, out var summon),
+                Tab(SHOP_EFFECT, "shop", TextId.FOOTER_SHOP, out var shop),
+                Tab(OTHER_EFFECT, "menu", TextId.FOOTER_MENU, out var menu),
             }
                 .Fill()
                 .As(out var tabs),
@@ -54,12 +59,12 @@ static class FooterTemplate
     }
 
     /// <summary>The button is silent, as the footer sounds only a tap that it accepts.</summary>
-    static Widget Tab(string name, string icon, string caption, out Button button)
+    static Widget Tab(string name, string icon, string captionId, out Button button)
     {
         button = new Button
         {
             new Icon(HomeArt.Icon(icon), 120).At(0, 18).As(out var picture),
-            new Label(captionStyle, caption).At(Anchor.Bottom, 0, 14).As(out var label),
+            new Label(captionStyle, GetMessageText(captionId)).At(Anchor.Bottom, 0, 14).As(out var label),
         };
         button.Add(new LockMark(button, picture, label).At(48, -12));
         return new Widget($"{name}frame")

@@ -17,7 +17,7 @@ public sealed class HomeItemListTabWindow(
 ) : Component
 {
     public const int horizontalUnitNum = 4;
-    public const int SellLimit = 12;
+    public const int SellLimit = SellBasket.Limit;
 
     /// <summary>Rarities and types 1 to 5, one bit each.</summary>
     public const int AllBits = 62;
@@ -33,6 +33,7 @@ public sealed class HomeItemListTabWindow(
     static readonly Dictionary<UnitSortType, string> unitSortTypeText = [];
 
     readonly List<HomeItemListUnit> setUnitList = [];
+    readonly SellBasket basket = new(() => State.sellItemList, sellPriceNumText, sellDecisionButton);
     readonly List<ItemData> itemList = [];
     Vector2 prevScrollPos = new(0, 1);
     bool isSubscribed;
@@ -46,7 +47,7 @@ public sealed class HomeItemListTabWindow(
     public int verticalViewUnitNum { get; private set; }
     public int scrollIndex { get; private set; }
     public int scrollMax { get; private set; }
-    public int totalSellPrice { get; private set; }
+    public int totalSellPrice => basket.Total;
     public int rarity { get; private set; } = AllBits;
     public int job { get; private set; } = AllBits;
     public int ascend { get; private set; } = Ascending;
@@ -205,13 +206,9 @@ public sealed class HomeItemListTabWindow(
 
     public int ResetUnits()
     {
-        State.sellItemList.Clear();
+        basket.Clear();
         scrollRect.ScrollToStart();
         prevScrollPos = new(0, 1);
-        totalSellPrice = 0;
-        sellPriceNumText?.Text = "0";
-        if (sellDecisionButton is not null)
-            sellDecisionButton.Interactable = false;
         SetSortSetting();
         LoadItemData();
         for (int i = 0; i < setUnitList.Count; i++)
@@ -258,43 +255,23 @@ public sealed class HomeItemListTabWindow(
         if (!widget.Active)
             return;
         cell.SetUnit(this, itemList[position].item_id, modeType, position);
-        if (
-            modeType == ContentModeType.ContentModeTypesell
-            && State.sellItemList.IndexOf(position) is >= 0 and var index
-        )
+        if (modeType == ContentModeType.ContentModeTypesell && basket.IndexOf(position) is >= 0 and var index)
             cell.SetSellIndex(index);
     }
 
-    public int AddSellItem(int index, int sellPrice)
-    {
-        var chosen = State.sellItemList;
-        if (chosen.Count >= SellLimit)
-            return -1;
-        chosen.Add(index);
-        totalSellPrice += sellPrice;
-        sellPriceNumText?.Text = $"<color=#E6BD64FF>{totalSellPrice:N0}</color>";
-        if (sellDecisionButton is not null)
-            sellDecisionButton.Interactable = true;
-        return chosen.Count - 1;
-    }
+    /// <summary>The index of the new choice, or -1 when the sale is full.</summary>
+    public int AddSellItem(int index, int sellPrice) => basket.Add(index, sellPrice);
 
     public void RemoveSellItem(int index, int sellPrice)
     {
-        var chosen = State.sellItemList;
-        chosen.Remove(index);
-        totalSellPrice -= sellPrice;
-        sellPriceNumText?.Text =
-            totalSellPrice != 0 ? $"<color=#E6BD64FF>{totalSellPrice:N0}</color>" : $"{totalSellPrice:N0}";
+        basket.Remove(index, sellPrice);
         ReloadSellIndex();
-        if (chosen.Count == 0 && sellDecisionButton is not null)
-            sellDecisionButton.Interactable = false;
     }
 
     public void ReloadSellIndex()
     {
-        var chosen = State.sellItemList;
         foreach (var cell in setUnitList)
-            if (chosen.IndexOf(cell.itemIndex) is >= 0 and var index)
+            if (basket.IndexOf(cell.itemIndex) is >= 0 and var index)
                 cell.SetSellIndex(index);
             else
                 cell.CancelSellIndex();
@@ -302,9 +279,7 @@ public sealed class HomeItemListTabWindow(
 
     public void ResetSellItems()
     {
-        State.sellItemList.Clear();
-        totalSellPrice = 0;
-        sellPriceNumText?.Text = $"{totalSellPrice:N0}";
+        basket.Clear();
         foreach (var cell in setUnitList)
             cell.CancelSellIndex();
     }

@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Jobs.Collection;
 using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Text;
 using Zeth.Game.MasterData.Messages;
@@ -14,7 +15,7 @@ namespace Zeth.Game.Home.Decks;
 public sealed class HomeDeckNameDialog(TextInput inputField) : DialogBase
 {
     /// <summary>The server's limit, kept in the field so that it never has to refuse a long name.</summary>
-    public const int LongestName = 12;
+    public static int LongestName => VesselManager.commonDefineData.longest_name;
 
     public Action<string>? callBack { get; set; }
     public int currentDeckSlot { get; private set; }
@@ -75,17 +76,14 @@ public sealed class HomeDeckNameDialog(TextInput inputField) : DialogBase
     {
         string? message = response.resultCode switch
         {
-            ResultCode.RC_PARAM_ERROR => TextId.USERINFO_ERR_INPUT_TEXT_OVER,
-            ResultCode.RC_NG_WORD_ERROR => TextId.USERINFO_ERR_NG_WORD,
+            ResultCode.RC_PARAM_ERROR => GetMessageText(TextId.USERINFO_ERR_NAME_TOO_LONG, LongestName),
+            ResultCode.RC_NG_WORD_ERROR => GetMessageText(TextId.USERINFO_ERR_NG_WORD),
             _ => null,
         };
         if (message is null)
             NetworkJobManager.ErrorPopup(response.resultCode);
         else
-            DialogManager.instance.CreateDialog(
-                GetMessageText(message),
-                buttonText1: GetMessageText(TextId.COMMON_CLOSE)
-            );
+            DialogManager.instance.CreateDialog(message, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
     }
 
     public void DialogClose() => DialogManager.instance.CloseDialog();
@@ -93,13 +91,13 @@ public sealed class HomeDeckNameDialog(TextInput inputField) : DialogBase
     [Template("UI/Dialog/DeckNameDialog/DeckNameDialog")]
     internal static HomeDeckNameDialog Build()
     {
-        var decide = new TextButton("Rename", ButtonKind.Primary).Named("Rename");
+        var decide = new TextButton(GetMessageText(TextId.USERINFO_NAME_RENAME), ButtonKind.Primary).Named("Rename");
         var dialog = new Widget
         {
-            new DialogFrame("Deck Name", decide)
+            new DialogFrame(GetMessageText(TextId.TEAM_NAME_TITLE), decide)
             {
-                Forms.Prose("What shall this deck be called?"),
-                new TextField("Enter a name", LongestName).As(out var field),
+                Forms.Prose(GetMessageText(TextId.TEAM_NAME_QUESTION)),
+                new TextField(GetMessageText(TextId.USERINFO_NAME_PLACEHOLDER), LongestName).As(out var field),
             }
                 .Closable()
                 .As(out var frame),

@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
+using Zeth.Game.Home.Belongings;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Equipment;
@@ -20,7 +21,7 @@ public sealed class HomeEquipListTabWindow(
 ) : Component
 {
     public const int horizontalUnitNum = 4;
-    public const int SellLimit = 12;
+    public const int SellLimit = SellBasket.Limit;
 
     const float OFFSET_X = 15;
     const float OFFSET_Y = 10;
@@ -28,6 +29,7 @@ public sealed class HomeEquipListTabWindow(
     const float h = HomeEquipListUnit.Height;
 
     readonly List<HomeEquipListUnit> setUnitList = [];
+    readonly SellBasket basket = new(() => State.sellEquipList, sellPriceNumText, sellDecisionButton);
     List<EquipmentData> equipmentList = [];
     List<int> readSerialIds = [];
     Vector2 prevScrollPos = new(0, 1);
@@ -40,7 +42,7 @@ public sealed class HomeEquipListTabWindow(
     public int verticalViewUnitNum { get; private set; }
     public int scrollIndex { get; private set; }
     public int scrollMax { get; private set; }
-    public int totalSellPrice { get; private set; }
+    public int totalSellPrice => basket.Total;
     public UnitSortType sort { get; private set; } = UnitSortType.UnitSortTypeRality;
     public int serialId { get; private set; }
     public int characterID { get; private set; }
@@ -136,24 +138,17 @@ public sealed class HomeEquipListTabWindow(
             EquipmentSortUtil.SortSetting.SortType,
             HomeEquipDetail.DialogOption.None
         );
-        if (
-            modeType == ContentModeType.ContentModeTypesell
-            && State.sellEquipList.IndexOf(piece.serial_id) is >= 0 and var index
-        )
+        if (modeType == ContentModeType.ContentModeTypesell && basket.IndexOf(piece.serial_id) is >= 0 and var index)
             cell.SetSellIndex(index);
     }
 
     /// <summary>Rebuilds the list and refills the cells from the top, emptying the sale.</summary>
     public int ResetUnits()
     {
-        State.sellEquipList.Clear();
-        totalSellPrice = 0;
+        basket.Clear();
         scrollRect.ScrollToStart();
         prevScrollPos = new(0, 1);
         scrollIndex = 0;
-        sellPriceNumText?.Text = "0";
-        if (sellDecisionButton is not null)
-            sellDecisionButton.Interactable = false;
         SetSortSetting();
         LoadEquipmentData();
         for (int i = 0; i < setUnitList.Count; i++)
@@ -249,36 +244,18 @@ public sealed class HomeEquipListTabWindow(
 
     public void ReloadSellIndex()
     {
-        var chosen = State.sellEquipList;
         foreach (var cell in setUnitList)
-            if (chosen.IndexOf(cell.equipSerialId) is >= 0 and var index)
+            if (basket.IndexOf(cell.equipSerialId) is >= 0 and var index)
                 cell.SetSellIndex(index);
     }
 
     /// <summary>The index of the new choice, or -1 when the sale is full.</summary>
-    public int AddSellItem(int serial, int price)
-    {
-        var chosen = State.sellEquipList;
-        if (chosen.Count >= SellLimit)
-            return -1;
-        chosen.Add(serial);
-        totalSellPrice += price;
-        sellPriceNumText?.Text = $"<color=#E6BD64FF>{totalSellPrice:N0}</color>";
-        if (sellDecisionButton is not null)
-            sellDecisionButton.Interactable = true;
-        return chosen.Count - 1;
-    }
+    public int AddSellItem(int serial, int price) => basket.Add(serial, price);
 
     public void RemoveSellItem(int serial, int price)
     {
-        var chosen = State.sellEquipList;
-        chosen.Remove(serial);
-        totalSellPrice = Math.Max(0, totalSellPrice - price);
-        sellPriceNumText?.Text =
-            totalSellPrice > 0 ? $"<color=#E6BD64FF>{totalSellPrice:N0}</color>" : $"{totalSellPrice:N0}";
+        basket.Remove(serial, price);
         ReloadSellIndex();
-        if (chosen.Count == 0 && sellDecisionButton is not null)
-            sellDecisionButton.Interactable = false;
     }
 
     public void TapSellDecisionButton()
@@ -298,9 +275,7 @@ public sealed class HomeEquipListTabWindow(
 
     public void ResetSellItems()
     {
-        State.sellEquipList.Clear();
-        totalSellPrice = 0;
-        sellPriceNumText?.Text = "0";
+        basket.Clear();
         foreach (var cell in setUnitList)
             cell.CancelSellIndex();
     }

@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Jobs.Friends;
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Shell;

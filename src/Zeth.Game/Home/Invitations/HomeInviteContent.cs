@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;

@@ -1,5 +1,5 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Toolkit.Buttons;

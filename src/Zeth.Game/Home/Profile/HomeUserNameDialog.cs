@@ -9,6 +9,7 @@ using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Profile;
 
@@ -16,7 +17,6 @@ namespace Zeth.Game.Home.Profile;
 public sealed class HomeUserNameDialog(TextInput nameField, HomeAnimationItem placeholder, TextButton decide)
     : DialogBase
 {
-    const int LongestName = 12;
     const float BlinkSeconds = 0.5f;
 
     bool tutorialFlg;
@@ -73,6 +73,9 @@ public sealed class HomeUserNameDialog(TextInput nameField, HomeAnimationItem pl
             );
     }
 
+    /// <summary>The server's limit, kept in the field so that it never has to refuse a long name.</summary>
+    static int LongestName => VesselManager.commonDefineData.longest_name;
+
     void ChangeUserNameSuccess(ResponseData response)
     {
         callBack?.Invoke(VesselManager.userData.name);
@@ -85,11 +88,14 @@ public sealed class HomeUserNameDialog(TextInput nameField, HomeAnimationItem pl
     {
         var dialog = new Widget
         {
-            new DialogFrame("Your Name", new TextButton("Rename", ButtonKind.Primary).As(out var decide))
+            new DialogFrame(
+                GetMessageText(TextId.USERINFO_NAME_TITLE),
+                new TextButton(GetMessageText(TextId.USERINFO_NAME_RENAME), ButtonKind.Primary).As(out var decide)
+            )
             {
-                Forms.Prose("What shall the other players call you?"),
-                new TextField("Enter a name", LongestName).As(out var field),
-                Forms.Hint($"Up to {LongestName} characters. You can change it at any time."),
+                Forms.Prose(GetMessageText(TextId.USERINFO_NAME_QUESTION)),
+                new TextField(GetMessageText(TextId.USERINFO_NAME_PLACEHOLDER), LongestName).As(out var field),
+                Forms.Hint(GetMessageText(TextId.USERINFO_NAME_HINT, LongestName)),
             }.As(out var frame),
         }.With(new HomeUserNameDialog(field, field.Placeholder.With(new HomeAnimationItem()), decide));
         // The tutorial needs a name, so it offers no way out.

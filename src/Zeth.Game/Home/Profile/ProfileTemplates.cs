@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
@@ -9,7 +10,8 @@ namespace Zeth.Game.Home.Profile;
 /// <summary>Lays out the player's profile page and the dialog that edits its comment.</summary>
 static class ProfileTemplates
 {
-    const int LongestComment = 30;
+    /// <summary>The server's limit, kept in the field so that it never has to refuse a long comment.</summary>
+    static int LongestComment => VesselManager.commonDefineData.longest_comment;
 
     [Template("UI/Home/OtherUserInformation/OtherUserInformationContent")]
     public static OtherUserInfomationContent BuildPage()

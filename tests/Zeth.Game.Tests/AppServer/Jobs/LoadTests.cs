@@ -44,7 +44,8 @@ public sealed class LoadTests : RequestTest
           "common_define": {
             "stamina_recovery_jewel": 1, "stamina_recovery_time": 300, "gain_assist_gold_bonus_limit": 0,
             "gain_assist_gold_bonus_friend": 0, "gain_assist_gold_bonus_free": 0, "gold_icon_small": 1,
-            "gold_icon_medium": 2, "gold_icon_big": 3
+            "gold_icon_medium": 2, "gold_icon_big": 3, "longest_name": 12, "longest_comment": 30,
+            "longest_guild_comment": 60
           },
           "login_bonuses": {"normal": {"id": 1, "start_at": "", "end_at": "", "step": 4, "present_set_id": 1}},
           "multi_user_info": {

@@ -1,5 +1,5 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;

@@ -18,12 +18,12 @@ public sealed class GuildNoticeTests : GameTest
         Node.SendChatNotification += Listener;
         Node.SendChatNotification += Listener;
 
-        Node.OnEventHandle(Message(PreMatchingJob.WS_OP_CODE.SEND_CHAT, new { n = 1 }));
+        Node.OnEventHandle(Message(WS_OP_CODE.SEND_CHAT, new { n = 1 }));
         Node.SendChatNotification -= Listener;
-        Node.OnEventHandle(Message(PreMatchingJob.WS_OP_CODE.SEND_CHAT, new { n = 2 }));
+        Node.OnEventHandle(Message(WS_OP_CODE.SEND_CHAT, new { n = 2 }));
         Node.SendChatNotification -= Listener;
         Node.SendChatNotification -= Listener;
-        Node.OnEventHandle(Message(PreMatchingJob.WS_OP_CODE.SEND_CHAT, new { n = 3 }));
+        Node.OnEventHandle(Message(WS_OP_CODE.SEND_CHAT, new { n = 3 }));
 
         Assert.Equal([1, 1, 2], heard);
     }
@@ -41,9 +41,7 @@ public sealed class GuildNoticeTests : GameTest
         Scenes.Load(scene);
         Step();
 
-        Node.OnEventHandle(
-            Message(PreMatchingJob.WS_OP_CODE.GUILD_KICKED_OR_DESTROYED, new { notify_type = notifyType })
-        );
+        Node.OnEventHandle(Message(WS_OP_CODE.GUILD_KICKED_OR_DESTROYED, new { notify_type = notifyType }));
         Step();
 
         var shown = DialogManager.Instance?.CurrentDialog?.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
@@ -62,9 +60,9 @@ public sealed class GuildNoticeTests : GameTest
         int heard = 0;
         void Listener(Payload message) => heard++;
         Node.SendChatNotification += Listener;
-        byte[] invitation = Message(PreMatchingJob.WS_OP_CODE.BATTLE_INVITE, new { });
+        byte[] invitation = Message(WS_OP_CODE.BATTLE_INVITE, new { });
         Node.MessageQue.Enqueue(invitation);
-        Node.MessageQue.Enqueue(Message(PreMatchingJob.WS_OP_CODE.SEND_CHAT, new { }));
+        Node.MessageQue.Enqueue(Message(WS_OP_CODE.SEND_CHAT, new { }));
 
         Node.PumpMessages();
 
@@ -73,7 +71,7 @@ public sealed class GuildNoticeTests : GameTest
         Node.SendChatNotification -= Listener;
     }
 
-    static byte[] Message(PreMatchingJob.WS_OP_CODE code, object values) =>
+    static byte[] Message(WS_OP_CODE code, object values) =>
         Packing.Pack(
             new WireMap
             {

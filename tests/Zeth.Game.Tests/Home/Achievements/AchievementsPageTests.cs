@@ -1,5 +1,5 @@
-using Zeth.Game.AppServer.Store.Achievements;
 using Zeth.Game.Home.Achievements;
+using Zeth.Game.MasterData.Progression;
 using Zeth.Game.Tests.Home.Shell;
 using static Zeth.Game.Home.Shell.HomeManager.ContentType;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -18,11 +18,14 @@ public class AchievementsPageTests() : HomeTest(achievements)
 
         int last = GetChapterMasterTable().LastStoryNumber;
         Assert.True(last > 0);
-        Assert.DoesNotContain(page.Rows, row => row.Step.Kind == AchievementImpl.Kind.Chapter && row.Step.Count > last);
+        Assert.DoesNotContain(
+            page.Rows,
+            row => row.Step.Kind == AchievementLadder.Kind.Chapter && row.Step.Count > last
+        );
         // The other kinds stay as the ladder has them.
         Assert.Equal(
-            AchievementImpl.Steps.Count(step => step.Kind != AchievementImpl.Kind.Chapter),
-            page.Rows.Count(row => row.Step.Kind != AchievementImpl.Kind.Chapter)
+            AchievementLadder.Steps.Count(step => step.Kind != AchievementLadder.Kind.Chapter),
+            page.Rows.Count(row => row.Step.Kind != AchievementLadder.Kind.Chapter)
         );
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Normal;
-using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.MasterData.Stages;
 
@@ -91,6 +90,6 @@ public class LobbyRuleTests
             end_time = "23:59:59",
         };
         var now = DateTime.ParseExact($"{day} {time}", "yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
-        Assert.Equal(closed, HomeBattleTopUtil.IsBattleRoomClose(row, now));
+        Assert.Equal(closed, BattleSchedule.IsClosed(row, now));
     }
 }

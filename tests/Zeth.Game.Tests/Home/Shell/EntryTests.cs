@@ -10,7 +10,6 @@ using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Tests.AppServer;
 using Zeth.Game.Toolkit.Dialogs;
-using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

@@ -1,5 +1,4 @@
 using Zeth.Game.AppServer.Requests;
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 
 namespace Zeth.Game.AppServer.Jobs.Rooms;

@@ -1,4 +1,3 @@
-using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 
 namespace Zeth.Game.AppServer.Jobs.Rooms;

@@ -65,6 +65,9 @@ sealed class LoadData
         constants.gold_icon_small = values["gold_icon_small"].Int;
         constants.gold_icon_medium = values["gold_icon_medium"].Int;
         constants.gold_icon_big = values["gold_icon_big"].Int;
+        constants.longest_name = values["longest_name"].Int;
+        constants.longest_comment = values["longest_comment"].Int;
+        constants.longest_guild_comment = values["longest_guild_comment"].Int;
     }
 
     static VesselCharacterData.CharacterData Character(Payload entry)

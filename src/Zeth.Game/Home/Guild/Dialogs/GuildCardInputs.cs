@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
 using Zeth.Game.Toolkit.Helpers;
 
@@ -6,8 +7,10 @@ namespace Zeth.Game.Home.Guild.Dialogs;
 /// <summary>The name, words of welcome and way of admission that founding and editing a guild ask for.</summary>
 public sealed record GuildCardInputs(TextInput Name, TextInput Comment, CheckBox Auto, CheckBox Manual, Label Notice)
 {
-    public const int LongestName = 12;
-    public const int LongestComment = 60;
+    /// <summary>The server's limits, kept in the fields so that it never has to refuse a long text.</summary>
+    public static int LongestName => VesselManager.commonDefineData.longest_name;
+
+    public static int LongestComment => VesselManager.commonDefineData.longest_guild_comment;
 
     public int ApproveType => Manual.IsOn ? GlobalConst.GUILD_APPROVE_TYPE_MANUAL : GlobalConst.GUILD_APPROVE_TYPE_AUTO;
 

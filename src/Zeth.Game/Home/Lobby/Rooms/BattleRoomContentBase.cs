@@ -2,7 +2,7 @@ using System.Globalization;
 using Zeth.Game.AppServer.Jobs.Rooms;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.AppServer.Store.Multiplayer;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Waiting;

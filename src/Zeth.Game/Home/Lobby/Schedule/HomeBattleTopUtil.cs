@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -18,52 +17,19 @@ public static class HomeBattleTopUtil
     /// <summary>Whole days from which the remaining time reads in days.</summary>
     public const int MinimumRemainDay = 1;
 
-    const int Weekdays = 7;
     const int HoursInMinutes = 2;
 
-    static readonly string[] DateForms = ["yyyy/MM/dd HH:mm:ss", "yyyy/M/d H:m:s", "yyyy-MM-dd HH:mm:ss"];
-
-    /// <summary>A row whose dates do not read counts as open; the period includes both its ends.</summary>
+    /// <summary>Whether the mode is closed now, by the server's clock.</summary>
     public static bool IsBattleRoomClose(battle_masterTable battleData) =>
-        IsBattleRoomClose(battleData, TimeScaleUtil.GetApiServerTime());
-
-    /// <summary>The same at a given local time of the server's, for the server's own check of an application.</summary>
-    public static bool IsBattleRoomClose(battle_masterTable battleData, DateTime now)
-    {
-        if (
-            !TryRead(battleData.start_at, battleData.start_time, out var start)
-            || !TryRead(battleData.end_at, battleData.end_time, out var end)
-        )
-            return false;
-        bool closedByWeekday = IsDayOfWeek(battleData.day_of_week, now);
-        if (now < start || now > end)
-            return true;
-        if (battleData.open_type != 0 && (closedByWeekday || battleData.day_of_week == 0))
-            return true;
-        return IsTimeOpen(start, end, now);
-    }
+        BattleSchedule.IsClosed(battleData, TimeScaleUtil.GetApiServerTime());
 
     /// <summary>True when some weekdays are named and today, on the server's clock, is none of them.</summary>
-    public static bool IsDayOfWeek(int day_of_week) => IsDayOfWeek(day_of_week, TimeScaleUtil.GetApiServerTime());
-
-    static bool IsDayOfWeek(int day_of_week, DateTime now)
-    {
-        if (day_of_week == 0)
-            return false;
-        int today = (int)now.DayOfWeek;
-        for (int day = 0; day < Weekdays; day++)
-        {
-            if ((day_of_week & (1 << day)) != 0 && day == today)
-                return false;
-        }
-        return true;
-    }
+    public static bool IsDayOfWeek(int day_of_week) =>
+        BattleSchedule.IsClosedOnWeekday(day_of_week, TimeScaleUtil.GetApiServerTime());
 
     /// <summary>True outside the period, whose ends both belong to it.</summary>
     public static bool IsTimeOpen(DateTime startTime, DateTime endTime) =>
-        IsTimeOpen(startTime, endTime, TimeScaleUtil.GetApiServerTime());
-
-    static bool IsTimeOpen(DateTime startTime, DateTime endTime, DateTime now) => now < startTime || now > endTime;
+        BattleSchedule.IsOutside(startTime, endTime, TimeScaleUtil.GetApiServerTime());
 
     /// <summary>"Ends in" a number of days, hours and minutes, or minutes; empty once the end has come.</summary>
     public static string GetRemainTime(DateTime endTime, string color)
@@ -102,13 +68,4 @@ public static class HomeBattleTopUtil
         onInitialized?.Invoke(copy);
         return copy;
     }
-
-    static bool TryRead(string day, string time, out DateTime value) =>
-        DateTime.TryParseExact(
-            $"{day} {time}",
-            DateForms,
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.AllowWhiteSpaces,
-            out value
-        );
 }

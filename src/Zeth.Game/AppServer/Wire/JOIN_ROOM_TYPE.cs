@@ -1,4 +1,4 @@
-namespace Zeth.Game.AppServer.Store.Multiplayer;
+namespace Zeth.Game.AppServer.Wire;
 
 /// <summary>How a player came to a room.</summary>
 public enum JOIN_ROOM_TYPE

@@ -1,4 +1,4 @@
-namespace Zeth.Game.AppServer.Store.Multiplayer;
+namespace Zeth.Game.AppServer.Wire;
 
 /// <summary>How the sender of an invitation knows the player.</summary>
 public enum BATTLE_INVITE_TYPE

@@ -1,4 +1,4 @@
-namespace Zeth.Game.AppServer.Store.Multiplayer;
+namespace Zeth.Game.AppServer.Wire;
 
 /// <summary>Whose rooms a search lists.</summary>
 public enum BATTLE_ROOM_SEARCH_TYPE

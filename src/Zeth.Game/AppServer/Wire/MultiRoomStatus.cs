@@ -1,4 +1,4 @@
-namespace Zeth.Game.AppServer.Store.Multiplayer;
+namespace Zeth.Game.AppServer.Wire;
 
 /// <summary>Where a team-building room is on its way from gathering players to the end of its battle.</summary>
 public enum MultiRoomStatus

@@ -1,4 +1,4 @@
-namespace Zeth.Game.AppServer.Store.Multiplayer;
+namespace Zeth.Game.AppServer.Wire;
 
 /// <summary>Who may join a room.</summary>
 public enum MULTI_ROOM_LIMIT_TYPE

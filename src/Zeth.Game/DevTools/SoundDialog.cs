@@ -1,9 +1,10 @@
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
+using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 
-namespace Zeth.Game.Media.Sound.Interface;
+namespace Zeth.Game.DevTools;
 
 /// <summary>A developer's dialog that plays a typed sound id and shows the name of its cue.</summary>
 public sealed class SoundDialog(TextInput inputText, Label soundName) : Component

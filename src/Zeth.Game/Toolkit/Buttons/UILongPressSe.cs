@@ -1,6 +1,6 @@
-using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Media.Sound;
 
-namespace Zeth.Game.Media.Sound.Interface;
+namespace Zeth.Game.Toolkit.Buttons;
 
 /// <summary>The sound of a long press on its object.</summary>
 public sealed class UILongPressSe : Component

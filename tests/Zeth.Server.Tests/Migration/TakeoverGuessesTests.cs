@@ -1,0 +1,25 @@
+using System.Net;
+using Zeth.Server.Migration;
+
+namespace Zeth.Server.Tests.Migration;
+
+public sealed class TakeoverGuessesTests
+{
+    [Theory]
+    // Ten networks of one subscriber's /60, each guessing at other codes, share the limit of one source.
+    [InlineData("2001:db8:0:10::1", "2001:db8:0:1f:ffff::9", "2001:db8:1::1")]
+    [InlineData("2001:db8:0:10::1", "2001:db8:0:ffff::1", "2001:db9::1")]
+    [InlineData("::ffff:192.0.2.7", "192.0.2.7", "192.0.2.8")]
+    public void Addresses_of_one_subscriber_count_as_one_source(string first, string sameSource, string other)
+    {
+        var guesses = new TakeoverGuesses(TimeProvider.System);
+        int code = 100;
+        for (int guess = 0; guess < 9; guess++)
+            Assert.NotNull(guesses.TryReserve(code++, IPAddress.Parse(first)));
+        Assert.NotNull(guesses.TryReserve(code++, IPAddress.Parse(sameSource)));
+
+        Assert.Null(guesses.TryReserve(code++, IPAddress.Parse(sameSource)));
+        Assert.Null(guesses.TryReserve(code++, IPAddress.Parse(first)));
+        Assert.NotNull(guesses.TryReserve(code++, IPAddress.Parse(other)));
+    }
+}
