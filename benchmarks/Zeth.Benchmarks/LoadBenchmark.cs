@@ -16,8 +16,8 @@ sealed class LoadBenchmark : Benchmark
 {
     const int FewerPlayers = 200;
     const int MorePlayers = 400;
-    static readonly TimeSpan Phase = TimeSpan.FromSeconds(40);
-    static readonly TimeSpan Rest = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan Phase = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Rest = TimeSpan.FromSeconds(60);
 
     public override string Name => "load";
 

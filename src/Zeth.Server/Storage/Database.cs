@@ -52,6 +52,7 @@ sealed class Database : Store
             writing.Execute("PRAGMA journal_mode = WAL");
             writing.Execute("PRAGMA synchronous = FULL");
             RunAlone(Schema.Update);
+            writing.Forget();
             Dialect.ReadKeys(writing.Connection);
         }
         catch
