@@ -6,7 +6,7 @@ cd "$(dirname "$0")"
 source scripts/setup.sh
 
 require_sdk
-require_packages "${GAME_PACKAGES[@]}" "${WINDOW_TEST_PACKAGES[@]}"
+require_packages "${GAME_PACKAGES[@]}" "${WINDOW_TEST_PACKAGES[@]}" "${DATABASE_TEST_PACKAGES[@]}"
 dotnet tool restore >/dev/null
 dotnet csharpier check . || fail "Format the code with: dotnet csharpier format ."
 build Zeth.slnx

@@ -4,9 +4,12 @@
 # The scenarios play whole games, one at a time in a test process, since a game's state is process-wide; so they run
 # in several processes side by side, one per group of folders below, beside the other projects. Each process keeps
 # its own display, ports and folders. Groups are balanced by their running time; the last takes every folder that no
-# other group names.
+# other group names. The server's tests run once more against a PostgreSQL server of their own, which is stopped and
+# removed at the end, whatever the tests did.
 set -uo pipefail
 cd "$(dirname "$0")/.."
+source scripts/setup.sh
+source scripts/test-postgres.sh
 
 scenario_groups=(
   "Online Matching Results"
@@ -34,8 +37,12 @@ narrowed() {
 }
 
 logs=$(mktemp -d)
-trap 'rm -rf "$logs"' EXIT
+trap 'stop_test_postgres; rm -rf "$logs"' EXIT
 names=() pids=()
+start_test_postgres
+postgres_address=$ZETH_TEST_POSTGRES
+# Only the run below sees the server; the others keep to SQLite.
+unset ZETH_TEST_POSTGRES
 
 start() {
   local name=$1 filter=$2
@@ -51,6 +58,8 @@ start() {
 }
 
 start projects "FullyQualifiedName!~Zeth.Scenarios." Zeth.slnx
+ZETH_TEST_POSTGRES=$postgres_address start "server on PostgreSQL" "FullyQualifiedName~Zeth.Server.Tests." \
+  tests/Zeth.Server.Tests
 others="FullyQualifiedName~Zeth.Scenarios."
 for group in "${scenario_groups[@]}"; do
   filter=""

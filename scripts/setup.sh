@@ -4,6 +4,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libfontconfig1 fonts-quicksand fonts-noto-cjk)
 WINDOW_TEST_PACKAGES=(xvfb xauth xdotool)
+# The server's tests run against a PostgreSQL of their own as well as against SQLite.
+DATABASE_TEST_PACKAGES=(postgresql)
 
 fail() {
   echo "$1" >&2

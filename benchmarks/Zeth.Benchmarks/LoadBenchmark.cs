@@ -23,36 +23,84 @@ sealed class LoadBenchmark : Benchmark
 
     public override void Run(Report report)
     {
-        using var folder = new TemporaryFolder();
-        using var server = new ServerProcess(folder.Path);
-        var players = SignUp(server.Address, MorePlayers);
-        Provide(Path.Combine(folder.Path, "server.db"));
+        report.Note("Server's cores", Environment.ProcessorCount);
+        using (var folder = new TemporaryFolder())
+        using (var server = new ServerProcess(folder.Path))
+        {
+            var (fewer, more) = Measure(report, "", [server], () => ProvideOnSqlite(folder["server.db"]));
+            report.AtLeast($"{MorePlayers} players: requests a second", more.PerSecond, 4000);
+            report.AtMost($"{MorePlayers} players: 99th percentile", more.Percentile99, 150, "ms");
+            report.AtMost(
+                $"Median at {MorePlayers} players over median at {FewerPlayers}",
+                more.Median / fewer.Median,
+                1.5
+            );
+            report.AtMost("Requests refused or failed", fewer.Failures + more.Failures, 0);
+        }
+        if (!TestDatabase.IsPostgres)
+        {
+            Console.WriteLine($"No PostgreSQL server in {TestDatabase.ServerVariable}: its runs are left out.");
+            return;
+        }
+        foreach (int count in new[] { 1, 2 })
+        {
+            using var database = new TestDatabase();
+            using var folders = new TemporaryFolder();
+            var servers = Enumerable
+                .Range(0, count)
+                .Select(index => new ServerProcess(folders[$"server{index}"], database.Address))
+                .ToArray();
+            try
+            {
+                string store = count == 1 ? "PostgreSQL, " : "PostgreSQL on two servers, ";
+                var (fewer, more) = Measure(report, store, servers, () => ProvideOnPostgres(database));
+                report.AtMost($"{store}requests refused or failed", fewer.Failures + more.Failures, 0);
+            }
+            finally
+            {
+                foreach (var server in servers)
+                    server.Dispose();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Plays both phases against the servers, each player on one of them in turn, and notes the figures under the
+    /// store's name. The servers' cores and memory are those of all of them together, without the database's.
+    /// </summary>
+    static (PhaseFigures Fewer, PhaseFigures More) Measure(
+        Report report,
+        string store,
+        ServerProcess[] servers,
+        Action provide
+    )
+    {
+        var players = SignUp(servers[0].Address, MorePlayers);
+        for (int index = 0; index < players.Length; index++)
+            players[index].Device.Server = servers[index % servers.Length].Address;
+        provide();
         foreach (var player in players)
             player.Warm();
-        report.Note("Server's cores", Environment.ProcessorCount);
-        report.Note("Server's memory before", server.MemoryMegabytes, "MB");
+        report.Note($"{store}Server's memory before", servers.Sum(server => server.MemoryMegabytes), "MB");
 
-        var fewer = Play(server, players[..FewerPlayers]);
-        var more = Play(server, players);
-        report.Note("Server's memory at the end", server.MemoryMegabytes, "MB");
+        var fewer = Play(servers, players[..FewerPlayers]);
+        var more = Play(servers, players);
+        report.Note($"{store}Server's memory at the end", servers.Sum(server => server.MemoryMegabytes), "MB");
         Thread.Sleep(Rest);
-        report.Note("Server's memory after a minute of rest", server.MemoryMegabytes, "MB");
+        report.Note(
+            $"{store}Server's memory after a minute of rest",
+            servers.Sum(server => server.MemoryMegabytes),
+            "MB"
+        );
 
         foreach (var (phase, count) in new[] { (fewer, FewerPlayers), (more, MorePlayers) })
         {
-            report.Note($"{count} players: requests a second", phase.PerSecond);
-            report.Note($"{count} players: median", phase.Median, "ms");
-            report.Note($"{count} players: 99th percentile", phase.Percentile99, "ms");
-            report.Note($"{count} players: server's cores busy", phase.CoresBusy);
+            report.Note($"{store}{count} players: requests a second", phase.PerSecond);
+            report.Note($"{store}{count} players: median", phase.Median, "ms");
+            report.Note($"{store}{count} players: 99th percentile", phase.Percentile99, "ms");
+            report.Note($"{store}{count} players: server's cores busy", phase.CoresBusy);
         }
-        report.AtLeast($"{MorePlayers} players: requests a second", more.PerSecond, 4000);
-        report.AtMost($"{MorePlayers} players: 99th percentile", more.Percentile99, 150, "ms");
-        report.AtMost(
-            $"Median at {MorePlayers} players over median at {FewerPlayers}",
-            more.Median / fewer.Median,
-            1.5
-        );
-        report.AtMost("Requests refused or failed", fewer.Failures + more.Failures, 0);
+        return (fewer, more);
     }
 
     static Player[] SignUp(Uri server, int count)
@@ -64,28 +112,33 @@ sealed class LoadBenchmark : Benchmark
         return players;
     }
 
-    /// <summary>
-    /// Gives every account what a long run spends, and the tutorial behind it, as a host may give his players; the
-    /// server's own connection sees the change, as the file is shared in its write-ahead mode.
-    /// </summary>
-    static void Provide(string database)
+    /// <summary>What a long run spends, and the tutorial behind it, as a host may give his players.</summary>
+    const string Provisions = """
+        UPDATE profiles SET gold = 1000000000, free_jewel = 100000000, stamina = 1000000,
+          max_equipment_num = 1000000, tutorial_flag = 100;
+        INSERT INTO quest_status SELECT viewer_id, column1, 2 FROM profiles, (VALUES (10001), (10002), (10003)) AS quests
+          WHERE true ON CONFLICT (viewer_id, quest_id) DO UPDATE SET status = 2;
+        """;
+
+    /// <summary>Gives every account its provisions; the server's own connection sees the change, as the file is shared in its write-ahead mode.</summary>
+    static void ProvideOnSqlite(string database)
     {
         using var connection = new SqliteConnection($"Data Source={database};Pooling=false");
         connection.Open();
         connection.Execute("PRAGMA busy_timeout = 10000");
-        connection.Execute(
-            """
-            UPDATE profiles SET gold = 1000000000, free_jewel = 100000000, stamina = 1000000,
-              max_equipment_num = 1000000, tutorial_flag = 100;
-            INSERT OR REPLACE INTO quest_status SELECT viewer_id, column1, 2 FROM profiles, (VALUES (10001), (10002), (10003));
-            """
-        );
+        connection.Execute(Provisions);
     }
 
-    static PhaseFigures Play(ServerProcess server, Player[] players)
+    static void ProvideOnPostgres(TestDatabase database)
+    {
+        using var connection = database.Open();
+        connection.Execute(Provisions);
+    }
+
+    static PhaseFigures Play(ServerProcess[] servers, Player[] players)
     {
         using var stop = new CancellationTokenSource();
-        var cpuBefore = server.ProcessorTime;
+        var cpuBefore = ProcessorTime(servers);
         var clock = Stopwatch.StartNew();
         var threads = players.Select(player => new Thread(() => player.PlayUntil(stop.Token))).ToList();
         foreach (var player in players)
@@ -97,7 +150,7 @@ sealed class LoadBenchmark : Benchmark
         foreach (var thread in threads)
             thread.Join();
         double seconds = clock.Elapsed.TotalSeconds;
-        double cores = (server.ProcessorTime - cpuBefore).TotalSeconds / seconds;
+        double cores = (ProcessorTime(servers) - cpuBefore).TotalSeconds / seconds;
         double[] waits = [.. players.SelectMany(player => player.Waits).Order()];
         return new(
             waits.Length / seconds,
@@ -107,6 +160,9 @@ sealed class LoadBenchmark : Benchmark
             players.Sum(player => player.Failures)
         );
     }
+
+    static TimeSpan ProcessorTime(ServerProcess[] servers) =>
+        servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.ProcessorTime);
 
     readonly record struct PhaseFigures(
         double PerSecond,

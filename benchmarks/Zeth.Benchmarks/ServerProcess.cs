@@ -8,7 +8,8 @@ sealed class ServerProcess : IDisposable
 {
     readonly Process process;
 
-    public ServerProcess(string folder)
+    /// <param name="database">A PostgreSQL database for <c>--database</c>; without one, the folder's SQLite file.</param>
+    public ServerProcess(string folder, string? database = null)
     {
         string[] arguments =
         [
@@ -18,6 +19,7 @@ sealed class ServerProcess : IDisposable
             "127.0.0.1:0",
             "--data-dir",
             folder,
+            .. database is null ? Array.Empty<string>() : ["--database", database],
         ];
         process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         string greeting =

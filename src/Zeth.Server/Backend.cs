@@ -1,6 +1,6 @@
+using System.Data.Common;
 using System.Net.Sockets;
 using System.Text.Json;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.Content.Server;
 using Zeth.Relay.Server;
 using Zeth.Server.MasterServer;
@@ -30,7 +30,10 @@ sealed class Backend : IDisposable
         if (options.FullRoster is bool full)
             Rules = Rules with { NewAccount = Rules.NewAccount with { FullRoster = full } };
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
-        Database = Open($"the database \"{options.DatabasePath}\"", () => new Database(options.DatabasePath));
+        Database = Open(
+            options.DatabaseAddress is null ? $"the database \"{options.DatabasePath}\"" : "the database",
+            () => Store.Open(options)
+        );
         BattleOpening.GiveBackStranded(Database);
         relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
@@ -44,7 +47,7 @@ sealed class Backend : IDisposable
     public RuleTables Tables { get; }
     public ServerRules Rules { get; }
     public ResourceShelf Resources { get; }
-    public Database Database { get; }
+    public Store Database { get; }
     public MatchingNode Node { get; }
     public BattleRooms Battles { get; } = new();
     public StopNews StopNews { get; } = new();
@@ -88,7 +91,8 @@ sealed class Backend : IDisposable
             when (exception
                     is IOException
                         or UnauthorizedAccessException
-                        or SqliteException
+                        or DbException
+                        or ServerException
                         or JsonException
                         or FormatException
                         or InvalidOperationException

@@ -46,5 +46,11 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How to start the authority of an online battle; without one, online battles cannot start.</summary>
     public MasterServer.AuthorityCommand? Authority { get; init; } = MasterServer.AuthorityCommand.OfThisProgram();
 
+    /// <summary>
+    /// A PostgreSQL database, postgresql://user@host:port/name, that several servers may share; without one, the SQLite
+    /// file in the data folder.
+    /// </summary>
+    public string? DatabaseAddress { get; init; }
+
     public string DatabasePath => Path.Combine(DataFolder, "server.db");
 }

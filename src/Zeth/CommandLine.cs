@@ -63,9 +63,17 @@ static class CommandLine
         HelpName = "file",
     };
 
+    static readonly Option<string> DatabaseAddress = new("--database")
+    {
+        Description =
+            "Keep the accounts in this PostgreSQL database, which other servers may share, in place of the data folder's "
+            + "file; its password comes from PGPASSWORD or a pass file",
+        HelpName = "postgresql://user@host:port/name",
+    };
+
     public static int Run(string[] args)
     {
-        var serve = new Command("serve", "Run the server alone") { Listen, Certificate };
+        var serve = new Command("serve", "Run the server alone") { Listen, Certificate, DatabaseAddress };
         serve.SetAction(Serve);
         var masterServer = MasterServerOptions.Command();
         var root = new RootCommand(Description)
@@ -112,6 +120,7 @@ static class CommandLine
             {
                 Listen = Settings.ParseListen(parsed.GetRequiredValue(Listen), isSecure: certificate is not null),
                 Certificate = certificate,
+                DatabaseAddress = parsed.GetValue(DatabaseAddress),
                 Secrets = Settings.ReadSecrets(),
                 TowerHitPoints = Settings.ReadTowerHitPoints(),
             }

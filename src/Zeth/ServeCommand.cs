@@ -18,6 +18,8 @@ static class ServeCommand
                     + $"({Server.MasterServer.AuthorityCommand.ProgramName}.dll with the dotnet host) is in {AppContext.BaseDirectory}. "
                     + "Start the server from the built game."
             );
+        // On PostgreSQL no database file makes the folder, and the log needs it first.
+        Directory.CreateDirectory(options.DataFolder);
         using var log = new LogFile(options.DataFolder, "server.log");
         Serve(options);
         Log.Info("Stopped.");

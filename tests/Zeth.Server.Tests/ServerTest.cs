@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Text.Json;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -5,14 +6,26 @@ using Zeth.Testing;
 
 namespace Zeth.Server.Tests;
 
-/// <summary>Gives each test a real server with an empty database, and fails it on any logged error.</summary>
+/// <summary>
+/// Gives each test a real server with an empty database, and fails it on any logged error. The database is the SQLite
+/// file, or one of its own on the run's PostgreSQL server when the run names one.
+/// </summary>
 public abstract class ServerTest : IDisposable
 {
     readonly TemporaryFolder folder = new();
     readonly ErrorWatch errors = new();
     readonly SkippingTime time = new();
+    readonly TestDatabase? postgres = TestDatabase.IsPostgres ? new() : null;
 
-    protected ServerTest() => Server = new(new(folder.Path) { Time = time, FullRoster = true });
+    protected ServerTest() =>
+        Server = new(
+            new(folder.Path)
+            {
+                Time = time,
+                FullRoster = true,
+                DatabaseAddress = postgres?.Address,
+            }
+        );
 
     protected GameServer Server { get; private set; }
 
@@ -22,6 +35,7 @@ public abstract class ServerTest : IDisposable
     public virtual void Dispose()
     {
         Server.Dispose();
+        postgres?.Dispose();
         folder.Dispose();
         GC.SuppressFinalize(this);
         errors.Dispose();
@@ -37,6 +51,24 @@ public abstract class ServerTest : IDisposable
         Server.Dispose();
         Server = new(change?.Invoke(Server.Options) ?? Server.Options);
     }
+
+    /// <summary>
+    /// Another server over the test's PostgreSQL database, with a data folder of its own, as a second machine would
+    /// run it; the caller disposes it.
+    /// </summary>
+    protected GameServer ServerBeside(TemporaryFolder itsFolder) =>
+        new(
+            Server.Options with
+            {
+                DataFolder = itsFolder.Path,
+                Listen = new(System.Net.IPAddress.Loopback, 0),
+                DatabaseAddress =
+                    postgres?.Address ?? throw new InvalidOperationException("Only PostgreSQL is shared."),
+            }
+        );
+
+    /// <summary>The test's PostgreSQL database, when the run has one.</summary>
+    private protected TestDatabase? Postgres => postgres;
 
     protected void Skip(int seconds) => time.Now += TimeSpan.FromSeconds(seconds);
 
@@ -54,15 +86,49 @@ public abstract class ServerTest : IDisposable
         database.Execute(sql);
     }
 
-    /// <summary>Every row of every table.</summary>
+    /// <summary>Every row of every table, in the order of all their columns.</summary>
     protected string Dump()
     {
         using var database = OpenDatabase();
-        var tables = database.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table'");
-        return JsonSerializer.Serialize(tables.Select(table => database.Query($"SELECT * FROM {table}")));
+        var tables = database.Query<string>(
+            postgres is null
+                ? "SELECT name FROM sqlite_schema WHERE type = 'table' ORDER BY name"
+                : "SELECT table_name FROM information_schema.tables WHERE table_schema = current_schema() ORDER BY table_name"
+        );
+        return JsonSerializer.Serialize(
+            tables.Select(table => database.Query($"SELECT * FROM {table} ORDER BY {Ordinals(database, table)}"))
+        );
     }
 
-    SqliteConnection OpenDatabase() => new($"Data Source={Server.Options.DatabasePath};Pooling=false");
+    /// <summary>Makes inserts into a table fail as a full disk would, until <see cref="AllowInserts"/>.</summary>
+    protected void RefuseInserts(string table) =>
+        Execute(
+            postgres is null
+                ? $"CREATE TRIGGER full_disk BEFORE INSERT ON {table} BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END"
+                : $$"""
+                CREATE FUNCTION full_disk() RETURNS trigger LANGUAGE plpgsql AS $body$
+                BEGIN RAISE EXCEPTION 'could not extend file: the disk is full'; END $body$;
+                CREATE TRIGGER full_disk BEFORE INSERT ON {{table}} FOR EACH ROW EXECUTE FUNCTION full_disk();
+                """
+        );
+
+    protected void AllowInserts(string table) =>
+        Execute(
+            postgres is null
+                ? "DROP TRIGGER full_disk"
+                : $"DROP TRIGGER full_disk ON {table}; DROP FUNCTION full_disk()"
+        );
+
+    /// <summary>1, 2, … for each of a table's columns, to order its rows by all of them.</summary>
+    static string Ordinals(DbConnection database, string table)
+    {
+        using var reader = database.ExecuteReader($"SELECT * FROM {table} LIMIT 0");
+        return string.Join(", ", Enumerable.Range(1, reader.FieldCount));
+    }
+
+    DbConnection OpenDatabase() =>
+        (DbConnection?)postgres?.Open()
+        ?? new SqliteConnection($"Data Source={Server.Options.DatabasePath};Pooling=false");
 
     sealed class SkippingTime : TimeProvider
     {

@@ -8,7 +8,7 @@ sealed class AnalyticsEndpoints(Backend backend)
 {
     const string CountOne = """
         INSERT INTO usage_counts SELECT device, @kind, 1, @Now FROM accounts WHERE device = @device
-        ON CONFLICT DO UPDATE SET count = count + 1, last_at = @Now
+        ON CONFLICT (device, kind) DO UPDATE SET count = usage_counts.count + 1, last_at = @Now
         """;
 
     public async Task<Reply> Count(string kind, Payload report)

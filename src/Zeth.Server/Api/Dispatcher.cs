@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Net;
 using System.Reflection;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Server.Accounts;
 using Zeth.Server.MasterServer;
@@ -13,9 +12,6 @@ namespace Zeth.Server.Api;
 /// <summary>Takes a request through the checks of identity and session to its handler, all in one transaction.</summary>
 sealed class Dispatcher(Backend backend)
 {
-    /// <summary>What SQLite says to a write on a connection that may only read.</summary>
-    const int ReadOnlyError = 8;
-
     static readonly Dictionary<string, (Access Access, bool OnlyReads, Func<Call, object?> Handle)> Endpoints = (
         from type in typeof(Dispatcher).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
@@ -62,26 +58,29 @@ sealed class Dispatcher(Backend backend)
             && endpoint.Access != Access.SignUp
             && await backend.Database.ReadAsync(db => AnswerOverSnapshot(db, request, keys, claim, digest, endpoint))
                 is { } snapshot
-            && (snapshot.IsFinal || await backend.Database.TransactAsync(snapshot.Confirm))
+            && (snapshot.IsFinal || await backend.Database.TransactAsync(snapshot.Confirm, [claim.ViewerId]))
         )
             return snapshot.Reply;
 
-        return await backend.Database.TransactAsync(db =>
-        {
-            var sessions = new Sessions(db, backend);
-            var (account, session, given) =
-                endpoint.Access == Access.SignUp
-                    ? sessions.Open(claim)
-                    : sessions.Continue(claim, endpoint.Access, digest);
-            if (given is { } earlier)
-                return earlier;
-            var call = new Call(backend, db, account, keys, new(request), prepared);
-            object? data = endpoint.Handle(call);
-            call.SaveProfile();
-            var reply = new Reply(RC_OK, data, session, call.Headers);
-            sessions.Keep(reply);
-            return reply;
-        });
+        return await backend.Database.TransactAsync(
+            db =>
+            {
+                var sessions = new Sessions(db, backend);
+                var (account, session, given) =
+                    endpoint.Access == Access.SignUp
+                        ? sessions.Open(claim)
+                        : sessions.Continue(claim, endpoint.Access, digest);
+                if (given is { } earlier)
+                    return earlier;
+                var call = new Call(backend, db, account, keys, new(request), prepared);
+                object? data = endpoint.Handle(call);
+                call.SaveProfile();
+                var reply = new Reply(RC_OK, data, session, call.Headers);
+                sessions.Keep(reply);
+                return reply;
+            },
+            [claim.ViewerId]
+        );
     }
 
     /// <summary>
@@ -109,7 +108,7 @@ sealed class Dispatcher(Backend backend)
         {
             data = endpoint.Handle(call);
         }
-        catch (SqliteException exception) when (exception.SqliteErrorCode == ReadOnlyError)
+        catch (Exception exception) when (backend.Database.IsWriteInRead(exception))
         {
             return null;
         }
@@ -142,10 +141,12 @@ sealed class Dispatcher(Backend backend)
             RC_AUTH_ERROR
         );
         var battle = battles.Find(roomId)!;
-        return backend.Database.TransactAsync(db => new Reply(
-            RC_OK,
-            handle(new AuthorityCall(backend, db, keys, battle, new(request)))
-        ));
+        // The authorities' requests take turns, so that a report sent again finds the first one done, and the battle's
+        // players wait for what it pays them rather than overwrite it.
+        return backend.Database.TransactAsync(
+            db => new Reply(RC_OK, handle(new AuthorityCall(backend, db, keys, battle, new(request)))),
+            [BattleRooms.AuthorityViewerId, .. battle.HumanViewerIds]
+        );
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Http;
-using Microsoft.Data.Sqlite;
 using Zeth.Engine.Hosting;
 
 namespace Zeth.Server.Api;
@@ -43,7 +42,7 @@ static class Exchange
         catch (Exception exception)
         {
             Log.Error($"The server could not answer {request.Path}.", exception);
-            return new(exception is SqliteException ? RC_DB_ERROR : RC_SERVER_ERROR);
+            return new(Store.IsStoreFault(exception) ? RC_DB_ERROR : RC_SERVER_ERROR);
         }
     }
 }

@@ -165,8 +165,7 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         {
             BattleOpening.GiveBack(backend, roomId);
         }
-        catch (Exception exception)
-            when (exception is InvalidOperationException or Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception exception) when (exception is InvalidOperationException || Store.IsStoreFault(exception))
         {
             Log.Error($"Battle {roomId} could not be given back.", exception);
         }

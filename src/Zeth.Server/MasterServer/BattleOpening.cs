@@ -50,11 +50,14 @@ static class BattleOpening
     /// Battles and pick phases live only as long as the server and its authorities, so at start-up every battle that a
     /// player is still in is one of an earlier run, with nobody left to finish it: its players are told that the restart
     /// ended it. A player still preparing had a pick phase that no longer exists, so his battle never started. Gives the
-    /// number of players freed.
+    /// number of players freed. A server that starts beside others sharing its database leaves the battles under way
+    /// alone, since they may be running there.
     /// </summary>
-    public static int GiveBackStranded(Database database) =>
-        database.Transact(db =>
+    public static int GiveBackStranded(Store database) =>
+        database.Alone(db =>
         {
+            if (!database.OpenedAlone)
+                return 0;
             var stranded = db.Query<(long Room, long Players)>(
                 "SELECT battle_room_id, COUNT(*) FROM battle_statuses WHERE user_status = @InBattle GROUP BY battle_room_id",
                 new { InBattle }

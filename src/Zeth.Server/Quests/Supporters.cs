@@ -46,7 +46,7 @@ static class Supporters
                 """
                 SELECT viewer_id FROM accounts WHERE viewer_id <> @viewerId AND viewer_id NOT IN
                   (SELECT friend_id FROM friendships WHERE friendships.viewer_id = @viewerId AND state = 1)
-                ORDER BY (SELECT MAX(started_at) FROM quest_plays WHERE quest_plays.viewer_id = accounts.viewer_id) DESC,
+                ORDER BY (SELECT MAX(started_at) FROM quest_plays WHERE quest_plays.viewer_id = accounts.viewer_id) DESC NULLS LAST,
                   created_at DESC
                 LIMIT @MostPlayers
                 """,
@@ -74,7 +74,7 @@ static class Supporters
         // The last request stands for the last login; an account that never asked anything was seen when it began.
         long seen = call
             .Db.Query<long>(
-                "SELECT MAX(last_request_at, created_at) FROM accounts WHERE viewer_id = @viewerId",
+                "SELECT CASE WHEN last_request_at > created_at THEN last_request_at ELSE created_at END FROM accounts WHERE viewer_id = @viewerId",
                 new { viewerId }
             )
             .Single();

@@ -9,13 +9,16 @@ namespace Zeth.Server.Storage;
 /// commit, and so one wait for the disk; each is answered once that commit is on the disk. Reads run side by side on
 /// connections of their own.
 /// </summary>
-sealed class Database : IDisposable
+sealed class Database : Store
 {
     /// <summary>
     /// The most transactions that one commit takes along: enough for every request that a busy server has under way,
     /// and few enough that the first of them does not wait long for the last.
     /// </summary>
     const int LargestBatch = 256;
+
+    /// <summary>What SQLite says to a write on a connection that may only read.</summary>
+    const int ReadOnlyError = 8;
 
     readonly Statements writing;
     readonly string readerSettings;
@@ -29,11 +32,14 @@ sealed class Database : IDisposable
     readonly Channel<PendingWork> queue = Channel.CreateUnbounded<PendingWork>(new() { SingleReader = true });
     readonly Thread writer;
 
+    readonly string path;
+
     /// <summary>True on the writer while a batch's transaction is open.</summary>
     bool isInBatch;
 
     public Database(string path)
     {
+        this.path = path;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var settings = new SqliteConnectionStringBuilder
         {
@@ -53,6 +59,7 @@ sealed class Database : IDisposable
             writing.Execute("PRAGMA synchronous = FULL");
             RunAlone(Schema.Update);
             writing.Forget();
+            Dialect.ReadKeys(writing.Connection);
         }
         catch
         {
@@ -63,11 +70,15 @@ sealed class Database : IDisposable
         writer.Start();
     }
 
+    static SqliteDialect Dialect => SqliteDialect.Instance;
+
+    public override string Name => $"the database \"{path}\"";
+
     /// <summary>
-    /// An exception undoes everything that <paramref name="work"/> wrote, and nothing else; the steps that it left for
-    /// after the commit run only once the commit is on the disk. Waits for that.
+    /// Waits for the commit to be on the disk. Every write runs on the one writer, so a player's transactions follow
+    /// one another, as all do.
     /// </summary>
-    public T Transact<T>(Func<Transaction, T> work)
+    public override T Transact<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null)
     {
         if (Thread.CurrentThread != writer)
             return TransactAsync(work).GetAwaiter().GetResult();
@@ -77,8 +88,7 @@ sealed class Database : IDisposable
         return RunAlone(work);
     }
 
-    /// <summary>As <see cref="Transact{T}"/>, ending once the commit is on the disk.</summary>
-    public Task<T> TransactAsync<T>(Func<Transaction, T> work)
+    public override Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null)
     {
         var pending = new PendingWork<T>(work);
         if (!queue.Writer.TryWrite(pending))
@@ -86,11 +96,8 @@ sealed class Database : IDisposable
         return pending.Answer;
     }
 
-    /// <summary>
-    /// Runs <paramref name="work"/> on a connection that cannot write, over what was committed when it began, beside
-    /// the writer and other reads.
-    /// </summary>
-    public T Read<T>(Func<Transaction, T> work)
+    /// <summary>Runs on a connection that cannot write, beside the writer and other reads.</summary>
+    public override T Read<T>(Func<Transaction, T> work)
     {
         readTurns.Wait();
         try
@@ -127,7 +134,7 @@ sealed class Database : IDisposable
         reader.Execute("BEGIN");
         try
         {
-            return work(new Transaction(reader));
+            return work(new Transaction(reader, Dialect));
         }
         finally
         {
@@ -174,7 +181,7 @@ sealed class Database : IDisposable
             {
                 var work = batch[next++];
                 writing.Execute("SAVEPOINT request");
-                bool isDone = work.Run(new Transaction(writing));
+                bool isDone = work.Run(new Transaction(writing, Dialect));
                 if (!isDone)
                 {
                     if (IsTransactionLost())
@@ -204,7 +211,7 @@ sealed class Database : IDisposable
     /// <summary>A transaction of its own, on the writer's connection while the writer does not use it.</summary>
     T RunAlone<T>(Func<Transaction, T> work)
     {
-        var view = new Transaction(writing);
+        var view = new Transaction(writing, Dialect);
         T result;
         try
         {
@@ -232,7 +239,13 @@ sealed class Database : IDisposable
     /// <summary>An error such as a full disk or a failed write makes SQLite roll the whole transaction back itself.</summary>
     bool IsTransactionLost() => SQLitePCL.raw.sqlite3_get_autocommit(writing.Connection.Handle) != 0;
 
-    public void Dispose()
+    public override bool IsWriteInRead(Exception exception) =>
+        exception is SqliteException { SqliteErrorCode: ReadOnlyError };
+
+    /// <summary>The file belongs to one server, so every transaction is alone.</summary>
+    public override T Alone<T>(Func<Transaction, T> work) => Transact(work);
+
+    public override void Dispose()
     {
         queue.Writer.TryComplete();
         writer.Join();

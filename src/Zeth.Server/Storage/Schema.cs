@@ -1,17 +1,17 @@
 namespace Zeth.Server.Storage;
 
 /// <summary>
-/// Runs each of the project's .sql files once per database, in order of name. A released file never changes:
-/// "players.sql" is followed by "players.2.sql".
+/// Runs each of the project's scripts for the store (.sql for SQLite, .pgsql for PostgreSQL) once per database, in order of name. A released file never changes:
+/// "players.sql" is followed by "players.2.sql". The scripts of the two stores give the same tables and columns.
 /// </summary>
 static class Schema
 {
     /// <summary>Gives the number of scripts that were new to the database.</summary>
     public static int Update(Transaction db)
     {
-        db.Execute("CREATE TABLE IF NOT EXISTS schema_scripts (name TEXT PRIMARY KEY) STRICT");
+        db.Execute(db.Dialect.ScriptTable);
         var pending = Embedded
-            .Names.Where(name => name.EndsWith(".sql", StringComparison.Ordinal))
+            .Names.Where(name => name.EndsWith(db.Dialect.ScriptExtension, StringComparison.Ordinal))
             .Except(db.Query<string>("SELECT name FROM schema_scripts"))
             .OrderBy(Path.GetFileNameWithoutExtension, StringComparer.Ordinal)
             .ToList();

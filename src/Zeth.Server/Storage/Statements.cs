@@ -8,7 +8,7 @@ namespace Zeth.Server.Storage;
 /// One connection with its statements kept prepared by their text: SQLite takes longer to compile a statement than to
 /// run most of them, and a request runs the same few dozen again and again.
 /// </summary>
-sealed class Statements(SqliteConnection connection) : IDisposable
+sealed class Statements(SqliteConnection connection) : IStatementRunner, IDisposable
 {
     /// <summary>More texts than the server has: past it, text built from values would fill the memory.</summary>
     const int LargestCache = 1024;

@@ -1,12 +1,12 @@
-using System.ComponentModel.DataAnnotations.Schema;
-using System.Reflection;
-
 namespace Zeth.Server.Storage;
 
 /// <summary>One request's view of the database. Values go in as named arguments, never into the SQL text.</summary>
-sealed class Transaction(Statements statements)
+sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
 {
     readonly List<Action> committed = [];
+
+    /// <summary>How the store spells what differs between stores.</summary>
+    public SqlDialect Dialect => dialect;
 
     /// <summary>
     /// Runs <paramref name="step"/> once the transaction is on the disk, before the next one begins; never when it is
@@ -25,8 +25,15 @@ sealed class Transaction(Statements statements)
     public T? Find<T>(string condition, object arguments)
         where T : PlayerRow => Where<T>(condition, arguments).SingleOrDefault();
 
+    /// <summary>The rows that meet a condition, in the order of their key unless the condition orders them.</summary>
     public List<T> Where<T>(string condition, object arguments)
-        where T : PlayerRow => Query<T>($"SELECT * FROM {Table<T>.Name} WHERE {condition}", arguments);
+        where T : PlayerRow =>
+        Query<T>(
+            condition.Contains("ORDER BY", StringComparison.Ordinal)
+                ? $"SELECT * FROM {Table<T>.Name} WHERE {condition}"
+                : $"SELECT * FROM {Table<T>.Name} WHERE {condition} ORDER BY {dialect.KeyOrderOf(Table<T>.Name)}",
+            arguments
+        );
 
     /// <summary>All of a player's rows, in the order of their key.</summary>
     public List<T> AllOf<T>(int viewerId)
@@ -34,21 +41,13 @@ sealed class Transaction(Statements statements)
 
     /// <summary>Inserts a row, or overwrites the one with its key.</summary>
     public void Put<T>(T row)
-        where T : PlayerRow => Execute(Table<T>.Upsert, row);
+        where T : PlayerRow => Execute(dialect.UpsertOf<T>(), row);
 
     public void DeleteAllOf<T>(int viewerId)
         where T : PlayerRow => Execute($"DELETE FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId });
 
     static class Table<T>
     {
-        public static readonly string Name = typeof(T).GetCustomAttribute<TableAttribute>()!.Name;
-
-        public static readonly string Upsert = $"""
-            INSERT INTO {Name} ({Columns(name => name)}) VALUES ({Columns(name => $"@{name}")})
-            ON CONFLICT DO UPDATE SET {Columns(name => $"{name} = excluded.{name}")}
-            """;
-
-        static string Columns(Func<string, string> spell) =>
-            string.Join(", ", typeof(T).GetProperties().Select(column => spell(column.Name)));
+        public static readonly string Name = SqlDialect.TableOf(typeof(T));
     }
 }

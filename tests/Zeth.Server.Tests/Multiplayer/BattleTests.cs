@@ -565,9 +565,7 @@ public sealed class BattleTests : ServerTest
         Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
         var authority = Authority(AuthorityKey());
         int[] viewers = [red.ViewerId, 0, blue.ViewerId];
-        Execute(
-            "CREATE TRIGGER full_disk BEFORE INSERT ON battle_histories BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END"
-        );
+        RefuseInserts("battle_histories");
 
         var errors = ErrorsDuring(() =>
             Assert.Equal(
@@ -580,7 +578,7 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(2, blue.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
 
         // The authority tries again once the disk has room, and again after an answer that it lost.
-        Execute("DROP TRIGGER full_disk");
+        AllowInserts("battle_histories");
         Report(authority, winTeam: 1, viewers, wins: [0, 0, 1]);
         Report(authority, winTeam: 1, viewers, wins: [0, 0, 1]);
         Assert.Equal(BattleState.Finished, Server.Battles.StateOf(Room));

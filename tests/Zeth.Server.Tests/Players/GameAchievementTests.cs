@@ -15,9 +15,10 @@ public sealed class GameAchievementTests : ServerTest
         ["four pieces"] = "DELETE FROM equipment; " + Pieces(4),
         ["five pieces"] = "DELETE FROM equipment; " + Pieces(5),
         ["the whole story"] =
-            "INSERT OR REPLACE INTO quest_status (viewer_id, quest_id, status) "
+            "INSERT INTO quest_status (viewer_id, quest_id, status) "
             + "SELECT @viewer, quest_id, 2 FROM (SELECT 10001 quest_id UNION SELECT 10002 UNION SELECT 10003 "
-            + "UNION SELECT 10011 UNION SELECT 10012 UNION SELECT 10013 UNION SELECT 10014)",
+            + "UNION SELECT 10011 UNION SELECT 10012 UNION SELECT 10013 UNION SELECT 10014) AS quests WHERE true "
+            + "ON CONFLICT (viewer_id, quest_id) DO UPDATE SET status = excluded.status",
         ["a five on five won"] = Battle(battleMasterId: 2, win: 1),
         ["a five on five lost"] = Battle(battleMasterId: 2, win: 0),
         ["a one on one won"] = Battle(battleMasterId: 3, win: 1),
@@ -95,6 +96,6 @@ public sealed class GameAchievementTests : ServerTest
         + "created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count, "
         + "team01_destroy_tower_count, team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count) "
         + $"VALUES (1, {battleMasterId}, 0, 0, 0, 0, '', '', 0, 0, 0, 0, 0, 0); "
-        + "INSERT INTO battle_history_players VALUES (last_insert_rowid(), 0, @viewer, 0, '', 0, "
+        + "INSERT INTO battle_history_players VALUES ((SELECT MAX(id) FROM battle_histories), 0, @viewer, 0, '', 0, "
         + $"{win}, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0)";
 }

@@ -113,7 +113,7 @@ public sealed class QuestTests : ServerTest
         Execute("UPDATE profiles SET stamina = 100");
         Execute(
             "INSERT INTO quest_status SELECT viewer_id, quest_id, 2 FROM profiles, "
-                + "(SELECT 10011 AS quest_id UNION SELECT 10012 UNION SELECT 10013)"
+                + "(SELECT 10011 AS quest_id UNION SELECT 10012 UNION SELECT 10013) AS quests"
         );
         player.Ask(Endpoint.QuestStart, Start(10014, 1000001));
         var last = player.Ask(Endpoint.QuestEnd, End(10014));

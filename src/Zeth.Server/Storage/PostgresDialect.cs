@@ -1,0 +1,30 @@
+namespace Zeth.Server.Storage;
+
+/// <summary>PostgreSQL's spelling: an upsert names the key that it conflicts on, which the catalog gives.</summary>
+sealed class PostgresDialect : SqlDialect
+{
+    public override string ScriptExtension => ".pgsql";
+
+    public override string ScriptTable => "CREATE TABLE IF NOT EXISTS schema_scripts (name TEXT PRIMARY KEY)";
+
+    protected override string KeyColumns =>
+        """
+            SELECT class.relname, attribute.attname
+            FROM pg_index key
+            JOIN pg_class class ON class.oid = key.indrelid
+            JOIN pg_namespace space ON space.oid = class.relnamespace
+            JOIN pg_attribute attribute ON attribute.attrelid = class.oid AND attribute.attnum = ANY (key.indkey)
+            WHERE key.indisprimary AND space.nspname = current_schema()
+            ORDER BY class.relname, array_position(key.indkey::int2[], attribute.attnum)
+            """;
+
+    protected override string Upsert(string table, string[] columns) =>
+        $"""
+            INSERT INTO {table} ({string.Join(", ", columns)}) VALUES ({string.Join(
+                ", ",
+                columns.Select(name => $"@{name}")
+            )})
+            ON CONFLICT ({string.Join(", ", KeyOf(table))})
+            DO UPDATE SET {string.Join(", ", columns.Select(name => $"{name} = excluded.{name}"))}
+            """;
+}

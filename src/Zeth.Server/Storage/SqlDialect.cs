@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using System.ComponentModel.DataAnnotations.Schema;
+using System.Data.Common;
+using System.Reflection;
+using Dapper;
+
+namespace Zeth.Server.Storage;
+
+/// <summary>What the SQL of one kind of store spells its own way; everything else is written once for both.</summary>
+abstract class SqlDialect
+{
+    readonly ConcurrentDictionary<Type, string> upserts = new();
+    Dictionary<string, string[]> keys = [];
+
+    /// <summary>The extension of the schema's scripts for this store: each script exists once per store.</summary>
+    public abstract string ScriptExtension { get; }
+
+    /// <summary>The table that lists the scripts that have run.</summary>
+    public abstract string ScriptTable { get; }
+
+    /// <summary>The statement that inserts a row of <typeparamref name="T"/>, or overwrites the one with its key.</summary>
+    public string UpsertOf<T>()
+        where T : PlayerRow =>
+        upserts.GetOrAdd(
+            typeof(T),
+            static (type, dialect) =>
+            {
+                string table = TableOf(type);
+                string[] columns = [.. type.GetProperties().Select(column => column.Name)];
+                return dialect.Upsert(table, columns);
+            },
+            this
+        );
+
+    public static string TableOf(Type row) => row.GetCustomAttribute<TableAttribute>()!.Name;
+
+    /// <summary>
+    /// The order of a table's key, which a query that names no order of its own is given, so that both stores list
+    /// rows alike.
+    /// </summary>
+    public string KeyOrderOf(string table) => string.Join(", ", KeyOf(table));
+
+    /// <summary>Reads every table's primary key, once the schema is up to date.</summary>
+    public void ReadKeys(DbConnection connection) =>
+        keys = connection
+            .Query<(string Table, string Column)>(KeyColumns)
+            .GroupBy(column => column.Table, column => column.Column)
+            .ToDictionary(table => table.Key, table => table.ToArray());
+
+    protected string[] KeyOf(string table) =>
+        keys.TryGetValue(table, out var key)
+            ? key
+            : throw new InvalidOperationException($"No table \"{table}\" has a key.");
+
+    /// <summary>Lists each table's key columns in their order, as (table, column).</summary>
+    protected abstract string KeyColumns { get; }
+
+    protected abstract string Upsert(string table, string[] columns);
+}

@@ -1,0 +1,26 @@
+namespace Zeth.Server.Storage;
+
+/// <summary>SQLite's spelling: an upsert may leave the key it conflicts on unnamed.</summary>
+sealed class SqliteDialect : SqlDialect
+{
+    public static SqliteDialect Instance { get; } = new();
+
+    public override string ScriptExtension => ".sql";
+
+    public override string ScriptTable => "CREATE TABLE IF NOT EXISTS schema_scripts (name TEXT PRIMARY KEY) STRICT";
+
+    protected override string KeyColumns =>
+        """
+            SELECT tables.name, columns.name FROM sqlite_schema tables, pragma_table_info(tables.name) columns
+            WHERE tables.type = 'table' AND columns.pk > 0 ORDER BY tables.name, columns.pk
+            """;
+
+    protected override string Upsert(string table, string[] columns) =>
+        $"""
+            INSERT INTO {table} ({string.Join(", ", columns)}) VALUES ({string.Join(
+                ", ",
+                columns.Select(name => $"@{name}")
+            )})
+            ON CONFLICT DO UPDATE SET {string.Join(", ", columns.Select(name => $"{name} = excluded.{name}"))}
+            """;
+}

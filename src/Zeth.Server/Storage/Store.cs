@@ -1,0 +1,53 @@
+using System.Data.Common;
+
+namespace Zeth.Server.Storage;
+
+/// <summary>
+/// Where a server keeps its accounts: the SQLite file in its data folder, or a PostgreSQL database that several servers
+/// may share.
+/// </summary>
+abstract class Store : IDisposable
+{
+    /// <summary>Opens the store that the options name, with its schema brought up to date.</summary>
+    public static Store Open(ServerOptions options) =>
+        options.DatabaseAddress is { } address ? new PostgresStore(address) : new Database(options.DatabasePath);
+
+    /// <summary>What a log may say of the store: never a password.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>
+    /// An exception undoes everything that <paramref name="work"/> wrote; the steps that it left for after the commit run
+    /// only once the commit is done. Transactions that share one of their <paramref name="players"/> run one at a time,
+    /// however many servers share the store; others may run beside them.
+    /// </summary>
+    public abstract T Transact<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null);
+
+    /// <summary>As <see cref="Transact{T}"/>, ending once the commit is done.</summary>
+    public abstract Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> over what was committed when it began, writing nothing, beside the writes and other
+    /// reads. It runs no steps after a commit.
+    /// </summary>
+    public abstract T Read<T>(Func<Transaction, T> work);
+
+    /// <summary>
+    /// Like <see cref="Transact"/>, while no other server sharing the store runs work of its own here: for what must
+    /// happen once per database however many servers start together.
+    /// </summary>
+    public abstract T Alone<T>(Func<Transaction, T> work);
+
+    /// <summary>
+    /// Whether no other server was using the store when this one opened it: only then is a battle that the store has
+    /// under way left over from an earlier run, rather than running on another server.
+    /// </summary>
+    public virtual bool OpenedAlone => true;
+
+    /// <summary>Whether the store refused a write because it came inside <see cref="Read{T}"/>.</summary>
+    public abstract bool IsWriteInRead(Exception exception);
+
+    /// <summary>Whether an exception comes from the store rather than from the server's own code.</summary>
+    public static bool IsStoreFault(Exception exception) => exception is DbException;
+
+    public abstract void Dispose();
+}

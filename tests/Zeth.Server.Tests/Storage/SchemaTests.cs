@@ -1,0 +1,53 @@
+using Zeth.Server.Storage;
+using Zeth.Testing;
+
+namespace Zeth.Server.Tests.Storage;
+
+/// <summary>The schema's scripts of the two stores, and what runs once however many servers start together.</summary>
+public sealed class SchemaTests
+{
+    [PostgresFact]
+    public void The_scripts_of_both_stores_give_the_same_tables_and_columns()
+    {
+        using var folder = new TemporaryFolder();
+        using var database = new TestDatabase();
+        using var sqlite = new Database(folder["server.db"]);
+        using var postgres = new PostgresStore(database.Address);
+
+        var onSqlite = sqlite.Transact(db =>
+            db.Query<(string, string, string)>(
+                """
+                SELECT tables.name, columns.name, lower(columns.type) FROM sqlite_schema tables, pragma_table_info(tables.name) columns
+                WHERE tables.type = 'table' AND tables.name NOT LIKE 'sqlite%' ORDER BY tables.name, columns.cid
+                """
+            )
+        );
+        var onPostgres = postgres.Transact(db =>
+            db.Query<(string, string, string)>(
+                """
+                SELECT table_name, column_name, CASE data_type WHEN 'bigint' THEN 'integer' WHEN 'double precision' THEN 'real'
+                  WHEN 'bytea' THEN 'blob' ELSE data_type END
+                FROM information_schema.columns WHERE table_schema = current_schema() ORDER BY table_name, ordinal_position
+                """
+            )
+        );
+        Assert.NotEmpty(onSqlite);
+        Assert.Equal(onSqlite, onPostgres);
+    }
+
+    [PostgresFact]
+    public void Servers_that_start_together_on_a_new_database_run_each_script_once()
+    {
+        using var database = new TestDatabase();
+        var stores = Enumerable
+            .Range(0, 4)
+            .AsParallel()
+            .WithDegreeOfParallelism(4)
+            .Select(_ => new PostgresStore(database.Address))
+            .ToList();
+        int scripts = Embedded.Names.Count(name => name.EndsWith(".pgsql", StringComparison.Ordinal));
+        Assert.Equal(scripts, stores[0].Transact(db => db.Query<int>("SELECT count(*) FROM schema_scripts").Single()));
+        foreach (var store in stores)
+            store.Dispose();
+    }
+}
