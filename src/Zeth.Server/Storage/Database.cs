@@ -110,8 +110,7 @@ sealed class Database : Store
         }
     }
 
-    /// <summary>As <see cref="Read{T}"/>, waiting for a turn without holding a thread.</summary>
-    public async Task<T> ReadAsync<T>(Func<Transaction, T> work)
+    public override async Task<T> ReadAsync<T>(Func<Transaction, T> work)
     {
         await readTurns.WaitAsync();
         try

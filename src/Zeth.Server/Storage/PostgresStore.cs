@@ -101,6 +101,19 @@ sealed class PostgresStore : Store
         return work(new Transaction(new PostgresStatements(connection, transaction), dialect));
     }
 
+    public override Task<T> ReadAsync<T>(Func<Transaction, T> work)
+    {
+        // The pool's own limit is the turn: a read waits for a connection on this thread.
+        try
+        {
+            return Task.FromResult(Read(work));
+        }
+        catch (Exception exception)
+        {
+            return Task.FromException<T>(exception);
+        }
+    }
+
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);
 
     /// <summary>

@@ -31,6 +31,9 @@ abstract class Store : IDisposable
     /// </summary>
     public abstract T Read<T>(Func<Transaction, T> work);
 
+    /// <summary>As <see cref="Read{T}"/>, waiting for a turn without holding a thread where the store has turns.</summary>
+    public abstract Task<T> ReadAsync<T>(Func<Transaction, T> work);
+
     /// <summary>
     /// Like <see cref="Transact"/>, while no other server sharing the store runs work of its own here: for what must
     /// happen once per database however many servers start together.
