@@ -103,13 +103,16 @@ sealed class MatchingNode(TimeProvider time)
     }
 
     /// <summary>Sends one message from the server; a player who is not connected misses it.</summary>
-    /// <param name="sender">The player whose action caused it, or 0.</param>
+    /// <param name="sender">
+    /// The player whose action caused it, or 0. What one player's requests make the server tell the others counts, for
+    /// them, as what he relays: it cannot get them dropped, however many requests he sends.
+    /// </param>
     public void Push(IEnumerable<int> targets, WS_OP_CODE code, int sender, object values) =>
         Send([.. targets], code, sender, values, isRelayed: false);
 
     /// <param name="isRelayed">
     /// Whether a player sent it, rather than the server: a target whose outbox has no room for it misses it, and is not
-    /// dropped for it.
+    /// dropped for it. A push that <paramref name="sender"/> caused is relayed for every target but himself.
     /// </param>
     void Send(List<int> ids, WS_OP_CODE code, int sender, object values, bool isRelayed)
     {
@@ -130,10 +133,11 @@ sealed class MatchingNode(TimeProvider time)
         {
             foreach (int id in ids)
             {
+                bool fromAnother = isRelayed || (sender != 0 && id != sender);
                 if (
                     online.GetValueOrDefault(id) is { } connection
-                    && !connection.Outbox.TryAdd(frame, isRelayed)
-                    && !isRelayed
+                    && !connection.Outbox.TryAdd(frame, fromAnother)
+                    && !fromAnother
                 )
                     (behind ??= []).Add(connection);
             }

@@ -206,6 +206,28 @@ public sealed class NodeTests : ServerTest
         Assert.False(await watcherNode.Hears(WS_OP_CODE.LEAVE_ROOM, seconds: 1));
     }
 
+    [Fact]
+    public async Task What_ones_requests_make_the_server_tell_a_room_mate_never_gets_the_room_mate_dropped()
+    {
+        var (sender, reader, watcher) = (NewPlayer(), NewPlayer(), NewPlayer());
+        await using var silent = await NodeClient.ConnectSilent(reader);
+        await using var senderNode = await NodeClient.Connect(sender);
+        await using var watcherNode = await NodeClient.Connect(watcher);
+        string room = OpenRoomAlone(sender);
+        reader.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1002, index: -1));
+        watcher.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1003, index: -1));
+
+        // Every change of lane is pushed to the reader, who reads nothing: far more than his outbox holds.
+        for (int change = 0; change < 4_000; change++)
+        {
+            var update = new { update_type = "lane", lane_idx = change % 5 };
+            Assert.Equal(RC_OK, sender.Post(Endpoint.MultiUpdateUser, update).resultCode);
+        }
+
+        // A dropped reader would leave the room, and the others hear so.
+        Assert.False(await watcherNode.Hears(WS_OP_CODE.LEAVE_ROOM, seconds: 1));
+    }
+
     const int FiveOnFive = 2;
 
     /// <summary>A room that anybody may join.</summary>
