@@ -32,10 +32,13 @@ public sealed class ServeProcess : IDisposable
         IReadOnlyDictionary<string, string>? environment = null
     )
     {
+        // A run in the background inherits an ignored Ctrl+C, which the server in a terminal does not have: env gives the
+        // signal its default back and then becomes the server, under the same process id.
         var start = new ProcessStartInfo(
-            launcher[0],
+            "env",
             [
-                .. launcher.Skip(1),
+                "--default-signal=INT",
+                .. launcher,
                 "serve",
                 "--listen",
                 $"127.0.0.1:{port.ToString(CultureInfo.InvariantCulture)}",

@@ -393,8 +393,9 @@ public sealed class BattleTests : ServerTest
         string key = AuthorityKey();
         Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value).Kill();
 
+        // It is given back, and leaves once its authority has been reaped: on a busy machine, a while later.
         var watch = Stopwatch.StartNew();
-        while (Server.Battles.StateOf(Room) == BattleState.Running && watch.Elapsed < TimeSpan.FromSeconds(5))
+        while (Server.Battles.StateOf(Room) is not null && watch.Elapsed < TimeSpan.FromSeconds(30))
             Thread.Sleep(10);
         Assert.Null(Server.Battles.StateOf(Room));
         Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
