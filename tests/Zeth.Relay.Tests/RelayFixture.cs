@@ -24,6 +24,11 @@ sealed class RelayFixture : IDisposable, IRelayGate
         : viewerId is >= 1 and <= 9 ? RelayRole.Player
         : null;
 
+    // The fixture's room keeps no account of who is in it.
+    public void Entered(string roomName, int viewerId, string name) { }
+
+    public void Left(string roomName, int viewerId, string name) { }
+
     public (RelayClient Client, RecordingListener Listener) Connect(
         int viewerId,
         string? ticket = null,

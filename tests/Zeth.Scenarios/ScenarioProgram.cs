@@ -3,7 +3,7 @@ using Zeth.Scenarios.Online;
 
 namespace Zeth.Scenarios;
 
-/// <summary>What the assembly does when it runs on its own: a player's online game, a server, or a battle's digest.</summary>
+/// <summary>What the assembly does when it runs on its own: a player's online game, or a battle's digest.</summary>
 public static class ScenarioProgram
 {
     public static int Main(string[] args) =>
@@ -16,7 +16,6 @@ public static class ScenarioProgram
             [Rooms.RoomsClientProgram.Command, .. var rest] => Rooms.RoomsClientProgram.Run(rest),
             [Lobby.RoomPagesClientProgram.Command, .. var rest] => Lobby.RoomPagesClientProgram.Run(rest),
             [Rooms.TeamRoomClientProgram.Command, .. var rest] => Rooms.TeamRoomClientProgram.Run(rest),
-            [ServerProgram.Command, .. var rest] => ServerProgram.Run(rest),
             [Readme.ReadmeClientProgram.Command, .. var rest] => Readme.ReadmeClientProgram.Run(rest),
             _ => DigestProgram.Main(args),
         };

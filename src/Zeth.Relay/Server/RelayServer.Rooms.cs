@@ -43,6 +43,7 @@ public sealed partial class RelayServer
         from.Gate = new(role == RelayRole.Authority ? limits.Authority : limits.Player, clock.ElapsedMilliseconds);
         from.Properties.Clear();
         room.Members.Add(from);
+        gate.Entered(room.Name, viewerId, name);
 
         writer.Begin(RelayOp.PlayerEntered);
         PutParticipant(from);
@@ -66,6 +67,7 @@ public sealed partial class RelayServer
         if (participant.Room is not { } room)
             return false;
         participant.Room = null;
+        gate.Left(room.Name, participant.ViewerId, participant.Name);
         bool wasOwner = room.Members[0] == participant;
         room.Members.Remove(participant);
         if (room.Members.Count == 0)

@@ -104,18 +104,16 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
 
     public void Dispose()
     {
-        List<Process> all;
+        List<(int RoomId, Process Process)> all;
         lock (running)
         {
             isStopping = true;
-            all = [.. running.Values];
+            all = [.. running.Select(entry => (entry.Key, entry.Value))];
             running.Clear();
         }
-        if (all.Count > 0)
-            Log.Info(
-                $"Ending the authorities of {all.Count} running battle(s); the next start tells their players that the stop ended them."
-            );
-        foreach (var process in all)
+        foreach (var (roomId, _) in all)
+            LogStopOf(roomId);
+        foreach (var (_, process) in all)
         {
             try
             {
@@ -158,6 +156,15 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         {
             Log.Error($"Battle {roomId} could not be given back.", exception);
         }
+    }
+
+    void LogStopOf(int roomId)
+    {
+        if (backend.Battles.StateOf(roomId) != BattleState.Running || backend.Battles.Find(roomId) is not { } battle)
+            return;
+        Log.Warning(
+            $"Battle {roomId} ({Mode(battle)}) ends with the server's stop: its authority is ended, and its {battle.HumanViewerIds.Count()} player(s) are told so once the server runs again."
+        );
     }
 
     static IEnumerable<(string, string)> BootArguments(BattleSetup battle, string applicationServer, string relay)

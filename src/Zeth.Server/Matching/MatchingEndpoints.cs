@@ -238,7 +238,7 @@ static class MatchingEndpoints
                     {
                         battle_master_id = phase.BattleMasterId,
                         user_info = phase.Users,
-                        create_time = phase.Began.ToUnixTimeSeconds(),
+                        create_time = phase.MinuteBegins.ToUnixTimeSeconds(),
                     }
                 )
         );

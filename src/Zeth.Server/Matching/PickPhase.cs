@@ -7,13 +7,23 @@ namespace Zeth.Server.Matching;
 /// <summary>The minute between a match and its battle, in which its players choose champions and lanes.</summary>
 sealed class PickPhase(int roomId, int battleMasterId, MultiBattleType type, DateTimeOffset began, List<Seat> seats)
 {
+    /// <summary>The players' minute, which their games count down from when they show the phase.</summary>
     public static readonly TimeSpan Length = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// The game's own way from the match to the phase's page: the team's request, then a half-second wait and a
+    /// half-second fade. The minute starts at its end, so that its players lose none of it on the way.
+    /// </summary>
+    public static readonly TimeSpan ToPage = TimeSpan.FromSeconds(2);
 
     /// <summary>The battle's room id, which is also the phase's own team-building room id.</summary>
     public int RoomId => roomId;
     public int BattleMasterId => battleMasterId;
     public MultiBattleType Type => type;
     public DateTimeOffset Began => began;
+
+    /// <summary>When the players' minute starts.</summary>
+    public DateTimeOffset MinuteBegins => began + ToPage;
     public IReadOnlyList<Seat> Seats => seats;
 
     /// <summary>The team-building rooms whose players it seats; they wait until its battle opens or it breaks up.</summary>
@@ -27,7 +37,7 @@ sealed class PickPhase(int roomId, int battleMasterId, MultiBattleType type, Dat
     public Seat? SeatOf(int viewerId) => seats.Find(seat => seat.IsHuman && seat.ViewerId == viewerId);
 
     /// <summary>Its minute has run out, or everybody is ready: then nothing is left to wait for.</summary>
-    public bool IsOver(DateTimeOffset now) => now - began >= Length || IsAllReady;
+    public bool IsOver(DateTimeOffset now) => now - MinuteBegins >= Length || IsAllReady;
 
     /// <summary>Computers are ready from the start, so this waits on the players alone.</summary>
     public bool IsAllReady => seats.TrueForAll(seat => seat.Status == Seat.Ready);

@@ -8,8 +8,8 @@ static class MultiEndpoints
         new { node_server_url = call.Addresses.NodeServer, node_token = call.Backend.Node.IssueToken(call.ViewerId) };
 
     [Endpoint(ApiType.Type.MultiGetMultiUserInfo)]
-    static object GetStatus(Call call) => BattleStatus.Of(call);
+    static object GetStatus(Call call) => call.Backend.StopNews.Tell(call);
 
     [Endpoint(ApiType.Type.MultiResetBattleInfo, Access.BeforeSignUp)]
-    static void ResetStatus(Call call) => call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
+    static void ResetStatus(Call call) => call.Backend.StopNews.Reset(call);
 }

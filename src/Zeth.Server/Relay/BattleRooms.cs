@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Zeth.Engine.Hosting;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Relay;
 
@@ -133,6 +134,38 @@ public sealed class BattleRooms : IRelayGate
         }
     }
 
+    /// <summary>Tells the log of a player who comes back to a battle; the first entry is the battle's ordinary start.</summary>
+    public void Entered(string roomName, int viewerId, string name)
+    {
+        if (viewerId == AuthorityViewerId)
+            return;
+        bool back;
+        lock (battles)
+        {
+            if (!battles.TryGetValue(roomName, out var battle))
+                return;
+            back = !battle.Entered.Add(viewerId);
+        }
+        if (back)
+            Log.Info($"{Who(viewerId, name)} came back to battle {roomName}.");
+    }
+
+    /// <summary>Tells the log of a player who drops out of a battle that is still under way.</summary>
+    public void Left(string roomName, int viewerId, string name)
+    {
+        if (viewerId == AuthorityViewerId)
+            return;
+        lock (battles)
+        {
+            if (!battles.TryGetValue(roomName, out var battle) || battle.State != BattleState.Running)
+                return;
+        }
+        Log.Info($"{Who(viewerId, name)} dropped out of battle {roomName}, which goes on without them.");
+    }
+
+    static string Who(int viewerId, string name) =>
+        string.Create(CultureInfo.InvariantCulture, $"Player \"{name}\" (viewer {viewerId})");
+
     static string Name(int roomId) => roomId.ToString(CultureInfo.InvariantCulture);
 
     static bool Same(string expected, string given) =>
@@ -140,6 +173,9 @@ public sealed class BattleRooms : IRelayGate
 
     sealed record Battle(BattleSetup Setup, string Key, HashSet<int> Players, DateTimeOffset Opened)
     {
+        /// <summary>The players who have been in the battle's room at some time.</summary>
+        public HashSet<int> Entered { get; } = [];
+
         public BattleState State { get; set; }
         public Payload? Result { get; set; }
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
@@ -5,12 +7,65 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.Home.Lobby.Base.HomeMultiBattleBaseContent;
 
 namespace Zeth.Scenarios.Lobby;
 
-public class PickPhaseScenarioTests
+public class PickPhaseScenarioTests(ITestOutputHelper output)
 {
     const int ThreeOnThreeRow = 4;
+
+    /// <summary>
+    /// The time from the match to the pick phase's page is the game's own, and the server's minute waits for it: a
+    /// player who does nothing sees the clock run out before the battle starts, not seconds before.
+    /// </summary>
+    [Fact]
+    public void The_pick_phase_s_minute_runs_from_when_its_page_shows()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        LobbyRoad.Apply(player, LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive));
+        player.WaitUntil(
+            () => PreMatchingJob.Instance.jobProcessStatus == PreMatchingJob.JOB_PROCESS_STATUS.MATCHING_DONE,
+            seconds: 90,
+            what: "the match"
+        );
+        var sinceMatch = Stopwatch.StartNew();
+        player.WaitUntil(
+            () => Scenes.Find<HomeMultiBattlePrepareContent>() is { canvasGroup: { Alpha: 1, TakesTouches: true } },
+            what: "the pick phase's page"
+        );
+        double shownAfter = sinceMatch.Elapsed.TotalSeconds;
+        string firstSeen = Remaining().Text;
+        player.Look("lobby/pick-phase-first-sight");
+
+        var page = Scenes.Find<HomeMultiBattlePrepareContent>()!;
+        string lastSeen = firstSeen;
+        player.WaitUntil(
+            () =>
+            {
+                if (PreMatchingJob.Instance.jobProcessStatus == PreMatchingJob.JOB_PROCESS_STATUS.END)
+                    return true;
+                lastSeen = Remaining().Text;
+                return false;
+            },
+            seconds: 120,
+            what: "the battle's start"
+        );
+        output.WriteLine(
+            $"The page showed {shownAfter:0.0} s after the match, at {firstSeen}; the battle started at {lastSeen}, {sinceMatch.Elapsed.TotalSeconds:0.0} s after the match."
+        );
+        // The first frame has counted its own time already.
+        Assert.Equal("00:59", firstSeen);
+        Assert.Equal("00:00", lastSeen);
+        Assert.True(
+            page.autoStart,
+            $"The battle started with {AutoStartSeconds - page.passTime:0.0} s left on the page."
+        );
+    }
+
+    static Label Remaining() =>
+        (Label)Scenes.Find<HomeMultiBattlePrepareContent>()!.Owner.FindAnywhere("RemainingTime")!;
 
     [Fact]
     public void A_three_against_three_pick_phase_locks_the_two_cells_that_its_team_does_not_use()

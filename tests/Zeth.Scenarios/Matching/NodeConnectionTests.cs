@@ -6,7 +6,7 @@ namespace Zeth.Scenarios.Matching;
 public sealed class NodeConnectionTests
 {
     const string Retry = "Retry";
-    const string NoConnection = "Can't connect";
+    const string NoConnection = "Can't reach the server";
 
     [Fact]
     public void On_the_top_page_a_lost_node_is_reopened_once_the_server_is_back()

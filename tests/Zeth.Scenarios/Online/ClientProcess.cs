@@ -3,10 +3,7 @@ using System.Diagnostics;
 
 namespace Zeth.Scenarios.Online;
 
-/// <summary>
-/// A player's game in a process of its own, as <see cref="OnlineClientProgram"/> runs it, and what it has said; or a
-/// server, as the scenario program runs it under its <c>server</c> command.
-/// </summary>
+/// <summary>A player's game in a process of its own, as <see cref="OnlineClientProgram"/> runs it, and what it has said.</summary>
 public sealed class ClientProcess : IDisposable
 {
     readonly Process process;
@@ -83,23 +80,6 @@ public sealed class ClientProcess : IDisposable
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
     }
-
-    /// <summary>Ends the process alone, as its crash would, leaving the processes that it started.</summary>
-    public void Crash()
-    {
-        process.Kill(entireProcessTree: false);
-        process.WaitForExit();
-    }
-
-    /// <summary>The processes that this one started and that still run.</summary>
-    public IEnumerable<int> Children() =>
-        Directory
-            .GetDirectories($"/proc/{process.Id}/task")
-            .SelectMany(task =>
-                File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            )
-            .Select(id => int.Parse(id, System.Globalization.CultureInfo.InvariantCulture))
-            .ToList();
 
     public void Dispose()
     {

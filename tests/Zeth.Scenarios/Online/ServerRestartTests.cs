@@ -1,58 +1,89 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Lobby;
+using Zeth.Scenarios.Readme;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
 
-/// <summary>A server that is killed in the middle of a duel and starts again on the same data folder and port.</summary>
+/// <summary>
+/// The game's own server, stopped in the middle of a duel by Ctrl+C or by a kill, and started again on the same data
+/// folder and port.
+/// </summary>
 public sealed class ServerRestartTests : IDisposable
 {
-    const string NoConnection = "Can't connect";
+    const string NoConnection = "Can't reach the server";
 
     /// <summary>The achievement record of the trophies held.</summary>
     const int TrophyRecord = 4;
 
-    static readonly TimeSpan Start = TimeSpan.FromMinutes(2);
-
     readonly TemporaryFolder folder = new();
-    readonly Uri address = new($"http://127.0.0.1:{FreePort()}/");
-    readonly List<ClientProcess> servers = [];
+    readonly int port = ReadmeServer.FreePort();
+    readonly List<ServeProcess> servers = [];
 
-    /// <summary>The authorities that the killed server left behind.</summary>
+    /// <summary>The authorities that a killed server left behind.</summary>
     readonly List<int> orphans = [];
 
-    [Fact]
-    public void A_duel_that_the_server_drops_reads_as_a_lost_connection_and_home_says_the_restart_ended_it()
+    public enum Stop
+    {
+        Interrupt,
+        Kill,
+    }
+
+    [Theory]
+    [InlineData(Stop.Interrupt)]
+    [InlineData(Stop.Kill)]
+    public void A_duel_that_the_server_s_stop_ends_reads_as_an_unreachable_server_and_home_says_the_stop_ended_it(
+        Stop stop
+    )
     {
         var first = StartServer();
-        using var player = new GamePlayer(View.Window, sharedServer: address);
-        player.ReachHome();
+        using var player = new GamePlayer(View.Window, sharedServer: new($"http://127.0.0.1:{port}/"));
+        ReadmeClientProgram.PassTheTutorial(player, "Ada");
         var page = LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
         LobbyRoad.Apply(player, page);
         LobbyRoad.WaitForBattle(player);
         player.Wait(10);
         var owned = Owned();
 
-        // The game loses its battle with the server, and the title cannot reach the server: it offers to try again.
-        orphans.AddRange(first.Children());
-        Assert.NotEmpty(orphans);
-        first.Crash();
+        var authorities = first.Children().ToList();
+        Assert.NotEmpty(authorities);
+        if (stop == Stop.Interrupt)
+        {
+            first.Interrupt();
+            Assert.Contains("Stopping: interrupted (Ctrl+C).", first.Output);
+            Assert.Contains("ends with the server's stop", first.Output);
+        }
+        else
+        {
+            orphans.AddRange(authorities);
+            first.Crash();
+        }
+
+        // The game loses its battle, and the title cannot reach the server: it offers to try again.
         player.WaitUntil(() => Scenes.Find<TitleManager>() is not null, seconds: 60, what: "the title");
-        player.WaitFor(NoConnection);
+        player.WaitUntil(
+            () =>
+            {
+                // The title may first say that the battle's connection failed.
+                if (player.CanTap("Close"))
+                    player.Tap("Close");
+                return player.Sees(NoConnection);
+            },
+            what: "the unreachable server"
+        );
         player.Wait(0.3f);
-        player.Look("online/server-stopped");
+        player.Look($"online/server-stopped-{stop.ToString().ToLowerInvariant()}");
         Assert.False(player.Sees("ErrorCode"));
         player.Tap("Retry");
         player.WaitFor(NoConnection);
 
-        StartServer();
+        var second = StartServer();
+        Assert.Contains("was given back at start-up", second.Output);
         player.Tap("Retry");
         player.WaitUntil(
             () =>
@@ -67,7 +98,7 @@ public sealed class ServerRestartTests : IDisposable
         string restarted = MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
         player.WaitFor(restarted);
         player.Wait(0.3f);
-        player.Look("online/server-restarted");
+        player.Look($"online/server-restarted-{stop.ToString().ToLowerInvariant()}");
         player.Tap("Close");
         player.WaitForPage<HomeTopContent>();
 
@@ -76,8 +107,11 @@ public sealed class ServerRestartTests : IDisposable
             () => VesselManager.multiUserInfo.GetUserMultiInfo().user_status == 0,
             what: "the player freed of the battle"
         );
-        // The killed server's authority has lost its room, and ends.
-        Assert.All(orphans, orphan => Assert.True(HasEnded(orphan), $"The authority {orphan} still runs."));
+        // A killed server's authority has lost its room, and ends.
+        Assert.All(
+            authorities,
+            authority => Assert.True(HasEnded(authority), $"The authority {authority} still runs.")
+        );
     }
 
     public void Dispose()
@@ -98,16 +132,10 @@ public sealed class ServerRestartTests : IDisposable
         folder.Dispose();
     }
 
-    ClientProcess StartServer()
+    ServeProcess StartServer()
     {
-        var server = new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, ServerProgram.Command],
-            address,
-            folder["server"],
-            "serve"
-        );
+        var server = new ServeProcess(port, folder["server"]);
         servers.Add(server);
-        server.WaitFor("listening", Start);
         return server;
     }
 
@@ -122,13 +150,6 @@ public sealed class ServerRestartTests : IDisposable
         {
             return true;
         }
-    }
-
-    static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     static (int Gold, int Jewels, int Trophies, int Champions, int Items) Owned() =>

@@ -13,7 +13,7 @@ public class TroubleTests
 {
     const string Retry = "Retry";
     const string ToTitle = "To the Title";
-    const string NoConnection = "Can't connect";
+    const string NoConnection = "Can't reach the server";
 
     [Fact]
     public void A_corrupt_file_is_refused_until_the_server_sends_the_right_one()

@@ -75,12 +75,13 @@ public sealed class LessonScreenTests
 
     /// <summary>
     /// The upgrade window is gone before the pop-up that follows it stops the battle. A champion that walks at the
-    /// tower and stays there once Return is pointed at falls, and the finger goes with it.
+    /// tower and stays there once Return is pointed at falls, and the finger goes with it; back at the tower after
+    /// that fall, the champion is shown the way home again.
     /// </summary>
     [Fact]
-    public void The_tower_lesson_leaves_no_upgrade_window_behind_and_no_finger_on_return_after_a_fall()
+    public void The_tower_lesson_leaves_no_upgrade_window_behind_and_no_finger_on_return_after_a_fall_but_points_again_later()
     {
-        using var player = new GamePlayer(View.Headless, newcomer: true);
+        using var player = new GamePlayer(View.Window, newcomer: true);
         StartAt(player, GlobalConst.TutorialStepBattle3, TowerLesson);
         bool sawReturn = false;
         Play(
@@ -114,6 +115,24 @@ public sealed class LessonScreenTests
             },
             what: "the way home pointed at, and the champion's fall"
         );
+
+        Play(
+            player,
+            idle: () =>
+            {
+                if (!Me.IsDeadOrInactive() && NearestFoe(unit => unit.IsStructure) is { } tower)
+                    LessonPlay.WalkTowards(player, tower.Position);
+                else
+                    player.Wait(0.2f);
+            },
+            () =>
+                Scenes.Find<TutorialButtonController>() is { Target: { } target }
+                && target == Hud.returnButton
+                && !Me.IsDeadOrInactive(),
+            what: "the way home pointed at again, after the fall"
+        );
+        player.Wait(0.3f);
+        player.Look("tutorial/lesson-3-return-after-fall");
     }
 
     /// <summary>A lesson has no pause button, and the upgrade, which hides it while it is taught, brings none back.</summary>

@@ -68,6 +68,44 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void The_log_tells_of_a_player_who_drops_out_of_a_running_battle_and_comes_back()
+    {
+        var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Hear(LogEntry entry) => said.Enqueue(entry.Message);
+        Log.Written += Hear;
+        try
+        {
+            var red = NewPlayer();
+            Server.OpenBattle(Battle(red.ViewerId));
+            AuthorityKey();
+            var relay = red.Ask(Endpoint.MultiGetBattleTeamInfo)["relay_info"];
+            string Said(string words) =>
+                WaitForLine(said, $"Player \"tester\" (viewer {red.ViewerId}) {words} battle {Room}");
+
+            Assert.True(Enters(relay["master_server"].Text, red.ViewerId, relay["ticket"].Text));
+            Said("dropped out of");
+            Assert.True(Enters(relay["master_server"].Text, red.ViewerId, relay["ticket"].Text));
+            Said("came back to");
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+    }
+
+    static string WaitForLine(IEnumerable<string> lines, string words)
+    {
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            if (lines.FirstOrDefault(line => line.StartsWith(words, StringComparison.Ordinal)) is { } line)
+                return line;
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"The log never said: {words}");
+            Thread.Sleep(20);
+        }
+    }
+
+    [Fact]
     public async Task The_result_frees_the_players_counts_their_trophies_and_rating_sends_rewards_to_the_box_and_offers_the_replay()
     {
         var (red, blue) = (NewPlayer(), NewPlayer());
@@ -400,6 +438,12 @@ public sealed class BattleTests : ServerTest
         RestartServer();
 
         Assert.True(authority.WaitForExit(TimeSpan.FromSeconds(5)));
+        Assert.Contains(
+            $"Battle {Room} (five against five) ends with the server's stop: its authority is ended, and its 2 player(s) are told so once the server runs again.",
+            Warnings
+        );
+        // The title resets a battle that it lost before the home screen asks why: the news waits for that question.
+        red.Ask(Endpoint.MultiResetBattleInfo);
         Assert.All(
             [red, blue],
             player => Assert.Equal(EndedByRestart, player.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int)
@@ -409,6 +453,9 @@ public sealed class BattleTests : ServerTest
             $"Battle {Room} was given back at start-up, since the server stopped while it ran: 2 player(s) freed.",
             Warnings
         );
+        // Once told, the game's own reset frees the player.
+        red.Ask(Endpoint.MultiResetBattleInfo);
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
     }
 
     [Fact]

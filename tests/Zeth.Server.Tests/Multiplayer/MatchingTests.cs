@@ -1,3 +1,5 @@
+using Zeth.Server.Matching;
+
 namespace Zeth.Server.Tests.Multiplayer;
 
 public sealed class MatchingTests : ServerTest
@@ -55,7 +57,8 @@ public sealed class MatchingTests : ServerTest
             NewPlayer().Post(Endpoint.MultiBattlePrepareAutoStart).resultCode
         );
 
-        Skip(seconds: 30);
+        // The minute starts once the games show the phase, a moment after the match.
+        Skip(seconds: 30 + (int)PickPhase.ToPage.TotalSeconds);
         await redNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
         await blueNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
         Assert.Equal(2, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
@@ -98,7 +101,10 @@ public sealed class MatchingTests : ServerTest
                 );
             foreach (var node in nodes[..2])
                 await node.Next(WS_OP_CODE.MATCHING_DONE);
+            // The minute runs from when the games show the phase, a moment after the match.
             Skip(seconds: 61);
+            Assert.False(await nodes[0].Hears(WS_OP_CODE.PREPARE_BATTLE_BREAK, seconds: 0.5));
+            Skip(seconds: (int)PickPhase.ToPage.TotalSeconds);
             foreach (var node in nodes[..2])
                 Assert.Equal(
                     "battle_not_opened",

@@ -6,6 +6,7 @@ using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Minimap.Icons;
+using Zeth.Game.Core.Geometry;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Toolkit.Pictures;
@@ -50,16 +51,25 @@ public sealed partial class MiniMapUI : Component
     public float miniMapSide => Manager.stageData.miniMapSide;
 
     /// <summary>Canvas units to the metre.</summary>
-    public float correctSide => miniMap.Width / 2 / miniMapSide;
+    public float correctSide => miniMap.Width / 2 / miniMapSide * TurnedFit(Turn);
+
+    /// <summary>
+    /// Degrees by which the battle camera is turned about the vertical; the map is turned with it, so that up on the
+    /// panel is ahead on the screen, as a player reads a map.
+    /// </summary>
+    public static float Turn => Manager.mapRotate;
 
     static InGameSceneManager Manager => InGameSceneManager.instance;
     static bool IsReplay => RealtimeMultiPlayManager.Instance.IsReplayMode();
 
     readonly record struct IconUnit(Unit unit, Widget icon);
 
-    /// <summary>Turns a point half round for the red side, which sees the map from the other end.</summary>
-    public static Vector3 ReversalPosition(Vector3 point) =>
-        Manager.mapReversal ? new(-point.X, point.Y, -point.Z) : point;
+    /// <summary>How much a square stage turned by so many degrees shrinks to fit the square panel whole.</summary>
+    public static float TurnedFit(float degrees)
+    {
+        float radians = degrees / HalfTurn * MathF.PI;
+        return 1 / (MathF.Abs(MathF.Cos(radians)) + MathF.Abs(MathF.Sin(radians)));
+    }
 
     /// <summary>Where the line of sight through a point of the screen meets the ground.</summary>
     public static Vector3 ScreenPosToWorldPos(Vector2 point)
@@ -88,7 +98,7 @@ public sealed partial class MiniMapUI : Component
     /// <summary>The minimap point of a place, even if that lies off the panel.</summary>
     public Vector2 PointOf(Vector3 worldPos)
     {
-        var point = ReversalPosition(worldPos) * correctSide;
+        var point = VectorUtil.RotateAroundZero(worldPos, -Turn) * correctSide;
         return new(point.X, point.Z);
     }
 
@@ -101,7 +111,7 @@ public sealed partial class MiniMapUI : Component
     }
 
     public Vector3 MiniMapPosToWorldPos(Vector2 point) =>
-        ReversalPosition(new Vector3(point.X, 0, point.Y) / correctSide);
+        VectorUtil.RotateAroundZero(new Vector3(point.X, 0, point.Y) / correctSide, Turn);
 
     /// <summary>Moves a place into the area that the camera may look at; true if it was there already.</summary>
     public bool PosOverCheck(ref Vector3 worldPos)
@@ -153,7 +163,8 @@ public sealed partial class MiniMapUI : Component
     void ShowStage(int miniMapId)
     {
         miniMapImage.Sprite = SpriteLoader.LoadMiniMapImage(miniMapId);
-        miniMapImage.Turned(Manager.mapReversal ? HalfTurn : 0);
+        // The fog lies on the picture, and turns and shrinks with it.
+        miniMapImage.Turned(-Turn).Scaled(TurnedFit(Turn));
         fog.MapSide = miniMapSide;
 
         blueTeamLaneImage.Active = redTeamLaneImage.Active = miniMapId == LaneMapId;

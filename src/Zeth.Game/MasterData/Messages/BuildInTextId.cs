@@ -64,7 +64,7 @@ public static class BuildInTextId
             [B_IN_ERR_MSG_DL_FAILED_TO_FILE_LIST] = "The download list couldn't be fetched.",
             [B_IN_ERR_MSG_STORAGE_FREE_NON_SPACE] =
                 "There isn't enough storage.\n{0}MB or more must be free.\nPlease make room and try again.",
-            [B_IN_ERR_MSG_COMMUNICATE_FAILD] = "Can't connect.\nPlease try again where\nthe connection is better.",
+            [B_IN_ERR_MSG_COMMUNICATE_FAILD] = "Can't reach the server.\nPlease try again\nin a little while.",
             [B_IN_ERR_MSG_FILE_SAVE_FAILD] = "The file couldn't be saved.",
             [B_IN_ERR_MSG_FAILD_TO_READ_FILE] = "The file couldn't be read.",
             [B_IN_ERR_MSG_APP_VERSION] = "The game has been updated.\nPlease download\nthe latest version.",

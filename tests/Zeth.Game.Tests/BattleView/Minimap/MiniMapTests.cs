@@ -28,6 +28,21 @@ public sealed class MiniMapTests : PresentedBattleTest
             );
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(0, -1)]
+    [InlineData(-1, 0)]
+    public void A_way_across_the_minimap_runs_the_same_way_across_the_screen(float right, float up)
+    {
+        Step(30);
+        var from = Mine.Position;
+        var to = from + Map.MiniMapPosToWorldPos(new Vector2(right, up) * 20);
+        var onScreen = (Camera.Main!.WorldToScreen(to) - Camera.Main.WorldToScreen(from)).XY;
+
+        Assert.InRange(Vector2.Dot(Vector2.Normalize(onScreen), new(right, up)), 0.95f, 1);
+    }
+
     [Fact]
     public void A_sender_has_one_ping_which_only_their_team_sees()
     {

@@ -1,5 +1,4 @@
 using Zeth.Game.Battle.Driver;
-using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.BattleView.Units;
 using Zeth.Game.MasterData.Characters;
@@ -139,6 +138,6 @@ public sealed partial class MiniMapIcon : Component
     void UpdateRotation()
     {
         if (followingRotationEnabled)
-            charaImage.Turned((InGameSceneManager.instance.mapReversal ? 180 : 0) - target.LocalEulerAngles.Y);
+            charaImage.Turned(-MiniMapUI.Turn - target.LocalEulerAngles.Y);
     }
 }
