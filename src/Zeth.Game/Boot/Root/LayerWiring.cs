@@ -10,7 +10,9 @@ using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.Media;
 using Zeth.Game.Media.Effects;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Root;
 
@@ -32,5 +34,6 @@ static class LayerWiring
         BattleHooks.MakeHub = ClientRenderIngameSceneManager.Make;
         AppServerHooks.BattleMasterId = () => BattleDataManager.Instance.battle_master_id;
         AppServerHooks.ShowAchievements = HomeAchievementsContent.Open;
+        MediaHooks.AskToSkipMovie = MovieSkipQuestion.Ask;
     }
 }

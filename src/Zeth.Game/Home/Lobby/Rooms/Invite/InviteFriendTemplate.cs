@@ -1,3 +1,4 @@
+using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;
