@@ -12,6 +12,7 @@ using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Media;
 using Zeth.Game.Media.Effects;
+using Zeth.Game.Toolkit;
 using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Root;
@@ -35,5 +36,6 @@ static class LayerWiring
         AppServerHooks.BattleMasterId = () => BattleDataManager.Instance.battle_master_id;
         AppServerHooks.ShowAchievements = HomeAchievementsContent.Open;
         MediaHooks.AskToSkipMovie = MovieSkipQuestion.Ask;
+        ToolkitHooks.Pages = new HomeShownPage();
     }
 }

@@ -76,7 +76,7 @@ public sealed class EquipListUnit(IReadOnlyList<HomeCommonEquipUnit> icons, Char
     {
         if (PreMatchingDataManager.Instance.GetPlayerMatchingInfoByPlayerIdx(idx) is not { } member)
             return;
-        HomeCommonEquipUnit.Select(idx, member.championId, equipIdx);
+        EquipSlotSelection.Select(idx, member.championId, equipIdx);
         HomeManager.instance.PushContent(
             ContentType.EquipList,
             new PageParameters { ["characterID"] = member.championId }
