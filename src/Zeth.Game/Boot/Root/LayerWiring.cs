@@ -4,11 +4,13 @@ using Zeth.Game.AppServer;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Presentation;
+using Zeth.Game.BattleNet;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Achievements;
+using Zeth.Game.Home.Lobby;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Media;
 using Zeth.Game.Media.Effects;
@@ -37,5 +39,6 @@ static class LayerWiring
         AppServerHooks.ShowAchievements = HomeAchievementsContent.Open;
         MediaHooks.AskToSkipMovie = MovieSkipQuestion.Ask;
         ToolkitHooks.Pages = new HomeShownPage();
+        BattleNetHooks.Lobby = new LobbyPages();
     }
 }
