@@ -16,17 +16,13 @@ static class MasterServerCommand
     {
         Directory.CreateDirectory(dataFolder);
         using var log = new LogFile(dataFolder, $"master-server-{parameters.roomId}.log");
-        string loose = Path.Combine(AppContext.BaseDirectory, "assets", "loose");
-        bool isLoose = Directory.Exists(loose);
-        using var host = new HeadlessHost(
-            isLoose
-                ? new(dataFolder) { ResourceFolder = loose, Seed = Random.Shared.Next() }
-                : new(dataFolder) { Seed = Random.Shared.Next() }
-        );
+        using var host = new HeadlessHost(new(dataFolder) { Seed = Random.Shared.Next() });
         using var signals = new StopSignals(_ => host.Quit());
 
         AppServerSettings.Current = new() { Server = new(parameters.application_server_url), Secrets = secrets };
-        AssetBundleResourcesUtil.isAssetBundleMode = !isLoose;
+        // The authority downloads nothing: it loads the bundles that the server beside it offers, as players do.
+        var (version, files) = OfferedBundles.Install(ResourceOffer.Folder, dataFolder);
+        Log.Info($"Resources: the {files} offered bundle files of version {version}.");
         Catalog.Register();
         MasterManagerBehaviourEx.Create().Init();
         var authority = new MasterServerBehaviour(parameters);

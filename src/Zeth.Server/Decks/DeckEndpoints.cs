@@ -1,4 +1,5 @@
 using Zeth.Game.Content.Server;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
 using Zeth.Server.Players;
 
@@ -7,9 +8,6 @@ namespace Zeth.Server.Decks;
 /// <summary>The requests that arrange a player's decks and choose the one in use.</summary>
 static class DeckEndpoints
 {
-    /// <summary>The lane pictures of a place are numbered in a ring of six.</summary>
-    const int LaneCount = 6;
-
     [Endpoint(ApiType.Type.DeckEdit)]
     static object Edit(Call call)
     {
@@ -54,7 +52,7 @@ static class DeckEndpoints
             members.Where(id => id != 0).Distinct().Count() == members.Count(id => id != 0),
             RC_DATA_VALIDATION_ERROR
         );
-        Refusal.Unless(lanes.All(lane => lane is >= 0 and < LaneCount), RC_PARAM_ERROR);
+        Refusal.Unless(lanes.All(lane => lane is >= 0 and < LaneChoice.Count), RC_PARAM_ERROR);
 
         (deck.character_id_0, deck.character_id_1, deck.character_id_2, deck.character_id_3) = (
             members[0],

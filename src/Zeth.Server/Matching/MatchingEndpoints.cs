@@ -11,7 +11,6 @@ namespace Zeth.Server.Matching;
 static class MatchingEndpoints
 {
     const int StampCount = 16;
-    const int LaneCount = 6;
     const string ChampionUpdate = "champion";
 
     /// <summary>
@@ -25,7 +24,7 @@ static class MatchingEndpoints
         int lane = call["lane"].Or(0);
         bool isTeam = call["is_team"].Or(0) == 1;
         Refusal.Unless(call["is_team"].Or(0) is 0 or 1, RC_PARAM_ERROR);
-        Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= 0 and < LaneChoice.Count, RC_PARAM_ERROR);
         var type = RoomEndpoints.OpenBattleType(call, battleMasterId);
         if (type == MultiBattleType.MultiBattleTypeFreeBattle)
         {
@@ -113,7 +112,7 @@ static class MatchingEndpoints
     static void UpdateLane(Call call)
     {
         int lane = call["lane_idx"].Or(-1);
-        Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= 0 and < LaneChoice.Count, RC_PARAM_ERROR);
         Refusal.Unless(call.Backend.Matchmaker.SetLane(call.ViewerId, lane), RC_DATA_NOT_FOUND_ERROR);
     }
 
@@ -143,7 +142,7 @@ static class MatchingEndpoints
         int skinId = call["skin_id"].Or(0);
         int lane = call["lane_idx"].Or(-1);
         int userStatus = call["user_status"].Or(0);
-        Refusal.Unless(lane is >= 0 and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= 0 and < LaneChoice.Count, RC_PARAM_ERROR);
         Refusal.Unless(userStatus is Seat.Preparing or Seat.Ready, RC_PARAM_ERROR);
         var champion = call.All<OwnedCharacter>().Find(owned => owned.character_id == championId);
         Refusal.Unless(champion is not null, RC_PARAM_ERROR);

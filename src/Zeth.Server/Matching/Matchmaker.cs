@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Zeth.Engine.Hosting;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
@@ -426,18 +427,20 @@ sealed class Matchmaker : IDisposable
     }
 
     /// <summary>A champion that nobody of the team holds yet, where the roster has one.</summary>
-    static Seat ComputerSeat(custom_battle_characterTable[] pool, List<Seat> seats, int team, int index)
+    Seat ComputerSeat(custom_battle_characterTable[] pool, List<Seat> seats, int team, int index)
     {
         var free = Array.FindAll(
             pool,
             row => !seats.Exists(seat => seat.Team == team && seat.ChampionId == row.character_id)
         );
         var row = free.Length > 0 ? free[RandomNumberGenerator.GetInt32(free.Length)] : pool[index % pool.Length];
+        var characters = backend.Tables.Get<CharactersMasterTable>();
         return new()
         {
             Index = index,
             Team = team,
             ChampionId = row.character_id,
+            Lane = Seat.PlaceOf(characters, row.character_id),
             Status = Seat.Ready,
             Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
         };

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Runes;
 
 namespace Zeth.Server.Matching;
@@ -61,6 +63,12 @@ sealed class Seat
             ["rank_tier"] = RankTier,
             ["is_manual_target"] = 0,
         };
+
+    /// <summary>A computer asks for the place that its champion is made for.</summary>
+    public static int PlaceOf(CharactersMasterTable characters, int championId) =>
+        characters.Get(championId, out var row) && row.recommend_lane is >= 0 and < LaneChoice.Count
+            ? row.recommend_lane
+            : LaneChoice.Any;
 
     /// <summary>A place of its own with the same values, which later changes to this one leave alone.</summary>
     public Seat Copy() => (Seat)MemberwiseClone();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Collection;
@@ -18,7 +19,6 @@ namespace Zeth.Server.Rooms;
 /// </summary>
 static class RoomEndpoints
 {
-    const int LaneCount = 6;
     const int NoLane = -1;
 
     [Endpoint(ApiType.Type.MultiCreateRoom)]
@@ -185,7 +185,7 @@ static class RoomEndpoints
                 Team = team,
                 ChampionId = championId,
                 Status = Seat.Ready,
-                Lane = NoLane,
+                Lane = Seat.PlaceOf(call.Table<CharactersMasterTable>(), championId),
                 Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
             };
             rooms.Seat(room, computer);
@@ -246,7 +246,7 @@ static class RoomEndpoints
         int index = call["player_idx"].Or(0);
         bool named = TryRoomId(call["team_building_room_id"], out int roomId);
         Refusal.Unless(kind is "team" or "status" or "champion" or "lane", RC_PARAM_ERROR);
-        Refusal.Unless(lane is >= NoLane and < LaneCount, RC_PARAM_ERROR);
+        Refusal.Unless(lane is >= NoLane and < LaneChoice.Count, RC_PARAM_ERROR);
         if (kind == "team")
             Refusal.Unless(team is 0 or 1, RC_PARAM_ERROR);
         if (kind == "status")

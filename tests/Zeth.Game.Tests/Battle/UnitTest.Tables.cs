@@ -78,7 +78,15 @@ public abstract partial class UnitTest
             "reinforcement_type,step,stack_param_hp,stack_param_atk",
             [.. Enumerable.Range(1, 5).SelectMany(step => (string[])[$"1,{step},0.1,0.1", $"2,{step},0.2,0.2"])]
         );
-        Rows(GetReinforcementStepMaster(), "need_force_stone", "0", "1000", "2500", "4500");
+        Rows(
+            GetReinforcementStepMaster(),
+            "need_force_stone",
+            [
+                .. new[] { 0, 1000, 2500, 4500 }
+                    .Concat(Enumerable.Range(1, 12).Select(step => 4500 + 3000 * step))
+                    .Select(need => $"{need}"),
+            ]
+        );
         Rows(
             GetForceStoneMasterTable(),
             "character_id,personal_force_stone,personal_force_stone_increment",

@@ -4,8 +4,10 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
+using Zeth.Scenarios.Presents;
 
 namespace Zeth.Scenarios.Lobby;
 
@@ -22,6 +24,10 @@ public class BattleLobbyTests
         player.Look("lobby/battle-top");
         Assert.Equal("5on5_90011", top.Carousel.currentBannarObj?.Name);
         Assert.DoesNotContain(top.battleRoomDateList, room => room.battle_date.id == 6);
+        // The banner farthest back is drawn first, behind the side banners; the front one last, over them all.
+        var banners = top.Carousel.Target.Children.Cast<Widget>().ToList();
+        Assert.Equal(banners.Max(banner => banner.AnchoredPosition.Y), banners[0].AnchoredPosition.Y);
+        Assert.Same(top.Carousel.currentBannarObj, banners[^1]);
 
         var area = ((Widget)top.Carousel.Owner).ScreenRect;
         var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
@@ -99,6 +105,39 @@ public class BattleLobbyTests
     public void A_player_whose_node_drops_while_waiting_is_told_and_sent_to_the_title()
     {
         using var player = new GamePlayer(View.Window);
+        var solo = ReachSoloMatching(player);
+        player.Tap("Play Alone");
+        player.WaitUntil(() => solo.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
+
+        player.StopServer();
+        player.WaitFor("The connection failed.\nReturning to the title screen.");
+        player.Wait(0.5f);
+        player.Look("lobby/solo-matching-node-lost");
+        player.Tap("Close");
+        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
+    }
+
+    [Fact]
+    public void A_solo_application_for_a_mode_that_has_closed_meanwhile_says_so_and_leads_to_the_battle_tab()
+    {
+        var clock = new MovableClock();
+        using var player = new GamePlayer(View.Window);
+        player.StartServer(options => options with { Time = clock });
+        ReachSoloMatching(player);
+
+        // The festival that stands in for the everyday mode ends while the player is on the page.
+        clock.Ahead = new DateTimeOffset(2028, 1, 2, 0, 0, 0, TimeSpan.Zero) - DateTimeOffset.UtcNow;
+        player.Tap("Play Alone");
+        player.WaitFor("This battle isn't available right now.");
+        player.Wait(0.5f);
+        player.Look("lobby/solo-matching-closed");
+        player.Tap("OK");
+        player.WaitForPage<HomeBattleTopContent>();
+    }
+
+    /// <summary>Starts the game and goes through the battle tab and the five against five page to the solo page.</summary>
+    static HomeNormalBattleMatchingContent ReachSoloMatching(GamePlayer player)
+    {
         player.ReachHome();
         player.Tap("Battle");
         player.WaitForPage<HomeBattleTopContent>();
@@ -109,15 +148,7 @@ public class BattleLobbyTests
         player.Tap("Solo Matching");
         var solo = player.WaitForPage<HomeNormalBattleMatchingContent>();
         player.Wait(1);
-        player.Tap("Play Alone");
-        player.WaitUntil(() => solo.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
-
-        player.StopServer();
-        player.WaitFor("The connection failed.\nReturning to the title screen.");
-        player.Wait(0.5f);
-        player.Look("lobby/solo-matching-node-lost");
-        player.Tap("Close");
-        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
+        return solo;
     }
 
     /// <summary>The solo page applies with the lane its icons show, and a cancel gives the play buttons back.</summary>
@@ -131,11 +162,20 @@ public class BattleLobbyTests
         Assert.Equal([0, 1, 2], choices.Keys.Order());
         Assert.Equal(2, solo.selectedLane);
         Assert.Equal(["Choice 2", "Choice 3"], solo.memberList.Select(member => member.Title001.Text));
+        // The first choice shows the pieces and the master rune that the leader wears, as the other two do.
+        var worn = VesselManager.equipmentData.GetCharacterEquipmentIdList(VesselManager.userData.leader_character_id);
+        var row = solo.leaderUnitCo.equipListType001Unit;
+        Assert.NotNull(row);
+        Assert.True(((Widget)row.Owner).IsActive);
+        Assert.Equal(worn, row.equipUnits.Select(icon => icon.equipmentId));
+        Assert.NotNull(row.characterMasterRuneUnit);
 
         // A champion chosen on the list becomes the leader and the first choice; none of the player's own is greyed.
         int leader = VesselManager.userData.leader_character_id;
         player.Tap((Widget)solo.memberList[0].characterIconWithLaneUnit.Owner.FindAnywhere("CharacterChange")!);
         var list = player.WaitForPage<HomeCharacterListContent>();
+        player.Wait(1);
+        Assert.Equal(1, solo.canvasGroup.Alpha);
         Assert.DoesNotContain(leader, VesselManager.vesselHomeSceneParameter.diasbleCharacterList);
         int chosen = list.Grid.SortedIds.First(id => id != leader);
         player.Tap(list.Grid.Cells.First(cell => cell.characterId == chosen).button);
@@ -160,6 +200,17 @@ public class BattleLobbyTests
         Assert.True(player.CanTap("Play Alone"));
 
         player.Tap(((Game.Home.Pages.PageFrame)solo.Owner).Back);
+        player.WaitForPage<HomeBattleNormalTopContent>();
+        player.Wait(1);
+
+        // The room search opens over the solo page, which stays in view beneath it; its back leads to the mode's top.
+        player.Tap("Solo Matching");
+        solo = player.WaitForPage<HomeNormalBattleMatchingContent>();
+        player.Tap("With Friends");
+        player.WaitForPage<HomeNormalBattleRoomSearchContent>();
+        player.Wait(1);
+        Assert.Equal(1, solo.canvasGroup.Alpha);
+        player.PressBack();
         player.WaitForPage<HomeBattleNormalTopContent>();
         player.Wait(1);
     }

@@ -1,7 +1,10 @@
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Lobby.Rooms.Free;
+using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Rooms;
 using Zeth.Testing;
 
@@ -27,6 +30,15 @@ public sealed class OfflineFreeBattleTests : IDisposable
             RoomPagesRoad.Pick(player);
             LobbyRoad.WaitForBattle(player);
             Assert.True(RealtimeNetworkManager.Relay.IsOffline);
+            // Each player of the battle's list once: a second champion under the player's id would take the level-ups
+            // that the first one's stones earn, and climb without end while the first stays at level 1.
+            var registry = BattleDataManager.Instance;
+            var champions = registry
+                .PlayersOf(TeamType.TeamTypeBlue)
+                .Concat(registry.PlayersOf(TeamType.TeamTypeRed))
+                .ToList();
+            Assert.Equal(registry.playerInstantiationInfoList.Count, champions.Count);
+            Assert.Single(champions, unit => unit.param.id == Certification.ViewerId);
         }
 
         // The game closed in the middle of the battle; started again, it stays home and may gather for another.

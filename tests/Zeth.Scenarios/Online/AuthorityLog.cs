@@ -31,6 +31,20 @@ public static class AuthorityLog
         return Outcome(File.Exists(path) ? File.ReadAllText(path) : "");
     }
 
+    /// <summary>The authority's whole log, once it holds these words.</summary>
+    public static string Awaiting(GameServer server, int room, string words, TimeSpan patience)
+    {
+        string path = PathOf(server.Options.DataFolder, room);
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            string log = File.Exists(path) ? File.ReadAllText(path) : "";
+            if (log.Contains(words, StringComparison.Ordinal) || watch.Elapsed > patience)
+                return log;
+            Thread.Sleep(200);
+        }
+    }
+
     static string PathOf(string serverFolder, int room) =>
         Path.Combine(serverFolder, "authorities", $"{room}", $"master-server-{room}.log");
 

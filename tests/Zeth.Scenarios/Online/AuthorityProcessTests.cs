@@ -55,6 +55,8 @@ public sealed class AuthorityProcessTests : IDisposable
         // The battle's units exist once the authority has broadcast the end of their creation.
         Until(client, () => listener.Codes.Contains(InstantiationFinished), seconds: 60);
         Assert.Contains("\n  key=(given)\n", AuthorityLog());
+        // Beside a build that also holds every asset loose, the authority still loads the bundles that players load.
+        Assert.Contains("offered bundle files", AuthorityLog());
     }
 
     [Fact]

@@ -96,5 +96,13 @@ public sealed class OnlineBattleTests : IDisposable
         OnlineBattle.Rejoin(player);
         Assert.NotNull(BattleDataManager.Instance.GetUnit(me));
         Assert.True(RealtimeNetworkManager.Relay.LocalPlayer.Id > firstId);
+
+        // The authority's log tells of it by the player's name and side.
+        string who = $"\"player {me}\" (viewer {me})";
+        string log = AuthorityLog.Awaiting(server, Room, "came back to the battle", TimeSpan.FromSeconds(30));
+        Assert.Contains($"The teams of battle {Room}: blue: {who}", log);
+        Assert.Contains($"{who} on champion", log);
+        Assert.Contains(", of blue, dropped out of the battle.", log);
+        Assert.Contains(", of blue, came back to the battle.", log);
     }
 }

@@ -1,10 +1,15 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 
 namespace Zeth.Scenarios.Online;
 
-/// <summary>The game's own <c>serve</c> command in a process of its own, on a given port and data folder, and what it has printed.</summary>
+/// <summary>
+/// The game's own <c>serve</c> command in a process of its own, on a free loopback port and a data folder of its own,
+/// and what it has printed.
+/// </summary>
 public sealed class ServeProcess : IDisposable
 {
     static readonly TimeSpan Start = TimeSpan.FromMinutes(2);
@@ -12,12 +17,25 @@ public sealed class ServeProcess : IDisposable
     readonly Process process;
     readonly ConcurrentQueue<string> lines = new();
 
+    /// <summary>The built game's assembly, run by dotnet.</summary>
     public ServeProcess(int port, string dataFolder)
+        : this(["dotnet", Path.Combine(AppContext.BaseDirectory, "Zeth.dll")], port, dataFolder, Start) { }
+
+    /// <param name="launcher">The program that runs the game, and its words before <c>serve</c>.</param>
+    /// <param name="patience">How long the server may take to listen.</param>
+    /// <param name="environment">Variables that the server runs with.</param>
+    public ServeProcess(
+        IReadOnlyList<string> launcher,
+        int port,
+        string dataFolder,
+        TimeSpan patience,
+        IReadOnlyDictionary<string, string>? environment = null
+    )
     {
         var start = new ProcessStartInfo(
-            "dotnet",
+            launcher[0],
             [
-                Path.Combine(AppContext.BaseDirectory, "Zeth.dll"),
+                .. launcher.Skip(1),
                 "serve",
                 "--listen",
                 $"127.0.0.1:{port.ToString(CultureInfo.InvariantCulture)}",
@@ -29,19 +47,26 @@ public sealed class ServeProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         process = new() { StartInfo = start };
         process.OutputDataReceived += (_, line) => Keep(line.Data);
         process.ErrorDataReceived += (_, line) => Keep(line.Data);
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        WaitFor("Listening on ", Start);
+        Address = new($"http://127.0.0.1:{port.ToString(CultureInfo.InvariantCulture)}");
+        WaitFor("Listening on ", patience);
     }
 
-    public int Id => process.Id;
+    public Uri Address { get; }
+    public int ExitCode => process.ExitCode;
 
     /// <summary>What the server has printed so far, its log among it.</summary>
     public string Output => string.Join("\n", lines);
+
+    /// <summary>The lines that the server has printed so far, its log among them.</summary>
+    public IReadOnlyList<string> Lines => [.. lines];
 
     /// <summary>Waits until the server has printed a line with these words, and gives that line.</summary>
     public string WaitFor(string words, TimeSpan patience)
@@ -75,11 +100,6 @@ public sealed class ServeProcess : IDisposable
     /// <summary>Asks the server to terminate, as a service manager does, and waits for it to stop.</summary>
     public void Terminate() => Signal("TERM");
 
-    public int ExitCode => process.ExitCode;
-
-    /// <summary>The lines that the server has printed so far, its log among them.</summary>
-    public IReadOnlyList<string> Lines => [.. lines];
-
     /// <summary>Ends the server alone, as a crash or a kill would, leaving the authorities that it started.</summary>
     public void Crash()
     {
@@ -87,23 +107,54 @@ public sealed class ServeProcess : IDisposable
         process.WaitForExit();
     }
 
+    /// <summary>
+    /// Asks a server that still runs to stop, which ends its battles' authorities with it, and kills it if it does not.
+    /// A terminal's Ctrl+C would do the same, but a process started in the background may ignore that signal.
+    /// </summary>
     public void Dispose()
     {
         if (!process.HasExited)
         {
-            process.Kill(entireProcessTree: true);
+            SendSignal("TERM");
+            if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+                process.Kill(entireProcessTree: true);
             process.WaitForExit();
         }
         process.Dispose();
     }
 
+    /// <summary>A port that is free for the server's HTTP and for its relay's UDP of the same number.</summary>
+    public static int FreePort()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            using var tcp = new TcpListener(IPAddress.Loopback, 0);
+            tcp.Start();
+            int port = ((IPEndPoint)tcp.LocalEndpoint).Port;
+            try
+            {
+                using var udp = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
+                return port;
+            }
+            catch (SocketException) when (attempt < 20)
+            {
+                // That number is taken for UDP; another one.
+            }
+        }
+    }
+
     void Signal(string name)
     {
-        using (var signal = Process.Start("kill", [$"-{name}", process.Id.ToString(CultureInfo.InvariantCulture)]))
-            signal.WaitForExit();
+        SendSignal(name);
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
             throw new InvalidOperationException($"The server did not stop on SIG{name}:\n{Output}");
         process.WaitForExit();
+    }
+
+    void SendSignal(string name)
+    {
+        using var signal = Process.Start("kill", [$"-{name}", process.Id.ToString(CultureInfo.InvariantCulture)]);
+        signal.WaitForExit();
     }
 
     void Keep(string? line)

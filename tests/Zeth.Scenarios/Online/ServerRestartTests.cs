@@ -22,7 +22,7 @@ public sealed class ServerRestartTests : IDisposable
     const int TrophyRecord = 4;
 
     readonly TemporaryFolder folder = new();
-    readonly int port = ReadmeServer.FreePort();
+    readonly int port = ServeProcess.FreePort();
     readonly List<ServeProcess> servers = [];
 
     /// <summary>The authorities that a killed server left behind.</summary>

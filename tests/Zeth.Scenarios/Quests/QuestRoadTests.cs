@@ -5,6 +5,8 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Characters.Detail;
+using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Quests.Daily;
 using Zeth.Game.Home.Quests.FirstClear;
@@ -15,6 +17,7 @@ using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Scenarios.Readme;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Scenarios.Quests;
@@ -110,6 +113,69 @@ public class QuestRoadTests
         player.Look("quests/map-after-retreat");
         Assert.Equal(2, Scalar<int>(player, $"SELECT outcome FROM quest_plays WHERE quest_id = {FirstQuest}"));
         Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
+    }
+
+    /// <summary>The detail page draws its own model: the map and its leader rest beneath it, and come back after it.</summary>
+    [Fact]
+    public void A_character_detail_opened_from_the_quest_team_hides_the_map_until_it_is_left()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        var map = player.WaitFor<WorldMapManager>();
+        player.TapChapter(1001);
+        player.GoAlone("The Miller's Lane");
+        player.Wait(1);
+
+        // A hold on the leader of the deck in view opens its detail.
+        var leader = Scenes
+            .FindAll<HomeTeamLeaderSetUnit>()
+            .Select(unit => unit.button.ScreenRect.Center)
+            .First(center => new Rect(Vector2.Zero, Screen.Size).Contains(center));
+        player.HoldAt(leader, seconds: 1.3f);
+        player.WaitForPage<HomeTeamSetStatusContent>();
+        player.Wait(1);
+        player.Look("quests/team-detail");
+        Assert.False(map.isActive);
+        Assert.False(map.Owner.IsActive);
+
+        player.PressBack();
+        player.WaitForPage<HomeQuestSingleConfirmContent>();
+        player.Wait(1);
+        player.Look("quests/team-detail-left");
+        Assert.True(map.isActive);
+        Assert.True(map.Owner.IsActive);
+    }
+
+    /// <summary>
+    /// A new player goes alone with a team that has empty places: Depart is in reach as the page opens, and again
+    /// once the question about the empty places is answered no; answered yes, the quest starts.
+    /// </summary>
+    [Fact]
+    public void A_new_player_finds_depart_at_once_and_again_after_the_question_about_empty_places()
+    {
+        const string EmptyPlaces = "Your team has empty places.";
+        using var player = new GamePlayer(View.Window, newcomer: true);
+        ReadmeClientProgram.PassTheTutorial(player, "Ada");
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        player.TapChapter(1001);
+        player.GoAlone("The Miller's Lane");
+        Assert.True(player.CanTap("Depart"), "Depart is out of reach as the page opens.");
+        player.Look("quests/confirm-new-player");
+
+        player.Tap("Depart");
+        player.WaitFor(EmptyPlaces);
+        player.Look("quests/confirm-empty-places");
+        player.Tap("Cancel");
+        player.WaitUntil(() => !player.Sees(EmptyPlaces), what: "the question to close");
+        Assert.True(player.CanTap("Depart"), "Depart stays out of reach after the question.");
+
+        player.Tap("Depart");
+        player.WaitFor(EmptyPlaces);
+        player.Tap("OK");
+        player.WaitUntil(() => QuestRoad.IsInBattle, seconds: 60, what: "the battle");
     }
 
     [Theory]

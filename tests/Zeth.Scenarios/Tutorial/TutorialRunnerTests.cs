@@ -53,11 +53,12 @@ public sealed class TutorialRunnerTests
         player.Wait(1);
         player.Look("tutorial/five-page");
 
-        // The first press only introduces the matching; the next one applies.
+        // The first press only introduces the matching; the next one applies, and may come at once.
         player.Wait(1);
         player.Tap("Play Alone");
         Introduce(player, [35], "b");
         Assert.False(page.battleMatchingWaitingDialog.Owner.Active);
+        Assert.True(player.CanTap("Play Alone"), "Play Alone is out of reach after the introduction.");
         Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_B));
         LobbyRoad.Apply(player, page);
     }

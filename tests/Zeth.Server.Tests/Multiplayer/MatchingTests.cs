@@ -40,6 +40,8 @@ public sealed class MatchingTests : ServerTest
         foreach (var side in users.GroupBy(user => user["team"].Int))
             Assert.Equal(5, side.Select(user => user["champion_id"].Int).Distinct().Count());
         Assert.Equal(2, Seat(users, red)["lane"].Int);
+        // Computers ask for the place that their champions are made for, never for any lane.
+        Assert.All(users.Where(user => !IsHuman(user)), user => Assert.InRange(user["lane"].Int, 1, 5));
         Assert.Equal(1, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
 
         // The level and equipment are the server's own, whatever the player says.

@@ -132,6 +132,9 @@ public sealed class VesselHomeSceneParameter
     public struct BattleResultParam()
     {
         public int viewerId;
+
+        /// <summary>The champion was played by the computer, so there is nobody to ask for friendship.</summary>
+        public bool isComputer;
         public string name = "";
         public int characterId;
         public int inGameLevel;

@@ -30,6 +30,9 @@ public sealed partial class MasterServerBehaviour
     MultiEventEmitter? recordedChannel;
     bool isReported;
 
+    /// <summary>The players who have dropped out of the battle and not come back yet.</summary>
+    readonly HashSet<int> dropped = [];
+
     /// <summary>Set once the process has nothing more to do; the code with which it ends.</summary>
     public int? ExitCode { get; private set; }
 
@@ -77,6 +80,9 @@ public sealed partial class MasterServerBehaviour
             players.RegisterPlayerMatchingInfo(player, player.idx);
         }
         registry.SetPlayerInstantiationList(data["user_list"]);
+        MasterServerUtil.Log(
+            $"The teams of battle {RoomName}: {AuthorityWords.Teams(players.playerMatchingInfoList)}."
+        );
     }
 
     void JoinRoom()
@@ -87,12 +93,30 @@ public sealed partial class MasterServerBehaviour
         Relay.RunsOnCallingThread = true;
         callBackJoinedLoby = () => Relay.JoinOrCreateRoom(RoomName, maxPlayers: 0);
         callBackJoinedRoom = OnJoinedRoom;
-        callBackPlayerDisconnected = player => BattleDataManager.Instance.OnPlayerDisconnect(player.Id);
+        callBackPlayerConnected = TellEntry;
+        callBackPlayerDisconnected = player =>
+        {
+            if (!isReported && dropped.Add(player.ViewerId))
+                MasterServerUtil.Log($"{Who(player)} dropped out of the battle.");
+            BattleDataManager.Instance.OnPlayerDisconnect(player.Id);
+        };
         callBackConnectionFail = _ => Abandon();
         callBackFailedToConnect = callBackJoinRoomFailed = callCreateRoomFailed = Abandon;
         if (!Relay.Connect(masterServerData.relay_server_url))
             GiveBack();
     }
+
+    void TellEntry(RelayPlayer player)
+    {
+        if (dropped.Remove(player.ViewerId))
+            MasterServerUtil.Log($"{Who(player)} came back to the battle.");
+    }
+
+    static string Who(RelayPlayer player) =>
+        PreMatchingDataManager.Instance.playerMatchingInfoList.Find(info => info.viewerId == player.ViewerId)
+            is { } info
+            ? $"{AuthorityWords.Player(info)}, of {AuthorityWords.Side(info.team)},"
+            : $"Viewer {player.ViewerId.ToString(CultureInfo.InvariantCulture)}";
 
     void OnJoinedRoom()
     {
@@ -125,6 +149,7 @@ public sealed partial class MasterServerBehaviour
     void Report(TeamType winTeam)
     {
         isReported = true;
+        MasterServerUtil.Log($"The battle's outcome: {AuthorityWords.Outcome(winTeam)}.");
         MasterServerUtil.Log($"The battle is over.\n{BattleDataManager.Instance.DescribeStanding(winTeam)}");
         BattleDataManager.Instance.ReportBattleResult(
             winTeam,

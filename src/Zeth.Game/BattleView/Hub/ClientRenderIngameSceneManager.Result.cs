@@ -110,13 +110,19 @@ public sealed partial class ClientRenderIngameSceneManager
         if (!Mode.isGameModeMultiBattle() || IsReplay || !isDuel)
             return;
         VesselManager.multiBattleUserSaveData.isTeam = 0;
-        foreach (var player in matching.playerMatchingInfoViewerIdDic.Values)
-            PlayerResultSet(player.viewerId, player.playerName);
-        if (!Mode.isCpuBattle)
-            return;
-        foreach (var player in registry.playerInstantiationInfoList)
-            PlayerResultSet(player.viewerId, player.name);
+        // Every champion of the duel, whether a player or the computer that matching seated in an empty place.
+        foreach (var side in (ReadOnlySpan<TeamType>)[TeamType.TeamTypeBlue, TeamType.TeamTypeRed])
+        {
+            foreach (var champion in registry.PlayersOf(side))
+                PlayerResultSet(champion.param.id, NameOf(champion.param));
+        }
     }
+
+    /// <summary>A player by the name that he plays under; a computer by its champion's name.</summary>
+    static string NameOf(UnitParameter champion) =>
+        PreMatchingDataManager.Instance.GetPlayerMatchingInfoByViewerId(champion.id) is { playerName: not "" } player
+            ? player.playerName
+            : champion.unitName;
 
     static void PlayerResultSet(int playerID, string playerName)
     {
@@ -125,6 +131,7 @@ public sealed partial class ClientRenderIngameSceneManager
         var matching = PreMatchingDataManager.Instance;
         var row = new VesselHomeSceneParameter.BattleResultParam
         {
+            isComputer = champion.IsNPC,
             viewerId = champion.id,
             name = playerName,
             characterId = champion.characterID,
@@ -136,7 +143,8 @@ public sealed partial class ClientRenderIngameSceneManager
             eq_1_level = champion.equipmentStep[0],
             eq_2_level = champion.equipmentStep[1],
             eq_3_level = champion.equipmentStep[2],
-            characterLV = matching.playerMatchingInfoList.First(player => player.viewerId == champion.id).championLv,
+            characterLV =
+                matching.playerMatchingInfoList.Find(player => player.viewerId == champion.id)?.championLv ?? 1,
             skinID = champion.skinID,
             team = champion.team,
         };

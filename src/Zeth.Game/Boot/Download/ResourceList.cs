@@ -4,7 +4,7 @@ using Zeth.Game.Core.Bundles;
 namespace Zeth.Game.Boot.Download;
 
 /// <summary>Reads the resource server's list of files: a content hash, a logical name and a size on each line.</summary>
-static class ResourceList
+public static class ResourceList
 {
     const int HashLength = 40;
 

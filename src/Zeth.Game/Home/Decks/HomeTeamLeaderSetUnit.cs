@@ -192,6 +192,7 @@ public sealed class HomeTeamLeaderSetUnit(
             return;
         tapFlg = false;
         SoundManagerEx.Instance.Play(SoundId.SE_SYS_CHR_ZOOM_WHOOSH);
+        heldOpen = true;
         OnTeamPointerDown();
         WaitSwaip();
     }
@@ -240,17 +241,15 @@ public sealed class HomeTeamLeaderSetUnit(
         }
     }
 
+    // The quest page's leader opens its detail by the press and hold, which first puts the character in the backdrop
+    // and turns its camera on; the shorter long press would open the detail before either.
     void IPointerHandler.PointerDown(Vector2 position)
     {
-        OnPointerDown();
+        heldOpen = false;
         TapCharaButton(position);
     }
 
-    void IPointerHandler.PointerUp()
-    {
-        OnPointerUp();
-        UpButton();
-    }
+    void IPointerHandler.PointerUp() => UpButton();
 
     void IPointerHandler.Dragged(Vector2 position) => DragWindowChara(position);
 

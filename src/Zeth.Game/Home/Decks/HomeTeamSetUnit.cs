@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Decks;
@@ -9,12 +10,9 @@ namespace Zeth.Game.Home.Decks;
 /// <summary>The lane control of one deck position: it steps through the six lanes and reports each step to its page.</summary>
 public sealed class HomeTeamSetUnit(TextButton laneChangeButton, Label lvNumText) : Component
 {
-    public const int LaneCount = 6;
+    public const int LaneCount = LaneChoice.Count;
     const float PopSeconds = 0.2f;
     const float HoldSeconds = 0.5f;
-
-    /// <summary>The names of the lane pictures, by lane value.</summary>
-    static readonly string[] laneNames = ["Bot", "Mid", "Top", "Roam", "Jungle", "Support"];
 
     float pressedTime;
 
@@ -27,7 +25,9 @@ public sealed class HomeTeamSetUnit(TextButton laneChangeButton, Label lvNumText
     public bool laneLock { get; private set; }
     public bool pressed { get; private set; }
 
-    public static string LaneName(int lane) => laneNames.ElementAtOrDefault(lane) ?? laneNames[0];
+    /// <summary>A deck numbers its places as the lobby does, and names them in the same words.</summary>
+    public static string LaneName(int lane) =>
+        MasterDataAccessor.GetMessageText($"BATTLE_LANE_{(lane is >= 0 and < LaneCount ? lane : 0)}");
 
     /// <summary>A stored lane outside the six pictures shows, and is kept, as the first.</summary>
     public void SetStatus(HomeTeamSetContent? content, int deckIndex, int unitIndex, int characterId, int laneIndex)

@@ -115,6 +115,20 @@ public sealed class JobTests : GameTest
         Assert.Equal((number, "Tonic", 4), (item.number, item.name, item.category));
     }
 
+    [Theory]
+    [InlineData("""{"jewel": 70, "free_jewel": 0, "gold": 900}""", 70, 900)]
+    [InlineData("""{"jewel": 100, "free_jewel": 0, "gold": 400}""", 100, 400)]
+    public void A_chapter_unlock_leaves_the_purse_as_the_answer_gives_it_whatever_it_was_paid_in(
+        string purse,
+        int jewel,
+        int gold
+    )
+    {
+        (VesselManager.userData.jewel, VesselManager.userData.gold) = (100, 900);
+        Apply(new QuestChapterUnlockNetworkJob { chapter_id = 2000 }, $$"""{"user_info": {{purse}} }""");
+        Assert.Equal((jewel, gold), (VesselManager.userData.jewel, VesselManager.userData.gold));
+    }
+
     [Fact]
     public void A_boost_recomputes_stats_and_drops_spent_items()
     {

@@ -52,6 +52,25 @@ public sealed class GrowthTests : UnitTest
         Assert.Equal(100 + 5 * 10 + 10 * 20, knight.param.atk, 0.01f);
     }
 
+    // Level-ups that arrive late, or more of them than the stones paid for, must not carry a champion on for ever.
+    [Fact]
+    public void A_champion_stops_at_the_level_tables_last_row_however_many_level_ups_reach_it()
+    {
+        var knight = Spawn();
+        for (var i = 0; i < 100; i++)
+            knight.Reinforcement();
+        Assert.Equal(16, knight.param.level);
+
+        Rows(GetReinforcementStepMaster(), "need_force_stone", "0", "1000", "2500");
+        var squire = Spawn();
+        for (var i = 0; i < 10; i++)
+        {
+            squire.AddForceStone(5000);
+            squire.Reinforcement();
+        }
+        Assert.Equal(3, squire.param.level);
+    }
+
     [Theory]
     [InlineData(2, 119, 2)]
     [InlineData(2, 120, 3)]

@@ -1,3 +1,5 @@
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Quests.Daily;
 using Zeth.Game.MasterData;
@@ -108,7 +110,42 @@ public class DailyTests : GameTest
         Assert.Equal(Now.Date.AddDays(1), Evaluate(row, Now)!.endTime);
         row.day_of_week = 0;
         Assert.False(Evaluate(row, Now)!.enable);
-        Game.AppServer.Store.VesselManager.chapterUnlockData.UpdateEndTime(2000, Now.AddHours(1));
+        VesselManager.chapterUnlockData.UpdateEndTime(2000, Now.AddHours(1));
         Assert.True(Evaluate(row, Now) is { enable: true, jewelOpen: true });
+    }
+
+    [Fact]
+    public void A_chapter_of_more_than_ten_released_quests_shows_every_one_and_goes_back_to_the_chapters()
+    {
+        // Twelve quests of the daily chapter, the first eleven cleared: all twelve are released.
+        const int Count = 12;
+        var quests = Enumerable.Range(1, Count).Select(k => 20100 + k).ToList();
+        MasterDataAccessor
+            .GetQuestsMasterTable()
+            .LoadByte(
+                "quest_id,chapter_id,quest_name,use_stamina\n"
+                    + string.Join("\n", quests.Select(id => $"{id},2000,Trial {id - 20100},5"))
+            );
+        foreach (int id in quests.SkipLast(1))
+            VesselManager.userQuestStatusData.Set(
+                id,
+                new() { quest_id = id, status = VesselUserQuestStatusData.STATUS_CLEAR }
+            );
+        var page = DailyTemplates.BuildPage();
+        _ = new Canvas { (Widget)page.Owner };
+        Step();
+
+        page.EventTapCallBack(2000, isFree: false);
+        StepSeconds(3);
+        var shown = page.goList.Where(cell => cell.Owner.LocalScale == Vector3.One).ToList();
+        Assert.Equal(quests, shown.Select(cell => cell.questId).Order());
+        // The newest stands on top.
+        var top = shown.MaxBy(cell => ((Widget)cell.Owner).AnchoredPosition.Y)!;
+        Assert.Equal(quests[^1], top.questId);
+
+        page.BackButton();
+        StepSeconds(15);
+        Assert.False(page.isQuestListDraw);
+        Assert.True(page.ScrollRectQuest.Active);
     }
 }

@@ -53,6 +53,26 @@ public class WorldMapTests : HomeTest
         Assert.Equal(1001, VesselManager.vesselHomeSceneParameter.latestChapterId);
     }
 
+    // Chapter points at index i stand at (10 i, i, -i).
+    [Theory]
+    [InlineData(0, 5, 2, new[] { 3, 4, 5 })]
+    [InlineData(6, 1, 4, new[] { 3, 2, 1 })]
+    [InlineData(0, 3, null, new[] { 1, 2, 3 })]
+    [InlineData(3, 1, null, new[] { 2, 1 })]
+    [InlineData(2, 2, null, new int[0])]
+    public void A_walk_of_four_chapters_or_more_starts_on_the_point_three_short_of_its_goal(
+        int from,
+        int to,
+        int? warp,
+        int[] hops
+    )
+    {
+        static Vector3 At(int index) => new(10 * index, index, -index);
+        var walk = WorldMapManager.Walk(from, to, At);
+        Assert.Equal(warp is { } start ? At(start) : null, walk.warp);
+        Assert.Equal(hops.Select(At), walk.path);
+    }
+
     [Fact]
     public void A_standing_leader_is_the_team_leader_idling()
     {

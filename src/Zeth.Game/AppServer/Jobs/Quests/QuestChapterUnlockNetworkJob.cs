@@ -4,7 +4,7 @@ using Zeth.Game.AppServer.Wire;
 
 namespace Zeth.Game.AppServer.Jobs.Quests;
 
-/// <summary>Opens a daily chapter for a limited time, for jewels.</summary>
+/// <summary>Opens a daily chapter for a limited time, for jewels or gold.</summary>
 public sealed class QuestChapterUnlockNetworkJob() : NetworkJob(ApiType.Type.QuestChapterUnlock)
 {
     public int chapter_id;
@@ -16,7 +16,12 @@ public sealed class QuestChapterUnlockNetworkJob() : NetworkJob(ApiType.Type.Que
         var unlock = data["user_chapter_unlock"];
         if (WireDate.TryRead(unlock["unlock_end_time"], out var end))
             VesselManager.chapterUnlockData.UpdateEndTime(unlock["chapter_id"].Or(chapter_id), end);
-        StoreUpdates.ReadJewels(VesselManager.userData, data["user_info"]);
+        // An unlock is paid in jewels or in gold, so the answer's purse holds both.
+        var purse = data["user_info"];
+        StoreUpdates.ReadJewels(VesselManager.userData, purse);
+        VesselManager.userData.gold = purse["gold"].Or(VesselManager.userData.gold);
         StoreUpdates.ShowJewels(data);
+        if (purse["gold"].Exists)
+            AppServerHooks.Screens?.ShowGold();
     }
 }

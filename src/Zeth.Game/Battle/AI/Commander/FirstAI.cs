@@ -1,7 +1,6 @@
 using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;
-using static Zeth.Game.MasterData.Stages.LaneType;
 
 namespace Zeth.Game.Battle.AI.Commander;
 
@@ -16,16 +15,7 @@ public sealed class FirstAI(AIObject commander) : CommanderStage(commander)
                 Team[slot] is { isEnable: true, param.IsNPC: true } champion
                 && MasterDataAccessor.GetCharacters().Get(champion.param.characterID, out var character)
             )
-                champion.AssignLane(LaneFor(character.recommend_lane));
+                champion.AssignLane(LaneChoice.Played(LaneChoice.Any, character.recommend_lane));
         }
     }
-
-    // Those who prefer the jungle go to the top, and supports to the bottom.
-    static LaneType LaneFor(int recommended) =>
-        recommended switch
-        {
-            1 or 5 => LaneTypeTop,
-            3 or 4 => LaneTypeBot,
-            _ => LaneTypeMid,
-        };
 }

@@ -44,6 +44,15 @@ public sealed partial class Main
     }
 
     /// <summary>
+    /// In a battle whose players choose lanes each plays the lane he asked for, and one who asked for any lane, like a
+    /// computer, the lane that his champion is made for; elsewhere the stage's own table places every champion.
+    /// </summary>
+    static LaneType LaneOf(PlayerInstantiationInfo player, int slot) =>
+        Mode.isGameModeMultiBattle() && LaneChoice.HasLanes(Mode.GetMultBattleType())
+            ? LaneChoice.PlayedBy(player.playerRole, player.characterId)
+            : GetPlayerLane(Stage.stageData, slot);
+
+    /// <summary>
     /// Units act in the order in which they were made, and the first to act in a frame lands its blow first. So the
     /// champions are made seat by seat, with the sides taking turns to go first (blue, red, red, blue, blue, red...),
     /// and neither side's champions are always ahead of the other's.
@@ -85,7 +94,7 @@ public sealed partial class Main
             masterRuneId = player.masterRuneId,
             isNpc = isNpc,
             team = team,
-            lane = GetPlayerLane(Stage.stageData, slot),
+            lane = LaneOf(player, slot),
             isManualTarget = player.isManualTarget,
         };
         float yaw = team == TeamType.TeamTypeBlue ? Stage.team01BaseRotationy : Stage.team02BaseRotationy;

@@ -103,7 +103,12 @@ public sealed partial class BattleDataManager
     /// <summary>Adds one player of an offline battle against the computer.</summary>
     public void SetPlayerInstantiation(PlayerMatchingInfo info, int playerIdx)
     {
-        playerInstantiationInfoList.Add(PlayerInstantiationInfo.Of(info, playerIdx, outGameLevel: 1));
+        playerInstantiationInfoList.Add(
+            PlayerInstantiationInfo.Of(info, playerIdx, outGameLevel: 1) with
+            {
+                playerRole = info.lane,
+            }
+        );
         if (info.viewerId == 0 || info.isNPC)
             return;
         playerReconnectQueList.Add(new(info.viewerId));

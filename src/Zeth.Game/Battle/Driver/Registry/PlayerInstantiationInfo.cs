@@ -35,7 +35,7 @@ public partial struct PlayerInstantiationInfo
     [StringSize(64)]
     public string name;
 
-    /// <summary>The lobby's lane index, 0 to 5; not a <see cref="LaneType"/>.</summary>
+    /// <summary>The place asked for before the battle, numbered as <see cref="LaneChoice"/> does; not a <see cref="LaneType"/>.</summary>
     public int playerRole;
     public int isNpc;
 

@@ -25,7 +25,9 @@ public sealed class InGameSceneManagerServer : InGameSceneManager
             foreach (var player in PreMatchingDataManager.Instance.playerMatchingInfoList)
                 BattleDataManager.Instance.SetPlayerInstantiation(player, player.idx);
         }
-        else if (Relay.IsOffline)
+        // A free battle that its one player plays offline took its players from the battle's list already: a quest
+        // party beside them would put a second champion under the player's own id.
+        else if (Relay.IsOffline && !Mode.isGameModeMultiBattle())
         {
             var party = new QuestParty(questStartData ?? new(), Owner.Name);
             party.RegisterMyPlayerMatchingInfo(parameter, questId, ManualTarget);

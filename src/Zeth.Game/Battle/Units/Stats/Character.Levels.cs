@@ -21,9 +21,15 @@ public abstract partial class Character
     {
         var param = unit.param;
         var isEarned = param.characterType == CharacterTypeTower || param.totalGetForceStone >= param.nextForceStone;
-        if (isEarned && param.level < GlobalConstPVP.maxForceLevel)
+        if (isEarned && param.level < (unit.IsChampion ? LastChampionLevel : GlobalConstPVP.maxForceLevel))
             SendReinforcement(unit);
     }
+
+    /// <summary>
+    /// A champion's last level: the last row of the level table, and never past the battle's cap. Every participant
+    /// holds it, so that no number of level-ups asked for, however late they arrive, can carry a champion beyond it.
+    /// </summary>
+    int LastChampionLevel => Math.Min(GlobalConstPVP.maxForceLevel, Math.Max(1, reinforcementStepMasterTable.Length));
 
     /// <summary>Raises a unit by one level, unless its reinforcement type has no row for it.</summary>
     public void Reinforcement(SceneObject unitObject)
@@ -32,7 +38,8 @@ public abstract partial class Character
         var param = unit.param;
         var growth = new reinforcement_typeTable();
         if (
-            !reinforcementTypeMasterTable.Get(
+            (unit.IsChampion && param.level >= LastChampionLevel)
+            || !reinforcementTypeMasterTable.Get(
                 param.reinforcementType,
                 (param.reinforcementStep - 1) % StepsPerType + 1,
                 ref growth

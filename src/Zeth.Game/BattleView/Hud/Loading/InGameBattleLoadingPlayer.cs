@@ -68,9 +68,6 @@ public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redT
         return me is null ? others : others.Prepend(me);
     }
 
-    static bool HasLanes(MultiBattleType type) =>
-        type is MultiBattleType.MultiBattleTypeNormalBattle or MultiBattleType.MultiBattleTypeFreeBattle;
-
     void AddCell(PlayerMatchingInfo player)
     {
         bool isOwn = player.team == HudKit.MyTeam;
@@ -78,8 +75,8 @@ public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redT
             InGameBattleLoadingPlayerUnit.Path,
             isOwn ? blueTeamWindow : redTeamWindow
         );
-        bool showsAllLanes = HudKit.IsReplay && HasLanes(VesselManager.replayInfoData.battleType);
-        bool hasLanes = HasLanes(HudKit.Mode.GetMultBattleType());
+        bool showsAllLanes = HudKit.IsReplay && LaneChoice.HasLanes(VesselManager.replayInfoData.battleType);
+        bool hasLanes = LaneChoice.HasLanes(HudKit.Mode.GetMultBattleType());
         cell.LaneBack.Active = showsAllLanes || (hasLanes && isOwn);
         cell.LaneEnemyBack.Active = !showsAllLanes && hasLanes && !isOwn;
         ((Widget)cell.Owner).Scaled(HudKit.IsLandscape ? LandscapeCellScale : 1);
@@ -88,7 +85,8 @@ public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redT
             player.championId,
             player.playerName,
             player.team,
-            player.lane,
+            // The record keeps the place asked for; the cell shows the lane of the map in which it is played.
+            (int)LaneChoice.PlayedBy(player.lane, player.championId),
             player.skin_id
         );
     }

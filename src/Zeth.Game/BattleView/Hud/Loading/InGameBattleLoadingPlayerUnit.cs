@@ -17,7 +17,7 @@ public sealed class InGameBattleLoadingPlayerUnit : Component
     static readonly string[] LaneTexts =
     [
         TextId.BATTLE_POSITION_BOTTOM,
-        TextId.BATTLE_POSITION_MID,
+        TextId.BATTLE_POSITION_MIDDLE,
         TextId.BATTLE_POSITION_TOP,
     ];
 

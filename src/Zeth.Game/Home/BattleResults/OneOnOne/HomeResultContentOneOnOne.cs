@@ -76,10 +76,12 @@ public sealed partial class HomeResultContentOneOnOne : HomeContent, IBattleResu
         myId = own.viewerId;
         mine.Fill(own, ColorsOf(own.team), ResultSide.EmblemOf(own.team, teamImage));
         // A duel that lost its opponent's record still shows the player's own half.
+        bool againstComputer = Mode.isCpuBattle;
         if (Outcome.battleResultParamList is [var other, ..])
         {
             enemyId = other.viewerId;
             enemy.Fill(other, ColorsOf(other.team), ResultSide.EmblemOf(other.team, teamImage));
+            againstComputer |= other.isComputer;
         }
 
         NetworkJobManager.Send(
@@ -92,7 +94,7 @@ public sealed partial class HomeResultContentOneOnOne : HomeContent, IBattleResu
         Outcome.battleResultRedTowerDestroy = Outcome.battleResultVictory = false;
 
         Settrophy();
-        if (!Mode.isCpuBattle)
+        if (!againstComputer)
             return;
         CPUButton.Active = true;
         ApplyButton.Active = false;

@@ -1,3 +1,4 @@
+using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Sound;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -40,6 +41,7 @@ public sealed partial class HomeTeamSetStatusContent : IPointerHandler
         Manager.BackContent();
         if (Manager.IsContentInStack(ContentType.QuestWorldMap))
         {
+            WorldMapManager.Instance?.ShowWorldMap();
             Manager.MainCameraOff();
             Backdrop.CameraZoomOut();
         }

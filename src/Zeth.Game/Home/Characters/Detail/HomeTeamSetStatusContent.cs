@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Messages;
@@ -38,6 +39,8 @@ public sealed partial class HomeTeamSetStatusContent(HomeTeamSetStatusContent.Pa
     {
         base.OnCreate();
         backButtonAction = BackButton;
+        // The page shows its own model over the home backdrop; the map and its walking leader rest beneath it.
+        WorldMapManager.Instance?.HideWorldMap();
     }
 
     public override void Open(PageParameters? param)

@@ -176,7 +176,8 @@ public sealed class BattleMatchingLeaderUnit(
         stamp.GetOrAdd<HomeAnimationItem>().FadeOut(StampShowSeconds, StampDelay, 1, 0);
     }
 
-    public static BattleMatchingLeaderUnit Build(bool withEquipment = false) => Build(IconSide, withEquipment);
+    public static BattleMatchingLeaderUnit Build(bool withEquipment = false, bool changeable = true) =>
+        Build(IconSide, withEquipment, changeable);
 
     /// <param name="withEquipment">Adds the row of the pieces and master rune worn, below the champion.</param>
     /// <param name="changeable">Adds, below that row, the buttons that change them; a cell of another player has none.</param>

@@ -1,11 +1,12 @@
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Home.Lobby.Icons;
 
 /// <summary>The marks of the six lobby lanes, from any lane (0) to the jungle (5).</summary>
 public static class LaneArt
 {
-    public const int LaneCount = 6;
+    public const int LaneCount = LaneChoice.Count;
 
     static readonly Color[] tints = [Theme.Steel, Theme.Ally, Theme.Magic, Theme.Enemy, Theme.Good, Theme.Stamina];
 

@@ -186,7 +186,8 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
             parts.WaitingDialog.SetLeaderInfo();
     }
 
-    public void OpenCharacterList(int idx) => LobbyCharacterList.Open(idx, ContentType.battleNormalTopContent);
+    public void OpenCharacterList(int idx) =>
+        LobbyCharacterList.Open(idx, ContentType.battleNormalTopContent, keepsPageVisible: true);
 
     public void CallBackLaneChanged(CharacterIconWithLaneUnit unit, int laneIndex)
     {

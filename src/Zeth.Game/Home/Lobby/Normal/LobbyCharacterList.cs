@@ -12,7 +12,13 @@ public static class LobbyCharacterList
 
     /// <param name="pushOnlyFrom">The page that must be in front for the list to open; none for any.</param>
     /// <param name="greyRoomChampions">Grey the champions of the records held by seat; off where every record is the player's own.</param>
-    public static void Open(int idx, ContentType? pushOnlyFrom, bool greyRoomChampions = true)
+    /// <param name="keepsPageVisible">The lobby page stays in view beneath the list, rather than fading out.</param>
+    public static void Open(
+        int idx,
+        ContentType? pushOnlyFrom,
+        bool greyRoomChampions = true,
+        bool keepsPageVisible = false
+    )
     {
         var state = VesselManager.vesselHomeSceneParameter;
         state.diasbleCharacterList.Clear();
@@ -28,7 +34,7 @@ public static class LobbyCharacterList
         if (pushOnlyFrom is { } page && !manager.CheckUserCurrentContent(page))
             return;
         manager.currentContent?.isEvent = false;
-        manager.PushContent(ContentType.characterList, waitTime: Wait, fadeTime: Wait, isHide: false);
+        manager.PushContent(ContentType.characterList, waitTime: Wait, fadeTime: Wait, isHide: keepsPageVisible);
     }
 
     /// <summary>

@@ -102,6 +102,7 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
     public void SetLeaderInfo(BattleMatchingLeaderUnit co)
     {
         co.InitNormalBattleType();
+        co.equipListType001Unit?.idx = 0;
         co.characterIconWithLaneUnit.idx = 0;
         Candidate(0, Leader);
     }
@@ -161,6 +162,11 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
         }
         else
         {
+            if (leaderUnitCo.equipListType001Unit is { } equipment)
+            {
+                equipment.idx = 0;
+                equipment.SetUnit(eq1, eq2, eq3, record.masterRuneId);
+            }
             leaderUnitCo.ShowLeader();
             icon = leaderUnitCo.characterIconWithLaneUnit;
         }
@@ -170,7 +176,7 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
     public void CallBackLaneChanged(CharacterIconWithLaneUnit unit, int laneIndex) => selectedLane = laneIndex;
 
     public void OpenCharacterList(int idx) =>
-        LobbyCharacterList.Open(idx, pushOnlyFrom: null, greyRoomChampions: false);
+        LobbyCharacterList.Open(idx, pushOnlyFrom: null, greyRoomChampions: false, keepsPageVisible: true);
 
     public void PressButtonPlayAlone()
     {
@@ -182,9 +188,19 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
                 battle_master_id = VesselManager.challengeGameModeData.battleMasterId,
                 lane = selectedLane,
                 CallbackOnSuccess = CallbackApplyMatchingNetwork,
-                CallbackOnFailure = _ => SetPlayButtons(true),
+                CallbackOnFailure = CallbackApplyMatchingFailed,
             }
         );
+    }
+
+    /// <summary>
+    /// The request's own handling of a refusal stays (a closed mode or a match already found leads away); whatever the
+    /// refusal, the player may try again.
+    /// </summary>
+    void CallbackApplyMatchingFailed(ResponseData response)
+    {
+        ApplyMatchingNetworkJob.CallBackFailed(response);
+        SetPlayButtons(true);
     }
 
     public void PressButtonPlayWithFriend()
@@ -194,7 +210,7 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
             ContentType.normalBattleRoomSearchContent,
             waitTime: ChangeWait,
             fadeTime: ChangeWait,
-            isHide: false
+            isHide: true
         );
     }
 

@@ -20,7 +20,7 @@ static class SoloMatchingTemplate
             new Column(Theme.Gap)
             {
                 new Label(Theme.Heading, GetMessageText(TextId.BATTLE_MATCHING_CHOICE, 1)).FillWidth().Tall(44),
-                BattleMatchingLeaderUnit.Build().Out(out var leader),
+                BattleMatchingLeaderUnit.Build(withEquipment: true, changeable: false).Out(out var leader),
                 new Row(Theme.WideGap)
                 {
                     BattleMatchingMemberUnit.Build("MemberUnit001").Out(out var first),

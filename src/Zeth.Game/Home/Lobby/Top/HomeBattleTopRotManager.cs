@@ -103,11 +103,12 @@ public sealed class HomeBattleTopRotManager(Widget target) : Component, IDragLis
         homeBattleTopRot.Sort((a, b) => (int)(a.obj.AnchoredPosition.Y - b.obj.AnchoredPosition.Y));
         float highest = homeBattleTopRot[^1].obj.AnchoredPosition.Y;
         float ratio = MathF.Max(MinimumShade, 1 + (highest - offsetY + circleR) / (-2 * circleR));
-        // The highest is drawn first, behind the others.
-        for (int i = homeBattleTopRot.Count - 1; i >= 0; i--)
+        // Each in turn goes to the first drawing place, lowest first, so that the highest ends there: drawn first, behind
+        // the others.
+        foreach (var rot in homeBattleTopRot)
         {
-            homeBattleTopRot[i].obj.MoveToBack();
-            SetColor(homeBattleTopRot[i].obj, ratio);
+            rot.obj.MoveToBack();
+            SetColor(rot.obj, ratio);
         }
         var front = homeBattleTopRot.FirstOrDefault(rot =>
             rot.deg > startDegOffset - step / 2 && rot.deg < startDegOffset + step / 2

@@ -176,7 +176,7 @@ public sealed class BattleMatchingWaitingDialog(
     public void OpenCharacterList(int idx)
     {
         Manager.currentContent?.isEvent = false;
-        Normal.LobbyCharacterList.Open(idx, pushOnlyFrom: null);
+        Normal.LobbyCharacterList.Open(idx, pushOnlyFrom: null, keepsPageVisible: true);
     }
 
     public static BattleMatchingWaitingDialog Build() =>

@@ -130,21 +130,13 @@ public sealed partial class QuestDailyContent : HomeContent
     public void EventTapCallBack(int chapterId, bool isFree)
     {
         ScrollRectQuest.Active = false;
-        if (goList.Count == 0)
-            for (int i = 0; i < PoolSize; i++)
-            {
-                var cell = ResourcesUtil
-                    .Load<Template>(QuestSelectQuestUnit.TemplatePath)!
-                    .Instantiate<QuestSelectQuestUnit>(ScrollRectQuestList);
-                ((Widget)cell.Owner).Pivoted(Anchor.TopLeft).At(Anchor.TopLeft, 0, 0);
-                cell.Owner.LocalScale = Vector3.One;
-                goList.Add(cell);
-            }
         (currentChapterID, currentjewelFlg) = (chapterId, isFree);
         var quests = VesselManager.userQuestStatusData.GetReleaseQuestList(chapterId);
+        // The pool holds ten cells, and grows for a chapter that has released more, so that every quest has its own.
+        FillPool(Math.Max(PoolSize, quests.Count));
         foreach (var cell in goList)
             cell.Owner.LocalScale = Vector3.Zero;
-        for (int i = quests.Count - 1, k = 0; i >= 0 && i < goList.Count; i--, k++)
+        for (int i = quests.Count - 1, k = 0; i >= 0; i--, k++)
         {
             var cell = goList[i];
             var widget = (Widget)cell.Owner;
@@ -162,6 +154,19 @@ public sealed partial class QuestDailyContent : HomeContent
         isQuestListDraw = true;
     }
 
+    void FillPool(int size)
+    {
+        while (goList.Count < size)
+        {
+            var cell = ResourcesUtil
+                .Load<Template>(QuestSelectQuestUnit.TemplatePath)!
+                .Instantiate<QuestSelectQuestUnit>(ScrollRectQuestList);
+            ((Widget)cell.Owner).Pivoted(Anchor.TopLeft).At(Anchor.TopLeft, 0, 0);
+            cell.Owner.LocalScale = Vector3.One;
+            goList.Add(cell);
+        }
+    }
+
     public void BackButton()
     {
         if (!isQuestListDraw)
@@ -174,8 +179,9 @@ public sealed partial class QuestDailyContent : HomeContent
         isEvent = true;
         tapWait.Active = true;
         var quests = VesselManager.userQuestStatusData.GetReleaseQuestList(currentChapterID);
+        FillPool(quests.Count);
         float wait = 0;
-        for (int i = 0; i < quests.Count && i < goList.Count; i++)
+        for (int i = 0; i < quests.Count; i++)
         {
             var widget = (Widget)goList[quests.Count - 1 - i].Owner;
             widget.AnchoredPosition = new(InPlaceX, -50 - i * goObjectPadding);

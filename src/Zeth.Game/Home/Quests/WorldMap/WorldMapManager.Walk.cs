@@ -34,7 +34,10 @@ public sealed partial class WorldMapManager
             leaderCharacter.LocalEulerAngles = new(0, target.X > x ? 90 : 270, 0);
         leaderClips?.CrossFade(MoveClip);
 
-        moveTempPaths = Path(beforeChapterIndex, currentChapterIndex);
+        var (warp, path) = Walk(beforeChapterIndex, currentChapterIndex, PositionAt);
+        if (warp is { } start)
+            leaderCharacter.LocalPosition = start;
+        moveTempPaths = path;
         moveTempIndex = 0;
         isMoving = true;
 
@@ -45,17 +48,22 @@ public sealed partial class WorldMapManager
         MoveChapterPoint();
     }
 
-    /// <summary>The points of the walk. A long one first puts the leader three chapters from its goal.</summary>
-    Vector3[] Path(int from, int to)
+    /// <summary>
+    /// The chapter points of a walk between two chapter indices. A long walk first puts the leader exactly on the
+    /// point three chapters short of its goal (the warp), and walks only the last three hops.
+    /// </summary>
+    public static (Vector3? warp, Vector3[] path) Walk(int from, int to, Func<int, Vector3> positionAt)
     {
         if (Math.Abs(from - to) > WARP_INDEX_THRESHOLD)
         {
             int side = to > from ? -1 : 1;
-            StandAt(PositionAt(to + side * WARP_INDEX_THRESHOLD));
-            return [PositionAt(to + side * 2), PositionAt(to + side), PositionAt(to)];
+            return (
+                positionAt(to + side * WARP_INDEX_THRESHOLD),
+                [positionAt(to + side * 2), positionAt(to + side), positionAt(to)]
+            );
         }
         int step = Math.Sign(to - from);
-        return [.. Enumerable.Range(1, Math.Abs(to - from)).Select(hop => PositionAt(from + step * hop))];
+        return (null, [.. Enumerable.Range(1, Math.Abs(to - from)).Select(hop => positionAt(from + step * hop))]);
     }
 
     void MoveChapterPoint()
