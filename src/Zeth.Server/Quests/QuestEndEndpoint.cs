@@ -20,10 +20,11 @@ static class QuestEndEndpoint
         call.Table<QuestsMasterTable>().GetQuest(play.quest_id, ref quest);
         var rewards = new Rewards(call);
         var profile = call.Profile;
+        int beforeGold = profile.gold;
         var answer = new WireMap
         {
-            ["gain_gold"] = quest.money,
-            ["before_gold"] = profile.gold,
+            ["gain_gold"] = 0,
+            ["before_gold"] = beforeGold,
             ["gain_character_exp"] = quest.character_exp,
         };
         profile.gold = (int)Math.Min(int.MaxValue, (long)profile.gold + quest.money);
@@ -39,6 +40,9 @@ static class QuestEndEndpoint
             if (!chapterWasCleared && QuestProgress.IsChapterCleared(call, quest.chapter_id))
                 answer["first_chapter_clear_rewards"] = ChapterRewards(call, rewards, quest.chapter_id);
         }
+        // The gain is all the gold that the quest brought, chests and first-clear rewards included, so that the page's
+        // gain and its count from the old total to the new agree.
+        answer["gain_gold"] = profile.gold - beforeGold;
         answer["after_gold"] = profile.gold;
         answer["after_jewel"] = profile.jewel;
         answer["after_free_jewel"] = profile.free_jewel;

@@ -48,6 +48,10 @@ static class InvitationEndpoints
     {
         int invitee = call["invite_viewer_id"].Or(0);
         int battleMasterId = call["invite_battle_master_id"].Or(0);
+        // Only a side of the two counts; anything else leaves the place to the room.
+        int team = call["invite_team"].Or(-1);
+        if (team is not (0 or 1))
+            team = -1;
         Refusal.Unless(
             invitee > 0 && invitee != call.ViewerId && call.Db.AllOf<Profile>(invitee).Count == 1,
             RC_DATA_NOT_FOUND_ERROR
@@ -65,7 +69,7 @@ static class InvitationEndpoints
                 RC_ROOM_NOT_EXISTS
             );
             var leader = room.Leader!;
-            rooms.Invite(new(room.Id, call.ViewerId, invitee, call.Backend.Options.Time.GetUtcNow()));
+            rooms.Invite(new(room.Id, call.ViewerId, invitee, call.Backend.Options.Time.GetUtcNow(), team));
             return new
             {
                 id = room.Id,

@@ -104,7 +104,10 @@ static class RoomEndpoints
                 isCreator || (asInvited && rooms.IsInvited(call.ViewerId, room)) || Admits(room, relation),
                 RC_ROOM_NOT_EXISTS
             );
-            int index = isCreator ? 0 : room.FreeIndex();
+            int index =
+                isCreator ? 0
+                : asInvited && InvitedPlace(rooms, room, call.ViewerId) is >= 0 and var offered ? offered
+                : room.FreeIndex();
             Refusal.Unless(index >= 0, RC_MULTI_ROOM_MEMBER_FULL);
 
             if (rooms.RoomOf(call.ViewerId) is { } old)
@@ -125,6 +128,13 @@ static class RoomEndpoints
         });
         call.Backend.Node.Push(joined.Humans, WS_OP_CODE.JOIN_ROOM, call.ViewerId, joined.Joined());
     }
+
+    /// <summary>
+    /// In a free battle, the first empty place of the side whose place the invitation came from, so that the friend
+    /// sits where the leader meant; -1 when that side is full or the invitation named none.
+    /// </summary>
+    static int InvitedPlace(RoomStore rooms, TeamRoom room, int viewerId) =>
+        room.IsFree && rooms.InvitedTeam(viewerId, room.Id) is >= 0 and var team ? room.FreeIndex(team) : -1;
 
     /// <summary>Nothing to leave is no fault: a page leaves on its way out whatever happened before.</summary>
     [Endpoint(ApiType.Type.MultiLeaveRoom)]

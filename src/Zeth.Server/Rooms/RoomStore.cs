@@ -120,6 +120,16 @@ sealed class RoomStore : IDisposable
         return found.RoomId == roomId && found.To == viewerId ? found.At : null;
     }
 
+    /// <summary>The side that the player's latest invitation into the room offered; -1 for none.</summary>
+    public int InvitedTeam(int viewerId, int roomId)
+    {
+        var now = Now;
+        var found = invitations.FindLast(invitation =>
+            invitation.To == viewerId && invitation.RoomId == roomId && now - invitation.At < InvitationLife
+        );
+        return found.RoomId == roomId && found.To == viewerId ? found.Team : -1;
+    }
+
     public void Invite(Invitation invitation)
     {
         var now = Now;

@@ -5,6 +5,7 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Gacha;
+using Zeth.Game.Home.Quests.FirstClear;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Shell;
@@ -146,6 +147,10 @@ public class CharacterPresentationTests
         Assert.Null(Scenes.Find(GatyaAnimationObject.ObjectName));
         player.Tap("DropNext");
         player.WaitUntil(() => player.CanTap("FirstClearOk"), what: "the first-clear rewards");
+        // The reward icons carry no names, so the dialog says in words that the face among them is Kaya.
+        var rewards = player.WaitFor<HomeQuestFirstClearDialog>();
+        Assert.Contains(rewards.Owner.GetAllInChildren<Label>(), label => label.Text.Contains("Kaya"));
+        player.Look("results/first-clear");
         Assert.True(VesselManager.characterData.GetCharaContains(Kaya));
         Assert.Equal(1, Scalar<int>(player, $"SELECT COUNT(*) FROM characters WHERE character_id = {Kaya}"));
     }

@@ -148,6 +148,12 @@ public class GachaRoadTests
 
         player.Tap("Summon");
         player.WaitForPage<HomeGatyaContent>();
+        // The held ticket is offered on the first page, one tap from the summons that take it.
+        player.Wait(0.5f);
+        player.Look("gacha/top-tickets");
+        player.Tap("Tickets ×1");
+        player.Wait(1);
+        Assert.False(player.CanTap(GatyaTemplates.TicketsName));
         player.Tap(GatyaTemplates.ChangeName);
         player.Wait(0.5f);
         player.Look("gacha/groups");

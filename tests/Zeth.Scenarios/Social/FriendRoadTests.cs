@@ -86,13 +86,15 @@ public sealed class FriendRoadTests : IDisposable
         player.Wait(0.5f);
         player.Look("friends/sent");
 
+        // The player waits on his empty friend list, which learns of the other's answer by itself.
+        player.Tap("FriendsTab");
+        player.WaitUntil(() => page.Widgets.FriendTab.EmptyText.Active, what: "the empty friend list");
         other.Tell($"{Certification.ViewerId}");
         Assert.Equal(Certification.ViewerId, Whole(other.WaitFor("asked-by", Start)));
         Assert.NotEqual("", other.WaitFor("last-login", Start));
         Assert.Equal($"{Certification.ViewerId}", other.WaitFor("friend-ids", Start));
         Assert.Equal(Certification.ViewerId, Whole(other.WaitFor("status", Start)));
 
-        player.Tap("FriendsTab");
         var row = player.WaitForRow(page.Widgets.FriendTab, otherId);
         Assert.Equal("Just now", row.lastLoginText.Text);
         player.Wait(0.5f);

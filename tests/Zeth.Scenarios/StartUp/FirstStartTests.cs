@@ -27,6 +27,8 @@ public class FirstStartTests
         player.Look("start/terms");
         player.Tap("Accept");
         player.WaitFor<AssetDownloadCheckDialog>();
+        // The question says how much is to come, from the server's list, before the player agrees.
+        player.WaitUntil(() => player.Sees("MB to download."), what: "the size of the download");
         player.Look("start/download-question");
 
         List<(int Done, int All)> progress = [];

@@ -102,6 +102,9 @@ public class MenuTests
         {
             Assert.Equal("Adventurer", HomeManager.instance.header.userName.Text);
             player.OpenFromMenu("Change Name");
+            // An empty name is passed over without a word, so the button is not offered until something is typed.
+            player.Wait(0.5f);
+            Assert.False(player.CanTap("Rename"));
             player.Fill(typed);
             player.Look("menu/name");
             player.Tap("Rename");

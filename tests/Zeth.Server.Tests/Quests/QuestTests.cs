@@ -41,6 +41,7 @@ public sealed class QuestTests : ServerTest
         Assert.Equal(2, StatusOf(afterEnd, FirstQuest));
         // 300 for the quest, and 200 in the first box.
         Assert.Equal(before["gold"].Int + 500, user["gold"].Int);
+        Assert.Equal(500, won["gain_gold"].Int);
         Assert.Equal(before["free_jewel"].Int + 10, user["free_jewel"].Int);
         Assert.Equal(won["after_player_exp"].Int, user["exp"].Int);
         Assert.Equal([1, 2], won["drop_rewards"].Items.Select(box => box["rarity"].Int));

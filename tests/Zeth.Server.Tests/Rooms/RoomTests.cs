@@ -296,6 +296,37 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(RC_DATA_NOT_FOUND_ERROR, friend.Post(Endpoint.MultiSendStamp, new { stamp_idx = 1 }).resultCode);
     }
 
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(0, 1)]
+    // A side that is not one of the two leaves the place to the room.
+    [InlineData(7, 1)]
+    public async Task A_free_battle_invitation_from_an_empty_place_seats_the_friend_on_that_side(int team, int place)
+    {
+        var (leader, friend) = (NewPlayer(), NewPlayer());
+        BeFriends(leader, friend);
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var friendNode = await NodeClient.Connect(friend);
+        string room = Open(leader, FreeBattle, ToInvited);
+        await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
+        leader.Ask(
+            Endpoint.MultiInviteToBattle,
+            new
+            {
+                invite_viewer_id = friend.ViewerId,
+                invite_type = 2,
+                invite_battle_master_id = FreeBattle,
+                invite_team = team,
+            }
+        );
+        await friendNode.Next(WS_OP_CODE.BATTLE_INVITE);
+
+        friend.Ask(Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited));
+        var joined = (await leaderNode.Next(WS_OP_CODE.JOIN_ROOM))["v"];
+        var seat = joined["user_info"].Items.Single(user => user["viewer_id"].Int == friend.ViewerId);
+        Assert.Equal((place, place / 5), (seat["player_idx"].Int, seat["team"].Int));
+    }
+
     [Fact]
     public async Task A_leave_withdraws_the_running_application_and_a_dropped_leader_leaves_the_room_closed()
     {

@@ -220,6 +220,9 @@ public sealed partial class PreMatchingJob
     /// Invites a player to the chosen battle. The server refuses an invitation that the battle could not seat:
     /// too few own characters for a team, or a battle that is still locked to the player.
     /// </summary>
+    /// <summary>The side of a free battle whose empty place opened the invitation list; none for the room's choice.</summary>
+    public TeamType invitationTeam { get; set; } = TeamType.TeamTypeNone;
+
     public void BattleInvite(int inviteViewerId, BATTLE_INVITE_TYPE inviteType)
     {
         var mode = VesselManager.challengeGameModeData;
@@ -231,6 +234,9 @@ public sealed partial class PreMatchingJob
                 invite_viewer_id = inviteViewerId,
                 invite_type = (int)inviteType,
                 invite_battle_master_id = (int)battle.id,
+                invite_team = invitationTeam is TeamType.TeamTypeBlue or TeamType.TeamTypeRed
+                    ? (int)invitationTeam
+                    : -1,
                 CallbackOnFailure = response =>
                 {
                     string? text = (int)response.resultCode switch

@@ -1,20 +1,23 @@
 using Zeth.Game.BattleView.Hub;
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Minimap;
 
 /// <summary>The banners that appear on the minimap: a boss monster's arrival, and the team's force burst.</summary>
+/// <remarks>An arrival's text is left to its icon, which knows the monster by name.</remarks>
 static class MapAnnouncements
 {
     const float ArrivalSeconds = 4;
 
     [Template("Animations/InGame/CutInDragonGolem/CutInDragon")]
-    internal static ClipPlayer Dragon() => Arrival("dragon_outline", "Dragon awakens");
+    internal static ClipPlayer Dragon() => Arrival("dragon_outline");
 
     [Template("Animations/InGame/CutInDragonGolem/CutInGolem")]
-    internal static ClipPlayer Golem() => Arrival("golem_outline", "Baron awakens");
+    internal static ClipPlayer Golem() => Arrival("golem_outline");
 
     [Template("Animations/InGame/ForceBurst/ForceBurst")]
-    internal static Widget ForceBurst() => Banner(Symbols.Diamond, "Force burst!");
+    internal static Widget ForceBurst() => Banner(Symbols.Diamond, GetMessageText(TextId.BATTLE_ANNOUNCE_FORCE_BURST));
 
     static Widget Banner(Sprite? symbol, string text) =>
         new Row(Theme.SmallGap, Theme.Gap)
@@ -24,7 +27,7 @@ static class MapAnnouncements
         }.Backed(Skins.Glass);
 
     // It stays active for as long as its monster lives, so it fades by itself.
-    static ClipPlayer Arrival(string picture, string text)
+    static ClipPlayer Arrival(string picture)
     {
         var clip = new AnimationClip("Show", ArrivalSeconds)
         {
@@ -40,6 +43,6 @@ static class MapAnnouncements
                 ),
             ],
         };
-        return Banner(InGameSpriteLoader.Picture(picture), text).With(new ClipPlayer(clip) { AutoPlay = clip.Name });
+        return Banner(InGameSpriteLoader.Picture(picture), "").With(new ClipPlayer(clip) { AutoPlay = clip.Name });
     }
 }

@@ -28,10 +28,13 @@ public sealed partial class BytesFileDownloader
         );
     }
 
-    bool ShouldAddToDownloadDict(string name, string hash) =>
-        !localDicBundle!.TryGetValue(name, out var stored)
-        || stored.FileHashValue != hash
-        || !AssetBundleResourcesUtil.IsIntact(stored);
+    bool ShouldAddToDownloadDict(string name, string hash) => Lacks(localDicBundle!, name, hash);
+
+    /// <summary>Whether the stored files lack the listed one: missing, older or damaged.</summary>
+    static bool Lacks(Dictionary<string, BundleData> stored, string name, string hash) =>
+        !stored.TryGetValue(name, out var file)
+        || file.FileHashValue != hash
+        || !AssetBundleResourcesUtil.IsIntact(file);
 
     /// <summary>The files that an interrupted run of the same version has left, which count as done.</summary>
     int CountStoredEarlier(List<BundleData> except) =>

@@ -45,6 +45,22 @@ public sealed partial class BytesFileDownloader
         OnDownloadFileList();
     }
 
+    /// <summary>
+    /// Fetches the list of a version and tells how many bytes of it this device lacks, or none when the list cannot be
+    /// had or read. It stores and reports nothing: the run that follows fetches the list again and tells its failures.
+    /// </summary>
+    public void Measure(int targetResVersition, Action<long?> told) =>
+        Fetch(
+            EnvironmentData.resource_server_url + EnvironmentData.resource_download_file_name,
+            list => told(list.IsError ? null : BytesLacking(list.Bytes, targetResVersition))
+        );
+
+    static long? BytesLacking(byte[] list, int version)
+    {
+        var stored = AssetBundleResourcesUtil.ReadLocalDic() ?? [];
+        return ResourceList.Read(list, version, (name, hash) => Lacks(stored, name, hash))?.Sum(file => file.fileSize);
+    }
+
     void Fetch(string url, Action<IDownloadObject> then) => m_downloadObjs.First(idle => !idle.IsRuning).Run(url, then);
 
     void OnDownloadFileList() =>

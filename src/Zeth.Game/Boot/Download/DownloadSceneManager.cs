@@ -47,6 +47,7 @@ public sealed class DownloadSceneManager(
             useBuildinFile: true
         );
         question.callBack = Init;
+        m_bytesDownloader.Measure(ServerResourceVersion, question.ShowSize);
     }
 
     protected override void OnDestroy()

@@ -269,9 +269,18 @@ static class BattleResultTemplates
             Panel.Backdrop(),
             new Column(Theme.SmallGap)
             {
-                new Label(Theme.Display with { Size = 88 }, "Replay").OneLine().Sized(900, 120),
-                new Row(Theme.SmallGap) { new Icon(Symbols.Clock, 40), summary.battleTime },
-            }.At(Anchor.Top, 0, -50),
+                new Label(Theme.Display with { Size = 72 }, "Replay").OneLine().Sized(900, 96),
+                new Row(Theme.Gap)
+                {
+                    new Label(Theme.Title with { Color = Theme.Gold })
+                        .OneLine()
+                        .FitWidth(120)
+                        .Tall(64)
+                        .As(out var outcome),
+                    new Icon(Symbols.Clock, 40),
+                    summary.battleTime,
+                },
+            }.At(Anchor.Top, 0, -40),
             panels.FillWidth(24),
             new Row(Theme.WideGap) { again, done }.At(Anchor.Bottom, 0, 60),
         }.Fill();
@@ -279,6 +288,7 @@ static class BattleResultTemplates
             new HomeBattleResultReplayContent
             {
                 summary = summary,
+                outcome = outcome,
                 _replayButton = again,
                 _backButton = done,
             }

@@ -7,6 +7,7 @@ using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -22,6 +23,9 @@ public sealed class HomeBattleResultReplayContent : HomeContent, IBattleResultPl
     const string RedLevelSprite = "ingame_hp_bar_enemy_lv_bg";
 
     public required BattleResultSummary summary { get; init; }
+
+    /// <summary>Which team won, since the board's panels alone do not say.</summary>
+    public required Label outcome { get; init; }
     public required Button _replayButton { get; init; }
     public required Button _backButton { get; init; }
 
@@ -49,8 +53,21 @@ public sealed class HomeBattleResultReplayContent : HomeContent, IBattleResultPl
             ? (TeamType)own.team
             : TeamType.TeamTypeBlue;
         enemyTeam = myTeam == TeamType.TeamTypeBlue ? TeamType.TeamTypeRed : TeamType.TeamTypeBlue;
+        outcome.Text = GetMessageText(OutcomeTextId(VesselManager.vesselHomeSceneParameter, myTeam));
         battleResultPlayerUnitList = summary.CreateRows(Owner);
         SetPlaysersBattleResultInfo(VesselManager.friendIDList);
+    }
+
+    /// <summary>The replay's end tells whether the viewer's side won; the page names the winning side by its colour.</summary>
+    public static string OutcomeTextId(VesselHomeSceneParameter result, TeamType viewerTeam)
+    {
+        if (result.battleResultDraw)
+            return TextId.BATTLE_RESULT_DRAW;
+        var winner =
+            result.battleResultVictory == (viewerTeam == TeamType.TeamTypeBlue)
+                ? TeamType.TeamTypeBlue
+                : TeamType.TeamTypeRed;
+        return winner == TeamType.TeamTypeBlue ? TextId.HISTORY_RESULT_BLUE_WON : TextId.HISTORY_RESULT_RED_WON;
     }
 
     public void SetPlaysersBattleResultInfo(List<int> friendIds)

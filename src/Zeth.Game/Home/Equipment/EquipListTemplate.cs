@@ -5,11 +5,14 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Equipment;
 
-/// <summary>Lays out the equipment list: tabs, the sort bar, the listed and owned counts, the grid, and the sale buttons below.</summary>
+/// <summary>Lays out the equipment list: the sort bar, the listed and owned counts, the grid, and the sale buttons below.</summary>
 static class EquipListTemplate
 {
     const float BarHeight = 96;
-    const float TabsHeight = 88;
+
+    // Every tab lists the same pieces through the shared filter, so the strip would offer five names for one list:
+    // it is kept for the page's wiring but not shown, and the sort bar and its filter choose what is listed.
+    const float TabsHeight = 0;
 
     static readonly string[] tabNames = ["AllWindow", "AtkWindow", "DefWindow", "SpeWindow", "FavWindow"];
 
@@ -20,7 +23,7 @@ static class EquipListTemplate
         var grids = new HomeEquipListTabWindow[tabNames.Length];
         var frame = new PageFrame
         {
-            new Tabs("All", "Atk", "Def", "Spe", "Fav").At(Anchor.Top).As(out var tabs),
+            new Tabs("All", "Attack", "Defense", "Special", "Protected").At(Anchor.Top).Inactive().As(out var tabs),
             new Row { HomeEquipListSortUnit.Build().Out(out var sort) }.At(
                 Anchor.TopLeft,
                 0,

@@ -182,7 +182,7 @@ public sealed class HomeEquipUnit(EquipUnitParts parts) : Component
     public static HomeEquipUnit Build(string name, string changeName, bool statusFirst, float width)
     {
         float content = width - PictureSide - 3 * Theme.SmallGap - Theme.Gap;
-        var lines = Enumerable.Range(0, 3).Select(_ => HomeEquipDetailParam.Build(rangeWidth: 360)).ToList();
+        var lines = Enumerable.Range(0, 3).Select(_ => HomeEquipDetailParam.Build(width: 520)).ToList();
         var status = new Column(0, align: Anchor.Left)
         {
             new Label(Theme.Small, GetMessageText(TextId.EQUIP_DETAIL_NO_PARAMETER))

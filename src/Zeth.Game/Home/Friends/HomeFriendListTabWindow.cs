@@ -27,6 +27,12 @@ public sealed class HomeFriendListTabWindow(
     /// <summary>The limit that the request tabs show beside their count.</summary>
     public const int RequestLimit = 100;
 
+    /// <summary>
+    /// How often an empty list asks again while it is shown: a friend or a request comes from another player's
+    /// game, and nothing else would tell this one.
+    /// </summary>
+    public const float EmptyRecheckSeconds = 10;
+
     public Kind TabKind => kind;
     public DateTime serverTime { get; private set; }
     public HomeFriendScrollController ScrollController => scrollController;
@@ -50,21 +56,34 @@ public sealed class HomeFriendListTabWindow(
             numText.Active = false;
     }
 
+    protected override void OnEnable() => CallEvery(EmptyRecheckSeconds, EmptyRecheckSeconds, RecheckWhileEmpty);
+
     /// <summary>Empties the list and asks for it again.</summary>
     public void Load()
     {
         scrollRect.Vertical = false;
         scrollController.Clear();
         emptyText.Active = false;
+        Ask(showConnectingOverlay: true);
+    }
+
+    /// <summary>A list that is known to be empty has nothing to lose, so it asks again without covering the page.</summary>
+    void RecheckWhileEmpty()
+    {
+        if (emptyText.Active)
+            Ask(showConnectingOverlay: false);
+    }
+
+    void Ask(bool showConnectingOverlay) =>
         NetworkJobManager.Send(
             kind switch
             {
                 Kind.Friends => new FriendFriendListNetworkJob { CallbackOnSuccess = Filled },
                 Kind.Sent => new FriendRequestListNetworkJob { CallbackOnSuccess = Filled },
                 _ => new FriendApprovalPendingListNetworkJob { CallbackOnSuccess = Filled },
-            }
+            },
+            showConnectingOverlay
         );
-    }
 
     public void ChangeDisplayMode(bool detail) => scrollController.ChangeDisplayMode(detail);
 

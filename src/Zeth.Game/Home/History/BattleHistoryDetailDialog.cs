@@ -2,10 +2,12 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.History;
 
@@ -37,6 +39,9 @@ public sealed class BattleHistoryDetailDialog : DialogBase, IPressListener, IDra
     public required Label[] towerNum { get; init; }
     public required Label timerText { get; init; }
     public required Image resultImage { get; init; }
+
+    /// <summary>The outcome in words beside its mark, from the player's side, as the history's row says it.</summary>
+    public required Label resultText { get; init; }
     public required Image[] bg { get; init; }
     public required Image[] font { get; init; }
     public required Image[] info { get; init; }
@@ -69,7 +74,20 @@ public sealed class BattleHistoryDetailDialog : DialogBase, IPressListener, IDra
             _ => resultImage.Sprite,
         };
         resultImage.Sprite = picture;
+        if (OutcomeTextId(result) is { } words)
+            resultText.Text = GetMessageText(words);
     }
+
+    /// <summary>The words for a history row's result code; none for a code that has no mark either.</summary>
+    public static string? OutcomeTextId(int result) =>
+        result switch
+        {
+            0 => TextId.BATTLE_RESULT_LOSE,
+            1 => TextId.BATTLE_RESULT_VICTORY,
+            // An unfinished battle reads as the history's row reads it.
+            2 or 99 => TextId.BATTLE_RESULT_DRAW,
+            _ => null,
+        };
 
     public void CallBackResult(ResponseData response)
     {

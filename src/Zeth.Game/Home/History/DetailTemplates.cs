@@ -1,8 +1,10 @@
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.History;
 
@@ -13,6 +15,7 @@ static class DetailTemplates
     const float LineHeight = 96;
     const float Width = 980;
     const float ScoreX = 560;
+    const float HintX = 240;
 
     static readonly Color[] panelColors = [Color.Hex(0x22407F), Color.Hex(0x6B2436)];
     static readonly Color[] iconColors = [Theme.Ally, Theme.Enemy];
@@ -38,6 +41,7 @@ static class DetailTemplates
             new Row(Theme.Gap)
             {
                 new Icon(size: 72).As(out var result),
+                new Label(Theme.Title with { Color = Theme.Gold }).OneLine().FitWidth(120).Tall(64).As(out var outcome),
                 new Icon(Symbols.Clock, 36),
                 new Label(Theme.Numbers).FitWidth(80).Tall(56).As(out var timer),
             },
@@ -46,7 +50,10 @@ static class DetailTemplates
                 bar,
                 headersA,
                 headersB,
-                new Label(Theme.Small, "Swipe for more").Sized(300, 30).At(Anchor.TopRight, -20, -20),
+                // Between the slide bar and the score columns, so that it covers none of their letters.
+                new Label(Theme.Small, GetMessageText(TextId.HISTORY_DETAIL_SWIPE))
+                    .Sized(ScoreX - HintX - Theme.Gap, 30)
+                    .At(Anchor.TopLeft, HintX, -20),
             }.Sized(Width, 64),
             own.Panel,
             other.Panel,
@@ -78,6 +85,7 @@ static class DetailTemplates
                 towerNum = [ownParts.Tower, otherParts.Tower],
                 timerText = timer,
                 resultImage = result,
+                resultText = outcome,
                 bg = [own.Panel, other.Panel],
                 font = [ownParts.Emblem, otherParts.Emblem],
                 info = [.. ownParts.Icons, .. otherParts.Icons],

@@ -11,6 +11,7 @@ namespace Zeth.Game.Home.History;
 static class HistoryTemplates
 {
     const float RowHeight = 250;
+    const float DateWidth = 250;
     const float EquipSize = 72;
     const float StepSize = 12;
 
@@ -137,11 +138,12 @@ static class HistoryTemplates
                 .Sized(360, 56)
                 .At(Anchor.TopLeft, 180, -18)
                 .As(out var typeCaption),
+            // Left of the date, whose column reaches up to the row's top edge.
             new Row(Theme.SmallGap)
             {
                 marksOfResult,
                 new Label(Theme.Heading with { Size = 34 }).FitWidth(80).Tall(56).As(out var result),
-            }.At(Anchor.TopRight, -24, -18),
+            }.At(Anchor.TopRight, -(24 + DateWidth + Theme.Gap), -18),
             new Widget("Champion") { champion.Owner, level }
                 .Sized(150)
                 .At(Anchor.BottomLeft, 24, 24),
@@ -161,7 +163,7 @@ static class HistoryTemplates
                 new Image(Skins.Paper)
                 {
                     new Label(Theme.Caption with { Size = 22, Outline = 0 }).Fill(6).As(out var date),
-                }.Sized(250, 40),
+                }.Sized(DateWidth, 40),
                 new Row(Theme.SmallGap)
                 {
                     new Icon(Symbols.Clock, 32),

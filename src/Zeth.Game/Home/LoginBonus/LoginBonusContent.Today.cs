@@ -1,5 +1,6 @@
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.LoginBonus;
@@ -60,8 +61,12 @@ public sealed partial class LoginBonusContent
             GetPresentSetTitleTextMasterTable().Get(toDayPresentSet, ref title)
             && !string.IsNullOrEmpty(title.title_text)
             ? title.title_text
-            : parts.toDayItem.Name;
+            : NameWithCount(parts.toDayItem);
     }
+
+    /// <summary>A reward's name with the count that its icon shows, so that the words say how many: "Stamina Potion ×3".</summary>
+    static string NameWithCount(HomeCommonItemUnit reward) =>
+        reward.NumberText == "" ? reward.Name : $"{reward.Name} {reward.NumberText}";
 
     IEnumerator<Wait> EndAnimation()
     {

@@ -65,7 +65,9 @@ public sealed partial class LoginBonusContent
 
     /// <summary>The name of tomorrow's reward; the gift box keeps the name of whatever the icon showed before.</summary>
     string TomorrowReward() =>
-        nextPreesents.Count == 1 ? parts.toDayItem.Name : GetMessageText(MasterData.Messages.TextId.LOGIN_BONUS_GIFT);
+        nextPreesents.Count == 1
+            ? NameWithCount(parts.toDayItem)
+            : GetMessageText(MasterData.Messages.TextId.LOGIN_BONUS_GIFT);
 
     IEnumerator<Wait> NextMessageSet()
     {

@@ -11,6 +11,9 @@ static partial class LoginBonusTemplate
     const float SheetWidth = 1000;
     const float StageHeight = 380;
 
+    /// <summary>Where the tap hint stands: in the middle of the sheet's footer, from the screen's foot.</summary>
+    const float HintRise = 220;
+
     /// <summary>Local x of the places that rewards and sheets move between.</summary>
     const float TomorrowX = -220,
         GoneX = -700,
@@ -212,5 +215,17 @@ static partial class LoginBonusTemplate
     /// <summary>A place that the code reads, and nothing that is drawn.</summary>
     static Widget Marker(string name, float x, out Widget marker) => marker = new Widget(name).Sized(1).At(x, 0);
 
-    static Button TapArea(out Button area) => area = new Button().Silent().Named("Advance").Fill().Inactive();
+    /// <summary>The sheet goes on by a tap anywhere, which its footer says while nothing else stands there.</summary>
+    static Button TapArea(out Button area) =>
+        area = new Button()
+        {
+            new Label(Theme.Heading with { Color = Theme.Parchment }, GetMessageText(TextId.STAGING_TAP_TO_CONTINUE))
+                .OneLine()
+                .Sized(600, 60)
+                .At(Anchor.Bottom, 0, HintRise),
+        }
+            .Silent()
+            .Named("Advance")
+            .Fill()
+            .Inactive();
 }

@@ -36,6 +36,9 @@ public sealed class HomeUserNameDialog(TextInput nameField, HomeAnimationItem pl
     protected override void OnCreate()
     {
         nameField.EditEnded += InputName;
+        // An empty name is passed over without a word, so the button says beforehand that there is nothing to send.
+        nameField.Changed += text => decide.Interactable = text != "";
+        decide.Interactable = nameField.Text != "";
         decide.OnTap(ChangeUserName);
     }
 

@@ -132,7 +132,11 @@ public sealed partial class HomeResultMain
         {
             ShownTrophies = value;
             chengeAchiveNum = Math.Max(nextAchiveCount - value, 0);
-            Trophy.NextWinCount.Text = GetMessageText(TextId.COMMON_UNTIL_COMPLETION, chengeAchiveNum);
+            // At the reward itself "0 to go" reads as if it were still ahead.
+            Trophy.NextWinCount.Text =
+                chengeAchiveNum > 0
+                    ? GetMessageText(TextId.COMMON_UNTIL_COMPLETION, chengeAchiveNum)
+                    : GetMessageText(TextId.COMMON_REWARD_REACHED);
             Trophy.CurrentNum.Text = value.ToString(CultureInfo.InvariantCulture);
         }
     }

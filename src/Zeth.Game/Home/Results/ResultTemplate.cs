@@ -1,5 +1,7 @@
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Results;
 
@@ -54,7 +56,7 @@ static class ResultTemplate
             new Gauge(Theme.Experience).Named("PlayerExpBar").Sized(Inner, 20).As(out var playerBar),
             new Divider(),
             leader,
-            new Label(Theme.Small) { Text = "Only the leader grew this time." }
+            new Label(Theme.Small) { Text = GetMessageText(TextId.BATTLE_RESULT_ONLY_FIGHTER_GREW) }
                 .Sized(Inner, 40)
                 .As(out var noGain),
             new Column(Theme.Gap) { rows[0], rows[1], rows[2] }.As(out var unitGroup),

@@ -23,6 +23,8 @@ public static partial class TextId
             // What the download screen, the terms of use and a transfer show before the tables are there.
             [LOAD_CONFIRM_LATEST_DATA] = "Checking for new data...",
             [LOAD_DATA_DOWNLOADING] = "Downloading...",
+            [LOAD_DOWNLOAD_SIZE] = "About {0} to download.",
+            [LOAD_DOWNLOAD_SIZE_CHECKING] = "Working out the size...",
             [LOAD_READING_PERCENTAGE] = "Loading {0}%",
             [DIALOG_INFO_NOT_AGREE_TERMS_OF_USE_NOT_GAMEPLAY] = "You need to accept the terms of use to play.",
             [SOCIAL_ACCOUNT_CONNECT_PLAYER_DATA] = "Name: {0}\nLevel: {1}\nPlayer ID: {2}",

@@ -9,6 +9,8 @@ namespace Zeth.Game.Toolkit.Equipment;
 /// <summary>One parameter line of the equipment detail: its word, and the range from the first to the last step.</summary>
 public sealed class HomeEquipDetailParam(Label equipParam, Label paramText) : Component
 {
+    const float WordWidth = 250;
+
     /// <summary>Gives false, and fills nothing, for a parameter without a word.</summary>
     public bool SetParam(int paramType, float paramMin, float paramMax, int percent, bool isMAXOnle)
     {
@@ -32,10 +34,13 @@ public sealed class HomeEquipDetailParam(Label equipParam, Label paramText) : Co
         return RichText.Colored(text, value < 0 ? Theme.Bad : Theme.Good);
     }
 
-    public static HomeEquipDetailParam Build(float rangeWidth = 520) =>
+    /// <summary>The word takes a fixed part of <paramref name="width"/>: wide enough for "Attack speed" at its size.</summary>
+    public static HomeEquipDetailParam Build(float width = 680) =>
         new Row(Theme.Gap)
         {
-            new Label(Theme.Heading).Sized(160, 48).As(out var word),
-            new Label(Theme.Body with { Alignment = Anchor.Left }).Sized(rangeWidth, 48).As(out var range),
+            new Label(Theme.Heading).Sized(WordWidth, 48).As(out var word),
+            new Label(Theme.Body with { Alignment = Anchor.Left })
+                .Sized(width - WordWidth - Theme.Gap, 48)
+                .As(out var range),
         }.With(new HomeEquipDetailParam(word, range));
 }

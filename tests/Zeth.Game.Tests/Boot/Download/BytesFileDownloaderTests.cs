@@ -107,6 +107,37 @@ public class BytesFileDownloaderTests : RequestTest
         Assert.Contains($"\n{reported}MB", Message);
     }
 
+    [Fact]
+    public void The_size_asked_before_a_download_counts_only_what_the_device_lacks_and_stores_nothing()
+    {
+        Run(1, Line("a", "kept") + Line("b", "old"));
+        Serve(["kept", "old"]);
+        long? told = -1;
+        var downloader = new BytesFileDownloader();
+        downloader.Measure(2, size => told = size);
+        NextRequest().Send(Encoding.UTF8.GetBytes(Line("a", "kept") + Line("b", "newer") + Line("c", "added")));
+        StepUntil(() => told != -1);
+
+        Assert.Equal("newer".Length + "added".Length, told);
+        Assert.Equal(("old", "1"), (Stored("b"), ClientSaveDataManager.ResVer));
+
+        // A list that cannot be had gives no size, and no dialog: the download itself will tell.
+        told = -1;
+        downloader.Measure(2, size => told = size);
+        NextRequest().Send([], status: 500);
+        StepUntil(() => told != -1);
+        Assert.Null(told);
+        Assert.Null(Message);
+    }
+
+    [Theory]
+    [InlineData(1, "1 KB")]
+    [InlineData(1_536, "2 KB")]
+    [InlineData(1_048_576, "1.0 MB")]
+    [InlineData(48_758_784, "46.5 MB")]
+    public void A_download_size_reads_in_kilobytes_or_megabytes(long bytes, string shown) =>
+        Assert.Equal(shown, AssetDownloadCheckDialog.Amount(bytes));
+
     static string HashOf(string content) => BundleData.Hash(Encoding.UTF8.GetBytes(content));
 
     static string Line(string name, string content) => $"{HashOf(content)},{name},{content.Length}\r\n";

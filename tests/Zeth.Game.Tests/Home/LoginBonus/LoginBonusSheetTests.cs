@@ -81,7 +81,8 @@ public class LoginBonusSheetTests : HomeTest
         Press(Parts.tomorrowAnimationStart);
         StepUntil(() => Parts.tomorrowAnimation.Active);
         Press(Parts.tomorrowAnimation);
-        Assert.Equal("Come back tomorrow for Stamina Potion.", Parts.messageObject.Text);
+        // The words say how many, as the icon does.
+        Assert.Equal("Tomorrow's gift: Stamina Potion ×3.\r\nSee you then!", Parts.messageObject.Text);
         Assert.Equal(Parts.nextMoveTarget.AnchoredPosition.X, ((Widget)Parts.toDayItem.Owner).AnchoredPosition.X);
         Assert.True(IsUnder(Parts.nextFrame, Parts.homeCommonItemUIprefab[1]));
 
@@ -148,7 +149,7 @@ public class LoginBonusSheetTests : HomeTest
             (Parts.stampBase.AnchoredPosition.X, Parts.nextBase.AnchoredPosition.X)
         );
         Assert.Empty(Sheet.NextPresents);
-        Assert.Equal("Come back tomorrow for a surprise gift.", Parts.messageObject.Text);
+        Assert.Equal("Tomorrow's gift: a surprise.\r\nSee you then!", Parts.messageObject.Text);
         Assert.True(Sheet.isAgainDraw);
     }
 

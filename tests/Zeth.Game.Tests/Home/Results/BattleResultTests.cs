@@ -97,7 +97,8 @@ public class BattleResultTests : HomeTest
     [InlineData(25, 35, 35, false, "+10", Rise, "×1", "25 to go")]
     [InlineData(40, 40, 40, false, "±0", Keep, "×1", "20 to go")]
     [InlineData(40, 38, 40, false, "-2", Fall, "×1", "22 to go")]
-    [InlineData(25, 35, 35, true, "+10", Rise, "×30", "0 to go")]
+    // At the reward itself the count says it is reached, not that nothing is left to go.
+    [InlineData(25, 35, 35, true, "+10", Rise, "×30", "Reward reached!")]
     [InlineData(600, 610, 610, false, "+10", Rise, null, null)]
     public void The_trophies_count_from_the_old_total_to_the_new_with_the_sign_of_their_change(
         int previous,

@@ -10,11 +10,22 @@ public sealed class BattleInviteNetworkJob() : NetworkJob(ApiType.Type.MultiInvi
     public int invite_type;
     public int invite_battle_master_id;
 
-    protected override WireMap Keys =>
-        new()
+    /// <summary>The side of a free battle whose place the invitation comes from; -1, and not sent, for none.</summary>
+    public int invite_team = -1;
+
+    protected override WireMap Keys
+    {
+        get
         {
-            ["invite_viewer_id"] = invite_viewer_id,
-            ["invite_type"] = invite_type,
-            ["invite_battle_master_id"] = invite_battle_master_id,
-        };
+            var keys = new WireMap
+            {
+                ["invite_viewer_id"] = invite_viewer_id,
+                ["invite_type"] = invite_type,
+                ["invite_battle_master_id"] = invite_battle_master_id,
+            };
+            if (invite_team >= 0)
+                keys["invite_team"] = invite_team;
+            return keys;
+        }
+    }
 }

@@ -2,6 +2,8 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
@@ -95,5 +97,13 @@ public sealed partial class MiniMapIcon
     {
         announcement = HudKit.CreateAnnouncement(type, map.Owner)?.Inactive();
         announcement?.AnchoredPosition -= new Vector2(0, drop);
+        // The banner names the monster as the field knows it, so that a player learns which one has come.
+        var words = announcement?.GetInChildren<Label>(includeInactive: true);
+        if (
+            words != null
+            && unit != null
+            && MasterDataAccessor.GetCharacters().Get(unit.param.characterID, out var row)
+        )
+            words.Text = MasterDataAccessor.GetMessageText(TextId.BATTLE_ANNOUNCE_BOSS_AWAKENS, row.name);
     }
 }

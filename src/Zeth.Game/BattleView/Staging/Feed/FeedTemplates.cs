@@ -13,6 +13,9 @@ static class FeedTemplates
     const float FaceX = InGameInformationMessageObject.KILL_MOVE_ICON_POSITION_X;
     const int MostAssisters = 4;
 
+    /// <summary>When the word has come down from its slam to its own size.</summary>
+    const float GlowAt = 0.4f;
+
     [Template("Animations/InGame/KillAnnounce/KillAnnounce")]
     internal static InGameInformationMessageObject Line()
     {
@@ -101,9 +104,8 @@ static class FeedTemplates
             Props.TurningRays(Theme.Gold.WithAlpha(0.7f), 640).Set(rays => rays.Active = isGrand),
             Props.Ribbon(colour, isGrand ? 1060 : 860, isGrand ? 150 : 124).Named("Ribbon").At(0, -8),
             new Image().Named(KindPicture),
-            new Image { DrawStyle = DrawStyle.Additive }
-                .Named(KindGlow)
-                .Scaled(1.7f),
+            // The glow lies exactly on the word, once the word has landed: a larger copy would read as the word twice.
+            new Image { DrawStyle = DrawStyle.Additive }.Named(KindGlow),
         };
         AnimationClip clip = new(Clip, 3)
         {
@@ -112,7 +114,7 @@ static class FeedTemplates
                 Unfurl("Ribbon", 0.1f),
                 Appear(KindPicture, 0.2f),
                 Slam(KindPicture, 0.2f),
-                Flash(KindGlow, 0.35f),
+                Flash(KindGlow, GlowAt),
             ],
             Events = [new(2.8f, HideAnnounce)],
         };

@@ -15,6 +15,7 @@ public static class GatyaTemplates
 {
     public const string OddsName = "GatyaOdds";
     public const string ChangeName = "GatyaChange";
+    public const string TicketsName = "GatyaTickets";
     public const string SlideName = "GatyaSlide";
     public const string BannerName = "GatyaDetailsBanner";
     public const string PieceName = "FeaturedPiece";
@@ -34,6 +35,10 @@ public static class GatyaTemplates
         var change = new TextButton("Other summons", ButtonKind.Normal).Small(300).Named(ChangeName);
         frame.Add(banner);
         frame.Add(change.At(Anchor.Top, 340, -250));
+        // The held tickets, and the way to the summons that take them, which would otherwise lie in the other list.
+        var tickets = new TextButton("", ButtonKind.Normal).Small(300).Named(TicketsName);
+        tickets.Active = false;
+        frame.Add(tickets.At(Anchor.Top, -340, -250));
 
         var slide = new Widget(SlideName).Sized(1032, FeaturedHeight).At(Anchor.Top, 0, FeaturedTop).Catching();
         var equip = EquipPanel(out var equipInfo);
@@ -70,6 +75,7 @@ public static class GatyaTemplates
         }.Fill();
         frame.Add(center);
         change.MoveToFront();
+        tickets.MoveToFront();
 
         var ticket = TicketWindow();
         var list = ListWindow();
@@ -94,6 +100,7 @@ public static class GatyaTemplates
                     list,
                     slide.With(new HomeGatyaSlide()),
                     change,
+                    tickets,
                     new GachaButtonController(slots, ticket),
                     banner.With(new HomeGachaDetailsBanner(banner)),
                     ResourcesUtil.Load<Template>(GachaBackgroundTemplate.TemplatePath)
@@ -103,6 +110,7 @@ public static class GatyaTemplates
         frame.Back.OnTap(content.BackKeyStateAction);
         odds.OnTap(content.OnClickGachaOddsButton);
         change.OnTap(content.OnClickChangeGachaButton);
+        tickets.OnTap(content.OnClickTicketsButton);
         banner.OnTap(content.Pieces.gatyaDetailsBanner.ClickBanner);
         return content;
     }
@@ -163,8 +171,8 @@ public static class GatyaTemplates
         {
             var unit = HomeEquipDetailParam.Build();
             // The detail dialog's line is wider than this panel.
-            ((Widget)unit.Owner.Children[0]).Wide(150);
-            ((Widget)unit.Owner.Children[1]).Wide(250);
+            ((Widget)unit.Owner.Children[0]).Wide(200);
+            ((Widget)unit.Owner.Children[1]).Wide(200);
             units.Add(unit);
             lines.Add(unit.Owner);
         }

@@ -1,8 +1,10 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Gacha.Offers;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Gacha.Top;
 
@@ -33,6 +35,7 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
         HomeGatyaListWindow gatyaBannerWindow,
         HomeGatyaSlide slideController,
         Button changeButton,
+        TextButton ticketsButton,
         GachaButtonController gachaButtonController,
         HomeGachaDetailsBanner gatyaDetailsBanner,
         Template? backgroundPrefab
@@ -52,6 +55,9 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
     readonly JewelAmountDisplay _jewelDisplay = new(parts.jewelAmount, parts.freeJewelAmount);
     readonly GachaChangeButton _gachaChangeButton = new(parts.changeButton);
     bool subscribed;
+
+    /// <summary>The group of the summons that the held tickets pay for, while it is not the one shown; 0 for none.</summary>
+    int ticketGroup;
 
     public GatyaState currentState { get; private set; }
     public GatyaContentManager _gatyaContentManager { get; private set; } = null!;
@@ -155,6 +161,7 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
         CreateTopCharacter(_gatyaContentManager.currentGatyaGroup);
         _gachaChangeButton.Initialize(_gatyaContentManager.GatyaGroupCount);
         parts.gachaButtonController.Initialize(gachaDataList, OnGatyaDrawEventHandler, OpenTicketWindow);
+        ShowTickets();
         if (_recommendEquipIdList.Count > 0)
             RecommendSet(_recommendEquipIdList[0]);
         if (_updateRecommendCoroutine is null && _recommendEquipIdList.Count > 1)
@@ -177,6 +184,25 @@ public sealed partial class HomeGatyaContent(HomeGatyaContent.Parts parts) : Hom
     {
         currentState = GatyaState.StageList;
         parts.gatyaBannerWindow.Open();
+    }
+
+    public void OnClickTicketsButton()
+    {
+        if (ticketGroup != 0)
+            ChangeGachaGroup(ticketGroup);
+    }
+
+    /// <summary>Offers the ticket summons from the first page whenever the player holds what they take.</summary>
+    void ShowTickets()
+    {
+        var manager = _gatyaContentManager;
+        var offer = manager.gachaList.Find(gacha => gacha.ticketId > 0 && gacha.group != manager.currentGatyaGroup);
+        var items = VesselManager.itemData;
+        int owned = offer is not null && items.ContainsKey(offer.ticketId) ? items.Get(offer.ticketId).number : 0;
+        ticketGroup = owned > 0 ? offer!.group : 0;
+        parts.ticketsButton.Active = ticketGroup != 0;
+        if (ticketGroup != 0)
+            parts.ticketsButton.Label.Text = GetMessageText(TextId.GACHA_TICKET_SHORTCUT, owned);
     }
 
     public void WindowClose() => currentState = GatyaState.StageNormal;

@@ -119,8 +119,9 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
                         .As(out var header5on5),
                     new Widget("Header3on3").Fill().As(out var header3on3),
                 }.Sized(HeaderWidth, MinionSide),
-                Figure(TextId.BATTLE_MATCHING_PASSED_TIME, out var passed),
-                Figure(TextId.BATTLE_MATCHING_FORECAST_TIME, out var forecast),
+                Figure(TextId.BATTLE_MATCHING_PASSED_TIME, ZeroTime, out var passed),
+                // Nobody foretells the wait, so it reads as unknown until someone does, rather than as none.
+                Figure(TextId.BATTLE_MATCHING_FORECAST_TIME, UnknownTime, out var forecast),
             }.Fill(),
             new Image(Theme.Steel).Named("Grd").FillWidth(EdgeInset).Tall(4).At(Anchor.Bottom, 0, 6).As(out var grd),
         }.Sized(Width, Height);
@@ -159,11 +160,14 @@ public sealed class WaitingMatchingUnit(WaitingMatchingUnit.Parts parts) : HomeA
     static readonly Color ThirdGrd = Theme.Magic;
     static readonly Color ThirdUpperGrd = Theme.Magic;
 
-    static Widget Figure(string captionId, out Label value) =>
+    const string ZeroTime = "00:00";
+    const string UnknownTime = "--:--";
+
+    static Widget Figure(string captionId, string shown, out Label value) =>
         new Column(0)
         {
             new Label(Theme.Small, MasterDataAccessor.GetMessageText(captionId)).FillWidth().Tall(32),
-            new Label(Theme.Title with { Color = Theme.Gold }, "00:00")
+            new Label(Theme.Title with { Color = Theme.Gold }, shown)
                 .Named(captionId)
                 .FillWidth()
                 .Tall(60)

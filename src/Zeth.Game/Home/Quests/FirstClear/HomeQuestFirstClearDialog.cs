@@ -8,11 +8,13 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.Quests.FirstClear;
 
 /// <summary>Lists what the first clear of a quest or of a chapter gave. The summon ticket of a chapter is not shown.</summary>
-public sealed class HomeQuestFirstClearDialog(Label descriptionText, Row unitWindow, Widget dialogBase) : DialogBase
+public sealed class HomeQuestFirstClearDialog(Label descriptionText, Row unitWindow, Label namesText, Widget dialogBase)
+    : DialogBase
 {
     public const string TemplatePath = "UI/Home/Result/QuestFirstClearDialog";
     public const int TICKET_ID = 51;
     const float IconScale = 0.8f;
+    const string NameSeparator = "  ·  ";
 
     /// <summary>Runs when the dialog closes.</summary>
     public Action<Payload>? callBack { get; set; }
@@ -30,6 +32,7 @@ public sealed class HomeQuestFirstClearDialog(Label descriptionText, Row unitWin
             QuestFirstClearType.QuestFirstClearTypeChapter => GetMessageText(TextId.COMMON_CHAPTER),
             _ => "",
         };
+        List<string> names = [];
         if (type is QuestFirstClearType.QuestFirstClearTypeQuest or QuestFirstClearType.QuestFirstClearTypeChapter)
             foreach (var entry in entries.Items)
             {
@@ -49,7 +52,11 @@ public sealed class HomeQuestFirstClearDialog(Label descriptionText, Row unitWin
                 icon.Owner.LocalScale = new(IconScale, IconScale, 1);
                 icon.SetUnit(kind, id, entry["skin_id"].Or(0), entry["num"].Or(0));
                 icon.SetItemName(null);
+                // The icons carry no names, so a champion's face alone would not say what came: the line beneath does.
+                if (icon.Name != "")
+                    names.Add(icon.NumberText == "" ? icon.Name : $"{icon.Name} {icon.NumberText}");
             }
+        namesText.Text = string.Join(NameSeparator, names);
         descriptionText.Text = GetMessageText(TextId.QUEST_MSG_FIRST_CLEAR_PRESENT_GET, label);
         if (dialogBase is DialogFrame frame)
             frame.Title.Text = label;
@@ -71,9 +78,10 @@ public sealed class HomeQuestFirstClearDialog(Label descriptionText, Row unitWin
         {
             new Label(Theme.Body).FillWidth().As(out var description),
             new Row(Theme.Gap).Named("unitWindow").As(out var icons),
+            new Label(Theme.Body with { Color = Theme.Gold }).Literal().FillWidth().As(out var names),
         }.Named(nameof(DialogBase));
         var root = new Widget("QuestFirstClearDialog") { Panel.Scrim(), frame }.Fill();
-        var dialog = root.With(new HomeQuestFirstClearDialog(description, icons, frame));
+        var dialog = root.With(new HomeQuestFirstClearDialog(description, icons, names, frame));
         ok.Clicked += dialog.Close;
         return dialog;
     }

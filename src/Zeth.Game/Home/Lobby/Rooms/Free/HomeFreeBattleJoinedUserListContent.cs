@@ -129,7 +129,7 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
             cell.RegistEvent(Owner);
             cell.ShowFreePlace();
             if (IsLeaderDevice)
-                cell.invitationAction = OpenFriendListToInvite;
+                cell.invitationAction = () => OpenFriendListToInvite(cell.teamType);
             cells[k] = cell;
         }
     }
@@ -138,6 +138,7 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
     {
         base.Open(param);
         Mode.isNomalBattle = false;
+        PreMatchingJob.Instance.invitationTeam = TeamType.TeamTypeNone;
         parts.StampListUnit.Owner.Active = false;
         parts.StampListUnit.eventHandle.AddRecieVer(Owner);
         Mode.questid = MasterDataAccessor.GetBattleMasterTable().GetQuestId(Mode.battleMasterId);
@@ -261,8 +262,14 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         PreMatchingJob.Instance.ChangeTeam((int)team);
     }
 
-    public void OpenFriendListToInvite() =>
+    public void OpenFriendListToInvite() => OpenFriendListToInvite(TeamType.TeamTypeNone);
+
+    /// <summary>An empty place's invitation seats the friend on that place's side.</summary>
+    void OpenFriendListToInvite(TeamType side)
+    {
+        PreMatchingJob.Instance.invitationTeam = side;
         Manager.PushContent(ContentType.battleFrendInviteContent, waitTime: ChangeWait, fadeTime: ChangeWait);
+    }
 
     public void PushReInvitation() =>
         DialogManager.instance.CreateDialog(
