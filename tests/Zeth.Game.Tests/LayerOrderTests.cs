@@ -4,7 +4,7 @@ namespace Zeth.Game.Tests;
 
 /// <summary>
 /// Holds the game's folders to their order: a file may name its own folder and lower ones, never a higher one, except
-/// for the edges listed in <c>LayerExceptions.txt</c>, a list that may only shrink.
+/// for the edges listed in <c>LayerExceptions.txt</c>, each with its reason, a list that may only shrink.
 /// </summary>
 public sealed partial class LayerOrderTests
 {
@@ -76,6 +76,17 @@ public sealed partial class LayerOrderTests
     }
 
     [Fact]
+    public void Every_listed_exception_says_why()
+    {
+        string[] unreasoned =
+        [
+            .. ExceptionLines().Where(line => !line.Contains('#') || line.Split('#', 2)[1].Trim().Length == 0),
+        ];
+
+        Assert.Empty(unreasoned);
+    }
+
+    [Fact]
     public void The_server_names_only_what_lies_below_the_games_pages()
     {
         var found =
@@ -118,11 +129,13 @@ public sealed partial class LayerOrderTests
         }
     }
 
-    static HashSet<string> ReadExceptions() =>
+    /// <summary>The edges of the list, without the reason that follows each after a #.</summary>
+    static HashSet<string> ReadExceptions() => ExceptionLines().Select(line => line.Split('#')[0].Trim()).ToHashSet();
+
+    static IEnumerable<string> ExceptionLines() =>
         File.ReadLines(ExceptionsFile)
             .Select(line => line.Trim())
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .ToHashSet();
+            .Where(line => line.Length > 0 && !line.StartsWith('#'));
 
     static int? RankOf(string folder)
     {

@@ -38,7 +38,8 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
                 Amount(tutorial["boost_count"], least: 1)
             ),
             Amount(source["near_distance"], least: 1),
-            new(Amount(trophies["lost"]), Amount(trophies["won"]), Amount(trophies["drawn"]))
+            new(Amount(trophies["lost"]), Amount(trophies["won"]), Amount(trophies["drawn"])),
+            Amount(source["pick_seconds"], least: 1)
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }

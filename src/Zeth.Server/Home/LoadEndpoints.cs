@@ -71,5 +71,6 @@ static class LoadEndpoints
             longest_name = rules.LongestName,
             longest_comment = rules.LongestComment,
             longest_guild_comment = rules.LongestGuildComment,
+            pick_seconds = rules.PickSeconds,
         };
 }

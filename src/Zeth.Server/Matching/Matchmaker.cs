@@ -45,6 +45,9 @@ sealed class Matchmaker : IDisposable
         timer = TimeProvider.System.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
     }
 
+    /// <summary>How long a pick phase's players have to choose; the game is told it too.</summary>
+    TimeSpan PickLength => TimeSpan.FromSeconds(backend.Rules.PickSeconds);
+
     public static int SeatsPerTeam(MultiBattleType type) =>
         type switch
         {
@@ -143,7 +146,7 @@ sealed class Matchmaker : IDisposable
                     seats.Add(ComputerSeat(pool, seats, index / perTeam, index));
             }
             seats.Sort((a, b) => a.Index.CompareTo(b.Index));
-            var phase = new PickPhase(NewRoomId(db, battleMasterId, now), battleMasterId, type, now, seats);
+            var phase = new PickPhase(NewRoomId(db, battleMasterId, now), battleMasterId, type, now, PickLength, seats);
             if (roomId > 0)
                 phase.Rooms.Add(roomId);
             foreach (int human in phase.Humans)
@@ -389,7 +392,7 @@ sealed class Matchmaker : IDisposable
                 seats.Add(ComputerSeat(pool, seats, team, team * perTeam + counts[team]++));
         }
         seats.Sort((a, b) => a.Index.CompareTo(b.Index));
-        return new PickPhase(roomId, battleMasterId, type, now, seats);
+        return new PickPhase(roomId, battleMasterId, type, now, PickLength, seats);
     }
 
     static Seat HumanSeat(Transaction db, Applicant applicant, int team, int index, MultiBattleType type)

@@ -5,10 +5,17 @@ using Zeth.Server.Relay;
 namespace Zeth.Server.Matching;
 
 /// <summary>The minute between a match and its battle, in which its players choose champions and lanes.</summary>
-sealed class PickPhase(int roomId, int battleMasterId, MultiBattleType type, DateTimeOffset began, List<Seat> seats)
+sealed class PickPhase(
+    int roomId,
+    int battleMasterId,
+    MultiBattleType type,
+    DateTimeOffset began,
+    TimeSpan length,
+    List<Seat> seats
+)
 {
-    /// <summary>The players' minute, which their games count down from when they show the phase.</summary>
-    public static readonly TimeSpan Length = TimeSpan.FromSeconds(60);
+    /// <summary>The players' minute, the rules' pick seconds, which their games count down from when they show the phase.</summary>
+    public TimeSpan Length => length;
 
     /// <summary>
     /// The game's own way from the match to the phase's page: the team's request, then a half-second wait and a

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.Toolkit.Helpers;

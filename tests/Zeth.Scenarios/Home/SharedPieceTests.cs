@@ -1,4 +1,6 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Lobby;
+using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;

@@ -37,6 +37,9 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
         );
         double shownAfter = sinceMatch.Elapsed.TotalSeconds;
         string firstSeen = Remaining().Text;
+        var limit = (Label)Scenes.Find<HomeMultiBattlePrepareContent>()!.Owner.FindAnywhere("StartCount")!;
+        // The limit and the clock are the server's own rule, which then ends the phase as the clock runs out.
+        Assert.Equal("Time limit 01:00", limit.Text);
         player.Look("lobby/pick-phase-first-sight");
 
         var page = Scenes.Find<HomeMultiBattlePrepareContent>()!;

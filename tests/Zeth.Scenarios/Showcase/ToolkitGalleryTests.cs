@@ -1,7 +1,9 @@
 using Zeth.Game;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core.Bundles;
+using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Dialogs;
+using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Rewards;

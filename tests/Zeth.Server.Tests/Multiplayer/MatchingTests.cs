@@ -15,6 +15,9 @@ public sealed class MatchingTests : ServerTest
     public async Task Two_players_are_matched_with_computers_after_the_fill_time_and_pick_until_the_server_clock_ends_it()
     {
         var (red, blue) = (NewPlayer(), NewPlayer());
+        // The phase lasts what the games are told and count down.
+        int told = red.Ask(Endpoint.Load)["common_define"]["pick_seconds"].Int;
+        Assert.Equal(60, told);
         await using var redNode = await NodeClient.Connect(red);
         await using var blueNode = await NodeClient.Connect(blue);
         red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, lane = 2 });
@@ -60,7 +63,7 @@ public sealed class MatchingTests : ServerTest
         );
 
         // The minute starts once the games show the phase, a moment after the match.
-        Skip(seconds: 30 + (int)PickPhase.ToPage.TotalSeconds);
+        Skip(seconds: told - 30 + (int)PickPhase.ToPage.TotalSeconds);
         await redNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
         await blueNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
         Assert.Equal(2, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);

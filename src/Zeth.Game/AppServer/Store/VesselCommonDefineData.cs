@@ -24,4 +24,7 @@ public sealed class VesselCommonDefineData
 
     /// <summary>In characters, of a guild's words of welcome.</summary>
     public int longest_guild_comment;
+
+    /// <summary>Seconds of a match's pick phase, which the server ends when they have run.</summary>
+    public int pick_seconds;
 }

@@ -2,6 +2,8 @@ using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.MasterData.SpecialStates;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.Presentation;
 
@@ -9,6 +11,16 @@ namespace Zeth.Game.Battle.Presentation;
 public interface IBattleHub
 {
     StageData stageData { get; set; }
+
+    /// <summary>The shown heads-up display; none until it is built.</summary>
+    IBattleHud? hud { get; }
+
+    /// <summary>The special state of a team's burst.</summary>
+    add_special_stateTable addSpecialStateMaster { get; }
+
+    void InitBattleResultUI();
+
+    void battleResult(TeamType winTeam, bool isRetire);
 
     /// <summary>Whether a drag of the pad or the map is under way, so that a tap is not taken for an attack.</summary>
     bool IsDragging { get; }

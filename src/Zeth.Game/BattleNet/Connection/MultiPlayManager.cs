@@ -3,10 +3,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.Home.Shell;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RealtimeCallBackDelegate;
 
@@ -64,17 +61,9 @@ public sealed class MultiPlayManager : ZethSingleton<MultiPlayManager>
     /// <summary>Back to the page before, with the reason; the player has not left the home scene yet.</summary>
     public void Error()
     {
-        if (HomeManager.Instance is { } home)
-        {
-            home.BackContent(waitTime: BackWait, fadeTime: BackFade);
-            home.header.FadeIn(activeCheck: true);
-            home.footer.FadeIn(activeCheck: true);
-        }
+        BattleNetHooks.Lobby.BackAfterFailedConnection(BackWait, BackFade);
         multiPlayManager?.DisconnectWithClearData();
-        DialogManager.OfScene.CreateDialog(
-            MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION),
-            buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE)
-        );
+        BattleNetHooks.Lobby.Tell(TextId.BATTLE_ERR_FAILURE_CONNECTION, TextId.COMMON_CLOSE, null);
     }
 
     void callbackJoinedLoby() => Relay.JoinOrCreateRoom(roomName, maxPlayers: 0);

@@ -176,7 +176,7 @@ public abstract partial class MultiEventEmitter
     static void MarkTower(Unit tower)
     {
         for (var team = TeamTypeBlue; team <= TeamTypeRed; team++)
-            Hud?.miniMapUI.CreateEmotionIcon(TowerMarkerIcon, tower.Position, team, 0, TowerMarkerSeconds, false);
+            Hud?.CreateEmotionIcon(TowerMarkerIcon, tower.Position, team, 0, TowerMarkerSeconds, false);
     }
 
     static void OnChangeFlexibleTarget(ReadOnlySpan<byte> payload)

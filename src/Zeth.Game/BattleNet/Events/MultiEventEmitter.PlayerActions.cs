@@ -44,7 +44,7 @@ public abstract partial class MultiEventEmitter
             return;
         Halt(unit);
         unit.param.IsAUTO = data.autoMode == 1;
-        Hud?.statusUI.ToggleAutoMode();
+        Hud?.ToggleAutoMode();
         OnChangeAutoModeOnMaster(data.viewId, data.autoMode == 1);
     }
 

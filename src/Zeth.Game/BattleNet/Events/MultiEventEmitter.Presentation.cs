@@ -80,7 +80,7 @@ public abstract partial class MultiEventEmitter
     {
         var ping = Read<ParamCreateEmotionIcon>(payload);
         var position = new Vector3(ping.iconPositionX, ping.iconPositionY, ping.iconPositionZ);
-        Hud?.miniMapUI.CreateEmotionIcon(ping.iconNo, position, (TeamType)ping.team, ping.viewerId, PingSeconds, false);
+        Hud?.CreateEmotionIcon(ping.iconNo, position, (TeamType)ping.team, ping.viewerId, PingSeconds, false);
     }
 
     static void OnCreateFeelingIcon(ReadOnlySpan<byte> payload)

@@ -36,7 +36,7 @@ public abstract partial class MultiEventEmitter
             bool isWatched = isRevealersEnabled[(int)team];
             bush.Initialize();
             bush.EnableRevealers(team, isWatched);
-            Hud?.miniMapUI.CreateEmotionIcon(
+            Hud?.CreateEmotionIcon(
                 BushIcon,
                 bush.centerPosition,
                 team,
@@ -106,7 +106,7 @@ public abstract partial class MultiEventEmitter
             if (kept.sequenceId > reconnectSequenceId)
                 OnEventHandler(kept.eventCode, kept.data, senderId: 0, EventCallManager.ChunkSendCode);
         }
-        Hud?.reinforcementUI.autoLiberation.OnChangeReconnectToggle();
+        Hud?.OnChangeReconnectToggle();
     }
 
     [FixedRecord]

@@ -115,7 +115,7 @@ public abstract partial class MultiEventEmitter
         if (Registry.GetUnit(state.viewId) is not { } unit)
             return;
         if (Hud is { } hud && state.specialStateId == Hub.addSpecialStateMaster.special_state_id && IsTeamMate(unit))
-            hud.miniMapUI.ForceBurstAnnounce();
+            hud.ForceBurstAnnounce();
         unit.AddSpecialStates(
             unit.NewSpecialState(
                 state.specialStateId,

@@ -5,8 +5,6 @@ using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Battle.World;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Events.Transport;
-using Zeth.Game.BattleView.Hub;
-using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Records;
 using Zeth.Relay;
@@ -54,10 +52,10 @@ public abstract partial class MultiEventEmitter
     protected static BattleDataManager Registry => BattleDataManager.Instance;
     static bool IsPresenting => !SharedState.disableMasterServerUI;
     static IBattleDirector? Director => BattleScreen.Director;
-    static ClientRenderIngameSceneManager Hub => ClientRenderIngameSceneManager.Of(InGameSceneManager.instance);
+    static IBattleHub Hub => InGameSceneManager.instance.clientRender;
 
     /// <summary>None without presentation.</summary>
-    static InGameCanvas? Hud => IsPresenting ? Hub.inGameCanvas : null;
+    static IBattleHud? Hud => IsPresenting ? Hub.hud : null;
 
     public static void Destroy() => m_instance = null;
 

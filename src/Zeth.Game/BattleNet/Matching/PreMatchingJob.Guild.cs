@@ -1,9 +1,7 @@
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.BattleNet.Matching;
 
@@ -55,10 +53,10 @@ public sealed partial class PreMatchingJob
         };
         if (textId is null)
             return;
-        DialogManager.OfScene.CreateDialog(
-            MasterDataAccessor.GetMessageText(textId),
-            callBack1: () => ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME),
-            buttonText1: MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE),
+        Lobby.Tell(
+            textId,
+            TextId.COMMON_CLOSE,
+            () => ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_HOME),
             isBackKey: false
         );
     }

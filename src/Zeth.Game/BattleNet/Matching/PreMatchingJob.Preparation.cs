@@ -6,15 +6,9 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Home.Lobby.Base;
-using Zeth.Game.Home.Lobby.Rooms.Team;
-using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.AppServer.Wire.NodeProtocol;
-using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.BattleNet.Matching;
 
@@ -40,19 +34,8 @@ public sealed partial class PreMatchingJob
     }
 
     /// <summary>Only the pages that show a room's players show its stamps.</summary>
-    static void OnSendStamp(Payload message)
-    {
-        if (
-            HomeManager.Instance?.currentContent is HomeMultiBattleBaseContent
-            {
-                contentType: ContentType.freeBattleJoinedUserListContent
-                    or ContentType.normalBattleMatchingContent
-                    or ContentType.normalBattleTeamMatchingContent
-                    or ContentType.multiBattlePrepareContent
-            } page
-        )
-            page.ShowStamp(message["c"]["s"].Or(0), message["v"]["stamp_idx"].Or(-1));
-    }
+    static void OnSendStamp(Payload message) =>
+        Lobby.ShowStamp(message["c"]["s"].Or(0), message["v"]["stamp_idx"].Or(-1));
 
     static void OnUpdateUserInfoForBattlePrepare(Payload message)
     {
@@ -60,18 +43,11 @@ public sealed partial class PreMatchingJob
         UpdateUserMatchingInfo(Players.GetPlayerMatchingInfoByViewerId(user["viewer_id"].Or(0)), user);
     }
 
-    static void OnBattleTeamStartMatching(Payload message) =>
-        BackToTeamRoom(new PageParameters { ["back"] = 1 })?.OnMatchingStart();
+    static void OnBattleTeamStartMatching(Payload message) => Lobby.TeamMatchingStarted();
 
-    static void OnCancelBattleTeamStartMatching(Payload message)
-    {
-        if (BackToTeamRoom() is not { } room)
-            return;
-        room.OnCancelMatching();
-        DialogManager.Instance?.CloseDialog();
-    }
+    static void OnCancelBattleTeamStartMatching(Payload message) => Lobby.TeamMatchingCancelled();
 
-    static void OnSyncPreparingWaitTime(Payload message) => BackToTeamRoom();
+    static void OnSyncPreparingWaitTime(Payload message) => Lobby.BackToTeamRoom();
 
     public void ReconnectBattlePrepare(Action<Payload>? callback)
     {
@@ -120,37 +96,7 @@ public sealed partial class PreMatchingJob
             type == MultiBattleType.MultiBattleTypeOneOnOneBattle
                 ? JOB_PROCESS_STATUS.END
                 : JOB_PROCESS_STATUS.MATCHING_DONE;
-        RequestTeam(data =>
-        {
-            DialogManager.Instance?.ClearDialog();
-            switch (type)
-            {
-                case MultiBattleType.MultiBattleTypeNormalBattle
-                or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle:
-                    var page =
-                        HomeManager.Instance?.BackToContent(ContentType.normalBattleTeamMatchingContent)
-                        ?? HomeManager.Instance?.BackToContent(ContentType.battleNormalTopContent)
-                        ?? HomeManager.Instance?.BackToContent(ContentType.normalBattleMatchingContent);
-                    page?.isShowCancel = true;
-                    HandOver(page, data, start: false);
-                    break;
-                case MultiBattleType.MultiBattleTypeFreeBattle:
-                    HandOver(
-                        HomeManager.Instance?.BackToContent(ContentType.freeBattleJoinedUserListContent),
-                        data,
-                        start: false
-                    );
-                    break;
-                case MultiBattleType.MultiBattleTypeOneOnOneBattle:
-                    // A duel has no pick phase: its page starts the battle as soon as it is on top again.
-                    HandOver(
-                        HomeManager.Instance?.BackToContent(ContentType.oneOnOneMatchingContent),
-                        data,
-                        start: true
-                    );
-                    break;
-            }
-        });
+        RequestTeam(data => Lobby.MatchingDone(type, data));
     }
 
     void OnPrepareBattleDone(Payload message)
@@ -159,7 +105,7 @@ public sealed partial class PreMatchingJob
         RequestTeam(data =>
         {
             VesselManager.challengeGameModeData.teamBuildingRoomId = data["team_building_room_id"].Or(0);
-            HandOver(HomeManager.Instance?.BackToContent(ContentType.multiBattlePrepareContent), data, start: true);
+            Lobby.PrepareBattleDone(data);
         });
     }
 
@@ -173,24 +119,7 @@ public sealed partial class PreMatchingJob
         foreach (var user in values["user_info"].Items)
             UpdateUserMatchingInfo(null, user);
         bool hasLeader = Players.playerMatchingInfoList.Any(player => player is { isSet: 1, leader: 1 });
-
-        var home = HomeManager.Instance;
-        if (VesselManager.challengeGameModeData.GetMultBattleType() == MultiBattleType.MultiBattleTypeFreeBattle)
-        {
-            home?.ChangeContent(ContentType.freeBattleJoinedUserListContent);
-            Tell(text, TextId.COMMON_OK, () => { });
-        }
-        else if (hasLeader)
-        {
-            Tell(text, TextId.COMMON_CLOSE, () => { });
-            if (VesselManager.challengeGameModeData.isNomalBattle)
-                home?.ChangeContent(ContentType.normalBattleTeamMatchingContent);
-        }
-        else
-        {
-            home?.ChangeContent(ContentType.battletop);
-            Tell(text, TextId.COMMON_CLOSE, () => { });
-        }
+        Lobby.PrepareBattleBroke(text, hasLeader);
     }
 
     void OnPrepareBattleBreakForSingle(Payload message) => OnPrepareBattleBreakLeaderLeave(message);
@@ -198,11 +127,7 @@ public sealed partial class PreMatchingJob
     void OnPrepareBattleBreakLeaderLeave(Payload message)
     {
         jobProcessStatus = JOB_PROCESS_STATUS.NONE;
-        Tell(
-            BreakMessage(message["v"]),
-            TextId.COMMON_CLOSE,
-            () => HomeManager.Instance?.ChangeContent(ContentType.battletop)
-        );
+        Lobby.PrepareBattleBrokeForGood(BreakMessage(message["v"]));
     }
 
     /// <summary>Why the pick phase broke up: a battle that could not open, or two players on one champion.</summary>
@@ -225,34 +150,6 @@ public sealed partial class PreMatchingJob
         return twice ? TextId.BATTLE_ERR_SAME_CHARACTER_IN_YOUR_TEAM : TextId.BATTLE_ERR_SAME_CHARACTER_IN_ANOTHER_TEAM;
     }
 
-    /// <summary>Brings the team room back for the team's matching; none when it is not on the page stack.</summary>
-    static HomeNormalBattleTeamMatchingContent? BackToTeamRoom(PageParameters? param = null)
-    {
-        var type = VesselManager.challengeGameModeData.GetMultBattleType();
-        if (
-            type
-            is not (
-                MultiBattleType.MultiBattleTypeNormalBattle
-                or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
-            )
-        )
-            return null;
-        return HomeManager.Instance?.BackToContent(ContentType.normalBattleTeamMatchingContent, param)
-            as HomeNormalBattleTeamMatchingContent;
-    }
-
     static void RequestTeam(Action<Payload> then) =>
         NetworkJobManager.Send(new GetBattleTeamInfoNetworkJob { CallbackOnSuccess = response => then(response.data) });
-
-    /// <summary>Only a lobby page that waits for a battle takes it.</summary>
-    static void HandOver(HomeContent? page, Payload data, bool start)
-    {
-        if (page is not HomeMultiBattleBaseContent lobby)
-            return;
-        lobby.Common(data);
-        if (start)
-            lobby.OnStartBattle(data);
-        else
-            lobby.OnMatchingDone(data);
-    }
 }

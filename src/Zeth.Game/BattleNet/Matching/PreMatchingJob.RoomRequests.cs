@@ -5,14 +5,9 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Home.Lobby.Dialogs;
-using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Media.Sound;
-using Zeth.Game.Toolkit.Dialogs;
-using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.BattleNet.Matching;
 
@@ -189,7 +184,7 @@ public sealed partial class PreMatchingJob
                 {
                     // The computer player greets the room in its champion's voice.
                     if (MasterDataAccessor.GetCharacterVoiceMasterTable().Get(championId, out var voice))
-                        SoundManagerEx.Instance.Play(voice.matching_cv);
+                        Lobby.PlayVoice(voice.matching_cv);
                 },
                 CallbackOnFailure = response =>
                     Tell(
@@ -320,31 +315,13 @@ public sealed partial class PreMatchingJob
         return true;
     }
 
-    static void OnJoinRoomFailure(ResultCode code)
-    {
-        var typed = (int)code switch
-        {
-            4000 => DialogManager.DialogType.BattleMatchingCapacityOverDialog,
-            4005 => DialogManager.DialogType.BattleMatchingNotDialog,
-            4008 => DialogManager.DialogType.BattleMatchingResErrorDialog,
-            _ => (DialogManager.DialogType?)null,
-        };
-        if (typed is { } dialog)
-            HomeBattleMatchingCapacityOverDialog.Open(dialog);
-        else if ((int)code == 4009)
-            TellInvalidBattle();
-    }
+    static void OnJoinRoomFailure(ResultCode code) => Lobby.TellRefusedJoin(code);
 
     /// <summary>A page may have blocked touches while it waited for the room; the answer lifts that.</summary>
-    static void ReleaseBlockScreen() => HomeManager.Instance?.DisableBlockScreen();
+    static void ReleaseBlockScreen() => Lobby.ReleaseBlockScreen();
 
     /// <summary>The battle mode is closed: back to the battle top page.</summary>
-    static void TellInvalidBattle() =>
-        Tell(
-            TextId.DIALOG_INVALID_BATTLE,
-            TextId.COMMON_OK,
-            () => HomeManager.Instance?.ChangeContent(ContentType.battletop)
-        );
+    static void TellInvalidBattle() => Lobby.TellInvalidBattle();
 
     static void UpdateMember(UpdateMultiUserNetworkJob job, Func<int, string?> failureText, Action? afterDialog = null)
     {

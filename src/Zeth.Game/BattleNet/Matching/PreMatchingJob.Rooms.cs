@@ -4,14 +4,8 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
-using Zeth.Game.Home.Lobby.Rooms.Team;
-using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Shell;
-using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Toolkit.Dialogs;
-using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.BattleNet.Matching;
 
@@ -105,8 +99,7 @@ public sealed partial class PreMatchingJob
         if (
             VesselManager.multiBattleUserSaveData.lastBattleTeamBuildingData.restart
             || Players.myMatchingInfo is not { leader: 1 }
-            || IsOn(ContentType.freeBattleJoinedUserListContent)
-            || IsOn(ContentType.normalBattleMatchingContent)
+            || Lobby.ShowsMatchingList
         )
             return;
         int seated = Players.playerMatchingInfoList.Count(player => player.isSet == 1);
@@ -121,18 +114,10 @@ public sealed partial class PreMatchingJob
                 _ => 0,
             };
             if (seated == capacity)
-                Tell(
-                    TextId.BATTLE_ERR_FULL_ROOM,
-                    TextId.COMMON_CLOSE,
-                    () => Back(ContentType.normalBattleTeamMatchingContent)
-                );
+                Tell(TextId.BATTLE_ERR_FULL_ROOM, TextId.COMMON_CLOSE, () => Lobby.BackToRoom(free: false));
         }
         if (type == MultiBattleType.MultiBattleTypeFreeBattle && seated == FreeBattleSeats)
-            Tell(
-                TextId.BATTLE_ERR_FULL_ROOM,
-                TextId.COMMON_CLOSE,
-                () => Back(ContentType.freeBattleJoinedUserListContent)
-            );
+            Tell(TextId.BATTLE_ERR_FULL_ROOM, TextId.COMMON_CLOSE, () => Lobby.BackToRoom(free: true));
     }
 
     void OnLeaveRoom(Payload message)
@@ -151,15 +136,15 @@ public sealed partial class PreMatchingJob
             return;
         if (record.leader == 1)
         {
-            HomeManager.Instance?.footer.FadeIn(activeCheck: true);
+            Lobby.ShowFooter();
             Tell(
                 TextId.DIALOG_INFO_DISOOLVED_ROOM,
                 TextId.COMMON_OK,
-                () => ToTop(TextId.BATTLE_ERR_LEADER_DISSOLUTION_TEAM)
+                () => Lobby.ToTop(TextId.BATTLE_ERR_LEADER_DISSOLUTION_TEAM)
             );
         }
-        else if (HomeManager.Instance?.currentContent is HomeNormalBattleTeamMatchingContent room)
-            room.PressButtonCancel();
+        else
+            Lobby.CancelTeamRoom();
         Players.AddRemovePlayerInfoList(record.viewerId, record.idx, record.playerType);
     }
 
@@ -171,22 +156,7 @@ public sealed partial class PreMatchingJob
         leaveRoomAction?.Invoke();
     }
 
-    public static void BreakRoomChangeContent()
-    {
-        if (HomeManager.Instance is not { } home)
-            return;
-        if (VesselManager.challengeGameModeData.isNomalBattle)
-        {
-            home.ChangeContent(ContentType.battleNormalTopContent);
-            home.footer.FadeOut();
-        }
-        else
-            home.ChangeContent(
-                VesselManager.challengeGameModeData.GetMultBattleType() == MultiBattleType.MultiBattleTypeFreeBattle
-                    ? ContentType.freeBattleRoomSearch
-                    : ContentType.battletop
-            );
-    }
+    public static void BreakRoomChangeContent() => Lobby.BreakRoomChangeContent();
 
     void OnUpdateUserInfo(Payload message)
     {
@@ -209,24 +179,13 @@ public sealed partial class PreMatchingJob
         Players.AddRemovePlayerInfoList(values["viewer_id"].Or(0), seat, (MultiPlayerType)values["player_type"].Or(0));
         if (!wasMine)
             return;
-        HomeManager.Instance?.footer.FadeIn(activeCheck: true);
-        Tell(TextId.DIALOG_INFO_DISOOLVED_ROOM, TextId.COMMON_OK, () => ToTop(TextId.BATTLE_ERR_LEADER_LEAVE_ROOM));
+        Lobby.ShowFooter();
+        Tell(
+            TextId.DIALOG_INFO_DISOOLVED_ROOM,
+            TextId.COMMON_OK,
+            () => Lobby.ToTop(TextId.BATTLE_ERR_LEADER_LEAVE_ROOM)
+        );
     }
 
-    static bool IsOn(ContentType page) => HomeManager.Instance?.CheckUserCurrentContent(page) ?? false;
-
-    static void Back(ContentType page) => HomeManager.Instance?.BackToContent(page);
-
-    static void ToTop(string reason) =>
-        HomeManager.Instance?.ChangeContent(
-            ContentType.top,
-            param: new PageParameters { ["error_msg"] = MasterDataAccessor.GetMessageText(reason) }
-        );
-
-    static void Tell(string textId, string buttonId, Action onButton) =>
-        DialogManager.OfScene.CreateDialog(
-            MasterDataAccessor.GetMessageText(textId),
-            callBack1: onButton,
-            buttonText1: MasterDataAccessor.GetMessageText(buttonId)
-        );
+    static void Tell(string textId, string buttonId, Action onButton) => Lobby.Tell(textId, buttonId, onButton);
 }

@@ -4,7 +4,6 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.Waiting;
-using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.AppServer.Wire.NodeProtocol;
@@ -23,16 +22,8 @@ public sealed partial class PreMatchingJob : ZethSingleton<PreMatchingJob>
 
     const float SecondsBeforeReconnecting = 2;
 
-    /// <summary>Pages that show a room or a matching, which a new connection could no longer keep true.</summary>
-    static readonly HomeManager.ContentType[] Lobbies =
-    [
-        HomeManager.ContentType.oneOnOneMatchingContent,
-        HomeManager.ContentType.battleNormalTopContent,
-        HomeManager.ContentType.normalBattleMatchingContent,
-        HomeManager.ContentType.normalBattleTeamMatchingContent,
-        HomeManager.ContentType.freeBattleJoinedUserListContent,
-        HomeManager.ContentType.multiBattlePrepareContent,
-    ];
+    /// <summary>The pages that the node's events move, and their dialogs.</summary>
+    static ILobbyPages Lobby => BattleNetHooks.Lobby;
 
     CLOSE_TYPE closeType;
     Action<STATE>? CallbackNoceConnection;
@@ -56,7 +47,7 @@ public sealed partial class PreMatchingJob : ZethSingleton<PreMatchingJob>
         Scenes.Current switch
         {
             GlobalConst.SCENE_NAME_IN_GAME => false,
-            GlobalConst.SCENE_NAME_HOME => HomeManager.Instance is not { } home || !Lobbies.Any(home.IsContentInStack),
+            GlobalConst.SCENE_NAME_HOME => !Lobby.ShowsRoomOrMatching,
             _ => true,
         };
 
@@ -171,11 +162,5 @@ public sealed partial class PreMatchingJob : ZethSingleton<PreMatchingJob>
         ConnectToNode(null, showConnectingOverlay: true);
     }
 
-    static void ChegeScene()
-    {
-        if (HomeManager.Instance is { } home)
-            home.FadeIn(NetworkJobManager.LoadSceneTitle);
-        else
-            NetworkJobManager.LoadSceneTitle();
-    }
+    static void ChegeScene() => Lobby.LeaveForTitle();
 }

@@ -36,6 +36,8 @@ public sealed partial class ClientRenderIngameSceneManager : Component, IBattleH
 
     /// <summary>Not set without presentation.</summary>
     public InGameCanvas inGameCanvas { get; set; } = null!;
+
+    public IBattleHud? hud => inGameCanvas;
     public StageData stageData { get; set; } = null!;
     public Camera characterCamera { get; private set; } = null!;
     public Camera animationCamera { get; private set; } = null!;

@@ -10,7 +10,6 @@ using Zeth.Game.BattleView.Hud.ScoreBoard;
 using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.BattleView.Minimap.Pings;
-using Zeth.Game.Home.Shell;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 

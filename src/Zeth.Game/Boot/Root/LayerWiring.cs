@@ -4,13 +4,18 @@ using Zeth.Game.AppServer;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Presentation;
+using Zeth.Game.BattleNet;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Achievements;
+using Zeth.Game.Home.Lobby;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.Media;
 using Zeth.Game.Media.Effects;
+using Zeth.Game.Toolkit;
+using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Boot.Root;
 
@@ -32,5 +37,8 @@ static class LayerWiring
         BattleHooks.MakeHub = ClientRenderIngameSceneManager.Make;
         AppServerHooks.BattleMasterId = () => BattleDataManager.Instance.battle_master_id;
         AppServerHooks.ShowAchievements = HomeAchievementsContent.Open;
+        MediaHooks.AskToSkipMovie = MovieSkipQuestion.Ask;
+        ToolkitHooks.Pages = new HomeShownPage();
+        BattleNetHooks.Lobby = new LobbyPages();
     }
 }

@@ -17,7 +17,8 @@ public sealed record ServerRules(
     int[] DuplicateGold,
     ServerRules.Lessons Tutorial,
     int NearDistance,
-    ServerRules.Outcomes Trophies
+    ServerRules.Outcomes Trophies,
+    int PickSeconds
 )
 {
     public const string FilePath = "rules";

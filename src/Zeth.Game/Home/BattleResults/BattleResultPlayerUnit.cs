@@ -1,9 +1,9 @@
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Units;
-using Zeth.Game.Home.Lobby;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 

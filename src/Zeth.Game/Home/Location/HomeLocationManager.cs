@@ -1,5 +1,5 @@
+using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
@@ -59,7 +59,7 @@ public sealed partial class HomeLocationManager : ComponentSingleton<HomeLocatio
             return;
         }
         if (!isBackground)
-            MasterManagerBehaviourEx.SetConnectiongDisplay(true);
+            AppServerHooks.Screens?.SetConnecting(true);
         StartRoutine(HomeManager.UpdateLocation(LOCATION_TIME_OUT, Reply));
 
         void Reply(bool success, string latitude, string longitude)
@@ -73,7 +73,7 @@ public sealed partial class HomeLocationManager : ComponentSingleton<HomeLocatio
             nextLocationTime = VesselManager.getLocation ? LOCATION_UPDATE_TIME : LOCATION_UNACQUIRED_TIME;
             // Hidden first, as the callback may well send a request that shows it again.
             if (!isBackground)
-                MasterManagerBehaviourEx.SetConnectiongDisplay(false);
+                AppServerHooks.Screens?.SetConnecting(false);
             callback?.Invoke(Outcome(success));
         }
     }

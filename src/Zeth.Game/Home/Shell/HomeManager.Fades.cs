@@ -1,3 +1,4 @@
+using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Pictures;
 
 namespace Zeth.Game.Home.Shell;

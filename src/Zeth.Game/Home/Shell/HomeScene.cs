@@ -5,6 +5,7 @@ using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects.Screens;
+using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Web;
 

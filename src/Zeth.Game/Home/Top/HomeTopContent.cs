@@ -1,9 +1,9 @@
 using System.Globalization;
+using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Jobs.Startup;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
@@ -188,19 +188,19 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
 
     public void loginbonus_normal()
     {
-        MasterManagerBehaviourEx.SetConnectiongDisplay(true);
+        AppServerHooks.Screens?.SetConnecting(true);
         loginbonusEight(Bonuses?.loginBonusNormal, "normal", LoginBonusContent.TemplatePath, loginbonus_succession);
     }
 
     public void loginbonus_succession()
     {
-        MasterManagerBehaviourEx.SetConnectiongDisplay(true);
+        AppServerHooks.Screens?.SetConnecting(true);
         loginbonusOne(Bonuses?.loginBonusSuccession, "succession", LoginBonusContentOne.TemplatePath, loginbonus_total);
     }
 
     public void loginbonus_total()
     {
-        MasterManagerBehaviourEx.SetConnectiongDisplay(true);
+        AppServerHooks.Screens?.SetConnecting(true);
         loginbonusOne(Bonuses?.loginBonusTotal, "total", LoginBonusContentOne.TemplatePath, loginbonus_end);
     }
 
@@ -224,7 +224,7 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
         if (startUp)
             sheet.StartDashTitle();
         sheet.OpenDialog();
-        MasterManagerBehaviourEx.SetConnectiongDisplay(false);
+        AppServerHooks.Screens?.SetConnecting(false);
     }
 
     /// <summary>Opens the single reward of a kind that was given, or goes straight on to the next.</summary>
@@ -239,7 +239,7 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
         ((Widget)dialog.Owner).Scaled(1).At(0, 0);
         dialog.Init(bonusName, callback);
         dialog.OpenDialog();
-        MasterManagerBehaviourEx.SetConnectiongDisplay(false);
+        AppServerHooks.Screens?.SetConnecting(false);
     }
 
     public void loginbonus_end()
@@ -250,7 +250,7 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
         Manager.header.FadeIn(activeCheck: true);
         VesselManager.loginBonusData = null;
         isLoginBonus = false;
-        MasterManagerBehaviourEx.SetConnectiongDisplay(false);
+        AppServerHooks.Screens?.SetConnecting(false);
     }
 
     public void OpenNews() => WebViewManager.instance.LoadUrl(EnvironmentData.news_url);

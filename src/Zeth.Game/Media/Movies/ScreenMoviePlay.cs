@@ -1,6 +1,4 @@
 using Zeth.Game.Core.Loading;
-using Zeth.Game.Toolkit.Dialogs;
-using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Media.Movies;
 
@@ -37,15 +35,7 @@ public sealed class ScreenMoviePlay : Component
         if (!isPlay)
             return;
         moviePlayer.IsPaused = true;
-        var dialogs = DialogManager.OfScene;
-        dialogs.CreateDialog(
-            GetMessageText("DIALOG_CONFIRM_QUIT_THE_MOVIE"),
-            Resume,
-            () => MovieEnd(skipped: true),
-            GetMessageText("COMMON_NO"),
-            GetMessageText("COMMON_YES")
-        );
-        dialogs.SetCurrentDialogBackKeyAction(Resume);
+        MediaHooks.AskToSkipMovie?.Invoke(Resume, () => MovieEnd(skipped: true));
 
         void Resume() => moviePlayer.IsPaused = false;
     }

@@ -1,4 +1,3 @@
-using Zeth.Game.Home.Shell;
 using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.Toolkit.Buttons;
@@ -14,7 +13,7 @@ public sealed class UiLongPress(Action? onLongPress = null) : Component, IPressL
     const float BackKeyDelay = 0.1f;
 
     float nextTime;
-    HomeManager.ContentType content;
+    int content;
 
     /// <summary>A component that is created without a listener never fires.</summary>
     public Action? onLongPress { get; set; } = onLongPress;
@@ -58,8 +57,7 @@ public sealed class UiLongPress(Action? onLongPress = null) : Component, IPressL
 
     protected override void OnCreate()
     {
-        if (HomeManager.IsInstance)
-            content = HomeManager.instance.GetCurrentContentType();
+        content = ToolkitHooks.Pages?.Current ?? 0;
         if (onLongPress is null)
             intervalAction = Never;
     }
@@ -72,13 +70,13 @@ public sealed class UiLongPress(Action? onLongPress = null) : Component, IPressL
             return;
         pressed = false;
         onLongPress?.Invoke();
-        if (HomeManager.IsInstance && HomeManager.instance.CheckUserCurrentContent(content))
+        if (ToolkitHooks.Pages?.IsCurrent(content) == true)
             PointerUp();
     }
 
     void SuspendBackKey(bool suspended)
     {
         if (backKeyEventWait)
-            HomeManager.Instance?.currentContent?.isEvent = suspended;
+            ToolkitHooks.Pages?.SuspendBackKey(suspended);
     }
 }

@@ -1,6 +1,4 @@
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Home.Pages;
-using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
 using Zeth.Game.Toolkit.Pictures;
 
@@ -15,7 +13,7 @@ public sealed class HomeCommonEquipUnit(RarityTile tile, Image characterImage, B
     const int FirstPlaceholderId = 101;
     const float WearerShare = 0.4f;
 
-    int equipItemIndex;
+    public int equipItemIndex { get; private set; }
 
     public Button button => touchArea;
 
@@ -64,26 +62,6 @@ public sealed class HomeCommonEquipUnit(RarityTile tile, Image characterImage, B
     public void HideStar() => tile.Stars.Active = false;
 
     public void SetLock() => tile.Picture.Sprite = SpriteLoader.LoadLockImage();
-
-    /// <summary>Opens the equipment page for this slot, on behalf of a member of the room.</summary>
-    public void OpenEquipSelect(int memberIndex)
-    {
-        Select(memberIndex, equipCharacterId, equipItemIndex);
-        HomeManager.instance.PushContent(
-            HomeManager.ContentType.Equip,
-            new PageParameters { ["characterId"] = equipCharacterId }
-        );
-    }
-
-    /// <summary>Tells the equipment pages whose slot they are about to change.</summary>
-    internal static void Select(int memberIndex, int characterId, int slotIndex)
-    {
-        var state = VesselManager.vesselHomeSceneParameter;
-        state.SELECT_CHARACTER_IDX = memberIndex;
-        state.selectCharacterId = characterId;
-        state.selectEquipIndex = slotIndex;
-        state.equipListContentMode = "Battle";
-    }
 
     /// <summary>Changes picture, plate and frame only, and gives the rarity.</summary>
     internal int ShowEquipment(int equipmentId)

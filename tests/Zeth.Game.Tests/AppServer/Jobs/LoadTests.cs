@@ -45,7 +45,7 @@ public sealed class LoadTests : RequestTest
             "stamina_recovery_jewel": 1, "stamina_recovery_time": 300, "gain_assist_gold_bonus_limit": 0,
             "gain_assist_gold_bonus_friend": 0, "gain_assist_gold_bonus_free": 0, "gold_icon_small": 1,
             "gold_icon_medium": 2, "gold_icon_big": 3, "longest_name": 12, "longest_comment": 30,
-            "longest_guild_comment": 60
+            "longest_guild_comment": 60, "pick_seconds": 45
           },
           "login_bonuses": {"normal": {"id": 1, "start_at": "", "end_at": "", "step": 4, "present_set_id": 1}},
           "multi_user_info": {
@@ -77,6 +77,7 @@ public sealed class LoadTests : RequestTest
         Assert.Equal((2, 1), (VesselManager.userSkinData.Get(7).Count, VesselManager.bannerHomeData.GetAll().Count));
         Assert.Equal(4, VesselManager.loginBonusData!.loginBonusNormal!.step);
         Assert.Equal("88", VesselManager.multiUserInfo.GetBattleRoomId());
+        Assert.Equal(45, VesselManager.commonDefineData.pick_seconds);
         Assert.True(ClientSaveDataManager.OptionSaveData.IsManualByBattle);
     }
 

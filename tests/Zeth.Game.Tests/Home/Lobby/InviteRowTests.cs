@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Rooms.Invite;
 using Zeth.Game.MasterData;
-using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.Tests.Home.Lobby;
 

@@ -68,6 +68,7 @@ sealed class LoadData
         constants.longest_name = values["longest_name"].Int;
         constants.longest_comment = values["longest_comment"].Int;
         constants.longest_guild_comment = values["longest_guild_comment"].Int;
+        constants.pick_seconds = values["pick_seconds"].Int;
     }
 
     static VesselCharacterData.CharacterData Character(Payload entry)

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleView.Hud.Controls;
 using Zeth.Game.BattleView.Hud.Meters;
 using Zeth.Game.BattleView.Hud.Pause;
@@ -8,12 +9,28 @@ using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.BattleView.Staging.Feed;
+using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleView.Hub.Layout;
 
 /// <summary>Holds every layer and widget of the battle's HUD. Each is set while the canvas template is built.</summary>
-public sealed class InGameCanvas : Component
+public sealed class InGameCanvas : Component, IBattleHud
 {
+    public void CreateEmotionIcon(
+        int iconNo,
+        Vector3 worldPos,
+        TeamType playerTeam,
+        int viewerId,
+        float lifeTime,
+        bool isPermanence
+    ) => miniMapUI.CreateEmotionIcon(iconNo, worldPos, playerTeam, viewerId, lifeTime, isPermanence);
+
+    public void ForceBurstAnnounce() => miniMapUI.ForceBurstAnnounce();
+
+    public void ToggleAutoMode() => statusUI.ToggleAutoMode();
+
+    public void OnChangeReconnectToggle() => reinforcementUI.autoLiberation.OnChangeReconnectToggle();
+
     public Widget canvasObject => (Widget)Owner;
     public InGameLayoutManager layoutManager { get; set; } = null!;
 

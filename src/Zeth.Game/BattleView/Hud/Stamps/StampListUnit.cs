@@ -1,5 +1,5 @@
-using Zeth.Game.Home.Lobby;
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Scrolling;
 
 namespace Zeth.Game.BattleView.Hud.Stamps;

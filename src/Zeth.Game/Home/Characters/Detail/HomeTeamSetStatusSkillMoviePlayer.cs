@@ -1,6 +1,6 @@
+using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Environment;
 using Zeth.Game.AppServer.Transport;
-using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.MasterData;
 using Zeth.Game.Media.Movies;
@@ -141,8 +141,7 @@ public sealed partial class HomeTeamSetStatusSkillMoviePlayer(HomeTeamSetStatusS
         parts.onPlayingTapZone.Active = false;
     }
 
-    public static void SetActiveDownloadWaitNotice(bool isActive) =>
-        MasterManagerBehaviourEx.SetConnectiongDisplay(isActive);
+    public static void SetActiveDownloadWaitNotice(bool isActive) => AppServerHooks.Screens?.SetConnecting(isActive);
 
     protected override void OnFrame() => _downloader?.ObserveDownloadStatus();
 

@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
@@ -12,8 +13,8 @@ namespace Zeth.Game.Home.Lobby.Base;
 /// </summary>
 public abstract partial class HomeMultiBattleBaseContent : HomeContent
 {
-    /// <summary>More than this long in the pick phase starts the battle without the players.</summary>
-    public const float AutoStartSeconds = 60;
+    /// <summary>More than this long in the pick phase starts the battle without the players; the server's own rule.</summary>
+    public static float AutoStartSeconds => VesselManager.commonDefineData.pick_seconds;
 
     const float PickPhaseWait = 0.5f;
     const float PickPhaseFade = 0.5f;

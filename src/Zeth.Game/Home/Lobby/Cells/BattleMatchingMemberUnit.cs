@@ -3,6 +3,7 @@ using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shell.HomeManager;

@@ -1,4 +1,5 @@
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
 

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
 

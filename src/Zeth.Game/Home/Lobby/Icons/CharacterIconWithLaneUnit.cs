@@ -6,6 +6,7 @@ using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Lobby.Icons;

@@ -68,8 +68,9 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
         VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
         parts.StartCountText.Text = MasterDataAccessor.GetMessageText(
             TextId.BATTLE_PREPARE_LIMIT_TIME,
-            string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", 1, 0)
+            ClockText((int)AutoStartSeconds)
         );
+        parts.TextRemainingTime.Text = ClockText((int)AutoStartSeconds);
         Manager.loadingWindow.FadeOut();
         Manager.footer.canvasGroup.Alpha = 0;
         Manager.header.FadeOut();
@@ -236,16 +237,19 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
         updatePassTime();
         if (Job.jobProcessStatus == PreMatchingJob.JOB_PROCESS_STATUS.END)
             return;
-        int remaining = (int)(AutoStartSeconds - passTime);
-        parts.TextRemainingTime.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            "{0:D2}:{1:D2}",
-            Math.Max(0, remaining) / 60,
-            Math.Max(0, remaining) % 60
-        );
+        parts.TextRemainingTime.Text = ClockText((int)(AutoStartSeconds - passTime));
         ProcessRequestChange();
         SetUserStatusForMe();
     }
+
+    /// <summary>Minutes and seconds, as the phase's clock and its time limit show them.</summary>
+    static string ClockText(int seconds) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:D2}:{1:D2}",
+            Math.Max(0, seconds) / 60,
+            Math.Max(0, seconds) % 60
+        );
 
     void ProcessRequestChange()
     {

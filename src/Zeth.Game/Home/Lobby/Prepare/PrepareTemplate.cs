@@ -40,7 +40,7 @@ static class PrepareTemplate
             new Column(Theme.Gap)
             {
                 new Label(Theme.Heading).Named("StartCount").FillWidth().Tall(48).As(out var startCount),
-                new Label(Theme.Display, "01:00").Named("RemainingTime").FillWidth().Tall(96).As(out var remaining),
+                new Label(Theme.Display).Named("RemainingTime").FillWidth().Tall(96).As(out var remaining),
                 // The rule's picture stands beside the player's own cell, in the battles that have one.
                 new Row(Theme.WideGap)
                 {

@@ -12,6 +12,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
 

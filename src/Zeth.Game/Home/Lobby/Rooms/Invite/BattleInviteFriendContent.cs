@@ -6,10 +6,10 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Toolkit.Units;
 
 namespace Zeth.Game.Home.Lobby.Rooms.Invite;
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Friends;
+using Zeth.Game.Home.Lobby.Cells;
+using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Units;

@@ -1,3 +1,5 @@
+using Zeth.Game.Home.Lobby.Cells;
+using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Toolkit.Buttons;

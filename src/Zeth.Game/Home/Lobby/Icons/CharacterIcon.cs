@@ -1,9 +1,10 @@
 using Zeth.Game.Home.Characters;
-using Zeth.Game.Home.Lobby;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Helpers;
+using Zeth.Game.Toolkit.Units;
 
-namespace Zeth.Game.Toolkit.Units;
+namespace Zeth.Game.Home.Lobby.Icons;
 
 /// <summary>The champion of a player in a member's or an invitation's slot.</summary>
 public sealed class CharacterIcon(HomeCharacterListUnit characterListUnit, Button characterChangeButton)

@@ -1,6 +1,4 @@
-using Zeth.Game.Toolkit.Animations;
-
-namespace Zeth.Game.Home.Shell;
+namespace Zeth.Game.Toolkit.Animations;
 
 /// <summary>The full-screen cover of the home scene while it loads or changes tabs.</summary>
 public sealed class LoadingWindow : HomeAnimationItem

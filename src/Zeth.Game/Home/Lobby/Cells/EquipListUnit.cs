@@ -5,9 +5,10 @@ using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Buttons;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shell.HomeManager;
 
-namespace Zeth.Game.Toolkit.Units;
+namespace Zeth.Game.Home.Lobby.Cells;
 
 /// <summary>A room member's three pieces of equipment and master rune, each leading to the page that changes it.</summary>
 public sealed class EquipListUnit(IReadOnlyList<HomeCommonEquipUnit> icons, CharacterMasterRuneUnit? runeUnit)
@@ -75,7 +76,7 @@ public sealed class EquipListUnit(IReadOnlyList<HomeCommonEquipUnit> icons, Char
     {
         if (PreMatchingDataManager.Instance.GetPlayerMatchingInfoByPlayerIdx(idx) is not { } member)
             return;
-        HomeCommonEquipUnit.Select(idx, member.championId, equipIdx);
+        EquipSlotSelection.Select(idx, member.championId, equipIdx);
         HomeManager.instance.PushContent(
             ContentType.EquipList,
             new PageParameters { ["characterID"] = member.championId }

@@ -1,4 +1,4 @@
-namespace Zeth.Game.Home.Lobby;
+namespace Zeth.Game.Toolkit.Helpers;
 
 /// <summary>The objects that want to hear of a cell's events, each once.</summary>
 public sealed class EventHandle
