@@ -63,12 +63,19 @@ static class MasterServerEndpoints
     [AuthorityEndpoint(ApiType.Type.MasterServerRevertApplyMasterServer)]
     static void GiveBack(AuthorityCall call)
     {
-        if (!call.Backend.Battles.GiveBack(call.Battle.RoomId))
+        var battles = call.Backend.Battles;
+        int roomId = call.Battle.RoomId;
+        if (battles.StateOf(roomId) != BattleState.Running)
             return;
-        Log.Warning(
-            $"Battle {call.Battle.RoomId} ({BattleModes.NameOf(call.Battle.BattleType)}) was given back by its authority, which could not start it."
-        );
         SetStatus(call, NeverStarted);
+        // Given back only once its players are freed on the disk: a give-back that fails leaves it for the next try.
+        call.Db.AfterCommit(() =>
+        {
+            if (battles.GiveBack(roomId))
+                Log.Warning(
+                    $"Battle {roomId} ({BattleModes.NameOf(call.Battle.BattleType)}) was given back by its authority, which could not start it."
+                );
+        });
     }
 
     static void LogEnd(AuthorityCall call, DateTimeOffset? opened)

@@ -591,6 +591,29 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void A_give_back_that_the_disk_refuses_leaves_the_battle_running_and_its_retry_frees_the_players()
+    {
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        var authority = Authority(AuthorityKey());
+        RefuseInserts("battle_statuses");
+
+        var errors = ErrorsDuring(() =>
+            Assert.Equal(
+                ResultCode.RC_DB_ERROR,
+                authority.Post(Endpoint.MasterServerRevertApplyMasterServer, new { room_id = $"{Room}" }).resultCode
+            )
+        );
+        Assert.Single(errors);
+        Assert.Equal(BattleState.Running, Server.Battles.StateOf(Room));
+
+        AllowInserts("battle_statuses");
+        authority.Ask(Endpoint.MasterServerRevertApplyMasterServer, new { room_id = $"{Room}" });
+        Assert.Equal(BattleState.GivenBack, Server.Battles.StateOf(Room));
+        Assert.Equal(4, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+    }
+
+    [Fact]
     public void The_result_request_counts_no_battle_that_its_end_did_not_count()
     {
         var blue = NewPlayer();
