@@ -67,15 +67,35 @@ public sealed class SiteTests : ServerTest
     [Fact]
     public void A_server_does_not_start_on_a_number_whose_udp_port_another_program_holds()
     {
-        // As a relay client holds its port: on every address.
-        using var held = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
-        held.Bind(new IPEndPoint(IPAddress.Any, 0));
+        // As a relay client holds its port: on every address. Its number's TCP port must be free, or the refusal would
+        // be that one's, as another program beside the tests may hold it.
+        using var held = HeldUdpPortWithFreeTcp();
         int port = ((IPEndPoint)held.LocalEndPoint!).Port;
 
         var refused = Assert.Throws<ServerException>(() =>
             new GameServer(Server.Options with { Listen = new(IPAddress.Loopback, port) })
         );
         Assert.Contains($"UDP 127.0.0.1:{port}", refused.Message);
+    }
+
+    static Socket HeldUdpPortWithFreeTcp()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var held = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+            held.Bind(new IPEndPoint(IPAddress.Any, 0));
+            int port = ((IPEndPoint)held.LocalEndPoint!).Port;
+            try
+            {
+                using var tcp = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                tcp.Bind(new IPEndPoint(IPAddress.Loopback, port));
+                return held;
+            }
+            catch (SocketException) when (attempt < 20)
+            {
+                held.Dispose();
+            }
+        }
     }
 
     [Fact]
