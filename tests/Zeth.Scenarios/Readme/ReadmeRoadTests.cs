@@ -33,7 +33,9 @@ public sealed class ReadmeRoadTests : IDisposable
     public void The_readme_s_three_commands_give_two_new_players_a_duel_to_its_result_and_its_replay()
     {
         using var server = new ReadmeServer(folder["server"], WeakTowers);
-        // Under run.sh the game is its assembly run by dotnet, and so are its battles' authorities.
+        // Under run.sh the game is its assembly run by dotnet, and so are its battles' authorities. The server says so
+        // just after it listens.
+        server.WaitFor("Online battles are run by: ", Start);
         Assert.Matches(
             @"Online battles are run by: \S*dotnet \S*/artifacts/publish/zeth/Zeth\.dll master-server",
             server.Output
