@@ -90,6 +90,13 @@ public sealed partial class ClipPlayer : Component
         takes++;
     }
 
+    /// <summary>Finds the nodes of every clip now, so that none is looked for, nor its list made, when it first plays.</summary>
+    public void FindAllTargets()
+    {
+        foreach (var state in states)
+            state.Targets ??= FindTargets(state.Clip);
+    }
+
     /// <summary>Shows the pose of the current clip's time now rather than in the next frame.</summary>
     public void Sample()
     {
@@ -176,7 +183,7 @@ public sealed partial class ClipPlayer : Component
             RaiseEvents(state, before, state.Time);
     }
 
-    // Plain loops: a clip's targets are found when a unit that the battle makes plays it first.
+    // Plain loops: a clip's targets are found when it first plays, unless they were found ahead.
     NodeValue?[] FindTargets(AnimationClip clip)
     {
         var tracks = clip.Tracks;
