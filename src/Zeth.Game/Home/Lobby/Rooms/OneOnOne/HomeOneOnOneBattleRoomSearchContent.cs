@@ -1,17 +1,13 @@
 using System.Globalization;
-using Zeth.Game.AppServer;
-using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.Home.Location;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -28,8 +24,6 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
     Widget waitButton
 ) : BattleRoomSearchContentBase(tabs)
 {
-    const float BackWait = 0.6f;
-    const float BlinkSeconds = 0.5f;
     const string NoFix = "0";
 
     battle_masterTable battleMasterTable;
@@ -54,14 +48,8 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
     public void Location()
     {
         waitButton.Active = true;
-        AppServerHooks.Screens?.SetConnecting(true);
-        isEvent = true;
-        RefreshLocation(text =>
+        RefreshLocationCovered(_ =>
         {
-            AppServerHooks.Screens?.SetConnecting(false);
-            isEvent = false;
-            if (text != "")
-                ShowMessage(text);
             OpenChapterList();
             waitButton.Active = false;
         });
@@ -83,8 +71,7 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
         TabContainer.CurrentTab!.ScrollView.Active = true;
         TabContainer.ClearAllTab();
         create.Interactable = true;
-        // The glow behind the create button blinks, so that the button itself stays in sight.
-        createGlow.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
+        BlinkGlow(createGlow);
         var rooms = response.data["room_list"];
         if (rooms.Count == 0)
         {
@@ -92,31 +79,24 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
             return;
         }
         TabContainer.SetInformationText(false);
-        var template = ResourcesUtil.Load<Template>(HomeOneOnOneBattleSelectRoomUnit.Path);
-        foreach (var entry in rooms.Items)
-        {
-            var room = entry["room_info"];
-            int owner = room["viewer_id"].Or(0);
-            if (owner == Certification.ViewerId)
-                continue;
-            bool isFriend = owner != 0 && VesselManager.friendIDList.Contains(owner);
-            if (!IsListedOnCurrentTab(isFriend) || template?.Instantiate() is not Widget made)
-                continue;
-            PlaceRoomCell(made);
-            var cell = made.Get<HomeOneOnOneBattleSelectRoomUnit>()!;
-            cell.roomName = owner.ToString(CultureInfo.InvariantCulture);
-            cell.leaderCharacterId = room["leader_character_id"].Or(0);
-            cell.leaderLv = room["lv"].Or(0);
-            cell.skinID = room["skin_id"].Or(0);
-            cell.roomTitle = room["name"].Or("");
-            if (!isFriend)
-                cell.HideFriendMark();
-        }
-        bool empty = TabContainer.ScrollRectChapter.Children.Count == 0;
-        // Only the nearby search needs a position: friends' and guild members' rooms stay listed without one.
-        bool nearWithout = TabContainer.CurrentTabType == TabWindow.TabType.NearUser && !IsLocationAvailable;
-        TabContainer.SetInformationText(empty || nearWithout);
-        if (nearWithout)
+        ListRooms<HomeOneOnOneBattleSelectRoomUnit>(
+            rooms,
+            HomeOneOnOneBattleSelectRoomUnit.Path,
+            room => room["viewer_id"].Or(0),
+            (cell, entry, owner, isFriend) =>
+            {
+                var room = entry["room_info"];
+                cell.roomName = owner.ToString(CultureInfo.InvariantCulture);
+                cell.leaderCharacterId = room["leader_character_id"].Or(0);
+                cell.leaderLv = room["lv"].Or(0);
+                cell.skinID = room["skin_id"].Or(0);
+                cell.roomTitle = room["name"].Or("");
+                if (!isFriend)
+                    cell.HideFriendMark();
+            }
+        );
+        TabContainer.SetInformationText(ShowsNoRoom);
+        if (IsNearWithoutPosition)
             TabContainer.CurrentTab!.ScrollView.Active = false;
     }
 
@@ -158,6 +138,5 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
         Manager.ChangeContent(ContentType.oneOnOneMatchingContent, waitTime: ChangeWait, fadeTime: ChangeWait);
     }
 
-    public void OnClickBackButton() =>
-        Manager.BackContent(ContentType.battletop, waitTime: BackWait, fadeTime: ChangeWait);
+    public void OnClickBackButton() => BackToBattleTop();
 }
