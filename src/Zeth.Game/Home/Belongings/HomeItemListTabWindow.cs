@@ -7,22 +7,16 @@ using ItemData = Zeth.Game.AppServer.Store.Collection.VesselItemData.ItemData;
 
 namespace Zeth.Game.Home.Belongings;
 
-/// <summary>The grid of one item category, a cell per unit held.</summary>
-public sealed class HomeItemListTabWindow(
-    ScrollView scrollRect,
-    Label? sortTypeText,
-    Label? sellPriceNumText,
-    Button? sellDecisionButton
-)
-    : SaleGrid<HomeItemListUnit>(
-        scrollRect,
-        sellPriceNumText,
-        sellDecisionButton,
-        () => State.sellItemList,
-        new(HomeItemListUnit.Width, HomeItemListUnit.Height),
-        new(15, 5, 0)
-    )
+/// <summary>
+/// The grid of one item category: a cell for each unit held, filtered by rarity and type and sorted as the player
+/// chose. Only boost items are picked from it for a sale.
+/// </summary>
+public sealed class HomeItemListTabWindow(ScrollView scrollRect, Label? sortTypeText, SaleControls? sale)
+    : SaleGrid<HomeItemListUnit>(scrollRect, sale, () => State.sellItemList, Layout)
 {
+    // The margins are left, top and right.
+    static readonly SaleGridLayout Layout = new(new(HomeItemListUnit.Width, HomeItemListUnit.Height), 15, 5, 0);
+
     /// <summary>Rarities and types 1 to 5, one bit each.</summary>
     public const int AllBits = 62;
 

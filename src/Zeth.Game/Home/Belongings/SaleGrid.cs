@@ -8,14 +8,11 @@ namespace Zeth.Game.Home.Belongings;
 /// content scrolls, and whose cells can be picked for a sale.
 /// </summary>
 /// <param name="chosen">The scene's list of the keys picked for the sale.</param>
-/// <param name="spacing">The margins of the cells in the content: left, top and right.</param>
 public abstract class SaleGrid<TCell>(
     ScrollView scrollRect,
-    Label? sellPriceNumText,
-    Button? sellDecisionButton,
+    SaleControls? sale,
     Func<List<int>> chosen,
-    Vector2 cellSize,
-    Vector3 spacing
+    SaleGridLayout layout
 ) : Component
     where TCell : Component, ISaleGridCell
 {
@@ -23,7 +20,7 @@ public abstract class SaleGrid<TCell>(
     public const int SellLimit = SellBasket.Limit;
 
     protected readonly List<TCell> setUnitList = [];
-    protected readonly SellBasket basket = new(chosen, sellPriceNumText, sellDecisionButton);
+    protected readonly SellBasket basket = new(chosen, sale?.Total, sale?.Confirm);
     Vector2 prevScrollPos = new(0, 1);
     bool isSubscribed;
     Action<int, int, float>? recycle;
@@ -66,8 +63,7 @@ public abstract class SaleGrid<TCell>(
 
     protected override void OnCreate()
     {
-        if (sellDecisionButton is not null)
-            sellDecisionButton.Interactable = false;
+        sale?.Confirm?.Interactable = false;
     }
 
     /// <summary>Makes the band of cells for what <see cref="Relist"/> last listed.</summary>
@@ -76,7 +72,7 @@ public abstract class SaleGrid<TCell>(
         if (!isSubscribed)
             scrollRect.Scrolled += OnScrollPosChanged;
         isSubscribed = true;
-        verticalViewUnitNum = (int)(scrollRect.Viewport.Height / cellSize.Y) + 2;
+        verticalViewUnitNum = (int)(scrollRect.Viewport.Height / layout.CellSize.Y) + 2;
         for (int position = 0; position < verticalViewUnitNum * horizontalUnitNum; position++)
             AddCell(position);
         SizeWindow();
@@ -102,14 +98,17 @@ public abstract class SaleGrid<TCell>(
     void Place(Widget widget, int position) =>
         widget.At(
             Anchor.TopLeft,
-            cellSize.X * (position % horizontalUnitNum) + spacing.X,
-            -spacing.Y - cellSize.Y * (position / horizontalUnitNum)
+            layout.CellSize.X * (position % horizontalUnitNum) + layout.Left,
+            -layout.Top - layout.CellSize.Y * (position / horizontalUnitNum)
         );
 
     void SizeWindow()
     {
         scrollMax = (ListedCount - 1) / horizontalUnitNum + 1;
-        unitWindow.Sized(cellSize.X * horizontalUnitNum + spacing.X + spacing.Z, cellSize.Y * scrollMax + spacing.Y);
+        unitWindow.Sized(
+            layout.CellSize.X * horizontalUnitNum + layout.Left + layout.Right,
+            layout.CellSize.Y * scrollMax + layout.Top
+        );
         // The cells keep to the top left of the window; the window itself stands in the middle of the page.
         float margin = MathF.Max(0, (scrollRect.Viewport.Width - unitWindow.Width) / 2);
         unitWindow.AnchoredPosition = unitWindow.AnchoredPosition with { X = margin };
@@ -149,7 +148,7 @@ public abstract class SaleGrid<TCell>(
         foreach (var cell in setUnitList)
             cell.SetMode(mode);
         if (mode == ContentModeType.ContentModeTypesell)
-            sellPriceNumText?.Text = "0";
+            sale?.Total?.Text = "0";
         return ResetUnits();
     }
 
@@ -169,7 +168,7 @@ public abstract class SaleGrid<TCell>(
             setUnitList.Count,
             horizontalUnitNum,
             verticalViewUnitNum,
-            cellSize.Y,
+            layout.CellSize.Y,
             recycle ??= Recycle,
             rowMoved ??= RowMoved
         );

@@ -14,19 +14,13 @@ namespace Zeth.Game.Home.Equipment;
 public sealed class HomeEquipListTabWindow(
     ScrollView scrollRect,
     HomeEquipListSortUnit? sortUnit,
-    Label? sellPriceNumText,
     Label? equipNum,
-    Button? sellDecisionButton
-)
-    : SaleGrid<HomeEquipListUnit>(
-        scrollRect,
-        sellPriceNumText,
-        sellDecisionButton,
-        () => State.sellEquipList,
-        new(HomeEquipListUnit.Width, HomeEquipListUnit.Height),
-        new(15, 10, 15)
-    )
+    SaleControls? sale
+) : SaleGrid<HomeEquipListUnit>(scrollRect, sale, () => State.sellEquipList, Layout)
 {
+    // The margins are left, top and right.
+    static readonly SaleGridLayout Layout = new(new(HomeEquipListUnit.Width, HomeEquipListUnit.Height), 15, 10, 15);
+
     List<EquipmentData> equipmentList = [];
     List<int> readSerialIds = [];
     Action? sortSetCallback;
