@@ -16,17 +16,13 @@ using static Zeth.Game.Home.Shell.HomeManager;
 namespace Zeth.Game.Home.Lobby.Rooms.Free;
 
 /// <summary>The search of free battle rooms on the friend, nearby and guild tabs, and the way to open one's own.</summary>
-public sealed class HomeFreeBattleRoomSearchContent(
-    BattleRoomSearchContentBase.TabWindow tabs,
-    Button create,
-    Widget createGlow,
-    Widget informationText
-) : BattleRoomSearchContentBase(tabs)
+public sealed class HomeFreeBattleRoomSearchContent(BattleRoomSearchContentBase.TabWindow tabs, GlowBack create)
+    : BattleRoomSearchContentBase(tabs)
 {
     const float BlinkSeconds = 0.5f;
 
     public bool startUp { get; private set; }
-    public Button createRoomButton => create;
+    public Button createRoomButton => create.Button;
 
     protected override void OnStart()
     {
@@ -35,8 +31,8 @@ public sealed class HomeFreeBattleRoomSearchContent(
         backButtonAction = BackButton;
         BattleDataManager.Instance.isLeader = false;
         startUp = true;
-        informationText.GetOrAdd<HomeAnimationItem>().Blink(1, 0.5f, BlinkSeconds);
-        BlinkGlow(createGlow);
+        TabContainer.InformationText?.GetOrAdd<HomeAnimationItem>().Blink(1, 0.5f, BlinkSeconds);
+        BlinkGlow(create);
         OpenChapterList(false);
     }
 
@@ -71,29 +67,28 @@ public sealed class HomeFreeBattleRoomSearchContent(
         if (!rooms.Exists)
             return;
         TabContainer.SetInformationText(true);
-        ListRooms<HomeFreeBattleSelectRoomUnit>(
-            rooms,
-            HomeFreeBattleSelectRoomUnit.Path,
-            room => room["leader_viewer_id"].Or(0),
-            (cell, entry, leader, isFriend) =>
-            {
-                var room = entry["room_info"];
-                var owner = entry["leader_info"];
-                cell.callBackPressJoinRoomButton = CallBackPressJoinRoomButton;
-                cell.roomName = room["id"].Or(0).ToString(CultureInfo.InvariantCulture);
-                cell.roomLimitType = (MULTI_ROOM_LIMIT_TYPE)room["room_limit_type"].Or(0);
-                cell.memberCount = room["member_count"].Or(0);
-                cell.leaderCharacterId = owner["leader_character_id"].Or(0);
-                cell.leaderLv = owner["lv"].Or(0);
-                cell.roomTitle = owner["user_name"].Or("");
-                cell.skinID = owner["skin_id"].Or(0);
-                cell.inviteViewerId = leader;
-                cell.SetBattleInvitedInfo(false);
-                cell.friendMark.Active = isFriend;
-            }
-        );
+        ListRooms<HomeFreeBattleSelectRoomUnit>(rooms, HomeFreeBattleSelectRoomUnit.Path, LeaderOf, Fill);
         TabContainer.SetInformationText(ShowsNoRoom);
         TabContainer.CurrentTab!.ScrollView.Active = true;
+    }
+
+    static int LeaderOf(Payload room) => room["leader_viewer_id"].Or(0);
+
+    void Fill(HomeFreeBattleSelectRoomUnit cell, Payload entry, int leader, bool isFriend)
+    {
+        var room = entry["room_info"];
+        var owner = entry["leader_info"];
+        cell.callBackPressJoinRoomButton = CallBackPressJoinRoomButton;
+        cell.roomName = room["id"].Or(0).ToString(CultureInfo.InvariantCulture);
+        cell.roomLimitType = (MULTI_ROOM_LIMIT_TYPE)room["room_limit_type"].Or(0);
+        cell.memberCount = room["member_count"].Or(0);
+        cell.leaderCharacterId = owner["leader_character_id"].Or(0);
+        cell.leaderLv = owner["lv"].Or(0);
+        cell.roomTitle = owner["user_name"].Or("");
+        cell.skinID = owner["skin_id"].Or(0);
+        cell.inviteViewerId = leader;
+        cell.SetBattleInvitedInfo(false);
+        cell.friendMark.Active = isFriend;
     }
 
     public void CallBackPressJoinRoomButton(HomeFreeBattleSelectRoomUnit cell) =>

@@ -19,8 +19,7 @@ namespace Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 /// </summary>
 public sealed class HomeOneOnOneBattleRoomSearchContent(
     BattleRoomSearchContentBase.TabWindow tabs,
-    Button create,
-    Widget createGlow,
+    GlowBack create,
     Widget waitButton
 ) : BattleRoomSearchContentBase(tabs)
 {
@@ -28,7 +27,7 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
 
     battle_masterTable battleMasterTable;
 
-    public Button _createRoomButton => create;
+    public Button _createRoomButton => create.Button;
     public Widget _waitButton => waitButton;
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
@@ -40,7 +39,7 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
             .GetBattleMasterTable()
             .Get(VesselManager.challengeGameModeData.battleMasterId, ref battleMasterTable);
         EnterSearch(battleMusic: true);
-        create.Interactable = false;
+        create.Button.Interactable = false;
         Location();
     }
 
@@ -70,8 +69,8 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
         // A rebuild without a position puts the nearby list away; one with a position shows it again.
         TabContainer.CurrentTab!.ScrollView.Active = true;
         TabContainer.ClearAllTab();
-        create.Interactable = true;
-        BlinkGlow(createGlow);
+        create.Button.Interactable = true;
+        BlinkGlow(create);
         var rooms = response.data["room_list"];
         if (rooms.Count == 0)
         {
@@ -79,25 +78,25 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
             return;
         }
         TabContainer.SetInformationText(false);
-        ListRooms<HomeOneOnOneBattleSelectRoomUnit>(
-            rooms,
-            HomeOneOnOneBattleSelectRoomUnit.Path,
-            room => room["viewer_id"].Or(0),
-            (cell, entry, owner, isFriend) =>
-            {
-                var room = entry["room_info"];
-                cell.roomName = owner.ToString(CultureInfo.InvariantCulture);
-                cell.leaderCharacterId = room["leader_character_id"].Or(0);
-                cell.leaderLv = room["lv"].Or(0);
-                cell.skinID = room["skin_id"].Or(0);
-                cell.roomTitle = room["name"].Or("");
-                if (!isFriend)
-                    cell.HideFriendMark();
-            }
-        );
+        ListRooms<HomeOneOnOneBattleSelectRoomUnit>(rooms, HomeOneOnOneBattleSelectRoomUnit.Path, OwnerOf, Fill);
         TabContainer.SetInformationText(ShowsNoRoom);
         if (IsNearWithoutPosition)
             TabContainer.CurrentTab!.ScrollView.Active = false;
+    }
+
+    static int OwnerOf(Payload room) => room["viewer_id"].Or(0);
+
+    /// <summary>The room's name is its owner's viewer id.</summary>
+    static void Fill(HomeOneOnOneBattleSelectRoomUnit cell, Payload entry, int owner, bool isFriend)
+    {
+        var room = entry["room_info"];
+        cell.roomName = owner.ToString(CultureInfo.InvariantCulture);
+        cell.leaderCharacterId = room["leader_character_id"].Or(0);
+        cell.leaderLv = room["lv"].Or(0);
+        cell.skinID = room["skin_id"].Or(0);
+        cell.roomTitle = room["name"].Or("");
+        if (!isFriend)
+            cell.HideFriendMark();
     }
 
     public void OnClickCreateRoomButton()
@@ -129,9 +128,9 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
 
     public void CreateRoom()
     {
-        if (!create.Interactable)
+        if (!create.Button.Interactable)
             return;
-        create.Interactable = false;
+        create.Button.Interactable = false;
         State.ROOM_NAME = "";
         VesselManager.multiBattleUserSaveData.isTeam = 1;
         State.ONE_ON_ONE_BATTLE_CREATE_ROOM = true;

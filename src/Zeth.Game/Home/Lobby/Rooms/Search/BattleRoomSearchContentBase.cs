@@ -67,7 +67,8 @@ public abstract partial class BattleRoomSearchContentBase(BattleRoomSearchConten
         Manager.BackContent(HomeManager.ContentType.battletop, waitTime: BackWait, fadeTime: ChangeWait);
 
     /// <summary>The glow behind a create button blinks, so that the button itself stays in sight.</summary>
-    protected static void BlinkGlow(Widget glow) => glow.GetOrAdd<HomeAnimationItem>().Blink(1, 0, GlowBlinkSeconds);
+    protected static void BlinkGlow(GlowBack create) =>
+        create.Glow.GetOrAdd<HomeAnimationItem>().Blink(1, 0, GlowBlinkSeconds);
 
     void SwitchTab(TabWindow.TabType tab)
     {
