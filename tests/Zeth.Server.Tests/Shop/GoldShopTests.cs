@@ -185,27 +185,8 @@ public sealed class GoldShopTests : ServerTest
     public async Task Twenty_copies_of_a_purchase_sent_at_once_are_charged_once_and_all_get_its_answer()
     {
         var player = NewPlayer();
-        var copies = Enumerable.Range(0, 20).Select(_ => player.Copy()).ToList();
-        using var start = new ManualResetEventSlim();
-        var sent = copies
-            .Select(copy =>
-                Task.Factory.StartNew(
-                    () =>
-                    {
-                        start.Wait();
-                        return copy.Post(Endpoint.GoldShopBuyProduct, Buy(Longsword));
-                    },
-                    TaskCreationOptions.LongRunning
-                )
-            )
-            .ToList();
-        start.Set();
-        var answers = await Task.WhenAll(sent);
+        await player.PostCopiesAtOnce(Endpoint.GoldShopBuyProduct, Buy(Longsword));
 
-        Assert.All(answers, answer => Assert.Equal(RC_OK, answer.resultCode));
-        Assert.Single(answers.Select(answer => $"{answer.data}").Distinct());
-        Assert.Single(copies.Select(copy => copy.Session).Distinct());
-        player.Session = copies[0].Session;
         Assert.Equal(10000 - 2500, player.Ask(Endpoint.Load)["user_info"]["gold"].Int);
         Assert.Equal(1, Listed(player)[Longsword]["buy_count"].Int);
     }
