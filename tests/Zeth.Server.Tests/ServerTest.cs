@@ -86,6 +86,41 @@ public abstract class ServerTest : IDisposable
         database.Execute(sql);
     }
 
+    /// <summary>
+    /// Gives each case a new player and its change to the database behind the server's back ("" for none), and holds
+    /// that its request is refused with its code and leaves every row as it was.
+    /// </summary>
+    internal void AssertEachRefusedChangesNothing(
+        IEnumerable<(string What, string SetUp, Func<WireClient, ResponseData> Send, ResultCode Code)> cases
+    )
+    {
+        foreach (var (what, setUp, send, code) in cases)
+        {
+            var player = NewPlayer();
+            if (setUp != "")
+                Execute(setUp);
+            string before = Dump();
+            Assert.True(send(player).resultCode == code, what);
+            Assert.True(before == Dump(), what);
+        }
+    }
+
+    /// <summary>The same for cases that all send their keys to one endpoint.</summary>
+    internal void AssertEachRefusedChangesNothing(
+        Endpoint endpoint,
+        IEnumerable<(string What, string SetUp, object Keys, ResultCode Code)> cases
+    ) =>
+        AssertEachRefusedChangesNothing(
+            cases.Select(refused =>
+                (
+                    refused.What,
+                    refused.SetUp,
+                    (Func<WireClient, ResponseData>)(player => player.Post(endpoint, refused.Keys)),
+                    refused.Code
+                )
+            )
+        );
+
     /// <summary>Every row of every table, in the order of all their columns.</summary>
     protected string Dump()
     {

@@ -155,18 +155,8 @@ public sealed class GoldShopTests : ServerTest
     ];
 
     [Fact]
-    public void A_refused_purchase_changes_nothing()
-    {
-        foreach (var (what, setUp, keys, code) in Refused)
-        {
-            var player = NewPlayer();
-            if (setUp != "")
-                Execute(setUp);
-            string before = Dump();
-            Assert.True(player.Post(Endpoint.GoldShopBuyProduct, keys).resultCode == code, what);
-            Assert.True(before == Dump(), what);
-        }
-    }
+    public void A_refused_purchase_changes_nothing() =>
+        AssertEachRefusedChangesNothing(Endpoint.GoldShopBuyProduct, Refused);
 
     [Fact]
     public void A_purchase_whose_answer_was_lost_is_answered_again_and_charged_once()
