@@ -6,6 +6,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -148,12 +149,7 @@ public sealed partial class HomeEquipContent
         if (scrollFlg == status)
             return;
         scrollFlg = status;
-        var (shown, hidden) = status
-            ? (parts.StatusWindow, parts.GaugeWindow)
-            : (parts.GaugeWindow, parts.StatusWindow);
-        shown.fadeTime = hidden.fadeTime = FADE_TIME;
-        shown.FadeIn();
-        hidden.FadeOut();
+        HomeAnimationItem.CrossFade(parts.GaugeWindow, parts.StatusWindow, showSecond: status, FADE_TIME);
         barLeftX ??= parts.SlideBar.LocalPosition.X;
         float target = barLeftX.Value + (status ? rightBarPositionX - leftBarPositionX : 0);
         Tween
