@@ -51,36 +51,6 @@ sealed class WireClient(Uri server)
 
     public WireClient Copy() => (WireClient)MemberwiseClone();
 
-    /// <summary>
-    /// Sends twenty copies of one request of this device at the same moment, each from a thread of its own, and holds
-    /// that they all got one answer and kept one session, which the device then goes on with; gives that answer.
-    /// </summary>
-    public async Task<ResponseData> PostCopiesAtOnce(ApiType.Type type, object? keys = null)
-    {
-        var copies = Enumerable.Range(0, 20).Select(_ => Copy()).ToList();
-        using var start = new ManualResetEventSlim();
-        var sent = copies
-            .Select(copy =>
-                Task.Factory.StartNew(
-                    () =>
-                    {
-                        start.Wait();
-                        return copy.Post(type, keys);
-                    },
-                    TaskCreationOptions.LongRunning
-                )
-            )
-            .ToList();
-        start.Set();
-        var answers = await Task.WhenAll(sent);
-
-        Assert.All(answers, answer => Assert.Equal(ResultCode.RC_OK, answer.resultCode));
-        Assert.Single(answers.Select(answer => $"{answer.data}").Distinct());
-        Assert.Single(copies.Select(copy => copy.Session).Distinct());
-        Session = copies[0].Session;
-        return answers[0];
-    }
-
     public WireClient SignUp()
     {
         Session = "";

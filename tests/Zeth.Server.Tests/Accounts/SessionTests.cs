@@ -65,7 +65,7 @@ public sealed class SessionTests : ServerTest
         var player = NewPlayer();
         Execute("UPDATE profiles SET stamina = 0");
         Skip(600);
-        var answer = await player.PostCopiesAtOnce(Endpoint.Load);
+        var answer = await PostCopiesAtOnce(player, Endpoint.Load);
 
         int stamina = answer.data["user_info"]["stamina"].Int;
         Assert.True(stamina > 0);

@@ -175,7 +175,7 @@ public sealed class GoldShopTests : ServerTest
     public async Task Twenty_copies_of_a_purchase_sent_at_once_are_charged_once_and_all_get_its_answer()
     {
         var player = NewPlayer();
-        await player.PostCopiesAtOnce(Endpoint.GoldShopBuyProduct, Buy(Longsword));
+        await PostCopiesAtOnce(player, Endpoint.GoldShopBuyProduct, Buy(Longsword));
 
         Assert.Equal(10000 - 2500, player.Ask(Endpoint.Load)["user_info"]["gold"].Int);
         Assert.Equal(1, Listed(player)[Longsword]["buy_count"].Int);
