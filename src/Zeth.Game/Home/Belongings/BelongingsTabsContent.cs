@@ -10,15 +10,14 @@ namespace Zeth.Game.Home.Belongings;
 /// exceed items take two tabs side by side.
 /// </summary>
 /// <param name="boostTab">The tab of the boost items; the exceed items' is the next.</param>
-public abstract class BelongingsTabsContent(
-    Tabs tabs,
-    Label count,
-    HomeItemListTabWindow boost,
-    HomeItemListTabWindow exceed,
-    int boostTab,
-    ContentModeType mode
-) : HomeContent
+public abstract class BelongingsTabsContent(IBelongingsTabsParts parts, int boostTab, ContentModeType mode)
+    : HomeContent
 {
+    readonly Tabs tabs = parts.Tabs;
+    readonly Label count = parts.haveUnitNumText;
+    readonly HomeItemListTabWindow boost = parts.boostTabWindow;
+    readonly HomeItemListTabWindow exceed = parts.exceedTabWindow;
+
     protected const float LeaveSeconds = 0.5f;
 
     Widget? currentTabWindow;

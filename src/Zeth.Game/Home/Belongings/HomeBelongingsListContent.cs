@@ -7,14 +7,7 @@ namespace Zeth.Game.Home.Belongings;
 
 /// <summary>What the player owns, in four tabs: champions, equipment, boost items and exceed items.</summary>
 public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts parts)
-    : BelongingsTabsContent(
-        parts.Tabs,
-        parts.haveUnitNumText,
-        parts.boostTabWindow,
-        parts.exceedTabWindow,
-        2,
-        ContentModeType.ContentModeTypelist
-    )
+    : BelongingsTabsContent(parts, 2, ContentModeType.ContentModeTypelist)
 {
     /// <summary>The widgets of the page.</summary>
     public sealed record Parts(
@@ -28,7 +21,7 @@ public sealed class HomeBelongingsListContent(HomeBelongingsListContent.Parts pa
         HomeEquipListSortUnit sortMenuEquip,
         HomeItemListTabWindow boostTabWindow,
         HomeItemListTabWindow exceedTabWindow
-    );
+    ) : IBelongingsTabsParts;
 
     bool isInitCharacter,
         isInitEquipment;

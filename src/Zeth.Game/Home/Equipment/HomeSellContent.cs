@@ -7,14 +7,7 @@ namespace Zeth.Game.Home.Equipment;
 
 /// <summary>The sale page: the equipment grid in sell mode, and the boost and exceed items beside it.</summary>
 public sealed class HomeSellContent(HomeSellContent.Parts parts)
-    : BelongingsTabsContent(
-        parts.Tabs,
-        parts.haveUnitNumText,
-        parts.boostTabWindow,
-        parts.exceedTabWindow,
-        1,
-        ContentModeType.ContentModeTypesell
-    )
+    : BelongingsTabsContent(parts, 1, ContentModeType.ContentModeTypesell)
 {
     /// <summary>The widgets of the page.</summary>
     public sealed record Parts(
@@ -27,7 +20,7 @@ public sealed class HomeSellContent(HomeSellContent.Parts parts)
         HomeItemListTabWindow boostTabWindow,
         HomeItemListTabWindow exceedTabWindow,
         Widget ItemSellBar
-    );
+    ) : IBelongingsTabsParts;
 
     bool isInitEquipment;
 
