@@ -70,6 +70,13 @@ sealed class FrameLog(int capacity)
             );
         }
         PrintAllocators();
+        Console.WriteLine("  Work done in all the frames, and in how many of them:");
+        for (int i = 0; i < Works.Length; i++)
+        {
+            int work = i;
+            var doing = Enumerable.Range(0, count).Where(at => works[at, work] > 0).ToArray();
+            Console.WriteLine($"    {Works[i], -16} {doing.Sum(at => works[at, work]), 7} {doing.Length, 7}");
+        }
         int collected = collections.AsSpan(0, count).ToArray().Count(gcs => gcs > 0);
         Console.WriteLine($"  Frames with a garbage collection: {collected} of {count}");
     }
