@@ -46,12 +46,14 @@ public sealed class GameServer : IDisposable
 
     /// <summary>
     /// Says that the server is about to stop: the authorities that end from now on, as a terminal's Ctrl+C ends them
-    /// with the server, are ended by the stop and not broken battles.
+    /// with the server, are ended by the stop and not broken battles, and the players thrown out have not dropped out.
     /// </summary>
     public void BeginStop()
     {
-        if (front.IsCompletedSuccessfully)
-            front.Result.Backend.Authorities.BeginStop();
+        if (!front.IsCompletedSuccessfully)
+            return;
+        front.Result.Backend.Battles.BeginStop();
+        front.Result.Backend.Authorities.BeginStop();
     }
 
     public void Dispose()
