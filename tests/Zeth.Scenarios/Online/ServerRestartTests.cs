@@ -57,6 +57,8 @@ public sealed class ServerRestartTests : IDisposable
             first.Interrupt();
             Assert.Contains("Stopping: interrupted (Ctrl+C).", first.Output);
             Assert.Contains("ends with the server's stop", first.Output);
+            // The player whom the stop throws out has not dropped out of a battle that goes on.
+            Assert.DoesNotContain("dropped out of battle", first.Output);
         }
         else
         {
