@@ -114,6 +114,16 @@ public sealed class ServerRestartTests : IDisposable
             authorities,
             authority => Assert.True(HasEnded(authority), $"The authority {authority} still runs.")
         );
+        // The authority that a killed server leaves says in its own log why its battle ended.
+        if (stop == Stop.Kill)
+            Assert.Contains(
+                Directory.EnumerateFiles(
+                    folder["server/authorities"],
+                    "master-server-*.log",
+                    SearchOption.AllDirectories
+                ),
+                log => File.ReadAllText(log).Contains("The battle's room was lost", StringComparison.Ordinal)
+            );
     }
 
     public void Dispose()
