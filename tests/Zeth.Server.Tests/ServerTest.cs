@@ -46,6 +46,10 @@ public abstract class ServerTest : IDisposable
 
     internal WireClient NewPlayer() => new WireClient(Server.Address).SignUp();
 
+    /// <summary>The seconds of a pick phase, as the server tells the player's game.</summary>
+    internal static int PickSeconds(WireClient player) =>
+        player.Ask(Endpoint.Load)["common_define"]["pick_seconds"].Int;
+
     protected void RestartServer(Func<ServerOptions, ServerOptions>? change = null)
     {
         Server.Dispose();
