@@ -360,15 +360,22 @@ sealed class MatchingNode
         if (!store.IsShared)
             return;
         long server = store.ServerId;
-        store.Transact(db =>
-            db.Execute(
-                """
-                INSERT INTO node_presences (viewer_id, server_id) VALUES (@viewerId, @server)
-                ON CONFLICT (viewer_id) DO UPDATE SET server_id = excluded.server_id
-                """,
-                new { viewerId, server }
-            )
-        );
+        try
+        {
+            store.Transact(db =>
+                db.Execute(
+                    """
+                    INSERT INTO node_presences (viewer_id, server_id) VALUES (@viewerId, @server)
+                    ON CONFLICT (viewer_id) DO UPDATE SET server_id = excluded.server_id
+                    """,
+                    new { viewerId, server }
+                )
+            );
+        }
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning($"Could not record that player {viewerId} joined the matching node: {exception.Message}");
+        }
         Tell(Word.Arrived, writer => writer.Write(viewerId));
     }
 
