@@ -13,7 +13,9 @@ sealed class SharedState<TState>(Store store, string name)
     readonly Lock turn = new();
     TState state = new();
     long version;
-    byte[] known = [];
+
+    /// <summary>The state as last read or stored: a turn that leaves it so stores nothing.</summary>
+    byte[] known = JsonSerializer.SerializeToUtf8Bytes(new TState(), StateForm.Options);
     int depth;
 
     /// <summary>
@@ -39,7 +41,10 @@ sealed class SharedState<TState>(Store store, string name)
                                 stored.Length == 0
                                     ? new()
                                     : JsonSerializer.Deserialize<TState>(stored, StateForm.Options)!;
-                            known = stored;
+                            known =
+                                stored.Length == 0
+                                    ? JsonSerializer.SerializeToUtf8Bytes(state, StateForm.Options)
+                                    : stored;
                         }
                         var result = Inside(work);
                         byte[] after = JsonSerializer.SerializeToUtf8Bytes(state, StateForm.Options);

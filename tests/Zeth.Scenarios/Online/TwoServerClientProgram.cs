@@ -1,11 +1,9 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.BattleResults;
 using Zeth.Game.Home.Friends;
-using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -18,8 +16,8 @@ namespace Zeth.Scenarios.Online;
 
 /// <summary>
 /// A new player's game in a process of its own, on one of two servers that share a database. As "lead", told the
-/// other's id, he asks him to be friends, opens a team room for friends once told that he accepted, greets him with a
-/// stamp once he has his champion, and applies; as "join", told the asker, he accepts, and told again, finds the room
+/// other's id, he asks him to be friends, opens a team room for friends once told that he accepted, and applies once
+/// his friend has his champion; as "join", told the asker, he accepts, and told again, finds the room
 /// on the friend tab and joins it with a lane and a champion of his own. Both pick and enter the battle; told "fight",
 /// they fight it to its team board, and told "home" instead, they start the game again and tell what its title says.
 /// </summary>
@@ -79,8 +77,7 @@ public static class TwoServerClientProgram
         Console.ReadLine();
         player.ReturnHome();
 
-        PassTheModesIntroduction(player);
-        TeamRoomRoad.OpenSearch(player);
+        OpenSearch(player);
         var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
         Say("room", PreMatchingJob.Instance.teamBuildingRoomId);
         player.WaitUntil(
@@ -88,11 +85,8 @@ public static class TwoServerClientProgram
             seconds: Matching,
             what: "the friend in the room"
         );
-        // The friend says when he has his own champion; then the leader greets him.
+        // The friend says when he has his own champion; then the leader applies.
         Console.ReadLine();
-        player.Tap("Stamps");
-        player.WaitUntil(() => Scenes.FindAll<StampUnit>().Count > 0, what: "the stamps");
-        player.Tap((Widget)Scenes.FindAll<StampUnit>()[0].Owner);
         player.Wait(1);
         player.Look("online/two-servers-room");
         player.Tap("StartMatching");
@@ -118,8 +112,7 @@ public static class TwoServerClientProgram
         player.ReturnHome();
 
         Console.ReadLine();
-        PassTheModesIntroduction(player);
-        var search = TeamRoomRoad.OpenSearch(player);
+        var search = OpenSearch(player);
         var cell = TeamRoomRoad.WaitForRoom(player, search, leader);
         player.Tap(cell.buttonJoin);
         player.WaitUntil(() => search.joinConfirmDialog.Owner.Active, what: "the join layer");
@@ -142,26 +135,31 @@ public static class TwoServerClientProgram
         RoomPagesRoad.Pick(player);
     }
 
-    /// <summary>A new player's first visit to five against five begins with its introduction, which he skips.</summary>
-    static void PassTheModesIntroduction(GamePlayer player)
+    /// <summary>
+    /// From home to five against five's room search. A new player's first visit shows the mode's introduction and
+    /// then the page's, which he skips; the search asks for no position once it has recommended one.
+    /// </summary>
+    static HomeNormalBattleRoomSearchContent OpenSearch(GamePlayer player)
     {
         LobbyRoad.TapCard(player, LobbyRoad.FiveOnFive, "BattleTop" + LobbyRoad.FiveOnFive);
-        string[] onward = ["Skip", "Next", "Close", "OK"];
+        string[] onward = ["Skip", "Next", "Close", "OK", "With Friends"];
         player.WaitUntil(
             () =>
             {
+                if (Scenes.Find<HomeNormalBattleRoomSearchContent>() is not null)
+                    return true;
                 if (onward.FirstOrDefault(player.CanTap) is { } button)
                 {
                     player.Tap(button);
                     player.Wait(0.5f);
-                    return false;
                 }
-                return Scenes.Find<HomeBattleNormalTopContent>() is not null;
+                return false;
             },
-            seconds: 60,
-            what: "the mode's page past its introduction"
+            seconds: 90,
+            what: "the room search past the introductions"
         );
-        player.ReturnHome();
+        player.Wait(1);
+        return Scenes.Find<HomeNormalBattleRoomSearchContent>()!;
     }
 
     /// <summary>

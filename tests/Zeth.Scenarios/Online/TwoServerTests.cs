@@ -5,7 +5,7 @@ namespace Zeth.Scenarios.Online;
 
 /// <summary>
 /// Two <c>serve</c> processes over one PostgreSQL database, as two machines would run them, and a new player's game on
-/// each: they become friends, meet in one room, greet each other, are matched together and play on the server that
+/// each: they become friends, meet in one room, are matched together and play on the server that
 /// matched them.
 /// </summary>
 public sealed class TwoServerTests : IDisposable
