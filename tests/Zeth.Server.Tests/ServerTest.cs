@@ -70,6 +70,26 @@ public abstract class ServerTest : IDisposable
     /// <summary>The test's PostgreSQL database, when the run has one.</summary>
     private protected TestDatabase? Postgres => postgres;
 
+    /// <summary>Sends each request from a thread of its own, all let go at one moment, and waits for every answer.</summary>
+    protected static async Task<T[]> AtOnce<T>(IEnumerable<Func<T>> requests)
+    {
+        using var start = new ManualResetEventSlim();
+        var sent = requests
+            .Select(request =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        start.Wait();
+                        return request();
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToList();
+        start.Set();
+        return await Task.WhenAll(sent);
+    }
+
     protected void Skip(int seconds) => time.Now += TimeSpan.FromSeconds(seconds);
 
     /// <summary>Sets the server's clock to a time of its own time zone, exactly.</summary>

@@ -24,8 +24,16 @@ sealed class Guild
     public List<GuildApplication> Applications(Transaction db) =>
         db.Where<GuildApplication>("guild_id = @guild_id ORDER BY applied_at, viewer_id", new { guild_id });
 
-    public int MemberCount(Transaction db) =>
-        db.Query<int>("SELECT COUNT(*) FROM guild_members WHERE guild_id = @guild_id", new { guild_id }).Single();
+    /// <summary>
+    /// The members as they stand once no other transaction can add one unseen: the guild's row is written first, so
+    /// that of two joins counted at once on a store of snapshots, the later is retried and counts the earlier.
+    /// </summary>
+    public int MemberCountForJoining(Transaction db)
+    {
+        db.Execute("UPDATE guilds SET created_at = created_at WHERE guild_id = @guild_id", new { guild_id });
+        return db.Query<int>("SELECT COUNT(*) FROM guild_members WHERE guild_id = @guild_id", new { guild_id })
+            .Single();
+    }
 }
 
 /// <summary>A player's place in a guild; a player belongs to one guild at most.</summary>

@@ -25,6 +25,9 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
     readonly Dictionary<int, Process> running = [];
     bool isStopping;
 
+    /// <summary>Ended authorities whose battles are being settled; the store must outlive them.</summary>
+    int reaping;
+
     /// <summary>False when no authority can be started; the battle is given back then.</summary>
     public bool Start(BattleSetup battle, string key, string applicationServer, string relay)
     {
@@ -126,6 +129,10 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
                 // It has ended meanwhile.
             }
         }
+        // A battle whose authority died just before the stop is given back before the store closes beneath it.
+        lock (running)
+            while (reaping > 0)
+                Monitor.Wait(running);
     }
 
     /// <summary>Runs on a thread of its own when the process has ended; the server may be stopping meanwhile.</summary>
@@ -137,13 +144,14 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
                 return;
             if (running.GetValueOrDefault(roomId) == process)
                 running.Remove(roomId);
+            reaping++;
         }
-        // Also until its output has been read to the end, so that its last words are there.
-        process.WaitForExit();
-        int code = process.ExitCode;
-        process.Dispose();
         try
         {
+            // Also until its output has been read to the end, so that its last words are there.
+            process.WaitForExit();
+            int code = process.ExitCode;
+            process.Dispose();
             if (backend.Battles.StateOf(roomId) == BattleState.Running)
                 GiveBackBroken(roomId, code, said, log);
         }
@@ -151,6 +159,11 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         {
             // Whatever the battle left is stored by now, its replay included.
             backend.Battles.AuthorityEnded(roomId);
+            lock (running)
+            {
+                reaping--;
+                Monitor.PulseAll(running);
+            }
         }
     }
 

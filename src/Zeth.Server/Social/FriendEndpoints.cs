@@ -131,6 +131,7 @@ static class FriendEndpoints
     /// <summary>Neither list may be full: a request that could never be accepted is not sent.</summary>
     static void CheckRoom(Call call, int friendId)
     {
+        Friendship.HoldLists(call.Db, call.ViewerId, friendId);
         Refusal.Unless(
             Friendship.FriendsOf(call.Db, call.ViewerId).Count < Limit(call, call.ViewerId),
             RC_IS_FRIEND_MAX_ERROR

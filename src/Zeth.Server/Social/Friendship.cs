@@ -21,6 +21,13 @@ sealed class Friendship : PlayerRow
 
     public static bool AreFriends(Transaction db, int one, int other) => Between(db, one, other)?.state == Friends;
 
+    /// <summary>
+    /// Writes both players' accounts as they stand before their lists are counted, so that of two transactions that
+    /// add to one player's list at once on a store of snapshots, the later is retried and counts the earlier.
+    /// </summary>
+    public static void HoldLists(Transaction db, int one, int other) =>
+        db.Execute("UPDATE accounts SET created_at = created_at WHERE viewer_id IN (@one, @other)", new { one, other });
+
     public static List<int> FriendsOf(Transaction db, int viewerId) =>
         db.Query<int>(
             "SELECT friend_id FROM friendships WHERE viewer_id = @viewerId AND state = 1 ORDER BY friend_id",

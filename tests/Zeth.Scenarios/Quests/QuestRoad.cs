@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Core;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Quests.Daily;
@@ -70,8 +71,11 @@ public static class QuestRoad
             player.WaitUntil(
                 () =>
                 {
-                    if (Scenes.Find<HomeResultContent>() is not null || InGameSceneManager.Instance is null)
+                    if (Scenes.Find<HomeResultContent>() is not null)
                         return true;
+                    // Between the battle's end and the result page, home is built and the result asked of the server.
+                    if (InGameSceneManager.Instance is null)
+                        return !Scenes.IsLoading && Scenes.Current != GlobalConst.SCENE_NAME_HOME;
                     player.TapAt(new(270, 480));
                     return false;
                 },

@@ -66,21 +66,7 @@ public sealed class SessionTests : ServerTest
         Execute("UPDATE profiles SET stamina = 0");
         Skip(600);
         var copies = Enumerable.Range(0, 20).Select(_ => player.Copy()).ToList();
-        using var start = new ManualResetEventSlim();
-        var sent = copies
-            .Select(copy =>
-                Task.Factory.StartNew(
-                    () =>
-                    {
-                        start.Wait();
-                        return copy.Post(Endpoint.Load);
-                    },
-                    TaskCreationOptions.LongRunning
-                )
-            )
-            .ToList();
-        start.Set();
-        var answers = await Task.WhenAll(sent);
+        var answers = await AtOnce(copies.Select(copy => (Func<ResponseData>)(() => copy.Post(Endpoint.Load))));
 
         Assert.All(answers, answer => Assert.Equal(RC_OK, answer.resultCode));
         Assert.Single(answers.Select(answer => $"{answer.data}").Distinct());

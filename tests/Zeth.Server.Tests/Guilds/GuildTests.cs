@@ -1,3 +1,5 @@
+using Zeth.Server.Guilds;
+
 namespace Zeth.Server.Tests.Guilds;
 
 public sealed class GuildTests : ServerTest
@@ -287,6 +289,43 @@ public sealed class GuildTests : ServerTest
         );
 
         Assert.Equal(code, answer.resultCode);
+    }
+
+    [Fact]
+    public async Task Joins_at_once_never_carry_a_guild_past_its_members()
+    {
+        var master = NewPlayer();
+        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
+        int guildId = master
+            .Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Open",
+                    guild_comment = "All welcome",
+                    approve_type = 0,
+                }
+            )["guild"]["guild_id"]
+            .Int;
+        for (int k = 1; k < GuildRules.MostMembers - 1; k++)
+            NewPlayer().Ask(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 });
+        var late = Enumerable.Range(0, 12).Select(_ => NewPlayer()).ToList();
+
+        var answers = await AtOnce(
+            late.Select(player =>
+                (Func<ResponseData>)(
+                    () => player.Post(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 })
+                )
+            )
+        );
+
+        Assert.Single(answers, answer => answer.resultCode == RC_OK);
+        Assert.All(
+            answers.Where(answer => answer.resultCode != RC_OK),
+            answer => Assert.Equal(RC_GUILD_MEMBER_OVER, answer.resultCode)
+        );
+        var listed = master.Ask(Endpoint.GuildGetMemberList, new { guild_id = guildId });
+        Assert.Equal(GuildRules.MostMembers, listed["members"].Items.Count());
     }
 
     [Fact]

@@ -217,8 +217,10 @@ public sealed class NodeTests : ServerTest
         reader.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1002, index: -1));
         watcher.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1003, index: -1));
 
-        // Every change of lane is pushed to the reader, who reads nothing: far more than his outbox holds.
-        for (int change = 0; change < 4_000; change++)
+        // Every change of lane is pushed to the reader, who reads nothing: far more than his outbox holds. The changes
+        // end well before the node's keep-alive would drop the reader for not answering its pings.
+        var keepAlive = System.Diagnostics.Stopwatch.StartNew();
+        for (int change = 0; change < 4_000 && keepAlive.Elapsed < TimeSpan.FromSeconds(25); change++)
         {
             var update = new { update_type = "lane", lane_idx = change % 5 };
             Assert.Equal(RC_OK, sender.Post(Endpoint.MultiUpdateUser, update).resultCode);

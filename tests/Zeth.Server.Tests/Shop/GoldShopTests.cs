@@ -186,21 +186,9 @@ public sealed class GoldShopTests : ServerTest
     {
         var player = NewPlayer();
         var copies = Enumerable.Range(0, 20).Select(_ => player.Copy()).ToList();
-        using var start = new ManualResetEventSlim();
-        var sent = copies
-            .Select(copy =>
-                Task.Factory.StartNew(
-                    () =>
-                    {
-                        start.Wait();
-                        return copy.Post(Endpoint.GoldShopBuyProduct, Buy(Longsword));
-                    },
-                    TaskCreationOptions.LongRunning
-                )
-            )
-            .ToList();
-        start.Set();
-        var answers = await Task.WhenAll(sent);
+        var answers = await AtOnce(
+            copies.Select(copy => (Func<ResponseData>)(() => copy.Post(Endpoint.GoldShopBuyProduct, Buy(Longsword))))
+        );
 
         Assert.All(answers, answer => Assert.Equal(RC_OK, answer.resultCode));
         Assert.Single(answers.Select(answer => $"{answer.data}").Distinct());

@@ -133,6 +133,35 @@ public sealed partial class FriendTests : ServerTest
         Assert.Equal(before, Dump());
     }
 
+    [Fact]
+    public async Task Acceptances_at_once_never_carry_a_list_past_its_limit()
+    {
+        var full = NewPlayer();
+        int limit = full.Ask(Endpoint.Load)["user_info"]["max_friend"].Int;
+        for (int k = 0; k < limit - 1; k++)
+        {
+            var other = NewPlayer();
+            other.Ask(Endpoint.FriendRequest, new { friend_id = full.ViewerId });
+            full.Ask(Endpoint.FriendAccept, new { friend_id = other.ViewerId });
+        }
+        var asked = Enumerable.Range(0, 6).Select(_ => NewPlayer()).ToList();
+        foreach (var player in asked)
+            full.Ask(Endpoint.FriendRequest, new { friend_id = player.ViewerId });
+
+        var answers = await AtOnce(
+            asked.Select(player =>
+                (Func<ResponseData>)(() => player.Post(Endpoint.FriendAccept, new { friend_id = full.ViewerId }))
+            )
+        );
+
+        Assert.Single(answers, answer => answer.resultCode == RC_OK);
+        Assert.All(
+            answers.Where(answer => answer.resultCode != RC_OK),
+            answer => Assert.Equal(RC_IS_FRIEND_REQUEST_MAX_ERROR, answer.resultCode)
+        );
+        Assert.Equal(limit, full.Ask(Endpoint.FriendViewerIds)["friend_list"].Items.Count());
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
