@@ -169,8 +169,9 @@ public static class TwoServerClientProgram
     static void ComeBack(GamePlayer player)
     {
         player.Restart();
-        string restarted = MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
         const string NoConnection = "Can't reach the server";
+        // Read once the game has started again, with the messages that it reads at its start.
+        string Restarted() => MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
         player.WaitUntil(
             () =>
             {
@@ -178,13 +179,13 @@ public static class TwoServerClientProgram
                     player.Tap("Tap to Start");
                 if (player.CanTap("Accept"))
                     player.Tap("Accept");
-                return player.Sees(restarted) || player.Sees(NoConnection);
+                return player.Sees(Restarted()) || player.Sees(NoConnection);
             },
             seconds: Matching,
             what: "the title's or home's word on the battle"
         );
         player.Wait(0.5f);
-        bool told = player.Sees(restarted);
+        bool told = player.Sees(Restarted());
         player.Look($"online/two-servers-{(told ? "told" : "unreachable")}");
         Say("home", told ? "ended-by-restart" : "unreachable");
     }
