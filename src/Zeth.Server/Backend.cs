@@ -76,6 +76,7 @@ sealed class Backend : IDisposable
     {
         Matchmaker.Dispose();
         Rooms.Dispose();
+        Battles.BeginStop();
         Authorities.Dispose();
         Relay.Dispose();
         Database.Dispose();

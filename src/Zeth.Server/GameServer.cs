@@ -9,18 +9,39 @@ public sealed class GameServer : IDisposable
     readonly Socket listener;
     readonly Socket relayPort;
     readonly Task<WebFront> front;
+
+    /// <summary>Set when the start may begin, or cancelled by a disposal that comes first.</summary>
+    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     bool isDisposed;
 
     /// <summary>
     /// Takes the port at once, with the relay's UDP port of the same number, and starts in the background. A request
     /// that comes early waits for that.
     /// </summary>
+    /// <param name="startAfter">
+    /// What the start waits for, such as a game's first picture, which the start would otherwise slow. A server disposed
+    /// before then never starts.
+    /// </param>
     /// <exception cref="ServerException">The address cannot be listened on.</exception>
-    public GameServer(ServerOptions options)
+    public GameServer(ServerOptions options, Task? startAfter = null)
     {
         (listener, relayPort) = Bind(options);
         Options = options with { Listen = (IPEndPoint)listener.LocalEndPoint! };
-        front = Task.Run(() => WebFront.Start(Options, listener, relayPort));
+        (startAfter ?? Task.CompletedTask).ContinueWith(
+            _ => released.TrySetResult(),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+        front = released
+            .Task.ContinueWith(
+                _ => WebFront.Start(Options, listener, relayPort),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion,
+                TaskScheduler.Default
+            )
+            .Unwrap();
     }
 
     /// <summary>With the port that was taken, so that another server can succeed this one.</summary>
@@ -46,12 +67,14 @@ public sealed class GameServer : IDisposable
 
     /// <summary>
     /// Says that the server is about to stop: the authorities that end from now on, as a terminal's Ctrl+C ends them
-    /// with the server, are ended by the stop and not broken battles.
+    /// with the server, are ended by the stop and not broken battles, and the players thrown out have not dropped out.
     /// </summary>
     public void BeginStop()
     {
-        if (front.IsCompletedSuccessfully)
-            front.Result.Backend.Authorities.BeginStop();
+        if (!front.IsCompletedSuccessfully)
+            return;
+        front.Result.Backend.Battles.BeginStop();
+        front.Result.Backend.Authorities.BeginStop();
     }
 
     public void Dispose()
@@ -59,6 +82,7 @@ public sealed class GameServer : IDisposable
         if (isDisposed)
             return;
         isDisposed = true;
+        released.TrySetCanceled();
         Task.Run(Stop).GetAwaiter().GetResult();
     }
 

@@ -9,6 +9,12 @@ namespace Zeth;
 /// <summary>Starts the game in a host: its first scene loads with the next frame.</summary>
 public sealed class GameLaunch : IDisposable
 {
+    /// <summary>
+    /// Lets the local server start once the game has shown its first picture: until a player's first request, the
+    /// server's start would only compete with the title's for the processor.
+    /// </summary>
+    readonly TaskCompletionSource firstPicture = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     /// <param name="server">Without one, a local server starts beside the game, with its database in the data folder.</param>
     /// <param name="fullRoster">Whether the local server's new accounts skip the tutorial and own every champion.</param>
     public GameLaunch(Host host, Uri? server = null, WireSecrets? secrets = null, bool? fullRoster = null)
@@ -17,7 +23,10 @@ public sealed class GameLaunch : IDisposable
         var serverStart = Task.CompletedTask;
         if (server is null)
         {
-            LocalServer = new(new(host.DataFolder) { Secrets = secrets, FullRoster = fullRoster });
+            LocalServer = new(
+                new(host.DataFolder) { Secrets = secrets, FullRoster = fullRoster },
+                startAfter: firstPicture.Task
+            );
             server = LocalServer.Address;
             serverStart = LocalServer.Ready;
             serverStart.ContinueWith(
@@ -36,6 +45,9 @@ public sealed class GameLaunch : IDisposable
         };
         Catalog.Register();
         Scenes.Load(GlobalConst.SCENE_NAME_MASTER_MANAGER);
+        // The first frame's results are handed over as the second begins, by when the first picture is shown.
+        var main = host.MainThread;
+        main.Post(() => main.Post(() => firstPicture.TrySetResult()));
     }
 
     public GameServer? LocalServer { get; }

@@ -28,6 +28,8 @@ static class PlayCommand
         var serverStart = game.LocalServer?.Ready ?? Task.CompletedTask;
         while (!host.QuitRequested && !serverStart.IsFaulted)
             host.Step();
-        serverStart.GetAwaiter().GetResult();
+        // A server that has not started yet, as when the window closes at once, stops with the launch.
+        if (serverStart.IsFaulted)
+            serverStart.GetAwaiter().GetResult();
     }
 }

@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Device;
 using Zeth.Server;
 
@@ -46,6 +47,11 @@ public class GamePlayer : Player
         var options = Server?.Options ?? throw new InvalidOperationException("The game has no local server.");
         StopServer();
         Server = new(change?.Invoke(options) ?? options);
+        // The game's requests wait for the start of this one now, as the first may never have started.
+        AppServerSettings.Current = AppServerSettings.Current with
+        {
+            ServerStart = Server.Ready,
+        };
     }
 
     public override void Dispose()

@@ -46,6 +46,10 @@ public abstract class ServerTest : IDisposable
 
     internal WireClient NewPlayer() => new WireClient(Server.Address).SignUp();
 
+    /// <summary>The seconds of a pick phase, as the server tells the player's game.</summary>
+    internal static int PickSeconds(WireClient player) =>
+        player.Ask(Endpoint.Load)["common_define"]["pick_seconds"].Int;
+
     protected void RestartServer(Func<ServerOptions, ServerOptions>? change = null)
     {
         Server.Dispose();
@@ -90,6 +94,23 @@ public abstract class ServerTest : IDisposable
         return await Task.WhenAll(sent);
     }
 
+    /// <summary>
+    /// Sends twenty copies of one request of <paramref name="player"/> at once, as a game does that retries over several
+    /// connections, and holds that they all got one answer and kept one session, which the player then goes on with;
+    /// gives that answer.
+    /// </summary>
+    internal static async Task<ResponseData> PostCopiesAtOnce(WireClient player, Endpoint type, object? keys = null)
+    {
+        var copies = Enumerable.Range(0, 20).Select(_ => player.Copy()).ToList();
+        var answers = await AtOnce(copies.Select(copy => (Func<ResponseData>)(() => copy.Post(type, keys))));
+
+        Assert.All(answers, answer => Assert.Equal(RC_OK, answer.resultCode));
+        Assert.Single(answers.Select(answer => $"{answer.data}").Distinct());
+        Assert.Single(copies.Select(copy => copy.Session).Distinct());
+        player.Session = copies[0].Session;
+        return answers[0];
+    }
+
     protected void Skip(int seconds) => time.Now += TimeSpan.FromSeconds(seconds);
 
     /// <summary>Sets the server's clock to a time of its own time zone, exactly.</summary>
@@ -105,6 +126,41 @@ public abstract class ServerTest : IDisposable
         using var database = OpenDatabase();
         database.Execute(sql);
     }
+
+    /// <summary>
+    /// Gives each case a new player and its change to the database behind the server's back ("" for none), and holds
+    /// that its request is refused with its code and leaves every row as it was.
+    /// </summary>
+    internal void AssertEachRefusedChangesNothing(
+        IEnumerable<(string What, string SetUp, Func<WireClient, ResponseData> Send, ResultCode Code)> cases
+    )
+    {
+        foreach (var (what, setUp, send, code) in cases)
+        {
+            var player = NewPlayer();
+            if (setUp != "")
+                Execute(setUp);
+            string before = Dump();
+            Assert.True(send(player).resultCode == code, what);
+            Assert.True(before == Dump(), what);
+        }
+    }
+
+    /// <summary>The same for cases that all send their keys to one endpoint.</summary>
+    internal void AssertEachRefusedChangesNothing(
+        Endpoint endpoint,
+        IEnumerable<(string What, string SetUp, object Keys, ResultCode Code)> cases
+    ) =>
+        AssertEachRefusedChangesNothing(
+            cases.Select(refused =>
+                (
+                    refused.What,
+                    refused.SetUp,
+                    (Func<WireClient, ResponseData>)(player => player.Post(endpoint, refused.Keys)),
+                    refused.Code
+                )
+            )
+        );
 
     /// <summary>Every row of every table, in the order of all their columns.</summary>
     protected string Dump()

@@ -43,7 +43,7 @@ static unsafe partial class X11
         nint handler = XSetErrorHandler((nint)(delegate* unmanaged<nint, nint, int>)&IgnoreError);
         try
         {
-            return (NativeLibrary.TryLoad(Glx, out _) ? TryContext(display) : null)
+            return (NativeLibrary.TryLoad(Glx, out _) ? FindDriver(display) : null)
                 ?? throw new HostException(NoGlMessage);
         }
         finally
@@ -53,9 +53,52 @@ static unsafe partial class X11
         }
     }
 
-    static GlDriver? TryContext(nint display)
+    static GlDriver? FindDriver(nint display)
     {
         const int DoubleBuffered = 5;
+
+        int screen = XDefaultScreen(display);
+        nint* configs = glXChooseFBConfig(display, screen, [DoubleBuffered, 1, 0], out _);
+        if (configs is null)
+            return null;
+        try
+        {
+            return TryAskRenderer(display, screen, out var told) ? told : TryContext(display, configs[0]);
+        }
+        finally
+        {
+            XFree(configs);
+        }
+    }
+
+    /// <summary>
+    /// Mesa's drivers tell their core version and name without a context, which would take as long to make as the
+    /// driver took to load. False when the driver cannot tell; <paramref name="driver"/> is none when it cannot draw.
+    /// </summary>
+    static bool TryAskRenderer(nint display, int screen, out GlDriver? driver)
+    {
+        const int DeviceName = 0x8184;
+        const int CoreVersion = 0x818A;
+
+        driver = null;
+        string extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, screen)) ?? "";
+        if (!extensions.Split(' ').Contains("GLX_MESA_query_renderer"))
+            return false;
+        var integer = (delegate* unmanaged<nint, int, int, int, uint*, int>)glXGetProcAddressARB(
+            "glXQueryRendererIntegerMESA"
+        );
+        var text = (delegate* unmanaged<nint, int, int, int, nint>)glXGetProcAddressARB("glXQueryRendererStringMESA");
+        uint* version = stackalloc uint[2];
+        if (integer is null || text is null || integer(display, screen, 0, CoreVersion, version) == 0)
+            return false;
+        if ((version[0], version[1]) is (< 3, _) or (3, < 3))
+            return true;
+        driver = new GlDriver(Marshal.PtrToStringUTF8(text(display, screen, 0, DeviceName)) ?? "");
+        return true;
+    }
+
+    static GlDriver? TryContext(nint display, nint config)
+    {
         const int MajorVersion = 0x2091;
         const int MinorVersion = 0x2092;
         const int RendererName = 0x1F01;
@@ -63,12 +106,8 @@ static unsafe partial class X11
         var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB(
             "glXCreateContextAttribsARB"
         );
-        nint* configs = glXChooseFBConfig(display, XDefaultScreen(display), [DoubleBuffered, 1, 0], out _);
-        if (configs is null)
-            return null;
         int* version = stackalloc[] { MajorVersion, 3, MinorVersion, 3, 0 };
-        nint context = create is null ? 0 : create(display, configs[0], 0, 1, version);
-        XFree(configs);
+        nint context = create is null ? 0 : create(display, config, 0, 1, version);
         if (context == 0)
             return null;
 
@@ -99,6 +138,9 @@ static unsafe partial class X11
 
     [LibraryImport(Glx, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint glXGetProcAddressARB(string name);
+
+    [LibraryImport(Glx)]
+    private static partial nint glXQueryExtensionsString(nint display, int screen);
 
     [LibraryImport(Glx)]
     private static partial nint* glXChooseFBConfig(nint display, int screen, ReadOnlySpan<int> wishes, out int count);

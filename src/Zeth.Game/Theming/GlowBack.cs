@@ -11,6 +11,7 @@ public class GlowBack : Widget
 
     public GlowBack(Button button)
     {
+        Button = button;
         Name = button.Name + "Back";
         Glow = new Image(Skins.Halo, Theme.Gold)
             .Named(button.Name + "Glow")
@@ -20,6 +21,8 @@ public class GlowBack : Widget
         button.At(Anchor.Center).SetParent(this);
         Size = button.Size;
     }
+
+    public Button Button { get; }
 
     public Image Glow { get; }
 }

@@ -49,8 +49,7 @@ static class BattleSettlement
         var record = TrophyRecord.Of(call);
         var battle = new battle_masterTable();
         call.Table<BattleMasterTable>().Get(last.BattleMasterId, ref battle);
-        // A free battle is the players' own match: it climbs no trophy ladder.
-        bool ranks = (MultiBattleType)battle.type != MultiBattleType.MultiBattleTypeFreeBattle;
+        bool ranks = TrophyLadder.Counts((MultiBattleType)battle.type);
         int trophies = ranks ? call.Rules.Trophies.Of(last.Win) : 0;
         var rewards = ranks ? record.Count(call, last.HistoryId, trophies) : [];
         var answer = new WireMap

@@ -35,6 +35,9 @@ public sealed class BattleRooms : IRelayGate
     readonly Dictionary<string, Battle> battles = [];
     DateTimeOffset swept = DateTimeOffset.MinValue;
 
+    /// <summary>Set once the server stops: the players that its stop throws out have not dropped out of a battle.</summary>
+    volatile bool isStopping;
+
     /// <summary>Opens a battle's room to its players, and gives the key for its authority.</summary>
     public string Open(BattleSetup setup, DateTimeOffset now)
     {
@@ -179,10 +182,16 @@ public sealed class BattleRooms : IRelayGate
             Log.Info($"{Who(viewerId, name)} came back to battle {roomName}.");
     }
 
+    /// <summary>
+    /// From now on players who leave are not told of as dropping out: the server's stop ends their battles, and says
+    /// so itself.
+    /// </summary>
+    public void BeginStop() => isStopping = true;
+
     /// <summary>Tells the log of a player who drops out of a battle that is still under way.</summary>
     public void Left(string roomName, int viewerId, string name)
     {
-        if (viewerId == AuthorityViewerId)
+        if (viewerId == AuthorityViewerId || isStopping)
             return;
         lock (battles)
         {

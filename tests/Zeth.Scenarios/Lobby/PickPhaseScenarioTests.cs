@@ -39,7 +39,9 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
         string firstSeen = Remaining().Text;
         var limit = (Label)Scenes.Find<HomeMultiBattlePrepareContent>()!.Owner.FindAnywhere("StartCount")!;
         // The limit and the clock are the server's own rule, which then ends the phase as the clock runs out.
-        Assert.Equal("Time limit 01:00", limit.Text);
+        int told = (int)AutoStartSeconds;
+        Assert.InRange(told, 2, 600);
+        Assert.Equal($"Time limit {ClockText(told)}", limit.Text);
         player.Look("lobby/pick-phase-first-sight");
 
         var page = Scenes.Find<HomeMultiBattlePrepareContent>()!;
@@ -59,13 +61,15 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
             $"The page showed {shownAfter:0.0} s after the match, at {firstSeen}; the battle started at {lastSeen}, {sinceMatch.Elapsed.TotalSeconds:0.0} s after the match."
         );
         // The first frame has counted its own time already.
-        Assert.Equal("00:59", firstSeen);
+        Assert.Equal(ClockText(told - 1), firstSeen);
         Assert.Equal("00:00", lastSeen);
         Assert.True(
             page.autoStart,
             $"The battle started with {AutoStartSeconds - page.passTime:0.0} s left on the page."
         );
     }
+
+    static string ClockText(int seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";
 
     static Label Remaining() =>
         (Label)Scenes.Find<HomeMultiBattlePrepareContent>()!.Owner.FindAnywhere("RemainingTime")!;

@@ -57,6 +57,8 @@ public sealed class ServerRestartTests : IDisposable
             first.Interrupt();
             Assert.Contains("Stopping: interrupted (Ctrl+C).", first.Output);
             Assert.Contains("ends with the server's stop", first.Output);
+            // The player whom the stop throws out has not dropped out of a battle that goes on.
+            Assert.DoesNotContain("dropped out of battle", first.Output);
         }
         else
         {
@@ -112,6 +114,16 @@ public sealed class ServerRestartTests : IDisposable
             authorities,
             authority => Assert.True(HasEnded(authority), $"The authority {authority} still runs.")
         );
+        // The authority that a killed server leaves says in its own log why its battle ended.
+        if (stop == Stop.Kill)
+            Assert.Contains(
+                Directory.EnumerateFiles(
+                    folder["server/authorities"],
+                    "master-server-*.log",
+                    SearchOption.AllDirectories
+                ),
+                log => File.ReadAllText(log).Contains("The battle's room was lost", StringComparison.Ordinal)
+            );
     }
 
     public void Dispose()

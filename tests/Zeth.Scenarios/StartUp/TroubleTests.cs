@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Boot.Download;
@@ -149,6 +150,41 @@ public class TroubleTests
         player.Look("start/read-failed");
         player.Tap(ToTitle);
         player.ReachHome();
+    }
+
+    /// <summary>Mesa's drivers can be told to offer an older OpenGL; the window library would crash on one.</summary>
+    [Theory]
+    [InlineData("3.2")]
+    [InlineData("2.1")]
+    public async Task A_driver_older_than_the_game_needs_is_named_rather_than_crashing_the_game(string version)
+    {
+        using var folder = new TemporaryFolder();
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "Zeth.dll"), "--data-dir", folder.Path]
+        )
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.Environment["MESA_GL_VERSION_OVERRIDE"] = version;
+        using var game = Process.Start(start)!;
+        var said = game.StandardError.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        try
+        {
+            await game.WaitForExitAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("The game opened a window on the older driver.");
+        }
+
+        Assert.Equal(
+            (1, "zeth: Cannot open a window: the game needs a graphics driver with OpenGL 3.3."),
+            (game.ExitCode, (await said).Trim())
+        );
     }
 
     [Fact]

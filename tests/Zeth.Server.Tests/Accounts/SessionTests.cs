@@ -65,14 +65,9 @@ public sealed class SessionTests : ServerTest
         var player = NewPlayer();
         Execute("UPDATE profiles SET stamina = 0");
         Skip(600);
-        var copies = Enumerable.Range(0, 20).Select(_ => player.Copy()).ToList();
-        var answers = await AtOnce(copies.Select(copy => (Func<ResponseData>)(() => copy.Post(Endpoint.Load))));
+        var answer = await PostCopiesAtOnce(player, Endpoint.Load);
 
-        Assert.All(answers, answer => Assert.Equal(RC_OK, answer.resultCode));
-        Assert.Single(answers.Select(answer => $"{answer.data}").Distinct());
-        Assert.Single(copies.Select(copy => copy.Session).Distinct());
-        player.Session = copies[0].Session;
-        int stamina = answers[0].data["user_info"]["stamina"].Int;
+        int stamina = answer.data["user_info"]["stamina"].Int;
         Assert.True(stamina > 0);
         Assert.Equal(stamina, player.Ask(Endpoint.Load)["user_info"]["stamina"].Int);
     }

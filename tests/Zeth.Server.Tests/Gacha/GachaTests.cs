@@ -149,18 +149,7 @@ public sealed class GachaTests : ServerTest
     ];
 
     [Fact]
-    public void Bad_input_is_refused_and_charges_nothing()
-    {
-        foreach (var (what, setUp, send, code) in Refused)
-        {
-            var player = NewPlayer();
-            if (setUp != "")
-                Execute(setUp);
-            string before = Dump();
-            Assert.True(send(player).resultCode == code, what);
-            Assert.True(before == Dump(), what);
-        }
-    }
+    public void Bad_input_is_refused_and_charges_nothing() => AssertEachRefusedChangesNothing(Refused);
 
     [Fact]
     public void An_offer_whose_period_has_ended_is_neither_listed_nor_drawn()

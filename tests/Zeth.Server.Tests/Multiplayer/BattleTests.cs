@@ -93,6 +93,31 @@ public sealed class BattleTests : ServerTest
         }
     }
 
+    [Fact]
+    public void The_players_whom_the_server_s_stop_throws_out_of_a_battle_are_not_told_of_as_dropping_out()
+    {
+        var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Hear(LogEntry entry) => said.Enqueue(entry.Message);
+        Log.Written += Hear;
+        try
+        {
+            var red = NewPlayer();
+            Server.OpenBattle(Battle(red.ViewerId));
+            AuthorityKey();
+            string dropped = $"Player \"tester\" (viewer {red.ViewerId}) dropped out of battle {Room}";
+            Server.Battles.Left($"{Room}", red.ViewerId, "tester");
+            WaitForLine(said, dropped);
+
+            Server.BeginStop();
+            Server.Battles.Left($"{Room}", red.ViewerId, "tester");
+            Assert.Single(said, line => line.StartsWith(dropped, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+    }
+
     static string WaitForLine(IEnumerable<string> lines, string words)
     {
         var watch = Stopwatch.StartNew();

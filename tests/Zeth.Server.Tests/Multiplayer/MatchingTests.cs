@@ -16,8 +16,9 @@ public sealed class MatchingTests : ServerTest
     {
         var (red, blue) = (NewPlayer(), NewPlayer());
         // The phase lasts what the games are told and count down.
-        int told = red.Ask(Endpoint.Load)["common_define"]["pick_seconds"].Int;
-        Assert.Equal(60, told);
+        int told = PickSeconds(red);
+        // Thirty seconds of it pass before the test looks whether the phase is still on.
+        Assert.InRange(told, 31, 600);
         await using var redNode = await NodeClient.Connect(red);
         await using var blueNode = await NodeClient.Connect(blue);
         red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, lane = 2 });
@@ -106,8 +107,8 @@ public sealed class MatchingTests : ServerTest
                 );
             foreach (var node in nodes[..2])
                 await node.Next(WS_OP_CODE.MATCHING_DONE);
-            // The minute runs from when the games show the phase, a moment after the match.
-            Skip(seconds: 61);
+            // The phase runs from when the games show it, a moment after the match.
+            Skip(seconds: PickSeconds(players[0]) + 1);
             Assert.False(await nodes[0].Hears(WS_OP_CODE.PREPARE_BATTLE_BREAK, seconds: 0.5));
             Skip(seconds: (int)PickPhase.ToPage.TotalSeconds);
             foreach (var node in nodes[..2])

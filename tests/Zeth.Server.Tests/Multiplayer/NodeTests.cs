@@ -183,13 +183,8 @@ public sealed class NodeTests : ServerTest
     [Fact]
     public async Task What_others_relay_fills_at_most_half_of_a_players_outbox_and_never_gets_him_dropped()
     {
-        var (sender, reader, watcher) = (NewPlayer(), NewPlayer(), NewPlayer());
-        await using var silent = await NodeClient.ConnectSilent(reader);
-        await using var senderNode = await NodeClient.Connect(sender);
-        await using var watcherNode = await NodeClient.Connect(watcher);
-        string room = OpenRoomAlone(sender);
-        reader.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1002, index: -1));
-        watcher.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1003, index: -1));
+        await using var room = await OpenReaderRoom();
+        var (sender, reader) = (room.Sender, room.Reader);
         var pad = new { pad = new string('x', 900) };
 
         // Time goes by between bursts, so that the allowance lets far more through than the outbox holds; the sender's
@@ -197,25 +192,25 @@ public sealed class NodeTests : ServerTest
         for (int burst = 0; burst < 3 * NodeOutbox.MostFrames / 20; burst++)
         {
             for (int frame = 0; frame < 20; frame++)
-                await senderNode.Send(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME, 0, [reader.ViewerId, sender.ViewerId], pad);
+                await room.SenderNode.Send(
+                    WS_OP_CODE.SYNC_PREPARING_WAIT_TIME,
+                    0,
+                    [reader.ViewerId, sender.ViewerId],
+                    pad
+                );
             for (int frame = 0; frame < 20; frame++)
-                await senderNode.Next(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME);
+                await room.SenderNode.Next(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME);
             Skip(seconds: 4);
         }
         // A dropped reader would leave the room, and the others hear so.
-        Assert.False(await watcherNode.Hears(WS_OP_CODE.LEAVE_ROOM, seconds: 1));
+        Assert.False(await room.WatcherNode.Hears(WS_OP_CODE.LEAVE_ROOM, seconds: 1));
     }
 
     [Fact]
     public async Task What_ones_requests_make_the_server_tell_a_room_mate_never_gets_the_room_mate_dropped()
     {
-        var (sender, reader, watcher) = (NewPlayer(), NewPlayer(), NewPlayer());
-        await using var silent = await NodeClient.ConnectSilent(reader);
-        await using var senderNode = await NodeClient.Connect(sender);
-        await using var watcherNode = await NodeClient.Connect(watcher);
-        string room = OpenRoomAlone(sender);
-        reader.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1002, index: -1));
-        watcher.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1003, index: -1));
+        await using var room = await OpenReaderRoom();
+        var sender = room.Sender;
 
         // Every change of lane is pushed to the reader, who reads nothing: far more than his outbox holds. The changes
         // end well before the node's keep-alive would drop the reader for not answering its pings.
@@ -227,7 +222,7 @@ public sealed class NodeTests : ServerTest
         }
 
         // A dropped reader would leave the room, and the others hear so.
-        Assert.False(await watcherNode.Hears(WS_OP_CODE.LEAVE_ROOM, seconds: 1));
+        Assert.False(await room.WatcherNode.Hears(WS_OP_CODE.LEAVE_ROOM, seconds: 1));
     }
 
     const int FiveOnFive = 2;
@@ -280,6 +275,19 @@ public sealed class NodeTests : ServerTest
     }
 
     /// <summary>A room of the mode with the player alone in it, as its leader.</summary>
+    async Task<ReaderRoom> OpenReaderRoom()
+    {
+        var (sender, reader, watcher) = (NewPlayer(), NewPlayer(), NewPlayer());
+        var silent = await NodeClient.ConnectSilent(reader);
+        var senderNode = await NodeClient.Connect(sender);
+        var watcherNode = await NodeClient.Connect(watcher);
+        var room = new ReaderRoom(sender, reader, senderNode, watcherNode, silent);
+        string id = OpenRoomAlone(sender);
+        reader.Ask(Endpoint.MultiJoinRoom, JoinOf(id, champion: 1002, index: -1));
+        watcher.Ask(Endpoint.MultiJoinRoom, JoinOf(id, champion: 1003, index: -1));
+        return room;
+    }
+
     internal static string OpenRoomAlone(WireClient player, int battleMasterId = FiveOnFive)
     {
         string room = player

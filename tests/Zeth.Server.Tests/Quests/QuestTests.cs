@@ -195,18 +195,7 @@ public sealed class QuestTests : ServerTest
     ];
 
     [Fact]
-    public void Bad_input_is_refused_and_changes_nothing()
-    {
-        foreach (var (what, setUp, send, code) in Refused)
-        {
-            var player = NewPlayer();
-            if (setUp != "")
-                Execute(setUp);
-            string before = Dump();
-            Assert.True(send(player).resultCode == code, what);
-            Assert.True(before == Dump(), what);
-        }
-    }
+    public void Bad_input_is_refused_and_changes_nothing() => AssertEachRefusedChangesNothing(Refused);
 
     [Fact]
     public void An_end_for_another_quest_than_the_one_started_or_after_a_retreat_is_refused()

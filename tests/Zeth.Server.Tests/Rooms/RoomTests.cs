@@ -501,7 +501,7 @@ public sealed class RoomTests : ServerTest
         // Both lead the same champion, so the pick phase breaks up and hands back the room's own creation.
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
         await memberNode.Next(WS_OP_CODE.MATCHING_DONE);
-        Skip(seconds: 61 + (int)PickPhase.ToPage.TotalSeconds);
+        Skip(seconds: PickSeconds(leader) + 1 + (int)PickPhase.ToPage.TotalSeconds);
         var broke = (await memberNode.Next(WS_OP_CODE.PREPARE_BATTLE_BREAK))["v"];
         Assert.Equal(created, broke["room_init_time"].Text);
         // A clash is what a break without a reason means.

@@ -155,18 +155,8 @@ public sealed class GoldShopTests : ServerTest
     ];
 
     [Fact]
-    public void A_refused_purchase_changes_nothing()
-    {
-        foreach (var (what, setUp, keys, code) in Refused)
-        {
-            var player = NewPlayer();
-            if (setUp != "")
-                Execute(setUp);
-            string before = Dump();
-            Assert.True(player.Post(Endpoint.GoldShopBuyProduct, keys).resultCode == code, what);
-            Assert.True(before == Dump(), what);
-        }
-    }
+    public void A_refused_purchase_changes_nothing() =>
+        AssertEachRefusedChangesNothing(Endpoint.GoldShopBuyProduct, Refused);
 
     [Fact]
     public void A_purchase_whose_answer_was_lost_is_answered_again_and_charged_once()
@@ -185,15 +175,8 @@ public sealed class GoldShopTests : ServerTest
     public async Task Twenty_copies_of_a_purchase_sent_at_once_are_charged_once_and_all_get_its_answer()
     {
         var player = NewPlayer();
-        var copies = Enumerable.Range(0, 20).Select(_ => player.Copy()).ToList();
-        var answers = await AtOnce(
-            copies.Select(copy => (Func<ResponseData>)(() => copy.Post(Endpoint.GoldShopBuyProduct, Buy(Longsword))))
-        );
+        await PostCopiesAtOnce(player, Endpoint.GoldShopBuyProduct, Buy(Longsword));
 
-        Assert.All(answers, answer => Assert.Equal(RC_OK, answer.resultCode));
-        Assert.Single(answers.Select(answer => $"{answer.data}").Distinct());
-        Assert.Single(copies.Select(copy => copy.Session).Distinct());
-        player.Session = copies[0].Session;
         Assert.Equal(10000 - 2500, player.Ask(Endpoint.Load)["user_info"]["gold"].Int);
         Assert.Equal(1, Listed(player)[Longsword]["buy_count"].Int);
     }

@@ -78,6 +78,23 @@ public sealed class SiteTests : ServerTest
         Assert.Contains($"UDP 127.0.0.1:{port}", refused.Message);
     }
 
+    [Fact]
+    public async Task A_server_disposed_before_its_start_was_let_go_never_starts_and_frees_its_ports()
+    {
+        var never = new TaskCompletionSource();
+        var waiting = new GameServer(Server.Options with { Listen = new(IPAddress.Loopback, 0) }, never.Task);
+        int port = waiting.Options.Listen.Port;
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        Assert.False(waiting.Ready.IsCompleted);
+
+        waiting.Dispose();
+        Assert.True(waiting.Ready.IsCanceled);
+        using var tcp = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        tcp.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        using var udp = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        udp.Bind(new IPEndPoint(IPAddress.Loopback, port));
+    }
+
     static Socket HeldUdpPortWithFreeTcp()
     {
         for (int attempt = 0; ; attempt++)

@@ -1,14 +1,23 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Zeth.Game.Core.Storage;
 
 namespace Zeth.Game.AppServer.Device;
 
 /// <summary>Reads and writes record files: JSON, masked against casual editing.</summary>
-public static class ClientSaveDataUtil
+public static partial class ClientSaveDataUtil
 {
     const byte MaskBase = 0x6B;
 
-    static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+    // The records' shapes are written when the game is compiled, so that the first reading neither inspects nor
+    // compiles anything; a record without one is still read, by reflection.
+    static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(RecordShapes.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     /// <summary>
     /// Builds the serializer's picture of a record type, which is most of the cost of its first reading. The picture
@@ -60,4 +69,10 @@ public static class ClientSaveDataUtil
     public static bool IsSaveDataExists(string key) => File.Exists(PathOf(key));
 
     static string PathOf(string key) => FileUtil.GetLocalClientSaveDataFilePath(key);
+
+    [JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true)]
+    [JsonSerializable(typeof(LastPlayedQuestData))]
+    [JsonSerializable(typeof(MultiBattleConnectionErrorData))]
+    [JsonSerializable(typeof(OptionSaveData))]
+    sealed partial class RecordShapes : JsonSerializerContext;
 }

@@ -169,9 +169,19 @@ public sealed partial class MasterServerBehaviour
     void Abandon()
     {
         if (SharedState.isAbleToMoveInGameScene)
+        {
+            // Otherwise a battle that its server's end took down would stop in this log without a word.
+            if (!isReported)
+                MasterServerUtil.LogWarning(
+                    "The battle's room was lost, as when its server stops: the battle ends unfinished."
+                );
             ExitCode = 1;
+        }
         else
+        {
+            MasterServerUtil.LogWarning("The battle's room was lost before the battle began: it is given back.");
             GiveBack();
+        }
     }
 
     void GiveBack() =>

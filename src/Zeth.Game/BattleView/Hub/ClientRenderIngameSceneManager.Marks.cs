@@ -66,7 +66,8 @@ public sealed partial class ClientRenderIngameSceneManager
         while (touchEffectObject.Count < TouchEffectCount)
         {
             var effect = template.Instantiate<EffectInstance>(canvasCamera.Owner);
-            effect.AutoRelease = false;
+            // A tap on a paused battle, such as a lesson's hint, would otherwise leave its ripple standing on the screen.
+            (effect.AutoRelease, effect.RunsWhilePaused) = (false, true);
             touchEffectObject.Add(effect);
         }
         TouchEffectReset();

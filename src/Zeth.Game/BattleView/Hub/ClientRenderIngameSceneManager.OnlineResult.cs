@@ -48,12 +48,7 @@ public sealed partial class ClientRenderIngameSceneManager
 
     internal static void TakeResultData(ResponseData response)
     {
-        if (
-            Mode.GetMultBattleType()
-            is MultiBattleType.MultiBattleTypeNormalBattle
-                or MultiBattleType.MultiBattleTypeOneOnOneBattle
-                or MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle
-        )
+        if (TrophyLadder.Counts(Mode.GetMultBattleType()))
         {
             TakeTrophies(response.data["rate_normal"].Int);
             if (response.data.Has("win_count"))

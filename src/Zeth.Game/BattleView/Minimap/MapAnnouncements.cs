@@ -26,7 +26,8 @@ static class MapAnnouncements
             new Label(Theme.Numbers with { Size = 28 }, text),
         }.Backed(Skins.Glass);
 
-    // It stays active for as long as its monster lives, so it fades by itself.
+    // It stays active for as long as its monster lives, so it fades by itself. It hangs from its right side, which the
+    // table puts at the map's right edge, so that a long name grows leftwards and stays on the screen.
     static ClipPlayer Arrival(string picture)
     {
         var clip = new AnimationClip("Show", ArrivalSeconds)
@@ -43,6 +44,8 @@ static class MapAnnouncements
                 ),
             ],
         };
-        return Banner(InGameSpriteLoader.Picture(picture), "").With(new ClipPlayer(clip) { AutoPlay = clip.Name });
+        return Banner(InGameSpriteLoader.Picture(picture), "")
+            .Pivoted(Anchor.Right)
+            .With(new ClipPlayer(clip) { AutoPlay = clip.Name });
     }
 }

@@ -43,9 +43,7 @@ static class BelongingsListTemplate
         var characters = characterScroll.With(
             new HomeCharacterListTabWindow(characterScroll, characterScroll.Content, count)
         );
-        var equipment = equipmentWindow.With(
-            new HomeEquipListTabWindow(equipmentScroll, equipmentSort, null, null, null)
-        );
+        var equipment = equipmentWindow.With(new HomeEquipListTabWindow(equipmentScroll, equipmentSort, null, null));
         var page = frame.With(
             new HomeBelongingsListContent(
                 new(
@@ -87,7 +85,7 @@ static class BelongingsListTemplate
         }
             .Fill()
             .Inactive();
-        grid = window.With(new HomeItemListTabWindow(scroll, label, total, null));
+        grid = window.With(new HomeItemListTabWindow(scroll, label, new(total, null)));
         return window;
     }
 }

@@ -2,22 +2,20 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.MasterData.Collection;
-using Zeth.Game.Toolkit.Scrolling;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using ItemData = Zeth.Game.AppServer.Store.Collection.VesselItemData.ItemData;
 
 namespace Zeth.Game.Home.Belongings;
 
-/// <summary>The grid of one item category, a cell per unit held, which keeps only the rows in view alive and recycles them.</summary>
-public sealed class HomeItemListTabWindow(
-    ScrollView scrollRect,
-    Label? sortTypeText,
-    Label? sellPriceNumText,
-    Button? sellDecisionButton
-) : Component
+/// <summary>
+/// The grid of one item category: a cell for each unit held, filtered by rarity and type and sorted as the player
+/// chose. Only boost items are picked from it for a sale.
+/// </summary>
+public sealed class HomeItemListTabWindow(ScrollView scrollRect, Label? sortTypeText, SaleControls? sale)
+    : SaleGrid<HomeItemListUnit>(scrollRect, sale, () => State.sellItemList, Layout)
 {
-    public const int horizontalUnitNum = 4;
-    public const int SellLimit = SellBasket.Limit;
+    // The margins are left, top and right.
+    static readonly SaleGridLayout Layout = new(new(HomeItemListUnit.Width, HomeItemListUnit.Height), 15, 5, 0);
 
     /// <summary>Rarities and types 1 to 5, one bit each.</summary>
     public const int AllBits = 62;
@@ -25,34 +23,17 @@ public sealed class HomeItemListTabWindow(
     /// <summary>The item grids count ascending as 1, unlike the equipment lists.</summary>
     public const int Ascending = 1;
 
-    const float OFFSET_X = 15;
-    const float OFFSET_Y = 5;
-    const float w = HomeItemListUnit.Width;
-    const float h = HomeItemListUnit.Height;
-
     static readonly Dictionary<UnitSortType, string> unitSortTypeText = [];
 
-    readonly List<HomeItemListUnit> setUnitList = [];
-    readonly SellBasket basket = new(() => State.sellItemList, sellPriceNumText, sellDecisionButton);
     readonly List<ItemData> itemList = [];
-    Vector2 prevScrollPos = new(0, 1);
-    bool isSubscribed;
     int? builtCount;
 
-    Widget unitWindow => scrollRect.Content;
-
-    public ContentModeType modeType { get; private set; }
     public UnitSortType sortType { get; private set; }
     public int category { get; private set; }
-    public int verticalViewUnitNum { get; private set; }
-    public int scrollIndex { get; private set; }
-    public int scrollMax { get; private set; }
-    public int totalSellPrice => basket.Total;
     public int rarity { get; private set; } = AllBits;
     public int job { get; private set; } = AllBits;
     public int ascend { get; private set; } = Ascending;
 
-    public IReadOnlyList<HomeItemListUnit> Cells => setUnitList;
     public IReadOnlyList<ItemData> Listed => itemList;
 
     /// <summary>Raised to rebuild the grid; each cell carries it.</summary>
@@ -60,56 +41,37 @@ public sealed class HomeItemListTabWindow(
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
 
+    protected override int ListedCount => itemList.Count;
+
     protected override void OnCreate()
     {
+        base.OnCreate();
         resetEvent += () => ResetUnits();
-        if (sellDecisionButton is not null)
-            sellDecisionButton.Interactable = false;
     }
 
     /// <summary>Builds the grid once and gives the number of listed entries.</summary>
     public int SetUnits(int category, ContentModeType mode, UnitSortType sortType)
     {
         (this.category, modeType, this.sortType) = (category, mode, sortType);
-        SetSortSetting();
-        if (!isSubscribed)
-            scrollRect.Scrolled += OnScrollPosChanged;
-        isSubscribed = true;
-        verticalViewUnitNum = (int)(scrollRect.Viewport.Height / h) + 2;
-        LoadItemData();
-        for (int i = 0; i < verticalViewUnitNum * horizontalUnitNum; i++)
-            SetUnit(i);
-        scrollMax = (itemList.Count - 1) / horizontalUnitNum + 1;
-        SizeWindow();
+        Relist();
+        MakeCells();
         return itemList.Count;
     }
 
-    /// <summary>Makes the cell of a grid position; one past the entries waits, hidden, until a rebuild needs it.</summary>
-    public void SetUnit(int index)
+    protected override HomeItemListUnit MakeCell()
     {
         var cell = HomeItemListUnit.Build();
-        var widget = (Widget)cell.Owner;
-        widget.SetParent(unitWindow);
-        Place(widget, index);
-        widget.Active = index < itemList.Count;
-        if (widget.Active)
-            cell.SetUnit(this, itemList[index].item_id, modeType, index);
         cell.SetResetEvent(() => resetEvent?.Invoke());
-        setUnitList.Add(cell);
+        return cell;
     }
 
-    static void Place(Widget widget, int index) =>
-        widget.At(
-            Anchor.TopLeft,
-            w * (index % horizontalUnitNum) + OFFSET_X,
-            -OFFSET_Y - h * (index / horizontalUnitNum)
-        );
+    protected override void Fill(HomeItemListUnit cell, int position) =>
+        cell.SetUnit(this, itemList[position].item_id, modeType, position);
 
-    void SizeWindow()
+    protected override void Relist()
     {
-        unitWindow.Sized(w * horizontalUnitNum + OFFSET_X, h * scrollMax + OFFSET_Y);
-        float margin = MathF.Max(0, (scrollRect.Viewport.Width - unitWindow.Width) / 2);
-        unitWindow.AnchoredPosition = unitWindow.AnchoredPosition with { X = margin };
+        SetSortSetting();
+        LoadItemData();
     }
 
     /// <summary>A saved rarity with bit 0 set is the equipment filter's "all", which admits every rarity here too.</summary>
@@ -192,95 +154,5 @@ public sealed class HomeItemListTabWindow(
         int count = ChangeMode(mode);
         ReloadSellIndex();
         return count;
-    }
-
-    public int ChangeMode(ContentModeType mode)
-    {
-        modeType = mode;
-        foreach (var cell in setUnitList)
-            cell.SetMode(mode);
-        if (mode == ContentModeType.ContentModeTypesell)
-            sellPriceNumText?.Text = "0";
-        return ResetUnits();
-    }
-
-    public int ResetUnits()
-    {
-        basket.Clear();
-        scrollRect.ScrollToStart();
-        prevScrollPos = new(0, 1);
-        SetSortSetting();
-        LoadItemData();
-        for (int i = 0; i < setUnitList.Count; i++)
-        {
-            var widget = (Widget)setUnitList[i].Owner;
-            widget.Active = i < itemList.Count;
-            if (widget.Active)
-                setUnitList[i].SetUnit(this, itemList[i].item_id, modeType, i);
-        }
-        // The recycled rows come back to the top.
-        scrollIndex = 0;
-        for (int i = 0; i < setUnitList.Count; i++)
-            Place((Widget)setUnitList[i].Owner, i);
-        scrollMax = (itemList.Count - 1) / horizontalUnitNum + 1;
-        SizeWindow();
-        return itemList.Count;
-    }
-
-    public void OnScrollPosChanged(Vector2 pos)
-    {
-        ReuseCells(pos.Y < prevScrollPos.Y ? 1 : -1);
-        prevScrollPos = pos;
-    }
-
-    public void ReuseCells(int scrollDirection) =>
-        scrollIndex = RecycledRows.Shift(
-            scrollIndex,
-            scrollMax,
-            scrollDirection,
-            unitWindow.AnchoredPosition.Y,
-            setUnitList.Count,
-            horizontalUnitNum,
-            verticalViewUnitNum,
-            h,
-            Recycle
-        );
-
-    void Recycle(int cellIndex, int position, float shift)
-    {
-        var cell = setUnitList[cellIndex];
-        var widget = (Widget)cell.Owner;
-        widget.AnchoredPosition += new Vector2(0, shift);
-        widget.Active = position < itemList.Count;
-        if (!widget.Active)
-            return;
-        cell.SetUnit(this, itemList[position].item_id, modeType, position);
-        if (modeType == ContentModeType.ContentModeTypesell && basket.IndexOf(position) is >= 0 and var index)
-            cell.SetSellIndex(index);
-    }
-
-    /// <summary>The index of the new choice, or -1 when the sale is full.</summary>
-    public int AddSellItem(int index, int sellPrice) => basket.Add(index, sellPrice);
-
-    public void RemoveSellItem(int index, int sellPrice)
-    {
-        basket.Remove(index, sellPrice);
-        ReloadSellIndex();
-    }
-
-    public void ReloadSellIndex()
-    {
-        foreach (var cell in setUnitList)
-            if (basket.IndexOf(cell.itemIndex) is >= 0 and var index)
-                cell.SetSellIndex(index);
-            else
-                cell.CancelSellIndex();
-    }
-
-    public void ResetSellItems()
-    {
-        basket.Clear();
-        foreach (var cell in setUnitList)
-            cell.CancelSellIndex();
     }
 }

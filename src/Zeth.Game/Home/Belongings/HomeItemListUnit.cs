@@ -15,7 +15,7 @@ public sealed class HomeItemListUnit(
     Widget blackFrame,
     Label selectSellIndexText,
     Button button
-) : Component
+) : Component, ISaleGridCell
 {
     public const float Width = 230;
     public const float Height = 262;
@@ -30,6 +30,8 @@ public sealed class HomeItemListUnit(
     public bool selectSellFlg { get; private set; }
     public int sellPrice { get; private set; }
     public Action? resetEvent { get; private set; }
+
+    int ISaleGridCell.SaleKey => itemIndex;
 
     public item_listTable Master => master;
     public Button Button => button;

@@ -76,7 +76,7 @@ static class EquipListTemplate
             var window = new Widget(name) { scroll }.Fill();
             window.Active = index == 0;
             window.SetParent(windows);
-            grids[index] = window.With(new HomeEquipListTabWindow(scroll, sort, total, owned, decide));
+            grids[index] = window.With(new HomeEquipListTabWindow(scroll, sort, owned, new(total, decide)));
         }
         var page = frame.With(
             new HomeEquipListContent(

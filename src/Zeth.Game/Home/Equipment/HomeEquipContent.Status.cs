@@ -1,10 +1,12 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Gear;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -63,14 +65,12 @@ public sealed partial class HomeEquipContent
     /// <summary>The slide bar's place under the ratings, taken before it first moves.</summary>
     float? barLeftX;
 
-    static List<int> BrowsingList() => State.teamFlg ? State.nowDeckCharacterId : State.characterListId;
-
     /// <summary>Only where the list holds others to swipe to, and not from a lobby page, does the hint blink.</summary>
     void ShowSwipeHint()
     {
         bool shown =
             !Array.Exists(LobbyPages, page => page == Manager.GetBeforeContentType())
-            && BrowsingList().FindAll(id => id != 0).Count > 1;
+            && ChampionBrowsing.List.FindAll(id => id != 0).Count > 1;
         if (shown)
             parts.DragObject.Blink(1, HintLowAlpha, HintSeconds);
         else
@@ -97,20 +97,10 @@ public sealed partial class HomeEquipContent
     {
         if (changeFlg)
             return;
-        var list = BrowsingList();
-        // An empty place of a deck is passed over; a list with no champion at all has nowhere to go.
-        if (list.Count <= 1 || !list.Exists(id => id != 0))
+        var list = ChampionBrowsing.List;
+        int index = ChampionBrowsing.Step(list, selectCharacterNumber, back: toPrevious);
+        if (index < 0)
             return;
-        // A champion missing from the list (position -1) goes to its first entry, or back to its last.
-        int index = selectCharacterNumber;
-        do
-        {
-            index += toPrevious ? -1 : 1;
-            index =
-                index >= list.Count ? 0
-                : index < 0 ? list.Count - 1
-                : index;
-        } while (list[index] == 0);
         selectCharacterNumber = index;
         characterId = State.selectCharacterId = list[index];
         foreach (var piece in Pieces.GetCharacterEquipmentList(characterId))
@@ -159,12 +149,7 @@ public sealed partial class HomeEquipContent
         if (scrollFlg == status)
             return;
         scrollFlg = status;
-        var (shown, hidden) = status
-            ? (parts.StatusWindow, parts.GaugeWindow)
-            : (parts.GaugeWindow, parts.StatusWindow);
-        shown.fadeTime = hidden.fadeTime = FADE_TIME;
-        shown.FadeIn();
-        hidden.FadeOut();
+        HomeAnimationItem.CrossFade(parts.GaugeWindow, parts.StatusWindow, showSecond: status, FADE_TIME);
         barLeftX ??= parts.SlideBar.LocalPosition.X;
         float target = barLeftX.Value + (status ? rightBarPositionX - leftBarPositionX : 0);
         Tween

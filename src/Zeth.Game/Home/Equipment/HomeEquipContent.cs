@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
@@ -44,7 +45,7 @@ public sealed partial class HomeEquipContent(EquipPageParts parts) : HomeContent
         State.selectCharacterId = characterId;
         foreach (var piece in Pieces.GetCharacterEquipmentList(characterId))
             VesselEquipmentDataBackup(piece);
-        selectCharacterNumber = BrowsingList().IndexOf(characterId);
+        selectCharacterNumber = ChampionBrowsing.List.IndexOf(characterId);
         ShowSwipeHint();
         CharacterDataSet();
         base.Open(param);

@@ -5,63 +5,38 @@ using Zeth.Game.Home.Belongings;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Equipment;
-using Zeth.Game.Toolkit.Scrolling;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using EquipmentData = Zeth.Game.AppServer.Store.Collection.VesselEquipmentData.EquipmentData;
 
 namespace Zeth.Game.Home.Equipment;
 
-/// <summary>The filtered and sorted grid of owned pieces, four to a row, which keeps only the rows in view alive and recycles them.</summary>
+/// <summary>The filtered and sorted grid of owned pieces, whose pieces not yet seen carry a mark.</summary>
 public sealed class HomeEquipListTabWindow(
     ScrollView scrollRect,
     HomeEquipListSortUnit? sortUnit,
-    Label? sellPriceNumText,
     Label? equipNum,
-    Button? sellDecisionButton
-) : Component
+    SaleControls? sale
+) : SaleGrid<HomeEquipListUnit>(scrollRect, sale, () => State.sellEquipList, Layout)
 {
-    public const int horizontalUnitNum = 4;
-    public const int SellLimit = SellBasket.Limit;
+    // The margins are left, top and right.
+    static readonly SaleGridLayout Layout = new(new(HomeEquipListUnit.Width, HomeEquipListUnit.Height), 15, 10, 15);
 
-    const float OFFSET_X = 15;
-    const float OFFSET_Y = 10;
-    const float w = HomeEquipListUnit.Width;
-    const float h = HomeEquipListUnit.Height;
-
-    readonly List<HomeEquipListUnit> setUnitList = [];
-    readonly SellBasket basket = new(() => State.sellEquipList, sellPriceNumText, sellDecisionButton);
     List<EquipmentData> equipmentList = [];
     List<int> readSerialIds = [];
-    Vector2 prevScrollPos = new(0, 1);
     Action? sortSetCallback;
-    bool isBuilt;
 
-    Widget unitWindow => scrollRect.Content;
-
-    public ContentModeType modeType { get; private set; }
-    public int verticalViewUnitNum { get; private set; }
-    public int scrollIndex { get; private set; }
-    public int scrollMax { get; private set; }
-    public int totalSellPrice => basket.Total;
     public UnitSortType sort { get; private set; } = UnitSortType.UnitSortTypeRality;
     public int serialId { get; private set; }
     public int characterID { get; private set; }
     public bool battleContentFlg { get; private set; }
     public HomeEquipListSortUnit? SortUnit => sortUnit;
 
-    /// <summary>The cells, in the order they were made.</summary>
-    public IReadOnlyList<HomeEquipListUnit> Cells => setUnitList;
-
     /// <summary>The listed pieces, in their order on the grid.</summary>
     public IReadOnlyList<EquipmentData> Listed => equipmentList;
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
 
-    protected override void OnCreate()
-    {
-        if (sellDecisionButton is not null)
-            sellDecisionButton.Interactable = false;
-    }
+    protected override int ListedCount => equipmentList.Count;
 
     public HomeEquipListSortUnit.SortCallbacks GetSortCallbacks() =>
         new()
@@ -77,55 +52,27 @@ public sealed class HomeEquipListTabWindow(
         (modeType, sortSetCallback) = (mode, callback);
         if (owner is not null)
             (characterID, serialId, battleContentFlg) = (owner.characterId, owner.serialID, owner.battleContentFlg);
-        SetSortSetting();
-        if (!isBuilt)
-            scrollRect.Scrolled += OnScrollPosChanged;
-        isBuilt = true;
-        verticalViewUnitNum = (int)(scrollRect.Viewport.Height / h) + 2;
         readSerialIds = PlayerPrefKeyWold.LoadList<int>(PlayerPrefKeyWold.EQUIP_READ_IDS);
-        LoadEquipmentData();
-        for (int position = 0; position < verticalViewUnitNum * horizontalUnitNum; position++)
-            AddCell(position);
-        scrollMax = (equipmentList.Count - 1) / horizontalUnitNum + 1;
-        SizeWindow();
+        Relist();
+        MakeCells();
         SaveEquipRead();
         return equipmentList.Count;
     }
 
-    void AddCell(int position)
+    protected override HomeEquipListUnit MakeCell()
     {
         var cell = HomeEquipListUnit.Build();
-        var widget = (Widget)cell.Owner;
-        widget.SetParent(unitWindow);
-        Place(widget, position);
         cell.readSerialIds = readSerialIds;
-        bool listed = position < equipmentList.Count;
-        widget.Active = listed;
-        if (listed)
-        {
-            Fill(cell, position);
-            cell.SetNewImage();
-            cell.StartNewImageAnimation();
-        }
-        setUnitList.Add(cell);
+        return cell;
     }
 
-    static void Place(Widget widget, int position) =>
-        widget.At(
-            Anchor.TopLeft,
-            w * (position % horizontalUnitNum) + OFFSET_X,
-            -OFFSET_Y - h * (position / horizontalUnitNum)
-        );
-
-    void SizeWindow()
+    protected override void FirstShown(HomeEquipListUnit cell)
     {
-        unitWindow.Sized(horizontalUnitNum * w + 2 * OFFSET_X, h * scrollMax + OFFSET_Y);
-        // The cells keep to the top left of the window; the window itself stands in the middle of the page.
-        float margin = MathF.Max(0, (scrollRect.Viewport.Width - unitWindow.Width) / 2);
-        unitWindow.AnchoredPosition = unitWindow.AnchoredPosition with { X = margin };
+        cell.SetNewImage();
+        cell.StartNewImageAnimation();
     }
 
-    void Fill(HomeEquipListUnit cell, int position)
+    protected override void Fill(HomeEquipListUnit cell, int position)
     {
         var piece = equipmentList[position];
         GetEquipmentsMaster().Get(piece.equipment_id, out var row);
@@ -138,30 +85,16 @@ public sealed class HomeEquipListTabWindow(
             EquipmentSortUtil.SortSetting.SortType,
             HomeEquipDetail.DialogOption.None
         );
-        if (modeType == ContentModeType.ContentModeTypesell && basket.IndexOf(piece.serial_id) is >= 0 and var index)
-            cell.SetSellIndex(index);
     }
 
-    /// <summary>Rebuilds the list and refills the cells from the top, emptying the sale.</summary>
-    public int ResetUnits()
+    protected override void Relist()
     {
-        basket.Clear();
-        scrollRect.ScrollToStart();
-        prevScrollPos = new(0, 1);
-        scrollIndex = 0;
         SetSortSetting();
         LoadEquipmentData();
-        for (int i = 0; i < setUnitList.Count; i++)
-        {
-            var widget = (Widget)setUnitList[i].Owner;
-            Place(widget, i);
-            widget.Active = i < equipmentList.Count;
-            if (i >= equipmentList.Count)
-                continue;
-            Fill(setUnitList[i], i);
-        }
-        scrollMax = (equipmentList.Count - 1) / horizontalUnitNum + 1;
-        SizeWindow();
+    }
+
+    protected override void Refilled()
+    {
         sortUnit?.SortTextSet(false);
         if (equipNum is not null)
         {
@@ -172,8 +105,12 @@ public sealed class HomeEquipListTabWindow(
                     : $"<color=#C8365B><size=58>{owned}</size></color>/{GlobalConst.MAX_EQUIP_COUNT}";
         }
         ActivateNewImages();
-        return equipmentList.Count;
     }
+
+    protected override void Recycling(HomeEquipListUnit cell) =>
+        cell.button.Get<Toolkit.Animations.HomeButtonClickAnimation>()?.TweenKill();
+
+    protected override void RowMoved() => ActivateNewImages();
 
     public void SetSortSetting()
     {
@@ -232,32 +169,6 @@ public sealed class HomeEquipListTabWindow(
         sortSetCallback?.Invoke();
     }
 
-    public int ChangeMode(ContentModeType mode)
-    {
-        modeType = mode;
-        foreach (var cell in setUnitList)
-            cell.SetMode(mode);
-        if (mode == ContentModeType.ContentModeTypesell)
-            sellPriceNumText?.Text = "0";
-        return ResetUnits();
-    }
-
-    public void ReloadSellIndex()
-    {
-        foreach (var cell in setUnitList)
-            if (basket.IndexOf(cell.equipSerialId) is >= 0 and var index)
-                cell.SetSellIndex(index);
-    }
-
-    /// <summary>The index of the new choice, or -1 when the sale is full.</summary>
-    public int AddSellItem(int serial, int price) => basket.Add(serial, price);
-
-    public void RemoveSellItem(int serial, int price)
-    {
-        basket.Remove(serial, price);
-        ReloadSellIndex();
-    }
-
     public void TapSellDecisionButton()
     {
         if (State.sellEquipList.Count == 0)
@@ -273,55 +184,9 @@ public sealed class HomeEquipListTabWindow(
         dialog.OpenDialog();
     }
 
-    public void ResetSellItems()
-    {
-        basket.Clear();
-        foreach (var cell in setUnitList)
-            cell.CancelSellIndex();
-    }
-
     public void CloseSellMode()
     {
         modeType = ContentModeType.ContentModeTypelist;
         State.sellEquipList.Clear();
     }
-
-    public void OnScrollPosChanged(Vector2 pos)
-    {
-        ReuseCells(pos.Y < prevScrollPos.Y ? 1 : -1);
-        prevScrollPos = pos;
-    }
-
-    /// <summary>Moves whole rows from one end of the band to the other and refills them.</summary>
-    public void ReuseCells(int scrollDirection) =>
-        scrollIndex = RecycledRows.Shift(
-            scrollIndex,
-            scrollMax,
-            scrollDirection,
-            unitWindow.AnchoredPosition.Y,
-            setUnitList.Count,
-            horizontalUnitNum,
-            verticalViewUnitNum,
-            h,
-            Recycle,
-            ActivateNewImages
-        );
-
-    void Recycle(int cellIndex, int position, float shift)
-    {
-        ButtonAnimationKill(cellIndex);
-        var cell = setUnitList[cellIndex];
-        var widget = (Widget)cell.Owner;
-        widget.AnchoredPosition += new Vector2(0, shift);
-        bool shows = position < equipmentList.Count;
-        widget.Active = shows;
-        if (shows)
-        {
-            cell.SetMode(modeType);
-            Fill(cell, position);
-        }
-    }
-
-    public void ButtonAnimationKill(int unitIndex) =>
-        setUnitList[unitIndex].button.Get<Toolkit.Animations.HomeButtonClickAnimation>()?.TweenKill();
 }

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Home.Belongings;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Messages;
@@ -12,7 +13,7 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.Equipment;
 
 /// <summary>One piece in an equipment grid: its picture, wearer, a line that follows the sort, and its sale mark.</summary>
-public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
+public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component, ISaleGridCell
 {
     public const float Width = 230;
     public const float Height = 262;
@@ -55,6 +56,8 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
     public HomeEquipDetail.DialogOption equipDialog { get; private set; }
     public List<int>? readSerialIds { get; set; }
     public Ease newImageEase { get; set; } = Ease.InOutSine;
+
+    int ISaleGridCell.SaleKey => equipSerialId;
 
     public Button button => parts.Button;
     public bool IsNumbered => parts.SelectSellIndexText.Active;

@@ -54,26 +54,37 @@ public sealed class HomeEquipSortSettingDialog(TextButton[] rare, TextButton[] p
         FAB = 1 << 30,
     }
 
-    /// <summary>The toggle of each performance flag, and the bit number that its button passes.</summary>
-    static readonly (E_PERFORMANCE Flag, int Bit, string Label)[] performanceToggles =
+    /// <summary>
+    /// The toggle of each performance flag, the bit number that its button passes, the name that its button goes by
+    /// and the text that it shows.
+    /// </summary>
+    static readonly (E_PERFORMANCE Flag, int Bit, string Name, string Text)[] performanceToggles =
     [
-        (E_PERFORMANCE.ALL, 0, "All"),
-        (E_PERFORMANCE.HP, 1, "HP"),
-        (E_PERFORMANCE.ATK, 2, "Attack"),
-        (E_PERFORMANCE.DEF, 3, "Defense"),
-        (E_PERFORMANCE.ATKSPD, 4, "Attack speed"),
-        (E_PERFORMANCE.MOVESPD, 6, "Move speed"),
-        (E_PERFORMANCE.HPREG, 8, "Regen"),
-        (E_PERFORMANCE.CRI, 18, "Critical"),
-        (E_PERFORMANCE.SKILL_DAMAGE, 26, "Skill"),
-        (E_PERFORMANCE.ATKEFF, 27, "Offense"),
-        (E_PERFORMANCE.DEFEFF, 28, "Guard"),
-        (E_PERFORMANCE.AUXEFF, 29, "Support"),
-        (E_PERFORMANCE.FAB, 30, "Protected"),
+        (E_PERFORMANCE.ALL, 0, "All", TextId.EQUIP_SORT_ALL),
+        (E_PERFORMANCE.HP, 1, "HP", TextId.EQUIP_FILTER_HP),
+        (E_PERFORMANCE.ATK, 2, "Attack", TextId.EQUIP_FILTER_ATTACK),
+        (E_PERFORMANCE.DEF, 3, "Defense", TextId.EQUIP_FILTER_DEFENSE),
+        (E_PERFORMANCE.ATKSPD, 4, "Attack speed", TextId.EQUIP_FILTER_ATTACK_SPEED),
+        (E_PERFORMANCE.MOVESPD, 6, "Move speed", TextId.EQUIP_FILTER_MOVE_SPEED),
+        (E_PERFORMANCE.HPREG, 8, "Regen", TextId.EQUIP_FILTER_REGENERATION),
+        (E_PERFORMANCE.CRI, 18, "Critical", TextId.EQUIP_FILTER_CRITICAL),
+        (E_PERFORMANCE.SKILL_DAMAGE, 26, "Skill", TextId.EQUIP_FILTER_SKILL),
+        (E_PERFORMANCE.ATKEFF, 27, "Offense", TextId.EQUIP_FILTER_OFFENSE),
+        (E_PERFORMANCE.DEFEFF, 28, "Guard", TextId.EQUIP_FILTER_GUARD),
+        (E_PERFORMANCE.AUXEFF, 29, "Support", TextId.EQUIP_FILTER_SUPPORT),
+        (E_PERFORMANCE.FAB, 30, "Protected", TextId.EQUIP_FILTER_PROTECTED),
     ];
 
-    static readonly string[] rareLabels = ["All", "★1", "★2", "★3", "★4", "★5"];
-    static readonly string[] kindLabels = ["All", "Attack", "Defense", "Special"];
+    /// <summary>The kind filter's buttons by bit: their names and texts.</summary>
+    static readonly (string Name, string Text)[] kindToggles =
+    [
+        ("All", TextId.EQUIP_SORT_ALL),
+        ("Attack", TextId.EQUIP_FILTER_KIND_ATTACK),
+        ("Defense", TextId.EQUIP_FILTER_KIND_DEFENSE),
+        ("Special", TextId.EQUIP_FILTER_KIND_SPECIAL),
+    ];
+
+    const int HighestRarity = 5;
 
     const int ShopFabToggle = 12;
 
@@ -187,11 +198,23 @@ public sealed class HomeEquipSortSettingDialog(TextButton[] rare, TextButton[] p
     [Template("UI/Dialog/EquipSortSettingDialog/EquipSortSettingDialog")]
     internal static HomeEquipSortSettingDialog Build()
     {
-        static TextButton Choice(string group, string text) => new TextButton(text).Small(190).Named($"{group}{text}");
-        var rarities = Array.ConvertAll(rareLabels, label => Choice("Rare", label));
-        var performances = Array.ConvertAll(performanceToggles, toggle => Choice("Performance", toggle.Label));
-        var kinds = Array.ConvertAll(kindLabels, label => Choice("Kind", label));
-        var reset = new TextButton("Reset", ButtonKind.Quiet).Named("Default");
+        // A button's name stays the same whatever its text says, so that the screen's paths hold in every language.
+        static TextButton Choice(string group, string name, string text) =>
+            new TextButton(text).Small(190).Named($"{group}{name}");
+        var rarities = Enumerable
+            .Range(0, HighestRarity + 1)
+            .Select(rarity =>
+                rarity == 0
+                    ? Choice("Rare", "All", GetMessageText(TextId.EQUIP_SORT_ALL))
+                    : Choice("Rare", $"★{rarity}", GetMessageText(TextId.EQUIP_FILTER_RARE, rarity))
+            )
+            .ToArray();
+        var performances = Array.ConvertAll(
+            performanceToggles,
+            toggle => Choice("Performance", toggle.Name, GetMessageText(toggle.Text))
+        );
+        var kinds = Array.ConvertAll(kindToggles, toggle => Choice("Kind", toggle.Name, GetMessageText(toggle.Text)));
+        var reset = new TextButton(GetMessageText(TextId.EQUIP_FILTER_RESET), ButtonKind.Quiet).Named("Default");
         var ok = new TextButton(GetMessageText(TextId.COMMON_OK), ButtonKind.Primary).Named("Decide");
         static Widget Group(string title, TextButton[] buttons)
         {
@@ -202,11 +225,11 @@ public sealed class HomeEquipSortSettingDialog(TextButton[] rare, TextButton[] p
         }
         var root = new Widget("EquipSortSettingDialog")
         {
-            new DialogFrame("Filter", reset, ok)
+            new DialogFrame(GetMessageText(TextId.EQUIP_FILTER_TITLE), reset, ok)
             {
-                Group("Rarity", rarities),
-                Group("Bonus", performances),
-                Group("Kind", kinds),
+                Group(GetMessageText(TextId.EQUIP_FILTER_RARITY), rarities),
+                Group(GetMessageText(TextId.EQUIP_FILTER_BONUS), performances),
+                Group(GetMessageText(TextId.EQUIP_FILTER_KIND), kinds),
             }
                 .Closable()
                 .As(out var frame),

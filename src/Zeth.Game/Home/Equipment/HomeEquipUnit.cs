@@ -107,12 +107,7 @@ public sealed class HomeEquipUnit(EquipUnitParts parts) : Component
         if (scrollFlg == status)
             return;
         scrollFlg = status;
-        var (shown, hidden) = status
-            ? (parts.StatusWindow, parts.GaugeWindow)
-            : (parts.GaugeWindow, parts.StatusWindow);
-        shown.fadeTime = hidden.fadeTime = FADE_TIME;
-        shown.FadeIn();
-        hidden.FadeOut();
+        HomeAnimationItem.CrossFade(parts.GaugeWindow, parts.StatusWindow, showSecond: status, FADE_TIME);
     }
 
     /// <summary>Opens the list of pieces for this slot.</summary>

@@ -57,7 +57,7 @@ static class SellTemplate
                 .Inactive()
                 .As(out var itemBar),
         };
-        var equipment = equipmentWindow.With(new HomeEquipListTabWindow(scroll, sort, total, null, decide));
+        var equipment = equipmentWindow.With(new HomeEquipListTabWindow(scroll, sort, null, new(total, decide)));
         var page = frame.With(
             new HomeSellContent(new(tabs, count, sortMenu, sort, equipment, equipmentBar, boost, exceed, itemBar))
         );

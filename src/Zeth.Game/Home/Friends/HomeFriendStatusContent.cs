@@ -8,7 +8,6 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Progression;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Equipment;
 using Zeth.Game.Toolkit.Pictures;
@@ -56,14 +55,12 @@ public sealed class HomeFriendStatusContent(HomeFriendStatusContent.Parts parts)
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
     static HomeBackgroundCharacters Backdrop => Manager.backgroundCharacter;
 
-    readonly List<character_sample_voiceTable> charaVoice = [];
-    bool tapFlg;
-    Vector2 tapPosition;
+    readonly ModelTouch touch = new();
 
     public int viewerId { get; private set; }
-    public int currentPlayID { get; private set; }
+    public int currentPlayID => touch.CurrentVoice;
     public Parts Widgets => parts;
-    public IReadOnlyList<character_sample_voiceTable> Voices => charaVoice;
+    public IReadOnlyList<character_sample_voiceTable> Voices => touch.Voices;
     public SceneObject? chara { get; private set; }
 
     bool IPointerHandler.TakesSwipes => true;
@@ -98,8 +95,7 @@ public sealed class HomeFriendStatusContent(HomeFriendStatusContent.Parts parts)
         parts.Comment.Text = State.selectFriendComment;
         ShowGauges();
         chara = Backdrop.GetCharacter(Slot);
-        if (chara is not null)
-            MasterDataAccessor.GetCharacterVoicePlayMasterTable().Get(State.selectCharacterId, charaVoice);
+        touch.LoadVoices(chara is null ? null : State.selectCharacterId);
         base.Open(param);
     }
 
@@ -216,34 +212,21 @@ public sealed class HomeFriendStatusContent(HomeFriendStatusContent.Parts parts)
 
     public void TapButton(Vector2 position)
     {
-        if (chara is null)
-            return;
-        (tapFlg, tapPosition) = (true, position);
+        if (chara is not null)
+            touch.Press(position);
     }
 
     public void DragWindowChara(Vector2 position)
     {
-        if (chara is null)
-            return;
-        tapFlg = false;
-        chara.LocalEulerAngles += new Vector3(0, tapPosition.X - position.X, 0);
-        tapPosition = new(position.X, tapPosition.Y);
+        if (chara is not null)
+            touch.Drag(chara, position);
     }
 
     /// <summary>A tap, not a drag, plays a voice drawn at random and cuts the one before.</summary>
     public void UpButton()
     {
-        if (chara is null)
-            return;
-        if (tapFlg && charaVoice.Count > 0)
-        {
-            int index = Chance.Cosmetic.Range(0, charaVoice.Count);
-            var sounds = SoundManagerEx.Instance;
-            sounds.StopAll2DSoundBySoundId(currentPlayID);
-            currentPlayID = (int)charaVoice[index].sound_id;
-            sounds.Play(currentPlayID);
-        }
-        tapFlg = false;
+        if (chara is not null)
+            touch.Release();
     }
 
     void IPointerHandler.PointerDown(Vector2 position) => TapButton(position);

@@ -1,9 +1,11 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Profile;
 
@@ -131,11 +133,16 @@ static class ProfileTemplates
     {
         var dialog = new Widget
         {
-            new DialogFrame("Your Comment", new TextButton("Change", ButtonKind.Primary).As(out var decide))
+            new DialogFrame(
+                GetMessageText(TextId.USERINFO_COMMENT_TITLE),
+                new TextButton(GetMessageText(TextId.USERINFO_COMMENT_CHANGE), ButtonKind.Primary).As(out var decide)
+            )
             {
-                Forms.Prose("What would you like other players to read?"),
-                new TextField("Enter a comment", LongestComment).Named("CommentInput").As(out var field),
-                Forms.Hint($"Up to {LongestComment} characters."),
+                Forms.Prose(GetMessageText(TextId.USERINFO_COMMENT_QUESTION)),
+                new TextField(GetMessageText(TextId.USERINFO_COMMENT_PLACEHOLDER), LongestComment)
+                    .Named("CommentInput")
+                    .As(out var field),
+                Forms.Hint(GetMessageText(TextId.USERINFO_COMMENT_HINT, LongestComment)),
             }.As(out var frame),
         }.With(new HomeUserCommentDialog(field));
         frame.Closable(DialogManager.instance.CloseDialog);

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Collection;
@@ -65,12 +66,10 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
             windowBuilt = true;
         }
         characterId = param?["selectCharacterId"] is int id ? id : 0;
-        selectCharacterNumber = BrowsingList().IndexOf(characterId);
+        selectCharacterNumber = ChampionBrowsing.List.IndexOf(characterId);
         Manager.footer.FadeOut(true);
         CharaCterDataSet(characterId);
     }
-
-    static List<int> BrowsingList() => Scene.teamFlg ? Scene.nowDeckCharacterId : Scene.characterListId;
 
     /// <summary>Loads a champion's stored board; an unedited recommendation no longer stands.</summary>
     public void CharaCterDataSet(int characterID)
@@ -386,18 +385,10 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
     /// <summary>Moves to the neighbouring champion of the list; entries of 0 are empty places and are passed over.</summary>
     public void CharacterIDReset()
     {
-        var list = BrowsingList();
-        if (list.Count <= 1 || !list.Exists(id => id != 0))
+        var list = ChampionBrowsing.List;
+        int index = ChampionBrowsing.Step(list, selectCharacterNumber, back: isNextChara);
+        if (index < 0)
             return;
-        int index = selectCharacterNumber;
-        do
-        {
-            index += isNextChara ? -1 : 1;
-            index =
-                index >= list.Count ? 0
-                : index < 0 ? list.Count - 1
-                : index;
-        } while (list[index] == 0);
         selectCharacterNumber = index;
         CharaCterDataSet(list[index]);
     }

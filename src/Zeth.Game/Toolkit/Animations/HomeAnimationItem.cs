@@ -22,6 +22,18 @@ public partial class HomeAnimationItem : Component
 
     public void UpdateAlpha(float value) => canvasGroup.Alpha = value;
 
+    /// <summary>
+    /// Shows <paramref name="first"/> in place of <paramref name="second"/>, or the other way round, by fading one in
+    /// and the other out over the same <paramref name="seconds"/>.
+    /// </summary>
+    public static void CrossFade(HomeAnimationItem first, HomeAnimationItem second, bool showSecond, float seconds)
+    {
+        var (shown, hidden) = showSecond ? (second, first) : (first, second);
+        shown.fadeTime = hidden.fadeTime = seconds;
+        shown.FadeIn();
+        hidden.FadeOut();
+    }
+
     public void Fade(float toNum)
     {
         Owner.Active = true;

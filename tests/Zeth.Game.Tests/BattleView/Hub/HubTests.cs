@@ -1,11 +1,26 @@
 using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.BattleView.Hub.Numbers;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Media.Effects;
 
 namespace Zeth.Game.Tests.BattleView.Hub;
 
 public sealed class HubTests : PresentedBattleTest
 {
     static readonly Vector2 Press = new(270, 400);
+
+    [Fact]
+    public void A_tap_on_a_paused_battle_ripples_and_fades_as_on_a_running_one()
+    {
+        TimeScaleUtil.Pause();
+        Hub.PlayTouchEffect(Press);
+        var ripple = Scenes
+            .FindAll<EffectInstance>(includeInactive: true)
+            .Single(effect => effect.IsPlaying && effect.Effect.Name.EndsWith("ui_0038", StringComparison.Ordinal));
+
+        StepSeconds(3);
+        Assert.False(ripple.IsPlaying);
+    }
 
     [Fact]
     public void A_drag_beyond_the_dead_zone_walks_up_the_screen_until_it_is_released()

@@ -1,6 +1,11 @@
+using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.BattleView.Minimap.Pings;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Game.MasterData.Tuning;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Tests.BattleView.Minimap;
 
@@ -99,6 +104,27 @@ public sealed class MiniMapTests : PresentedBattleTest
             Assert.True(marker.Active);
             Assert.Equal(bar.Owner.Find($"LockIcon{slot}")!.LocalPosition, marker.LocalPosition);
         }
+    }
+
+    [Theory]
+    [InlineData(ANNOUNCE_PREFAB_TYPE.MINIMAP_IN_DRAGON, true)]
+    [InlineData(ANNOUNCE_PREFAB_TYPE.MINIMAP_IN_GOLEM, false)]
+    public void A_boss_arrival_banner_names_its_monster_within_the_screen(ANNOUNCE_PREFAB_TYPE type, bool isDragon)
+    {
+        int boss = isDragon ? GlobalConstPVP.DragonMonsterCharacterID : GlobalConstPVP.BaronMonsterCharacterID;
+        Assert.True(GetCharacters().Get(boss, out var row));
+        var banner = HudKit.CreateAnnouncement(type, Map.Owner)!;
+        banner.GetInChildren<Label>(includeInactive: true)!.Text = GetMessageText(
+            TextId.BATTLE_ANNOUNCE_BOSS_AWAKENS,
+            row.name
+        );
+        Step(2);
+
+        var (shown, screen) = (banner.ScreenRect, new Rect(Vector2.Zero, Screen.Size));
+        Assert.True(
+            shown.Min.X >= screen.Min.X && shown.Max.X <= screen.Max.X,
+            $"The banner spans {shown.Min.X:F0} to {shown.Max.X:F0} of a screen {screen.Size.X:F0} wide."
+        );
     }
 
     static void Send(int kind, Vector3 place, int sender, TeamType team = TeamType.TeamTypeBlue) =>

@@ -6,11 +6,24 @@ namespace Zeth.Game.AppServer.Jobs.Guilds;
 /// <summary>The guild requests. None touches the store: the guild screens read the answers.</summary>
 public static class GuildNetworkJobList
 {
-    /// <summary>The player's standing and guild.</summary>
-    public sealed class GetGuildIndexInfoNetworkJob() : NetworkJob(ApiType.Type.GuildGetIndexInformation);
+    /// <summary>An order about one member or applicant of the player's guild.</summary>
+    public abstract class MemberOrderNetworkJob(ApiType.Type type) : NetworkJob(type)
+    {
+        public int TargetId;
 
-    /// <summary>Founds a guild.</summary>
-    public sealed class BuildGuildNetworkJob() : NetworkJob(ApiType.Type.GuildBuildNewGuild)
+        protected override WireMap Keys => new() { ["target_id"] = TargetId };
+    }
+
+    /// <summary>A read of one guild's information.</summary>
+    public abstract class OneGuildNetworkJob(ApiType.Type type) : NetworkJob(type)
+    {
+        public int GuildId;
+
+        protected override WireMap Keys => new() { ["guild_id"] = GuildId };
+    }
+
+    /// <summary>A write of what a guild's card says: its name, its comment and its way of admission.</summary>
+    public abstract class GuildCardNetworkJob(ApiType.Type type) : NetworkJob(type)
     {
         public string? GuildName;
         public string? GuildComment;
@@ -24,6 +37,12 @@ public static class GuildNetworkJobList
                 ["approve_type"] = ApproveType,
             };
     }
+
+    /// <summary>The player's standing and guild.</summary>
+    public sealed class GetGuildIndexInfoNetworkJob() : NetworkJob(ApiType.Type.GuildGetIndexInformation);
+
+    /// <summary>Founds a guild.</summary>
+    public sealed class BuildGuildNetworkJob() : GuildCardNetworkJob(ApiType.Type.GuildBuildNewGuild);
 
     /// <summary>Guilds that the player could join.</summary>
     public sealed class GetRecommendGuildNetworkjob() : NetworkJob(ApiType.Type.GuildGetRecommend);
@@ -52,63 +71,25 @@ public static class GuildNetworkJobList
     public sealed class GetRankingInfoNetworkJob() : NetworkJob(ApiType.Type.GuildGetRanking);
 
     /// <summary>The details of one guild.</summary>
-    public sealed class GetGuildInfoNetworkJob() : NetworkJob(ApiType.Type.GuildGetGuildInfomation)
-    {
-        public int GuildId;
-
-        protected override WireMap Keys => new() { ["guild_id"] = GuildId };
-    }
+    public sealed class GetGuildInfoNetworkJob() : OneGuildNetworkJob(ApiType.Type.GuildGetGuildInfomation);
 
     /// <summary>The members of one guild.</summary>
-    public sealed class GetMemberListNetworkJob() : NetworkJob(ApiType.Type.GuildGetMemberList)
-    {
-        public int GuildId;
-
-        protected override WireMap Keys => new() { ["guild_id"] = GuildId };
-    }
+    public sealed class GetMemberListNetworkJob() : OneGuildNetworkJob(ApiType.Type.GuildGetMemberList);
 
     /// <summary>Makes a member a sub-leader.</summary>
-    public sealed class AssignSubLeaderNetworkJob() : NetworkJob(ApiType.Type.GuildAssignSubLeader)
-    {
-        public int TargetId;
-
-        protected override WireMap Keys => new() { ["target_id"] = TargetId };
-    }
+    public sealed class AssignSubLeaderNetworkJob() : MemberOrderNetworkJob(ApiType.Type.GuildAssignSubLeader);
 
     /// <summary>Makes a sub-leader a plain member again.</summary>
-    public sealed class RevokeSubLeaderNetworkJob() : NetworkJob(ApiType.Type.GuildRevokeSubLeader)
-    {
-        public int TargetId;
-
-        protected override WireMap Keys => new() { ["target_id"] = TargetId };
-    }
+    public sealed class RevokeSubLeaderNetworkJob() : MemberOrderNetworkJob(ApiType.Type.GuildRevokeSubLeader);
 
     /// <summary>Leaves the guild.</summary>
     public sealed class LeaveNetworkJob() : NetworkJob(ApiType.Type.GuildLeave);
 
     /// <summary>Expels a member.</summary>
-    public sealed class ForceLeaveNetworkJob() : NetworkJob(ApiType.Type.GuildForceLeave)
-    {
-        public int TargetId;
-
-        protected override WireMap Keys => new() { ["target_id"] = TargetId };
-    }
+    public sealed class ForceLeaveNetworkJob() : MemberOrderNetworkJob(ApiType.Type.GuildForceLeave);
 
     /// <summary>Changes the guild's name, comment and way of admission.</summary>
-    public sealed class EditInfoNetworkJob() : NetworkJob(ApiType.Type.GuildEditInformation)
-    {
-        public string? GuildName;
-        public string? GuildComment;
-        public int ApproveType;
-
-        protected override WireMap Keys =>
-            new()
-            {
-                ["guild_name"] = GuildName,
-                ["guild_comment"] = GuildComment,
-                ["approve_type"] = ApproveType,
-            };
-    }
+    public sealed class EditInfoNetworkJob() : GuildCardNetworkJob(ApiType.Type.GuildEditInformation);
 
     /// <summary>Disbands the guild.</summary>
     public sealed class DestroyGuildNetworkJob() : NetworkJob(ApiType.Type.GuildDestroyGuild);
@@ -117,20 +98,10 @@ public static class GuildNetworkJobList
     public sealed class GetPendingListNetworkJob() : NetworkJob(ApiType.Type.GuildGetPendingList);
 
     /// <summary>Admits an applicant.</summary>
-    public sealed class ApproveApplicationNetworkJob() : NetworkJob(ApiType.Type.GuildApproveApplication)
-    {
-        public int TargetId;
-
-        protected override WireMap Keys => new() { ["target_id"] = TargetId };
-    }
+    public sealed class ApproveApplicationNetworkJob() : MemberOrderNetworkJob(ApiType.Type.GuildApproveApplication);
 
     /// <summary>Turns an applicant down.</summary>
-    public sealed class RejectApplicatoinNetworkJob() : NetworkJob(ApiType.Type.GuildRejectApplication)
-    {
-        public int TargetId;
-
-        protected override WireMap Keys => new() { ["target_id"] = TargetId };
-    }
+    public sealed class RejectApplicatoinNetworkJob() : MemberOrderNetworkJob(ApiType.Type.GuildRejectApplication);
 
     /// <summary>Writes to the guild's chat.</summary>
     public sealed class SendChatNetworkJob() : NetworkJob(ApiType.Type.GuildSendChat)

@@ -1,6 +1,4 @@
 using Zeth.Game.Home.Quests.WorldMap;
-using Zeth.Game.MasterData;
-using Zeth.Game.Media.Sound;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Characters.Detail;
@@ -10,11 +8,8 @@ public sealed partial class HomeTeamSetStatusContent : IPointerHandler
 {
     const float LeaveBlockSeconds = 1;
 
-    readonly List<MasterData.Appearance.character_sample_voiceTable> charaVoice = [];
-    Vector2 tapPosition;
-    bool tapFlg;
+    readonly ModelTouch touch = new();
     bool backAction;
-    int currentPlayID;
 
     bool IPointerHandler.TakesSwipes => true;
 
@@ -86,31 +81,19 @@ public sealed partial class HomeTeamSetStatusContent : IPointerHandler
         Manager.ChangeContent(ContentType.characterList);
     }
 
-    public void TapButton(Vector2 position) => (tapFlg, tapPosition) = (true, position);
+    public void TapButton(Vector2 position) => touch.Press(position);
 
     public void DragWindowChara(Vector2 position)
     {
-        if (Backdrop.GetCharacter(selectCharacterIndex) is not { } model)
-            return;
-        tapFlg = false;
-        model.LocalEulerAngles += new Vector3(0, tapPosition.X - position.X, 0);
-        tapPosition = new(position.X, tapPosition.Y);
+        if (Backdrop.GetCharacter(selectCharacterIndex) is { } model)
+            touch.Drag(model, position);
     }
 
     /// <summary>A tap on the model, not a drag, plays one of its sample voices.</summary>
     public void UpButton()
     {
-        if (Backdrop.GetCharacter(selectCharacterIndex) is null)
-            return;
-        if (tapFlg && charaVoice.Count > 0)
-        {
-            int index = Chance.Cosmetic.Range(0, charaVoice.Count);
-            var sounds = SoundManagerEx.Instance;
-            sounds.StopAll2DSoundBySoundId(currentPlayID);
-            currentPlayID = (int)charaVoice[index].sound_id;
-            sounds.Play(currentPlayID);
-        }
-        tapFlg = false;
+        if (Backdrop.GetCharacter(selectCharacterIndex) is not null)
+            touch.Release();
     }
 
     void IPointerHandler.PointerDown(Vector2 position) => TapButton(position);
@@ -119,10 +102,5 @@ public sealed partial class HomeTeamSetStatusContent : IPointerHandler
 
     void IPointerHandler.Dragged(Vector2 position) => DragWindowChara(position);
 
-    void LoadVoices()
-    {
-        charaVoice.Clear();
-        if (Backdrop.GetCharacter(selectCharacterIndex) is not null)
-            MasterDataAccessor.GetCharacterVoicePlayMasterTable().Get(characterId, charaVoice);
-    }
+    void LoadVoices() => touch.LoadVoices(Backdrop.GetCharacter(selectCharacterIndex) is null ? null : characterId);
 }

@@ -25,9 +25,7 @@ public sealed class GuildApplicationDialog(GuildInformationDialogFrame card, Gui
         Button MemberList
     );
 
-    const float ButtonWidth = 240;
-
-    readonly List<Action> onNotFound = [static () => { }];
+    readonly GuildHandlers onNotFound = new();
 
     public event Action OnGuildNotFoundError
     {
@@ -117,8 +115,7 @@ public sealed class GuildApplicationDialog(GuildInformationDialogFrame card, Gui
 
     void GuildGone()
     {
-        foreach (var handler in onNotFound.ToArray())
-            handler();
+        onNotFound.Raise();
         CloseDialog();
     }
 
@@ -126,19 +123,19 @@ public sealed class GuildApplicationDialog(GuildInformationDialogFrame card, Gui
     internal static GuildApplicationDialog Build()
     {
         var buttons = new Buttons(
-            new TextButton("Close").Small(ButtonWidth).Named("Close"),
-            new TextButton("Apply", ButtonKind.Primary).Small(ButtonWidth).Named("Application"),
-            new TextButton("No").Small(ButtonWidth).Named("No"),
-            new TextButton("Join", ButtonKind.Primary).Small(ButtonWidth).Named("Yes"),
-            new TextButton("Cancel").Small(ButtonWidth).Named("Cancel"),
-            new TextButton("Send", ButtonKind.Primary).Small(ButtonWidth).Named("Confirm"),
-            new TextButton("OK", ButtonKind.Primary).Small(ButtonWidth).Named("Ok"),
-            new TextButton("Members").Small(ButtonWidth).Named("MemberList")
+            SmallButton("Close", "Close"),
+            SmallButton("Apply", "Application", ButtonKind.Primary),
+            SmallButton("No", "No"),
+            SmallButton("Join", "Yes", ButtonKind.Primary),
+            SmallButton("Cancel", "Cancel"),
+            SmallButton("Send", "Confirm", ButtonKind.Primary),
+            SmallButton("OK", "Ok", ButtonKind.Primary),
+            SmallButton("Members", "MemberList")
         );
-        var root = new Widget
-        {
-            new DialogFrame(
-                "Guild",
+        var root = Layout(
+            "Guild",
+            3,
+            [
                 buttons.MemberList,
                 buttons.Close,
                 buttons.Application,
@@ -146,14 +143,10 @@ public sealed class GuildApplicationDialog(GuildInformationDialogFrame card, Gui
                 buttons.Yes,
                 buttons.Cancel,
                 buttons.Confirm,
-                buttons.Ok
-            )
-            {
-                GuildCardTemplate.Build(out var card),
-            },
-        };
-        foreach (var hidden in (Button[])[buttons.No, buttons.Yes, buttons.Cancel, buttons.Confirm, buttons.Ok])
-            hidden.Active = false;
+                buttons.Ok,
+            ],
+            out var card
+        );
         var dialog = root.With(new GuildApplicationDialog(card, buttons));
         buttons.Close.OnCancel(dialog.OnClickCloseButton);
         buttons.Application.OnTap(dialog.OnClickApplication);

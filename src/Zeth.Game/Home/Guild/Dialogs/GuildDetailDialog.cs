@@ -25,9 +25,7 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
         Button Ok
     );
 
-    const float ButtonWidth = 240;
-
-    readonly List<Action> onFinishEdit = [static () => { }];
+    readonly GuildHandlers onFinishEdit = new();
 
     /// <summary>Runs after the guild was edited.</summary>
     public event Action OnFinishEditNotification
@@ -91,12 +89,7 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
             isClear: false
         );
         edit.Initialize(GuildData);
-        var handlers = onFinishEdit.ToArray();
-        edit.OnFinishConnectionNotification += () =>
-        {
-            foreach (var handler in handlers)
-                handler();
-        };
+        edit.OnFinishConnectionNotification += onFinishEdit.Snapshot();
         edit.OnFinishConnectionNotification += DialogManager.instance.ClearDialog;
     }
 
@@ -124,20 +117,20 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
     internal static GuildDetailDialog Build()
     {
         var buttons = new Buttons(
-            new TextButton("Edit").Small(ButtonWidth).Named("Edit"),
-            new TextButton("Disband", ButtonKind.Danger).Small(ButtonWidth).Named("BreakUp"),
-            new TextButton("Leave", ButtonKind.Danger).Small(ButtonWidth).Named("Leave"),
-            new TextButton("Close").Small(ButtonWidth).Named("Close"),
-            new TextButton("Keep It").Small(ButtonWidth).Named("BreakUpCancel"),
-            new TextButton("Disband It", ButtonKind.Danger).Small(ButtonWidth).Named("BreakUpConfirm"),
-            new TextButton("Stay").Small(ButtonWidth).Named("LeaveCancel"),
-            new TextButton("Leave It", ButtonKind.Danger).Small(ButtonWidth).Named("LeaveConfirm"),
-            new TextButton("OK", ButtonKind.Primary).Small(ButtonWidth).Named("Ok")
+            SmallButton("Edit", "Edit"),
+            SmallButton("Disband", "BreakUp", ButtonKind.Danger),
+            SmallButton("Leave", "Leave", ButtonKind.Danger),
+            SmallButton("Close", "Close"),
+            SmallButton("Keep It", "BreakUpCancel"),
+            SmallButton("Disband It", "BreakUpConfirm", ButtonKind.Danger),
+            SmallButton("Stay", "LeaveCancel"),
+            SmallButton("Leave It", "LeaveConfirm", ButtonKind.Danger),
+            SmallButton("OK", "Ok", ButtonKind.Primary)
         );
-        var root = new Widget
-        {
-            new DialogFrame(
-                "Your Guild",
+        var root = Layout(
+            "Your Guild",
+            4,
+            [
                 buttons.Edit,
                 buttons.BreakUp,
                 buttons.Leave,
@@ -146,17 +139,10 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
                 buttons.BreakUpConfirm,
                 buttons.LeaveCancel,
                 buttons.LeaveConfirm,
-                buttons.Ok
-            )
-            {
-                GuildCardTemplate.Build(out var card),
-            },
-        };
-        foreach (
-            var hidden in (Button[])
-                [buttons.BreakUpCancel, buttons.BreakUpConfirm, buttons.LeaveCancel, buttons.LeaveConfirm, buttons.Ok]
-        )
-            hidden.Active = false;
+                buttons.Ok,
+            ],
+            out var card
+        );
         var dialog = root.With(new GuildDetailDialog(card, buttons));
         buttons.Edit.OnTap(dialog.OnClickEdit);
         buttons.BreakUp.OnTap(dialog.OnClickBreakUp);

@@ -11,7 +11,7 @@ public sealed class GuildEditDialog(GuildCardInputs inputs, GuildEditDialog.Butt
 {
     public sealed record Buttons(Button Cancel, Button Decide, Button No, Button Yes);
 
-    readonly List<Action> onFinishConnection = [static () => { }];
+    readonly GuildHandlers onFinishConnection = new();
     string? confirmedName;
 
     public event Action OnFinishConnectionNotification
@@ -39,16 +39,7 @@ public sealed class GuildEditDialog(GuildCardInputs inputs, GuildEditDialog.Butt
             Show(confirming: false);
             return;
         }
-        GuildConnection.Edit(
-            inputs.Name.Text,
-            inputs.Comment.Text,
-            inputs.ApproveType,
-            () =>
-            {
-                foreach (var handler in onFinishConnection.ToArray())
-                    handler();
-            }
-        );
+        GuildConnection.Edit(inputs.Name.Text, inputs.Comment.Text, inputs.ApproveType, onFinishConnection.Raise);
     }
 
     public void OnClickCancel() => DialogManager.instance.CloseDialog();

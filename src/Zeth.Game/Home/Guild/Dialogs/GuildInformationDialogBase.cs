@@ -7,6 +7,8 @@ namespace Zeth.Game.Home.Guild.Dialogs;
 /// <summary>A dialog around a guild's card, which it switches between the card and a question.</summary>
 public class GuildInformationDialogBase(GuildInformationDialogFrame card) : DialogBase
 {
+    const float ButtonWidth = 240;
+
     public GuildData GuildData { get; private set; } = new();
     public GuildAuthData GuildAuth { get; private set; } = new();
     protected GuildInformationDialogFrame Card => card;
@@ -32,4 +34,17 @@ public class GuildInformationDialogBase(GuildInformationDialogFrame card) : Dial
                 isClear: false
             )
             .Initialize(GuildData.guild_id);
+
+    /// <summary>One of a row of small buttons under the card, which takes turns with the others.</summary>
+    protected static TextButton SmallButton(string text, string name, ButtonKind? kind = null) =>
+        new TextButton(text, kind).Small(ButtonWidth).Named(name);
+
+    /// <summary>Lays out the card under <paramref name="title"/> over <paramref name="buttons"/>, of which only the first <paramref name="shown"/> show at first.</summary>
+    protected static Widget Layout(string title, int shown, Button[] buttons, out GuildInformationDialogFrame card)
+    {
+        var root = new Widget { new DialogFrame(title, buttons) { GuildCardTemplate.Build(out card) } };
+        foreach (var hidden in buttons.AsSpan(shown))
+            hidden.Active = false;
+        return root;
+    }
 }

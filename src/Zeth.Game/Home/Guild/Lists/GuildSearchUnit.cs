@@ -21,7 +21,7 @@ public sealed class GuildSearchUnit(GuildSearchUnit.Parts parts) : Component
         Label MemberLimit
     );
 
-    readonly List<Action> onNotFound = [static () => { }];
+    readonly GuildHandlers onNotFound = new();
     GuildData guild = new();
     GuildAuthData auth = new();
 
@@ -53,11 +53,7 @@ public sealed class GuildSearchUnit(GuildSearchUnit.Parts parts) : Component
             isClear: false
         );
         dialog.Initialize(guild, auth);
-        dialog.OnGuildNotFoundError += () =>
-        {
-            foreach (var handler in onNotFound.ToArray())
-                handler();
-        };
+        dialog.OnGuildNotFoundError += onNotFound.Raise;
     }
 
     [Template(Path)]

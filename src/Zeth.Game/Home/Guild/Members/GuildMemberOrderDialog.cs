@@ -36,8 +36,8 @@ public sealed class GuildMemberOrderDialog(
         (TextId.GUILD_DIALOG_MEMBER_REJECT, TextId.GUILD_DIALOG_MEMBER_REJECT_RESULT),
     ];
 
-    readonly List<Action> onOk = [static () => { }];
-    readonly List<Action> onFailure = [static () => { }];
+    readonly GuildHandlers onOk = new();
+    readonly GuildHandlers onFailure = new();
     MemberData? memberData;
     PendingData? pendingData;
     OrderType type;
@@ -111,7 +111,7 @@ public sealed class GuildMemberOrderDialog(
     public void OnClickOkButton()
     {
         DialogManager.instance.CloseDialog();
-        Raise(onOk);
+        onOk.Raise();
     }
 
     public void OnClickCancelButton() => DialogManager.instance.CloseDialog();
@@ -134,7 +134,7 @@ public sealed class GuildMemberOrderDialog(
     void FailedWithReload()
     {
         DialogManager.instance.CloseDialog();
-        Raise(onFailure);
+        onFailure.Raise();
     }
 
     void AssignFailed(ResultCode code)
@@ -181,7 +181,7 @@ public sealed class GuildMemberOrderDialog(
     void ClearAndReload()
     {
         DialogManager.instance.ClearDialog();
-        Raise(onFailure);
+        onFailure.Raise();
     }
 
     static void Tell(string textId, Action? onClose) =>
@@ -190,12 +190,6 @@ public sealed class GuildMemberOrderDialog(
             onClose,
             buttonText1: GetMessageText(TextId.COMMON_CLOSE)
         );
-
-    static void Raise(List<Action> handlers)
-    {
-        foreach (var handler in handlers.ToArray())
-            handler();
-    }
 
     [Template("UI/Dialog/GuildMemberOrderDialog/GuildMemberOrderDialog")]
     internal static GuildMemberOrderDialog Build()

@@ -25,8 +25,8 @@ public sealed class GuildMemberUnit(GuildMemberUnit.Parts parts) : Component
         Button Reject
     );
 
-    readonly List<Action> onFinish = [static () => { }];
-    readonly List<Action> onFailure = [static () => { }];
+    readonly GuildHandlers onFinish = new();
+    readonly GuildHandlers onFailure = new();
     MemberData? memberData;
     PendingData? pendingData;
 
@@ -85,20 +85,12 @@ public sealed class GuildMemberUnit(GuildMemberUnit.Parts parts) : Component
             DialogManager.DialogType.GuildMemberOrderDialog,
             isClear: false
         );
-        var finish = onFinish.ToArray();
-        var failure = onFailure.ToArray();
-        dialog.OnClickOkButtonNotification += () => Raise(finish);
-        dialog.OnFailureNotification += () => Raise(failure);
+        dialog.OnClickOkButtonNotification += onFinish.Snapshot();
+        dialog.OnFailureNotification += onFailure.Snapshot();
         if (memberData is not null)
             dialog.Initialize(memberData, type);
         else if (pendingData is not null)
             dialog.Initialize(pendingData, type);
-    }
-
-    static void Raise(Action[] handlers)
-    {
-        foreach (var handler in handlers)
-            handler();
     }
 
     [Template(Path)]

@@ -24,9 +24,7 @@ static class FreeRoomSearchTemplate
                 .Tall(FooterHeight)
                 .At(Anchor.Bottom),
         };
-        var page = frame.With(
-            new HomeFreeBattleRoomSearchContent(window, create, createBack.Glow, window.InformationText!)
-        );
+        var page = frame.With(new HomeFreeBattleRoomSearchContent(window, createBack));
         frame.Back.OnTap(page.BackButton);
         RoomSearchTabsTemplate.BindTabs(window, page);
         refresh.OnTap(() => page.OpenChapterList(true));

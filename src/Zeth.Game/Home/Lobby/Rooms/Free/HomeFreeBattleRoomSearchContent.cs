@@ -1,12 +1,9 @@
 using System.Globalization;
-using Zeth.Game.AppServer;
-using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Location;
@@ -19,20 +16,13 @@ using static Zeth.Game.Home.Shell.HomeManager;
 namespace Zeth.Game.Home.Lobby.Rooms.Free;
 
 /// <summary>The search of free battle rooms on the friend, nearby and guild tabs, and the way to open one's own.</summary>
-public sealed class HomeFreeBattleRoomSearchContent(
-    BattleRoomSearchContentBase.TabWindow tabs,
-    Button create,
-    Widget createGlow,
-    Widget informationText
-) : BattleRoomSearchContentBase(tabs)
+public sealed class HomeFreeBattleRoomSearchContent(BattleRoomSearchContentBase.TabWindow tabs, GlowBack create)
+    : BattleRoomSearchContentBase(tabs)
 {
-    const float BackWait = 0.6f;
     const float BlinkSeconds = 0.5f;
 
     public bool startUp { get; private set; }
-    public Button createRoomButton => create;
-
-    static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
+    public Button createRoomButton => create.Button;
 
     protected override void OnStart()
     {
@@ -41,9 +31,8 @@ public sealed class HomeFreeBattleRoomSearchContent(
         backButtonAction = BackButton;
         BattleDataManager.Instance.isLeader = false;
         startUp = true;
-        informationText.GetOrAdd<HomeAnimationItem>().Blink(1, 0.5f, BlinkSeconds);
-        // The glow behind the create button blinks, so that the button itself stays in sight.
-        createGlow.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
+        TabContainer.InformationText?.GetOrAdd<HomeAnimationItem>().Blink(1, 0.5f, BlinkSeconds);
+        BlinkGlow(create);
         OpenChapterList(false);
     }
 
@@ -59,16 +48,9 @@ public sealed class HomeFreeBattleRoomSearchContent(
             CreateRoom();
             return;
         }
-        // Under the overlay, so that a second tap cannot start another refresh while this one waits.
-        AppServerHooks.Screens?.SetConnecting(true);
-        isEvent = true;
-        RefreshLocation(text =>
+        RefreshLocationCovered(found =>
         {
-            AppServerHooks.Screens?.SetConnecting(false);
-            isEvent = false;
-            if (text != "")
-                ShowMessage(text);
-            else
+            if (found)
                 CreateRoom();
         });
     }
@@ -85,36 +67,28 @@ public sealed class HomeFreeBattleRoomSearchContent(
         if (!rooms.Exists)
             return;
         TabContainer.SetInformationText(true);
-        var template = ResourcesUtil.Load<Template>(HomeFreeBattleSelectRoomUnit.Path);
-        foreach (var entry in rooms.Items)
-        {
-            var room = entry["room_info"];
-            int leader = room["leader_viewer_id"].Or(0);
-            if (leader == Certification.ViewerId)
-                continue;
-            bool isFriend = leader != 0 && VesselManager.friendIDList.Contains(leader);
-            if (!IsListedOnCurrentTab(isFriend) || template?.Instantiate() is not Widget made)
-                continue;
-            PlaceRoomCell(made);
-            var cell = made.Get<HomeFreeBattleSelectRoomUnit>()!;
-            var owner = entry["leader_info"];
-            cell.callBackPressJoinRoomButton = CallBackPressJoinRoomButton;
-            cell.roomName = room["id"].Or(0).ToString(CultureInfo.InvariantCulture);
-            cell.roomLimitType = (MULTI_ROOM_LIMIT_TYPE)room["room_limit_type"].Or(0);
-            cell.memberCount = room["member_count"].Or(0);
-            cell.leaderCharacterId = owner["leader_character_id"].Or(0);
-            cell.leaderLv = owner["lv"].Or(0);
-            cell.roomTitle = owner["user_name"].Or("");
-            cell.skinID = owner["skin_id"].Or(0);
-            cell.inviteViewerId = leader;
-            cell.SetBattleInvitedInfo(false);
-            cell.friendMark.Active = isFriend;
-        }
-        bool empty = TabContainer.ScrollRectChapter.Children.Count == 0;
-        TabContainer.SetInformationText(
-            empty || (TabContainer.CurrentTabType == TabWindow.TabType.NearUser && !IsLocationAvailable)
-        );
+        ListRooms<HomeFreeBattleSelectRoomUnit>(rooms, HomeFreeBattleSelectRoomUnit.Path, LeaderOf, Fill);
+        TabContainer.SetInformationText(ShowsNoRoom);
         TabContainer.CurrentTab!.ScrollView.Active = true;
+    }
+
+    static int LeaderOf(Payload room) => room["leader_viewer_id"].Or(0);
+
+    void Fill(HomeFreeBattleSelectRoomUnit cell, Payload entry, int leader, bool isFriend)
+    {
+        var room = entry["room_info"];
+        var owner = entry["leader_info"];
+        cell.callBackPressJoinRoomButton = CallBackPressJoinRoomButton;
+        cell.roomName = room["id"].Or(0).ToString(CultureInfo.InvariantCulture);
+        cell.roomLimitType = (MULTI_ROOM_LIMIT_TYPE)room["room_limit_type"].Or(0);
+        cell.memberCount = room["member_count"].Or(0);
+        cell.leaderCharacterId = owner["leader_character_id"].Or(0);
+        cell.leaderLv = owner["lv"].Or(0);
+        cell.roomTitle = owner["user_name"].Or("");
+        cell.skinID = owner["skin_id"].Or(0);
+        cell.inviteViewerId = leader;
+        cell.SetBattleInvitedInfo(false);
+        cell.friendMark.Active = isFriend;
     }
 
     public void CallBackPressJoinRoomButton(HomeFreeBattleSelectRoomUnit cell) =>
@@ -219,6 +193,6 @@ public sealed class HomeFreeBattleRoomSearchContent(
     public void BackButton()
     {
         Manager.footer.FadeIn();
-        Manager.BackContent(ContentType.battletop, waitTime: BackWait, fadeTime: ChangeWait);
+        BackToBattleTop();
     }
 }

@@ -1,17 +1,13 @@
 using System.Globalization;
-using Zeth.Game.AppServer;
-using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
-using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.Home.Location;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
 
@@ -23,18 +19,15 @@ namespace Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 /// </summary>
 public sealed class HomeOneOnOneBattleRoomSearchContent(
     BattleRoomSearchContentBase.TabWindow tabs,
-    Button create,
-    Widget createGlow,
+    GlowBack create,
     Widget waitButton
 ) : BattleRoomSearchContentBase(tabs)
 {
-    const float BackWait = 0.6f;
-    const float BlinkSeconds = 0.5f;
     const string NoFix = "0";
 
     battle_masterTable battleMasterTable;
 
-    public Button _createRoomButton => create;
+    public Button _createRoomButton => create.Button;
     public Widget _waitButton => waitButton;
 
     static VesselHomeSceneParameter State => VesselManager.vesselHomeSceneParameter;
@@ -46,7 +39,7 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
             .GetBattleMasterTable()
             .Get(VesselManager.challengeGameModeData.battleMasterId, ref battleMasterTable);
         EnterSearch(battleMusic: true);
-        create.Interactable = false;
+        create.Button.Interactable = false;
         Location();
     }
 
@@ -54,14 +47,8 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
     public void Location()
     {
         waitButton.Active = true;
-        AppServerHooks.Screens?.SetConnecting(true);
-        isEvent = true;
-        RefreshLocation(text =>
+        RefreshLocationCovered(_ =>
         {
-            AppServerHooks.Screens?.SetConnecting(false);
-            isEvent = false;
-            if (text != "")
-                ShowMessage(text);
             OpenChapterList();
             waitButton.Active = false;
         });
@@ -82,9 +69,8 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
         // A rebuild without a position puts the nearby list away; one with a position shows it again.
         TabContainer.CurrentTab!.ScrollView.Active = true;
         TabContainer.ClearAllTab();
-        create.Interactable = true;
-        // The glow behind the create button blinks, so that the button itself stays in sight.
-        createGlow.GetOrAdd<HomeAnimationItem>().Blink(1, 0, BlinkSeconds);
+        create.Button.Interactable = true;
+        BlinkGlow(create);
         var rooms = response.data["room_list"];
         if (rooms.Count == 0)
         {
@@ -92,32 +78,25 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
             return;
         }
         TabContainer.SetInformationText(false);
-        var template = ResourcesUtil.Load<Template>(HomeOneOnOneBattleSelectRoomUnit.Path);
-        foreach (var entry in rooms.Items)
-        {
-            var room = entry["room_info"];
-            int owner = room["viewer_id"].Or(0);
-            if (owner == Certification.ViewerId)
-                continue;
-            bool isFriend = owner != 0 && VesselManager.friendIDList.Contains(owner);
-            if (!IsListedOnCurrentTab(isFriend) || template?.Instantiate() is not Widget made)
-                continue;
-            PlaceRoomCell(made);
-            var cell = made.Get<HomeOneOnOneBattleSelectRoomUnit>()!;
-            cell.roomName = owner.ToString(CultureInfo.InvariantCulture);
-            cell.leaderCharacterId = room["leader_character_id"].Or(0);
-            cell.leaderLv = room["lv"].Or(0);
-            cell.skinID = room["skin_id"].Or(0);
-            cell.roomTitle = room["name"].Or("");
-            if (!isFriend)
-                cell.HideFriendMark();
-        }
-        bool empty = TabContainer.ScrollRectChapter.Children.Count == 0;
-        // Only the nearby search needs a position: friends' and guild members' rooms stay listed without one.
-        bool nearWithout = TabContainer.CurrentTabType == TabWindow.TabType.NearUser && !IsLocationAvailable;
-        TabContainer.SetInformationText(empty || nearWithout);
-        if (nearWithout)
+        ListRooms<HomeOneOnOneBattleSelectRoomUnit>(rooms, HomeOneOnOneBattleSelectRoomUnit.Path, OwnerOf, Fill);
+        TabContainer.SetInformationText(ShowsNoRoom);
+        if (IsNearWithoutPosition)
             TabContainer.CurrentTab!.ScrollView.Active = false;
+    }
+
+    static int OwnerOf(Payload room) => room["viewer_id"].Or(0);
+
+    /// <summary>The room's name is its owner's viewer id.</summary>
+    static void Fill(HomeOneOnOneBattleSelectRoomUnit cell, Payload entry, int owner, bool isFriend)
+    {
+        var room = entry["room_info"];
+        cell.roomName = owner.ToString(CultureInfo.InvariantCulture);
+        cell.leaderCharacterId = room["leader_character_id"].Or(0);
+        cell.leaderLv = room["lv"].Or(0);
+        cell.skinID = room["skin_id"].Or(0);
+        cell.roomTitle = room["name"].Or("");
+        if (!isFriend)
+            cell.HideFriendMark();
     }
 
     public void OnClickCreateRoomButton()
@@ -149,15 +128,14 @@ public sealed class HomeOneOnOneBattleRoomSearchContent(
 
     public void CreateRoom()
     {
-        if (!create.Interactable)
+        if (!create.Button.Interactable)
             return;
-        create.Interactable = false;
+        create.Button.Interactable = false;
         State.ROOM_NAME = "";
         VesselManager.multiBattleUserSaveData.isTeam = 1;
         State.ONE_ON_ONE_BATTLE_CREATE_ROOM = true;
         Manager.ChangeContent(ContentType.oneOnOneMatchingContent, waitTime: ChangeWait, fadeTime: ChangeWait);
     }
 
-    public void OnClickBackButton() =>
-        Manager.BackContent(ContentType.battletop, waitTime: BackWait, fadeTime: ChangeWait);
+    public void OnClickBackButton() => BackToBattleTop();
 }

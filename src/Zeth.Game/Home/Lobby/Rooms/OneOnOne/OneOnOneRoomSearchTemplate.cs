@@ -25,7 +25,7 @@ static class OneOnOneRoomSearchTemplate
                 .At(Anchor.Bottom),
             new Image(Theme.Night with { A = 0.35f }).Named("WaitButton").Fill().Catching().As(out var wait),
         };
-        var page = frame.With(new HomeOneOnOneBattleRoomSearchContent(window, create, createBack.Glow, wait));
+        var page = frame.With(new HomeOneOnOneBattleRoomSearchContent(window, createBack, wait));
         frame.Back.OnTap(page.OnClickBackButton);
         RoomSearchTabsTemplate.BindTabs(window, page);
         refresh.OnTap(page.OnClickResearchButton);

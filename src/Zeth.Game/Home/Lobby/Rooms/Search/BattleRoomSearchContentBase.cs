@@ -1,12 +1,17 @@
+using Zeth.Game.AppServer;
+using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Friends;
 using Zeth.Game.AppServer.Jobs.Matching;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Shell;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using TextId = Zeth.Game.MasterData.Messages.TextId;
@@ -28,6 +33,9 @@ public abstract partial class BattleRoomSearchContentBase(BattleRoomSearchConten
 
     /// <summary>How long the page changes and the music's cross-fade of the searches take, in seconds.</summary>
     protected const float ChangeWait = 0.5f;
+
+    const float BackWait = 0.6f;
+    const float GlowBlinkSeconds = 0.5f;
 
     public void OnClickFriendTab() => SwitchTab(TabWindow.TabType.Friend);
 
@@ -53,6 +61,14 @@ public abstract partial class BattleRoomSearchContentBase(BattleRoomSearchConten
         if (Manager.header.canvasGroup.Alpha != 0)
             Manager.header.FadeOut();
     }
+
+    /// <summary>Goes back to the battle top, the way every search leaves.</summary>
+    protected void BackToBattleTop() =>
+        Manager.BackContent(HomeManager.ContentType.battletop, waitTime: BackWait, fadeTime: ChangeWait);
+
+    /// <summary>The glow behind a create button blinks, so that the button itself stays in sight.</summary>
+    protected static void BlinkGlow(GlowBack create) =>
+        create.Glow.GetOrAdd<HomeAnimationItem>().Blink(1, 0, GlowBlinkSeconds);
 
     void SwitchTab(TabWindow.TabType tab)
     {
@@ -113,6 +129,24 @@ public abstract partial class BattleRoomSearchContentBase(BattleRoomSearchConten
     protected void RefreshLocation(Action<string> callback) =>
         StartRoutine(HomeLocationManager.instance.ReUpdateList(callback));
 
+    /// <summary>
+    /// Refreshes the position under the connecting overlay, so that a second tap cannot start another refresh while
+    /// this one waits, and with the back key off. An error is shown; <paramref name="then"/> hears whether there was none.
+    /// </summary>
+    protected void RefreshLocationCovered(Action<bool> then)
+    {
+        AppServerHooks.Screens?.SetConnecting(true);
+        isEvent = true;
+        RefreshLocation(text =>
+        {
+            AppServerHooks.Screens?.SetConnecting(false);
+            isEvent = false;
+            if (text != "")
+                ShowMessage(text);
+            then(text == "");
+        });
+    }
+
     /// <summary>The tab filter: whether a room of this owner belongs on the current tab.</summary>
     protected bool IsListedOnCurrentTab(bool isFriendRoom) =>
         TabContainer.CurrentTabType switch
@@ -128,4 +162,39 @@ public abstract partial class BattleRoomSearchContentBase(BattleRoomSearchConten
         cell.SetParent(TabContainer.ScrollRectChapter);
         (cell.LocalScale, cell.LocalPosition) = (Vector3.One, Vector3.Zero);
     }
+
+    /// <summary>
+    /// Puts a cell made from the template at <paramref name="cellPath"/> on the current tab for each room of
+    /// <paramref name="rooms"/> that belongs there and is not the player's own, and hands it to <paramref name="fill"/>
+    /// with the room's entry, its owner and whether the owner is a friend.
+    /// </summary>
+    /// <param name="ownerOf">Reads the owner's viewer id from the entry's room information.</param>
+    protected void ListRooms<TCell>(
+        Payload rooms,
+        string cellPath,
+        Func<Payload, int> ownerOf,
+        Action<TCell, Payload, int, bool> fill
+    )
+        where TCell : Component
+    {
+        var template = ResourcesUtil.Load<Template>(cellPath);
+        foreach (var entry in rooms.Items)
+        {
+            int owner = ownerOf(entry["room_info"]);
+            if (owner == Certification.ViewerId)
+                continue;
+            bool isFriend = owner != 0 && VesselManager.friendIDList.Contains(owner);
+            if (!IsListedOnCurrentTab(isFriend) || template?.Instantiate() is not Widget made)
+                continue;
+            PlaceRoomCell(made);
+            fill(made.Get<TCell>()!, entry, owner, isFriend);
+        }
+    }
+
+    /// <summary>Whether the current tab has no room to show, or is the nearby one without a position to search by.</summary>
+    protected bool ShowsNoRoom => TabContainer.ScrollRectChapter.Children.Count == 0 || IsNearWithoutPosition;
+
+    /// <summary>Only the nearby search needs a position: friends' and guild members' rooms stay listed without one.</summary>
+    protected bool IsNearWithoutPosition =>
+        TabContainer.CurrentTabType == TabWindow.TabType.NearUser && !IsLocationAvailable;
 }
