@@ -167,7 +167,9 @@ sealed class PostgresStore : Store
     {
         lock (matcherTurn)
         {
-            if (matcher is { FullState: ConnectionState.Open })
+            // The driver learns that the database dropped a session only when it next speaks on it; until then a
+            // holder whose lock has gone to another server would go on matching beside it.
+            if (matcher is { FullState: ConnectionState.Open } && StillHolds(matcher))
                 return true;
             matcher?.Dispose();
             matcher = null;
@@ -191,6 +193,20 @@ sealed class PostgresStore : Store
             {
                 Log.Warning($"Could not ask whether this server may match: {exception.Message}");
             }
+            return false;
+        }
+    }
+
+    static bool StillHolds(NpgsqlConnection connection)
+    {
+        try
+        {
+            connection.Execute("SELECT 1");
+            return true;
+        }
+        catch (Exception exception) when (exception is NpgsqlException)
+        {
+            Log.Warning($"This server lost the matcher's part with its connection: {exception.Message}");
             return false;
         }
     }
