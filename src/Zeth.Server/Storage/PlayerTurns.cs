@@ -11,15 +11,28 @@ sealed class PlayerTurns
     /// <summary>Waits for the player's turn, which lasts until the handle is disposed.</summary>
     public Held Take(int player)
     {
-        Turn turn;
-        lock (turns)
-        {
-            if (!turns.TryGetValue(player, out turn!))
-                turns[player] = turn = new();
-            turn.Waiting++;
-        }
+        var turn = Join(player);
         turn.Gate.Wait();
         return new(this, player, turn);
+    }
+
+    /// <summary>As <see cref="Take"/>, holding no thread while the player's earlier requests run.</summary>
+    public async Task<Held> TakeAsync(int player)
+    {
+        var turn = Join(player);
+        await turn.Gate.WaitAsync().ConfigureAwait(false);
+        return new(this, player, turn);
+    }
+
+    Turn Join(int player)
+    {
+        lock (turns)
+        {
+            if (!turns.TryGetValue(player, out var turn))
+                turns[player] = turn = new();
+            turn.Waiting++;
+            return turn;
+        }
     }
 
     void Give(int player, Turn turn)

@@ -325,16 +325,23 @@ sealed class PostgresStore : Store
         }
     }
 
-    public override Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null)
+    public override async Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null)
     {
-        // The driver waits for the commit on this thread; the request has nothing else to do meanwhile.
+        int[] keys = players is null ? [] : [.. players.Distinct().Order()];
+        var held = new List<PlayerTurns.Held>(keys.Length);
         try
         {
-            return Task.FromResult(Transact(work, players));
+            // Copies of one player's request queue here without a thread each, so that however many he sends, the
+            // other players' requests still find threads to run on.
+            foreach (int key in keys)
+                held.Add(await turns.TakeAsync(key).ConfigureAwait(false));
+            // The driver waits for the commit on this thread; the request has nothing else to do meanwhile.
+            return Run(work, PlayerLocks, keys);
         }
-        catch (Exception exception)
+        finally
         {
-            return Task.FromException<T>(exception);
+            foreach (var turn in held)
+                turn.Dispose();
         }
     }
 
