@@ -81,14 +81,19 @@ public sealed class TitleMenuDialog(Button m_btnActOnSettlement) : DialogBase
     internal static TitleMenuDialog Build() =>
         new Widget
         {
-            new DialogFrame("Menu", new TextButton("Close", ButtonKind.Quiet).OnCancel(OnClickClose))
+            new DialogFrame(
+                GetMessageText(TextId.SCENE_NAME_MENU),
+                new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).OnCancel(OnClickClose)
+            )
             {
-                Forms.MenuEntry(Symbols.Alert, "News", OnClickNews),
-                Forms.MenuEntry(Symbols.Help, "Contact Us", OnClickInquiry),
-                Forms.MenuEntry(Symbols.Chat, "Send Feedback", OnClickOpinionBox),
-                Forms.MenuEntry(Symbols.Person, "Data Transfer", OnClickAccount),
-                Forms.MenuEntry(Symbols.Refresh, "Clear Cache", OnClickCacheClear),
-                Forms.MenuEntry(Symbols.Info, "Payment Notice", OnClickSettlement).As(out var settlement),
+                Forms.MenuEntry(Symbols.Alert, GetMessageText(TextId.MENU_NEWS), OnClickNews),
+                Forms.MenuEntry(Symbols.Help, GetMessageText(TextId.TITLE_MENU_CONTACT), OnClickInquiry),
+                Forms.MenuEntry(Symbols.Chat, GetMessageText(TextId.TITLE_MENU_FEEDBACK), OnClickOpinionBox),
+                Forms.MenuEntry(Symbols.Person, GetMessageText(TextId.SCENE_NAME_DATA_TRANSFER), OnClickAccount),
+                Forms.MenuEntry(Symbols.Refresh, GetMessageText(TextId.TITLE_MENU_CLEAR_CACHE), OnClickCacheClear),
+                Forms
+                    .MenuEntry(Symbols.Info, GetMessageText(TextId.MENU_PAYMENT_NOTICE), OnClickSettlement)
+                    .As(out var settlement),
             },
         }.With(new TitleMenuDialog(settlement));
 }
