@@ -23,7 +23,16 @@ static class EquipListTemplate
         var grids = new HomeEquipListTabWindow[tabNames.Length];
         var frame = new PageFrame
         {
-            new Tabs("All", "Attack", "Defense", "Special", "Protected").At(Anchor.Top).Inactive().As(out var tabs),
+            new Tabs(
+                GetMessageText(TextId.EQUIP_SORT_ALL),
+                GetMessageText(TextId.EQUIP_FILTER_KIND_ATTACK),
+                GetMessageText(TextId.EQUIP_FILTER_KIND_DEFENSE),
+                GetMessageText(TextId.EQUIP_FILTER_KIND_SPECIAL),
+                GetMessageText(TextId.EQUIP_FILTER_PROTECTED)
+            )
+                .At(Anchor.Top)
+                .Inactive()
+                .As(out var tabs),
             new Row { HomeEquipListSortUnit.Build().Out(out var sort) }.At(
                 Anchor.TopLeft,
                 0,

@@ -2,6 +2,7 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hud.Pause;
 
@@ -11,15 +12,15 @@ static class PauseTemplate
     public static Widget Build(out PauseUI pause)
     {
         var (retire, resume) = (
-            new TextButton("Give up", ButtonKind.Danger),
-            new TextButton("Resume", ButtonKind.Primary)
+            new TextButton(GetMessageText(TextId.HUD_GIVE_UP), ButtonKind.Danger),
+            new TextButton(GetMessageText(TextId.HUD_RESUME), ButtonKind.Primary)
         );
         var no = new TextButton(MasterDataAccessor.GetMessageText(TextId.COMMON_NO), ButtonKind.Quiet);
         var yes = new TextButton(MasterDataAccessor.GetMessageText(TextId.COMMON_YES), ButtonKind.Danger);
         var root = new Widget
         {
             Panel.Scrim(),
-            new DialogFrame("Paused", retire, resume)
+            new DialogFrame(GetMessageText(TextId.HUD_PAUSED), retire, resume)
             {
                 new Label(Theme.Small).As(out var number),
                 new Label(Theme.Title with { Size = 42 }).FillWidth().As(out var title),

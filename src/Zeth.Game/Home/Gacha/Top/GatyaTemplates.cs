@@ -32,7 +32,7 @@ public static class GatyaTemplates
     {
         var frame = new PageFrame(showsBackdrop: true);
         var banner = new Button().Named(BannerName).Sized(1000, 300).At(Anchor.Top, 0, 0).Silent();
-        var change = new TextButton("Other summons", ButtonKind.Normal).Small(300).Named(ChangeName);
+        var change = new TextButton(GetMessageText(TextId.GACHA_OTHER), ButtonKind.Normal).Small(300).Named(ChangeName);
         frame.Add(banner);
         frame.Add(change.At(Anchor.Top, 340, -250));
         // The held tickets, and the way to the summons that take them, which would otherwise lie in the other list.
@@ -51,10 +51,10 @@ public static class GatyaTemplates
             slots.Add(button);
             buttons.Add(button.Owner);
         }
-        var once = new TextButton("Summon", ButtonKind.Primary)
+        var once = new TextButton(GetMessageText(TextId.GACHA_SUMMON), ButtonKind.Primary)
             .Named(HomeGatyaContent.OnceButtonName)
             .At(Anchor.Bottom, 0, 0);
-        var odds = new TextButton("Odds", ButtonKind.Quiet).Small(180).Named(OddsName);
+        var odds = new TextButton(GetMessageText(TextId.GACHA_ODDS), ButtonKind.Quiet).Small(180).Named(OddsName);
         var center = new Widget("CenterContent")
         {
             slide,
@@ -201,8 +201,12 @@ public static class GatyaTemplates
             .FillWidth()
             .At(Anchor.Top, 0, 0);
         var views = new Widget("FeaturedViews") { picture, parameters }.Sized(446, ViewsHeight);
-        var showPiece = new TextButton("Piece", ButtonKind.Quiet).Small(200).Named(PieceName);
-        var showStats = new TextButton("Stats", ButtonKind.Quiet).Small(200).Named(StatsName);
+        var showPiece = new TextButton(GetMessageText(TextId.GACHA_SHOW_PIECE), ButtonKind.Quiet)
+            .Small(200)
+            .Named(PieceName);
+        var showStats = new TextButton(GetMessageText(TextId.GACHA_SHOW_STATS), ButtonKind.Quiet)
+            .Small(200)
+            .Named(StatsName);
         var panel = new Column(Theme.SmallGap, Theme.Gap)
         {
             new Column(4)

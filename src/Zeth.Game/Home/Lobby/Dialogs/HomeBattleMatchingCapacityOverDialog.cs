@@ -2,9 +2,11 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Lobby.Dialogs;
 
@@ -50,6 +52,12 @@ public sealed class HomeBattleMatchingCapacityOverDialog(Button close) : DialogB
     static HomeBattleMatchingCapacityOverDialog Build(string title, string text) =>
         new Widget
         {
-            new DialogFrame(title, new TextButton("Close", ButtonKind.Primary).As(out var close)) { Forms.Prose(text) },
+            new DialogFrame(
+                title,
+                new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Primary).As(out var close)
+            )
+            {
+                Forms.Prose(text),
+            },
         }.With(new HomeBattleMatchingCapacityOverDialog(close));
 }
