@@ -30,12 +30,12 @@ static class HudTemplate
     /// <summary>Generous, as a mouse tends to be drawn out towards the enemy.</summary>
     const float CancelDistance = 620;
 
-    static readonly (int Kind, string Caption)[] Pings =
+    static readonly (int Kind, string CaptionId)[] Pings =
     [
-        (PingKind.Leave, "Go here"),
-        (PingKind.Exclamation, "Danger"),
-        (PingKind.Question, "Missing"),
-        (PingKind.Help, "Help"),
+        (PingKind.Leave, TextId.HUD_PING_GO_HERE),
+        (PingKind.Exclamation, TextId.HUD_PING_DANGER),
+        (PingKind.Question, TextId.HUD_PING_MISSING),
+        (PingKind.Help, TextId.HUD_PING_HELP),
     ];
 
     public static void AddTo(InGameCanvas hud)
@@ -235,7 +235,10 @@ static class HudTemplate
         foreach (var (kind, caption) in Pings)
         {
             icons.Add(PingIcon.Build(kind, 88));
-            icons[^1].Owner.Add(new Label(Theme.Caption with { Size = 22 }, caption).At(Anchor.Bottom, 0, -30));
+            icons[^1]
+                .Owner.Add(
+                    new Label(Theme.Caption with { Size = 22 }, GetMessageText(caption)).At(Anchor.Bottom, 0, -30)
+                );
             symbols.Add(icons[^1].Owner);
         }
 

@@ -28,7 +28,7 @@ public static class GatyaGetCharacterTemplate
                     Outline = 3,
                     OutlineColor = Theme.Night,
                 },
-                "Tap to continue"
+                GetMessageText(TextId.GACHA_TAP_TO_CONTINUE)
             )
                 .Named("TapHint")
                 .At(Anchor.Bottom, 0, 96)

@@ -12,7 +12,7 @@ public static class LevelUpTemplates
     public const string PopupPath = "UI/Home/Result/PlayerLevelUp";
     public const string FlourishPath = "Animations/Home/PlayerLevelUp";
 
-    const string Heading = "Level Up!";
+    static string Heading => GetMessageText(TextId.LEVEL_UP_HEADING);
     const float PopSeconds = 0.3f;
     const float CardInner = 760;
 

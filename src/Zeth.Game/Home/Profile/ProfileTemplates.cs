@@ -53,10 +53,10 @@ static class ProfileTemplates
                 }
                     .FillWidth()
                     .Tall(320),
-                Line("Total experience", out var total),
-                Line("Jewels", out var jewels),
-                Line("Free jewels", out var freeJewels),
-                Line("One-on-one battles", out var oneOnOne),
+                Line(GetMessageText(TextId.PROFILE_TOTAL_EXP), out var total),
+                Line(GetMessageText(TextId.COMMON_JEWEL), out var jewels),
+                Line(GetMessageText(TextId.PROFILE_FREE_JEWELS), out var freeJewels),
+                Line(GetMessageText(TextId.PROFILE_ONE_ON_ONE_BATTLES), out var oneOnOne),
                 new Row(Theme.Gap)
                 {
                     new Label(Theme.Body, GetMessageText(TextId.PROFILE_NORMAL_BATTLES))

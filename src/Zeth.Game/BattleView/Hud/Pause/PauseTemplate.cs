@@ -24,8 +24,8 @@ static class PauseTemplate
             {
                 new Label(Theme.Small).As(out var number),
                 new Label(Theme.Title with { Size = 42 }).FillWidth().As(out var title),
-                Goal("To win", Theme.Good, out var win),
-                Goal("You lose if", Theme.Bad, out var lose),
+                Goal(GetMessageText(TextId.HUD_GOAL_WIN), Theme.Good, out var win),
+                Goal(GetMessageText(TextId.HUD_GOAL_LOSE), Theme.Bad, out var lose),
             }.As(out var window),
             new DialogFrame(null, no, yes) { new Label(Theme.Body with { Size = 38 }).FillWidth().As(out var question) }
                 .Inactive()

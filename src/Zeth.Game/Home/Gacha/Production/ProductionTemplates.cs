@@ -66,7 +66,7 @@ public static class ProductionTemplates
                     Outline = 4,
                     OutlineColor = Theme.Night,
                 },
-                "Swipe to open the book"
+                GetMessageText(TextId.GACHA_SWIPE_BOOK)
             ),
             new Icon(Symbols.Right, 56).Tinted(Theme.Gold),
             new Icon(Symbols.Right, 56).Tinted(Theme.Gold),

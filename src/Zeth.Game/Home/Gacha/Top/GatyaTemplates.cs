@@ -289,7 +289,7 @@ public static class GatyaTemplates
         }.Sized(900, 240);
         var window = Window(
                 "TicketWindow",
-                "Summon Tickets",
+                GetMessageText(TextId.GACHA_TICKETS_TITLE),
                 close,
                 new Label(Theme.Heading).Named("TicketHeadline").As(out var message),
                 new Row(Theme.Gap)
@@ -373,7 +373,8 @@ public static class GatyaTemplates
         }
         var scroll = new ScrollView(column).Clipping().Sized(900, 960);
         var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Named("OddsClose");
-        var window = Window("OddsWindow", "Summon Odds", close, scroll).With(new GachaOddsWindow(blocks, scroll));
+        var window = Window("OddsWindow", GetMessageText(TextId.GACHA_ODDS_TITLE), close, scroll)
+            .With(new GachaOddsWindow(blocks, scroll));
         close.OnCancel(window.Close);
         return window;
     }

@@ -39,15 +39,15 @@ public sealed class HomeBattleMatchingCapacityOverDialog(Button close) : DialogB
 
     [Template("UI/Dialog/BattleMatchingCapacityOverDialog/BattleMatchingCapacityOverDialog")]
     internal static HomeBattleMatchingCapacityOverDialog BuildCapacityOver() =>
-        Build("Room Full", "Every place in that room is taken.\nTry another room, or make your own.");
+        Build(GetMessageText(TextId.MATCHING_ROOM_FULL_TITLE), GetMessageText(TextId.MATCHING_ROOM_FULL_INFO));
 
     [Template("UI/Dialog/BattleMatchingNotDialog/BattleMatchingNotDialog")]
     internal static HomeBattleMatchingCapacityOverDialog BuildNot() =>
-        Build("Cannot Join", "That room is not taking players right now.\nIt may have started matching or closed.");
+        Build(GetMessageText(TextId.MATCHING_CANNOT_JOIN_TITLE), GetMessageText(TextId.MATCHING_ROOM_NOT_TAKING));
 
     [Template("UI/Dialog/BattleMatchingResErrorDialog/BattleMatchingResErrorDialog")]
     internal static HomeBattleMatchingCapacityOverDialog BuildResError() =>
-        Build("Cannot Join", "Something went wrong while joining the room.\nPlease try again.");
+        Build(GetMessageText(TextId.MATCHING_CANNOT_JOIN_TITLE), GetMessageText(TextId.MATCHING_JOIN_FAILED));
 
     static HomeBattleMatchingCapacityOverDialog Build(string title, string text) =>
         new Widget
