@@ -60,6 +60,7 @@ public sealed class SelectHandDialog : DialogBase
             {
                 new Label(Theme.Paragraph, GetMessageText(TextId.TUTORIAL_HAND_QUESTION)).FillWidth().Tall(72),
                 new Tabs(GetMessageText(TextId.TUTORIAL_HAND_LEFT), GetMessageText(TextId.TUTORIAL_HAND_RIGHT))
+                    .NamedEach("Left hand", "Right hand")
                     .Named("Hands")
                     .As(out var hands),
                 new Label(Theme.Paragraph, GetMessageText(TextId.TUTORIAL_RESOLUTION_QUESTION)).FillWidth().Tall(72),
@@ -67,6 +68,7 @@ public sealed class SelectHandDialog : DialogBase
                     GetMessageText(TextId.TUTORIAL_RESOLUTION_FASTER),
                     GetMessageText(TextId.TUTORIAL_RESOLUTION_FINER)
                 )
+                    .NamedEach("Faster", "Finer")
                     .Named("Resolutions")
                     .As(out var resolutions),
                 new Label(Theme.Small, GetMessageText(TextId.TUTORIAL_HAND_HINT)).FillWidth().Tall(56),

@@ -61,8 +61,12 @@ public sealed class AssetDownloadCheckDialog : DialogBase
         {
             new DialogFrame(
                 GetMessageText(TextId.DOWNLOAD_CHECK_TITLE),
-                new TextButton(GetMessageText(TextId.COMMON_STOP), ButtonKind.Quiet).OnCancel(dialog.PushNo),
-                new TextButton(GetMessageText(TextId.DOWNLOAD_CHECK_DOWNLOAD), ButtonKind.Primary).OnTap(dialog.PushYes)
+                new TextButton(GetMessageText(TextId.COMMON_STOP), ButtonKind.Quiet)
+                    .Named("Not now")
+                    .OnCancel(dialog.PushNo),
+                new TextButton(GetMessageText(TextId.DOWNLOAD_CHECK_DOWNLOAD), ButtonKind.Primary)
+                    .Named("Download")
+                    .OnTap(dialog.PushYes)
             )
             {
                 Forms.Prose(GetMessageText(TextId.DOWNLOAD_CHECK_INFO)),

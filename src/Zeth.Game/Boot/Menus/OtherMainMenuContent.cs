@@ -87,27 +87,31 @@ public sealed class OtherMainMenuContent : HomeContent
                 Section(
                     GetMessageText(TextId.MENU_SECTION_ACCOUNT),
                     Entry(
-                        Symbols.Person,
-                        GetMessageText(TextId.MENU_PROFILE),
-                        HasPage(ContentType.OtherUserInfomation) ? OpenUserInfomation : null
-                    ),
-                    Entry(Symbols.Pencil, GetMessageText(TextId.MENU_CHANGE_NAME), OpenUserName),
-                    Entry(Symbols.Lock, GetMessageText(TextId.SCENE_NAME_DATA_TRANSFER), OpenMigrationCodeView),
+                            Symbols.Person,
+                            GetMessageText(TextId.MENU_PROFILE),
+                            HasPage(ContentType.OtherUserInfomation) ? OpenUserInfomation : null
+                        )
+                        .Named("Profile"),
+                    Entry(Symbols.Pencil, GetMessageText(TextId.MENU_CHANGE_NAME), OpenUserName).Named("Change Name"),
+                    Entry(Symbols.Lock, GetMessageText(TextId.SCENE_NAME_DATA_TRANSFER), OpenMigrationCodeView)
+                        .Named("Data Transfer"),
                     Entry(Symbols.Star, GetMessageText(TextId.MENU_ACHIEVEMENTS), OpenAchievements)
+                        .Named("Achievements")
                 ),
                 Section(
                     GetMessageText(TextId.MENU_SECTION_GAME),
-                    Entry(Symbols.Gear, GetMessageText(TextId.SCENE_NAME_OPTIONS), OpenOption),
-                    Entry(Symbols.Heart, GetMessageText(TextId.MENU_REFILL_STAMINA), null),
-                    Entry(Symbols.Alert, GetMessageText(TextId.MENU_NEWS), OpenNews),
+                    Entry(Symbols.Gear, GetMessageText(TextId.SCENE_NAME_OPTIONS), OpenOption).Named("Options"),
+                    Entry(Symbols.Heart, GetMessageText(TextId.MENU_REFILL_STAMINA), null).Named("Refill Stamina"),
+                    Entry(Symbols.Alert, GetMessageText(TextId.MENU_NEWS), OpenNews).Named("News"),
                     Entry(Symbols.Home, GetMessageText(TextId.MENU_RETURN_TO_TITLE), TitleBackButton)
+                        .Named("Return to Title")
                 ),
                 Section(
                     GetMessageText(TextId.MENU_SECTION_ABOUT),
-                    Entry(Symbols.Help, GetMessageText(TextId.MENU_HELP), OpenHelpAndContact),
-                    Entry(Symbols.Chat, GetMessageText(TextId.MENU_CREDITS), OpenStaffCredit),
-                    Entry(Symbols.Info, GetMessageText(TextId.MENU_COPYRIGHT), OpenCopyright),
-                    Entry(Symbols.Menu, GetMessageText(TextId.MENU_MORE), OpenOtherOtherMenu)
+                    Entry(Symbols.Help, GetMessageText(TextId.MENU_HELP), OpenHelpAndContact).Named("Help"),
+                    Entry(Symbols.Chat, GetMessageText(TextId.MENU_CREDITS), OpenStaffCredit).Named("Credits"),
+                    Entry(Symbols.Info, GetMessageText(TextId.MENU_COPYRIGHT), OpenCopyright).Named("Copyright"),
+                    Entry(Symbols.Menu, GetMessageText(TextId.MENU_MORE), OpenOtherOtherMenu).Named("More")
                 ),
             }.Fill(),
         };

@@ -76,13 +76,14 @@ public sealed class OtherMenuContent(Column ButtonMenu, Widget BottomFrame) : Ho
         {
             new Column(gap: 56, padding: 24, Anchor.Center)
             {
-                Entry(Symbols.Info, GetMessageText(TextId.MENU_TERMS), PushTerms),
-                Entry(Symbols.Lock, GetMessageText(TextId.MENU_PRIVACY), PushPolicy),
-                Entry(Symbols.Info, GetMessageText(TextId.MENU_LEGAL), PushCommercialCode),
-                Entry(Symbols.Info, GetMessageText(TextId.MENU_PAYMENT_NOTICE), PushSettlement),
-                Entry(Symbols.Check, GetMessageText(TextId.MENU_LICENCES), PushLicense),
-                Entry(Symbols.Alert, GetMessageText(TextId.MENU_ANNOUNCEMENTS), PushCredit),
-                Entry(Symbols.Diamond, GetMessageText(TextId.MENU_JEWEL_BALANCE), PushJewelCheck),
+                Entry(Symbols.Info, GetMessageText(TextId.MENU_TERMS), PushTerms).Named("Terms of Use"),
+                Entry(Symbols.Lock, GetMessageText(TextId.MENU_PRIVACY), PushPolicy).Named("Privacy Policy"),
+                Entry(Symbols.Info, GetMessageText(TextId.MENU_LEGAL), PushCommercialCode).Named("Legal Notice"),
+                Entry(Symbols.Info, GetMessageText(TextId.MENU_PAYMENT_NOTICE), PushSettlement).Named("Payment Notice"),
+                Entry(Symbols.Check, GetMessageText(TextId.MENU_LICENCES), PushLicense).Named("Licences"),
+                Entry(Symbols.Alert, GetMessageText(TextId.MENU_ANNOUNCEMENTS), PushCredit).Named("Announcements"),
+                Entry(Symbols.Diamond, GetMessageText(TextId.MENU_JEWEL_BALANCE), PushJewelCheck)
+                    .Named("Jewel Balance"),
             }
                 .Sized(RENDER_DEFAULT_WIDTH, RENDER_DEFAULT_HEIGHT)
                 .As(out var menu),

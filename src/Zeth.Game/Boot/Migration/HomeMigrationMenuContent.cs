@@ -52,18 +52,18 @@ public sealed class HomeMigrationMenuContent(Widget JewelPresentObj, Widget Jewe
                     Symbols.Lock,
                     GetMessageText(TextId.MIGRATION_MENU_CODE_TITLE),
                     GetMessageText(TextId.MIGRATION_MENU_CODE_INFO),
-                    new TextButton(GetMessageText(TextId.MIGRATION_MENU_GET_CODE), ButtonKind.Primary).OnTap(
-                        CodeButton
-                    ),
+                    new TextButton(GetMessageText(TextId.MIGRATION_MENU_GET_CODE), ButtonKind.Primary)
+                        .Named("Get a code")
+                        .OnTap(CodeButton),
                     out var codeGift
                 ),
                 Way(
                     Symbols.Person,
                     GetMessageText(TextId.MIGRATION_MENU_LINK_TITLE),
                     GetMessageText(TextId.MIGRATION_MENU_LINK_INFO),
-                    new TextButton(GetMessageText(TextId.MIGRATION_MENU_LINK), ButtonKind.Primary).OnTap(
-                        AccountConnectButton
-                    ),
+                    new TextButton(GetMessageText(TextId.MIGRATION_MENU_LINK), ButtonKind.Primary)
+                        .Named("Account link")
+                        .OnTap(AccountConnectButton),
                     out var linkGift
                 ),
             }.Fill(),

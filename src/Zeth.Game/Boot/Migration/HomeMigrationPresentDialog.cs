@@ -46,7 +46,9 @@ public sealed class HomeMigrationPresentDialog(Label title, Label presentText) :
         {
             new DialogFrame(
                 "",
-                new TextButton(GetMessageText(TextId.MIGRATION_GIFT_THANKS), ButtonKind.Primary).OnTap(DialogClose)
+                new TextButton(GetMessageText(TextId.MIGRATION_GIFT_THANKS), ButtonKind.Primary)
+                    .Named("Thanks!")
+                    .OnTap(DialogClose)
             )
             {
                 new Icon(SpriteLoader.LoadJewelImage(), 180),

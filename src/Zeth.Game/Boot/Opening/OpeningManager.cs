@@ -34,6 +34,7 @@ public sealed class OpeningManager(GameMoviePlayer moviePlayer, Widget blackScre
             new Image(Color.Black).Fill().As(out var cover),
             new Widget().Fill().With(new PointerRelay()).Out(out var touches),
             new TextButton(GetMessageText(TextId.OPENING_SKIP), ButtonKind.Quiet)
+                .Named("Skip")
                 .Small()
                 .At(Anchor.TopRight, -Theme.Padding, -Theme.Padding)
                 .As(out var skip),

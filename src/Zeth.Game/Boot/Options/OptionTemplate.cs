@@ -26,28 +26,27 @@ static class OptionTemplate
                 Setting(GetMessageText(TextId.OPTION_CAMERA_DISTANCE), new SliderBar().As(out var camera)),
                 Setting(
                     GetMessageText(TextId.OPTION_QUALITY),
-                    new Tabs(
-                        GetMessageText(TextId.OPTION_QUALITY_NORMAL),
-                        GetMessageText(TextId.OPTION_QUALITY_HIGH)
-                    ).As(out var quality)
+                    new Tabs(GetMessageText(TextId.OPTION_QUALITY_NORMAL), GetMessageText(TextId.OPTION_QUALITY_HIGH))
+                        .NamedEach("Normal", "High")
+                        .As(out var quality)
                 ),
                 Setting(
                     GetMessageText(TextId.OPTION_MINIMAP_TOUCH),
-                    new Tabs(GetMessageText(TextId.DEBUG_BUTTON_OFF), GetMessageText(TextId.DEBUG_BUTTON_ON)).As(
-                        out var minimap
-                    )
+                    new Tabs(GetMessageText(TextId.DEBUG_BUTTON_OFF), GetMessageText(TextId.DEBUG_BUTTON_ON))
+                        .NamedEach("Off", "On")
+                        .As(out var minimap)
                 ),
                 Setting(
                     GetMessageText(TextId.OPTION_EQUIPMENT_BUTTON),
-                    new Tabs(GetMessageText(TextId.DEBUG_BUTTON_OFF), GetMessageText(TextId.DEBUG_BUTTON_ON)).As(
-                        out var equipment
-                    )
+                    new Tabs(GetMessageText(TextId.DEBUG_BUTTON_OFF), GetMessageText(TextId.DEBUG_BUTTON_ON))
+                        .NamedEach("Off", "On")
+                        .As(out var equipment)
                 ),
                 Setting(
                     GetMessageText(TextId.OPTION_AUTO_BUTTON),
-                    new Tabs(GetMessageText(TextId.DEBUG_BUTTON_OFF), GetMessageText(TextId.DEBUG_BUTTON_ON)).As(
-                        out var auto
-                    )
+                    new Tabs(GetMessageText(TextId.DEBUG_BUTTON_OFF), GetMessageText(TextId.DEBUG_BUTTON_ON))
+                        .NamedEach("Off", "On")
+                        .As(out var auto)
                 ),
                 new SectionTitle(GetMessageText(TextId.OPTION_CONTROLS_QUESTS)),
                 new LayoutPicker(last: ScreenSetting.RightManual).As(out var quests),
@@ -56,6 +55,7 @@ static class OptionTemplate
             }.Fill(),
             // Where the footer would be, which this page hides.
             new TextButton(GetMessageText(TextId.OPTION_APPLY), ButtonKind.Primary)
+                .Named("Apply")
                 .Wide(440)
                 .At(Anchor.Bottom, 0, -150)
                 .As(out var apply),

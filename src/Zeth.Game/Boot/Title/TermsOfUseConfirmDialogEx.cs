@@ -51,12 +51,18 @@ public sealed class TermsOfUseConfirmDialogEx : DialogBase
         {
             new DialogFrame(
                 GetMessageText(TextId.TERMS_WELCOME_TITLE),
-                new TextButton(GetMessageText(TextId.TERMS_DECLINE), ButtonKind.Quiet).OnCancel(dialog.RejectButton),
-                new TextButton(GetMessageText(TextId.TERMS_ACCEPT), ButtonKind.Primary).OnTap(dialog.AcceptButton)
+                new TextButton(GetMessageText(TextId.TERMS_DECLINE), ButtonKind.Quiet)
+                    .Named("Decline")
+                    .OnCancel(dialog.RejectButton),
+                new TextButton(GetMessageText(TextId.TERMS_ACCEPT), ButtonKind.Primary)
+                    .Named("Accept")
+                    .OnTap(dialog.AcceptButton)
             )
             {
                 Forms.Prose(GetMessageText(TextId.TERMS_INFO)),
-                Forms.MenuEntry(Symbols.Info, GetMessageText(TextId.TERMS_READ), OpenTermsOfUseWindow),
+                Forms
+                    .MenuEntry(Symbols.Info, GetMessageText(TextId.TERMS_READ), OpenTermsOfUseWindow)
+                    .Named("Read the terms of use"),
                 Forms.Hint(GetMessageText(TextId.TERMS_HINT)),
             },
         }.With(dialog);

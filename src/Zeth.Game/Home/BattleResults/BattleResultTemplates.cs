@@ -70,6 +70,7 @@ static class BattleResultTemplates
             .At(Anchor.Right, -180, 0)
             .Named("paramBase");
         var apply = new TextButton(GetMessageText(TextId.RESULT_ADD_FRIEND), ButtonKind.Normal)
+            .Named("Add friend")
             .Small(160)
             .At(Anchor.Right, -10, 0);
         apply.Label.Style = apply.Label.Style with { Size = 24 };
@@ -224,10 +225,9 @@ static class BattleResultTemplates
     {
         var (panels, summary) = BuildSummary();
         var confirm = new TextButton("OK", ButtonKind.Primary).Sized(360, Theme.ButtonHeight);
-        var retry = new TextButton(GetMessageText(TextId.RESULT_PLAY_AGAIN), ButtonKind.Normal).Sized(
-            360,
-            Theme.ButtonHeight
-        );
+        var retry = new TextButton(GetMessageText(TextId.RESULT_PLAY_AGAIN), ButtonKind.Normal)
+            .Named("Play again")
+            .Sized(360, Theme.ButtonHeight);
         var retryArea = new Widget("retryBattleButton") { retry }.Sized(360, Theme.ButtonHeight);
         var cover = new Image(Theme.Night.WithAlpha(0.4f)).Fill().Named("retryCover");
         retryArea.Add(cover);
@@ -281,14 +281,12 @@ static class BattleResultTemplates
     public static HomeBattleResultReplayContent BuildReplayPage()
     {
         var (panels, summary) = BuildSummary();
-        var again = new TextButton(GetMessageText(TextId.RESULT_WATCH_AGAIN), ButtonKind.Normal).Sized(
-            360,
-            Theme.ButtonHeight
-        );
-        var done = new TextButton(GetMessageText(TextId.COMMON_DONE), ButtonKind.Primary).Sized(
-            360,
-            Theme.ButtonHeight
-        );
+        var again = new TextButton(GetMessageText(TextId.RESULT_WATCH_AGAIN), ButtonKind.Normal)
+            .Named("Watch again")
+            .Sized(360, Theme.ButtonHeight);
+        var done = new TextButton(GetMessageText(TextId.COMMON_DONE), ButtonKind.Primary)
+            .Named("Done")
+            .Sized(360, Theme.ButtonHeight);
         var frame = new Widget("BattleResultReplayContent")
         {
             Panel.Backdrop(),

@@ -27,6 +27,7 @@ static class BelongingsListTemplate
                 GetMessageText(TextId.BELONGINGS_TAB_BOOST),
                 GetMessageText(TextId.BELONGINGS_TAB_EXCEED)
             )
+                .NamedEach("Champions", "Equipment", "Boost", "Exceed")
                 .At(Anchor.Top)
                 .As(out var tabs),
             count.At(Anchor.TopRight, 0, -barTop),

@@ -92,8 +92,8 @@ public sealed class CharacterListSortDialog(TextButton[] sortToggle, TextButton[
             .ToArray();
         var orders = new[]
         {
-            new TextButton(GetMessageText(TextId.CHARACTER_SORT_LOW_FIRST)).Small(280),
-            new TextButton(GetMessageText(TextId.CHARACTER_SORT_HIGH_FIRST)).Small(280),
+            new TextButton(GetMessageText(TextId.CHARACTER_SORT_LOW_FIRST)).Named("Low first").Small(280),
+            new TextButton(GetMessageText(TextId.CHARACTER_SORT_HIGH_FIRST)).Named("High first").Small(280),
         };
         var grid = new Grid(2, 280, 88, Theme.SmallGap);
         foreach (var key in keys)

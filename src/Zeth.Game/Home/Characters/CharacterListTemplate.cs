@@ -29,6 +29,7 @@ static class CharacterListTemplate
                 .At(Anchor.Bottom)
                 .As(out var unset),
             new TextButton(GetMessageText(TextId.CHARACTER_LIST_REMOVE), ButtonKind.Quiet)
+                .Named("Remove")
                 .Disabled()
                 .At(Anchor.Bottom)
                 .As(out var unsetOff),

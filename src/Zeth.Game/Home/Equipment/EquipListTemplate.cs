@@ -30,6 +30,7 @@ static class EquipListTemplate
                 GetMessageText(TextId.EQUIP_FILTER_KIND_SPECIAL),
                 GetMessageText(TextId.EQUIP_FILTER_PROTECTED)
             )
+                .NamedEach("All", "Attack", "Defense", "Special", "Protected")
                 .At(Anchor.Top)
                 .Inactive()
                 .As(out var tabs),
@@ -71,7 +72,7 @@ static class EquipListTemplate
             // The page's own confirmation panel; the set dialog does this job, so nothing opens it.
             new Row(Theme.Gap)
             {
-                new TextButton(GetMessageText(TextId.COMMON_NO), ButtonKind.Quiet).As(out var no),
+                new TextButton(GetMessageText(TextId.COMMON_NO), ButtonKind.Quiet).Named("No").As(out var no),
                 new TextButton(GetMessageText(TextId.COMMON_YES), ButtonKind.Primary).As(out var yes),
             }
                 .Named("EquipButtonWindow")

@@ -26,6 +26,7 @@ static class SellTemplate
                 GetMessageText(TextId.BELONGINGS_TAB_BOOST),
                 GetMessageText(TextId.BELONGINGS_TAB_EXCEED)
             )
+                .NamedEach("Equipment", "Boost", "Exceed")
                 .At(Anchor.Top)
                 .As(out var tabs),
             new Row { HomeEquipListSortUnit.Build().Out(out var sort) }

@@ -38,6 +38,7 @@ static class FriendStatusTemplate
             equipment[k].button.Named($"Equipment{k + 1}");
 
         var tabs = new Tabs(GetMessageText(TextId.FRIEND_TAB_STATS), GetMessageText(TextId.FRIEND_TAB_RATINGS))
+            .NamedEach("Stats", "Ratings")
             .Named("Tabs")
             .FillWidth()
             .Tall(TabHeight);

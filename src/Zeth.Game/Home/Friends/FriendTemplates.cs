@@ -240,7 +240,9 @@ static class FriendTemplates
             new DialogFrame(
                 GetMessageText(TextId.FRIEND_REQUEST_TITLE),
                 new TextButton(GetMessageText(TextId.FRIEND_INVITE)).Named("Invite").As(out var invite),
-                new TextButton(GetMessageText(TextId.FRIEND_SEND_REQUEST), ButtonKind.Primary).As(out var send)
+                new TextButton(GetMessageText(TextId.FRIEND_SEND_REQUEST), ButtonKind.Primary)
+                    .Named("Send request")
+                    .As(out var send)
             )
             {
                 new Label(Theme.Numbers with { Color = Theme.Gold }).Named("PlayerId").As(out var id),

@@ -27,7 +27,7 @@ static class DetailTemplates
     [Template("UI/Dialog/BattleHistoryDetailDialog/BattleHistoryDetailDialog")]
     public static BattleHistoryDetailDialog Build()
     {
-        var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Primary).Small(240);
+        var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Primary).Named("Close").Small(240);
         var own = TeamPanel(0, out var ownParts);
         var other = TeamPanel(1, out var otherParts);
         var bar = new Image(Skins.Pill, Theme.Gold)

@@ -19,6 +19,7 @@ static class TheaterTemplate
                 .Sized(896, 1568)
                 .At(Anchor.Top),
             new TextButton(GetMessageText(TextId.RESULT_WATCH_AGAIN), ButtonKind.Primary)
+                .Named("Watch again")
                 .At(Anchor.Bottom, 0, 24)
                 .OnTap(() => Replay(movie)),
         };

@@ -12,8 +12,8 @@ static class PauseTemplate
     public static Widget Build(out PauseUI pause)
     {
         var (retire, resume) = (
-            new TextButton(GetMessageText(TextId.HUD_GIVE_UP), ButtonKind.Danger),
-            new TextButton(GetMessageText(TextId.HUD_RESUME), ButtonKind.Primary)
+            new TextButton(GetMessageText(TextId.HUD_GIVE_UP), ButtonKind.Danger).Named("Give up"),
+            new TextButton(GetMessageText(TextId.HUD_RESUME), ButtonKind.Primary).Named("Resume")
         );
         var no = new TextButton(MasterDataAccessor.GetMessageText(TextId.COMMON_NO), ButtonKind.Quiet);
         var yes = new TextButton(MasterDataAccessor.GetMessageText(TextId.COMMON_YES), ButtonKind.Danger);

@@ -82,8 +82,10 @@ static class ReplayControlTemplate
             .At(Anchor.Top, 0, -196);
         root.Add(totals);
 
-        var cancel = new TextButton(GetMessageText(TextId.REPLAY_KEEP_WATCHING), ButtonKind.Quiet);
-        var confirm = new TextButton(GetMessageText(TextId.REPLAY_LEAVE), ButtonKind.Danger);
+        var cancel = new TextButton(GetMessageText(TextId.REPLAY_KEEP_WATCHING), ButtonKind.Quiet).Named(
+            "Keep watching"
+        );
+        var confirm = new TextButton(GetMessageText(TextId.REPLAY_LEAVE), ButtonKind.Danger).Named("Leave");
         var dialog = new Widget("EndDialog", hud.canvasObject)
         {
             Panel.Scrim(),

@@ -20,8 +20,12 @@ public sealed class HomeMigrationConfirmDialog : DialogBase
         {
             new DialogFrame(
                 GetMessageText(TextId.MIGRATION_CODE_TITLE),
-                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet).OnCancel(dialog.CloseDialog),
-                new TextButton(GetMessageText(TextId.COMMON_CONTINUE), ButtonKind.Primary).OnTap(ButtonOkClick)
+                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
+                    .Named("Cancel")
+                    .OnCancel(dialog.CloseDialog),
+                new TextButton(GetMessageText(TextId.COMMON_CONTINUE), ButtonKind.Primary)
+                    .Named("Continue")
+                    .OnTap(ButtonOkClick)
             )
             {
                 Forms.Prose(GetMessageText(TextId.MIGRATION_CODE_SECRET)),

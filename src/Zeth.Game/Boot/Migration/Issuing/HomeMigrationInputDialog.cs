@@ -110,8 +110,12 @@ public sealed partial class HomeMigrationInputDialog(
         {
             new DialogFrame(
                 GetMessageText(TextId.MIGRATION_PASSWORD_TITLE),
-                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet).OnCancel(DialogClose),
-                new TextButton(GetMessageText(TextId.MIGRATION_GET_CODE), ButtonKind.Primary).As(out var send)
+                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
+                    .Named("Cancel")
+                    .OnCancel(DialogClose),
+                new TextButton(GetMessageText(TextId.MIGRATION_GET_CODE), ButtonKind.Primary)
+                    .Named("Get code")
+                    .As(out var send)
             )
             {
                 Forms.Captioned(
@@ -126,7 +130,10 @@ public sealed partial class HomeMigrationInputDialog(
                 new Row(Theme.Gap)
                 {
                     new CheckBox(GetMessageText(TextId.MIGRATION_POLICY_AGREE)).FillWidth().As(out var consent),
-                    new TextButton(GetMessageText(TextId.MIGRATION_POLICY_READ)).Small().OnTap(PushPolicy),
+                    new TextButton(GetMessageText(TextId.MIGRATION_POLICY_READ))
+                        .Named("Read it")
+                        .Small()
+                        .OnTap(PushPolicy),
                 }.FillWidth(),
                 Forms.ErrorLine().As(out var error),
             },

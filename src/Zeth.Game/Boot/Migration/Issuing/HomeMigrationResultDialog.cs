@@ -25,7 +25,7 @@ public sealed class HomeMigrationResultDialog(Label MigrationCode, Label Passwor
         {
             new DialogFrame(
                 GetMessageText(TextId.MIGRATION_RESULT_TITLE),
-                new TextButton(GetMessageText(TextId.COMMON_DONE), ButtonKind.Primary).As(out var close)
+                new TextButton(GetMessageText(TextId.COMMON_DONE), ButtonKind.Primary).Named("Done").As(out var close)
             )
             {
                 Forms.Card(new Label(Theme.Heading).As(out var code), new Label(Theme.Body).As(out var password)),

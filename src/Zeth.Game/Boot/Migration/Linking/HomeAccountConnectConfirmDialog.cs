@@ -73,12 +73,17 @@ public sealed class HomeAccountConnectConfirmDialog(Button signOut) : DialogBase
         {
             new DialogFrame(
                 GetMessageText(TextId.SOCIAL_ACCOUNT_HEADLINE),
-                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet).As(out var cancel),
-                new TextButton(GetMessageText(TextId.ACCOUNT_LINK_LINK), ButtonKind.Primary).OnTap(ButtonOkClick)
+                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
+                    .Named("Cancel")
+                    .As(out var cancel),
+                new TextButton(GetMessageText(TextId.ACCOUNT_LINK_LINK), ButtonKind.Primary)
+                    .Named("Link")
+                    .OnTap(ButtonOkClick)
             )
             {
                 Forms.Prose(GetMessageText(TextId.ACCOUNT_LINK_CONFIRM)),
                 new TextButton(GetMessageText(TextId.ACCOUNT_LINK_SIGN_OUT), ButtonKind.Quiet)
+                    .Named("Sign out")
                     .Small()
                     .As(out var signOut),
             },

@@ -84,6 +84,7 @@ public sealed class HomeAccountConnectContent : HomeContent
                     .Wide(560)
                     .OnTap(LinkageButton),
                 new TextButton(GetMessageText(TextId.SOCIAL_ACCOUNT_DISCONNECT), ButtonKind.Quiet)
+                    .Named("Unlink")
                     .Wide(560)
                     .OnTap(SocialAuthenticated),
             }

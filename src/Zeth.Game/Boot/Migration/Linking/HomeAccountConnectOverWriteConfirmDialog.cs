@@ -23,22 +23,28 @@ public sealed class HomeAccountConnectOverWriteConfirmDialog : DialogBase
         ShowPanel(
             GetMessageText(TextId.ACCOUNT_LINK_ALREADY_TITLE),
             MasterDataAccessor.GetMessageText(TextId.DIALOG_ERR_ALREADY_LINKED_OTHER_DATA),
-            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_RELEASE_LINK)).OnTap(UnLinkageButton),
-            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_PLAY_THAT)).OnTap(OkButton)
+            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_RELEASE_LINK))
+                .Named("Release link")
+                .OnTap(UnLinkageButton),
+            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_PLAY_THAT)).Named("Play that data").OnTap(OkButton)
         );
     }
 
     static void DialogCloseButton() => DialogManager.instance.CloseDialog();
 
     static TextButton Cancel() =>
-        new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet).OnCancel(DialogCloseButton);
+        new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
+            .Named("Cancel")
+            .OnCancel(DialogCloseButton);
 
     void OkButton() =>
         ShowPanel(
             GetMessageText(TextId.ACCOUNT_LINK_REPLACE_TITLE),
             GetMessageText(TextId.ACCOUNT_LINK_REPLACE_INFO),
             Cancel(),
-            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_REPLACE), ButtonKind.Danger).OnTap(ExeButton)
+            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_REPLACE), ButtonKind.Danger)
+                .Named("Replace")
+                .OnTap(ExeButton)
         );
 
     void UnLinkageButton() =>
@@ -46,7 +52,9 @@ public sealed class HomeAccountConnectOverWriteConfirmDialog : DialogBase
             GetMessageText(TextId.ACCOUNT_LINK_RELEASE_TITLE),
             GetMessageText(TextId.ACCOUNT_LINK_RELEASE_INFO),
             Cancel(),
-            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_RELEASE), ButtonKind.Danger).OnTap(ConfirmUnLinkageButton)
+            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_RELEASE), ButtonKind.Danger)
+                .Named("Release")
+                .OnTap(ConfirmUnLinkageButton)
         );
 
     void ExeButton() =>

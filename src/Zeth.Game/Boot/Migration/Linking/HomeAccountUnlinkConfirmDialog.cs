@@ -35,8 +35,12 @@ public sealed class HomeAccountUnlinkConfirmDialog(Label playerData) : DialogBas
         {
             new DialogFrame(
                 GetMessageText(TextId.ACCOUNT_UNLINK_TITLE),
-                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet).As(out var cancel),
-                new TextButton(GetMessageText(TextId.SOCIAL_ACCOUNT_DISCONNECT), ButtonKind.Danger).As(out var unlink)
+                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
+                    .Named("Cancel")
+                    .As(out var cancel),
+                new TextButton(GetMessageText(TextId.SOCIAL_ACCOUNT_DISCONNECT), ButtonKind.Danger)
+                    .Named("Unlink")
+                    .As(out var unlink)
             )
             {
                 Forms.Prose(GetMessageText(TextId.ACCOUNT_UNLINK_CONFIRM)),

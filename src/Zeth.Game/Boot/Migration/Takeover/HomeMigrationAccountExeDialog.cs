@@ -89,9 +89,14 @@ public sealed class HomeMigrationAccountExeDialog(
         {
             new DialogFrame(
                 GetMessageText(TextId.MIGRATION_ACCOUNT_TITLE),
-                new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet).OnCancel(DialogClose),
-                new TextButton(GetMessageText(TextId.MIGRATION_ACCOUNT_SIGN_IN), ButtonKind.Primary).As(out var signIn),
+                new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet)
+                    .Named("Back")
+                    .OnCancel(DialogClose),
+                new TextButton(GetMessageText(TextId.MIGRATION_ACCOUNT_SIGN_IN), ButtonKind.Primary)
+                    .Named("Sign in")
+                    .As(out var signIn),
                 new TextButton(GetMessageText(TextId.MIGRATION_TRANSFER), ButtonKind.Danger)
+                    .Named("Transfer")
                     .Inactive()
                     .As(out var transfer)
             )

@@ -99,8 +99,12 @@ public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputP
         {
             new DialogFrame(
                 GetMessageText(TextId.MIGRATION_BY_CODE_TITLE),
-                new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet).OnCancel(DialogClose),
-                new TextButton(GetMessageText(TextId.COMMON_CONTINUE), ButtonKind.Primary).As(out var ok)
+                new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet)
+                    .Named("Back")
+                    .OnCancel(DialogClose),
+                new TextButton(GetMessageText(TextId.COMMON_CONTINUE), ButtonKind.Primary)
+                    .Named("Continue")
+                    .As(out var ok)
             )
             {
                 Forms.Prose(GetMessageText(TextId.MIGRATION_BY_CODE_INFO)),

@@ -24,12 +24,18 @@ public sealed class HomeMigrationSelectDialog : DialogBase
         {
             new DialogFrame(
                 GetMessageText(TextId.SCENE_NAME_DATA_TRANSFER),
-                new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet).OnCancel(dialog.CloseDialog)
+                new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet)
+                    .Named("Back")
+                    .OnCancel(dialog.CloseDialog)
             )
             {
                 Forms.Prose(GetMessageText(TextId.MIGRATION_SELECT_INFO)),
-                Forms.MenuEntry(Symbols.Lock, GetMessageText(TextId.MIGRATION_SELECT_CODE), OnClickUseMigratonCode),
-                Forms.MenuEntry(Symbols.Person, GetMessageText(TextId.MIGRATION_SELECT_ACCOUNT), OnClickSocialAccount),
+                Forms
+                    .MenuEntry(Symbols.Lock, GetMessageText(TextId.MIGRATION_SELECT_CODE), OnClickUseMigratonCode)
+                    .Named("Use a transfer code"),
+                Forms
+                    .MenuEntry(Symbols.Person, GetMessageText(TextId.MIGRATION_SELECT_ACCOUNT), OnClickSocialAccount)
+                    .Named("Use a linked account"),
                 Forms.Hint(GetMessageText(TextId.MIGRATION_SELECT_HINT)),
             },
         }.With(dialog);

@@ -35,17 +35,15 @@ static class OneOnOneTemplates
         mineCard.At(Anchor.Top, -CardX, CardTop);
         enemyCard.At(Anchor.Top, CardX, CardTop);
 
-        var apply = new TextButton(GetMessageText(TextId.RESULT_ADD_FRIEND), ButtonKind.Normal).Sized(
-            360,
-            Theme.ButtonHeight
-        );
+        var apply = new TextButton(GetMessageText(TextId.RESULT_ADD_FRIEND), ButtonKind.Normal)
+            .Named("Add friend")
+            .Sized(360, Theme.ButtonHeight);
         var friendMark = new Chip(GetMessageText(TextId.RESULT_ALREADY_FRIENDS), Theme.Good).Inactive().Named("friend");
         var applyArea = new Widget("ApplyButton") { apply, friendMark }.Sized(400, Theme.ButtonHeight);
         var cpu = new Chip(GetMessageText(TextId.RESULT_COMPUTER), Theme.Steel).Inactive().Named("CPUButton");
-        var next = new TextButton(GetMessageText(TextId.RESULT_NEXT), ButtonKind.Primary).Sized(
-            400,
-            Theme.ButtonHeight
-        );
+        var next = new TextButton(GetMessageText(TextId.RESULT_NEXT), ButtonKind.Primary)
+            .Named("Next")
+            .Sized(400, Theme.ButtonHeight);
         var loading = new Panel(Skins.Glass)
         {
             Props.Throbbing(new Label(Theme.Title, GetMessageText(TextId.RESULT_COUNTING)), 1.2f).At(Anchor.Center),

@@ -39,6 +39,7 @@ static class CharacterDetailTemplate
             GetMessageText(TextId.CHARACTER_TAB_SKILLS),
             GetMessageText(TextId.CHARACTER_TAB_PROFILE)
         )
+            .NamedEach("Status", "Skills", "Profile")
             .Named("Tabs")
             .FillWidth()
             .Tall(TabHeight);

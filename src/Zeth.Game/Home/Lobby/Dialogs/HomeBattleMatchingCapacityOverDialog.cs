@@ -54,7 +54,7 @@ public sealed class HomeBattleMatchingCapacityOverDialog(Button close) : DialogB
         {
             new DialogFrame(
                 title,
-                new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Primary).As(out var close)
+                new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Primary).Named("Close").As(out var close)
             )
             {
                 Forms.Prose(text),

@@ -98,7 +98,7 @@ static class RecoveryTemplate
         params Widget[] body
     )
     {
-        close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet);
+        close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Named("Close");
         var ok = confirm is null ? null : new TextButton(confirm, ButtonKind.Primary);
         var frame = new DialogFrame(GetMessageText(TextId.QUEST_STAMINA), ok is null ? [close] : [close, ok]) { };
         foreach (var part in body)
