@@ -321,7 +321,12 @@ public static class GatyaTemplates
     {
         var banners = new Column(Theme.Gap, Theme.Gap).FillWidth();
         var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Named("ListClose");
-        var window = Window("ListWindow", "Summons", close, new ScrollView(banners).Clipping().Sized(900, 560))
+        var window = Window(
+                "ListWindow",
+                GetMessageText(TextId.GACHA_LIST_TITLE),
+                close,
+                new ScrollView(banners).Clipping().Sized(900, 560)
+            )
             .With(new HomeGatyaListWindow(banners));
         close.OnCancel(window.Close);
         return window;
