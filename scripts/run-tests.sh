@@ -5,7 +5,7 @@
 # in several processes side by side, one per group of folders below, beside the other projects. Each process keeps
 # its own display, ports and folders. Groups are balanced by their running time; the last takes every folder that no
 # other group names. The server's tests run once more against a PostgreSQL server of their own, which is stopped and
-# removed at the end, whatever the tests did.
+# removed at the end, whatever the tests did; the scenarios of two servers over one database use it too.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 source scripts/setup.sh
@@ -41,7 +41,7 @@ trap 'stop_test_postgres; rm -rf "$logs"' EXIT
 names=() pids=()
 start_test_postgres
 postgres_address=$ZETH_TEST_POSTGRES
-# Only the run below sees the server; the others keep to SQLite.
+# Only the runs that share a database between servers see it; the others keep to SQLite.
 unset ZETH_TEST_POSTGRES
 
 start() {
@@ -67,7 +67,12 @@ for group in "${scenario_groups[@]}"; do
     filter+="${filter:+|}FullyQualifiedName~Zeth.Scenarios.$folder."
     others+="&FullyQualifiedName!~Zeth.Scenarios.$folder."
   done
-  start "scenarios: $group" "$filter" tests/Zeth.Scenarios
+  # The scenarios of two servers over one database are in Online.
+  if [[ " $group " == *" Online "* ]]; then
+    ZETH_TEST_POSTGRES=$postgres_address start "scenarios: $group" "$filter" tests/Zeth.Scenarios
+  else
+    start "scenarios: $group" "$filter" tests/Zeth.Scenarios
+  fi
 done
 start "scenarios: the rest" "$others" tests/Zeth.Scenarios
 

@@ -21,7 +21,6 @@ sealed class Backend : IDisposable
     public Backend(ServerOptions options, Socket relayPort)
     {
         Options = options;
-        Node = new(options.Time);
         DrawChance = new(options.GachaSeed);
         Tables = new(options.RulesFolder);
         // Names are checked for look-alikes from the first request on.
@@ -34,6 +33,7 @@ sealed class Backend : IDisposable
             options.DatabaseAddress is null ? $"the database \"{options.DatabasePath}\"" : "the database",
             () => Store.Open(options)
         );
+        Node = new(options.Time, Database);
         BattleOpening.GiveBackStranded(Database);
         relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));

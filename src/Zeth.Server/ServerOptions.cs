@@ -52,5 +52,11 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public string? DatabaseAddress { get; init; }
 
+    /// <summary>
+    /// The name or address at which players reach this server's relay when another server sharing its database sends
+    /// them into a battle here; none for the host that they reached that server at.
+    /// </summary>
+    public string? PublicRelayHost { get; init; }
+
     public string DatabasePath => Path.Combine(DataFolder, "server.db");
 }

@@ -71,9 +71,17 @@ static class CommandLine
         HelpName = "postgresql://user@host:port/name",
     };
 
+    static readonly Option<string> RelayHost = new("--relay-host")
+    {
+        Description =
+            "The name or address at which players reach this server's relay when another server sharing its database "
+            + "sends them into a battle here; without one, the host that they reached that server at",
+        HelpName = "host",
+    };
+
     public static int Run(string[] args)
     {
-        var serve = new Command("serve", "Run the server alone") { Listen, Certificate, DatabaseAddress };
+        var serve = new Command("serve", "Run the server alone") { Listen, Certificate, DatabaseAddress, RelayHost };
         serve.SetAction(Serve);
         var masterServer = MasterServerOptions.Command();
         var root = new RootCommand(Description)
@@ -121,6 +129,7 @@ static class CommandLine
                 Listen = Settings.ParseListen(parsed.GetRequiredValue(Listen), isSecure: certificate is not null),
                 Certificate = certificate,
                 DatabaseAddress = parsed.GetValue(DatabaseAddress),
+                PublicRelayHost = parsed.GetValue(RelayHost),
                 Secrets = Settings.ReadSecrets(),
                 TowerHitPoints = Settings.ReadTowerHitPoints(),
             }

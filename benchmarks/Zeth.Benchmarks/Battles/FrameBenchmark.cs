@@ -36,6 +36,8 @@ sealed class FrameBenchmark : Benchmark
         List<double> frames = new(capacity),
             references = new(capacity / FramesPerReference + Battles);
         List<int> draws = new(capacity);
+        var log = new FrameLog(capacity);
+        FrameTrace.TimesCallbacks = true;
         double[] heaps = new double[Battles];
         long bytes = 0;
         int measuredFrames = 0;
@@ -51,7 +53,17 @@ sealed class FrameBenchmark : Benchmark
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int frame = 0; fight.Seconds < FightBegins + MeasuredSeconds; frame++)
             {
-                frames.Add(Measure.Milliseconds(step));
+                long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                int collectionsBefore = GC.CollectionCount(0);
+                double milliseconds = Measure.Milliseconds(step);
+                frames.Add(milliseconds);
+                log.Note(
+                    milliseconds,
+                    GC.GetAllocatedBytesForCurrentThread() - bytesBefore,
+                    GC.CollectionCount(0) - collectionsBefore,
+                    battle + 1,
+                    fight.Seconds
+                );
                 draws.Add(host.LastPictureDraws);
                 if (frame % FramesPerReference == 0)
                     references.Add(Measure.Milliseconds(drawReference));
@@ -65,6 +77,7 @@ sealed class FrameBenchmark : Benchmark
                 frames.Clear();
                 references.Clear();
                 draws.Clear();
+                log.Clear();
             }
             heaps[battle] = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
             Console.WriteLine(
@@ -75,6 +88,7 @@ sealed class FrameBenchmark : Benchmark
         }
 
         double reference = Measure.Median(references);
+        log.Print(reference);
         report.Note("The reference frame", reference, "ms");
         report.Note("A battle frame, median", Measure.Median(frames), "ms");
         report.AtMost("  median against the reference frame", Measure.Median(frames) / reference, 1, "times");
@@ -82,6 +96,12 @@ sealed class FrameBenchmark : Benchmark
             "  99th percentile against the reference frame",
             Percentile(frames, 0.99) / reference,
             1.5,
+            "times"
+        );
+        // How far the machine's own load spreads a frame that never changes, beside the battle's spread.
+        report.Note(
+            "  the reference's own 99th percentile against its median",
+            Percentile(references, 0.99) / reference,
             "times"
         );
         report.AtMost("Draw calls in a frame, at most", draws.Max(), 60);

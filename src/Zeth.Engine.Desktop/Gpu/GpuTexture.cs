@@ -24,6 +24,7 @@ sealed unsafe class GpuTexture : IDisposable
     {
         (this.isPicture, version) = (isPicture, texture.Version);
         texture.TakeChangedRows();
+        FrameTrace.Note(FrameTrace.Work.TexturesUploaded);
 
         // Smaller levels keep a shrunken picture smooth, but are too dear to remake for one that changes.
         hasLevels = isPicture && (version == 0 || texture.KeptLevels > 0);
@@ -50,6 +51,7 @@ sealed unsafe class GpuTexture : IDisposable
             return this;
         version = texture.Version;
         var (top, count) = texture.TakeChangedRows();
+        FrameTrace.Note(FrameTrace.Work.TexturesUploaded);
         if (texture.KeptLevels > 0)
         {
             UploadKeepingLevels(texture, top, count);

@@ -10,6 +10,7 @@ sealed unsafe class ShaderProgram : IDisposable
 
     public ShaderProgram(string name, ShaderFeatures features)
     {
+        FrameTrace.Note(FrameTrace.Work.Shaders);
         using var file = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(name)!);
         var defines = Enum.GetValues<ShaderFeatures>()
             .Where(feature => (features & feature) != 0)

@@ -16,6 +16,7 @@ sealed unsafe class VertexArray : IDisposable
     VertexArray(ReadOnlySpan<byte> vertices, ReadOnlySpan<ushort> indices, VertexLayout layout, bool changes)
     {
         corners = indices.IsEmpty ? vertices.Length / layout.Stride : indices.Length;
+        FrameTrace.Note(FrameTrace.Work.MeshesUploaded);
         Rlgl.EnableVertexArray(id);
         fixed (byte* first = vertices)
             vertexBuffer = Rlgl.LoadVertexBuffer(first, vertices.Length, changes);

@@ -5,6 +5,9 @@ public sealed partial class ClipPlayer : Component
 {
     static readonly List<ClipPlayer> all = [];
 
+    /// <summary>Whether a player was destroyed since <see cref="all"/> was last swept.</summary>
+    static bool anyGone;
+
     readonly List<ClipState> states = [];
     readonly List<NodeValue> values = [];
     float fadeLength;
@@ -13,7 +16,12 @@ public sealed partial class ClipPlayer : Component
     /// <summary>Grows with each start and stop, so that an event's listener can be seen to have taken over.</summary>
     int takes;
 
-    static ClipPlayer() => Statics.ResetWith(all.Clear);
+    static ClipPlayer() =>
+        Statics.ResetWith(static () =>
+        {
+            all.Clear();
+            anyGone = false;
+        });
 
     public ClipPlayer(params IEnumerable<AnimationClip> clips)
     {
@@ -90,6 +98,13 @@ public sealed partial class ClipPlayer : Component
         takes++;
     }
 
+    /// <summary>Finds the nodes of every clip now, so that none is looked for, nor its list made, when it first plays.</summary>
+    public void FindAllTargets()
+    {
+        foreach (var state in states)
+            state.Targets ??= FindTargets(state.Clip);
+    }
+
     /// <summary>Shows the pose of the current clip's time now rather than in the next frame.</summary>
     public void Sample()
     {
@@ -107,7 +122,10 @@ public sealed partial class ClipPlayer : Component
 
     internal static void AdvanceAll()
     {
-        all.RemoveAll(static player => player.IsGone);
+        // Most frames destroy no player, and the pools keep hundreds of them.
+        if (anyGone)
+            all.RemoveAll(static player => player.IsGone);
+        anyGone = false;
         for (int i = 0, count = all.Count; i < count; i++)
         {
             try
@@ -123,6 +141,8 @@ public sealed partial class ClipPlayer : Component
     }
 
     protected override void OnCreate() => all.Add(this);
+
+    protected override void OnDestroy() => anyGone = true;
 
     protected override void OnEnable()
     {
@@ -176,7 +196,7 @@ public sealed partial class ClipPlayer : Component
             RaiseEvents(state, before, state.Time);
     }
 
-    // Plain loops: a clip's targets are found when a unit that the battle makes plays it first.
+    // Plain loops: a clip's targets are found when it first plays, unless they were found ahead.
     NodeValue?[] FindTargets(AnimationClip clip)
     {
         var tracks = clip.Tracks;

@@ -92,29 +92,46 @@ public abstract class Host : IDisposable
     /// <summary>The frame, in its fixed order.</summary>
     protected void RunFrame(double realSeconds)
     {
+        FrameTrace.Begin();
         Clock.Advance(realSeconds);
         Scenes.LoadRequested();
+        FrameTrace.End(FrameTrace.Phase.SceneLoads);
         MainThread.Deliver();
+        FrameTrace.End(FrameTrace.Phase.Arrivals);
         Input.BeginFrame();
         Pointer.Deliver();
+        FrameTrace.End(FrameTrace.Phase.Input);
         Lifecycle.RunStarts();
+        FrameTrace.End(FrameTrace.Phase.Starts);
         while (Clock.NextFixedStep())
         {
             Lifecycle.RunFixedStep();
             Triggers.Step();
         }
+        FrameTrace.End(FrameTrace.Phase.FixedSteps);
         Lifecycle.RunFrame();
+        FrameTrace.End(FrameTrace.Phase.Frame);
         Routines.RunDue();
+        FrameTrace.End(FrameTrace.Phase.Routines);
         Tween.AdvanceAll();
+        FrameTrace.End(FrameTrace.Phase.Tweens);
         ClipPlayer.AdvanceAll();
+        FrameTrace.End(FrameTrace.Phase.Animation);
         Lifecycle.RunLateFrame();
+        FrameTrace.End(FrameTrace.Phase.LateFrame);
         Renderer.ReportVisibility();
+        FrameTrace.End(FrameTrace.Phase.Visibility);
         Canvases.LayOut();
+        FrameTrace.End(FrameTrace.Phase.Layout);
         Draw();
+        FrameTrace.End(FrameTrace.Phase.Draw);
         Routines.RunEndOfFrame();
+        FrameTrace.End(FrameTrace.Phase.EndOfFrame);
         Lifecycle.DestroyDoomed();
+        FrameTrace.End(FrameTrace.Phase.Destruction);
         Mixer.Advance(realSeconds);
         Preferences.Save();
+        FrameTrace.End(FrameTrace.Phase.SoundAndSaving);
     }
 
     protected virtual void Draw() { }

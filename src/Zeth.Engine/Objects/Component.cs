@@ -112,7 +112,8 @@ public abstract partial class Component
         if (started || !IsRunning)
             return;
         started = IsTicking = true;
-        Guarded(static self => self.OnStart());
+        FrameTrace.Note(FrameTrace.Work.Starts);
+        FrameTrace.Run(this, nameof(OnStart), static self => self.Guarded(static self => self.OnStart()));
     }
 
     internal void Report(Exception exception) => Log.Error($"{this} failed.", exception);

@@ -36,11 +36,29 @@ sealed class PhaseList<TPhase>
 
     static void RunFrom(Span<Component> span, ref int next)
     {
+        if (FrameTrace.TimesCallbacks)
+        {
+            RunTimedFrom(span, ref next);
+            return;
+        }
         for (int i = next; i < span.Length; i++)
         {
             next = i + 1;
             if (span[i].IsTicking)
                 TPhase.Run(span[i]);
+        }
+    }
+
+    static void RunTimedFrom(Span<Component> span, ref int next)
+    {
+        for (int i = next; i < span.Length; i++)
+        {
+            next = i + 1;
+            if (!span[i].IsTicking)
+                continue;
+            var start = FrameTrace.Now();
+            TPhase.Run(span[i]);
+            FrameTrace.Charge(span[i], TPhase.Callback, start);
         }
     }
 }

@@ -21,7 +21,7 @@ public partial class SceneObject
         var name = slash < 0 ? path : path[..slash];
         foreach (var child in children)
         {
-            if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
+            if (child.IsNamed(name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
                 return found;
         }
         return null;
@@ -130,7 +130,7 @@ public partial class SceneObject
     bool PathEndsWith(ReadOnlySpan<char> path)
     {
         int slash = path.LastIndexOf('/');
-        if (!path[(slash + 1)..].SequenceEqual(Name))
+        if (!IsNamed(path[(slash + 1)..]))
             return false;
         return slash < 0 || (slash == 0 ? Parent is null : Parent?.PathEndsWith(path[..slash]) == true);
     }

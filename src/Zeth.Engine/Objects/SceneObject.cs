@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Zeth.Engine.Objects;
 
@@ -25,7 +26,17 @@ public partial class SceneObject : IEnumerable<SceneObject>
     }
 
     public int Id { get; } = ++lastId;
-    public string Name { get; set; }
+
+    public string Name
+    {
+        get => name ??= string.Concat(nameStem, numberInName.ToString(CultureInfo.InvariantCulture));
+        set => name = value;
+    }
+
+    /// <summary>None while the name is a stem and a number not yet spelt out; see <see cref="NameNumbered"/>.</summary>
+    string? name;
+    string nameStem = "";
+    int numberInName;
     public string Tag { get; set; } = "";
 
     /// <summary>0 to 31; cameras and physics queries select by it.</summary>
@@ -43,6 +54,23 @@ public partial class SceneObject : IEnumerable<SceneObject>
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>
+    /// Names the object by a stem followed by a number, spelt out only when the name is read: objects that are used
+    /// again and again under new numbers then cost nothing while nobody asks for their names.
+    /// </summary>
+    public void NameNumbered(string stem, int number) => (name, nameStem, numberInName) = (null, stem, number);
+
+    /// <summary>Whether the object bears this name, which a search asks of every object without spelling names out.</summary>
+    public bool IsNamed(ReadOnlySpan<char> sought)
+    {
+        if (name is not null)
+            return sought.SequenceEqual(name);
+        Span<char> digits = stackalloc char[11];
+        return sought.StartsWith(nameStem)
+            && numberInName.TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture)
+            && sought[nameStem.Length..].SequenceEqual(digits[..length]);
+    }
 
     /// <summary>The object's own switch.</summary>
     public bool Active

@@ -12,6 +12,7 @@ public sealed class Template(string name, Func<SceneObject> build)
     public SceneObject Instantiate(SceneObject? parent = null) =>
         Lifecycle.Construct(() =>
         {
+            FrameTrace.Note(FrameTrace.Work.Instances);
             var instance = build();
             instance.Name = name;
             instance.SetParent(parent);

@@ -38,6 +38,7 @@ static class GlyphCache
     /// <returns>Null when the page had no room for it.</returns>
     static Picture? Rasterise(Variant variant)
     {
+        FrameTrace.Note(FrameTrace.Work.Glyphs);
         using var path = Fonts.OutlineOf(variant.Glyph);
         if (path is null || path.IsEmpty)
             return default;

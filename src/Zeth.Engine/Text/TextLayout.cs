@@ -38,6 +38,7 @@ sealed class TextLayout
 
     public void Break(float width, float scale = 1)
     {
+        FrameTrace.Note(FrameTrace.Work.TextLayouts);
         (Scale, SplitsWord, Size) = (scale, false, default);
         lines.Clear();
         for (int start = 0, end; start < letters.Count; start = end)

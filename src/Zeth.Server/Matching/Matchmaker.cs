@@ -24,16 +24,24 @@ sealed class Matchmaker : IDisposable
     /// <summary>How long after its end a member's own report of a phase's end is still his phase's.</summary>
     public static readonly TimeSpan LateReport = TimeSpan.FromSeconds(30);
 
+    /// <summary>How often a server that is not the matcher asks whether it may become it.</summary>
+    static readonly TimeSpan MatcherLook = TimeSpan.FromSeconds(1);
+
+    /// <summary>How often the matcher looks for servers gone with battles or players of theirs.</summary>
+    static readonly TimeSpan NeighbourLook = TimeSpan.FromSeconds(2);
+
     readonly Backend backend;
-    readonly Lock turn = new();
-    readonly List<Applicant> queue = [];
-    readonly List<PickPhase> starting = [];
-    readonly Dictionary<int, PickPhase> phaseOf = [];
-    readonly Dictionary<int, (int RoomId, int Creator, DateTimeOffset At)> restarts = [];
-    readonly Dictionary<int, DateTimeOffset> phaseEndedFor = [];
+    readonly SharedState<MatchingState> shared;
+
+    /// <summary>The state while a turn of <see cref="Run{T}"/> runs.</summary>
+    MatchingState state = new();
+    readonly Lock ticking = new();
     readonly ITimer timer;
     bool isTicking;
     bool isDisposed;
+    bool isMatcher;
+    DateTimeOffset matcherAsked = DateTimeOffset.MinValue;
+    DateTimeOffset neighboursLooked = DateTimeOffset.MinValue;
 
     /// <summary>Set while no tick runs.</summary>
     readonly ManualResetEventSlim idle = new(initialState: true);
@@ -41,6 +49,7 @@ sealed class Matchmaker : IDisposable
     public Matchmaker(Backend backend)
     {
         this.backend = backend;
+        shared = new(backend.Database, "matching");
         backend.Node.WentOffline += TakeOffline;
         timer = TimeProvider.System.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
     }
@@ -58,31 +67,28 @@ sealed class Matchmaker : IDisposable
         };
 
     /// <summary>False when the player is matched already; a second application replaces the first.</summary>
-    public bool Apply(int viewerId, int battleMasterId, int rating, int lane)
-    {
-        lock (turn)
+    public bool Apply(int viewerId, int battleMasterId, int rating, int lane) =>
+        Run(() =>
         {
-            if (phaseOf.ContainsKey(viewerId))
+            if (state.IsMatched(viewerId))
                 return false;
-            queue.RemoveAll(applicant => applicant.ViewerId == viewerId);
-            queue.Add(new(viewerId, battleMasterId, rating, lane, backend.Options.Time.GetUtcNow()));
+            state.Queue.RemoveAll(applicant => applicant.ViewerId == viewerId);
+            state.Queue.Add(new(viewerId, battleMasterId, rating, lane, backend.Options.Time.GetUtcNow()));
             return true;
-        }
-    }
+        });
 
     /// <summary>
     /// A room's members wait as one team; false when one of them is matched already. A second application of the room
     /// replaces the first.
     /// </summary>
-    public bool ApplyTeam(int roomId, int battleMasterId, int rating, IReadOnlyList<Seat> members)
-    {
-        lock (turn)
+    public bool ApplyTeam(int roomId, int battleMasterId, int rating, IReadOnlyList<Seat> members) =>
+        Run(() =>
         {
-            if (members.Any(member => phaseOf.ContainsKey(member.ViewerId)))
+            if (members.Any(member => state.IsMatched(member.ViewerId)))
                 return false;
-            queue.RemoveAll(applicant => applicant.RoomId == roomId || members.Any(applicant.Includes));
+            state.Queue.RemoveAll(applicant => applicant.RoomId == roomId || members.Any(applicant.Includes));
             var party = members.Select(member => member.Copy()).ToList();
-            queue.Add(
+            state.Queue.Add(
                 new(party[0].ViewerId, battleMasterId, rating, party[0].Lane, backend.Options.Time.GetUtcNow())
                 {
                     RoomId = roomId,
@@ -90,28 +96,21 @@ sealed class Matchmaker : IDisposable
                 }
             );
             return true;
-        }
-    }
+        });
 
     /// <summary>
     /// False once the player has been matched; a player who waits for nothing has nothing to cancel. A member of a team
     /// withdraws the whole team.
     /// </summary>
-    public bool Cancel(int viewerId)
-    {
-        lock (turn)
+    public bool Cancel(int viewerId) =>
+        Run(() =>
         {
-            queue.RemoveAll(applicant => applicant.Includes(viewerId));
-            return !phaseOf.ContainsKey(viewerId);
-        }
-    }
+            state.Queue.RemoveAll(applicant => applicant.Includes(viewerId));
+            return !state.IsMatched(viewerId);
+        });
 
     /// <summary>Takes a room's team out of the queue; false when it was not waiting.</summary>
-    public bool Withdraw(int roomId)
-    {
-        lock (turn)
-            return queue.RemoveAll(applicant => applicant.RoomId == roomId) > 0;
-    }
+    public bool Withdraw(int roomId) => Run(() => state.Queue.RemoveAll(applicant => applicant.RoomId == roomId) > 0);
 
     /// <summary>
     /// A battle of places chosen already, a free room's or a duel's, starts without waiting for anybody: the empty
@@ -127,9 +126,9 @@ sealed class Matchmaker : IDisposable
     )
     {
         var now = backend.Options.Time.GetUtcNow();
-        lock (turn)
+        return Run(() =>
         {
-            if (chosen.Any(seat => seat.IsHuman && phaseOf.ContainsKey(seat.ViewerId)))
+            if (chosen.Any(seat => seat.IsHuman && state.IsMatched(seat.ViewerId)))
                 return false;
             List<Seat> seats = [.. chosen.Select(seat => seat.Copy())];
             // A room's "no lane yet" is the battle's first lane; readiness in the room does not carry into the picking.
@@ -150,58 +149,40 @@ sealed class Matchmaker : IDisposable
             if (roomId > 0)
                 phase.Rooms.Add(roomId);
             foreach (int human in phase.Humans)
-            {
-                queue.RemoveAll(applicant => applicant.Includes(human));
-                phaseOf[human] = phase;
-            }
-            // Its players hear of it from the next tick, once the request that started it has been stored.
-            starting.Add(phase);
+                state.Queue.RemoveAll(applicant => applicant.Includes(human));
+            state.Phases.Add(phase);
+            // Its players hear of it from the matcher's next tick, once the request that started it has been stored.
+            state.Starting.Add(phase.RoomId);
             return true;
-        }
+        });
     }
 
     /// <summary>False when the player waits for no match.</summary>
-    public bool SetLane(int viewerId, int lane)
-    {
-        lock (turn)
+    public bool SetLane(int viewerId, int lane) =>
+        Run(() =>
         {
-            int at = queue.FindIndex(applicant => applicant.ViewerId == viewerId);
+            int at = state.Queue.FindIndex(applicant => applicant.ViewerId == viewerId);
             if (at < 0)
                 return false;
-            queue[at] = queue[at] with { Lane = lane };
+            state.Queue[at] = state.Queue[at] with { Lane = lane };
             return true;
-        }
-    }
+        });
 
-    public bool IsWaiting(int viewerId)
-    {
-        lock (turn)
-            return queue.Exists(applicant => applicant.Includes(viewerId));
-    }
+    public bool IsWaiting(int viewerId) => Run(() => state.Queue.Exists(applicant => applicant.Includes(viewerId)));
 
     /// <summary>Whether the player has been matched and picks, or his battle opens.</summary>
-    public bool IsMatched(int viewerId)
-    {
-        lock (turn)
-            return phaseOf.ContainsKey(viewerId);
-    }
+    public bool IsMatched(int viewerId) => Run(() => state.IsMatched(viewerId));
 
     /// <summary>Runs a change on the player's pick phase while nobody else touches it; none when he is in none.</summary>
-    public T? WithPhase<T>(int viewerId, Func<PickPhase, T> change)
-    {
-        lock (turn)
-            return phaseOf.TryGetValue(viewerId, out var phase) ? change(phase) : default;
-    }
+    public T? WithPhase<T>(int viewerId, Func<PickPhase, T> change) =>
+        Run(() => state.PhaseOf(viewerId) is { } phase ? change(phase) : default);
 
     /// <summary>Whether the player's pick phase ended a moment ago, so that his own clock may only now reach its end.</summary>
-    public bool PhaseEndedLately(int viewerId)
-    {
-        lock (turn)
-        {
-            return phaseEndedFor.TryGetValue(viewerId, out var ended)
-                && backend.Options.Time.GetUtcNow() - ended < LateReport;
-        }
-    }
+    public bool PhaseEndedLately(int viewerId) =>
+        Run(() =>
+            state.PhaseEndedFor.TryGetValue(viewerId, out var ended)
+            && backend.Options.Time.GetUtcNow() - ended < LateReport
+        );
 
     /// <summary>
     /// The first of a battle's players to ask again creates the room of the next one, and the others join it; asking
@@ -210,18 +191,18 @@ sealed class Matchmaker : IDisposable
     public (bool IsCreator, int RoomId) PlayAgain(int lastRoomId, int viewerId, Func<int> newRoom)
     {
         var now = backend.Options.Time.GetUtcNow();
-        lock (turn)
+        return Run(() =>
         {
             // Past the life of its hand-over a room admits nobody, so what is held stays bounded by recent battles.
-            foreach (var (room, old) in restarts)
+            foreach (var (room, old) in state.Restarts)
             {
                 if (now - old.At >= Rooms.RoomStore.InvitationLife)
-                    restarts.Remove(room);
+                    state.Restarts.Remove(room);
             }
-            if (!restarts.TryGetValue(lastRoomId, out var restart))
-                restarts[lastRoomId] = restart = (newRoom(), viewerId, now);
+            if (!state.Restarts.TryGetValue(lastRoomId, out var restart))
+                state.Restarts[lastRoomId] = restart = new(newRoom(), viewerId, now);
             return (restart.Creator == viewerId, restart.RoomId);
-        }
+        });
     }
 
     /// <summary>A new id for a battle or a room, never given before.</summary>
@@ -237,21 +218,42 @@ sealed class Matchmaker : IDisposable
     {
         timer.Dispose();
         backend.Node.WentOffline -= TakeOffline;
-        lock (turn)
+        lock (ticking)
             isDisposed = true;
         idle.Wait();
     }
 
+    /// <summary>
+    /// Runs checks and changes on matching while nobody else touches it, on this server or another that shares its
+    /// database.
+    /// </summary>
+    T Run<T>(Func<T> work) =>
+        shared.Run(current =>
+        {
+            state = current;
+            return work();
+        });
+
     /// <summary>A player who waits leaves the queue; one who picks stays, and may come back while the phase runs.</summary>
-    void TakeOffline(int viewerId)
+    void TakeOffline(int viewerId) => Run(() => state.Queue.RemoveAll(applicant => applicant.Includes(viewerId)));
+
+    /// <summary>
+    /// Of the servers that share a database, only the matcher ticks: one at a time forms the matches and ends the
+    /// phases, and the battles that it opens run on it.
+    /// </summary>
+    bool IsMatcher()
     {
-        lock (turn)
-            queue.RemoveAll(applicant => applicant.Includes(viewerId));
+        var now = TimeProvider.System.GetUtcNow();
+        if (!isMatcher && now - matcherAsked < MatcherLook)
+            return false;
+        matcherAsked = now;
+        isMatcher = backend.Database.IsMatcher();
+        return isMatcher;
     }
 
     void Tick()
     {
-        lock (turn)
+        lock (ticking)
         {
             // A tick that overruns the interval is not run twice at once, and none runs once the server stops.
             if (isTicking || isDisposed)
@@ -261,6 +263,16 @@ sealed class Matchmaker : IDisposable
         }
         try
         {
+            bool looks = TimeProvider.System.GetUtcNow() - neighboursLooked >= NeighbourLook;
+            if (looks)
+            {
+                neighboursLooked = TimeProvider.System.GetUtcNow();
+                BattleHosts.ForgetEnded(backend);
+            }
+            if (!IsMatcher())
+                return;
+            if (looks)
+                BattleHosts.GiveBackGone(backend);
             foreach (var phase in FormPhases())
                 Begin(phase);
             foreach (var phase in TakeStarting())
@@ -274,7 +286,7 @@ sealed class Matchmaker : IDisposable
         }
         finally
         {
-            lock (turn)
+            lock (ticking)
                 isTicking = false;
             idle.Set();
         }
@@ -286,10 +298,10 @@ sealed class Matchmaker : IDisposable
         var battles = backend.Tables.Get<BattleMasterTable>();
         return backend.Database.Transact(db =>
         {
-            List<PickPhase> formed = [];
-            lock (turn)
+            return Run(() =>
             {
-                foreach (var group in queue.GroupBy(applicant => applicant.BattleMasterId).ToList())
+                List<PickPhase> formed = [];
+                foreach (var group in state.Queue.GroupBy(applicant => applicant.BattleMasterId).ToList())
                 {
                     var type = battles.GetBattleType(group.Key);
                     int seats = 2 * SeatsPerTeam(type);
@@ -303,15 +315,14 @@ sealed class Matchmaker : IDisposable
                     )
                         continue;
                     var chosen = Nearest(waiting, seats, seats / 2);
-                    queue.RemoveAll(chosen.Contains);
+                    state.Queue.RemoveAll(chosen.Contains);
                     var phase = SeatAll(db, chosen, group.Key, type, now);
-                    foreach (int human in phase.Humans)
-                        phaseOf[human] = phase;
-                    formed.Add(phase);
                     phase.Rooms.AddRange(chosen.Where(applicant => applicant.RoomId > 0).Select(team => team.RoomId));
+                    state.Phases.Add(phase);
+                    formed.Add(phase);
                 }
-            }
-            return formed;
+                return formed;
+            });
         });
     }
 
@@ -491,15 +502,13 @@ sealed class Matchmaker : IDisposable
         backend.Node.Push(phase.Humans, WS_OP_CODE.MATCHING_DONE, 0, new { });
     }
 
-    List<PickPhase> TakeStarting()
-    {
-        lock (turn)
+    List<PickPhase> TakeStarting() =>
+        Run(() =>
         {
-            List<PickPhase> taken = [.. starting];
-            starting.Clear();
+            List<PickPhase> taken = state.Phases.FindAll(phase => state.Starting.Contains(phase.RoomId));
+            state.Starting.Clear();
             return taken;
-        }
-    }
+        });
 
     /// <summary>
     /// A phase started since this tick took the starting ones has not begun: it ends no sooner than the next tick, after
@@ -508,29 +517,32 @@ sealed class Matchmaker : IDisposable
     List<PickPhase> DuePhases()
     {
         var now = backend.Options.Time.GetUtcNow();
-        lock (turn)
-            return [.. phaseOf.Values.Distinct().Where(phase => phase.IsOver(now) && !starting.Contains(phase))];
+        return Run(() => state.Phases.FindAll(phase => phase.IsOver(now) && !state.Starting.Contains(phase.RoomId)));
     }
 
     /// <summary>
     /// The battle opens, unless two of a team still hold one champion or it cannot open: then the phase breaks up, and
     /// its players are never told that a battle started.
     /// </summary>
-    void End(PickPhase phase)
+    void End(PickPhase due)
     {
-        bool clash;
         var now = backend.Options.Time.GetUtcNow();
-        lock (turn)
+        // As it stands now: its players may have changed it since it was found due.
+        var ended = Run(() =>
         {
-            clash = phase.HasClash;
+            if (state.Phases.Find(phase => phase.RoomId == due.RoomId) is not { } phase)
+                return null;
+            state.Phases.Remove(phase);
             foreach (int human in phase.Humans)
-            {
-                phaseOf.Remove(human);
-                phaseEndedFor[human] = now;
-            }
-            foreach (var (viewerId, ended) in phaseEndedFor.Where(entry => now - entry.Value >= LateReport).ToList())
-                phaseEndedFor.Remove(viewerId);
-        }
+                state.PhaseEndedFor[human] = now;
+            foreach (var (viewerId, _) in state.PhaseEndedFor.Where(entry => now - entry.Value >= LateReport).ToList())
+                state.PhaseEndedFor.Remove(viewerId);
+            return phase;
+        });
+        if (ended is null)
+            return;
+        var phase = ended;
+        bool clash = phase.HasClash;
         backend.Node.CloseRoom(phase.NodeRoom);
         if (!clash && Open(phase))
         {
@@ -564,13 +576,10 @@ sealed class Matchmaker : IDisposable
     /// <summary>False when the battle cannot open; its rooms stay then, for the caller to settle.</summary>
     bool Open(PickPhase phase)
     {
-        lock (turn)
-        {
-            foreach (int human in phase.Humans)
-                phaseOf.Remove(human);
-        }
+        Run(() => state.Phases.RemoveAll(other => other.RoomId == phase.RoomId));
         if (!BattleOpening.Open(backend, phase.ToBattle(), backend.ApplicationServer))
             return false;
+        BattleHosts.Record(backend, phase);
         backend.Rooms.Close(phase.Rooms);
         return true;
     }
@@ -595,20 +604,4 @@ sealed class Matchmaker : IDisposable
             battle_room_id = phase.RoomId,
             user_status = userStatus,
         };
-
-    /// <summary>
-    /// A player waiting for a mode, with the rating and lane of his application; or a room's team, led by that player,
-    /// with its members' places.
-    /// </summary>
-    sealed record Applicant(int ViewerId, int BattleMasterId, int Rating, int Lane, DateTimeOffset Since)
-    {
-        public int RoomId { get; init; }
-        public List<Seat>? Party { get; init; }
-        public int Size => Party?.Count ?? 1;
-
-        public bool Includes(int viewerId) =>
-            ViewerId == viewerId || (Party?.Exists(member => member.ViewerId == viewerId) ?? false);
-
-        public bool Includes(Seat member) => Includes(member.ViewerId);
-    }
 }

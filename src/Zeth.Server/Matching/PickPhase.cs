@@ -31,10 +31,10 @@ sealed class PickPhase(
 
     /// <summary>When the players' minute starts.</summary>
     public DateTimeOffset MinuteBegins => began + ToPage;
-    public IReadOnlyList<Seat> Seats => seats;
+    public List<Seat> Seats => seats;
 
     /// <summary>The team-building rooms whose players it seats; they wait until its battle opens or it breaks up.</summary>
-    public List<int> Rooms { get; } = [];
+    public List<int> Rooms { get; init; } = [];
 
     /// <summary>The name of its members' room on the matching node.</summary>
     public string NodeRoom => "prepare/" + RoomId.ToString(CultureInfo.InvariantCulture);

@@ -81,8 +81,10 @@ static class BattleEndpoints
     {
         var status = BattleStatus.Of(call);
         var battles = call.Backend.Battles;
-        if (status.user_status != BattleStatus.InBattle || battles.Find(status.battle_room_id) is not { } battle)
+        if (status.user_status != BattleStatus.InBattle)
             return null;
+        if (battles.Find(status.battle_room_id) is not { } battle)
+            return BattleHosts.TeamInfoOf(call, status.battle_room_id);
         if (battles.StateOf(battle.RoomId) != BattleState.Running)
             return null;
         return TeamInformation.Of(

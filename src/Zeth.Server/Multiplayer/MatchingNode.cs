@@ -14,9 +14,10 @@ namespace Zeth.Server.Multiplayer;
 /// Nothing a player does makes it hold much for him: an account has one connection, the newest, its frames are small
 /// and few in a second whatever its connections, and a player who reads too slowly to keep his outbox from filling with
 /// what the server tells him is dropped. What others send him only ever fills part of it, so that he is never dropped
-/// for what they send.
+/// for what they send. Where several servers share a database, what is meant for a player connected to another server
+/// goes there through the database, and so do the rooms' members, which every server's node keeps alike.
 /// </remarks>
-sealed class MatchingNode(TimeProvider time)
+sealed class MatchingNode
 {
     const int TokenLength = 48;
 
@@ -53,6 +54,27 @@ sealed class MatchingNode(TimeProvider time)
     readonly Dictionary<string, HashSet<int>> rooms = [];
     readonly Dictionary<int, string> roomOf = [];
 
+    /// <summary>What one server's node says to the others'.</summary>
+    enum Word : byte
+    {
+        Frame = 1,
+        SetRoom = 2,
+        CloseRoom = 3,
+
+        /// <summary>A player opened a connection here: one that he has elsewhere closes.</summary>
+        Arrived = 4,
+    }
+
+    readonly TimeProvider time;
+    readonly Store store;
+
+    public MatchingNode(TimeProvider time, Store store)
+    {
+        this.time = time;
+        this.store = store;
+        store.Heard += Hear;
+    }
+
     /// <summary>Told, off the request threads, when a player's connection has gone and no newer one has taken its place.</summary>
     public event Action<int>? WentOffline;
 
@@ -73,19 +95,61 @@ sealed class MatchingNode(TimeProvider time)
         return token;
     }
 
+    /// <summary>Whether the player is connected, here or to another server that shares the database.</summary>
     public bool IsOnline(int viewerId)
     {
         lock (online)
-            return online.ContainsKey(viewerId);
+        {
+            if (online.ContainsKey(viewerId))
+                return true;
+        }
+        return store.IsShared
+            && store.Read(db =>
+                db.Query<long>("SELECT COUNT(*) FROM node_presences WHERE viewer_id = @viewerId", new { viewerId })[0]
+                > 0
+            );
     }
 
     /// <summary>Makes these players the members of a room, taking each out of any room that he was in.</summary>
     public void SetRoom(string name, IEnumerable<int> members)
     {
+        var set = members.ToHashSet();
+        SetRoomHere(name, set);
+        Tell(
+            Word.SetRoom,
+            writer =>
+            {
+                writer.Write(name);
+                WriteIds(writer, set);
+            }
+        );
+    }
+
+    public void CloseRoom(string name)
+    {
+        lock (rooms)
+            CloseRoomLocked(name);
+        Tell(Word.CloseRoom, writer => writer.Write(name));
+    }
+
+    /// <summary>
+    /// The players connected to a server that has gone are offline: what they were in goes on without them. Their
+    /// connections there went with it.
+    /// </summary>
+    public void LostWith(IEnumerable<int> viewerIds)
+    {
+        foreach (int viewerId in viewerIds)
+        {
+            if (!IsOnline(viewerId))
+                TellOffline(viewerId);
+        }
+    }
+
+    void SetRoomHere(string name, HashSet<int> set)
+    {
         lock (rooms)
         {
             CloseRoomLocked(name);
-            var set = members.ToHashSet();
             foreach (int member in set)
             {
                 if (roomOf.TryGetValue(member, out string? old))
@@ -94,12 +158,6 @@ sealed class MatchingNode(TimeProvider time)
             }
             rooms[name] = set;
         }
-    }
-
-    public void CloseRoom(string name)
-    {
-        lock (rooms)
-            CloseRoomLocked(name);
     }
 
     /// <summary>Sends one message from the server; a player who is not connected misses it.</summary>
@@ -128,17 +186,34 @@ sealed class MatchingNode(TimeProvider time)
                 ["v"] = values,
             }
         );
+        var elsewhere = Deliver(ids, sender, frame, isRelayed);
+        if (elsewhere.Count > 0)
+            Tell(
+                Word.Frame,
+                writer =>
+                {
+                    writer.Write(sender);
+                    writer.Write(isRelayed);
+                    WriteIds(writer, elsewhere);
+                    writer.Write(frame.Length);
+                    writer.Write(frame);
+                }
+            );
+    }
+
+    /// <summary>Puts the frame in the outboxes of the targets connected here, and gives those who are not.</summary>
+    List<int> Deliver(List<int> ids, int sender, byte[] frame, bool isRelayed)
+    {
         List<NodeConnection>? behind = null;
+        List<int> elsewhere = [];
         lock (online)
         {
             foreach (int id in ids)
             {
                 bool fromAnother = isRelayed || (sender != 0 && id != sender);
-                if (
-                    online.GetValueOrDefault(id) is { } connection
-                    && !connection.Outbox.TryAdd(frame, fromAnother)
-                    && !fromAnother
-                )
+                if (online.GetValueOrDefault(id) is not { } connection)
+                    elsewhere.Add(id);
+                else if (!connection.Outbox.TryAdd(frame, fromAnother) && !fromAnother)
                     (behind ??= []).Add(connection);
             }
         }
@@ -147,6 +222,76 @@ sealed class MatchingNode(TimeProvider time)
             if (connection.End())
                 Log.Info($"Player {connection.ViewerId} reads too slowly and leaves the matching node.");
         }
+        return elsewhere;
+    }
+
+    /// <summary>Says something to the nodes of the other servers that share the database; alone, nobody hears it.</summary>
+    void Tell(Word word, Action<BinaryWriter> write)
+    {
+        if (!store.IsShared)
+            return;
+        using var buffer = new MemoryStream();
+        using (var writer = new BinaryWriter(buffer))
+        {
+            writer.Write((byte)word);
+            write(writer);
+        }
+        try
+        {
+            store.Publish(buffer.ToArray());
+        }
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning($"Could not tell the other servers ({word}): {exception.Message}");
+        }
+    }
+
+    /// <summary>What another server's node said.</summary>
+    void Hear(byte[] message)
+    {
+        using var reader = new BinaryReader(new MemoryStream(message));
+        switch ((Word)reader.ReadByte())
+        {
+            case Word.Frame:
+                int sender = reader.ReadInt32();
+                bool isRelayed = reader.ReadBoolean();
+                var ids = ReadIds(reader);
+                Deliver(ids, sender, reader.ReadBytes(reader.ReadInt32()), isRelayed);
+                break;
+            case Word.SetRoom:
+                string name = reader.ReadString();
+                SetRoomHere(name, [.. ReadIds(reader)]);
+                break;
+            case Word.CloseRoom:
+                lock (rooms)
+                    CloseRoomLocked(reader.ReadString());
+                break;
+            case Word.Arrived:
+                int viewerId = reader.ReadInt32();
+                NodeConnection? left;
+                // Taken out first, so that its end is no going offline: the player is still online, elsewhere.
+                lock (online)
+                    online.Remove(viewerId, out left);
+                if (left?.End() == true)
+                    Log.Info($"Player {viewerId} opened a connection to another server; the one here is closed.");
+                break;
+        }
+    }
+
+    static void WriteIds(BinaryWriter writer, ICollection<int> ids)
+    {
+        writer.Write(ids.Count);
+        foreach (int id in ids)
+            writer.Write(id);
+    }
+
+    static List<int> ReadIds(BinaryReader reader)
+    {
+        int count = reader.ReadInt32();
+        var ids = new List<int>(count);
+        for (int at = 0; at < count; at++)
+            ids.Add(reader.ReadInt32());
+        return ids;
     }
 
     public async Task Serve(HttpContext http, CancellationToken stopping)
@@ -182,6 +327,7 @@ sealed class MatchingNode(TimeProvider time)
         // One connection per account: the one before stops relaying at once, as its socket goes.
         if (replaced?.End() == true)
             Log.Info($"Player {viewerId} opened a new connection to the matching node; the one before is closed.");
+        Arrive(viewerId);
         var sending = SendAll(connection, stopping);
         try
         {
@@ -201,7 +347,55 @@ sealed class MatchingNode(TimeProvider time)
             lock (online)
                 isGone = online.GetValueOrDefault(viewerId) == connection && online.Remove(viewerId);
             if (isGone)
+            {
+                Depart(viewerId);
                 TellOffline(viewerId);
+            }
+        }
+    }
+
+    /// <summary>The other servers learn where the player is connected, and close any connection of his there.</summary>
+    void Arrive(int viewerId)
+    {
+        if (!store.IsShared)
+            return;
+        long server = store.ServerId;
+        try
+        {
+            store.Transact(db =>
+                db.Execute(
+                    """
+                    INSERT INTO node_presences (viewer_id, server_id) VALUES (@viewerId, @server)
+                    ON CONFLICT (viewer_id) DO UPDATE SET server_id = excluded.server_id
+                    """,
+                    new { viewerId, server }
+                )
+            );
+        }
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning($"Could not record that player {viewerId} joined the matching node: {exception.Message}");
+        }
+        Tell(Word.Arrived, writer => writer.Write(viewerId));
+    }
+
+    void Depart(int viewerId)
+    {
+        if (!store.IsShared)
+            return;
+        try
+        {
+            long server = store.ServerId;
+            store.Transact(db =>
+                db.Execute(
+                    "DELETE FROM node_presences WHERE viewer_id = @viewerId AND server_id = @server",
+                    new { viewerId, server }
+                )
+            );
+        }
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning($"Could not record that player {viewerId} left the matching node: {exception.Message}");
         }
     }
 

@@ -4,81 +4,79 @@ using Zeth.Server.Multiplayer;
 namespace Zeth.Server.Rooms;
 
 /// <summary>
-/// Every team-building room of the server, the invitations into them and the rooms that a finished battle hands its
-/// players; the one authority on who is in which room. Each change runs under one lock and tells the room's members
-/// through the matching node.
+/// Every team-building room of the servers that share a database, the invitations into them and the rooms that a
+/// finished battle hands its players; the one authority on who is in which room. Each change runs in one turn over the
+/// rooms' shared state and tells the room's members through the matching node.
 /// </summary>
 sealed class RoomStore : IDisposable
 {
     /// <summary>How long an invitation, or a finished battle's hand-over of its next room, admits its player.</summary>
     public static readonly TimeSpan InvitationLife = TimeSpan.FromSeconds(300);
 
-    readonly Backend backend;
-    readonly Lock turn = new();
-    readonly Dictionary<int, TeamRoom> rooms = [];
-    readonly Dictionary<int, int> roomOf = [];
-    readonly List<Invitation> invitations = [];
-    readonly Dictionary<int, Restart> restarts = [];
+    /// <summary>How often a join that waits for a room's opening looks again.</summary>
+    static readonly TimeSpan OpeningLook = TimeSpan.FromMilliseconds(50);
 
-    /// <summary>
-    /// The rooms that play-again handed out and whose creators have not taken their places yet, by id, with when they
-    /// were handed.
-    /// </summary>
-    readonly Dictionary<int, (TaskCompletionSource Done, DateTimeOffset At)> openings = [];
+    readonly Backend backend;
+    readonly SharedState<RoomState> shared;
+
+    /// <summary>The state while a turn of <see cref="Run{T}"/> runs.</summary>
+    RoomState state = new();
 
     public RoomStore(Backend backend)
     {
         this.backend = backend;
+        shared = new(backend.Database, "rooms");
         backend.Node.WentOffline += TakeOffline;
     }
 
     MatchingNode Node => backend.Node;
     DateTimeOffset Now => backend.Options.Time.GetUtcNow();
 
-    /// <summary>Runs checks and changes on the rooms while nobody else touches them.</summary>
-    public T Run<T>(Func<T> work)
-    {
-        lock (turn)
+    /// <summary>
+    /// Runs checks and changes on the rooms while nobody else touches them, on this server or another that shares its
+    /// database; every other member works only inside it.
+    /// </summary>
+    public T Run<T>(Func<T> work) =>
+        shared.Run(current =>
+        {
+            state = current;
             return work();
-    }
+        });
 
     public TeamRoom? RoomOf(int viewerId) =>
-        roomOf.TryGetValue(viewerId, out int id) ? rooms.GetValueOrDefault(id) : null;
+        state.RoomOf.TryGetValue(viewerId, out int id) ? state.Rooms.GetValueOrDefault(id) : null;
 
-    public TeamRoom? Find(int roomId) => rooms.GetValueOrDefault(roomId);
+    public TeamRoom? Find(int roomId) => state.Rooms.GetValueOrDefault(roomId);
 
     /// <summary>The rooms in the order in which they were opened.</summary>
-    public List<TeamRoom> All => [.. rooms.Values.OrderBy(room => room.Id)];
+    public List<TeamRoom> All => [.. state.Rooms.Values.OrderBy(room => room.Id)];
 
-    public void Open(TeamRoom room) => rooms[room.Id] = room;
+    public void Open(TeamRoom room) => state.Rooms[room.Id] = room;
 
     /// <summary>The room that a finished battle handed this player as its creator, and takes back now.</summary>
     public int TakeRestartToCreate(int viewerId, int battleMasterId)
     {
         if (
-            !restarts.TryGetValue(viewerId, out var restart)
+            !state.Restarts.TryGetValue(viewerId, out var restart)
             || !restart.IsCreator
             || restart.BattleMasterId != battleMasterId
             || Now - restart.At >= InvitationLife
-            || rooms.ContainsKey(restart.RoomId)
+            || state.Rooms.ContainsKey(restart.RoomId)
         )
             return 0;
-        restarts[viewerId] = restart with { IsCreator = false };
+        state.Restarts[viewerId] = restart with { IsCreator = false };
         return restart.RoomId;
     }
 
     /// <summary>A finished battle's players gather again in this room, which its creator opens.</summary>
-    public void HandRestart(int viewerId, int roomId, int battleMasterId, bool isCreator)
-    {
-        var now = Now;
-        lock (turn)
+    public void HandRestart(int viewerId, int roomId, int battleMasterId, bool isCreator) =>
+        Run(() =>
         {
-            ForgetHandOvers(now);
-            restarts[viewerId] = new(roomId, battleMasterId, isCreator, now);
-            if (isCreator)
-                openings.TryAdd(roomId, (new(TaskCreationOptions.RunContinuationsAsynchronously), now));
-        }
-    }
+            var at = Now;
+            ForgetHandOvers(at);
+            state.Restarts[viewerId] = new(roomId, battleMasterId, isCreator, at);
+            return 0;
+        });
 
     /// <summary>
     /// A player whom play-again sent to a room that its creator is still opening waits until he stands in it, at most
@@ -87,30 +85,31 @@ sealed class RoomStore : IDisposable
     /// </summary>
     public void AwaitOpening(int viewerId, int roomId, TimeSpan patience)
     {
-        TaskCompletionSource? opening;
-        lock (turn)
-        {
-            bool handed =
-                restarts.TryGetValue(viewerId, out var restart)
+        var end = Now + patience;
+        // The creator may open it on another server, so the room itself is looked at until its leader stands in it.
+        while (
+            Run(() =>
+                state.Restarts.TryGetValue(viewerId, out var restart)
                 && restart.RoomId == roomId
                 && Now - restart.At < InvitationLife
-                && Find(roomId)?.CreatorId != viewerId;
-            if (!handed || !openings.TryGetValue(roomId, out var handedOpening))
-                return;
-            opening = handedOpening.Done;
-        }
-        opening.Task.Wait(patience);
+                && Find(roomId) is var room
+                && room?.CreatorId != viewerId
+                && room?.Leader is null
+            )
+            && Now < end
+        )
+            Thread.Sleep(OpeningLook);
     }
 
     /// <summary>Whether the player may come in as one invited: by a recent invitation, or by his battle's hand-over.</summary>
     public bool IsInvited(int viewerId, TeamRoom room)
     {
         var now = Now;
-        return invitations.Exists(invitation =>
+        return state.Invitations.Exists(invitation =>
                 invitation.To == viewerId && invitation.RoomId == room.Id && now - invitation.At < InvitationLife
             )
             || (
-                restarts.TryGetValue(viewerId, out var restart)
+                state.Restarts.TryGetValue(viewerId, out var restart)
                 && restart.RoomId == room.Id
                 && now - restart.At < InvitationLife
             );
@@ -120,7 +119,7 @@ sealed class RoomStore : IDisposable
     public DateTimeOffset? InvitedAt(int viewerId, int roomId)
     {
         var now = Now;
-        var found = invitations.FindLast(invitation =>
+        var found = state.Invitations.FindLast(invitation =>
             invitation.To == viewerId && invitation.RoomId == roomId && now - invitation.At < InvitationLife
         );
         return found.RoomId == roomId && found.To == viewerId ? found.At : null;
@@ -130,7 +129,7 @@ sealed class RoomStore : IDisposable
     public int InvitedTeam(int viewerId, int roomId)
     {
         var now = Now;
-        var found = invitations.FindLast(invitation =>
+        var found = state.Invitations.FindLast(invitation =>
             invitation.To == viewerId && invitation.RoomId == roomId && now - invitation.At < InvitationLife
         );
         return found.RoomId == roomId && found.To == viewerId ? found.Team : -1;
@@ -139,10 +138,10 @@ sealed class RoomStore : IDisposable
     public void Invite(Invitation invitation)
     {
         var now = Now;
-        invitations.RemoveAll(old =>
+        state.Invitations.RemoveAll(old =>
             now - old.At >= InvitationLife || (old.To == invitation.To && old.RoomId == invitation.RoomId)
         );
-        invitations.Add(invitation);
+        state.Invitations.Add(invitation);
     }
 
     /// <summary>Seats a player or a computer, and has the node relay among the room's members.</summary>
@@ -150,9 +149,7 @@ sealed class RoomStore : IDisposable
     {
         room.Seat(place);
         if (place.IsHuman)
-            roomOf[place.ViewerId] = room.Id;
-        if (place.IsLeader && openings.Remove(room.Id, out var opening))
-            opening.Done.SetResult();
+            state.RoomOf[place.ViewerId] = room.Id;
         Follow(room);
     }
 
@@ -184,7 +181,7 @@ sealed class RoomStore : IDisposable
     {
         room.Places.Remove(place);
         if (place.IsHuman)
-            roomOf.Remove(place.ViewerId);
+            state.RoomOf.Remove(place.ViewerId);
         if (room.Humans.Count == 0)
             CloseLocked(room);
         else
@@ -201,45 +198,42 @@ sealed class RoomStore : IDisposable
     }
 
     /// <summary>The rooms' teams have been matched: they wait for their battle.</summary>
-    public void Matched(IEnumerable<int> roomIds)
-    {
-        lock (turn)
+    public void Matched(IEnumerable<int> roomIds) =>
+        Run(() =>
         {
             foreach (int id in roomIds)
             {
-                if (rooms.TryGetValue(id, out var room))
+                if (state.Rooms.TryGetValue(id, out var room))
                     room.Status = MultiRoomStatus.MultiRoomStatusIN_BATTLE;
             }
-        }
-    }
+            return 0;
+        });
 
     /// <summary>The rooms' pick phase broke up: their players gather in them again.</summary>
-    public void Reopen(IEnumerable<int> roomIds)
-    {
-        lock (turn)
+    public void Reopen(IEnumerable<int> roomIds) =>
+        Run(() =>
         {
             foreach (int id in roomIds)
             {
-                if (!rooms.TryGetValue(id, out var room))
+                if (!state.Rooms.TryGetValue(id, out var room))
                     continue;
                 room.Status = MultiRoomStatus.MultiRoomStatusOPEN;
                 Follow(room);
             }
-        }
-    }
+            return 0;
+        });
 
     /// <summary>The rooms' battle opens: they have done their work.</summary>
-    public void Close(IEnumerable<int> roomIds)
-    {
-        lock (turn)
+    public void Close(IEnumerable<int> roomIds) =>
+        Run(() =>
         {
             foreach (int id in roomIds)
             {
-                if (rooms.TryGetValue(id, out var room))
+                if (state.Rooms.TryGetValue(id, out var room))
                     CloseLocked(room);
             }
-        }
-    }
+            return 0;
+        });
 
     public void Dispose() => backend.Node.WentOffline -= TakeOffline;
 
@@ -247,26 +241,29 @@ sealed class RoomStore : IDisposable
     void Follow(TeamRoom room) => Node.SetRoom(room.NodeRoom, room.Humans);
 
     /// <summary>A player who drops out leaves his room, and a room that he opened but never entered goes.</summary>
-    void TakeOffline(int viewerId)
-    {
-        lock (turn)
+    void TakeOffline(int viewerId) =>
+        Run(() =>
         {
-            foreach (var empty in rooms.Values.Where(room => room.CreatorId == viewerId && room.Humans.Count == 0))
+            foreach (
+                var empty in state
+                    .Rooms.Values.Where(room => room.CreatorId == viewerId && room.Humans.Count == 0)
+                    .ToList()
+            )
                 CloseLocked(empty);
             if (RoomOf(viewerId) is { } room && room.Status != MultiRoomStatus.MultiRoomStatusIN_BATTLE)
                 Leave(room, viewerId, dropped: true);
-        }
-    }
+            return 0;
+        });
 
     /// <summary>Everybody is out, and whoever its leader invited hears that the invitation is void.</summary>
     void CloseLocked(TeamRoom room)
     {
-        rooms.Remove(room.Id);
+        state.Rooms.Remove(room.Id);
         foreach (int member in room.Humans)
-            roomOf.Remove(member);
+            state.RoomOf.Remove(member);
         backend.Node.CloseRoom(room.NodeRoom);
-        var invited = invitations.Where(invitation => invitation.RoomId == room.Id).ToList();
-        invitations.RemoveAll(invited.Contains);
+        var invited = state.Invitations.Where(invitation => invitation.RoomId == room.Id).ToList();
+        state.Invitations.RemoveAll(invited.Contains);
         foreach (var from in invited.GroupBy(invitation => invitation.From))
             Node.Push(
                 from.Select(invitation => invitation.To).Distinct(),
@@ -278,22 +275,14 @@ sealed class RoomStore : IDisposable
 
     /// <summary>
     /// Hand-overs older than an invitation's life admit nobody any more, so they go: what is held stays bounded by the
-    /// battles of the last minutes. A waiter on an opening that goes waits out his own patience.
+    /// battles of the last minutes.
     /// </summary>
-    void ForgetHandOvers(DateTimeOffset now)
+    void ForgetHandOvers(DateTimeOffset at)
     {
-        foreach (var (viewerId, restart) in restarts)
+        foreach (var (viewerId, restart) in state.Restarts)
         {
-            if (now - restart.At >= InvitationLife)
-                restarts.Remove(viewerId);
-        }
-        foreach (var (roomId, opening) in openings)
-        {
-            if (now - opening.At >= InvitationLife)
-                openings.Remove(roomId);
+            if (at - restart.At >= InvitationLife)
+                state.Restarts.Remove(viewerId);
         }
     }
-
-    /// <summary>A finished battle's hand-over of the next room to one of its players.</summary>
-    readonly record struct Restart(int RoomId, int BattleMasterId, bool IsCreator, DateTimeOffset At);
 }

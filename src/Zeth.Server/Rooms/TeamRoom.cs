@@ -28,7 +28,7 @@ sealed class TeamRoom(int id, int battleMasterId, MultiBattleType type, int crea
     /// <summary>Where it was opened, in metres on the plane of the nearby searches; none without a location.</summary>
     public (double X, double Y)? Place { get; init; }
 
-    public List<Seat> Places { get; } = [];
+    public List<Seat> Places { get; init; } = [];
 
     public string NodeRoom => "team/" + IdText;
     public bool IsFree => type == MultiBattleType.MultiBattleTypeFreeBattle;

@@ -1,7 +1,9 @@
 using System.Data;
+using System.Globalization;
 using System.Security.Cryptography;
 using Dapper;
 using Npgsql;
+using Zeth.Engine.Hosting;
 
 namespace Zeth.Server.Storage;
 
@@ -16,6 +18,24 @@ sealed class PostgresStore : Store
     const int PlayerLocks = 0x5A45_0001;
     const int ServerLocks = 0x5A45_0002;
 
+    /// <summary>The locks of the state that the servers share, one a name.</summary>
+    const int SharedLocks = 0x5A45_0003;
+
+    /// <summary>Each server's number, held for as long as it runs, so that the others can tell when it has gone.</summary>
+    const int ServerNumbers = 0x5A45_0004;
+
+    /// <summary>The lock of the one matcher, in <see cref="ServerLocks"/>.</summary>
+    const int Matcher = 3;
+
+    /// <summary>The channel of the messages between servers.</summary>
+    const string Channel = "zeth_bus";
+
+    /// <summary>A notification's payload must stay under 8,000 bytes; a larger message goes through a table.</summary>
+    const int LargestNotification = 7_900;
+
+    /// <summary>How long a large message waits in its table for the servers to read it.</summary>
+    const int MessageLifeSeconds = 60;
+
     /// <summary>The lock of work that runs once per database.</summary>
     const int OncePerDatabase = 1;
 
@@ -29,8 +49,16 @@ sealed class PostgresStore : Store
     readonly PostgresDialect dialect = new();
     readonly PlayerTurns turns = new();
 
-    /// <summary>The connection that holds this server's presence for as long as it runs.</summary>
+    /// <summary>The connection that holds this server's presence and its number for as long as it runs.</summary>
     readonly NpgsqlConnection presence;
+
+    /// <summary>The connection that holds the matcher's lock while this server is the matcher.</summary>
+    NpgsqlConnection? matcher;
+    readonly Lock matcherTurn = new();
+
+    readonly Thread listener;
+    readonly ManualResetEventSlim listening = new();
+    volatile bool isStopping;
 
     /// <param name="address">postgresql://user@host:port/name; the password comes from PGPASSWORD or a pass file.</param>
     public PostgresStore(string address)
@@ -47,6 +75,7 @@ sealed class PostgresStore : Store
                 Schema.Update(db);
                 return Arrive();
             });
+            ServerId = TakeNumber();
             using var connection = source.OpenConnection();
             dialect.ReadKeys(connection);
         }
@@ -56,6 +85,206 @@ sealed class PostgresStore : Store
             source.Dispose();
             throw;
         }
+        listener = new Thread(Listen) { IsBackground = true, Name = "Messages from other servers" };
+        listener.Start();
+        // What another server says from the first request on must reach this one.
+        listening.Wait(TimeSpan.FromSeconds(30));
+    }
+
+    public override bool IsShared => true;
+
+    public override long ServerId { get; }
+
+    public override (T Result, long Version) OnShared<T>(
+        string name,
+        long known,
+        Func<byte[]?, (T Result, byte[]? Changed)> work
+    )
+    {
+        using var connection = source.OpenConnection();
+        using var transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
+        connection.Execute(
+            "SELECT pg_advisory_xact_lock(@space, @key)",
+            new { space = SharedLocks, key = KeyOf(name) },
+            transaction
+        );
+        var stored = connection.QuerySingleOrDefault<(long Version, byte[]? Data)?>(
+            "SELECT version, CASE WHEN version = @known THEN NULL ELSE data END FROM shared_states WHERE name = @name",
+            new { name, known },
+            transaction
+        );
+        long version = stored?.Version ?? 0;
+        byte[]? data =
+            stored is { } row ? row.Data
+            : known == 0 ? null
+            : [];
+        var (result, changed) = work(data);
+        if (changed is not null)
+        {
+            version++;
+            connection.Execute(
+                """
+                INSERT INTO shared_states (name, version, data) VALUES (@name, @version, @changed)
+                ON CONFLICT (name) DO UPDATE SET version = excluded.version, data = excluded.data
+                """,
+                new
+                {
+                    name,
+                    version,
+                    changed,
+                },
+                transaction
+            );
+        }
+        transaction.Commit();
+        return (result, version);
+    }
+
+    public override void Publish(byte[] message)
+    {
+        string whole = Convert.ToBase64String(message);
+        using var connection = source.OpenConnection();
+        string payload;
+        if (whole.Length <= LargestNotification)
+            payload = $"{ServerId}:{whole}";
+        else
+        {
+            long sentAt = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            connection.Execute(
+                "DELETE FROM bus_messages WHERE sent_at < @before",
+                new { before = sentAt - MessageLifeSeconds }
+            );
+            long id = connection.QuerySingle<long>(
+                "INSERT INTO bus_messages (body, sent_at) VALUES (@message, @sentAt) RETURNING id",
+                new { message, sentAt }
+            );
+            payload = $"{ServerId}#{id}";
+        }
+        connection.Execute("SELECT pg_notify(@Channel, @payload)", new { Channel, payload });
+    }
+
+    public override bool IsMatcher()
+    {
+        lock (matcherTurn)
+        {
+            if (matcher is { FullState: ConnectionState.Open })
+                return true;
+            matcher?.Dispose();
+            matcher = null;
+            try
+            {
+                var connection = source.OpenConnection();
+                if (
+                    connection.QuerySingle<bool>(
+                        "SELECT pg_try_advisory_lock(@space, @key)",
+                        new { space = ServerLocks, key = Matcher }
+                    )
+                )
+                {
+                    matcher = connection;
+                    Log.Info("This server is the matcher of the servers that share its database.");
+                    return true;
+                }
+                connection.Dispose();
+            }
+            catch (Exception exception) when (exception is NpgsqlException)
+            {
+                Log.Warning($"Could not ask whether this server may match: {exception.Message}");
+            }
+            return false;
+        }
+    }
+
+    public override bool IsGone(long serverId)
+    {
+        using var connection = source.OpenConnection();
+        var key = new { space = ServerNumbers, key = (int)serverId };
+        if (!connection.QuerySingle<bool>("SELECT pg_try_advisory_lock(@space, @key)", key))
+            return false;
+        connection.Execute("SELECT pg_advisory_unlock(@space, @key)", key);
+        return true;
+    }
+
+    /// <summary>A number that no running server holds, held on the presence's connection.</summary>
+    long TakeNumber()
+    {
+        while (true)
+        {
+            int number = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+            if (
+                presence.QuerySingle<bool>(
+                    "SELECT pg_try_advisory_lock(@space, @key)",
+                    new { space = ServerNumbers, key = number }
+                )
+            )
+                return number;
+        }
+    }
+
+    /// <summary>
+    /// Hears the other servers on a connection of its own, for as long as the server runs; a connection that breaks
+    /// is opened anew.
+    /// </summary>
+    void Listen()
+    {
+        while (!isStopping)
+        {
+            try
+            {
+                using var connection = source.OpenConnection();
+                connection.Notification += (_, notification) => Take(notification.Payload);
+                connection.Execute($"LISTEN {Channel}");
+                listening.Set();
+                while (!isStopping)
+                    connection.Wait(TimeSpan.FromSeconds(1));
+            }
+            catch (Exception exception) when (!isStopping)
+            {
+                Log.Warning($"Lost the messages of the other servers for a moment: {exception.Message}");
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+            }
+            catch when (isStopping)
+            {
+                // The server is stopping.
+            }
+        }
+    }
+
+    void Take(string payload)
+    {
+        int mark = payload.IndexOfAny([':', '#']);
+        if (mark <= 0 || payload.AsSpan(0, mark).SequenceEqual(ServerId.ToString(CultureInfo.InvariantCulture)))
+            return;
+        try
+        {
+            byte[] message;
+            if (payload[mark] == ':')
+                message = Convert.FromBase64String(payload[(mark + 1)..]);
+            else
+            {
+                using var connection = source.OpenConnection();
+                message =
+                    connection.QuerySingleOrDefault<byte[]>(
+                        "SELECT body FROM bus_messages WHERE id = @id",
+                        new { id = long.Parse(payload.AsSpan(mark + 1), CultureInfo.InvariantCulture) }
+                    ) ?? [];
+            }
+            if (message.Length > 0)
+                Hear(message);
+        }
+        catch (Exception exception)
+        {
+            Log.Error("A message from another server could not be taken.", exception);
+        }
+    }
+
+    /// <summary>The same key for a name on every server.</summary>
+    static int KeyOf(string name)
+    {
+        int key = 17;
+        foreach (char letter in name)
+            key = unchecked(key * 31 + letter);
+        return key;
     }
 
     public override bool OpenedAlone { get; }
@@ -179,7 +408,12 @@ sealed class PostgresStore : Store
 
     public override void Dispose()
     {
+        isStopping = true;
+        listener.Join();
+        lock (matcherTurn)
+            matcher?.Dispose();
         presence.Dispose();
         source.Dispose();
+        listening.Dispose();
     }
 }

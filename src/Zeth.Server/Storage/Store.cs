@@ -46,6 +46,44 @@ abstract class Store : IDisposable
     /// </summary>
     public virtual bool OpenedAlone => true;
 
+    /// <summary>
+    /// Whether other servers may share the store: then the rooms, the matching queue and the messages to players that
+    /// they all serve go through it, rather than living in one server's memory.
+    /// </summary>
+    public virtual bool IsShared => false;
+
+    /// <summary>This server's number among those that share the store; 0 where it shares it with none.</summary>
+    public virtual long ServerId => 0;
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on the state of that name while no other server sharing the store does. The work is
+    /// given the stored bytes, or none when they are still those of the version <paramref name="known"/> (empty when
+    /// nothing is stored), and gives the bytes to store, or none to leave them; the version stored after it comes back
+    /// with its result. Only a shared store keeps such state.
+    /// </summary>
+    public virtual (T Result, long Version) OnShared<T>(
+        string name,
+        long known,
+        Func<byte[]?, (T Result, byte[]? Changed)> work
+    ) => throw new NotSupportedException("Only a shared store keeps state for several servers.");
+
+    /// <summary>Sends a message to every other server that shares the store; where none does, nobody hears it.</summary>
+    public virtual void Publish(byte[] message) { }
+
+    /// <summary>Told, on a thread of the store's own, each message that another server sharing the store published.</summary>
+    public event Action<byte[]>? Heard;
+
+    protected void Hear(byte[] message) => Heard?.Invoke(message);
+
+    /// <summary>
+    /// Whether this server is the one matcher of those that share the store: it takes the part when no other holds it,
+    /// as when its holder stopped or died.
+    /// </summary>
+    public virtual bool IsMatcher() => true;
+
+    /// <summary>Whether the server of that number has stopped or died since it took its number.</summary>
+    public virtual bool IsGone(long serverId) => false;
+
     /// <summary>Whether the store refused a write because it came inside <see cref="Read{T}"/>.</summary>
     public abstract bool IsWriteInRead(Exception exception);
 

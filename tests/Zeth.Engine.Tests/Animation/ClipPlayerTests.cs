@@ -133,4 +133,16 @@ public class ClipPlayerTests : HostedTest
     }
 
     void AssertArmAt(float x) => Assert.Equal(0, Vector3.Distance(new(x, 5, 0), arm.LocalPosition), 0.001);
+
+    [Fact]
+    public void Clips_whose_nodes_were_found_ahead_start_without_allocating()
+    {
+        player.FindAllTargets();
+        player.Play("Turn");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        player.Play("Reach");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Step(15);
+        AssertArmAt(15);
+    }
 }

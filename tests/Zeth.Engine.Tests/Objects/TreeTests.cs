@@ -46,6 +46,24 @@ public sealed class TreeTests : HostedTest
     }
 
     [Fact]
+    public void A_numbered_name_is_spelt_out_when_read_and_found_like_any_other()
+    {
+        var parent = new SceneObject("Pawns");
+        var pawn = new SceneObject("blue_footman", parent);
+
+        pawn.NameNumbered(pawn.Name, 20017);
+        Assert.Null(parent.Find("blue_footman2001"));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Same(pawn, Scenes.Find("Pawns/blue_footman20017"));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Pawns/blue_footman20017", pawn.Path);
+
+        pawn.Name = "blue_footman";
+        Assert.Equal("blue_footman", pawn.Name);
+        Assert.Null(Scenes.Find("Pawns/blue_footman20017"));
+    }
+
+    [Fact]
     public void A_component_search_follows_components_added_and_removed_and_keeps_none_alive()
     {
         var owner = new SceneObject();

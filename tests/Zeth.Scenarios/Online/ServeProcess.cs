@@ -19,17 +19,22 @@ public sealed class ServeProcess : IDisposable
 
     /// <summary>The built game's assembly, run by dotnet.</summary>
     public ServeProcess(int port, string dataFolder)
-        : this(["dotnet", Path.Combine(AppContext.BaseDirectory, "Zeth.dll")], port, dataFolder, Start) { }
+        : this(BuiltGame, port, dataFolder, Start) { }
+
+    /// <summary>The built game's assembly as dotnet runs it.</summary>
+    public static IReadOnlyList<string> BuiltGame => ["dotnet", Path.Combine(AppContext.BaseDirectory, "Zeth.dll")];
 
     /// <param name="launcher">The program that runs the game, and its words before <c>serve</c>.</param>
     /// <param name="patience">How long the server may take to listen.</param>
     /// <param name="environment">Variables that the server runs with.</param>
+    /// <param name="options">More of <c>serve</c>'s options, after its address and data folder.</param>
     public ServeProcess(
         IReadOnlyList<string> launcher,
         int port,
         string dataFolder,
         TimeSpan patience,
-        IReadOnlyDictionary<string, string>? environment = null
+        IReadOnlyDictionary<string, string>? environment = null,
+        IReadOnlyList<string>? options = null
     )
     {
         // A run in the background inherits an ignored Ctrl+C, which the server in a terminal does not have: env gives the
@@ -44,6 +49,7 @@ public sealed class ServeProcess : IDisposable
                 $"127.0.0.1:{port.ToString(CultureInfo.InvariantCulture)}",
                 "--data-dir",
                 dataFolder,
+                .. options ?? [],
             ]
         )
         {

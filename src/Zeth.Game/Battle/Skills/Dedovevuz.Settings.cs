@@ -62,7 +62,11 @@ public abstract partial class Dedovevuz
         assetdata.Clear();
         MasterDataAccessor.GetAssetData().GetList(characterId, assetdata);
         foreach (var row in assetdata)
-            GetSharedBin(ConvertAssetDataMaster(row));
+        {
+            var data = ConvertAssetDataMaster(row);
+            if (GetSharedBin(data) is { } shared)
+                TransactionPool.Stock(data.path, shared);
+        }
     }
 
     /// <summary>A private copy of shared settings, which the transaction may keep and write to.</summary>

@@ -116,6 +116,17 @@ public abstract partial class Unit : Component
         View?.AddSoundUnit();
     }
 
+    /// <summary>
+    /// Builds, while the battle loads, what the unit's first life would otherwise build in its first frames: the nodes
+    /// that its clips move and the revealer of its sight.
+    /// </summary>
+    public void BuildAhead()
+    {
+        Owner.Find("Model")!.Get<ClipPlayer>()!.FindAllTargets();
+        MasterDataAccessor.GetCharacters().Get(param.characterID, out var character);
+        param.fogClient?.Prepare(this, character.view);
+    }
+
     /// <summary>Readies a new or reused unit for battle.</summary>
     public void Activate()
     {

@@ -149,7 +149,7 @@ public abstract partial class MultiEventEmitter
             fog.SetGrid(grid.heights);
         else
             fog.SetEmptyGrid();
-        fog.SetInitializingData((int)(stage.stageData.mapSide * 2));
+        fog.SetInitializingData(FOWSystem.WorldSizeOf(stage.stageData));
 
         if (IsPresenting)
             Hub.InitBattleResultUI();

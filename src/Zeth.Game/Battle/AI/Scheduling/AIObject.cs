@@ -35,7 +35,9 @@ public sealed partial class AIObject(AIServer server)
 
     /// <summary>New with every registration.</summary>
     public int id;
-    public string name = "";
+
+    /// <summary>For the log; read only when it is needed, since a unit's name is spelt out only then.</summary>
+    public string name => obj?.Name ?? $"the commander of {etype}";
 
     // A commander has neither.
     public SceneObject? obj;
@@ -101,7 +103,6 @@ public sealed partial class AIObject(AIServer server)
     {
         (this.id, obj, this.type, this.etype) = (id, o, subType, etype);
         (isEnable, isDestory, isInvokeAI, parentObject) = (true, false, false, null);
-        name = o?.Name ?? $"the commander of {etype}";
         position = homePoint = o?.Position ?? default;
         currentLane = baseLane = lt;
         currentLaneChangedTime = nextAvoidWaitTime = Now;

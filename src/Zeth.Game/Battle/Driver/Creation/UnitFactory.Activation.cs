@@ -24,7 +24,7 @@ public abstract partial class UnitFactory
         var unit = go.Get<Unit>()!;
         var record = unit.param;
         go.Active = true;
-        go.Name += data.viewId;
+        go.NameNumbered(go.Name, data.viewId);
         (go.Position, go.Rotation) = (data.position with { Y = 0 }, data.rotation);
         TakeIdentity(record, data);
         TakeRunes(record, data);

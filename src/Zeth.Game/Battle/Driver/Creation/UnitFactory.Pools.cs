@@ -6,6 +6,7 @@ using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
+using Zeth.Game.MasterData.Skills.Modifiers;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.MasterData.Tuning;
 
@@ -15,8 +16,11 @@ public abstract partial class UnitFactory
 {
     public const int MAX_RESTORE_PAWN_COUNT = 200;
 
-    /// <summary>The pawn set of ordinary waves, of which two are on the map at once.</summary>
-    const int DoubledPawnSetId = 2;
+    /// <summary>
+    /// The waves of one spawner that stand in its lane at once, at most: a side that pushes keeps its waves alive while
+    /// the next ones come. Its pool holds that many, so that no pawn is built while the battle runs.
+    /// </summary>
+    const int WavesStandingAtOnce = 4;
     const int FirstTenDigitId = 1_000_000_000;
 
     readonly Dictionary<long, Queue<SceneObject>> dic = [];
@@ -73,11 +77,14 @@ public abstract partial class UnitFactory
 
     static IEnumerable<(int CharacterId, TeamType Team)> PawnsOf(StagePawnFactoryData spawner)
     {
-        foreach (int setId in spawner.pawnSetId.Where(id => id > 0))
+        int[] sets = [.. spawner.pawnSetId.Where(id => id > 0)];
+        // The sets take turns, so each stands in the lane as often as its share of the waves.
+        int copies = (WavesStandingAtOnce + sets.Length - 1) / Math.Max(sets.Length, 1);
+        foreach (int setId in sets)
         {
             List<pawn_setsTable> rows = [];
             MasterDataAccessor.GetPawnSetsMaster().GetAll(setId, rows);
-            foreach (var row in rows.SelectMany(row => Enumerable.Repeat(row, setId == DoubledPawnSetId ? 2 : 1)))
+            foreach (var row in rows.SelectMany(row => Enumerable.Repeat(row, copies)))
                 yield return (row.np_character_id, spawner.team);
         }
     }
@@ -116,7 +123,23 @@ public abstract partial class UnitFactory
     void CharacterPreInstantiate()
     {
         foreach (var player in PreMatchingDataManager.Instance.playerMatchingInfoList)
+        {
             CharacterCache(player.championId, player.team, Character.Instance.IsMe(player.viewerId));
+            PreInstantiate(PetsSummonedBy(player.championId).Select(pet => (pet, player.team)));
+        }
+    }
+
+    /// <summary>The pets that a champion's skills summon, as many of each as may stand at once.</summary>
+    static IEnumerable<int> PetsSummonedBy(int championId)
+    {
+        List<character_skill_summon_petTable> rows = [];
+        foreach (var set in MasterDataAccessor.GetCharacterSkillSets().All)
+        {
+            if (set.character_id == championId)
+                MasterDataAccessor.GetCharacterSkillSummonPetMasterTable().GetAll(set.skill_id, rows);
+        }
+        return rows.Where(row => row.pet_character_id > 0)
+            .SelectMany(row => Enumerable.Repeat(row.pet_character_id, Math.Max(row.max_stack, 1)));
     }
 
     /// <summary>All are made before any is pooled, or each would only take the one before it.</summary>
@@ -138,6 +161,7 @@ public abstract partial class UnitFactory
         var unit = go.Get<Unit>()!;
         unit.param.characterID = characterId;
         unit.InitWeapon(true);
+        unit.BuildAhead();
         return go;
     }
 }

@@ -82,7 +82,7 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
         Object.SetLayerOfTree(0);
         Object.SetParent(Root);
         Object.Position = parkingPlace;
-        Object.Get<FOWRevealer>()?.DestroyNow();
+        Object.Get<FOWRevealer>()?.Silence();
         Object.Get<FlatCollider>()?.Outline = [];
         Object.Get<NeoBullet>()?.Term();
         QueueExistCheck(Object.Name);
@@ -114,12 +114,12 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
         return collider;
     }
 
-    static void AddSight(SceneObject collider, float range, TeamType team) =>
-        collider.With(
-            new FOWRevealer
-            {
-                range = new(range),
-                enabledTeams = [team == TeamType.TeamTypeBlue, team == TeamType.TeamTypeRed],
-            }
-        );
+    /// <summary>A collider keeps its revealer in the pool, silent, for the next skill with sight that takes it.</summary>
+    static void AddSight(SceneObject collider, float range, TeamType team)
+    {
+        var sight = collider.GetOrAdd<FOWRevealer>();
+        (sight.range, sight.isActive) = (new(range), true);
+        (sight.enabledTeams[0], sight.enabledTeams[1]) = (team == TeamType.TeamTypeBlue, team == TeamType.TeamTypeRed);
+        sight.Prepare(range);
+    }
 }

@@ -22,9 +22,12 @@ public sealed class NeoBullet : Component, ITriggerListener
     /// <summary>Its owner's, when the skill sees into the bushes that it enters.</summary>
     public FogClient? fogClient;
 
+    /// <summary>Units that one collider meets in its life, as a rule; its sets are sized for them when it is built.</summary>
+    const int UsualTargets = 16;
+
     /// <summary>The view ids of the units that it has damaged, each of which it then passes through.</summary>
-    readonly HashSet<int> hitIds = [];
-    readonly List<(int ViewId, Collider Body)> entered = [];
+    readonly HashSet<int> hitIds = new(UsualTargets);
+    readonly List<(int ViewId, Collider Body)> entered = new(UsualTargets);
 
     bool isTorriger;
     SceneObject? minimapIcon;

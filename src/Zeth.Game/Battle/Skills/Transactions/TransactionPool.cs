@@ -59,6 +59,17 @@ public static class TransactionPool
             spareBins[path] = new(FirstSparesSize);
     }
 
+    /// <summary>
+    /// Lays by, while a unit loads, a transaction and a spare copy of the settings at <paramref name="path"/>, so
+    /// that the unit's first use of the skill in the battle finds both made.
+    /// </summary>
+    public static void Stock(string path, in SCharacterSettings template)
+    {
+        Prepare(path);
+        spareBins[path].Push(template.Clone(template.transactionId));
+        free.Push(ServerClientComponentManager.CreateTransactionData());
+    }
+
     /// <summary>Takes a transaction that is over; its settings copy is kept too unless it is the template itself.</summary>
     public static void Retire(TransactionData transaction, bool keepsBin)
     {

@@ -73,13 +73,16 @@ public sealed partial class UnitParameter
     /// <summary>Declares the kind of each parameter that skill conditions can read.</summary>
     public static void Init() => ParameterType = [FLOAT, INT, FLOAT, FLOAT, FLOAT, INT, INT];
 
+    /// <summary>Hits of one kind that a unit remembers at once, as a rule; a list sized for them grows seldom in battle.</summary>
+    const int UsualRecentHits = 32;
+
     /// <summary>Starts recording hits by the kinds of unit that usually attack.</summary>
     public void Allocate()
     {
-        recentAttackerDicArray[(int)CharacterType.CharacterTypeMinion] = [];
-        recentAttackerDicArray[(int)CharacterType.CharacterTypeChampion] = [];
-        recentAttackerDicArray[(int)CharacterType.CharacterTypeTower] = [];
-        recentAttackerDicArray[(int)CharacterType.CharacterTypeMonster] = [];
+        recentAttackerDicArray[(int)CharacterType.CharacterTypeMinion] = new(UsualRecentHits);
+        recentAttackerDicArray[(int)CharacterType.CharacterTypeChampion] = new(UsualRecentHits);
+        recentAttackerDicArray[(int)CharacterType.CharacterTypeTower] = new(UsualRecentHits);
+        recentAttackerDicArray[(int)CharacterType.CharacterTypeMonster] = new(UsualRecentHits);
     }
 
     /// <summary>Forgets the unit's time in play, so that its object can be used again.</summary>

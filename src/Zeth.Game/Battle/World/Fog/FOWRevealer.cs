@@ -37,6 +37,29 @@ public sealed class FOWRevealer : Component
         }
     }
 
+    /// <summary>
+    /// Makes the revealer and its lists for an outer radius while the battle loads, rather than in the first frames of
+    /// its object's first life. It stays inactive until that life begins.
+    /// </summary>
+    public void Prepare(float outer)
+    {
+        fog ??= FOWSystem.Instance;
+        if (fog is null)
+            return;
+        mRevealer ??= fog.CreateRevealer();
+        fog.Reserve(mRevealer, outer);
+    }
+
+    /// <summary>Stops revealing at once, and keeps the revealer for its object's next use.</summary>
+    public void Silence()
+    {
+        isActive = false;
+        if (mRevealer is null)
+            return;
+        lock (mRevealer.Gate)
+            mRevealer.isActive = false;
+    }
+
     /// <summary>Has the lines of sight traced again where they are traced only once.</summary>
     public void Rebuild()
     {
@@ -49,8 +72,9 @@ public sealed class FOWRevealer : Component
     protected override void OnStart()
     {
         startTime = TimeScaleUtil.GetIngameTime();
-        fog = FOWSystem.Instance;
-        mRevealer = fog?.CreateRevealer();
+        if (fog != FOWSystem.Instance)
+            (fog, mRevealer) = (FOWSystem.Instance, null);
+        mRevealer ??= fog?.CreateRevealer();
         UpdateMRevealer();
     }
 

@@ -45,5 +45,12 @@ public abstract partial class FOWSystem
         internal (HeightGrid, int, int, int, int, int, int, int, int, int, int)? lastField;
         internal bool isStillCached;
         internal readonly List<int> stillRuns = [];
+
+        /// <summary>Sizes both lists of runs for a field of that many numbers, so that neither grows in the battle.</summary>
+        public void Reserve(int runNumbers)
+        {
+            cachedRuns.EnsureCapacity(runNumbers);
+            stillRuns.EnsureCapacity(runNumbers);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Zeth.Game.Battle.World.StageObjects;
 using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.World.Fog;
@@ -23,6 +24,17 @@ public abstract partial class FOWSystem
         lock (mAdded)
             mAdded.Add(revealer);
         return revealer;
+    }
+
+    /// <summary>
+    /// Sizes a revealer's lists for an outer radius, so that they do not grow in the battle. The battlefield's side is
+    /// the stage's, which the grid takes only when it starts, after the units are built.
+    /// </summary>
+    public void Reserve(Revealer revealer, float outer)
+    {
+        int side =
+            StageDataManager.Instance.stageData is { } stage && WorldSizeOf(stage) > 0 ? WorldSizeOf(stage) : worldSize;
+        revealer.Reserve(SightField.MostRunNumbers(outer, (float)TextureSize / side));
     }
 
     public void DeleteRevealer(Revealer revealer)

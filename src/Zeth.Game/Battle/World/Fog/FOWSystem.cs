@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Presentation;
+using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Stages;
 
@@ -64,6 +65,9 @@ public abstract partial class FOWSystem : ComponentSingleton<FOWSystem, Singleto
     public void SetGrid(int[,] heights) => mHeights.Load(heights);
 
     public void SetEmptyGrid() => mHeights.Load(new int[TextureSize, TextureSize]);
+
+    /// <summary>The side of a stage's battlefield in metres, which is twice its map's.</summary>
+    public static int WorldSizeOf(StageData stage) => (int)(stage.mapSide * 2);
 
     /// <summary>Lets the grid start in the next frame.</summary>
     public void SetInitializingData(int worldSize) => (this.worldSize, readyToCreate) = (worldSize, true);

@@ -32,6 +32,19 @@ public abstract class FogClient : Component
         isInit = true;
     }
 
+    /// <summary>
+    /// Gives a unit that will reveal its team's sight its revealer while the battle loads, sized for its sight, so
+    /// that its first life builds none. A life begins with the same, for a unit built later.
+    /// </summary>
+    public void Prepare(Unit built, float sight)
+    {
+        if (!FOWSystem.HasSight(built.param.team))
+            return;
+        var revealer = Owner.GetOrAdd<FOWRevealer>();
+        revealer.isActive = false;
+        revealer.Prepare(sight);
+    }
+
     public bool IsVisible(TeamType viewer) => isInit && (int)viewer < lastVisibleSize && lastVisible[(int)viewer];
 
     public bool IsOnBush() => isInit && lastOnBush;
@@ -77,5 +90,6 @@ public abstract class FogClient : Component
         revealer.isActive = true;
         Array.Clear(revealer.enabledTeams);
         revealer.enabledTeams[(int)team] = true;
+        revealer.Prepare(range);
     }
 }

@@ -47,6 +47,13 @@ readonly struct SightField
             rows.End
         );
 
+    /// <summary>The most numbers that <see cref="RevealIntoCache"/> notes for a field of this outer radius.</summary>
+    public static int MostRunNumbers(float outer, float worldToTex)
+    {
+        int side = (int)MathF.Ceiling(2 * outer * worldToTex) + 2;
+        return side * (side + 1);
+    }
+
     /// <summary>Lights the runs that <see cref="RevealIntoCache"/> noted.</summary>
     public static void RevealUsingCache(List<int> runs, byte[] sight)
     {

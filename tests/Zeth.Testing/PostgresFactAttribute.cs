@@ -1,6 +1,6 @@
-using Zeth.Testing;
+using Xunit;
 
-namespace Zeth.Server.Tests;
+namespace Zeth.Testing;
 
 /// <summary>A test of what only a PostgreSQL database can do, such as serving two servers; skipped on SQLite.</summary>
 public sealed class PostgresFactAttribute : FactAttribute

@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Text.Json;
+using Zeth.Engine.Hosting;
+using Zeth.Server.Matching;
+using Zeth.Server.Relay;
+
+namespace Zeth.Server.Multiplayer;
+
+/// <summary>
+/// Where the servers that share a database run their matched battles: a player connected to another server is sent to
+/// the relay of the one that opened his battle. A server that has gone leaves its battles to be given back by the
+/// matcher, as a restart gives back its own.
+/// </summary>
+static class BattleHosts
+{
+    /// <summary>The battle runs here: the others may send its players into it.</summary>
+    public static void Record(Backend backend, PickPhase phase)
+    {
+        var store = backend.Database;
+        if (!store.IsShared)
+            return;
+        var tickets = phase.Humans.ToDictionary(
+            human => human.ToString(CultureInfo.InvariantCulture),
+            human => backend.Battles.TicketFor(phase.RoomId, human)
+        );
+        var row = new
+        {
+            roomId = phase.RoomId,
+            server = store.ServerId,
+            relayHost = backend.Options.PublicRelayHost ?? "",
+            relayPort = backend.Relay.EndPoint.Port,
+            setup = JsonSerializer.Serialize(phase, StateForm.Options),
+            tickets = JsonSerializer.Serialize(tickets),
+        };
+        store.Transact(db =>
+            db.Execute(
+                """
+                INSERT INTO battle_hosts (battle_room_id, server_id, relay_host, relay_port, setup, tickets)
+                VALUES (@roomId, @server, @relayHost, @relayPort, @setup, @tickets)
+                """,
+                row
+            )
+        );
+    }
+
+    /// <summary>What the player needs to enter a battle that another server runs; none when no other runs it.</summary>
+    public static Dictionary<string, object>? TeamInfoOf(Call call, int roomId)
+    {
+        if (!call.Backend.Database.IsShared)
+            return null;
+        var found = call.Db.Query<(string Host, long Port, string Setup, string Tickets)>(
+            "SELECT relay_host, relay_port, setup, tickets FROM battle_hosts WHERE battle_room_id = @roomId",
+            new { roomId }
+        );
+        if (found is not [var host])
+            return null;
+        var phase = JsonSerializer.Deserialize<PickPhase>(host.Setup, StateForm.Options)!;
+        var tickets = JsonSerializer.Deserialize<Dictionary<string, string>>(host.Tickets)!;
+        if (!tickets.TryGetValue(call.ViewerId.ToString(CultureInfo.InvariantCulture), out string? ticket))
+            return null;
+        string relay =
+            host.Host.Length > 0
+                ? $"{host.Host}:{host.Port.ToString(CultureInfo.InvariantCulture)}"
+                : call.Addresses.RelayServer((int)host.Port);
+        return TeamInformation.Of(phase.ToBattle(), relay, ticket);
+    }
+
+    /// <summary>This server's battles that are over need sending to no longer.</summary>
+    public static void ForgetEnded(Backend backend)
+    {
+        var store = backend.Database;
+        if (!store.IsShared)
+            return;
+        long server = store.ServerId;
+        var ended = store
+            .Read(db =>
+                db.Query<long>("SELECT battle_room_id FROM battle_hosts WHERE server_id = @server", new { server })
+            )
+            .Where(room => backend.Battles.StateOf((int)room) != BattleState.Running)
+            .ToList();
+        if (ended.Count > 0)
+            store.Transact(db =>
+                db.Execute(
+                    "DELETE FROM battle_hosts WHERE battle_room_id = ANY (@ended)",
+                    new { ended = ended.ToArray() }
+                )
+            );
+    }
+
+    /// <summary>
+    /// Every server that has gone, with battles under way or players connected to it: its battles' players are freed
+    /// and told, back home, that a restart ended them; its players are offline.
+    /// </summary>
+    public static void GiveBackGone(Backend backend)
+    {
+        var store = backend.Database;
+        if (!store.IsShared)
+            return;
+        long me = store.ServerId;
+        var servers = store.Read(db =>
+            db.Query<long>("SELECT server_id FROM battle_hosts UNION SELECT server_id FROM node_presences")
+        );
+        foreach (long server in servers.Where(server => server != me && store.IsGone(server)))
+        {
+            var (battles, freed, lost) = store.Transact(db =>
+            {
+                var battles = db.Query<long>(
+                    "SELECT battle_room_id FROM battle_hosts WHERE server_id = @server",
+                    new { server }
+                );
+                int freed = db.Execute(
+                    """
+                    UPDATE battle_statuses SET user_status = @EndedByRestart
+                    WHERE user_status = @InBattle
+                    AND battle_room_id IN (SELECT battle_room_id FROM battle_hosts WHERE server_id = @server)
+                    """,
+                    new
+                    {
+                        BattleStatus.EndedByRestart,
+                        BattleStatus.InBattle,
+                        server,
+                    }
+                );
+                db.Execute("DELETE FROM battle_hosts WHERE server_id = @server", new { server });
+                var lost = db.Query<long>(
+                    "DELETE FROM node_presences WHERE server_id = @server RETURNING viewer_id",
+                    new { server }
+                );
+                return (battles, freed, lost);
+            });
+            Log.Warning(
+                $"Another server sharing the database has gone: {battles.Count} battle(s) of it given back, {freed} player(s) freed, {lost.Count} player(s) offline."
+            );
+            backend.Node.LostWith(lost.Select(viewerId => (int)viewerId));
+        }
+    }
+}

@@ -1,0 +1,195 @@
+using System.Globalization;
+using Zeth.Game.AppServer.Identity;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Boot.Title;
+using Zeth.Game.Home.BattleResults;
+using Zeth.Game.Home.Friends;
+using Zeth.Game.Home.Lobby.Rooms.Team;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Scenarios.Lobby;
+using Zeth.Scenarios.Readme;
+using Zeth.Scenarios.Rooms;
+using Zeth.Scenarios.Social;
+
+namespace Zeth.Scenarios.Online;
+
+/// <summary>
+/// A new player's game in a process of its own, on one of two servers that share a database. As "lead", told the
+/// other's id, he asks him to be friends, opens a team room for friends once told that he accepted, and applies once
+/// his friend has his champion; as "join", told the asker, he accepts, and told again, finds the room
+/// on the friend tab and joins it with a lane and a champion of his own. Both pick and enter the battle; told "fight",
+/// they fight it to its team board, and told "home" instead, they start the game again and tell what its title says.
+/// </summary>
+public static class TwoServerClientProgram
+{
+    public const string Command = "two-server-client";
+    public const string Lead = "lead";
+    public const string Join = "join";
+    const float Matching = 180;
+
+    /// <param name="args">The server's address, the game's data folder, and <see cref="Lead"/> or <see cref="Join"/>.</param>
+    public static int Run(string[] args)
+    {
+        if (args is not [var server, var folder, Lead or Join])
+        {
+            Console.Error.WriteLine($"Expected a server, a data folder, and {Lead} or {Join}.");
+            return 2;
+        }
+        using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder, newcomer: true);
+        bool leads = args[2] == Lead;
+        ReadmeClientProgram.PassTheTutorial(player, leads ? "Ada" : "Bram");
+        RoomHand.WaitForNode(player);
+        Say("viewer", Certification.ViewerId);
+        int other = int.Parse(Console.ReadLine()!, CultureInfo.InvariantCulture);
+        if (leads)
+            LeadTheRoom(player, other);
+        else
+            JoinTheRoom(player, other);
+        LobbyRoad.WaitForBattle(player);
+        Say("battle", Zeth.Game.Battle.Driver.Registry.BattleDataManager.Instance.battleRoomId);
+        if (Console.ReadLine() == "home")
+            ComeBack(player);
+        else
+        {
+            OnlineClientProgram.Fight(player);
+            player.Tap("Tap to continue");
+            var board = player.WaitForPage<HomeBattleResultFriendContent>();
+            player.Wait(1);
+            player.Look($"online/two-servers-board-{args[2]}");
+            Say("board", board.battleResultPlayerUnitList.Count);
+        }
+        Console.ReadLine();
+        return 0;
+    }
+
+    static void LeadTheRoom(GamePlayer player, int friend)
+    {
+        var page = player.OpenFriends();
+        player.Tap("SearchTab");
+        player.Type(page.Widgets.InputIdText, friend.ToString(CultureInfo.InvariantCulture));
+        player.Tap("Search");
+        player.WaitFor<HomeFriendRequestDialog>();
+        player.Tap("Send request");
+        player.WaitFor("Your friend request has been sent.");
+        player.Tap("Close");
+        Say("asked", friend);
+        Console.ReadLine();
+        player.ReturnHome();
+
+        OpenSearch(player);
+        var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
+        Say("room", PreMatchingJob.Instance.teamBuildingRoomId);
+        player.WaitUntil(
+            () => room.memberList[0] is { viewerId: > 0 } seat && seat.viewerId == friend,
+            seconds: Matching,
+            what: "the friend in the room"
+        );
+        // The friend says when he has his own champion; then the leader applies.
+        Console.ReadLine();
+        player.Wait(1);
+        player.Look("online/two-servers-room");
+        player.Tap("StartMatching");
+        player.WaitUntil(
+            () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
+            what: "the team's application"
+        );
+        Say("matching", 1);
+        RoomPagesRoad.Pick(player);
+    }
+
+    static void JoinTheRoom(GamePlayer player, int leader)
+    {
+        var page = player.OpenFriends();
+        player.Tap("ReceivedTab");
+        player.WaitUntil(() => player.CanTap("Accept"), seconds: Matching, what: "the received request");
+        player.Tap("Accept");
+        player.WaitFor<HomeFriendAnswerDialog>();
+        player.Tap("Accept");
+        player.WaitFor("You are now friends!");
+        player.Tap("Close");
+        Say("friends", page.Widgets.ApprovalTab.ScrollController.dataList.Count);
+        player.ReturnHome();
+
+        Console.ReadLine();
+        var search = OpenSearch(player);
+        var cell = TeamRoomRoad.WaitForRoom(player, search, leader);
+        player.Tap(cell.buttonJoin);
+        player.WaitUntil(() => search.joinConfirmDialog.Owner.Active, what: "the join layer");
+        player.Tap("JoinRoom");
+        var room = player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        Say("joined", PreMatchingJob.Instance.teamBuildingRoomId);
+        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        TeamRoomRoad.ChooseLane(player, room, TeamRoomClientProgram.Lane);
+        player.WaitUntil(() => me.lane == TeamRoomClientProgram.Lane, what: "the server's echo of the lane");
+        var taken = PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.championId).ToList();
+        int champion = TeamRoomRoad.ChooseChampion(player, room, taken);
+        player.WaitUntil(() => me.championId == champion, what: "the server's echo of the champion");
+        Say("champion", champion);
+        player.WaitUntil(
+            () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
+            seconds: Matching,
+            what: "the team's application"
+        );
+        Say("matching", 1);
+        RoomPagesRoad.Pick(player);
+    }
+
+    /// <summary>
+    /// From home to five against five's room search. A new player's first visit shows the mode's introduction and
+    /// then the page's, which he skips; the search asks for no position once it has recommended one.
+    /// </summary>
+    static HomeNormalBattleRoomSearchContent OpenSearch(GamePlayer player)
+    {
+        LobbyRoad.TapCard(player, LobbyRoad.FiveOnFive, "BattleTop" + LobbyRoad.FiveOnFive);
+        string[] onward = ["Skip", "Next", "Close", "OK", "With Friends"];
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.Find<HomeNormalBattleRoomSearchContent>() is not null)
+                    return true;
+                if (onward.FirstOrDefault(player.CanTap) is { } button)
+                {
+                    player.Tap(button);
+                    player.Wait(0.5f);
+                }
+                return false;
+            },
+            seconds: 90,
+            what: "the room search past the introductions"
+        );
+        player.Wait(1);
+        return Scenes.Find<HomeNormalBattleRoomSearchContent>()!;
+    }
+
+    /// <summary>
+    /// The battle's server has gone: the player starts the game again, as one whose battle froze would, and tells
+    /// whether the title could not reach the server or what home said of the battle.
+    /// </summary>
+    static void ComeBack(GamePlayer player)
+    {
+        player.Restart();
+        const string NoConnection = "Can't reach the server";
+        // Read once the game has started again, with the messages that it reads at its start.
+        string Restarted() => MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
+        player.WaitUntil(
+            () =>
+            {
+                if (player.CanTap("Tap to Start") && Scenes.Find<TitleManager>() is not null)
+                    player.Tap("Tap to Start");
+                if (player.CanTap("Accept"))
+                    player.Tap("Accept");
+                return player.Sees(Restarted()) || player.Sees(NoConnection);
+            },
+            seconds: Matching,
+            what: "the title's or home's word on the battle"
+        );
+        player.Wait(0.5f);
+        bool told = player.Sees(Restarted());
+        player.Look($"online/two-servers-{(told ? "told" : "unreachable")}");
+        Say("home", told ? "ended-by-restart" : "unreachable");
+    }
+
+    static void Say(string word, object value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{OnlineClientProgram.Mark}{word} {value}"));
+}

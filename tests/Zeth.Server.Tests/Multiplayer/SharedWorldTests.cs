@@ -1,0 +1,179 @@
+using Zeth.Server.Matching;
+using Zeth.Testing;
+
+namespace Zeth.Server.Tests.Multiplayer;
+
+/// <summary>Two servers over one database, as two machines would run them, serving one world of players.</summary>
+public sealed class SharedWorldTests : ServerTest
+{
+    const int FiveOnFive = 2;
+    const int ToFriends = 1;
+    const int FriendTab = 0;
+    const int Invited = 1;
+    const int EndedByRestart = 5;
+
+    public SharedWorldTests() =>
+        // Stands in for a battle's authority: it waits, and the battle runs.
+        RestartServer(options => options with { Authority = new("/bin/sh", ["-c", "exec sleep 60"]) });
+
+    [PostgresFact]
+    public async Task Players_of_two_servers_meet_in_one_room_play_on_the_matchers_relay_and_outlive_its_death()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        var leader = NewPlayer();
+        var friend = new WireClient(beside.Address).SignUp();
+        BeFriends(leader, friend);
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var friendNode = await NodeClient.Connect(friend);
+
+        string room = leader
+            .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends })[
+                "team_building_room_id"
+            ]
+            .Text;
+        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
+        await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
+        // Online on the other server is online: the leader finds his friend and invites him there.
+        var online = leader.Ask(Endpoint.MultiSearchOnlineInviteList, new { invite_type = FriendTab });
+        Assert.Equal(friend.ViewerId, Assert.Single(online["user_list"].Items)["user_info"]["viewer_id"].Int);
+        leader.Ask(
+            Endpoint.MultiInviteToBattle,
+            new
+            {
+                invite_viewer_id = friend.ViewerId,
+                invite_type = 1,
+                invite_battle_master_id = FiveOnFive,
+            }
+        );
+        Assert.Equal(leader.ViewerId, (await friendNode.Next(WS_OP_CODE.BATTLE_INVITE))["c"]["s"].Int);
+
+        var found = friend.Ask(
+            Endpoint.MultiSearchBattleRoom,
+            new { battle_master_id = FiveOnFive, search_type = FriendTab }
+        )["room_list"];
+        Assert.Equal(room, Assert.Single(found.Items)["room_info"]["id"].Text);
+        friend.Ask(Endpoint.MultiJoinRoom, Join(room, Invited));
+        var joined = (await leaderNode.Next(WS_OP_CODE.JOIN_ROOM))["v"]["user_info"];
+        Assert.Contains(friend.ViewerId, joined.Items.Select(user => user["viewer_id"].Int));
+
+        // What the server pushes, and what a member relays, crosses to the other server's node both ways.
+        leader.Ask(Endpoint.MultiSendStamp, new { stamp_idx = 3 });
+        Assert.Equal(leader.ViewerId, (await friendNode.Next(WS_OP_CODE.SEND_STAMP))["c"]["s"].Int);
+        await friendNode.Send(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME, leader.ViewerId, [leader.ViewerId], new { t = 1 });
+        Assert.Equal(friend.ViewerId, (await leaderNode.Next(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME))["c"]["s"].Int);
+
+        leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
+        await friendNode.Next(WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING);
+        Skip(seconds: 20);
+        await leaderNode.Next(WS_OP_CODE.MATCHING_DONE);
+        await friendNode.Next(WS_OP_CODE.MATCHING_DONE);
+        var users = friend.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
+        Assert.Equal(10, users.Count);
+        Assert.Equal(Team(users, leader), Team(users, friend));
+
+        // A pick on the other server changes the one phase that both see; the two came with one leader champion.
+        var ownTeam = users
+            .Where(user => user["team"].Int == Team(users, friend))
+            .Select(user => user["champion_id"].Int);
+        int champion = users.Select(user => user["champion_id"].Int).Except(ownTeam).First();
+        friend.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(champion, lane: 3));
+        var update = (await leaderNode.Next(WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE))["v"]["user_info"];
+        Assert.Equal((friend.ViewerId, 3), (update["viewer_id"].Int, update["lane"].Int));
+
+        Skip(seconds: 60 + (int)PickPhase.ToPage.TotalSeconds);
+        await leaderNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
+        await friendNode.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
+        // The battle runs on the server that matched them; the other sends its player to that one's relay.
+        var fromHere = leader.Ask(Endpoint.MultiGetBattleTeamInfo)["relay_info"];
+        var fromThere = friend.Ask(Endpoint.MultiGetBattleTeamInfo);
+        friend.Server = Server.Address;
+        Assert.Equal(
+            friend.Ask(Endpoint.MultiGetBattleTeamInfo)["relay_info"].ToString(),
+            fromThere["relay_info"].ToString()
+        );
+        Assert.Equal(fromHere["game_server"].Text, fromThere["relay_info"]["game_server"].Text);
+        Assert.Equal(3, Seat(fromThere["user_list"].Items.ToList(), friend)["lane"].Int);
+        string port = fromHere["game_server"].Text.Split(':')[^1];
+        var (host, survivor) = Server.RelayAddress.EndsWith($":{port}", StringComparison.Ordinal)
+            ? (Server, beside)
+            : (beside, Server);
+
+        // The server that runs the battle dies; the other gives it back and goes on serving everyone.
+        host.Dispose();
+        (leader.Server, friend.Server) = (survivor.Address, survivor.Address);
+        await Until(() => friend.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int == EndedByRestart);
+        Assert.Equal(EndedByRestart, leader.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        var stayed = host == Server ? friend : leader;
+        stayed.Ask(Endpoint.MultiResetBattleInfo);
+        stayed.Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends });
+    }
+
+    [PostgresFact]
+    public async Task A_player_who_connects_to_the_other_server_keeps_one_connection_and_his_room()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        var (leader, member) = (NewPlayer(), NewPlayer());
+        BeFriends(leader, member);
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var first = await NodeClient.Connect(member);
+        string room = leader
+            .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends })[
+                "team_building_room_id"
+            ]
+            .Text;
+        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
+        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+
+        member.Server = beside.Address;
+        await using var second = await NodeClient.Connect(member);
+        Assert.True(await first.Ends());
+        Assert.False(await leaderNode.Hears(WS_OP_CODE.LEAVE_ROOM));
+        leader.Ask(Endpoint.MultiSendStamp, new { stamp_idx = 1 });
+        await second.Next(WS_OP_CODE.SEND_STAMP);
+    }
+
+    static object Join(string room, int joinRoomType = 0) =>
+        new
+        {
+            team_building_room_id = room,
+            player_idx = -1,
+            join_room_type = joinRoomType,
+        };
+
+    static object Pick(int champion, int lane) =>
+        new
+        {
+            update_type = "champion",
+            champion_id = champion,
+            champion_lv = 1,
+            equipment_id_1 = 0,
+            equipment_id_2 = 0,
+            equipment_id_3 = 0,
+            lane_idx = lane,
+            skin_id = 0,
+            user_status = 1,
+        };
+
+    void BeFriends(WireClient one, WireClient other) =>
+        Execute(
+            $"INSERT INTO friendships VALUES ({one.ViewerId}, {other.ViewerId}, 1), ({other.ViewerId}, {one.ViewerId}, 1)"
+        );
+
+    static Payload Seat(List<Payload> users, WireClient player) =>
+        users.Single(user => user["viewer_id"].Int == player.ViewerId);
+
+    static int Team(List<Payload> users, WireClient player) => Seat(users, player)["team"].Int;
+
+    /// <summary>Waits, within a while, for what another server does on its own clock.</summary>
+    static async Task Until(Func<bool> condition)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < end, "It did not happen in time.");
+            await Task.Delay(200);
+        }
+    }
+}
