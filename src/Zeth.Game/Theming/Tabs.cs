@@ -33,4 +33,12 @@ public class Tabs : Row
     }
 
     public Tab this[int index] => tabs[index];
+
+    /// <summary>Names the tabs in order, so that a tab goes by the same name whatever its text says.</summary>
+    public Tabs NamedEach(params ReadOnlySpan<string> names)
+    {
+        for (int index = 0; index < names.Length && index < tabs.Count; index++)
+            tabs[index].Name = names[index];
+        return this;
+    }
 }

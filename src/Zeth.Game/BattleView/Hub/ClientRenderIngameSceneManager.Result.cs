@@ -10,8 +10,10 @@ using Zeth.Game.Content;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hub;
 
@@ -85,7 +87,7 @@ public sealed partial class ClientRenderIngameSceneManager
 
     static void LeaveUnstartedBattle() =>
         DialogManager.OfScene.CreateDialog(
-            "Client version error",
+            GetMessageText(TextId.BATTLE_CLIENT_VERSION_ERROR),
             static () =>
             {
                 DialogManager.instance.CloseDialog();

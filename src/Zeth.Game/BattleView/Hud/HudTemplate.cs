@@ -10,8 +10,10 @@ using Zeth.Game.BattleView.Hud.ScoreBoard;
 using Zeth.Game.BattleView.Hud.SpecialPower;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.BattleView.Minimap.Pings;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hud;
 
@@ -28,12 +30,12 @@ static class HudTemplate
     /// <summary>Generous, as a mouse tends to be drawn out towards the enemy.</summary>
     const float CancelDistance = 620;
 
-    static readonly (int Kind, string Caption)[] Pings =
+    static readonly (int Kind, string CaptionId)[] Pings =
     [
-        (PingKind.Leave, "Go here"),
-        (PingKind.Exclamation, "Danger"),
-        (PingKind.Question, "Missing"),
-        (PingKind.Help, "Help"),
+        (PingKind.Leave, TextId.HUD_PING_GO_HERE),
+        (PingKind.Exclamation, TextId.HUD_PING_DANGER),
+        (PingKind.Question, TextId.HUD_PING_MISSING),
+        (PingKind.Help, TextId.HUD_PING_HELP),
     ];
 
     public static void AddTo(InGameCanvas hud)
@@ -108,14 +110,16 @@ static class HudTemplate
     {
         hud.canvasObject.Add(PauseTemplate.Build(out var pause));
         hud.pauseWindow = pause;
-        var button = HudKit.CaptionedButton(Symbols.Pause, "Pause", MenuButtonSize).Named("PauseButton");
+        var button = HudKit
+            .CaptionedButton(Symbols.Pause, GetMessageText(TextId.HUD_PAUSE), MenuButtonSize)
+            .Named("PauseButton");
         hud.menuCorner.Add(button.Silent().OnClick(pause.OpenWindow));
         return button;
     }
 
     static void AddScoreBoard(InGameCanvas hud)
     {
-        var tab = HudKit.CaptionedButton(Symbols.Menu, "Score", MenuButtonSize).Named("Score");
+        var tab = HudKit.CaptionedButton(Symbols.Menu, GetMessageText(TextId.HUD_SCORE), MenuButtonSize).Named("Score");
         hud.scoreBoardButton = new Widget("ScoreBoardButton", hud.menuCorner) { tab }.Sized(MenuButtonSize);
         hud.uiPanel.Add(ScoreBoardTemplates.Board(tab, out var board));
         hud.scoreBoardUI = board;
@@ -123,7 +127,9 @@ static class HudTemplate
 
     static void AddStatus(InGameCanvas hud, Widget pauseButton)
     {
-        var home = HudKit.CaptionedButton(Symbols.Home, "Return", SideButtonSize).Named("ReturnButton");
+        var home = HudKit
+            .CaptionedButton(Symbols.Home, GetMessageText(TextId.HUD_RETURN), SideButtonSize)
+            .Named("ReturnButton");
         var layout = hud.layoutManager;
         layout.skillButtons = Skills(out var skills);
         layout.solmPower = SolmPowerTemplates
@@ -208,7 +214,7 @@ static class HudTemplate
         {
             new Icon(Skins.Glow, 240).Tinted(Theme.Gold).Inactive().As(out var glow),
             HudKit
-                .CaptionedButton(Symbols.Up, "Upgrade", SideButtonSize, ButtonKind.Primary)
+                .CaptionedButton(Symbols.Up, GetMessageText(TextId.HUD_UPGRADE), SideButtonSize, ButtonKind.Primary)
                 .Named("Upgrade")
                 .OnClick(panel.OpenWindow),
         };
@@ -220,20 +226,25 @@ static class HudTemplate
 
     static void AddSignPalette(InGameCanvas hud)
     {
-        var opener = HudKit.CaptionedButton(Symbols.Alert, "Ping", MenuButtonSize).Named("Ping");
+        var opener = HudKit
+            .CaptionedButton(Symbols.Alert, GetMessageText(TextId.HUD_PING), MenuButtonSize)
+            .Named("Ping");
         hud.menuCorner.Add(opener);
 
         var (symbols, icons) = (new Row(Theme.SmallGap), new List<PingIcon>());
         foreach (var (kind, caption) in Pings)
         {
             icons.Add(PingIcon.Build(kind, 88));
-            icons[^1].Owner.Add(new Label(Theme.Caption with { Size = 22 }, caption).At(Anchor.Bottom, 0, -30));
+            icons[^1]
+                .Owner.Add(
+                    new Label(Theme.Caption with { Size = 22 }, GetMessageText(caption)).At(Anchor.Bottom, 0, -30)
+                );
             symbols.Add(icons[^1].Owner);
         }
 
         var back = new Panel
         {
-            new Label(Theme.Small, "Drag one onto the map").At(Anchor.Top, 0, -14),
+            new Label(Theme.Small, GetMessageText(TextId.HUD_PING_HINT)).At(Anchor.Top, 0, -14),
             symbols.At(0, -8),
         }.Sized(408, 200);
         (hud.miniMapUI.icons, hud.miniMapUI.signBackground) = (icons, back);
@@ -280,7 +291,13 @@ static class HudTemplate
     static void AddLoadingWindow(InGameCanvas hud)
     {
         var cover = Panel.Backdrop().Named(nameof(LoadingWindow));
-        cover.Add(new Label(Theme.Body, "Now Loading").At(Anchor.BottomRight, -Theme.Padding, Theme.Gap));
+        cover.Add(
+            new Label(Theme.Body, GetMessageText(TextId.HUD_NOW_LOADING)).At(
+                Anchor.BottomRight,
+                -Theme.Padding,
+                Theme.Gap
+            )
+        );
         cover.With(new LoadingWindow());
         hud.canvasObject.Add(hud.loadingWindow = cover);
     }

@@ -1,8 +1,10 @@
 using Zeth.Game.AppServer.Device;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.AppServer.Device.OptionSaveData;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Tutorial;
 
@@ -51,16 +53,25 @@ public sealed class SelectHandDialog : DialogBase
     [Template("UI/Dialog/SelectHandDialog/SelectHandDialog")]
     internal static SelectHandDialog Build()
     {
-        var start = new TextButton("Start", ButtonKind.Primary).Named("Start");
+        var start = new TextButton(GetMessageText(TextId.TUTORIAL_HAND_START), ButtonKind.Primary).Named("Start");
         var dialog = new Widget
         {
-            new DialogFrame("Before you begin", start)
+            new DialogFrame(GetMessageText(TextId.TUTORIAL_HAND_TITLE), start)
             {
-                new Label(Theme.Paragraph, "Which hand will steer your champion?").FillWidth().Tall(72),
-                new Tabs("Left hand", "Right hand").Named("Hands").As(out var hands),
-                new Label(Theme.Paragraph, "How finely should the battle be drawn?").FillWidth().Tall(72),
-                new Tabs("Faster", "Finer").Named("Resolutions").As(out var resolutions),
-                new Label(Theme.Small, "You can change both later in the options.").FillWidth().Tall(56),
+                new Label(Theme.Paragraph, GetMessageText(TextId.TUTORIAL_HAND_QUESTION)).FillWidth().Tall(72),
+                new Tabs(GetMessageText(TextId.TUTORIAL_HAND_LEFT), GetMessageText(TextId.TUTORIAL_HAND_RIGHT))
+                    .NamedEach("Left hand", "Right hand")
+                    .Named("Hands")
+                    .As(out var hands),
+                new Label(Theme.Paragraph, GetMessageText(TextId.TUTORIAL_RESOLUTION_QUESTION)).FillWidth().Tall(72),
+                new Tabs(
+                    GetMessageText(TextId.TUTORIAL_RESOLUTION_FASTER),
+                    GetMessageText(TextId.TUTORIAL_RESOLUTION_FINER)
+                )
+                    .NamedEach("Faster", "Finer")
+                    .Named("Resolutions")
+                    .As(out var resolutions),
+                new Label(Theme.Small, GetMessageText(TextId.TUTORIAL_HAND_HINT)).FillWidth().Tall(56),
             },
         }.With(new SelectHandDialog { hands = hands, resolutions = resolutions });
         hands.Selected = LeftHand;

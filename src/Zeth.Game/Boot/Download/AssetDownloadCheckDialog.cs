@@ -5,6 +5,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Download;
 
@@ -59,13 +60,17 @@ public sealed class AssetDownloadCheckDialog : DialogBase
         return new Widget
         {
             new DialogFrame(
-                "Game Data",
-                new TextButton("Not now", ButtonKind.Quiet).OnCancel(dialog.PushNo),
-                new TextButton("Download", ButtonKind.Primary).OnTap(dialog.PushYes)
+                GetMessageText(TextId.DOWNLOAD_CHECK_TITLE),
+                new TextButton(GetMessageText(TextId.COMMON_STOP), ButtonKind.Quiet)
+                    .Named("Not now")
+                    .OnCancel(dialog.PushNo),
+                new TextButton(GetMessageText(TextId.DOWNLOAD_CHECK_DOWNLOAD), ButtonKind.Primary)
+                    .Named("Download")
+                    .OnTap(dialog.PushYes)
             )
             {
-                Forms.Prose("Zeth needs its latest champions, maps and music\nbefore you can play."),
-                Forms.Hint("Only what is new or missing is fetched."),
+                Forms.Prose(GetMessageText(TextId.DOWNLOAD_CHECK_INFO)),
+                Forms.Hint(GetMessageText(TextId.DOWNLOAD_CHECK_HINT)),
                 Forms
                     .Prose(MasterDataAccessor.GetMessageText(TextId.LOAD_DOWNLOAD_SIZE_CHECKING))
                     .Colored(Theme.Gold)

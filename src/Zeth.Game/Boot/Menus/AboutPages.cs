@@ -1,8 +1,10 @@
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Menus;
 
@@ -12,17 +14,17 @@ static class AboutPages
     [Template("UI/Home/OtherCopyright/OtherCopyrightContent")]
     public static HomeContent Copyright() =>
         Page(
-            ("Zeth", $"Version {DeviceManager.GetAppVersionName()}\n© The Zeth maintainers"),
-            ("Art and music", "Every champion, picture, sound and tune\nwas made for this game."),
-            ("Libraries and fonts", "They belong to their authors.\nSee Licences, under More in the menu.")
+            ("Zeth", GetMessageText(TextId.ABOUT_VERSION, DeviceManager.GetAppVersionName())),
+            (GetMessageText(TextId.ABOUT_ART_HEADING), GetMessageText(TextId.ABOUT_ART)),
+            (GetMessageText(TextId.ABOUT_LIBRARIES_HEADING), GetMessageText(TextId.ABOUT_LIBRARIES))
         );
 
     [Template("UI/Home/OtherStaffCredit/OtherStaffCreditContent")]
     public static HomeContent StaffCredit() =>
         Page(
-            ("Design, code, art and music", "The Zeth maintainers"),
-            ("Starring", "Rowan, Liora, Fenn, Odile, Gorm,\nVesper, Isolde, Pip, Maro and Kaya"),
-            ("With thanks to", "The authors of the open libraries that Zeth stands on,\nand you, for playing.")
+            (GetMessageText(TextId.CREDITS_MAKERS_HEADING), GetMessageText(TextId.CREDITS_MAKERS)),
+            (GetMessageText(TextId.CREDITS_STARRING_HEADING), GetMessageText(TextId.CREDITS_STARRING)),
+            (GetMessageText(TextId.CREDITS_THANKS_HEADING), GetMessageText(TextId.CREDITS_THANKS))
         );
 
     static HomeContent Page(params IEnumerable<(string Heading, string Text)> sections)

@@ -6,12 +6,14 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Web;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Menus;
 
@@ -83,29 +85,33 @@ public sealed class OtherMainMenuContent : HomeContent
             new Column(Theme.WideGap)
             {
                 Section(
-                    "Account",
+                    GetMessageText(TextId.MENU_SECTION_ACCOUNT),
                     Entry(
-                        Symbols.Person,
-                        "Profile",
-                        HasPage(ContentType.OtherUserInfomation) ? OpenUserInfomation : null
-                    ),
-                    Entry(Symbols.Pencil, "Change Name", OpenUserName),
-                    Entry(Symbols.Lock, "Data Transfer", OpenMigrationCodeView),
-                    Entry(Symbols.Star, "Achievements", OpenAchievements)
+                            Symbols.Person,
+                            GetMessageText(TextId.MENU_PROFILE),
+                            HasPage(ContentType.OtherUserInfomation) ? OpenUserInfomation : null
+                        )
+                        .Named("Profile"),
+                    Entry(Symbols.Pencil, GetMessageText(TextId.MENU_CHANGE_NAME), OpenUserName).Named("Change Name"),
+                    Entry(Symbols.Lock, GetMessageText(TextId.SCENE_NAME_DATA_TRANSFER), OpenMigrationCodeView)
+                        .Named("Data Transfer"),
+                    Entry(Symbols.Star, GetMessageText(TextId.MENU_ACHIEVEMENTS), OpenAchievements)
+                        .Named("Achievements")
                 ),
                 Section(
-                    "Game",
-                    Entry(Symbols.Gear, "Options", OpenOption),
-                    Entry(Symbols.Heart, "Refill Stamina", null),
-                    Entry(Symbols.Alert, "News", OpenNews),
-                    Entry(Symbols.Home, "Return to Title", TitleBackButton)
+                    GetMessageText(TextId.MENU_SECTION_GAME),
+                    Entry(Symbols.Gear, GetMessageText(TextId.SCENE_NAME_OPTIONS), OpenOption).Named("Options"),
+                    Entry(Symbols.Heart, GetMessageText(TextId.MENU_REFILL_STAMINA), null).Named("Refill Stamina"),
+                    Entry(Symbols.Alert, GetMessageText(TextId.MENU_NEWS), OpenNews).Named("News"),
+                    Entry(Symbols.Home, GetMessageText(TextId.MENU_RETURN_TO_TITLE), TitleBackButton)
+                        .Named("Return to Title")
                 ),
                 Section(
-                    "About",
-                    Entry(Symbols.Help, "Help", OpenHelpAndContact),
-                    Entry(Symbols.Chat, "Credits", OpenStaffCredit),
-                    Entry(Symbols.Info, "Copyright", OpenCopyright),
-                    Entry(Symbols.Menu, "More", OpenOtherOtherMenu)
+                    GetMessageText(TextId.MENU_SECTION_ABOUT),
+                    Entry(Symbols.Help, GetMessageText(TextId.MENU_HELP), OpenHelpAndContact).Named("Help"),
+                    Entry(Symbols.Chat, GetMessageText(TextId.MENU_CREDITS), OpenStaffCredit).Named("Credits"),
+                    Entry(Symbols.Info, GetMessageText(TextId.MENU_COPYRIGHT), OpenCopyright).Named("Copyright"),
+                    Entry(Symbols.Menu, GetMessageText(TextId.MENU_MORE), OpenOtherOtherMenu).Named("More")
                 ),
             }.Fill(),
         };

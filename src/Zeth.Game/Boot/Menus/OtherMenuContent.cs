@@ -1,9 +1,11 @@
 using Zeth.Game.AppServer.Environment;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Web;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Menus;
 
@@ -74,13 +76,14 @@ public sealed class OtherMenuContent(Column ButtonMenu, Widget BottomFrame) : Ho
         {
             new Column(gap: 56, padding: 24, Anchor.Center)
             {
-                Entry(Symbols.Info, "Terms of Use", PushTerms),
-                Entry(Symbols.Lock, "Privacy Policy", PushPolicy),
-                Entry(Symbols.Info, "Legal Notice", PushCommercialCode),
-                Entry(Symbols.Info, "Payment Notice", PushSettlement),
-                Entry(Symbols.Check, "Licences", PushLicense),
-                Entry(Symbols.Alert, "Announcements", PushCredit),
-                Entry(Symbols.Diamond, "Jewel Balance", PushJewelCheck),
+                Entry(Symbols.Info, GetMessageText(TextId.MENU_TERMS), PushTerms).Named("Terms of Use"),
+                Entry(Symbols.Lock, GetMessageText(TextId.MENU_PRIVACY), PushPolicy).Named("Privacy Policy"),
+                Entry(Symbols.Info, GetMessageText(TextId.MENU_LEGAL), PushCommercialCode).Named("Legal Notice"),
+                Entry(Symbols.Info, GetMessageText(TextId.MENU_PAYMENT_NOTICE), PushSettlement).Named("Payment Notice"),
+                Entry(Symbols.Check, GetMessageText(TextId.MENU_LICENCES), PushLicense).Named("Licences"),
+                Entry(Symbols.Alert, GetMessageText(TextId.MENU_ANNOUNCEMENTS), PushCredit).Named("Announcements"),
+                Entry(Symbols.Diamond, GetMessageText(TextId.MENU_JEWEL_BALANCE), PushJewelCheck)
+                    .Named("Jewel Balance"),
             }
                 .Sized(RENDER_DEFAULT_WIDTH, RENDER_DEFAULT_HEIGHT)
                 .As(out var menu),

@@ -1,10 +1,12 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Boot.Menus;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration;
 
@@ -45,19 +47,23 @@ public sealed class HomeMigrationMenuContent(Widget JewelPresentObj, Widget Jewe
         {
             new Column(Theme.WideGap, Theme.Gap)
             {
-                Forms.Prose("Set up either way, and you can carry on\nfrom the title menu of another device."),
+                Forms.Prose(GetMessageText(TextId.MIGRATION_MENU_INFO)),
                 Way(
                     Symbols.Lock,
-                    "Transfer code",
-                    "Choose a password and receive a code.\nTogether they open your game data once.",
-                    new TextButton("Get a code", ButtonKind.Primary).OnTap(CodeButton),
+                    GetMessageText(TextId.MIGRATION_MENU_CODE_TITLE),
+                    GetMessageText(TextId.MIGRATION_MENU_CODE_INFO),
+                    new TextButton(GetMessageText(TextId.MIGRATION_MENU_GET_CODE), ButtonKind.Primary)
+                        .Named("Get a code")
+                        .OnTap(CodeButton),
                     out var codeGift
                 ),
                 Way(
                     Symbols.Person,
-                    "Linked account",
-                    "Link your game data to a game services account.\nThere is no code to remember.",
-                    new TextButton("Account link", ButtonKind.Primary).OnTap(AccountConnectButton),
+                    GetMessageText(TextId.MIGRATION_MENU_LINK_TITLE),
+                    GetMessageText(TextId.MIGRATION_MENU_LINK_INFO),
+                    new TextButton(GetMessageText(TextId.MIGRATION_MENU_LINK), ButtonKind.Primary)
+                        .Named("Account link")
+                        .OnTap(AccountConnectButton),
                     out var linkGift
                 ),
             }.Fill(),
@@ -71,7 +77,7 @@ public sealed class HomeMigrationMenuContent(Widget JewelPresentObj, Widget Jewe
         {
             new Row(Theme.Gap) { new Icon(symbol).Tinted(Theme.Gold), new Label(Theme.Heading, title) },
             Forms.Prose(text),
-            new Chip("Free Jewels the first time", Theme.Magic).As(out gift),
+            new Chip(GetMessageText(TextId.MIGRATION_MENU_FIRST_GIFT), Theme.Magic).As(out gift),
             button.Wide(480),
         }
             .Backed(Skins.Panel)

@@ -32,7 +32,9 @@ public sealed class HomeMigrationPresentDialog(Label title, Label presentText) :
 
     void OpenDialog(int jewels, bool accountConect)
     {
-        title.Text = accountConect ? "Account Link Gift" : "Transfer Code Gift";
+        title.Text = accountConect
+            ? GetMessageText(TextId.MIGRATION_GIFT_LINK_TITLE)
+            : GetMessageText(TextId.MIGRATION_GIFT_CODE_TITLE);
         presentText.Text = GetMessageText(TextId.SOCIAL_ACCOUNT_MSG_FIRST_PRESENT, jewels);
         BackKeyAction = DialogClose;
         OpenDialog();
@@ -42,7 +44,12 @@ public sealed class HomeMigrationPresentDialog(Label title, Label presentText) :
     internal static HomeMigrationPresentDialog Build() =>
         new Widget
         {
-            new DialogFrame("", new TextButton("Thanks!", ButtonKind.Primary).OnTap(DialogClose))
+            new DialogFrame(
+                "",
+                new TextButton(GetMessageText(TextId.MIGRATION_GIFT_THANKS), ButtonKind.Primary)
+                    .Named("Thanks!")
+                    .OnTap(DialogClose)
+            )
             {
                 new Icon(SpriteLoader.LoadJewelImage(), 180),
                 Forms.Prose().As(out var text),

@@ -4,10 +4,12 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Movies;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Opening;
 
@@ -31,7 +33,8 @@ public sealed class OpeningManager(GameMoviePlayer moviePlayer, Widget blackScre
             new Image().Fill().With(new GameMoviePlayer { MoviePath = GameMoviePlayer.Opening }).Out(out var movie),
             new Image(Color.Black).Fill().As(out var cover),
             new Widget().Fill().With(new PointerRelay()).Out(out var touches),
-            new TextButton("Skip", ButtonKind.Quiet)
+            new TextButton(GetMessageText(TextId.OPENING_SKIP), ButtonKind.Quiet)
+                .Named("Skip")
                 .Small()
                 .At(Anchor.TopRight, -Theme.Padding, -Theme.Padding)
                 .As(out var skip),

@@ -1,4 +1,6 @@
+using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.AppServer.Device.OptionSaveData;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Options;
 
@@ -7,11 +9,11 @@ public sealed class LayoutPicker : Row
 {
     static readonly string[] Captions =
     [
-        "Left\nauto aim",
-        "Left\nmanual aim",
-        "Right\nauto aim",
-        "Right\nmanual aim",
-        "Landscape",
+        TextId.OPTION_LAYOUT_LEFT_AUTO,
+        TextId.OPTION_LAYOUT_LEFT_MANUAL,
+        TextId.OPTION_LAYOUT_RIGHT_AUTO,
+        TextId.OPTION_LAYOUT_RIGHT_MANUAL,
+        TextId.OPTION_LAYOUT_LANDSCAPE,
     ];
 
     readonly List<Toggle> toggles = [];
@@ -51,7 +53,7 @@ public sealed class LayoutPicker : Row
                 .Tall(92)
                 .At(Anchor.Top, 0, -Theme.Gap)
                 .As(out var sketch),
-            new Label(Theme.Small, Captions[(int)layout])
+            new Label(Theme.Small, GetMessageText(Captions[(int)layout]))
                 .FillWidth()
                 .Tall(72)
                 .At(Anchor.Bottom, 0, 10)

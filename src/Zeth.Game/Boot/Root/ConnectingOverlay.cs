@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
 namespace Zeth.Game.Boot.Root;
 
 /// <summary>Stops all touches while the game waits, and shows a turning arrow.</summary>
@@ -18,7 +21,7 @@ public sealed class ConnectingOverlay(Widget sign, Widget m_transArrow) : Compon
             new Row(Theme.Gap, padding: Theme.Padding)
             {
                 new Icon(Symbols.Refresh, 64).Tinted(Theme.Gold).As(out var arrow),
-                new Label(Theme.Body, "Connecting…"),
+                new Label(Theme.Body, GetMessageText(TextId.SYSTEM_CONNECTING)),
             }
                 .Backed(Skins.Panel)
                 .As(out var sign),

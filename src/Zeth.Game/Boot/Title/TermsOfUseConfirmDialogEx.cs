@@ -6,6 +6,7 @@ using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Web;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Title;
 
@@ -49,14 +50,20 @@ public sealed class TermsOfUseConfirmDialogEx : DialogBase
         return new Widget
         {
             new DialogFrame(
-                "Welcome to Zeth",
-                new TextButton("Decline", ButtonKind.Quiet).OnCancel(dialog.RejectButton),
-                new TextButton("Accept", ButtonKind.Primary).OnTap(dialog.AcceptButton)
+                GetMessageText(TextId.TERMS_WELCOME_TITLE),
+                new TextButton(GetMessageText(TextId.TERMS_DECLINE), ButtonKind.Quiet)
+                    .Named("Decline")
+                    .OnCancel(dialog.RejectButton),
+                new TextButton(GetMessageText(TextId.TERMS_ACCEPT), ButtonKind.Primary)
+                    .Named("Accept")
+                    .OnTap(dialog.AcceptButton)
             )
             {
-                Forms.Prose("Before you set out, please read\nand accept the terms of use."),
-                Forms.MenuEntry(Symbols.Info, "Read the terms of use", OpenTermsOfUseWindow),
-                Forms.Hint("The terms open in your browser."),
+                Forms.Prose(GetMessageText(TextId.TERMS_INFO)),
+                Forms
+                    .MenuEntry(Symbols.Info, GetMessageText(TextId.TERMS_READ), OpenTermsOfUseWindow)
+                    .Named("Read the terms of use"),
+                Forms.Hint(GetMessageText(TextId.TERMS_HINT)),
             },
         }.With(dialog);
     }

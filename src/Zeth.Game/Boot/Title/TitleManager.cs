@@ -91,8 +91,8 @@ public sealed partial class TitleManager(
 
     void UpdateViewerIdAndVersionText()
     {
-        viewerIdText.Text = $"ID: {Certification.ViewerId}";
-        versionText.Text = $"Ver: {DeviceManager.GetAppVersionName()}";
+        viewerIdText.Text = GetMessageText(TextId.TITLE_VIEWER_ID, Certification.ViewerId);
+        versionText.Text = GetMessageText(TextId.TITLE_VERSION, DeviceManager.GetAppVersionName());
     }
 
     void UpdateLoadTitleSceneWait()

@@ -81,14 +81,30 @@ public sealed class TitleMenuDialog(Button m_btnActOnSettlement) : DialogBase
     internal static TitleMenuDialog Build() =>
         new Widget
         {
-            new DialogFrame("Menu", new TextButton("Close", ButtonKind.Quiet).OnCancel(OnClickClose))
+            new DialogFrame(
+                GetMessageText(TextId.SCENE_NAME_MENU),
+                new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet)
+                    .Named("Close")
+                    .OnCancel(OnClickClose)
+            )
             {
-                Forms.MenuEntry(Symbols.Alert, "News", OnClickNews),
-                Forms.MenuEntry(Symbols.Help, "Contact Us", OnClickInquiry),
-                Forms.MenuEntry(Symbols.Chat, "Send Feedback", OnClickOpinionBox),
-                Forms.MenuEntry(Symbols.Person, "Data Transfer", OnClickAccount),
-                Forms.MenuEntry(Symbols.Refresh, "Clear Cache", OnClickCacheClear),
-                Forms.MenuEntry(Symbols.Info, "Payment Notice", OnClickSettlement).As(out var settlement),
+                Forms.MenuEntry(Symbols.Alert, GetMessageText(TextId.MENU_NEWS), OnClickNews).Named("News"),
+                Forms
+                    .MenuEntry(Symbols.Help, GetMessageText(TextId.TITLE_MENU_CONTACT), OnClickInquiry)
+                    .Named("Contact Us"),
+                Forms
+                    .MenuEntry(Symbols.Chat, GetMessageText(TextId.TITLE_MENU_FEEDBACK), OnClickOpinionBox)
+                    .Named("Send Feedback"),
+                Forms
+                    .MenuEntry(Symbols.Person, GetMessageText(TextId.SCENE_NAME_DATA_TRANSFER), OnClickAccount)
+                    .Named("Data Transfer"),
+                Forms
+                    .MenuEntry(Symbols.Refresh, GetMessageText(TextId.TITLE_MENU_CLEAR_CACHE), OnClickCacheClear)
+                    .Named("Clear Cache"),
+                Forms
+                    .MenuEntry(Symbols.Info, GetMessageText(TextId.MENU_PAYMENT_NOTICE), OnClickSettlement)
+                    .Named("Payment Notice")
+                    .As(out var settlement),
             },
         }.With(new TitleMenuDialog(settlement));
 }

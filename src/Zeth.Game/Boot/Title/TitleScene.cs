@@ -1,11 +1,13 @@
 using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects.Screens;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Web;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Title;
 
@@ -67,7 +69,7 @@ static class TitleScene
         new(Theme.WideGap)
         {
             new Icon(Symbols.Diamond, 36).Tinted(Theme.Gold),
-            new Label(Theme.Title with { Size = 64, Outline = 6 }, "Tap to Start"),
+            new Label(Theme.Title with { Size = 64, Outline = 6 }, GetMessageText(TextId.TITLE_TAP_TO_START)),
             new Icon(Symbols.Diamond, 36).Tinted(Theme.Gold),
         };
 }

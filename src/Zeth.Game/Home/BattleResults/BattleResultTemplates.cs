@@ -1,7 +1,9 @@
 using Zeth.Game.BattleView.Staging;
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.BattleResults;
 
@@ -67,9 +69,14 @@ static class BattleResultTemplates
         }
             .At(Anchor.Right, -180, 0)
             .Named("paramBase");
-        var apply = new TextButton("Add friend", ButtonKind.Normal).Small(160).At(Anchor.Right, -10, 0);
+        var apply = new TextButton(GetMessageText(TextId.RESULT_ADD_FRIEND), ButtonKind.Normal)
+            .Named("Add friend")
+            .Small(160)
+            .At(Anchor.Right, -10, 0);
         apply.Label.Style = apply.Label.Style with { Size = 24 };
-        var friend = new Chip("Friend", Theme.Good).At(Anchor.Right, -14, 0).Named("imgFriend");
+        var friend = new Chip(GetMessageText(TextId.RESULT_FRIEND), Theme.Good)
+            .At(Anchor.Right, -14, 0)
+            .Named("imgFriend");
         var row = new Panel(Skins.Cell) { character, status, numbers, apply, friend }.Named("BattleResultPlayerUnit");
         var unit = row.With(
             new BattleResultPlayerUnit
@@ -166,11 +173,17 @@ static class BattleResultTemplates
         var (baron, baronIcon, baronCount) = Objective("giant", 640);
         var center = new Widget("Center").Sized(110, 60).At(Anchor.TopLeft, 520, -16);
         var emblem = new Icon(Emblem(side == 0 ? "blue" : "red"), 64).At(Anchor.TopLeft, 16, -14);
-        var title = new Label(Theme.Heading with { Size = 32 }, side == 0 ? "Your team" : "Opponents")
+        var title = new Label(
+            Theme.Heading with
+            {
+                Size = 32,
+            },
+            side == 0 ? GetMessageText(TextId.RESULT_YOUR_TEAM) : GetMessageText(TextId.RESULT_OPPONENTS)
+        )
             .Aligned(Anchor.Left)
             .Sized(280, 60)
             .At(Anchor.TopLeft, 92, -16);
-        var killCaption = new Label(Theme.Caption with { Size = 26 }, "Kills")
+        var killCaption = new Label(Theme.Caption with { Size = 26 }, GetMessageText(TextId.RESULT_KILLS))
             .Sized(70, 60)
             .At(Anchor.TopRight, -236, -16);
         var score = new Label(Theme.Numbers).Sized(60, 60).At(Anchor.TopRight, -176, -16);
@@ -212,13 +225,15 @@ static class BattleResultTemplates
     {
         var (panels, summary) = BuildSummary();
         var confirm = new TextButton("OK", ButtonKind.Primary).Sized(360, Theme.ButtonHeight);
-        var retry = new TextButton("Play again", ButtonKind.Normal).Sized(360, Theme.ButtonHeight);
+        var retry = new TextButton(GetMessageText(TextId.RESULT_PLAY_AGAIN), ButtonKind.Normal)
+            .Named("Play again")
+            .Sized(360, Theme.ButtonHeight);
         var retryArea = new Widget("retryBattleButton") { retry }.Sized(360, Theme.ButtonHeight);
         var cover = new Image(Theme.Night.WithAlpha(0.4f)).Fill().Named("retryCover");
         retryArea.Add(cover);
         var loading = new Panel(Skins.Glass)
         {
-            Props.Throbbing(new Label(Theme.Title, "Counting the result..."), 1.2f).At(Anchor.Center),
+            Props.Throbbing(new Label(Theme.Title, GetMessageText(TextId.RESULT_COUNTING)), 1.2f).At(Anchor.Center),
         }
             .Fill()
             .Named("loadObject");
@@ -229,9 +244,13 @@ static class BattleResultTemplates
             {
                 new Widget("Outcome")
                 {
-                    new Label(Theme.Display, "Victory").Named("win").As(out var win),
-                    new Label(Theme.Display with { Color = Theme.Bad }, "Defeat").Named("lose").As(out var lose),
-                    new Label(Theme.Display with { Color = Theme.Parchment }, "Draw").Named("draw").As(out var draw),
+                    new Label(Theme.Display, GetMessageText(TextId.RESULT_VICTORY)).Named("win").As(out var win),
+                    new Label(Theme.Display with { Color = Theme.Bad }, GetMessageText(TextId.RESULT_DEFEAT))
+                        .Named("lose")
+                        .As(out var lose),
+                    new Label(Theme.Display with { Color = Theme.Parchment }, GetMessageText(TextId.RESULT_DRAW))
+                        .Named("draw")
+                        .As(out var draw),
                 }.Sized(900, 130),
                 new Row(Theme.SmallGap) { new Icon(Symbols.Clock, 40), summary.battleTime },
             }.At(Anchor.Top, 0, -40),
@@ -262,14 +281,20 @@ static class BattleResultTemplates
     public static HomeBattleResultReplayContent BuildReplayPage()
     {
         var (panels, summary) = BuildSummary();
-        var again = new TextButton("Watch again", ButtonKind.Normal).Sized(360, Theme.ButtonHeight);
-        var done = new TextButton("Done", ButtonKind.Primary).Sized(360, Theme.ButtonHeight);
+        var again = new TextButton(GetMessageText(TextId.RESULT_WATCH_AGAIN), ButtonKind.Normal)
+            .Named("Watch again")
+            .Sized(360, Theme.ButtonHeight);
+        var done = new TextButton(GetMessageText(TextId.COMMON_DONE), ButtonKind.Primary)
+            .Named("Done")
+            .Sized(360, Theme.ButtonHeight);
         var frame = new Widget("BattleResultReplayContent")
         {
             Panel.Backdrop(),
             new Column(Theme.SmallGap)
             {
-                new Label(Theme.Display with { Size = 72 }, "Replay").OneLine().Sized(900, 96),
+                new Label(Theme.Display with { Size = 72 }, GetMessageText(TextId.RESULT_REPLAY))
+                    .OneLine()
+                    .Sized(900, 96),
                 new Row(Theme.Gap)
                 {
                     new Label(Theme.Title with { Color = Theme.Gold })

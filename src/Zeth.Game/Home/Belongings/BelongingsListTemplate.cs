@@ -1,7 +1,9 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Belongings;
 
@@ -19,7 +21,15 @@ static class BelongingsListTemplate
         var count = new Label(Theme.Numbers).Named("Count").Sized(140, BarHeight);
         var frame = new PageFrame
         {
-            new Tabs("Champions", "Equipment", "Boost", "Exceed").At(Anchor.Top).As(out var tabs),
+            new Tabs(
+                GetMessageText(TextId.BELONGINGS_TAB_CHAMPIONS),
+                GetMessageText(TextId.SCENE_NAME_EQUIPMENT),
+                GetMessageText(TextId.BELONGINGS_TAB_BOOST),
+                GetMessageText(TextId.BELONGINGS_TAB_EXCEED)
+            )
+                .NamedEach("Champions", "Equipment", "Boost", "Exceed")
+                .At(Anchor.Top)
+                .As(out var tabs),
             count.At(Anchor.TopRight, 0, -barTop),
             new Widget("CharacterWindow")
             {

@@ -90,13 +90,17 @@ public sealed class CharacterListSortDialog(TextButton[] sortToggle, TextButton[
         var keys = sortImageIndex
             .Select(key => new TextButton(HomeCharacterListSortUnit.LabelOf((int)key)).Small(280))
             .ToArray();
-        var orders = new[] { new TextButton("Low first").Small(280), new TextButton("High first").Small(280) };
+        var orders = new[]
+        {
+            new TextButton(GetMessageText(TextId.CHARACTER_SORT_LOW_FIRST)).Named("Low first").Small(280),
+            new TextButton(GetMessageText(TextId.CHARACTER_SORT_HIGH_FIRST)).Named("High first").Small(280),
+        };
         var grid = new Grid(2, 280, 88, Theme.SmallGap);
         foreach (var key in keys)
             grid.Add(key);
         var dialog = new Widget
         {
-            new DialogFrame("Sort", decide)
+            new DialogFrame(GetMessageText(TextId.CHARACTER_SORT_TITLE), decide)
             {
                 grid,
                 new Divider(),

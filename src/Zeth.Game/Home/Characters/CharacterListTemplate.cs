@@ -1,5 +1,7 @@
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters;
 
@@ -22,8 +24,15 @@ static class CharacterListTemplate
                 .Named("Grid")
                 .Fill(0, BarHeight + Theme.Gap, 0, BarHeight + Theme.Gap)
                 .As(out var scroll),
-            new TextButton("Remove", ButtonKind.Quiet).Named("Remove").At(Anchor.Bottom).As(out var unset),
-            new TextButton("Remove", ButtonKind.Quiet).Disabled().At(Anchor.Bottom).As(out var unsetOff),
+            new TextButton(GetMessageText(TextId.CHARACTER_LIST_REMOVE), ButtonKind.Quiet)
+                .Named("Remove")
+                .At(Anchor.Bottom)
+                .As(out var unset),
+            new TextButton(GetMessageText(TextId.CHARACTER_LIST_REMOVE), ButtonKind.Quiet)
+                .Named("Remove")
+                .Disabled()
+                .At(Anchor.Bottom)
+                .As(out var unsetOff),
         };
         var grid = scroll.With(new HomeCharacterListTabWindow(scroll, scroll.Content, count));
         var page = frame.With(new HomeCharacterListContent(grid, sort, unset, unsetOff));

@@ -60,10 +60,10 @@ public sealed class HomeCharacterChengeDialog(
     }
 
     [Template("UI/Dialog/ChengeCharacterDialog/ChengeCharacterDialog")]
-    internal static HomeCharacterChengeDialog BuildPair() => Build("Change Champion");
+    internal static HomeCharacterChengeDialog BuildPair() => Build(GetMessageText(TextId.CHARACTER_CHANGE_TITLE));
 
     [Template("UI/Dialog/ChengeCharacterSingleDialog/ChengeCharacterSingleDialog")]
-    internal static HomeCharacterChengeDialog BuildSingle() => Build("Choose Champion");
+    internal static HomeCharacterChengeDialog BuildSingle() => Build(GetMessageText(TextId.CHARACTER_CHOOSE_TITLE));
 
     static HomeCharacterChengeDialog Build(string title)
     {

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters;
 
@@ -60,7 +61,7 @@ public sealed class HomeCharacterChengeUnit(
             var levels = MasterDataAccessor.GetLvUpTypeTable();
             levels.Get(row.lvup_type, record.level, ref current);
             levels.Get(row.lvup_type, record.level + 1, ref next);
-            levelNextNumText.Text = $"<size=26>Next</size> {next.exp - record.exp}";
+            levelNextNumText.Text = GetMessageText(TextId.CHARACTER_NEXT_EXP, next.exp - record.exp);
             expBar.Value = Progress(record.exp, current.exp, next.exp);
         }
         levelNumText.Text = $"{record.level}/{cap}";

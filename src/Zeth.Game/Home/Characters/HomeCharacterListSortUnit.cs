@@ -1,31 +1,34 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters;
 
 /// <summary>The bar above a character list that shows the sort choice and changes it.</summary>
 public sealed class HomeCharacterListSortUnit(TextButton sortTypeButton, TextButton ascButton) : Component
 {
+    /// <summary>The id of each sort key's label; the level's label has a place for the level's head.</summary>
     static readonly Dictionary<int, string> unitSortTypeText = new()
     {
-        [0] = "By Champion",
-        [1] = "By Rarity",
-        [2] = "By Arrival",
-        [3] = "By Release",
-        [4] = "By HP",
-        [5] = "By Attack",
-        [6] = "By Defense",
-        [7] = "By Move Speed",
-        [8] = "By Attack Speed",
-        [9] = "By Range",
-        [10] = "By Job",
-        [11] = "By Sale Price",
-        [12] = "By Position",
-        [13] = $"By {HomeManager.lvhead}",
-        [14] = "By Count",
-        [90] = "By Arrival",
+        [0] = TextId.CHARACTER_SORT_BY_CHAMPION,
+        [1] = TextId.CHARACTER_SORT_BY_RARITY,
+        [2] = TextId.CHARACTER_SORT_BY_ARRIVAL,
+        [3] = TextId.CHARACTER_SORT_BY_RELEASE,
+        [4] = TextId.CHARACTER_SORT_BY_HP,
+        [5] = TextId.CHARACTER_SORT_BY_ATTACK,
+        [6] = TextId.CHARACTER_SORT_BY_DEFENSE,
+        [7] = TextId.CHARACTER_SORT_BY_MOVE_SPEED,
+        [8] = TextId.CHARACTER_SORT_BY_ATTACK_SPEED,
+        [9] = TextId.CHARACTER_SORT_BY_RANGE,
+        [10] = TextId.CHARACTER_SORT_BY_JOB,
+        [11] = TextId.CHARACTER_SORT_BY_SALE_PRICE,
+        [12] = TextId.CHARACTER_SORT_BY_POSITION,
+        [13] = TextId.CHARACTER_SORT_BY_LEVEL,
+        [14] = TextId.CHARACTER_SORT_BY_COUNT,
+        [90] = TextId.CHARACTER_SORT_BY_ARRIVAL,
     };
 
     bool _isShop;
@@ -36,7 +39,10 @@ public sealed class HomeCharacterListSortUnit(TextButton sortTypeButton, TextBut
 
     /// <summary>A stored type without a label reads as the usual one.</summary>
     public static string LabelOf(int sortType) =>
-        unitSortTypeText.GetValueOrDefault(sortType) ?? unitSortTypeText[CharacterSortUtil.UsualSortType];
+        GetMessageText(
+            unitSortTypeText.GetValueOrDefault(sortType) ?? unitSortTypeText[CharacterSortUtil.UsualSortType],
+            HomeManager.lvhead
+        );
 
     public void Init(SortCallbacks? sortCallbacks, bool isShop)
     {
@@ -54,7 +60,8 @@ public sealed class HomeCharacterListSortUnit(TextButton sortTypeButton, TextBut
         int type = CharacterSortUtil.SavedSortType;
         if (_isShop && type == (int)UnitSortType.UnitSortTyperCharacterLv)
             type = CharacterSortUtil.UsualSortType;
-        sortTypeButton.Text = $"{LabelOf(type)} · {(order != 0 ? "High first" : "Low first")}";
+        sortTypeButton.Text =
+            $"{LabelOf(type)} · {GetMessageText(order != 0 ? TextId.CHARACTER_SORT_HIGH_FIRST : TextId.CHARACTER_SORT_LOW_FIRST)}";
         ascButton.Text = order != 0 ? "▼" : "▲";
     }
 

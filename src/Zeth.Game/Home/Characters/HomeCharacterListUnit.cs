@@ -2,9 +2,11 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 using CharacterData = Zeth.Game.AppServer.Store.Collection.VesselCharacterData.CharacterData;
 
 namespace Zeth.Game.Home.Characters;
@@ -80,7 +82,7 @@ public sealed partial class HomeCharacterListUnit(HomeCharacterListUnit.Parts pa
             new Label(Theme.Caption).Aligned(Anchor.Right).At(Anchor.TopRight, -8, -size * 0.3f).As(out var sort),
             new Label(Theme.Caption with { Size = 26 }).At(Anchor.Bottom, 0, size * 0.2f).As(out var level),
             new Chip("NEW", Theme.Bad).At(Anchor.TopRight, 8, 8).As(out var fresh),
-            new Chip("IN USE", Theme.Steel).At(Anchor.Center).As(out var inUse),
+            new Chip(GetMessageText(TextId.CHARACTER_IN_USE), Theme.Steel).At(Anchor.Center).As(out var inUse),
             new Chip("SAME", Theme.Bad).At(Anchor.Bottom, 0, 8).As(out var same),
             new Button().Silent().Fill().Named("CharacterButton").As(out var button),
         };
@@ -202,7 +204,7 @@ public sealed partial class HomeCharacterListUnit(HomeCharacterListUnit.Parts pa
             UnitSortType.UnitSortTypeHp => $"{record.hp}",
             UnitSortType.UnitSortTypeAttack => $"{record.atk}",
             UnitSortType.UnitSortTypeDefense => $"{record.def}",
-            UnitSortType.UnitSortTyperCharacterLv => $"Lv {record.level}",
+            UnitSortType.UnitSortTyperCharacterLv => GetMessageText(TextId.CHARACTER_LEVEL, record.level),
             UnitSortType.UnitSortTypeMoveSpeed => record.move_speed.ToString(
                 System.Globalization.CultureInfo.InvariantCulture
             ),

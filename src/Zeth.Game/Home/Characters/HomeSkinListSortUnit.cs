@@ -1,4 +1,6 @@
 using Zeth.Game.AppServer.Device;
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters;
 
@@ -8,7 +10,12 @@ public sealed class HomeSkinListSortUnit(SortChangeUnitBase.SortTabComponent par
     /// <summary>The stored value that sorts the skins by rarity; any other sorts them by job.</summary>
     public const int ByRarity = 1;
 
-    static readonly Dictionary<int, string> labels = new() { [0] = "By Job", [ByRarity] = "By Rarity" };
+    static Dictionary<int, string> Labels =>
+        new()
+        {
+            [0] = GetMessageText(TextId.SKIN_SORT_BY_JOB),
+            [ByRarity] = GetMessageText(TextId.SKIN_SORT_BY_RARITY),
+        };
 
     public static int SavedSortType => SavedataManager.GetInt(PlayerPrefKeyWold.GOLD_SHOP_SKIN_SORT_TYPE, 0);
 
@@ -20,7 +27,7 @@ public sealed class HomeSkinListSortUnit(SortChangeUnitBase.SortTabComponent par
 
     public void Initialize(Action? scrollViewRefreshCallback) =>
         Initialize(
-            labels,
+            Labels,
             SavedSortType,
             SavedOrder == 1,
             new(

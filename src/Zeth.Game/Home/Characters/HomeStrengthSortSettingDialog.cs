@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Device;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
@@ -152,9 +153,22 @@ public sealed class HomeStrengthSortSettingDialog(
     {
         static TextButton Choice(string text) => new TextButton(text).Small(200);
         var rarities = Enumerable.Range(1, Rarities).Select(r => Choice($"★{r}")).ToArray();
-        var jobs = new[] { "Fighter", "Tank", "Hunter", "Wizard", "Assassin" }.Select(Choice).ToArray();
+        var jobs = new[]
+        {
+            GetMessageText(TextId.CHARACTER_JOB_FIGHTER),
+            GetMessageText(TextId.CHARACTER_JOB_TANK),
+            GetMessageText(TextId.CHARACTER_JOB_HUNTER),
+            GetMessageText(TextId.CHARACTER_JOB_WIZARD),
+            GetMessageText(TextId.CHARACTER_JOB_ASSASSIN),
+        }
+            .Select(Choice)
+            .ToArray();
         var sorts = sortImgIndex.Keys.Select(type => Choice(HomeCharacterListSortUnit.LabelOf((int)type))).ToArray();
-        var orders = new[] { Choice("High first"), Choice("Low first") };
+        var orders = new[]
+        {
+            Choice(GetMessageText(TextId.CHARACTER_SORT_HIGH_FIRST)),
+            Choice(GetMessageText(TextId.CHARACTER_SORT_LOW_FIRST)),
+        };
         var decide = new TextButton(GetMessageText(MasterData.Messages.TextId.COMMON_OK), ButtonKind.Primary).Named(
             "Decide"
         );
@@ -167,7 +181,7 @@ public sealed class HomeStrengthSortSettingDialog(
         }
         var dialog = new Widget
         {
-            new DialogFrame("Filter", decide)
+            new DialogFrame(GetMessageText(TextId.EQUIP_FILTER_TITLE), decide)
             {
                 Group(rarities),
                 new Divider(),

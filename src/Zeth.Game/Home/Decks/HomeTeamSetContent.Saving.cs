@@ -12,7 +12,7 @@ namespace Zeth.Game.Home.Decks;
 // Leaving the page: sending what changed, or putting the stored decks back.
 public sealed partial class HomeTeamSetContent
 {
-    const string RefusedDeck = "This deck cannot be saved: one of its champions is not yours or stands in it twice.";
+    static string RefusedDeck => GetMessageText(TextId.TEAM_ERR_REFUSED);
 
     readonly List<int> sentDecks = [];
 

@@ -1,7 +1,9 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Decks;
 
@@ -51,8 +53,14 @@ static class TeamSetTemplate
             dots,
             new Row(Theme.Gap)
             {
-                new TextButton("Rename").Small(260).Named("Rename").As(out var rename),
-                new TextButton("Save", ButtonKind.Primary).Small(320).Named("Save").As(out var save),
+                new TextButton(GetMessageText(TextId.USERINFO_NAME_RENAME))
+                    .Small(260)
+                    .Named("Rename")
+                    .As(out var rename),
+                new TextButton(GetMessageText(TextId.GUILD_SAVE), ButtonKind.Primary)
+                    .Small(320)
+                    .Named("Save")
+                    .As(out var save),
             }.At(Anchor.Bottom, 0, 16),
         }
             .Named("DeckPanel")

@@ -23,7 +23,17 @@ static class EquipListTemplate
         var grids = new HomeEquipListTabWindow[tabNames.Length];
         var frame = new PageFrame
         {
-            new Tabs("All", "Attack", "Defense", "Special", "Protected").At(Anchor.Top).Inactive().As(out var tabs),
+            new Tabs(
+                GetMessageText(TextId.EQUIP_SORT_ALL),
+                GetMessageText(TextId.EQUIP_FILTER_KIND_ATTACK),
+                GetMessageText(TextId.EQUIP_FILTER_KIND_DEFENSE),
+                GetMessageText(TextId.EQUIP_FILTER_KIND_SPECIAL),
+                GetMessageText(TextId.EQUIP_FILTER_PROTECTED)
+            )
+                .NamedEach("All", "Attack", "Defense", "Special", "Protected")
+                .At(Anchor.Top)
+                .Inactive()
+                .As(out var tabs),
             new Row { HomeEquipListSortUnit.Build().Out(out var sort) }.At(
                 Anchor.TopLeft,
                 0,
@@ -62,7 +72,7 @@ static class EquipListTemplate
             // The page's own confirmation panel; the set dialog does this job, so nothing opens it.
             new Row(Theme.Gap)
             {
-                new TextButton(GetMessageText(TextId.COMMON_NO), ButtonKind.Quiet).As(out var no),
+                new TextButton(GetMessageText(TextId.COMMON_NO), ButtonKind.Quiet).Named("No").As(out var no),
                 new TextButton(GetMessageText(TextId.COMMON_YES), ButtonKind.Primary).As(out var yes),
             }
                 .Named("EquipButtonWindow")

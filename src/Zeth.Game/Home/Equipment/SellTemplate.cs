@@ -21,7 +21,14 @@ static class SellTemplate
         var itemTotal = new Label(Theme.Numbers).Named("ItemTotal").Sized(260, BarHeight);
         var frame = new PageFrame
         {
-            new Tabs("Equipment", "Boost", "Exceed").At(Anchor.Top).As(out var tabs),
+            new Tabs(
+                GetMessageText(TextId.SCENE_NAME_EQUIPMENT),
+                GetMessageText(TextId.BELONGINGS_TAB_BOOST),
+                GetMessageText(TextId.BELONGINGS_TAB_EXCEED)
+            )
+                .NamedEach("Equipment", "Boost", "Exceed")
+                .At(Anchor.Top)
+                .As(out var tabs),
             new Row { HomeEquipListSortUnit.Build().Out(out var sort) }
                 .At(Anchor.TopLeft, 0, -barTop)
                 .As(out var sortMenu),

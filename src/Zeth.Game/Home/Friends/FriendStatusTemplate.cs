@@ -1,8 +1,10 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Friends;
 
@@ -35,7 +37,11 @@ static class FriendStatusTemplate
         for (int k = 0; k < equipment.Length; k++)
             equipment[k].button.Named($"Equipment{k + 1}");
 
-        var tabs = new Tabs("Stats", "Ratings").Named("Tabs").FillWidth().Tall(TabHeight);
+        var tabs = new Tabs(GetMessageText(TextId.FRIEND_TAB_STATS), GetMessageText(TextId.FRIEND_TAB_RATINGS))
+            .NamedEach("Stats", "Ratings")
+            .Named("Tabs")
+            .FillWidth()
+            .Tall(TabHeight);
         var stats = new Grid(3, 320, 64, Theme.SmallGap)
         {
             RatingRows.Stat("HP", out var hp),
@@ -54,8 +60,10 @@ static class FriendStatusTemplate
             RatingRows.Rating(2, RatingRows.Wide, out var specialBar, out var specialRank),
         }.Named("GaugeWindow");
 
-        var deleteButton = new TextButton("End friendship", ButtonKind.Danger).Small(300).Named("EndFriendship");
-        var cover = new Label(Theme.Small, "Not on your friend list").Sized(300, 80).Named("NotFriend");
+        var deleteButton = new TextButton(GetMessageText(TextId.FRIEND_END), ButtonKind.Danger)
+            .Small(300)
+            .Named("EndFriendship");
+        var cover = new Label(Theme.Small, GetMessageText(TextId.FRIEND_NOT_FRIEND)).Sized(300, 80).Named("NotFriend");
         var panel = new Image(Skins.Panel)
         {
             new Column(Theme.Gap)
@@ -69,7 +77,7 @@ static class FriendStatusTemplate
                         .Aligned(Anchor.Left)
                         .Named("PlayerName")
                         .As(out var playerName),
-                    new Label(Theme.Caption, "Player Lv"),
+                    new Label(Theme.Caption, GetMessageText(TextId.FRIEND_PLAYER_LV)),
                     new Label(Theme.Numbers).Sized(100, 60).As(out var playerLevel),
                 },
                 new Image(Skins.Paper)
@@ -102,12 +110,14 @@ static class FriendStatusTemplate
         {
             new Image(color: Theme.Night.WithAlpha(0.6f)).Fill().Catching(),
             new DialogFrame(
-                "End Friendship",
-                new TextButton("Cancel").Named("KeepFriend").As(out var keep),
-                new TextButton("End friendship", ButtonKind.Danger).Named("ConfirmEnd").As(out var confirm)
+                GetMessageText(TextId.FRIEND_END_TITLE),
+                new TextButton(GetMessageText(TextId.COMMON_CANCEL)).Named("KeepFriend").As(out var keep),
+                new TextButton(GetMessageText(TextId.FRIEND_END), ButtonKind.Danger)
+                    .Named("ConfirmEnd")
+                    .As(out var confirm)
             )
             {
-                Forms.Prose("Remove this player from your friend list?"),
+                Forms.Prose(GetMessageText(TextId.FRIEND_END_CONFIRM)),
             }.At(Anchor.Center),
         }.Fill();
         deletePanel.SetParent(frame);

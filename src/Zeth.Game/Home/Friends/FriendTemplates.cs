@@ -1,5 +1,6 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Units;
@@ -19,7 +20,12 @@ static class FriendTemplates
     [Template("UI/Home/Friend/FriendContent")]
     public static HomeFriendContent BuildPage()
     {
-        var tabs = new Tabs("Friends", "Sent", "Received", "Find by ID").Named("Tabs");
+        var tabs = new Tabs(
+            GetMessageText(TextId.FRIEND_TAB_FRIENDS),
+            GetMessageText(TextId.FRIEND_TAB_SENT),
+            GetMessageText(TextId.FRIEND_TAB_RECEIVED),
+            GetMessageText(TextId.FRIEND_TAB_SEARCH)
+        ).Named("Tabs");
         foreach (var (index, name) in ((string[])["FriendsTab", "SentTab", "ReceivedTab", "SearchTab"]).Index())
             tabs[index].Named(name);
         var friends = ListTab("FriendTabWindow", HomeFriendListTabWindow.Kind.Friends);
@@ -27,20 +33,26 @@ static class FriendTemplates
         var received = ListTab("ApprovalTabPendingWindow", HomeFriendListTabWindow.Kind.Received);
         var search = new Column(Theme.Gap)
         {
-            Forms.Prose("Enter the friend ID of the player you are looking for."),
-            new TextField("Friend ID", 10).Named("InputId").As(out var input),
-            new TextButton("Search", ButtonKind.Primary).Named("Search").As(out var searchButton),
+            Forms.Prose(GetMessageText(TextId.FRIEND_SEARCH_INFO)),
+            new TextField(GetMessageText(TextId.FRIEND_SEARCH_PLACEHOLDER), 10).Named("InputId").As(out var input),
+            new TextButton(GetMessageText(TextId.FRIEND_SEARCH), ButtonKind.Primary)
+                .Named("Search")
+                .As(out var searchButton),
         }
             .Named("SearchTabWindow")
             .At(Anchor.Top, 0, -CountTop);
-        var frame = new PageFrame("Friends")
+        var frame = new PageFrame(GetMessageText(TextId.FRIEND_TAB_FRIENDS))
         {
             new Row(Theme.SmallGap)
             {
-                new Label(Theme.Caption, "Your friend ID"),
+                new Label(Theme.Caption, GetMessageText(TextId.FRIEND_YOUR_ID)),
                 new Label(Theme.Numbers with { Color = Theme.Gold }).Named("ViewerId").As(out var viewerId),
             }.At(Anchor.TopLeft, 100, -Theme.Gap),
-            new TextButton("Switch view").Small(240).Named("ChangeView").At(Anchor.TopRight, 0, 0).As(out var change),
+            new TextButton(GetMessageText(TextId.FRIEND_SWITCH_VIEW))
+                .Small(240)
+                .Named("ChangeView")
+                .At(Anchor.TopRight, 0, 0)
+                .As(out var change),
             tabs.At(Anchor.Top, 0, -110),
             friends.Owner,
             sent.Owner,
@@ -146,7 +158,7 @@ static class FriendTemplates
         }
             .Sized(240, 60)
             .At(Anchor.TopRight, -24, -20);
-        var detail = new TextButton("Details").Small(200).Named("Detail");
+        var detail = new TextButton(GetMessageText(TextId.FRIEND_DETAILS)).Small(200).Named("Detail");
         // Holding the row anywhere that no other control covers opens the player, as the detail button does.
         var hold = new Button().Silent().Fill().Named("LongPress");
         var cell = new Panel(Skins.Cell)
@@ -162,7 +174,11 @@ static class FriendTemplates
                     .Aligned(Anchor.Left)
                     .Named("PlayerName")
                     .As(out var name),
-                new Row(Theme.SmallGap) { new Label(Theme.Caption, "Lv"), new Label(Theme.Numbers).As(out var level) },
+                new Row(Theme.SmallGap)
+                {
+                    new Label(Theme.Caption, GetMessageText(TextId.COMMON_LV_SHORT)),
+                    new Label(Theme.Numbers).As(out var level),
+                },
                 new Widget("Shown") { comment, equip }.Sized(560, 104),
             }.At(Anchor.TopLeft, 250, -24),
             seen,
@@ -187,7 +203,9 @@ static class FriendTemplates
         hold.OnHold(unit.OpenDetail);
         if (kind == HomeFriendListTabWindow.Kind.Sent)
         {
-            var cancel = new TextButton("Withdraw", ButtonKind.Danger).Small(240).Named("Withdraw");
+            var cancel = new TextButton(GetMessageText(TextId.FRIEND_WITHDRAW), ButtonKind.Danger)
+                .Small(240)
+                .Named("Withdraw");
             cancel.At(Anchor.BottomRight, -24, 24).SetParent(cell);
             cancel.OnTap(cell.With(new HomeFriendRequestListUnit(unit)).FriendCancelRequest);
         }
@@ -196,8 +214,14 @@ static class FriendTemplates
             var answers = cell.With(new HomeFriendApprovalPendingUnit(unit));
             new Row(Theme.Gap)
             {
-                new TextButton("Decline", ButtonKind.Danger).Small(220).Named("Decline").As(out var deny),
-                new TextButton("Accept", ButtonKind.Primary).Small(220).Named("Accept").As(out var accept),
+                new TextButton(GetMessageText(TextId.FRIEND_DECLINE), ButtonKind.Danger)
+                    .Small(220)
+                    .Named("Decline")
+                    .As(out var deny),
+                new TextButton(GetMessageText(TextId.FRIEND_ACCEPT), ButtonKind.Primary)
+                    .Small(220)
+                    .Named("Accept")
+                    .As(out var accept),
             }
                 .At(Anchor.BottomRight, -24, 24)
                 .SetParent(cell);
@@ -214,14 +238,16 @@ static class FriendTemplates
         var dialog = new Widget
         {
             new DialogFrame(
-                "Friend Request",
-                new TextButton("Invite to battle").Named("Invite").As(out var invite),
-                new TextButton("Send request", ButtonKind.Primary).As(out var send)
+                GetMessageText(TextId.FRIEND_REQUEST_TITLE),
+                new TextButton(GetMessageText(TextId.FRIEND_INVITE)).Named("Invite").As(out var invite),
+                new TextButton(GetMessageText(TextId.FRIEND_SEND_REQUEST), ButtonKind.Primary)
+                    .Named("Send request")
+                    .As(out var send)
             )
             {
                 new Label(Theme.Numbers with { Color = Theme.Gold }).Named("PlayerId").As(out var id),
                 row.Owner,
-                Forms.Prose("Ask this player to become your friend?"),
+                Forms.Prose(GetMessageText(TextId.FRIEND_REQUEST_CONFIRM)),
             }.As(out var frame),
         }.With(new HomeFriendRequestDialog(id, row, invite));
         frame.Closable(dialog.Dismiss);
@@ -232,11 +258,23 @@ static class FriendTemplates
 
     [Template("UI/Dialog/FriendAcceptDialog/FriendAcceptDialog")]
     public static HomeFriendAnswerDialog BuildAcceptDialog() =>
-        AnswerDialog(true, "Accept Request", "Accept this player's friend request?", "Accept", ButtonKind.Primary);
+        AnswerDialog(
+            true,
+            GetMessageText(TextId.FRIEND_ACCEPT_TITLE),
+            GetMessageText(TextId.FRIEND_ACCEPT_CONFIRM),
+            "Accept",
+            ButtonKind.Primary
+        );
 
     [Template("UI/Dialog/FriendDenyDialog/FriendDenyDialog")]
     public static HomeFriendAnswerDialog BuildDenyDialog() =>
-        AnswerDialog(false, "Decline Request", "Decline this player's friend request?", "Decline", ButtonKind.Danger);
+        AnswerDialog(
+            false,
+            GetMessageText(TextId.FRIEND_DECLINE_TITLE),
+            GetMessageText(TextId.FRIEND_DECLINE_CONFIRM),
+            "Decline",
+            ButtonKind.Danger
+        );
 
     static HomeFriendAnswerDialog AnswerDialog(bool accepts, string title, string question, string ok, ButtonKind kind)
     {
@@ -245,8 +283,8 @@ static class FriendTemplates
         {
             new DialogFrame(
                 title,
-                new TextButton("Cancel").Named("Cancel").As(out var cancel),
-                new TextButton(ok, kind).Named(ok).As(out var decide)
+                new TextButton(GetMessageText(TextId.COMMON_CANCEL)).Named("Cancel").As(out var cancel),
+                new TextButton(ok, kind).Named(accepts ? "Accept" : "Decline").As(out var decide)
             )
             {
                 row.Owner,

@@ -5,6 +5,7 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Friends;
 
@@ -24,7 +25,7 @@ public sealed class HomeFriendRequestDialog(Label playerIdText, HomeFriendUnit f
     {
         Owner.Active = true;
         (friendId, viewerId) = (data.ViewerId, data.ViewerId);
-        playerIdText.Text = $"ID:{data.ViewerId}";
+        playerIdText.Text = GetMessageText(TextId.FRIEND_PLAYER_ID, data.ViewerId);
         friendUnit.SetUnit(data);
         friendUnit.FriendUnitDispContentChange(false);
         friendUnit.ShutDetail();

@@ -1,5 +1,7 @@
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Gacha;
 
@@ -26,13 +28,16 @@ public static class GatyaGetCharacterTemplate
                     Outline = 3,
                     OutlineColor = Theme.Night,
                 },
-                "Tap to continue"
+                GetMessageText(TextId.GACHA_TAP_TO_CONTINUE)
             )
                 .Named("TapHint")
                 .At(Anchor.Bottom, 0, 96)
                 .Catching(false)
                 .As(out var hint),
-            new TextButton("Skip", ButtonKind.Quiet).Named(SkipName).At(Anchor.TopRight, -32, -48).As(out var skip),
+            new TextButton(GetMessageText(TextId.OPENING_SKIP), ButtonKind.Quiet)
+                .Named(SkipName)
+                .At(Anchor.TopRight, -32, -48)
+                .As(out var skip),
             new Image(Theme.Night).Named("FadeImage").Fill().Catching(false).As(out var cover),
         }.Fill();
         var fade = cover.With(new HomeAnimationItem());

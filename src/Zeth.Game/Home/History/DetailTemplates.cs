@@ -27,7 +27,7 @@ static class DetailTemplates
     [Template("UI/Dialog/BattleHistoryDetailDialog/BattleHistoryDetailDialog")]
     public static BattleHistoryDetailDialog Build()
     {
-        var close = new TextButton("Close", ButtonKind.Primary).Small(240);
+        var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Primary).Named("Close").Small(240);
         var own = TeamPanel(0, out var ownParts);
         var other = TeamPanel(1, out var otherParts);
         var bar = new Image(Skins.Pill, Theme.Gold)
@@ -62,7 +62,7 @@ static class DetailTemplates
         var root = new Widget("BattleHistoryDetailDialog")
         {
             Theming.Panel.Scrim(),
-            new DialogFrame("Battle Detail", close) { body }.At(Anchor.Center),
+            new DialogFrame(GetMessageText(TextId.HISTORY_DETAIL_TITLE), close) { body }.At(Anchor.Center),
         }
             .Fill()
             .Catching();

@@ -2,8 +2,10 @@ using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.History;
 
@@ -36,7 +38,7 @@ static class HistoryTemplates
             new Panel(Skins.Inset)
             {
                 scroll,
-                new Label(Theme.Body, "No battles yet. Play one, and it will be listed here.")
+                new Label(Theme.Body, GetMessageText(TextId.HISTORY_EMPTY))
                     .Sized(800, 120)
                     .At(Anchor.Center)
                     .As(out var notice),
@@ -102,19 +104,25 @@ static class HistoryTemplates
             slots.Add(new Column(4) { equipment[slot].Owner, marks });
         }
         var rune = new Icon(size: 64).Named("masterRuneImage");
-        var replay = new TextButton("Replay", ButtonKind.Primary).Small(190).Named("batButton");
-        var outdated = new Chip("Out of date", Theme.Muted).Named("timeOut");
+        var replay = new TextButton(GetMessageText(TextId.RESULT_REPLAY), ButtonKind.Primary)
+            .Small(190)
+            .Named("batButton");
+        var outdated = new Chip(GetMessageText(TextId.HISTORY_OUT_OF_DATE), Theme.Muted).Named("timeOut");
         outdated.Active = false;
         var open = new Button(Skins.Cell);
         var three = new Image().Sized(132, 53).Named("three");
         var types = new Widget("Types")
         {
-            new Chip("5 vs 5", Theme.Ally).Named("normal").As(out var normal),
+            new Chip(GetMessageText(TextId.HISTORY_KIND_NORMAL), Theme.Ally).Named("normal").As(out var normal),
             three,
-            new Chip("Free", Theme.Magic).Named("custom").As(out var custom),
-            new Chip("Ranked", Theme.Gold).Named("rank").As(out var rank),
-            new Chip("Event", Theme.Stamina).Named("eventBattle").As(out var eventBattle),
-            new Chip("1 vs 1", Theme.Enemy).Named("oneOnOne").As(out var oneOnOne),
+            new Chip(GetMessageText(TextId.HISTORY_KIND_FREE), Theme.Magic).Named("custom").As(out var custom),
+            new Chip(GetMessageText(TextId.HISTORY_KIND_RANKED), Theme.Gold).Named("rank").As(out var rank),
+            new Chip(GetMessageText(TextId.HISTORY_KIND_EVENT), Theme.Stamina)
+                .Named("eventBattle")
+                .As(out var eventBattle),
+            new Chip(GetMessageText(TextId.HISTORY_KIND_ONE_ON_ONE), Theme.Enemy)
+                .Named("oneOnOne")
+                .As(out var oneOnOne),
         }
             .Sized(140, 56)
             .At(Anchor.TopLeft, 24, -18);

@@ -2,6 +2,7 @@ using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.LevelUp;
 
@@ -11,7 +12,7 @@ public static class LevelUpTemplates
     public const string PopupPath = "UI/Home/Result/PlayerLevelUp";
     public const string FlourishPath = "Animations/Home/PlayerLevelUp";
 
-    const string Heading = "Level Up!";
+    static string Heading => GetMessageText(TextId.LEVEL_UP_HEADING);
     const float PopSeconds = 0.3f;
     const float CardInner = 760;
 
@@ -37,7 +38,12 @@ public static class LevelUpTemplates
                 new Column(Theme.Gap)
                 {
                     Line("Level", HomeArt.Icon("train"), new Label(Theme.Body).As(out var caption), out var levelText),
-                    Line("Stamina", HomeArt.Stamina, new Label(Theme.Body, "Max stamina"), out var stamina),
+                    Line(
+                        "Stamina",
+                        HomeArt.Stamina,
+                        new Label(Theme.Body, GetMessageText(TextId.LEVEL_UP_MAX_STAMINA)),
+                        out var stamina
+                    ),
                     Line("Friends", HomeArt.Icon("friends"), new Label(Theme.Body, "Max friends"), out var friends),
                 }
                     .Named("Gains")

@@ -32,7 +32,7 @@ public sealed class OtherUserInfomationContent(OtherUserInfomationContent.Parts 
         Widget FiveOnFiveTrophyMain
     );
 
-    const string UserLevelHead = "Player Lv.";
+    static string UserLevelHead => GetMessageText(TextId.PROFILE_PLAYER_LV_HEAD);
     const int LabelSize = 32;
     const int NumberSize = 54;
     const float BackWait = 0.6f;

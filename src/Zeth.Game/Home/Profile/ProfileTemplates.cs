@@ -40,7 +40,7 @@ static class ProfileTemplates
                         },
                         new Row(Theme.SmallGap)
                         {
-                            new Label(Theme.Caption, "Player ID"),
+                            new Label(Theme.Caption, GetMessageText(TextId.PROFILE_PLAYER_ID)),
                             new Label(Theme.Numbers with { Color = Theme.Gold }).Named("ViewerId").As(out var id),
                         },
                         new Label(Theme.Numbers).Sized(460, 72).Aligned(Anchor.Left).As(out var level),
@@ -53,13 +53,15 @@ static class ProfileTemplates
                 }
                     .FillWidth()
                     .Tall(320),
-                Line("Total experience", out var total),
-                Line("Jewels", out var jewels),
-                Line("Free jewels", out var freeJewels),
-                Line("One-on-one battles", out var oneOnOne),
+                Line(GetMessageText(TextId.PROFILE_TOTAL_EXP), out var total),
+                Line(GetMessageText(TextId.COMMON_JEWEL), out var jewels),
+                Line(GetMessageText(TextId.PROFILE_FREE_JEWELS), out var freeJewels),
+                Line(GetMessageText(TextId.PROFILE_ONE_ON_ONE_BATTLES), out var oneOnOne),
                 new Row(Theme.Gap)
                 {
-                    new Label(Theme.Body, "Five-on-five battles").Aligned(Anchor.Left).Sized(560, 64),
+                    new Label(Theme.Body, GetMessageText(TextId.PROFILE_NORMAL_BATTLES))
+                        .Aligned(Anchor.Left)
+                        .Sized(560, 64),
                     new Widget("FiveOnFive")
                     {
                         new Label(Theme.Numbers).Sized(300, 64).Aligned(Anchor.Right).As(out var fiveOnFive),
@@ -74,7 +76,9 @@ static class ProfileTemplates
                 },
                 new Row(Theme.Gap)
                 {
-                    new Label(Theme.Body, "Comment").Aligned(Anchor.Left).Sized(560 + 300 - 72, 64),
+                    new Label(Theme.Body, GetMessageText(TextId.PROFILE_COMMENT))
+                        .Aligned(Anchor.Left)
+                        .Sized(560 + 300 - 72, 64),
                     new IconButton(Symbols.Pencil, ButtonKind.Quiet, 72).Named("EditComment").As(out var editComment),
                 },
                 new Image(Skins.Paper)
@@ -88,7 +92,9 @@ static class ProfileTemplates
                 }
                     .FillWidth()
                     .Tall(120),
-                new TextButton("Battle History", ButtonKind.Primary).Named("BattleHistory").As(out var history),
+                new TextButton(GetMessageText(TextId.PROFILE_BATTLE_HISTORY), ButtonKind.Primary)
+                    .Named("BattleHistory")
+                    .As(out var history),
             }
                 .FillWidth()
                 .At(Anchor.Top),

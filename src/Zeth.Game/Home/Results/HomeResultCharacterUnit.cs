@@ -6,6 +6,7 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.Media.Sound;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Results;
 
@@ -256,7 +257,7 @@ public sealed class HomeResultCharacterUnit(
                 new Row(Theme.Gap)
                 {
                     new Label(Theme.Numbers).FitWidth().Tall(44).As(out var level),
-                    new Chip("LEVEL UP", Theme.Good).As(out var levelUp),
+                    new Chip(GetMessageText(TextId.RESULT_LEVEL_UP), Theme.Good).As(out var levelUp),
                 },
                 new Gauge(Theme.Experience).Sized(bar, 18).As(out var gauge),
                 new Row(Theme.Gap)

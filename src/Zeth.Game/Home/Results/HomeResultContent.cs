@@ -2,8 +2,10 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.Media.Sound;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Results;
 
@@ -18,7 +20,7 @@ public sealed partial class HomeResultContent(HomeResultContent.Parts parts) : H
 
     const float MapWait = 1;
     const float PanelFadeSeconds = 0.3f;
-    const string QuestClear = "Quest Clear";
+    static string QuestClear => GetMessageText(TextId.RESULT_QUEST_CLEAR);
     const float LoadingFadeOutDelay = 1;
 
     static readonly string[] evaluationLetters = ["D", "C", "B", "A", "S"];

@@ -1,7 +1,9 @@
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Results;
 
@@ -39,7 +41,7 @@ public sealed class HomeResultItemBoxUnit(Widget glow, Label chestLabel, HomeCom
         (this.rarity, this.type, this.id) = (rarity, type, id);
         unit.SetUnit(type, id, 0, amount);
         ((Widget)unit.Owner).Alpha = 0;
-        chestLabel.Text = IsRare ? "Rare" : "";
+        chestLabel.Text = IsRare ? GetMessageText(TextId.RESULT_RARE) : "";
         chestLabel.Alpha = glow.Alpha = 0;
         glow.Active = IsRare;
         chestAnim = ResourcesUtil

@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
 namespace Zeth.Game.Home.Results;
 
 // The experience bonus that a battle may add after its count: a short flourish, then the characters count again.
@@ -49,7 +52,10 @@ public sealed partial class HomeResultMain
     /// <summary>A banner that swells in with the sound of the gain.</summary>
     static Widget BonusFlourish()
     {
-        var banner = new Label(Theme.Display with { Size = 64, Color = Theme.Good }) { Text = "EXP BONUS!" }
+        var banner = new Label(Theme.Display with { Size = 64, Color = Theme.Good })
+        {
+            Text = GetMessageText(TextId.RESULT_EXP_BONUS),
+        }
             .Sized(700, 120)
             .At(Anchor.Center);
         var sound = banner.With(new BattleBonus());

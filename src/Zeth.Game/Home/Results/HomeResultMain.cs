@@ -6,6 +6,7 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.MasterData.Quests;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Results;
 
@@ -14,7 +15,7 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
 {
     public const int MostGold = 999999999;
     const int StandInLeader = 1002;
-    const string PlayerLevelHead = "Player Lv.";
+    static string PlayerLevelHead => GetMessageText(TextId.PROFILE_PLAYER_LV_HEAD);
     const float StartDelay = 1;
     const float PopSeconds = 0.2f;
     const float PopHeight = 15;

@@ -41,14 +41,14 @@ static class ResultTemplate
                     new Row(Theme.Gap)
                     {
                         new Label(Theme.Numbers with { Size = 40 }).FitWidth().Tall(60).As(out var playerLevel),
-                        new Chip("LEVEL UP", Theme.Good).As(out var playerLevelUp),
+                        new Chip(GetMessageText(TextId.RESULT_LEVEL_UP), Theme.Good).As(out var playerLevelUp),
                     }.At(Anchor.Left),
                 }.Sized(PlayerLevelWidth, 60),
                 new Label(Theme.Body with { Color = Theme.Good })
                     .Aligned(Anchor.Left)
                     .Sized(Inner - PlayerLevelWidth - 100 - 180 - 3 * Theme.Gap, 48)
                     .As(out var playerGain),
-                new Label(Theme.Small) { Text = "Next" }
+                new Label(Theme.Small) { Text = GetMessageText(TextId.RESULT_NEXT) }
                     .Aligned(Anchor.Right)
                     .Sized(100, 48),
                 new Label(Theme.Numbers with { Size = 28 }).Aligned(Anchor.Right).Sized(180, 48).As(out var playerNext),
@@ -79,10 +79,10 @@ static class ResultTemplate
         goldMax.Active = false;
 
         var chests = new Grid(4, ChestCell, HomeResultItemBoxUnit.BoxHeight, Theme.Gap).Named("Chests");
-        var dropNext = new TextButton("Next", ButtonKind.Primary).Named("DropNext");
+        var dropNext = new TextButton(GetMessageText(TextId.RESULT_NEXT), ButtonKind.Primary).Named("DropNext");
         var drops = new Column(Theme.WideGap, padding: Theme.Padding)
         {
-            new Label(Theme.Heading) { Text = "Rewards" }
+            new Label(Theme.Heading) { Text = GetMessageText(TextId.RESULT_REWARDS) }
                 .Sized(Inner, 56)
                 .As(out var dropsTitle),
             chests,
@@ -106,7 +106,9 @@ static class ResultTemplate
             new Label(Theme.Display).Named("Evaluation").As(out var rank),
             new Label(Theme.Body).As(out var goldMedal),
             new Label(Theme.Body).As(out var silverMedal),
-            new TextButton("Next", ButtonKind.Primary).Named("EvaluationNext").As(out var evaluationNext),
+            new TextButton(GetMessageText(TextId.RESULT_NEXT), ButtonKind.Primary)
+                .Named("EvaluationNext")
+                .As(out var evaluationNext),
         }
             .Backed(Skins.Window)
             .At(Anchor.Center);
@@ -117,7 +119,7 @@ static class ResultTemplate
             .Named("ResultText")
             .Sized(900, 110)
             .At(Anchor.Top, 0, 0);
-        var clear = new Label(Theme.Display with { Size = 80 }) { Text = "CLEAR!" }
+        var clear = new Label(Theme.Display with { Size = 80 }) { Text = GetMessageText(TextId.RESULT_CLEAR) }
             .Named("Clear")
             .Sized(600, 110)
             .At(Anchor.Top, 0, 0);
@@ -130,12 +132,12 @@ static class ResultTemplate
         var expBonus = new Widget("ExpBonus").Fill();
         trophies.Active = lose.Active = draw.Active = itemBonus.Active = expBonus.Active = false;
 
-        var skip = new TextButton("Skip").Small(240).Named("Skip");
-        var next = new TextButton("Next", ButtonKind.Primary).Small(280).Named("CountNext");
-        var retry = new TextButton("Retry").Small(240).Named("Retry");
-        var top = new TextButton("Home").Small(240).Named("ToTop");
-        var leave = new TextButton("Next", ButtonKind.Primary).Small(280).Named("Next");
-        var frame = new PageFrame("Result")
+        var skip = new TextButton(GetMessageText(TextId.OPENING_SKIP)).Small(240).Named("Skip");
+        var next = new TextButton(GetMessageText(TextId.RESULT_NEXT), ButtonKind.Primary).Small(280).Named("CountNext");
+        var retry = new TextButton(GetMessageText(TextId.RESULT_RETRY)).Small(240).Named("Retry");
+        var top = new TextButton(GetMessageText(TextId.RESULT_HOME)).Small(240).Named("ToTop");
+        var leave = new TextButton(GetMessageText(TextId.RESULT_NEXT), ButtonKind.Primary).Small(280).Named("Next");
+        var frame = new PageFrame(GetMessageText(TextId.RESULT_TITLE))
         {
             clear,
             resultText,

@@ -3,11 +3,13 @@ using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Bars;
 using Zeth.Game.Home.Location;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects.Screens;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Web;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Shell;
 
@@ -92,7 +94,7 @@ static class HomeScene
             new Row(Theme.Gap)
             {
                 new Icon(Symbols.Diamond, 28).Tinted(Theme.Gold),
-                new Label(Theme.Heading, "Loading…"),
+                new Label(Theme.Heading, GetMessageText(TextId.HOME_LOADING)),
             }.At(Anchor.BottomRight, -64, 64),
         }
             .Fill()

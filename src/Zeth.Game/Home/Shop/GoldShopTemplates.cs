@@ -2,11 +2,13 @@ using Zeth.Game.Home.Banners;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Scrolling;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shop.HomeGoldShopContent;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Shop;
 
@@ -63,7 +65,7 @@ static class GoldShopTemplates
         emptyLabel.Wraps = true;
         var balloon = new Panel(Skins.Paper)
         {
-            new Label(Theme.Small with { Color = Theme.Ink, Outline = 0 }, "A full armory takes no new pieces.")
+            new Label(Theme.Small with { Color = Theme.Ink, Outline = 0 }, GetMessageText(TextId.SHOP_ARMORY_FULL))
                 .Fill(Theme.Gap, 0, Theme.Gap, 0)
                 .Aligned(Anchor.Left),
         }
@@ -108,11 +110,11 @@ static class GoldShopTemplates
     /// <summary>The shop's front under the banners, whose button opens the shelves.</summary>
     static Widget Entrance(out TextButton enter)
     {
-        enter = new TextButton("Enter the Shop", ButtonKind.Primary).Named("ShopEnter");
+        enter = new TextButton(GetMessageText(TextId.SHOP_ENTER), ButtonKind.Primary).Named("ShopEnter");
         var front = new Panel(Skins.Window)
         {
-            new Label(Theme.Heading, "Gold Shop").Sized(760, 64).At(Anchor.Top, 0, -48),
-            new Label(Theme.Body, "Runes, champions, equipment and skins, for gold, jewels or tickets.")
+            new Label(Theme.Heading, GetMessageText(TextId.SHOP_GOLD_TITLE)).Sized(760, 64).At(Anchor.Top, 0, -48),
+            new Label(Theme.Body, GetMessageText(TextId.SHOP_GOLD_INFO))
                 .Sized(720, 120)
                 .At(Anchor.Top, 0, -140)
                 .As(out var blurb),
@@ -282,17 +284,25 @@ static class GoldShopTemplates
         var cell = Cell();
         var consumption = Consumption("Balance");
         var ticketConsumption = Consumption("TicketBalance");
-        var buy = new TextButton("Buy", ButtonKind.Primary).Named("ConfirmBuy").Small(280);
-        var back = new TextButton("Back", ButtonKind.Quiet).Named("ConfirmBack").Small(240);
-        var payGold = new TextButton("Pay Gold", ButtonKind.Primary).Named("PayGold").Small(240);
-        var payJewels = new TextButton("Pay Jewels", ButtonKind.Primary).Named("PayJewels").Small(240);
-        var ticket = new TextButton("Use Tickets", ButtonKind.Primary).Named("BuyWithTicket").Small(240);
+        var buy = new TextButton(GetMessageText(TextId.COMMON_PURCHASE), ButtonKind.Primary)
+            .Named("ConfirmBuy")
+            .Small(280);
+        var back = new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet).Named("ConfirmBack").Small(240);
+        var payGold = new TextButton(GetMessageText(TextId.SHOP_PAY_GOLD), ButtonKind.Primary)
+            .Named("PayGold")
+            .Small(240);
+        var payJewels = new TextButton(GetMessageText(TextId.SHOP_PAY_JEWELS), ButtonKind.Primary)
+            .Named("PayJewels")
+            .Small(240);
+        var ticket = new TextButton(GetMessageText(TextId.SHOP_USE_TICKETS), ButtonKind.Primary)
+            .Named("BuyWithTicket")
+            .Small(240);
         var ok = new TextButton("OK", ButtonKind.Primary).Named("ResultOk").Small(280);
         var confirmText = new Label(Theme.Heading).Named("ConfirmText").Sized(760, 60);
         var doneText = new Label(Theme.Heading).Named("ResultText").Sized(760, 60);
         var owned = new Label(Theme.Body).Named("AfterCount").Sized(760, 56);
         var shortText = new Label(Theme.Body with { Color = Theme.Bad }).Named("ShortText").Sized(760, 48);
-        var alert = new Label(Theme.Small, "Free jewels are spent before bought ones.")
+        var alert = new Label(Theme.Small, GetMessageText(TextId.SHOP_FREE_JEWELS_FIRST))
             .Named("JewelAlert")
             .Sized(760, 40);
         var ticketRoot = new Widget("TicketLayout")
@@ -386,13 +396,17 @@ static class GoldShopTemplates
     static GoldShopCharaNotOwnedWindow CharaNotOwnedWindow()
     {
         var cell = Cell();
-        var close = new TextButton("Close", ButtonKind.Quiet).Named("NotOwnedClose").Small(260);
-        var see = new TextButton("See Champion", ButtonKind.Primary).Named("NotOwnedPurchase").Small(300);
+        var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet)
+            .Named("NotOwnedClose")
+            .Small(260);
+        var see = new TextButton(GetMessageText(TextId.SHOP_SEE_CHAMPION), ButtonKind.Primary)
+            .Named("NotOwnedPurchase")
+            .Small(300);
         var window = new Panel(Skins.Window)
         {
-            new Label(Theme.Heading, "Champion Needed").Sized(760, 60).At(Anchor.Top, 0, -32),
+            new Label(Theme.Heading, GetMessageText(TextId.SHOP_CHAMPION_NEEDED)).Sized(760, 60).At(Anchor.Top, 0, -32),
             View(cell).At(Anchor.Top, 0, -110),
-            new Label(Theme.Body, "This look is worn by a champion you don't have yet. Get the champion first.")
+            new Label(Theme.Body, GetMessageText(TextId.SHOP_CHAMPION_NEEDED_INFO))
                 .Sized(760, 120)
                 .At(Anchor.Bottom, 0, 150)
                 .As(out var text),

@@ -6,9 +6,11 @@ using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Gacha.Results;
 using Zeth.Game.Home.Top;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Tutorial;
 
@@ -39,7 +41,7 @@ public sealed partial class HomeTutorialManager
             StartRoutine(MarkTeamSetButtonWait());
             return;
         }
-        var home = new TextButton("Home", ButtonKind.Primary).Named("TutorialHomeButton");
+        var home = new TextButton(GetMessageText(TextId.RESULT_HOME), ButtonKind.Primary).Named("TutorialHomeButton");
         home.SetParent(setWindow);
         var place = LiftedControl.Raise(back, setWindow);
         LiftedControl.Layout.Of(back).Restore(home);

@@ -83,12 +83,12 @@ static class TutorialTemplates
     [Template("UI/Home/Tutorial/TutorialEndContent")]
     internal static HomeTutorialEndContent EndPage()
     {
-        var frame = new PageFrame("Ready for Battle")
+        var frame = new PageFrame(GetMessageText(TextId.TUTORIAL_READY_TITLE))
         {
             new Column(Theme.Gap)
             {
-                Forms.Prose("You have learned the ways of the field and of home."),
-                Forms.Prose("Your champions, their equipment and their runes await you."),
+                Forms.Prose(GetMessageText(TextId.TUTORIAL_READY_LEARNED)),
+                Forms.Prose(GetMessageText(TextId.TUTORIAL_READY_AWAIT)),
             }.At(Anchor.Center),
         };
         frame.Back.Active = false;

@@ -2,6 +2,8 @@ using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Minimap;
 using Zeth.Game.BattleView.Staging;
 using Zeth.Game.BattleView.Units.Bars;
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hub.Layout;
 
@@ -109,7 +111,7 @@ static class BattleCanvasTemplate
     static Widget EnemyCounter(out Label count) =>
         new Row(Theme.Gap, Theme.Gap)
         {
-            new Label(Theme.Caption, "Enemies"),
+            new Label(Theme.Caption, GetMessageText(TextId.HUD_ENEMIES)),
             new Label(Theme.Numbers, "00").As(out count),
         }
             .Backed(Skins.Glass)

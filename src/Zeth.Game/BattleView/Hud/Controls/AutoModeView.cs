@@ -1,4 +1,6 @@
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hud.Controls;
 
@@ -35,7 +37,7 @@ public sealed class AutoModeView(ClipPlayer autoAnim, Widget autoText) : Compone
 
     internal static Button Build(float size, out AutoModeView view)
     {
-        var button = HudKit.CaptionedButton(Symbols.Play, "Auto", size).Named("AutoButton");
+        var button = HudKit.CaptionedButton(Symbols.Play, GetMessageText(TextId.HUD_AUTO), size).Named("AutoButton");
         button.Add(new Image(Skins.Ring, Theme.Gold).Named("Ring").Fill(-8).Faded(0));
         button.Add(new Label(Theme.Numbers, "ON").Colored(Theme.Gold).At(0, size * 0.55f).Scaled(0).As(out var text));
         view = button.With(new AutoModeView(button.With(new ClipPlayer(Rest, Pulse)), text));

@@ -1,13 +1,15 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hud.Loading;
 
 /// <summary>Shows both teams while a battle loads.</summary>
 public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redTeamWindow, Label loadText) : Component
 {
-    const string textTemp = "Now Loading";
+    static string textTemp => GetMessageText(TextId.HUD_NOW_LOADING);
     const int MostDots = 4;
     const float DotTime = 0.5f;
     const float LandscapeCellScale = 1.05f;

@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
 namespace Zeth.Game.BattleView.Hud.Meters;
 
 /// <summary>The looks of the clock, the score, the boss bar and the time warning.</summary>
@@ -78,7 +81,7 @@ static class MeterTemplates
         var banner = new Row(Theme.Gap, padding: 24)
         {
             new Icon(Symbols.Clock, 64).Tinted(Theme.Bad),
-            new Label(Theme.Title, "Time is running out!"),
+            new Label(Theme.Title, GetMessageText(TextId.HUD_TIME_RUNNING_OUT)),
         }.Backed(Skins.Glass);
         banner.With(new ClipPlayer(show) { AutoPlay = show.Name });
         return banner;

@@ -2,6 +2,7 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hud.Pause;
 
@@ -11,20 +12,20 @@ static class PauseTemplate
     public static Widget Build(out PauseUI pause)
     {
         var (retire, resume) = (
-            new TextButton("Give up", ButtonKind.Danger),
-            new TextButton("Resume", ButtonKind.Primary)
+            new TextButton(GetMessageText(TextId.HUD_GIVE_UP), ButtonKind.Danger).Named("Give up"),
+            new TextButton(GetMessageText(TextId.HUD_RESUME), ButtonKind.Primary).Named("Resume")
         );
         var no = new TextButton(MasterDataAccessor.GetMessageText(TextId.COMMON_NO), ButtonKind.Quiet);
         var yes = new TextButton(MasterDataAccessor.GetMessageText(TextId.COMMON_YES), ButtonKind.Danger);
         var root = new Widget
         {
             Panel.Scrim(),
-            new DialogFrame("Paused", retire, resume)
+            new DialogFrame(GetMessageText(TextId.HUD_PAUSED), retire, resume)
             {
                 new Label(Theme.Small).As(out var number),
                 new Label(Theme.Title with { Size = 42 }).FillWidth().As(out var title),
-                Goal("To win", Theme.Good, out var win),
-                Goal("You lose if", Theme.Bad, out var lose),
+                Goal(GetMessageText(TextId.HUD_GOAL_WIN), Theme.Good, out var win),
+                Goal(GetMessageText(TextId.HUD_GOAL_LOSE), Theme.Bad, out var lose),
             }.As(out var window),
             new DialogFrame(null, no, yes) { new Label(Theme.Body with { Size = 38 }).FillWidth().As(out var question) }
                 .Inactive()

@@ -1,6 +1,8 @@
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hud.Reinforcement;
 
@@ -33,7 +35,7 @@ static class ReinforcementTemplates
     {
         var frame = new Panel(Skins.Window)
         {
-            new Label(Theme.Title, "Upgrade equipment").Colored(Theme.Gold).At(Anchor.Top, 0, -24),
+            new Label(Theme.Title, GetMessageText(TextId.HUD_UPGRADE_TITLE)).Colored(Theme.Gold).At(Anchor.Top, 0, -24),
             new IconButton(Symbols.Close, ButtonKind.Danger, 84).At(Anchor.TopRight, -16, -16).As(out var close),
             new Row(Theme.SmallGap)
             {
@@ -41,7 +43,7 @@ static class ReinforcementTemplates
                 new Label(Theme.Numbers with { Size = 44 }, "0").As(out var stones),
             }.At(Anchor.TopLeft, 44, -104),
             ViewSwitch(out var slideBar, out var gauges, out var figures).At(Anchor.TopRight, -36, -108),
-            new Label(Theme.Body, "Return to your base to upgrade.")
+            new Label(Theme.Body, GetMessageText(TextId.HUD_UPGRADE_AT_BASE))
                 .Colored(Theme.Bad)
                 .At(Anchor.Bottom, 0, 152)
                 .Inactive()
@@ -50,7 +52,7 @@ static class ReinforcementTemplates
             new Widget
             {
                 new Image(Skins.Halo, Theme.Gold).Fill(-36).Inactive().As(out var highlight),
-                new TextButton("Confirm", ButtonKind.Primary)
+                new TextButton(GetMessageText(TextId.HUD_CONFIRM), ButtonKind.Primary)
                     .Named("footerBtnBackground")
                     .Fill()
                     .Silent()
@@ -172,7 +174,7 @@ static class ReinforcementTemplates
         {
             new Icon(Skins.Glow, 560).Tinted(light),
             new Icon(HudKit.Picture(picture), 256),
-            new Label(Theme.Title, "Power up!").At(0, -170),
+            new Label(Theme.Title, GetMessageText(TextId.HUD_POWER_UP)).At(0, -170),
         };
         // Like the panel's fade before it, it ends even if the battle is paused meanwhile.
         root.With(new ClipPlayer(clip) { AutoPlay = clipName, RunsWhilePaused = true });
@@ -206,7 +208,7 @@ static class ReinforcementTemplates
                 .Sized(80)
                 .At(-176, 0)
                 .As(out var knob),
-            new Label(Theme.Body with { Size = 42 }, "Auto upgrade").At(44, 0),
+            new Label(Theme.Body with { Size = 42 }, GetMessageText(TextId.HUD_AUTO_UPGRADE)).At(44, 0),
         };
         view = button.With(new AutoLiberationModeView(button, mark, glow, knob));
         return button

@@ -1,7 +1,9 @@
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Minimap;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hud.Replay;
 
@@ -26,8 +28,10 @@ static class ReplayControlTemplate
     {
         var root = new Widget("MoveUI", hud.uiPanel).Fill();
 
-        var play = HudKit.CaptionedButton(Symbols.Play, "Play", ButtonSize, ButtonKind.Primary).Inactive();
-        var stop = HudKit.CaptionedButton(Symbols.Pause, "Stop", ButtonSize);
+        var play = HudKit
+            .CaptionedButton(Symbols.Play, GetMessageText(TextId.REPLAY_PLAY), ButtonSize, ButtonKind.Primary)
+            .Inactive();
+        var stop = HudKit.CaptionedButton(Symbols.Pause, GetMessageText(TextId.REPLAY_STOP), ButtonSize);
         var playBase = new Widget("PlayButtonBase", root) { play, stop }
             .Sized(ButtonSize)
             .At(Anchor.BottomLeft, 90, Foot + 40)
@@ -37,7 +41,7 @@ static class ReplayControlTemplate
         var speed = new Button(ButtonKind.Quiet.Disc)
         {
             speedText,
-            new Label(Theme.Caption, "Speed").At(Anchor.Bottom, 0, -20),
+            new Label(Theme.Caption, GetMessageText(TextId.REPLAY_SPEED)).At(Anchor.Bottom, 0, -20),
         }
             .Sized(ButtonSize)
             .Named("SpeedButton");
@@ -57,7 +61,9 @@ static class ReplayControlTemplate
             .At(Anchor.BottomLeft, 90 + ButtonSize + 36, Foot + 40)
             .Pivoted(Anchor.Center);
 
-        var end = HudKit.CaptionedButton(Symbols.Home, "End", ButtonSize, ButtonKind.Danger).Named("EndButton");
+        var end = HudKit
+            .CaptionedButton(Symbols.Home, GetMessageText(TextId.REPLAY_END), ButtonSize, ButtonKind.Danger)
+            .Named("EndButton");
         var endBase = new Widget("EndButtonBase", root) { end }
             .Sized(ButtonSize)
             .At(Anchor.TopRight, -90, -EndButtonTop)
@@ -76,14 +82,16 @@ static class ReplayControlTemplate
             .At(Anchor.Top, 0, -196);
         root.Add(totals);
 
-        var cancel = new TextButton("Keep watching", ButtonKind.Quiet);
-        var confirm = new TextButton("Leave", ButtonKind.Danger);
+        var cancel = new TextButton(GetMessageText(TextId.REPLAY_KEEP_WATCHING), ButtonKind.Quiet).Named(
+            "Keep watching"
+        );
+        var confirm = new TextButton(GetMessageText(TextId.REPLAY_LEAVE), ButtonKind.Danger).Named("Leave");
         var dialog = new Widget("EndDialog", hud.canvasObject)
         {
             Panel.Scrim(),
-            new DialogFrame("End the replay", cancel, confirm)
+            new DialogFrame(GetMessageText(TextId.REPLAY_END_TITLE), cancel, confirm)
             {
-                new Label(Theme.Body, "Leave this replay and go back?").FillWidth(),
+                new Label(Theme.Body, GetMessageText(TextId.REPLAY_END_CONFIRM)).FillWidth(),
             },
         }
             .Fill()

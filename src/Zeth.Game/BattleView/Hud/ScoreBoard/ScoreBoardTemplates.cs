@@ -4,6 +4,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hud.ScoreBoard;
 
@@ -151,8 +152,8 @@ static class ScoreBoardTemplates
     static Widget Page(bool withFigures, out Column own, out Column enemy)
     {
         Widget page = HudKit.IsLandscape ? new Row(Theme.Gap) : new Column(Theme.Gap);
-        page.Add(own = Team("Your team", withFigures));
-        page.Add(enemy = Team("Enemy team", withFigures));
+        page.Add(own = Team(GetMessageText(TextId.RESULT_YOUR_TEAM), withFigures));
+        page.Add(enemy = Team(GetMessageText(TextId.HUD_ENEMY_TEAM), withFigures));
         return page.Fill();
     }
 

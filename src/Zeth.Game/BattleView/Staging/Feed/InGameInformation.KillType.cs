@@ -1,4 +1,6 @@
+using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.BattleView.Staging.Feed.InGameInformation.KillType;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Staging.Feed;
 
@@ -8,28 +10,28 @@ public sealed partial class InGameInformation
     /// <summary>From an ally kind to the same kind when the dead is one of ours.</summary>
     const int EnemySide = KillTypeEnemyKill - KillTypeAllyKill;
 
-    /// <summary>In the order of the ally kinds. Most read the same on the enemy's side.</summary>
+    /// <summary>In the order of the ally kinds, the ids of their words. Most read the same on the enemy's side.</summary>
     static readonly (string Text, int Sound, int EnemySound, string? EnemyText)[] kinds =
     [
-        ("KILL!", 100001, 100000, "DOWNED !"),
-        ("YOU KILL!", 100001, 100000, "YOU ARE DOWNED !"),
-        ("COOL", 100002, 100009, null),
-        ("FANTASTIC", 100003, 100010, null),
-        ("RAMPAGE!", 100004, 100011, null),
-        ("UNSTOPPABLE!!", 100005, 100012, null),
-        ("GENIUS!!!", 100006, 100013, null),
-        ("GODLIKE!!!!", 100007, 100014, null),
-        ("LEGEND!!!!!", 100008, 100015, null),
-        ("DOUBLE KILL!!", 100016, 100020, null),
-        ("TRIPLE KILL!!!", 100017, 100021, null),
-        ("4TH KILL!!!!", 100018, 100022, null),
-        ("PENTA KILL!!!!!", 100019, 100023, null),
-        ("FIRST KILL!", 100024, 100024, null),
-        ("OUCH!", 100025, 100025, null),
-        ("SHUT DOWN!", 100026, 100026, null),
-        ("ACE!", 100027, 100027, null),
-        ("TOWER DESTROYED!", 100032, 100030, "TOWER LOST!"),
-        ("GIANT MONSTER!", 100001, 100000, null),
+        (TextId.BATTLE_FEED_KILL, 100001, 100000, TextId.BATTLE_FEED_DOWNED),
+        (TextId.BATTLE_FEED_YOU_KILL, 100001, 100000, TextId.BATTLE_FEED_YOU_ARE_DOWNED),
+        (TextId.BATTLE_FEED_COOL, 100002, 100009, null),
+        (TextId.BATTLE_FEED_FANTASTIC, 100003, 100010, null),
+        (TextId.BATTLE_FEED_RAMPAGE, 100004, 100011, null),
+        (TextId.BATTLE_FEED_UNSTOPPABLE, 100005, 100012, null),
+        (TextId.BATTLE_FEED_GENIUS, 100006, 100013, null),
+        (TextId.BATTLE_FEED_GODLIKE, 100007, 100014, null),
+        (TextId.BATTLE_FEED_LEGEND, 100008, 100015, null),
+        (TextId.BATTLE_FEED_DOUBLE_KILL, 100016, 100020, null),
+        (TextId.BATTLE_FEED_TRIPLE_KILL, 100017, 100021, null),
+        (TextId.BATTLE_FEED_4TH_KILL, 100018, 100022, null),
+        (TextId.BATTLE_FEED_PENTA_KILL, 100019, 100023, null),
+        (TextId.BATTLE_FEED_FIRST_KILL, 100024, 100024, null),
+        (TextId.BATTLE_FEED_OUCH, 100025, 100025, null),
+        (TextId.BATTLE_FEED_SHUT_DOWN, 100026, 100026, null),
+        (TextId.BATTLE_FEED_ACE, 100027, 100027, null),
+        (TextId.BATTLE_FEED_TOWER_DESTROYED, 100032, 100030, TextId.BATTLE_FEED_TOWER_LOST),
+        (TextId.BATTLE_FEED_GIANT_MONSTER, 100001, 100000, null),
     ];
 
     /// <summary>An ally kind is a gain for the local player's team, an enemy kind a loss.</summary>
@@ -81,8 +83,8 @@ public sealed partial class InGameInformation
         {
             KillTypeNone => "None",
             < KillTypeNone or > KillTypeEnemyKillMonster => "",
-            < KillTypeEnemyKill => kinds[(int)kind].Text,
-            _ => kinds[(int)kind - EnemySide].EnemyText ?? kinds[(int)kind - EnemySide].Text,
+            < KillTypeEnemyKill => GetMessageText(kinds[(int)kind].Text),
+            _ => GetMessageText(kinds[(int)kind - EnemySide].EnemyText ?? kinds[(int)kind - EnemySide].Text),
         };
 
     public static int GetAnnounceSoundId(KillType kind) =>

@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
 namespace Zeth.Game.BattleView.Units.Bars;
 
 /// <summary>The over-head bars, by the kind of unit and its side.</summary>
@@ -105,7 +108,9 @@ static class BarTemplates
             }.At(18, 32)
         );
         bar.Owner.Add(
-            bar.lvupImage = new Label(Theme.Numbers with { Color = Theme.Gold }, "Level up!").At(0, 50).Faded(0)
+            bar.lvupImage = new Label(Theme.Numbers with { Color = Theme.Gold }, GetMessageText(TextId.HUD_LEVEL_UP))
+                .At(0, 50)
+                .Faded(0)
         );
         return bar;
     }

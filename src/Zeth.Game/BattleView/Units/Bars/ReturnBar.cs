@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Units.Bars;
 
@@ -37,7 +39,7 @@ public sealed class ReturnBar(Widget frontBar, Label timeNum) : Component
             new Image(BarSkins.Back).Fill(-4),
             BarTemplates.FromLeft(new(BarSkins.Fill, Theme.Experience), Width).As(out var fill),
             new Label(Theme.Caption).As(out var time),
-            new Label(Theme.Caption, "Returning to base").At(0, -38),
+            new Label(Theme.Caption, GetMessageText(TextId.HUD_RETURNING)).At(0, -38),
         }
             .Sized(Width, 28)
             .At(0, -50)

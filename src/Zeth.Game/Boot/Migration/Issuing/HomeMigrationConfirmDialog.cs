@@ -1,6 +1,8 @@
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration.Issuing;
 
@@ -17,15 +19,17 @@ public sealed class HomeMigrationConfirmDialog : DialogBase
         return new Widget
         {
             new DialogFrame(
-                "Transfer Code",
-                new TextButton("Cancel", ButtonKind.Quiet).OnCancel(dialog.CloseDialog),
-                new TextButton("Continue", ButtonKind.Primary).OnTap(ButtonOkClick)
+                GetMessageText(TextId.MIGRATION_CODE_TITLE),
+                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
+                    .Named("Cancel")
+                    .OnCancel(dialog.CloseDialog),
+                new TextButton(GetMessageText(TextId.COMMON_CONTINUE), ButtonKind.Primary)
+                    .Named("Continue")
+                    .OnTap(ButtonOkClick)
             )
             {
-                Forms.Prose("Whoever has the code and its password\ncan take over your game data. Keep both secret."),
-                Forms.Hint(
-                    "They work once, and a new password replaces the old one.\nAfter a transfer this device can no longer use the data."
-                ),
+                Forms.Prose(GetMessageText(TextId.MIGRATION_CODE_SECRET)),
+                Forms.Hint(GetMessageText(TextId.MIGRATION_CODE_ONCE)),
             },
         }.With(dialog);
     }

@@ -109,26 +109,39 @@ public sealed partial class HomeMigrationInputDialog(
         new Widget
         {
             new DialogFrame(
-                "Choose a Password",
-                new TextButton("Cancel", ButtonKind.Quiet).OnCancel(DialogClose),
-                new TextButton("Get code", ButtonKind.Primary).As(out var send)
+                GetMessageText(TextId.MIGRATION_PASSWORD_TITLE),
+                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
+                    .Named("Cancel")
+                    .OnCancel(DialogClose),
+                new TextButton(GetMessageText(TextId.MIGRATION_GET_CODE), ButtonKind.Primary)
+                    .Named("Get code")
+                    .As(out var send)
             )
             {
                 Forms.Captioned(
-                    "Password, with a capital, a small letter and a digit",
+                    GetMessageText(TextId.MIGRATION_PASSWORD_CAPTION),
                     PasswordField().As(out var password)
                 ),
-                Forms.Captioned("The password once more", PasswordField().As(out var repeated)),
-                Forms.Captioned("Email address", new TextField("name@example.org", MaxMailLength).As(out var mail)),
+                Forms.Captioned(GetMessageText(TextId.MIGRATION_PASSWORD_REPEAT), PasswordField().As(out var repeated)),
+                Forms.Captioned(
+                    GetMessageText(TextId.MIGRATION_MAIL_CAPTION),
+                    new TextField("name@example.org", MaxMailLength).As(out var mail)
+                ),
                 new Row(Theme.Gap)
                 {
-                    new CheckBox("I agree to the privacy policy").FillWidth().As(out var consent),
-                    new TextButton("Read it").Small().OnTap(PushPolicy),
+                    new CheckBox(GetMessageText(TextId.MIGRATION_POLICY_AGREE)).FillWidth().As(out var consent),
+                    new TextButton(GetMessageText(TextId.MIGRATION_POLICY_READ))
+                        .Named("Read it")
+                        .Small()
+                        .OnTap(PushPolicy),
                 }.FillWidth(),
                 Forms.ErrorLine().As(out var error),
             },
         }.With(new HomeMigrationInputDialog(password, repeated, mail, consent, error, send));
 
     static TextField PasswordField() =>
-        new($"{MinPassLength} to {MaxPassLength} letters and digits", MaxPassLength) { IsPassword = true };
+        new(GetMessageText(TextId.MIGRATION_PASSWORD_PLACEHOLDER, MinPassLength, MaxPassLength), MaxPassLength)
+        {
+            IsPassword = true,
+        };
 }

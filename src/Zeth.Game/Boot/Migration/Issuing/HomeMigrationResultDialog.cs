@@ -23,12 +23,13 @@ public sealed class HomeMigrationResultDialog(Label MigrationCode, Label Passwor
     internal static HomeMigrationResultDialog Build() =>
         new Widget
         {
-            new DialogFrame("Your Transfer Code", new TextButton("Done", ButtonKind.Primary).As(out var close))
+            new DialogFrame(
+                GetMessageText(TextId.MIGRATION_RESULT_TITLE),
+                new TextButton(GetMessageText(TextId.COMMON_DONE), ButtonKind.Primary).Named("Done").As(out var close)
+            )
             {
                 Forms.Card(new Label(Theme.Heading).As(out var code), new Label(Theme.Body).As(out var password)),
-                Forms.Prose(
-                    "Write both down. On your other device, open\nData Transfer in the title's menu and enter them."
-                ),
+                Forms.Prose(GetMessageText(TextId.MIGRATION_RESULT_INFO)),
             },
         }.With(new HomeMigrationResultDialog(code, password, close));
 }

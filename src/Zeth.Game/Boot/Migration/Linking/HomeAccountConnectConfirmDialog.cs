@@ -73,12 +73,19 @@ public sealed class HomeAccountConnectConfirmDialog(Button signOut) : DialogBase
         {
             new DialogFrame(
                 GetMessageText(TextId.SOCIAL_ACCOUNT_HEADLINE),
-                new TextButton("Cancel", ButtonKind.Quiet).As(out var cancel),
-                new TextButton("Link", ButtonKind.Primary).OnTap(ButtonOkClick)
+                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
+                    .Named("Cancel")
+                    .As(out var cancel),
+                new TextButton(GetMessageText(TextId.ACCOUNT_LINK_LINK), ButtonKind.Primary)
+                    .Named("Link")
+                    .OnTap(ButtonOkClick)
             )
             {
-                Forms.Prose("Sign in to game services,\nand link this game data to the account?"),
-                new TextButton("Sign out", ButtonKind.Quiet).Small().As(out var signOut),
+                Forms.Prose(GetMessageText(TextId.ACCOUNT_LINK_CONFIRM)),
+                new TextButton(GetMessageText(TextId.ACCOUNT_LINK_SIGN_OUT), ButtonKind.Quiet)
+                    .Named("Sign out")
+                    .Small()
+                    .As(out var signOut),
             },
         }.With(new HomeAccountConnectConfirmDialog(signOut));
         cancel.OnCancel(dialog.CloseDialog);

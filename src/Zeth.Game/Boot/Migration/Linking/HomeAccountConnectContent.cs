@@ -78,18 +78,13 @@ public sealed class HomeAccountConnectContent : HomeContent
             {
                 new Icon(Symbols.Person, 140).Tinted(Theme.Gold),
                 new Label(Theme.Heading, GetMessageText(TextId.SOCIAL_ACCOUNT_HEADLINE_GOOGLEPLAY)),
-                Forms.Prose(
-                    "Link your game data to your game services account,\nand sign in on another device to carry on there."
-                ),
-                Forms.Card(
-                    Forms.Hint(
-                        $"The account is the file {GameServices.FileName} in the data folder. Keep a copy of it in a safe place."
-                    )
-                ),
+                Forms.Prose(GetMessageText(TextId.ACCOUNT_LINK_INFO)),
+                Forms.Card(Forms.Hint(GetMessageText(TextId.ACCOUNT_LINK_FILE_KEEP, GameServices.FileName))),
                 new TextButton(GetMessageText(TextId.SOCIAL_ACCOUNT_GOOGLEPLAY_CONNECT), ButtonKind.Primary)
                     .Wide(560)
                     .OnTap(LinkageButton),
                 new TextButton(GetMessageText(TextId.SOCIAL_ACCOUNT_DISCONNECT), ButtonKind.Quiet)
+                    .Named("Unlink")
                     .Wide(560)
                     .OnTap(SocialAuthenticated),
             }

@@ -6,6 +6,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration.Linking;
 
@@ -20,31 +21,40 @@ public sealed class HomeAccountConnectOverWriteConfirmDialog : DialogBase
     {
         (this.socialId, otherPlayer) = (socialId, linked.Describe());
         ShowPanel(
-            "Already Linked",
+            GetMessageText(TextId.ACCOUNT_LINK_ALREADY_TITLE),
             MasterDataAccessor.GetMessageText(TextId.DIALOG_ERR_ALREADY_LINKED_OTHER_DATA),
-            new TextButton("Release link").OnTap(UnLinkageButton),
-            new TextButton("Play that data").OnTap(OkButton)
+            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_RELEASE_LINK))
+                .Named("Release link")
+                .OnTap(UnLinkageButton),
+            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_PLAY_THAT)).Named("Play that data").OnTap(OkButton)
         );
     }
 
     static void DialogCloseButton() => DialogManager.instance.CloseDialog();
 
-    static TextButton Cancel() => new TextButton("Cancel", ButtonKind.Quiet).OnCancel(DialogCloseButton);
+    static TextButton Cancel() =>
+        new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
+            .Named("Cancel")
+            .OnCancel(DialogCloseButton);
 
     void OkButton() =>
         ShowPanel(
-            "Replace Game Data",
-            "The game data on this device will be lost,\nand this will take its place.",
+            GetMessageText(TextId.ACCOUNT_LINK_REPLACE_TITLE),
+            GetMessageText(TextId.ACCOUNT_LINK_REPLACE_INFO),
             Cancel(),
-            new TextButton("Replace", ButtonKind.Danger).OnTap(ExeButton)
+            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_REPLACE), ButtonKind.Danger)
+                .Named("Replace")
+                .OnTap(ExeButton)
         );
 
     void UnLinkageButton() =>
         ShowPanel(
-            "Release the Link",
-            "The account will no longer lead to this game data.",
+            GetMessageText(TextId.ACCOUNT_LINK_RELEASE_TITLE),
+            GetMessageText(TextId.ACCOUNT_LINK_RELEASE_INFO),
             Cancel(),
-            new TextButton("Release", ButtonKind.Danger).OnTap(ConfirmUnLinkageButton)
+            new TextButton(GetMessageText(TextId.ACCOUNT_LINK_RELEASE), ButtonKind.Danger)
+                .Named("Release")
+                .OnTap(ConfirmUnLinkageButton)
         );
 
     void ExeButton() =>

@@ -22,7 +22,7 @@ public sealed class HomeAccountConnectResultDialog(Button close) : DialogBase
         {
             new DialogFrame(
                 GetMessageText(TextId.SOCIAL_ACCOUNT_HEADLINE),
-                new TextButton("Done", ButtonKind.Primary).As(out var close)
+                new TextButton(GetMessageText(TextId.COMMON_DONE), ButtonKind.Primary).Named("Done").As(out var close)
             )
             {
                 new Icon(Symbols.Check, 120).Tinted(Theme.Good),

@@ -3,6 +3,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration.Linking;
 
@@ -33,14 +34,18 @@ public sealed class HomeAccountUnlinkConfirmDialog(Label playerData) : DialogBas
         var dialog = new Widget
         {
             new DialogFrame(
-                "Unlink Account",
-                new TextButton("Cancel", ButtonKind.Quiet).As(out var cancel),
-                new TextButton("Unlink", ButtonKind.Danger).As(out var unlink)
+                GetMessageText(TextId.ACCOUNT_UNLINK_TITLE),
+                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
+                    .Named("Cancel")
+                    .As(out var cancel),
+                new TextButton(GetMessageText(TextId.SOCIAL_ACCOUNT_DISCONNECT), ButtonKind.Danger)
+                    .Named("Unlink")
+                    .As(out var unlink)
             )
             {
-                Forms.Prose("This game data is linked to your account.\nUnlink it?"),
+                Forms.Prose(GetMessageText(TextId.ACCOUNT_UNLINK_CONFIRM)),
                 Forms.Card(Forms.Prose().As(out var player)),
-                Forms.Hint("You can go on playing on this device."),
+                Forms.Hint(GetMessageText(TextId.ACCOUNT_UNLINK_HINT)),
             },
         }.With(new HomeAccountUnlinkConfirmDialog(player));
         cancel.OnCancel(dialog.CloseDialog);

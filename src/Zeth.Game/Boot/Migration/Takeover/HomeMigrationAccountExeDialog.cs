@@ -8,6 +8,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration.Takeover;
 
@@ -87,24 +88,29 @@ public sealed class HomeMigrationAccountExeDialog(
         new Widget
         {
             new DialogFrame(
-                "Transfer by Account",
-                new TextButton("Back", ButtonKind.Quiet).OnCancel(DialogClose),
-                new TextButton("Sign in", ButtonKind.Primary).As(out var signIn),
-                new TextButton("Transfer", ButtonKind.Danger).Inactive().As(out var transfer)
+                GetMessageText(TextId.MIGRATION_ACCOUNT_TITLE),
+                new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet)
+                    .Named("Back")
+                    .OnCancel(DialogClose),
+                new TextButton(GetMessageText(TextId.MIGRATION_ACCOUNT_SIGN_IN), ButtonKind.Primary)
+                    .Named("Sign in")
+                    .As(out var signIn),
+                new TextButton(GetMessageText(TextId.MIGRATION_TRANSFER), ButtonKind.Danger)
+                    .Named("Transfer")
+                    .Inactive()
+                    .As(out var transfer)
             )
             {
                 new Column(Theme.Gap)
                 {
-                    Forms.Prose("Sign in to the game services account\nthat your game data is linked to."),
-                    Forms.Hint(
-                        $"The account is the file {GameServices.FileName} in the data folder. Copy it here from your other device first."
-                    ),
+                    Forms.Prose(GetMessageText(TextId.MIGRATION_ACCOUNT_SIGN_IN_INFO)),
+                    Forms.Hint(GetMessageText(TextId.MIGRATION_ACCOUNT_FILE_COPY, GameServices.FileName)),
                 }
                     .FillWidth()
                     .As(out var explanation),
                 new Column(Theme.Gap)
                 {
-                    Forms.Prose("This game data will take the place\nof the one on this device."),
+                    Forms.Prose(GetMessageText(TextId.MIGRATION_ACCOUNT_REPLACE)),
                     Forms.Card(Forms.Prose().Literal().As(out var player)),
                 }
                     .FillWidth()

@@ -20,7 +20,7 @@ public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputP
     const int InputNum = 9;
     const int PasswordMinNum = 8;
     const int PasswordMaxNum = 16;
-    const string WrongCode = "The code or the password is wrong, or has expired.";
+    static string WrongCode => GetMessageText(TextId.MIGRATION_ERR_WRONG_CODE);
 
     /// <summary>A confirmation is on its way.</summary>
     bool wait;
@@ -98,18 +98,31 @@ public sealed class HomeMigrationExeDialog(TextInput inputCode, TextInput inputP
         new Widget
         {
             new DialogFrame(
-                "Transfer by Code",
-                new TextButton("Back", ButtonKind.Quiet).OnCancel(DialogClose),
-                new TextButton("Continue", ButtonKind.Primary).As(out var ok)
+                GetMessageText(TextId.MIGRATION_BY_CODE_TITLE),
+                new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet)
+                    .Named("Back")
+                    .OnCancel(DialogClose),
+                new TextButton(GetMessageText(TextId.COMMON_CONTINUE), ButtonKind.Primary)
+                    .Named("Continue")
+                    .As(out var ok)
             )
             {
-                Forms.Prose("Enter the code and the password\nthat you set up on your other device."),
-                Forms.Captioned("Transfer code", new TextField("9 digits", InputNum).As(out var code)),
+                Forms.Prose(GetMessageText(TextId.MIGRATION_BY_CODE_INFO)),
                 Forms.Captioned(
-                    "Password",
-                    new TextField("8 to 16 letters and digits", PasswordMaxNum) { IsPassword = true }.As(
-                        out var password
+                    GetMessageText(TextId.MIGRATION_MENU_CODE_TITLE),
+                    new TextField(GetMessageText(TextId.MIGRATION_CODE_PLACEHOLDER, InputNum), InputNum).As(
+                        out var code
                     )
+                ),
+                Forms.Captioned(
+                    GetMessageText(TextId.MIGRATION_PASSWORD_LABEL),
+                    new TextField(
+                        GetMessageText(TextId.MIGRATION_PASSWORD_PLACEHOLDER, PasswordMinNum, PasswordMaxNum),
+                        PasswordMaxNum
+                    )
+                    {
+                        IsPassword = true,
+                    }.As(out var password)
                 ),
                 Forms.ErrorLine(WrongCode).Faded(0).As(out var error),
             },

@@ -1,6 +1,8 @@
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Boot.Migration.Takeover;
 
@@ -20,12 +22,21 @@ public sealed class HomeMigrationSelectDialog : DialogBase
         var dialog = new HomeMigrationSelectDialog();
         return new Widget
         {
-            new DialogFrame("Data Transfer", new TextButton("Back", ButtonKind.Quiet).OnCancel(dialog.CloseDialog))
+            new DialogFrame(
+                GetMessageText(TextId.SCENE_NAME_DATA_TRANSFER),
+                new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet)
+                    .Named("Back")
+                    .OnCancel(dialog.CloseDialog)
+            )
             {
-                Forms.Prose("Continue a game that you began on another device."),
-                Forms.MenuEntry(Symbols.Lock, "Use a transfer code", OnClickUseMigratonCode),
-                Forms.MenuEntry(Symbols.Person, "Use a linked account", OnClickSocialAccount),
-                Forms.Hint("It takes the place of the game data on this device."),
+                Forms.Prose(GetMessageText(TextId.MIGRATION_SELECT_INFO)),
+                Forms
+                    .MenuEntry(Symbols.Lock, GetMessageText(TextId.MIGRATION_SELECT_CODE), OnClickUseMigratonCode)
+                    .Named("Use a transfer code"),
+                Forms
+                    .MenuEntry(Symbols.Person, GetMessageText(TextId.MIGRATION_SELECT_ACCOUNT), OnClickSocialAccount)
+                    .Named("Use a linked account"),
+                Forms.Hint(GetMessageText(TextId.MIGRATION_SELECT_HINT)),
             },
         }.With(dialog);
     }

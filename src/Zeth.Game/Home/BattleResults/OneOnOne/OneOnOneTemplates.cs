@@ -1,7 +1,9 @@
 using Zeth.Game.BattleView.Staging;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.BattleResults.OneOnOne;
 
@@ -33,14 +35,18 @@ static class OneOnOneTemplates
         mineCard.At(Anchor.Top, -CardX, CardTop);
         enemyCard.At(Anchor.Top, CardX, CardTop);
 
-        var apply = new TextButton("Add friend", ButtonKind.Normal).Sized(360, Theme.ButtonHeight);
-        var friendMark = new Chip("Already friends", Theme.Good).Inactive().Named("friend");
+        var apply = new TextButton(GetMessageText(TextId.RESULT_ADD_FRIEND), ButtonKind.Normal)
+            .Named("Add friend")
+            .Sized(360, Theme.ButtonHeight);
+        var friendMark = new Chip(GetMessageText(TextId.RESULT_ALREADY_FRIENDS), Theme.Good).Inactive().Named("friend");
         var applyArea = new Widget("ApplyButton") { apply, friendMark }.Sized(400, Theme.ButtonHeight);
-        var cpu = new Chip("Computer opponent", Theme.Steel).Inactive().Named("CPUButton");
-        var next = new TextButton("Next", ButtonKind.Primary).Sized(400, Theme.ButtonHeight);
+        var cpu = new Chip(GetMessageText(TextId.RESULT_COMPUTER), Theme.Steel).Inactive().Named("CPUButton");
+        var next = new TextButton(GetMessageText(TextId.RESULT_NEXT), ButtonKind.Primary)
+            .Named("Next")
+            .Sized(400, Theme.ButtonHeight);
         var loading = new Panel(Skins.Glass)
         {
-            Props.Throbbing(new Label(Theme.Title, "Counting the result..."), 1.2f).At(Anchor.Center),
+            Props.Throbbing(new Label(Theme.Title, GetMessageText(TextId.RESULT_COUNTING)), 1.2f).At(Anchor.Center),
         }
             .Fill()
             .Named("loadObject");
@@ -50,9 +56,15 @@ static class OneOnOneTemplates
             Panel.Backdrop(),
             new Widget("Outcome")
             {
-                new Label(Theme.Display, "Victory").Named("victory").Inactive().As(out var victory),
-                new Label(Theme.Display with { Color = Theme.Bad }, "Defeat").Named("lose").Inactive().As(out var lose),
-                new Label(Theme.Display with { Color = Theme.Parchment }, "Draw")
+                new Label(Theme.Display, GetMessageText(TextId.RESULT_VICTORY))
+                    .Named("victory")
+                    .Inactive()
+                    .As(out var victory),
+                new Label(Theme.Display with { Color = Theme.Bad }, GetMessageText(TextId.RESULT_DEFEAT))
+                    .Named("lose")
+                    .Inactive()
+                    .As(out var lose),
+                new Label(Theme.Display with { Color = Theme.Parchment }, GetMessageText(TextId.RESULT_DRAW))
                     .Named("draw")
                     .Inactive()
                     .As(out var draw),
@@ -63,7 +75,7 @@ static class OneOnOneTemplates
             new Row(Theme.SmallGap)
             {
                 new Icon(Symbols.Trophy, 56) { Color = Theme.Gold },
-                new Label(Theme.Body, "Trophies").Aligned(Anchor.Left).Sized(150, 64),
+                new Label(Theme.Body, GetMessageText(TextId.RESULT_TROPHIES)).Aligned(Anchor.Left).Sized(150, 64),
                 new Label(Theme.Numbers with { Size = 44 }).Aligned(Anchor.Left).Sized(180, 64).As(out var trophy),
             }.At(Anchor.Top, 0, -290),
             mineCard,
@@ -118,7 +130,9 @@ static class OneOnOneTemplates
         {
             levelBack,
             levelRing,
-            new Label(Theme.Caption with { Size = 20 }, "Lv").Sized(60, 24).At(Anchor.Top, 0, 6),
+            new Label(Theme.Caption with { Size = 20 }, GetMessageText(TextId.COMMON_LV_SHORT))
+                .Sized(60, 24)
+                .At(Anchor.Top, 0, 6),
             level.At(Anchor.Center, 0, -8),
         }
             .Sized(96)

@@ -1,8 +1,10 @@
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Movies;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters.Detail;
 
@@ -32,18 +34,32 @@ static class CharacterDetailTemplate
         previous.SetParent(frame);
         next.SetParent(frame);
 
-        var tabs = new Tabs("Status", "Skills", "Profile").Named("Tabs").FillWidth().Tall(TabHeight);
+        var tabs = new Tabs(
+            GetMessageText(TextId.CHARACTER_TAB_STATUS),
+            GetMessageText(TextId.CHARACTER_TAB_SKILLS),
+            GetMessageText(TextId.CHARACTER_TAB_PROFILE)
+        )
+            .NamedEach("Status", "Skills", "Profile")
+            .Named("Tabs")
+            .FillWidth()
+            .Tall(TabHeight);
         var status = StatusWindow(out var numbers);
         var (skills, icons, iconButtons, cards, movie) = SkillWindow();
         var profile = ProfileWindow(out var profileText, out var voice);
         var buttons = new Row(Theme.SmallGap)
         {
-            new TextButton("Equip").Small(180).Named("Equip").As(out var equip),
-            new TextButton("Runes").Small(180).Named("Runes").As(out var runes),
-            new TextButton("Train").Small(180).Named("Train").As(out var train),
-            new TextButton("Skins").Small(180).Named("Skins").As(out var skins),
-            new TextButton("Change", ButtonKind.Primary).Small(200).Named("Change").As(out var change),
-            new TextButton("Buy", ButtonKind.Primary).Small(200).Named("Buy").As(out var buy),
+            new TextButton(GetMessageText(TextId.CHARACTER_EQUIP)).Small(180).Named("Equip").As(out var equip),
+            new TextButton(GetMessageText(TextId.CHARACTER_RUNES)).Small(180).Named("Runes").As(out var runes),
+            new TextButton(GetMessageText(TextId.CHARACTER_TRAIN)).Small(180).Named("Train").As(out var train),
+            new TextButton(GetMessageText(TextId.CHARACTER_SKINS)).Small(180).Named("Skins").As(out var skins),
+            new TextButton(GetMessageText(TextId.CHARACTER_CHANGE), ButtonKind.Primary)
+                .Small(200)
+                .Named("Change")
+                .As(out var change),
+            new TextButton(GetMessageText(TextId.COMMON_PURCHASE), ButtonKind.Primary)
+                .Small(200)
+                .Named("Buy")
+                .As(out var buy),
         }.At(Anchor.Bottom);
         var panel = new Image(Skins.Panel)
         {
@@ -221,7 +237,7 @@ static class CharacterDetailTemplate
         var icons = new Column(Theme.WideGap)
         {
             buttons,
-            new Label(Theme.Small) { Text = "Tap a skill to read it and watch it played." },
+            new Label(Theme.Small) { Text = GetMessageText(TextId.CHARACTER_SKILL_HINT) },
         }.At(Anchor.Top, 0, -Theme.WideGap);
         var cards = new[]
         {

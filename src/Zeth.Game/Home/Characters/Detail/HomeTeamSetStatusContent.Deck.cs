@@ -8,6 +8,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters.Detail;
 
@@ -131,7 +132,7 @@ public sealed partial class HomeTeamSetStatusContent
         MasterDataAccessor.GetCharacters().Get(characterId, out var row);
         parts.NameText.Text = row.name;
         parts.ProfileText.Text = row.profile.Replace("\\n", "\r\n");
-        parts.CharacterVoiceText.Text = $"CV: {row.character_voice}";
+        parts.CharacterVoiceText.Text = GetMessageText(TextId.CHARACTER_VOICE, row.character_voice);
         LoadVoices();
         SetStatus();
         SkillChange();

@@ -10,6 +10,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 using CharacterData = Zeth.Game.AppServer.Store.Collection.VesselCharacterData.CharacterData;
 
 namespace Zeth.Game.Home.Characters.Detail;
@@ -84,7 +85,7 @@ public sealed partial class HomeTeamSetStatusContent(HomeTeamSetStatusContent.Pa
         SetStatus();
         SkillChange();
         parts.ProfileText.Text = row.profile.Replace("\\n", "\r\n");
-        parts.CharacterVoiceText.Text = $"CV: {row.character_voice}";
+        parts.CharacterVoiceText.Text = GetMessageText(TextId.CHARACTER_VOICE, row.character_voice);
 
         SetActivePurchaseObjects(false);
         var top = Manager.GetCurrentContentType();

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Skills;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters.Detail;
 
@@ -20,7 +22,10 @@ public sealed class HomeTeamSetStatusSkillDetailUnit(
         skillCT.Text =
             MasterDataAccessor.GetCharacterSkillParameter().Get(skillData.skill_id, out var link)
             && MasterDataAccessor.GetSkillParameter().Get(link.skill_parameter_id, out var parameter)
-                ? $"Cool time {MathF.Ceiling(parameter.recast_01).ToString(CultureInfo.InvariantCulture)} s"
+                ? GetMessageText(
+                    TextId.CHARACTER_COOL_TIME,
+                    MathF.Ceiling(parameter.recast_01).ToString(CultureInfo.InvariantCulture)
+                )
                 : "";
     }
 

@@ -1,14 +1,16 @@
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters.Looks;
 
 /// <summary>Asks whether to wear the chosen skin or, for a skin not owned, whether to visit the shop.</summary>
 public sealed class SkinDIalogWindow(TextButton okButton, Label skinText, Image picture) : Component
 {
-    const string ChangeCaption = "Wear";
-    const string ShopCaption = "To the Shop";
+    static string ChangeCaption => GetMessageText(TextId.SKIN_WEAR);
+    static string ShopCaption => GetMessageText(TextId.SKIN_TO_SHOP);
 
     public Action? yesAction { get; set; }
     public Image characterImage => picture;
@@ -33,7 +35,7 @@ public sealed class SkinDIalogWindow(TextButton okButton, Label skinText, Image 
     public static SkinDIalogWindow Build(Action cancel)
     {
         var ok = new TextButton(ChangeCaption, ButtonKind.Primary).Named("SkinOk");
-        var back = new TextButton("Back", ButtonKind.Quiet).Named("SkinBack");
+        var back = new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet).Named("SkinBack");
         var window = new Column(Theme.Gap, padding: Theme.Padding)
         {
             new Image().Sized(320).As(out var image),

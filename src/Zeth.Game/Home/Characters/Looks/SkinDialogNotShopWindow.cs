@@ -1,6 +1,8 @@
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters.Looks;
 
@@ -19,14 +21,14 @@ public sealed class SkinDialogNotShopWindow(Label skinNameText, Image picture) :
 
     public static SkinDialogNotShopWindow Build(Action cancel)
     {
-        var back = new TextButton("Back", ButtonKind.Quiet).Named("NotShopBack");
+        var back = new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet).Named("NotShopBack");
         var window = new Column(Theme.Gap, padding: Theme.Padding)
         {
             new Image().Sized(320).As(out var image),
             new Label(Theme.Paragraph) { Alignment = Anchor.Top }
                 .Sized(760, 120)
                 .As(out var name),
-            new Label(Theme.Small) { Text = "This skin is sold in the shop." },
+            new Label(Theme.Small) { Text = GetMessageText(TextId.CHARACTER_SKIN_IN_SHOP) },
             back,
         }
             .Backed(Skins.Panel)

@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
 namespace Zeth.Game.Home.Characters.Looks;
 
 /// <summary>Lays out the skin dialog: the list of skins, its two windows and the change flash.</summary>
@@ -16,7 +19,7 @@ static class SkinDialogTemplate
         var list = new ScrollList(grid)
             .Wide(ListWidth)
             .FitHeight(Cell + 2 * Theme.Gap, 3 * (Cell + Theme.Gap) + Theme.Gap);
-        var frame = new DialogFrame("Skins") { list }.Closable();
+        var frame = new DialogFrame(GetMessageText(TextId.CHARACTER_SKINS)) { list }.Closable();
         var body = new Widget("SkinBase") { frame }.Fill();
         var change = SkinDIalogWindow.Build(() => dialog!.PressNot());
         var notShop = SkinDialogNotShopWindow.Build(() => dialog!.PressNot());

@@ -1,5 +1,7 @@
 using Zeth.Game.Home.Gacha.Results;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Gacha.Production;
 
@@ -16,12 +18,12 @@ public static class ProductionTemplates
     {
         var (units, marker) = ResultTemplates.List();
         var flick = new Widget(FlickName).Fill().Catching();
-        var skip = new TextButton("Skip", ButtonKind.Quiet)
+        var skip = new TextButton(GetMessageText(TextId.OPENING_SKIP), ButtonKind.Quiet)
             .Small(200)
             .Named(SkipName)
             .At(Anchor.TopRight, -32, -48)
             .Inactive();
-        var skipAll = new TextButton("Skip all", ButtonKind.Quiet)
+        var skipAll = new TextButton(GetMessageText(TextId.GACHA_SKIP_ALL), ButtonKind.Quiet)
             .Small(220)
             .Named(AllSkipName)
             .At(Anchor.TopRight, -252, -48)
@@ -64,7 +66,7 @@ public static class ProductionTemplates
                     Outline = 4,
                     OutlineColor = Theme.Night,
                 },
-                "Swipe to open the book"
+                GetMessageText(TextId.GACHA_SWIPE_BOOK)
             ),
             new Icon(Symbols.Right, 56).Tinted(Theme.Gold),
             new Icon(Symbols.Right, 56).Tinted(Theme.Gold),

@@ -1,6 +1,8 @@
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Pictures;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Gacha.Results;
 
@@ -24,7 +26,7 @@ public static class ResultTemplates
     public static HomeGatyaGetContent BuildPage()
     {
         var (units, marker) = List();
-        var back = new TextButton("Back", ButtonKind.Quiet).Named(BackName);
+        var back = new TextButton(GetMessageText(TextId.COMMON_BACK), ButtonKind.Quiet).Named(BackName);
         var retry = new Button().Named(RetryName).Sized(320, 150);
         var plate = new Image(Skins.Glow, Theme.Gold).Sized(400, 230).Catching(false);
         var dim = new Image(null, Theme.Night with { A = 0.55f }).Sized(320, 150).Catching(false);
@@ -41,7 +43,7 @@ public static class ResultTemplates
             .Catching(false);
         var result = new Widget("ResultLayer")
         {
-            new Label(Theme.Title, "Summon Results").At(Anchor.Top, 0, -60),
+            new Label(Theme.Title, GetMessageText(TextId.GACHA_RESULTS_TITLE)).At(Anchor.Top, 0, -60),
             units.Fill(0, 150, 0, 420),
         }.Fill();
         var main = new Widget("MainLayer")
@@ -118,8 +120,11 @@ public static class ResultTemplates
             new Image().Sized(100).At(Anchor.Top, 0, -8).As(out var face),
             new Image().Sized(100, 22).At(Anchor.Bottom, 0, 8).As(out var charStars),
             new Image(Skins.Rounded, Theme.Night with { A = 0.55f }).Fill().Inactive().As(out var shade),
-            new Label(Theme.Caption with { Size = 26 }, "Owned").At(Anchor.Center).Inactive().As(out var owned),
-            new Label(Theme.Caption with { Size = 26, Color = Theme.Gold }, "New!")
+            new Label(Theme.Caption with { Size = 26 }, GetMessageText(TextId.QUEST_STAMINA_OWNED))
+                .At(Anchor.Center)
+                .Inactive()
+                .As(out var owned),
+            new Label(Theme.Caption with { Size = 26, Color = Theme.Gold }, GetMessageText(TextId.GACHA_NEW))
                 .At(Anchor.Top, 0, 10)
                 .As(out var newChampion),
         }

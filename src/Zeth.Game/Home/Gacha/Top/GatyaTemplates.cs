@@ -32,7 +32,7 @@ public static class GatyaTemplates
     {
         var frame = new PageFrame(showsBackdrop: true);
         var banner = new Button().Named(BannerName).Sized(1000, 300).At(Anchor.Top, 0, 0).Silent();
-        var change = new TextButton("Other summons", ButtonKind.Normal).Small(300).Named(ChangeName);
+        var change = new TextButton(GetMessageText(TextId.GACHA_OTHER), ButtonKind.Normal).Small(300).Named(ChangeName);
         frame.Add(banner);
         frame.Add(change.At(Anchor.Top, 340, -250));
         // The held tickets, and the way to the summons that take them, which would otherwise lie in the other list.
@@ -51,10 +51,10 @@ public static class GatyaTemplates
             slots.Add(button);
             buttons.Add(button.Owner);
         }
-        var once = new TextButton("Summon", ButtonKind.Primary)
+        var once = new TextButton(GetMessageText(TextId.GACHA_SUMMON), ButtonKind.Primary)
             .Named(HomeGatyaContent.OnceButtonName)
             .At(Anchor.Bottom, 0, 0);
-        var odds = new TextButton("Odds", ButtonKind.Quiet).Small(180).Named(OddsName);
+        var odds = new TextButton(GetMessageText(TextId.GACHA_ODDS), ButtonKind.Quiet).Small(180).Named(OddsName);
         var center = new Widget("CenterContent")
         {
             slide,
@@ -201,8 +201,12 @@ public static class GatyaTemplates
             .FillWidth()
             .At(Anchor.Top, 0, 0);
         var views = new Widget("FeaturedViews") { picture, parameters }.Sized(446, ViewsHeight);
-        var showPiece = new TextButton("Piece", ButtonKind.Quiet).Small(200).Named(PieceName);
-        var showStats = new TextButton("Stats", ButtonKind.Quiet).Small(200).Named(StatsName);
+        var showPiece = new TextButton(GetMessageText(TextId.GACHA_SHOW_PIECE), ButtonKind.Quiet)
+            .Small(200)
+            .Named(PieceName);
+        var showStats = new TextButton(GetMessageText(TextId.GACHA_SHOW_STATS), ButtonKind.Quiet)
+            .Small(200)
+            .Named(StatsName);
         var panel = new Column(Theme.SmallGap, Theme.Gap)
         {
             new Column(4)
@@ -285,7 +289,7 @@ public static class GatyaTemplates
         }.Sized(900, 240);
         var window = Window(
                 "TicketWindow",
-                "Summon Tickets",
+                GetMessageText(TextId.GACHA_TICKETS_TITLE),
                 close,
                 new Label(Theme.Heading).Named("TicketHeadline").As(out var message),
                 new Row(Theme.Gap)
@@ -317,7 +321,12 @@ public static class GatyaTemplates
     {
         var banners = new Column(Theme.Gap, Theme.Gap).FillWidth();
         var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Named("ListClose");
-        var window = Window("ListWindow", "Summons", close, new ScrollView(banners).Clipping().Sized(900, 560))
+        var window = Window(
+                "ListWindow",
+                GetMessageText(TextId.GACHA_LIST_TITLE),
+                close,
+                new ScrollView(banners).Clipping().Sized(900, 560)
+            )
             .With(new HomeGatyaListWindow(banners));
         close.OnCancel(window.Close);
         return window;
@@ -369,7 +378,8 @@ public static class GatyaTemplates
         }
         var scroll = new ScrollView(column).Clipping().Sized(900, 960);
         var close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Named("OddsClose");
-        var window = Window("OddsWindow", "Summon Odds", close, scroll).With(new GachaOddsWindow(blocks, scroll));
+        var window = Window("OddsWindow", GetMessageText(TextId.GACHA_ODDS_TITLE), close, scroll)
+            .With(new GachaOddsWindow(blocks, scroll));
         close.OnCancel(window.Close);
         return window;
     }

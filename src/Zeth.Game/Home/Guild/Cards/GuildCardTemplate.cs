@@ -1,5 +1,7 @@
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.Home.Guild.Cards.GuildInformationDialogFrame;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Cards;
 
@@ -29,7 +31,7 @@ public static class GuildCardTemplate
                 new Panel(Skins.Disc) { face.At(Anchor.Center) }.Sized(170),
                 new Column(Theme.SmallGap)
                 {
-                    new Label(Theme.Caption, "Master").Colored(Theme.Muted),
+                    new Label(Theme.Caption, GetMessageText(TextId.GUILD_CARD_MASTER)).Colored(Theme.Muted),
                     information.MasterName,
                     information.MasterComment,
                 }.Sized(Width - 220, 240),

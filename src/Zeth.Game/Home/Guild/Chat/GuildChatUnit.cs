@@ -1,7 +1,8 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Chat;
 
@@ -17,7 +18,7 @@ public sealed class GuildChatUnit(Label userName, Label message, Label time, Lab
         userName.Text = senders.GetMemberName(line.viewer_id);
         message.Text = line.message;
         time.Text = line.create_time;
-        viewerId.Text = "ID:" + line.viewer_id.ToString(CultureInfo.InvariantCulture);
+        viewerId.Text = GetMessageText(TextId.FRIEND_PLAYER_ID, line.viewer_id);
         int character = senders.GetMemberCharacterID(line.viewer_id);
         icon.Sprite =
             character == 0

@@ -123,17 +123,17 @@ public sealed class GuildApplicationDialog(GuildInformationDialogFrame card, Gui
     internal static GuildApplicationDialog Build()
     {
         var buttons = new Buttons(
-            SmallButton("Close", "Close"),
-            SmallButton("Apply", "Application", ButtonKind.Primary),
-            SmallButton("No", "No"),
-            SmallButton("Join", "Yes", ButtonKind.Primary),
-            SmallButton("Cancel", "Cancel"),
-            SmallButton("Send", "Confirm", ButtonKind.Primary),
-            SmallButton("OK", "Ok", ButtonKind.Primary),
-            SmallButton("Members", "MemberList")
+            SmallButton(GetMessageText(TextId.COMMON_CLOSE), "Close"),
+            SmallButton(GetMessageText(TextId.GUILD_APPLY), "Application", ButtonKind.Primary),
+            SmallButton(GetMessageText(TextId.COMMON_NO), "No"),
+            SmallButton(GetMessageText(TextId.GUILD_JOIN), "Yes", ButtonKind.Primary),
+            SmallButton(GetMessageText(TextId.COMMON_CANCEL), "Cancel"),
+            SmallButton(GetMessageText(TextId.GUILD_SEND), "Confirm", ButtonKind.Primary),
+            SmallButton(GetMessageText(TextId.COMMON_OK), "Ok", ButtonKind.Primary),
+            SmallButton(GetMessageText(TextId.GUILD_MEMBERS), "MemberList")
         );
         var root = Layout(
-            "Guild",
+            GetMessageText(TextId.GUILD_TITLE),
             3,
             [
                 buttons.MemberList,

@@ -35,13 +35,16 @@ public sealed class GuildCancelApplicationDialog(
     [Template("UI/Dialog/GuildCancelApplicationDialog/GuildCancelApplicationDialog")]
     internal static GuildCancelApplicationDialog Build()
     {
-        var cancel = new TextButton("Keep It").Named("Cancel");
-        var confirm = new TextButton("Withdraw", ButtonKind.Danger).Named("Confirm");
+        var cancel = new TextButton(GetMessageText(TextId.GUILD_DISBAND_KEEP)).Named("Cancel");
+        var confirm = new TextButton(GetMessageText(TextId.GUILD_WITHDRAW), ButtonKind.Danger).Named("Confirm");
         var ok = new TextButton("OK", ButtonKind.Primary).Named("Ok");
         ok.Active = false;
         var root = new Widget
         {
-            new DialogFrame("Your Application", cancel, confirm, ok) { GuildCardTemplate.Build(out var card) },
+            new DialogFrame(GetMessageText(TextId.GUILD_YOUR_APPLICATION), cancel, confirm, ok)
+            {
+                GuildCardTemplate.Build(out var card),
+            },
         };
         var dialog = root.With(new GuildCancelApplicationDialog(card, cancel, confirm, ok));
         cancel.OnCancel(dialog.OnClickCloseButton);

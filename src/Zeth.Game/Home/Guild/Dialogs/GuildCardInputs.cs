@@ -1,6 +1,8 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Dialogs;
 
@@ -43,19 +45,22 @@ public sealed record GuildCardInputs(TextInput Name, TextInput Comment, CheckBox
     {
         var group = new ToggleGroup();
         var inputs = new GuildCardInputs(
-            new TextField("Guild name", LongestName).Named("GuildName"),
-            new TextField("A few words for those who would join", LongestComment).Named("GuildComment"),
-            new CheckBox("Anyone may join", group).Named("Auto"),
-            new CheckBox("I approve each member", group).Named("Manual"),
-            Forms.ErrorLine("Enter both a name and a few words.").Named("Notice")
+            new TextField(GetMessageText(TextId.GUILD_SEARCH_PLACEHOLDER), LongestName).Named("GuildName"),
+            new TextField(GetMessageText(TextId.GUILD_INPUT_WELCOME_PLACEHOLDER), LongestComment).Named("GuildComment"),
+            new CheckBox(GetMessageText(TextId.GUILD_INPUT_AUTO), group).Named("Auto"),
+            new CheckBox(GetMessageText(TextId.GUILD_INPUT_MANUAL), group).Named("Manual"),
+            Forms.ErrorLine(GetMessageText(TextId.GUILD_INPUT_NOTICE)).Named("Notice")
         );
         inputs.Notice.Active = false;
         inputs.Auto.IsOn = true;
         var form = new Column(Theme.Gap)
         {
-            Forms.Captioned("Name", inputs.Name),
-            Forms.Captioned("Words of welcome", inputs.Comment),
-            Forms.Captioned("Admission", new Column(Theme.SmallGap) { inputs.Auto, inputs.Manual }),
+            Forms.Captioned(GetMessageText(TextId.GUILD_INPUT_NAME), inputs.Name),
+            Forms.Captioned(GetMessageText(TextId.GUILD_INPUT_WELCOME), inputs.Comment),
+            Forms.Captioned(
+                GetMessageText(TextId.GUILD_INPUT_ADMISSION),
+                new Column(Theme.SmallGap) { inputs.Auto, inputs.Manual }
+            ),
             inputs.Notice,
         }.FillWidth();
         return (form, inputs);

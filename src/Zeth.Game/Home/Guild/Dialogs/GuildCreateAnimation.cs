@@ -1,7 +1,9 @@
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Dialogs;
 
@@ -18,7 +20,7 @@ public sealed class GuildCreateAnimation(Label guildName) : Component
     [Template(Path)]
     internal static GuildCreateAnimation Build()
     {
-        var root = GuildProductionTemplate.Build("Your guild is founded", out var name, out var finish);
+        var root = GuildProductionTemplate.Build(GetMessageText(TextId.GUILD_FOUNDED), out var name, out var finish);
         var production = root.With(new GuildCreateAnimation(name));
         finish.OnTap(production.OnClickFinish);
         return production;

@@ -92,7 +92,7 @@ public sealed class GuildCreateDialog(GuildCardInputs inputs, GuildCreateDialog.
         var (form, inputs) = GuildCardInputs.Build();
         var check = new Column(Theme.Gap)
         {
-            Forms.Prose("Found this guild?"),
+            Forms.Prose(GetMessageText(TextId.GUILD_CREATE_CONFIRM)),
             Forms.Card(
                 new Label(Theme.Heading).Literal().As(out var name),
                 new Label(Theme.Body).Literal().FillWidth().As(out var comment),
@@ -103,10 +103,10 @@ public sealed class GuildCreateDialog(GuildCardInputs inputs, GuildCreateDialog.
             .Named("CheckGroup");
         check.Active = false;
         var parts = new Parts(
-            new TextButton("Cancel").Named("Cancel"),
-            new TextButton("Decide", ButtonKind.Primary).Named("Decide"),
-            new TextButton("Back").Named("No"),
-            new TextButton("Found", ButtonKind.Primary).Named("Yes"),
+            new TextButton(GetMessageText(TextId.COMMON_CANCEL)).Named("Cancel"),
+            new TextButton(GetMessageText(TextId.GUILD_DECIDE), ButtonKind.Primary).Named("Decide"),
+            new TextButton(GetMessageText(TextId.COMMON_BACK)).Named("No"),
+            new TextButton(GetMessageText(TextId.GUILD_FOUND), ButtonKind.Primary).Named("Yes"),
             check,
             form.Named("InputGroup"),
             name,
@@ -116,7 +116,11 @@ public sealed class GuildCreateDialog(GuildCardInputs inputs, GuildCreateDialog.
         parts.No.Active = parts.Yes.Active = false;
         var root = new Widget
         {
-            new DialogFrame("Found a Guild", parts.Cancel, parts.Decide, parts.No, parts.Yes) { form, check },
+            new DialogFrame(GetMessageText(TextId.GUILD_CREATE_TITLE), parts.Cancel, parts.Decide, parts.No, parts.Yes)
+            {
+                form,
+                check,
+            },
         };
         var dialog = root.With(new GuildCreateDialog(inputs, parts));
         parts.Cancel.OnCancel(dialog.OnClickCancel);

@@ -117,18 +117,18 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
     internal static GuildDetailDialog Build()
     {
         var buttons = new Buttons(
-            SmallButton("Edit", "Edit"),
-            SmallButton("Disband", "BreakUp", ButtonKind.Danger),
-            SmallButton("Leave", "Leave", ButtonKind.Danger),
-            SmallButton("Close", "Close"),
-            SmallButton("Keep It", "BreakUpCancel"),
-            SmallButton("Disband It", "BreakUpConfirm", ButtonKind.Danger),
-            SmallButton("Stay", "LeaveCancel"),
-            SmallButton("Leave It", "LeaveConfirm", ButtonKind.Danger),
-            SmallButton("OK", "Ok", ButtonKind.Primary)
+            SmallButton(GetMessageText(TextId.GUILD_EDIT), "Edit"),
+            SmallButton(GetMessageText(TextId.GUILD_DISBAND), "BreakUp", ButtonKind.Danger),
+            SmallButton(GetMessageText(TextId.GUILD_LEAVE), "Leave", ButtonKind.Danger),
+            SmallButton(GetMessageText(TextId.COMMON_CLOSE), "Close"),
+            SmallButton(GetMessageText(TextId.GUILD_DISBAND_KEEP), "BreakUpCancel"),
+            SmallButton(GetMessageText(TextId.GUILD_DISBAND_CONFIRM), "BreakUpConfirm", ButtonKind.Danger),
+            SmallButton(GetMessageText(TextId.GUILD_LEAVE_STAY), "LeaveCancel"),
+            SmallButton(GetMessageText(TextId.GUILD_LEAVE_CONFIRM), "LeaveConfirm", ButtonKind.Danger),
+            SmallButton(GetMessageText(TextId.COMMON_OK), "Ok", ButtonKind.Primary)
         );
         var root = Layout(
-            "Your Guild",
+            GetMessageText(TextId.GUILD_YOURS_TITLE),
             4,
             [
                 buttons.Edit,

@@ -1,7 +1,9 @@
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Dialogs;
 
@@ -64,17 +66,27 @@ public sealed class GuildEditDialog(GuildCardInputs inputs, GuildEditDialog.Butt
     internal static GuildEditDialog Build()
     {
         var buttons = new Buttons(
-            new TextButton("Cancel").Named("Cancel"),
-            new TextButton("Decide", ButtonKind.Primary).Named("Decide"),
-            new TextButton("Back").Named("No"),
-            new TextButton("Save", ButtonKind.Primary).Named("Yes")
+            new TextButton(GetMessageText(TextId.COMMON_CANCEL)).Named("Cancel"),
+            new TextButton(GetMessageText(TextId.GUILD_DECIDE), ButtonKind.Primary).Named("Decide"),
+            new TextButton(GetMessageText(TextId.COMMON_BACK)).Named("No"),
+            new TextButton(GetMessageText(TextId.GUILD_SAVE), ButtonKind.Primary).Named("Yes")
         );
         var (form, inputs) = GuildCardInputs.Build();
-        var confirm = Forms.Prose("Save these changes to your guild?");
+        var confirm = Forms.Prose(GetMessageText(TextId.GUILD_EDIT_CONFIRM));
         confirm.Active = buttons.No.Active = buttons.Yes.Active = false;
         var root = new Widget
         {
-            new DialogFrame("Edit Guild", buttons.Cancel, buttons.Decide, buttons.No, buttons.Yes) { form, confirm },
+            new DialogFrame(
+                GetMessageText(TextId.GUILD_EDIT_TITLE),
+                buttons.Cancel,
+                buttons.Decide,
+                buttons.No,
+                buttons.Yes
+            )
+            {
+                form,
+                confirm,
+            },
         };
         var dialog = root.With(new GuildEditDialog(inputs, buttons, confirm));
         buttons.Cancel.OnCancel(dialog.OnClickCancel);

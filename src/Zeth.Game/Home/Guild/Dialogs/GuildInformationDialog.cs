@@ -1,5 +1,7 @@
 using Zeth.Game.Home.Guild.Cards;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Dialogs;
 
@@ -9,10 +11,10 @@ public sealed class GuildInformationDialog(GuildInformationDialogFrame card) : G
     [Template("UI/Dialog/GuildInformationDialog/GuildInformationDialog")]
     internal static GuildInformationDialog Build()
     {
-        var members = new TextButton("Members").Named("MemberList");
+        var members = new TextButton(GetMessageText(TextId.GUILD_MEMBERS)).Named("MemberList");
         var root = new Widget
         {
-            new DialogFrame("Guild", members) { GuildCardTemplate.Build(out var card) }
+            new DialogFrame(GetMessageText(TextId.GUILD_TITLE), members) { GuildCardTemplate.Build(out var card) }
                 .Closable()
                 .As(out var frame),
         };

@@ -1,7 +1,9 @@
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Dialogs;
 
@@ -16,7 +18,7 @@ public sealed class GuildJoinAnimation(Label guildName) : DialogBase
     [Template("UI/Dialog/GuildJoinAnimationDialog/GuildJoinAnimationDialog")]
     internal static GuildJoinAnimation Build()
     {
-        var root = GuildProductionTemplate.Build("Welcome to your guild", out var name, out var finish);
+        var root = GuildProductionTemplate.Build(GetMessageText(TextId.GUILD_JOINED), out var name, out var finish);
         var production = root.With(new GuildJoinAnimation(name));
         finish.OnTap(production.OnClickFinish);
         return production;

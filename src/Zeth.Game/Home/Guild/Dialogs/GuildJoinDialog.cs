@@ -1,9 +1,11 @@
 using Zeth.Game.Core;
 using Zeth.Game.Home.Guild.Lists;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Dialogs;
 
@@ -63,29 +65,31 @@ public sealed class GuildJoinDialog(GuildJoinDialog.Parts parts) : DialogBase
     [Template("UI/Dialog/GuildJoinDialog/GuildJoinDialog")]
     internal static GuildJoinDialog Build()
     {
-        var cancel = new TextButton("Withdraw Application", ButtonKind.Danger).Named("Cancel");
-        var ranking = new TextButton("Guild Ranking").Named("Ranking");
-        var search = new TextButton("Find a Guild", ButtonKind.Primary).Named("Search");
-        var create = new TextButton("Found a Guild", ButtonKind.Primary).Named("Create");
+        var cancel = new TextButton(GetMessageText(TextId.GUILD_WITHDRAW_APPLICATION), ButtonKind.Danger).Named(
+            "Cancel"
+        );
+        var ranking = new TextButton(GetMessageText(TextId.GUILD_RANKING_TITLE)).Named("Ranking");
+        var search = new TextButton(GetMessageText(TextId.GUILD_SEARCH_TITLE), ButtonKind.Primary).Named("Search");
+        var create = new TextButton(GetMessageText(TextId.GUILD_CREATE_TITLE), ButtonKind.Primary).Named("Create");
         var locked = new Row(Theme.SmallGap)
         {
             new Icon(Symbols.Lock, 48).Tinted(Theme.Muted),
-            Forms.Hint($"Founding a guild opens at level {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL}."),
+            Forms.Hint(GetMessageText(TextId.GUILD_JOIN_FOUNDING_LEVEL, GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL)),
         }
             .Named("Lock")
             .Wide(760);
         var applied = new Column(Theme.SmallGap)
         {
-            new Chip("Application sent", Theme.Ally).Named("Balloon").As(out var balloon),
-            Forms.Prose("A guild master will answer your application soon."),
+            new Chip(GetMessageText(TextId.GUILD_APPLICATION_SENT), Theme.Ally).Named("Balloon").As(out var balloon),
+            Forms.Prose(GetMessageText(TextId.GUILD_JOIN_PENDING)),
         }
             .FillWidth()
             .Named("Applied");
         var root = new Widget
         {
-            new DialogFrame("Guild")
+            new DialogFrame(GetMessageText(TextId.GUILD_TITLE))
             {
-                Forms.Prose("Join a guild to chat and play with its members."),
+                Forms.Prose(GetMessageText(TextId.GUILD_JOIN_INFO)),
                 applied,
                 ranking,
                 search,

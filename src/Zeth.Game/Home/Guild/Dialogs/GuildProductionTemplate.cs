@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
 namespace Zeth.Game.Home.Guild.Dialogs;
 
 /// <summary>The look that founding and joining a guild share: a heading, the guild's name and the way into its hall.</summary>
@@ -5,7 +8,7 @@ static class GuildProductionTemplate
 {
     public static Widget Build(string heading, out Label guildName, out Button finish)
     {
-        finish = new TextButton("Enter the Guild Hall", ButtonKind.Primary).Named("Finish");
+        finish = new TextButton(GetMessageText(TextId.GUILD_ENTER_HALL), ButtonKind.Primary).Named("Finish");
         var root = new Widget
         {
             Panel.Scrim(),

@@ -2,9 +2,11 @@ using Zeth.Game.Core;
 using Zeth.Game.Home.Guild.Cards;
 using Zeth.Game.Home.Guild.Chat;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Cameras;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Hall;
 
@@ -30,15 +32,15 @@ static class GuildScene
 
     static GuildHomeContent Home()
     {
-        var frame = new PageFrame("Guild Hall");
+        var frame = new PageFrame(GetMessageText(TextId.GUILD_HALL_TITLE));
         var rows = new Column(Theme.SmallGap, Theme.Gap, Anchor.Top).FillWidth().Pivoted(Anchor.Top).At(Anchor.Top);
         rows.FitHeight();
         var scroll = new ScrollView(rows).Clipping().Fill();
         var send = new IconButton(Symbols.Chat, ButtonKind.Primary, 96).Named("Send");
         var buttons = new GuildHomeContent.Buttons(
-            new TextButton("Members").Small(300).Named("Member"),
-            new TextButton("Ranking").Small(300).Named("Ranking"),
-            new TextButton("Details").Small(300).Named("Detail"),
+            new TextButton(GetMessageText(TextId.GUILD_MEMBERS)).Small(300).Named("Member"),
+            new TextButton(GetMessageText(TextId.GUILD_RANKING)).Small(300).Named("Ranking"),
+            new TextButton(GetMessageText(TextId.GUILD_DETAILS)).Small(300).Named("Detail"),
             frame.Back
         );
         var block = new Widget("TouchBlock").Fill().Catching(true);
@@ -53,7 +55,7 @@ static class GuildScene
                     .Named("GuildChat"),
                 new Row(Theme.Gap)
                 {
-                    new TextField("Say something to your guild", LongestChatLine)
+                    new TextField(GetMessageText(TextId.GUILD_CHAT_PLACEHOLDER), LongestChatLine)
                         .Named("ChatInput")
                         .Sized(880, 96)
                         .As(out var input),
@@ -74,7 +76,7 @@ static class GuildScene
 
     static GuildRankingContent Ranking()
     {
-        var frame = new PageFrame("Guild Ranking");
+        var frame = new PageFrame(GetMessageText(TextId.GUILD_RANKING_TITLE));
         var parent = new Widget("Window").Fill();
         frame.Add(parent);
         var page = frame.With(new GuildRankingContent(parent));
@@ -84,8 +86,11 @@ static class GuildScene
 
     static GuildMemberListContent Members()
     {
-        var frame = new PageFrame("Members");
-        var change = new TextButton("Gear / Words").Small(300).Named("Change").At(Anchor.Bottom);
+        var frame = new PageFrame(GetMessageText(TextId.GUILD_MEMBERS));
+        var change = new TextButton(GetMessageText(TextId.GUILD_GEAR_WORDS))
+            .Small(300)
+            .Named("Change")
+            .At(Anchor.Bottom);
         var parent = new Widget("Window").Fill(0, 0, 0, 120);
         frame.Add(parent);
         frame.Add(change);

@@ -1,6 +1,8 @@
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Lists;
 
@@ -20,10 +22,13 @@ public sealed class GuildRankingDialog(Widget windowParent) : DialogBase
     [Template("UI/Dialog/GuildRankingDialog/GuildRankingDialog")]
     internal static GuildRankingDialog Build()
     {
-        var back = new TextButton("Back").Named("Back");
+        var back = new TextButton(GetMessageText(TextId.COMMON_BACK)).Named("Back");
         var root = new Widget
         {
-            new DialogFrame("Guild Ranking", back) { new Widget("Window").Sized(900, 1200).As(out var parent) },
+            new DialogFrame(GetMessageText(TextId.GUILD_RANKING_TITLE), back)
+            {
+                new Widget("Window").Sized(900, 1200).As(out var parent),
+            },
         };
         var dialog = root.With(new GuildRankingDialog(parent));
         back.OnCancel(dialog.OnClickBackButton);

@@ -80,17 +80,17 @@ public sealed class GuildSearchDialog(TextInput nameInput, Widget unitWindow, La
     [Template("UI/Dialog/GuildSearchDialog/GuildSearchDialog")]
     internal static GuildSearchDialog Build()
     {
-        var back = new TextButton("Back").Named("Back");
+        var back = new TextButton(GetMessageText(TextId.COMMON_BACK)).Named("Back");
         var search = new IconButton(Symbols.Search, ButtonKind.Primary, 96).Named("Search");
         var rows = new Column(Theme.Gap, Theme.Gap, Anchor.Top).FillWidth().Pivoted(Anchor.Top).At(Anchor.Top);
         rows.FitHeight();
         var root = new Widget
         {
-            new DialogFrame("Find a Guild", back)
+            new DialogFrame(GetMessageText(TextId.GUILD_SEARCH_TITLE), back)
             {
                 new Row(Theme.Gap)
                 {
-                    new TextField("Guild name", GuildCardInputs.LongestName)
+                    new TextField(GetMessageText(TextId.GUILD_SEARCH_PLACEHOLDER), GuildCardInputs.LongestName)
                         .Named("GuildSearchName")
                         .Sized(760, 96)
                         .As(out var field),

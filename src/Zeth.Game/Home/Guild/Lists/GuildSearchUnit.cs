@@ -1,9 +1,11 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Guild.Cards;
 using Zeth.Game.Home.Guild.Dialogs;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Lists;
 
@@ -61,7 +63,7 @@ public sealed class GuildSearchUnit(GuildSearchUnit.Parts parts) : Component
     {
         var character = HomeCharacterListUnit.Build(130);
         character.disablePressButton = true;
-        var apply = new TextButton("Apply", ButtonKind.Primary).Small(180).Named("Apply");
+        var apply = new TextButton(GetMessageText(TextId.GUILD_APPLY), ButtonKind.Primary).Small(180).Named("Apply");
         var cell = new Panel(Skins.Cell)
         {
             new Row(Theme.Gap)

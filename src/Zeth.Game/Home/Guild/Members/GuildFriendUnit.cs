@@ -1,8 +1,10 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Guild.Cards;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Members;
 
@@ -116,7 +118,7 @@ public sealed class GuildFriendUnit(GuildFriendUnit.Parts parts) : Component
             {
                 new Row(Theme.SmallGap)
                 {
-                    new Label(Theme.Caption, "Lv").Colored(Theme.Muted),
+                    new Label(Theme.Caption, GetMessageText(TextId.COMMON_LV_SHORT)).Colored(Theme.Muted),
                     parts.PlayerLevel,
                     parts.PlayerName,
                 },

@@ -1,6 +1,8 @@
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Members;
 
@@ -31,11 +33,14 @@ public sealed class GuildMemberListDialog(Widget windowParent) : DialogBase
     [Template("UI/Dialog/GuildMemberListDialog/GuildMemberListDialog")]
     internal static GuildMemberListDialog Build()
     {
-        var change = new TextButton("Gear / Words").Named("Change");
-        var back = new TextButton("Back").Named("Back");
+        var change = new TextButton(GetMessageText(TextId.GUILD_GEAR_WORDS)).Named("Change");
+        var back = new TextButton(GetMessageText(TextId.COMMON_BACK)).Named("Back");
         var root = new Widget
         {
-            new DialogFrame("Members", change, back) { new Widget("Window").Sized(900, 1200).As(out var parent) },
+            new DialogFrame(GetMessageText(TextId.GUILD_MEMBERS), change, back)
+            {
+                new Widget("Window").Sized(900, 1200).As(out var parent),
+            },
         };
         var dialog = root.With(new GuildMemberListDialog(parent));
         change.OnTap(dialog.OnClickChangeButton);

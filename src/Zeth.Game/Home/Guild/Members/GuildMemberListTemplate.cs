@@ -1,5 +1,7 @@
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Guild.Members.GuildMemberListWindow;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Members;
 
@@ -9,8 +11,8 @@ static class GuildMemberListTemplate
     [Template(GuildMemberListWindow.Path)]
     internal static GuildMemberListWindow Build()
     {
-        var memberTab = Tab("Members", "MemberTab");
-        var unapprovedTab = Tab("Applications", "UnapprovedTab");
+        var memberTab = Tab(GetMessageText(TextId.GUILD_MEMBERS), "MemberTab");
+        var unapprovedTab = Tab(GetMessageText(TextId.GUILD_APPLICATIONS), "UnapprovedTab");
         var badge = new Badge().Named("ApplyIcon");
         badge.Label.Text = "!";
         badge.Active = false;

@@ -196,14 +196,14 @@ public sealed class GuildMemberOrderDialog(
     {
         Button[] orders =
         [
-            new TextButton("Appoint", ButtonKind.Primary).Named("AssignLeader"),
-            new TextButton("Remove", ButtonKind.Primary).Named("RevokeLeader"),
-            new TextButton("Expel", ButtonKind.Danger).Named("ForceLeave"),
-            new TextButton("Approve", ButtonKind.Primary).Named("Approve"),
-            new TextButton("Reject", ButtonKind.Danger).Named("Reject"),
+            new TextButton(GetMessageText(TextId.GUILD_ORDER_APPOINT), ButtonKind.Primary).Named("AssignLeader"),
+            new TextButton(GetMessageText(TextId.GUILD_ORDER_REMOVE), ButtonKind.Primary).Named("RevokeLeader"),
+            new TextButton(GetMessageText(TextId.GUILD_ORDER_EXPEL), ButtonKind.Danger).Named("ForceLeave"),
+            new TextButton(GetMessageText(TextId.GUILD_ORDER_APPROVE), ButtonKind.Primary).Named("Approve"),
+            new TextButton(GetMessageText(TextId.GUILD_ORDER_REJECT), ButtonKind.Danger).Named("Reject"),
         ];
         var buttons = new Buttons(
-            new TextButton("Cancel").Named("Cancel"),
+            new TextButton(GetMessageText(TextId.COMMON_CANCEL)).Named("Cancel"),
             orders,
             new TextButton("OK", ButtonKind.Primary).Named("Ok")
         );
@@ -211,7 +211,7 @@ public sealed class GuildMemberOrderDialog(
         var result = Forms.Prose().Named("ResultMessage");
         var root = new Widget
         {
-            new DialogFrame("Member", [buttons.Cancel, .. orders, buttons.Ok])
+            new DialogFrame(GetMessageText(TextId.GUILD_MEMBER_TITLE), [buttons.Cancel, .. orders, buttons.Ok])
             {
                 GuildFriendUnit.Build(out var friend),
                 confirm,

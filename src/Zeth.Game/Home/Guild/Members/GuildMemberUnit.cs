@@ -1,9 +1,11 @@
 using Zeth.Game.Core;
 using Zeth.Game.Home.Guild.Cards;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
 using static Zeth.Game.Home.Guild.Members.GuildMemberOrderDialog;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Guild.Members;
 
@@ -98,16 +100,16 @@ public sealed class GuildMemberUnit(GuildMemberUnit.Parts parts) : Component
     {
         var orders = new Button[]
         {
-            new TextButton("Appoint").Small(170).Named("AssignLeader"),
-            new TextButton("Remove").Small(170).Named("RevokeLeader"),
-            new TextButton("Expel", ButtonKind.Danger).Small(170).Named("ForceLeave"),
-            new TextButton("Approve", ButtonKind.Primary).Small(170).Named("Approve"),
-            new TextButton("Reject", ButtonKind.Danger).Small(170).Named("Reject"),
+            new TextButton(GetMessageText(TextId.GUILD_ORDER_APPOINT)).Small(170).Named("AssignLeader"),
+            new TextButton(GetMessageText(TextId.GUILD_ORDER_REMOVE)).Small(170).Named("RevokeLeader"),
+            new TextButton(GetMessageText(TextId.GUILD_ORDER_EXPEL), ButtonKind.Danger).Small(170).Named("ForceLeave"),
+            new TextButton(GetMessageText(TextId.GUILD_ORDER_APPROVE), ButtonKind.Primary).Small(170).Named("Approve"),
+            new TextButton(GetMessageText(TextId.GUILD_ORDER_REJECT), ButtonKind.Danger).Small(170).Named("Reject"),
         };
         foreach (var order in orders)
             order.Active = false;
-        var master = new Chip("Master", Theme.Gold).Named("MasterIcon");
-        var leader = new Chip("Sub-leader", Theme.Ally).Named("LeaderIcon");
+        var master = new Chip(GetMessageText(TextId.GUILD_CARD_MASTER), Theme.Gold).Named("MasterIcon");
+        var leader = new Chip(GetMessageText(TextId.GUILD_SUB_LEADER), Theme.Ally).Named("LeaderIcon");
         master.Active = leader.Active = false;
         var row = new Panel(Skins.Cell)
         {

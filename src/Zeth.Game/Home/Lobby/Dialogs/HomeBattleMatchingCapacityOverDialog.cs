@@ -2,9 +2,11 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Lobby.Dialogs;
 
@@ -37,19 +39,25 @@ public sealed class HomeBattleMatchingCapacityOverDialog(Button close) : DialogB
 
     [Template("UI/Dialog/BattleMatchingCapacityOverDialog/BattleMatchingCapacityOverDialog")]
     internal static HomeBattleMatchingCapacityOverDialog BuildCapacityOver() =>
-        Build("Room Full", "Every place in that room is taken.\nTry another room, or make your own.");
+        Build(GetMessageText(TextId.MATCHING_ROOM_FULL_TITLE), GetMessageText(TextId.MATCHING_ROOM_FULL_INFO));
 
     [Template("UI/Dialog/BattleMatchingNotDialog/BattleMatchingNotDialog")]
     internal static HomeBattleMatchingCapacityOverDialog BuildNot() =>
-        Build("Cannot Join", "That room is not taking players right now.\nIt may have started matching or closed.");
+        Build(GetMessageText(TextId.MATCHING_CANNOT_JOIN_TITLE), GetMessageText(TextId.MATCHING_ROOM_NOT_TAKING));
 
     [Template("UI/Dialog/BattleMatchingResErrorDialog/BattleMatchingResErrorDialog")]
     internal static HomeBattleMatchingCapacityOverDialog BuildResError() =>
-        Build("Cannot Join", "Something went wrong while joining the room.\nPlease try again.");
+        Build(GetMessageText(TextId.MATCHING_CANNOT_JOIN_TITLE), GetMessageText(TextId.MATCHING_JOIN_FAILED));
 
     static HomeBattleMatchingCapacityOverDialog Build(string title, string text) =>
         new Widget
         {
-            new DialogFrame(title, new TextButton("Close", ButtonKind.Primary).As(out var close)) { Forms.Prose(text) },
+            new DialogFrame(
+                title,
+                new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Primary).Named("Close").As(out var close)
+            )
+            {
+                Forms.Prose(text),
+            },
         }.With(new HomeBattleMatchingCapacityOverDialog(close));
 }

@@ -38,7 +38,8 @@ static class BattleTopArt
     public static Widget Upper1on1() => Upper("1 vs 1", LaneArt.Tint(3), showsWins: true);
 
     [Template(Folder + "BattleUpperCustom")]
-    public static Widget UpperCustom() => Upper("Free Battle", LaneArt.Tint(4), showsWins: false);
+    public static Widget UpperCustom() =>
+        Upper(GetMessageText(TextId.LOBBY_FREE_BATTLE), LaneArt.Tint(4), showsWins: false);
 
     static Widget Card(string picture) =>
         new Button(Picture(picture)) { SoundId = (int)SoundId.SE_COM_COM_DECIDE }

@@ -1,11 +1,13 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.Confirm;
 
@@ -77,14 +79,16 @@ static class ConfirmTemplate
                 new Widget
                 {
                     starRow,
-                    new Label(Theme.Heading with { Color = Theme.Good }, "Cleared")
+                    new Label(Theme.Heading with { Color = Theme.Good }, GetMessageText(TextId.QUEST_CLEARED))
                         .Named("clearObject")
                         .As(out var cleared),
                 }.Sized(480, 48),
                 new Widget
                 {
                     drops,
-                    new Label(Theme.Caption, "No drops").Named("notItemText").As(out var noDrops),
+                    new Label(Theme.Caption, GetMessageText(TextId.QUEST_NO_DROPS))
+                        .Named("notItemText")
+                        .As(out var noDrops),
                 }.Sized(3 * DropSize + 16, DropSize),
                 new Label(Theme.Caption with { Color = Theme.Gold }).Named("cautionText").As(out var caution),
             }.At(Anchor.TopLeft, Theme.Padding, -Theme.Padding),
@@ -116,7 +120,7 @@ static class ConfirmTemplate
                     new Label(Theme.Body).Literal().As(out var friendName),
                     new Row(Theme.SmallGap)
                     {
-                        new Label(Theme.Caption, "Lv"),
+                        new Label(Theme.Caption, GetMessageText(TextId.COMMON_LV_SHORT)),
                         new Label(Theme.Numbers).As(out var friendLevel),
                     },
                     new Row(Theme.SmallGap) { friendGear[0].Owner, friendGear[1].Owner, friendGear[2].Owner },
@@ -155,7 +159,7 @@ static class ConfirmTemplate
         // Under the deck's name, clear of the members' cells that the carousel moves.
         markerRow.At(Anchor.Top, 0, -84).SetParent(deckArea);
 
-        var depart = new TextButton("Depart", ButtonKind.Primary).Named("Depart").Wide(460);
+        var depart = new TextButton(GetMessageText(TextId.QUEST_DEPART), ButtonKind.Primary).Named("Depart").Wide(460);
         var frame = new PageFrame { card, supporter, deckArea, depart.At(Anchor.Bottom, 0, 0) };
         var page = frame.With(
             new HomeQuestSingleConfirmContent

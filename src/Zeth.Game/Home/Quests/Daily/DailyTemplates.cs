@@ -1,6 +1,8 @@
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.Daily;
 
@@ -58,7 +60,7 @@ static class DailyTemplates
             new Image(Skins.Rounded, Theme.Steel).Named("banner").Fill(8),
             new Column(Theme.SmallGap, align: Anchor.Left)
             {
-                new Label(Theme.Caption with { Size = 28, Color = Theme.Gold }, "Daily"),
+                new Label(Theme.Caption with { Size = 28, Color = Theme.Gold }, GetMessageText(TextId.QUEST_DAILY)),
                 new Label(Theme.Title).As(out var name),
             }.At(Anchor.Left, Theme.Padding, 0),
             // It only darkens: a closed chapter with a price still takes the tap that offers to open it.

@@ -1,7 +1,9 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.Fees;
 
@@ -15,26 +17,20 @@ static class QuestFeeDetailTemplate
         int minutes = Math.Max(1, (rules.stamina_recovery_time + 59) / 60);
         var column = new Column(Theme.WideGap)
         {
+            Section(GetMessageText(TextId.QUEST_STAMINA), GetMessageText(TextId.QUEST_FEE_STAMINA_INFO)),
             Section(
-                "Stamina",
-                "Each quest costs the stamina shown beside its name, paid when it starts. A quest that is tried "
-                    + "again costs the same once more."
+                GetMessageText(TextId.QUEST_FEE_RECOVERY),
+                GetMessageText(
+                    minutes == 1 ? TextId.QUEST_FEE_RECOVERY_INFO_MINUTE : TextId.QUEST_FEE_RECOVERY_INFO_MINUTES,
+                    minutes,
+                    VesselManager.userData.max_stamina
+                )
             ),
             Section(
-                "Recovery",
-                $"One point comes back every {minutes} {(minutes == 1 ? "minute" : "minutes")}, up to your limit of "
-                    + $"{VesselManager.userData.max_stamina}. A new player level fills the bar at once."
+                GetMessageText(TextId.QUEST_FEE_REFILLS),
+                GetMessageText(TextId.QUEST_FEE_REFILLS_INFO, rules.stamina_recovery_jewel)
             ),
-            Section(
-                "Refills",
-                "Tap + beside the bar in the header to refill it: a stamina drink does it for free, or "
-                    + $"{rules.stamina_recovery_jewel} jewels."
-            ),
-            Section(
-                "Daily quests",
-                "A daily chapter that is open today costs its usual stamina. Opened with jewels on another day, "
-                    + "its quests cost none until the opening ends."
-            ),
+            Section(GetMessageText(TextId.QUEST_FEE_DAILY), GetMessageText(TextId.QUEST_FEE_DAILY_INFO)),
         }.FillWidth();
         var frame = new PageFrame { column.At(Anchor.Top) };
         var page = frame.With(new HomeContent());

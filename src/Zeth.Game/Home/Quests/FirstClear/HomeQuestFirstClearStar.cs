@@ -1,7 +1,9 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.Media.Sound;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.FirstClear;
 
@@ -135,17 +137,17 @@ public sealed class HomeQuestFirstClearStar : Component
         action.SetParent(bar);
         var close = new TextButton("OK", ButtonKind.Primary).Named("FirstClearStarOk");
         close.Interactable = false;
-        var frame = new DialogFrame("Stars", close)
+        var frame = new DialogFrame(GetMessageText(TextId.QUEST_STARS_TITLE), close)
         {
             bar,
             new Row(Theme.SmallGap)
             {
-                new Label(Theme.Heading with { Color = Theme.Good }, "Chapter complete!")
+                new Label(Theme.Heading with { Color = Theme.Good }, GetMessageText(TextId.QUEST_CHAPTER_COMPLETE))
                     .Named("completeObject")
                     .As(out var done),
                 new Row(Theme.SmallGap)
                 {
-                    new Label(Theme.Body, "Quests left:"),
+                    new Label(Theme.Body, GetMessageText(TextId.QUEST_LEFT)),
                     new Label(Theme.Numbers).As(out var left),
                 }
                     .Named("notCompleteObject")

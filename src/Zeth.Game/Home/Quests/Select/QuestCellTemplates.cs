@@ -1,8 +1,10 @@
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.Select;
 
@@ -48,7 +50,9 @@ static class QuestCellTemplates
                 new Widget
                 {
                     drops,
-                    new Label(Theme.Caption, "No drops").Named("notItemText").As(out var noDrops),
+                    new Label(Theme.Caption, GetMessageText(TextId.QUEST_NO_DROPS))
+                        .Named("notItemText")
+                        .As(out var noDrops),
                 }.Sized(3 * DropSize + 2 * Theme.SmallGap, DropSize),
             }.At(Anchor.Left, 260, 0),
             new Icon(Symbols.Check, 64)
@@ -101,7 +105,14 @@ static class QuestCellTemplates
             {
                 new Row(Theme.SmallGap)
                 {
-                    new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }, "Chapter"),
+                    new Label(
+                        Theme.Caption with
+                        {
+                            Size = 30,
+                            Color = Theme.Gold,
+                        },
+                        GetMessageText(TextId.COMMON_CHAPTER)
+                    ),
                     new Label(Theme.Caption with { Size = 30, Color = Theme.Gold }).As(out var number),
                 }.As(out var numberLine),
                 new Label(Theme.Title).As(out var name),

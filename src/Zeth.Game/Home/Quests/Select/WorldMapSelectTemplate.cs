@@ -1,8 +1,10 @@
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.Select;
 
@@ -52,7 +54,9 @@ static class WorldMapSelectTemplate
             MasterDataAccessor.GetMessageText(MasterData.Messages.TextId.COMMON_CLOSE),
             ButtonKind.Quiet
         );
-        var chapterPanel = new DialogFrame("Map", closeParts).Named("ChapterList").At(Anchor.Center);
+        var chapterPanel = new DialogFrame(GetMessageText(TextId.QUEST_MAP), closeParts)
+            .Named("ChapterList")
+            .At(Anchor.Center);
         var chapterLayer = new Widget("chapterListBack")
         {
             new Panel(Skins.Glass).Fill().Catching(),
@@ -67,9 +71,15 @@ static class WorldMapSelectTemplate
                 .At(Anchor.Top, 0, 0),
             new Column(Theme.Gap)
             {
-                new MenuButton("daily", "Daily", SideButton).Named("Daily").As(out var daily),
-                new MenuButton("stamina", "Stamina", SideButton).Named("Stamina").As(out var stamina),
-                new MenuButton("map", "Map", SideButton).Named("Chapters").As(out var chapters),
+                new MenuButton("daily", GetMessageText(TextId.QUEST_DAILY), SideButton)
+                    .Named("Daily")
+                    .As(out var daily),
+                new MenuButton("stamina", GetMessageText(TextId.QUEST_STAMINA), SideButton)
+                    .Named("Stamina")
+                    .As(out var stamina),
+                new MenuButton("map", GetMessageText(TextId.QUEST_MAP), SideButton)
+                    .Named("Chapters")
+                    .As(out var chapters),
             }.At(Anchor.TopRight, 0, -90),
             list,
             chapterLayer,

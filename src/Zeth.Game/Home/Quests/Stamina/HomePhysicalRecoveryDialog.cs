@@ -47,8 +47,8 @@ public sealed class HomePhysicalRecoveryDialog : DialogBase
             useItemID = item.item_id;
         // The server charges the refill, so the price it sent at load is the one shown.
         int price = VesselManager.commonDefineData.stamina_recovery_jewel;
-        jewelOffer.Text = $"Refill your stamina for {price} jewels?";
-        jewelNeed.Text = $"You need {price} jewels to refill your stamina.";
+        jewelOffer.Text = GetMessageText(TextId.QUEST_STAMINA_JEWEL_OFFER, price);
+        jewelNeed.Text = GetMessageText(TextId.QUEST_STAMINA_JEWEL_NEED, price);
         jewelBefore.Text = $"{total}";
         jewelAfter.Text = $"{total - price}";
         jewel2.Text = $"{total}";

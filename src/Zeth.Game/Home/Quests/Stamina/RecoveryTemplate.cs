@@ -18,18 +18,18 @@ static class RecoveryTemplate
             "MaxAlertWindow",
             out var maxClose,
             null,
-            new Label(Theme.Body, "Your stamina is full.")
+            new Label(Theme.Body, GetMessageText(TextId.QUEST_STAMINA_FULL))
         );
         var drinkWindow = Window(
             root,
             "DrinkWindow",
             out var drinkClose,
-            "Use",
+            GetMessageText(TextId.QUEST_STAMINA_USE),
             new Label(Theme.Body).As(out var drinkMes),
             new Row(Theme.Gap)
             {
                 new Icon(HomeArt.Stamina, 80),
-                new Label(Theme.Caption, "Owned"),
+                new Label(Theme.Caption, GetMessageText(TextId.QUEST_STAMINA_OWNED)),
                 new Label(Theme.Numbers).As(out var drink),
             }
         );
@@ -37,7 +37,7 @@ static class RecoveryTemplate
             root,
             "JewelWindow",
             out var jewelClose,
-            "Pay",
+            GetMessageText(TextId.QUEST_STAMINA_PAY),
             new Label(Theme.Body).As(out var offer),
             new Row(Theme.Gap)
             {
@@ -64,7 +64,7 @@ static class RecoveryTemplate
             "StrengthWindow",
             out var doneClose,
             null,
-            new Label(Theme.Body, "Your stamina is full again!")
+            new Label(Theme.Body, GetMessageText(TextId.QUEST_STAMINA_REFILLED))
         );
         var dialog = root.With(
             new HomePhysicalRecoveryDialog
@@ -98,9 +98,9 @@ static class RecoveryTemplate
         params Widget[] body
     )
     {
-        close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet);
+        close = new TextButton(GetMessageText(TextId.COMMON_CLOSE), ButtonKind.Quiet).Named("Close");
         var ok = confirm is null ? null : new TextButton(confirm, ButtonKind.Primary);
-        var frame = new DialogFrame("Stamina", ok is null ? [close] : [close, ok]) { };
+        var frame = new DialogFrame(GetMessageText(TextId.QUEST_STAMINA), ok is null ? [close] : [close, ok]) { };
         foreach (var part in body)
             frame.Add(part);
         var window = new Widget(name) { frame }.Fill();

@@ -1,8 +1,10 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.Supporters;
 
@@ -49,8 +51,12 @@ static class SupporterTemplates
         };
         var champion = HomeCharacterListUnit.Build(200);
         var status = CharacterStatus001Unit.Build();
-        var choose = new TextButton("Choose", ButtonKind.Primary).Small(220).Named("Choose");
-        var none = new TextButton("Go alone", ButtonKind.Primary).Small(260).Named("GoAlone");
+        var choose = new TextButton(GetMessageText(TextId.QUEST_SUPPORTER_CHOOSE), ButtonKind.Primary)
+            .Small(220)
+            .Named("Choose");
+        var none = new TextButton(GetMessageText(TextId.QUEST_SUPPORTER_ALONE), ButtonKind.Primary)
+            .Small(260)
+            .Named("GoAlone");
         var balloon = new Image(Skins.Paper)
         {
             new Label(Theme.Caption with { Color = Theme.Ink, Outline = 0 }).Named("Text2").As(out var seen),
@@ -67,7 +73,11 @@ static class SupporterTemplates
                     new Icon(Symbols.Heart, 40).Tinted(Theme.Enemy).Named("friendImage").As(out var friend),
                     new Label(Theme.Heading with { Color = Theme.Parchment }).Literal().As(out var playerName),
                 },
-                new Row(Theme.SmallGap) { new Label(Theme.Caption, "Lv"), new Label(Theme.Numbers).As(out var level) },
+                new Row(Theme.SmallGap)
+                {
+                    new Label(Theme.Caption, GetMessageText(TextId.COMMON_LV_SHORT)),
+                    new Label(Theme.Numbers).As(out var level),
+                },
                 status.Owner,
                 new Row(Theme.SmallGap) { equipment[0].Owner, equipment[1].Owner, equipment[2].Owner },
             }.At(Anchor.Left, 250, 0),
@@ -77,7 +87,7 @@ static class SupporterTemplates
         ((Widget)champion.Owner).At(Anchor.Left, 24, 0);
         var empty = new Widget("emptyCell")
         {
-            new Label(Theme.Heading, "No supporter").At(Anchor.Left, Theme.Padding, 0),
+            new Label(Theme.Heading, GetMessageText(TextId.QUEST_NO_SUPPORTER)).At(Anchor.Left, Theme.Padding, 0),
             none.At(Anchor.Right, -24, 0),
         }.Fill();
         var cell = new Panel(Skins.Cell) { normal, empty }

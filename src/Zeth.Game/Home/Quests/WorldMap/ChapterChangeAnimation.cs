@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
 namespace Zeth.Game.Home.Quests.WorldMap;
 
 /// <summary>The banner with a map part's title that shows while another part of the map is brought in, then goes.</summary>
@@ -37,7 +40,14 @@ public sealed class ChapterChangeAnimation(Label chapterText) : Component
             {
                 new Column(Theme.SmallGap)
                 {
-                    new Label(Theme.Caption with { Size = 34, Color = Theme.Gold }, "A new part of the map"),
+                    new Label(
+                        Theme.Caption with
+                        {
+                            Size = 34,
+                            Color = Theme.Gold,
+                        },
+                        GetMessageText(TextId.QUEST_NEW_MAP_PART)
+                    ),
                     new Label(Theme.Display with { Size = 72 }).As(out var title),
                 },
             }

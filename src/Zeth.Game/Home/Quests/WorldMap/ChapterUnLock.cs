@@ -1,5 +1,7 @@
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Quests.WorldMap;
 
@@ -41,7 +43,11 @@ public sealed class ChapterUnLock(Label chapterText, Label chapterTextEffect, Wi
         {
             new Panel(Skins.Glass)
             {
-                new Label(Theme.Heading with { Size = 56 }, "Chapter").At(Anchor.Center, -170, 0),
+                new Label(Theme.Heading with { Size = 56 }, GetMessageText(TextId.COMMON_CHAPTER)).At(
+                    Anchor.Center,
+                    -170,
+                    0
+                ),
                 new Widget("Number")
                 {
                     new Label(Theme.Display with { Size = 140 })
@@ -52,7 +58,7 @@ public sealed class ChapterUnLock(Label chapterText, Label chapterTextEffect, Wi
                     .Sized(220, 180)
                     .At(Anchor.Center, 150, 0)
                     .As(out var numberBase),
-                new Label(Theme.Title, "A new chapter opens").At(Anchor.Bottom, 0, 24),
+                new Label(Theme.Title, GetMessageText(TextId.QUEST_NEW_CHAPTER)).At(Anchor.Bottom, 0, 24),
             }
                 .Named("Band")
                 .FillWidth()

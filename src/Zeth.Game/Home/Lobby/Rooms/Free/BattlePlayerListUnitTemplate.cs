@@ -51,7 +51,7 @@ static class BattlePlayerListUnitTemplate
                     new Label(Theme.Body).Named("PlayerName").OneLine().FillWidth().Tall(44).As(out var name),
                     new Row(Theme.SmallGap)
                     {
-                        new Label(Theme.Small, "Lv").Wide(40).Tall(36),
+                        new Label(Theme.Small, GetMessageText(TextId.COMMON_LV_SHORT)).Wide(40).Tall(36),
                         new Label(Theme.Numbers).Named("TextUserLv").Wide(90).Tall(36).As(out var level),
                     }.Tall(36),
                     new Chip(GetMessageText(TextId.BATTLE_ROOM_LEADER), Theme.Gold)

@@ -45,7 +45,7 @@ public static class SelectRoomCellTemplate
                 }.Tall(44),
                 new Row(Theme.SmallGap)
                 {
-                    new Label(Theme.Small, "Lv").Wide(40).Tall(36),
+                    new Label(Theme.Small, GetMessageText(TextId.COMMON_LV_SHORT)).Wide(40).Tall(36),
                     new Label(Theme.Numbers)
                         .Named("TextLevelNum")
                         .Aligned(Anchor.Left)

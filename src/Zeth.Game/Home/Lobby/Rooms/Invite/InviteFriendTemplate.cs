@@ -62,7 +62,7 @@ static class InviteFriendTemplate
             {
                 new Row(Theme.SmallGap)
                 {
-                    new Label(Theme.Small, "Lv").Wide(40).Tall(40),
+                    new Label(Theme.Small, GetMessageText(TextId.COMMON_LV_SHORT)).Wide(40).Tall(40),
                     new Label(Theme.Numbers)
                         .Named("TextTitle02")
                         .Aligned(Anchor.Left)
