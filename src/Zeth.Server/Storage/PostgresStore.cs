@@ -46,6 +46,15 @@ sealed class PostgresStore : Store
     const int MostAttempts = 8;
 
     readonly NpgsqlDataSource source;
+
+    /// <summary>
+    /// The connections of what spans servers: shared state, messages, the matcher's lock. A request that changes a room
+    /// takes one while it holds its own, so they come from a pool apart, which never waits for a request's connections:
+    /// with one pool, as many such requests at once as it holds would all wait for a second connection.
+    /// </summary>
+    readonly NpgsqlDataSource sharing;
+
+    const int SharingConnections = 16;
     readonly PostgresDialect dialect = new();
     readonly PlayerTurns turns = new();
 
@@ -66,6 +75,9 @@ sealed class PostgresStore : Store
         var settings = PostgresAddress.Parse(address);
         Name = $"the database {PostgresAddress.Shown(settings)}";
         source = NpgsqlDataSource.Create(settings);
+        sharing = NpgsqlDataSource.Create(
+            new NpgsqlConnectionStringBuilder(settings) { MaxPoolSize = SharingConnections }.ConnectionString
+        );
         presence = source.CreateConnection();
         try
         {
@@ -83,6 +95,7 @@ sealed class PostgresStore : Store
         {
             presence.Dispose();
             source.Dispose();
+            sharing.Dispose();
             throw;
         }
         listener = new Thread(Listen) { IsBackground = true, Name = "Messages from other servers" };
@@ -101,7 +114,7 @@ sealed class PostgresStore : Store
         Func<byte[]?, (T Result, byte[]? Changed)> work
     )
     {
-        using var connection = source.OpenConnection();
+        using var connection = sharing.OpenConnection();
         using var transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
         connection.Execute(
             "SELECT pg_advisory_xact_lock(@space, @key)",
@@ -143,7 +156,7 @@ sealed class PostgresStore : Store
     public override void Publish(byte[] message)
     {
         string whole = Convert.ToBase64String(message);
-        using var connection = source.OpenConnection();
+        using var connection = sharing.OpenConnection();
         string payload;
         if (whole.Length <= LargestNotification)
             payload = $"{ServerId}:{whole}";
@@ -175,7 +188,7 @@ sealed class PostgresStore : Store
             matcher = null;
             try
             {
-                var connection = source.OpenConnection();
+                var connection = sharing.OpenConnection();
                 if (
                     connection.QuerySingle<bool>(
                         "SELECT pg_try_advisory_lock(@space, @key)",
@@ -213,7 +226,7 @@ sealed class PostgresStore : Store
 
     public override bool IsGone(long serverId)
     {
-        using var connection = source.OpenConnection();
+        using var connection = sharing.OpenConnection();
         var key = new { space = ServerNumbers, key = (int)serverId };
         if (!connection.QuerySingle<bool>("SELECT pg_try_advisory_lock(@space, @key)", key))
             return false;
@@ -247,7 +260,7 @@ sealed class PostgresStore : Store
         {
             try
             {
-                using var connection = source.OpenConnection();
+                using var connection = sharing.OpenConnection();
                 connection.Notification += (_, notification) => Take(notification.Payload);
                 connection.Execute($"LISTEN {Channel}");
                 listening.Set();
@@ -278,7 +291,7 @@ sealed class PostgresStore : Store
                 message = Convert.FromBase64String(payload[(mark + 1)..]);
             else
             {
-                using var connection = source.OpenConnection();
+                using var connection = sharing.OpenConnection();
                 message =
                     connection.QuerySingleOrDefault<byte[]>(
                         "SELECT body FROM bus_messages WHERE id = @id",
@@ -437,6 +450,7 @@ sealed class PostgresStore : Store
             matcher?.Dispose();
         presence.Dispose();
         source.Dispose();
+        sharing.Dispose();
         listening.Dispose();
     }
 }
