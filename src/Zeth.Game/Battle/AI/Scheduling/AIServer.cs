@@ -111,6 +111,7 @@ public sealed partial class AIServer : ComponentSingleton<AIServer, SingletonDef
     {
         realtimeSinceStartup = AIStartTime = TimeScaleUtil.GetIngameTime();
         InitCheckPoint();
+        FillPool();
     }
 
     protected override void OnStart()

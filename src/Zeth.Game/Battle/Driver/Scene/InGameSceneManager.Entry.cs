@@ -117,7 +117,7 @@ public abstract partial class InGameSceneManager
         MasterDataAccessor.GetAssetData().ResetOrder();
         PlayActionData.ClearActionList();
         TransactionPool.Clear();
-        SpecialStatePool.Clear();
+        SpecialStatePool.Refill();
         Character.Destroy();
         DedovevuzUtil.Destroy();
         UnitFactory.Destroy();

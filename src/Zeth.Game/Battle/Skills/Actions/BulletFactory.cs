@@ -18,6 +18,9 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
 
     static readonly Vector3 parkingPlace = new(0, -10000, 0);
 
+    /// <summary>The colliders alive at once in a busy battle, with room to spare; they are built while it loads.</summary>
+    const int UsualBullets = 32;
+
     readonly Dictionary<string, Queue<SceneObject>> pool = [];
 
     public SceneObject? Root { get; private set; }
@@ -28,6 +31,12 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
     {
         Root = new(RootName, Scenes.Find("SceneManager/GameScene/Character") ?? Scenes.Find("Character"));
         ClearPool();
+        for (int i = 0; i < UsualBullets; i++)
+        {
+            var collider = Build();
+            collider.Name = ColliderPath;
+            Restore(collider);
+        }
     }
 
     /// <summary>The parked objects stay where they are, and go with the scene.</summary>
@@ -104,7 +113,7 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
     static SceneObject Build()
     {
         var collider = new SceneObject(RootName);
-        collider.With(new FlatCollider { IsTrigger = true });
+        collider.With(new FlatCollider { IsTrigger = true }.Reserve(ColliderShape.MostOutlinePoints));
         collider.With(new NeoBullet());
         if (IsPresented)
         {
