@@ -35,9 +35,7 @@ public abstract partial class FOWSystem
     {
         int side =
             StageDataManager.Instance.stageData is { } stage && WorldSizeOf(stage) > 0 ? WorldSizeOf(stage) : worldSize;
-        int runNumbers = SightField.MostRunNumbers(outer, (float)TextureSize / side);
-        revealer.Reserve(runNumbers);
-        sightCache.Reserve(runNumbers);
+        revealer.Reserve(SightField.MostRunNumbers(outer, (float)TextureSize / side));
     }
 
     public void DeleteRevealer(Revealer revealer)
