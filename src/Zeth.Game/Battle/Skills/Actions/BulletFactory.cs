@@ -23,6 +23,9 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
 
     readonly Dictionary<string, Queue<SceneObject>> pool = [];
 
+    /// <summary>The farthest that any skill's collider sees: a pooled revealer is sized for it, whichever skill takes it.</summary>
+    float farthestSight;
+
     public SceneObject? Root { get; private set; }
 
     static bool IsPresented => BattlePresenters.IsAttached;
@@ -31,6 +34,9 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
     {
         Root = new(RootName, Scenes.Find("SceneManager/GameScene/Character") ?? Scenes.Find("Character"));
         ClearPool();
+        farthestSight = 0;
+        foreach (var row in MasterDataAccessor.GetCharacterSkillMinimapIconMasterTable().All)
+            farthestSight = MathF.Max(farthestSight, row.view);
         for (int i = 0; i < UsualBullets; i++)
         {
             var collider = Build();
@@ -124,11 +130,11 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
     }
 
     /// <summary>A collider keeps its revealer in the pool, silent, for the next skill with sight that takes it.</summary>
-    static void AddSight(SceneObject collider, float range, TeamType team)
+    void AddSight(SceneObject collider, float range, TeamType team)
     {
         var sight = collider.GetOrAdd<FOWRevealer>();
         (sight.range, sight.isActive) = (new(range), true);
         (sight.enabledTeams[0], sight.enabledTeams[1]) = (team == TeamType.TeamTypeBlue, team == TeamType.TeamTypeRed);
-        sight.Prepare(range);
+        sight.Prepare(MathF.Max(range, farthestSight));
     }
 }
