@@ -30,8 +30,8 @@ public sealed class DesktopHost : Host
         try
         {
             Texture.DecodesAhead = true;
-            // The first picture of all holds the most pictures that are new; after it, a picture is prepared where
-            // it is first shown, so that no copy waits in memory for a picture that is never shown.
+            // Only for the first picture, which shows the most pictures that are new. After it, each is prepared as it
+            // is first shown, so that no prepared copy waits in memory for a picture that is never shown.
             Texture.PrepareUpload = GpuTexture.Prepare;
             Mesh.UploadsAhead = true;
             window = new Window(this.windowOptions);

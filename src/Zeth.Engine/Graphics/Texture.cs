@@ -23,7 +23,6 @@ public class Texture
         Statics.ResetWith(static () =>
         {
             DecodesAhead = false;
-            PrepareUpload = null;
             lock (waiting)
                 waiting.Clear();
             DropPreparedUploads();
@@ -125,6 +124,9 @@ public class Texture
     /// <summary>Frees the prepared uploads that nobody took, and prepares no more.</summary>
     internal static void DropPreparedUploads()
     {
+        // A host calls it after every picture; once dropped, none is prepared again, so there is nothing to do.
+        if (PrepareUpload is null)
+            return;
         lock (prepared)
         {
             PrepareUpload = null;
