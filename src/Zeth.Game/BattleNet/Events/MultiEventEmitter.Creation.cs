@@ -76,7 +76,8 @@ public abstract partial class MultiEventEmitter
     {
         (sightFlags[0], sightFlags[1]) = (Flag(unit.IsVisible(TeamTypeBlue)), Flag(unit.IsVisible(TeamTypeRed)));
         var param = unit.param;
-        return new()
+        // From default, without the arrays that the record's own constructor makes: unset runes are written as zeros.
+        return default(ParamInstantiationCharacterId) with
         {
             viewId = param.id,
             characterId = param.characterID,

@@ -22,7 +22,8 @@ public abstract partial class MultiEventEmitter
     ) =>
         EmitBytes(
             EMIT_EVENT_CODEPROCESS_KILL_ANNOUNCE,
-            new ParamKillAnnounce
+            // From default: the record's own constructor would make an array only for the assisters to replace it.
+            default(ParamKillAnnounce) with
             {
                 assisters = assisters,
                 dead = dead,
