@@ -159,7 +159,7 @@ public abstract partial class UnitFactory
         unit.param.characterID = characterId;
         unit.InitWeapon(true);
         unit.BuildAhead();
-        // Pawns, monsters and pets play their actions' effects too; each kind's are pooled once, as a champion's are.
+        // Pawns, monsters and pets play their actions' effects too, and several of a kind at once.
         BattlePresenters.Effects?.Cache(characterId);
         return go;
     }
