@@ -74,6 +74,29 @@ public class DrawingTests : WindowTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Only_the_rectangle_said_to_have_changed_reaches_the_card(int keptLevels)
+    {
+        using var host = Open();
+        AddCamera();
+        const int Side = 16;
+        byte[] Halves(byte[] left, byte[] right) =>
+            [.. Enumerable.Range(0, Side * Side).SelectMany(i => i % Side < Side / 2 ? left : right)];
+        var texture = new Texture(Side, Side, () => Halves([255, 0, 0, 255], [0, 255, 0, 255]))
+        {
+            KeptLevels = keptLevels,
+        };
+        Square(new(100, 800, 1), Color.White).Material.Texture = texture;
+        AssertPixels(host, (70, 800, red), (130, 800, green));
+
+        // Both halves turn blue, but only the right one is said to have changed.
+        Halves([0, 0, 255, 255], [0, 0, 255, 255]).CopyTo(texture.Pixels, 0);
+        texture.MarkChanged(left: Side / 2, top: 0, columns: Side / 2, rows: Side);
+        AssertPixels(host, (70, 800, red), (130, 800, blue));
+    }
+
+    [Theory]
     [InlineData(64, 64)]
     [InlineData(63, 17)]
     public void A_shrunken_picture_shows_the_average_of_its_pixels_at_any_size(int width, int height)

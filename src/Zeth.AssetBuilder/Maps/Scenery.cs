@@ -14,8 +14,11 @@ sealed class Scenery(Job job, Ground ground)
     /// <summary>Further in than this, fewer and larger trees do.</summary>
     const float ForestEdge = 5;
 
-    /// <summary>Metres. The battle camera sees a handful of chunks, each one draw, and culls the rest.</summary>
-    const float ChunkSide = 24;
+    /// <summary>
+    /// Metres. The battle camera sees about a dozen chunks, each one draw, and culls the rest. Software GL shades every
+    /// vertex of a chunk it is given on one core, so smaller chunks spare it the many that lie outside the picture.
+    /// </summary>
+    const float ChunkSide = 16;
 
     const float FacetSide = 3.8f;
     const float CliffHeight = 0.9f;

@@ -104,10 +104,11 @@ static partial class Gl
         return texture;
     }
 
-    /// <summary>Replaces whole rows of one level of a texture.</summary>
-    public static unsafe void UploadRows(
+    /// <summary>Replaces a rectangle of one level of a texture.</summary>
+    public static unsafe void UploadRect(
         uint texture,
         int level,
+        int left,
         int top,
         int width,
         int rows,
@@ -116,7 +117,7 @@ static partial class Gl
     {
         Rlgl.EnableTexture(texture);
         fixed (uint* first = pixels)
-            glTexSubImage2D(Texture2D, level, 0, top, width, rows, RgbaOrder, UnsignedByte, (nint)first);
+            glTexSubImage2D(Texture2D, level, left, top, width, rows, RgbaOrder, UnsignedByte, (nint)first);
     }
 
     [LibraryImport("libGL.so.1")]

@@ -23,7 +23,7 @@ sealed unsafe class GpuTexture : IDisposable
     public GpuTexture(Texture texture, bool isPicture)
     {
         (this.isPicture, version) = (isPicture, texture.Version);
-        texture.TakeChangedRows();
+        texture.TakeChanged();
         FrameTrace.Note(FrameTrace.Work.TexturesUploaded);
 
         // Smaller levels keep a shrunken picture smooth, but are too dear to remake for one that changes.
@@ -38,7 +38,7 @@ sealed unsafe class GpuTexture : IDisposable
         else
         {
             Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Gl.Rgba, 1);
-            Upload(texture, 0, texture.Height);
+            Upload(texture, (0, 0, texture.Width, texture.Height));
         }
         Gl.SetSampling(Id, texture.Repeats, hasLevels);
     }
@@ -50,14 +50,14 @@ sealed unsafe class GpuTexture : IDisposable
         if (version == texture.Version)
             return this;
         version = texture.Version;
-        var (top, count) = texture.TakeChangedRows();
+        var changed = texture.TakeChanged();
         FrameTrace.Note(FrameTrace.Work.TexturesUploaded);
         if (texture.KeptLevels > 0)
         {
-            UploadKeepingLevels(texture, top, count);
+            UploadKeepingLevels(texture, changed);
             return this;
         }
-        Upload(texture, top, count);
+        Upload(texture, changed);
         if (hasLevels)
             Gl.SetSampling(Id, texture.Repeats, hasLevels = false);
         return this;
@@ -65,42 +65,63 @@ sealed unsafe class GpuTexture : IDisposable
 
     public void Dispose() => Rlgl.UnloadTexture(Id);
 
-    void Upload(Texture texture, int top, int count)
+    void Upload(Texture texture, (int Left, int Top, int Width, int Height) changed)
     {
-        int rowBytes = texture.Width * 4;
-        byte[] band = ArrayPool<byte>.Shared.Rent(RowsPerUpload * rowBytes);
+        var (left, top, width, count) = changed;
+        uint[] band = ArrayPool<uint>.Shared.Rent(RowsPerUpload * width);
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         for (int end = top + count; top < end; top += RowsPerUpload)
         {
             int height = Math.Min(RowsPerUpload, end - top);
-            var rows = texture.Pixels.AsSpan(top * rowBytes, height * rowBytes);
-            rows.CopyTo(band);
-            if (isPicture && rows.ContainsAnyExcept((byte)0))
-                MultiplyByAlpha(band.AsSpan(0, rows.Length));
-            fixed (byte* pixels = band)
-                Rlgl.UpdateTexture(Id, 0, top, texture.Width, height, Gl.Rgba, pixels);
+            var rows = band.AsSpan(0, height * width);
+            CopyRect(pixels, texture.Width, left, top, width, rows);
+            if (isPicture && rows.ContainsAnyExcept(0u))
+                MultiplyByAlpha(MemoryMarshal.AsBytes(rows));
+            Gl.UploadRect(Id, 0, left, top, width, height, rows);
         }
-        ArrayPool<byte>.Shared.Return(band);
+        ArrayPool<uint>.Shared.Return(band);
+    }
+
+    /// <summary>Copies the rows of a rectangle of <paramref name="pixels"/>, one after another.</summary>
+    static void CopyRect(ReadOnlySpan<uint> pixels, int stride, int left, int top, int width, Span<uint> rows)
+    {
+        if (width == stride)
+        {
+            pixels.Slice(top * stride, rows.Length).CopyTo(rows);
+            return;
+        }
+        for (int row = 0; row < rows.Length / width; row++)
+            pixels.Slice((top + row) * stride + left, width).CopyTo(rows.Slice(row * width, width));
     }
 
     /// <summary>
-    /// Uploads whole bands of rows, each remade at every kept level. A band starts and ends on a row that every level
-    /// has, so it needs nothing from its neighbours.
+    /// Uploads bands of the changed rectangle, each remade at every kept level. A band starts and ends on a row and a
+    /// column that every level has, so it needs nothing from its neighbours.
     /// </summary>
-    void UploadKeepingLevels(Texture texture, int top, int count)
+    void UploadKeepingLevels(Texture texture, (int Left, int Top, int Width, int Height) changed)
     {
         int step = 1 << texture.KeptLevels;
-        int start = top / step * step,
-            end = Math.Min(texture.Height, (top + count + step - 1) / step * step);
+        var (columns, end) = (
+            Aligned(changed.Left, changed.Width, texture.Width),
+            Aligned(changed.Top, changed.Height, texture.Height)
+        );
         int rowsPerBand = RowsPerBand(texture);
-        uint[] band = ArrayPool<uint>.Shared.Rent(BandChainLength(texture, rowsPerBand));
+        uint[] band = ArrayPool<uint>.Shared.Rent(BandChainLength(texture, columns.Width, rowsPerBand));
         byte[] pixels = texture.Pixels;
-        for (int bandTop = start; bandTop < end; bandTop += rowsPerBand)
+        for (int bandTop = end.Start; bandTop < end.Start + end.Width; bandTop += rowsPerBand)
         {
-            int rows = Math.Min(rowsPerBand, end - bandTop);
-            PrepareBand(texture, pixels, bandTop, rows, band);
-            UploadBand(texture, bandTop, rows, band);
+            int rows = Math.Min(rowsPerBand, end.Start + end.Width - bandTop);
+            PrepareBand(texture, pixels, (columns.Start, bandTop, columns.Width, rows), band);
+            UploadBand(texture, (columns.Start, bandTop, columns.Width, rows), band);
         }
         ArrayPool<uint>.Shared.Return(band);
+
+        // Widened out to the steps of the smallest level, or to the texture's edge.
+        (int Start, int Width) Aligned(int first, int count, int whole)
+        {
+            int start = first / step * step;
+            return (start, Math.Min(whole, (first + count + step - 1) / step * step) - start);
+        }
     }
 
     /// <summary>
@@ -110,7 +131,7 @@ sealed unsafe class GpuTexture : IDisposable
     void UploadAllKeepingLevels(Texture texture)
     {
         int rowsPerBand = RowsPerBand(texture),
-            chain = BandChainLength(texture, rowsPerBand),
+            chain = BandChainLength(texture, texture.Width, rowsPerBand),
             together = Math.Clamp(Environment.ProcessorCount, 1, BandsTogether);
         uint[] bands = ArrayPool<uint>.Shared.Rent(chain * together);
         var painted = new bool[together];
@@ -129,14 +150,14 @@ sealed unsafe class GpuTexture : IDisposable
                     var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(top * texture.Width * 4));
                     painted[i] = source[..(rows * texture.Width)].ContainsAnyExcept(0u);
                     if (painted[i])
-                        PrepareBand(texture, pixels, top, rows, bands.AsSpan(i * chain, chain));
+                        PrepareBand(texture, pixels, (0, top, texture.Width, rows), bands.AsSpan(i * chain, chain));
                 }
             );
             for (int i = 0; i < count; i++)
             {
                 var (top, rows) = Band(first + i * rowsPerBand);
                 if (painted[i])
-                    UploadBand(texture, top, rows, bands.AsSpan(i * chain, chain));
+                    UploadBand(texture, (0, top, texture.Width, rows), bands.AsSpan(i * chain, chain));
             }
         }
         ArrayPool<uint>.Shared.Return(bands);
@@ -151,20 +172,20 @@ sealed unsafe class GpuTexture : IDisposable
     }
 
     /// <summary>Room for a band and each of its smaller levels, one after another.</summary>
-    static int BandChainLength(Texture texture, int rows)
+    static int BandChainLength(Texture texture, int width, int rows)
     {
         int length = 0;
-        for (var (w, h, level) = (texture.Width, rows, 0); level <= texture.KeptLevels; level++)
+        for (var (w, h, level) = (width, rows, 0); level <= texture.KeptLevels; level++)
             (length, w, h) = (length + w * h, Math.Max(1, w / 2), Math.Max(1, h / 2));
         return length;
     }
 
-    /// <summary>Copies a band of rows into <paramref name="chain"/>, ready to draw, followed by each kept level.</summary>
-    void PrepareBand(Texture texture, byte[] pixels, int bandTop, int rows, Span<uint> chain)
+    /// <summary>Copies a band into <paramref name="chain"/>, ready to draw, followed by each kept level.</summary>
+    void PrepareBand(Texture texture, byte[] pixels, (int Left, int Top, int Width, int Rows) band, Span<uint> chain)
     {
-        int width = texture.Width;
+        var (width, rows) = (band.Width, band.Rows);
         var level = chain[..(rows * width)];
-        MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Slice(bandTop * width, level.Length).CopyTo(level);
+        CopyRect(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), texture.Width, band.Left, band.Top, width, level);
         if (isPicture)
             MultiplyByAlpha(MemoryMarshal.AsBytes(level));
         int offset = 0;
@@ -177,12 +198,12 @@ sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    void UploadBand(Texture texture, int bandTop, int rows, ReadOnlySpan<uint> chain)
+    void UploadBand(Texture texture, (int Left, int Top, int Width, int Rows) band, ReadOnlySpan<uint> chain)
     {
         int offset = 0;
-        for (var (w, h, level) = (texture.Width, rows, 0); level <= texture.KeptLevels; level++)
+        for (var (w, h, level) = (band.Width, band.Rows, 0); level <= texture.KeptLevels; level++)
         {
-            Gl.UploadRows(Id, level, bandTop >> level, w, h, chain.Slice(offset, w * h));
+            Gl.UploadRect(Id, level, band.Left >> level, band.Top >> level, w, h, chain.Slice(offset, w * h));
             offset += w * h;
             (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
         }

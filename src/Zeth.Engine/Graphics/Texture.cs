@@ -3,13 +3,13 @@ namespace Zeth.Engine.Graphics;
 /// <summary>Pixels that can be drawn: RGBA bytes with straight alpha, top row first.</summary>
 public class Texture
 {
-    static readonly (int, int) NoRows = (int.MaxValue, 0);
+    static readonly (int, int, int, int) NothingChanged = (int.MaxValue, int.MaxValue, 0, 0);
 
     /// <summary>Textures made since the last <see cref="DecodeWaiting"/>, while <see cref="DecodesAhead"/> holds.</summary>
     static readonly List<Texture> waiting = [];
 
     readonly Func<byte[]>? decode;
-    (int Top, int End) changedRows = NoRows;
+    (int Left, int Top, int Right, int End) changed = NothingChanged;
     byte[]? pixels;
 
     static Texture() =>
@@ -106,23 +106,35 @@ public class Texture
         Parallel.ForEach(batch, static texture => _ = texture.Pixels);
     }
 
-    /// <summary>Grows with each <see cref="MarkChanged(int, int)"/>, so that a host knows when to upload again.</summary>
+    /// <summary>Grows with each <see cref="MarkChanged(int, int, int, int)"/>, so that a host knows when to upload again.</summary>
     public int Version { get; private set; }
 
     public void MarkChanged() => MarkChanged(0, Height);
 
-    public void MarkChanged(int top, int rows)
+    public void MarkChanged(int top, int rows) => MarkChanged(0, top, Width, rows);
+
+    /// <summary>Notes that the pixels of a rectangle have changed: a glyph on a wide page changes only a few columns.</summary>
+    public void MarkChanged(int left, int top, int columns, int rows)
     {
-        changedRows = (Math.Min(changedRows.Top, top), Math.Max(changedRows.End, top + rows));
+        changed = (
+            Math.Min(changed.Left, left),
+            Math.Min(changed.Top, top),
+            Math.Max(changed.Right, left + columns),
+            Math.Max(changed.End, top + rows)
+        );
         Version++;
     }
 
-    /// <summary>The band of rows that has changed since the last call, so that a host can upload only those.</summary>
-    public (int Top, int Count) TakeChangedRows()
+    /// <summary>
+    /// The rectangle that holds every change since the last call, within the texture, so that a host can upload only
+    /// that; empty when nothing changed.
+    /// </summary>
+    public (int Left, int Top, int Width, int Height) TakeChanged()
     {
-        var (top, end) = changedRows;
-        changedRows = NoRows;
-        return end > top ? (top, end - top) : (0, 0);
+        var (left, top, right, end) = changed;
+        changed = NothingChanged;
+        (left, top, right, end) = (Math.Max(left, 0), Math.Max(top, 0), Math.Min(right, Width), Math.Min(end, Height));
+        return right > left && end > top ? (left, top, right - left, end - top) : (0, 0, 0, 0);
     }
 
     // Once, even when a worker decoding ahead and the frame ask at the same time.

@@ -213,7 +213,7 @@ public static class Atlas
             to[..margin].Fill(from[0]);
             to[^margin..].Fill(from[^1]);
         }
-        Page.MarkChanged(top - margin, height + 2 * margin);
+        Page.MarkChanged(left - margin, top - margin, width + 2 * margin, height + 2 * margin);
     }
 
     static byte[] Render(int width, int height, Action<SKCanvas> paint)
