@@ -3,7 +3,8 @@ namespace Zeth.Engine.Collisions;
 /// <summary>A box that turns with its object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public BoxCollider() => IsBox = true;
+    public BoxCollider()
+        : base(corners: 8) => IsBox = true;
 
     public Vector3 Size
     {

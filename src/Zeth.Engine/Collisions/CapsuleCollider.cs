@@ -1,7 +1,7 @@
 namespace Zeth.Engine.Collisions;
 
 /// <summary>A cylinder with round ends; a sphere when it is no higher than it is wide.</summary>
-public sealed class CapsuleCollider(float radius = 0.5f, float height = 2) : Collider
+public sealed class CapsuleCollider(float radius = 0.5f, float height = 2) : Collider(corners: 2)
 {
     public float Radius
     {

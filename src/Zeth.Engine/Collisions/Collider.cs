@@ -1,12 +1,13 @@
 namespace Zeth.Engine.Collisions;
 
 /// <summary>A convex volume that queries can find: all points within a radius of a few corners' hull.</summary>
-public abstract class Collider : Component
+/// <param name="corners">Room for the corners of the shape, so that its first placement allocates nothing.</param>
+public abstract class Collider(int corners) : Component
 {
-    Vector3[] corners = [];
+    Vector3[] corners = new Vector3[corners];
 
     /// <summary>The corners as the shape describes them, before they are placed in the world.</summary>
-    Vector3[] shape = [];
+    Vector3[] shape = new Vector3[corners];
 
     /// <summary>
     /// How many of the corners the shape has now. The arrays only grow, for a pooled outline that changes from one use
@@ -102,6 +103,13 @@ public abstract class Collider : Component
     /// <summary>Writes the corners, relative to the centre and before scaling, and returns the world radius.</summary>
     private protected abstract float Describe(Span<Vector3> corners, Vector3 scale);
 
+    /// <summary>Makes room for so many corners now, so that a pooled shape that grows later allocates nothing then.</summary>
+    private protected void ReserveCorners(int count)
+    {
+        if (corners.Length < count)
+            (corners, shape) = (new Vector3[count], new Vector3[count]);
+    }
+
     private protected void Reshape<T>(out T field, T value)
     {
         field = value;
@@ -123,8 +131,7 @@ public abstract class Collider : Component
             return;
         bool reshaped = shapeChanged || cornerCount != CornerCount;
         (shapeChanged, placedBy, cornerCount) = (false, world, CornerCount);
-        if (corners.Length < cornerCount)
-            (corners, shape) = (new Vector3[cornerCount], new Vector3[cornerCount]);
+        ReserveCorners(cornerCount);
 
         float radius = Describe(shape.AsSpan(0, cornerCount), Vector3.Abs(Owner.WorldScale));
         var center = Vector3.Transform(Center, placedBy);

@@ -147,6 +147,10 @@ static class ContactGrid
         entries[slot] = default;
         freeSlots[freeSlotCount++] = slot;
         collider.IsFiled = false;
+        // Once nothing is filed, slots are handed out from the first again: a scene filed in the same order then takes
+        // the same slots, and finds the room that their overlaps grew to the last time.
+        if (freeSlotCount == usedSlots)
+            (freeSlotCount, usedSlots) = (0, 0);
     }
 
     /// <summary>

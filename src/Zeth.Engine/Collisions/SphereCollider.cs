@@ -1,7 +1,7 @@
 namespace Zeth.Engine.Collisions;
 
 /// <summary>A sphere, scaled by its object's largest axis.</summary>
-public sealed class SphereCollider(float radius = 0.5f) : Collider
+public sealed class SphereCollider(float radius = 0.5f) : Collider(corners: 1)
 {
     public float Radius
     {

@@ -43,6 +43,13 @@ public sealed class Routine
         GiveBackIfFree();
     }
 
+    /// <summary>Makes spare routines until so many wait, so that as many started at once later make none.</summary>
+    public static void Reserve(int count)
+    {
+        while (spares.Count < count)
+            spares.Push(new(null!, null!, call: null));
+    }
+
     /// <summary>A routine made anew or taken from those that have ended; one whose handle nobody keeps is detached.</summary>
     internal static Routine Take(Component owner, IEnumerator<Wait> steps, bool detached)
     {

@@ -23,6 +23,10 @@ sealed class RecordEmitter(INamedTypeSymbol type, RecordShape record)
         EmitDescription();
         EmitZero();
         source.Block($"static {record.Type} {contract}.Read(ReadOnlySpan<byte> bytes)", Reading());
+        source.Block(
+            $"static void {contract}.ReadInto(ReadOnlySpan<byte> bytes, ref {record.Type} value)",
+            ReadingInto()
+        );
         source.Block($"static void {contract}.Write(in {record.Type} value, Span<byte> bytes)", Writing());
         return source.Finish();
     }
@@ -61,6 +65,15 @@ sealed class RecordEmitter(INamedTypeSymbol type, RecordShape record)
             $"{record.Type} value = default;",
             .. record.Fields.Select(member => member.Shape.Read($"value.@{member.Name}", $"{member.Offset}")),
             "return value;",
+        ];
+
+    IEnumerable<string> ReadingInto() =>
+        record.Width == 0 ? ["value = default;"]
+        : record.IsPlain ? [LengthCheck, $"value = Unsafe.ReadUnaligned<{record.Type}>(in bytes[0]);"]
+        :
+        [
+            LengthCheck,
+            .. record.Fields.Select(member => member.Shape.ReadInto($"value.@{member.Name}", $"{member.Offset}")),
         ];
 
     IEnumerable<string> Writing() =>

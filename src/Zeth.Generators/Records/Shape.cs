@@ -13,6 +13,9 @@ abstract record Shape(string Kind, int Width, int Alignment)
 
     public abstract string Read(string variable, string offset);
 
+    /// <summary>Reads into a variable that may hold arrays already; those of the right length are filled in place.</summary>
+    public virtual string ReadInto(string variable, string offset) => Read(variable, offset);
+
     public abstract string Write(string variable, string offset);
 
     protected string Slice(string offset) => $"bytes.Slice({offset}, {Width})";
@@ -65,6 +68,10 @@ sealed record ArrayShape(Shape Element, string ElementType, int Count)
 
     public override string Read(string variable, string offset) =>
         $"{variable} = new {ElementType}[{Count}]; {Loop} {Element.Read($"{variable}[i]", At(offset))}";
+
+    public override string ReadInto(string variable, string offset) =>
+        $"if ({variable} is null || {variable}.Length != {Count}) {variable} = new {ElementType}[{Count}]; "
+        + $"{Loop} {Element.Read($"{variable}[i]", At(offset))}";
 
     public override string Write(string variable, string offset) =>
         $"if ({variable} != null) {{ if ({variable}.Length < {Count}) "

@@ -10,6 +10,16 @@ namespace Zeth.Game.Battle.Skills;
 // Standing and running, which play straight on the model rather than as transactions.
 public abstract partial class Dedovevuz
 {
+    /// <summary>The units of a battle that loop a clip at once, as a rule: every unit on the field stands or runs.</summary>
+    const int UsualLoops = 256;
+
+    /// <summary>Makes, while a battle loads, the loops and their routines that its units play at once.</summary>
+    public static void ReserveLoops()
+    {
+        LoopSteps.Reserve(UsualLoops);
+        Routine.Reserve(UsualLoops);
+    }
+
     /// <summary>Keeps a looping clip at its speed until another motion takes over.</summary>
     /// <remarks>Its player gives it back when the next loop starts, so that a unit's loops allocate nothing.</remarks>
     sealed class LoopSteps : IEnumerator<Wait>
@@ -42,6 +52,13 @@ public abstract partial class Dedovevuz
             (steps.player, steps.bin, steps.type) = (player, bin, assetdata.motion_type);
             (steps.attackSpeed, steps.started) = (attackSpeed, false);
             return steps;
+        }
+
+        /// <summary>Makes spares until so many wait.</summary>
+        public static void Reserve(int count)
+        {
+            while (spares.Count < count)
+                spares.Push(new LoopSteps());
         }
 
         /// <summary>Called by its player once the routine that runs it is released.</summary>

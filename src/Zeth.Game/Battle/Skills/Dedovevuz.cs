@@ -31,8 +31,8 @@ public abstract partial class Dedovevuz
     /// <summary>By motion type, whether that motion is the current one.</summary>
     public readonly bool[] motionState = new bool[max];
 
-    /// <summary>The running transactions, in the order in which they started.</summary>
-    public readonly List<TransactionData> transactionList = [];
+    /// <summary>The running transactions, in the order in which they started; room for those of a busy unit.</summary>
+    public readonly List<TransactionData> transactionList = new(TransactionData.UsualSteps);
 
     public bool enable = true;
 

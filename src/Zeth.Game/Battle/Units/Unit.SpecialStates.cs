@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Combat.SpecialStates;
+using Zeth.Game.Battle.Units.State;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Opponents;
@@ -18,7 +19,7 @@ public abstract partial class Unit
 
     // A stack of the states that are about to end. Ending one can start and end others, so each request
     // pushes its own first and then pops down to where it began.
-    readonly List<SpecialStateStructure.SpecialStateData> statesToEnd = [];
+    readonly List<SpecialStateStructure.SpecialStateData> statesToEnd = new(UnitParameter.UsualSpecialStates);
 
     /// <summary>Holds a state back, for the authority to send when the unit can take it.</summary>
     public void AddSpecialStatesCue(SpecialStateStructure.SpecialStateData state) => param.SpecialStatesCue.Add(state);

@@ -118,13 +118,16 @@ public abstract partial class Unit : Component
 
     /// <summary>
     /// Builds, while the battle loads, what the unit's first life would otherwise build in its first frames: the nodes
-    /// that its clips move and the revealer of its sight.
+    /// that its clips move, the revealer of its sight and the rows of its cool-downs.
     /// </summary>
     public void BuildAhead()
     {
         Owner.Find("Model")!.Get<ClipPlayer>()!.FindAllTargets();
         MasterDataAccessor.GetCharacters().Get(param.characterID, out var character);
         param.fogClient?.Prepare(this, character.view);
+        // The rows outlive the list, which each life fills anew.
+        SetSkillCD();
+        param.skillCTData.Clear();
     }
 
     /// <summary>Readies a new or reused unit for battle.</summary>

@@ -56,8 +56,25 @@ public abstract partial class MultiEventEmitter
         );
 
     /// <summary>Describes a unit as it stands now, without its equipment and runes.</summary>
-    public static ParamInstantiationCharacterId CreateParamInstantiationCharacterId(Unit unit)
+    public static ParamInstantiationCharacterId CreateParamInstantiationCharacterId(Unit unit) =>
+        CreateParamInstantiationCharacterId(unit, new int[SightFlags]);
+
+    /// <summary>The teams in <see cref="ParamInstantiationCharacterId.fogClientLastVisible"/>.</summary>
+    const int SightFlags = 2;
+
+    /// <summary>So many arrays for <see cref="ParamInstantiationCharacterId.fogClientLastVisible"/>, made at once.</summary>
+    public static int[][] NewSightFlags(int count)
     {
+        var flags = new int[count][];
+        for (int i = 0; i < count; i++)
+            flags[i] = new int[SightFlags];
+        return flags;
+    }
+
+    /// <param name="sightFlags">Filled in and kept by the record: whether blue, then red, sees the unit.</param>
+    public static ParamInstantiationCharacterId CreateParamInstantiationCharacterId(Unit unit, int[] sightFlags)
+    {
+        (sightFlags[0], sightFlags[1]) = (Flag(unit.IsVisible(TeamTypeBlue)), Flag(unit.IsVisible(TeamTypeRed)));
         var param = unit.param;
         return new()
         {
@@ -70,7 +87,7 @@ public abstract partial class MultiEventEmitter
             positionX = unit.Position.X,
             positionZ = unit.Position.Z,
             rotationY = unit.Owner.EulerAngles.Y,
-            fogClientLastVisible = [Flag(unit.IsVisible(TeamTypeBlue)), Flag(unit.IsVisible(TeamTypeRed))],
+            fogClientLastVisible = sightFlags,
             fogClientLastOnBush = Flag(unit.IsOnBush()),
             positionType = (int)param.positionType,
         };
@@ -167,8 +184,31 @@ public abstract partial class MultiEventEmitter
         }
     }
 
-    static void OnInstantiationCharacterId(ReadOnlySpan<byte> payload) =>
-        UnitFactory.Instance.Create(Read<ParamInstantiationCharacterId>(payload));
+    /// <summary>
+    /// Creations read into their places, so that their arrays are made once: one place for each creation under way,
+    /// since a unit that comes may bring another.
+    /// </summary>
+    static readonly ParamInstantiationCharacterId[] creations = new ParamInstantiationCharacterId[4];
+    static int creating;
+
+    static void OnInstantiationCharacterId(ReadOnlySpan<byte> payload)
+    {
+        if (creating == creations.Length)
+        {
+            UnitFactory.Instance.Create(Read<ParamInstantiationCharacterId>(payload));
+            return;
+        }
+        ref var creation = ref creations[creating++];
+        try
+        {
+            Read(payload, ref creation);
+            UnitFactory.Instance.Create(creation);
+        }
+        finally
+        {
+            creating--;
+        }
+    }
 
     static void OnInstantiationCharacterData(ReadOnlySpan<byte> payload) =>
         UnitFactory.Instance.Create(Read<ParamInstantiationCharacterData>(payload));

@@ -58,9 +58,13 @@ public abstract partial class MultiEventEmitter
         (int, int) Gainer(int i) => i < list.Count ? (list[i].id, list[i].count) : (DEFAULT_VIEW_ID, 0);
     }
 
+    /// <summary>The last kill heard, read into its place so that every unit's death does not make an array.</summary>
+    static ParamKillAnnounce lastKill;
+
     static void OnProcessKillAnounce(ReadOnlySpan<byte> payload)
     {
-        var kill = Read<ParamKillAnnounce>(payload);
+        Read(payload, ref lastKill);
+        ref readonly var kill = ref lastKill;
         if (Registry.GetUnit(kill.dead)?.param.characterType == CharacterTypeChampion)
         {
             foreach (int helper in kill.assisters.AsSpan(1))

@@ -143,6 +143,10 @@ public abstract partial class MultiEventEmitter
     protected static T Read<T>(ReadOnlySpan<byte> payload)
         where T : struct, IFixedRecord<T> => StructUtil.getObject<T>(payload);
 
+    /// <summary>Reads into a record that the handler keeps, so that its arrays are made once.</summary>
+    protected static void Read<T>(ReadOnlySpan<byte> payload, ref T into)
+        where T : struct, IFixedRecord<T> => StructUtil.getObject(payload, ref into);
+
     protected static int Flag(bool isSet) => isSet ? 1 : 0;
 
     protected static Vector3 OnGround(float x, float z) => new(x, 0, z);

@@ -12,5 +12,11 @@ public interface IFixedRecord<T>
 
     static abstract T Read(ReadOnlySpan<byte> bytes);
 
+    /// <summary>
+    /// Reads as <see cref="Read"/> does, into a value whose arrays of the right length are filled in place, so that a
+    /// record read again and again allocates nothing. Whoever kept one of those arrays sees it change.
+    /// </summary>
+    static abstract void ReadInto(ReadOnlySpan<byte> bytes, ref T value);
+
     static abstract void Write(in T value, Span<byte> bytes);
 }

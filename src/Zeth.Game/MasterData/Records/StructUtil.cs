@@ -24,6 +24,16 @@ public static class StructUtil
     public static T getObject<T>(ReadOnlySpan<byte> bytes, int offset = 0)
         where T : struct, IFixedRecord<T> => getObject<T>(bytes, ref offset);
 
+    /// <summary>As <see cref="getObject{T}(ReadOnlySpan{byte}, int)"/>, into a value whose arrays are reused.</summary>
+    public static void getObject<T>(ReadOnlySpan<byte> bytes, ref T value)
+        where T : struct, IFixedRecord<T>
+    {
+        if (bytes.Length < T.Size)
+            value = ReportShort<T>(bytes.Length, 0);
+        else
+            T.ReadInto(bytes, ref value);
+    }
+
     public static byte[] getBytes<T>(in T record)
         where T : struct, IFixedRecord<T>
     {

@@ -21,6 +21,9 @@ public abstract class BuiltInAI(AIObject o) : ICharacterAI
 
     public abstract void Next();
 
+    /// <summary>Readies a kept mind for the unit that its record stands for now, just as a new one would be.</summary>
+    public virtual void Reset() { }
+
     public virtual void LaneChangeTrigger(LaneType newLane) { }
 
     protected bool IsInAttackRange(AIObject target) => o.Reaches(target, Unit.BasicAttackSlot);

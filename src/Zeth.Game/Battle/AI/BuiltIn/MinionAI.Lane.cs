@@ -14,7 +14,8 @@ public sealed partial class MinionAI
     const int NoCheckpoint = -1;
     const int PastLastCheckpoint = -2;
 
-    AIWayPoint[] wayPoints = pawn.server.WaypointsOf(pawn.etype, pawn.baseLane);
+    /// <summary>Those of the pawn's side and lane, from <see cref="Reset"/>.</summary>
+    AIWayPoint[] wayPoints = [];
 
     /// <summary>The waypoint that the pawn marches to. It never goes back.</summary>
     public int currentWayPointIndex { get; private set; }

@@ -34,8 +34,7 @@ public sealed partial class MinionAI(AIObject pawn) : BuiltInAI(pawn)
     int lockedTargetUnitId;
     float lockedTargetSettingTime;
 
-    /// <summary>Readies the mind for the pawn that its record stands for now, just as a new one would be.</summary>
-    public void Reset()
+    public override void Reset()
     {
         wayPoints = o.server.WaypointsOf(o.etype, o.baseLane);
         (currentWayPointIndex, currPointIndex) = (0, NoCheckpoint);

@@ -20,6 +20,12 @@ public sealed class MonsterAI(AIObject monster) : BuiltInAI(monster)
     readonly int[] skillLotteryBox = [1, 2, 3];
     int lastAttackSkill;
 
+    public override void Reset()
+    {
+        ((ReadOnlySpan<int>)[1, 2, 3]).CopyTo(skillLotteryBox);
+        (lastAttackSkill, State) = (0, Mood.Idle);
+    }
+
     public enum Mood
     {
         Idle,

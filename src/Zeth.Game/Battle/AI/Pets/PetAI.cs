@@ -15,6 +15,8 @@ public abstract class PetAI(AIObject pet) : BuiltInAI(pet)
     Vector3 lastMovablePoint;
     AIObject? parent;
 
+    public override void Reset() => (lastMovablePoint, parent) = (default, null);
+
     /// <summary>How near to a unit's edge it walks.</summary>
     protected virtual float Reach => o.param.skillSearchRange[Unit.BasicAttackSlot];
 

@@ -14,6 +14,9 @@ public sealed class CharacterAI : ICharacterAI
 
     static readonly AIDataObject NoRules = new();
 
+    /// <summary>The conditions that a champion's rules ask in one thought, at most; their answers are kept meanwhile.</summary>
+    const int UsualConditions = 128;
+
     readonly AIObject o;
 
     public AIDataObject current = NoRules;
@@ -29,6 +32,7 @@ public sealed class CharacterAI : ICharacterAI
     public CharacterAI(AIObject o, int questId, int characterId)
     {
         this.o = o;
+        o.evalFrameCache.EnsureCapacity(UsualConditions);
         LoadAI(questId, characterId, Math.Max(o.param.aiId, 0));
     }
 

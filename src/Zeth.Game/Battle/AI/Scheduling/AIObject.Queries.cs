@@ -32,8 +32,8 @@ public sealed partial class AIObject
     /// <summary>As a count or a distance.</summary>
     public const int Unlimited = 9999;
 
-    /// <summary>Room for what most queries find: the pawns and champions of a fight. A larger result grows it.</summary>
-    const int FirstResultsSize = 16;
+    /// <summary>Room for what most queries find: the units of a crowded fight. A larger result grows it.</summary>
+    const int FirstResultsSize = 64;
 
     /// <summary>The last query's result, nearest first, up to <see cref="nearestResultListLength"/>.</summary>
     public AIObject[] nearestResultList = new AIObject[FirstResultsSize];

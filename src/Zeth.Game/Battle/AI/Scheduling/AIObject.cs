@@ -20,7 +20,7 @@ public sealed partial class AIObject(AIServer server)
     public readonly AIServer server = server;
 
     /// <summary>The summons with minds of their own, by character, the first match winning; some only on a side.</summary>
-    static readonly (Func<int> Character, bool Sided, Func<AIObject, ICharacterAI> Create)[] PetAIs =
+    static readonly (Func<int> Character, bool Sided, Func<AIObject, BuiltInAI> Create)[] PetAIs =
     [
         (() => GlobalConstPVP.BaronPetCharacterID, true, o => new BaronPetAI(o)),
         (() => GlobalConstPVP.SolmPowerBaronPetCharacterID, true, o => new DragonPetAI(o, useSkill: false)),
@@ -32,6 +32,16 @@ public sealed partial class AIObject(AIServer server)
         (() => GlobalConstPVP.PetNekoCharacterID, false, o => new DragonPetAI(o, useSkill: false)),
         (() => GlobalConstPVP.PetIllusionCharacterID, false, o => new DragonPetAI(o, useSkill: false)),
     ];
+
+    // The places in keptMinds of the minds that are no pet's.
+    static readonly int PawnMind = PetAIs.Length;
+    static readonly int MonsterMind = PetAIs.Length + 1;
+
+    /// <summary>
+    /// The minds of the units that come and go all battle, by their place: each of <see cref="PetAIs"/>, then a pawn's
+    /// and a monster's. A record keeps them for the next unit of the same kind, so that none is made in battle.
+    /// </summary>
+    readonly BuiltInAI?[] keptMinds = new BuiltInAI?[PetAIs.Length + 2];
 
     /// <summary>New with every registration.</summary>
     public int id;
@@ -138,14 +148,31 @@ public sealed partial class AIObject(AIServer server)
     /// <summary>Makes a lane the unit's own, without telling its AI.</summary>
     public void AssignLane(LaneType lane) => currentLane = baseLane = lane;
 
+    /// <summary>Builds the minds of every kind that <see cref="keptMinds"/> holds, while the battle loads.</summary>
+    public void BuildMindsAhead()
+    {
+        for (int place = 0; place < PetAIs.Length; place++)
+            keptMinds[place] ??= PetAIs[place].Create(this);
+        keptMinds[PawnMind] ??= new MinionAI(this);
+        keptMinds[MonsterMind] ??= new MonsterAI(this);
+    }
+
     ICharacterAI? ChoosePetAI()
     {
-        foreach (var (character, sided, create) in PetAIs)
+        for (int place = 0; place < PetAIs.Length; place++)
         {
+            var (character, sided, create) = PetAIs[place];
             if (param.characterID == character() && (!sided || etype != TeamTypeNeutral))
-                return create(this);
+                return Kept(place, create);
         }
         return null;
+    }
+
+    BuiltInAI Kept(int place, Func<AIObject, BuiltInAI> create)
+    {
+        var mind = keptMinds[place] ??= create(this);
+        mind.Reset();
+        return mind;
     }
 
     ICharacterAI? ChooseAI(CharacterType characterType)
@@ -154,11 +181,7 @@ public sealed partial class AIObject(AIServer server)
         {
             case CharacterType.CharacterTypeMinion:
                 JoinLocalAvoidance();
-                // A record that served a pawn before keeps its mind, for the pawns come and go all battle.
-                if (chara is not MinionAI mind)
-                    return new MinionAI(this);
-                mind.Reset();
-                return mind;
+                return Kept(PawnMind, static o => new MinionAI(o));
             case CharacterType.CharacterTypeChampion:
                 JoinLocalAvoidance();
                 return new CharacterAI(this, StageDataManager.Instance.stageData.quest_id, param.characterID);
@@ -170,7 +193,7 @@ public sealed partial class AIObject(AIServer server)
             case CharacterType.CharacterTypeStartAI:
                 return new StartAI(this);
             case CharacterType.CharacterTypeMonster:
-                return new MonsterAI(this);
+                return Kept(MonsterMind, static o => new MonsterAI(o));
             case CharacterType.CharacterTypeObstacle:
                 JoinLocalAvoidance();
                 return new ObstacleAI(this);

@@ -17,8 +17,14 @@ public sealed partial class AIServer
     const int MAX_TEAM_CHAMPION_SIZE = 100;
     const int MAX_MONSTER_SIZE = 200;
 
+    /// <summary>
+    /// The records that a battle holds at once, as a rule: some two hundred units and the twins of its structures. The
+    /// pool starts with them, so that none is made while the battle runs.
+    /// </summary>
+    const int UsualRecords = 256;
+
     /// <summary>The units' records, by the ids of their objects.</summary>
-    public readonly Dictionary<int, AIObject> checkList = [];
+    public readonly Dictionary<int, AIObject> checkList = new(UsualRecords);
 
     /// <summary>Every record, in the order of thinking.</summary>
     public readonly AISlotList queueList = new(MAX_QUEUE_SIZE);
@@ -108,6 +114,17 @@ public sealed partial class AIServer
         {
             if (record is { isEnable: true, isDestory: false })
                 record.underTowerChecker.ForgetRemovedTowers();
+        }
+    }
+
+    /// <summary>Free records, each with the minds of the units that come and go, as if earlier units had left them.</summary>
+    void FillPool()
+    {
+        while (pool.Count < UsualRecords)
+        {
+            var record = new AIObject(this) { isDestory = true };
+            record.BuildMindsAhead();
+            pool.Add(record);
         }
     }
 

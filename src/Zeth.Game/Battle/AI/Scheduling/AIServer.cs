@@ -24,8 +24,8 @@ public sealed partial class AIServer : ComponentSingleton<AIServer, SingletonDef
     public AIObject? blueStartAI;
     public AIObject? redStartAI;
 
-    /// <summary>The AI ids of the towers whose first damage a commander has heard of.</summary>
-    public readonly HashSet<int> firstAttackChecker = [];
+    /// <summary>The AI ids of the towers whose first damage a commander has heard of; room for the records of a battle.</summary>
+    public readonly HashSet<int> firstAttackChecker = new(UsualRecords);
     public readonly FlockingAI flockingAI = new();
 
     /// <summary>
@@ -111,6 +111,7 @@ public sealed partial class AIServer : ComponentSingleton<AIServer, SingletonDef
     {
         realtimeSinceStartup = AIStartTime = TimeScaleUtil.GetIngameTime();
         InitCheckPoint();
+        FillPool();
     }
 
     protected override void OnStart()

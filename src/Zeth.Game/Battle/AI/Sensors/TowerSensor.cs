@@ -15,7 +15,7 @@ public abstract class TowerSensor(AIObject tower) : Component
 
     protected readonly AIObject o = tower;
 
-    readonly List<int> checkedId = [];
+    readonly List<int> checkedId = new(checkedIdMaxSize);
     float lastCheckTime;
 
     protected abstract float Radius { get; }

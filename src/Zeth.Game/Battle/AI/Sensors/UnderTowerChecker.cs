@@ -6,8 +6,11 @@ namespace Zeth.Game.Battle.AI.Sensors;
 /// <summary>The towers in whose attack range one unit stands.</summary>
 public sealed class UnderTowerChecker
 {
-    /// <summary>In the order of entry. A tower's record is never reused, so it can stand for the tower.</summary>
-    readonly List<AIObject> underTowerSet = [];
+    /// <summary>
+    /// In the order of entry, with room for the few towers whose ranges overlap. A tower's record is never reused, so
+    /// it can stand for the tower.
+    /// </summary>
+    readonly List<AIObject> underTowerSet = new(4);
     AIObject master = null!;
 
     /// <summary>Whether the record is that of a standing tower.</summary>

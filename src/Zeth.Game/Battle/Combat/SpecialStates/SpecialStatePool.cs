@@ -11,8 +11,11 @@ namespace Zeth.Game.Battle.Combat.SpecialStates;
 /// </remarks>
 public static class SpecialStatePool
 {
-    static readonly List<SpecialStateData> retired = [];
-    static readonly Stack<SpecialStateData> free = [];
+    /// <summary>The states alive at once in a busy battle, with room to spare; so many are made while it loads.</summary>
+    const int UsualStates = 512;
+
+    static readonly List<SpecialStateData> retired = new(UsualStates);
+    static readonly Stack<SpecialStateData> free = new(UsualStates);
 
     static SpecialStatePool() => Statics.ResetWith(Clear);
 
@@ -46,5 +49,13 @@ public static class SpecialStatePool
     {
         retired.Clear();
         free.Clear();
+    }
+
+    /// <summary>Forgets everything and makes the records that a battle usually needs, while it loads.</summary>
+    public static void Refill()
+    {
+        Clear();
+        while (free.Count < UsualStates)
+            free.Push(new());
     }
 }

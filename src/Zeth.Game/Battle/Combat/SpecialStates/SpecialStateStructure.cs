@@ -13,6 +13,9 @@ public static class SpecialStateStructure
     /// <summary>One special state on one unit.</summary>
     public sealed class SpecialStateData
     {
+        /// <summary>The parameters or triggered effects of one state, as a rule; a pooled record has room for them.</summary>
+        const int UsualParts = 4;
+
         /// <summary>An effect and its sounds, shown on the holder while the state lasts.</summary>
         public readonly record struct SpecialStateEffectData(
             string effectBoneName,
@@ -57,10 +60,10 @@ public static class SpecialStateStructure
 
         /// <summary>What it shows; shared, and empty for a monster that nobody sees.</summary>
         public List<SpecialStateEffectData> effectDataList { get; private set; } = null!;
-        public readonly List<takeParametersStruct> takeParameters = [];
+        public readonly List<takeParametersStruct> takeParameters = new(UsualParts);
 
         /// <summary>The triggered effects that the state has armed.</summary>
-        public readonly List<long> invocationIds = [];
+        public readonly List<long> invocationIds = new(UsualParts);
         public int invokeCount;
 
         /// <summary>The triggered-effect records that still point at the state, armed or waiting for the late step.</summary>

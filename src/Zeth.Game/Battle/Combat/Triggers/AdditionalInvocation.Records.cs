@@ -40,7 +40,7 @@ public sealed partial class AdditionalInvocation
         public bool isAddingStates;
 
         /// <summary>The states that a standing effect has added, and the unit that holds them.</summary>
-        public readonly List<int> childSeqIds = [];
+        public readonly List<int> childSeqIds = new(4);
         public int childHolderViewId;
 
         public InvokeCondition invokeCondition => (InvokeCondition)row.invoke_condition;
@@ -125,6 +125,6 @@ public sealed partial class AdditionalInvocation
     {
         public int viewId;
         public int instanceID;
-        public readonly List<AdditionalInvocationData> datalist = [];
+        public readonly List<AdditionalInvocationData> datalist = new(16);
     }
 }

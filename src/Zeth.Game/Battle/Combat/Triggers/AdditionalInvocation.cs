@@ -19,11 +19,15 @@ public sealed partial class AdditionalInvocation : ZethSingleton<AdditionalInvoc
     /// <summary>The special-state id of a removal that names one instance instead.</summary>
     const int NoSpecialState = 0;
 
-    readonly Stack<AdditionalInvocationData> additionalInvocationDataPoolStack = [];
-    readonly Stack<InvocationUnit> invocationUnitPoolStack = [];
+    // The units with triggered effects, and the effects, armed at once in a busy battle; so many are made at loading.
+    const int UsualInvokers = 64;
+    const int UsualInvocations = 256;
+
+    readonly Stack<AdditionalInvocationData> additionalInvocationDataPoolStack = new(UsualInvocations);
+    readonly Stack<InvocationUnit> invocationUnitPoolStack = new(UsualInvokers);
 
     /// <summary>In order of first registration.</summary>
-    readonly List<InvocationUnit> involist = [];
+    readonly List<InvocationUnit> involist = new(UsualInvokers);
     long currentInvocationId;
 
     static BattleDataManager Registry => BattleDataManager.Instance;
@@ -37,6 +41,10 @@ public sealed partial class AdditionalInvocation : ZethSingleton<AdditionalInvoc
         involist.Clear();
         foundTargets.Clear();
         currentInvocationId = 0;
+        while (additionalInvocationDataPoolStack.Count < UsualInvocations)
+            additionalInvocationDataPoolStack.Push(new());
+        while (invocationUnitPoolStack.Count < UsualInvokers)
+            invocationUnitPoolStack.Push(new());
     }
 
     /// <summary>Arms the effects of a state that starts.</summary>

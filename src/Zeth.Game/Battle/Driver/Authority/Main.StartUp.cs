@@ -63,6 +63,7 @@ public sealed partial class Main
         BattlePresenters.Effects?.Init();
         BattlePresenters.Effects?.InGameCache();
         BulletFactory.Instance.Init();
+        PlayActionData.Reserve();
     }
 
     /// <summary>Runs this frame's phase, and tells whether none was left.</summary>

@@ -141,7 +141,13 @@ public sealed partial class Main : ComponentSingleton<Main, SingletonDefaultPoli
         if (objectLevelUpTimer <= objectLevelUpInterval)
             return;
         objectLevelUpTimer -= objectLevelUpInterval;
-        foreach (var tower in Registry.redTowerList.Concat(Registry.blueTowerList))
+        LevelUp(Registry.redTowerList);
+        LevelUp(Registry.blueTowerList);
+    }
+
+    void LevelUp(List<SceneObject> towers)
+    {
+        foreach (var tower in towers)
         {
             if (tower.Get<Unit>()?.param is { reinforcementType: > 0 } record && record.level < objectLevelLimit)
                 Events.Reinforcement(record.id);

@@ -15,7 +15,8 @@ namespace Zeth.Game.Battle.Driver.Creation;
 
 public abstract partial class UnitFactory
 {
-    readonly List<character_skill_summon_petTable> characterSkillSummonPet = [];
+    /// <summary>Room for the pets of every skill of one champion.</summary>
+    readonly List<character_skill_summon_petTable> characterSkillSummonPet = new(16);
 
     /// <summary>Brings a built object to life. Each step relies on those before it.</summary>
     public void Activate(in ActivateData data)

@@ -30,8 +30,14 @@ public sealed partial class BattleDataManager
     public bool redCoreTowerBarrier { get; private set; }
     public bool blueCoreTowerBarrier { get; private set; }
 
+    /// <summary>The towers of a stage, as a rule; the records of the fallen are made with room for them.</summary>
+    const int UsualTowers = 32;
+
     /// <summary>The fallen towers, kept for a player who reconnects.</summary>
-    public List<MultiEventEmitter.ParamInstantiationCharacterId> destroyedCoreTowerList { get; } = [];
+    public List<MultiEventEmitter.ParamInstantiationCharacterId> destroyedCoreTowerList { get; } = new(UsualTowers);
+
+    /// <summary>The sight flags of each fallen tower's record, by its place in the list, made before any falls.</summary>
+    readonly int[][] fallenSight = MultiEventEmitter.NewSightFlags(UsualTowers);
 
     public Dictionary<LaneType, int[]> TowerCountOf(TeamType side) => IsBlue(side) ? blueTowerCount : redTowerCount;
 
@@ -42,7 +48,12 @@ public sealed partial class BattleDataManager
     {
         if (unit?.param is not { characterType: CharacterType.CharacterTypeTower } tower)
             return;
-        destroyedCoreTowerList.Add(MultiEventEmitter.CreateParamInstantiationCharacterId(unit));
+        int fallen = destroyedCoreTowerList.Count;
+        destroyedCoreTowerList.Add(
+            fallen < fallenSight.Length
+                ? MultiEventEmitter.CreateParamInstantiationCharacterId(unit, fallenSight[fallen])
+                : MultiEventEmitter.CreateParamInstantiationCharacterId(unit)
+        );
         if (tower.team is not (TeamType.TeamTypeBlue or TeamType.TeamTypeRed))
             return;
         SetStanding(tower, tower.team, stands: false);

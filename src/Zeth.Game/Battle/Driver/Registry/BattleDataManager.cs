@@ -15,19 +15,25 @@ public sealed partial class BattleDataManager : ZethSingleton<BattleDataManager>
     /// <summary>A bush is registered without a unit.</summary>
     public readonly record struct GoUnit(SceneObject go, Unit? unit);
 
+    /// <summary>The units and bushes of a battle at once, as a rule; the tables of them are sized for it.</summary>
+    const int UsualUnits = 512;
+
+    /// <summary>The pawns of one side at once, as a rule.</summary>
+    const int UsualPawns = 128;
+
     public List<SceneObject> redChampionList { get; } = [];
     public List<SceneObject> blueChampionList { get; } = [];
     public List<SceneObject> fullChampionList { get; } = [];
-    public List<SceneObject> redMinionList { get; } = [];
-    public List<SceneObject> blueMinionList { get; } = [];
+    public List<SceneObject> redMinionList { get; } = new(UsualPawns);
+    public List<SceneObject> blueMinionList { get; } = new(UsualPawns);
     public List<SceneObject> redTowerList { get; } = [];
     public List<SceneObject> blueTowerList { get; } = [];
     public List<SceneObject> monsterList { get; } = [];
     public List<SceneObject> stageItemList { get; } = [];
     public SceneObject? redCore { get; private set; }
     public SceneObject? blueCore { get; private set; }
-    public Dictionary<int, GoUnit> allPlayerObjectsTable { get; } = [];
-    public Dictionary<int, GoUnit> allPlayerObjectsTableByInstanceID { get; } = [];
+    public Dictionary<int, GoUnit> allPlayerObjectsTable { get; } = new(UsualUnits);
+    public Dictionary<int, GoUnit> allPlayerObjectsTableByInstanceID { get; } = new(UsualUnits);
 
     /// <summary>Set by the first stage event that turns the camera to the battle's last death, so that it acts once.</summary>
     public bool IsGameSet { get; set; }

@@ -5,6 +5,7 @@ using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Presentation;
+using Zeth.Game.Battle.Skills;
 using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.Battle.Skills.Colliders;
 using Zeth.Game.Battle.Skills.Transactions;
@@ -117,7 +118,8 @@ public abstract partial class InGameSceneManager
         MasterDataAccessor.GetAssetData().ResetOrder();
         PlayActionData.ClearActionList();
         TransactionPool.Clear();
-        SpecialStatePool.Clear();
+        SpecialStatePool.Refill();
+        Dedovevuz.ReserveLoops();
         Character.Destroy();
         DedovevuzUtil.Destroy();
         UnitFactory.Destroy();

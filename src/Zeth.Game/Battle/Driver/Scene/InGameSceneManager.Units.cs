@@ -15,8 +15,8 @@ namespace Zeth.Game.Battle.Driver.Scene;
 public abstract partial class InGameSceneManager
 {
     readonly List<Unit> unitList = [];
-    readonly List<PlayActionData> actionList = [];
-    readonly Dictionary<long, int> remainingActionCountList = [];
+    readonly List<PlayActionData> actionList = new(PlayActionData.UsualActions);
+    readonly Dictionary<long, int> remainingActionCountList = new(PlayActionData.UsualActions);
     readonly List<int> waitRemoveIdList = [];
     readonly List<int> defeatObjectIdList = [];
 

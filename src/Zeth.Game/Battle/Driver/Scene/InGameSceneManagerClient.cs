@@ -37,6 +37,7 @@ public sealed class InGameSceneManagerClient : InGameSceneManager
         BattlePresenters.Effects?.Init();
         BattlePresenters.Effects?.InGameCache();
         BulletFactory.Instance.Init();
+        PlayActionData.Reserve();
         UnitFactory.Instance.Init();
         SendStageLoadDone();
         if (reconnecting)

@@ -18,7 +18,13 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
 
     static readonly Vector3 parkingPlace = new(0, -10000, 0);
 
+    /// <summary>The colliders alive at once in a busy battle, with room to spare; they are built while it loads.</summary>
+    const int UsualBullets = 32;
+
     readonly Dictionary<string, Queue<SceneObject>> pool = [];
+
+    /// <summary>The farthest that any skill's collider sees: a pooled revealer is sized for it, whichever skill takes it.</summary>
+    float farthestSight;
 
     public SceneObject? Root { get; private set; }
 
@@ -28,6 +34,15 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
     {
         Root = new(RootName, Scenes.Find("SceneManager/GameScene/Character") ?? Scenes.Find("Character"));
         ClearPool();
+        farthestSight = 0;
+        foreach (var row in MasterDataAccessor.GetCharacterSkillMinimapIconMasterTable().All)
+            farthestSight = MathF.Max(farthestSight, row.view);
+        for (int i = 0; i < UsualBullets; i++)
+        {
+            var collider = Build();
+            collider.Name = ColliderPath;
+            Restore(collider);
+        }
     }
 
     /// <summary>The parked objects stay where they are, and go with the scene.</summary>
@@ -104,7 +119,7 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
     static SceneObject Build()
     {
         var collider = new SceneObject(RootName);
-        collider.With(new FlatCollider { IsTrigger = true });
+        collider.With(new FlatCollider { IsTrigger = true }.Reserve(ColliderShape.MostOutlinePoints));
         collider.With(new NeoBullet());
         if (IsPresented)
         {
@@ -115,11 +130,11 @@ public sealed class BulletFactory : ZethSingleton<BulletFactory>
     }
 
     /// <summary>A collider keeps its revealer in the pool, silent, for the next skill with sight that takes it.</summary>
-    static void AddSight(SceneObject collider, float range, TeamType team)
+    void AddSight(SceneObject collider, float range, TeamType team)
     {
         var sight = collider.GetOrAdd<FOWRevealer>();
         (sight.range, sight.isActive) = (new(range), true);
         (sight.enabledTeams[0], sight.enabledTeams[1]) = (team == TeamType.TeamTypeBlue, team == TeamType.TeamTypeRed);
-        sight.Prepare(range);
+        sight.Prepare(MathF.Max(range, farthestSight));
     }
 }

@@ -23,7 +23,7 @@ public sealed class NeoBullet : Component, ITriggerListener
     public FogClient? fogClient;
 
     /// <summary>Units that one collider meets in its life, as a rule; its sets are sized for them when it is built.</summary>
-    const int UsualTargets = 16;
+    const int UsualTargets = 32;
 
     /// <summary>The view ids of the units that it has damaged, each of which it then passes through.</summary>
     readonly HashSet<int> hitIds = new(UsualTargets);

@@ -9,8 +9,11 @@ namespace Zeth.Game.Battle.Skills.Actions;
 /// <summary>Runs the attack steps of one motion: either those that go one after another, or those that go side by side.</summary>
 public abstract partial class PlayActionData
 {
+    /// <summary>The actions that run at once in a busy battle, with room to spare.</summary>
+    public const int UsualActions = 64;
+
     /// <summary>The finished actions, which wait to be used again.</summary>
-    static readonly Queue<PlayActionData> actionList = [];
+    static readonly Queue<PlayActionData> actionList = new(UsualActions);
 
     /// <summary>All the steps of the motion. Its two actions share them, and each runs its own.</summary>
     public SNeoAttackData[] attackDataList = [];
@@ -53,6 +56,13 @@ public abstract partial class PlayActionData
         actionList.TryDequeue(out var action) ? action : ServerClientComponentManager.CreatePlayActionDataInatance();
 
     public static void Restore(PlayActionData action) => actionList.Enqueue(action);
+
+    /// <summary>Makes, while a battle loads, the actions that a busy battle runs at once, of this participant's variant.</summary>
+    public static void Reserve()
+    {
+        while (actionList.Count < UsualActions)
+            actionList.Enqueue(ServerClientComponentManager.CreatePlayActionDataInatance());
+    }
 
     public static void ClearActionList()
     {

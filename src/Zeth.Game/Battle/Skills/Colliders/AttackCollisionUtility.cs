@@ -30,8 +30,17 @@ public static partial class AttackCollisionUtility
 
     public static void DrawQuarter(SceneObject go, float range, float width, Vector3 start)
     {
-        if (range != 0 && width != 0)
+        if (range == 0 || width == 0)
+            return;
+        // Only a drawn shape needs a mesh of its own; the collider keeps a copy of the corners it is given.
+        if (go.Get<MeshRenderer>() is { Enabled: true })
+        {
             ChangeMeshCollider(go, ColliderShape.Rectangle(range, width, start));
+            return;
+        }
+        Span<Vector3> outline = stackalloc Vector3[ColliderShape.RectanglePoints];
+        ColliderShape.WriteRectangle(outline, range, width, start);
+        go.Get<FlatCollider>()?.Outline = outline;
     }
 
     public static void DrawSector(SceneObject? go, float angle, float radius)

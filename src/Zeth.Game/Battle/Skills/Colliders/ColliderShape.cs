@@ -9,18 +9,32 @@ public sealed class ColliderShape(Vector3[] outline)
     /// <summary>Keeps the drawn shape clear of the ground.</summary>
     const float DrawnHeight = 0.01f;
 
+    /// <summary>The points of a rectangle's outline.</summary>
+    public const int RectanglePoints = 4;
+
+    /// <summary>The points of the largest outline, a sector's.</summary>
+    public const int MostOutlinePoints = SectorSegments + 2;
+
     public Vector3[] Outline => outline;
 
     /// <summary>Only made when colliders are drawn.</summary>
     public Mesh Mesh => field ??= BuildMesh();
 
-    public static ColliderShape Rectangle(float range, float width, Vector3 start) =>
-        new([
-            start + new Vector3(-width / 2, 0, 0),
-            start + new Vector3(-width / 2, 0, range),
-            start + new Vector3(width / 2, 0, range),
-            start + new Vector3(width / 2, 0, 0),
-        ]);
+    public static ColliderShape Rectangle(float range, float width, Vector3 start)
+    {
+        var outline = new Vector3[RectanglePoints];
+        WriteRectangle(outline, range, width, start);
+        return new(outline);
+    }
+
+    /// <summary>Writes the outline of <see cref="Rectangle"/> into room of <see cref="RectanglePoints"/>.</summary>
+    public static void WriteRectangle(Span<Vector3> outline, float range, float width, Vector3 start)
+    {
+        outline[0] = start + new Vector3(-width / 2, 0, 0);
+        outline[1] = start + new Vector3(-width / 2, 0, range);
+        outline[2] = start + new Vector3(width / 2, 0, range);
+        outline[3] = start + new Vector3(width / 2, 0, 0);
+    }
 
     public static ColliderShape Sector(float angle, float radius)
     {

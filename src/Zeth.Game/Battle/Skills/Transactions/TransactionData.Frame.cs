@@ -10,8 +10,8 @@ namespace Zeth.Game.Battle.Skills.Transactions;
 public abstract partial class TransactionData
 {
     // The working lists of the movement path.
-    readonly List<float> list = [];
-    readonly List<Vector3> vlist = [];
+    readonly List<float> list = new(UsualSteps);
+    readonly List<Vector3> vlist = new(UsualSteps);
 
     PlayActionData? syncAction;
     PlayActionData? asyncAction;

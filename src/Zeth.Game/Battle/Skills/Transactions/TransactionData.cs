@@ -58,14 +58,23 @@ public abstract partial class TransactionData
     /// <summary>The hits after which one collider ends; no limit below 1.</summary>
     public int maxHitCount;
 
+    /// <summary>
+    /// The colliders, movements or running transactions of one skill at once, as a rule. A pooled transaction is built
+    /// with room for them, and for <see cref="UsualTargets"/>, so that its first use in battle grows nothing.
+    /// </summary>
+    public const int UsualSteps = 8;
+
+    /// <summary>The units that one skill hits in its life, as a rule.</summary>
+    const int UsualTargets = 32;
+
     // The damaging hits of all its colliders: in all, and by view id.
     public int hitCount;
-    public readonly Dictionary<int, int> hitCountIdList = [];
+    public readonly Dictionary<int, int> hitCountIdList = new(UsualTargets);
 
     /// <summary>Where its last collider hit or ended.</summary>
     public NullableVector3 lastHitPos;
 
-    public readonly List<AttackColider> attackColliderList = [];
+    public readonly List<AttackColider> attackColliderList = new(UsualSteps);
 
     /// <summary>The colliders created so far, which is also the id of the last.</summary>
     public int attackColliderIdCounter;

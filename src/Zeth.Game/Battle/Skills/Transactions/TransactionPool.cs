@@ -19,6 +19,9 @@ public static class TransactionPool
     /// <summary>Spare copies of one path's settings that most battles hold at once.</summary>
     const int FirstSparesSize = 4;
 
+    /// <summary>The spare copies that each path stocked at loading has, however few units use it.</summary>
+    const int SparesAtLeast = 2;
+
     static TransactionPool() => Statics.ResetWith(Clear);
 
     /// <summary>A transaction in its fresh state, of the variant that this participant plays.</summary>
@@ -66,7 +69,10 @@ public static class TransactionPool
     public static void Stock(string path, in SCharacterSettings template)
     {
         Prepare(path);
-        spareBins[path].Push(template.Clone(template.transactionId));
+        var spares = spareBins[path];
+        // A unit's next use of a skill may begin while the last still runs, as a quick basic attack does.
+        do spares.Push(template.Clone(template.transactionId));
+        while (spares.Count < SparesAtLeast);
         free.Push(ServerClientComponentManager.CreateTransactionData());
     }
 

@@ -10,12 +10,15 @@ public sealed partial class UnitParameter
     /// <summary>Kills that are no further apart than this many seconds count as successive.</summary>
     public const float SuccessivelyKillingCountInterval = 10;
 
+    /// <summary>Special states that a unit holds at once, as a rule; the lists for them are sized at loading.</summary>
+    public const int UsualSpecialStates = 16;
+
     /// <summary>In order of arrival.</summary>
-    public readonly List<SpecialStateStructure.SpecialStateData> specialStates = [];
+    public readonly List<SpecialStateStructure.SpecialStateData> specialStates = new(UsualSpecialStates);
 
     /// <summary>States that the authority holds back while the unit is inactive or uses a skill.</summary>
-    public readonly List<SpecialStateStructure.SpecialStateData> SpecialStatesCue = [];
-    public readonly List<int> removeSeqId = [];
+    public readonly List<SpecialStateStructure.SpecialStateData> SpecialStatesCue = new(UsualSpecialStates);
+    public readonly List<int> removeSeqId = new(UsualSpecialStates);
     public float specialStatesUpdateCountTime;
 
     // The sequence ids of the displacement and the taunt in force, or 0.
@@ -39,10 +42,10 @@ public sealed partial class UnitParameter
     public float nextRemoveRecentAttackerUpdateTime;
 
     /// <summary>The attackers that the next pruning forgets.</summary>
-    public readonly List<int> removeKeys = [];
+    public readonly List<int> removeKeys = new(UsualRecentHits);
 
     /// <summary>The skills whose hits by this unit are being resolved, so that none sets itself off again.</summary>
-    public readonly List<int> onHitSkillIdList = [];
+    public readonly List<int> onHitSkillIdList = new(UsualSpecialStates);
 
     /// <summary>0 for unlimited lives.</summary>
     public int lifeCount;

@@ -72,22 +72,25 @@ public sealed partial class UnitParameter
     public float stageBuffMoveSpeed;
     public float stageBuffHpReg;
 
+    /// <summary>Buffs of one stat that a unit holds at once, as a rule; sized for them, a pooled unit's list never grows in battle.</summary>
+    const int UsualBuffs = 8;
+
     // What special states add, in order of arrival.
-    public readonly List<BuffParamStackStruct> buffMaxHpStack = [];
-    public readonly List<BuffParamStackStruct> buffAtkStack = [];
-    public readonly List<BuffParamStackStruct> buffDefStack = [];
-    public readonly List<BuffParamStackStruct> buffSkillAtkStack = [];
-    public readonly List<BuffParamStackStruct> buffAtkSpdStack = [];
-    public readonly List<BuffParamStackStruct> buffAtkRangeStack = [];
-    public readonly List<BuffParamStackStruct> buffMoveSpeedStack = [];
-    public readonly List<BuffParamStackStruct> buffHpRegStack = [];
-    public readonly List<BuffParamStackStruct> buffLifeStealStack = [];
-    public readonly List<BuffParamStackStruct> buffSpellVampStack = [];
-    public readonly List<BuffParamStackStruct> buffCooldownReductionStack = [];
-    public readonly List<BuffParamStackStruct> buffShieldStack = [];
-    public readonly List<BuffParamStackStruct> buffModelMagnificationStack = [];
-    public readonly List<BuffParamStackStruct> buffSizeMagnificationStack = [];
-    public readonly List<BuffParamStackStruct> buffCriticalDamageRatioStack = [];
+    public readonly List<BuffParamStackStruct> buffMaxHpStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffAtkStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffDefStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffSkillAtkStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffAtkSpdStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffAtkRangeStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffMoveSpeedStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffHpRegStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffLifeStealStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffSpellVampStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffCooldownReductionStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffShieldStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffModelMagnificationStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffSizeMagnificationStack = new(UsualBuffs);
+    public readonly List<BuffParamStackStruct> buffCriticalDamageRatioStack = new(UsualBuffs);
 
     public float GetTotalMagnification() => magnification + magnification * modelMagnificationRatio;
 

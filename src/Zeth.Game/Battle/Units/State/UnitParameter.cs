@@ -73,8 +73,11 @@ public sealed partial class UnitParameter
     /// <summary>Declares the kind of each parameter that skill conditions can read.</summary>
     public static void Init() => ParameterType = [FLOAT, INT, FLOAT, FLOAT, FLOAT, INT, INT];
 
-    /// <summary>Hits of one kind that a unit remembers at once, as a rule; a list sized for them grows seldom in battle.</summary>
-    const int UsualRecentHits = 32;
+    /// <summary>
+    /// Hits of one kind that a unit remembers at once, as a rule: a tower or a pawn under a crowd takes some sixty within
+    /// the memory's span. A list sized for them does not grow in battle.
+    /// </summary>
+    const int UsualRecentHits = 128;
 
     /// <summary>Starts recording hits by the kinds of unit that usually attack.</summary>
     public void Allocate()

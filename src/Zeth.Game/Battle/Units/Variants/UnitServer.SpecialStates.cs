@@ -10,7 +10,7 @@ namespace Zeth.Game.Battle.Units.Variants;
 public sealed partial class UnitServer
 {
     // The states whose running out is setting off its effects, which may ask to end them once more.
-    readonly List<SpecialStateStructure.SpecialStateData> runningOut = [];
+    readonly List<SpecialStateStructure.SpecialStateData> runningOut = new(UnitParameter.UsualSpecialStates);
 
     protected override void CheckSpecialStatesCue()
     {

@@ -9,8 +9,8 @@ namespace Zeth.Game.Battle.World.Fog;
 /// <summary>Decides which teams see its object, from the fog, the bushes and the unit's locks.</summary>
 public sealed class FogClientServer : FogClient
 {
-    /// <summary>A bush is listed once for each of its volumes that the object is inside.</summary>
-    readonly List<Bush> bushes = [];
+    /// <summary>A bush is listed once for each of its volumes that the object is inside; room for the usual few.</summary>
+    readonly List<Bush> bushes = new(4);
 
     public override void Init()
     {
