@@ -49,9 +49,6 @@ public static class Atlas
 
     static float density;
 
-    /// <summary>The frame in which the glyphs' band last made room for glyphs drawn ahead.</summary>
-    static int roomMadeInFrame = -1;
-
     /// <summary>Whether a band has started afresh since the frame began; more than once would thrash.</summary>
     static bool startedAfresh;
 
@@ -62,7 +59,7 @@ public static class Atlas
         Statics.ResetWith(static () =>
         {
             DropPictures();
-            (freshStartFrame, roomMadeInFrame) = (0, -1);
+            freshStartFrame = 0;
         });
 
     public static Texture Page { get; } = new(Width, Height) { Name = "Interface atlas", KeptLevels = KeptLevels };
@@ -160,24 +157,10 @@ public static class Atlas
     }
 
     /// <summary>
-    /// Whether glyphs drawn ahead may still go on the page: they stop at three quarters of the band, so that drawing
-    /// them never leaves the glyphs that a screen needs later without room.
+    /// Whether glyphs drawn ahead may still go on the page: they stop at half the band, so that drawing them never
+    /// leaves the glyphs that a screen needs later without room, and so never starts the band afresh.
     /// </summary>
-    internal static bool HasRoomForGlyphsAhead => glyphShelves.Filled < 0.75f;
-
-    /// <summary>
-    /// Starts the glyphs' band afresh if more than half of it is taken, as a scene loads, so that the glyphs drawn ahead
-    /// for it and those that it draws later find room on the page without a fresh start in the middle of the scene.
-    /// </summary>
-    internal static void MakeRoomForGlyphsAhead()
-    {
-        // Once a frame, so that what one preparation drew is not thrown away by the next.
-        if (roomMadeInFrame == Clock.FrameCount)
-            return;
-        roomMadeInFrame = Clock.FrameCount;
-        if (glyphShelves.Filled > 0.5f)
-            DropGlyphs();
-    }
+    internal static bool HasRoomForGlyphsAhead => glyphShelves.Filled < 0.5f;
 
     /// <summary>Paints a glyph at once, throwing all others away if there is no room.</summary>
     internal static Rect AddGlyph(int width, int height, Action<SKCanvas> paint)

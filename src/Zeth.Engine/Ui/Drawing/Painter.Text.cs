@@ -7,13 +7,12 @@ public sealed partial class Painter
 
     /// <summary>
     /// Puts on the atlas every picture that <see cref="Text"/> may draw for these letters on this screen: on the pixel
-    /// grid at each shift, and at both resolutions of text that is being scaled or stands in the world. A band more
-    /// than half full starts afresh first, and drawing stops once it has no more room for glyphs drawn ahead.
+    /// grid at each shift, and at both resolutions of text that is being scaled or stands in the world. It stops once
+    /// the atlas has no more room for glyphs drawn ahead.
     /// </summary>
     internal static void PrepareGlyphs(TextLayout layout, TextStyle style)
     {
         float pixelsPerUnit = Screen.Density / Canvas.UnitsPerPixel;
-        Atlas.MakeRoomForGlyphsAhead();
         foreach (ref readonly var letter in layout.Letters)
         {
             if (!Atlas.HasRoomForGlyphsAhead)
