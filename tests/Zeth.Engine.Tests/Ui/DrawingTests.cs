@@ -101,6 +101,8 @@ public class DrawingTests : InterfaceTest
     public void Digits_drawn_ahead_serve_a_number_at_every_place_and_scale_and_nothing_else()
     {
         var style = Plain with { Size = 26, Outline = 3 };
+        // The page takes on this screen's density first, as it has by the time a scene loads.
+        Drawn();
         Label.PrepareGlyphs(style, Label.Digits);
 
         // A third of a pixel apart, as a moving bar's number lands; then swelling and shrinking in a tween.
