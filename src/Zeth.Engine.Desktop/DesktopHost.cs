@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Zeth.Engine.Desktop.Audio;
 using Zeth.Engine.Desktop.Drawing;
@@ -29,6 +30,9 @@ public sealed class DesktopHost : Host
         try
         {
             Texture.DecodesAhead = true;
+            // Only for the first picture, which shows the most pictures that are new. After it, each is prepared as it
+            // is first shown, so that no prepared copy waits in memory for a picture that is never shown.
+            Texture.PrepareUpload = GpuTexture.Prepare;
             Mesh.UploadsAhead = true;
             window = new Window(this.windowOptions);
             input = new InputReader(window);
@@ -68,6 +72,8 @@ public sealed class DesktopHost : Host
     static HostOptions ProbingDisplay(HostOptions options)
     {
         CheckDisplayAhead();
+        // Its tables are sized by reflection, which the first frame would otherwise wait for.
+        _ = Task.Run(static () => RuntimeHelpers.RunClassConstructor(typeof(FrameTrace).TypeHandle));
         return options;
     }
 
@@ -170,6 +176,7 @@ public sealed class DesktopHost : Host
         painter.Upload(Mesh.TakeMadeAhead());
         VertexArray.DrawCount = 0;
         painter.Paint(picture);
+        Texture.DropPreparedUploads();
         LastPictureDraws = VertexArray.DrawCount;
     }
 }

@@ -5,6 +5,7 @@ using Zeth.Game;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Boot.Title.Scenery;
 using Zeth.Game.Core.Bundles;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Theming;
 
@@ -27,6 +28,7 @@ public static class GameWindow
         ClientSaveDataManager.PrepareAhead();
         _ = Task.Run(TitleScenery.Prepare);
         var painting = Task.Run(PaintTheme);
+        _ = Task.Run(FillTextTables);
         // The first registration resolves every builder of the game; the launch registers them again, at no cost then.
         var cataloguing = Task.Run(Catalog.Register);
         try
@@ -38,6 +40,13 @@ public static class GameWindow
             painting.GetAwaiter().GetResult();
             cataloguing.GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>The texts that the first screens show before the tables arrive, which the first frame would fill.</summary>
+    static void FillTextTables()
+    {
+        foreach (var texts in (Type[])[typeof(BuildInTextId), typeof(TextId)])
+            RuntimeHelpers.RunClassConstructor(texts.TypeHandle);
     }
 
     static void PaintTheme()

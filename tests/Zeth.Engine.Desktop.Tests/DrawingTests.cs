@@ -99,6 +99,8 @@ public class DrawingTests : WindowTest
     [Theory]
     [InlineData(64, 64)]
     [InlineData(63, 17)]
+    // Too wide for the interface page: a texture of its own, made ready on the worker that decoded it.
+    [InlineData(1302, 9)]
     public void A_shrunken_picture_shows_the_average_of_its_pixels_at_any_size(int width, int height)
     {
         using var host = Open();

@@ -34,7 +34,7 @@ sealed unsafe class GpuTexture : IDisposable
             UploadAllKeepingLevels(texture);
         }
         else if (hasLevels)
-            Id = UploadWithLevels(texture);
+            Id = texture.TakePreparedUpload() is Chain chain ? Load(texture, chain) : UploadWithLevels(texture);
         else
         {
             Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Gl.Rgba, 1);
@@ -210,22 +210,45 @@ sealed unsafe class GpuTexture : IDisposable
     }
 
     /// <summary>
+    /// Makes a decoded picture ready to upload with its levels, on the thread that decoded it, so that the frame that
+    /// first shows it only copies it to the card. A page that keeps its levels up to date is uploaded as it stands.
+    /// </summary>
+    public static object? Prepare(Texture texture) =>
+        texture.KeptLevels > 0 ? null : MakeChain(texture, new uint[ChainLength(texture.Width, texture.Height)]);
+
+    /// <summary>
     /// Uploads the picture with its smaller levels, each a box-filtered half of the one before. Made here rather than
     /// by the driver, whose software rasteriser first compiles a pipeline for it: a tenth of a second, in the middle
     /// of the first frame that shows a picture.
     /// </summary>
     static uint UploadWithLevels(Texture texture)
     {
-        var (width, height) = (texture.Width, texture.Height);
-        int levels = 1,
-            total = width * height;
-        for (var (w, h) = (width, height); w > 1 || h > 1; levels++)
-        {
-            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
-            total += w * h;
-        }
+        uint[] pixels = ArrayPool<uint>.Shared.Rent(ChainLength(texture.Width, texture.Height));
+        uint id = Load(texture, MakeChain(texture, pixels));
+        ArrayPool<uint>.Shared.Return(pixels);
+        return id;
+    }
 
-        uint[] chain = ArrayPool<uint>.Shared.Rent(total);
+    static uint Load(Texture texture, Chain chain)
+    {
+        fixed (uint* pixels = chain.Pixels)
+            return Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Gl.Rgba, chain.Levels);
+    }
+
+    /// <summary>The pixels of a picture and of each of its smaller levels down to one pixel.</summary>
+    static int ChainLength(int width, int height)
+    {
+        int total = width * height;
+        for (var (w, h) = (width, height); w > 1 || h > 1; total += w * h)
+            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+        return total;
+    }
+
+    /// <summary>Fills <paramref name="chain"/> with the picture, its colours multiplied by alpha, and each smaller level.</summary>
+    static Chain MakeChain(Texture texture, uint[] chain)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        int levels = 1;
         byte[] source = texture.Pixels;
         InPieces(
             height,
@@ -238,7 +261,7 @@ sealed unsafe class GpuTexture : IDisposable
             }
         );
         int offset = 0;
-        for (var (w, h) = (width, height); w > 1 || h > 1; )
+        for (var (w, h) = (width, height); w > 1 || h > 1; levels++)
         {
             var (level, levelWidth, levelHeight) = (offset, w, h);
             var (halfWidth, halfHeight) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
@@ -259,11 +282,7 @@ sealed unsafe class GpuTexture : IDisposable
             offset += w * h;
             (w, h) = (halfWidth, halfHeight);
         }
-        uint id;
-        fixed (uint* pixels = chain)
-            id = Rlgl.LoadTexture(pixels, width, height, Gl.Rgba, levels);
-        ArrayPool<uint>.Shared.Return(chain);
-        return id;
+        return new(chain, levels);
     }
 
     /// <summary>Does work on rows of a picture, split among the cores when there is enough of it.</summary>
@@ -335,4 +354,7 @@ sealed unsafe class GpuTexture : IDisposable
                 | (pixel & 0xFF00) * scale >> 8 & 0xFF00;
         }
     }
+
+    /// <summary>A picture ready to upload: its pixels, then those of each smaller level.</summary>
+    sealed record Chain(uint[] Pixels, int Levels);
 }

@@ -156,6 +156,8 @@ static unsafe partial class X11
 
     public readonly record struct GlDriver(string Name)
     {
-        public bool IsSoftware => Name.StartsWith("llvmpipe") || Name.StartsWith("softpipe");
+        public bool IsSoftware =>
+            Name.StartsWith("llvmpipe", StringComparison.Ordinal)
+            || Name.StartsWith("softpipe", StringComparison.Ordinal);
     }
 }

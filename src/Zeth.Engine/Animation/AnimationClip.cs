@@ -13,6 +13,17 @@ public sealed class AnimationClip(string name, float length)
     public ClipEvent[] Events
     {
         get;
-        init => field = [.. value.OrderBy(moment => moment.Time)];
+        init => field = InTimeOrder(value) ? (ClipEvent[])value.Clone() : [.. value.OrderBy(moment => moment.Time)];
     } = [];
+
+    // Files keep their events in order, and sorting them anyway would compile the sort's copy for events at a start.
+    static bool InTimeOrder(ClipEvent[] events)
+    {
+        for (int i = 1; i < events.Length; i++)
+        {
+            if (events[i].Time < events[i - 1].Time)
+                return false;
+        }
+        return true;
+    }
 }

@@ -3,10 +3,8 @@ namespace Zeth.Engine.Animation;
 /// <summary>Plays one clip at a time on the nodes below its object, in the world or in the interface.</summary>
 public sealed partial class ClipPlayer : Component
 {
-    static readonly List<ClipPlayer> all = [];
-
-    /// <summary>Whether a player was destroyed since <see cref="all"/> was last swept.</summary>
-    static bool anyGone;
+    /// <summary>The running players, in order of creation; the pools' parked ones are left out.</summary>
+    static readonly CreationOrderList<ClipPlayer> running = new();
 
     readonly List<ClipState> states = [];
     readonly List<NodeValue> values = [];
@@ -16,12 +14,7 @@ public sealed partial class ClipPlayer : Component
     /// <summary>Grows with each start and stop, so that an event's listener can be seen to have taken over.</summary>
     int takes;
 
-    static ClipPlayer() =>
-        Statics.ResetWith(static () =>
-        {
-            all.Clear();
-            anyGone = false;
-        });
+    static ClipPlayer() => Statics.ResetWith(running.Clear);
 
     public ClipPlayer(params IEnumerable<AnimationClip> clips)
     {
@@ -122,30 +115,23 @@ public sealed partial class ClipPlayer : Component
 
     internal static void AdvanceAll()
     {
-        // Most frames destroy no player, and the pools keep hundreds of them.
-        if (anyGone)
-            all.RemoveAll(static player => player.IsGone);
-        anyGone = false;
-        for (int i = 0, count = all.Count; i < count; i++)
+        running.BeginWalk();
+        while (running.Next() is { } player)
         {
             try
             {
-                if (all[i].IsRunning)
-                    all[i].Advance();
+                player.Advance();
             }
             catch (Exception exception)
             {
-                all[i].Report(exception);
+                player.Report(exception);
             }
         }
     }
 
-    protected override void OnCreate() => all.Add(this);
-
-    protected override void OnDestroy() => anyGone = true;
-
     protected override void OnEnable()
     {
+        running.Add(this);
         if (AutoPlay is not null && !IsPlaying)
             Play(AutoPlay);
     }
@@ -153,6 +139,7 @@ public sealed partial class ClipPlayer : Component
     // A player that is merely disabled is only paused.
     protected override void OnDisable()
     {
+        running.Remove(this);
         if (!Owner.IsActive)
             Stop();
     }

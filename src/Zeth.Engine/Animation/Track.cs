@@ -9,8 +9,25 @@ public sealed class Track
     public Track(string node, AnimatedValue value, params IEnumerable<Keyframe> keys)
     {
         (Node, Value) = (node, value);
-        this.keys = [.. keys.OrderBy(key => key.Time)];
+        this.keys =
+            keys is Keyframe[] given && InTimeOrder(given)
+                ? (Keyframe[])given.Clone()
+                : [.. keys.OrderBy(key => key.Time)];
         ArgumentOutOfRangeException.ThrowIfZero(this.keys.Length, nameof(keys));
+    }
+
+    /// <remarks>
+    /// Files keep their keys in order, and sorting them anyway would compile the sort's copy for keys on the first
+    /// load of a start.
+    /// </remarks>
+    static bool InTimeOrder(Keyframe[] keys)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (keys[i].Time < keys[i - 1].Time)
+                return false;
+        }
+        return true;
     }
 
     public string Node { get; }

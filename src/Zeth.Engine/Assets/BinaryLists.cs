@@ -61,7 +61,14 @@ static class BinaryLists
             return values;
         }
 
-        public T[] ReadList<T>(Func<T> read) => [.. Enumerable.Range(0, ReadCount(reader)).Select(_ => read())];
+        // A plain loop: the sequence helpers' copies for each kind of item would be compiled when a start first loads one.
+        public T[] ReadList<T>(Func<T> read)
+        {
+            var items = new T[ReadCount(reader)];
+            for (int i = 0; i < items.Length; i++)
+                items[i] = read();
+            return items;
+        }
     }
 
     static int ReadCount(BinaryReader reader) =>

@@ -50,6 +50,9 @@ public abstract class Collider(int corners) : Component
     internal bool IsFiled { get; set; }
     internal ContactGrid.CellSpan FiledCells { get; set; }
 
+    /// <summary>The bounds were worked out since the contact grid last took them.</summary>
+    internal bool AreBoundsNew { get; set; }
+
     /// <summary>The world shape has changed since trigger contacts were last found.</summary>
     internal bool HasMoved { get; set; }
     internal ReadOnlySpan<Vector3> WorldCorners => corners.AsSpan(0, cornerCount);
@@ -151,6 +154,7 @@ public abstract class Collider(int corners) : Component
         var padding = new Vector3(WorldRadius + Hulls.Skin);
         (Least, Most) = (least - padding, most + padding);
         HasMoved |= moved;
+        AreBoundsNew = true;
     }
 
     internal bool Touches(Collider other) =>

@@ -118,18 +118,36 @@ static class ContactGrid
             collider.FiledCells = cells;
         }
         ref var entry = ref entries[collider.Slot];
+        collider.AreBoundsNew = false;
         var (least, most) = (Lanes(collider.Least), Lanes(collider.Most));
         bool isStale = isNew || least != entry.Least || most != entry.Most || collider.IsTrigger != entry.IsTrigger;
         entry.Least = least;
         entry.Most = most;
         entry.LayerBit = 1 << collider.Owner.Layer;
         entry.IsTrigger = collider.IsTrigger;
-        if (isStale && !entry.IsStale)
+        if (isStale)
+            MarkStale(ref entry, collider.Slot);
+    }
+
+    static void MarkStale(ref Entry entry, int slot)
+    {
+        if (entry.IsStale)
+            return;
+        entry.IsStale = true;
+        if (staleCount == stale.Length)
+            Array.Resize(ref stale, stale.Length * 2);
+        stale[staleCount++] = slot;
+    }
+
+    /// <summary>Takes the layer and trigger flag of a filed collider whose bounds are as they were.</summary>
+    public static void Retake(Collider collider)
+    {
+        ref var entry = ref entries[collider.Slot];
+        entry.LayerBit = 1 << collider.Owner.Layer;
+        if (collider.IsTrigger != entry.IsTrigger)
         {
-            entry.IsStale = true;
-            if (staleCount == stale.Length)
-                Array.Resize(ref stale, stale.Length * 2);
-            stale[staleCount++] = collider.Slot;
+            entry.IsTrigger = collider.IsTrigger;
+            MarkStale(ref entry, collider.Slot);
         }
     }
 

@@ -66,7 +66,10 @@ static class Triggers
         foreach (var collider in Physics.Colliders)
         {
             collider.Place();
-            ContactGrid.Refile(collider);
+            if (collider.AreBoundsNew || !collider.IsFiled)
+                ContactGrid.Refile(collider);
+            else
+                ContactGrid.Retake(collider);
         }
         ContactGrid.Meet();
         int next = 0;

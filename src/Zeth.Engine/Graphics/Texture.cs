@@ -8,9 +8,16 @@ public class Texture
     /// <summary>Textures made since the last <see cref="DecodeWaiting"/>, while <see cref="DecodesAhead"/> holds.</summary>
     static readonly List<Texture> waiting = [];
 
+    /// <summary>Textures whose upload was prepared ahead, until <see cref="DropPreparedUploads"/>.</summary>
+    static readonly List<Texture> prepared = [];
+
+    /// <summary>Stands in the place of a prepared upload once the host has asked for it, so that none is made later.</summary>
+    static readonly object Taken = new();
+
     readonly Func<byte[]>? decode;
     (int Left, int Top, int Right, int End) changed = NothingChanged;
     byte[]? pixels;
+    object? preparedUpload;
 
     static Texture() =>
         Statics.ResetWith(static () =>
@@ -18,6 +25,7 @@ public class Texture
             DecodesAhead = false;
             lock (waiting)
                 waiting.Clear();
+            DropPreparedUploads();
         });
 
     public Texture(int width, int height) => (Width, Height) = (width, height);
@@ -39,6 +47,13 @@ public class Texture
     /// rather than one by one as they are first drawn.
     /// </summary>
     public static bool DecodesAhead { get; set; }
+
+    /// <summary>
+    /// What a host does to a decoded picture before it can put it on the card, done by whoever decodes it while set:
+    /// a worker ahead, or all cores together in <see cref="DecodeWaiting"/>. Its result waits in the texture for
+    /// <see cref="TakePreparedUpload"/>.
+    /// </summary>
+    internal static Func<Texture, object?>? PrepareUpload { get; set; }
 
     public int Width { get; }
     public int Height { get; }
@@ -81,7 +96,7 @@ public class Texture
     {
         try
         {
-            _ = Pixels;
+            DecodeAndPrepare();
         }
         catch (Exception)
         {
@@ -103,7 +118,36 @@ public class Texture
             batch = [.. waiting];
             waiting.Clear();
         }
-        Parallel.ForEach(batch, static texture => _ = texture.Pixels);
+        Parallel.ForEach(batch, static texture => texture.DecodeAndPrepare());
+    }
+
+    /// <summary>Frees the prepared uploads that nobody took, and prepares no more.</summary>
+    internal static void DropPreparedUploads()
+    {
+        // A host calls it after every picture; once dropped, none is prepared again, so there is nothing to do.
+        if (PrepareUpload is null)
+            return;
+        lock (prepared)
+        {
+            PrepareUpload = null;
+            foreach (var texture in prepared)
+                texture.preparedUpload = null;
+            prepared.Clear();
+        }
+    }
+
+    /// <summary>What <see cref="PrepareUpload"/> made of this texture, once; none if it made nothing.</summary>
+    /// <remarks>Waits for a worker that is preparing it.</remarks>
+    internal object? TakePreparedUpload()
+    {
+        if (decode is null || Version != 0)
+            return null;
+        lock (decode)
+        {
+            var upload = preparedUpload;
+            preparedUpload = Taken;
+            return upload == Taken ? null : upload;
+        }
     }
 
     /// <summary>Grows with each <see cref="MarkChanged(int, int, int, int)"/>, so that a host knows when to upload again.</summary>
@@ -135,6 +179,28 @@ public class Texture
         changed = NothingChanged;
         (left, top, right, end) = (Math.Max(left, 0), Math.Max(top, 0), Math.Min(right, Width), Math.Min(end, Height));
         return right > left && end > top ? (left, top, right - left, end - top) : (0, 0, 0, 0);
+    }
+
+    void DecodeAndPrepare()
+    {
+        _ = Pixels;
+        if (PrepareUpload is not { } prepare || decode is null)
+            return;
+        lock (decode)
+        {
+            // Only a picture as it was decoded, and not one that the host has uploaded already.
+            if (preparedUpload is not null || Version != 0)
+                return;
+            var upload = prepare(this);
+            lock (prepared)
+            {
+                // Dropped meanwhile: the list would hold the texture alive.
+                if (PrepareUpload is null)
+                    return;
+                preparedUpload = upload;
+                prepared.Add(this);
+            }
+        }
     }
 
     // Once, even when a worker decoding ahead and the frame ask at the same time.

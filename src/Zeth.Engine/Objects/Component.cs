@@ -27,8 +27,24 @@ public abstract partial class Component
     /// <summary>True once the component or its object has been destroyed.</summary>
     public bool IsGone { get; private set; }
 
-    /// <summary>Running and started: the frame's callbacks are due.</summary>
-    internal bool IsTicking { get; private set; }
+    /// <summary>Running and started: the frame's callbacks are due, and the phase lists hold the component.</summary>
+    internal bool IsTicking
+    {
+        get;
+        private set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Lifecycle.NoteTicking(this, value);
+        }
+    }
+
+    /// <summary>Grows with each component created; the phase lists keep their members in this order.</summary>
+    internal long CreationOrder { get; set; }
+
+    /// <summary>The phase lists that this component joins while it ticks, one bit each.</summary>
+    internal int Phases { get; set; }
 
     /// <summary>Runs once: when the component is attached, or when its object first becomes active.</summary>
     protected virtual void OnCreate() { }
@@ -68,7 +84,6 @@ public abstract partial class Component
         CancelCalls();
         IsGone = true;
         owner?.Detach(this);
-        Lifecycle.NoteDestroyed();
     }
 
     public override string ToString() => $"{GetType().Name} on {owner?.Path ?? "nothing"}";

@@ -9,13 +9,20 @@ static class Lifecycle
     static readonly List<Component> unstarted = [];
     static readonly Queue<object> doomed = [];
     static List<Component>? underConstruction;
-    static bool anyDestroyed;
+    static long lastCreated;
+
+    const int InFixedSteps = 1;
+    const int InFrames = 2;
+    const int InLateFrames = 4;
 
     static Lifecycle() =>
         Statics.ResetWith(() =>
         {
             unstarted.Clear();
             DestroyDoomed();
+            fixedSteps.Clear();
+            frames.Clear();
+            lateFrames.Clear();
         });
 
     /// <summary>Builds a tree with creation held back, so that each component finds the whole tree in place.</summary>
@@ -39,17 +46,44 @@ static class Lifecycle
         return result;
     }
 
+    /// <summary>The creation order of the newest component.</summary>
+    public static long LastCreated => lastCreated;
+
     public static bool Defer(Component component)
     {
         underConstruction?.Add(component);
         return underConstruction is not null;
     }
 
+    /// <summary>Gives a component created now its place in the order of creation and its phases.</summary>
     public static void Enlist(Component component)
     {
-        fixedSteps.Offer(component);
-        frames.Offer(component);
-        lateFrames.Offer(component);
+        component.CreationOrder = ++lastCreated;
+        component.Phases =
+            (fixedSteps.Concerns(component) ? InFixedSteps : 0)
+            | (frames.Concerns(component) ? InFrames : 0)
+            | (lateFrames.Concerns(component) ? InLateFrames : 0);
+    }
+
+    /// <summary>Lists a component in its phases while it ticks, so that parked ones cost no frame anything.</summary>
+    public static void NoteTicking(Component component, bool isTicking)
+    {
+        int phases = component.Phases;
+        if ((phases & InFixedSteps) != 0)
+            Change(fixedSteps, component, isTicking);
+        if ((phases & InFrames) != 0)
+            Change(frames, component, isTicking);
+        if ((phases & InLateFrames) != 0)
+            Change(lateFrames, component, isTicking);
+    }
+
+    static void Change<TPhase>(PhaseList<TPhase> list, Component component, bool joins)
+        where TPhase : struct, Component.IPhase
+    {
+        if (joins)
+            list.Join(component);
+        else
+            list.Leave(component);
     }
 
     public static void StartLater(Component component) => unstarted.Add(component);
@@ -71,8 +105,6 @@ static class Lifecycle
 
     public static void DestroyLater(SceneObject sceneObject) => doomed.Enqueue(sceneObject);
 
-    public static void NoteDestroyed() => anyDestroyed = true;
-
     public static void DestroyDoomed()
     {
         while (doomed.TryDequeue(out object? next))
@@ -80,11 +112,5 @@ static class Lifecycle
             (next as SceneObject)?.DestroyNow();
             (next as Component)?.DestroyNow();
         }
-        if (!anyDestroyed)
-            return;
-        anyDestroyed = false;
-        fixedSteps.DropGone();
-        frames.DropGone();
-        lateFrames.DropGone();
     }
 }

@@ -1,64 +1,59 @@
 namespace Zeth.Engine.Objects;
 
-/// <summary>The components that override one per-frame callback, in order of creation.</summary>
+/// <summary>The ticking components that override one per-frame callback, in order of creation.</summary>
 sealed class PhaseList<TPhase>
     where TPhase : struct, Component.IPhase
 {
     readonly Dictionary<Type, bool> takesPart = [];
-    readonly List<Component> members = [];
+    readonly CreationOrderList<Component> members = new();
 
-    public void Offer(Component component)
+    /// <summary>Whether components of this type override the callback, and so join the list while they tick.</summary>
+    public bool Concerns(Component component)
     {
         if (!takesPart.TryGetValue(component.GetType(), out bool joins))
             takesPart[component.GetType()] = joins = component.Overrides(TPhase.Callback);
-        if (joins)
-            members.Add(component);
+        return joins;
     }
 
-    public void DropGone() => members.RemoveAll(static member => member.IsGone);
+    public void Join(Component component) => members.Add(component);
+
+    public void Leave(Component component) => members.Remove(component);
+
+    public void Clear() => members.Clear();
 
     public void Run()
     {
-        // Members that join meanwhile have not started yet, so it does not matter that the span misses them.
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(members);
-        for (int next = 0; next < span.Length; )
+        members.BeginWalk();
+        Component? running = null;
+        while (true)
         {
             try
             {
-                RunFrom(span, ref next);
+                RunAll(ref running);
+                return;
             }
             catch (Exception exception)
             {
-                span[next - 1].Report(exception);
+                running!.Report(exception);
             }
         }
     }
 
-    static void RunFrom(Span<Component> span, ref int next)
+    // The handler sits outside the loop, so that the loop itself stays plain.
+    void RunAll(ref Component? running)
     {
-        if (FrameTrace.TimesCallbacks)
+        bool timed = FrameTrace.TimesCallbacks;
+        while (members.Next() is { } member)
         {
-            RunTimedFrom(span, ref next);
-            return;
-        }
-        for (int i = next; i < span.Length; i++)
-        {
-            next = i + 1;
-            if (span[i].IsTicking)
-                TPhase.Run(span[i]);
-        }
-    }
-
-    static void RunTimedFrom(Span<Component> span, ref int next)
-    {
-        for (int i = next; i < span.Length; i++)
-        {
-            next = i + 1;
-            if (!span[i].IsTicking)
+            running = member;
+            if (!timed)
+            {
+                TPhase.Run(member);
                 continue;
+            }
             var start = FrameTrace.Now();
-            TPhase.Run(span[i]);
-            FrameTrace.Charge(span[i], TPhase.Callback, start);
+            TPhase.Run(member);
+            FrameTrace.Charge(member, TPhase.Callback, start);
         }
     }
 }

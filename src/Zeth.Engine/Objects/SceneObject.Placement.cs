@@ -5,6 +5,9 @@ public partial class SceneObject
     Vector3 localPosition;
     Matrix4x4 worldMatrix;
 
+    /// <summary>The rotation up to the root, worked out with the world matrix, as a product of the local ones.</summary>
+    Quaternion worldRotation = Quaternion.Identity;
+
     // While an object is stale, so is everything below it.
     bool placementIsStale = true;
 
@@ -58,7 +61,14 @@ public partial class SceneObject
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        get
+        {
+            if (Parent is null)
+                return LocalRotation;
+            if (placementIsStale)
+                ComputeWorldMatrix();
+            return worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -119,8 +129,12 @@ public partial class SceneObject
     {
         worldMatrix = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
         worldMatrix.Translation = LocalPosition;
+        worldRotation = LocalRotation;
         if (Parent is not null)
+        {
             worldMatrix *= Parent.WorldMatrix;
+            worldRotation = Parent.worldRotation * LocalRotation;
+        }
         placementIsStale = false;
         PlacementVersion++;
     }

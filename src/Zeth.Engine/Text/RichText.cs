@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 namespace Zeth.Engine.Text;
 
 /// <summary>Reads the nested tags <c>color</c>, <c>size</c>, <c>b</c> and <c>i</c>. Anything else is shown as it stands.</summary>
-public static class RichText
+public static partial class RichText
 {
     const string Joiner = "\u2060";
     const int LongestTag = 24;
@@ -14,10 +14,6 @@ public static class RichText
 
     static readonly string[] TagNames = ["b", "i", "size", "color"];
 
-    static readonly Regex Tag = new(
-        @"</?(?:b|i|size|color)(?:=[^<>]{0,20})?>",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
-    );
     static readonly List<(string Name, LetterLook Before)> open = [];
 
     static readonly (string Name, int Rgb)[] ColorNames =
@@ -36,6 +32,13 @@ public static class RichText
         ("magenta", 0xFF00FF),
         ("purple", 0x800080),
     ];
+
+    // Generated at build time: building it at run time held up the first layout of every start.
+    [GeneratedRegex(
+        @"</?(?:b|i|size|color)(?:=[^<>]{0,20})?>",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
+    )]
+    static partial Regex Tag { get; }
 
     /// <summary>Makes a player's text safe to put inside a text with tags: it will be shown as it was written.</summary>
     public static string Escape(string text) => text.Replace("<", "<" + Joiner);

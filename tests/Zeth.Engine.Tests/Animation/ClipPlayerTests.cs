@@ -16,7 +16,8 @@ public class ClipPlayerTests : HostedTest
         {
             Tracks =
             [
-                new("Arm", AnimatedValue.Position, new(0, 0, 0, 0), new(1, 30, 0, 0)),
+                // Keys and events come out of order, as code may give them; a clip plays them in order of time.
+                new("Arm", AnimatedValue.Position, new(1, 30, 0, 0), new(0, 0, 0, 0)),
                 new("Tail", AnimatedValue.Scale, new Keyframe(0, 2)),
             ],
             Events = [new(1, "End"), new(0, "Start"), new(0.5f, "Hit")],

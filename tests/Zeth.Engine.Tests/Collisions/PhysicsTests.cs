@@ -277,6 +277,29 @@ public sealed class PhysicsTests : HostedTest
     }
 
     [Fact]
+    public void A_new_collider_is_placed_and_a_reserved_flat_one_takes_larger_outlines_without_allocating()
+    {
+        var ball = At(0, new SphereCollider());
+        var box = At(5, new BoxCollider());
+        var capsule = At(10, new CapsuleCollider());
+        var flat = At(15, new FlatCollider { IsTrigger = true }.Reserve(16));
+        Vector3[] small = [Vector3.Zero, new(-1, 0, 2), new(1, 0, 2)];
+        var large = Enumerable.Range(0, 16).Select(i => new Vector3(MathF.Sin(i), 0, MathF.Cos(i))).ToArray();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ball.Place();
+        box.Place();
+        capsule.Place();
+        flat.Outline = small;
+        flat.Place();
+        flat.Outline = large;
+        flat.Place();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(large.Select(point => point + flat.Owner.Position), flat.WorldCorners.ToArray());
+    }
+
+    [Fact]
     public void A_still_pair_that_is_apart_meets_once_a_shape_grows_and_a_listener_added_later_hears_it()
     {
         // The ball's bounds overlap the box's corner, but the ball itself stays clear of it.

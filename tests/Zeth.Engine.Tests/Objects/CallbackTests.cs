@@ -133,4 +133,80 @@ public sealed class CallbackTests : HostedTest
 
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
     }
+
+    [Fact]
+    public void A_component_switched_within_a_phase_runs_in_it_only_if_its_turn_is_still_to_come()
+    {
+        Probe a = null!,
+            b = null!,
+            c = null!,
+            d = null!;
+        bool switching = false;
+        void Switch(Action change, string callback)
+        {
+            if (switching && callback == "frame")
+                change();
+        }
+        a = new SceneObject().With(
+            new Probe("a.", trace)
+            {
+                Then = callback =>
+                    Switch(
+                        () =>
+                        {
+                            // b is passed over; a is not met again; d, parked before the phase, is met in its turn.
+                            b.Enabled = false;
+                            a.Enabled = false;
+                            a.Enabled = true;
+                            d.Enabled = true;
+                        },
+                        callback
+                    ),
+            }
+        );
+        b = new SceneObject().With(new Probe("b.", trace));
+        c = new SceneObject().With(
+            new Probe("c.", trace) { Then = callback => Switch(() => b.Enabled = true, callback) }
+        );
+        d = new SceneObject().With(new Probe("d.", trace));
+        Step();
+        d.Enabled = false;
+        trace.Clear();
+
+        switching = true;
+        Lifecycle.RunFrame();
+        switching = false;
+
+        AssertTrace("a.frame b.disable a.disable a.enable d.enable c.frame b.enable d.frame");
+        Step();
+        Assert.Equal(4, trace.Count(line => line.EndsWith(".frame", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_component_made_within_a_phase_waits_for_the_next_frame_and_a_destroyed_one_leaves_it()
+    {
+        var first = new SceneObject().With(new Probe("first.", trace));
+        Probe? made = null;
+        var maker = new SceneObject().With(
+            new Probe("maker.", trace)
+            {
+                Then = callback =>
+                {
+                    if (callback == "frame" && made is null)
+                        made = new SceneObject().With(new Probe("made.", trace));
+                    if (callback == "late")
+                        first.DestroyNow();
+                },
+            }
+        );
+        Step();
+        Step();
+
+        AssertTrace(
+            "first.create first.enable maker.create maker.enable first.start maker.start first.fixed maker.fixed "
+                + "first.frame maker.frame made.create made.enable first.late maker.late first.disable first.destroy "
+                + "made.start maker.fixed made.fixed maker.frame made.frame maker.late made.late"
+        );
+        Assert.NotNull(maker);
+    }
 }

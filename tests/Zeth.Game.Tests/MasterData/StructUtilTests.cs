@@ -75,6 +75,32 @@ public partial class StructUtilTests
         Assert.Equal(new("side", FieldKind.Int16, 10, 2), RecordLayout.Of<Mixed>().Find("side"));
     }
 
+    [FixedRecord]
+    partial struct Kill
+    {
+        [FixedArray(3)]
+        public int[] helpers;
+        public int dead;
+    }
+
+    [Fact]
+    public void A_record_read_into_a_kept_value_fills_its_array_in_place_and_reads_as_a_fresh_one()
+    {
+        byte[] first = StructUtil.getBytes(new Kill { helpers = [1, 2, 3], dead = 4 });
+        byte[] second = StructUtil.getBytes(new Kill { helpers = [5, 6, 7], dead = 8 });
+        var kept = new Kill();
+
+        StructUtil.getObject(first, ref kept);
+        var helpers = kept.helpers;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        StructUtil.getObject(second, ref kept);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Same(helpers, kept.helpers);
+        Assert.Equal(StructUtil.getObject<Kill>(second).helpers, kept.helpers);
+        Assert.Equal(new[] { 5, 6, 7, 8 }, kept.helpers.Append(kept.dead).ToArray());
+    }
+
     [Fact]
     public void Any_non_zero_flag_is_true_and_is_written_back_as_one() =>
         Assert.Equal(

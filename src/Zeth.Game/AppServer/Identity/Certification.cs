@@ -8,6 +8,9 @@ namespace Zeth.Game.AppServer.Identity;
 public static class Certification
 {
     static int viewer_id;
+
+    /// <summary>Whether <see cref="viewer_id"/> holds what is stored, 0 included: a battle asks for it in every frame.</summary>
+    static bool isViewerIdRead;
     static int user_id;
     static string udid = "";
     static string? sessionId;
@@ -22,11 +25,18 @@ public static class Certification
     {
         get
         {
-            if (viewer_id == 0)
+            if (!isViewerIdRead)
+            {
                 VesselManager.UserViewerId = viewer_id = SavedataManager.GetInt(PlayerPrefKeyWold.VIEWER_ID);
+                isViewerIdRead = true;
+            }
             return viewer_id;
         }
-        set => SavedataManager.SetInt(PlayerPrefKeyWold.VIEWER_ID, VesselManager.UserViewerId = viewer_id = value);
+        set
+        {
+            SavedataManager.SetInt(PlayerPrefKeyWold.VIEWER_ID, VesselManager.UserViewerId = viewer_id = value);
+            isViewerIdRead = true;
+        }
     }
 
     public static int UserId
@@ -83,5 +93,5 @@ public static class Certification
         return RequestIdentity.IsInstallId(stored) ? stored : "";
     }
 
-    static void ForgetCached() => (viewer_id, user_id, udid, sessionId) = (0, 0, "", null);
+    static void ForgetCached() => (viewer_id, isViewerIdRead, user_id, udid, sessionId) = (0, false, 0, "", null);
 }

@@ -18,6 +18,9 @@ public sealed partial class SoundManagerEx
     /// <summary>A damaged sheet has an entry without a value.</summary>
     readonly Dictionary<string, CueSheet?> sheetDic = [];
 
+    /// <summary>The downloaded sheets that a worker reads at boot; taken in before any sound looks for a sheet.</summary>
+    Task<SheetRead[]>? sheetsReading;
+
     byte[] buildinSheetData = [];
 
     /// <summary>Where a sheet lies among the built-in resources.</summary>
@@ -56,8 +59,10 @@ public sealed partial class SoundManagerEx
         Control.Operated += ControlSounds.Play;
         LoadBuildinProjectData(ahead);
         LoadBuildinSheetData();
+        // Some megabytes, read on a worker while the title is built. Whatever needs a sheet waits for them, so the
+        // sheets loaded are the same however long the reading takes.
         if (version >= 1)
-            LoadSheets();
+            sheetsReading = Task.Run(ReadSheets(SheetsToLoad()));
         InitializeSoundVolume();
     }
 
@@ -82,6 +87,7 @@ public sealed partial class SoundManagerEx
     /// <summary>Stops all sound and loads exactly the sheets that the newly loaded sounds table names.</summary>
     public void AfterInit()
     {
+        TakeSheetsRead();
         if (isTerm)
             return;
         ClearAll();
@@ -89,10 +95,15 @@ public sealed partial class SoundManagerEx
         LoadSheets();
     }
 
-    public void UnloadCommon() => sheetDic.Remove(CommonCueSheetName);
+    public void UnloadCommon()
+    {
+        TakeSheetsRead();
+        sheetDic.Remove(CommonCueSheetName);
+    }
 
     public void Term()
     {
+        TakeSheetsRead();
         if (isTerm)
             return;
         isTerm = true;
@@ -102,29 +113,73 @@ public sealed partial class SoundManagerEx
         UnloadBuildinProjectData();
     }
 
-    void LoadSheets()
+    void LoadSheets() => TakeSheets(ReadSheets(SheetsToLoad())());
+
+    /// <summary>Waits for the sheets that a worker has been reading, if any, and takes them in.</summary>
+    void TakeSheetsRead()
     {
-        foreach (
-            string name in MasterDataAccessor.GetSoundMasterTable().All.Select(sound => sound.cuesheet_name).Distinct()
-        )
+        if (sheetsReading is not { } reading)
+            return;
+        sheetsReading = null;
+        TakeSheets(reading.GetAwaiter().GetResult());
+    }
+
+    /// <summary>The sheets that the sounds table names and that are not loaded yet, with where each is stored.</summary>
+    (string Name, string Path)[] SheetsToLoad() =>
+        [
+            .. MasterDataAccessor
+                .GetSoundMasterTable()
+                .All.Select(sound => sound.cuesheet_name)
+                .Distinct()
+                .Where(name => !sheetDic.ContainsKey(name))
+                .Select(name => (name, GetPath(name))),
+        ];
+
+    /// <summary>Reads and parses the downloaded sheets; it touches nothing of the game's, so any thread may run it.</summary>
+    static Func<SheetRead[]> ReadSheets((string Name, string Path)[] sheets) =>
+        () =>
         {
-            if (sheetDic.ContainsKey(name) || ReadSheet(name) is not { } bytes)
+            var reads = new SheetRead[sheets.Length];
+            for (int i = 0; i < sheets.Length; i++)
+            {
+                var (name, path) = sheets[i];
+                try
+                {
+                    var bytes = FileUtil.GetFileBytes(path);
+                    reads[i] = new(name, bytes, bytes is null ? null : CueSheet.Parse(bytes), null);
+                }
+                catch (Exception exception) when (AtomicFile.IsDiskError(exception))
+                {
+                    reads[i] = new(name, null, null, exception.Message);
+                }
+            }
+            return reads;
+        };
+
+    /// <summary>Keeps each sheet read; one that was never downloaded comes from the built-in resources.</summary>
+    void TakeSheets(SheetRead[] reads)
+    {
+        foreach (var (name, bytes, parsed, failure) in reads)
+        {
+            if (sheetDic.ContainsKey(name))
                 continue;
-            if ((sheetDic[name] = CueSheet.Parse(bytes)) is null)
+            if (failure is not null)
+            {
+                Log.Warning($"The cue sheet {name} cannot be read: {failure}");
+                continue;
+            }
+            CueSheet? sheet;
+            if (bytes is not null)
+                sheet = parsed;
+            else if (Resources.Find<DataAsset>(ResourcePath(name)) is { Bytes: var builtIn })
+                sheet = CueSheet.Parse(builtIn);
+            else
+                continue;
+            if ((sheetDic[name] = sheet) is null)
                 Log.Warning($"The cue sheet {name} is damaged.");
         }
     }
 
-    static byte[]? ReadSheet(string name)
-    {
-        try
-        {
-            return FileUtil.GetFileBytes(GetPath(name)) ?? Resources.Find<DataAsset>(ResourcePath(name))?.Bytes;
-        }
-        catch (Exception exception) when (AtomicFile.IsDiskError(exception))
-        {
-            Log.Warning($"The cue sheet {name} cannot be read: {exception.Message}");
-            return null;
-        }
-    }
+    /// <param name="Failure">Why the file could not be read, if it could not.</param>
+    readonly record struct SheetRead(string Name, byte[]? Bytes, CueSheet? Sheet, string? Failure);
 }

@@ -46,6 +46,7 @@ public sealed partial class SoundManagerEx : ZethSingleton<SoundManagerEx>
     /// <summary>An id without a row, or whose sheet is not loaded, plays nothing.</summary>
     public void Play(int soundId, SoundPlayerPack pack)
     {
+        TakeSheetsRead();
         if (FindRow(soundId) && sheetDic.TryGetValue(row.cuesheet_name, out var sheet))
             Start(pack, sheet?.Find(row.name), soundId);
     }
@@ -53,6 +54,7 @@ public sealed partial class SoundManagerEx : ZethSingleton<SoundManagerEx>
     /// <summary>False when the sheet is not loaded.</summary>
     public bool Play(string sheetname, string cuename, int soundId)
     {
+        TakeSheetsRead();
         if (!sheetDic.TryGetValue(sheetname, out var sheet))
             return false;
         Start(PopPlayer(), sheet?.Find(cuename), soundId);

@@ -116,13 +116,15 @@ public sealed class HitTests : SkillTest
         var (onTheWay, target, beside) = (Dummy(0, 3), Dummy(0, 6), Dummy(1.2f, 6));
         var lob = Bullet(EndsOn.Arrival, TravelTo.TargetPoint) with { damageFlag = false };
         var blast = Circle with { playStartLocationType = StartAt.PreviousEnd };
+        // Those built while the battle loads are all the casts take.
+        int built = BulletFactory.Instance.Root!.Children.Count;
         for (int i = 0; i < 3; i++)
         {
             var skill = Cast(Settings(lob, blast, blast), target);
             Play(2.2f);
             Assert.Equal([0, 2, 2], HitsOn(skill, onTheWay, target, beside));
         }
-        Assert.Equal(3, BulletFactory.Instance.Root!.Children.Count);
+        Assert.Equal(built, BulletFactory.Instance.Root!.Children.Count);
     }
 
     [Fact]

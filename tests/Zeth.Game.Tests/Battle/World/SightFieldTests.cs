@@ -29,4 +29,47 @@ public sealed class SightFieldTests
             }
         }
     }
+
+    /// <summary>Sight kept by its field's key must light just what tracing the field lights, walls and bushes included.</summary>
+    [Fact]
+    public void Kept_sight_lights_the_cells_that_tracing_lights()
+    {
+        const int Side = FOWSystem.TextureSize;
+        var raised = new int[Side, Side];
+        for (int z = 20; z < 90; z++)
+            raised[60, z] = (int)FOWSystem.HeightType.HeightTypeFogObject;
+        for (int x = 40; x < 50; x++)
+            raised[x, 50] = (int)FOWSystem.HeightType.HeightTypeBush;
+        var heights = new HeightGrid();
+        heights.Load(raised);
+        var cache = new SightCache();
+        foreach (
+            var (x, z, height) in (ReadOnlySpan<(float, float, FOWSystem.HeightType)>)
+                [
+                    (55, 50, 0),
+                    (62.3f, 40, 0),
+                    (45, 50, FOWSystem.HeightType.HeightTypeBush),
+                    (44.6f, 51, 0),
+                    (55, 50, 0),
+                ]
+        )
+        {
+            var revealer = new FOWSystem.Revealer
+            {
+                pos = new(x, 0, z),
+                inner = 2,
+                outer = 11,
+                height = height,
+            };
+            var field = new SightField(revealer, Vector3.Zero, 1, heights);
+            byte[] traced = new byte[FOWSystem.CellCount],
+                kept = new byte[FOWSystem.CellCount];
+            field.RevealUsingLOS(traced);
+
+            Assert.True(cache.TryRunsOf(field, out var runs));
+            SightField.RevealUsingCache(runs, kept);
+
+            Assert.Equal(traced, kept);
+        }
+    }
 }

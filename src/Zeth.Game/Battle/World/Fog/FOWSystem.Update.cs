@@ -7,6 +7,7 @@ namespace Zeth.Game.Battle.World.Fog;
 public abstract partial class FOWSystem
 {
     readonly List<Revealer> mRevealers = [];
+    readonly SightCache sightCache = new();
 
     // Each is its own lock.
     readonly List<Revealer> mAdded = [];
@@ -104,7 +105,7 @@ public abstract partial class FOWSystem
         }
     }
 
-    static void Reveal(Revealer revealer, in SightField field, byte[] sight, bool isDisplay)
+    void Reveal(Revealer revealer, in SightField field, byte[] sight, bool isDisplay)
     {
         if (revealer.los == LOSChecks.LOSChecksNone)
             field.RevealUsingRadius(sight, wholeBox: isDisplay);
@@ -112,6 +113,8 @@ public abstract partial class FOWSystem
             SightField.RevealUsingCache(revealer.cachedRuns, sight);
         else if (revealer.isStillCached)
             SightField.RevealUsingCache(revealer.stillRuns, sight);
+        else if (sightCache.TryRunsOf(field, out var seen))
+            SightField.RevealUsingCache(seen, sight);
         else
             field.RevealUsingLOS(sight);
     }

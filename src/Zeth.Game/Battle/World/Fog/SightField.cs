@@ -55,9 +55,11 @@ readonly struct SightField
     }
 
     /// <summary>Lights the runs that <see cref="RevealIntoCache"/> noted.</summary>
-    public static void RevealUsingCache(List<int> runs, byte[] sight)
+    public static void RevealUsingCache(List<int> runs, byte[] sight) =>
+        RevealUsingCache(CollectionsMarshal.AsSpan(runs), sight);
+
+    public static void RevealUsingCache(ReadOnlySpan<int> noted, byte[] sight)
     {
-        var noted = CollectionsMarshal.AsSpan(runs);
         for (int i = 0; i + 1 < noted.Length; i += 2)
             sight.AsSpan(noted[i], noted[i + 1]).Fill(Lit);
     }
@@ -93,9 +95,16 @@ readonly struct SightField
     /// </summary>
     public void RevealIntoCache(List<int> runs)
     {
-        runs.Clear();
         // At most a run in every other cell of each row, taken at once rather than by doubling as the runs come.
-        runs.EnsureCapacity((rows.End - rows.Start) * (columns.End - columns.Start + 1));
+        int most = Math.Max(0, (rows.End - rows.Start) * (columns.End - columns.Start + 1));
+        CollectionsMarshal.SetCount(runs, most);
+        CollectionsMarshal.SetCount(runs, RevealInto(CollectionsMarshal.AsSpan(runs)));
+    }
+
+    /// <summary>Notes the runs as <see cref="RevealIntoCache"/> does, and gives their numbers; -1 if they do not fit.</summary>
+    public int RevealInto(Span<int> runs)
+    {
+        int count = 0;
         for (int z = rows.Start; z < rows.End; z++)
         {
             int length = 0;
@@ -105,19 +114,24 @@ readonly struct SightField
                     length++;
                 else if (length > 0)
                 {
-                    Note(runs, z * Side + x - length, length);
+                    if (!Note(runs, ref count, z * Side + x - length, length))
+                        return -1;
                     length = 0;
                 }
             }
-            if (length > 0)
-                Note(runs, z * Side + columns.End - length, length);
+            if (length > 0 && !Note(runs, ref count, z * Side + columns.End - length, length))
+                return -1;
         }
+        return count;
     }
 
-    static void Note(List<int> runs, int first, int length)
+    static bool Note(Span<int> runs, ref int count, int first, int length)
     {
-        runs.Add(first);
-        runs.Add(length);
+        if (count + 2 > runs.Length)
+            return false;
+        (runs[count], runs[count + 1]) = (first, length);
+        count += 2;
+        return true;
     }
 
     int DistanceSquared(int x, int z) => (x - centreX) * (x - centreX) + (z - centreZ) * (z - centreZ);
