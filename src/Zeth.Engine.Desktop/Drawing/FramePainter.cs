@@ -41,15 +41,15 @@ sealed class FramePainter : IDisposable
     }
 
     /// <summary>
-    /// Puts loaded meshes on the card ahead of their first picture. A mesh of several parts is a figure that moves,
-    /// drawn with an outline and hatched behind scenery, so its welded hull goes too.
+    /// Puts loaded meshes on the card ahead of their first picture. An outlined mesh, such as a figure of several parts
+    /// that is also hatched behind scenery, takes its welded hull too.
     /// </summary>
     public void Upload(ReadOnlySpan<Mesh> meshes)
     {
         foreach (var mesh in meshes)
         {
             _ = gpu.Meshes[mesh];
-            if (mesh.PartBounds.Length > 1)
+            if (mesh.IsOutlined)
                 _ = gpu.Hulls[mesh];
         }
     }

@@ -8,7 +8,13 @@ public class ShaderValues
     /// <summary>What a shader reads when a material does not have the value itself.</summary>
     public static ShaderValues Global { get; private set; } = new();
 
-    internal Dictionary<string, Vector4> Vectors { get; } = [];
+    /// <summary>
+    /// Room for every value that an object's own material may be given (colour, tint, alpha, outline and its colour,
+    /// shadow height, UV scale and offset), so that a game setting one for the first time in a battle allocates nothing.
+    /// </summary>
+    const int OwnVectors = 8;
+
+    internal Dictionary<string, Vector4> Vectors { get; } = new(OwnVectors);
     internal Dictionary<string, Texture> Textures { get; } = [];
 
     public bool Has(string name) => Vectors.ContainsKey(name) || Textures.ContainsKey(name);

@@ -71,4 +71,25 @@ public sealed class Mesh
 
     /// <summary>The bounds of each part in its own space.</summary>
     public ReadOnlySpan<Bounds> PartBounds => partBounds;
+
+    /// <summary>
+    /// Drawn with an outline, as a figure of several parts always may be. A host that uploads ahead then makes the
+    /// outline's copy with the others, rather than in the frame that first outlines the mesh.
+    /// </summary>
+    public bool IsOutlined => partBounds.Length > 1 || isOutlined;
+
+    bool isOutlined;
+
+    /// <summary>Notes that a mesh of one part will be drawn with an outline, such as a building's fallen model.</summary>
+    public void OutlineAhead()
+    {
+        if (isOutlined)
+            return;
+        isOutlined = true;
+        if (UploadsAhead)
+        {
+            lock (madeAhead)
+                madeAhead.Add(this);
+        }
+    }
 }

@@ -9,6 +9,9 @@ public class Label : Widget
 {
     const float ShrinkStep = 2;
 
+    /// <summary>The characters of a number, for <see cref="PrepareGlyphs"/>.</summary>
+    public const string Digits = "0123456789";
+
     readonly List<char> characters = [];
     readonly TextLayout layout = new();
     string? text = "";
@@ -145,6 +148,18 @@ public class Label : Widget
             (measured, placed) = ((Width, layout.Size.Y), null);
         }
         return measured.Value.Height;
+    }
+
+    /// <summary>
+    /// Draws a style's glyphs of these characters ahead, such as the digits of a number that a battle changes, so that
+    /// showing them later draws none. Call it where the screen's picture is drawn, while a scene loads.
+    /// </summary>
+    public static void PrepareGlyphs(TextStyle style, ReadOnlySpan<char> characters)
+    {
+        var layout = new TextLayout();
+        layout.Read(characters, style, readsTags: false);
+        layout.Break(float.PositiveInfinity);
+        Painter.PrepareGlyphs(layout, style);
     }
 
     protected internal override void Paint(Painter painter)

@@ -22,4 +22,23 @@ public class MeshTests
         Triangle();
         Assert.Empty(Mesh.TakeMadeAhead());
     }
+
+    [Fact]
+    public void A_mesh_of_one_part_noted_for_an_outline_is_handed_over_again_once()
+    {
+        var mesh = Triangle();
+        Assert.False(mesh.IsOutlined);
+        Mesh.UploadsAhead = true;
+        try
+        {
+            mesh.OutlineAhead();
+            mesh.OutlineAhead();
+            Assert.Equal([mesh], Mesh.TakeMadeAhead());
+            Assert.True(mesh.IsOutlined);
+        }
+        finally
+        {
+            Mesh.UploadsAhead = false;
+        }
+    }
 }

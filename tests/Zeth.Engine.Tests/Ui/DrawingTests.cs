@@ -98,6 +98,27 @@ public class DrawingTests : InterfaceTest
     }
 
     [Fact]
+    public void Digits_drawn_ahead_serve_a_number_at_every_place_and_scale_and_nothing_else()
+    {
+        var style = Plain with { Size = 26, Outline = 3 };
+        // The page takes on this screen's density first, as it has by the time a scene loads.
+        Drawn();
+        Label.PrepareGlyphs(style, Label.Digits);
+
+        // A third of a pixel apart, as a moving bar's number lands; then swelling and shrinking in a tween.
+        Show(new Label(style, "0123456789").At(0, 100));
+        Show(new Label(style, "0123456789").At(2 / 3f, 200));
+        Show(new Label(style, "0123456789").At(4 / 3f, 300));
+        Show(new Label(style, "0123456789").At(0, 400).Scaled(0.9f));
+        Show(new Label(style, "0123456789").At(0, 500).Scaled(0.5f));
+        Show(new Label(style, "x").At(0, 600));
+        Drawn();
+
+        // Only the letter that was not drawn ahead is new: its outline and its fill.
+        Assert.Equal(2, FrameTrace.Count(FrameTrace.Work.Glyphs));
+    }
+
+    [Fact]
     public void A_full_atlas_starts_afresh_and_unchanged_canvases_follow()
     {
         Show(new Label(Plain, "A"));

@@ -156,6 +156,12 @@ public static class Atlas
         picture.PageBand = pictureBand;
     }
 
+    /// <summary>
+    /// Whether glyphs drawn ahead may still go on the page: they stop at half the band, so that drawing them never
+    /// leaves the glyphs that a screen needs later without room, and so never starts the band afresh.
+    /// </summary>
+    internal static bool HasRoomForGlyphsAhead => glyphShelves.Filled < 0.5f;
+
     /// <summary>Paints a glyph at once, throwing all others away if there is no room.</summary>
     internal static Rect AddGlyph(int width, int height, Action<SKCanvas> paint)
     {

@@ -5,6 +5,40 @@ public sealed partial class Painter
     /// <summary>Small letters are kept in several copies, shifted by parts of a pixel, for even spacing.</summary>
     const float LargestShiftedPixels = 28;
 
+    /// <summary>
+    /// Puts on the atlas every picture that <see cref="Text"/> may draw for these letters on this screen: on the pixel
+    /// grid at each shift, and at both resolutions of text that is being scaled or stands in the world. It stops once
+    /// the atlas has no more room for glyphs drawn ahead.
+    /// </summary>
+    internal static void PrepareGlyphs(TextLayout layout, TextStyle style)
+    {
+        float pixelsPerUnit = Screen.Density / Canvas.UnitsPerPixel;
+        foreach (ref readonly var letter in layout.Letters)
+        {
+            if (!Atlas.HasRoomForGlyphsAhead)
+                return;
+            if (letter.IsBlank)
+                continue;
+            float size = letter.Look.Size * layout.Scale;
+            for (int resolution = 1; resolution <= 2; resolution++)
+            {
+                float pixels = size * pixelsPerUnit * resolution;
+                bool shifts = resolution == 1 && pixels <= LargestShiftedPixels && !letter.IsWide;
+                for (int shift = 0; shift < (shifts ? GlyphCache.Shifts : 1); shift++)
+                {
+                    if (style.Outline > 0)
+                        GlyphCache.Get(
+                            letter,
+                            pixels,
+                            style.Outline * layout.Scale * pixelsPerUnit * resolution,
+                            shift
+                        );
+                    GlyphCache.Get(letter, pixels, 0, shift);
+                }
+            }
+        }
+    }
+
     /// <summary>Draws laid-out text from its top left corner, with the outlines below all letters.</summary>
     internal void Text(TextLayout layout, Vector2 origin, TextStyle style, Color color)
     {

@@ -10,6 +10,9 @@ sealed class Shelves(int width, int top, int bottom, int step = 1)
 
     public void Clear() => shelves.Clear();
 
+    /// <summary>The share of the band's height that shelves have taken, 0 to 1.</summary>
+    public float Filled => shelves.Count == 0 ? 0 : (shelves[^1].Y + shelves[^1].Height - top) / (float)(bottom - top);
+
     public (int X, int Y)? Take(int wide, int tall)
     {
         int height = RoundUp(tall, Math.Max(HeightStep, step));

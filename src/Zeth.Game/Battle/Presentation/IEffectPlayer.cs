@@ -12,8 +12,11 @@ public interface IEffectPlayer
     /// <summary>Loads the effects that every battle shows before the first one is asked for.</summary>
     void InGameCache();
 
-    /// <summary>Loads the effects of one character's actions.</summary>
+    /// <summary>Loads the effects of one character's actions, once for each unit of it, up to a few sets.</summary>
     void Cache(int characterId);
+
+    /// <summary>Loads one more of an effect that a battle shows later, such as a falling tower's dust.</summary>
+    void Pool(string path);
 
     /// <summary>Starts an effect. An empty path, or "0", asks for none.</summary>
     /// <param name="position">Relative to the parent, whereas the rotation is in the world.</param>

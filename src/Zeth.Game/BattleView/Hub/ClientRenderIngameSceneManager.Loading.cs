@@ -1,6 +1,12 @@
+using System.Text;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hub.Layout;
+using Zeth.Game.BattleView.Hub.Numbers;
+using Zeth.Game.BattleView.Staging.Feed;
+using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.MasterData;
 using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Hub;
@@ -28,6 +34,7 @@ public sealed partial class ClientRenderIngameSceneManager
         var direction = inGameCanvas.directionManager;
         CreateDamageTextFirst();
         LoadPicturesShownLater();
+        PrepareGlyphs();
         if (Mode.isCpuBattle || Mode.isGameModeMultiBattle())
             hideTreasureLayer();
         if (Mode.isGameModeMultiBattle())
@@ -41,6 +48,23 @@ public sealed partial class ClientRenderIngameSceneManager
         }
         if (IsReplay)
             direction.hidePauseButton();
+    }
+
+    /// <summary>
+    /// Draws ahead the glyphs of what changes in a fight: damage numbers, the champions' levels and the names that the
+    /// feed shows when one falls. Drawing a new glyph in the middle of a fight would stall and allocate.
+    /// </summary>
+    static void PrepareGlyphs()
+    {
+        CharacterDamageNumText.PrepareGlyphs();
+        BarTemplates.PrepareGlyphs();
+        var names = new StringBuilder();
+        foreach (var player in PreMatchingDataManager.Instance.playerMatchingInfoList)
+        {
+            if (MasterDataAccessor.GetCharacters().Get(player.championId, out var champion))
+                names.Append(champion.name);
+        }
+        FeedTemplates.PrepareGlyphs(names.ToString());
     }
 
     /// <summary>Whether the status panel is ready, so that the loading window may go.</summary>

@@ -8,6 +8,12 @@ public sealed class CameraRenderCheck : Component
 {
     ClientRenderUnit view = null!;
 
+    // Made with the component, while the battle loads, rather than at its first start in the middle of a battle.
+    readonly Action onBecameVisible,
+        onBecameInvisible;
+
+    public CameraRenderCheck() => (onBecameVisible, onBecameInvisible) = (OnBecameVisible, OnBecameInvisible);
+
     protected override void OnStart()
     {
         // The model of a cut-in belongs to no unit.
@@ -19,8 +25,8 @@ public sealed class CameraRenderCheck : Component
         if (Owner.GetInChildren<MeshRenderer>() is not { } renderer)
             return;
         // Bound to this component rather than to a captured view, so that a new unit makes no closure.
-        renderer.BecameVisible += OnBecameVisible;
-        renderer.BecameInvisible += OnBecameInvisible;
+        renderer.BecameVisible += onBecameVisible;
+        renderer.BecameInvisible += onBecameInvisible;
     }
 
     void OnBecameVisible()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zeth.Game.Battle.Units.Motions;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.MasterData;
@@ -10,7 +11,14 @@ public static partial class EffectFactory
     /// <summary>One blow often strikes several units.</summary>
     const int HitEffectsPerAttack = 3;
 
-    static readonly HashSet<int> CreatedCharaFlag = [];
+    /// <summary>
+    /// Sets of one kind's effects pooled at most: units of a kind, such as the slingers of a wave, often fire at once,
+    /// and a pool that runs dry in a fight builds its next effect there.
+    /// </summary>
+    const int MostSetsOfAKind = 4;
+
+    /// <summary>The sets of effects pooled for each character since the last <see cref="Init"/>.</summary>
+    static readonly Dictionary<int, int> CreatedCharaFlag = [];
 
     /// <summary>Pools one object for each row of the preload table.</summary>
     public static void InGameCache()
@@ -19,14 +27,25 @@ public static partial class EffectFactory
             Preload(table.All.Select(row => row.effect_name));
     }
 
-    /// <summary>Pools the effects of all of a character's actions, once between two calls of <see cref="Init"/>.</summary>
+    /// <summary>Pools one more set of the effects of all of a character's actions, for one more unit of it.</summary>
     public static void Cache(int characterId)
     {
-        if (IsOff || !CreatedCharaFlag.Add(characterId))
+        if (IsOff)
             return;
+        ref int sets = ref CollectionsMarshal.GetValueRefOrAddDefault(CreatedCharaFlag, characterId, out _);
+        if (sets == MostSetsOfAKind)
+            return;
+        sets++;
         List<asset_dataTable> AssetDataList = [];
         MasterDataAccessor.GetAssetData().GetList(characterId, AssetDataList);
         Preload(AssetDataList.SelectMany(row => AnimationUtil.MotionsOf(row.path)).SelectMany(EffectsOf));
+    }
+
+    /// <summary>Pools one more object of an effect.</summary>
+    public static void Pool(string path)
+    {
+        if (!IsOff)
+            Preload([path]);
     }
 
     static IEnumerable<string> EffectsOf(MotionDataBin motion) =>

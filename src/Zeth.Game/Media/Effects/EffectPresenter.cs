@@ -13,6 +13,8 @@ public sealed class EffectPresenter : IEffectPlayer
 
     public void Cache(int characterId) => EffectFactory.Cache(characterId);
 
+    public void Pool(string path) => EffectFactory.Pool(path);
+
     public SceneObject? CreateOneShot(
         string? path,
         Vector3 position,

@@ -75,6 +75,8 @@ public abstract partial class UnitFactory
             if (type == CharacterTypeTower)
                 go.With(new ClientTowerCircle());
             go.With(new TowersParts()).Init(characterId);
+            // Towers of a kind fire at once in a push, as pawns do; their effects are pooled like a pawn's.
+            BattlePresenters.Effects?.Cache(characterId);
         }
         go.Layer = type == CharacterTypeChampion ? BattleLayers.Champion : BattleLayers.Unit;
     }

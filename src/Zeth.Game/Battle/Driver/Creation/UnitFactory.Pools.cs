@@ -4,7 +4,6 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.MasterData;
-using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Skills.Modifiers;
 using Zeth.Game.MasterData.Stages;
@@ -71,8 +70,6 @@ public abstract partial class UnitFactory
     )
     {
         Restore(Preload(characterId, team, isMainCharacter, takeFromPool: false, gaugeType));
-        if (TypeOf(characterId) == CharacterType.CharacterTypeChampion)
-            BattlePresenters.Effects?.Cache(characterId);
     }
 
     static IEnumerable<(int CharacterId, TeamType Team)> PawnsOf(StagePawnFactoryData spawner)
@@ -162,6 +159,8 @@ public abstract partial class UnitFactory
         unit.param.characterID = characterId;
         unit.InitWeapon(true);
         unit.BuildAhead();
+        // Pawns, monsters and pets play their actions' effects too, and several of a kind at once.
+        BattlePresenters.Effects?.Cache(characterId);
         return go;
     }
 }

@@ -41,9 +41,16 @@ public sealed class TowersParts : Component
         Table.GetAll(id, rows);
         foreach (var row in rows.Where(row => row.model != ""))
         {
-            if (Instantiate(row.model, isTemporary: true) is { } spare)
-                PoolOf(row.model).Enqueue(spare.Inactive());
+            if (Instantiate(row.model, isTemporary: true) is not { } spare)
+                continue;
+            // A fallen stage may become the outlined body itself, so its outline is made while the battle loads.
+            foreach (var renderer in spare.GetAllInChildren<MeshRenderer>(includeInactive: true))
+                renderer.Mesh.OutlineAhead();
+            PoolOf(row.model).Enqueue(spare.Inactive());
         }
+        // Each tower falls once, and towers fall together in a push, so each brings the dust of its own fall.
+        foreach (var row in rows.Where(row => row.effect != ""))
+            BattlePresenters.Effects?.Pool(row.effect);
         foreach (var intact in rows.Where(row => row.hp == IntactHp))
         {
             parts.Add(new(intact.parts_id, rows.Where(row => row.parts_id == intact.parts_id)));

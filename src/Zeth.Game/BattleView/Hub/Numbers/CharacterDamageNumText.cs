@@ -65,6 +65,9 @@ public sealed class CharacterDamageNumText(Widget baseRectTransform, Widget back
         baseRectTransform.AnchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>Draws the digits ahead in the look of every number, which differ only in colour.</summary>
+    internal static void PrepareGlyphs() => Label.PrepareGlyphs(normalDamageFont, Label.Digits);
+
     [Template(Path)]
     internal static CharacterDamageNumText Build()
     {

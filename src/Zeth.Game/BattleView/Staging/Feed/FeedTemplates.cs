@@ -38,9 +38,9 @@ static class FeedTemplates
             new Widget
             {
                 new Label(Theme.Body with { Size = 36 }).OneLine().Sized(800, 60).At(0, -48).As(out var message),
-                Name(30, 300).At(-FaceX, -104).As(out var killerName),
-                Name(30, 300).At(FaceX, -104).As(out var deadName),
-                Name(45, 600).At(0, -100).As(out var aceName),
+                Name(NameSize, 300).At(-FaceX, -104).As(out var killerName),
+                Name(NameSize, 300).At(FaceX, -104).As(out var deadName),
+                Name(AceNameSize, 600).At(0, -100).As(out var aceName),
             }.As(out var details),
             new Widget
             {
@@ -94,8 +94,20 @@ static class FeedTemplates
 
     static FeedFace Assister(int index) => new FeedFace().Scaled(0.4f).At(-FaceX - 96 + index * 64, -160);
 
+    const float NameSize = 30;
+    const float AceNameSize = 45;
+
+    /// <summary>Draws ahead the letters of the names that the feed may show, in both of its sizes.</summary>
+    internal static void PrepareGlyphs(ReadOnlySpan<char> names)
+    {
+        Label.PrepareGlyphs(NameStyle(NameSize), names);
+        Label.PrepareGlyphs(NameStyle(AceNameSize), names);
+    }
+
+    static TextStyle NameStyle(float size) => Theme.Caption with { Size = size, Bold = true };
+
     static Label Name(float size, float width) =>
-        new Label(Theme.Caption with { Size = size, Bold = true }).Literal().OneLine().Sized(width, size * 1.5f);
+        new Label(NameStyle(size)).Literal().OneLine().Sized(width, size * 1.5f);
 
     static Widget Frame(string name, string colour, bool isGrand)
     {

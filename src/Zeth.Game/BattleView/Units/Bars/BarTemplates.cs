@@ -6,6 +6,11 @@ namespace Zeth.Game.BattleView.Units.Bars;
 /// <summary>The over-head bars, by the kind of unit and its side.</summary>
 static class BarTemplates
 {
+    static readonly TextStyle LevelStyle = Theme.Numbers with { Size = 26 };
+
+    /// <summary>Draws ahead the digits of the champions' levels, which rise in the middle of a fight.</summary>
+    internal static void PrepareGlyphs() => Label.PrepareGlyphs(LevelStyle, Label.Digits);
+
     public const string MainCharacter = "UI/InGame/HPbarMainCharacter";
     public const string BlueTeam = "UI/InGame/HPbarBlueTeam";
     public const string RedTeam = "UI/InGame/HPbarRedTeam";
@@ -91,7 +96,7 @@ static class BarTemplates
         var bar = Bar(PLAYER_BAR_SIZE, 22, color);
         var fills = bar.barBaseRect.At(18, 0);
         fills.Add(bar.hpBarLineWindow = new HealthTicks().Fill());
-        bar.levelText = new Label(Theme.Numbers with { Size = 26 });
+        bar.levelText = new Label(LevelStyle);
         fills.Add(
             bar.levelBackImage = new Image(levelBack) { bar.levelText }
                 .Sized(48)
