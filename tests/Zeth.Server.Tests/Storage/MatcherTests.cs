@@ -17,12 +17,14 @@ public sealed class MatcherTests
         Assert.False(second.IsMatcher());
 
         // As when the database restarts or drops an idle link: the holder's process lives on, its session does not.
+        // Advisory locks are the cluster's, one set a database: other tests' matchers hold the same key in theirs.
         using (var connection = database.Open())
             Assert.True(
                 connection.QuerySingle<bool>(
                     """
                     SELECT pg_terminate_backend(pid) FROM pg_locks
                     WHERE locktype = 'advisory' AND granted AND classid = 1514471426 AND objid = 3
+                      AND database = (SELECT oid FROM pg_database WHERE datname = current_database())
                     """
                 )
             );
