@@ -16,7 +16,7 @@ sealed class QuadBuffer<TVertex>(VertexLayout layout) : IDisposable
         for (int page = 0; !vertices.IsEmpty; page++)
         {
             if (page == pages.Count)
-                pages.Add(VertexArray.Of<TVertex>(new TVertex[PageQuads * 4], QuadIndices.Page, layout, changes: true));
+                pages.Add(VertexArray.Changing<TVertex>(PageQuads * 4, QuadIndices.Page, layout));
             int count = Math.Min(vertices.Length, PageQuads * 4);
             pages[page].Overwrite(vertices[..count]);
             vertices = vertices[count..];

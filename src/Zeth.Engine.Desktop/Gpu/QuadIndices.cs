@@ -5,14 +5,15 @@ static class QuadIndices
 {
     public const int PageQuads = 4096;
 
-    public static readonly int[] Page = Make();
+    /// <summary>Of 16 bits, which reach every corner of a page.</summary>
+    public static readonly ushort[] Page = Make();
 
-    static int[] Make()
+    static ushort[] Make()
     {
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
-        var indices = new int[PageQuads * corners.Length];
+        var indices = new ushort[PageQuads * corners.Length];
         for (int i = 0; i < indices.Length; i++)
-            indices[i] = i / corners.Length * 4 + corners[i % corners.Length];
+            indices[i] = (ushort)(i / corners.Length * 4 + corners[i % corners.Length]);
         return indices;
     }
 }

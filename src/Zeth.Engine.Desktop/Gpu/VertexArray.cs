@@ -14,17 +14,28 @@ sealed unsafe class VertexArray : IDisposable
     readonly int corners;
 
     VertexArray(ReadOnlySpan<byte> vertices, ReadOnlySpan<ushort> indices, VertexLayout layout, bool changes)
+        : this(vertices, vertices.Length, indices, layout, changes) { }
+
+    /// <param name="vertices">Empty for a buffer of so many bytes whose vertices are all written later.</param>
+    VertexArray(ReadOnlySpan<byte> vertices, int bytes, ReadOnlySpan<ushort> indices, VertexLayout layout, bool changes)
     {
-        corners = indices.IsEmpty ? vertices.Length / layout.Stride : indices.Length;
+        corners = indices.IsEmpty ? bytes / layout.Stride : indices.Length;
         FrameTrace.Note(FrameTrace.Work.MeshesUploaded);
         Rlgl.EnableVertexArray(id);
         fixed (byte* first = vertices)
-            vertexBuffer = Rlgl.LoadVertexBuffer(first, vertices.Length, changes);
+            vertexBuffer = Rlgl.LoadVertexBuffer(first, bytes, changes);
         layout.Describe();
         fixed (ushort* first = indices)
             indexBuffer = indices.IsEmpty ? 0 : Rlgl.LoadVertexBufferElement(first, indices.Length * 2, false);
         Rlgl.DisableVertexArray();
     }
+
+    /// <summary>
+    /// Room on the card for so many vertices that change, drawn through indices of 16 bits, with nothing copied up
+    /// until they are written: so a page of quads is made without a page of empty vertices.
+    /// </summary>
+    public static VertexArray Changing<T>(int vertexCount, ReadOnlySpan<ushort> indices, VertexLayout layout)
+        where T : unmanaged => new([], vertexCount * sizeof(T), indices, layout, changes: true);
 
     public static VertexArray Of<T>(
         ReadOnlySpan<T> vertices,
