@@ -150,6 +150,9 @@ public class Label : Widget
         return measured.Value.Height;
     }
 
+    /// <summary>Forgets the glyphs that the last scene drew ahead, for a scene about to draw its own.</summary>
+    public static void ForgetGlyphsAhead() => Atlas.ForgetGlyphsAhead();
+
     /// <summary>
     /// Draws a style's glyphs of these characters ahead, such as the digits of a number that a battle changes, so that
     /// showing them later draws none. Call it where the screen's picture is drawn, while a scene loads.

@@ -119,6 +119,35 @@ public class DrawingTests : InterfaceTest
     }
 
     [Fact]
+    public void Glyphs_drawn_ahead_outlast_a_fresh_start_of_the_others_and_filling_their_band_starts_none()
+    {
+        var style = Plain with { Size = 26, Outline = 3 };
+        Drawn();
+        Label.ForgetGlyphsAhead();
+        Label.PrepareGlyphs(style, Label.Digits);
+        int generation = Atlas.GlyphGeneration;
+        Label.PrepareGlyphs(
+            Plain with
+            {
+                Size = 400,
+            },
+            "一二三四五六七八九十百千万円年月日時分秒上下左右中大小山川田人口目手足"
+        );
+        Assert.Equal(generation, Atlas.GlyphGeneration);
+
+        _ = new Canvas(1) { new Label(Plain with { Size = 400 }).As(out var flood) };
+        for (char next = '丁'; Atlas.GlyphGeneration == generation; next++)
+        {
+            flood.Text = next.ToString();
+            Drawn();
+        }
+        Show(new Label(style, "9876543210"));
+        Drawn();
+
+        Assert.Equal(0, FrameTrace.Count(FrameTrace.Work.Glyphs));
+    }
+
+    [Fact]
     public void A_full_atlas_starts_afresh_and_unchanged_canvases_follow()
     {
         Show(new Label(Plain, "A"));
@@ -138,8 +167,15 @@ public class DrawingTests : InterfaceTest
     [Fact]
     public void A_running_counter_and_a_held_pointer_allocate_nothing()
     {
+        // The space that does not break has no ink, which is drawn no more than once either.
         Show(
-            new ScrollView(new Column { new Button { new Label(Plain).As(out var counter) }.Sized(1000, 3000) }).Fill()
+            new ScrollView(
+                new Column
+                {
+                    new Label(Plain, "no\u00a0break"),
+                    new Button { new Label(Plain).As(out var counter) }.Sized(1000, 3000),
+                }
+            ).Fill()
         );
         InputQueue.PointerDown(Centre);
         // Caches and lists fill during the first rounds.

@@ -14,9 +14,15 @@ namespace Zeth.Engine.Ui.Drawing;
 public static class Atlas
 {
     const int Width = 2048;
-    const int Height = 3072;
+    const int Height = 3392;
     const int ArtRows = 960;
     const int GlyphRows = 384;
+
+    /// <summary>
+    /// A band of its own for the glyphs that a scene draws ahead, kept when the other glyphs start afresh, so that
+    /// what a battle changes finds its glyphs however many others its screens have drawn.
+    /// </summary>
+    const int GlyphsAheadRows = 320;
     const uint ColorBits = 0x00FFFFFF;
 
     /// <summary>The page's smaller levels, which keep a picture drawn shrunk as smooth as on a texture of its own.</summary>
@@ -40,8 +46,9 @@ public static class Atlas
     const int FramesBetweenFreshStarts = Clock.FramesPerSecond;
 
     static readonly Shelves artShelves = new(Width, 0, ArtRows, Margin);
-    static readonly Shelves pictureShelves = new(Width, ArtRows, Height - GlyphRows, Margin);
-    static readonly Shelves glyphShelves = new(Width, Height - GlyphRows, Height);
+    static readonly Shelves pictureShelves = new(Width, ArtRows, Height - GlyphRows - GlyphsAheadRows, Margin);
+    static readonly Shelves glyphShelves = new(Width, Height - GlyphRows - GlyphsAheadRows, Height - GlyphsAheadRows);
+    static readonly Shelves glyphsAheadShelves = new(Width, Height - GlyphsAheadRows, Height);
     static readonly Queue<(Rect Region, Action<SKCanvas> Paint)> waitingArt = [];
 
     /// <summary>Grows each time the pictures' band starts afresh, which voids every picture's noted place.</summary>
@@ -101,7 +108,11 @@ public static class Atlas
     {
         startedAfresh = false;
         if (density != currentDensity)
+        {
             DropGlyphs();
+            glyphsAheadShelves.Clear();
+            GlyphCache.ClearAhead();
+        }
         density = currentDensity;
     }
 
@@ -157,16 +168,25 @@ public static class Atlas
     }
 
     /// <summary>
-    /// Whether glyphs drawn ahead may still go on the page: they stop at half the band, so that drawing them never
-    /// leaves the glyphs that a screen needs later without room, and so never starts the band afresh.
+    /// Empties the band of glyphs drawn ahead, for a scene that is about to draw its own: those of the last scene
+    /// would otherwise crowd them out.
     /// </summary>
-    internal static bool HasRoomForGlyphsAhead => glyphShelves.Filled < 0.5f;
-
-    /// <summary>Paints a glyph at once, throwing all others away if there is no room.</summary>
-    internal static Rect AddGlyph(int width, int height, Action<SKCanvas> paint)
+    internal static void ForgetGlyphsAhead()
     {
-        var place = glyphShelves.Take(width + 2 * GlyphMargin, height + 2 * GlyphMargin);
-        if (place is null && !startedAfresh)
+        glyphsAheadShelves.Clear();
+        GlyphCache.ClearAhead();
+        GlyphGeneration++;
+    }
+
+    /// <summary>
+    /// Paints a glyph at once. One drawn ahead goes on its own band, and finds no room once that is full; any other
+    /// throws all the others away if there is no room.
+    /// </summary>
+    internal static Rect AddGlyph(int width, int height, Action<SKCanvas> paint, bool ahead)
+    {
+        var shelves = ahead ? glyphsAheadShelves : glyphShelves;
+        var place = shelves.Take(width + 2 * GlyphMargin, height + 2 * GlyphMargin);
+        if (place is null && !ahead && !startedAfresh)
         {
             DropGlyphs();
             place = glyphShelves.Take(width + 2 * GlyphMargin, height + 2 * GlyphMargin);

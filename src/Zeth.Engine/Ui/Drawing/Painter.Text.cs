@@ -7,16 +7,14 @@ public sealed partial class Painter
 
     /// <summary>
     /// Puts on the atlas every picture that <see cref="Text"/> may draw for these letters on this screen: on the pixel
-    /// grid at each shift, and at both resolutions of text that is being scaled or stands in the world. It stops once
-    /// the atlas has no more room for glyphs drawn ahead.
+    /// grid at each shift, and at both resolutions of text that is being scaled or stands in the world, on the atlas's
+    /// band for glyphs drawn ahead while it has room.
     /// </summary>
     internal static void PrepareGlyphs(TextLayout layout, TextStyle style)
     {
         float pixelsPerUnit = Screen.Density / Canvas.UnitsPerPixel;
         foreach (ref readonly var letter in layout.Letters)
         {
-            if (!Atlas.HasRoomForGlyphsAhead)
-                return;
             if (letter.IsBlank)
                 continue;
             float size = letter.Look.Size * layout.Scale;
@@ -27,13 +25,13 @@ public sealed partial class Painter
                 for (int shift = 0; shift < (shifts ? GlyphCache.Shifts : 1); shift++)
                 {
                     if (style.Outline > 0)
-                        GlyphCache.Get(
+                        GlyphCache.DrawAhead(
                             letter,
                             pixels,
                             style.Outline * layout.Scale * pixelsPerUnit * resolution,
                             shift
                         );
-                    GlyphCache.Get(letter, pixels, 0, shift);
+                    GlyphCache.DrawAhead(letter, pixels, 0, shift);
                 }
             }
         }

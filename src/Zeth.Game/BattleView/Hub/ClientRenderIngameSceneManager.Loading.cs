@@ -56,16 +56,20 @@ public sealed partial class ClientRenderIngameSceneManager
     /// </summary>
     static void PrepareGlyphs()
     {
+        Label.ForgetGlyphsAhead();
         CharacterDamageNumText.PrepareGlyphs();
         BarTemplates.PrepareGlyphs();
         var names = new StringBuilder();
         foreach (var player in PreMatchingDataManager.Instance.playerMatchingInfoList)
-        {
-            if (MasterDataAccessor.GetCharacters().Get(player.championId, out var champion))
-                names.Append(champion.name);
-        }
+            names.Append(ShownName(player));
         FeedTemplates.PrepareGlyphs(names.ToString());
     }
+
+    /// <summary>A champion goes by its player's name, computers' included, and else by its own.</summary>
+    static string ShownName(PlayerMatchingInfo player) =>
+        player.playerName is { Length: > 0 } name ? name
+        : MasterDataAccessor.GetCharacters().Get(player.championId, out var champion) ? champion.name
+        : "";
 
     /// <summary>Whether the status panel is ready, so that the loading window may go.</summary>
     public bool IsStatusReady() => inGameCanvas.statusUI.GetStatusUIInit();
