@@ -7,6 +7,7 @@ using Zeth.Game.BattleView.Staging.Feed;
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData;
+using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
 
 namespace Zeth.Game.BattleView.Hub;
@@ -35,6 +36,7 @@ public sealed partial class ClientRenderIngameSceneManager
         CreateDamageTextFirst();
         LoadPicturesShownLater();
         PrepareGlyphs();
+        SoundManagerEx.Instance.ReadyFlatPlayers();
         if (Mode.isCpuBattle || Mode.isGameModeMultiBattle())
             hideTreasureLayer();
         if (Mode.isGameModeMultiBattle())

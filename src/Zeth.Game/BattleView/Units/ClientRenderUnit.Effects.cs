@@ -13,7 +13,13 @@ namespace Zeth.Game.BattleView.Units;
 // The effects and sounds that belong to the unit, and that show and hide with it.
 public sealed partial class ClientRenderUnit
 {
-    readonly Dictionary<string, PlayingEffectData> playingEffectList = [];
+    /// <summary>
+    /// Room for the effects that a unit carries at once in a fight, made with the unit as the battle loads rather than
+    /// when the first of them comes.
+    /// </summary>
+    const int EffectsAtOnce = 8;
+
+    readonly Dictionary<string, PlayingEffectData> playingEffectList = new(EffectsAtOnce);
 
     /// <summary>The effects that must move when the unit's hit height does.</summary>
     readonly List<SceneObject> baseTypeHitHeightList = [];
@@ -133,7 +139,8 @@ public sealed partial class ClientRenderUnit
             EffectFactory.ChangeShowRequest(effect, isShow);
 
         var spared = !isShow && isIgnoreMyEffect ? Character.Instance.GetMyChampionUnit()?.Owner : null;
-        foreach (var (effect, isForceVisible) in playingEffectList.Values)
+        // Over the pairs: the values' view would be made the first time that it is asked for.
+        foreach (var (_, (effect, isForceVisible)) in playingEffectList)
         {
             if (!isForceVisible && (spared is null || effect?.Parent != spared))
                 EffectFactory.ChangeShowRequest(effect, isShow);

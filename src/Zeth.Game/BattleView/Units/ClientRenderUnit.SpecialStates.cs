@@ -7,7 +7,7 @@ namespace Zeth.Game.BattleView.Units;
 // The effects of special states. All instances of one state share one set.
 public sealed partial class ClientRenderUnit
 {
-    readonly List<(int SpecialStateId, SceneObject Effect)> specialStateEffect = [];
+    readonly List<(int SpecialStateId, SceneObject Effect)> specialStateEffect = new(EffectsAtOnce);
 
     /// <summary>Runs after any special state has ended on the unit.</summary>
     public Action<SpecialStateStructure.SpecialStateData>? specialStatesStackRemoveCallback { get; set; }

@@ -20,6 +20,9 @@ public sealed partial class SoundManagerEx : ZethSingleton<SoundManagerEx>
         SoundCategoryDefault,
     }
 
+    /// <summary>Room for the playbacks that one player overlaps in a fight, so that its list does not grow there.</summary>
+    const int PlaybacksPerPlayer = 8;
+
     readonly List<SoundPlayerPack> player2DList = [];
     readonly List<SoundPlayerPack> player3DList = [];
 
@@ -72,6 +75,16 @@ public sealed partial class SoundManagerEx : ZethSingleton<SoundManagerEx>
             return pack;
         }
         return AddPlayer(player2DList, position: null);
+    }
+
+    /// <summary>
+    /// Makes as many 2D players as the mixer has voices, which is the most that can be busy at once, so that a battle
+    /// that loads them makes none while it runs.
+    /// </summary>
+    public void ReadyFlatPlayers()
+    {
+        while (!isTerm && player2DList.Count < Mixer.Voices)
+            AddPlayer(player2DList, position: null);
     }
 
     /// <summary>
@@ -136,7 +149,12 @@ public sealed partial class SoundManagerEx : ZethSingleton<SoundManagerEx>
     {
         if (isTerm)
             return default;
-        players.Add(new(new() { Category = (int)SoundCategory.SoundCategoryDefault, Position = position }, []));
+        players.Add(
+            new(
+                new() { Category = (int)SoundCategory.SoundCategoryDefault, Position = position },
+                new(PlaybacksPerPlayer)
+            )
+        );
         return players[^1];
     }
 
