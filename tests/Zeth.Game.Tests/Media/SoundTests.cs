@@ -34,6 +34,19 @@ public sealed class SoundTests : GameTest
     }
 
     [Fact]
+    public void Flat_players_made_ready_serve_more_sounds_at_once_than_there_are_voices()
+    {
+        Sound.ReadyFlatPlayers();
+        var players = Sound.Get2DPlayerListDebug()!;
+        int ready = players.Count;
+
+        for (int i = 0; i < 2 * Mixer.Voices; i++)
+            Sound.Play(Popup);
+
+        Assert.Equal((Mixer.Voices, ready), (Playing.Count(), players.Count));
+    }
+
+    [Fact]
     public void Before_the_download_only_the_built_in_sheet_plays()
     {
         Sound.PlayTitleVoice();

@@ -78,12 +78,12 @@ public sealed partial class SoundManagerEx : ZethSingleton<SoundManagerEx>
     }
 
     /// <summary>
-    /// Makes as many 2D players as the mixer has voices, which is the most that can be busy at once, so that a battle
-    /// that loads them makes none while it runs.
+    /// Makes as many 2D players as can be wanted at once, so that a battle that loads them makes none while it runs:
+    /// one for each of the mixer's voices, and one for the start that takes a voice from another.
     /// </summary>
     public void ReadyFlatPlayers()
     {
-        while (!isTerm && player2DList.Count < Mixer.Voices)
+        while (!isTerm && player2DList.Count < Mixer.Voices + 1)
             AddPlayer(player2DList, position: null);
     }
 
