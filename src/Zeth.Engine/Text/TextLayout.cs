@@ -26,6 +26,13 @@ sealed class TextLayout
     /// <summary>A word was wider than a whole line.</summary>
     public bool SplitsWord { get; private set; }
 
+    /// <summary>Makes room for a text of so many letters on one line, so that reading one allocates nothing.</summary>
+    public void MakeRoom(int count)
+    {
+        letters.EnsureCapacity(count);
+        lines.EnsureCapacity(1);
+    }
+
     public void Read(ReadOnlySpan<char> text, TextStyle newStyle, bool readsTags)
     {
         style = newStyle;

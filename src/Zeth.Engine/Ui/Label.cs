@@ -150,6 +150,12 @@ public class Label : Widget
         return measured.Value.Height;
     }
 
+    internal void MakeRoom(int letters)
+    {
+        characters.EnsureCapacity(letters);
+        layout.MakeRoom(letters);
+    }
+
     /// <summary>Forgets the glyphs that the last scene drew ahead, for a scene about to draw its own.</summary>
     public static void ForgetGlyphsAhead() => Atlas.ForgetGlyphsAhead();
 

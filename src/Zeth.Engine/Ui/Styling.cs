@@ -20,6 +20,13 @@ public static class Styling
     public static T OneLine<T>(this T label)
         where T : Label => label.Set(static l => l.Wraps = false);
 
+    /// <summary>
+    /// Makes room for a text of so many letters on one line now, for a label that shows its first text in the middle
+    /// of a scene, such as a number that a pool keeps hidden until it is wanted.
+    /// </summary>
+    public static T WithRoomFor<T>(this T label, int letters)
+        where T : Label => label.Set(l => l.MakeRoom(letters));
+
     /// <summary>For what players wrote: tags are shown as they stand.</summary>
     public static T Literal<T>(this T label)
         where T : Label => label.Set(static l => l.ReadsTags = false);

@@ -148,6 +148,19 @@ public class DrawingTests : InterfaceTest
     }
 
     [Fact]
+    public void A_label_given_room_lays_out_its_first_text_without_allocating()
+    {
+        var digit = Show(new Label(Plain).WithRoomFor(1));
+        _ = Show(new Label(Plain, "7")).LineCount;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        digit.SetText("7");
+        int lines = digit.LineCount;
+
+        Assert.Equal((1, 0), (lines, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
+    [Fact]
     public void A_full_atlas_starts_afresh_and_unchanged_canvases_follow()
     {
         Show(new Label(Plain, "A"));

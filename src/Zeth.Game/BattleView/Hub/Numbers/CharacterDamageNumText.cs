@@ -74,7 +74,7 @@ public sealed class CharacterDamageNumText(Widget baseRectTransform, Widget back
         var moving = new Widget { new Image(Skins.Glow, Theme.Night).Sized(72).Faded(0.5f).As(out var flash) };
         var digits = new Label[DigitCount];
         for (int i = 0; i < DigitCount; i++)
-            moving.Add(digits[i] = new Label(normalDamageFont));
+            moving.Add(digits[i] = new Label(normalDamageFont).WithRoomFor(1));
         return new Widget("CharacterDamageText") { new Widget { moving }.At(0, Lift) }
             .Inactive()
             .With(new CharacterDamageNumText(moving, flash, digits));
