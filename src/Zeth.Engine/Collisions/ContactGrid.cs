@@ -47,6 +47,9 @@ static class ContactGrid
         public int Serial;
         public bool IsTrigger;
 
+        /// <summary>The collider's world shape changed since the contacts of the last step were found.</summary>
+        public bool HasMoved;
+
         /// <summary>The bounds or the trigger flag changed since the overlaps were last found, or it was just filed.</summary>
         public bool IsStale;
 
@@ -125,8 +128,16 @@ static class ContactGrid
         entry.Most = most;
         entry.LayerBit = 1 << collider.Owner.Layer;
         entry.IsTrigger = collider.IsTrigger;
+        TakeMove(collider, ref entry);
         if (isStale)
             MarkStale(ref entry, collider.Slot);
+    }
+
+    /// <summary>Moves the collider's note that it moved into its entry, where the contact search reads it beside the rest.</summary>
+    static void TakeMove(Collider collider, ref Entry entry)
+    {
+        entry.HasMoved = collider.HasMoved;
+        collider.HasMoved = false;
     }
 
     static void MarkStale(ref Entry entry, int slot)
@@ -144,6 +155,7 @@ static class ContactGrid
     {
         ref var entry = ref entries[collider.Slot];
         entry.LayerBit = 1 << collider.Owner.Layer;
+        TakeMove(collider, ref entry);
         if (collider.IsTrigger != entry.IsTrigger)
         {
             entry.IsTrigger = collider.IsTrigger;
@@ -188,6 +200,9 @@ static class ContactGrid
         }
         staleCount = 0;
     }
+
+    /// <summary>Whether the collider's world shape changed since the last step, as it was when it was last taken.</summary>
+    public static bool HasMoved(Collider collider) => entries[collider.Slot].HasMoved;
 
     /// <summary>
     /// The colliders whose bounds overlap those of <paramref name="own"/> and that can meet it, in order of activation.
@@ -359,7 +374,14 @@ static class ContactGrid
 
         public readonly NearColliders GetEnumerator() => this;
 
-        public readonly Collider Current => entries[(int)keys![next]].Collider;
+        public readonly Neighbour Current
+        {
+            get
+            {
+                ref readonly var entry = ref entries[(int)keys![next]];
+                return new(entry.Collider, entry.Serial, entry.HasMoved);
+            }
+        }
 
         public bool MoveNext()
         {
@@ -371,6 +393,9 @@ static class ContactGrid
             return false;
         }
     }
+
+    /// <summary>A collider near another one, with what the contact search reads of it before it needs the shape.</summary>
+    public readonly record struct Neighbour(Collider Collider, int Serial, bool HasMoved);
 
     /// <summary>The cells from one corner to the other, both included.</summary>
     public readonly record struct CellSpan(int LeastX, int LeastZ, int MostX, int MostZ);
