@@ -73,7 +73,10 @@ static class ContactGrid
     static int freeSlotCount;
     static int usedSlots;
 
-    /// <summary>For each bucket, its first node, or <see cref="End"/>.</summary>
+    /// <summary>
+    /// For each bucket, the first node of its colliders that are not triggers, then that of its triggers, or
+    /// <see cref="End"/>: a collider that is not a trigger meets only triggers, and passes over the others unread.
+    /// </summary>
     static readonly int[] first = NewBuckets();
 
     /// <summary>The nodes of all buckets; those not in use are linked from <see cref="freeNode"/>.</summary>
@@ -114,13 +117,13 @@ static class ContactGrid
         bool isNew = !collider.IsFiled;
         if (isNew)
             File(collider, cells);
-        else if (collider.FiledCells != cells)
+        ref var entry = ref entries[collider.Slot];
+        if (!isNew && (collider.FiledCells != cells || collider.IsTrigger != entry.IsTrigger))
         {
-            Unlink(collider.Slot, collider.FiledCells);
-            Link(collider.Slot, cells);
+            Unlink(collider.Slot, collider.FiledCells, entry.IsTrigger);
+            Link(collider.Slot, cells, collider.IsTrigger);
             collider.FiledCells = cells;
         }
-        ref var entry = ref entries[collider.Slot];
         collider.AreBoundsNew = false;
         var (least, most) = (Lanes(collider.Least), Lanes(collider.Most));
         bool isStale = isNew || least != entry.Least || most != entry.Most || collider.IsTrigger != entry.IsTrigger;
@@ -158,6 +161,8 @@ static class ContactGrid
         TakeMove(collider, ref entry);
         if (collider.IsTrigger != entry.IsTrigger)
         {
+            Unlink(collider.Slot, collider.FiledCells, entry.IsTrigger);
+            Link(collider.Slot, collider.FiledCells, collider.IsTrigger);
             entry.IsTrigger = collider.IsTrigger;
             MarkStale(ref entry, collider.Slot);
         }
@@ -168,7 +173,7 @@ static class ContactGrid
         if (!collider.IsFiled)
             return;
         int slot = collider.Slot;
-        Unlink(slot, collider.FiledCells);
+        Unlink(slot, collider.FiledCells, entries[slot].IsTrigger);
         long key = KeyOf(entries[slot].Serial, slot);
         var own = meetings[slot];
         for (int i = 0; i < meetingCounts[slot]; i++)
@@ -221,18 +226,22 @@ static class ContactGrid
         var all = nodes;
         foreach (int bucket in new Buckets(own.Collider.FiledCells))
         {
-            for (int node = first[bucket]; node != End; node = all[node].Next)
+            // A trigger reads both chains of the bucket, any other collider the triggers' alone.
+            for (int chain = Chain(bucket, !own.IsTrigger); chain <= Chain(bucket, isTrigger: true); chain++)
             {
-                int other = all[node].Slot;
-                ref var entry = ref entries[other];
-                if (entry.LastQuery == query)
-                    continue;
-                entry.LastQuery = query;
-                if ((own.IsTrigger || entry.IsTrigger) && entry.Owner != own.Owner && entry.Overlaps(own))
+                for (int node = first[chain]; node != End; node = all[node].Next)
                 {
-                    if (count == fresh.Length)
-                        Array.Resize(ref fresh, fresh.Length * 2);
-                    fresh[count++] = KeyOf(entry.Serial, other);
+                    int other = all[node].Slot;
+                    ref var entry = ref entries[other];
+                    if (entry.LastQuery == query)
+                        continue;
+                    entry.LastQuery = query;
+                    if ((own.IsTrigger || entry.IsTrigger) && entry.Owner != own.Owner && entry.Overlaps(own))
+                    {
+                        if (count == fresh.Length)
+                            Array.Resize(ref fresh, fresh.Length * 2);
+                        fresh[count++] = KeyOf(entry.Serial, other);
+                    }
                 }
             }
         }
@@ -310,27 +319,29 @@ static class ContactGrid
             Owner = collider.Owner,
             Serial = collider.Serial,
             LastQuery = lastQuery,
+            IsTrigger = collider.IsTrigger,
         };
-        Link(slot, cells);
+        Link(slot, cells, collider.IsTrigger);
         (collider.Slot, collider.IsFiled, collider.FiledCells) = (slot, true, cells);
     }
 
-    /// <summary>Files a slot under the buckets of its cells.</summary>
-    static void Link(int slot, CellSpan cells)
+    /// <summary>Files a slot under the buckets of its cells, in the chains of its kind.</summary>
+    static void Link(int slot, CellSpan cells, bool isTrigger)
     {
         foreach (int bucket in new Buckets(cells))
         {
+            ref int head = ref first[Chain(bucket, isTrigger)];
             int node = TakeNode();
-            nodes[node] = new() { Slot = slot, Next = first[bucket] };
-            first[bucket] = node;
+            nodes[node] = new() { Slot = slot, Next = head };
+            head = node;
         }
     }
 
-    static void Unlink(int slot, CellSpan cells)
+    static void Unlink(int slot, CellSpan cells, bool isTrigger)
     {
         foreach (int bucket in new Buckets(cells))
         {
-            ref int link = ref first[bucket];
+            ref int link = ref first[Chain(bucket, isTrigger)];
             while (nodes[link].Slot != slot)
                 link = ref nodes[link].Next;
             int node = link;
@@ -352,9 +363,11 @@ static class ContactGrid
         return usedNodes++;
     }
 
+    static int Chain(int bucket, bool isTrigger) => 2 * bucket + (isTrigger ? 1 : 0);
+
     static int[] NewBuckets()
     {
-        var buckets = new int[Side * Side];
+        var buckets = new int[2 * Side * Side];
         Array.Fill(buckets, End);
         return buckets;
     }
