@@ -28,7 +28,7 @@ sealed class SightCache
     public bool TryRunsOf(in SightField field, out ReadOnlySpan<int> seen)
     {
         var key = field.Key;
-        int set = (int)((uint)key.GetHashCode() % Sets);
+        int set = (int)(SetOf(key) % Sets);
         int slot = set * Ways;
         if (keys[slot] == key)
             lastUsed[set] = 0;
@@ -44,5 +44,25 @@ sealed class SightCache
         }
         seen = runs.AsSpan(slot * Room, counts[slot]);
         return keys[slot] is not null;
+    }
+
+    /// <summary>
+    /// Mixes the numbers of a key by hand: the tuple's own hash asks a comparer for each of its eleven parts. The grid
+    /// is told by its version, as a battle has only the one.
+    /// </summary>
+    static uint SetOf(in FieldKey key)
+    {
+        const ulong Mix = 0x9E3779B97F4A7C15;
+        ulong hash = (ulong)key.Item2 * Mix;
+        hash = (hash ^ (uint)key.Item3) * Mix;
+        hash = (hash ^ (uint)key.Item4) * Mix;
+        hash = (hash ^ (uint)key.Item5) * Mix;
+        hash = (hash ^ (uint)key.Item6) * Mix;
+        hash = (hash ^ (uint)key.Item7) * Mix;
+        hash = (hash ^ (uint)key.Item8) * Mix;
+        hash = (hash ^ (uint)key.Item9) * Mix;
+        hash = (hash ^ (uint)key.Item10) * Mix;
+        hash = (hash ^ (uint)key.Item11) * Mix;
+        return (uint)(hash >> 32);
     }
 }
