@@ -23,8 +23,11 @@ static class ContactGrid
     /// <summary>A collider is filed under a few cells on average; a node holds one filing.</summary>
     const int FirstNodes = FirstSlots * 4;
 
-    /// <summary>The first room for a collider's overlaps; most meet a handful.</summary>
-    const int FirstMeetings = 8;
+    /// <summary>
+    /// The first room for a collider's overlaps: most meet a handful, but a slot serves many colliders in turn, and a
+    /// volume in a crowded lane meets some dozens, so that a slot's room is not grown while a battle runs.
+    /// </summary>
+    const int FirstMeetings = 64;
 
     const int End = -1;
 

@@ -56,7 +56,10 @@ public abstract partial class Dedovevuz
             is_play_speed_scaleing = row.is_play_speed_scaleing,
         };
 
-    /// <summary>Loads the settings and clips of all the character's motions before the battle needs them.</summary>
+    /// <summary>
+    /// Loads the settings and clips of all the character's motions, and of the extra actions that it may play, before
+    /// the battle needs them.
+    /// </summary>
     public void Preload()
     {
         assetdata.Clear();
@@ -66,6 +69,17 @@ public abstract partial class Dedovevuz
             var data = ConvertAssetDataMaster(row);
             if (GetSharedBin(data) is { } shared)
                 TransactionPool.Stock(data.path, shared);
+        }
+        var extraActions = new List<int>();
+        ExtraActions.Of(characterId, assetdata, extraActions);
+        foreach (int id in extraActions)
+        {
+            // Loaded without taking a transaction id, which the first play takes as it would have.
+            if (
+                MasterDataAccessor.GetAssetDataAddBytes().Get(id, out var row)
+                && TemplateOf(ConvertAssetDataMaster(row)) is { } template
+            )
+                TransactionPool.Stock(row.path, template);
         }
     }
 
@@ -97,7 +111,11 @@ public abstract partial class Dedovevuz
     }
 
     /// <summary>The settings under a new id, with motions that must not be written to. It allocates only once.</summary>
-    SCharacterSettings? GetSharedBin(in AssetData assetdata)
+    SCharacterSettings? GetSharedBin(in AssetData assetdata) =>
+        TemplateOf(assetdata) is { } bin ? bin with { transactionId = ++currentTransactionId } : null;
+
+    /// <summary>The settings of an action as they were loaded, the first time that it asks for them.</summary>
+    SCharacterSettings? TemplateOf(in AssetData assetdata)
     {
         if (string.IsNullOrEmpty(assetdata.path) || string.IsNullOrEmpty(assetdata.Asset_name))
             return null;
@@ -106,7 +124,7 @@ public abstract partial class Dedovevuz
             binaryDataCache[assetdata.path] = cached = LoadSettings(assetdata.path);
             TransactionPool.Prepare(assetdata.path);
         }
-        return cached is { } bin ? bin with { transactionId = ++currentTransactionId } : null;
+        return cached;
     }
 
     SCharacterSettings? LoadSettings(string path)

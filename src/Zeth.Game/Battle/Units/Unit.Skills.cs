@@ -87,7 +87,8 @@ public abstract partial class Unit
     static skill_parameterTable SkillParameter(int skillId) =>
         InGameParameter.Instance.GetSkillParameter(skillId, out var row) ? row : new();
 
-    static int SolmPowerOfRole(int role) =>
+    /// <summary>The special power of a champion of that role; 0 for a unit without one.</summary>
+    internal static int SolmPowerOfRole(int role) =>
         role switch
         {
             1 => GlobalConstPVP.SolmPowerIdFighter,

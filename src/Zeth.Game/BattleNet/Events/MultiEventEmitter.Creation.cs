@@ -31,7 +31,8 @@ public abstract partial class MultiEventEmitter
     ) =>
         EmitBytes(
             EMIT_EVENT_CODEINSTANTIATION_CHARACTERID,
-            new ParamInstantiationCharacterId
+            // From default, as below: the record's own constructor would make arrays that the recipe's replace.
+            default(ParamInstantiationCharacterId) with
             {
                 viewId = viewId,
                 characterId = recipe.id,

@@ -50,6 +50,8 @@ public sealed class Bush : Component
             (revealer.isActive, revealer.durationTime) = (false, 0);
             revealer.sightHeight = FOWSystem.HeightType.HeightTypeBush;
             revealer.lineOfSightCheck = FOWSystem.LOSChecks.LOSChecksEveryUpdate;
+            // Sized now, so that the first visit to the bush in the battle grows none of its sight's lists.
+            revealer.Prepare(revealer.range.Y);
         }
         centerPosition =
             Owner.Aggregate(Vector3.Zero, (sum, child) => sum + child.Position) / Math.Max(Owner.Children.Count, 1);
