@@ -29,6 +29,9 @@ static class ContactGrid
     /// </summary>
     const int FirstMeetings = 64;
 
+    /// <summary>The slots that a crowded battle fills at once; they have their room for overlaps from the start.</summary>
+    const int UsualSlots = 256;
+
     const int End = -1;
 
     /// <summary>
@@ -49,6 +52,9 @@ static class ContactGrid
         public int LayerBit;
         public int Serial;
         public bool IsTrigger;
+
+        /// <summary>The collider's world shape changed since the contacts of the last step were found.</summary>
+        public bool HasMoved;
 
         /// <summary>The bounds or the trigger flag changed since the overlaps were last found, or it was just filed.</summary>
         public bool IsStale;
@@ -73,7 +79,10 @@ static class ContactGrid
     static int freeSlotCount;
     static int usedSlots;
 
-    /// <summary>For each bucket, its first node, or <see cref="End"/>.</summary>
+    /// <summary>
+    /// For each bucket, the first node of its colliders that are not triggers, then that of its triggers, or
+    /// <see cref="End"/>: a collider that is not a trigger meets only triggers, and passes over the others unread.
+    /// </summary>
     static readonly int[] first = NewBuckets();
 
     /// <summary>The nodes of all buckets; those not in use are linked from <see cref="freeNode"/>.</summary>
@@ -86,7 +95,7 @@ static class ContactGrid
     /// By slot, the colliders that overlap it and could meet it if their layers do, as keys from
     /// <see cref="KeyOf"/>, in order of serial. A pair is held on both sides. The arrays stay with their slots.
     /// </summary>
-    static long[]?[] meetings = new long[]?[FirstSlots];
+    static long[]?[] meetings = NewMeetings();
     static int[] meetingCounts = new int[FirstSlots];
 
     /// <summary>The slots to look again for their overlaps; one that was removed since is skipped.</summary>
@@ -107,6 +116,14 @@ static class ContactGrid
             (freeSlotCount, usedSlots, freeNode, usedNodes, lastQuery, staleCount) = (0, 0, End, 0, 0, 0);
         });
 
+    static long[]?[] NewMeetings()
+    {
+        var all = new long[]?[FirstSlots];
+        for (int slot = 0; slot < UsualSlots; slot++)
+            all[slot] = new long[FirstMeetings];
+        return all;
+    }
+
     /// <summary>Takes the collider's present bounds, and files it anew if its cells have changed.</summary>
     public static void Refile(Collider collider)
     {
@@ -114,13 +131,13 @@ static class ContactGrid
         bool isNew = !collider.IsFiled;
         if (isNew)
             File(collider, cells);
-        else if (collider.FiledCells != cells)
+        ref var entry = ref entries[collider.Slot];
+        if (!isNew && (collider.FiledCells != cells || collider.IsTrigger != entry.IsTrigger))
         {
-            Unlink(collider.Slot, collider.FiledCells);
-            Link(collider.Slot, cells);
+            Unlink(collider.Slot, collider.FiledCells, entry.IsTrigger);
+            Link(collider.Slot, cells, collider.IsTrigger);
             collider.FiledCells = cells;
         }
-        ref var entry = ref entries[collider.Slot];
         collider.AreBoundsNew = false;
         var (least, most) = (Lanes(collider.Least), Lanes(collider.Most));
         bool isStale = isNew || least != entry.Least || most != entry.Most || collider.IsTrigger != entry.IsTrigger;
@@ -128,8 +145,16 @@ static class ContactGrid
         entry.Most = most;
         entry.LayerBit = 1 << collider.Owner.Layer;
         entry.IsTrigger = collider.IsTrigger;
+        TakeMove(collider, ref entry);
         if (isStale)
             MarkStale(ref entry, collider.Slot);
+    }
+
+    /// <summary>Moves the collider's note that it moved into its entry, where the contact search reads it beside the rest.</summary>
+    static void TakeMove(Collider collider, ref Entry entry)
+    {
+        entry.HasMoved = collider.HasMoved;
+        collider.HasMoved = false;
     }
 
     static void MarkStale(ref Entry entry, int slot)
@@ -147,8 +172,11 @@ static class ContactGrid
     {
         ref var entry = ref entries[collider.Slot];
         entry.LayerBit = 1 << collider.Owner.Layer;
+        TakeMove(collider, ref entry);
         if (collider.IsTrigger != entry.IsTrigger)
         {
+            Unlink(collider.Slot, collider.FiledCells, entry.IsTrigger);
+            Link(collider.Slot, collider.FiledCells, collider.IsTrigger);
             entry.IsTrigger = collider.IsTrigger;
             MarkStale(ref entry, collider.Slot);
         }
@@ -159,7 +187,7 @@ static class ContactGrid
         if (!collider.IsFiled)
             return;
         int slot = collider.Slot;
-        Unlink(slot, collider.FiledCells);
+        Unlink(slot, collider.FiledCells, entries[slot].IsTrigger);
         long key = KeyOf(entries[slot].Serial, slot);
         var own = meetings[slot];
         for (int i = 0; i < meetingCounts[slot]; i++)
@@ -192,6 +220,9 @@ static class ContactGrid
         staleCount = 0;
     }
 
+    /// <summary>Whether the collider's world shape changed since the last step, as it was when it was last taken.</summary>
+    public static bool HasMoved(Collider collider) => entries[collider.Slot].HasMoved;
+
     /// <summary>
     /// The colliders whose bounds overlap those of <paramref name="own"/> and that can meet it, in order of activation.
     /// The overlaps must have been brought up to date in this step, and must not change while they are read.
@@ -209,18 +240,22 @@ static class ContactGrid
         var all = nodes;
         foreach (int bucket in new Buckets(own.Collider.FiledCells))
         {
-            for (int node = first[bucket]; node != End; node = all[node].Next)
+            // A trigger reads both chains of the bucket, any other collider the triggers' alone.
+            for (int chain = Chain(bucket, !own.IsTrigger); chain <= Chain(bucket, isTrigger: true); chain++)
             {
-                int other = all[node].Slot;
-                ref var entry = ref entries[other];
-                if (entry.LastQuery == query)
-                    continue;
-                entry.LastQuery = query;
-                if ((own.IsTrigger || entry.IsTrigger) && entry.Owner != own.Owner && entry.Overlaps(own))
+                for (int node = first[chain]; node != End; node = all[node].Next)
                 {
-                    if (count == fresh.Length)
-                        Array.Resize(ref fresh, fresh.Length * 2);
-                    fresh[count++] = KeyOf(entry.Serial, other);
+                    int other = all[node].Slot;
+                    ref var entry = ref entries[other];
+                    if (entry.LastQuery == query)
+                        continue;
+                    entry.LastQuery = query;
+                    if ((own.IsTrigger || entry.IsTrigger) && entry.Owner != own.Owner && entry.Overlaps(own))
+                    {
+                        if (count == fresh.Length)
+                            Array.Resize(ref fresh, fresh.Length * 2);
+                        fresh[count++] = KeyOf(entry.Serial, other);
+                    }
                 }
             }
         }
@@ -298,27 +333,29 @@ static class ContactGrid
             Owner = collider.Owner,
             Serial = collider.Serial,
             LastQuery = lastQuery,
+            IsTrigger = collider.IsTrigger,
         };
-        Link(slot, cells);
+        Link(slot, cells, collider.IsTrigger);
         (collider.Slot, collider.IsFiled, collider.FiledCells) = (slot, true, cells);
     }
 
-    /// <summary>Files a slot under the buckets of its cells.</summary>
-    static void Link(int slot, CellSpan cells)
+    /// <summary>Files a slot under the buckets of its cells, in the chains of its kind.</summary>
+    static void Link(int slot, CellSpan cells, bool isTrigger)
     {
         foreach (int bucket in new Buckets(cells))
         {
+            ref int head = ref first[Chain(bucket, isTrigger)];
             int node = TakeNode();
-            nodes[node] = new() { Slot = slot, Next = first[bucket] };
-            first[bucket] = node;
+            nodes[node] = new() { Slot = slot, Next = head };
+            head = node;
         }
     }
 
-    static void Unlink(int slot, CellSpan cells)
+    static void Unlink(int slot, CellSpan cells, bool isTrigger)
     {
         foreach (int bucket in new Buckets(cells))
         {
-            ref int link = ref first[bucket];
+            ref int link = ref first[Chain(bucket, isTrigger)];
             while (nodes[link].Slot != slot)
                 link = ref nodes[link].Next;
             int node = link;
@@ -340,9 +377,11 @@ static class ContactGrid
         return usedNodes++;
     }
 
+    static int Chain(int bucket, bool isTrigger) => 2 * bucket + (isTrigger ? 1 : 0);
+
     static int[] NewBuckets()
     {
-        var buckets = new int[Side * Side];
+        var buckets = new int[2 * Side * Side];
         Array.Fill(buckets, End);
         return buckets;
     }
@@ -362,7 +401,14 @@ static class ContactGrid
 
         public readonly NearColliders GetEnumerator() => this;
 
-        public readonly Collider Current => entries[(int)keys![next]].Collider;
+        public readonly Neighbour Current
+        {
+            get
+            {
+                ref readonly var entry = ref entries[(int)keys![next]];
+                return new(entry.Collider, entry.Serial, entry.HasMoved);
+            }
+        }
 
         public bool MoveNext()
         {
@@ -374,6 +420,9 @@ static class ContactGrid
             return false;
         }
     }
+
+    /// <summary>A collider near another one, with what the contact search reads of it before it needs the shape.</summary>
+    public readonly record struct Neighbour(Collider Collider, int Serial, bool HasMoved);
 
     /// <summary>The cells from one corner to the other, both included.</summary>
     public readonly record struct CellSpan(int LeastX, int LeastZ, int MostX, int MostZ);

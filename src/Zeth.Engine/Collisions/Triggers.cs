@@ -45,9 +45,10 @@ static class Triggers
             var contact = current[i];
             bool isNew = !Holds(previous, ref next, contact.Key);
             hasEntries |= isNew;
-            if (contact.OtherIsActive && isNew)
+            // Most volumes do not hear a contact go on: those pass over it without reading the other side.
+            if (isNew && contact.OtherIsActive)
                 Tell(contact, contact.Own.Listeners, static (listener, other) => listener.OnTriggerEnter(other));
-            else if (contact.OtherIsActive)
+            else if (!isNew && contact.Own.StayListeners.Length > 0 && contact.OtherIsActive)
                 Tell(contact, contact.Own.StayListeners, static (listener, other) => listener.OnTriggerStay(other));
 
             if (hasEntries && (i + 1 == current.Count || current[i + 1].Own != contact.Own))
@@ -78,11 +79,13 @@ static class Triggers
         {
             if (own.Listeners.Length == 0)
                 continue;
-            foreach (var other in ContactGrid.Near(own))
+            bool ownHasMoved = ContactGrid.HasMoved(own);
+            long ownKey = (long)own.Serial << 32;
+            foreach (var (other, otherSerial, otherHasMoved) in ContactGrid.Near(own))
             {
-                long key = (long)own.Serial << 32 | (uint)other.Serial;
+                long key = ownKey | (uint)otherSerial;
                 // A pair that has not moved since the last step stands as it stood then.
-                bool stands = !own.HasMoved && !other.HasMoved;
+                bool stands = !ownHasMoved && !otherHasMoved;
                 if (stands && Holds(previous, ref next, key))
                     current.Add(new(key, own, other));
                 else if (stands && Holds(wereApart, ref nextApart, key))
@@ -93,8 +96,6 @@ static class Triggers
                     areApart.Add(key);
             }
         }
-        foreach (var collider in Physics.Colliders)
-            collider.HasMoved = false;
     }
 
     static bool Holds(List<Contact> contacts, ref int next, long key)
