@@ -53,18 +53,19 @@ public sealed partial class ClientRenderIngameSceneManager
     }
 
     /// <summary>
-    /// Draws ahead the glyphs of what changes in a fight: damage numbers, the champions' levels and the names that the
-    /// feed shows when one falls. Drawing a new glyph in the middle of a fight would stall and allocate.
+    /// Draws ahead the glyphs of what changes in a fight: damage numbers, the champions' levels, and their names as
+    /// their bars and the feed show them. Drawing a new glyph in the middle of a fight would stall and allocate.
     /// </summary>
     static void PrepareGlyphs()
     {
         Label.ForgetGlyphsAhead();
         CharacterDamageNumText.PrepareGlyphs();
-        BarTemplates.PrepareGlyphs();
-        var names = new StringBuilder();
+        var shown = new StringBuilder();
         foreach (var player in PreMatchingDataManager.Instance.playerMatchingInfoList)
-            names.Append(ShownName(player));
-        FeedTemplates.PrepareGlyphs(names.ToString());
+            shown.Append(ShownName(player));
+        string names = shown.ToString();
+        BarTemplates.PrepareGlyphs(names);
+        FeedTemplates.PrepareGlyphs(names);
     }
 
     /// <summary>A champion goes by its player's name, computers' included, and else by its own.</summary>

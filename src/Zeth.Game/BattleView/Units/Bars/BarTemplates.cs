@@ -8,8 +8,17 @@ static class BarTemplates
 {
     static readonly TextStyle LevelStyle = Theme.Numbers with { Size = 26 };
 
-    /// <summary>Draws ahead the digits of the champions' levels, which rise in the middle of a fight.</summary>
-    internal static void PrepareGlyphs() => Label.PrepareGlyphs(LevelStyle, Label.Digits);
+    static readonly TextStyle NameStyle = Theme.Caption;
+
+    /// <summary>
+    /// Draws ahead the digits of the champions' levels, which rise in the middle of a fight, and the letters of the
+    /// names over their heads, which come into view there.
+    /// </summary>
+    internal static void PrepareGlyphs(ReadOnlySpan<char> names)
+    {
+        Label.PrepareGlyphs(LevelStyle, Label.Digits);
+        Label.PrepareGlyphs(NameStyle, names);
+    }
 
     public const string MainCharacter = "UI/InGame/HPbarMainCharacter";
     public const string BlueTeam = "UI/InGame/HPbarBlueTeam";
@@ -108,7 +117,7 @@ static class BarTemplates
         bar.Owner.Add(
             new Row(Theme.SmallGap)
             {
-                (bar.nameText = new Label(Theme.Caption).Literal()),
+                (bar.nameText = new Label(NameStyle).Literal()),
                 (bar.specialStateText = new Label(Theme.Caption with { Color = Theme.Magic, Bold = true })),
             }.At(18, 32)
         );
