@@ -10,8 +10,11 @@ public sealed partial class UnitParameter
     public const float ChasingAttackTargetInterval = 0.3f;
     public const int MAX_CHARACTERS_COUNT = 1000;
 
-    /// <summary>Room for the units that a search around one unit finds in most battles.</summary>
-    const int FirstCandidatesSize = 16;
+    /// <summary>
+    /// Room for the units that a search around one unit finds in a crowded fight, as where a lane's siege pawns meet
+    /// its waves and the champions of both sides.
+    /// </summary>
+    const int FirstCandidatesSize = 64;
 
     public unitState state;
 
@@ -30,7 +33,7 @@ public sealed partial class UnitParameter
     public long lastAttackToEmitterTransactionId;
 
     /// <summary>The first <see cref="charactersCount"/> entries are the result of the unit's last search.</summary>
-    /// <remarks>It doubles when a search fills it, so that a unit made during the battle costs little.</remarks>
+    /// <remarks>It doubles when a search fills it.</remarks>
     public charactersTmpStruct[] characters = new charactersTmpStruct[FirstCandidatesSize];
     public int charactersCount;
 
