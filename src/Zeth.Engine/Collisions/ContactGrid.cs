@@ -30,6 +30,9 @@ static class ContactGrid
     /// </summary>
     const int FirstMeetings = 64;
 
+    /// <summary>The slots that a crowded battle fills at once; they have their room for overlaps from the start.</summary>
+    const int UsualSlots = 256;
+
     const int End = -1;
 
     /// <summary>
@@ -93,7 +96,7 @@ static class ContactGrid
     /// By slot, the colliders that overlap it and could meet it if their layers do, as keys from
     /// <see cref="KeyOf"/>, in order of serial. A pair is held on both sides. The arrays stay with their slots.
     /// </summary>
-    static long[]?[] meetings = new long[]?[FirstSlots];
+    static long[]?[] meetings = NewMeetings();
     static int[] meetingCounts = new int[FirstSlots];
 
     /// <summary>The slots to look again for their overlaps; one that was removed since is skipped.</summary>
@@ -113,6 +116,14 @@ static class ContactGrid
             Array.Fill(first, End);
             (freeSlotCount, usedSlots, freeNode, usedNodes, lastQuery, staleCount) = (0, 0, End, 0, 0, 0);
         });
+
+    static long[]?[] NewMeetings()
+    {
+        var all = new long[]?[FirstSlots];
+        for (int slot = 0; slot < UsualSlots; slot++)
+            all[slot] = new long[FirstMeetings];
+        return all;
+    }
 
     /// <summary>Takes the collider's present bounds, and files it anew if its cells have changed.</summary>
     public static void Refile(Collider collider)

@@ -21,7 +21,7 @@ public sealed partial class AIServer
     /// The records that a battle holds at once, as a rule: some two hundred units and the twins of its structures. The
     /// pool starts with them, so that none is made while the battle runs.
     /// </summary>
-    const int UsualRecords = 256;
+    internal const int UsualRecords = 256;
 
     /// <summary>The units' records, by the ids of their objects.</summary>
     public readonly Dictionary<int, AIObject> checkList = new(UsualRecords);

@@ -21,6 +21,9 @@ public sealed partial class BattleDataManager : ZethSingleton<BattleDataManager>
     /// <summary>The pawns of one side at once, as a rule.</summary>
     const int UsualPawns = 128;
 
+    /// <summary>The camps' monsters and the champions' pets at once, as a rule.</summary>
+    const int UsualMonsters = 64;
+
     public List<SceneObject> redChampionList { get; } = [];
     public List<SceneObject> blueChampionList { get; } = [];
     public List<SceneObject> fullChampionList { get; } = [];
@@ -28,7 +31,7 @@ public sealed partial class BattleDataManager : ZethSingleton<BattleDataManager>
     public List<SceneObject> blueMinionList { get; } = new(UsualPawns);
     public List<SceneObject> redTowerList { get; } = [];
     public List<SceneObject> blueTowerList { get; } = [];
-    public List<SceneObject> monsterList { get; } = [];
+    public List<SceneObject> monsterList { get; } = new(UsualMonsters);
     public List<SceneObject> stageItemList { get; } = [];
     public SceneObject? redCore { get; private set; }
     public SceneObject? blueCore { get; private set; }

@@ -84,7 +84,8 @@ public struct SMotionData
 
     /// <summary>
     /// Makes this a <see cref="Clone"/> of the template, in the arrays that it already has where it can. Its world path
-    /// is kept for the next use to write over.
+    /// is kept for the next use to write over, or made now to the template's length, so that a copy laid by while a
+    /// battle loads makes none when it is first used.
     /// </summary>
     public void Refill(in SMotionData template)
     {
@@ -123,7 +124,10 @@ public struct SMotionData
             soundListLength = sounds.Length,
             cpList = corners,
             cpListLength = corners.Length,
-            globalCpList = globalCpList,
+            globalCpList =
+                corners.Length == 0 || globalCpList?.Length == corners.Length
+                    ? globalCpList
+                    : new Vector3[corners.Length],
         };
     }
 }

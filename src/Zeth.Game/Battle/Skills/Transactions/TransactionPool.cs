@@ -10,8 +10,14 @@ namespace Zeth.Game.Battle.Skills.Transactions;
 /// </remarks>
 public static class TransactionPool
 {
-    static readonly List<TransactionData> retired = [];
-    static readonly Stack<TransactionData> free = [];
+    /// <summary>
+    /// The transactions that a busy battle holds at once, retired or free: skills, their effects and the states that
+    /// outlast them, of some two hundred units. The lists start with room for them, so that none grows as it runs.
+    /// </summary>
+    const int UsualTransactions = 512;
+
+    static readonly List<TransactionData> retired = new(UsualTransactions);
+    static readonly Stack<TransactionData> free = new(UsualTransactions);
 
     /// <summary>By path, private copies of settings to be filled in again from that path's template.</summary>
     static readonly Dictionary<string, Stack<SCharacterSettings>> spareBins = [];

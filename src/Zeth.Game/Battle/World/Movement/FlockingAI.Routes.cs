@@ -30,7 +30,9 @@ public sealed partial class FlockingAI
     // With room for the mover's own position and the destination.
     readonly List<Vector3> leftRoute = new(MostRoutePoints + 2);
     readonly List<Vector3> rightRoute = new(MostRoutePoints + 2);
-    readonly List<AIObject> blockers = new(capacity: 64);
+
+    /// <summary>A champion that heads for a far target may count every unit as in reach.</summary>
+    readonly List<AIObject> blockers = new(AIServer.UsualRecords);
 
     static Vector3 DestinationOf(AIObject mover) =>
         !IsPlayed(mover)

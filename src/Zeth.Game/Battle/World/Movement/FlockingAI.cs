@@ -22,8 +22,8 @@ public sealed partial class FlockingAI
     /// <summary>How far inside its attack range a unit stops.</summary>
     const float RangeReserve = 0.5f;
 
-    /// <summary>In order of registration.</summary>
-    readonly List<AIObject> aiList = [];
+    /// <summary>In order of registration, with room for the units that the AI moves in a busy battle.</summary>
+    readonly List<AIObject> aiList = new(AIServer.UsualRecords);
 
     static float Now => AIServer.instance.realtimeSinceStartup;
 

@@ -25,15 +25,19 @@ public sealed class StageEventServer : ComponentSingleton<StageEventServer, Sing
     public Unit? blueCore { get; private set; }
     public Unit? redCore { get; private set; }
 
-    // What has happened since the last tick, once for each time.
-    internal List<int> lastDeadEventObjectIDList { get; } = [];
-    internal List<int> lastDeadViewIDList { get; } = [];
-    internal List<int> lastTowerDamageViewIDList { get; } = [];
-    internal List<int> lastGetItemList { get; } = [];
-    internal List<int> lastInputList { get; } = [];
+    /// <summary>The reports of one kind that a busy frame brings, such as the hits on towers, with room to spare.</summary>
+    const int UsualReports = 32;
+
+    // What has happened since the last tick, once for each time. Each has its room from the start, so that the first
+    // death or hit of a battle grows none.
+    internal List<int> lastDeadEventObjectIDList { get; } = new(UsualReports);
+    internal List<int> lastDeadViewIDList { get; } = new(UsualReports);
+    internal List<int> lastTowerDamageViewIDList { get; } = new(UsualReports);
+    internal List<int> lastGetItemList { get; } = new(UsualReports);
+    internal List<int> lastInputList { get; } = new(UsualReports);
 
     /// <summary>An id stays until its trigger is visited again, so every other trigger sees it exactly once.</summary>
-    internal List<int> lastPulledTriggerIDList { get; } = [];
+    internal List<int> lastPulledTriggerIDList { get; } = new(UsualReports);
 
     static float Now => TimeScaleUtil.GetIngameTime();
 
