@@ -33,7 +33,8 @@ public static class GameWindow
         var cataloguing = Task.Run(Catalog.Register);
         try
         {
-            return new(hostOptions, options);
+            // The first scenes are built while the display is checked and the window opens.
+            return new(hostOptions, (options ?? new()) with { OpensAlongside = true });
         }
         finally
         {
