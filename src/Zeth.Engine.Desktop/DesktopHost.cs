@@ -25,6 +25,7 @@ public sealed class DesktopHost : Host
     InputReader? input;
     FramePainter? painter;
     AudioDevice? audio;
+    Task? firstFrameNeeds;
     bool isPaused;
 
     /// <exception cref="HostException">
@@ -35,6 +36,7 @@ public sealed class DesktopHost : Host
         : base(ProbingDisplay(options), opensStorageAhead: true)
     {
         this.windowOptions = windowOptions ?? new();
+        firstFrameNeeds = this.windowOptions.FirstFrameNeeds;
         try
         {
             Texture.DecodesAhead = true;
@@ -129,6 +131,11 @@ public sealed class DesktopHost : Host
 
     public override void Step()
     {
+        if (firstFrameNeeds is { } needed)
+        {
+            firstFrameNeeds = null;
+            needed.GetAwaiter().GetResult();
+        }
         // Until the window is open there is no input to read, nor a window to minimise or close.
         if (window is null && opening is { IsCompleted: false })
         {

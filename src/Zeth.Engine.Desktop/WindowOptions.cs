@@ -22,4 +22,7 @@ public sealed record WindowOptions
     /// The first picture waits for them, and tells of a display that cannot draw.
     /// </summary>
     public bool OpensAlongside { get; init; }
+
+    /// <summary>Work begun ahead that the first frame needs: the first step waits for it.</summary>
+    public Task? FirstFrameNeeds { get; init; }
 }
