@@ -18,8 +18,11 @@ public sealed class DesktopHost : Host
     readonly WindowOptions windowOptions;
     readonly FramePacer pacer = new();
 
-    /// <summary>The window and the sound while they open alongside the first frames, until the host takes them up.</summary>
-    readonly Task<(Window Window, AudioDevice? Audio)>? opening;
+    /// <summary>The window while it opens alongside the first frames, until the host takes it up.</summary>
+    readonly TaskCompletionSource<Window>? opening;
+
+    /// <summary>The sound, which opens on the same thread once the window is handed over.</summary>
+    readonly Task<AudioDevice?>? sounding;
 
     Window? window;
     InputReader? input;
@@ -45,7 +48,10 @@ public sealed class DesktopHost : Host
             Texture.PrepareUpload = GpuTexture.Prepare;
             Mesh.UploadsAhead = true;
             if (this.windowOptions.OpensAlongside && OperatingSystem.IsLinux())
-                opening = Task.Factory.StartNew(OpenAlongside, TaskCreationOptions.LongRunning);
+            {
+                opening = new(TaskCreationOptions.RunContinuationsAsynchronously);
+                sounding = Task.Factory.StartNew(OpenAlongside, TaskCreationOptions.LongRunning);
+            }
             else
             {
                 (window, audio) = (new Window(this.windowOptions), OpenAudio());
@@ -137,7 +143,7 @@ public sealed class DesktopHost : Host
             needed.GetAwaiter().GetResult();
         }
         // Until the window is open there is no input to read, nor a window to minimise or close.
-        if (window is null && opening is { IsCompleted: false })
+        if (window is null && opening is { Task.IsCompleted: false })
         {
             if (windowOptions.IsStepped)
                 MainThread.WaitForWork(TimeSpan.FromSeconds(Clock.FixedDelta));
@@ -205,8 +211,11 @@ public sealed class DesktopHost : Host
         // is the first picture's to tell of.
         try
         {
-            if (opening is not null)
+            if (sounding is not null)
+            {
                 TakeUpWindow();
+                audio = sounding.GetAwaiter().GetResult();
+            }
         }
         catch (HostException) { }
         audio?.Dispose();
@@ -214,20 +223,21 @@ public sealed class DesktopHost : Host
         window?.Dispose();
     }
 
-    (Window, AudioDevice?) OpenAlongside()
+    AudioDevice? OpenAlongside()
     {
-        var opened = new Window(windowOptions);
+        Window opened;
         try
         {
-            var sound = OpenAudio();
-            opened.LetGo();
-            return (opened, sound);
+            opened = new Window(windowOptions);
         }
-        catch
+        catch (Exception failure)
         {
-            opened.Dispose();
+            opening!.SetException(failure);
             throw;
         }
+        opened.LetGo();
+        opening!.SetResult(opened);
+        return OpenAudio();
     }
 
     // A stepped run keeps its sounds on its own clock.
@@ -240,7 +250,7 @@ public sealed class DesktopHost : Host
     {
         if (window is not null && input is not null && painter is not null)
             return;
-        (window, audio) = opening!.GetAwaiter().GetResult();
+        window = opening!.Task.GetAwaiter().GetResult();
         window.TakeUp();
         StartDrawing();
     }
