@@ -93,10 +93,15 @@ public static class Atlas
     /// <summary>Paints the art added since the last call, each piece on a canvas of its own on any core, in turn onto the page.</summary>
     internal static void PaintWaitingArt()
     {
-        if (waitingArt.Count == 0)
-            return;
-        var waiting = waitingArt.ToArray();
-        waitingArt.Clear();
+        // Checked here, apart from the painting, whose lambda would cost every frame an allocation.
+        if (waitingArt.Count > 0)
+            PaintArt(waitingArt);
+    }
+
+    static void PaintArt(Queue<(Rect Region, Action<SKCanvas> Paint)> queue)
+    {
+        var waiting = queue.ToArray();
+        queue.Clear();
         var painted = new byte[waiting.Length][];
         Parallel.For(0, waiting.Length, i => painted[i] = Render(waiting[i].Region, waiting[i].Paint));
         for (int i = 0; i < waiting.Length; i++)
