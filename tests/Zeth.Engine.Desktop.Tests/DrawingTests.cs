@@ -57,6 +57,24 @@ public class DrawingTests : WindowTest
     }
 
     [Fact]
+    public void A_window_opened_alongside_the_first_frames_draws_once_a_picture_needs_it()
+    {
+        using var host = Open(
+            new()
+            {
+                IsStepped = true,
+                Density = 0.5f,
+                OpensAlongside = true,
+            }
+        );
+        AddCamera().Background = blue;
+        Square(new(100, 100, 1), red);
+        // The frame before the picture may run while the window is still opening.
+        AssertPixels(host, (100, 100, red), (400, 800, blue));
+        Assert.StartsWith("llvmpipe", host.GraphicsDevice.Name);
+    }
+
+    [Fact]
     public void A_render_target_shows_upright_in_an_image_and_follows_a_changing_texture()
     {
         using var host = Open();
@@ -235,6 +253,33 @@ public class DrawingTests : WindowTest
         Assert.Equal(oneQuad, host.LastPictureDraws);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mesh_of_pieces_shows_those_in_sight_wherever_they_lie_in_it(bool beyondShortIndices)
+    {
+        using var host = Open();
+        AddCamera();
+        // Squares of 100 pixels, the one between the others in the mesh out of sight.
+        var builder = new MeshBuilder();
+        Square(builder.Paint(red), new(100, 100));
+        Square(builder.Paint(blue), new(-500, 500));
+        Square(builder.Paint(green), new(400, 800));
+        int[] ends = [6, 12, 18];
+        if (beyondShortIndices)
+        {
+            for (int i = 0; i < VertexArrayCorners / 4 + 1; i++)
+                Square(builder.Paint(blue), new(-500, 500));
+            ends = [.. ends, builder.TriangleCount * 3];
+        }
+        var mesh = builder.Build();
+        new SceneObject().With(
+            new MeshRenderer(new Mesh(mesh.Vertices.ToArray(), mesh.Indices.ToArray(), ends), new() { IsLit = false })
+        );
+
+        AssertPixels(host, (100, 100, red), (400, 800, green), (250, 450, Color.Black));
+    }
+
     /// <summary>A decoded square picture of one colour.</summary>
     static Texture Plain(int side, Color color) =>
         new(side, side, () => MemoryMarshal.AsBytes(Enumerable.Repeat(color.Pack(), side * side).ToArray()).ToArray());
@@ -244,6 +289,14 @@ public class DrawingTests : WindowTest
         new SceneObject { Position = new(Screen.Size / 2, -10) }.With(
             new Camera { OrthographicSize = Screen.Height / 2 }
         );
+
+    /// <summary>As many corners as 16-bit indices reach.</summary>
+    const int VertexArrayCorners = ushort.MaxValue + 1;
+
+    static void Square(MeshBuilder builder, Vector2 center) =>
+        builder
+            .At(new(center, 5), scale: new(100))
+            .Quad(new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0));
 
     static MeshRenderer Square(Vector3 position, Color color, BlendMode blend = BlendMode.Solid) =>
         new SceneObject { Position = position, LocalScale = new(100) }.With(

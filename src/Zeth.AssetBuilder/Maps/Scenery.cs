@@ -20,6 +20,14 @@ sealed class Scenery(Job job, Ground ground)
     /// </summary>
     const float ChunkSide = 16;
 
+    /// <summary>
+    /// Metres. Within the draw of a chunk the camera culls cells of this side, so that software GL is given the
+    /// vertices of the cells it sees rather than the whole chunk's.
+    /// </summary>
+    const float CellSide = 4;
+
+    const int CellsAcrossChunk = (int)(ChunkSide / CellSide);
+
     const float FacetSide = 3.8f;
     const float CliffHeight = 0.9f;
 
@@ -27,7 +35,8 @@ sealed class Scenery(Job job, Ground ground)
     const float GroundHeight = -0.02f;
     const float BankWidth = 0.5f;
 
-    readonly SortedDictionary<(int, int), MeshBuilder> chunks = [];
+    /// <summary>By cell, in the order of their chunks.</summary>
+    readonly SortedDictionary<(int, int, int, int), MeshBuilder> cells = [];
     readonly Dictionary<string, Mesh> figures = [];
     readonly Chance chance = new(1);
 
@@ -64,10 +73,12 @@ sealed class Scenery(Job job, Ground ground)
             {
                 Children =
                 [
-                    .. chunks.Values.Select(chunk => new ModelNode("Chunk")
-                    {
-                        Surface = new(TopFirst.Ordered(chunk.Build()), material),
-                    }),
+                    .. cells
+                        .GroupBy(cell => (cell.Key.Item1, cell.Key.Item2), cell => cell.Value.Build())
+                        .Select(chunk => new ModelNode("Chunk")
+                        {
+                            Surface = new(CulledChunk.Join([.. chunk], standsAbove: CliffHeight + 0.05f), material),
+                        }),
                 ],
             }
         );
@@ -89,10 +100,13 @@ sealed class Scenery(Job job, Ground ground)
         return new(vertices, [.. Enumerable.Range(0, vertices.Length)]);
     }
 
-    MeshBuilder ChunkAt(Vector2 point)
+    MeshBuilder CellAt(Vector2 point)
     {
-        var key = (Scalar.FloorToInt(point.X / ChunkSide), Scalar.FloorToInt(point.Y / ChunkSide));
-        return (chunks.TryGetValue(key, out var chunk) ? chunk : chunks[key] = new()).Transformed(Matrix4x4.Identity);
+        var (x, y) = (Scalar.FloorToInt(point.X / CellSide), Scalar.FloorToInt(point.Y / CellSide));
+        var key = (FloorDivided(x), FloorDivided(y), x, y);
+        return (cells.TryGetValue(key, out var cell) ? cell : cells[key] = new()).Transformed(Matrix4x4.Identity);
+
+        static int FloorDivided(int cell) => (int)Math.Floor(cell / (double)CellsAcrossChunk);
     }
 
     /// <summary>Cuts every area by one irregular net of triangles, each a slightly different shade.</summary>
@@ -149,7 +163,7 @@ sealed class Scenery(Job job, Ground ground)
     void Lay(Geometry area, Color color, float height)
     {
         foreach (var t in area.Triangles().Chunk(3))
-            ChunkAt(t[0]).Paint(color).Triangle(Lift(t[0], height), Lift(t[2], height), Lift(t[1], height));
+            CellAt(t[0]).Paint(color).Triangle(Lift(t[0], height), Lift(t[2], height), Lift(t[1], height));
     }
 
     IEnumerable<Vector2[]> Net()
@@ -192,7 +206,7 @@ sealed class Scenery(Job job, Ground ground)
         }
 
         void Wall(Vector2 a, Vector2 b, float bottom, float top, Color color) =>
-            ChunkAt(a).Paint(color).Quad(Lift(a, bottom), Lift(b, bottom), Lift(b, top), Lift(a, top));
+            CellAt(a).Paint(color).Quad(Lift(a, bottom), Lift(b, bottom), Lift(b, top), Lift(a, top));
     }
 
     void Scatter(Geometry area, IReadOnlyList<YamlValue> kinds, float spacing, float height, float size = 1)
@@ -220,7 +234,7 @@ sealed class Scenery(Job job, Ground ground)
     {
         if (!figures.TryGetValue(figure.Text, out var mesh))
             mesh = figures[figure.Text] = WithoutUnderside(Figure.Read(job, figure.Text, figure.Place).ToMesh());
-        ChunkAt(at).At(Lift(at, height), new(0, turn, 0), new Vector3(scale)).Append(mesh);
+        CellAt(at).At(Lift(at, height), new(0, turn, 0), new Vector3(scale)).Append(mesh);
     }
 
     Vector2 Jitter(float limit) => new(chance.Range(-limit, limit), chance.Range(-limit, limit));

@@ -20,6 +20,12 @@ sealed class MeshPainter(GpuStore gpu)
     int instances;
     bool isMirrored;
 
+    /// <summary>The runs of indices of the pieces that the camera sees, neighbours joined, while <see cref="isCut"/>.</summary>
+    int[] runFirsts = [],
+        runCounts = [];
+    int runCount;
+    bool isCut;
+
     public void Paint(MeshRenderer renderer, in View view) => Paint(new ReadOnlySpan<MeshRenderer>(in renderer), view);
 
     /// <summary>
@@ -31,6 +37,9 @@ sealed class MeshPainter(GpuStore gpu)
     public void Paint(ReadOnlySpan<MeshRenderer> renderers, in View view)
     {
         var renderer = renderers[0];
+        isCut = renderers.Length == 1 && CutToSight(renderer, view);
+        if (isCut && runCount == 0)
+            return;
         Pose(renderers);
         var material = renderer.Material;
         bool solid = material.Blend == BlendMode.Solid;
@@ -54,10 +63,10 @@ sealed class MeshPainter(GpuStore gpu)
         {
             // Depth goes first, so that the inside of a fading figure does not show.
             Gl.SetColorWrites(false);
-            Draw(surface);
+            DrawSurface(surface);
             Gl.SetColorWrites(true);
         }
-        Draw(surface);
+        DrawSurface(surface);
 
         if (solid && material.Outline > 0)
         {
@@ -101,6 +110,39 @@ sealed class MeshPainter(GpuStore gpu)
             && SameVector(one, other, ShaderNames.ShadeColor)
             && SameVector(one, other, ShaderNames.UvScale)
             && SameVector(one, other, ShaderNames.UvOffset);
+
+    /// <summary>Notes the runs of a renderer's pieces that the camera sees; false when it sees all of them.</summary>
+    bool CutToSight(MeshRenderer renderer, in View view)
+    {
+        var pieces = renderer.Mesh.Pieces;
+        if (pieces.IsEmpty)
+            return false;
+        if (runFirsts.Length < pieces.Length)
+            (runFirsts, runCounts) = (new int[pieces.Length], new int[pieces.Length]);
+        var toWorld = renderer.Owner.WorldMatrix;
+        runCount = 0;
+        foreach (var piece in pieces)
+        {
+            if (!view.Frustum.Touches(piece.Bounds.Transformed(toWorld)))
+                continue;
+            if (runCount > 0 && runFirsts[runCount - 1] + runCounts[runCount - 1] == piece.FirstIndex)
+                runCounts[runCount - 1] += piece.IndexCount;
+            else
+            {
+                (runFirsts[runCount], runCounts[runCount]) = (piece.FirstIndex, piece.IndexCount);
+                runCount++;
+            }
+        }
+        return runCount != 1 || runCounts[0] != renderer.Mesh.Indices.Length;
+    }
+
+    void DrawSurface(VertexArray surface)
+    {
+        if (isCut)
+            surface.DrawRuns(runFirsts.AsSpan(0, runCount), runCounts.AsSpan(0, runCount));
+        else
+            Draw(surface);
+    }
 
     static bool SameVector(Material one, Material other, string name) => one.GetVector(name) == other.GetVector(name);
 

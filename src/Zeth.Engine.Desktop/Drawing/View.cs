@@ -12,6 +12,8 @@ readonly struct View(Camera camera, Vector2 pixels)
 
     public Vector3 Eye { get; } = camera.Owner.Position;
 
+    public Frustum Frustum { get; } = camera.Frustum;
+
     /// <summary>The length of the picture's long side in clip space, across and up.</summary>
     public Vector2 LongSide { get; } = new Vector2(2 * MathF.Max(pixels.X, pixels.Y)) / pixels;
 

@@ -25,6 +25,11 @@ static partial class Gl
     const int RgbaOrder = 0x1908;
     const int UnsignedByte = 0x1401;
     const int Farther = 0x0204;
+    const int Triangles = 0x0004;
+    const int UnsignedShort = 0x1403;
+
+    /// <summary>How many runs one call of <see cref="DrawRuns"/> hands the driver at a time.</summary>
+    const int RunsAtOnce = 64;
 
     public static void SetSampling(uint texture, bool repeats = false, bool hasLevels = false)
     {
@@ -119,6 +124,44 @@ static partial class Gl
         fixed (uint* first = pixels)
             glTexSubImage2D(Texture2D, level, left, top, width, rows, RgbaOrder, UnsignedByte, (nint)first);
     }
+
+    /// <summary>Draws runs of the triangles of the vertex array that is bound, in one call for up to 64 of them.</summary>
+    /// <param name="indexed">Whether the array has 16-bit indices, which the corners then count.</param>
+    public static unsafe void DrawRuns(bool indexed, ReadOnlySpan<int> firstCorners, ReadOnlySpan<int> cornerCounts)
+    {
+        Span<nint> offsets = stackalloc nint[RunsAtOnce];
+        for (int done = 0; done < firstCorners.Length; done += RunsAtOnce)
+        {
+            var firsts = firstCorners[done..];
+            var counts = cornerCounts[done..];
+            int runs = Math.Min(firsts.Length, RunsAtOnce);
+            fixed (int* first = firsts)
+            fixed (int* count = counts)
+            fixed (nint* offset = offsets)
+            {
+                if (!indexed)
+                {
+                    glMultiDrawArrays(Triangles, first, count, runs);
+                    continue;
+                }
+                for (int i = 0; i < runs; i++)
+                    offsets[i] = firsts[i] * sizeof(ushort);
+                glMultiDrawElements(Triangles, count, UnsignedShort, offset, runs);
+            }
+        }
+    }
+
+    [LibraryImport("libGL.so.1")]
+    private static unsafe partial void glMultiDrawArrays(int mode, int* firsts, int* counts, int drawCount);
+
+    [LibraryImport("libGL.so.1")]
+    private static unsafe partial void glMultiDrawElements(
+        int mode,
+        int* counts,
+        int type,
+        nint* offsets,
+        int drawCount
+    );
 
     [LibraryImport("libGL.so.1")]
     private static partial void glDepthFunc(int function);

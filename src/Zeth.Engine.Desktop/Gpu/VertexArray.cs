@@ -70,6 +70,14 @@ sealed unsafe class VertexArray : IDisposable
             Rlgl.DrawVertexArrayElements(firstCorner, cornerCount, null);
     }
 
+    /// <summary>Draws runs of corners, such as those of the pieces of a mesh that a camera sees, in one draw call.</summary>
+    public void DrawRuns(ReadOnlySpan<int> firstCorners, ReadOnlySpan<int> cornerCounts)
+    {
+        DrawCount++;
+        Rlgl.EnableVertexArray(id);
+        Gl.DrawRuns(indexBuffer != 0, firstCorners, cornerCounts);
+    }
+
     /// <summary>Draws the whole array once for each of so many instances, in one draw call.</summary>
     public void DrawInstances(int instances)
     {

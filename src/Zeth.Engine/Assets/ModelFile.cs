@@ -16,7 +16,9 @@ public static class ModelFile
     internal static Template Read(AssetFile file) =>
         file.Parse(reader =>
         {
-            var meshes = reader.ReadList(() => new Mesh(reader.ReadValues<MeshVertex>(), reader.ReadValues<int>()));
+            var meshes = reader.ReadList(() =>
+                new Mesh(reader.ReadValues<MeshVertex>(), reader.ReadValues<int>(), PieceEnds(reader.ReadValues<int>()))
+            );
             return new Model(ReadNode(reader, meshes, file))
             {
                 Clips = reader.ReadList(() => ReadClip(reader)),
@@ -31,7 +33,13 @@ public static class ModelFile
     {
         writer.WriteValues(mesh.Vertices);
         writer.WriteValues(mesh.Indices);
+        var ends = new int[mesh.Pieces.Length];
+        for (int i = 0; i < ends.Length; i++)
+            ends[i] = mesh.Pieces[i].EndIndex;
+        writer.WriteValues<int>(ends);
     }
+
+    static int[]? PieceEnds(int[] ends) => ends.Length == 0 ? null : ends;
 
     static void Write(BinaryWriter writer, ModelNode node, List<Mesh> meshes)
     {

@@ -12,6 +12,7 @@ public sealed class Mesh
     readonly MeshVertex[] vertices;
     readonly int[] indices;
     readonly Bounds[] partBounds;
+    readonly MeshPiece[] pieces;
 
     static Mesh() =>
         Statics.ResetWith(static () =>
@@ -21,7 +22,11 @@ public sealed class Mesh
                 madeAhead.Clear();
         });
 
-    public Mesh(MeshVertex[] vertices, int[] indices)
+    /// <param name="pieceEnds">
+    /// Where each <see cref="Pieces"/> ends in the indices, in order, the last at their end; none for a mesh that is
+    /// always drawn whole.
+    /// </param>
+    public Mesh(MeshVertex[] vertices, int[] indices, int[]? pieceEnds = null)
     {
         if (indices.Length % 3 != 0 || indices.Any(index => (uint)index >= vertices.Length))
             throw new ArgumentException("The indices do not form triangles of these vertices.", nameof(indices));
@@ -33,6 +38,7 @@ public sealed class Mesh
         Array.Fill(partBounds, Bounds.Empty);
         foreach (var vertex in vertices)
             partBounds[vertex.Part] = partBounds[vertex.Part].Including(vertex.Position);
+        pieces = pieceEnds is null ? [] : Cut(pieceEnds);
         if (UploadsAhead)
         {
             lock (madeAhead)
@@ -72,6 +78,9 @@ public sealed class Mesh
     /// <summary>The bounds of each part in its own space.</summary>
     public ReadOnlySpan<Bounds> PartBounds => partBounds;
 
+    /// <summary>Runs of triangles, one after another, that a camera culls apart; none when it draws the mesh whole.</summary>
+    public ReadOnlySpan<MeshPiece> Pieces => pieces;
+
     /// <summary>
     /// Drawn with an outline, as a figure of several parts always may be. A host that uploads ahead then makes the
     /// outline's copy with the others, rather than in the frame that first outlines the mesh.
@@ -91,5 +100,25 @@ public sealed class Mesh
             lock (madeAhead)
                 madeAhead.Add(this);
         }
+    }
+
+    MeshPiece[] Cut(int[] ends)
+    {
+        if (partBounds.Length > 1)
+            throw new ArgumentException("A mesh of several parts is drawn whole.", nameof(ends));
+        var cut = new MeshPiece[ends.Length];
+        int first = 0;
+        for (int i = 0; i < ends.Length; i++)
+        {
+            int end = ends[i];
+            if (end <= first || end % 3 != 0 || end > indices.Length || i == ends.Length - 1 && end != indices.Length)
+                throw new ArgumentException("The pieces do not divide the triangles in order.", nameof(ends));
+            var bounds = Bounds.Empty;
+            foreach (int index in indices.AsSpan(first..end))
+                bounds = bounds.Including(vertices[index].Position);
+            cut[i] = new(first, end - first, bounds);
+            first = end;
+        }
+        return cut;
     }
 }

@@ -6,6 +6,10 @@ namespace Zeth.Engine.Tests.Meshes;
 public class ModelFileTests : HostedTest
 {
     static readonly Mesh mesh = new MeshBuilder().Box(Vector3.One).Part(1).Paint(Color.Black).Sphere(1).Build();
+    static readonly Mesh box = new MeshBuilder().Box(Vector3.One).Build();
+
+    /// <summary>Its sides and its ends apart.</summary>
+    static readonly Mesh yard = new(box.Vertices.ToArray(), box.Indices.ToArray(), [24, 36]);
 
     static byte[] Mill()
     {
@@ -23,6 +27,7 @@ public class ModelFileTests : HostedTest
                 Surface = new(mesh, wood) { Parts = ["Mill", "Sails"], ShadowRadius = 2 },
             },
             new("Sails") { Position = new(0, 3, 0) },
+            new("Yard") { Surface = new(yard, wood) },
         ];
         var spin = new AnimationClip("Spin", 1)
         {
@@ -58,6 +63,8 @@ public class ModelFileTests : HostedTest
         var material = renderer.Material;
         Assert.Equal(mesh.Vertices, renderer.Mesh.Vertices);
         Assert.Equal(mesh.Indices, renderer.Mesh.Indices);
+        Assert.True(renderer.Mesh.Pieces.IsEmpty);
+        Assert.Equal(yard.Pieces, mill.Find("Yard")!.Get<MeshRenderer>()!.Mesh.Pieces);
         Assert.Equal(
             ("Wood", BlendMode.Alpha, 0.01f, 4),
             (material.Name, material.Blend, material.Outline, material.Texture!.Width)
