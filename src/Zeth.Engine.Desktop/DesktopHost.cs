@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Zeth.Engine.Desktop.Audio;
@@ -15,18 +16,30 @@ public sealed class DesktopHost : Host
     static readonly TimeSpan PollWhileMinimized = TimeSpan.FromMilliseconds(50);
 
     readonly WindowOptions windowOptions;
-    readonly Window window;
-    readonly InputReader input;
-    readonly FramePainter painter;
-    readonly AudioDevice? audio;
     readonly FramePacer pacer = new();
+
+    /// <summary>The window while it opens alongside the first frames, until the host takes it up.</summary>
+    readonly TaskCompletionSource<Window>? opening;
+
+    /// <summary>The sound, which opens on the same thread once the window is handed over.</summary>
+    readonly Task<AudioDevice?>? sounding;
+
+    Window? window;
+    InputReader? input;
+    FramePainter? painter;
+    AudioDevice? audio;
+    Task? firstFrameNeeds;
     bool isPaused;
 
-    /// <exception cref="HostException">The data folder cannot be written; or there is no display, or it cannot draw.</exception>
+    /// <exception cref="HostException">
+    /// The data folder cannot be written; or there is no display, or it cannot draw (told of by the first picture
+    /// instead when the window opens alongside).
+    /// </exception>
     public DesktopHost(HostOptions options, WindowOptions? windowOptions = null)
         : base(ProbingDisplay(options), opensStorageAhead: true)
     {
         this.windowOptions = windowOptions ?? new();
+        firstFrameNeeds = this.windowOptions.FirstFrameNeeds;
         try
         {
             Texture.DecodesAhead = true;
@@ -34,11 +47,16 @@ public sealed class DesktopHost : Host
             // is first shown, so that no prepared copy waits in memory for a picture that is never shown.
             Texture.PrepareUpload = GpuTexture.Prepare;
             Mesh.UploadsAhead = true;
-            window = new Window(this.windowOptions);
-            input = new InputReader(window);
-            painter = new FramePainter(window.DrawsInSoftware);
-            // A stepped run keeps its sounds on its own clock.
-            audio = this.windowOptions.IsStepped ? null : AudioDevice.Open(Mixer);
+            if (this.windowOptions.OpensAlongside && OperatingSystem.IsLinux())
+            {
+                opening = new(TaskCreationOptions.RunContinuationsAsynchronously);
+                sounding = Task.Factory.StartNew(OpenAlongside, TaskCreationOptions.LongRunning);
+            }
+            else
+            {
+                (window, audio) = (new Window(this.windowOptions), OpenAudio());
+                StartDrawing();
+            }
             FinishOpeningStorage();
         }
         catch
@@ -56,7 +74,14 @@ public sealed class DesktopHost : Host
         }
     }
 
-    public override GraphicsDevice GraphicsDevice => window.GraphicsDevice;
+    public override GraphicsDevice GraphicsDevice
+    {
+        get
+        {
+            TakeUpWindow();
+            return window.GraphicsDevice;
+        }
+    }
 
     /// <summary>
     /// Starts checking the display on a thread of its own, for a window that the process is about to open: the check
@@ -84,8 +109,16 @@ public sealed class DesktopHost : Host
 
     public override string Clipboard
     {
-        get => Raylib.GetClipboardText_() ?? "";
-        set => Raylib.SetClipboardText(value);
+        get
+        {
+            TakeUpWindow();
+            return Raylib.GetClipboardText_() ?? "";
+        }
+        set
+        {
+            TakeUpWindow();
+            Raylib.SetClipboardText(value);
+        }
     }
 
     public override void OpenInBrowser(Uri address)
@@ -104,6 +137,20 @@ public sealed class DesktopHost : Host
 
     public override void Step()
     {
+        if (firstFrameNeeds is { } needed)
+        {
+            firstFrameNeeds = null;
+            needed.GetAwaiter().GetResult();
+        }
+        // Until the window is open there is no input to read, nor a window to minimise or close.
+        if (window is null && opening is { Task.IsCompleted: false })
+        {
+            if (windowOptions.IsStepped)
+                MainThread.WaitForWork(TimeSpan.FromSeconds(Clock.FixedDelta));
+            RunFrame(windowOptions.IsStepped ? Clock.FixedDelta : pacer.BeginFrame());
+            return;
+        }
+        TakeUpWindow();
         if (isPaused != window.IsMinimized)
             SetPaused(isPaused = !isPaused);
 
@@ -136,7 +183,7 @@ public sealed class DesktopHost : Host
     public SKBitmap Capture()
     {
         Paint();
-        return window.ReadPicture();
+        return window!.ReadPicture();
     }
 
     /// <summary>Writes <see cref="Capture"/> as a PNG file, creating its folder.</summary>
@@ -160,13 +207,64 @@ public sealed class DesktopHost : Host
     // Also reached from a constructor that failed halfway.
     protected override void Release()
     {
+        // A window still opening is closed once open; one that could not open has nothing to close, and its failure
+        // is the first picture's to tell of.
+        try
+        {
+            if (sounding is not null)
+            {
+                TakeUpWindow();
+                audio = sounding.GetAwaiter().GetResult();
+            }
+        }
+        catch (HostException) { }
         audio?.Dispose();
         painter?.Dispose();
         window?.Dispose();
     }
 
+    AudioDevice? OpenAlongside()
+    {
+        Window opened;
+        try
+        {
+            opened = new Window(windowOptions);
+        }
+        catch (Exception failure)
+        {
+            opening!.SetException(failure);
+            throw;
+        }
+        opened.LetGo();
+        opening!.SetResult(opened);
+        return OpenAudio();
+    }
+
+    // A stepped run keeps its sounds on its own clock.
+    AudioDevice? OpenAudio() => windowOptions.IsStepped ? null : AudioDevice.Open(Mixer);
+
+    /// <summary>Waits for the window opening alongside, if it is not taken up yet, and draws with it from now on.</summary>
+    /// <exception cref="HostException">There is no display, or it cannot draw.</exception>
+    [MemberNotNull(nameof(window), nameof(input), nameof(painter))]
+    void TakeUpWindow()
+    {
+        if (window is not null && input is not null && painter is not null)
+            return;
+        window = opening!.Task.GetAwaiter().GetResult();
+        window.TakeUp();
+        StartDrawing();
+    }
+
+    [MemberNotNull(nameof(input), nameof(painter))]
+    void StartDrawing()
+    {
+        input = new InputReader(window!);
+        painter = new FramePainter(window!.DrawsInSoftware);
+    }
+
     void Paint()
     {
+        TakeUpWindow();
         window.FollowOrientation();
         var picture = window.Picture;
         Screen.Density = picture.Width / Screen.Width;

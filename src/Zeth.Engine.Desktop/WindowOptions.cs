@@ -16,4 +16,13 @@ public sealed record WindowOptions
 
     /// <summary>Above 1, only every so many frames are drawn, which speeds a stepped run up.</summary>
     public int FramesPerDraw { get; init; } = 1;
+
+    /// <summary>
+    /// On Linux, opens the window and the sound on a thread of their own, so that the first scenes are built meanwhile.
+    /// The first picture waits for them, and tells of a display that cannot draw.
+    /// </summary>
+    public bool OpensAlongside { get; init; }
+
+    /// <summary>Work begun ahead that the first frame needs: the first step waits for it.</summary>
+    public Task? FirstFrameNeeds { get; init; }
 }

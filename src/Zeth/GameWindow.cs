@@ -33,11 +33,12 @@ public static class GameWindow
         var cataloguing = Task.Run(Catalog.Register);
         try
         {
-            return new(hostOptions, options);
+            // The first scenes are built while the display is checked and the window opens, and the launch is made
+            // while the theme is painted.
+            return new(hostOptions, (options ?? new()) with { OpensAlongside = true, FirstFrameNeeds = painting });
         }
         finally
         {
-            painting.GetAwaiter().GetResult();
             cataloguing.GetAwaiter().GetResult();
         }
     }

@@ -57,6 +57,24 @@ public class DrawingTests : WindowTest
     }
 
     [Fact]
+    public void A_window_opened_alongside_the_first_frames_draws_once_a_picture_needs_it()
+    {
+        using var host = Open(
+            new()
+            {
+                IsStepped = true,
+                Density = 0.5f,
+                OpensAlongside = true,
+            }
+        );
+        AddCamera().Background = blue;
+        Square(new(100, 100, 1), red);
+        // The frame before the picture may run while the window is still opening.
+        AssertPixels(host, (100, 100, red), (400, 800, blue));
+        Assert.StartsWith("llvmpipe", host.GraphicsDevice.Name);
+    }
+
+    [Fact]
     public void A_render_target_shows_upright_in_an_image_and_follows_a_changing_texture()
     {
         using var host = Open();

@@ -16,14 +16,18 @@ sealed class BattleBenchmark : Benchmark
     /// <summary>The first minute fills the pools; the frames after it are measured.</summary>
     const float WarmUpSeconds = 60;
 
-    readonly record struct Cost(double CpuSeconds, double Bytes, double Frames, double HeapAfter);
+    readonly record struct Cost(double CpuSeconds, double Bytes, double Frames, double HeapAfter, string Digest);
 
     public override string Name => "battle";
 
     public override void Run(Report report)
     {
         using var player = ComputerBattle.NewPlayer();
-        var costs = Enumerable.Range(0, Battles).Select(seed => Play(player, seed)).ToArray()[WarmUpBattles..];
+        var played = Enumerable.Range(0, Battles).Select(seed => Play(player, seed)).ToArray();
+        // A change for speed leaves every battle as it was: the first seeds' events are printed to be compared.
+        foreach (int seed in (int[])[0, 1])
+            Console.WriteLine($"{$"events of seed {seed}", -58} {played[seed].Digest[..16]}");
+        var costs = played[WarmUpBattles..];
         double frames = costs.Sum(cost => cost.Frames);
         double frameSeconds = costs.Sum(cost => cost.CpuSeconds) / frames;
 
@@ -58,7 +62,8 @@ sealed class BattleBenchmark : Benchmark
             (Environment.CpuUsage.TotalTime - cpu).TotalSeconds,
             bytes,
             Clock.FrameCount - frame,
-            GC.GetTotalMemory(forceFullCollection: true)
+            GC.GetTotalMemory(forceFullCollection: true),
+            battle.Digest
         );
     }
 }

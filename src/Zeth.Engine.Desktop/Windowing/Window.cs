@@ -13,6 +13,7 @@ sealed class Window : IDisposable
     const int SmallestSide = 180;
 
     ScreenOrientation orientation = Screen.Orientation;
+    X11.GlContext released;
 
     public Window(WindowOptions options)
     {
@@ -95,6 +96,20 @@ sealed class Window : IDisposable
         using var image = SKImage.FromPixelCopy(format, (nint)(pixels + first * 4), width * 4);
         Raylib.MemFree(pixels);
         return SKBitmap.FromImage(image);
+    }
+
+    /// <summary>Lets another thread draw: the thread that opened the window lets go of its GL context.</summary>
+    public void LetGo()
+    {
+        if (OperatingSystem.IsLinux())
+            released = X11.ReleaseContext();
+    }
+
+    /// <summary>Makes the GL context that <see cref="LetGo"/> let go of the calling thread's.</summary>
+    public void TakeUp()
+    {
+        if (OperatingSystem.IsLinux())
+            X11.TakeContext(released);
     }
 
     public void Dispose() => Raylib.CloseWindow();

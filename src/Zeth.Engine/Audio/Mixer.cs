@@ -98,8 +98,12 @@ public sealed class Mixer
             Render(CollectionsMarshal.AsSpan(Recording)[recorded..]);
             return;
         }
-        foreach (var voice in voices)
-            voice.Skip(frames);
+        // A device that opens meanwhile renders the voices on its own thread.
+        lock (Gate)
+        {
+            foreach (var voice in voices)
+                voice.Skip(frames);
+        }
     }
 
     internal Playback Start(Cue cue, SoundPlayer player)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zeth.Engine.Collisions;
 
 /// <summary>A convex volume that queries can find: all points within a radius of a few corners' hull.</summary>
@@ -123,7 +125,16 @@ public abstract class Collider(int corners) : Component
     /// Brings the world shape up to date with the object. Only a change of the shape itself counts as a move, so that a
     /// sphere that merely turns keeps its contacts as they stood.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Place()
+    {
+        // Most colliders stand still in most steps: this much is inlined into the loops over all of them.
+        if (!shapeChanged && !Owner.IsPlacementStale && placedVersion == Owner.PlacementVersion)
+            return;
+        PlaceAnew();
+    }
+
+    void PlaceAnew()
     {
         ref readonly var world = ref Owner.WorldMatrix;
         if (!shapeChanged && placedVersion == Owner.PlacementVersion)

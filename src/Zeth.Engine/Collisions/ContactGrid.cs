@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Zeth.Engine.Collisions;
@@ -403,6 +404,7 @@ static class ContactGrid
 
         public readonly Neighbour Current
         {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
             get
             {
                 ref readonly var entry = ref entries[(int)keys![next]];
@@ -410,6 +412,8 @@ static class ContactGrid
             }
         }
 
+        // Called for every pair near a listening volume in every step.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool MoveNext()
         {
             while (++next < count)

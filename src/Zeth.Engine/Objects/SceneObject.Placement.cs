@@ -14,6 +14,9 @@ public partial class SceneObject
     /// <summary>Grows each time the world matrix is worked out afresh, so that a reader can tell it unchanged cheaply.</summary>
     internal int PlacementVersion { get; private set; }
 
+    /// <summary>The world matrix is to be worked out again before it is read.</summary>
+    internal bool IsPlacementStale => placementIsStale;
+
     public Vector3 LocalPosition
     {
         get => localPosition;

@@ -97,10 +97,22 @@ public static class Atlas
         Text.Fonts.Find(' ');
     }
 
+    /// <summary>Paints the art added since the last call, each piece on a canvas of its own on any core, in turn onto the page.</summary>
     internal static void PaintWaitingArt()
     {
-        while (waitingArt.TryDequeue(out var art))
-            Store(art.Region, Render((int)art.Region.Width, (int)art.Region.Height, art.Paint), Margin);
+        // Checked here, apart from the painting, whose lambda would cost every frame an allocation.
+        if (waitingArt.Count > 0)
+            PaintArt(waitingArt);
+    }
+
+    static void PaintArt(Queue<(Rect Region, Action<SKCanvas> Paint)> queue)
+    {
+        var waiting = queue.ToArray();
+        queue.Clear();
+        var painted = new byte[waiting.Length][];
+        Parallel.For(0, waiting.Length, i => painted[i] = Render(waiting[i].Region, waiting[i].Paint));
+        for (int i = 0; i < waiting.Length; i++)
+            Store(waiting[i].Region, painted[i], Margin);
     }
 
     /// <summary>Called as each frame begins to paint, with the window's pixels for each screen pixel.</summary>
@@ -235,6 +247,8 @@ public static class Atlas
         }
         Page.MarkChanged(left - margin, top - margin, width + 2 * margin, height + 2 * margin);
     }
+
+    static byte[] Render(Rect region, Action<SKCanvas> paint) => Render((int)region.Width, (int)region.Height, paint);
 
     static byte[] Render(int width, int height, Action<SKCanvas> paint)
     {

@@ -30,9 +30,14 @@ public sealed class SightFieldTests
         }
     }
 
-    /// <summary>Sight kept by its field's key must light just what tracing the field lights, walls and bushes included.</summary>
-    [Fact]
-    public void Kept_sight_lights_the_cells_that_tracing_lights()
+    /// <summary>
+    /// Sight kept by its field's key must light just what tracing the field lights, walls and bushes included, also when
+    /// the fields crowd one set and take each other's slots.
+    /// </summary>
+    [Theory]
+    [InlineData(SightCache.DefaultSets)]
+    [InlineData(1)]
+    public void Kept_sight_lights_the_cells_that_tracing_lights(int sets)
     {
         const int Side = FOWSystem.TextureSize;
         var raised = new int[Side, Side];
@@ -42,7 +47,7 @@ public sealed class SightFieldTests
             raised[x, 50] = (int)FOWSystem.HeightType.HeightTypeBush;
         var heights = new HeightGrid();
         heights.Load(raised);
-        var cache = new SightCache();
+        var cache = new SightCache(sets);
         foreach (
             var (x, z, height) in (ReadOnlySpan<(float, float, FOWSystem.HeightType)>)
                 [
@@ -51,6 +56,10 @@ public sealed class SightFieldTests
                     (45, 50, FOWSystem.HeightType.HeightTypeBush),
                     (44.6f, 51, 0),
                     (55, 50, 0),
+                    (44.6f, 51, 0),
+                    (62.3f, 40, 0),
+                    (55, 50, 0),
+                    (62.3f, 40, 0),
                 ]
         )
         {

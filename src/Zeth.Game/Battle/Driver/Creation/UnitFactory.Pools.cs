@@ -20,9 +20,17 @@ public abstract partial class UnitFactory
     /// the next ones come. Its pool holds that many, so that no pawn is built while the battle runs.
     /// </summary>
     const int WavesStandingAtOnce = 4;
+
+    /// <summary>
+    /// The waves of one spawner, beyond those, that a lane pushed deep keeps alive, and the pawns of them at most:
+    /// long-lived pawns such as cannons pile up there. They wait apart, taken only once their pool is empty.
+    /// </summary>
+    const int SpareWaves = 1;
+    const int MostSparePawns = 128;
     const int FirstTenDigitId = 1_000_000_000;
 
     readonly Dictionary<long, Queue<SceneObject>> dic = [];
+    readonly Dictionary<long, Queue<SceneObject>> spares = [];
     readonly Dictionary<SceneObject, long> curPlayList = [];
 
     public static long GetKey(int characterId, TeamType team) =>
@@ -40,7 +48,7 @@ public abstract partial class UnitFactory
     {
         long key = GetKey(characterId, team);
         var type = TypeOf(characterId);
-        if (!takeFromPool || !PoolOf(key).TryDequeue(out var go))
+        if (!takeFromPool || !(PoolOf(key).TryDequeue(out var go) || SparesOf(key).TryDequeue(out go)))
             go = Build(characterId, type, team, isMainCharacter, gaugeType);
         else if (characterId == GlobalConstPVP.DragonPetCharacterID)
             go.Get<Unit>()!.param.clientRender?.CreateMiniMapIcon();
@@ -51,13 +59,15 @@ public abstract partial class UnitFactory
     }
 
     /// <summary>Returns a unit object to its pool, or destroys one that belongs to none.</summary>
-    public void Restore(SceneObject go)
+    public void Restore(SceneObject go) => Restore(go, asSpare: false);
+
+    void Restore(SceneObject go, bool asSpare)
     {
         var unit = go.Inactive().Get<Unit>()!;
         unit.Clean();
         go.Name = unit.param.baseName ?? go.Name;
         if (curPlayList.Remove(go, out long key))
-            PoolOf(key).Enqueue(go);
+            (asSpare ? SparesOf(key) : PoolOf(key)).Enqueue(go);
         else
             go.Destroy();
     }
@@ -72,11 +82,12 @@ public abstract partial class UnitFactory
         Restore(Preload(characterId, team, isMainCharacter, takeFromPool: false, gaugeType));
     }
 
-    static IEnumerable<(int CharacterId, TeamType Team)> PawnsOf(StagePawnFactoryData spawner)
+    /// <summary>The pawns of so many of the spawner's waves in a row.</summary>
+    static IEnumerable<(int CharacterId, TeamType Team)> PawnsOf(StagePawnFactoryData spawner, int waves)
     {
         int[] sets = [.. spawner.pawnSetId.Where(id => id > 0)];
         // The sets take turns, so each stands in the lane as often as its share of the waves.
-        int copies = (WavesStandingAtOnce + sets.Length - 1) / Math.Max(sets.Length, 1);
+        int copies = (waves + sets.Length - 1) / Math.Max(sets.Length, 1);
         foreach (int setId in sets)
         {
             List<pawn_setsTable> rows = [];
@@ -104,13 +115,27 @@ public abstract partial class UnitFactory
 
     Queue<SceneObject> PoolOf(long key) => dic.TryGetValue(key, out var pool) ? pool : dic[key] = [];
 
-    void PawnPreInstantiate() =>
-        PreInstantiate(
-            Stage
-                .MapObjectPawnFactory.GetAllInChildren<StagePawnFactoryData>(includeInactive: true)
-                .SelectMany(PawnsOf)
-                .Take(MAX_RESTORE_PAWN_COUNT + 1)
-        );
+    Queue<SceneObject> SparesOf(long key) => spares.TryGetValue(key, out var pool) ? pool : spares[key] = [];
+
+    /// <summary>
+    /// The pools of the waves that stand at once, and then the spares, and those that the pools had no room for. The
+    /// spares are made last and taken last, so that a battle takes its pawns from the pools in the same turn as it would
+    /// without them.
+    /// </summary>
+    void PawnPreInstantiate()
+    {
+        var spawners = Stage.MapObjectPawnFactory.GetAllInChildren<StagePawnFactoryData>(includeInactive: true);
+        var standing = spawners.SelectMany(spawner => PawnsOf(spawner, WavesStandingAtOnce)).ToList();
+        PreInstantiate(standing.Take(MAX_RESTORE_PAWN_COUNT + 1));
+        var extra = standing
+            .Skip(MAX_RESTORE_PAWN_COUNT + 1)
+            .Concat(spawners.SelectMany(spawner => PawnsOf(spawner, SpareWaves)))
+            .Take(MostSparePawns);
+        foreach (
+            var go in extra.Select(pawn => Preload(pawn.CharacterId, pawn.Team, false, takeFromPool: false)).ToList()
+        )
+            Restore(go, asSpare: true);
+    }
 
     void MonsterPreInstantiate() =>
         PreInstantiate(

@@ -74,6 +74,7 @@ public abstract partial class UnitFactory
     {
         stageDataObject.Clear();
         dic.Clear();
+        spares.Clear();
         curPlayList.Clear();
         modelRPathCache.Clear();
     }

@@ -9,26 +9,27 @@ namespace Zeth.Game.Battle.World.Fog;
 /// share a set both stay. A disc notes two numbers a row, and one whose sight is broken into more runs than a slot
 /// holds is traced afresh each time.
 /// </summary>
-sealed class SightCache
+/// <param name="sets">How many sets of slots: a battle's fields fill the default's without crowding out many.</param>
+sealed class SightCache(int sets = SightCache.DefaultSets)
 {
-    const int Sets = 8192;
+    public const int DefaultSets = 8192;
     const int Ways = 2;
 
     /// <summary>The numbers that a slot holds: a first cell and a length for each run.</summary>
     const int Room = 128;
 
-    readonly FieldKey?[] keys = new FieldKey?[Sets * Ways];
-    readonly int[] counts = new int[Sets * Ways];
-    readonly int[] runs = new int[Sets * Ways * Room];
+    readonly FieldKey?[] keys = new FieldKey?[sets * Ways];
+    readonly int[] counts = new int[sets * Ways];
+    readonly int[] runs = new int[sets * Ways * Room];
 
     /// <summary>By set, the way that was used last.</summary>
-    readonly byte[] lastUsed = new byte[Sets];
+    readonly byte[] lastUsed = new byte[sets];
 
     /// <summary>The runs of cells that the field sees, traced now unless they were kept; false if they do not fit.</summary>
     public bool TryRunsOf(in SightField field, out ReadOnlySpan<int> seen)
     {
         var key = field.Key;
-        int set = (int)(SetOf(key) % Sets);
+        int set = (int)(SetOf(key) % (uint)sets);
         int slot = set * Ways;
         if (keys[slot] == key)
             lastUsed[set] = 0;
