@@ -213,7 +213,12 @@ public sealed class DesktopHost : Host
         {
             if (sounding is not null)
             {
-                TakeUpWindow();
+                // A window never drawn in needs its context to close, not the painter, which would build its shaders.
+                if (window is null)
+                {
+                    window = opening!.Task.GetAwaiter().GetResult();
+                    window.TakeUp();
+                }
                 audio = sounding.GetAwaiter().GetResult();
             }
         }
