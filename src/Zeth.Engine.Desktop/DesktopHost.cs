@@ -20,6 +20,7 @@ public sealed class DesktopHost : Host
 
     /// <summary>The window while it opens alongside the first frames, until the host takes it up.</summary>
     readonly TaskCompletionSource<Window>? opening;
+    readonly int drawingThread = Environment.CurrentManagedThreadId;
 
     /// <summary>The sound, which opens on the same thread once the window is handed over.</summary>
     readonly Task<AudioDevice?>? sounding;
@@ -255,6 +256,9 @@ public sealed class DesktopHost : Host
     {
         if (window is not null && input is not null && painter is not null)
             return;
+        // The context becomes the calling thread's: only the thread that draws may take it.
+        if (Environment.CurrentManagedThreadId != drawingThread)
+            throw new InvalidOperationException("The window is taken up by the thread that drew the host's frames.");
         window = opening!.Task.GetAwaiter().GetResult();
         window.TakeUp();
         StartDrawing();

@@ -99,6 +99,10 @@ sealed class Window : IDisposable
     }
 
     /// <summary>Lets another thread draw: the thread that opened the window lets go of its GL context.</summary>
+    /// <remarks>
+    /// The window library keeps its own note of the current context, which stays with the opening thread: its calls
+    /// that need one (the swap interval, looking up GL functions) are not to be made after this.
+    /// </remarks>
     public void LetGo()
     {
         if (OperatingSystem.IsLinux())

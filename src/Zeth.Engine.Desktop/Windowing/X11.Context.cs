@@ -15,10 +15,11 @@ static unsafe partial class X11
     }
 
     /// <summary>Makes a released context the calling thread's.</summary>
+    /// <exception cref="HostException">The driver would not hand the context over; nothing could be drawn.</exception>
     public static void TakeContext(GlContext released)
     {
-        if (released.Context != 0)
-            glXMakeCurrent(released.Display, released.Drawable, released.Context);
+        if (released.Context != 0 && glXMakeCurrent(released.Display, released.Drawable, released.Context) == 0)
+            throw new HostException(NoGlMessage);
     }
 
     [LibraryImport(Glx)]
