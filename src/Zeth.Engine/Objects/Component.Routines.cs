@@ -27,6 +27,13 @@ public abstract partial class Component
             Log.Warning($"{this} cannot start a routine while inactive.");
     }
 
+    /// <summary>Gives the component room to run so many routines at once, so that starting them grows no list.</summary>
+    public void ReserveRoutines(int count)
+    {
+        (routines ??= []).EnsureCapacity(count);
+        Routines.Reserve(count);
+    }
+
     public void StopRoutines() => StopWhere(calls: false, only: null);
 
     /// <summary>Calls after scaled seconds, even if the object is inactive by then. Calls stack.</summary>

@@ -8,6 +8,13 @@ static class Routines
 
     static Routines() => Statics.ResetWith(running.Clear);
 
+    /// <summary>Gives the lists room for so many more routines than run now.</summary>
+    public static void Reserve(int count)
+    {
+        running.EnsureCapacity(running.Count + count);
+        atEndOfFrame.EnsureCapacity(running.Capacity);
+    }
+
     public static void Start(Routine routine)
     {
         running.Add(routine);

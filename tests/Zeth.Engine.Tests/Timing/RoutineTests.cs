@@ -82,6 +82,24 @@ public sealed class RoutineTests : HostedTest
     }
 
     [Fact]
+    public void Routines_started_within_the_reserved_room_grow_nothing()
+    {
+        const int Many = 40;
+        var steps = Enumerable.Range(0, Many).Select(_ => Noting(Wait.Frame)).ToArray();
+        Routine.Reserve(Many);
+        owner.ReserveRoutines(Many);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var step in steps)
+            owner.RunDetached(step);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Step();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Many, frames.Count);
+    }
+
+    [Fact]
     public void A_released_routine_runs_no_more_and_then_serves_another()
     {
         var released = owner.StartRoutine(Noting(Wait.Frame, Wait.Frame, Wait.Frame));

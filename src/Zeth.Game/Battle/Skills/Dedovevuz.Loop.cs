@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Skills.Playback;
 using Zeth.Game.Battle.Skills.Terms;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Motions;
@@ -13,11 +14,15 @@ public abstract partial class Dedovevuz
     /// <summary>The units of a battle that loop a clip at once, as a rule: every unit on the field stands or runs.</summary>
     const int UsualLoops = 256;
 
-    /// <summary>Makes, while a battle loads, the loops and their routines that its units play at once.</summary>
+    /// <summary>
+    /// Makes, while a battle loads, the loops and their routines that its units play at once, and the runner's room
+    /// for them.
+    /// </summary>
     public static void ReserveLoops()
     {
         LoopSteps.Reserve(UsualLoops);
         Routine.Reserve(UsualLoops);
+        SharedState.cor.ReserveRoutines(UsualLoops);
     }
 
     /// <summary>Keeps a looping clip at its speed until another motion takes over.</summary>
