@@ -84,6 +84,32 @@ public sealed partial class Main
         }
     }
 
+    /// <summary>
+    /// Gives the wave lists, while the battle loads, room for the largest wave of every spawner at once, so that the
+    /// first siege wave grows neither.
+    /// </summary>
+    void ReserveWaves()
+    {
+        int largest = 0,
+            together = 0;
+        foreach (var child in Stage.MapObjectPawnFactory)
+        {
+            if (child.Get<StagePawnFactoryData>() is not { } spawner)
+                continue;
+            int most = 0;
+            foreach (int setId in spawner.pawnSetId)
+            {
+                pawnSetsMasters.Clear();
+                MasterDataAccessor.GetPawnSetsMaster().GetAll(setId, pawnSetsMasters);
+                most = Math.Max(most, pawnSetsMasters.Count);
+            }
+            (largest, together) = (Math.Max(largest, most), together + most);
+        }
+        pawnSetsMasters.Clear();
+        pawnSetsMasters.EnsureCapacity(largest);
+        createPawnDataList.EnsureCapacity(together);
+    }
+
     void QueueWave(StagePawnFactoryData spawner)
     {
         pawnSetsMasters.Clear();

@@ -124,6 +124,7 @@ public sealed partial class Main
     {
         CreateBush();
         CreateStageItems();
+        ReserveWaves();
         SyncSpecialMonsterRespawn();
         CreateFigurines();
     }
