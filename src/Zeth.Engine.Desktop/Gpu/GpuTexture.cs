@@ -23,8 +23,10 @@ sealed unsafe class GpuTexture : IDisposable
     public GpuTexture(Texture texture, bool isPicture)
         : this(texture, isPicture, TakeVersion(texture)) { }
 
-    /// <summary>Uploads the texture as it stood at <paramref name="version"/>, which may be on another thread than the one that changes it.</summary>
-    /// <remarks>Changes made since are uploaded by the first <see cref="UpToDateWith"/>.</remarks>
+    /// <summary>
+    /// Uploads the texture as it stood at <paramref name="version"/>, on this thread or on another beside the one that
+    /// changes it; the changes made since are uploaded by the first <see cref="UpToDateWith"/>.
+    /// </summary>
     GpuTexture(Texture texture, bool isPicture, int version)
     {
         (this.isPicture, this.version) = (isPicture, version);

@@ -72,7 +72,7 @@ static unsafe partial class X11
         }
     }
 
-    /// <summary>Lets go of a context made by <see cref="ShareContext"/> and frees it; what it made stays with the window's.</summary>
+    /// <summary>Lets go of a context made by <see cref="ShareContext"/> and frees it; what it made stays.</summary>
     public static void DropContext(GlContext shared)
     {
         glXMakeContextCurrent(shared.Display, 0, 0, 0);
