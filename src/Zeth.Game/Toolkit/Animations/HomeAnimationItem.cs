@@ -119,7 +119,8 @@ public partial class HomeAnimationItem : Component
         }
     }
 
-    // The target is the component, so that killing the widget's tweens stops its moves and not its fades.
+    // The target is the component, so that killing the widget's tweens stops its moves and not its fades. Each is
+    // kept, as it is held as the last one.
     Tween AlphaTween(float from, float to, float seconds, Action<float> show) =>
-        Tween.To(from, to, seconds, show).Eased(Ease.InOutQuad).For(this);
+        Tween.To(from, to, seconds, show).Eased(Ease.InOutQuad).For(this).Kept();
 }

@@ -27,6 +27,10 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
     Widget? announceObject;
     bool isAce;
 
+    /// <summary>Made once, so that an announcement makes no delegates.</summary>
+    Action? endAnnounce,
+        hideKilled;
+
     /// <summary>The names and assisters, which come in after the faces.</summary>
     public required HomeAnimationItem objects { get; init; }
     public required Label killText { get; init; }
@@ -129,13 +133,15 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
         killedText.Text = text.Replace(' ', NoBreakSpace);
         killedBase.Scaled(0).Active = true;
         killedBase.TweenScale(1, 0.3f);
-        Tween.After(DefeatSeconds, EndAnnounce).For(killedBase);
+        Tween.After(DefeatSeconds, endAnnounce ??= EndAnnounce).For(killedBase);
     }
 
     public static string PictureAt(string name) => ANNOUNCE_IMAGE_PATH + name;
 
     public void EndAnnounce() =>
-        killedBase.TweenScale(new Vector3(0, 0, 1), 0.5f).OnComplete(() => killedBase.Active = false);
+        killedBase.TweenScale(new Vector3(0, 0, 1), 0.5f).OnComplete(hideKilled ??= HideKilled);
+
+    void HideKilled() => killedBase.Active = false;
 
     protected override void OnCreate()
     {
