@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using static Zeth.Game.BattleView.Staging.Motions;
 
@@ -50,10 +52,7 @@ static class FeedTemplates
                 .At(FaceX, -176)
                 .Faded(0)
                 .As(out var towerDamage),
-            new Column(padding: 28)
-            {
-                new Label(Theme.Body with { Size = 36, Bold = true }).Colored(Theme.Ink).As(out var defeatText),
-            }
+            new Column(padding: 28) { new Label(DefeatStyle).Colored(Theme.Ink).As(out var defeatText) }
                 .Backed(Skins.Paper)
                 .Wide(640)
                 .At(0, -190)
@@ -97,11 +96,18 @@ static class FeedTemplates
     const float NameSize = 30;
     const float AceNameSize = 45;
 
-    /// <summary>Draws ahead the letters of the names that the feed may show, in both of its sizes.</summary>
-    internal static void PrepareGlyphs(ReadOnlySpan<char> names)
+    static readonly TextStyle DefeatStyle = Theme.Body with { Size = 36, Bold = true };
+
+    /// <summary>
+    /// Draws ahead the letters of the names that the feed may show, in both of its sizes, and those of the message
+    /// that tells the player who defeated their champion.
+    /// </summary>
+    internal static void PrepareGlyphs(string names)
     {
         Label.PrepareGlyphs(NameStyle(NameSize), names);
         Label.PrepareGlyphs(NameStyle(AceNameSize), names);
+        string defeat = MasterDataAccessor.GetMessageText(TextId.BATTLE_ANNOUNCE_DEFEATED_BY, names, "");
+        Label.PrepareGlyphs(DefeatStyle, defeat, readsTags: true);
     }
 
     static TextStyle NameStyle(float size) => Theme.Caption with { Size = size, Bold = true };
