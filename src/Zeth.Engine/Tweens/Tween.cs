@@ -26,6 +26,12 @@ public abstract partial class Tween
     public bool IsPlaying => IsActive && !IsPaused;
     public object? Target { get; private set; }
 
+    /// <summary>
+    /// Counts the changes that the tween has served, so that whoever notes it as a tween starts can tell later
+    /// whether the tween still serves that change or has ended and serves another.
+    /// </summary>
+    public int Use { get; private set; }
+
     /// <summary>Seconds from start to completion, with the delay and all rounds.</summary>
     public float TotalDuration => rounds == Forever ? float.PositiveInfinity : delay + RoundDuration * rounds;
 
@@ -112,6 +118,7 @@ public abstract partial class Tween
     private protected void Begin(Ease ease)
     {
         (delay, rounds, unscaled, elapsed, begun, kept, released) = (0, 1, false, 0, false, false, false);
+        Use++;
         (Ease, LoopKind, IsActive, IsPaused, IsNested, Target) = (ease, LoopKind.Restart, true, false, false, null);
         Enlist();
     }
