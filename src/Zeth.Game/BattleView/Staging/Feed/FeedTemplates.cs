@@ -52,7 +52,10 @@ static class FeedTemplates
                 .At(FaceX, -176)
                 .Faded(0)
                 .As(out var towerDamage),
-            new Column(padding: 28) { new Label(DefeatStyle).Colored(Theme.Ink).As(out var defeatText) }
+            new Column(padding: 28)
+            {
+                new Label(DefeatStyle).Colored(Theme.Ink).WithRoomFor(DefeatLetters).As(out var defeatText),
+            }
                 .Backed(Skins.Paper)
                 .Wide(640)
                 .At(0, -190)
@@ -98,6 +101,10 @@ static class FeedTemplates
 
     static readonly TextStyle DefeatStyle = Theme.Body with { Size = 36, Bold = true };
 
+    /// <summary>Room made ahead for the letters of a name and of the defeat message, which first show in a fight.</summary>
+    const int LongName = 24;
+    const int DefeatLetters = 96;
+
     /// <summary>
     /// Draws ahead the letters of the names that the feed may show, in both of its sizes, and those of the message
     /// that tells the player who defeated their champion.
@@ -113,7 +120,7 @@ static class FeedTemplates
     static TextStyle NameStyle(float size) => Theme.Caption with { Size = size, Bold = true };
 
     static Label Name(float size, float width) =>
-        new Label(NameStyle(size)).Literal().OneLine().Sized(width, size * 1.5f);
+        new Label(NameStyle(size)).Literal().OneLine().WithRoomFor(LongName).Sized(width, size * 1.5f);
 
     static Widget Frame(string name, string colour, bool isGrand)
     {
