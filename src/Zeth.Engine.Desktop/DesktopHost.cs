@@ -262,6 +262,10 @@ public sealed class DesktopHost : Host
         window = opening!.Task.GetAwaiter().GetResult();
         window.TakeUp();
         StartDrawing();
+        // The interface page is the largest upload of the first picture; it goes on the card while the scenes before
+        // it are drawn, once its art is painted.
+        if (firstFrameNeeds is null)
+            painter.UploadAlongside(Atlas.Page, window.RunAlongside);
     }
 
     [MemberNotNull(nameof(input), nameof(painter))]

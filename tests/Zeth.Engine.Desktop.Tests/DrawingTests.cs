@@ -75,6 +75,27 @@ public class DrawingTests : WindowTest
     }
 
     [Fact]
+    public void A_window_opened_alongside_shows_the_interface_page_put_on_the_card_beside_it_and_the_art_added_after()
+    {
+        using var host = Open(
+            new()
+            {
+                IsStepped = true,
+                Density = 0.5f,
+                OpensAlongside = true,
+            }
+        );
+        var image = new Image(red).Fill();
+        _ = new Canvas { image };
+        AssertPixels(host, (100, 100, red), (400, 800, red));
+
+        // Painted once the page went on the card, so uploaded by the thread that draws.
+        image.Sprite = Atlas.Add("Late art", 8, 8, static canvas => canvas.Clear(SkiaSharp.SKColors.Lime));
+        image.Color = Color.White;
+        AssertPixels(host, (100, 100, green), (400, 800, green));
+    }
+
+    [Fact]
     public void A_render_target_shows_upright_in_an_image_and_follows_a_changing_texture()
     {
         using var host = Open();

@@ -54,6 +54,10 @@ sealed class FramePainter : IDisposable
         }
     }
 
+    /// <inheritdoc cref="GpuStore.UploadAlongside"/>
+    public void UploadAlongside(Texture texture, Func<Action, bool> runAlongside) =>
+        gpu.UploadAlongside(texture, runAlongside);
+
     public void Dispose()
     {
         cameras.Dispose();

@@ -163,6 +163,12 @@ static partial class Gl
         int drawCount
     );
 
+    /// <summary>Waits until the driver has done all that was asked of it, for another context to see the results.</summary>
+    public static void Finish() => glFinish();
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glFinish();
+
     [LibraryImport("libGL.so.1")]
     private static partial void glDepthFunc(int function);
 

@@ -6,9 +6,14 @@ sealed class GpuStore : IDisposable
     readonly Dictionary<(string, ShaderFeatures), ShaderProgram> programs = [];
 
     // A picture that is loaded is likely to be shown again, as a figure is, and uploading it anew would stall that frame.
-    readonly GpuCache<Texture, GpuTexture> pictures = new(texture => new(texture, isPicture: true), keepsUnused: true);
+    readonly GpuCache<Texture, GpuTexture> pictures;
     readonly GpuCache<Texture, GpuTexture> tables = new(texture => new(texture, isPicture: false));
     readonly Texture blank = new(1, 1);
+
+    /// <summary>A picture that another thread is putting on the card, taken up by its first use here.</summary>
+    (Texture Texture, Task<GpuTexture?> Upload)? alongside;
+
+    public GpuStore() => pictures = new(UploadPicture, keepsUnused: true);
 
     public GpuCache<RenderTarget, FrameBuffer> Targets { get; } =
         new(target => new(new(target.Width, target.Height)), keepsUnused: true);
@@ -29,6 +34,13 @@ sealed class GpuStore : IDisposable
             programs[(shader, features)] = program = new(shader, features);
         return program.Use();
     }
+
+    /// <summary>
+    /// Has another thread upload a large picture with levels while this one goes on drawing, in a context of its own
+    /// that <paramref name="runAlongside"/> gives; its first use waits for it, or uploads it here if there was none.
+    /// </summary>
+    public void UploadAlongside(Texture texture, Func<Action, bool> runAlongside) =>
+        alongside = (texture, GpuTexture.UploadAlongside(texture, runAlongside));
 
     /// <summary>A render target that no camera has drawn into yet is blank.</summary>
     public uint Picture(Texture texture) =>
@@ -52,11 +64,24 @@ sealed class GpuStore : IDisposable
 
     public void Dispose()
     {
+        if (alongside is var (_, upload))
+            upload.GetAwaiter().GetResult()?.Dispose();
         foreach (
             var held in (IDisposable[])
                 [pictures, tables, Targets, Meshes, Hulls, DrawLists, Scratch, .. programs.Values]
         )
             held.Dispose();
+    }
+
+    GpuTexture UploadPicture(Texture texture)
+    {
+        if (alongside is var (uploading, upload) && uploading == texture)
+        {
+            alongside = null;
+            if (upload.GetAwaiter().GetResult() is { } made)
+                return made;
+        }
+        return new(texture, isPicture: true);
     }
 
     /// <summary>The mesh with coinciding corners joined, so that it can swell into an outline without tearing.</summary>

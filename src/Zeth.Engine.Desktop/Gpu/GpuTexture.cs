@@ -21,10 +21,15 @@ sealed unsafe class GpuTexture : IDisposable
 
     /// <param name="isPicture">A picture's colours are multiplied by alpha; a table of numbers is left as it is.</param>
     public GpuTexture(Texture texture, bool isPicture)
+        : this(texture, isPicture, TakeVersion(texture)) { }
+
+    /// <summary>
+    /// Uploads the texture as it stood at <paramref name="version"/>, on this thread or on another beside the one that
+    /// changes it; the changes made since are uploaded by the first <see cref="UpToDateWith"/>.
+    /// </summary>
+    GpuTexture(Texture texture, bool isPicture, int version)
     {
-        (this.isPicture, version) = (isPicture, texture.Version);
-        texture.TakeChanged();
-        FrameTrace.Note(FrameTrace.Work.TexturesUploaded);
+        (this.isPicture, this.version) = (isPicture, version);
 
         // Smaller levels keep a shrunken picture smooth, but are too dear to remake for one that changes.
         hasLevels = isPicture && (version == 0 || texture.KeptLevels > 0);
@@ -44,6 +49,36 @@ sealed unsafe class GpuTexture : IDisposable
     }
 
     public uint Id { get; }
+
+    /// <summary>
+    /// Starts uploading a picture that keeps its levels on another thread, which runs the upload through
+    /// <paramref name="runAlongside"/>; none when that gives it no context to do so.
+    /// </summary>
+    /// <remarks>The other thread reads only the pixels, which this one may go on changing and marking as changed.</remarks>
+    public static Task<GpuTexture?> UploadAlongside(Texture texture, Func<Action, bool> runAlongside)
+    {
+        if (texture.KeptLevels == 0)
+            throw new ArgumentException("Only a page that keeps its levels is uploaded alongside.", nameof(texture));
+        // Made here if they are still to be made, once.
+        _ = texture.Pixels;
+        int version = TakeVersion(texture);
+        return Task.Factory.StartNew(
+            () =>
+            {
+                GpuTexture? made = null;
+                return runAlongside(() => made = new(texture, isPicture: true, version)) ? made : null;
+            },
+            TaskCreationOptions.LongRunning
+        );
+    }
+
+    /// <summary>The texture's version, all of whose changes the upload about to be made holds.</summary>
+    static int TakeVersion(Texture texture)
+    {
+        texture.TakeChanged();
+        FrameTrace.Note(FrameTrace.Work.TexturesUploaded);
+        return texture.Version;
+    }
 
     public GpuTexture UpToDateWith(Texture texture)
     {

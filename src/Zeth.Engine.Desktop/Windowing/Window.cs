@@ -109,6 +109,27 @@ sealed class Window : IDisposable
             released = X11.ReleaseContext();
     }
 
+    /// <summary>
+    /// Runs GL work on the calling thread while another draws in the window, in a context of its own that shares the
+    /// window's textures; they are ready for the window once this returns. False, with nothing run, where the driver
+    /// gives no such context.
+    /// </summary>
+    public bool RunAlongside(Action work)
+    {
+        if (!OperatingSystem.IsLinux() || X11.ShareContext(released) is not { } shared)
+            return false;
+        try
+        {
+            work();
+            Gl.Finish();
+        }
+        finally
+        {
+            X11.DropContext(shared);
+        }
+        return true;
+    }
+
     /// <summary>Makes the GL context that <see cref="LetGo"/> let go of the calling thread's.</summary>
     public void TakeUp()
     {

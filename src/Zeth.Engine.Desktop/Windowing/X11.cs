@@ -35,7 +35,13 @@ static unsafe partial class X11
     // The connection is kept: closing it would unload the driver, which the window would have to load again.
     static GlDriver Probe()
     {
-        nint display = NativeLibrary.TryLoad(Xlib, out _) ? XOpenDisplay(0) : 0;
+        nint display = 0;
+        if (NativeLibrary.TryLoad(Xlib, out _))
+        {
+            // Before any other call to the library: a second context's thread shares the window's connection.
+            XInitThreads();
+            display = XOpenDisplay(0);
+        }
         if (display == 0)
             throw new HostException("Cannot open a window: there is no display (is DISPLAY set?).");
 
@@ -122,6 +128,9 @@ static unsafe partial class X11
     static int IgnoreError(nint display, nint error) => 0;
 
     [LibraryImport(Xlib)]
+    private static partial int XInitThreads();
+
+    [LibraryImport(Xlib)]
     private static partial nint XOpenDisplay(nint name);
 
     [LibraryImport(Xlib)]
@@ -146,7 +155,7 @@ static unsafe partial class X11
     private static partial nint* glXChooseFBConfig(nint display, int screen, ReadOnlySpan<int> wishes, out int count);
 
     [LibraryImport(Glx)]
-    private static partial void glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
+    private static partial int glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
 
     [LibraryImport(Glx)]
     private static partial void glXDestroyContext(nint display, nint context);
