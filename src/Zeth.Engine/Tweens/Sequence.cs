@@ -3,13 +3,28 @@ namespace Zeth.Engine.Tweens;
 /// <summary>Tweens laid out on one timeline. Set a tween's delay and loops before adding it.</summary>
 public sealed class Sequence : Tween
 {
+    /// <summary>Enough for the sequences that a busy screen starts together; more are left to the collector.</summary>
+    const int MostWaiting = 32;
+
+    static readonly Stack<Sequence> waiting = new();
+
     readonly List<(float At, Tween Tween)> entries = [];
     float length;
     float lastAppendedAt;
     float shownTime;
     int shownRound;
 
-    internal Sequence() => Ease = Ease.Linear;
+    static Sequence() => Statics.ResetWith(waiting.Clear);
+
+    Sequence() { }
+
+    internal static Sequence Take()
+    {
+        var sequence = waiting.TryPop(out var free) ? free : new();
+        (sequence.length, sequence.lastAppendedAt, sequence.shownTime, sequence.shownRound) = (0, 0, 0, 0);
+        sequence.Begin(Ease.Linear);
+        return sequence;
+    }
 
     private protected override float RoundDuration => length;
 
@@ -33,7 +48,10 @@ public sealed class Sequence : Tween
         if (float.IsInfinity(tween.TotalDuration))
             throw new ArgumentException("An endless tween cannot be part of a sequence.", nameof(tween));
         tween.IsNested = true;
-        entries.Insert(entries.FindLastIndex(entry => entry.At <= at) + 1, (at, tween));
+        int before = entries.Count;
+        while (before > 0 && entries[before - 1].At > at)
+            before--;
+        entries.Insert(before, (at, tween));
         length = MathF.Max(length, at + tween.TotalDuration);
         return this;
     }
@@ -80,6 +98,18 @@ public sealed class Sequence : Tween
             if (tween.TotalDuration > 0)
                 tween.Seek(MathF.Max(time - at, 0));
         }
+    }
+
+    private protected override void Release()
+    {
+        foreach (var (_, tween) in entries)
+        {
+            tween.IsNested = false;
+            tween.Recycle();
+        }
+        entries.Clear();
+        if (waiting.Count < MostWaiting)
+            waiting.Push(this);
     }
 
     void RewindEntries()

@@ -1,6 +1,10 @@
 namespace Zeth.Engine.Tweens;
 
 /// <summary>A change over time. It starts by itself, and ends silently when its target is destroyed.</summary>
+/// <remarks>
+/// Once it has ended, a tween serves again for another change, unless it is <see cref="Kept"/>: keep one that is held
+/// to be asked after, killed or restarted past its end.
+/// </remarks>
 public abstract partial class Tween
 {
     public const int Forever = -1;
@@ -10,23 +14,29 @@ public abstract partial class Tween
     bool unscaled;
     double elapsed;
     bool begun;
+    bool kept;
+    bool released;
     Action? onStart;
     Action? onUpdate;
     Action? onComplete;
 
-    private protected Tween() => Enlist();
-
     /// <summary>False once the tween has completed or was killed.</summary>
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive { get; private set; }
     public bool IsPaused { get; set; }
     public bool IsPlaying => IsActive && !IsPaused;
     public object? Target { get; private set; }
+
+    /// <summary>
+    /// Counts the changes that the tween has served, so that whoever notes it as a tween starts can tell later
+    /// whether the tween still serves that change or has ended and serves another.
+    /// </summary>
+    public int Use { get; private set; }
 
     /// <summary>Seconds from start to completion, with the delay and all rounds.</summary>
     public float TotalDuration => rounds == Forever ? float.PositiveInfinity : delay + RoundDuration * rounds;
 
     private protected abstract float RoundDuration { get; }
-    private protected Ease Ease { get; set; } = Ease.OutQuad;
+    private protected Ease Ease { get; set; }
     private protected LoopKind LoopKind { get; private set; }
 
     public Tween Eased(Ease ease)
@@ -59,6 +69,13 @@ public abstract partial class Tween
     public Tween For(object? target)
     {
         Target = target;
+        return this;
+    }
+
+    /// <summary>Holds the tween past its end, to be asked after or restarted, rather than serving another change.</summary>
+    public Tween Kept()
+    {
+        kept = true;
         return this;
     }
 
@@ -96,6 +113,28 @@ public abstract partial class Tween
         IsPaused = false;
         Enlist();
     }
+
+    /// <summary>Starts a tween that is new or taken from its pool, with every setting at its default.</summary>
+    private protected void Begin(Ease ease)
+    {
+        (delay, rounds, unscaled, elapsed, begun, kept, released) = (0, 1, false, 0, false, false, false);
+        Use++;
+        (Ease, LoopKind, IsActive, IsPaused, IsNested, Target) = (ease, LoopKind.Restart, true, false, false, null);
+        Enlist();
+    }
+
+    /// <summary>Hands an ended tween back to its pool, unless it is kept; a sequence hands back its parts with it.</summary>
+    internal void Recycle()
+    {
+        if (kept || released)
+            return;
+        released = true;
+        (onStart, onUpdate, onComplete, Target, IsActive) = (null, null, null, null, false);
+        Release();
+    }
+
+    /// <summary>Lets go of what the tween changed and puts it in its pool.</summary>
+    private protected abstract void Release();
 
     /// <summary>Shows the state at <paramref name="progress"/> (0 to 1, not eased) of a round.</summary>
     private protected abstract void Apply(int round, float progress);

@@ -163,10 +163,11 @@ public class Label : Widget
     /// Draws a style's glyphs of these characters ahead, such as the digits of a number that a battle changes, so that
     /// showing them later draws none. Call it where the screen's picture is drawn, while a scene loads.
     /// </summary>
-    public static void PrepareGlyphs(TextStyle style, ReadOnlySpan<char> characters)
+    /// <param name="readsTags">Reads the characters as text with tags, whose own letters are never shown.</param>
+    public static void PrepareGlyphs(TextStyle style, ReadOnlySpan<char> characters, bool readsTags = false)
     {
         var layout = new TextLayout();
-        layout.Read(characters, style, readsTags: false);
+        layout.Read(characters, style, readsTags);
         layout.Break(float.PositiveInfinity);
         Painter.PrepareGlyphs(layout, style);
     }

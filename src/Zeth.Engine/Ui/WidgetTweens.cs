@@ -6,35 +6,38 @@ public static class WidgetTweens
     extension(Widget widget)
     {
         public Tween TweenAlpha(float to, float seconds) =>
-            Tween.To(() => widget.Alpha, to, seconds, alpha => widget.Alpha = alpha).For(widget);
+            Tween.To(widget, static w => w.Alpha, to, seconds, static (w, alpha) => w.Alpha = alpha).For(widget);
 
         public Tween TweenAnchoredPosition(Vector2 to, float seconds) =>
-            Tween.To(() => widget.AnchoredPosition, to, seconds, at => widget.AnchoredPosition = at).For(widget);
+            Tween
+                .To(widget, static w => w.AnchoredPosition, to, seconds, static (w, at) => w.AnchoredPosition = at)
+                .For(widget);
 
         public Tween TweenAnchoredX(float to, float seconds) => TweenAnchored(widget, Axis.X, to, seconds);
 
         public Tween TweenAnchoredY(float to, float seconds) => TweenAnchored(widget, Axis.Y, to, seconds);
 
         public Tween TweenSizeDelta(Vector2 to, float seconds) =>
-            Tween.To(() => widget.SizeDelta, to, seconds, size => widget.SizeDelta = size).For(widget);
+            Tween.To(widget, static w => w.SizeDelta, to, seconds, static (w, size) => w.SizeDelta = size).For(widget);
     }
 
     public static Tween TweenColor(this Image image, Color to, float seconds) =>
-        Tween.To(() => image.Color, to, seconds, color => image.Color = color).For(image);
+        Tween.To(image, static i => i.Color, to, seconds, static (i, color) => i.Color = color).For(image);
 
     public static Tween TweenColor(this Label label, Color to, float seconds) =>
-        Tween.To(() => label.Color, to, seconds, color => label.Color = color).For(label);
+        Tween.To(label, static l => l.Color, to, seconds, static (l, color) => l.Color = color).For(label);
 
     public static Tween TweenFill(this Image image, float to, float seconds) =>
-        Tween.To(() => image.FillAmount, to, seconds, amount => image.FillAmount = amount).For(image);
+        Tween.To(image, static i => i.FillAmount, to, seconds, static (i, amount) => i.FillAmount = amount).For(image);
 
     static Tween TweenAnchored(Widget widget, Axis axis, float to, float seconds) =>
         Tween
             .To(
-                () => widget.AnchoredPosition.Along(axis),
+                (Widget: widget, Axis: axis),
+                static on => on.Widget.AnchoredPosition.Along(on.Axis),
                 to,
                 seconds,
-                value => widget.AnchoredPosition = widget.AnchoredPosition.With(axis, value)
+                static (on, value) => on.Widget.AnchoredPosition = on.Widget.AnchoredPosition.With(on.Axis, value)
             )
             .For(widget);
 }

@@ -88,13 +88,49 @@ public sealed class TweenTests : HostedTest
     {
         Clock.Scale = 0;
         var scaled = Tween.After(0.1f, null);
-        var tween = Rise(10, 1).Unscaled();
+        var tween = Rise(10, 1).Unscaled().Kept();
         Assert.Equal((10, true), (After(2), scaled.IsActive));
 
         tween.Restart();
         Assert.Equal(5, After(0.5f));
         tween.IsPaused = true;
         Assert.Equal(5, After(0.5f));
+    }
+
+    [Fact]
+    public void An_ended_tween_serves_again_with_every_setting_afresh_and_a_kept_one_does_not()
+    {
+        var target = new SceneObject();
+        var ended = Rise(10, 1).Delayed(0.5f).Looped(3).For(target);
+        var kept = Tween.To(0, 1, 0.1f, _ => { }).Kept();
+        StepSeconds(4);
+
+        var again = Tween.To(() => value, 20, 1, v => value = v);
+        var other = Tween.To(0, 1, 1, _ => { });
+
+        // Neither the delay, the rounds, the target, the callback nor the linear ease of its earlier use is left.
+        Assert.Same(ended, again);
+        Assert.NotSame(kept, other);
+        Assert.Equal((17.5f, false), (After(0.5f), Tween.IsTweening(target)));
+        Assert.Equal((20, 1), (After(0.5f), completions));
+    }
+
+    [Fact]
+    public void A_sequence_hands_back_its_parts_and_a_widgets_tween_made_again_allocates_nothing()
+    {
+        var widget = new Widget();
+        void Fade() => Tween.Sequence().Append(widget.TweenAlpha(0, 0.2f)).Append(widget.TweenAlpha(1, 0.2f));
+        Fade();
+        StepSeconds(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Fade();
+        StepSeconds(0.3f);
+        float midway = widget.Alpha;
+        StepSeconds(1);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((0.75f, 1), (MathF.Round(midway, 2), widget.Alpha));
     }
 
     [Fact]

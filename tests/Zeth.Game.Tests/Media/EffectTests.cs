@@ -65,16 +65,21 @@ public sealed class EffectTests : GameTest
     }
 
     [Fact]
-    public void The_preload_leaves_an_idle_object_for_each_row()
+    public void The_preload_leaves_an_idle_object_for_each_row_and_each_effect_of_a_special_state()
     {
         MasterDataAccessor.Init();
         EffectFactory.InGameCache();
         var pooled = EffectFactory.RootGameObject!.Children;
 
+        var states = MasterDataAccessor.GetSpecialStateEffect().All.Select(row => row.path).Distinct();
         Assert.Equal(
-            MasterDataAccessor.GetPreloadEffectDataTable().All.Select(row => row.effect_name),
+            MasterDataAccessor
+                .GetPreloadEffectDataTable()
+                .All.Select(row => row.effect_name)
+                .Concat(states.Where(path => path is not ("" or "0"))),
             pooled.Select(effect => effect.Name)
         );
+        Assert.Contains("Effect/states/slowed", states);
         Assert.DoesNotContain(pooled, effect => effect.Active);
         Assert.Same(pooled[0], Create(pooled[0].Name));
     }

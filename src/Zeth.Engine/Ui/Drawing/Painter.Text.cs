@@ -8,18 +8,19 @@ public sealed partial class Painter
     /// <summary>
     /// Puts on the atlas every picture that <see cref="Text"/> may draw for these letters on this screen: on the pixel
     /// grid at each shift, and at both resolutions of text that is being scaled or stands in the world, on the atlas's
-    /// band for glyphs drawn ahead while it has room.
+    /// band for glyphs drawn ahead while it has room. Every letter's picture at rest comes before the larger ones that
+    /// only text scaled up shows, so that a band running short leaves out the latter.
     /// </summary>
     internal static void PrepareGlyphs(TextLayout layout, TextStyle style)
     {
         float pixelsPerUnit = Screen.Density / Canvas.UnitsPerPixel;
-        foreach (ref readonly var letter in layout.Letters)
+        for (int resolution = 1; resolution <= 2; resolution++)
         {
-            if (letter.IsBlank)
-                continue;
-            float size = letter.Look.Size * layout.Scale;
-            for (int resolution = 1; resolution <= 2; resolution++)
+            foreach (ref readonly var letter in layout.Letters)
             {
+                if (letter.IsBlank)
+                    continue;
+                float size = letter.Look.Size * layout.Scale;
                 float pixels = size * pixelsPerUnit * resolution;
                 bool shifts = resolution == 1 && pixels <= LargestShiftedPixels && !letter.IsWide;
                 for (int shift = 0; shift < (shifts ? GlyphCache.Shifts : 1); shift++)

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Hub.Numbers;
+using Zeth.Game.BattleView.Hud.Rewards;
 using Zeth.Game.BattleView.Staging.Feed;
 using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Loading;
@@ -53,16 +54,20 @@ public sealed partial class ClientRenderIngameSceneManager
     }
 
     /// <summary>
-    /// Draws ahead the glyphs of what changes in a fight: damage numbers, the champions' levels, and their names as
-    /// their bars and the feed show them. Drawing a new glyph in the middle of a fight would stall and allocate.
+    /// Draws ahead the glyphs of what changes in a fight: damage numbers, the champions' levels, and the names of the
+    /// players and of every character, towers and monsters included, as the bars and the feed show them. Drawing a new
+    /// glyph in the middle of a fight would stall and allocate.
     /// </summary>
     static void PrepareGlyphs()
     {
         Label.ForgetGlyphsAhead();
         CharacterDamageNumText.PrepareGlyphs();
+        ForceStoneKillChampionText.PrepareGlyphs();
         var shown = new StringBuilder();
         foreach (var player in PreMatchingDataManager.Instance.playerMatchingInfoList)
             shown.Append(ShownName(player));
+        foreach (var character in MasterDataAccessor.GetCharacters().All)
+            shown.Append(character.name);
         string names = shown.ToString();
         BarTemplates.PrepareGlyphs(names);
         FeedTemplates.PrepareGlyphs(names);

@@ -78,8 +78,8 @@ public sealed class HomeWinAchievementGetDialog(
             Draw(winAchievementDataList[0]);
         drawCount = 1;
         SoundManagerEx.Instance.Play((int)SoundId.SE_CHAPTER_DISENGAGEMENT);
-        titleSound = Tween.After(TitleSoundAt, PlaySETitle);
-        itemSound = Tween.After(ItemSoundAt, PlaySEItem);
+        titleSound = Tween.After(TitleSoundAt, PlaySETitle).Kept();
+        itemSound = Tween.After(ItemSoundAt, PlaySEItem).Kept();
         PlayEntry().OnComplete(AnimationEnd);
     }
 
@@ -102,7 +102,8 @@ public sealed class HomeWinAchievementGetDialog(
         return entry = Tween
             .To(0.6f, 1, EntrySeconds, value => window.LocalScale = new(value, value, 1))
             .Eased(Ease.OutBack)
-            .For(window);
+            .For(window)
+            .Kept();
     }
 
     public void AnimationEnd() => isAnimationSkip = true;

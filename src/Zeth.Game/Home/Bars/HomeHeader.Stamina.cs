@@ -34,7 +34,7 @@ public sealed partial class HomeHeader
     {
         StopStaminaAnimation();
         StaminaTextAnimation = stamina;
-        staminaCount = Count(stamina, User.stamina, StaminaCountSeconds, value => StaminaTextAnimation = value);
+        staminaCount = Count(stamina, User.stamina, StaminaCountSeconds, value => StaminaTextAnimation = value).Kept();
         staminaBar.TweenFill(StaminaShare, endTime);
     }
 

@@ -31,7 +31,8 @@ public sealed partial class HomeCharacterListUnit
             .To(1, 0, BlinkSeconds, value => mark.Alpha = value)
             .Eased(newImageEase)
             .Looped(Tween.Forever, LoopKind.BackAndForth)
-            .For(mark);
+            .For(mark)
+            .Kept();
     }
 
     public void KillNewImageAnimation()

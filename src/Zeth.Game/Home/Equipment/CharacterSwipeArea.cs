@@ -64,7 +64,8 @@ public sealed class CharacterSwipeArea(Action<bool> swiped) : Component, IPressL
         lockTween = Tween
             .To(scrollEnd, LockEnd, LockSeconds, value => scrollEnd = Math.Max(1, (int)value))
             .OnComplete(() => scrollEnd = 0)
-            .For(this);
+            .For(this)
+            .Kept();
         swiped(isNextChara);
     }
 }

@@ -202,7 +202,8 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
             .To(1, 0, BlinkSeconds, value => mark.Alpha = value)
             .Eased(newImageEase)
             .Looped(Tween.Forever, LoopKind.BackAndForth)
-            .For(mark);
+            .For(mark)
+            .Kept();
     }
 
     public void TapButton()

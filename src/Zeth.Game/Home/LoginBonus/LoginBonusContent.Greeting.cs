@@ -51,6 +51,6 @@ public sealed partial class LoginBonusContent
         var clip = stamp.Get<ClipPlayer>();
         clip?.Play(StampClip);
         PlaySE(SoundId.SE_LOGIN_STAMP);
-        scheduled = Tween.After(MathF.Max((clip?.Current?.Length ?? 0) - StampTail, 0), Skip).For(this);
+        scheduled = Tween.After(MathF.Max((clip?.Current?.Length ?? 0) - StampTail, 0), Skip).For(this).Kept();
     }
 }

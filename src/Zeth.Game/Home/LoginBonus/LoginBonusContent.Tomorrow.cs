@@ -32,7 +32,7 @@ public sealed partial class LoginBonusContent
     {
         parts.tomorrowAnimation.Active = true;
         parts.dummyButton.Active = true;
-        scheduled = Tween.After(BalloonDelay, Skip).For(this);
+        scheduled = Tween.After(BalloonDelay, Skip).For(this).Kept();
         isAgainDraw = true;
         var item = TodayItem;
         ShowTomorrowsReward();

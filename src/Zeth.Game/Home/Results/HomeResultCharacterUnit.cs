@@ -99,7 +99,8 @@ public sealed class HomeResultCharacterUnit(
                 .To(0, afterExp - beforeExp, LeaderSeconds, LeaderCountUpdate)
                 .Eased(Ease.Linear)
                 .For(this)
-                .OnComplete(BarAnimationEnd);
+                .OnComplete(BarAnimationEnd)
+                .Kept();
             return;
         }
         string gain = HomeResultMain.Gain(afterExp - beforeExp);
@@ -116,7 +117,9 @@ public sealed class HomeResultCharacterUnit(
                     .Eased(Ease.OutQuart)
                     .For(this)
                     .OnComplete(BarAnimation)
-            );
+                    .Kept()
+            )
+            .Kept();
     }
 
     /// <summary>Fills the bar to the end of the level shown, or, at the last level, from empty to where it ends.</summary>
@@ -130,11 +133,13 @@ public sealed class HomeResultCharacterUnit(
                     .Eased(Ease.Linear)
                     .For(this)
                     .OnComplete(LevelUp)
+                    .Kept()
                 : Tween
                     .To(0, AfterProgress(), LastLevelSeconds, BarAnimationUpdate)
                     .Eased(Ease.Linear)
                     .For(this)
-                    .OnComplete(BarAnimationEnd);
+                    .OnComplete(BarAnimationEnd)
+                    .Kept();
     }
 
     public void BarAnimationUpdate(float value)

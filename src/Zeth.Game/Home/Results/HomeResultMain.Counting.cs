@@ -39,6 +39,7 @@ public sealed partial class HomeResultMain
                     LevelUpCheck(CharacterAndGold);
                     playerExpTextUpdateEnd();
                 })
+                .Kept()
         );
     }
 
@@ -112,6 +113,7 @@ public sealed partial class HomeResultMain
                     .Eased(Ease.Linear)
                     .For(this)
                     .OnComplete(goldTextUpdateEnd)
+                    .Kept()
             );
         if (HomeManager.Instance is { } manager)
             manager.header.ChangeGold(beforeGold, afterGold);
@@ -195,6 +197,7 @@ public sealed partial class HomeResultMain
                     text.AnchoredPosition = home;
                     then?.Invoke();
                 })
+                .Kept()
         );
     }
 

@@ -39,7 +39,8 @@ public sealed class HomeCharacterRuneLine(Image bar) : Component
         effect = Tween
             .To(FlashScale, 1, FlashSeconds, scale => bar.LocalScale = new(1, scale, 1))
             .Eased(Ease.OutBack)
-            .For(bar);
+            .For(bar)
+            .Kept();
     }
 
     public void Clean()

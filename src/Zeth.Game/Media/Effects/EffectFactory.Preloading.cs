@@ -20,11 +20,17 @@ public static partial class EffectFactory
     /// <summary>The sets of effects pooled for each character since the last <see cref="Init"/>.</summary>
     static readonly Dictionary<int, int> CreatedCharaFlag = [];
 
-    /// <summary>Pools one object for each row of the preload table.</summary>
+    /// <summary>
+    /// Pools one object for each row of the preload table, and one for each effect that a special state shows, which
+    /// would otherwise be built when a fight first puts that state on a unit.
+    /// </summary>
     public static void InGameCache()
     {
-        if (!IsOff && MasterDataAccessor.GetPreloadEffectDataTable() is { } table)
+        if (IsOff)
+            return;
+        if (MasterDataAccessor.GetPreloadEffectDataTable() is { } table)
             Preload(table.All.Select(row => row.effect_name));
+        Preload(MasterDataAccessor.GetSpecialStateEffect().All.Select(row => row.path).Distinct());
     }
 
     /// <summary>Pools one more set of the effects of all of a character's actions, for one more unit of it.</summary>

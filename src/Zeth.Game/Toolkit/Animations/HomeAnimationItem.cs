@@ -17,8 +17,16 @@ public partial class HomeAnimationItem : Component
     /// <summary>Seconds of the next fade; the end of a fade puts it back.</summary>
     public float fadeTime { get; set; } = UsualFadeTime;
 
-    /// <summary>The fade or blink started last.</summary>
-    public Tween? tweener { get; set; }
+    /// <summary>The fade or blink started last, and the change it served then: once ended, it may serve another.</summary>
+    Tween? lastFade;
+    int lastFadeUse;
+
+    /// <summary>Made once, so that a fade makes no delegate for its end.</summary>
+    Action? fadeInEnd,
+        fadeOutEnd;
+
+    /// <summary>The fade or blink started last while it runs, to be changed or stopped; else none.</summary>
+    public Tween? tweener => lastFade is { IsActive: true } fade && fade.Use == lastFadeUse ? fade : null;
 
     public void UpdateAlpha(float value) => canvasGroup.Alpha = value;
 
@@ -37,10 +45,10 @@ public partial class HomeAnimationItem : Component
     public void Fade(float toNum)
     {
         Owner.Active = true;
-        AlphaTween(canvasGroup.Alpha, toNum, fadeTime, UpdateAlpha);
+        AlphaTween(canvasGroup.Alpha, toNum, fadeTime, fadeInsAtStart: null);
     }
 
-    public virtual void FadeIn() => StartFadeIn(fadeTime, 0, 0, 1, FadeInEnd);
+    public virtual void FadeIn() => StartFadeIn(fadeTime, 0, 0, 1, fadeInEnd ??= FadeInEnd);
 
     public virtual void FadeIn(bool activeCheck)
     {
@@ -49,7 +57,7 @@ public partial class HomeAnimationItem : Component
     }
 
     public virtual void FadeIn(float time, float delayTime, float from, float to) =>
-        StartFadeIn(time, delayTime, from, to, FadeInEnd);
+        StartFadeIn(time, delayTime, from, to, fadeInEnd ??= FadeInEnd);
 
     /// <summary>Ends in the callback instead of <see cref="FadeInEnd"/>, so touches stay as they were.</summary>
     public void FadeInCall(Action callBack) => StartFadeIn(fadeTime, 0, 0, 1, callBack);
@@ -75,10 +83,10 @@ public partial class HomeAnimationItem : Component
     public void Blink(float startAlpha, float endAlpha, float blinkTime)
     {
         Owner.Active = true;
-        tweener = AlphaTween(startAlpha, endAlpha, blinkTime, UpdateAlpha)
+        AlphaTween(startAlpha, endAlpha, blinkTime, fadeInsAtStart: null)
             .Eased(Ease.Linear)
             .Looped(Tween.Forever, LoopKind.BackAndForth)
-            .OnComplete(FadeOutEnd);
+            .OnComplete(fadeOutEnd ??= FadeOutEnd);
     }
 
     void StartFadeIn(float time, float delay, float from, float to, Action done)
@@ -86,7 +94,7 @@ public partial class HomeAnimationItem : Component
         Owner.Active = true;
         fadeIns++;
         UpdateAlpha(time + delay > 0 ? from : to);
-        tweener = AlphaTween(from, to, time, UpdateAlpha).Delayed(delay).OnComplete(done);
+        AlphaTween(from, to, time, fadeInsAtStart: null).Delayed(delay).OnComplete(done);
     }
 
     void FadeOutUnlessClear(Action? callBack)
@@ -102,13 +110,7 @@ public partial class HomeAnimationItem : Component
         int fadeInsAtStart = fadeIns;
         canvasGroup.TakesTouches = false;
         UpdateAlpha(time + delay > 0 ? from : to);
-        tweener = AlphaTween(from, to, time, Show).Delayed(delay).OnComplete(End);
-
-        void Show(float alpha)
-        {
-            if (fadeIns == fadeInsAtStart)
-                UpdateAlpha(alpha);
-        }
+        AlphaTween(from, to, time, fadeInsAtStart).Delayed(delay).OnComplete(End);
 
         // An overtaken fade-out leaves the piece alone, but somebody may still be waiting for it.
         void End()
@@ -119,7 +121,27 @@ public partial class HomeAnimationItem : Component
         }
     }
 
-    // The target is the component, so that killing the widget's tweens stops its moves and not its fades.
-    Tween AlphaTween(float from, float to, float seconds, Action<float> show) =>
-        Tween.To(from, to, seconds, show).Eased(Ease.InOutQuad).For(this);
+    /// <summary>
+    /// Fades from <paramref name="from"/>; a fade-out given the fade-ins at its start shows nothing once a fade-in has
+    /// overtaken it. The target is the component, so that killing the widget's tweens stops its moves and not its fades.
+    /// </summary>
+    Tween AlphaTween(float from, float to, float seconds, int? fadeInsAtStart)
+    {
+        var fade = Tween
+            .To(
+                (Item: this, From: from, FadeIns: fadeInsAtStart),
+                static fade => fade.From,
+                to,
+                seconds,
+                static (fade, alpha) =>
+                {
+                    if (fade.FadeIns is not { } fadeIns || fade.Item.fadeIns == fadeIns)
+                        fade.Item.UpdateAlpha(alpha);
+                }
+            )
+            .Eased(Ease.InOutQuad)
+            .For(this);
+        (lastFade, lastFadeUse) = (fade, fade.Use);
+        return fade;
+    }
 }

@@ -151,7 +151,7 @@ public sealed class HomeButtonClickAnimation : Component
         animation?.Kill();
         GetTransformSize();
         Show(from);
-        (motion, animation) = (kind, tween.OnComplete(() => motion = Motion.Stop));
+        (motion, animation) = (kind, tween.OnComplete(() => motion = Motion.Stop).Kept());
     }
 
     Tween Step(Vector3 from, Vector3 to) => Tween.To(() => from, to, scaleDuration, Show).Eased(Ease.Linear).For(this);

@@ -34,7 +34,7 @@ public sealed class UIScaleAnimation(params IEnumerable<UIScaleAnimation.TweenSc
                         .Looped(2, LoopKind.BackAndForth)
                 );
         }
-        sequence.Looped(IsLoop ? Tween.Forever : 1, LoopKind.BackAndForth).For(this);
+        sequence.Looped(IsLoop ? Tween.Forever : 1, LoopKind.BackAndForth).For(this).Kept();
     }
 
     public void ReloadSettigns()

@@ -63,7 +63,7 @@ static class MeterTemplates
 
     public static Widget RebirthCount(out RebirthTimer timer)
     {
-        var text = new Label(Theme.Display).Named("RebirthTimer").Sized(240, 160);
+        var text = new Label(Theme.Display).Named("RebirthTimer").WithRoomFor(3).Sized(240, 160);
         timer = text.With(new RebirthTimer(text));
         return text;
     }

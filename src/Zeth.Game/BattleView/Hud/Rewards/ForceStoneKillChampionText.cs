@@ -11,6 +11,8 @@ public sealed class ForceStoneKillChampionText(Label textMesh) : Component
     const float offsetY = 50;
     const float RiseSpeed = 50;
 
+    static readonly TextStyle AmountStyle = Theme.Numbers with { Size = 48 };
+
     Vector3 targetPos;
     float passedTime;
 
@@ -32,11 +34,14 @@ public sealed class ForceStoneKillChampionText(Label textMesh) : Component
             Owner.Destroy();
     }
 
+    /// <summary>Draws the digits ahead, which show first when a champion falls in the middle of a fight.</summary>
+    internal static void PrepareGlyphs() => Label.PrepareGlyphs(AmountStyle, Label.Digits);
+
     [Template("UI/InGame/ForceStoneKillChampionTextObject")]
     internal static ForceStoneKillChampionText Build() =>
         new Row(Theme.SmallGap)
         {
             new Icon(HudKit.Picture("force_stone")),
-            new Label(Theme.Numbers with { Size = 48 }).Colored(Theme.Experience).As(out var amount),
+            new Label(AmountStyle).Colored(Theme.Experience).As(out var amount),
         }.With(new ForceStoneKillChampionText(amount));
 }

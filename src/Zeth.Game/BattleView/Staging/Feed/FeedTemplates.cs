@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using static Zeth.Game.BattleView.Staging.Motions;
 
@@ -52,7 +54,7 @@ static class FeedTemplates
                 .As(out var towerDamage),
             new Column(padding: 28)
             {
-                new Label(Theme.Body with { Size = 36, Bold = true }).Colored(Theme.Ink).As(out var defeatText),
+                new Label(DefeatStyle).Colored(Theme.Ink).WithRoomFor(DefeatLetters).As(out var defeatText),
             }
                 .Backed(Skins.Paper)
                 .Wide(640)
@@ -97,17 +99,28 @@ static class FeedTemplates
     const float NameSize = 30;
     const float AceNameSize = 45;
 
-    /// <summary>Draws ahead the letters of the names that the feed may show, in both of its sizes.</summary>
-    internal static void PrepareGlyphs(ReadOnlySpan<char> names)
+    static readonly TextStyle DefeatStyle = Theme.Body with { Size = 36, Bold = true };
+
+    /// <summary>Room made ahead for the letters of a name and of the defeat message, which first show in a fight.</summary>
+    const int LongName = 24;
+    const int DefeatLetters = 96;
+
+    /// <summary>
+    /// Draws ahead the letters of the names that the feed may show, in both of its sizes, and those of the message
+    /// that tells the player who defeated their champion.
+    /// </summary>
+    internal static void PrepareGlyphs(string names)
     {
         Label.PrepareGlyphs(NameStyle(NameSize), names);
         Label.PrepareGlyphs(NameStyle(AceNameSize), names);
+        string defeat = MasterDataAccessor.GetMessageText(TextId.BATTLE_ANNOUNCE_DEFEATED_BY, names, "");
+        Label.PrepareGlyphs(DefeatStyle, defeat, readsTags: true);
     }
 
     static TextStyle NameStyle(float size) => Theme.Caption with { Size = size, Bold = true };
 
     static Label Name(float size, float width) =>
-        new Label(NameStyle(size)).Literal().OneLine().Sized(width, size * 1.5f);
+        new Label(NameStyle(size)).Literal().OneLine().WithRoomFor(LongName).Sized(width, size * 1.5f);
 
     static Widget Frame(string name, string colour, bool isGrand)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Hub;
@@ -24,8 +25,14 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
     /// <summary>The killers whose kills will show that they cost the other team a tower's health.</summary>
     readonly Queue<Combatant> towerDamegeQueue = [];
 
+    static readonly Dictionary<string, string> picturePaths = [];
+
     Widget? announceObject;
     bool isAce;
+
+    /// <summary>Made once, so that an announcement makes no delegates.</summary>
+    Action? endAnnounce,
+        hideKilled;
 
     /// <summary>The names and assisters, which come in after the faces.</summary>
     public required HomeAnimationItem objects { get; init; }
@@ -61,14 +68,10 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
     {
         this.isAce = isAce;
         var aceFrame = team == TeamType.TeamTypeRed ? redAceUnit : blueAceUnit;
-        ShowFrame(
-            isAce
-                ? aceFrame
-                : backGroundRect.Children.OfType<Widget>().FirstOrDefault(frame => frame.Name == frame_name)
-        );
+        ShowFrame(isAce ? aceFrame : FrameNamed(frame_name));
         var picture = png_name == "" ? null : ResourcesUtil.Load<Sprite>(PictureAt(png_name));
-        foreach (string name in (string[])[FeedTemplates.KindPicture, FeedTemplates.KindGlow])
-            (announceObject?.Find(name) as Image)?.Sprite = picture;
+        (announceObject?.Find(FeedTemplates.KindPicture) as Image)?.Sprite = picture;
+        (announceObject?.Find(FeedTemplates.KindGlow) as Image)?.Sprite = picture;
 
         (killText.Text, aceName.Text) = ("", isAce ? killerName : "");
         NameSet(isAce ? "" : killerName, deadName);
@@ -129,13 +132,31 @@ public sealed class InGameInformationMessageObject : HomeAnimationItem
         killedText.Text = text.Replace(' ', NoBreakSpace);
         killedBase.Scaled(0).Active = true;
         killedBase.TweenScale(1, 0.3f);
-        Tween.After(DefeatSeconds, EndAnnounce).For(killedBase);
+        Tween.After(DefeatSeconds, endAnnounce ??= EndAnnounce).For(killedBase);
     }
 
-    public static string PictureAt(string name) => ANNOUNCE_IMAGE_PATH + name;
+    /// <summary>The path of an announcement's picture, made once for each picture.</summary>
+    public static string PictureAt(string name)
+    {
+        ref string? path = ref CollectionsMarshal.GetValueRefOrAddDefault(picturePaths, name, out _);
+        return path ??= ANNOUNCE_IMAGE_PATH + name;
+    }
+
+    Widget? FrameNamed(string name)
+    {
+        var frames = backGroundRect.Children;
+        for (int i = 0; i < frames.Count; i++)
+        {
+            if (frames[i] is Widget frame && frame.Name == name)
+                return frame;
+        }
+        return null;
+    }
 
     public void EndAnnounce() =>
-        killedBase.TweenScale(new Vector3(0, 0, 1), 0.5f).OnComplete(() => killedBase.Active = false);
+        killedBase.TweenScale(new Vector3(0, 0, 1), 0.5f).OnComplete(hideKilled ??= HideKilled);
+
+    void HideKilled() => killedBase.Active = false;
 
     protected override void OnCreate()
     {

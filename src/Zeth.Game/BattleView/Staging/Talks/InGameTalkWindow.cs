@@ -102,7 +102,7 @@ public sealed class InGameTalkWindow(InGameTalkWindow.Side leftWindow, InGameTal
     void Shake()
     {
         var layout = Main.Layout;
-        actionTween = Tween.To(ShakeStrength, 0, ShakeSeconds, Jolt).Eased(Ease.Linear).Unscaled().For(layout);
+        actionTween = Tween.To(ShakeStrength, 0, ShakeSeconds, Jolt).Eased(Ease.Linear).Unscaled().For(layout).Kept();
 
         void Jolt(float reach) =>
             layout.AnchoredPosition =

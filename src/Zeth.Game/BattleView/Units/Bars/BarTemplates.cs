@@ -1,3 +1,4 @@
+using System.Text;
 using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -10,14 +11,20 @@ static class BarTemplates
 
     static readonly TextStyle NameStyle = Theme.Caption;
 
+    static readonly TextStyle StateStyle = Theme.Caption with { Color = Theme.Magic, Bold = true };
+
     /// <summary>
     /// Draws ahead the digits of the champions' levels, which rise in the middle of a fight, and the letters of the
-    /// names over their heads, which come into view there.
+    /// names over their heads and of the words of the special states that fights put on them, which come into view there.
     /// </summary>
     internal static void PrepareGlyphs(ReadOnlySpan<char> names)
     {
         Label.PrepareGlyphs(LevelStyle, Label.Digits);
         Label.PrepareGlyphs(NameStyle, names);
+        var words = new StringBuilder();
+        foreach (var state in GetSpecialState().All)
+            words.Append(state.description);
+        Label.PrepareGlyphs(StateStyle, words.ToString());
     }
 
     public const string MainCharacter = "UI/InGame/HPbarMainCharacter";
@@ -118,7 +125,7 @@ static class BarTemplates
             new Row(Theme.SmallGap)
             {
                 (bar.nameText = new Label(NameStyle).Literal()),
-                (bar.specialStateText = new Label(Theme.Caption with { Color = Theme.Magic, Bold = true })),
+                (bar.specialStateText = new Label(StateStyle)),
             }.At(18, 32)
         );
         bar.Owner.Add(

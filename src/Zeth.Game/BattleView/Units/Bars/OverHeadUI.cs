@@ -22,7 +22,6 @@ public sealed partial class OverHeadUI : Component, IUnitBars
     Unit? unit;
     int keepLevel;
     Vector2 lvupImagePosition;
-    Tween? mySequence;
 
     public required Widget barBaseRect { get; init; }
     public required Image frontBar { get; init; }
@@ -147,9 +146,10 @@ public sealed partial class OverHeadUI : Component, IUnitBars
         levelText?.SetNumber(level);
         if (lvupImage is null)
             return;
-        mySequence?.Kill();
+        // The pop of an earlier level gives way; it holds none of it, as an ended tween serves again.
+        Tween.KillAll(lvupImage);
         (lvupImage.Alpha, lvupImage.AnchoredPosition) = (1, lvupImagePosition);
-        mySequence = Tween
+        Tween
             .Sequence()
             .Append(lvupImage.TweenAnchoredY(lvupImagePosition.Y + LVUP_IMAGE_MOVE_END_POSY, 1))
             .Append(lvupImage.TweenAlpha(0, 1).Eased(Ease.InExpo))

@@ -96,7 +96,8 @@ public sealed class HomeGatyaButton(HomeGatyaButton.Parts parts) : Component
         glow = Tween
             .To(GlowAlpha, 0, BlinkSeconds, alpha => parts.EffectBackImage.Color = Color.White with { A = alpha })
             .Looped(-1, LoopKind.BackAndForth)
-            .For(this);
+            .For(this)
+            .Kept();
     }
 
     public void CreateTicketButton(Action act)

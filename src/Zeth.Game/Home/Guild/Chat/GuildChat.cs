@@ -145,7 +145,8 @@ public sealed class GuildChat(TextInput message, ScrollView scrollView, Widget u
             {
                 scrollView.NormalizedPosition = scrollView.NormalizedPosition with { Y = 0 };
                 _scrollTween = null;
-            });
+            })
+            .Kept();
     }
 
     IEnumerator<Wait> SetScrollEndPosition()

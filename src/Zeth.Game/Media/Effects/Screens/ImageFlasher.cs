@@ -15,7 +15,8 @@ public sealed class ImageFlasher(float _duration = 1, Ease _easeType = Ease.Line
                 .To(image.Color.A, 0, _duration, alpha => image.Color = image.Color.WithAlpha(alpha))
                 .Eased(_easeType)
                 .Looped(Tween.Forever, LoopKind.BackAndForth)
-                .For(image);
+                .For(image)
+                .Kept();
         }
     }
 
