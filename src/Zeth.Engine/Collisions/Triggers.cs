@@ -17,6 +17,9 @@ static class Triggers
     static List<long> wereApart = [];
     static List<long> areApart = [];
 
+    /// <summary>The colliders of this step whose objects hear contacts, in order of activation.</summary>
+    static readonly List<Collider> listening = [];
+
     static Triggers() =>
         Statics.ResetWith(() =>
         {
@@ -24,6 +27,7 @@ static class Triggers
             current.Clear();
             wereApart.Clear();
             areApart.Clear();
+            listening.Clear();
         });
 
     public static void Step()
@@ -36,7 +40,7 @@ static class Triggers
         foreach (var contact in previous)
         {
             if (!Holds(current, ref next, contact.Key))
-                Tell(contact, contact.Own.Listeners, static (listener, other) => listener.OnTriggerExit(other));
+                Tell<ITriggerListener, Exit>(contact, contact.Own.Listeners);
         }
         next = 0;
         bool hasEntries = false;
@@ -47,13 +51,13 @@ static class Triggers
             hasEntries |= isNew;
             // Most volumes do not hear a contact go on: those pass over it without reading the other side.
             if (isNew && contact.OtherIsActive)
-                Tell(contact, contact.Own.Listeners, static (listener, other) => listener.OnTriggerEnter(other));
+                Tell<ITriggerListener, Enter>(contact, contact.Own.Listeners);
             else if (!isNew && contact.Own.StayListeners.Length > 0 && contact.OtherIsActive)
-                Tell(contact, contact.Own.StayListeners, static (listener, other) => listener.OnTriggerStay(other));
+                Tell<ITriggerStayListener, Stay>(contact, contact.Own.StayListeners);
 
             if (hasEntries && (i + 1 == current.Count || current[i + 1].Own != contact.Own))
             {
-                Tell(contact, contact.Own.Listeners, static (listener, _) => listener.OnTriggersEntered());
+                Tell<ITriggerListener, Entered>(contact, contact.Own.Listeners);
                 hasEntries = false;
             }
         }
@@ -64,6 +68,7 @@ static class Triggers
         current.Clear();
         (wereApart, areApart) = (areApart, wereApart);
         areApart.Clear();
+        listening.Clear();
         foreach (var collider in Physics.Colliders)
         {
             collider.Place();
@@ -71,14 +76,14 @@ static class Triggers
                 ContactGrid.Refile(collider);
             else
                 ContactGrid.Retake(collider);
+            if (collider.Listeners.Length > 0)
+                listening.Add(collider);
         }
         ContactGrid.Meet();
         int next = 0;
         int nextApart = 0;
-        foreach (var own in Physics.Colliders)
+        foreach (var own in listening)
         {
-            if (own.Listeners.Length == 0)
-                continue;
             bool ownHasMoved = ContactGrid.HasMoved(own);
             long ownKey = (long)own.Serial << 32;
             foreach (var (other, otherSerial, otherHasMoved) in ContactGrid.Near(own))
@@ -112,20 +117,47 @@ static class Triggers
         return next < keys.Count && keys[next] == key;
     }
 
-    static void Tell<TListener>(Contact contact, TListener[] listeners, Action<TListener, Collider> report)
+    static void Tell<TListener, TReport>(Contact contact, TListener[] listeners)
         where TListener : ITriggerListener
+        where TReport : struct, IReport<TListener>
     {
         foreach (var listener in listeners)
         {
             try
             {
                 if (contact.OwnIsActive)
-                    report(listener, contact.Other);
+                    TReport.To(listener, contact.Other);
             }
             catch (Exception exception)
             {
                 Log.Error($"{listener} failed.", exception);
             }
         }
+    }
+
+    /// <summary>One of the calls a listener hears, made directly rather than through a delegate for every pair.</summary>
+    interface IReport<TListener>
+    {
+        static abstract void To(TListener listener, Collider other);
+    }
+
+    readonly struct Enter : IReport<ITriggerListener>
+    {
+        public static void To(ITriggerListener listener, Collider other) => listener.OnTriggerEnter(other);
+    }
+
+    readonly struct Stay : IReport<ITriggerStayListener>
+    {
+        public static void To(ITriggerStayListener listener, Collider other) => listener.OnTriggerStay(other);
+    }
+
+    readonly struct Exit : IReport<ITriggerListener>
+    {
+        public static void To(ITriggerListener listener, Collider other) => listener.OnTriggerExit(other);
+    }
+
+    readonly struct Entered : IReport<ITriggerListener>
+    {
+        public static void To(ITriggerListener listener, Collider _) => listener.OnTriggersEntered();
     }
 }
