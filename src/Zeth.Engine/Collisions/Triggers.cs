@@ -141,21 +141,25 @@ static class Triggers
         static abstract void To(TListener listener, Collider other);
     }
 
+    /// <summary>Tells a listener that another collider has come into its volume.</summary>
     readonly struct Enter : IReport<ITriggerListener>
     {
         public static void To(ITriggerListener listener, Collider other) => listener.OnTriggerEnter(other);
     }
 
+    /// <summary>Tells a listener that hears a contact go on that another collider is still in its volume.</summary>
     readonly struct Stay : IReport<ITriggerStayListener>
     {
         public static void To(ITriggerStayListener listener, Collider other) => listener.OnTriggerStay(other);
     }
 
+    /// <summary>Tells a listener that another collider has left its volume.</summary>
     readonly struct Exit : IReport<ITriggerListener>
     {
         public static void To(ITriggerListener listener, Collider other) => listener.OnTriggerExit(other);
     }
 
+    /// <summary>Tells a listener that the last of the step's entries into its volume has been told.</summary>
     readonly struct Entered : IReport<ITriggerListener>
     {
         public static void To(ITriggerListener listener, Collider _) => listener.OnTriggersEntered();
