@@ -52,6 +52,25 @@ public sealed class HomeAnimationItemTests : GameTest
     }
 
     [Fact]
+    public void A_pieces_ended_fade_is_not_handed_out_once_it_serves_another_pieces_fade()
+    {
+        var otherWidget = new Widget();
+        var other = otherWidget.With(new HomeAnimationItem { fadeTime = 0.2f });
+        piece.fadeTime = 0.1f;
+        piece.FadeIn();
+        Assert.NotNull(piece.tweener);
+        StepSeconds(0.2f);
+
+        other.FadeOut();
+        Assert.Null(piece.tweener);
+        piece.tweener?.Kill();
+        StepSeconds(0.1f);
+        Assert.True(other.tweener is { IsActive: true } && otherWidget.Alpha is > 0 and < 1);
+        StepSeconds(0.2f);
+        Assert.Equal(0, otherWidget.Alpha);
+    }
+
+    [Fact]
     public void Killing_the_widgets_tweens_ends_its_bobbing_but_not_its_fade()
     {
         widget.AnchoredPosition = new(5, 100);
