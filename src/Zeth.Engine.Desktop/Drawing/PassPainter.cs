@@ -28,7 +28,6 @@ sealed class PassPainter(GpuStore gpu) : IDisposable
         var globals = ShaderValues.Global;
         var (before, after) = (globals.GetTexture(ShaderNames.FogBefore), globals.GetTexture(ShaderNames.FogAfter));
         bool fog = camera.Fog && globals.GetFloat(ShaderNames.FogFlag) > 0 && before is not null && after is not null;
-        uint shades = fog ? FogShades(before!, after!) : 0;
         var shader = gpu.Use(
             "Pass",
             (camera.AntiAliasing ? ShaderFeatures.Smooth : 0)
@@ -36,39 +35,26 @@ sealed class PassPainter(GpuStore gpu) : IDisposable
                 | (fog ? ShaderFeatures.Fog : 0)
         );
         if (fog)
-            SetFog(shader, shades, scene, view);
+            SetFog(shader, gpu.Table(before!), gpu.Table(after!), scene, view);
         Gl.SetBlending(camera.Background.A < 1);
         Run(shader, picture, destination);
     }
 
     public void Dispose() => cover.Dispose();
 
-    static void SetFog(ShaderProgram shader, uint shades, FrameBuffer scene, in View view)
+    /// <summary>
+    /// The pass reads both fog tables itself rather than a table of shades drawn from them first: a picture drawn into
+    /// a buffer of its own is one more that the driver's raster threads must all meet over, which a busy machine makes
+    /// dearer than the look-up it would spare.
+    /// </summary>
+    static void SetFog(ShaderProgram shader, uint before, uint after, FrameBuffer scene, in View view)
     {
         Matrix4x4.Invert(view.WorldToClip, out var clipToWorld);
         shader.Set("clipToWorld", clipToWorld);
         shader.Set("depths", scene.Depths, slot: 1);
-        shader.Set("fogShades", shades, slot: 2);
-        shader.Take(ShaderValues.Global, ShaderNames.FogMapping);
-    }
-
-    /// <summary>
-    /// Works out the fog's shade once for each cell of its tables rather than for each pixel of the picture, which
-    /// then needs one look-up where it needed two.
-    /// </summary>
-    uint FogShades(Texture before, Texture after)
-    {
-        var size = Vector2.Max(new(before.Width, before.Height), new(after.Width, after.Height));
-        var shades = gpu.Scratch.Get(size, ScratchBuffers.Purpose.FogShades);
-        var shader = gpu.Use("Pass", ShaderFeatures.FogShades);
-        shader.Set(ShaderNames.FogBefore, gpu.Table(before), slot: 1);
-        shader.Set(ShaderNames.FogAfter, gpu.Table(after), slot: 2);
+        shader.Set(ShaderNames.FogBefore, before, slot: 2);
+        shader.Set(ShaderNames.FogAfter, after, slot: 3);
         shader.Take(ShaderValues.Global, ShaderNames.FogMapping, ShaderNames.FogUnexplored, ShaderNames.FogExplored);
-        Gl.SetBlending(false);
-        shades.Destination.Use();
-        shader.Set("flip", Vector4.One);
-        cover.Draw();
-        return shades.Colors;
     }
 
     FrameBuffer Blur(FrameBuffer source, FrameBuffer result, Camera camera, float share)

@@ -10,7 +10,6 @@ sealed class ScratchBuffers : IDisposable
         Scene,
         FirstBlur,
         SecondBlur,
-        FogShades,
     }
 
     public FrameBuffer Get(Vector2 size, Purpose purpose)

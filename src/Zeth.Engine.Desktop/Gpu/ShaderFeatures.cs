@@ -15,7 +15,6 @@ enum ShaderFeatures
     Smooth = 1 << 7,
     Fog = 1 << 8,
     Blur = 1 << 9,
-    FogShades = 1 << 10,
 
     /// <summary>Several figures of one mesh in one draw, each with its own parts' rows.</summary>
     Instanced = 1 << 11,

@@ -1,5 +1,4 @@
-// A camera's full-screen passes. All but the radial blur run in one go. FOGSHADES turns the two fog tables into
-// one of the shade that the fog casts, which the picture then takes with a single look-up for each pixel.
+// A camera's full-screen passes. All but the radial blur run in one go.
 
 SHARED vec2 uv;
 #ifdef FOG
@@ -29,7 +28,7 @@ void main()
 
 const vec3 BRIGHTNESS = vec3(0.299, 0.587, 0.114);
 
-uniform sampler2D picture, depths, fogShades, _FOWTex0, _FOWTex1;
+uniform sampler2D picture, depths, _FOWTex0, _FOWTex1;
 uniform vec4 texel;
 // x, y: the centre; z: the strength.
 uniform vec4 blur;
@@ -64,6 +63,7 @@ vec4 blurred()
     return sum / TAPS;
 }
 
+#ifdef FOG
 // A cell of the fog tables: sight in red, explored ground in green.
 vec3 shadeOf(vec2 known)
 {
@@ -72,20 +72,17 @@ vec3 shadeOf(vec2 known)
     return mix(min(dusk, 1.0), vec3(1.0), known.r);
 }
 
-#ifdef FOG
 vec3 fogShade()
 {
     vec4 world = mix(nearest, farthest, texture(depths, uv).r);
-    return texture(fogShades, world.xz / world.w * _FOWParams.z + _FOWParams.xy).rgb;
+    vec2 at = world.xz / world.w * _FOWParams.z + _FOWParams.xy;
+    return shadeOf(mix(texture(_FOWTex0, at).rg, texture(_FOWTex1, at).rg, _FOWParams.w));
 }
 #endif
 
 void main()
 {
-#if defined(FOGSHADES)
-    result = vec4(shadeOf(mix(texture(_FOWTex0, uv).rg, texture(_FOWTex1, uv).rg, _FOWParams.w)), 1.0);
-    return;
-#elif defined(BLUR)
+#if defined(BLUR)
     result = blurred();
 #elif defined(SMOOTH)
     result = smoothed();
