@@ -16,10 +16,11 @@ public sealed class ForceStoneKillChampionText(Label textMesh) : Component
     Vector3 targetPos;
     float passedTime;
 
-    public void SetValue(Vector3 position, float stoneNum)
+    public void SetValue(Vector3 position, int stoneNum)
     {
         targetPos = position;
-        textMesh.Text = stoneNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Digits into the label's kept letters, so that a champion's fall makes no string.
+        textMesh.SetNumber(stoneNum);
     }
 
     protected override void OnFrame()
