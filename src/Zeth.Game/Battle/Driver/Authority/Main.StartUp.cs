@@ -137,11 +137,21 @@ public sealed partial class Main
                 or USER_PLAYER_MODE.USER_PLAYER_MODEMASTER;
         TimeScaleUtil.SetupIngameTime(useTimeServer: online, isServer: online);
         CheckForceBurst();
+        bool hosted = RealtimeMultiPlayManager.Instance.GetPlayMode() == USER_PLAYER_MODE.USER_PLAYER_MODEMASTER;
         // Only a hosted battle is recorded.
-        if (RealtimeMultiPlayManager.Instance.GetPlayMode() == USER_PLAYER_MODE.USER_PLAYER_MODEMASTER)
+        if (hosted)
             ReplayDatamanager.Instance.AddStartTimeBytes(TimeScaleUtil.GetIngameTime());
         Events.InstantiationCommandFinish();
+        if (hosted)
+            GiveBackLoadingsMemory();
     }
+
+    /// <summary>
+    /// What the loading read and threw away would otherwise hold its pages for the whole battle, which allocates too
+    /// little to ever collect it: the authority, one of many on a machine, gives them back once, before the battle runs.
+    /// </summary>
+    static void GiveBackLoadingsMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     void CheckForceBurst()
     {
