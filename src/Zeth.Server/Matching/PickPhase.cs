@@ -46,6 +46,9 @@ sealed class PickPhase(
     /// <summary>Its minute has run out, or everybody is ready: then nothing is left to wait for.</summary>
     public bool IsOver(DateTimeOffset now) => now - MinuteBegins >= Length || IsAllReady;
 
+    /// <summary>When it is over unless a player changes his readiness: at once when everybody is ready.</summary>
+    public DateTimeOffset EndsAt => IsAllReady ? began : MinuteBegins + Length;
+
     /// <summary>Computers are ready from the start, so this waits on the players alone.</summary>
     public bool IsAllReady => seats.TrueForAll(seat => seat.Status == Seat.Ready);
 
