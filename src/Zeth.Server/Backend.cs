@@ -33,7 +33,8 @@ sealed class Backend : IDisposable
             options.DatabaseAddress is null ? $"the database \"{options.DatabasePath}\"" : "the database",
             () => Store.Open(options)
         );
-        Node = new(options.Time, Database);
+        // Asked only once a player relays a frame, by when the rooms are there.
+        Node = new(options.Time, Database, viewerId => Database.Read(db => Rooms!.MembersOf(db, viewerId)));
         BattleOpening.GiveBackStranded(Database);
         relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));

@@ -501,7 +501,6 @@ sealed class Matchmaker : IDisposable
             );
             return;
         }
-        backend.Node.SetRoom(phase.NodeRoom, phase.Humans);
         backend.Node.Push(phase.Humans, WS_OP_CODE.MATCHING_DONE, 0, new { });
     }
 
@@ -524,7 +523,6 @@ sealed class Matchmaker : IDisposable
         if (phase is null)
             return;
         bool clash = phase.HasClash;
-        backend.Node.CloseRoom(phase.NodeRoom);
         if (!clash && Open(phase))
         {
             backend.Node.Push(phase.Humans, WS_OP_CODE.PREPARE_BATTLE_DONE, 0, new { });

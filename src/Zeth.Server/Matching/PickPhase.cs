@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Relay;
 
@@ -35,9 +34,6 @@ sealed class PickPhase(
 
     /// <summary>The team-building rooms whose players it seats; they wait until its battle opens or it breaks up.</summary>
     public List<int> Rooms { get; init; } = [];
-
-    /// <summary>The name of its members' room on the matching node.</summary>
-    public string NodeRoom => "prepare/" + RoomId.ToString(CultureInfo.InvariantCulture);
 
     public IEnumerable<int> Humans => seats.Where(seat => seat.IsHuman).Select(seat => seat.ViewerId);
 

@@ -15,7 +15,7 @@ namespace Zeth.Server.Multiplayer;
 /// and few in a second whatever its connections, and a player who reads too slowly to keep his outbox from filling with
 /// what the server tells him is dropped. What others send him only ever fills part of it, so that he is never dropped
 /// for what they send. Where several servers share a database, what is meant for a player connected to another server
-/// goes there through the database, and so do the rooms' members, which every server's node keeps alike.
+/// goes there through the database. Whom a player's frames reach, the members of his room or pick phase, the rows say.
 /// </remarks>
 sealed class MatchingNode
 {
@@ -51,15 +51,11 @@ sealed class MatchingNode
     /// opened anew starts with no more than the one before it left. Under the lock of <see cref="online"/>.
     /// </summary>
     readonly Dictionary<int, SendAllowance> allowances = [];
-    readonly Dictionary<string, HashSet<int>> rooms = [];
-    readonly Dictionary<int, string> roomOf = [];
 
     /// <summary>What one server's node says to the others'.</summary>
     enum Word : byte
     {
         Frame = 1,
-        SetRoom = 2,
-        CloseRoom = 3,
 
         /// <summary>A player opened a connection here: one that he has elsewhere closes.</summary>
         Arrived = 4,
@@ -67,11 +63,14 @@ sealed class MatchingNode
 
     readonly TimeProvider time;
     readonly Store store;
+    readonly Func<int, IReadOnlyCollection<int>> membersOf;
 
-    public MatchingNode(TimeProvider time, Store store)
+    /// <param name="membersOf">The players of the room or pick phase that a player is in, him too; none outside any.</param>
+    public MatchingNode(TimeProvider time, Store store, Func<int, IReadOnlyCollection<int>> membersOf)
     {
         this.time = time;
         this.store = store;
+        this.membersOf = membersOf;
         store.Heard += Hear;
     }
 
@@ -110,28 +109,6 @@ sealed class MatchingNode
             );
     }
 
-    /// <summary>Makes these players the members of a room, taking each out of any room that he was in.</summary>
-    public void SetRoom(string name, IEnumerable<int> members)
-    {
-        var set = members.ToHashSet();
-        SetRoomHere(name, set);
-        Tell(
-            Word.SetRoom,
-            writer =>
-            {
-                writer.Write(name);
-                WriteIds(writer, set);
-            }
-        );
-    }
-
-    public void CloseRoom(string name)
-    {
-        lock (rooms)
-            CloseRoomLocked(name);
-        Tell(Word.CloseRoom, writer => writer.Write(name));
-    }
-
     /// <summary>
     /// The players connected to a server that has gone are offline: what they were in goes on without them. Their
     /// connections there went with it.
@@ -142,21 +119,6 @@ sealed class MatchingNode
         {
             if (!IsOnline(viewerId))
                 TellOffline(viewerId);
-        }
-    }
-
-    void SetRoomHere(string name, HashSet<int> set)
-    {
-        lock (rooms)
-        {
-            CloseRoomLocked(name);
-            foreach (int member in set)
-            {
-                if (roomOf.TryGetValue(member, out string? old))
-                    rooms[old].Remove(member);
-                roomOf[member] = name;
-            }
-            rooms[name] = set;
         }
     }
 
@@ -257,14 +219,6 @@ sealed class MatchingNode
                 bool isRelayed = reader.ReadBoolean();
                 var ids = ReadIds(reader);
                 Deliver(ids, sender, reader.ReadBytes(reader.ReadInt32()), isRelayed);
-                break;
-            case Word.SetRoom:
-                string name = reader.ReadString();
-                SetRoomHere(name, [.. ReadIds(reader)]);
-                break;
-            case Word.CloseRoom:
-                lock (rooms)
-                    CloseRoomLocked(reader.ReadString());
                 break;
             case Word.Arrived:
                 int viewerId = reader.ReadInt32();
@@ -454,14 +408,22 @@ sealed class MatchingNode
         int code = message["c"]["c"].Or(0);
         if (!ClientCodes.Contains(code))
             return;
-        List<int> targets;
-        lock (rooms)
+        IReadOnlyCollection<int> members;
+        try
         {
-            if (!roomOf.TryGetValue(sender, out string? room))
-                return;
-            var members = rooms[room];
-            targets = [.. message["c"]["t"].Items.Select(target => target.Or(0)).Where(members.Contains).Distinct()];
+            members = membersOf(sender);
         }
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning($"A frame of player {sender} was not relayed: {exception.Message}");
+            return;
+        }
+        if (members.Count == 0)
+            return;
+        List<int> targets =
+        [
+            .. message["c"]["t"].Items.Select(target => target.Or(0)).Where(members.Contains).Distinct(),
+        ];
         if (targets.Count > 0)
             Send(targets, (WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { }, isRelayed: true);
     }
@@ -495,17 +457,6 @@ sealed class MatchingNode
         catch (Exception exception)
         {
             Log.Error($"Player {viewerId} could not be taken offline.", exception);
-        }
-    }
-
-    void CloseRoomLocked(string name)
-    {
-        if (!rooms.Remove(name, out var members))
-            return;
-        foreach (int member in members)
-        {
-            if (roomOf.GetValueOrDefault(member) == name)
-                roomOf.Remove(member);
         }
     }
 

@@ -70,6 +70,32 @@ sealed class RoomStore : IDisposable
         return room;
     }
 
+    /// <summary>
+    /// The players whom the player's frames reach, him too: those of his pick phase, else those of his room; none when
+    /// he is in neither.
+    /// </summary>
+    public List<int> MembersOf(Transaction db, int viewerId)
+    {
+        var picking = db.Query<long>(
+            """
+            SELECT viewer_id FROM phase_seats WHERE viewer_id IS NOT NULL
+            AND battle_room_id = (SELECT battle_room_id FROM phase_seats WHERE viewer_id = @viewerId)
+            """,
+            new { viewerId }
+        );
+        var members =
+            picking.Count > 0
+                ? picking
+                : db.Query<long>(
+                    """
+                    SELECT viewer_id FROM room_places WHERE viewer_id IS NOT NULL
+                    AND room_id = (SELECT room_id FROM room_places WHERE viewer_id = @viewerId)
+                    """,
+                    new { viewerId }
+                );
+        return members.ConvertAll(member => (int)member);
+    }
+
     /// <summary>The open rooms of a battle mode with a leader, in the order in which they were opened.</summary>
     public List<TeamRoom> OpenRooms(Transaction db, int battleMasterId)
     {
@@ -234,12 +260,11 @@ sealed class RoomStore : IDisposable
         );
     }
 
-    /// <summary>Seats a player or a computer, and has the node relay among the room's members.</summary>
+    /// <summary>Seats a player or a computer; the node relays among the room's members as its rows say.</summary>
     public void Seat(Transaction db, TeamRoom room, Seat place)
     {
         room.Seat(place);
         Save(db, room);
-        Follow(db, room);
     }
 
     /// <summary>
@@ -289,7 +314,6 @@ sealed class RoomStore : IDisposable
             return;
         }
         Save(db, room);
-        Follow(db, room);
     }
 
     /// <summary>Takes the room's team out of the matchmaker's queue, as a successful cancel would.</summary>
@@ -331,10 +355,8 @@ sealed class RoomStore : IDisposable
     {
         foreach (int id in roomIds)
         {
-            if (Find(db, id) is not { } room)
-                continue;
-            SetStatus(db, room, MultiRoomStatus.MultiRoomStatusOPEN);
-            Follow(db, room);
+            if (Find(db, id) is { } room)
+                SetStatus(db, room, MultiRoomStatus.MultiRoomStatusOPEN);
         }
     }
 
@@ -390,13 +412,6 @@ sealed class RoomStore : IDisposable
             );
     }
 
-    /// <summary>The node relays among the room's players, and only among them, once the change is committed.</summary>
-    void Follow(Transaction db, TeamRoom room)
-    {
-        var members = room.Humans;
-        db.AfterCommit(() => Node.SetRoom(room.NodeRoom, members));
-    }
-
     /// <summary>A player who drops out leaves his room, and a room that he opened but never entered goes.</summary>
     void TakeOffline(int viewerId) =>
         backend.Database.Transact(
@@ -419,7 +434,6 @@ sealed class RoomStore : IDisposable
         db.Execute("DELETE FROM team_rooms WHERE room_id = @Id", new { room.Id });
         db.AfterCommit(() =>
         {
-            Node.CloseRoom(room.NodeRoom);
             foreach (var from in invited.GroupBy(invitation => (int)invitation.From))
                 Node.Push(
                     from.Select(invitation => (int)invitation.To).Distinct(),
