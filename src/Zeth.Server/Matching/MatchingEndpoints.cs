@@ -67,7 +67,7 @@ static class MatchingEndpoints
         );
         rooms.SetStatus(db, room, MultiRoomStatus.MultiRoomStatusWAIT_MATCHING);
         var members = room.Humans;
-        db.AfterCommit(() =>
+        db.Tell(() =>
             call.Backend.Node.Push(members, WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING, call.ViewerId, new { })
         );
     }
@@ -116,7 +116,7 @@ static class MatchingEndpoints
             call.Backend.Matchmaker.PhaseOf(call.Db, call.ViewerId)?.Humans.ToList()
             ?? call.Backend.Rooms.RoomOf(call.Db, call.ViewerId, toChange: false)?.Humans;
         Refusal.Unless(members is not null, RC_DATA_NOT_FOUND_ERROR);
-        call.Db.AfterCommit(() =>
+        call.Db.Tell(() =>
             call.Backend.Node.Push(members, WS_OP_CODE.SEND_STAMP, call.ViewerId, new { stamp_idx = stamp })
         );
     }
@@ -162,7 +162,7 @@ static class MatchingEndpoints
         seat.Runes = RuneSetUp.Of(call.All<RuneSetUp>(), championId);
         MatchingRows.SaveSeat(call.Db, phase, seat);
         var (members, user) = (phase.Humans.ToList(), seat.ToUser());
-        call.Db.AfterCommit(() =>
+        call.Db.Tell(() =>
             call.Backend.Node.Push(
                 members,
                 WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE,
@@ -225,8 +225,6 @@ static class MatchingEndpoints
             user_info = phase.Users,
             create_time = phase.MinuteBegins.ToUnixTimeSeconds(),
         };
-        call.Db.AfterCommit(() =>
-            call.Backend.Node.Push(members, WS_OP_CODE.RECONNECT_JOIN_ROOM, call.ViewerId, values)
-        );
+        call.Db.Tell(() => call.Backend.Node.Push(members, WS_OP_CODE.RECONNECT_JOIN_ROOM, call.ViewerId, values));
     }
 }

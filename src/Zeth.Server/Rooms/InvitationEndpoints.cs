@@ -79,7 +79,7 @@ static class InvitationEndpoints
             invite_type = (int)relation.InviteType,
             invite_viewer_id = call.ViewerId,
         };
-        call.Db.AfterCommit(() =>
+        call.Db.Tell(() =>
             call.Backend.Node.Push([invitee], WS_OP_CODE.BATTLE_INVITE, call.ViewerId, new { invite_info = invitation })
         );
     }

@@ -82,7 +82,7 @@ static class RoomEndpoints
             Enter(call, room, asInvited);
         var members = room.Humans;
         var joined = room.Joined();
-        db.AfterCommit(() => call.Backend.Node.Push(members, WS_OP_CODE.JOIN_ROOM, call.ViewerId, joined));
+        db.Tell(() => call.Backend.Node.Push(members, WS_OP_CODE.JOIN_ROOM, call.ViewerId, joined));
     }
 
     /// <summary>Takes the place that the room gives the caller, leaving any room that he was in.</summary>
@@ -170,7 +170,7 @@ static class RoomEndpoints
         };
         call.Backend.Rooms.Seat(call.Db, room, computer);
         var (members, user) = (room.Humans, computer.ToUser());
-        call.Db.AfterCommit(() =>
+        call.Db.Tell(() =>
             call.Backend.Node.Push(members, WS_OP_CODE.ADD_CPU, call.ViewerId, new { user_info = user })
         );
     }
@@ -200,7 +200,7 @@ static class RoomEndpoints
             viewer_id = place.ViewerId,
             player_type = place.IsHuman ? 1 : 0,
         };
-        call.Db.AfterCommit(() => call.Backend.Node.Push(members, WS_OP_CODE.REMOVE_PLAYER, call.ViewerId, removed));
+        call.Db.Tell(() => call.Backend.Node.Push(members, WS_OP_CODE.REMOVE_PLAYER, call.ViewerId, removed));
         rooms.Unseat(call.Db, room, place);
     }
 
@@ -251,7 +251,7 @@ static class RoomEndpoints
         };
         rooms.Seat(db, room, place);
         var members = room.Humans;
-        db.AfterCommit(() =>
+        db.Tell(() =>
             call.Backend.Node.Push(members, WS_OP_CODE.UPDATE_USER_INFO, call.ViewerId, new { user_info = user })
         );
     }

@@ -277,11 +277,9 @@ sealed class RoomStore : IDisposable
         var everybody = room.Humans;
         int status = (int)room.Status;
         if (room.LeaderId == viewerId && !dropped)
-            db.AfterCommit(() =>
-                Node.Push(everybody, WS_OP_CODE.BREAK_ROOM, viewerId, new { leader_viewer_id = viewerId })
-            );
+            db.Tell(() => Node.Push(everybody, WS_OP_CODE.BREAK_ROOM, viewerId, new { leader_viewer_id = viewerId }));
         else
-            db.AfterCommit(() =>
+            db.Tell(() =>
                 Node.Push(
                     everybody,
                     WS_OP_CODE.LEAVE_ROOM,
@@ -432,7 +430,7 @@ sealed class RoomStore : IDisposable
         );
         // Its places and invitations go with it.
         db.Execute("DELETE FROM team_rooms WHERE room_id = @Id", new { room.Id });
-        db.AfterCommit(() =>
+        db.Tell(() =>
         {
             foreach (var from in invited.GroupBy(invitation => (int)invitation.From))
                 Node.Push(
