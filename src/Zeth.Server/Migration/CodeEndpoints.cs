@@ -8,7 +8,7 @@ namespace Zeth.Server.Migration;
 /// <summary>Takeover by code and password. The code is the viewer id.</summary>
 static class CodeEndpoints
 {
-    [Endpoint(ApiType.Type.MigrationGetCode)]
+    [Endpoint(ApiType.Type.MigrationGetCode, BadText = RC_MIGRATION_ERROR_PARAM_FORMAT)]
     static object Issue(Call call)
     {
         // No mail is ever sent, so the address is not kept.
@@ -31,11 +31,11 @@ static class CodeEndpoints
             hash is not null && TakeoverPassword.Matches(hash, keys["password"].Text),
             RC_MIGRATION_CODE_NOTFOUND_ERROR
         );
-        backend.Guesses.Release(viewerId, source, reserved);
+        backend.Guesses.Release(reserved);
         return hash;
     }
 
-    [Endpoint(ApiType.Type.MigrationExec)]
+    [Endpoint(ApiType.Type.MigrationExec, BadText = RC_MIGRATION_ERROR_PARAM_FORMAT)]
     static object Redeem(Call call)
     {
         int viewerId = CodeOf(call["migration_code"]);
