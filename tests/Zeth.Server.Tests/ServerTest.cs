@@ -162,6 +162,13 @@ public abstract class ServerTest : IDisposable
             )
         );
 
+    /// <summary>The one value that a query gives, read behind the server's back.</summary>
+    protected T Scalar<T>(string sql)
+    {
+        using var database = OpenDatabase();
+        return database.ExecuteScalar<T>(sql)!;
+    }
+
     /// <summary>The tables that count wrong takeover guesses, which a refused guess must leave counted.</summary>
     static readonly string[] GuessCounts = ["takeover_guesses", "takeover_guess_turns"];
 

@@ -85,6 +85,14 @@ public sealed class TakeoverTests : ServerTest
         Skip(15 * 60);
         Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_005, Password));
         Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(owner.ViewerId, "Lantern9"));
+        // What the quarter hour counted before is gone: the two guesses since, at two codes from one source.
+        Assert.Equal(
+            (2L, 3L),
+            (
+                Scalar<long>("SELECT COUNT(*) FROM takeover_guesses"),
+                Scalar<long>("SELECT COUNT(*) FROM takeover_guess_turns")
+            )
+        );
     }
 
     [PostgresFact]
