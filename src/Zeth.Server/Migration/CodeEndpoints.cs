@@ -24,8 +24,7 @@ static class CodeEndpoints
     static string CheckPassword(Backend backend, RequestIdentity claim, Payload keys, IPAddress source)
     {
         int viewerId = CodeOf(keys["migration_code"]);
-        long reserved =
-            backend.Guesses.TryReserve(viewerId, source) ?? throw new Refusal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR);
+        long reserved = backend.Guesses.Reserve(viewerId, source);
         string? hash = backend.Database.Read(db => db.AllOf<TakeoverPassword>(viewerId).SingleOrDefault()?.hash);
         Refusal.Unless(
             hash is not null && TakeoverPassword.Matches(hash, keys["password"].Text),

@@ -54,10 +54,12 @@ sealed class TakeoverGuesses(Store store, TimeProvider time)
     /// <summary>
     /// Counts a guess as wrong before it is checked, so that guesses sent at once, to one server or to several, cannot
     /// all slip under the limit while their passwords are being hashed. A guess that turns out right gives its count
-    /// back with <see cref="Release"/>. A refused guess is not counted, so that it cannot draw a lock out.
+    /// back with <see cref="Release"/>. A refused guess is not counted, so that it cannot draw a lock out, and leaves no
+    /// row behind, so that guesses that the limits refuse cannot fill the tables either.
     /// </summary>
-    /// <returns>The guess under which it is counted, or null when a limit leaves it none.</returns>
-    public long? TryReserve(int code, IPAddress source)
+    /// <returns>The guess under which it is counted.</returns>
+    /// <exception cref="Refusal">When a limit leaves the guess none.</exception>
+    public long Reserve(int code, IPAddress source)
     {
         string from = SourceOf(source);
         long now = time.GetUtcNow().ToUnixTimeSeconds();
@@ -80,12 +82,12 @@ sealed class TakeoverGuesses(Store store, TimeProvider time)
                     }
                 )[0];
             long fromSource = CountOf(CodeFromSource);
-            if (
-                fromSource >= Limits[CodeFromSource].Allowed
-                || CountOf(Source) >= Limits[Source].Allowed
-                || (CountOf(Code) >= Limits[Code].Allowed && fromSource >= PerSourceOfABusyCode)
-            )
-                return (long?)null;
+            Refusal.Unless(
+                fromSource < Limits[CodeFromSource].Allowed
+                    && CountOf(Source) < Limits[Source].Allowed
+                    && (CountOf(Code) < Limits[Code].Allowed || fromSource < PerSourceOfABusyCode),
+                RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR
+            );
             return db.Query<long>(
                 "INSERT INTO takeover_guesses (code, source, guessed_at) VALUES (@code, @from, @now) RETURNING id",
                 new

@@ -1,4 +1,5 @@
 using System.Net;
+using Zeth.Server.Api;
 using Zeth.Server.Migration;
 using Zeth.Server.Storage;
 using Zeth.Testing;
@@ -19,11 +20,11 @@ public sealed class TakeoverGuessesTests
         var guesses = new TakeoverGuesses(store, TimeProvider.System);
         int code = 100;
         for (int guess = 0; guess < 9; guess++)
-            Assert.NotNull(guesses.TryReserve(code++, IPAddress.Parse(first)));
-        Assert.NotNull(guesses.TryReserve(code++, IPAddress.Parse(sameSource)));
+            guesses.Reserve(code++, IPAddress.Parse(first));
+        guesses.Reserve(code++, IPAddress.Parse(sameSource));
 
-        Assert.Null(guesses.TryReserve(code++, IPAddress.Parse(sameSource)));
-        Assert.Null(guesses.TryReserve(code++, IPAddress.Parse(first)));
-        Assert.NotNull(guesses.TryReserve(code++, IPAddress.Parse(other)));
+        Assert.Throws<Refusal>(() => guesses.Reserve(code++, IPAddress.Parse(sameSource)));
+        Assert.Throws<Refusal>(() => guesses.Reserve(code++, IPAddress.Parse(first)));
+        guesses.Reserve(code++, IPAddress.Parse(other));
     }
 }

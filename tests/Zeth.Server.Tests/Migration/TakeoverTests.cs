@@ -81,19 +81,21 @@ public sealed class TakeoverTests : ServerTest
         for (int guess = 0; guess < 5; guess++)
             Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_000 + guess, Password));
         Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_005, Password));
+        // The ten wrong guesses are counted, at six codes from two sources; the refused ones left nothing.
+        Assert.Equal((10L, 8L), GuessRows());
 
         Skip(15 * 60);
         Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_005, Password));
         Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(owner.ViewerId, "Lantern9"));
         // What the quarter hour counted before is gone: the two guesses since, at two codes from one source.
-        Assert.Equal(
-            (2L, 3L),
-            (
-                Scalar<long>("SELECT COUNT(*) FROM takeover_guesses"),
-                Scalar<long>("SELECT COUNT(*) FROM takeover_guess_turns")
-            )
-        );
+        Assert.Equal((2L, 3L), GuessRows());
     }
+
+    (long Guesses, long Turns) GuessRows() =>
+        (
+            Scalar<long>("SELECT COUNT(*) FROM takeover_guesses"),
+            Scalar<long>("SELECT COUNT(*) FROM takeover_guess_turns")
+        );
 
     [PostgresFact]
     public async Task Guesses_sent_to_two_servers_in_turn_or_at_once_meet_the_limits_of_one()
