@@ -41,7 +41,7 @@ sealed class Backend : IDisposable
         Authorities = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
-        Guesses = new(options.Time);
+        Guesses = new(Database, options.Time);
     }
 
     public ServerOptions Options { get; }
