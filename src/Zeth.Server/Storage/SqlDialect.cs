@@ -10,6 +10,7 @@ namespace Zeth.Server.Storage;
 abstract class SqlDialect
 {
     readonly ConcurrentDictionary<Type, string> upserts = new();
+    readonly ConcurrentDictionary<Type, string> lookups = new();
     Dictionary<string, string[]> keys = [];
 
     /// <summary>The extension of the schema's scripts for this store: each script exists once per store.</summary>
@@ -28,6 +29,20 @@ abstract class SqlDialect
                 string table = TableOf(type);
                 string[] columns = [.. type.GetProperties().Select(column => column.Name)];
                 return dialect.Upsert(table, columns);
+            },
+            this
+        );
+
+    /// <summary>The statement that reads the row of <typeparamref name="T"/> whose key a row of that type holds.</summary>
+    public string LookupOf<T>()
+        where T : PlayerRow =>
+        lookups.GetOrAdd(
+            typeof(T),
+            static (type, dialect) =>
+            {
+                string table = TableOf(type);
+                string key = string.Join(" AND ", dialect.KeyOf(table).Select(column => $"{column} = @{column}"));
+                return $"SELECT * FROM {table} WHERE {key}";
             },
             this
         );
