@@ -89,9 +89,10 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
     /// <summary>The profile as the request found it and as it leaves it; none when the request did not read it.</summary>
     public (Profile AsRead, Profile Changed)? ProfileChange => profile is null ? null : (profileAsRead!, profile);
 
+    /// <summary>Writes the columns of the profile that the request changed, if it read it.</summary>
     public void SaveProfile()
     {
-        if (profile is not null)
-            db.Put(profile);
+        if (profile is not null && profile.ColumnsChangedFrom(profileAsRead!) is { Length: > 0 } changed)
+            db.Update(profile, changed);
     }
 }

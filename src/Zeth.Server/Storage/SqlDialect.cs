@@ -41,11 +41,20 @@ abstract class SqlDialect
             static (type, dialect) =>
             {
                 string table = TableOf(type);
-                string key = string.Join(" AND ", dialect.KeyOf(table).Select(column => $"{column} = @{column}"));
-                return $"SELECT * FROM {table} WHERE {key}";
+                return $"SELECT * FROM {table} WHERE {dialect.KeyCondition(table)}";
             },
             this
         );
+
+    /// <summary>The statement that writes these columns of the row of <typeparamref name="T"/> with a row's key.</summary>
+    public string UpdateOf<T>(IReadOnlyList<string> columns)
+        where T : PlayerRow
+    {
+        string table = TableOf(typeof(T));
+        return $"UPDATE {table} SET {string.Join(", ", columns.Select(column => $"{column} = @{column}"))} WHERE {KeyCondition(table)}";
+    }
+
+    string KeyCondition(string table) => string.Join(" AND ", KeyOf(table).Select(column => $"{column} = @{column}"));
 
     public static string TableOf(Type row) => row.GetCustomAttribute<TableAttribute>()!.Name;
 

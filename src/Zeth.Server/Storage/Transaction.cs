@@ -52,6 +52,10 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     public void Put<T>(T row)
         where T : PlayerRow => Execute(dialect.UpsertOf<T>(), row);
 
+    /// <summary>Writes these columns of a stored row, found by its key; the others stay as they are.</summary>
+    public void Update<T>(T row, IReadOnlyList<string> columns)
+        where T : PlayerRow => Execute(dialect.UpdateOf<T>(columns), row);
+
     public void DeleteAllOf<T>(int viewerId)
         where T : PlayerRow => Execute($"DELETE FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId });
 
