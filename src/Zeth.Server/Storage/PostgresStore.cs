@@ -75,6 +75,7 @@ sealed class PostgresStore : Store
         sharing = NpgsqlDataSource.Create(
             new NpgsqlConnectionStringBuilder(settings) { MaxPoolSize = SharingConnections }.ConnectionString
         );
+        ReadyThreads(new NpgsqlConnectionStringBuilder(settings).MaxPoolSize + SharingConnections);
         presence = source.CreateConnection();
         try
         {
@@ -99,6 +100,18 @@ sealed class PostgresStore : Store
         listener.Start();
         // What another server says from the first request on must reach this one.
         listening.Wait(TimeSpan.FromSeconds(30));
+    }
+
+    /// <summary>
+    /// A request waits for the database on its own thread, so the thread pool keeps a thread ready for each of the
+    /// connections: left to add threads at its own slow pace, it would keep most of them idle while requests queue.
+    /// </summary>
+    static void ReadyThreads(int connections)
+    {
+        ThreadPool.GetMinThreads(out int workers, out int completions);
+        int wanted = connections + Environment.ProcessorCount;
+        if (workers < wanted)
+            ThreadPool.SetMinThreads(wanted, completions);
     }
 
     public override bool IsShared => true;
@@ -291,8 +304,7 @@ sealed class PostgresStore : Store
             // other players' requests still find threads to run on.
             foreach (int key in keys)
                 held.Add(await turns.TakeAsync(key).ConfigureAwait(false));
-            // The driver waits for the commit on this thread; the request has nothing else to do meanwhile.
-            return Run(work, PlayerLocks, keys);
+            return await RunAsync(work, PlayerLocks, keys).ConfigureAwait(false);
         }
         finally
         {
@@ -301,25 +313,29 @@ sealed class PostgresStore : Store
         }
     }
 
+    public override async Task<T> TransactForAsync<T>(Func<Transaction, T> work, int player)
+    {
+        using var turn = await turns.TakeAsync(player).ConfigureAwait(false);
+        return await RunAsync(work, PlayerLocks, [], IsolationLevel.RepeatableRead).ConfigureAwait(false);
+    }
+
     public override T Read<T>(Func<Transaction, T> work)
     {
         using var connection = source.OpenConnection();
+        return ReadOn(connection, work);
+    }
+
+    public override async Task<T> ReadAsync<T>(Func<Transaction, T> work)
+    {
+        await using var connection = await source.OpenConnectionAsync().ConfigureAwait(false);
+        return ReadOn(connection, work);
+    }
+
+    T ReadOn<T>(NpgsqlConnection connection, Func<Transaction, T> work)
+    {
         using var transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
         connection.Execute("SET TRANSACTION READ ONLY", transaction: transaction);
         return work(new Transaction(new PostgresStatements(connection, transaction), dialect));
-    }
-
-    public override Task<T> ReadAsync<T>(Func<Transaction, T> work)
-    {
-        // The pool's own limit is the turn: a read waits for a connection on this thread.
-        try
-        {
-            return Task.FromResult(Read(work));
-        }
-        catch (Exception exception)
-        {
-            return Task.FromException<T>(exception);
-        }
     }
 
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);
@@ -327,39 +343,72 @@ sealed class PostgresStore : Store
     /// <summary>
     /// Runs the work in a transaction of its own, holding the advisory locks of <paramref name="keys"/>, taken before
     /// the transaction's first look. Work of no player, such as the matchmaker's, sees each row as last committed, where
-    /// a concurrent write makes it wait instead of undoing it.
+    /// a concurrent write makes it wait instead of undoing it. A player's work whose own row orders it sees the database
+    /// as it began, with no lock.
     /// </summary>
-    T Run<T>(Func<Transaction, T> work, int space, int[] keys)
+    T Run<T>(Func<Transaction, T> work, int space, int[] keys, IsolationLevel? isolation = null)
     {
-        var isolation = keys.Length > 0 ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted;
         for (int attempt = 1; ; attempt++)
         {
             using var connection = source.OpenConnection();
-            int locked = 0;
-            try
-            {
-                for (; locked < keys.Length; locked++)
-                    connection.Execute("SELECT pg_advisory_lock(@space, @key)", new { space, key = keys[locked] });
-                using var transaction = connection.BeginTransaction(isolation);
-                var view = new Transaction(new PostgresStatements(connection, transaction), dialect);
-                var result = work(view);
-                transaction.Commit();
-                foreach (var step in view.CommittedSteps)
-                    step();
+            if (TryRunOn(connection, work, space, keys, isolation, attempt, out var result))
                 return result;
-            }
-            catch (PostgresException conflict) when (IsConflict(conflict) && attempt < MostAttempts)
-            {
-                // Spreads the transactions that met apart, so that they meet less the next time.
-                Thread.Sleep(RandomNumberGenerator.GetInt32(1, 4 << attempt));
-            }
-            finally
-            {
-                // A broken connection has lost its locks with its session.
-                if (connection.FullState == ConnectionState.Open)
-                    for (int key = 0; key < locked; key++)
-                        connection.Execute("SELECT pg_advisory_unlock(@space, @key)", new { space, key = keys[key] });
-            }
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Run{T}"/>, holding no thread while it waits for one of the pool's connections: the threads go to
+    /// the requests that hold one, which wait for the database on them.
+    /// </summary>
+    async Task<T> RunAsync<T>(Func<Transaction, T> work, int space, int[] keys, IsolationLevel? isolation = null)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            await using var connection = await source.OpenConnectionAsync().ConfigureAwait(false);
+            if (TryRunOn(connection, work, space, keys, isolation, attempt, out var result))
+                return result;
+        }
+    }
+
+    /// <summary>One attempt of <see cref="Run{T}"/>; false when a concurrent transaction undid it and it is to run again.</summary>
+    bool TryRunOn<T>(
+        NpgsqlConnection connection,
+        Func<Transaction, T> work,
+        int space,
+        int[] keys,
+        IsolationLevel? isolation,
+        int attempt,
+        out T result
+    )
+    {
+        int locked = 0;
+        try
+        {
+            for (; locked < keys.Length; locked++)
+                connection.Execute("SELECT pg_advisory_lock(@space, @key)", new { space, key = keys[locked] });
+            using var transaction = connection.BeginTransaction(
+                isolation ?? (keys.Length > 0 ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted)
+            );
+            var view = new Transaction(new PostgresStatements(connection, transaction), dialect);
+            result = work(view);
+            transaction.Commit();
+            foreach (var step in view.CommittedSteps)
+                step();
+            return true;
+        }
+        catch (PostgresException conflict) when (IsConflict(conflict) && attempt < MostAttempts)
+        {
+            // Spreads the transactions that met apart, so that they meet less the next time.
+            Thread.Sleep(RandomNumberGenerator.GetInt32(1, 4 << attempt));
+            result = default!;
+            return false;
+        }
+        finally
+        {
+            // A broken connection has lost its locks with its session.
+            if (connection.FullState == ConnectionState.Open)
+                for (int key = 0; key < locked; key++)
+                    connection.Execute("SELECT pg_advisory_unlock(@space, @key)", new { space, key = keys[key] });
         }
     }
 

@@ -10,6 +10,7 @@ namespace Zeth.Server.Storage;
 abstract class SqlDialect
 {
     readonly ConcurrentDictionary<Type, string> upserts = new();
+    readonly ConcurrentDictionary<Type, string> lookups = new();
     Dictionary<string, string[]> keys = [];
 
     /// <summary>The extension of the schema's scripts for this store: each script exists once per store.</summary>
@@ -40,6 +41,29 @@ abstract class SqlDialect
             },
             this
         );
+
+    /// <summary>The statement that reads the row of <typeparamref name="T"/> whose key a row of that type holds.</summary>
+    public string LookupOf<T>()
+        where T : PlayerRow =>
+        lookups.GetOrAdd(
+            typeof(T),
+            static (type, dialect) =>
+            {
+                string table = TableOf(type);
+                return $"SELECT * FROM {table} WHERE {dialect.KeyCondition(table)}";
+            },
+            this
+        );
+
+    /// <summary>The statement that writes these columns of the row of <typeparamref name="T"/> with a row's key.</summary>
+    public string UpdateOf<T>(IReadOnlyList<string> columns)
+        where T : PlayerRow
+    {
+        string table = TableOf(typeof(T));
+        return $"UPDATE {table} SET {string.Join(", ", columns.Select(column => $"{column} = @{column}"))} WHERE {KeyCondition(table)}";
+    }
+
+    string KeyCondition(string table) => string.Join(" AND ", KeyOf(table).Select(column => $"{column} = @{column}"));
 
     public static string TableOf(Type row) => row.GetCustomAttribute<TableAttribute>()!.Name;
 

@@ -26,6 +26,14 @@ abstract class Store : IDisposable
     public abstract Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null);
 
     /// <summary>
+    /// As <see cref="TransactAsync{T}"/> for one player, for work that writes the row of his account whenever it writes
+    /// anything, as a request under his session does. Inside this server his transactions take turns as there; between
+    /// servers that row orders them already, since of two at once the one that writes it second is undone and runs
+    /// again, so no lock across servers is taken for them.
+    /// </summary>
+    public virtual Task<T> TransactForAsync<T>(Func<Transaction, T> work, int player) => TransactAsync(work, [player]);
+
+    /// <summary>
     /// Runs <paramref name="work"/> over what was committed when it began, writing nothing, beside the writes and other
     /// reads. It runs no steps after a commit.
     /// </summary>

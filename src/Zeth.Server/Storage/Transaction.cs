@@ -53,9 +53,22 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     public List<T> AllOf<T>(int viewerId)
         where T : PlayerRow => Where<T>("viewer_id = @viewerId", new { viewerId });
 
+    /// <summary>The stored row with the key that <paramref name="key"/> holds, whatever its other columns hold.</summary>
+    public T? Get<T>(T key)
+        where T : PlayerRow => Query<T>(dialect.LookupOf<T>(), key).SingleOrDefault();
+
+    /// <summary>How many rows a player has in a table.</summary>
+    public int CountOf<T>(int viewerId)
+        where T : PlayerRow =>
+        (int)Query<long>($"SELECT COUNT(*) FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId })[0];
+
     /// <summary>Inserts a row, or overwrites the one with its key.</summary>
     public void Put<T>(T row)
         where T : PlayerRow => Execute(dialect.UpsertOf<T>(), row);
+
+    /// <summary>Writes these columns of a stored row, found by its key; the others stay as they are.</summary>
+    public void Update<T>(T row, IReadOnlyList<string> columns)
+        where T : PlayerRow => Execute(dialect.UpdateOf<T>(columns), row);
 
     public void DeleteAllOf<T>(int viewerId)
         where T : PlayerRow => Execute($"DELETE FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId });
