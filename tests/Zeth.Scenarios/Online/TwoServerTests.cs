@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zeth.Server.Tests;
+using Zeth.Server.Tests.Multiplayer;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
@@ -54,6 +56,16 @@ public sealed class TwoServerTests : IDisposable
         lead.Tell("home");
         Assert.Equal("unreachable", lead.WaitFor("home", Start));
         Assert.DoesNotContain($"Battle {room} ended", servers[1].Output);
+    }
+
+    [PostgresFact]
+    public async Task A_players_handshakes_on_both_servers_crossed_twenty_times_leave_one_connection_or_none_and_offline()
+    {
+        var first = Serve("first");
+        var second = Serve("second");
+        var leader = new WireClient(first.Address).SignUp();
+        var member = new WireClient(second.Address).SignUp();
+        await CrossedHandshakes.Cross(leader, member, [first.Address, second.Address], times: 20);
     }
 
     public void Dispose()
