@@ -35,6 +35,7 @@ sealed class Backend : IDisposable
         );
         Node = new(options.Time, Database);
         BattleOpening.GiveBackStranded(Database);
+        ReplayFiles.BringIn(this);
         relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
