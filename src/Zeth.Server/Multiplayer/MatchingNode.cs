@@ -97,19 +97,20 @@ sealed class MatchingNode
         return token;
     }
 
-    /// <summary>Whether the player is connected, here or to another server that shares the database.</summary>
+    /// <summary>
+    /// Whether the player is connected, here or to another server that shares the database, where his row says so: a
+    /// connection here that a newer one elsewhere has replaced, and that is still closing, is not his.
+    /// </summary>
     public bool IsOnline(int viewerId)
     {
-        lock (online)
+        if (!store.IsShared)
         {
-            if (online.ContainsKey(viewerId))
-                return true;
+            lock (online)
+                return online.ContainsKey(viewerId);
         }
-        return store.IsShared
-            && store.Read(db =>
-                db.Query<long>("SELECT COUNT(*) FROM node_presences WHERE viewer_id = @viewerId", new { viewerId })[0]
-                > 0
-            );
+        return store.Read(db =>
+            db.Query<long>("SELECT COUNT(*) FROM node_presences WHERE viewer_id = @viewerId", new { viewerId })[0] > 0
+        );
     }
 
     /// <summary>Makes these players the members of a room, taking each out of any room that he was in.</summary>
