@@ -36,6 +36,7 @@ sealed class Backend : IDisposable
         // Asked only once a player relays a frame, by when the rooms are there.
         Node = new(options.Time, Database, viewerId => Database.Read(db => Rooms!.MembersOf(db, viewerId)));
         BattleOpening.GiveBackStranded(Database);
+        ReplayFiles.BringIn(this);
         relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
