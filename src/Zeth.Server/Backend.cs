@@ -34,7 +34,7 @@ sealed class Backend : IDisposable
             () => Store.Open(options)
         );
         Node = new(options.Time, Database);
-        BattleOpening.GiveBackStranded(Database);
+        BattleOpening.GiveBackStranded(Database, options.StopsWithTheGame);
         relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);

@@ -15,7 +15,7 @@ sealed class StopNews
     public BattleStatus Tell(Call call)
     {
         var status = BattleStatus.Of(call);
-        if (status.user_status == BattleStatus.EndedByRestart)
+        if (BattleStatus.IsEndedByAStop(status.user_status))
             call.Db.AfterCommit(() => told.TryAdd(call.ViewerId, 0));
         return status;
     }
@@ -23,7 +23,7 @@ sealed class StopNews
     /// <summary>Frees the player of every battle, unless that would drop news of a stop that their game has not been given.</summary>
     public void Reset(Call call)
     {
-        if (BattleStatus.Of(call).user_status == BattleStatus.EndedByRestart && !told.ContainsKey(call.ViewerId))
+        if (BattleStatus.IsEndedByAStop(BattleStatus.Of(call).user_status) && !told.ContainsKey(call.ViewerId))
             return;
         call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
         call.Db.AfterCommit(() => told.TryRemove(call.ViewerId, out _));
