@@ -7,7 +7,8 @@ static class MultiEndpoints
     static object GetNodeToken(Call call) =>
         new { node_server_url = call.Addresses.NodeServer, node_token = call.Backend.Node.IssueToken(call.ViewerId) };
 
-    [Endpoint(ApiType.Type.MultiGetMultiUserInfo)]
+    /// <summary>Before the sign-up too: the title asks what became of a battle that the game lost, and then resets it.</summary>
+    [Endpoint(ApiType.Type.MultiGetMultiUserInfo, Access.BeforeSignUp)]
     static object GetStatus(Call call) => call.Backend.StopNews.Tell(call);
 
     [Endpoint(ApiType.Type.MultiResetBattleInfo, Access.BeforeSignUp)]
