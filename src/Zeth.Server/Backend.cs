@@ -50,7 +50,6 @@ sealed class Backend : IDisposable
     public Store Database { get; }
     public MatchingNode Node { get; }
     public BattleRooms Battles { get; } = new();
-    public StopNews StopNews { get; } = new();
 
     /// <summary>Where the gacha's draws come from.</summary>
     public Gacha.DrawChance DrawChance { get; }

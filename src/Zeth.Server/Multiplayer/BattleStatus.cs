@@ -29,6 +29,9 @@ sealed class BattleStatus : PlayerRow
     public int user_status { get; set; }
     public int disconnect { get; set; }
 
+    /// <summary>1 once the player's game has been given the news that a stop ended the battle.</summary>
+    public int stop_told { get; set; }
+
     /// <summary>Whether a status says that the stop of a server ended the battle: news that the player's game is to be given.</summary>
     public static bool IsEndedByAStop(int status) => status is EndedByRestart or EndedWithItsServer or EndedWithTheGame;
 

@@ -9,8 +9,8 @@ static class MultiEndpoints
 
     /// <summary>Before the sign-up too: the title asks what became of a battle that the game lost, and then resets it.</summary>
     [Endpoint(ApiType.Type.MultiGetMultiUserInfo, Access.BeforeSignUp)]
-    static object GetStatus(Call call) => call.Backend.StopNews.Tell(call);
+    static object GetStatus(Call call) => StopNews.Tell(call);
 
     [Endpoint(ApiType.Type.MultiResetBattleInfo, Access.BeforeSignUp)]
-    static void ResetStatus(Call call) => call.Backend.StopNews.Reset(call);
+    static void ResetStatus(Call call) => StopNews.Reset(call);
 }

@@ -528,7 +528,8 @@ public sealed class BattleTests : ServerTest
             $"Battle {Room} was given back at start-up, since {why} while it ran: 1 player(s) freed.",
             Warnings
         );
-        // Told, the player is free for another battle.
+        // The row keeps that the news was told, for the next process serving him, which frees him for another battle.
+        RestartServer();
         red.Ask(Endpoint.MultiResetBattleInfo);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
     }
