@@ -82,6 +82,19 @@ public class TitleTests : RequestTest
     }
 
     [Fact]
+    public void A_lost_battle_asked_after_during_maintenance_is_not_asked_after_again_at_the_next_title()
+    {
+        Certification.ViewerId = 7;
+        ClientSaveDataManager.multiBattleConnectionErrorData.SetDisconnectedType(DISCONNETEC_TYPEUNEXCEPTED);
+        ReachTheServer();
+
+        NextRequest().Answer((int)ResultCode.RC_MAINTENANCE);
+        StepUntil(() => Message is not null);
+
+        Assert.Equal(DISCONNETEC_TYPENONE, ClientSaveDataManager.multiBattleConnectionErrorData.disconnectedType);
+    }
+
+    [Fact]
     public void The_menu_opens_during_maintenance_without_its_payment_notice()
     {
         ReachTheServer();

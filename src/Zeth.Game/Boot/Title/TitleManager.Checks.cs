@@ -27,6 +27,9 @@ public sealed partial class TitleManager
 
     readonly DevicePermissionController m_devicePermissionController = new();
 
+    /// <summary>How the game lost its last battle, as it was saved on the device before this visit to the title.</summary>
+    DISCONNETEC_TYPE m_lostBattle;
+
     /// <summary>Why the server says that the battle the game lost is gone; none while it runs or when it was not asked.</summary>
     string? m_battleGoneReason;
 
@@ -97,7 +100,13 @@ public sealed partial class TitleManager
     /// </summary>
     void UpdateCheckMultiConnectionError()
     {
-        if (!HasAccount || LastBattle.disconnectedType == DISCONNETEC_TYPENONE)
+        if (HasAccount)
+        {
+            // Forgotten at once, so that a request that ends the session, as maintenance does, leaves no title to ask again.
+            m_lostBattle = LastBattle.disconnectedType;
+            LastBattle.SetDisconnectedType(DISCONNETEC_TYPENONE);
+        }
+        if (m_lostBattle == DISCONNETEC_TYPENONE)
         {
             m_updateFunc = UpdateMultiBattleConnection;
             return;
@@ -119,7 +128,7 @@ public sealed partial class TitleManager
     void TellInterruptedBattle(string? reasonGone)
     {
         m_battleGoneReason = reasonGone;
-        if ((m_battleGoneReason ?? InterruptionNotices.GetValueOrDefault(LastBattle.disconnectedType)) is { } notice)
+        if ((m_battleGoneReason ?? InterruptionNotices.GetValueOrDefault(m_lostBattle)) is { } notice)
         {
             UserBattleDataManager.Clear();
             Interrupt(GetMessageText(notice), BuildInTextId.B_IN_TEXT_CLOSE, then: UpdateMultiBattleConnection);
@@ -133,14 +142,11 @@ public sealed partial class TitleManager
     {
         DisableInput = false;
         m_updateFunc = UpdateLoadTitleSceneWait;
-        if (!HasAccount)
-            return;
         if (
             m_battleGoneReason is not null
-            || LastBattle.disconnectedType is DISCONNETEC_TYPEDISCONNECTED_WITH_MASTER or DISCONNETEC_TYPEBATTLE_END
+            || m_lostBattle is DISCONNETEC_TYPEDISCONNECTED_WITH_MASTER or DISCONNETEC_TYPEBATTLE_END
         )
             NetworkJobManager.Send(new MultiResetBattleInfoNetworkJob());
-        LastBattle.SetDisconnectedType(DISCONNETEC_TYPENONE);
     }
 
     /// <summary>Holds the steps for a message. The back key goes on as the button does, or the title would stay blocked.</summary>
