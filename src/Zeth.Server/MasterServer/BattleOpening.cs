@@ -49,11 +49,11 @@ static class BattleOpening
     /// <summary>
     /// Battles and pick phases live only as long as the server and its authorities, so at start-up every battle that a
     /// player is still in is one of an earlier run, with nobody left to finish it: its players are told that the restart
-    /// ended it. A player still preparing had a pick phase that no longer exists, so his battle never started. Gives the
-    /// number of players freed. A server that starts beside others sharing its database leaves the battles under way
-    /// alone, since they may be running there.
+    /// ended it, or, on a game's own server, the closing of the game. A player still preparing had a pick phase that no
+    /// longer exists, so his battle never started. Gives the number of players freed. A server that starts beside others
+    /// sharing its database leaves the battles under way alone, since they may be running there.
     /// </summary>
-    public static int GiveBackStranded(Store database) =>
+    public static int GiveBackStranded(Store database, bool stopsWithTheGame) =>
         database.Alone(db =>
         {
             if (!database.OpenedAlone)
@@ -78,9 +78,10 @@ static class BattleOpening
                 "SELECT battle_room_id, COUNT(*) FROM battle_statuses WHERE user_status = @InBattle GROUP BY battle_room_id",
                 new { InBattle }
             );
+            string stop = stopsWithTheGame ? "the game closed" : "the server stopped";
             foreach (var (room, players) in stranded)
                 Log.Warning(
-                    $"Battle {room} was given back at start-up, since the server stopped while it ran: {players} player(s) freed."
+                    $"Battle {room} was given back at start-up, since {stop} while it ran: {players} player(s) freed."
                 );
             int preparing = db.Execute(
                 "UPDATE battle_statuses SET user_status = @NeverStarted WHERE user_status = @Preparing",
@@ -92,8 +93,12 @@ static class BattleOpening
                 );
             return preparing
                 + db.Execute(
-                    "UPDATE battle_statuses SET user_status = @EndedByRestart WHERE user_status = @InBattle",
-                    new { BattleStatus.EndedByRestart, InBattle }
+                    "UPDATE battle_statuses SET user_status = @Ended WHERE user_status = @InBattle",
+                    new
+                    {
+                        Ended = stopsWithTheGame ? BattleStatus.EndedWithTheGame : BattleStatus.EndedByRestart,
+                        InBattle,
+                    }
                 );
         });
 

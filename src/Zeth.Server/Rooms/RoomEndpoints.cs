@@ -321,11 +321,8 @@ static class RoomEndpoints
         var status = BattleStatus.Of(call);
         Refusal.Unless(
             (
-                status.user_status
-                is 0
-                    or BattleStatus.BattleOver
-                    or BattleStatus.NeverStarted
-                    or BattleStatus.EndedByRestart
+                status.user_status is 0 or BattleStatus.BattleOver or BattleStatus.NeverStarted
+                || BattleStatus.IsEndedByAStop(status.user_status)
             ) && !call.Backend.Matchmaker.IsMatched(call.Db, call.ViewerId),
             RC_MULTI_ALREADY_APPLIED
         );

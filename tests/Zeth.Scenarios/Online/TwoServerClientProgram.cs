@@ -167,14 +167,19 @@ public static class TwoServerClientProgram
 
     /// <summary>
     /// The battle's server has gone: the player starts the game again, as one whose battle froze would, and tells
-    /// whether the title could not reach the server or what home said of the battle.
+    /// whether the title could not reach the server or what the title or home said of the battle.
     /// </summary>
     static void ComeBack(GamePlayer player)
     {
         player.Restart();
         const string NoConnection = "Can't reach the server";
         // Read once the game has started again, with the messages that it reads at its start.
-        string Restarted() => MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
+        (string Word, string Text)[] Words() =>
+            [
+                ("ended-with-its-server", MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_STOP)),
+                ("ended-by-restart", MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART)),
+                ("unreachable", NoConnection),
+            ];
         player.WaitUntil(
             () =>
             {
@@ -182,15 +187,15 @@ public static class TwoServerClientProgram
                     player.Tap("Tap to Start");
                 if (player.CanTap("Accept"))
                     player.Tap("Accept");
-                return player.Sees(Restarted()) || player.Sees(NoConnection);
+                return Words().Any(word => player.Sees(word.Text));
             },
             seconds: Matching,
             what: "the title's or home's word on the battle"
         );
         player.Wait(0.5f);
-        bool told = player.Sees(Restarted());
-        player.Look($"online/two-servers-{(told ? "told" : "unreachable")}");
-        Say("home", told ? "ended-by-restart" : "unreachable");
+        string told = Words().First(word => player.Sees(word.Text)).Word;
+        player.Look($"online/two-servers-{told}");
+        Say("home", told);
     }
 
     static void Say(string word, object value) =>

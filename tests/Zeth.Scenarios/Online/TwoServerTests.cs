@@ -62,9 +62,9 @@ public sealed class TwoServerTests : IDisposable
             "1 battle(s) of it given back",
             servers[1].WaitFor("Another server sharing the database has gone", Start)
         );
-        // The player of the server that lives on is told at home that the stop ended his battle.
+        // The player of the server that lives on is told that the stop of his battle's server ended it: nothing restarted.
         join.Tell("home");
-        Assert.Equal("ended-by-restart", join.WaitFor("home", Start));
+        Assert.Equal("ended-with-its-server", join.WaitFor("home", Start));
         lead.Tell("home");
         Assert.Equal("unreachable", lead.WaitFor("home", Start));
         Assert.DoesNotContain($"Battle {room} ended", servers[1].Output);

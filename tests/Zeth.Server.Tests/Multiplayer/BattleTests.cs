@@ -508,6 +508,33 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
     }
 
+    [Theory]
+    [InlineData(false, 5, "the server stopped")]
+    [InlineData(true, 7, "the game closed")]
+    public void A_battle_that_a_game_s_own_server_finds_at_its_start_was_ended_by_the_closing_of_the_game(
+        bool stopsWithTheGame,
+        int status,
+        string why
+    )
+    {
+        RestartServer(options => options with { StopsWithTheGame = stopsWithTheGame });
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        AuthorityKey();
+
+        RestartServer();
+
+        Assert.Equal(status, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Contains(
+            $"Battle {Room} was given back at start-up, since {why} while it ran: 1 player(s) freed.",
+            Warnings
+        );
+        // The row keeps that the news was told, for the next process serving him, which frees him for another battle.
+        RestartServer();
+        red.Ask(Endpoint.MultiResetBattleInfo);
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+    }
+
     [Fact]
     public void An_authority_that_a_terminals_Ctrl_C_ends_with_the_server_ends_its_battle_as_the_stop_does()
     {

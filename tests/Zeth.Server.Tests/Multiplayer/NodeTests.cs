@@ -62,7 +62,9 @@ public sealed class NodeTests : ServerTest
     {
         using var game = new GameDevice(Server.Address);
         game.SignUpAndLoad();
-        Execute("INSERT INTO battle_statuses SELECT viewer_id, 1, 2, 3, 3, 0 FROM accounts");
+        Execute(
+            "INSERT INTO battle_statuses (viewer_id, battle_master_id, team_building_room_id, battle_room_id, user_status, disconnect) SELECT viewer_id, 1, 2, 3, 3, 0 FROM accounts"
+        );
         Scenes.Register("Empty", () => { });
         bool isEntered = false;
 
