@@ -12,7 +12,7 @@ static class MenuEndpoints
     /// <summary>Waiting presents, the player's friends, and when to ask for them again.</summary>
     public static (int Presents, int Friends, string Due) Badges(Call call) =>
         (
-            Presents.PresentEndpoints.Waiting(call).Count,
+            Presents.PresentEndpoints.WaitingCount(call),
             Social.FriendEndpoints.Count(call),
             (call.Now + SecondsBetweenRefreshes).ToString(CultureInfo.InvariantCulture)
         );

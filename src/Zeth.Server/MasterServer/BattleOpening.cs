@@ -59,7 +59,20 @@ static class BattleOpening
             if (!database.OpenedAlone)
                 return 0;
             // What servers sharing the database kept there is of the earlier run too, with nobody left to serve it.
-            foreach (string table in (string[])["shared_states", "bus_messages", "node_presences", "battle_hosts"])
+            foreach (
+                string table in (string[])
+                    [
+                        "team_rooms",
+                        "room_hand_overs",
+                        "matching_entries",
+                        "pick_phases",
+                        "phase_endings",
+                        "play_agains",
+                        "bus_messages",
+                        "node_presences",
+                        "battle_hosts",
+                    ]
+            )
                 db.Execute($"DELETE FROM {table}");
             var stranded = db.Query<(long Room, long Players)>(
                 "SELECT battle_room_id, COUNT(*) FROM battle_statuses WHERE user_status = @InBattle GROUP BY battle_room_id",

@@ -20,6 +20,7 @@ namespace Zeth.Scenarios.Online;
 /// his friend has his champion; as "join", told the asker, he accepts, and told again, finds the room
 /// on the friend tab and joins it with a lane and a champion of his own. Both pick and enter the battle; told "fight",
 /// they fight it to its team board, and told "home" instead, they start the game again and tell what its title says.
+/// Told "replay" at the board, a player starts the game again and watches the battle's replay from his history.
 /// </summary>
 public static class TwoServerClientProgram
 {
@@ -58,6 +59,8 @@ public static class TwoServerClientProgram
             player.Wait(1);
             player.Look($"online/two-servers-board-{args[2]}");
             Say("board", board.battleResultPlayerUnitList.Count);
+            if (Console.ReadLine() == "replay")
+                ReadmeClientProgram.WatchTheReplay(player, $"online/two-servers-replay-{args[2]}");
         }
         Console.ReadLine();
         return 0;

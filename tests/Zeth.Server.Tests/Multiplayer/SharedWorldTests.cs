@@ -134,6 +134,14 @@ public sealed class SharedWorldTests : ServerTest
         await second.Next(WS_OP_CODE.SEND_STAMP);
     }
 
+    [PostgresFact]
+    public async Task A_player_whose_handshakes_on_both_servers_cross_keeps_one_connection_or_goes_offline_every_time()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        await CrossedHandshakes.Cross(NewPlayer(), NewPlayer(), [Server.Address, beside.Address], times: 20);
+    }
+
     static object Join(string room, int joinRoomType = 0) =>
         new
         {
