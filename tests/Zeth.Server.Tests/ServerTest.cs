@@ -127,6 +127,13 @@ public abstract class ServerTest : IDisposable
         database.Execute(sql);
     }
 
+    /// <summary>Reads one number from the database behind the server's back.</summary>
+    protected long Count(string sql)
+    {
+        using var database = OpenDatabase();
+        return database.ExecuteScalar<long>(sql);
+    }
+
     /// <summary>
     /// Gives each case a new player and its change to the database behind the server's back ("" for none), and holds
     /// that its request is refused with its code and leaves every row as it was.
