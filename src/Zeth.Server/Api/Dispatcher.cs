@@ -19,6 +19,13 @@ sealed class Dispatcher(Backend backend)
         select (ApiType.PathOf(endpoint.Type), (endpoint.Access, endpoint.OnlyReads, HandlerOf(method)))
     ).ToDictionary();
 
+    static readonly Dictionary<string, ResultCode> BadTextCodes = (
+        from type in typeof(Dispatcher).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        from endpoint in method.GetCustomAttributes<EndpointAttribute>()
+        select (ApiType.PathOf(endpoint.Type), endpoint.BadText)
+    ).ToDictionary();
+
     static readonly Dictionary<string, Func<AuthorityCall, object?>> AuthorityEndpoints = (
         from type in typeof(Dispatcher).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
@@ -38,9 +45,10 @@ sealed class Dispatcher(Backend backend)
 
     public async Task<Reply> Answer(HttpRequest request, Payload keys)
     {
+        string path = request.RouteValues["path"] as string ?? "";
+        RequestTexts.Check(keys, BadTextCodes.GetValueOrDefault(path, RC_PARAM_ERROR));
         var secrets = backend.Options.Secrets;
         Refusal.Unless(RequestIdentity.TryRead(keys, secrets, out var claim), RC_AUTH_ERROR);
-        string path = request.RouteValues["path"] as string ?? "";
         if (AuthorityEndpoints.TryGetValue(path, out var authority))
             return await AnswerAuthority(request, keys, claim, authority);
         Refusal.Unless(Endpoints.TryGetValue(path, out var endpoint), RC_DATA_NOT_FOUND_ERROR);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Server.Guilds;
+using Zeth.Server.Multiplayer;
 
 namespace Zeth.Server.Home;
 
@@ -25,7 +26,7 @@ static class MenuEndpoints
             ["present_count"] = badges.Presents,
             ["friend_count"] = badges.Friends,
             ["info_timer"] = badges.Due,
-            ["multi_user_info"] = call.Backend.StopNews.Tell(call),
+            ["multi_user_info"] = StopNews.Tell(call),
         };
         GuildEndpoints.AddNotices(call, menu);
         return menu;

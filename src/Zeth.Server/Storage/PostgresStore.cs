@@ -18,9 +18,6 @@ sealed class PostgresStore : Store
     const int PlayerLocks = 0x5A45_0001;
     const int ServerLocks = 0x5A45_0002;
 
-    /// <summary>The locks of the state that the servers share, one a name.</summary>
-    const int SharedLocks = 0x5A45_0003;
-
     /// <summary>Each server's number, held for as long as it runs, so that the others can tell when it has gone.</summary>
     const int ServerNumbers = 0x5A45_0004;
 
@@ -48,9 +45,9 @@ sealed class PostgresStore : Store
     readonly NpgsqlDataSource source;
 
     /// <summary>
-    /// The connections of what spans servers: shared state, messages, the matcher's lock. A request that changes a room
-    /// takes one while it holds its own, so they come from a pool apart, which never waits for a request's connections:
-    /// with one pool, as many such requests at once as it holds would all wait for a second connection.
+    /// The connections of what spans servers: messages, the matcher's lock. A request that tells the other servers
+    /// something takes one while it holds its own, so they come from a pool apart, which never waits for a request's
+    /// connections: with one pool, as many such requests at once as it holds would all wait for a second connection.
     /// </summary>
     readonly NpgsqlDataSource sharing;
 
@@ -120,51 +117,6 @@ sealed class PostgresStore : Store
     public override bool IsShared => true;
 
     public override long ServerId { get; }
-
-    public override (T Result, long Version) OnShared<T>(
-        string name,
-        long known,
-        Func<byte[]?, (T Result, byte[]? Changed)> work
-    )
-    {
-        using var connection = sharing.OpenConnection();
-        using var transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
-        connection.Execute(
-            "SELECT pg_advisory_xact_lock(@space, @key)",
-            new { space = SharedLocks, key = KeyOf(name) },
-            transaction
-        );
-        var stored = connection.QuerySingleOrDefault<(long Version, byte[]? Data)?>(
-            "SELECT version, CASE WHEN version = @known THEN NULL ELSE data END FROM shared_states WHERE name = @name",
-            new { name, known },
-            transaction
-        );
-        long version = stored?.Version ?? 0;
-        byte[]? data =
-            stored is { } row ? row.Data
-            : known == 0 ? null
-            : [];
-        var (result, changed) = work(data);
-        if (changed is not null)
-        {
-            version++;
-            connection.Execute(
-                """
-                INSERT INTO shared_states (name, version, data) VALUES (@name, @version, @changed)
-                ON CONFLICT (name) DO UPDATE SET version = excluded.version, data = excluded.data
-                """,
-                new
-                {
-                    name,
-                    version,
-                    changed,
-                },
-                transaction
-            );
-        }
-        transaction.Commit();
-        return (result, version);
-    }
 
     public override void Publish(byte[] message)
     {
@@ -320,15 +272,6 @@ sealed class PostgresStore : Store
         }
     }
 
-    /// <summary>The same key for a name on every server.</summary>
-    static int KeyOf(string name)
-    {
-        int key = 17;
-        foreach (char letter in name)
-            key = unchecked(key * 31 + letter);
-        return key;
-    }
-
     public override bool OpenedAlone { get; }
 
     public override string Name { get; }
@@ -399,10 +342,9 @@ sealed class PostgresStore : Store
 
     /// <summary>
     /// Runs the work in a transaction of its own, holding the advisory locks of <paramref name="keys"/>, taken before
-    /// the transaction's first look. Work of no player, such as the matchmaker's, keeps what it holds in memory in step
-    /// with what it writes, and so must never run twice: it sees each row as last committed, where a concurrent write
-    /// makes it wait instead of undoing it. A player's work whose own row orders it sees the database as it began, with
-    /// no lock.
+    /// the transaction's first look. Work of no player, such as the matchmaker's, sees each row as last committed, where
+    /// a concurrent write makes it wait instead of undoing it. A player's work whose own row orders it sees the database
+    /// as it began, with no lock.
     /// </summary>
     T Run<T>(Func<Transaction, T> work, int space, int[] keys, IsolationLevel? isolation = null)
     {
@@ -473,9 +415,15 @@ sealed class PostgresStore : Store
     public override bool IsWriteInRead(Exception exception) =>
         exception is PostgresException { SqlState: PostgresErrorCodes.ReadOnlySqlTransaction };
 
-    /// <summary>A concurrent transaction changed what this one read, or they waited for each other.</summary>
+    /// <summary>
+    /// A concurrent transaction changed what this one read, they waited for each other, or one committed a row of the
+    /// key that this one wrote: run again, it sees what the other did.
+    /// </summary>
     static bool IsConflict(PostgresException exception) =>
-        exception.SqlState is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected;
+        exception.SqlState
+            is PostgresErrorCodes.SerializationFailure
+                or PostgresErrorCodes.DeadlockDetected
+                or PostgresErrorCodes.UniqueViolation;
 
     /// <summary>
     /// Takes this server's share of the presence, and tells whether no other server held one: if none did, taking the

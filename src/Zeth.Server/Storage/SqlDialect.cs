@@ -19,6 +19,15 @@ abstract class SqlDialect
     /// <summary>The table that lists the scripts that have run.</summary>
     public abstract string ScriptTable { get; }
 
+    /// <summary>
+    /// Ends a query whose rows the transaction goes on to change: they stay locked until it ends, and a transaction
+    /// that changed them meanwhile makes this one run again. Empty where one writer runs at a time.
+    /// </summary>
+    public abstract string ForUpdate { get; }
+
+    /// <summary>As <see cref="ForUpdate"/>, passing over the rows that another transaction holds rather than waiting.</summary>
+    public abstract string SkipLocked { get; }
+
     /// <summary>The statement that inserts a row of <typeparamref name="T"/>, or overwrites the one with its key.</summary>
     public string UpsertOf<T>()
         where T : PlayerRow =>
