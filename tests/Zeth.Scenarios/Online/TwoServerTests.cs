@@ -1,4 +1,4 @@
-using System.Globalization;
+using Zeth.Scenarios.Lobby;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
@@ -10,17 +10,8 @@ namespace Zeth.Scenarios.Online;
 /// </summary>
 public sealed class TwoServerTests : IDisposable
 {
-    /// <summary>The towers stand at one hit point once the players are in, so that the battle ends in a few minutes.</summary>
-    const int WeakTowers = 1;
-
-    static readonly TimeSpan Start = TimeSpan.FromMinutes(3);
-    static readonly TimeSpan ToBattle = TimeSpan.FromMinutes(5);
-    static readonly TimeSpan WholeBattle = TimeSpan.FromMinutes(15);
-
-    readonly TemporaryFolder folder = new();
-    readonly TestDatabase? database = TestDatabase.IsPostgres ? new() : null;
+    readonly SharedWorld world = new();
     readonly List<ServeProcess> servers = [];
-    readonly List<ClientProcess> games = [];
 
     [PostgresFact]
     public void Two_players_on_two_servers_become_friends_meet_in_one_room_and_play_one_battle_to_both_boards()
@@ -28,15 +19,18 @@ public sealed class TwoServerTests : IDisposable
         var (lead, join, room) = Meet();
         lead.Tell("fight");
         join.Tell("fight");
-        string authority = AuthorityLog.OutcomeIn(folder["first"], room, WholeBattle);
+        string authority = AuthorityLog.OutcomeIn(world.FolderOf("first"), room, SharedWorld.WholeBattle);
         Assert.StartsWith("winner TeamType", authority);
         foreach (var game in (ClientProcess[])[lead, join])
         {
-            Assert.Equal("0", game.WaitFor("faults", WholeBattle));
+            Assert.Equal("0", game.WaitFor("faults", SharedWorld.WholeBattle));
             Assert.Equal(authority, string.Join("\n", game.All("outcome")));
-            Assert.Equal("10", game.WaitFor("board", Start));
+            Assert.Equal("10", game.WaitFor("board", SharedWorld.Start));
         }
-        Assert.Matches($@"Battle {room} ended: five against five", servers[0].WaitFor($"Battle {room} ended", Start));
+        Assert.Matches(
+            $@"Battle {room} ended: five against five",
+            servers[0].WaitFor($"Battle {room} ended", SharedWorld.Start)
+        );
     }
 
     [PostgresFact]
@@ -46,23 +40,17 @@ public sealed class TwoServerTests : IDisposable
         servers[0].Crash();
         Assert.Contains(
             "1 battle(s) of it given back",
-            servers[1].WaitFor("Another server sharing the database has gone", Start)
+            servers[1].WaitFor("Another server sharing the database has gone", SharedWorld.Start)
         );
         // The player of the server that lives on is told at home that the stop ended his battle.
         join.Tell("home");
-        Assert.Equal("ended-by-restart", join.WaitFor("home", Start));
+        Assert.Equal("ended-by-restart", join.WaitFor("home", SharedWorld.Start));
         lead.Tell("home");
-        Assert.Equal("unreachable", lead.WaitFor("home", Start));
+        Assert.Equal("unreachable", lead.WaitFor("home", SharedWorld.Start));
         Assert.DoesNotContain($"Battle {room} ended", servers[1].Output);
     }
 
-    public void Dispose()
-    {
-        games.ForEach(game => game.Dispose());
-        servers.ForEach(server => server.Dispose());
-        database?.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     /// <summary>
     /// Both servers, the leader's game on the first and his friend's on the second, through friendship, the room and the
@@ -70,63 +58,14 @@ public sealed class TwoServerTests : IDisposable
     /// </summary>
     (ClientProcess Lead, ClientProcess Join, int Room) Meet()
     {
-        var first = Serve("first");
-        first.WaitFor("This server is the matcher", Start);
-        var second = Serve("second");
-        var lead = Game(first, "lead", TwoServerClientProgram.Lead);
-        var join = Game(second, "join", TwoServerClientProgram.Join);
-        int leader = Whole(lead.WaitFor("viewer", Start));
-        int friend = Whole(join.WaitFor("viewer", Start));
-
-        lead.Tell($"{friend}");
-        lead.WaitFor("asked", Start);
-        join.Tell($"{leader}");
-        join.WaitFor("friends", Start);
-        lead.Tell("");
-        string room = lead.WaitFor("room", Start);
-        join.Tell("");
-        Assert.Equal(room, join.WaitFor("joined", Start));
-        join.WaitFor("champion", Start);
-        lead.Tell("");
-        lead.WaitFor("matching", Start);
-        join.WaitFor("matching", Start);
-
-        int battle = Whole(lead.WaitFor("battle", ToBattle));
-        Assert.Equal(battle, Whole(join.WaitFor("battle", ToBattle)));
-        Assert.Contains($"Battle {battle} opened: five against five", first.WaitFor($"Battle {battle} opened", Start));
+        servers.Add(world.ServeMatcher("first"));
+        servers.Add(world.Serve("second"));
+        var (lead, join) = world.Meet(LobbyRoad.FiveOnFive, servers[0], servers[1], "friends");
+        int battle = SharedWorld.ApplyAndPick([lead], [lead, join]);
+        Assert.Contains(
+            $"Battle {battle} opened: five against five",
+            servers[0].WaitFor($"Battle {battle} opened", SharedWorld.Start)
+        );
         return (lead, join, battle);
     }
-
-    ServeProcess Serve(string name)
-    {
-        var server = new ServeProcess(
-            ServeProcess.BuiltGame,
-            ServeProcess.FreePort(),
-            folder[name],
-            Start,
-            new Dictionary<string, string>
-            {
-                ["ZETH_TOWER_HIT_POINTS"] = WeakTowers.ToString(CultureInfo.InvariantCulture),
-            },
-            ["--database", database!.Address]
-        );
-        servers.Add(server);
-        return server;
-    }
-
-    ClientProcess Game(ServeProcess server, string name, string role)
-    {
-        string data = folder[name];
-        Directory.CreateDirectory(data);
-        var game = new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, TwoServerClientProgram.Command],
-            server.Address,
-            data,
-            role
-        );
-        games.Add(game);
-        return game;
-    }
-
-    static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
