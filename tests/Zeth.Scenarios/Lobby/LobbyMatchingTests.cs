@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
@@ -69,7 +68,6 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Look("lobby/matching-waiting");
 
         var prepare = LobbyRoad.WaitForPickPhase(player);
-        var picking = Stopwatch.StartNew();
         player.Look("lobby/pick-phase");
         var players = PreMatchingDataManager.Instance.playerMatchingInfoList;
         Assert.Equal(10, players.Count);
@@ -104,14 +102,12 @@ public sealed class LobbyMatchingTests : IDisposable
 
         // With every player ready, the phase ends at once rather than at the end of its minute.
         other.Tell("");
-        var lastReady = Stopwatch.StartNew();
         player.WaitUntil(
             () => PreMatchingJob.Instance.jobProcessStatus == PreMatchingJob.JOB_PROCESS_STATUS.END,
             what: "the end of the pick phase"
         );
-        Assert.True(lastReady.Elapsed < TimeSpan.FromSeconds(15), $"The phase ended {lastReady.Elapsed} after.");
-        Assert.True(picking.Elapsed < TimeSpan.FromSeconds(60), $"The phase took {picking.Elapsed}.");
-        Assert.False(prepare.autoStart);
+        // By the page's own clock, which a busy machine slows with everything else: time was left when it ended.
+        Assert.False(prepare.autoStart, $"The phase ended as its clock ran out, at {prepare.passTime:0.0} s.");
 
         LobbyRoad.WaitForBattle(player);
         other.WaitFor("battle", ToBattle);

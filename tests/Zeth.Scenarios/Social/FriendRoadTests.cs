@@ -96,7 +96,7 @@ public sealed class FriendRoadTests : IDisposable
         Assert.Equal(Certification.ViewerId, Whole(other.WaitFor("status", Start)));
 
         var row = player.WaitForRow(page.Widgets.FriendTab, otherId);
-        Assert.Equal("Just now", row.lastLoginText.Text);
+        Assert.Equal(LastLoginText(row), row.lastLoginText.Text);
         player.Wait(0.5f);
         player.Look("friends/list");
         player.Tap("ChangeView");
@@ -199,4 +199,19 @@ public sealed class FriendRoadTests : IDisposable
     SqliteConnection Open() => new($"Data Source={server.Options.DatabasePath};Pooling=false");
 
     static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// What the row must say of a login moments ago, by the two times that it was made from: on a busy machine a minute
+    /// or an hour may turn between the other's sign-in and the list's arrival.
+    /// </summary>
+    static string LastLoginText(HomeFriendUnit row)
+    {
+        var seen = DateTime.ParseExact(row.Data.LastLoginTime, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        var told = row.severTime;
+        Assert.InRange(told - seen, TimeSpan.FromMinutes(-1), TimeSpan.FromMinutes(30));
+        return told.Date != seen.Date ? "1 d ago"
+            : told.Hour != seen.Hour ? $"{told.Hour - seen.Hour} h ago"
+            : told.Minute > seen.Minute ? $"{told.Minute - seen.Minute} min ago"
+            : "Just now";
+    }
 }

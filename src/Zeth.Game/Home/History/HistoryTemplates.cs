@@ -150,7 +150,11 @@ static class HistoryTemplates
             new Row(Theme.SmallGap)
             {
                 marksOfResult,
-                new Label(Theme.Heading with { Size = 34 }).FitWidth(80).Tall(56).As(out var result),
+                // The result's pure blue and red read on the dark cell only with a light rim.
+                new Label(Theme.Heading with { Size = 34, Outline = 4, OutlineColor = Theme.Parchment })
+                    .FitWidth(80)
+                    .Tall(56)
+                    .As(out var result),
             }.At(Anchor.TopRight, -(24 + DateWidth + Theme.Gap), -18),
             new Widget("Champion") { champion.Owner, level }
                 .Sized(150)
