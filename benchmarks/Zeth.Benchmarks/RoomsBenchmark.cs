@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
+using System.Runtime.ExceptionServices;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Server.Tests;
 using Zeth.Server.Tests.Multiplayer;
 using Zeth.Testing;
@@ -30,6 +32,9 @@ sealed class RoomsBenchmark : Benchmark
     const int Builders = 32;
 
     static readonly TimeSpan Phase = TimeSpan.FromSeconds(30);
+
+    /// <summary>A phase before the first, whose figures are dropped, so that the servers' code has reached its last tier.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(10);
 
     /// <summary>How long building the live rooms of one size may take before the size is given up.</summary>
     static readonly TimeSpan BuildingLimit = TimeSpan.FromMinutes(5);
@@ -77,19 +82,16 @@ sealed class RoomsBenchmark : Benchmark
         List<NodeClient> holders = [];
         RoomPlayer[] players = [];
         List<PhaseFigures> figures = [];
+        earlyRooms = 0;
         try
         {
             players =
             [
                 .. Enumerable
                     .Range(0, Players)
-                    .Select(index => new RoomPlayer(
-                        Online(servers[index % servers.Length].Address),
-                        index < Applicants
-                    )),
+                    .Select(index => new RoomPlayer(Hold(servers[index % servers.Length].Address), index < Applicants)),
             ];
-            foreach (var player in players)
-                player.Warm();
+            RoundPlayer.Play(servers, players, WarmUp);
             foreach (int size in LiveRooms)
             {
                 var clock = Stopwatch.StartNew();
@@ -112,6 +114,7 @@ sealed class RoomsBenchmark : Benchmark
                 report.Note($"{store}{size:N0} rooms: load average", phase.LoadAverage);
                 figures.Add(phase);
             }
+            report.Note($"{store}first rooms asked for again", earlyRooms);
         }
         finally
         {
@@ -130,22 +133,35 @@ sealed class RoomsBenchmark : Benchmark
     {
         var end = Stopwatch.GetTimestamp() + (long)(BuildingLimit.TotalSeconds * Stopwatch.Frequency);
         int next = holders.Count;
+        ExceptionDispatchInfo? fault = null;
         var builders = Enumerable
             .Range(0, Builders)
             .Select(_ => new Thread(() =>
             {
-                while (
-                    Stopwatch.GetTimestamp() < end && Interlocked.Increment(ref next) - 1 is var index && index < size
-                )
+                try
                 {
-                    var holder = Hold(servers[index % servers.Length].Address);
-                    lock (holders)
-                        holders.Add(holder);
+                    while (
+                        fault is null
+                        && Stopwatch.GetTimestamp() < end
+                        && Interlocked.Increment(ref next) - 1 is var index
+                        && index < size
+                    )
+                    {
+                        var holder = Hold(servers[index % servers.Length].Address).Node;
+                        lock (holders)
+                            holders.Add(holder);
+                    }
+                }
+                catch (Exception exception)
+                {
+                    // Given to the benchmark's thread, which stops the servers before it fails.
+                    Interlocked.CompareExchange(ref fault, ExceptionDispatchInfo.Capture(exception), null);
                 }
             }))
             .ToList();
         builders.ForEach(builder => builder.Start());
         builders.ForEach(builder => builder.Join());
+        fault?.Throw();
     }
 
     /// <summary>Closes a connection whose server has gone, which it may not have noticed yet.</summary>
@@ -155,30 +171,47 @@ sealed class RoomsBenchmark : Benchmark
         {
             await node.DisposeAsync();
         }
-        catch (WebSocketException)
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
         {
-            // The close found the connection reset.
+            // The close found the connection reset, or the socket ended under it as the reset arrived.
         }
     }
 
-    /// <summary>A new account on the node, in a room of its own that it keeps open.</summary>
-    static NodeClient Hold(Uri server)
-    {
-        var (device, node) = Online(server);
-        string room = device
-            .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends })[
-                "team_building_room_id"
-            ]
-            .Text;
-        device.Ask(Endpoint.MultiJoinRoom, RoomPlayer.Join(room));
-        return node;
-    }
-
-    /// <summary>A new account, signed up on the server and connected to its matching node, as a game is at home.</summary>
-    static (WireClient Device, NodeClient Node) Online(Uri server)
+    /// <summary>
+    /// A new account, signed up on the server and connected to its matching node, as a game is at home, in a room of
+    /// its own that it keeps open.
+    /// </summary>
+    static (WireClient Device, NodeClient Node) Hold(Uri server)
     {
         var device = new WireClient(server).SignUp();
-        return (device, NodeClient.Connect(device).GetAwaiter().GetResult());
+        var node = NodeClient.Connect(device).GetAwaiter().GetResult();
+        string room = FirstRoom(device)["team_building_room_id"].Text;
+        device.Ask(Endpoint.MultiJoinRoom, RoomPlayer.Join(room));
+        return (device, node);
+    }
+
+    /// <summary>How often an account's first room was refused as the node had not yet counted it online.</summary>
+    static int earlyRooms;
+
+    /// <summary>
+    /// The node finishes its handshake a moment before it counts the account online, and a room is refused to an
+    /// account that is not: the first room is asked for again until the node has caught up.
+    /// </summary>
+    static Payload FirstRoom(WireClient device)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var answer = device.Post(
+                Endpoint.MultiCreateRoom,
+                new { battle_master_id = FiveOnFive, room_limit_type = ToFriends }
+            );
+            if (answer.resultCode != ResultCode.RC_DATA_NOT_FOUND_ERROR || attempt == 50)
+                return answer.resultCode == ResultCode.RC_OK
+                    ? answer.data
+                    : throw new InvalidOperationException($"A first room was refused with {answer.resultCode}.");
+            Interlocked.Increment(ref earlyRooms);
+            Thread.Sleep(20);
+        }
     }
 
     /// <summary>
