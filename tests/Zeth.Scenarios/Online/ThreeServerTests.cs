@@ -21,8 +21,10 @@ public sealed class ThreeServerTests : IDisposable
     {
         var matcher = world.ServeMatcher("first");
         ServeProcess[] survivors = [world.Serve("second"), world.Serve("third")];
+        // The pairs meet side by side; their leaders apply together, so that neither room is matched with computers alone.
         var pairs = new[] { "ours", "theirs" }
             .AsParallel()
+            .WithExecutionMode(ParallelExecutionMode.ForceParallelism)
             .Select(pair => world.Meet(LobbyRoad.ThreeOnThree, survivors[0], survivors[1], pair))
             .ToArray();
         ClientProcess[] games = [.. pairs.SelectMany(pair => (ClientProcess[])[pair.Lead, pair.Join])];
