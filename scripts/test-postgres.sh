@@ -28,8 +28,13 @@ start_test_postgres() {
   as_postgres_owner "$bin/initdb" -D "$test_postgres_folder/data" --username=zeth --pwfile="$test_postgres_folder/password" \
     --auth=scram-sha-256 --no-locale --encoding=UTF8 >"$test_postgres_folder/initdb.log" 2>&1 ||
     fail "initdb failed: $(cat "$test_postgres_folder/initdb.log")"
-  # A throwaway cluster for tests: what it holds need not survive a crash of the machine.
-  [[ ${1:-} == durable ]] || settings+=" -c fsync=off"
+  if [[ ${1:-} == durable ]]; then
+    # A benchmark's cluster takes pgbench's clients too, as many as its players, beside the servers' pools.
+    settings="${settings/max_connections=400/max_connections=1000}"
+  else
+    # A throwaway cluster for tests: what it holds need not survive a crash of the machine.
+    settings+=" -c fsync=off"
+  fi
   for tries in 1 2 3 4 5; do
     port=$((20000 + RANDOM % 30000))
     (exec 3<>"/dev/tcp/127.0.0.1/$port") 2>/dev/null && continue

@@ -12,8 +12,12 @@ namespace Zeth.Benchmarks;
 /// </summary>
 sealed class LoadBenchmark : Benchmark
 {
-    const int FewerPlayers = 200;
-    const int MorePlayers = 400;
+    /// <summary>The players of each phase, in turn; the bounds are set at <see cref="Bounded"/>.</summary>
+    static readonly int[] Counts = [200, 400, 800];
+
+    const int Fewer = 200;
+    const int Bounded = 400;
+    static readonly int[] ServerCounts = [1, 2, 4];
     static readonly TimeSpan Phase = TimeSpan.FromSeconds(60);
     static readonly TimeSpan Rest = TimeSpan.FromSeconds(60);
 
@@ -25,55 +29,71 @@ sealed class LoadBenchmark : Benchmark
         using (var folder = new TemporaryFolder())
         using (var server = new ServerProcess(folder.Path))
         {
-            var (fewer, more) = Measure(report, "", [server], () => ProvideOnSqlite(folder["server.db"]));
-            report.AtLeast($"{MorePlayers} players: requests a second", more.PerSecond, 4000);
-            report.AtMost($"{MorePlayers} players: 99th percentile", more.Percentile99, 150, "ms");
+            var phases = Measure(report, "", [server], () => ProvideOnSqlite(folder["server.db"]));
+            report.AtLeast($"{Bounded} players: requests a second", phases[Bounded].PerSecond, 4000);
+            report.AtMost($"{Bounded} players: 99th percentile", phases[Bounded].Percentile99, 150, "ms");
             report.AtMost(
-                $"Median at {MorePlayers} players over median at {FewerPlayers}",
-                more.Median / fewer.Median,
+                $"Median at {Bounded} players over median at {Fewer}",
+                phases[Bounded].Median / phases[Fewer].Median,
                 1.5
             );
-            report.AtMost("Requests refused or failed", fewer.Failures + more.Failures, 0);
+            report.AtMost("Requests refused or failed", phases.Values.Sum(phase => phase.Failures), 0);
         }
         if (!TestDatabase.IsPostgres)
         {
             Console.WriteLine($"No PostgreSQL server in {TestDatabase.ServerVariable}: its runs are left out.");
             return;
         }
-        foreach (int count in new[] { 1, 2 })
+        var pgbench = Pgbench.Rates(Counts);
+        foreach (int count in Counts)
+            report.Note($"pgbench, {count} clients: transactions a second", pgbench[count]);
+        report.Note("pgbench's load average", RoundPlayer.LoadAverage());
+        double yardstick = pgbench[Bounded];
+        double one = 0;
+        foreach (int count in ServerCounts)
         {
-            using var database = new TestDatabase();
-            using var folders = new TemporaryFolder();
-            var servers = Enumerable
-                .Range(0, count)
-                .Select(index => new ServerProcess(folders[$"server{index}"], database.Address))
-                .ToArray();
-            try
+            string store = count == 1 ? "PostgreSQL, " : $"PostgreSQL on {count} servers, ";
+            var phases = MeasureOnPostgres(report, store, count);
+            double rate = phases[Bounded].PerSecond;
+            string what = $"{store}{Bounded} players: requests a second";
+            if (count == 1)
             {
-                string store = count == 1 ? "PostgreSQL, " : "PostgreSQL on two servers, ";
-                var (fewer, more) = Measure(report, store, servers, () => ProvideOnPostgres(database));
-                report.AtMost($"{store}requests refused or failed", fewer.Failures + more.Failures, 0);
+                one = rate;
+                report.AtLeast(what, rate, Math.Min(3000, 0.6 * yardstick));
             }
-            finally
-            {
-                foreach (var server in servers)
-                    server.Dispose();
-            }
+            else
+                report.AtLeast(what, rate, Math.Min((count == 2 ? 1.7 : 3) * one, 0.8 * yardstick));
+            report.AtMost($"{store}requests refused or failed", phases.Values.Sum(phase => phase.Failures), 0);
+        }
+    }
+
+    static Dictionary<int, PhaseFigures> MeasureOnPostgres(Report report, string store, int count)
+    {
+        using var database = new TestDatabase();
+        using var folders = new TemporaryFolder();
+        var servers = Enumerable
+            .Range(0, count)
+            .Select(index => new ServerProcess(folders[$"server{index}"], database.Address))
+            .ToArray();
+        try
+        {
+            return Measure(report, store, servers, () => ProvideOnPostgres(database));
+        }
+        finally
+        {
+            foreach (var server in servers)
+                server.Dispose();
         }
     }
 
     /// <summary>
-    /// Plays both phases against the servers, each player on one of them in turn, and notes the figures under the
-    /// store's name. The servers' cores and memory are those of all of them together, without the database's.
+    /// Plays each phase against the servers, each player on one of them in turn, and notes the figures under the
+    /// store's name, each with the machine's load average at its end. The servers' cores and memory are those of all of
+    /// them together, without the database's.
     /// </summary>
-    static (PhaseFigures Fewer, PhaseFigures More) Measure(
-        Report report,
-        string store,
-        ServerProcess[] servers,
-        Action provide
-    )
+    static Dictionary<int, PhaseFigures> Measure(Report report, string store, ServerProcess[] servers, Action provide)
     {
-        var players = SignUp(servers[0].Address, MorePlayers);
+        var players = SignUp(servers[0].Address, Counts[^1]);
         for (int index = 0; index < players.Length; index++)
             players[index].Device.Server = servers[index % servers.Length].Address;
         provide();
@@ -81,8 +101,7 @@ sealed class LoadBenchmark : Benchmark
             player.Warm();
         report.Note($"{store}Server's memory before", servers.Sum(server => server.MemoryMegabytes), "MB");
 
-        var fewer = RoundPlayer.Play(servers, players[..FewerPlayers], Phase);
-        var more = RoundPlayer.Play(servers, players, Phase);
+        var phases = Counts.ToDictionary(count => count, count => RoundPlayer.Play(servers, players[..count], Phase));
         report.Note($"{store}Server's memory at the end", servers.Sum(server => server.MemoryMegabytes), "MB");
         Thread.Sleep(Rest);
         report.Note(
@@ -91,7 +110,7 @@ sealed class LoadBenchmark : Benchmark
             "MB"
         );
 
-        foreach (var (phase, count) in new[] { (fewer, FewerPlayers), (more, MorePlayers) })
+        foreach (var (count, phase) in phases)
         {
             report.Note($"{store}{count} players: requests a second", phase.PerSecond);
             report.Note($"{store}{count} players: median", phase.Median, "ms");
@@ -99,7 +118,7 @@ sealed class LoadBenchmark : Benchmark
             report.Note($"{store}{count} players: server's cores busy", phase.CoresBusy);
             report.Note($"{store}{count} players: load average", phase.LoadAverage);
         }
-        return (fewer, more);
+        return phases;
     }
 
     static Player[] SignUp(Uri server, int count)

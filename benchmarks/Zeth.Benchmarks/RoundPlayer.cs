@@ -84,8 +84,8 @@ abstract class RoundPlayer(WireClient device)
     static TimeSpan ProcessorTime(ServerProcess[] servers) =>
         servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.ProcessorTime);
 
-    /// <summary>The machine's load over the last minute, as the kernel averages it.</summary>
-    static double LoadAverage() =>
+    /// <summary>The machine's load average over the last minute, which tells how busy it was beside the benchmark.</summary>
+    public static double LoadAverage() =>
         double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
 }
 

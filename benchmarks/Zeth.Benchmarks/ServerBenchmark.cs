@@ -7,7 +7,11 @@ using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
 
 namespace Zeth.Benchmarks;
 
-/// <summary>Kills the server process again and again while players write, and then looks for what was lost or torn.</summary>
+/// <summary>
+/// Kills the server process again and again while players write, and then looks for what was lost or torn: on its
+/// SQLite file, and on PostgreSQL with two servers over one database, one or the other killed in turn while the
+/// players of both write.
+/// </summary>
 sealed class ServerBenchmark : Benchmark
 {
     const int Kills = 50;
@@ -17,20 +21,61 @@ sealed class ServerBenchmark : Benchmark
 
     public override void Run(Report report)
     {
-        using var folder = new TemporaryFolder();
+        using (var folder = new TemporaryFolder())
+            Judge(report, "", () => new ServerProcess(folder.Path), serverCount: 1);
+        if (!TestDatabase.IsPostgres)
+        {
+            Console.WriteLine($"No PostgreSQL server in {TestDatabase.ServerVariable}: its runs are left out.");
+            return;
+        }
+        using var database = new TestDatabase();
+        using var folders = new TemporaryFolder();
+        int started = 0;
+        Judge(
+            report,
+            "PostgreSQL on two servers, ",
+            () => new ServerProcess(folders[$"server{started++ % 2}"], database.Address),
+            serverCount: 2
+        );
+    }
+
+    /// <summary>
+    /// Plays the kills against as many servers as <paramref name="serverCount"/>, killing each in turn and starting it
+    /// again, and notes what the players of all of them kept.
+    /// </summary>
+    static void Judge(Report report, string store, Func<ServerProcess> start, int serverCount)
+    {
         var random = new Random(1);
         List<Story> stories = [];
         List<double> starts = [];
-        for (int kill = 0; kill < Kills; kill++)
+        var servers = new ServerProcess?[serverCount];
+        try
         {
-            var clock = Stopwatch.StartNew();
-            using var server = new ServerProcess(folder.Path);
-            starts.Add(clock.Elapsed.TotalMilliseconds);
-            Resume(stories, server.Address);
-            stories.AddRange(WriteUntilKilled(server, TimeSpan.FromMilliseconds(random.Next(20, 200))));
+            for (int kill = 0; kill < Kills; kill++)
+            {
+                int victim = kill % serverCount;
+                for (int index = 0; index < serverCount; index++)
+                    if (servers[index] is null)
+                    {
+                        var clock = Stopwatch.StartNew();
+                        servers[index] = start();
+                        starts.Add(clock.Elapsed.TotalMilliseconds);
+                    }
+                var running = servers.Select(server => server!).ToArray();
+                // A device whose answer a kill took asks again wherever it finds a server, as it would once that is back.
+                Resume(stories, running[(victim + 1) % serverCount].Address);
+                stories.AddRange(WriteUntilKilled(running, victim, TimeSpan.FromMilliseconds(random.Next(20, 200))));
+                servers[victim]!.Dispose();
+                servers[victim] = null;
+            }
+        }
+        finally
+        {
+            foreach (var server in servers)
+                server?.Dispose();
         }
 
-        using var survivor = new ServerProcess(folder.Path);
+        using var survivor = start();
         Resume(stories, survivor.Address);
         var untouched = new WireClient(survivor.Address).SignUp().Ask(Endpoint.Load);
         var loaded = stories
@@ -38,17 +83,21 @@ sealed class ServerBenchmark : Benchmark
             .Select(story => (Story: story, State: story.Load(survivor.Address)))
             .ToList();
 
-        report.Note("Kills during writes", Kills);
-        report.Note("Answered writes", stories.Sum(story => story.Answered));
-        report.Note("Start of the server process, median", starts.Order().ElementAt(Kills / 2), "ms");
-        report.AtMost("Writes refused, sent again after a lost answer or not", stories.Sum(story => story.Refused), 0);
+        report.Note($"{store}Kills during writes", Kills);
+        report.Note($"{store}Answered writes", stories.Sum(story => story.Answered));
+        report.Note($"{store}Start of the server process, median", starts.Order().ElementAt(starts.Count / 2), "ms");
         report.AtMost(
-            "Players who lost an answered write",
+            $"{store}Writes refused, sent again after a lost answer or not",
+            stories.Sum(story => story.Refused),
+            0
+        );
+        report.AtMost(
+            $"{store}Players who lost an answered write",
             loaded.Count(player => !player.Story.IsKept(player.State)),
             0
         );
         report.AtMost(
-            "Players with a write half applied",
+            $"{store}Players with a write half applied",
             loaded.Count(player => !IsWhole(player.State.Data, player.State.IsLinked, untouched)),
             0
         );
@@ -68,22 +117,30 @@ sealed class ServerBenchmark : Benchmark
         }
     }
 
-    static IEnumerable<Story> WriteUntilKilled(ServerProcess server, TimeSpan duration)
+    /// <summary>
+    /// Writers on each server in turn play stories until the victim is killed; those on the other servers then end the
+    /// story that they are in.
+    /// </summary>
+    static IEnumerable<Story> WriteUntilKilled(ServerProcess[] servers, int victim, TimeSpan duration)
     {
         using var underWay = new ManualResetEventSlim();
+        using var killed = new CancellationTokenSource();
         var writers = Enumerable
             .Range(0, Writers)
-            .Select(_ => Task.Factory.StartNew(Write, TaskCreationOptions.LongRunning))
+            .Select(index =>
+                Task.Factory.StartNew(() => Write(servers[index % servers.Length]), TaskCreationOptions.LongRunning)
+            )
             .ToList();
         underWay.Wait(TimeSpan.FromSeconds(30));
         Thread.Sleep(duration);
-        server.Kill();
+        servers[victim].Kill();
+        killed.Cancel();
         return [.. writers.SelectMany(writer => writer.Result)];
 
-        List<Story> Write()
+        List<Story> Write(ServerProcess server)
         {
             List<Story> stories = [new(server.Address)];
-            while (stories[^1].TryPlay())
+            while (stories[^1].TryPlay() && !killed.IsCancellationRequested)
             {
                 underWay.Set();
                 stories.Add(new(server.Address));

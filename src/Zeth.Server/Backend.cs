@@ -33,14 +33,16 @@ sealed class Backend : IDisposable
             options.DatabaseAddress is null ? $"the database \"{options.DatabasePath}\"" : "the database",
             () => Store.Open(options)
         );
-        Node = new(options.Time, Database);
-        BattleOpening.GiveBackStranded(Database);
+        // Asked only once a player relays a frame, by when the rooms are there.
+        Node = new(options.Time, Database, viewerId => Database.Read(db => Rooms!.MembersOf(db, viewerId)));
+        BattleOpening.GiveBackStranded(Database, options.StopsWithTheGame);
+        ReplayFiles.BringIn(this);
         relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
-        Guesses = new(options.Time);
+        Guesses = new(Database, options.Time);
     }
 
     public ServerOptions Options { get; }
@@ -50,7 +52,6 @@ sealed class Backend : IDisposable
     public Store Database { get; }
     public MatchingNode Node { get; }
     public BattleRooms Battles { get; } = new();
-    public StopNews StopNews { get; } = new();
 
     /// <summary>Where the gacha's draws come from.</summary>
     public Gacha.DrawChance DrawChance { get; }

@@ -58,5 +58,11 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public string? PublicRelayHost { get; init; }
 
+    /// <summary>
+    /// The server runs inside a player's game and stops when the game closes: a battle that it finds under way at its
+    /// start was ended by the closing of the game, not by a restart of a server.
+    /// </summary>
+    public bool StopsWithTheGame { get; init; }
+
     public string DatabasePath => Path.Combine(DataFolder, "server.db");
 }

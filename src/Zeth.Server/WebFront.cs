@@ -79,7 +79,7 @@ sealed class WebFront(WebApplication app, Backend backend)
             http => Banners.BannerEndpoints.SendPicture(http, backend.Options.RulesFolder)
         );
         app.MapGet(Addresses.Node + "/{token}", http => backend.Node.Serve(http, stopping));
-        app.MapGet(MasterServer.ReplayFiles.Route + "/{room}", http => MasterServer.ReplayFiles.Send(http, backend));
+        app.MapGet(History.BattleReplays.Route + "/{room}", http => History.BattleReplays.Send(http, backend));
         MapRequests(ZethIndicatorTracker.InstallPath, (_, keys) => analytics.Count("install", keys));
         MapRequests(ZethIndicatorTracker.SessionPath, (_, keys) => analytics.Count("session", keys));
         MapRequests(Addresses.Api + "{**path}", api.Answer);

@@ -24,7 +24,12 @@ public sealed class GameLaunch : IDisposable
         if (server is null)
         {
             LocalServer = new(
-                new(host.DataFolder) { Secrets = secrets, FullRoster = fullRoster },
+                new(host.DataFolder)
+                {
+                    Secrets = secrets,
+                    FullRoster = fullRoster,
+                    StopsWithTheGame = true,
+                },
                 startAfter: firstPicture.Task
             );
             server = LocalServer.Address;

@@ -127,6 +127,13 @@ public abstract class ServerTest : IDisposable
         database.Execute(sql);
     }
 
+    /// <summary>Reads one number from the database behind the server's back.</summary>
+    protected long Count(string sql)
+    {
+        using var database = OpenDatabase();
+        return database.ExecuteScalar<long>(sql);
+    }
+
     /// <summary>
     /// Gives each case a new player and its change to the database behind the server's back ("" for none), and holds
     /// that its request is refused with its code and leaves every row as it was.
@@ -162,7 +169,17 @@ public abstract class ServerTest : IDisposable
             )
         );
 
-    /// <summary>Every row of every table, in the order of all their columns.</summary>
+    /// <summary>The one value that a query gives, read behind the server's back.</summary>
+    protected T Scalar<T>(string sql)
+    {
+        using var database = OpenDatabase();
+        return database.ExecuteScalar<T>(sql)!;
+    }
+
+    /// <summary>The tables that count wrong takeover guesses, which a refused guess must leave counted.</summary>
+    static readonly string[] GuessCounts = ["takeover_guesses", "takeover_guess_turns"];
+
+    /// <summary>Every row of every table but the guess counts, in the order of all their columns.</summary>
     protected string Dump()
     {
         using var database = OpenDatabase();
@@ -172,7 +189,9 @@ public abstract class ServerTest : IDisposable
                 : "SELECT table_name FROM information_schema.tables WHERE table_schema = current_schema() ORDER BY table_name"
         );
         return JsonSerializer.Serialize(
-            tables.Select(table => database.Query($"SELECT * FROM {table} ORDER BY {Ordinals(database, table)}"))
+            tables
+                .Except(GuessCounts)
+                .Select(table => database.Query($"SELECT * FROM {table} ORDER BY {Ordinals(database, table)}"))
         );
     }
 

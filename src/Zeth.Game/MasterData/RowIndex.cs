@@ -2,13 +2,17 @@ using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.MasterData;
 
-/// <summary>A table's rows grouped by a key, in file order. It is built at the first lookup after each load.</summary>
+/// <summary>
+/// A table's rows grouped by a key, in file order. It is built at the first lookup after each load, and only a whole
+/// one is ever seen: the server and the authority look rows up from many threads at once.
+/// </summary>
 public sealed class RowIndex<TKey, T>(MasterTableBase<T> table, Func<T, TKey> keyOf)
     where TKey : notnull
     where T : struct, IFixedRecord<T>
 {
-    T[]? indexed;
-    Dictionary<TKey, T[]> groups = [];
+    /// <summary>The groups with the rows they were made from, published together once they are filled.</summary>
+    /// <remarks>Threads that find it stale at once each build their own, alike; the last one written stays.</remarks>
+    Built? built;
 
     /// <summary>The key's rows, shared between callers; empty on a miss.</summary>
     public T[] this[TKey key] => Groups.TryGetValue(key, out var rows) ? rows : [];
@@ -18,13 +22,21 @@ public sealed class RowIndex<TKey, T>(MasterTableBase<T> table, Func<T, TKey> ke
     {
         get
         {
-            if (indexed != table.All)
+            var current = Volatile.Read(ref built);
+            var rows = table.All;
+            if (current?.Rows != rows)
             {
-                indexed = table.All;
-                groups = Group(indexed);
+                current = new(rows, Group(rows));
+                Volatile.Write(ref built, current);
             }
-            return groups;
+            return current.Groups;
         }
+    }
+
+    sealed class Built(T[] rows, Dictionary<TKey, T[]> groups)
+    {
+        public readonly T[] Rows = rows;
+        public readonly Dictionary<TKey, T[]> Groups = groups;
     }
 
     /// <summary>

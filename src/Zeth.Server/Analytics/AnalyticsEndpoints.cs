@@ -13,6 +13,7 @@ sealed class AnalyticsEndpoints(Backend backend)
 
     public async Task<Reply> Count(string kind, Payload report)
     {
+        RequestTexts.Check(report, RC_PARAM_ERROR);
         string device = Fingerprint.Of(Cryptographer.decode(report["UDID"].Text, backend.Options.Secrets));
         int counted = await backend.Database.TransactAsync(db =>
             db.Execute(

@@ -63,6 +63,21 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
     public T? One<T>()
         where T : PlayerRow => All<T>().SingleOrDefault();
 
+    /// <summary>
+    /// The caller's row with the key that <paramref name="key"/> holds besides the viewer id, such as a champion by its
+    /// id; none when there is no such row.
+    /// </summary>
+    public T? Get<T>(T key)
+        where T : PlayerRow
+    {
+        key.viewer_id = ViewerId;
+        return db.Get(key);
+    }
+
+    /// <summary>How many rows the caller has in a table, read without the rows themselves.</summary>
+    public int Count<T>()
+        where T : PlayerRow => db.CountOf<T>(ViewerId);
+
     /// <summary>Stores a row as the caller's.</summary>
     public void Put<T>(T row)
         where T : PlayerRow
@@ -74,9 +89,10 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
     /// <summary>The profile as the request found it and as it leaves it; none when the request did not read it.</summary>
     public (Profile AsRead, Profile Changed)? ProfileChange => profile is null ? null : (profileAsRead!, profile);
 
+    /// <summary>Writes the columns of the profile that the request changed, if it read it.</summary>
     public void SaveProfile()
     {
-        if (profile is not null)
-            db.Put(profile);
+        if (profile is not null && profile.ColumnsChangedFrom(profileAsRead!) is { Length: > 0 } changed)
+            db.Update(profile, changed);
     }
 }

@@ -19,6 +19,13 @@ sealed class Dispatcher(Backend backend)
         select (ApiType.PathOf(endpoint.Type), (endpoint.Access, endpoint.OnlyReads, HandlerOf(method)))
     ).ToDictionary();
 
+    static readonly Dictionary<string, ResultCode> BadTextCodes = (
+        from type in typeof(Dispatcher).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        from endpoint in method.GetCustomAttributes<EndpointAttribute>()
+        select (ApiType.PathOf(endpoint.Type), endpoint.BadText)
+    ).ToDictionary();
+
     static readonly Dictionary<string, Func<AuthorityCall, object?>> AuthorityEndpoints = (
         from type in typeof(Dispatcher).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
@@ -38,9 +45,10 @@ sealed class Dispatcher(Backend backend)
 
     public async Task<Reply> Answer(HttpRequest request, Payload keys)
     {
+        string path = request.RouteValues["path"] as string ?? "";
+        RequestTexts.Check(keys, BadTextCodes.GetValueOrDefault(path, RC_PARAM_ERROR));
         var secrets = backend.Options.Secrets;
         Refusal.Unless(RequestIdentity.TryRead(keys, secrets, out var claim), RC_AUTH_ERROR);
-        string path = request.RouteValues["path"] as string ?? "";
         if (AuthorityEndpoints.TryGetValue(path, out var authority))
             return await AnswerAuthority(request, keys, claim, authority);
         Refusal.Unless(Endpoints.TryGetValue(path, out var endpoint), RC_DATA_NOT_FOUND_ERROR);
@@ -58,11 +66,13 @@ sealed class Dispatcher(Backend backend)
             && endpoint.Access != Access.SignUp
             && await backend.Database.ReadAsync(db => AnswerOverSnapshot(db, request, keys, claim, digest, endpoint))
                 is { } snapshot
-            && (snapshot.IsFinal || await backend.Database.TransactAsync(snapshot.Confirm, [claim.ViewerId]))
+            && (snapshot.IsFinal || await backend.Database.TransactForAsync(snapshot.Confirm, claim.ViewerId))
         )
             return snapshot.Reply;
 
-        return await backend.Database.TransactAsync(
+        return await InPlayersTurn(
+            endpoint.Access,
+            claim.ViewerId,
             db =>
             {
                 var sessions = new Sessions(db, backend);
@@ -78,10 +88,19 @@ sealed class Dispatcher(Backend backend)
                 var reply = new Reply(RC_OK, data, session, call.Headers);
                 sessions.Keep(reply);
                 return reply;
-            },
-            [claim.ViewerId]
+            }
         );
     }
+
+    /// <summary>
+    /// A request under the account's session writes the account's row whenever it writes at all, and so is ordered by
+    /// that row; one that comes before or with the sign-up may make the account, or write nothing of it, and takes
+    /// the player's turn on every server.
+    /// </summary>
+    Task<Reply> InPlayersTurn(Access access, int viewerId, Func<Transaction, Reply> work) =>
+        access == Access.Session
+            ? backend.Database.TransactForAsync(work, viewerId)
+            : backend.Database.TransactAsync(work, [viewerId]);
 
     /// <summary>
     /// Answers a request that only reads beside the writer; none when it must run with the writer after all, because

@@ -12,4 +12,10 @@ sealed class EndpointAttribute(ApiType.Type type, Access access = Access.Session
     /// other requests, and runs again with the writer only when it finds that it must write after all.
     /// </summary>
     public bool OnlyReads { get; set; }
+
+    /// <summary>
+    /// The code that refuses a request holding a text that no store takes (see <see cref="RequestTexts"/>): the one the
+    /// endpoint gives a forbidden text of its own where it has one, so that such a text is refused as the others are.
+    /// </summary>
+    public ResultCode BadText { get; set; } = RC_PARAM_ERROR;
 }

@@ -12,7 +12,7 @@ sealed class OwnedItem : PlayerRow
     /// <summary>Takes some from the caller and gives what is left, or refuses with <paramref name="lack"/>.</summary>
     public static OwnedItem Spend(Call call, int itemId, int count, ResultCode lack)
     {
-        var item = call.All<OwnedItem>().Find(owned => owned.item_id == itemId);
+        var item = call.Get(new OwnedItem { item_id = itemId });
         Refusal.Unless(item is not null && count > 0 && count <= item.item_number, lack);
         item.item_number -= count;
         call.Put(item);

@@ -26,7 +26,7 @@ static class DeckEndpoints
         return new { user_info = new { profile.leader_character_id, profile.deck_slot }, user_decks = decks };
     }
 
-    [Endpoint(ApiType.Type.DeckRename)]
+    [Endpoint(ApiType.Type.DeckRename, BadText = RC_NG_WORD_ERROR)]
     static object Rename(Call call)
     {
         var deck = DeckOf(call.All<Deck>(), call["deck_id"].Int);

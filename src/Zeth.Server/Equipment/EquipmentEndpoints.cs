@@ -80,22 +80,41 @@ static class EquipmentEndpoints
     static List<OwnedEquipment> Owned(Call call, int[] serials)
     {
         Refusal.Unless(serials.Length > 0 && serials.Distinct().Count() == serials.Length, RC_PARAM_ERROR);
-        var pieces = call.All<OwnedEquipment>().ToDictionary(piece => piece.serial_id);
-        Refusal.Unless(serials.All(pieces.ContainsKey), RC_DATA_VALIDATION_ERROR);
-        return [.. serials.Select(serial => pieces[serial])];
+        List<OwnedEquipment> pieces = new(serials.Length);
+        foreach (int serial in serials)
+        {
+            var piece = call.Get(new OwnedEquipment { serial_id = serial });
+            Refusal.Unless(piece is not null, RC_DATA_VALIDATION_ERROR);
+            pieces.Add(piece);
+        }
+        return pieces;
     }
 
     /// <summary>The gold after the sale when exactly these pieces went in one sale, else null.</summary>
     static int? Repeated(Call call, int[] serials)
     {
-        var sold = call.All<EquipmentSale>().ToDictionary(sale => sale.serial_id);
-        if (serials.Length == 0 || !serials.All(sold.ContainsKey))
+        if (serials.Length == 0)
             return null;
-        var golds = serials.Select(serial => sold[serial].after_gold).Distinct().ToList();
-        return golds.Count == 1 && sold.Values.Count(sale => sale.after_gold == golds[0]) == serials.Length
-            ? golds[0]
-            : null;
+        int? gold = null;
+        foreach (int serial in serials)
+        {
+            if (
+                call.Get(new EquipmentSale { serial_id = serial }) is not { } sale
+                || (gold ?? sale.after_gold) != sale.after_gold
+            )
+                return null;
+            gold = sale.after_gold;
+        }
+        return SaleSize(call, gold!.Value) == serials.Length ? gold : null;
     }
+
+    /// <summary>How many pieces went in the sale that left this much gold.</summary>
+    static int SaleSize(Call call, int afterGold) =>
+        (int)
+            call.Db.Query<long>(
+                "SELECT COUNT(*) FROM equipment_sales WHERE viewer_id = @viewerId AND after_gold = @afterGold",
+                new { viewerId = call.ViewerId, afterGold }
+            )[0];
 
     static void Wear(OwnedEquipment piece, int characterId, int slot, List<OwnedEquipment> changed)
     {

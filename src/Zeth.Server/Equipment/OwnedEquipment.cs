@@ -25,18 +25,37 @@ sealed class OwnedEquipment : PlayerRow
     public static OwnedEquipment Give(Call call, int equipmentId)
     {
         Refusal.Unless(call.Table<EquipmentsMasterTable>().Get(equipmentId, out _), RC_PARAM_ERROR);
-        var owned = call.All<OwnedEquipment>();
-        Refusal.Unless(owned.Count < call.Profile.max_equipment_num, RC_EQUIPMENT_MAX_OVER_ERROR);
-        // Sold serial ids are never given again, so a repeated sale cannot hit a new piece.
-        int last = owned
-            .Select(row => row.serial_id)
-            .Concat(call.All<EquipmentSale>().Select(row => row.serial_id))
-            .DefaultIfEmpty(0)
-            .Max();
-        var piece = new OwnedEquipment { serial_id = last + 1, equipment_id = equipmentId };
+        Refusal.Unless(HasRoom(call), RC_EQUIPMENT_MAX_OVER_ERROR);
+        var piece = new OwnedEquipment { serial_id = LastSerial(call) + 1, equipment_id = equipmentId };
         call.Put(piece);
         return piece;
     }
+
+    /// <summary>Whether the player holds fewer pieces than the profile allows.</summary>
+    public static bool HasRoom(Call call, long more = 1) =>
+        call.Count<OwnedEquipment>() + more <= call.Profile.max_equipment_num;
+
+    /// <summary>Whether the player holds a piece of that kind.</summary>
+    public static bool Holds(Call call, int equipmentId) =>
+        call.Db.Query<long>(
+            "SELECT COUNT(*) FROM equipment WHERE viewer_id = @viewerId AND equipment_id = @equipmentId",
+            new { viewerId = call.ViewerId, equipmentId }
+        )[0] > 0;
+
+    /// <summary>
+    /// The highest serial id that the player has had, sold pieces included: sold serial ids are never given again, so
+    /// that a repeated sale cannot hit a new piece. Both are the last of their table's key.
+    /// </summary>
+    static int LastSerial(Call call) =>
+        call.Db.Query<int>(
+            """
+            SELECT COALESCE(MAX(last), 0) FROM (
+              SELECT MAX(serial_id) AS last FROM equipment WHERE viewer_id = @viewerId
+              UNION ALL SELECT MAX(serial_id) FROM equipment_sales WHERE viewer_id = @viewerId
+            ) AS lasts
+            """,
+            new { viewerId = call.ViewerId }
+        )[0];
 
     /// <summary>For a new account, before there is a call: serial ids count from 1.</summary>
     public static void GiveFirst(Transaction db, int viewerId, IReadOnlyList<int> equipmentIds)

@@ -19,16 +19,19 @@ sealed class DrawCount : PlayerRow
 
     /// <summary>The draws of today, or of all days for an offer whose limit never renews.</summary>
     public static int Drawn(Call call, Offer offer) =>
-        call.All<DrawCount>()
-            .Where(row => row.gacha_id == offer.Id && (!offer.IsDaily || row.day == Today(call)))
-            .Sum(row => row.drew_cnt);
+        offer.IsDaily
+            ? call.Get(new DrawCount { gacha_id = offer.Id, day = Today(call) })?.drew_cnt ?? 0
+            : (int)
+                call.Db.Query<long>(
+                    "SELECT COALESCE(SUM(drew_cnt), 0) FROM gacha_draws WHERE viewer_id = @viewerId AND gacha_id = @gachaId",
+                    new { viewerId = call.ViewerId, gachaId = offer.Id }
+                )[0];
 
     public static void Add(Call call, Offer offer, int draws)
     {
         int day = offer.IsDaily ? Today(call) : 0;
-        var row =
-            call.All<DrawCount>().Find(row => row.gacha_id == offer.Id && row.day == day)
-            ?? new DrawCount { gacha_id = offer.Id, day = day };
+        var key = new DrawCount { gacha_id = offer.Id, day = day };
+        var row = call.Get(key) ?? key;
         row.drew_cnt += draws;
         call.Put(row);
     }

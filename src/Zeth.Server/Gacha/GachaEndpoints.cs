@@ -64,8 +64,8 @@ static class GachaEndpoints
         answer["after_gold"] = profile.gold;
         answer["after_jewel"] = profile.jewel;
         answer["after_free_jewel"] = profile.free_jewel;
-        answer["character_count"] = call.All<OwnedCharacter>().Count;
-        answer["equipment_count"] = call.All<OwnedEquipment>().Count;
+        answer["character_count"] = call.Count<OwnedCharacter>();
+        answer["equipment_count"] = call.Count<OwnedEquipment>();
         answer["drew_cnt"] = answer["draw_cnt"] = drawn + number;
         return answer;
     }
@@ -109,10 +109,9 @@ static class GachaEndpoints
     static Dictionary<string, object> Give(Call call, gacha_equipmentTable drawn)
     {
         call.Table<EquipmentsMasterTable>().Get(drawn.equipment_id, out var piece);
-        var owned = call.All<OwnedEquipment>();
-        bool newPiece = !owned.Exists(row => row.equipment_id == drawn.equipment_id);
+        bool newPiece = !OwnedEquipment.Holds(call, drawn.equipment_id);
         var entry = new Dictionary<string, object> { ["eid"] = drawn.equipment_id };
-        if (owned.Count < call.Profile.max_equipment_num)
+        if (OwnedEquipment.HasRoom(call))
             entry["serial_id"] = OwnedEquipment.Give(call, drawn.equipment_id).serial_id;
         else
         {
@@ -128,7 +127,7 @@ static class GachaEndpoints
             return entry;
         }
         (entry["cid"], entry["clv"]) = (champion, 1);
-        if (call.All<OwnedCharacter>().Exists(row => row.character_id == champion))
+        if (call.Get(new OwnedCharacter { character_id = champion }) is not null)
         {
             call.Table<CharactersMasterTable>().Get(champion, out var character);
             int gold = call.Rules.GoldForDuplicate(character.rarity);

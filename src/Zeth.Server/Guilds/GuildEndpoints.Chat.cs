@@ -8,7 +8,7 @@ namespace Zeth.Server.Guilds;
 static partial class GuildEndpoints
 {
     /// <summary>The guild named must be the caller's; a blank, over-long or unreadable line is a forbidden one.</summary>
-    [Endpoint(ApiType.Type.GuildSendChat)]
+    [Endpoint(ApiType.Type.GuildSendChat, BadText = RC_NG_WORD_ERROR)]
     static void SendChat(Call call)
     {
         var own = GuildStanding.Of(call).Member();

@@ -54,7 +54,7 @@ static partial class GuildEndpoints
         call.Db.DeleteAllOf<GuildMembership>(call.ViewerId);
     }
 
-    [Endpoint(ApiType.Type.GuildEditInformation)]
+    [Endpoint(ApiType.Type.GuildEditInformation, BadText = RC_NG_WORD_ERROR)]
     static void Edit(Call call)
     {
         var own = GuildStanding.Of(call).Master();

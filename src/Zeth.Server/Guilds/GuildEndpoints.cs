@@ -24,7 +24,7 @@ static partial class GuildEndpoints
     }
 
     /// <summary>From the founding level, for one in no guild and with no application; the name is the guild's alone.</summary>
-    [Endpoint(ApiType.Type.GuildBuildNewGuild)]
+    [Endpoint(ApiType.Type.GuildBuildNewGuild, BadText = RC_NG_WORD_ERROR)]
     static object Build(Call call)
     {
         var standing = GuildStanding.Of(call);

@@ -36,7 +36,7 @@ static class LoadEndpoints
             user_quests = QuestProgress.List(call),
             user_chapter_unlock = ChapterUnlockEndpoint.List(call),
             user_achievement = TrophyRecord.Of(call).Achievements(call),
-            multi_user_info = call.Backend.StopNews.Tell(call),
+            multi_user_info = StopNews.Tell(call),
             common_define = Constants(call.Rules),
             banner_list = Banners.BannerEndpoints.Of(call, "home"),
             login_bonuses = loginBonuses,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Server.Guilds;
+using Zeth.Server.Multiplayer;
 
 namespace Zeth.Server.Home;
 
@@ -11,7 +12,7 @@ static class MenuEndpoints
     /// <summary>Waiting presents, the player's friends, and when to ask for them again.</summary>
     public static (int Presents, int Friends, string Due) Badges(Call call) =>
         (
-            Presents.PresentEndpoints.Waiting(call).Count,
+            Presents.PresentEndpoints.WaitingCount(call),
             Social.FriendEndpoints.Count(call),
             (call.Now + SecondsBetweenRefreshes).ToString(CultureInfo.InvariantCulture)
         );
@@ -25,7 +26,7 @@ static class MenuEndpoints
             ["present_count"] = badges.Presents,
             ["friend_count"] = badges.Friends,
             ["info_timer"] = badges.Due,
-            ["multi_user_info"] = call.Backend.StopNews.Tell(call),
+            ["multi_user_info"] = StopNews.Tell(call),
         };
         GuildEndpoints.AddNotices(call, menu);
         return menu;

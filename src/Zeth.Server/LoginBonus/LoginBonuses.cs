@@ -33,7 +33,7 @@ static class LoginBonuses
             if (!IsRunning(bonus, now))
                 continue;
             var days = call.Table<LoginBonusePresentsMasterTable>().Get(bonus.id).OrderBy(row => row.step).ToArray();
-            var progress = call.All<LoginBonusProgress>().Find(row => row.login_bonus_id == bonus.id);
+            var progress = call.Get(new LoginBonusProgress { login_bonus_id = bonus.id });
             if (days.Length == 0 || progress?.day == today)
                 continue;
             if (bonus.bonus_type == Campaign)

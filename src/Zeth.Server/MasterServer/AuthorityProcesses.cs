@@ -158,12 +158,25 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         finally
         {
             // Whatever the battle left is stored by now, its replay included.
+            DropReplay(roomId);
             backend.Battles.AuthorityEnded(roomId);
             lock (running)
             {
                 reaping--;
                 Monitor.PulseAll(running);
             }
+        }
+    }
+
+    void DropReplay(int roomId)
+    {
+        try
+        {
+            ReplayFiles.Drop(backend.Options, roomId);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The replay file of battle {roomId} could not be removed: {exception.Message}");
         }
     }
 

@@ -49,25 +49,39 @@ static class BattleOpening
     /// <summary>
     /// Battles and pick phases live only as long as the server and its authorities, so at start-up every battle that a
     /// player is still in is one of an earlier run, with nobody left to finish it: its players are told that the restart
-    /// ended it. A player still preparing had a pick phase that no longer exists, so his battle never started. Gives the
-    /// number of players freed. A server that starts beside others sharing its database leaves the battles under way
-    /// alone, since they may be running there.
+    /// ended it, or, on a game's own server, the closing of the game. A player still preparing had a pick phase that no
+    /// longer exists, so his battle never started. Gives the number of players freed. A server that starts beside others
+    /// sharing its database leaves the battles under way alone, since they may be running there.
     /// </summary>
-    public static int GiveBackStranded(Store database) =>
+    public static int GiveBackStranded(Store database, bool stopsWithTheGame) =>
         database.Alone(db =>
         {
             if (!database.OpenedAlone)
                 return 0;
             // What servers sharing the database kept there is of the earlier run too, with nobody left to serve it.
-            foreach (string table in (string[])["shared_states", "bus_messages", "node_presences", "battle_hosts"])
+            foreach (
+                string table in (string[])
+                    [
+                        "team_rooms",
+                        "room_hand_overs",
+                        "matching_entries",
+                        "pick_phases",
+                        "phase_endings",
+                        "play_agains",
+                        "bus_messages",
+                        "node_presences",
+                        "battle_hosts",
+                    ]
+            )
                 db.Execute($"DELETE FROM {table}");
             var stranded = db.Query<(long Room, long Players)>(
                 "SELECT battle_room_id, COUNT(*) FROM battle_statuses WHERE user_status = @InBattle GROUP BY battle_room_id",
                 new { InBattle }
             );
+            string stop = stopsWithTheGame ? "the game closed" : "the server stopped";
             foreach (var (room, players) in stranded)
                 Log.Warning(
-                    $"Battle {room} was given back at start-up, since the server stopped while it ran: {players} player(s) freed."
+                    $"Battle {room} was given back at start-up, since {stop} while it ran: {players} player(s) freed."
                 );
             int preparing = db.Execute(
                 "UPDATE battle_statuses SET user_status = @NeverStarted WHERE user_status = @Preparing",
@@ -79,8 +93,12 @@ static class BattleOpening
                 );
             return preparing
                 + db.Execute(
-                    "UPDATE battle_statuses SET user_status = @EndedByRestart WHERE user_status = @InBattle",
-                    new { BattleStatus.EndedByRestart, InBattle }
+                    "UPDATE battle_statuses SET user_status = @Ended WHERE user_status = @InBattle",
+                    new
+                    {
+                        Ended = stopsWithTheGame ? BattleStatus.EndedWithTheGame : BattleStatus.EndedByRestart,
+                        InBattle,
+                    }
                 );
         });
 

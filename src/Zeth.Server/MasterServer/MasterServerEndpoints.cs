@@ -47,6 +47,9 @@ static class MasterServerEndpoints
             call.Backend.Now,
             call.Backend.Resources.Version.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
+        // The authority closed its replay before it reported; from now on any server that shares the store offers it.
+        if (historyId != 0 && ReplayFiles.Read(call.Backend.Options, roomId) is { } replay)
+            History.BattleReplays.Keep(call.Db, historyId, replay);
         // The server counts each player's share now: a game that closes on the result board still gets it.
         BattleSettlement.Count(call.Backend, call.Db, historyId, call.Addresses);
         SetStatus(call, BattleOver);

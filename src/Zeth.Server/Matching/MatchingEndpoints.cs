@@ -33,14 +33,20 @@ static class MatchingEndpoints
         }
         Refusal.Unless(Matchmaker.SeatsPerTeam(type) > 0, RC_MULTI_BATTLE_OPEN_ERROR);
         RoomEndpoints.MayGather(call);
-        Refusal.Unless(!call.Backend.Matchmaker.IsWaiting(call.ViewerId) || !isTeam, RC_MULTI_ALREADY_APPLIED);
+        Refusal.Unless(!call.Backend.Matchmaker.IsWaiting(call.Db, call.ViewerId) || !isTeam, RC_MULTI_ALREADY_APPLIED);
         if (isTeam && type == MultiBattleType.MultiBattleTypeOneOnOneBattle)
             Duels.Apply(call, battleMasterId, call["opponent"].Or(""));
         else if (isTeam)
             ApplyTeam(call, battleMasterId);
         else
             Refusal.Unless(
-                call.Backend.Matchmaker.Apply(call.ViewerId, battleMasterId, BattleEndpoints.RatingOf(call), lane),
+                call.Backend.Matchmaker.Apply(
+                    call.Db,
+                    call.ViewerId,
+                    battleMasterId,
+                    BattleEndpoints.RatingOf(call),
+                    lane
+                ),
                 RC_MULTI_ALREADY_APPLIED
             );
     }
@@ -49,46 +55,34 @@ static class MatchingEndpoints
     static void ApplyTeam(Call call, int battleMasterId)
     {
         var rooms = call.Backend.Rooms;
+        var db = call.Db;
         int rating = BattleEndpoints.RatingOf(call);
-        var members = rooms.Run(() =>
-        {
-            var room = rooms.RoomOf(call.ViewerId);
-            Refusal.Unless(room is not null && room.BattleMasterId == battleMasterId, RC_ROOM_NOT_EXISTS);
-            Refusal.Unless(room.LeaderId == call.ViewerId && !room.IsFree, RC_DATA_VALIDATION_ERROR);
-            Refusal.Unless(room.Status == MultiRoomStatus.MultiRoomStatusOPEN, RC_MULTI_ALREADY_APPLIED);
-            Refusal.Unless(
-                call.Backend.Matchmaker.ApplyTeam(room.Id, battleMasterId, rating, room.Places),
-                RC_MULTI_ALREADY_APPLIED
-            );
-            room.Status = MultiRoomStatus.MultiRoomStatusWAIT_MATCHING;
-            return room.Humans;
-        });
-        call.Backend.Node.Push(members, WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING, call.ViewerId, new { });
+        var room = rooms.RoomOf(db, call.ViewerId);
+        Refusal.Unless(room is not null && room.BattleMasterId == battleMasterId, RC_ROOM_NOT_EXISTS);
+        Refusal.Unless(room.LeaderId == call.ViewerId && !room.IsFree, RC_DATA_VALIDATION_ERROR);
+        Refusal.Unless(room.Status == MultiRoomStatus.MultiRoomStatusOPEN, RC_MULTI_ALREADY_APPLIED);
+        Refusal.Unless(
+            call.Backend.Matchmaker.ApplyTeam(db, room.Id, battleMasterId, rating, room.Places),
+            RC_MULTI_ALREADY_APPLIED
+        );
+        rooms.SetStatus(db, room, MultiRoomStatus.MultiRoomStatusWAIT_MATCHING);
+        var members = room.Humans;
+        db.Tell(() =>
+            call.Backend.Node.Push(members, WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING, call.ViewerId, new { })
+        );
     }
 
     /// <summary>A free battle room needs nobody else: its battle begins with its computers in the empty places.</summary>
     static void ApplyFreeRoom(Call call, int battleMasterId)
     {
-        var rooms = call.Backend.Rooms;
-        rooms.Run(() =>
-        {
-            var room = rooms.RoomOf(call.ViewerId);
-            Refusal.Unless(room is not null && room.BattleMasterId == battleMasterId, RC_ROOM_NOT_EXISTS);
-            Refusal.Unless(room.LeaderId == call.ViewerId, RC_DATA_VALIDATION_ERROR);
-            Refusal.Unless(room.Status == MultiRoomStatus.MultiRoomStatusOPEN, RC_MULTI_ALREADY_APPLIED);
-            Refusal.Unless(
-                call.Backend.Matchmaker.StartNow(
-                    call.Db,
-                    room.Id,
-                    battleMasterId,
-                    room.Type,
-                    room.Places,
-                    room.PerTeam
-                ),
-                RC_MULTI_ALREADY_APPLIED
-            );
-            return 0;
-        });
+        var room = call.Backend.Rooms.RoomOf(call.Db, call.ViewerId);
+        Refusal.Unless(room is not null && room.BattleMasterId == battleMasterId, RC_ROOM_NOT_EXISTS);
+        Refusal.Unless(room.LeaderId == call.ViewerId, RC_DATA_VALIDATION_ERROR);
+        Refusal.Unless(room.Status == MultiRoomStatus.MultiRoomStatusOPEN, RC_MULTI_ALREADY_APPLIED);
+        Refusal.Unless(
+            call.Backend.Matchmaker.StartNow(call.Db, room.Id, battleMasterId, room.Type, room.Places, room.PerTeam),
+            RC_MULTI_ALREADY_APPLIED
+        );
     }
 
     /// <summary>
@@ -98,14 +92,10 @@ static class MatchingEndpoints
     [Endpoint(ApiType.Type.MultiCancelApplyMatching)]
     static void Cancel(Call call)
     {
-        Refusal.Unless(call.Backend.Matchmaker.Cancel(call.ViewerId), RC_MULTI_ALREADY_APPLIED);
+        Refusal.Unless(call.Backend.Matchmaker.Cancel(call.Db, call.ViewerId), RC_MULTI_ALREADY_APPLIED);
         var rooms = call.Backend.Rooms;
-        rooms.Run(() =>
-        {
-            if (rooms.RoomOf(call.ViewerId) is { } room)
-                rooms.Withdraw(room);
-            return 0;
-        });
+        if (rooms.RoomOf(call.Db, call.ViewerId) is { } room)
+            rooms.Withdraw(call.Db, room);
     }
 
     [Endpoint(ApiType.Type.MultiUpdateLane)]
@@ -113,7 +103,7 @@ static class MatchingEndpoints
     {
         int lane = call["lane_idx"].Or(-1);
         Refusal.Unless(lane is >= 0 and < LaneChoice.Count, RC_PARAM_ERROR);
-        Refusal.Unless(call.Backend.Matchmaker.SetLane(call.ViewerId, lane), RC_DATA_NOT_FOUND_ERROR);
+        Refusal.Unless(call.Backend.Matchmaker.SetLane(call.Db, call.ViewerId, lane), RC_DATA_NOT_FOUND_ERROR);
     }
 
     /// <summary>To the players of the pick phase, or else of the sender's team-building room.</summary>
@@ -122,12 +112,13 @@ static class MatchingEndpoints
     {
         int stamp = call["stamp_idx"].Or(-1);
         Refusal.Unless(stamp is >= 0 and < StampCount, RC_PARAM_ERROR);
-        var rooms = call.Backend.Rooms;
         var members =
-            call.Backend.Matchmaker.WithPhase(call.ViewerId, phase => phase.Humans.ToList())
-            ?? rooms.Run(() => rooms.RoomOf(call.ViewerId)?.Humans);
+            call.Backend.Matchmaker.PhaseOf(call.Db, call.ViewerId)?.Humans.ToList()
+            ?? call.Backend.Rooms.RoomOf(call.Db, call.ViewerId, toChange: false)?.Humans;
         Refusal.Unless(members is not null, RC_DATA_NOT_FOUND_ERROR);
-        call.Backend.Node.Push(members, WS_OP_CODE.SEND_STAMP, call.ViewerId, new { stamp_idx = stamp });
+        call.Db.Tell(() =>
+            call.Backend.Node.Push(members, WS_OP_CODE.SEND_STAMP, call.ViewerId, new { stamp_idx = stamp })
+        );
     }
 
     /// <summary>
@@ -153,36 +144,32 @@ static class MatchingEndpoints
         );
 
         int[] equipment = OwnedEquipment.WornBy(call.All<OwnedEquipment>(), championId);
-        var outcome = call.Backend.Matchmaker.WithPhase(
-            call.ViewerId,
-            phase =>
-            {
-                var seat = phase.SeatOf(call.ViewerId)!;
-                if (
-                    phase.IsTakenInTeam(seat, championId) && (championId != seat.ChampionId || userStatus == Seat.Ready)
-                )
-                    return (ResultCode?)RC_MULTI_SAME_CHARACTER_IN_TEAM;
-                (seat.ChampionId, seat.ChampionLevel, seat.SkinId, seat.Lane, seat.Status) = (
-                    championId,
-                    champion.level,
-                    skinId,
-                    lane,
-                    userStatus
-                );
-                seat.Equipment = equipment;
-                seat.Runes = RuneSetUp.Of(call.All<RuneSetUp>(), championId);
-                // While the phase is held, so that the last player's readiness reaches everybody before its end does.
-                call.Backend.Node.Push(
-                    phase.Humans,
-                    WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE,
-                    call.ViewerId,
-                    new { user_info = seat.ToUser() }
-                );
-                return RC_OK;
-            }
+        var phase = call.Backend.Matchmaker.PhaseOf(call.Db, call.ViewerId, toChange: true);
+        Refusal.Unless(phase is not null, RC_DATA_NOT_FOUND_ERROR);
+        var seat = phase.SeatOf(call.ViewerId)!;
+        Refusal.Unless(
+            !phase.IsTakenInTeam(seat, championId) || (championId == seat.ChampionId && userStatus != Seat.Ready),
+            RC_MULTI_SAME_CHARACTER_IN_TEAM
         );
-        Refusal.Unless(outcome is not null, RC_DATA_NOT_FOUND_ERROR);
-        Refusal.Unless(outcome == RC_OK, outcome.Value);
+        (seat.ChampionId, seat.ChampionLevel, seat.SkinId, seat.Lane, seat.Status) = (
+            championId,
+            champion.level,
+            skinId,
+            lane,
+            userStatus
+        );
+        seat.Equipment = equipment;
+        seat.Runes = RuneSetUp.Of(call.All<RuneSetUp>(), championId);
+        MatchingRows.SaveSeat(call.Db, phase, seat);
+        var (members, user) = (phase.Humans.ToList(), seat.ToUser());
+        call.Db.Tell(() =>
+            call.Backend.Node.Push(
+                members,
+                WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE,
+                call.ViewerId,
+                new { user_info = user }
+            )
+        );
     }
 
     /// <summary>Only for a battle that the caller played.</summary>
@@ -203,11 +190,12 @@ static class MatchingEndpoints
         Refusal.Unless(last > 0 && battle.Count == 1, RC_DATA_NOT_FOUND_ERROR);
         var db = call.Db;
         var (isCreator, roomId) = call.Backend.Matchmaker.PlayAgain(
+            db,
             last,
             call.ViewerId,
             () => Matchmaker.NewRoomId(db, (int)battle[0], call.Backend.Options.Time.GetUtcNow())
         );
-        call.Backend.Rooms.HandRestart(call.ViewerId, roomId, (int)battle[0], isCreator);
+        call.Backend.Rooms.HandRestart(db, call.ViewerId, roomId, (int)battle[0], isCreator);
         return new { operation_type = isCreator ? Create : Join, restart_team_building_room_id = roomId };
     }
 
@@ -219,8 +207,8 @@ static class MatchingEndpoints
     [Endpoint(ApiType.Type.MultiBattlePrepareAutoStart)]
     static void AutoStart(Call call) =>
         Refusal.Unless(
-            call.Backend.Matchmaker.WithPhase(call.ViewerId, _ => true)
-                || call.Backend.Matchmaker.PhaseEndedLately(call.ViewerId),
+            call.Backend.Matchmaker.PhaseOf(call.Db, call.ViewerId) is not null
+                || call.Backend.Matchmaker.PhaseEndedLately(call.Db, call.ViewerId),
             RC_DATA_NOT_FOUND_ERROR
         );
 
@@ -228,20 +216,15 @@ static class MatchingEndpoints
     [Endpoint(ApiType.Type.MultiBattlePrepareReconnect)]
     static void Reconnect(Call call)
     {
-        var phase = call.Backend.Matchmaker.WithPhase(
-            call.ViewerId,
-            phase =>
-                (
-                    Members: phase.Humans.ToList(),
-                    Values: new
-                    {
-                        battle_master_id = phase.BattleMasterId,
-                        user_info = phase.Users,
-                        create_time = phase.MinuteBegins.ToUnixTimeSeconds(),
-                    }
-                )
-        );
-        Refusal.Unless(phase.Members is not null, RC_DATA_NOT_FOUND_ERROR);
-        call.Backend.Node.Push(phase.Members, WS_OP_CODE.RECONNECT_JOIN_ROOM, call.ViewerId, phase.Values);
+        var phase = call.Backend.Matchmaker.PhaseOf(call.Db, call.ViewerId);
+        Refusal.Unless(phase is not null, RC_DATA_NOT_FOUND_ERROR);
+        var members = phase.Humans.ToList();
+        var values = new
+        {
+            battle_master_id = phase.BattleMasterId,
+            user_info = phase.Users,
+            create_time = phase.MinuteBegins.ToUnixTimeSeconds(),
+        };
+        call.Db.Tell(() => call.Backend.Node.Push(members, WS_OP_CODE.RECONNECT_JOIN_ROOM, call.ViewerId, values));
     }
 }

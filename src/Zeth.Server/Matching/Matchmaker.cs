@@ -15,7 +15,8 @@ namespace Zeth.Server.Matching;
 
 /// <summary>
 /// Seats the players who wait for a battle mode by their rating, fills what the fill time leaves empty with computer
-/// players, and runs the pick phase on its own clock until the battle opens.
+/// players, and runs the pick phase on its own clock until the battle opens. The queue and the phases are rows that a
+/// player's requests change in their own transactions; only the matcher forms and ends phases.
 /// </summary>
 sealed class Matchmaker : IDisposable
 {
@@ -27,14 +28,10 @@ sealed class Matchmaker : IDisposable
     /// <summary>How often a server that is not the matcher asks whether it may become it.</summary>
     static readonly TimeSpan MatcherLook = TimeSpan.FromSeconds(1);
 
-    /// <summary>How often the matcher looks for servers gone with battles or players of theirs.</summary>
+    /// <summary>How often the matcher looks for servers gone with battles or players of theirs, and for empty rooms.</summary>
     static readonly TimeSpan NeighbourLook = TimeSpan.FromSeconds(2);
 
     readonly Backend backend;
-    readonly SharedState<MatchingState> shared;
-
-    /// <summary>The state while a turn of <see cref="Run{T}"/> runs.</summary>
-    MatchingState state = new();
     readonly Lock ticking = new();
     readonly ITimer timer;
     bool isTicking;
@@ -49,13 +46,14 @@ sealed class Matchmaker : IDisposable
     public Matchmaker(Backend backend)
     {
         this.backend = backend;
-        shared = new(backend.Database, "matching");
         backend.Node.WentOffline += TakeOffline;
         timer = TimeProvider.System.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
     }
 
     /// <summary>How long a pick phase's players have to choose; the game is told it too.</summary>
     TimeSpan PickLength => TimeSpan.FromSeconds(backend.Rules.PickSeconds);
+
+    DateTimeOffset Now => backend.Options.Time.GetUtcNow();
 
     public static int SeatsPerTeam(MultiBattleType type) =>
         type switch
@@ -66,51 +64,50 @@ sealed class Matchmaker : IDisposable
             _ => 0,
         };
 
-    /// <summary>False when the player is matched already; a second application replaces the first.</summary>
-    public bool Apply(int viewerId, int battleMasterId, int rating, int lane) =>
-        Run(() =>
-        {
-            if (state.IsMatched(viewerId))
-                return false;
-            state.Queue.RemoveAll(applicant => applicant.ViewerId == viewerId);
-            state.Queue.Add(new(viewerId, battleMasterId, rating, lane, backend.Options.Time.GetUtcNow()));
-            return true;
-        });
+    /// <summary>
+    /// False when the player is matched already, or waits as a member of a room's team; a second application replaces
+    /// the first.
+    /// </summary>
+    public bool Apply(Transaction db, int viewerId, int battleMasterId, int rating, int lane)
+    {
+        if (IsMatched(db, viewerId) || MatchingRows.IsInTeam(db, viewerId))
+            return false;
+        MatchingRows.DequeueWith(db, viewerId);
+        MatchingRows.Enqueue(db, new(viewerId, battleMasterId, rating, lane, Now));
+        return true;
+    }
 
     /// <summary>
     /// A room's members wait as one team; false when one of them is matched already. A second application of the room
-    /// replaces the first.
+    /// replaces the first, and so does it whatever its members waited for.
     /// </summary>
-    public bool ApplyTeam(int roomId, int battleMasterId, int rating, IReadOnlyList<Seat> members) =>
-        Run(() =>
-        {
-            if (members.Any(member => state.IsMatched(member.ViewerId)))
-                return false;
-            state.Queue.RemoveAll(applicant => applicant.RoomId == roomId || members.Any(applicant.Includes));
-            var party = members.Select(member => member.Copy()).ToList();
-            state.Queue.Add(
-                new(party[0].ViewerId, battleMasterId, rating, party[0].Lane, backend.Options.Time.GetUtcNow())
-                {
-                    RoomId = roomId,
-                    Party = party,
-                }
-            );
-            return true;
-        });
+    public bool ApplyTeam(Transaction db, int roomId, int battleMasterId, int rating, IReadOnlyList<Seat> members)
+    {
+        if (members.Any(member => IsMatched(db, member.ViewerId)))
+            return false;
+        MatchingRows.DequeueRoom(db, roomId);
+        foreach (var member in members)
+            MatchingRows.DequeueWith(db, member.ViewerId);
+        var party = members.Select(member => member.Copy()).ToList();
+        MatchingRows.Enqueue(
+            db,
+            new(party[0].ViewerId, battleMasterId, rating, party[0].Lane, Now) { RoomId = roomId, Party = party }
+        );
+        return true;
+    }
 
     /// <summary>
     /// False once the player has been matched; a player who waits for nothing has nothing to cancel. A member of a team
     /// withdraws the whole team.
     /// </summary>
-    public bool Cancel(int viewerId) =>
-        Run(() =>
-        {
-            state.Queue.RemoveAll(applicant => applicant.Includes(viewerId));
-            return !state.IsMatched(viewerId);
-        });
+    public bool Cancel(Transaction db, int viewerId)
+    {
+        MatchingRows.DequeueWith(db, viewerId);
+        return !IsMatched(db, viewerId);
+    }
 
     /// <summary>Takes a room's team out of the queue; false when it was not waiting.</summary>
-    public bool Withdraw(int roomId) => Run(() => state.Queue.RemoveAll(applicant => applicant.RoomId == roomId) > 0);
+    public bool Withdraw(Transaction db, int roomId) => MatchingRows.DequeueRoom(db, roomId);
 
     /// <summary>
     /// A battle of places chosen already, a free room's or a duel's, starts without waiting for anybody: the empty
@@ -125,84 +122,86 @@ sealed class Matchmaker : IDisposable
         int perTeam
     )
     {
-        var now = backend.Options.Time.GetUtcNow();
-        return Run(() =>
+        var now = Now;
+        if (chosen.Any(seat => seat.IsHuman && IsMatched(db, seat.ViewerId)))
+            return false;
+        List<Seat> seats = [.. chosen.Select(seat => seat.Copy())];
+        // A room's "no lane yet" is the battle's first lane; readiness in the room does not carry into the picking.
+        foreach (var seat in seats)
         {
-            if (chosen.Any(seat => seat.IsHuman && state.IsMatched(seat.ViewerId)))
-                return false;
-            List<Seat> seats = [.. chosen.Select(seat => seat.Copy())];
-            // A room's "no lane yet" is the battle's first lane; readiness in the room does not carry into the picking.
-            foreach (var seat in seats)
-            {
-                seat.Lane = Math.Max(seat.Lane, 0);
-                if (seat.IsHuman)
-                    seat.Status = Seat.Preparing;
-            }
-            var pool = backend.Tables.Get<CustomBattleCharacterTable>().All;
-            for (int index = 0; index < 2 * perTeam; index++)
-            {
-                if (!seats.Exists(seat => seat.Index == index))
-                    seats.Add(ComputerSeat(pool, seats, index / perTeam, index));
-            }
-            seats.Sort((a, b) => a.Index.CompareTo(b.Index));
-            var phase = new PickPhase(NewRoomId(db, battleMasterId, now), battleMasterId, type, now, PickLength, seats);
-            if (roomId > 0)
-                phase.Rooms.Add(roomId);
-            foreach (int human in phase.Humans)
-                state.Queue.RemoveAll(applicant => applicant.Includes(human));
-            state.Phases.Add(phase);
-            // Its players hear of it from the matcher's next tick, once the request that started it has been stored.
-            state.Starting.Add(phase.RoomId);
-            return true;
-        });
+            seat.Lane = Math.Max(seat.Lane, 0);
+            if (seat.IsHuman)
+                seat.Status = Seat.Preparing;
+        }
+        var pool = backend.Tables.Get<CustomBattleCharacterTable>().All;
+        for (int index = 0; index < 2 * perTeam; index++)
+        {
+            if (!seats.Exists(seat => seat.Index == index))
+                seats.Add(ComputerSeat(pool, seats, index / perTeam, index));
+        }
+        seats.Sort((a, b) => a.Index.CompareTo(b.Index));
+        var phase = new PickPhase(NewRoomId(db, battleMasterId, now), battleMasterId, type, now, PickLength, seats);
+        if (roomId > 0)
+            phase.Rooms.Add(roomId);
+        foreach (int human in phase.Humans)
+            MatchingRows.DequeueWith(db, human);
+        // Its players hear of it from the matcher's next tick, once the request that started it has been stored.
+        MatchingRows.Insert(db, phase, starting: true);
+        return true;
     }
 
     /// <summary>False when the player waits for no match.</summary>
-    public bool SetLane(int viewerId, int lane) =>
-        Run(() =>
-        {
-            int at = state.Queue.FindIndex(applicant => applicant.ViewerId == viewerId);
-            if (at < 0)
-                return false;
-            state.Queue[at] = state.Queue[at] with { Lane = lane };
-            return true;
-        });
+    public bool SetLane(Transaction db, int viewerId, int lane) => MatchingRows.SetLane(db, viewerId, lane);
 
-    public bool IsWaiting(int viewerId) => Run(() => state.Queue.Exists(applicant => applicant.Includes(viewerId)));
+    public bool IsWaiting(Transaction db, int viewerId) => MatchingRows.IsWaiting(db, viewerId);
 
     /// <summary>Whether the player has been matched and picks, or his battle opens.</summary>
-    public bool IsMatched(int viewerId) => Run(() => state.IsMatched(viewerId));
+    public bool IsMatched(Transaction db, int viewerId) => MatchingRows.IsMatched(db, viewerId);
 
-    /// <summary>Runs a change on the player's pick phase while nobody else touches it; none when he is in none.</summary>
-    public T? WithPhase<T>(int viewerId, Func<PickPhase, T> change) =>
-        Run(() => state.PhaseOf(viewerId) is { } phase ? change(phase) : default);
+    /// <summary>
+    /// The player's pick phase; none when he is in none. Looked at to be changed, it stays locked to the transaction.
+    /// </summary>
+    public PickPhase? PhaseOf(Transaction db, int viewerId, bool toChange = false) =>
+        MatchingRows.PhaseOf(db, viewerId, toChange);
 
     /// <summary>Whether the player's pick phase ended a moment ago, so that his own clock may only now reach its end.</summary>
-    public bool PhaseEndedLately(int viewerId) =>
-        Run(() =>
-            state.PhaseEndedFor.TryGetValue(viewerId, out var ended)
-            && backend.Options.Time.GetUtcNow() - ended < LateReport
-        );
+    public bool PhaseEndedLately(Transaction db, int viewerId) =>
+        MatchingRows.EndedSince(db, viewerId, Now - LateReport);
 
     /// <summary>
     /// The first of a battle's players to ask again creates the room of the next one, and the others join it; asking
     /// twice gives the same answer.
     /// </summary>
-    public (bool IsCreator, int RoomId) PlayAgain(int lastRoomId, int viewerId, Func<int> newRoom)
+    public (bool IsCreator, int RoomId) PlayAgain(Transaction db, int lastRoomId, int viewerId, Func<int> newRoom)
     {
-        var now = backend.Options.Time.GetUtcNow();
-        return Run(() =>
-        {
-            // Past the life of its hand-over a room admits nobody, so what is held stays bounded by recent battles.
-            foreach (var (room, old) in state.Restarts)
+        long now = Now.ToUnixTimeMilliseconds();
+        // Past the life of its hand-over a room admits nobody, so what is kept stays bounded by recent battles.
+        db.Execute(
+            "DELETE FROM play_agains WHERE asked_at <= @expired",
+            new { expired = now - (long)Rooms.RoomStore.InvitationLife.TotalMilliseconds }
+        );
+        // Locked, so that two players asking at once on two servers agree on one creator.
+        var found = db.Query<(long RoomId, long Creator)>(
+            $"SELECT room_id, creator_id FROM play_agains WHERE last_room_id = @lastRoomId{db.Dialect.ForUpdate}",
+            new { lastRoomId }
+        );
+        if (found is [var restart])
+            return (restart.Creator == viewerId, (int)restart.RoomId);
+        int roomId = newRoom();
+        db.Execute(
+            """
+            INSERT INTO play_agains (last_room_id, room_id, creator_id, asked_at)
+            VALUES (@lastRoomId, @roomId, @viewerId, @now)
+            """,
+            new
             {
-                if (now - old.At >= Rooms.RoomStore.InvitationLife)
-                    state.Restarts.Remove(room);
+                lastRoomId,
+                roomId,
+                viewerId,
+                now,
             }
-            if (!state.Restarts.TryGetValue(lastRoomId, out var restart))
-                state.Restarts[lastRoomId] = restart = new(newRoom(), viewerId, now);
-            return (restart.Creator == viewerId, restart.RoomId);
-        });
+        );
+        return (true, roomId);
     }
 
     /// <summary>A new id for a battle or a room, never given before.</summary>
@@ -223,19 +222,9 @@ sealed class Matchmaker : IDisposable
         idle.Wait();
     }
 
-    /// <summary>
-    /// Runs checks and changes on matching while nobody else touches it, on this server or another that shares its
-    /// database.
-    /// </summary>
-    T Run<T>(Func<T> work) =>
-        shared.Run(current =>
-        {
-            state = current;
-            return work();
-        });
-
     /// <summary>A player who waits leaves the queue; one who picks stays, and may come back while the phase runs.</summary>
-    void TakeOffline(int viewerId) => Run(() => state.Queue.RemoveAll(applicant => applicant.Includes(viewerId)));
+    void TakeOffline(int viewerId) =>
+        backend.Database.Transact(db => MatchingRows.DequeueWith(db, viewerId), [viewerId]);
 
     /// <summary>
     /// Of the servers that share a database, only the matcher ticks: one at a time forms the matches and ends the
@@ -272,13 +261,15 @@ sealed class Matchmaker : IDisposable
             if (!IsMatcher())
                 return;
             if (looks)
+            {
                 BattleHosts.GiveBackGone(backend);
-            foreach (var phase in FormPhases())
+                backend.Database.Transact(backend.Rooms.SweepUnentered);
+            }
+            FormPhases();
+            foreach (var phase in backend.Database.Transact(MatchingRows.TakeStarting))
                 Begin(phase);
-            foreach (var phase in TakeStarting())
-                Begin(phase);
-            foreach (var phase in DuePhases())
-                End(phase);
+            foreach (int due in backend.Database.Read(db => MatchingRows.Due(db, Now)))
+                End(due);
         }
         catch (Exception exception)
         {
@@ -292,38 +283,44 @@ sealed class Matchmaker : IDisposable
         }
     }
 
-    List<PickPhase> FormPhases()
+    /// <summary>
+    /// The modes with players enough, or one who has waited the fill time, each seat theirs in a phase that begins with
+    /// the next look at the starting ones.
+    /// </summary>
+    void FormPhases()
     {
-        var now = backend.Options.Time.GetUtcNow();
+        var now = Now;
         var battles = backend.Tables.Get<BattleMasterTable>();
-        return backend.Database.Transact(db =>
-        {
-            return Run(() =>
+        var ready = backend
+            .Database.Read(MatchingRows.Modes)
+            .Where(mode =>
+                SeatsPerTeam(battles.GetBattleType(mode.BattleMasterId)) is > 0 and var perTeam
+                && (mode.Players >= 2 * perTeam || now - mode.Since >= backend.Options.MatchingFillTime)
+            )
+            .Select(mode => mode.BattleMasterId)
+            .ToList();
+        foreach (int battleMasterId in ready)
+            backend.Database.Transact(db =>
             {
-                List<PickPhase> formed = [];
-                foreach (var group in state.Queue.GroupBy(applicant => applicant.BattleMasterId).ToList())
-                {
-                    var type = battles.GetBattleType(group.Key);
-                    int seats = 2 * SeatsPerTeam(type);
-                    var waiting = group.ToList();
-                    if (
-                        seats == 0
-                        || (
-                            waiting.Sum(applicant => applicant.Size) < seats
-                            && now - waiting[0].Since < backend.Options.MatchingFillTime
-                        )
+                var type = battles.GetBattleType(battleMasterId);
+                int seats = 2 * SeatsPerTeam(type);
+                var waiting = MatchingRows.Waiting(db, battleMasterId);
+                if (
+                    waiting.Count == 0
+                    || (
+                        waiting.Sum(applicant => applicant.Size) < seats
+                        && now - waiting[0].Since < backend.Options.MatchingFillTime
                     )
-                        continue;
-                    var chosen = Nearest(waiting, seats, seats / 2);
-                    state.Queue.RemoveAll(chosen.Contains);
-                    var phase = SeatAll(db, chosen, group.Key, type, now);
-                    phase.Rooms.AddRange(chosen.Where(applicant => applicant.RoomId > 0).Select(team => team.RoomId));
-                    state.Phases.Add(phase);
-                    formed.Add(phase);
-                }
-                return formed;
+                )
+                    return 0;
+                var chosen = Nearest(waiting, seats, seats / 2);
+                foreach (var applicant in chosen)
+                    MatchingRows.Dequeue(db, applicant);
+                var phase = SeatAll(db, chosen, battleMasterId, type, now);
+                phase.Rooms.AddRange(chosen.Where(applicant => applicant.RoomId > 0).Select(team => team.RoomId));
+                MatchingRows.Insert(db, phase, starting: true);
+                return 0;
             });
-        });
     }
 
     /// <summary>
@@ -474,15 +471,27 @@ sealed class Matchmaker : IDisposable
         Log.Info(
             $"Match made for battle {phase.RoomId}: {BattleModes.NameOf(phase.Type)}, {players} player(s), {phase.Seats.Count - players} computer(s)."
         );
-        backend.Rooms.Matched(phase.Rooms);
-        if (phase.Type == MultiBattleType.MultiBattleTypeOneOnOneBattle)
+        bool isDuel = phase.Type == MultiBattleType.MultiBattleTypeOneOnOneBattle;
+        backend.Database.Transact(db =>
+        {
+            backend.Rooms.Matched(db, phase.Rooms);
+            if (!isDuel)
+                foreach (int human in phase.Humans)
+                    db.Put(Status(phase, human, BattleStatus.Preparing));
+            return 0;
+        });
+        if (isDuel)
         {
             if (Open(phase))
             {
                 backend.Node.Push(phase.Humans, WS_OP_CODE.MATCHING_DONE, 0, new { });
                 return;
             }
-            backend.Rooms.Close(phase.Rooms);
+            backend.Database.Transact(db =>
+            {
+                backend.Rooms.Close(db, phase.Rooms);
+                return 0;
+            });
             Forget(phase);
             backend.Node.Push(
                 phase.Humans,
@@ -492,58 +501,28 @@ sealed class Matchmaker : IDisposable
             );
             return;
         }
-        backend.Database.Transact(db =>
-        {
-            foreach (int human in phase.Humans)
-                db.Put(Status(phase, human, BattleStatus.Preparing));
-            return 0;
-        });
-        backend.Node.SetRoom(phase.NodeRoom, phase.Humans);
         backend.Node.Push(phase.Humans, WS_OP_CODE.MATCHING_DONE, 0, new { });
-    }
-
-    List<PickPhase> TakeStarting() =>
-        Run(() =>
-        {
-            List<PickPhase> taken = state.Phases.FindAll(phase => state.Starting.Contains(phase.RoomId));
-            state.Starting.Clear();
-            return taken;
-        });
-
-    /// <summary>
-    /// A phase started since this tick took the starting ones has not begun: it ends no sooner than the next tick, after
-    /// its beginning has written its players' status, which its end then replaces.
-    /// </summary>
-    List<PickPhase> DuePhases()
-    {
-        var now = backend.Options.Time.GetUtcNow();
-        return Run(() => state.Phases.FindAll(phase => phase.IsOver(now) && !state.Starting.Contains(phase.RoomId)));
     }
 
     /// <summary>
     /// The battle opens, unless two of a team still hold one champion or it cannot open: then the phase breaks up, and
     /// its players are never told that a battle started.
     /// </summary>
-    void End(PickPhase due)
+    void End(int roomId)
     {
-        var now = backend.Options.Time.GetUtcNow();
+        var now = Now;
         // As it stands now: its players may have changed it since it was found due.
-        var ended = Run(() =>
+        var phase = backend.Database.Transact(db =>
         {
-            if (state.Phases.Find(phase => phase.RoomId == due.RoomId) is not { } phase)
+            if (MatchingRows.Phase(db, roomId, toChange: true) is not { } phase)
                 return null;
-            state.Phases.Remove(phase);
-            foreach (int human in phase.Humans)
-                state.PhaseEndedFor[human] = now;
-            foreach (var (viewerId, _) in state.PhaseEndedFor.Where(entry => now - entry.Value >= LateReport).ToList())
-                state.PhaseEndedFor.Remove(viewerId);
+            MatchingRows.Delete(db, roomId);
+            MatchingRows.Ended(db, phase, now, LateReport);
             return phase;
         });
-        if (ended is null)
+        if (phase is null)
             return;
-        var phase = ended;
         bool clash = phase.HasClash;
-        backend.Node.CloseRoom(phase.NodeRoom);
         if (!clash && Open(phase))
         {
             backend.Node.Push(phase.Humans, WS_OP_CODE.PREPARE_BATTLE_DONE, 0, new { });
@@ -552,14 +531,15 @@ sealed class Matchmaker : IDisposable
         if (clash)
             Log.Info($"The pick phase of battle {phase.RoomId} broke up: two of a team hold one champion.");
         Forget(phase);
-        backend.Rooms.Reopen(phase.Rooms);
-        // Back in their rooms, members count down from their own room's creation; players matched alone from the phase.
         var rooms = backend.Rooms;
-        var created = rooms.Run(() =>
-            phase.Humans.ToLookup(human =>
-                rooms.RoomOf(human)?.CreateTimeText ?? WireDate.Format(phase.Began.LocalDateTime)
-            )
-        );
+        // Back in their rooms, members count down from their own room's creation; players matched alone from the phase.
+        var created = backend.Database.Transact(db =>
+        {
+            rooms.Reopen(db, phase.Rooms);
+            return phase.Humans.ToLookup(human =>
+                rooms.RoomOf(db, human, toChange: false)?.CreateTimeText ?? WireDate.Format(phase.Began.LocalDateTime)
+            );
+        });
         foreach (var members in created)
             backend.Node.Push(members, WS_OP_CODE.PREPARE_BATTLE_BREAK, 0, Break(members.Key, phase.Users, clash));
     }
@@ -576,11 +556,15 @@ sealed class Matchmaker : IDisposable
     /// <summary>False when the battle cannot open; its rooms stay then, for the caller to settle.</summary>
     bool Open(PickPhase phase)
     {
-        Run(() => state.Phases.RemoveAll(other => other.RoomId == phase.RoomId));
+        backend.Database.Transact(db => MatchingRows.Delete(db, phase.RoomId));
         if (!BattleOpening.Open(backend, phase.ToBattle(), backend.ApplicationServer))
             return false;
         BattleHosts.Record(backend, phase);
-        backend.Rooms.Close(phase.Rooms);
+        backend.Database.Transact(db =>
+        {
+            backend.Rooms.Close(db, phase.Rooms);
+            return 0;
+        });
         return true;
     }
 

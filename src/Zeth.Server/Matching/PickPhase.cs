@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Relay;
 
@@ -36,15 +35,15 @@ sealed class PickPhase(
     /// <summary>The team-building rooms whose players it seats; they wait until its battle opens or it breaks up.</summary>
     public List<int> Rooms { get; init; } = [];
 
-    /// <summary>The name of its members' room on the matching node.</summary>
-    public string NodeRoom => "prepare/" + RoomId.ToString(CultureInfo.InvariantCulture);
-
     public IEnumerable<int> Humans => seats.Where(seat => seat.IsHuman).Select(seat => seat.ViewerId);
 
     public Seat? SeatOf(int viewerId) => seats.Find(seat => seat.IsHuman && seat.ViewerId == viewerId);
 
     /// <summary>Its minute has run out, or everybody is ready: then nothing is left to wait for.</summary>
     public bool IsOver(DateTimeOffset now) => now - MinuteBegins >= Length || IsAllReady;
+
+    /// <summary>When it is over unless a player changes his readiness: at once when everybody is ready.</summary>
+    public DateTimeOffset EndsAt => IsAllReady ? began : MinuteBegins + Length;
 
     /// <summary>Computers are ready from the start, so this waits on the players alone.</summary>
     public bool IsAllReady => seats.TrueForAll(seat => seat.Status == Seat.Ready);

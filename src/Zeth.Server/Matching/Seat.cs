@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Runes;
@@ -69,6 +70,11 @@ sealed class Seat
         characters.Get(championId, out var row) && row.recommend_lane is >= 0 and < LaneChoice.Count
             ? row.recommend_lane
             : LaneChoice.Any;
+
+    /// <summary>The place as its row keeps it.</summary>
+    public string Write() => JsonSerializer.Serialize(this, StateForm.Options);
+
+    public static Seat Read(string text) => JsonSerializer.Deserialize<Seat>(text, StateForm.Options)!;
 
     /// <summary>A place of its own with the same values, which later changes to this one leave alone.</summary>
     public Seat Copy() => (Seat)MemberwiseClone();

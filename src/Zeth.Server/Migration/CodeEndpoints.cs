@@ -8,7 +8,7 @@ namespace Zeth.Server.Migration;
 /// <summary>Takeover by code and password. The code is the viewer id.</summary>
 static class CodeEndpoints
 {
-    [Endpoint(ApiType.Type.MigrationGetCode)]
+    [Endpoint(ApiType.Type.MigrationGetCode, BadText = RC_MIGRATION_ERROR_PARAM_FORMAT)]
     static object Issue(Call call)
     {
         // No mail is ever sent, so the address is not kept.
@@ -24,18 +24,17 @@ static class CodeEndpoints
     static string CheckPassword(Backend backend, RequestIdentity claim, Payload keys, IPAddress source)
     {
         int viewerId = CodeOf(keys["migration_code"]);
-        long reserved =
-            backend.Guesses.TryReserve(viewerId, source) ?? throw new Refusal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR);
+        long reserved = backend.Guesses.Reserve(viewerId, source);
         string? hash = backend.Database.Read(db => db.AllOf<TakeoverPassword>(viewerId).SingleOrDefault()?.hash);
         Refusal.Unless(
             hash is not null && TakeoverPassword.Matches(hash, keys["password"].Text),
             RC_MIGRATION_CODE_NOTFOUND_ERROR
         );
-        backend.Guesses.Release(viewerId, source, reserved);
+        backend.Guesses.Release(reserved);
         return hash;
     }
 
-    [Endpoint(ApiType.Type.MigrationExec)]
+    [Endpoint(ApiType.Type.MigrationExec, BadText = RC_MIGRATION_ERROR_PARAM_FORMAT)]
     static object Redeem(Call call)
     {
         int viewerId = CodeOf(call["migration_code"]);

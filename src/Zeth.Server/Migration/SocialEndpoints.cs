@@ -6,7 +6,7 @@ namespace Zeth.Server.Migration;
 /// <summary>Takeover through a linked sign-in. Whoever knows its id may use and release the link.</summary>
 static class SocialEndpoints
 {
-    [Endpoint(ApiType.Type.MigrationSocialAccountSave)]
+    [Endpoint(ApiType.Type.MigrationSocialAccountSave, BadText = RC_MIGRATION_ERROR_PARAM_FORMAT)]
     static object Link(Call call)
     {
         if (FindLink(call) is { } link && link.viewer_id != call.ViewerId)
@@ -21,10 +21,10 @@ static class SocialEndpoints
         return Takeover.Reward(call, Takeover.Way.SocialLink);
     }
 
-    [Endpoint(ApiType.Type.MigrationSocialAccountCooperation)]
+    [Endpoint(ApiType.Type.MigrationSocialAccountCooperation, BadText = RC_MIGRATION_ERROR_PARAM_FORMAT)]
     static object TakeOver(Call call) => Takeover.Answer(call, LinkedPlayer(call));
 
-    [Endpoint(ApiType.Type.MigrationSocialAccountUnlink)]
+    [Endpoint(ApiType.Type.MigrationSocialAccountUnlink, BadText = RC_MIGRATION_ERROR_PARAM_FORMAT)]
     static object Unlink(Call call)
     {
         int viewerId = LinkedPlayer(call);

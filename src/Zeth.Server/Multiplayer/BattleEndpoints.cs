@@ -95,13 +95,11 @@ static class BattleEndpoints
     }
 
     static Dictionary<string, object>? PickPhaseInfoOf(Call call) =>
-        call.Backend.Matchmaker.WithPhase(
-            call.ViewerId,
-            phase =>
-                TeamInformation.Of(
-                    phase.ToBattle(),
-                    call.Addresses.RelayServer(call.Backend.Relay.EndPoint.Port),
-                    call.Backend.Battles.TicketFor(phase.RoomId, call.ViewerId)
-                )
-        );
+        call.Backend.Matchmaker.PhaseOf(call.Db, call.ViewerId) is { } phase
+            ? TeamInformation.Of(
+                phase.ToBattle(),
+                call.Addresses.RelayServer(call.Backend.Relay.EndPoint.Port),
+                call.Backend.Battles.TicketFor(phase.RoomId, call.ViewerId)
+            )
+            : null;
 }

@@ -9,7 +9,7 @@ namespace Zeth.Server.Multiplayer;
 /// <summary>
 /// Where the servers that share a database run their matched battles: a player connected to another server is sent to
 /// the relay of the one that opened his battle. A server that has gone leaves its battles to be given back by the
-/// matcher, as a restart gives back its own.
+/// matcher, as a restart gives back its own, and their players are told that their battle's server stopped.
 /// </summary>
 static class BattleHosts
 {
@@ -89,7 +89,7 @@ static class BattleHosts
 
     /// <summary>
     /// Every server that has gone, with battles under way or players connected to it: its battles' players are freed
-    /// and told, back home, that a restart ended them; its players are offline.
+    /// and told, back at the title or home, that the stop of their battle's server ended it; its players are offline.
     /// </summary>
     public static void GiveBackGone(Backend backend)
     {
@@ -110,13 +110,13 @@ static class BattleHosts
                 );
                 int freed = db.Execute(
                     """
-                    UPDATE battle_statuses SET user_status = @EndedByRestart
+                    UPDATE battle_statuses SET user_status = @EndedWithItsServer
                     WHERE user_status = @InBattle
                     AND battle_room_id IN (SELECT battle_room_id FROM battle_hosts WHERE server_id = @server)
                     """,
                     new
                     {
-                        BattleStatus.EndedByRestart,
+                        BattleStatus.EndedWithItsServer,
                         BattleStatus.InBattle,
                         server,
                     }

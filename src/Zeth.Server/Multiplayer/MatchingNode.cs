@@ -15,7 +15,9 @@ namespace Zeth.Server.Multiplayer;
 /// and few in a second whatever its connections, and a player who reads too slowly to keep his outbox from filling with
 /// what the server tells him is dropped. What others send him only ever fills part of it, so that he is never dropped
 /// for what they send. Where several servers share a database, what is meant for a player connected to another server
-/// goes there through the database, and so do the rooms' members, which every server's node keeps alike.
+/// goes there through the database. Whom a player's frames reach, the members of his room or pick phase, the rows say.
+/// There the player's presence row says which of his connections is the live one, whatever order his handshakes on
+/// several servers cross in: a frame goes to that one alone, and he goes offline only when that one ends.
 /// </remarks>
 sealed class MatchingNode
 {
@@ -51,27 +53,26 @@ sealed class MatchingNode
     /// opened anew starts with no more than the one before it left. Under the lock of <see cref="online"/>.
     /// </summary>
     readonly Dictionary<int, SendAllowance> allowances = [];
-    readonly Dictionary<string, HashSet<int>> rooms = [];
-    readonly Dictionary<int, string> roomOf = [];
 
     /// <summary>What one server's node says to the others'.</summary>
     enum Word : byte
     {
         Frame = 1,
-        SetRoom = 2,
-        CloseRoom = 3,
 
-        /// <summary>A player opened a connection here: one that he has elsewhere closes.</summary>
+        /// <summary>A player's presence names a connection here: those of his that it numbers lower close.</summary>
         Arrived = 4,
     }
 
     readonly TimeProvider time;
     readonly Store store;
+    readonly Func<int, IReadOnlyCollection<int>> membersOf;
 
-    public MatchingNode(TimeProvider time, Store store)
+    /// <param name="membersOf">The players of the room or pick phase that a player is in, him too; none outside any.</param>
+    public MatchingNode(TimeProvider time, Store store, Func<int, IReadOnlyCollection<int>> membersOf)
     {
         this.time = time;
         this.store = store;
+        this.membersOf = membersOf;
         store.Heard += Hear;
     }
 
@@ -95,41 +96,20 @@ sealed class MatchingNode
         return token;
     }
 
-    /// <summary>Whether the player is connected, here or to another server that shares the database.</summary>
+    /// <summary>
+    /// Whether the player is connected, here or to another server that shares the database, where his row says so: a
+    /// connection here that a newer one elsewhere has replaced, and that is still closing, is not his.
+    /// </summary>
     public bool IsOnline(int viewerId)
     {
-        lock (online)
+        if (!store.IsShared)
         {
-            if (online.ContainsKey(viewerId))
-                return true;
+            lock (online)
+                return online.ContainsKey(viewerId);
         }
-        return store.IsShared
-            && store.Read(db =>
-                db.Query<long>("SELECT COUNT(*) FROM node_presences WHERE viewer_id = @viewerId", new { viewerId })[0]
-                > 0
-            );
-    }
-
-    /// <summary>Makes these players the members of a room, taking each out of any room that he was in.</summary>
-    public void SetRoom(string name, IEnumerable<int> members)
-    {
-        var set = members.ToHashSet();
-        SetRoomHere(name, set);
-        Tell(
-            Word.SetRoom,
-            writer =>
-            {
-                writer.Write(name);
-                WriteIds(writer, set);
-            }
+        return store.Read(db =>
+            db.Query<long>("SELECT COUNT(*) FROM node_presences WHERE viewer_id = @viewerId", new { viewerId })[0] > 0
         );
-    }
-
-    public void CloseRoom(string name)
-    {
-        lock (rooms)
-            CloseRoomLocked(name);
-        Tell(Word.CloseRoom, writer => writer.Write(name));
     }
 
     /// <summary>
@@ -145,20 +125,8 @@ sealed class MatchingNode
         }
     }
 
-    void SetRoomHere(string name, HashSet<int> set)
-    {
-        lock (rooms)
-        {
-            CloseRoomLocked(name);
-            foreach (int member in set)
-            {
-                if (roomOf.TryGetValue(member, out string? old))
-                    rooms[old].Remove(member);
-                roomOf[member] = name;
-            }
-            rooms[name] = set;
-        }
-    }
+    /// <summary>A player's connection that a frame may go to: on a shared database, the one that his row names.</summary>
+    readonly record struct Target(int ViewerId, long Generation);
 
     /// <summary>Sends one message from the server; a player who is not connected misses it.</summary>
     /// <param name="sender">
@@ -186,7 +154,8 @@ sealed class MatchingNode
                 ["v"] = values,
             }
         );
-        var elsewhere = Deliver(ids, sender, frame, isRelayed);
+        var (here, elsewhere) = LiveConnections(ids);
+        Deliver(here, sender, frame, isRelayed);
         if (elsewhere.Count > 0)
             Tell(
                 Word.Frame,
@@ -194,26 +163,69 @@ sealed class MatchingNode
                 {
                     writer.Write(sender);
                     writer.Write(isRelayed);
-                    WriteIds(writer, elsewhere);
+                    writer.Write(elsewhere.Count);
+                    foreach (var target in elsewhere)
+                    {
+                        writer.Write(target.ViewerId);
+                        writer.Write(target.Generation);
+                    }
                     writer.Write(frame.Length);
                     writer.Write(frame);
                 }
             );
     }
 
-    /// <summary>Puts the frame in the outboxes of the targets connected here, and gives those who are not.</summary>
-    List<int> Deliver(List<int> ids, int sender, byte[] frame, bool isRelayed)
+    /// <summary>
+    /// The live connection of each target who has one, here and on the other servers. On a shared database the rows say
+    /// which, so that a connection of his that another has replaced, and that is still closing, gets nothing.
+    /// </summary>
+    (List<Target> Here, List<Target> Elsewhere) LiveConnections(List<int> ids)
+    {
+        if (!store.IsShared)
+            return ([.. ids.Select(id => new Target(id, 0))], []);
+        List<(long ViewerId, long ServerId, long ConnectionId)> rows;
+        try
+        {
+            rows = store.Read(db =>
+                db.Query<(long, long, long)>(
+                    "SELECT viewer_id, server_id, connection_id FROM node_presences WHERE viewer_id = ANY (@ids)",
+                    new { ids = ids.Select(id => (long)id).ToArray() }
+                )
+            );
+        }
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning($"Could not look up where {ids.Count} player(s) are connected: {exception.Message}");
+            return ([], []);
+        }
+        var live = rows.ToDictionary(row => (int)row.ViewerId);
+        List<Target> here = [];
+        List<Target> elsewhere = [];
+        // In the order given, each once however often he is named.
+        foreach (int id in ids)
+        {
+            if (!live.Remove(id, out var row))
+                continue;
+            (row.ServerId == store.ServerId ? here : elsewhere).Add(new(id, row.ConnectionId));
+        }
+        return (here, elsewhere);
+    }
+
+    /// <summary>Puts the frame in the outboxes of those connections that are here.</summary>
+    void Deliver(List<Target> targets, int sender, byte[] frame, bool isRelayed)
     {
         List<NodeConnection>? behind = null;
-        List<int> elsewhere = [];
         lock (online)
         {
-            foreach (int id in ids)
+            foreach (var target in targets)
             {
-                bool fromAnother = isRelayed || (sender != 0 && id != sender);
-                if (online.GetValueOrDefault(id) is not { } connection)
-                    elsewhere.Add(id);
-                else if (!connection.Outbox.TryAdd(frame, fromAnother) && !fromAnother)
+                bool fromAnother = isRelayed || (sender != 0 && target.ViewerId != sender);
+                if (
+                    online.GetValueOrDefault(target.ViewerId) is { } connection
+                    && connection.Generation == target.Generation
+                    && !connection.Outbox.TryAdd(frame, fromAnother)
+                    && !fromAnother
+                )
                     (behind ??= []).Add(connection);
             }
         }
@@ -222,7 +234,6 @@ sealed class MatchingNode
             if (connection.End())
                 Log.Info($"Player {connection.ViewerId} reads too slowly and leaves the matching node.");
         }
-        return elsewhere;
     }
 
     /// <summary>Says something to the nodes of the other servers that share the database; alone, nobody hears it.</summary>
@@ -255,43 +266,34 @@ sealed class MatchingNode
             case Word.Frame:
                 int sender = reader.ReadInt32();
                 bool isRelayed = reader.ReadBoolean();
-                var ids = ReadIds(reader);
-                Deliver(ids, sender, reader.ReadBytes(reader.ReadInt32()), isRelayed);
-                break;
-            case Word.SetRoom:
-                string name = reader.ReadString();
-                SetRoomHere(name, [.. ReadIds(reader)]);
-                break;
-            case Word.CloseRoom:
-                lock (rooms)
-                    CloseRoomLocked(reader.ReadString());
+                var targets = new List<Target>(reader.ReadInt32());
+                for (int at = targets.Capacity; at > 0; at--)
+                    targets.Add(new(reader.ReadInt32(), reader.ReadInt64()));
+                Deliver(targets, sender, reader.ReadBytes(reader.ReadInt32()), isRelayed);
                 break;
             case Word.Arrived:
-                int viewerId = reader.ReadInt32();
-                NodeConnection? left;
-                // Taken out first, so that its end is no going offline: the player is still online, elsewhere.
-                lock (online)
-                    online.Remove(viewerId, out left);
-                if (left?.End() == true)
-                    Log.Info($"Player {viewerId} opened a connection to another server; the one here is closed.");
+                Replaced(reader.ReadInt32(), reader.ReadInt64());
                 break;
         }
     }
 
-    static void WriteIds(BinaryWriter writer, ICollection<int> ids)
+    /// <summary>
+    /// The player's row has named a connection of that number on another server: his connection here closes if it is
+    /// older, and is no going offline, as he is still online there. A newer one stays; what was heard is then out of date.
+    /// </summary>
+    void Replaced(int viewerId, long generation)
     {
-        writer.Write(ids.Count);
-        foreach (int id in ids)
-            writer.Write(id);
-    }
-
-    static List<int> ReadIds(BinaryReader reader)
-    {
-        int count = reader.ReadInt32();
-        var ids = new List<int>(count);
-        for (int at = 0; at < count; at++)
-            ids.Add(reader.ReadInt32());
-        return ids;
+        NodeConnection? older = null;
+        lock (online)
+        {
+            if (online.GetValueOrDefault(viewerId) is { } here && here.Generation < generation)
+            {
+                online.Remove(viewerId);
+                older = here;
+            }
+        }
+        if (older?.End() == true)
+            Log.Info($"Player {viewerId} opened a connection to another server; the one here is closed.");
     }
 
     public async Task Serve(HttpContext http, CancellationToken stopping)
@@ -316,18 +318,11 @@ sealed class MatchingNode
                 KeepAliveTimeout = PingInterval,
             }
         );
-        NodeConnection connection;
-        NodeConnection? replaced;
-        lock (online)
+        if (Arrive(viewerId, socket) is not { } connection)
         {
-            connection = new NodeConnection(viewerId, socket, AllowanceOf(viewerId));
-            online.Remove(viewerId, out replaced);
-            online[viewerId] = connection;
+            socket.Abort();
+            return;
         }
-        // One connection per account: the one before stops relaying at once, as its socket goes.
-        if (replaced?.End() == true)
-            Log.Info($"Player {viewerId} opened a new connection to the matching node; the one before is closed.");
-        Arrive(viewerId);
         var sending = SendAll(connection, stopping);
         try
         {
@@ -343,59 +338,118 @@ sealed class MatchingNode
         finally
         {
             connection.Outbox.Close();
-            bool isGone;
-            lock (online)
-                isGone = online.GetValueOrDefault(viewerId) == connection && online.Remove(viewerId);
-            if (isGone)
-            {
-                Depart(viewerId);
-                TellOffline(viewerId);
-            }
+            Depart(connection);
         }
     }
 
-    /// <summary>The other servers learn where the player is connected, and close any connection of his there.</summary>
-    void Arrive(int viewerId)
+    /// <summary>
+    /// Makes this the player's live connection, and closes any other of his. Where servers share a database his row
+    /// decides, written under his lock: each connection takes a number in the order in which the rows are written, the
+    /// row holds the last, and every server closes those of his connections that are numbered lower as it hears of it.
+    /// </summary>
+    /// <returns>None when his presence could not be written: this is not his live connection then.</returns>
+    NodeConnection? Arrive(int viewerId, WebSocket socket)
     {
         if (!store.IsShared)
-            return;
+            return Register(viewerId, socket, generation: 0);
         long server = store.ServerId;
+        NodeConnection? connection = null;
+        long generation;
         try
         {
-            store.Transact(db =>
-                db.Execute(
-                    """
-                    INSERT INTO node_presences (viewer_id, server_id) VALUES (@viewerId, @server)
-                    ON CONFLICT (viewer_id) DO UPDATE SET server_id = excluded.server_id
-                    """,
-                    new { viewerId, server }
-                )
+            generation = store.Transact(
+                db =>
+                {
+                    long taken = db.Query<long>("SELECT nextval('node_connections')")[0];
+                    db.Execute(
+                        """
+                        INSERT INTO node_presences (viewer_id, server_id, connection_id) VALUES (@viewerId, @server, @taken)
+                        ON CONFLICT (viewer_id) DO UPDATE SET server_id = excluded.server_id, connection_id = excluded.connection_id
+                        """,
+                        new
+                        {
+                            viewerId,
+                            server,
+                            taken,
+                        }
+                    );
+                    // Still under his lock, so that a connection of his that opens later here is registered later.
+                    db.AfterCommit(() => connection = Register(viewerId, socket, taken));
+                    return taken;
+                },
+                [viewerId]
             );
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
-            Log.Warning($"Could not record that player {viewerId} joined the matching node: {exception.Message}");
+            Log.Warning(
+                $"Could not record that player {viewerId} joined the matching node; his connection is closed: {exception.Message}"
+            );
+            return null;
         }
-        Tell(Word.Arrived, writer => writer.Write(viewerId));
+        Tell(
+            Word.Arrived,
+            writer =>
+            {
+                writer.Write(viewerId);
+                writer.Write(generation);
+            }
+        );
+        return connection;
     }
 
-    void Depart(int viewerId)
+    /// <summary>The live connection here; the one before it stops relaying at once, as its socket goes.</summary>
+    NodeConnection Register(int viewerId, WebSocket socket, long generation)
     {
-        if (!store.IsShared)
-            return;
+        NodeConnection connection;
+        NodeConnection? replaced;
+        lock (online)
+        {
+            connection = new NodeConnection(viewerId, socket, AllowanceOf(viewerId), generation);
+            online.Remove(viewerId, out replaced);
+            online[viewerId] = connection;
+        }
+        if (replaced?.End() == true)
+            Log.Info($"Player {viewerId} opened a new connection to the matching node; the one before is closed.");
+        return connection;
+    }
+
+    /// <summary>
+    /// The connection has ended: its player goes offline only if it was his live one, which on a shared database is
+    /// when his row still names it, so that however his connections end, he leaves once.
+    /// </summary>
+    void Depart(NodeConnection connection)
+    {
+        int viewerId = connection.ViewerId;
+        bool wasLive;
+        lock (online)
+            wasLive = online.GetValueOrDefault(viewerId) == connection && online.Remove(viewerId);
+        if (store.IsShared)
+            wasLive = RemovePresence(connection) ?? wasLive;
+        if (wasLive)
+            TellOffline(viewerId);
+    }
+
+    /// <summary>Whether the player's row named the connection, and is gone with it; none when the store could not say.</summary>
+    bool? RemovePresence(NodeConnection connection)
+    {
         try
         {
-            long server = store.ServerId;
-            store.Transact(db =>
-                db.Execute(
-                    "DELETE FROM node_presences WHERE viewer_id = @viewerId AND server_id = @server",
-                    new { viewerId, server }
-                )
+            return store.Transact(
+                db =>
+                    db.Execute(
+                        "DELETE FROM node_presences WHERE viewer_id = @ViewerId AND connection_id = @Generation",
+                        new { connection.ViewerId, connection.Generation }
+                    ) > 0,
+                [connection.ViewerId]
             );
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
-            Log.Warning($"Could not record that player {viewerId} left the matching node: {exception.Message}");
+            Log.Warning(
+                $"Could not record that player {connection.ViewerId} left the matching node: {exception.Message}"
+            );
+            return null;
         }
     }
 
@@ -454,14 +508,22 @@ sealed class MatchingNode
         int code = message["c"]["c"].Or(0);
         if (!ClientCodes.Contains(code))
             return;
-        List<int> targets;
-        lock (rooms)
+        IReadOnlyCollection<int> members;
+        try
         {
-            if (!roomOf.TryGetValue(sender, out string? room))
-                return;
-            var members = rooms[room];
-            targets = [.. message["c"]["t"].Items.Select(target => target.Or(0)).Where(members.Contains).Distinct()];
+            members = membersOf(sender);
         }
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning($"A frame of player {sender} was not relayed: {exception.Message}");
+            return;
+        }
+        if (members.Count == 0)
+            return;
+        List<int> targets =
+        [
+            .. message["c"]["t"].Items.Select(target => target.Or(0)).Where(members.Contains).Distinct(),
+        ];
         if (targets.Count > 0)
             Send(targets, (WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { }, isRelayed: true);
     }
@@ -495,17 +557,6 @@ sealed class MatchingNode
         catch (Exception exception)
         {
             Log.Error($"Player {viewerId} could not be taken offline.", exception);
-        }
-    }
-
-    void CloseRoomLocked(string name)
-    {
-        if (!rooms.Remove(name, out var members))
-            return;
-        foreach (int member in members)
-        {
-            if (roomOf.GetValueOrDefault(member) == name)
-                roomOf.Remove(member);
         }
     }
 

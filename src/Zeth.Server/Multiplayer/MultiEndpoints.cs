@@ -7,9 +7,10 @@ static class MultiEndpoints
     static object GetNodeToken(Call call) =>
         new { node_server_url = call.Addresses.NodeServer, node_token = call.Backend.Node.IssueToken(call.ViewerId) };
 
-    [Endpoint(ApiType.Type.MultiGetMultiUserInfo)]
-    static object GetStatus(Call call) => call.Backend.StopNews.Tell(call);
+    /// <summary>Before the sign-up too: the title asks what became of a battle that the game lost, and then resets it.</summary>
+    [Endpoint(ApiType.Type.MultiGetMultiUserInfo, Access.BeforeSignUp)]
+    static object GetStatus(Call call) => StopNews.Tell(call);
 
     [Endpoint(ApiType.Type.MultiResetBattleInfo, Access.BeforeSignUp)]
-    static void ResetStatus(Call call) => call.Backend.StopNews.Reset(call);
+    static void ResetStatus(Call call) => StopNews.Reset(call);
 }

@@ -3,11 +3,17 @@ using System.Net.WebSockets;
 namespace Zeth.Server.Multiplayer;
 
 /// <summary>One player's socket to the matching node, what waits to be sent on it, and how much his account may still send.</summary>
-sealed class NodeConnection(int viewerId, WebSocket socket, SendAllowance allowance)
+/// <param name="generation">
+/// The number that the player's presence row holds while this is his live connection, where servers share a database;
+/// 0 on a server alone, whose memory says which is live.
+/// </param>
+sealed class NodeConnection(int viewerId, WebSocket socket, SendAllowance allowance, long generation)
 {
     int isEnded;
 
     public int ViewerId => viewerId;
+
+    public long Generation => generation;
 
     public WebSocket Socket => socket;
 

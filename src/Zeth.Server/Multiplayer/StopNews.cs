@@ -1,31 +1,29 @@
-using System.Collections.Concurrent;
-
 namespace Zeth.Server.Multiplayer;
 
 /// <summary>
-/// The players whose game has been told, since this server started, that a stop ended their battle. Until it is told,
-/// a reset of the player's standing leaves that news in place: the title resets a lost battle before the home screen
-/// reads why it was lost.
+/// The news that a server's stop ended a player's battle, kept on his standing's row until his game has been given it:
+/// the title resets a lost battle before the home screen reads why it was lost, and may do so on another server.
 /// </summary>
-sealed class StopNews
+static class StopNews
 {
-    readonly ConcurrentDictionary<int, byte> told = new();
-
     /// <summary>The standing that a player's game is given; news of a stop counts as told once it has been given.</summary>
-    public BattleStatus Tell(Call call)
+    public static BattleStatus Tell(Call call)
     {
         var status = BattleStatus.Of(call);
-        if (status.user_status == BattleStatus.EndedByRestart)
-            call.Db.AfterCommit(() => told.TryAdd(call.ViewerId, 0));
+        if (BattleStatus.IsEndedByAStop(status.user_status) && status.stop_told == 0)
+        {
+            status.stop_told = 1;
+            call.Db.Put(status);
+        }
         return status;
     }
 
     /// <summary>Frees the player of every battle, unless that would drop news of a stop that their game has not been given.</summary>
-    public void Reset(Call call)
+    public static void Reset(Call call)
     {
-        if (BattleStatus.Of(call).user_status == BattleStatus.EndedByRestart && !told.ContainsKey(call.ViewerId))
+        var status = BattleStatus.Of(call);
+        if (BattleStatus.IsEndedByAStop(status.user_status) && status.stop_told == 0)
             return;
         call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
-        call.Db.AfterCommit(() => told.TryRemove(call.ViewerId, out _));
     }
 }

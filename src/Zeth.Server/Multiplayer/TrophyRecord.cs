@@ -57,9 +57,16 @@ sealed class TrophyRecord : PlayerRow
             return [];
         var present = isNew
             ? Present.SendSet(call, rows[0], (int)step.message_id, [], limitAt: 0)
-            : call.All<Present>()
-                .Where(sent => sent.present_set_id == step.present_set_id && sent.message_id == step.message_id)
-                .MaxBy(sent => sent.present_id);
+            : call.Db.Find<Present>(
+                "viewer_id = @viewerId AND present_set_id = @present_set_id AND message_id = @message_id"
+                    + " ORDER BY present_id DESC LIMIT 1",
+                new
+                {
+                    viewerId = call.ViewerId,
+                    step.present_set_id,
+                    message_id = (int)step.message_id,
+                }
+            );
         if (present is null)
             return [];
         return rows.Select(row =>

@@ -8,7 +8,7 @@ static class PlayerEndpoints
 {
     const int StaminaItemCategory = 4;
 
-    [Endpoint(ApiType.Type.PlayerRename)]
+    [Endpoint(ApiType.Type.PlayerRename, BadText = RC_NG_WORD_ERROR)]
     static object Rename(Call call)
     {
         string name = PlayerText.ReadName(call, "name");
@@ -16,7 +16,7 @@ static class PlayerEndpoints
         return new { user_name = name };
     }
 
-    [Endpoint(ApiType.Type.ProfileComment)]
+    [Endpoint(ApiType.Type.ProfileComment, BadText = RC_NG_WORD_ERROR)]
     static void Comment(Call call) => call.Profile.comment = PlayerText.ReadComment(call, "comment");
 
     [Endpoint(ApiType.Type.PlayerRecoverStamina)]

@@ -82,8 +82,11 @@ sealed class Present : PlayerRow
 
     static Present Put(Call call, Present present)
     {
-        var all = call.All<Present>();
-        present.present_id = all.Count == 0 ? 1 : all.Max(row => row.present_id) + 1;
+        present.present_id =
+            call.Db.Query<int>(
+                "SELECT COALESCE(MAX(present_id), 0) FROM presents WHERE viewer_id = @viewerId",
+                new { viewerId = call.ViewerId }
+            )[0] + 1;
         present.received_at = call.Now;
         call.Put(present);
         return present;

@@ -18,11 +18,22 @@ static class PresentEndpoints
 
     /// <summary>The presents that can be taken now, newest first.</summary>
     public static List<Present> Waiting(Call call) =>
-        [
-            .. call.All<Present>()
-                .Where(present => present.IsWaiting() && !present.HasExpired(call.Now))
-                .OrderByDescending(present => present.present_id),
-        ];
+        Untaken(call, "ORDER BY present_id DESC").FindAll(present => !present.HasExpired(call.Now));
+
+    /// <summary>How many presents can be taken now.</summary>
+    public static int WaitingCount(Call call) =>
+        (int)
+            call.Db.Query<long>(
+                "SELECT COUNT(*) FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)",
+                new { viewerId = call.ViewerId, now = call.Now }
+            )[0];
+
+    /// <summary>
+    /// The presents not yet taken, those past their deadline too, in the order given: read apart from the history
+    /// that the taken ones make.
+    /// </summary>
+    static List<Present> Untaken(Call call, string order) =>
+        call.Db.Where<Present>($"viewer_id = @viewerId AND taken_at = 0 {order}", new { viewerId = call.ViewerId });
 
     [Endpoint(ApiType.Type.PresentIndex, OnlyReads = true)]
     static object Index(Call call)
@@ -42,11 +53,11 @@ static class PresentEndpoints
     static object History(Call call) =>
         new
         {
-            history_list = call.All<Present>()
-                .Where(present => !present.IsWaiting())
-                .OrderByDescending(present => present.taken_at)
-                .ThenByDescending(present => present.present_id)
-                .Take(HistorySize)
+            history_list = call
+                .Db.Where<Present>(
+                    "viewer_id = @viewerId AND taken_at <> 0 ORDER BY taken_at DESC, present_id DESC LIMIT @HistorySize",
+                    new { viewerId = call.ViewerId, HistorySize }
+                )
                 .Select(present => Entry(call, present)),
         };
 
@@ -55,10 +66,7 @@ static class PresentEndpoints
     static object Receive(Call call)
     {
         var named = call["present_ids"].Ints.ToHashSet();
-        var chosen = call.All<Present>()
-            .Where(present => present.IsWaiting() && named.Contains(present.present_id))
-            .OrderBy(present => present.present_id)
-            .ToList();
+        var chosen = Untaken(call, "ORDER BY present_id").FindAll(present => named.Contains(present.present_id));
         Refusal.Unless(chosen.Count > 0, RC_PRESENT_RECEIVE_ERROR_NO_PRESRNT);
         var taking = new PresentTaking(call);
         foreach (var present in chosen)

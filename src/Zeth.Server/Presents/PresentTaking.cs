@@ -49,8 +49,8 @@ sealed class PresentTaking(Call call)
             ["after_free_jewel"] = profile.free_jewel,
             ["add_character_ids"] = characters,
             ["add_equipment_list"] = equipment,
-            ["character_count"] = call.All<OwnedCharacter>().Count,
-            ["equipment_count"] = call.All<OwnedEquipment>().Count,
+            ["character_count"] = call.Count<OwnedCharacter>(),
+            ["equipment_count"] = call.Count<OwnedEquipment>(),
             ["add_item_list"] = rewards.ItemList.ToList(),
             ["add_rune_ids"] = rewards.NewRunes,
             ["add_skin_ids"] = skins,
@@ -68,7 +68,7 @@ sealed class PresentTaking(Call call)
         long pieces =
             rows.Where(row => row.type == (int)PRESENT_TYPE.Equipment).Sum(row => (long)row.num)
             + PiecesWithNewChampions(rows);
-        if (pieces > 0 && call.All<OwnedEquipment>().Count + pieces > call.Profile.max_equipment_num)
+        if (pieces > 0 && !OwnedEquipment.HasRoom(call, pieces))
             return false;
         var items = call.All<OwnedItem>();
         foreach (var row in rows.Where(row => row.type == (int)PRESENT_TYPE.Item))

@@ -37,11 +37,10 @@ static class Growth
     /// <summary>Adds experience to each champion, leader first, up to the top of its curve.</summary>
     public static List<object> Characters(Call call, IEnumerable<int> members, int gain)
     {
-        var owned = call.All<OwnedCharacter>();
         List<object> grown = [];
         foreach (int id in members)
         {
-            if (owned.Find(character => character.character_id == id) is not { } character)
+            if (call.Get(new OwnedCharacter { character_id = id }) is not { } character)
                 continue;
             var (level, exp) = (character.level, character.exp);
             character.exp = (int)Math.Min(int.MaxValue, (long)character.exp + gain);

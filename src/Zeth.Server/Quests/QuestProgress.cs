@@ -26,8 +26,7 @@ static class QuestProgress
             );
     }
 
-    public static int StatusOf(Call call, int questId) =>
-        call.All<QuestStatus>().Find(row => row.quest_id == questId)?.status ?? 0;
+    public static int StatusOf(Call call, int questId) => call.Get(new QuestStatus { quest_id = questId })?.status ?? 0;
 
     public static bool IsCleared(Call call, int questId) => StatusOf(call, questId) == QuestStatus.Cleared;
 
@@ -49,7 +48,12 @@ static class QuestProgress
     {
         List<questsTable> quests = [];
         call.Table<QuestsMasterTable>().GetChapter(chapterId, quests);
-        return quests.TrueForAll(quest => IsCleared(call, quest.quest_id));
+        // One read of the player's statuses, rather than one for each of the chapter's quests.
+        var cleared = call.All<QuestStatus>()
+            .Where(row => row.status == QuestStatus.Cleared)
+            .Select(row => row.quest_id)
+            .ToHashSet();
+        return quests.TrueForAll(quest => cleared.Contains(quest.quest_id));
     }
 
     public static void Mark(Call call, int questId, int status) =>

@@ -68,8 +68,7 @@ sealed class Rewards(Call call)
                 break;
             case PRESENT_TYPE.Item:
                 var item =
-                    call.All<OwnedItem>().Find(owned => owned.item_id == row.object_id)
-                    ?? new OwnedItem { item_id = row.object_id };
+                    call.Get(new OwnedItem { item_id = row.object_id }) ?? new OwnedItem { item_id = row.object_id };
                 item.item_number = (int)Math.Min(int.MaxValue, (long)item.item_number + row.num);
                 call.Put(item);
                 items[item.item_id] = item.item_number;
@@ -101,7 +100,7 @@ sealed class Rewards(Call call)
     /// <returns>The piece given with the champion, if one was.</returns>
     public OwnedEquipment? GiveCharacter(int characterId, bool withPiece = true)
     {
-        if (call.All<OwnedCharacter>().Exists(owned => owned.character_id == characterId))
+        if (call.Get(new OwnedCharacter { character_id = characterId }) is not null)
             return null;
         OwnedCharacter.Grant(call.Db, call.ViewerId, characterId);
         characters.Add(characterId);
@@ -116,7 +115,7 @@ sealed class Rewards(Call call)
     /// <returns>The piece given, none when it went to the box.</returns>
     OwnedEquipment? GivePiece(int equipmentId)
     {
-        if (call.All<OwnedEquipment>().Count >= call.Profile.max_equipment_num)
+        if (!OwnedEquipment.HasRoom(call))
         {
             Present.Send(call, PRESENT_TYPE.Equipment, equipmentId, 1, Present.RewardOverLimitMessage);
             return null;

@@ -87,7 +87,7 @@ public sealed class BattleRooms : IRelayGate
 
     /// <summary>
     /// The battle's authority is about to start: the battle stays, once over, until <see cref="AuthorityEnded"/>, as
-    /// its authority may still ask again for what it was answered, and writes the replay after its report.
+    /// its authority may still ask again for what it was answered, and its replay file goes only once it has ended.
     /// </summary>
     public void AuthorityStarting(int roomId)
     {

@@ -26,25 +26,21 @@ static class Duels
             var place = RoomEndpoints.PlaceOf(call);
             var host = Matchmaker.PlayerSeat(db, call.ViewerId, leader, team: 0, index: 0, lane: 0, rating);
             host.IsLeader = true;
-            rooms.Run(() =>
+            if (rooms.RoomOf(db, call.ViewerId) is { } old)
+                rooms.Leave(db, old, call.ViewerId, dropped: false);
+            var now = call.Backend.Options.Time.GetUtcNow();
+            var room = new TeamRoom(
+                Matchmaker.NewRoomId(db, battleMasterId, now),
+                battleMasterId,
+                OneOnOne,
+                call.ViewerId,
+                now
+            )
             {
-                if (rooms.RoomOf(call.ViewerId) is { } old)
-                    rooms.Leave(old, call.ViewerId, dropped: false);
-                var now = call.Backend.Options.Time.GetUtcNow();
-                var room = new TeamRoom(
-                    Matchmaker.NewRoomId(db, battleMasterId, now),
-                    battleMasterId,
-                    OneOnOne,
-                    call.ViewerId,
-                    now
-                )
-                {
-                    Place = place,
-                };
-                rooms.Open(room);
-                rooms.Seat(room, host);
-                return 0;
-            });
+                Place = place,
+            };
+            rooms.Open(db, room);
+            rooms.Seat(db, room, host);
             return;
         }
         Refusal.Unless(
@@ -53,20 +49,16 @@ static class Duels
             RC_ROOM_NOT_EXISTS
         );
         var guest = Matchmaker.PlayerSeat(db, call.ViewerId, leader, team: 1, index: 1, lane: 0, rating);
-        rooms.Run(() =>
-        {
-            var room = rooms.RoomOf(hostId);
-            Refusal.Unless(
-                room is { Type: OneOnOne, Status: MultiRoomStatus.MultiRoomStatusOPEN }
-                    && room.BattleMasterId == battleMasterId
-                    && room.LeaderId == hostId,
-                RC_ROOM_NOT_EXISTS
-            );
-            Refusal.Unless(
-                call.Backend.Matchmaker.StartNow(db, room.Id, battleMasterId, OneOnOne, [room.Leader!, guest], 1),
-                RC_MULTI_ALREADY_APPLIED
-            );
-            return 0;
-        });
+        var hosted = rooms.RoomOf(db, hostId);
+        Refusal.Unless(
+            hosted is { Type: OneOnOne, Status: MultiRoomStatus.MultiRoomStatusOPEN }
+                && hosted.BattleMasterId == battleMasterId
+                && hosted.LeaderId == hostId,
+            RC_ROOM_NOT_EXISTS
+        );
+        Refusal.Unless(
+            call.Backend.Matchmaker.StartNow(db, hosted.Id, battleMasterId, OneOnOne, [hosted.Leader!, guest], 1),
+            RC_MULTI_ALREADY_APPLIED
+        );
     }
 }

@@ -21,8 +21,7 @@ static class InvitationEndpoints
     static object SearchOnlineInviteList(Call call)
     {
         int tab = call["invite_type"].Or(0);
-        var rooms = call.Backend.Rooms;
-        var inRoom = rooms.Run(() => rooms.RoomOf(call.ViewerId)?.Humans ?? []);
+        var inRoom = call.Backend.Rooms.RoomOf(call.Db, call.ViewerId, toChange: false)?.Humans ?? [];
         var candidates = tab switch
         {
             FriendTab => Friendship.FriendsOf(call.Db, call.ViewerId),
@@ -59,31 +58,30 @@ static class InvitationEndpoints
         Refusal.Unless(call.Backend.Node.IsOnline(invitee), RC_DATA_NOT_FOUND_ERROR);
         var relation = Relation.Between(call.Db, call.ViewerId, invitee);
         var rooms = call.Backend.Rooms;
-        var invitation = rooms.Run(() =>
+        var room = rooms.RoomOf(call.Db, call.ViewerId);
+        Refusal.Unless(
+            room is { Status: MultiRoomStatus.MultiRoomStatusOPEN }
+                && room.BattleMasterId == battleMasterId
+                && room.Of(invitee) is null,
+            RC_ROOM_NOT_EXISTS
+        );
+        var leader = room.Leader!;
+        rooms.Invite(call.Db, new(room.Id, call.ViewerId, invitee, call.Backend.Options.Time.GetUtcNow(), team));
+        var invitation = new
         {
-            var room = rooms.RoomOf(call.ViewerId);
-            Refusal.Unless(
-                room is { Status: MultiRoomStatus.MultiRoomStatusOPEN }
-                    && room.BattleMasterId == battleMasterId
-                    && room.Of(invitee) is null,
-                RC_ROOM_NOT_EXISTS
-            );
-            var leader = room.Leader!;
-            rooms.Invite(new(room.Id, call.ViewerId, invitee, call.Backend.Options.Time.GetUtcNow(), team));
-            return new
-            {
-                id = room.Id,
-                room_limit_type = (int)room.LimitType,
-                battle_master_id = room.BattleMasterId,
-                leader_viewer_id = leader.ViewerId,
-                leader_character_id = leader.ChampionId,
-                leader_player_name = leader.Name,
-                room_init_time = room.CreateTimeText,
-                invite_type = (int)relation.InviteType,
-                invite_viewer_id = call.ViewerId,
-            };
-        });
-        call.Backend.Node.Push([invitee], WS_OP_CODE.BATTLE_INVITE, call.ViewerId, new { invite_info = invitation });
+            id = room.Id,
+            room_limit_type = (int)room.LimitType,
+            battle_master_id = room.BattleMasterId,
+            leader_viewer_id = leader.ViewerId,
+            leader_character_id = leader.ChampionId,
+            leader_player_name = leader.Name,
+            room_init_time = room.CreateTimeText,
+            invite_type = (int)relation.InviteType,
+            invite_viewer_id = call.ViewerId,
+        };
+        call.Db.Tell(() =>
+            call.Backend.Node.Push([invitee], WS_OP_CODE.BATTLE_INVITE, call.ViewerId, new { invite_info = invitation })
+        );
     }
 
     static List<int> Guildmates(Call call) =>

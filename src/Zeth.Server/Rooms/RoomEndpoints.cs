@@ -39,21 +39,16 @@ static class RoomEndpoints
         var place = PlaceOf(call);
         var rooms = call.Backend.Rooms;
         var db = call.Db;
-        var room = rooms.Run(() =>
+        if (rooms.RoomOf(db, call.ViewerId) is { } old)
+            rooms.Leave(db, old, call.ViewerId, dropped: false);
+        int handed = rooms.TakeRestartToCreate(db, call.ViewerId, battleMasterId);
+        int id = handed > 0 ? handed : Matchmaker.NewRoomId(db, battleMasterId, call.Backend.Options.Time.GetUtcNow());
+        var room = new TeamRoom(id, battleMasterId, type, call.ViewerId, call.Backend.Options.Time.GetUtcNow())
         {
-            if (rooms.RoomOf(call.ViewerId) is { } old)
-                rooms.Leave(old, call.ViewerId, dropped: false);
-            int handed = rooms.TakeRestartToCreate(call.ViewerId, battleMasterId);
-            int id =
-                handed > 0 ? handed : Matchmaker.NewRoomId(db, battleMasterId, call.Backend.Options.Time.GetUtcNow());
-            var room = new TeamRoom(id, battleMasterId, type, call.ViewerId, call.Backend.Options.Time.GetUtcNow())
-            {
-                LimitType = (MULTI_ROOM_LIMIT_TYPE)limit,
-                Place = place,
-            };
-            rooms.Open(room);
-            return room;
-        });
+            LimitType = (MULTI_ROOM_LIMIT_TYPE)limit,
+            Place = place,
+        };
+        rooms.Open(db, room);
         return new { team_building_room_id = room.IdText, room_limit_type = (int)room.LimitType };
     }
 
@@ -80,74 +75,58 @@ static class RoomEndpoints
         Refusal.Unless(TryRoomId(call["team_building_room_id"], out int roomId), RC_ROOM_NOT_EXISTS);
         MayGather(call);
         var rooms = call.Backend.Rooms;
-        var (leader, wanted) = rooms.Run(() =>
-            rooms.Find(roomId) is { } room ? (room.LeaderId, room.BattleMasterId) : (0, 0)
-        );
-        var relation = Relation.Between(call.Db, call.ViewerId, leader);
-        int rate = BattleEndpoints.RatingOf(call);
         var db = call.Db;
-        var joined = rooms.Run(() =>
-        {
-            var room = rooms.Find(roomId);
-            Refusal.Unless(
-                room is not null
-                    && room.Status == MultiRoomStatus.MultiRoomStatusOPEN
-                    && room.BattleMasterId == wanted
-                    && room.LeaderId == leader,
-                RC_ROOM_NOT_EXISTS
-            );
-            if (room.Of(call.ViewerId) is not null)
-                return room;
-            bool isCreator = room.Places.Count == 0 && room.CreatorId == call.ViewerId;
-            Refusal.Unless(isCreator || leader > 0, RC_ROOM_NOT_EXISTS);
-            Refusal.Unless(
-                isCreator || (asInvited && rooms.IsInvited(call.ViewerId, room)) || Admits(room, relation),
-                RC_ROOM_NOT_EXISTS
-            );
-            int index =
-                isCreator ? 0
-                : asInvited && InvitedPlace(rooms, room, call.ViewerId) is >= 0 and var offered ? offered
-                : room.FreeIndex();
-            Refusal.Unless(index >= 0, RC_MULTI_ROOM_MEMBER_FULL);
+        var room = rooms.Find(db, roomId);
+        Refusal.Unless(room is { Status: MultiRoomStatus.MultiRoomStatusOPEN }, RC_ROOM_NOT_EXISTS);
+        if (room.Of(call.ViewerId) is null)
+            Enter(call, room, asInvited);
+        var members = room.Humans;
+        var joined = room.Joined();
+        db.Tell(() => call.Backend.Node.Push(members, WS_OP_CODE.JOIN_ROOM, call.ViewerId, joined));
+    }
 
-            if (rooms.RoomOf(call.ViewerId) is { } old)
-                rooms.Leave(old, call.ViewerId, dropped: false);
-            int leaderChampion = db.AllOf<Profile>(call.ViewerId).Single().leader_character_id;
-            var place = Matchmaker.PlayerSeat(
-                db,
-                call.ViewerId,
-                leaderChampion,
-                room.TeamOf(index),
-                index,
-                NoLane,
-                rate
-            );
-            place.IsLeader = isCreator;
-            rooms.Seat(room, place);
-            return room;
-        });
-        call.Backend.Node.Push(joined.Humans, WS_OP_CODE.JOIN_ROOM, call.ViewerId, joined.Joined());
+    /// <summary>Takes the place that the room gives the caller, leaving any room that he was in.</summary>
+    static void Enter(Call call, TeamRoom room, bool asInvited)
+    {
+        var rooms = call.Backend.Rooms;
+        var db = call.Db;
+        int leader = room.LeaderId;
+        bool isCreator = room.Places.Count == 0 && room.CreatorId == call.ViewerId;
+        Refusal.Unless(isCreator || leader > 0, RC_ROOM_NOT_EXISTS);
+        Refusal.Unless(
+            isCreator
+                || (asInvited && rooms.IsInvited(db, call.ViewerId, room))
+                || Admits(room, Relation.Between(db, call.ViewerId, leader)),
+            RC_ROOM_NOT_EXISTS
+        );
+        int index =
+            isCreator ? 0
+            : asInvited && InvitedPlace(db, rooms, room, call.ViewerId) is >= 0 and var offered ? offered
+            : room.FreeIndex();
+        Refusal.Unless(index >= 0, RC_MULTI_ROOM_MEMBER_FULL);
+
+        int rate = BattleEndpoints.RatingOf(call);
+        if (rooms.RoomOf(db, call.ViewerId) is { } old)
+            rooms.Leave(db, old, call.ViewerId, dropped: false);
+        int leaderChampion = db.AllOf<Profile>(call.ViewerId).Single().leader_character_id;
+        var place = Matchmaker.PlayerSeat(db, call.ViewerId, leaderChampion, room.TeamOf(index), index, NoLane, rate);
+        place.IsLeader = isCreator;
+        rooms.Seat(db, room, place);
     }
 
     /// <summary>
     /// In a free battle, the first empty place of the side whose place the invitation came from, so that the friend
     /// sits where the leader meant; -1 when that side is full or the invitation named none.
     /// </summary>
-    static int InvitedPlace(RoomStore rooms, TeamRoom room, int viewerId) =>
-        room.IsFree && rooms.InvitedTeam(viewerId, room.Id) is >= 0 and var team ? room.FreeIndex(team) : -1;
+    static int InvitedPlace(Transaction db, RoomStore rooms, TeamRoom room, int viewerId) =>
+        room.IsFree && rooms.InvitedTeam(db, viewerId, room.Id) is >= 0 and var team ? room.FreeIndex(team) : -1;
 
-    /// <summary>Nothing to leave is no fault: a page leaves on its way out whatever happened before.</summary>
+    /// <summary>
+    /// Nothing to leave is no fault: a page leaves on its way out whatever happened before. A room that the caller
+    /// opened and never entered goes too, as nobody else can be in it.
+    /// </summary>
     [Endpoint(ApiType.Type.MultiLeaveRoom)]
-    static void LeaveRoom(Call call)
-    {
-        var rooms = call.Backend.Rooms;
-        rooms.Run(() =>
-        {
-            if (rooms.RoomOf(call.ViewerId) is { } room)
-                rooms.Leave(room, call.ViewerId, dropped: false);
-            return 0;
-        });
-    }
+    static void LeaveRoom(Call call) => call.Backend.Rooms.LeaveAny(call.Db, call.ViewerId, dropped: false);
 
     [Endpoint(ApiType.Type.MultiChangeRoomLimitType)]
     static void ChangeLimit(Call call)
@@ -155,13 +134,9 @@ static class RoomEndpoints
         int limit = call["room_limit_type"].Or(-1);
         Refusal.Unless(limit is >= 0 and <= (int)MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_GUILD, RC_PARAM_ERROR);
         Refusal.Unless(TryRoomId(call["team_building_room_id"], out int roomId), RC_ROOM_NOT_EXISTS);
-        var rooms = call.Backend.Rooms;
-        rooms.Run(() =>
-        {
-            var room = LedBy(call, roomId);
-            room.LimitType = (MULTI_ROOM_LIMIT_TYPE)limit;
-            return 0;
-        });
+        var room = LedBy(call, roomId);
+        room.LimitType = (MULTI_ROOM_LIMIT_TYPE)limit;
+        call.Backend.Rooms.SetStatus(call.Db, room, room.Status);
     }
 
     /// <summary>The leader puts a computer on an empty place of a free battle room, or changes one's champion.</summary>
@@ -176,32 +151,28 @@ static class RoomEndpoints
             candidate => candidate.character_id == championId
         );
         Refusal.Unless(championId > 0 && row.character_id == championId, RC_PARAM_ERROR);
-        var rooms = call.Backend.Rooms;
-        var added = rooms.Run(() =>
+        var room = LedBy(call, roomId);
+        Refusal.Unless(room.IsFree && index >= 0 && index < room.Capacity, RC_PARAM_ERROR);
+        Refusal.Unless(room.At(index) is not { IsHuman: true }, RC_MULTI_ROOM_MEMBER_FULL);
+        int team = room.TeamOf(index);
+        Refusal.Unless(
+            !room.Places.Exists(other => other.Index != index && other.Team == team && other.ChampionId == championId),
+            RC_MULTI_ADD_CPU_SAME_CHARA
+        );
+        var computer = new Seat
         {
-            var room = LedBy(call, roomId);
-            Refusal.Unless(room.IsFree && index >= 0 && index < room.Capacity, RC_PARAM_ERROR);
-            Refusal.Unless(room.At(index) is not { IsHuman: true }, RC_MULTI_ROOM_MEMBER_FULL);
-            int team = room.TeamOf(index);
-            Refusal.Unless(
-                !room.Places.Exists(other =>
-                    other.Index != index && other.Team == team && other.ChampionId == championId
-                ),
-                RC_MULTI_ADD_CPU_SAME_CHARA
-            );
-            var computer = new Seat
-            {
-                Index = index,
-                Team = team,
-                ChampionId = championId,
-                Status = Seat.Ready,
-                Lane = Seat.PlaceOf(call.Table<CharactersMasterTable>(), championId),
-                Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
-            };
-            rooms.Seat(room, computer);
-            return (room.Humans, User: computer.ToUser());
-        });
-        call.Backend.Node.Push(added.Humans, WS_OP_CODE.ADD_CPU, call.ViewerId, new { user_info = added.User });
+            Index = index,
+            Team = team,
+            ChampionId = championId,
+            Status = Seat.Ready,
+            Lane = Seat.PlaceOf(call.Table<CharactersMasterTable>(), championId),
+            Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
+        };
+        call.Backend.Rooms.Seat(call.Db, room, computer);
+        var (members, user) = (room.Humans, computer.ToUser());
+        call.Db.Tell(() =>
+            call.Backend.Node.Push(members, WS_OP_CODE.ADD_CPU, call.ViewerId, new { user_info = user })
+        );
     }
 
     /// <summary>
@@ -215,29 +186,22 @@ static class RoomEndpoints
         int named = call["remove_viewer_id"].Or(0);
         Refusal.Unless(TryRoomId(call["room_name"], out int roomId), RC_ROOM_NOT_EXISTS);
         var rooms = call.Backend.Rooms;
-        rooms.Run(() =>
+        var room = LedBy(call, roomId);
+        var place = room.At(index);
+        Refusal.Unless(
+            place is not null && !place.IsLeader && (!place.IsHuman || place.ViewerId == named),
+            RC_DATA_VALIDATION_ERROR
+        );
+        rooms.Withdraw(call.Db, room);
+        var members = room.Humans;
+        var removed = new
         {
-            var room = LedBy(call, roomId);
-            var place = room.At(index);
-            Refusal.Unless(
-                place is not null && !place.IsLeader && (!place.IsHuman || place.ViewerId == named),
-                RC_DATA_VALIDATION_ERROR
-            );
-            rooms.Withdraw(room);
-            call.Backend.Node.Push(
-                room.Humans,
-                WS_OP_CODE.REMOVE_PLAYER,
-                call.ViewerId,
-                new
-                {
-                    player_idx = place.Index,
-                    viewer_id = place.ViewerId,
-                    player_type = place.IsHuman ? 1 : 0,
-                }
-            );
-            rooms.Unseat(room, place);
-            return 0;
-        });
+            player_idx = place.Index,
+            viewer_id = place.ViewerId,
+            player_type = place.IsHuman ? 1 : 0,
+        };
+        call.Db.Tell(() => call.Backend.Node.Push(members, WS_OP_CODE.REMOVE_PLAYER, call.ViewerId, removed));
+        rooms.Unseat(call.Db, room, place);
     }
 
     /// <summary>
@@ -275,30 +239,25 @@ static class RoomEndpoints
         }
         var rooms = call.Backend.Rooms;
         var db = call.Db;
-        var changed = rooms.Run(() =>
+        var room = rooms.RoomOf(db, call.ViewerId);
+        Refusal.Unless(room is not null && (!named || room.Id == roomId), RC_ROOM_NOT_EXISTS);
+        var place = room.Of(call.ViewerId)!;
+        var user = kind switch
         {
-            var room = rooms.RoomOf(call.ViewerId);
-            Refusal.Unless(room is not null && (!named || room.Id == roomId), RC_ROOM_NOT_EXISTS);
-            var place = room.Of(call.ViewerId)!;
-            var user = kind switch
-            {
-                "team" => ChangeTeam(rooms, room, place, team),
-                "status" => ChangeStatus(place, status, lane),
-                "champion" => ChangeChampion(db, place, index, championId, skinId),
-                _ => ChangeLane(place, lane),
-            };
-            return (room.Humans, User: user);
-        });
-        call.Backend.Node.Push(
-            changed.Humans,
-            WS_OP_CODE.UPDATE_USER_INFO,
-            call.ViewerId,
-            new { user_info = changed.User }
+            "team" => ChangeTeam(room, place, team),
+            "status" => ChangeStatus(place, status, lane),
+            "champion" => ChangeChampion(db, place, index, championId, skinId),
+            _ => ChangeLane(place, lane),
+        };
+        rooms.Seat(db, room, place);
+        var members = room.Humans;
+        db.Tell(() =>
+            call.Backend.Node.Push(members, WS_OP_CODE.UPDATE_USER_INFO, call.ViewerId, new { user_info = user })
         );
     }
 
     /// <summary>A free battle's member moves to the first empty place of the other team.</summary>
-    static Dictionary<string, object> ChangeTeam(RoomStore rooms, TeamRoom room, Seat place, int team)
+    static Dictionary<string, object> ChangeTeam(TeamRoom room, Seat place, int team)
     {
         Refusal.Unless(room.IsFree, RC_PARAM_ERROR);
         if (place.Team == team)
@@ -308,7 +267,6 @@ static class RoomEndpoints
         int from = place.Index;
         room.Places.Remove(place);
         (place.Index, place.Team) = (index, team);
-        rooms.Seat(room, place);
         var user = place.ToUser();
         user["player_idx_from"] = from;
         return user;
@@ -340,7 +298,7 @@ static class RoomEndpoints
     /// <summary>The room, when the caller leads it; refused otherwise.</summary>
     static TeamRoom LedBy(Call call, int roomId)
     {
-        var room = call.Backend.Rooms.Find(roomId);
+        var room = call.Backend.Rooms.Find(call.Db, roomId);
         Refusal.Unless(room is not null, RC_ROOM_NOT_EXISTS);
         Refusal.Unless(room.LeaderId == call.ViewerId, RC_DATA_VALIDATION_ERROR);
         return room;
@@ -363,12 +321,9 @@ static class RoomEndpoints
         var status = BattleStatus.Of(call);
         Refusal.Unless(
             (
-                status.user_status
-                is 0
-                    or BattleStatus.BattleOver
-                    or BattleStatus.NeverStarted
-                    or BattleStatus.EndedByRestart
-            ) && !call.Backend.Matchmaker.IsMatched(call.ViewerId),
+                status.user_status is 0 or BattleStatus.BattleOver or BattleStatus.NeverStarted
+                || BattleStatus.IsEndedByAStop(status.user_status)
+            ) && !call.Backend.Matchmaker.IsMatched(call.Db, call.ViewerId),
             RC_MULTI_ALREADY_APPLIED
         );
     }

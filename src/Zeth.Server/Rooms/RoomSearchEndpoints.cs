@@ -13,14 +13,11 @@ static class RoomSearchEndpoints
 {
     [Endpoint(ApiType.Type.MultiSearchBattleRoom)]
     static object SearchBattleRoom(Call call) =>
-        new
-        {
-            room_list = Visible(call, duels: false).ConvertAll(found => RoomEntry(call, found.Room, found.InvitedAt)),
-        };
+        new { room_list = Visible(call, duels: false).ConvertAll(found => RoomEntry(found.Room, found.InvitedAt)) };
 
     [Endpoint(ApiType.Type.MultiSearchNearRoom)]
     static object SearchNearRoom(Call call) =>
-        new { room_list = Visible(call, duels: true).ConvertAll(found => DuelEntry(call, found.Room)) };
+        new { room_list = Visible(call, duels: true).ConvertAll(found => DuelEntry(found.Room)) };
 
     /// <summary>
     /// Rooms of the asked battle mode with a leader and a free place, that their limit lets the player into and that
@@ -32,19 +29,18 @@ static class RoomSearchEndpoints
         var tab = (BATTLE_ROOM_SEARCH_TYPE)call["search_type"].Or(0);
         var here = RoomEndpoints.PlaceOf(call) ?? StoredPlace(call);
         var rooms = call.Backend.Rooms;
-        var found = rooms.Run(() =>
-            rooms
-                .All.Where(room =>
-                    room.BattleMasterId == battleMasterId
-                    && (room.Type == MultiBattleType.MultiBattleTypeOneOnOneBattle) == duels
-                    && room.Status == MultiRoomStatus.MultiRoomStatusOPEN
-                    && room.LeaderId is > 0 and var leader
-                    && leader != call.ViewerId
-                    && (duels || room.FreeIndex() >= 0)
-                )
-                .Select(room => (Room: room, Leader: room.LeaderId, InvitedAt: rooms.InvitedAt(call.ViewerId, room.Id)))
-                .ToList()
-        );
+        var found = rooms
+            .OpenRooms(call.Db, battleMasterId)
+            .Where(room =>
+                (room.Type == MultiBattleType.MultiBattleTypeOneOnOneBattle) == duels
+                && room.LeaderId is > 0 and var leader
+                && leader != call.ViewerId
+                && (duels || room.FreeIndex() >= 0)
+            )
+            .Select(room =>
+                (Room: room, Leader: room.LeaderId, InvitedAt: rooms.InvitedAt(call.Db, call.ViewerId, room.Id))
+            )
+            .ToList();
         List<(TeamRoom, DateTimeOffset?)> shown = [];
         foreach (var (room, leader, invitedAt) in found)
         {
@@ -69,17 +65,14 @@ static class RoomSearchEndpoints
     }
 
     /// <summary>The members are numbered 0 to n − 1, the leader first and the others in the order of their places.</summary>
-    static Dictionary<string, object> RoomEntry(Call call, TeamRoom room, DateTimeOffset? invitedAt)
+    static Dictionary<string, object> RoomEntry(TeamRoom room, DateTimeOffset? invitedAt)
     {
-        var rooms = call.Backend.Rooms;
-        var (members, leader) = rooms.Run(() =>
-        {
-            var ordered = room.Places.Where(place => place.IsHuman).OrderBy(place => place.IsLeader ? 0 : 1).ToList();
-            return (
-                ordered.Select((place, order) => (User: place.ToUser(), At: order)).ToList(),
-                room.Leader?.Copy() ?? new()
-            );
-        });
+        var members = room
+            .Places.Where(place => place.IsHuman)
+            .OrderBy(place => place.IsLeader ? 0 : 1)
+            .Select((place, order) => (User: place.ToUser(), At: order))
+            .ToList();
+        var leader = room.Leader ?? new();
         foreach (var (user, order) in members)
             user["player_idx"] = order;
         var entry = new Dictionary<string, object>
@@ -107,10 +100,9 @@ static class RoomSearchEndpoints
         return entry;
     }
 
-    static object DuelEntry(Call call, TeamRoom room)
+    static object DuelEntry(TeamRoom room)
     {
-        var rooms = call.Backend.Rooms;
-        var host = rooms.Run(() => room.Leader?.Copy() ?? new());
+        var host = room.Leader ?? new();
         return new
         {
             room_info = new

@@ -30,7 +30,6 @@ sealed class TeamRoom(int id, int battleMasterId, MultiBattleType type, int crea
 
     public List<Seat> Places { get; init; } = [];
 
-    public string NodeRoom => "team/" + IdText;
     public bool IsFree => type == MultiBattleType.MultiBattleTypeFreeBattle;
     public int PerTeam => IsFree ? FreeBattleTeam : Matchmaker.SeatsPerTeam(type);
     public int Capacity => IsFree ? 2 * FreeBattleTeam : PerTeam;

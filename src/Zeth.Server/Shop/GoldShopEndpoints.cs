@@ -73,19 +73,15 @@ static class GoldShopEndpoints
             product is not null && product.IsOnSale(call.Now) && product.Row.display_only != 1,
             RC_GOLD_SHOP_INVALID_PERIOD_ERROR
         );
-        var purchases = call.All<ShopPurchase>();
-        int bought = purchases.Count(row => row.product_id == product!.Id);
-        Refusal.Unless(
-            !GoldShopMasterTable.IsLimitReached(product!.Row.limit, bought),
-            RC_GOLD_SHOP_BUY_MAX_OVER_ERROR
-        );
+        int bought = ShopPurchase.CountOf(call, product!.Id);
+        Refusal.Unless(!GoldShopMasterTable.IsLimitReached(product.Row.limit, bought), RC_GOLD_SHOP_BUY_MAX_OVER_ERROR);
         CheckCollection(call, product);
 
         var answer = new WireMap();
         bool useTicket = call["use_item"].Or(0) == 1;
         Pay(call, product, useTicket, answer);
         Give(call, product, answer);
-        ShopPurchase.Record(call, product.Id, purchases);
+        ShopPurchase.Record(call, product.Id);
 
         var profile = call.Profile;
         answer["after_gold"] = profile.gold;
@@ -100,7 +96,7 @@ static class GoldShopEndpoints
     static void CheckCollection(Call call, Product product)
     {
         int id = product.ObjectId;
-        bool HasCharacter(int characterId) => call.All<OwnedCharacter>().Exists(row => row.character_id == characterId);
+        bool HasCharacter(int characterId) => call.Get(new OwnedCharacter { character_id = characterId }) is not null;
         switch (product.Type)
         {
             case PRESENT_TYPE.Character:
@@ -109,19 +105,15 @@ static class GoldShopEndpoints
             case PRESENT_TYPE.CharacterSkin:
                 Refusal.Unless(HasCharacter(id), RC_PARAM_ERROR);
                 Refusal.Unless(
-                    !call.All<OwnedSkin>()
-                        .Exists(row => row.character_id == id && row.skin_id == (int)product.Row.skin_id),
+                    call.Get(new OwnedSkin { character_id = id, skin_id = (int)product.Row.skin_id }) is null,
                     RC_PARAM_ERROR
                 );
                 break;
             case PRESENT_TYPE.Rune:
-                Refusal.Unless(!call.All<OwnedRune>().Exists(row => row.rune_id == id), RC_PARAM_ERROR);
+                Refusal.Unless(call.Get(new OwnedRune { rune_id = id }) is null, RC_PARAM_ERROR);
                 break;
             case PRESENT_TYPE.Equipment:
-                Refusal.Unless(
-                    call.All<OwnedEquipment>().Count < call.Profile.max_equipment_num,
-                    RC_EQUIPMENT_MAX_OVER_ERROR
-                );
+                Refusal.Unless(OwnedEquipment.HasRoom(call), RC_EQUIPMENT_MAX_OVER_ERROR);
                 break;
             case PRESENT_TYPE.Item:
                 break;

@@ -12,11 +12,23 @@ sealed class ShopPurchase : PlayerRow
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long bought_at { get; set; }
 
-    public static void Record(Call call, int productId, List<ShopPurchase> earlier) =>
+    /// <summary>How often the player has bought the product.</summary>
+    public static int CountOf(Call call, int productId) =>
+        (int)
+            call.Db.Query<long>(
+                "SELECT COUNT(*) FROM gold_shop_purchases WHERE viewer_id = @viewerId AND product_id = @productId",
+                new { viewerId = call.ViewerId, productId }
+            )[0];
+
+    public static void Record(Call call, int productId) =>
         call.Put(
             new ShopPurchase
             {
-                purchase_id = earlier.Count == 0 ? 1 : earlier.Max(row => row.purchase_id) + 1,
+                purchase_id =
+                    call.Db.Query<int>(
+                        "SELECT COALESCE(MAX(purchase_id), 0) FROM gold_shop_purchases WHERE viewer_id = @viewerId",
+                        new { viewerId = call.ViewerId }
+                    )[0] + 1,
                 product_id = productId,
                 bought_at = call.Now,
             }

@@ -19,10 +19,7 @@ sealed class Addresses(HttpRequest request)
 
     /// <summary>The file of a finished battle's replay.</summary>
     public string Replay(int roomId) =>
-        Root
-        + MasterServer.ReplayFiles.Route
-        + "/"
-        + roomId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Root + History.BattleReplays.Route + "/" + roomId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The battles' relay, on the host by which the player reached this server.</summary>
     public string RelayServer(int port) => $"{request.Host.Host}:{port}";

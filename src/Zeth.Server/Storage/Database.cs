@@ -166,7 +166,8 @@ sealed class Database : Store
     /// <summary>
     /// Runs the batch from <paramref name="start"/> in one transaction, each in a savepoint of its own so that a
     /// refusal undoes its own writes alone, and commits it. Work that leaves steps for after its commit ends the
-    /// transaction, so that its steps run before the next work begins, as they would if each work committed alone.
+    /// transaction, so that its steps run before the next work begins, as they would if each work committed alone;
+    /// what it only tells others waits for the commit of those after it.
     /// </summary>
     /// <returns>Where the next transaction begins.</returns>
     int Commit(List<PendingWork> batch, int start)
@@ -188,7 +189,7 @@ sealed class Database : Store
                     writing.Execute("ROLLBACK TO request");
                 }
                 writing.Execute("RELEASE request");
-                if (isDone && work.HasCommittedSteps)
+                if (isDone && work.HasOrderedSteps)
                     break;
             }
             writing.Execute("COMMIT");

@@ -4,12 +4,13 @@ namespace Zeth.Server.Storage;
 abstract class PendingWork
 {
     IReadOnlyList<Action> committedSteps = [];
+    bool hasOrderedSteps;
 
     /// <summary>Why the work, or its batch, failed; null while it has not.</summary>
     public Exception? Failure { get; private set; }
 
-    /// <summary>True when the work left steps for after its commit.</summary>
-    public bool HasCommittedSteps => committedSteps.Count > 0;
+    /// <summary>True when the work left steps that must run after its commit and before the next work.</summary>
+    public bool HasOrderedSteps => hasOrderedSteps;
 
     /// <summary>Runs the work inside its batch's transaction; false when it threw, and its writes are to be undone.</summary>
     public bool Run(Transaction view)
@@ -18,6 +19,7 @@ abstract class PendingWork
         {
             Produce(view);
             committedSteps = view.CommittedSteps;
+            hasOrderedSteps = view.HasOrderedSteps;
             return true;
         }
         catch (Exception exception)
@@ -32,6 +34,7 @@ abstract class PendingWork
     {
         Failure ??= exception;
         committedSteps = [];
+        hasOrderedSteps = false;
     }
 
     /// <summary>After the batch's commit: runs the work's steps for then, and gives its answer.</summary>

@@ -15,15 +15,22 @@ abstract class PlayerRow
         where T : PlayerRow => (T)row.MemberwiseClone();
 
     /// <summary>True when every column holds the same value, the bytes of a blob included.</summary>
-    public bool IsLike(PlayerRow other) =>
-        other.GetType() == GetType()
-        && Columns
-            .GetOrAdd(GetType(), type => type.GetProperties())
-            .All(column =>
-                (column.GetValue(this), column.GetValue(other)) switch
-                {
-                    (byte[] mine, byte[] theirs) => mine.AsSpan().SequenceEqual(theirs),
-                    var (mine, theirs) => Equals(mine, theirs),
-                }
-            );
+    public bool IsLike(PlayerRow other) => other.GetType() == GetType() && ColumnsChangedFrom(other).Length == 0;
+
+    /// <summary>The names of the columns whose values differ from those of a row of the same type.</summary>
+    public string[] ColumnsChangedFrom(PlayerRow other) =>
+        [
+            .. Columns
+                .GetOrAdd(GetType(), type => type.GetProperties())
+                .Where(column =>
+                    !(
+                        (column.GetValue(this), column.GetValue(other)) switch
+                        {
+                            (byte[] mine, byte[] theirs) => mine.AsSpan().SequenceEqual(theirs),
+                            var (mine, theirs) => Equals(mine, theirs),
+                        }
+                    )
+                )
+                .Select(column => column.Name),
+        ];
 }

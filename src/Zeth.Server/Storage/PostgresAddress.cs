@@ -10,6 +10,9 @@ static class PostgresAddress
 {
     const int DefaultPort = 5432;
 
+    /// <summary>More statements than the requests run, so that each stays prepared once it has run twice.</summary>
+    const int PreparedStatements = 256;
+
     /// <exception cref="ServerException">The address is not of that form.</exception>
     public static string Parse(string address)
     {
@@ -38,6 +41,10 @@ static class PostgresAddress
             // The locks that a transaction takes are given back by the store itself.
             NoResetOnClose = true,
             Enlist = false,
+            // A request runs the same few dozen statements again and again: prepared on each connection, they are
+            // parsed and planned once.
+            MaxAutoPrepare = PreparedStatements,
+            AutoPrepareMinUsages = 2,
         }.ConnectionString;
     }
 

@@ -7,6 +7,10 @@ sealed class PostgresDialect : SqlDialect
 
     public override string ScriptTable => "CREATE TABLE IF NOT EXISTS schema_scripts (name TEXT PRIMARY KEY)";
 
+    public override string ForUpdate => " FOR UPDATE";
+
+    public override string SkipLocked => " FOR UPDATE SKIP LOCKED";
+
     protected override string KeyColumns =>
         """
             SELECT class.relname, attribute.attname

@@ -18,9 +18,6 @@ sealed class PostgresStore : Store
     const int PlayerLocks = 0x5A45_0001;
     const int ServerLocks = 0x5A45_0002;
 
-    /// <summary>The locks of the state that the servers share, one a name.</summary>
-    const int SharedLocks = 0x5A45_0003;
-
     /// <summary>Each server's number, held for as long as it runs, so that the others can tell when it has gone.</summary>
     const int ServerNumbers = 0x5A45_0004;
 
@@ -48,9 +45,9 @@ sealed class PostgresStore : Store
     readonly NpgsqlDataSource source;
 
     /// <summary>
-    /// The connections of what spans servers: shared state, messages, the matcher's lock. A request that changes a room
-    /// takes one while it holds its own, so they come from a pool apart, which never waits for a request's connections:
-    /// with one pool, as many such requests at once as it holds would all wait for a second connection.
+    /// The connections of what spans servers: messages, the matcher's lock. A request that tells the other servers
+    /// something takes one while it holds its own, so they come from a pool apart, which never waits for a request's
+    /// connections: with one pool, as many such requests at once as it holds would all wait for a second connection.
     /// </summary>
     readonly NpgsqlDataSource sharing;
 
@@ -78,6 +75,7 @@ sealed class PostgresStore : Store
         sharing = NpgsqlDataSource.Create(
             new NpgsqlConnectionStringBuilder(settings) { MaxPoolSize = SharingConnections }.ConnectionString
         );
+        ReadyThreads(new NpgsqlConnectionStringBuilder(settings).MaxPoolSize + SharingConnections);
         presence = source.CreateConnection();
         try
         {
@@ -104,54 +102,21 @@ sealed class PostgresStore : Store
         listening.Wait(TimeSpan.FromSeconds(30));
     }
 
+    /// <summary>
+    /// A request waits for the database on its own thread, so the thread pool keeps a thread ready for each of the
+    /// connections: left to add threads at its own slow pace, it would keep most of them idle while requests queue.
+    /// </summary>
+    static void ReadyThreads(int connections)
+    {
+        ThreadPool.GetMinThreads(out int workers, out int completions);
+        int wanted = connections + Environment.ProcessorCount;
+        if (workers < wanted)
+            ThreadPool.SetMinThreads(wanted, completions);
+    }
+
     public override bool IsShared => true;
 
     public override long ServerId { get; }
-
-    public override (T Result, long Version) OnShared<T>(
-        string name,
-        long known,
-        Func<byte[]?, (T Result, byte[]? Changed)> work
-    )
-    {
-        using var connection = sharing.OpenConnection();
-        using var transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
-        connection.Execute(
-            "SELECT pg_advisory_xact_lock(@space, @key)",
-            new { space = SharedLocks, key = KeyOf(name) },
-            transaction
-        );
-        var stored = connection.QuerySingleOrDefault<(long Version, byte[]? Data)?>(
-            "SELECT version, CASE WHEN version = @known THEN NULL ELSE data END FROM shared_states WHERE name = @name",
-            new { name, known },
-            transaction
-        );
-        long version = stored?.Version ?? 0;
-        byte[]? data =
-            stored is { } row ? row.Data
-            : known == 0 ? null
-            : [];
-        var (result, changed) = work(data);
-        if (changed is not null)
-        {
-            version++;
-            connection.Execute(
-                """
-                INSERT INTO shared_states (name, version, data) VALUES (@name, @version, @changed)
-                ON CONFLICT (name) DO UPDATE SET version = excluded.version, data = excluded.data
-                """,
-                new
-                {
-                    name,
-                    version,
-                    changed,
-                },
-                transaction
-            );
-        }
-        transaction.Commit();
-        return (result, version);
-    }
 
     public override void Publish(byte[] message)
     {
@@ -307,15 +272,6 @@ sealed class PostgresStore : Store
         }
     }
 
-    /// <summary>The same key for a name on every server.</summary>
-    static int KeyOf(string name)
-    {
-        int key = 17;
-        foreach (char letter in name)
-            key = unchecked(key * 31 + letter);
-        return key;
-    }
-
     public override bool OpenedAlone { get; }
 
     public override string Name { get; }
@@ -348,8 +304,7 @@ sealed class PostgresStore : Store
             // other players' requests still find threads to run on.
             foreach (int key in keys)
                 held.Add(await turns.TakeAsync(key).ConfigureAwait(false));
-            // The driver waits for the commit on this thread; the request has nothing else to do meanwhile.
-            return Run(work, PlayerLocks, keys);
+            return await RunAsync(work, PlayerLocks, keys).ConfigureAwait(false);
         }
         finally
         {
@@ -358,75 +313,117 @@ sealed class PostgresStore : Store
         }
     }
 
+    public override async Task<T> TransactForAsync<T>(Func<Transaction, T> work, int player)
+    {
+        using var turn = await turns.TakeAsync(player).ConfigureAwait(false);
+        return await RunAsync(work, PlayerLocks, [], IsolationLevel.RepeatableRead).ConfigureAwait(false);
+    }
+
     public override T Read<T>(Func<Transaction, T> work)
     {
         using var connection = source.OpenConnection();
+        return ReadOn(connection, work);
+    }
+
+    public override async Task<T> ReadAsync<T>(Func<Transaction, T> work)
+    {
+        await using var connection = await source.OpenConnectionAsync().ConfigureAwait(false);
+        return ReadOn(connection, work);
+    }
+
+    T ReadOn<T>(NpgsqlConnection connection, Func<Transaction, T> work)
+    {
         using var transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
         connection.Execute("SET TRANSACTION READ ONLY", transaction: transaction);
         return work(new Transaction(new PostgresStatements(connection, transaction), dialect));
-    }
-
-    public override Task<T> ReadAsync<T>(Func<Transaction, T> work)
-    {
-        // The pool's own limit is the turn: a read waits for a connection on this thread.
-        try
-        {
-            return Task.FromResult(Read(work));
-        }
-        catch (Exception exception)
-        {
-            return Task.FromException<T>(exception);
-        }
     }
 
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);
 
     /// <summary>
     /// Runs the work in a transaction of its own, holding the advisory locks of <paramref name="keys"/>, taken before
-    /// the transaction's first look. Work of no player, such as the matchmaker's, keeps what it holds in memory in step
-    /// with what it writes, and so must never run twice: it sees each row as last committed, where a concurrent write
-    /// makes it wait instead of undoing it.
+    /// the transaction's first look. Work of no player, such as the matchmaker's, sees each row as last committed, where
+    /// a concurrent write makes it wait instead of undoing it. A player's work whose own row orders it sees the database
+    /// as it began, with no lock.
     /// </summary>
-    T Run<T>(Func<Transaction, T> work, int space, int[] keys)
+    T Run<T>(Func<Transaction, T> work, int space, int[] keys, IsolationLevel? isolation = null)
     {
-        var isolation = keys.Length > 0 ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted;
         for (int attempt = 1; ; attempt++)
         {
             using var connection = source.OpenConnection();
-            int locked = 0;
-            try
-            {
-                for (; locked < keys.Length; locked++)
-                    connection.Execute("SELECT pg_advisory_lock(@space, @key)", new { space, key = keys[locked] });
-                using var transaction = connection.BeginTransaction(isolation);
-                var view = new Transaction(new PostgresStatements(connection, transaction), dialect);
-                var result = work(view);
-                transaction.Commit();
-                foreach (var step in view.CommittedSteps)
-                    step();
+            if (TryRunOn(connection, work, space, keys, isolation, attempt, out var result))
                 return result;
-            }
-            catch (PostgresException conflict) when (IsConflict(conflict) && attempt < MostAttempts)
-            {
-                // Spreads the transactions that met apart, so that they meet less the next time.
-                Thread.Sleep(RandomNumberGenerator.GetInt32(1, 4 << attempt));
-            }
-            finally
-            {
-                // A broken connection has lost its locks with its session.
-                if (connection.FullState == ConnectionState.Open)
-                    for (int key = 0; key < locked; key++)
-                        connection.Execute("SELECT pg_advisory_unlock(@space, @key)", new { space, key = keys[key] });
-            }
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Run{T}"/>, holding no thread while it waits for one of the pool's connections: the threads go to
+    /// the requests that hold one, which wait for the database on them.
+    /// </summary>
+    async Task<T> RunAsync<T>(Func<Transaction, T> work, int space, int[] keys, IsolationLevel? isolation = null)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            await using var connection = await source.OpenConnectionAsync().ConfigureAwait(false);
+            if (TryRunOn(connection, work, space, keys, isolation, attempt, out var result))
+                return result;
+        }
+    }
+
+    /// <summary>One attempt of <see cref="Run{T}"/>; false when a concurrent transaction undid it and it is to run again.</summary>
+    bool TryRunOn<T>(
+        NpgsqlConnection connection,
+        Func<Transaction, T> work,
+        int space,
+        int[] keys,
+        IsolationLevel? isolation,
+        int attempt,
+        out T result
+    )
+    {
+        int locked = 0;
+        try
+        {
+            for (; locked < keys.Length; locked++)
+                connection.Execute("SELECT pg_advisory_lock(@space, @key)", new { space, key = keys[locked] });
+            using var transaction = connection.BeginTransaction(
+                isolation ?? (keys.Length > 0 ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted)
+            );
+            var view = new Transaction(new PostgresStatements(connection, transaction), dialect);
+            result = work(view);
+            transaction.Commit();
+            foreach (var step in view.CommittedSteps)
+                step();
+            return true;
+        }
+        catch (PostgresException conflict) when (IsConflict(conflict) && attempt < MostAttempts)
+        {
+            // Spreads the transactions that met apart, so that they meet less the next time.
+            Thread.Sleep(RandomNumberGenerator.GetInt32(1, 4 << attempt));
+            result = default!;
+            return false;
+        }
+        finally
+        {
+            // A broken connection has lost its locks with its session.
+            if (connection.FullState == ConnectionState.Open)
+                for (int key = 0; key < locked; key++)
+                    connection.Execute("SELECT pg_advisory_unlock(@space, @key)", new { space, key = keys[key] });
         }
     }
 
     public override bool IsWriteInRead(Exception exception) =>
         exception is PostgresException { SqlState: PostgresErrorCodes.ReadOnlySqlTransaction };
 
-    /// <summary>A concurrent transaction changed what this one read, or they waited for each other.</summary>
+    /// <summary>
+    /// A concurrent transaction changed what this one read, they waited for each other, or one committed a row of the
+    /// key that this one wrote: run again, it sees what the other did.
+    /// </summary>
     static bool IsConflict(PostgresException exception) =>
-        exception.SqlState is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected;
+        exception.SqlState
+            is PostgresErrorCodes.SerializationFailure
+                or PostgresErrorCodes.DeadlockDetected
+                or PostgresErrorCodes.UniqueViolation;
 
     /// <summary>
     /// Takes this server's share of the presence, and tells whether no other server held one: if none did, taking the

@@ -10,6 +10,7 @@ namespace Zeth.Server.Storage;
 abstract class SqlDialect
 {
     readonly ConcurrentDictionary<Type, string> upserts = new();
+    readonly ConcurrentDictionary<Type, string> lookups = new();
     Dictionary<string, string[]> keys = [];
 
     /// <summary>The extension of the schema's scripts for this store: each script exists once per store.</summary>
@@ -17,6 +18,15 @@ abstract class SqlDialect
 
     /// <summary>The table that lists the scripts that have run.</summary>
     public abstract string ScriptTable { get; }
+
+    /// <summary>
+    /// Ends a query whose rows the transaction goes on to change: they stay locked until it ends, and a transaction
+    /// that changed them meanwhile makes this one run again. Empty where one writer runs at a time.
+    /// </summary>
+    public abstract string ForUpdate { get; }
+
+    /// <summary>As <see cref="ForUpdate"/>, passing over the rows that another transaction holds rather than waiting.</summary>
+    public abstract string SkipLocked { get; }
 
     /// <summary>The statement that inserts a row of <typeparamref name="T"/>, or overwrites the one with its key.</summary>
     public string UpsertOf<T>()
@@ -31,6 +41,29 @@ abstract class SqlDialect
             },
             this
         );
+
+    /// <summary>The statement that reads the row of <typeparamref name="T"/> whose key a row of that type holds.</summary>
+    public string LookupOf<T>()
+        where T : PlayerRow =>
+        lookups.GetOrAdd(
+            typeof(T),
+            static (type, dialect) =>
+            {
+                string table = TableOf(type);
+                return $"SELECT * FROM {table} WHERE {dialect.KeyCondition(table)}";
+            },
+            this
+        );
+
+    /// <summary>The statement that writes these columns of the row of <typeparamref name="T"/> with a row's key.</summary>
+    public string UpdateOf<T>(IReadOnlyList<string> columns)
+        where T : PlayerRow
+    {
+        string table = TableOf(typeof(T));
+        return $"UPDATE {table} SET {string.Join(", ", columns.Select(column => $"{column} = @{column}"))} WHERE {KeyCondition(table)}";
+    }
+
+    string KeyCondition(string table) => string.Join(" AND ", KeyOf(table).Select(column => $"{column} = @{column}"));
 
     public static string TableOf(Type row) => row.GetCustomAttribute<TableAttribute>()!.Name;
 

@@ -9,6 +9,11 @@ sealed class SqliteDialect : SqlDialect
 
     public override string ScriptTable => "CREATE TABLE IF NOT EXISTS schema_scripts (name TEXT PRIMARY KEY) STRICT";
 
+    /// <summary>The one writer holds the whole database while it writes.</summary>
+    public override string ForUpdate => "";
+
+    public override string SkipLocked => "";
+
     protected override string KeyColumns =>
         """
             SELECT tables.name, columns.name FROM sqlite_schema tables, pragma_table_info(tables.name) columns

@@ -26,6 +26,14 @@ abstract class Store : IDisposable
     public abstract Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null);
 
     /// <summary>
+    /// As <see cref="TransactAsync{T}"/> for one player, for work that writes the row of his account whenever it writes
+    /// anything, as a request under his session does. Inside this server his transactions take turns as there; between
+    /// servers that row orders them already, since of two at once the one that writes it second is undone and runs
+    /// again, so no lock across servers is taken for them.
+    /// </summary>
+    public virtual Task<T> TransactForAsync<T>(Func<Transaction, T> work, int player) => TransactAsync(work, [player]);
+
+    /// <summary>
     /// Runs <paramref name="work"/> over what was committed when it began, writing nothing, beside the writes and other
     /// reads. It runs no steps after a commit.
     /// </summary>
@@ -47,25 +55,13 @@ abstract class Store : IDisposable
     public virtual bool OpenedAlone => true;
 
     /// <summary>
-    /// Whether other servers may share the store: then the rooms, the matching queue and the messages to players that
-    /// they all serve go through it, rather than living in one server's memory.
+    /// Whether other servers may share the store: then the messages to players that they all serve go through it, and
+    /// its rows are changed by transactions that run side by side.
     /// </summary>
     public virtual bool IsShared => false;
 
     /// <summary>This server's number among those that share the store; 0 where it shares it with none.</summary>
     public virtual long ServerId => 0;
-
-    /// <summary>
-    /// Runs <paramref name="work"/> on the state of that name while no other server sharing the store does. The work is
-    /// given the stored bytes, or none when they are still those of the version <paramref name="known"/> (empty when
-    /// nothing is stored), and gives the bytes to store, or none to leave them; the version stored after it comes back
-    /// with its result. Only a shared store keeps such state.
-    /// </summary>
-    public virtual (T Result, long Version) OnShared<T>(
-        string name,
-        long known,
-        Func<byte[]?, (T Result, byte[]? Changed)> work
-    ) => throw new NotSupportedException("Only a shared store keeps state for several servers.");
 
     /// <summary>Sends a message to every other server that shares the store; where none does, nobody hears it.</summary>
     public virtual void Publish(byte[] message) { }

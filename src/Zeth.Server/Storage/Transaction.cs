@@ -12,10 +12,24 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     /// Runs <paramref name="step"/> once the transaction is on the disk, before the next one begins; never when it is
     /// undone. For what lives beside the database, which must not run ahead of it. A read runs no such steps.
     /// </summary>
-    public void AfterCommit(Action step) => committed.Add(step);
+    public void AfterCommit(Action step)
+    {
+        committed.Add(step);
+        HasOrderedSteps = true;
+    }
 
-    /// <summary>The steps kept by <see cref="AfterCommit"/>, for the database to run.</summary>
+    /// <summary>
+    /// As <see cref="AfterCommit"/>, for a step that no later transaction waits for, such as telling players of a change:
+    /// where the store commits several transactions at once, it may run after the later ones of the same commit have
+    /// run, though still in their order and before their own steps.
+    /// </summary>
+    public void Tell(Action step) => committed.Add(step);
+
+    /// <summary>The steps kept by <see cref="AfterCommit"/> and <see cref="Tell"/>, for the database to run.</summary>
     internal IReadOnlyList<Action> CommittedSteps => committed;
+
+    /// <summary>Whether a step must run before the next transaction begins.</summary>
+    internal bool HasOrderedSteps { get; private set; }
 
     /// <summary>Gives the number of rows changed.</summary>
     public int Execute(string sql, object? arguments = null) => statements.Execute(sql, arguments);
@@ -39,9 +53,22 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     public List<T> AllOf<T>(int viewerId)
         where T : PlayerRow => Where<T>("viewer_id = @viewerId", new { viewerId });
 
+    /// <summary>The stored row with the key that <paramref name="key"/> holds, whatever its other columns hold.</summary>
+    public T? Get<T>(T key)
+        where T : PlayerRow => Query<T>(dialect.LookupOf<T>(), key).SingleOrDefault();
+
+    /// <summary>How many rows a player has in a table.</summary>
+    public int CountOf<T>(int viewerId)
+        where T : PlayerRow =>
+        (int)Query<long>($"SELECT COUNT(*) FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId })[0];
+
     /// <summary>Inserts a row, or overwrites the one with its key.</summary>
     public void Put<T>(T row)
         where T : PlayerRow => Execute(dialect.UpsertOf<T>(), row);
+
+    /// <summary>Writes these columns of a stored row, found by its key; the others stay as they are.</summary>
+    public void Update<T>(T row, IReadOnlyList<string> columns)
+        where T : PlayerRow => Execute(dialect.UpdateOf<T>(columns), row);
 
     public void DeleteAllOf<T>(int viewerId)
         where T : PlayerRow => Execute($"DELETE FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId });

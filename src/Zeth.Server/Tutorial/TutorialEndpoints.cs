@@ -26,7 +26,7 @@ static class TutorialEndpoints
         GlobalConst.TutorialStepEnd,
     ];
 
-    [Endpoint(ApiType.Type.Tutorial)]
+    [Endpoint(ApiType.Type.Tutorial, BadText = RC_NG_WORD_ERROR)]
     static object UpdateStep(Call call)
     {
         int asked = call["step"].Int;

@@ -7,6 +7,7 @@ using Zeth.Game.Home.Gacha.Results;
 using Zeth.Game.Home.Gacha.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Gacha;
+using Zeth.Game.Toolkit.Pictures;
 using Zeth.Server.Gacha;
 
 namespace Zeth.Scenarios.Gacha;
@@ -90,6 +91,10 @@ public class GachaRoadTests
         var champion = player.WaitFor<HomeGatyaGetCharacterContent>(30);
         player.Wait(0.2f);
         Assert.Equal(Maro, champion.getCharacterId);
+        player.Wait(1);
+        player.Look("gacha/single-equipment");
+        MeetTheChampion(player, champion, Maro);
+        player.Look("gacha/single-champion-named");
         LeaveEveryPage(player, view == View.Window ? "gacha/single-champion" : null);
         var result = player.WaitForPage<HomeGatyaGetContent>();
         Assert.Single(result.Units);
@@ -196,6 +201,25 @@ public class GachaRoadTests
         player.Look(shots + "-pages");
         player.Wait(2.5f);
         player.Look(shots + "-page");
+    }
+
+    /// <summary>Taps on, as a player does, until the item's champion stands on the stage under its name.</summary>
+    static void MeetTheChampion(GamePlayer player, HomeGatyaGetCharacterContent page, int championId)
+    {
+        string? name = SpriteLoader.LoadCharacterNameImage(championId)?.Name;
+        player.WaitUntil(
+            () =>
+            {
+                if (Scenes.FindAll<Image>().Any(image => image.IsShown && image.Sprite?.Name == name))
+                    return true;
+                if (page.characterGo is null && player.CanTap(GatyaGetCharacterTemplate.NextName))
+                    player.Tap(GatyaGetCharacterTemplate.NextName);
+                player.Wait(0.5f);
+                return false;
+            },
+            seconds: 30,
+            what: "the champion's name on the stage"
+        );
     }
 
     /// <summary>Moves on through each item's page until the draw has gone home.</summary>

@@ -17,6 +17,7 @@ namespace Zeth.Scenarios.Online;
 public sealed class ServerRestartTests : IDisposable
 {
     const string NoConnection = "Can't reach the server";
+    const string ConnectionFailed = "The connection failed";
 
     /// <summary>The achievement record of the trophies held.</summary>
     const int TrophyRecord = 4;
@@ -37,7 +38,7 @@ public sealed class ServerRestartTests : IDisposable
     [Theory]
     [InlineData(Stop.Interrupt)]
     [InlineData(Stop.Kill)]
-    public void A_duel_that_the_server_s_stop_ends_reads_as_an_unreachable_server_and_home_says_the_stop_ended_it(
+    public void A_duel_that_the_server_s_stop_ends_reads_as_an_unreachable_server_and_the_title_says_the_stop_ended_it_once_it_answers(
         Stop stop
     )
     {
@@ -86,23 +87,20 @@ public sealed class ServerRestartTests : IDisposable
 
         var second = StartServer();
         Assert.Contains("was given back at start-up", second.Output);
+        // The first try once the server is back reaches it, and the title says at once what became of the battle.
         player.Tap("Retry");
-        player.WaitUntil(
-            () =>
-            {
-                if (player.CanTap("Close"))
-                    player.Tap("Close");
-                return player.CanTap("Tap to Start");
-            },
-            what: "the title's start"
-        );
-        player.Tap("Tap to Start");
         string restarted = MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
         player.WaitFor(restarted);
+        Assert.NotNull(Scenes.Find<TitleManager>());
+        Assert.False(player.Sees(ConnectionFailed));
         player.Wait(0.3f);
         player.Look($"online/server-restarted-{stop.ToString().ToLowerInvariant()}");
         player.Tap("Close");
+        player.Tap("Tap to Start");
         player.WaitForPage<HomeTopContent>();
+        // Home does not tell it again.
+        player.Wait(2);
+        Assert.False(player.Sees(restarted));
 
         Assert.Equal(owned, Owned());
         player.WaitUntil(

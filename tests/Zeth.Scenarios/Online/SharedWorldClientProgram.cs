@@ -20,7 +20,8 @@ namespace Zeth.Scenarios.Online;
 /// accepted, and applies once his friend has his champion; as "join", told the asker, he accepts, and told again, finds
 /// the room on the friend tab and joins it with a lane, where the mode has lanes, and a champion of his own. Both say
 /// when the pick phase shows, and told to go on, pick and enter the battle; told "fight", they fight it to its team
-/// board, and told "home" instead, they start the game again and tell what its title says.
+/// board, and told "home" instead, they start the game again and tell what its title says. Told "replay" at the board,
+/// a player starts the game again and watches the battle's replay from his history.
 /// </summary>
 public static class SharedWorldClientProgram
 {
@@ -68,6 +69,8 @@ public static class SharedWorldClientProgram
             player.Wait(1);
             player.Look($"online/shared-world-board-{mode}-{args[3]}");
             Say("board", board.battleResultPlayerUnitList.Count(row => row.visible));
+            if (Console.ReadLine() == "replay")
+                ReadmeClientProgram.WatchTheReplay(player, $"online/shared-world-replay-{mode}-{args[3]}");
         }
         Console.ReadLine();
         return 0;
@@ -174,14 +177,19 @@ public static class SharedWorldClientProgram
 
     /// <summary>
     /// The battle's server has gone: the player starts the game again, as one whose battle froze would, and tells
-    /// whether the title could not reach the server or what home said of the battle.
+    /// whether the title could not reach the server or what the title or home said of the battle.
     /// </summary>
     static void ComeBack(GamePlayer player)
     {
         player.Restart();
         const string NoConnection = "Can't reach the server";
         // Read once the game has started again, with the messages that it reads at its start.
-        string Restarted() => MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
+        (string Word, string Text)[] Words() =>
+            [
+                ("ended-with-its-server", MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_STOP)),
+                ("ended-by-restart", MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART)),
+                ("unreachable", NoConnection),
+            ];
         player.WaitUntil(
             () =>
             {
@@ -189,15 +197,15 @@ public static class SharedWorldClientProgram
                     player.Tap("Tap to Start");
                 if (player.CanTap("Accept"))
                     player.Tap("Accept");
-                return player.Sees(Restarted()) || player.Sees(NoConnection);
+                return Words().Any(word => player.Sees(word.Text));
             },
             seconds: Matching,
             what: "the title's or home's word on the battle"
         );
         player.Wait(0.5f);
-        bool told = player.Sees(Restarted());
-        player.Look($"online/shared-world-{(told ? "told" : "unreachable")}");
-        Say("home", told ? "ended-by-restart" : "unreachable");
+        string told = Words().First(word => player.Sees(word.Text)).Word;
+        player.Look($"online/shared-world-{told}");
+        Say("home", told);
     }
 
     static void Say(string word, object value) =>

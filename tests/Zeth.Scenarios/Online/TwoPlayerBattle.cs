@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Server;
+using Zeth.Server.Tests;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
@@ -79,7 +80,9 @@ public sealed class TwoPlayerBattle : IDisposable
     /// <summary>The battle's players, as the battle history lists them from its result.</summary>
     public IEnumerable<InGameReplayData> Players => StoredBattle.PlayersOf(Server, Room);
 
-    public byte[] Replay => File.ReadAllBytes(Path.Combine(folder["server"], "replays", $"{Room}.bytes"));
+    /// <summary>The battle's replay, as the server offers it to the battle's players.</summary>
+    public byte[] Replay =>
+        WireClient.Http.GetByteArrayAsync(new Uri(Server.Address, $"replays/{Room}")).GetAwaiter().GetResult();
 
     public void Dispose()
     {

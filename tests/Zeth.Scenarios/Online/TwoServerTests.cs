@@ -1,4 +1,7 @@
+using Zeth.Game.BattleNet.Connection;
 using Zeth.Scenarios.Lobby;
+using Zeth.Server.Tests;
+using Zeth.Server.Tests.Multiplayer;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Online;
@@ -13,8 +16,9 @@ public sealed class TwoServerTests : IDisposable
     readonly SharedWorld world = new();
     readonly List<ServeProcess> servers = [];
 
+    /// <summary>The player on the server that did not host the battle watches its replay, which that server serves.</summary>
     [PostgresFact]
-    public void Two_players_on_two_servers_become_friends_meet_in_one_room_and_play_one_battle_to_both_boards()
+    public void Two_players_on_two_servers_become_friends_meet_in_one_room_and_play_one_battle_to_both_boards_and_its_replay()
     {
         var (lead, join, room) = Meet();
         lead.Tell("fight");
@@ -31,6 +35,16 @@ public sealed class TwoServerTests : IDisposable
             $@"Battle {room} ended: five against five",
             servers[0].WaitFor($"Battle {room} ended", SharedWorld.Start)
         );
+
+        join.Tell("replay");
+        join.WaitFor("mode", SharedWorld.Start);
+        Assert.Equal(nameof(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY), join.All("mode").Single());
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (join.All("replay-clock").Count() < 2 && watch.Elapsed < SharedWorld.Start)
+            Thread.Sleep(200);
+        string[] clock = [.. join.All("replay-clock")];
+        Assert.Equal(2, clock.Length);
+        Assert.NotEqual(clock[0], clock[1]);
     }
 
     [PostgresFact]
@@ -42,12 +56,22 @@ public sealed class TwoServerTests : IDisposable
             "1 battle(s) of it given back",
             servers[1].WaitFor("Another server sharing the database has gone", SharedWorld.Start)
         );
-        // The player of the server that lives on is told at home that the stop ended his battle.
+        // The player of the server that lives on is told that the stop of his battle's server ended it: nothing restarted.
         join.Tell("home");
-        Assert.Equal("ended-by-restart", join.WaitFor("home", SharedWorld.Start));
+        Assert.Equal("ended-with-its-server", join.WaitFor("home", SharedWorld.Start));
         lead.Tell("home");
         Assert.Equal("unreachable", lead.WaitFor("home", SharedWorld.Start));
         Assert.DoesNotContain($"Battle {room} ended", servers[1].Output);
+    }
+
+    [PostgresFact]
+    public async Task A_players_handshakes_on_both_servers_crossed_twenty_times_leave_one_connection_or_none_and_offline()
+    {
+        var first = world.Serve("first");
+        var second = world.Serve("second");
+        var leader = new WireClient(first.Address).SignUp();
+        var member = new WireClient(second.Address).SignUp();
+        await CrossedHandshakes.Cross(leader, member, [first.Address, second.Address], times: 20);
     }
 
     public void Dispose() => world.Dispose();

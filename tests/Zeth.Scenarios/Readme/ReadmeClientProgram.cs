@@ -138,8 +138,9 @@ public static class ReadmeClientProgram
         return VesselManager.achievementData.Get((int)AchievementType.AchievementTypeOneOnOneTotalCount)?.count ?? 0;
     }
 
-    /// <summary>From a game started again, through the battle tab's history, into the duel's replay.</summary>
-    static void WatchTheReplay(GamePlayer player)
+    /// <summary>From a game started again, through the battle tab's history, into its one battle's replay.</summary>
+    /// <param name="look">The name of the replay's screenshot.</param>
+    internal static void WatchTheReplay(GamePlayer player, string look = "readme/duel-replay")
     {
         player.Restart();
         player.ReachHome();
@@ -165,7 +166,7 @@ public static class ReadmeClientProgram
         var clock = (Label)Scenes.Find<InGameTimer>()!.Owner;
         Say("replay-clock", clock.Text);
         player.Wait(ReplaySeconds);
-        player.Look("readme/duel-replay");
+        player.Look(look);
         Say("replay-clock", clock.Text);
     }
 

@@ -108,6 +108,16 @@ public sealed class TransferTests : IDisposable
         player.Look("transfer/unlink");
         player.Tap("Unlink");
         player.WaitFor("has been unlinked");
+
+        // Linked again, the account brings no second gift, and the menu takes a touch half a second after Done.
+        player.Tap("Close");
+        player.Tap("Link game services");
+        player.Tap("Link");
+        player.WaitFor<HomeAccountConnectResultDialog>();
+        player.Tap("Done");
+        Assert.Null(Scenes.Find<HomeMigrationPresentDialog>());
+        player.Wait(0.25f);
+        Assert.True(player.CanTap("Data Transfer"), "The menu still holds off touches.");
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Staging.Talks;
 using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Core;
+using Zeth.Game.Core.Clocks;
 using static Zeth.Scenarios.Battles.BattleHand;
 
 namespace Zeth.Scenarios.Tutorial;
@@ -74,25 +75,18 @@ public sealed class LessonScreenTests
     }
 
     /// <summary>
-    /// The upgrade window is gone before the pop-up that follows it stops the battle. A champion that walks at the
-    /// tower and stays there once Return is pointed at falls, and the finger goes with it; back at the tower after
-    /// that fall, the champion is shown the way home again.
+    /// The upgrade window is gone before the pop-up that follows it stops the battle. Once the tower has hurt the
+    /// champion, the battle stands still while Return is pointed at, however long a newcomer takes to find it; the press
+    /// takes the champion home alive, and back at the tower it is shown the way once more.
     /// </summary>
     [Fact]
-    public void The_tower_lesson_leaves_no_upgrade_window_behind_and_no_finger_on_return_after_a_fall_but_points_again_later()
+    public void The_tower_lesson_leaves_no_upgrade_window_behind_and_stands_still_while_it_points_at_return()
     {
         using var player = new GamePlayer(View.Window, newcomer: true);
         StartAt(player, GlobalConst.TutorialStepBattle3, TowerLesson);
-        bool sawReturn = false;
         Play(
             player,
-            idle: () =>
-            {
-                if (!sawReturn && NearestFoe(unit => unit.IsStructure) is { } tower)
-                    LessonPlay.WalkTowards(player, tower.Position);
-                else
-                    player.Wait(0.2f);
-            },
+            idle: () => WalkAtTheTower(player),
             () =>
             {
                 if (Scenes.Find<InGameTutorialPopupDialog>() is not null)
@@ -100,40 +94,34 @@ public sealed class LessonScreenTests
                     player.Wait(1.5f);
                     Assert.False(Hud.reinforcementUI.Owner.Active, "The upgrade window stays under the pop-up.");
                 }
-                var focus = Scenes.Find<TutorialButtonController>();
-                bool pointsHome = focus is { Target: { } target } && target == Hud.returnButton;
-                sawReturn |= pointsHome;
-                if (pointsHome && (Me.IsDeadOrInactive() || Me.param.IsBasecamp))
-                {
-                    player.Step();
-                    Assert.False(
-                        Scenes.Find<TutorialButtonController>() is { IsFocusing: true },
-                        "Return is pointed at at home."
-                    );
-                }
-                return sawReturn && Me.IsDeadOrInactive();
+                return PointsHome();
             },
-            what: "the way home pointed at, and the champion's fall"
+            what: "the way home pointed at"
         );
 
-        Play(
-            player,
-            idle: () =>
-            {
-                if (!Me.IsDeadOrInactive() && NearestFoe(unit => unit.IsStructure) is { } tower)
-                    LessonPlay.WalkTowards(player, tower.Position);
-                else
-                    player.Wait(0.2f);
-            },
-            () =>
-                Scenes.Find<TutorialButtonController>() is { Target: { } target }
-                && target == Hud.returnButton
-                && !Me.IsDeadOrInactive(),
-            what: "the way home pointed at again, after the fall"
-        );
+        var (health, clock) = (Me.param.hp, TimeScaleUtil.GetIngameTime());
+        player.Wait(10);
+        player.Look("tutorial/lesson-3-return");
+        Assert.Equal((health, clock), (Me.param.hp, TimeScaleUtil.GetIngameTime()));
+        player.Tap(Hud.returnButton);
+        player.WaitUntil(() => Me.param.IsBasecamp || Me.IsDeadOrInactive(), seconds: 60, what: "the way home");
+        Assert.False(Me.IsDeadOrInactive(), "The champion fell on its way home.");
+
+        Play(player, idle: () => WalkAtTheTower(player), PointsHome, what: "the way home pointed at again");
         player.Wait(0.3f);
-        player.Look("tutorial/lesson-3-return-after-fall");
+        player.Look("tutorial/lesson-3-return-again");
     }
+
+    static void WalkAtTheTower(GamePlayer player)
+    {
+        if (!Me.IsDeadOrInactive() && NearestFoe(unit => unit.IsStructure) is { } tower)
+            LessonPlay.WalkTowards(player, tower.Position);
+        else
+            player.Wait(0.2f);
+    }
+
+    static bool PointsHome() =>
+        Scenes.Find<TutorialButtonController>() is { Target: { } target } && target == Hud.returnButton;
 
     /// <summary>A lesson has no pause button, and the upgrade, which hides it while it is taught, brings none back.</summary>
     [Fact]

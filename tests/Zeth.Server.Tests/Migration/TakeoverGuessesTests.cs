@@ -1,5 +1,8 @@
 using System.Net;
+using Zeth.Server.Api;
 using Zeth.Server.Migration;
+using Zeth.Server.Storage;
+using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Migration;
 
@@ -12,14 +15,16 @@ public sealed class TakeoverGuessesTests
     [InlineData("::ffff:192.0.2.7", "192.0.2.7", "192.0.2.8")]
     public void Addresses_of_one_subscriber_count_as_one_source(string first, string sameSource, string other)
     {
-        var guesses = new TakeoverGuesses(TimeProvider.System);
+        using var folder = new TemporaryFolder();
+        using var store = new Database(folder["server.db"]);
+        var guesses = new TakeoverGuesses(store, TimeProvider.System);
         int code = 100;
         for (int guess = 0; guess < 9; guess++)
-            Assert.NotNull(guesses.TryReserve(code++, IPAddress.Parse(first)));
-        Assert.NotNull(guesses.TryReserve(code++, IPAddress.Parse(sameSource)));
+            guesses.Reserve(code++, IPAddress.Parse(first));
+        guesses.Reserve(code++, IPAddress.Parse(sameSource));
 
-        Assert.Null(guesses.TryReserve(code++, IPAddress.Parse(sameSource)));
-        Assert.Null(guesses.TryReserve(code++, IPAddress.Parse(first)));
-        Assert.NotNull(guesses.TryReserve(code++, IPAddress.Parse(other)));
+        Assert.Throws<Refusal>(() => guesses.Reserve(code++, IPAddress.Parse(sameSource)));
+        Assert.Throws<Refusal>(() => guesses.Reserve(code++, IPAddress.Parse(first)));
+        guesses.Reserve(code++, IPAddress.Parse(other));
     }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Migration;
 
@@ -80,10 +81,64 @@ public sealed class TakeoverTests : ServerTest
         for (int guess = 0; guess < 5; guess++)
             Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_000 + guess, Password));
         Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_005, Password));
+        // The ten wrong guesses are counted, at six codes from two sources; the refused ones left nothing.
+        Assert.Equal((10L, 8L), GuessRows());
 
         Skip(15 * 60);
         Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_005, Password));
         Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(owner.ViewerId, "Lantern9"));
+        // What the quarter hour counted before is gone: the two guesses since, at two codes from one source.
+        Assert.Equal((2L, 3L), GuessRows());
+    }
+
+    (long Guesses, long Turns) GuessRows() =>
+        (
+            Scalar<long>("SELECT COUNT(*) FROM takeover_guesses"),
+            Scalar<long>("SELECT COUNT(*) FROM takeover_guess_turns")
+        );
+
+    [PostgresFact]
+    public async Task Guesses_sent_to_two_servers_in_turn_or_at_once_meet_the_limits_of_one()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        var owner = NewPlayer();
+        owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
+        var stranger = new WireClient(Server.Address).From(IPAddress.Parse("127.0.0.2"));
+        int sent = 0;
+        ResultCode Guess(int code, string password)
+        {
+            stranger.Server = sent++ % 2 == 0 ? Server.Address : beside.Address;
+            stranger.Udid = Guid.NewGuid().ToString();
+            return Try(stranger, code, password);
+        }
+
+        // Five for the code from the address, then five at other codes: ten for the address over all codes.
+        for (int guess = 0; guess < 5; guess++)
+            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(owner.ViewerId, $"Lantern{guess}"));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(owner.ViewerId, Password));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(owner.ViewerId, Password));
+        for (int guess = 0; guess < 5; guess++)
+            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_000 + guess, Password));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_005, Password));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_006, Password));
+
+        // Sent at once, half to each server, from an address that has not guessed yet.
+        var heir = NewPlayer();
+        heir.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
+        var codes = await AtOnce(
+            Enumerable
+                .Range(0, 24)
+                .Select(guess =>
+                {
+                    var sender = new WireClient(guess % 2 == 0 ? Server.Address : beside.Address).From(
+                        IPAddress.Parse("127.0.0.3")
+                    );
+                    return (Func<ResultCode>)(() => Try(sender, heir.ViewerId, $"Lantern{guess}x"));
+                })
+        );
+        Assert.Equal(5, codes.Count(code => code == RC_MIGRATION_CODE_NOTFOUND_ERROR));
+        Assert.Equal(19, codes.Count(code => code == RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR));
     }
 
     [Fact]

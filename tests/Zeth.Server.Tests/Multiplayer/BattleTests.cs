@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Relay;
+using Zeth.Server.History;
 using Zeth.Server.MasterServer;
 using Zeth.Server.Relay;
 using Zeth.Testing;
@@ -138,7 +139,7 @@ public sealed class BattleTests : ServerTest
         Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
         var authority = Authority(AuthorityKey());
         var replay = new Uri(Server.Address, $"replays/{Room}");
-        File.WriteAllBytes(Path.Combine(Server.Options.DataFolder, "replays", $"{Room}.bytes"), [1, 2, 3]);
+        File.WriteAllBytes(ReplayFile(Server), [1, 2, 3]);
         Assert.Equal(System.Net.HttpStatusCode.NotFound, (await WireClient.Http.GetAsync(replay)).StatusCode);
 
         authority.Ask(
@@ -507,6 +508,33 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
     }
 
+    [Theory]
+    [InlineData(false, 5, "the server stopped")]
+    [InlineData(true, 7, "the game closed")]
+    public void A_battle_that_a_game_s_own_server_finds_at_its_start_was_ended_by_the_closing_of_the_game(
+        bool stopsWithTheGame,
+        int status,
+        string why
+    )
+    {
+        RestartServer(options => options with { StopsWithTheGame = stopsWithTheGame });
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        AuthorityKey();
+
+        RestartServer();
+
+        Assert.Equal(status, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Contains(
+            $"Battle {Room} was given back at start-up, since {why} while it ran: 1 player(s) freed.",
+            Warnings
+        );
+        // The row keeps that the news was told, for the next process serving him, which frees him for another battle.
+        RestartServer();
+        red.Ask(Endpoint.MultiResetBattleInfo);
+        Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+    }
+
     [Fact]
     public void An_authority_that_a_terminals_Ctrl_C_ends_with_the_server_ends_its_battle_as_the_stop_does()
     {
@@ -532,14 +560,17 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
-    public async Task A_finished_battle_leaves_the_server_once_its_authority_has_ended_and_its_replay_is_served_from_the_disk()
+    public async Task A_finished_battle_leaves_the_server_once_its_authority_has_ended_and_its_replay_is_served_from_the_store()
     {
         var red = NewPlayer();
         Server.OpenBattle(Battle(red.ViewerId));
         string key = AuthorityKey();
         var replay = new Uri(Server.Address, $"replays/{Room}");
-        File.WriteAllBytes(Path.Combine(Server.Options.DataFolder, "replays", $"{Room}.bytes"), [4, 5]);
+        string file = ReplayFile(Server);
+        File.WriteAllBytes(file, [4, 5]);
         Report(Authority(key), winTeam: 0, [red.ViewerId], wins: [1]);
+        // What the authority writes after its report is not its replay, which ends with the result.
+        File.WriteAllBytes(file, [6, 6, 6]);
         Report(Authority(key), winTeam: 0, [red.ViewerId], wins: [1]);
 
         using (var authority = Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value))
@@ -555,6 +586,7 @@ public sealed class BattleTests : ServerTest
         Assert.DoesNotContain(Warnings, warning => warning.Contains($"battle {Room}", StringComparison.Ordinal));
         Assert.Equal(3, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Equal([4, 5], await WireClient.Http.GetByteArrayAsync(replay));
+        Assert.False(File.Exists(file));
         Assert.Equal(
             ResultCode.RC_AUTH_ERROR,
             Authority(key).Post(Endpoint.MasterServerGetBattleTeamInfo, new { room_id = $"{Room}" }).resultCode
@@ -568,6 +600,68 @@ public sealed class BattleTests : ServerTest
             (await WireClient.Http.GetAsync(new Uri(Server.Address, "replays/5151"))).StatusCode
         );
     }
+
+    [Fact]
+    public async Task Replay_files_that_an_earlier_version_left_are_brought_into_the_store_once_at_start_up()
+    {
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        // Reported before the store kept replays: only the file has it.
+        Report(Authority(AuthorityKey()), winTeam: 0, [red.ViewerId], wins: [1]);
+        var replay = new Uri(Server.Address, $"replays/{Room}");
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await WireClient.Http.GetAsync(replay)).StatusCode);
+        File.WriteAllBytes(ReplayFile(Server), [7, 8, 9]);
+        string unfinished = Path.Combine(Path.GetDirectoryName(ReplayFile(Server))!, "5151.bytes");
+        File.WriteAllBytes(unfinished, [1]);
+
+        RestartServer();
+        Assert.Equal([7, 8, 9], await WireClient.Http.GetByteArrayAsync(replay));
+        Assert.False(File.Exists(ReplayFile(Server)));
+        Assert.True(File.Exists(unfinished));
+        Assert.Equal(
+            System.Net.HttpStatusCode.NotFound,
+            (await WireClient.Http.GetAsync(new Uri(Server.Address, "replays/5151"))).StatusCode
+        );
+        RestartServer();
+        Assert.Equal([7, 8, 9], await WireClient.Http.GetByteArrayAsync(replay));
+    }
+
+    [Fact]
+    public async Task A_replay_larger_than_is_kept_is_left_out_and_the_battle_counts_all_the_same()
+    {
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        using (var file = File.Create(ReplayFile(Server)))
+            file.SetLength(BattleReplays.MostBytes + 1);
+        Report(Authority(AuthorityKey()), winTeam: 0, [red.ViewerId], wins: [1]);
+
+        Assert.Equal(3, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        Assert.Single(red.Ask(Endpoint.MultiBattleHistory, new { page = 0 })["battle_list"].Items);
+        Assert.Equal(
+            System.Net.HttpStatusCode.NotFound,
+            (await WireClient.Http.GetAsync(new Uri(Server.Address, $"replays/{Room}"))).StatusCode
+        );
+        Assert.Contains(
+            Warnings,
+            warning => warning.StartsWith($"The replay of battle {Room} is not kept", StringComparison.Ordinal)
+        );
+    }
+
+    [PostgresFact]
+    public async Task A_replay_is_served_by_every_server_that_shares_the_store()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        File.WriteAllBytes(ReplayFile(Server), [3, 1, 4]);
+        Report(Authority(AuthorityKey()), winTeam: 0, [red.ViewerId], wins: [1]);
+
+        Assert.Equal([3, 1, 4], await WireClient.Http.GetByteArrayAsync(new Uri(beside.Address, $"replays/{Room}")));
+    }
+
+    /// <summary>Where the battle's authority writes its replay.</summary>
+    static string ReplayFile(GameServer server) => ReplayFiles.PathOf(server.Options, Room);
 
     [Fact]
     public void A_battle_without_an_authority_to_start_is_given_back_at_once()

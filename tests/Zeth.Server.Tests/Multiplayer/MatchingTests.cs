@@ -248,7 +248,7 @@ public sealed class MatchingTests : ServerTest
                     List<int> seen = [];
                     for (int round = 0; round < 20; round++)
                     {
-                        NodeTests.OpenRoomAlone(player, FreeBattle);
+                        NodeRooms.OpenRoomAlone(player, FreeBattle);
                         player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
                         player.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(1001, user_status: 2));
                         await node.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);

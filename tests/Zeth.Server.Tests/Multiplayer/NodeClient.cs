@@ -18,12 +18,23 @@ sealed class NodeClient : IAsyncDisposable
     HttpMessageInvoker? silentWay;
     Task? receiving;
 
-    public static async Task<NodeClient> Connect(WireClient player)
+    public static Task<NodeClient> Connect(WireClient player) => Connect(Grant(player));
+
+    /// <summary>Opens a connection with a token that <see cref="Grant"/> gave.</summary>
+    public static async Task<NodeClient> Connect(Uri address)
     {
         var node = new NodeClient();
-        await node.socket.ConnectAsync(AddressFor(node, player), default);
+        node.socket.Options.AddSubProtocol(NodeProtocol.Protocol);
+        await node.socket.ConnectAsync(address, default);
         node.receiving = node.ReceiveAll();
         return node;
+    }
+
+    /// <summary>Where the player's next connection opens, with a token from the server that he talks to.</summary>
+    public static Uri Grant(WireClient player)
+    {
+        var grant = player.Ask(ApiType.Type.MultiGetNodeToken);
+        return new($"{grant["node_server_url"].Text}/{grant["node_token"].Text}");
     }
 
     /// <summary>A connection that never reads, over a socket that takes in little before the server must wait.</summary>
@@ -42,7 +53,8 @@ sealed class NodeClient : IAsyncDisposable
                 },
             }
         );
-        await node.socket.ConnectAsync(AddressFor(node, player), node.silentWay, default);
+        node.socket.Options.AddSubProtocol(NodeProtocol.Protocol);
+        await node.socket.ConnectAsync(Grant(player), node.silentWay, default);
         return node;
     }
 
@@ -95,6 +107,9 @@ sealed class NodeClient : IAsyncDisposable
         }
     }
 
+    /// <summary>Whether the connection has ended, either side having closed it.</summary>
+    public bool IsEnded => receiving!.IsCompleted;
+
     /// <summary>Whether the server ends the connection within a short while.</summary>
     public async Task<bool> Ends(double seconds = 5)
     {
@@ -119,18 +134,18 @@ sealed class NodeClient : IAsyncDisposable
             silentWay.Dispose();
             return;
         }
-        if (socket.State == WebSocketState.Open)
-            await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default);
+        try
+        {
+            if (socket.State == WebSocketState.Open)
+                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default);
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+        {
+            // The server ended it meanwhile.
+        }
         if (receiving is not null)
             await receiving;
         socket.Dispose();
-    }
-
-    static Uri AddressFor(NodeClient node, WireClient player)
-    {
-        var grant = player.Ask(ApiType.Type.MultiGetNodeToken);
-        node.socket.Options.AddSubProtocol(NodeProtocol.Protocol);
-        return new($"{grant["node_server_url"].Text}/{grant["node_token"].Text}");
     }
 
     async Task ReceiveAll()

@@ -62,7 +62,9 @@ public sealed class NodeTests : ServerTest
     {
         using var game = new GameDevice(Server.Address);
         game.SignUpAndLoad();
-        Execute("INSERT INTO battle_statuses SELECT viewer_id, 1, 2, 3, 3, 0 FROM accounts");
+        Execute(
+            "INSERT INTO battle_statuses (viewer_id, battle_master_id, team_building_room_id, battle_room_id, user_status, disconnect) SELECT viewer_id, 1, 2, 3, 3, 0 FROM accounts"
+        );
         Scenes.Register("Empty", () => { });
         bool isEntered = false;
 
@@ -114,7 +116,7 @@ public sealed class NodeTests : ServerTest
     {
         var player = NewPlayer();
         await using var node = await NodeClient.Connect(player);
-        OpenRoomAlone(player);
+        NodeRooms.OpenRoomAlone(player);
         async Task<int> Relayed(int sent)
         {
             for (int frame = 0; frame < sent; frame++)
@@ -140,8 +142,8 @@ public sealed class NodeTests : ServerTest
         List<NodeClient> reds = [await NodeClient.Connect(red)];
         try
         {
-            string room = OpenRoomAlone(red);
-            blue.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1002, index: -1));
+            string room = NodeRooms.OpenRoomAlone(red);
+            blue.Ask(Endpoint.MultiJoinRoom, NodeRooms.JoinOf(room, champion: 1002, index: -1));
 
             // Each connection relays all it can to the room-mate before the next one opens, as older ones would go on.
             for (int i = 0; i < Connections; i++)
@@ -179,6 +181,10 @@ public sealed class NodeTests : ServerTest
                 await node.DisposeAsync();
         }
     }
+
+    [Fact]
+    public async Task A_connection_that_opens_as_the_one_before_closes_is_the_live_one_every_time() =>
+        await CrossedHandshakes.Cross(NewPlayer(), NewPlayer(), [Server.Address], times: 20);
 
     [Fact]
     public async Task What_others_relay_fills_at_most_half_of_a_players_outbox_and_never_gets_him_dropped()
@@ -227,9 +233,6 @@ public sealed class NodeTests : ServerTest
 
     const int FiveOnFive = 2;
 
-    /// <summary>A room that anybody may join.</summary>
-    const int ToAll = 0;
-
     /// <summary>
     /// Opens a room alone, and sends the node large frames addressed to himself from a connection that reads nothing,
     /// until the node drops him.
@@ -238,7 +241,7 @@ public sealed class NodeTests : ServerTest
     static async Task<int> FloodUntilDropped(WireClient player)
     {
         await using var node = await NodeClient.ConnectSilent(player);
-        OpenRoomAlone(player);
+        NodeRooms.OpenRoomAlone(player);
         var values = new { pad = new string('x', 15_000) };
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         for (int sent = 0; sent < 8_000; sent++)
@@ -263,7 +266,7 @@ public sealed class NodeTests : ServerTest
     static async Task<int> ChangeLanesUntilDropped(WireClient player)
     {
         await using var node = await NodeClient.ConnectSilent(player);
-        OpenRoomAlone(player);
+        NodeRooms.OpenRoomAlone(player);
         int pushed = 0;
         while (
             pushed < 20_000
@@ -282,41 +285,9 @@ public sealed class NodeTests : ServerTest
         var senderNode = await NodeClient.Connect(sender);
         var watcherNode = await NodeClient.Connect(watcher);
         var room = new ReaderRoom(sender, reader, senderNode, watcherNode, silent);
-        string id = OpenRoomAlone(sender);
-        reader.Ask(Endpoint.MultiJoinRoom, JoinOf(id, champion: 1002, index: -1));
-        watcher.Ask(Endpoint.MultiJoinRoom, JoinOf(id, champion: 1003, index: -1));
+        string id = NodeRooms.OpenRoomAlone(sender);
+        reader.Ask(Endpoint.MultiJoinRoom, NodeRooms.JoinOf(id, champion: 1002, index: -1));
+        watcher.Ask(Endpoint.MultiJoinRoom, NodeRooms.JoinOf(id, champion: 1003, index: -1));
         return room;
     }
-
-    internal static string OpenRoomAlone(WireClient player, int battleMasterId = FiveOnFive)
-    {
-        string room = player
-            .Ask(
-                Endpoint.MultiCreateRoom,
-                new
-                {
-                    battle_master_id = battleMasterId,
-                    room_limit_type = ToAll,
-                    x = 0,
-                    y = 0,
-                }
-            )["team_building_room_id"]
-            .Text;
-        player.Ask(Endpoint.MultiJoinRoom, JoinOf(room, champion: 1001, index: 0));
-        return room;
-    }
-
-    /// <param name="index">The place to take; -1 takes any free one.</param>
-    static object JoinOf(string room, int champion, int index) =>
-        new
-        {
-            team_building_room_id = room,
-            champion_id = champion,
-            champion_lv = 1,
-            equipment_id_1 = 101,
-            player_type = 1,
-            player_idx = index,
-            room_limit_type = ToAll,
-            join_room_type = 0,
-        };
 }

@@ -10,7 +10,7 @@ public sealed class SharedWorldTests : ServerTest
     const int ToFriends = 1;
     const int FriendTab = 0;
     const int Invited = 1;
-    const int EndedByRestart = 5;
+    const int EndedWithItsServer = 6;
 
     public SharedWorldTests() =>
         // Stands in for a battle's authority: it waits, and the battle runs.
@@ -102,8 +102,8 @@ public sealed class SharedWorldTests : ServerTest
         // The server that runs the battle dies; the other gives it back and goes on serving everyone.
         host.Dispose();
         (leader.Server, friend.Server) = (survivor.Address, survivor.Address);
-        await Until(() => friend.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int == EndedByRestart);
-        Assert.Equal(EndedByRestart, leader.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        await Until(() => friend.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int == EndedWithItsServer);
+        Assert.Equal(EndedWithItsServer, leader.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         var stayed = host == Server ? friend : leader;
         stayed.Ask(Endpoint.MultiResetBattleInfo);
         stayed.Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends });
@@ -132,6 +132,14 @@ public sealed class SharedWorldTests : ServerTest
         Assert.False(await leaderNode.Hears(WS_OP_CODE.LEAVE_ROOM));
         leader.Ask(Endpoint.MultiSendStamp, new { stamp_idx = 1 });
         await second.Next(WS_OP_CODE.SEND_STAMP);
+    }
+
+    [PostgresFact]
+    public async Task A_player_whose_handshakes_on_both_servers_cross_keeps_one_connection_or_goes_offline_every_time()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        await CrossedHandshakes.Cross(NewPlayer(), NewPlayer(), [Server.Address, beside.Address], times: 20);
     }
 
     static object Join(string room, int joinRoomType = 0) =>

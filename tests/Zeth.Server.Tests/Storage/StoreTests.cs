@@ -91,7 +91,9 @@ public sealed class StoreTests : ServerTest
     {
         NewPlayer();
         // A battle under way, as the first server's matching leaves it.
-        Execute("INSERT INTO battle_statuses SELECT viewer_id, 1, 2, 3, 2, 0 FROM accounts");
+        Execute(
+            "INSERT INTO battle_statuses (viewer_id, battle_master_id, team_building_room_id, battle_room_id, user_status, disconnect) SELECT viewer_id, 1, 2, 3, 2, 0 FROM accounts"
+        );
         using (var elsewhere = new TemporaryFolder())
         using (var beside = ServerBeside(elsewhere))
         {

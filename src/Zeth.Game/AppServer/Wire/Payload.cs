@@ -70,6 +70,9 @@ public readonly struct Payload
 
     public int[] Ints => [.. Items.Select(item => item.Int)];
 
+    /// <summary>Every text within the value at any depth, the names of every map's keys included, repeated ones too.</summary>
+    public IEnumerable<string> Texts => TextsOf(element);
+
     internal JsonElement Element => element;
 
     /// <summary>Whether a map has the key, even with nil under it.</summary>
@@ -84,6 +87,29 @@ public readonly struct Payload
     public string Or(string fallback) => strict || IsText || IsNumber ? Text : fallback;
 
     public override string ToString() => Exists ? element.GetRawText() : "null";
+
+    static IEnumerable<string> TextsOf(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                yield return element.GetString()!;
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                foreach (string text in TextsOf(item))
+                    yield return text;
+                break;
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject())
+                {
+                    yield return member.Name;
+                    foreach (string text in TextsOf(member.Value))
+                        yield return text;
+                }
+                break;
+        }
+    }
 
     PayloadException Expected(string kind) => new($"\"{name}\" {(Exists ? $"is not {kind}" : "is missing")}.");
 }

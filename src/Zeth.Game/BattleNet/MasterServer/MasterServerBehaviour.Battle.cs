@@ -127,7 +127,10 @@ public sealed partial class MasterServerBehaviour
         SharedState.isAbleToMoveInGameScene = true;
     }
 
-    /// <summary>Every broadcast goes into the replay, the ones for the others only too, in the order sent.</summary>
+    /// <summary>
+    /// Every broadcast up to the result goes into the replay, the ones for the others only too, in the order sent. The
+    /// replay ends with the result, as its viewers do, and is closed before the report, which the server keeps it with.
+    /// </summary>
     void FollowChannel()
     {
         var channel = MultiEventEmitter.Instance;
@@ -141,9 +144,13 @@ public sealed partial class MasterServerBehaviour
 
     void Record(EMIT_EVENT_CODE code, ReadOnlySpan<byte> payload)
     {
+        if (isReported)
+            return;
         recordedChannel!.AddReplaySaveData(code, payload, isDirect: false);
-        if (code == EMIT_EVENT_CODESTAGE_EVENT_BATTLE_RESULT && !isReported)
-            Report((TeamType)BitConverter.ToInt32(payload));
+        if (code != EMIT_EVENT_CODESTAGE_EVENT_BATTLE_RESULT)
+            return;
+        ReplayDatamanager.Instance.CloseBytes();
+        Report((TeamType)BitConverter.ToInt32(payload));
     }
 
     void Report(TeamType winTeam)
@@ -157,11 +164,7 @@ public sealed partial class MasterServerBehaviour
             masterServerData.teamId,
             masterServerData.battleMasterId,
             battleEndType: 0,
-            taken =>
-            {
-                ReplayDatamanager.Instance.CloseBytes();
-                ExitCode = taken ? 0 : 1;
-            }
+            taken => ExitCode = taken ? 0 : 1
         );
     }
 

@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleView.Staging.Results;
@@ -14,7 +15,6 @@ namespace Zeth.Game.BattleView.Hub;
 public sealed partial class ClientRenderIngameSceneManager
 {
     const float ResultPollSeconds = 1;
-    const int UserStatusHasResult = 3;
     const int TrophyAchievement = (int)AchievementType.AchievementTypeOneOnOneTotalCount;
     const int BestTrophyAchievement = (int)AchievementType.AchievementTypeOneOnOneCount;
 
@@ -92,7 +92,7 @@ public sealed partial class ClientRenderIngameSceneManager
 
     void TakeUserStatus(ResponseData response)
     {
-        if (isReultDone || response.data["user_status"].Or(0) != UserStatusHasResult)
+        if (isReultDone || response.data["user_status"].Or(0) != UserMultiStatus.BattleFinished)
             return;
         isReultDone = true;
         MultiGetMultiUserInfoOnsuccess();

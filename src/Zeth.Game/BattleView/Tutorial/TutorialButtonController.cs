@@ -58,12 +58,14 @@ public sealed class TutorialButtonController : Component
     public Widget? Target { get; private set; }
 
     /// <summary>
-    /// The battle runs on meanwhile, unless the stage's script has stopped it. Once the return is asked for, the HUD
+    /// The battle stands still while the way home is pointed at, as it does for the upgrade: under the fire that calls
+    /// for it, a champion would fall long before a newcomer finds the button. Once the return is asked for, the HUD
     /// takes no touch for a while, so that the way home is not broken off at once. A champion that falls, or walks
-    /// home, has no more use for it.
+    /// home, while something else has let the battle run has no more use for it.
     /// </summary>
     public void FocusReturnButton()
     {
+        TimeScaleUtil.Pause();
         Focus(Hud.returnButton, Hud.returnButton, isReady: true, ReturnHome);
         outgrown = static () => HudKit.Champion is { } me && (me.IsDeadOrInactive() || me.param.IsBasecamp);
     }

@@ -30,6 +30,13 @@ public sealed class OtherMainMenuContent : HomeContent
         Manager.BackContent(ContentType.OtherMainMenu);
     }
 
+    /// <summary>Opens the menu afresh once a transfer code or a link is done, with the usual wait before a touch.</summary>
+    public static void Reopen()
+    {
+        Manager.footer.FadeIn(activeCheck: true);
+        Manager.ChangeContent(ContentType.OtherMainMenu);
+    }
+
     public override void Open(PageParameters? param)
     {
         base.Open(param);

@@ -27,7 +27,7 @@ public sealed class HomeMigrationPresentDialog(Label title, Label presentText) :
     static void DialogClose()
     {
         DialogManager.instance.ClearDialog();
-        OtherMainMenuContent.Return();
+        OtherMainMenuContent.Reopen();
     }
 
     void OpenDialog(int jewels, bool accountConect)

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Requests;
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Environment;
@@ -25,6 +26,12 @@ public sealed partial class TitleManager
     };
 
     readonly DevicePermissionController m_devicePermissionController = new();
+
+    /// <summary>How the game lost its last battle, as it was saved on the device before this visit to the title.</summary>
+    DISCONNETEC_TYPE m_lostBattle;
+
+    /// <summary>Why the server says that the battle the game lost is gone; none while it runs or when it was not asked.</summary>
+    string? m_battleGoneReason;
 
     static bool HasAccount => Certification.ViewerId != 0;
     static MultiBattleConnectionErrorData LastBattle => ClientSaveDataManager.multiBattleConnectionErrorData;
@@ -87,9 +94,41 @@ public sealed partial class TitleManager
             NetworkJobManager.instance.ShowResultCodeDialog(ResultCode.RC_CLIENT_PERSONAL_ENVIRONMENT_INFO_NOT_FIND);
     }
 
+    /// <summary>
+    /// A battle that the game lost is asked after as soon as the server answers: what became of it says more than how
+    /// the game lost it, which for a server's stop is only a failed connection.
+    /// </summary>
     void UpdateCheckMultiConnectionError()
     {
-        if (HasAccount && InterruptionNotices.TryGetValue(LastBattle.disconnectedType, out string? notice))
+        if (HasAccount)
+        {
+            // Forgotten at once, so that a request that ends the session, as maintenance does, leaves no title to ask again.
+            m_lostBattle = LastBattle.disconnectedType;
+            LastBattle.SetDisconnectedType(DISCONNETEC_TYPENONE);
+        }
+        if (m_lostBattle == DISCONNETEC_TYPENONE)
+        {
+            m_updateFunc = UpdateMultiBattleConnection;
+            return;
+        }
+        m_updateFunc = null;
+        NetworkJobManager.Send(
+            new MultiGetMultiUserInfoNetworkJob
+            {
+                CallbackOnSuccess = _ =>
+                    TellInterruptedBattle(
+                        UserMultiStatus.ReasonGone(VesselManager.multiUserInfo.GetUserMultiInfo().user_status)
+                    ),
+                CallbackOnFailure = _ => TellInterruptedBattle(reasonGone: null),
+            }
+        );
+    }
+
+    /// <param name="reasonGone">Why the server says the battle is gone; none while it runs, or when it could not say.</param>
+    void TellInterruptedBattle(string? reasonGone)
+    {
+        m_battleGoneReason = reasonGone;
+        if ((m_battleGoneReason ?? InterruptionNotices.GetValueOrDefault(m_lostBattle)) is { } notice)
         {
             UserBattleDataManager.Clear();
             Interrupt(GetMessageText(notice), BuildInTextId.B_IN_TEXT_CLOSE, then: UpdateMultiBattleConnection);
@@ -98,15 +137,16 @@ public sealed partial class TitleManager
             m_updateFunc = UpdateMultiBattleConnection;
     }
 
+    /// <summary>A battle whose end has been told is reset, so that home does not tell it again.</summary>
     void UpdateMultiBattleConnection()
     {
         DisableInput = false;
         m_updateFunc = UpdateLoadTitleSceneWait;
-        if (!HasAccount)
-            return;
-        if (LastBattle.disconnectedType is DISCONNETEC_TYPEDISCONNECTED_WITH_MASTER or DISCONNETEC_TYPEBATTLE_END)
+        if (
+            m_battleGoneReason is not null
+            || m_lostBattle is DISCONNETEC_TYPEDISCONNECTED_WITH_MASTER or DISCONNETEC_TYPEBATTLE_END
+        )
             NetworkJobManager.Send(new MultiResetBattleInfoNetworkJob());
-        LastBattle.SetDisconnectedType(DISCONNETEC_TYPENONE);
     }
 
     /// <summary>Holds the steps for a message. The back key goes on as the button does, or the title would stay blocked.</summary>

@@ -1,8 +1,8 @@
 using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Gacha.Production;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
-using Zeth.Game.Media.Cameras;
 using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Pictures;
@@ -26,7 +26,6 @@ public sealed partial class GetEquipmentAnimation : Component
 
     const string EquipmentImageFolder = "Textures/UI/EquipmentImage/";
     const string NamePartsFolder = "Animations/Home/Gacha/Image/EquipNameParts";
-    const string GatyaManagerName = "GatyaManager";
     const string GatyaAnimationLayer = "Canvas/Animation";
     const float PlateDelay = 0.7f;
     const float CharacterFlashDelay = 0.3f;
@@ -227,14 +226,11 @@ public sealed partial class GetEquipmentAnimation : Component
 
     /// <summary>The layer of the banners and plates in whichever scene is running.</summary>
     public static SceneObject? AnimationLayer() =>
-        IsHomeScene
-            ? HomeManager.Instance?.animationTransform
-            : Scenes.Find(GatyaManagerName)?.Find(GatyaAnimationLayer);
+        IsHomeScene ? HomeManager.Instance?.animationTransform : GatyaManager.Instance?.Owner.Find(GatyaAnimationLayer);
 
     static bool IsHomeScene => Scenes.Current == GlobalConst.SCENE_NAME_HOME;
 
-    static Camera? GatyaSceneCanvasCamera() =>
-        Scenes.Find(GatyaManagerName)?.GetInChildren<CanvasCamera>() is { } canvas ? canvas.Owner.Get<Camera>() : null;
+    static Camera? GatyaSceneCanvasCamera() => GatyaManager.Instance?.CanvasCamera;
 
     SceneObject? Flash(string path, Vector3 at, float scale, float speed, bool autoRelease)
     {

@@ -1,32 +1,39 @@
+using System.Collections.Concurrent;
 using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.MasterData.Gear;
 
 /// <summary>A table whose rows belong to one equipment at one liberation step.</summary>
-public abstract class LiberationTable<T>(string filePath, Func<T, int> stepOf) : KeyedTable<int, T>(filePath)
+public abstract class LiberationTable<T> : KeyedTable<int, T>
     where T : struct, IFixedRecord<T>
 {
-    readonly Dictionary<int, Dictionary<int, T[]>> tmpCache = [];
+    readonly Func<int, Dictionary<int, T[]>> stepsOf;
 
-    // The rows that the cache was made from; a load replaces them. Checked here rather than emptied by a load, whose
-    // override on this generic type would be compiled at every start-up.
-    T[]? cachedRows;
+    // The cache with the rows that it was made from; a load replaces the rows. Checked here rather than emptied by a
+    // load, whose override on this generic type would be compiled at every start-up. Many threads may read it at once.
+    Cache? cache;
+
+    protected LiberationTable(string filePath, Func<T, int> stepOf)
+        : base(filePath) =>
+        stepsOf = equipmentId =>
+            Index[equipmentId].GroupBy(stepOf).ToDictionary(step => step.Key, step => step.ToArray());
 
     /// <summary>The equipment's rows by step, the steps in the order of their first rows.</summary>
     public IReadOnlyDictionary<int, T[]> GetAll(int equipment_id)
     {
-        if (cachedRows != All)
-        {
-            tmpCache.Clear();
-            cachedRows = All;
-        }
-        if (!tmpCache.TryGetValue(equipment_id, out var steps))
-            tmpCache[equipment_id] = steps = Index[equipment_id]
-                .GroupBy(stepOf)
-                .ToDictionary(step => step.Key, step => step.ToArray());
-        return steps;
+        var current = Volatile.Read(ref cache);
+        var rows = All;
+        if (current?.Rows != rows)
+            Volatile.Write(ref cache, current = new(rows));
+        return current.Steps.GetOrAdd(equipment_id, stepsOf);
     }
 
     public T[]? GetListByLiberation(int equipment_id, int liberation) =>
         GetAll(equipment_id).GetValueOrDefault(liberation);
+
+    sealed class Cache(T[] rows)
+    {
+        public readonly T[] Rows = rows;
+        public readonly ConcurrentDictionary<int, Dictionary<int, T[]>> Steps = new();
+    }
 }

@@ -74,5 +74,12 @@ public static partial class TextId
             [TITLE_TAP_TO_START] = "Tap to Start",
             [TITLE_VERSION] = "Ver: {0}",
             [TITLE_VIEWER_ID] = "ID: {0}",
+
+            // What became of a battle that the game lost, which the title tells as soon as the server answers.
+            [ERROR_BATTLE_ALREADY_FINISHED] = "That battle has already ended.",
+            [ERROR_BATTLE_DO_NOT_START] = "The battle couldn't be started.",
+            [ERROR_BATTLE_ENDED_BY_SERVER_RESTART] = "The battle ended because the server restarted.",
+            [ERROR_BATTLE_ENDED_BY_SERVER_STOP] = "The battle ended because the server that ran it stopped.",
+            [ERROR_BATTLE_ENDED_BY_GAME_CLOSE] = "The battle ended when the game was closed.",
         };
 }

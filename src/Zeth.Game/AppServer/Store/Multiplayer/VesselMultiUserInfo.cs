@@ -56,7 +56,7 @@ public sealed class VesselMultiUserInfo
     public string? GetBattleRoomId() =>
         userMultiInfo.battle_room_id == 0 ? null : userMultiInfo.battle_room_id.ToString(CultureInfo.InvariantCulture);
 
-    /// <param name="user_status">0 none, 1 preparing, 2 in a battle, 3 the battle is over, 4 it never started, 5 a restart of the server ended it.</param>
+    /// <param name="user_status">One of <see cref="UserMultiStatus"/>; 0 for none.</param>
     /// <param name="disconnected">1 when the server saw the player drop out.</param>
     public record struct UserMultiInfo(
         int battle_master_id,

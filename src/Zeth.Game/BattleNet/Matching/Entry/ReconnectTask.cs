@@ -9,7 +9,6 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
-using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.BattleNet.Matching.Entry;
@@ -17,12 +16,6 @@ namespace Zeth.Game.BattleNet.Matching.Entry;
 /// <summary>Leads a player back to the battle that they dropped out of, or explains why it is gone.</summary>
 public sealed class ReconnectTask : ZethTask
 {
-    const int Preparing = 1;
-    const int InBattle = 2;
-    const int BattleFinished = 3;
-    const int BattleNeverStarted = 4;
-    const int BattleEndedByRestart = 5;
-
     public RECONNECT_TYPE reconnectProcessType { get; private set; }
 
     public override void Excute() => CheckReconnectInfo();
@@ -64,14 +57,10 @@ public sealed class ReconnectTask : ZethTask
     {
         VesselManager.multiBattleUserSaveData.battlePrepareData.Clear();
         var status = VesselManager.multiUserInfo.GetUserMultiInfo();
-        if (status.user_status is Preparing or InBattle || status.disconnected == 1)
+        if (status.user_status is UserMultiStatus.Preparing or UserMultiStatus.InBattle || status.disconnected == 1)
             ProcessReconnect(status);
-        else if (status.user_status == BattleFinished)
-            ForgetBattle(TextId.ERROR_BATTLE_ALREADY_FINISHED);
-        else if (status.user_status == BattleNeverStarted)
-            ForgetBattle(TextId.ERROR_BATTLE_DO_NOT_START);
-        else if (status.user_status == BattleEndedByRestart)
-            ForgetBattle(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
+        else if (UserMultiStatus.ReasonGone(status.user_status) is { } reason)
+            ForgetBattle(reason);
         else
             Finish();
     }
@@ -87,12 +76,12 @@ public sealed class ReconnectTask : ZethTask
     {
         VesselManager.challengeGameModeData.battleMasterId = status.battle_master_id;
         VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
-        if (status.user_status == Preparing)
+        if (status.user_status == UserMultiStatus.Preparing)
         {
             reconnectProcessType = RECONNECT_TYPE.RECONNECT_TYPE_BATTLE_PREPARE;
             PreMatchingJob.Instance.ReconnectBattlePrepare(CallBackReconnectBattlePrepare);
         }
-        else if (status.user_status == InBattle)
+        else if (status.user_status == UserMultiStatus.InBattle)
             NetworkJobManager.Send(
                 new ReconnectNetworkJob { CallbackOnSuccess = CallbackReconnect, CallbackOnMaintenance = Finish },
                 showConnectingOverlay: false

@@ -1,0 +1,2 @@
+-- Rooms and matching keep rows of their own now.
+DROP TABLE shared_states;
