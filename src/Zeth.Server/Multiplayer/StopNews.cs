@@ -10,7 +10,7 @@ static class StopNews
     public static BattleStatus Tell(Call call)
     {
         var status = BattleStatus.Of(call);
-        if (BattleStatus.IsEndedByAStop(status.user_status) && status.stop_told == 0)
+        if (UserMultiStatus.IsEndedByAStop(status.user_status) && status.stop_told == 0)
         {
             status.stop_told = 1;
             call.Db.Put(status);
@@ -22,7 +22,7 @@ static class StopNews
     public static void Reset(Call call)
     {
         var status = BattleStatus.Of(call);
-        if (BattleStatus.IsEndedByAStop(status.user_status) && status.stop_told == 0)
+        if (UserMultiStatus.IsEndedByAStop(status.user_status) && status.stop_told == 0)
             return;
         call.Db.DeleteAllOf<BattleStatus>(call.ViewerId);
     }

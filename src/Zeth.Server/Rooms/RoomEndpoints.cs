@@ -322,7 +322,7 @@ static class RoomEndpoints
         Refusal.Unless(
             (
                 status.user_status is 0 or BattleStatus.BattleOver or BattleStatus.NeverStarted
-                || BattleStatus.IsEndedByAStop(status.user_status)
+                || UserMultiStatus.IsEndedByAStop(status.user_status)
             ) && !call.Backend.Matchmaker.IsMatched(call.Db, call.ViewerId),
             RC_MULTI_ALREADY_APPLIED
         );

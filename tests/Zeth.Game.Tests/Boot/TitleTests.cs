@@ -53,6 +53,8 @@ public class TitleTests : RequestTest
     )]
     [InlineData(DISCONNETEC_TYPEUNEXCEPTED, 7, "The battle ended when the game was closed.", true)]
     [InlineData(DISCONNETEC_TYPEBATTLE_END, 0, "The battle you joined has already ended.", true)]
+    [InlineData(DISCONNETEC_TYPEDISCONNECTED_WITH_MASTER, 4, "The connection to the server failed.", true)]
+    [InlineData(DISCONNETEC_TYPEUNEXCEPTED, 3, "That battle has already ended.", true)]
     public void A_lost_battle_is_told_as_the_server_says_it_ended_once_it_answers(
         DISCONNETEC_TYPE lost,
         int status,

@@ -115,13 +115,20 @@ public sealed partial class TitleManager
         NetworkJobManager.Send(
             new MultiGetMultiUserInfoNetworkJob
             {
-                CallbackOnSuccess = _ =>
-                    TellInterruptedBattle(
-                        UserMultiStatus.ReasonGone(VesselManager.multiUserInfo.GetUserMultiInfo().user_status)
-                    ),
+                CallbackOnSuccess = _ => TellInterruptedBattle(ServersWord()),
                 CallbackOnFailure = _ => TellInterruptedBattle(reasonGone: null),
             }
         );
+    }
+
+    /// <summary>
+    /// What the server says became of the battle, where it knows more than the device: the battle ran to its end, or a
+    /// stop ended it. One given back as never started lost its authority, which the device tells better.
+    /// </summary>
+    static string? ServersWord()
+    {
+        int status = VesselManager.multiUserInfo.GetUserMultiInfo().user_status;
+        return status == UserMultiStatus.BattleNeverStarted ? null : UserMultiStatus.ReasonGone(status);
     }
 
     /// <param name="reasonGone">Why the server says the battle is gone; none while it runs, or when it could not say.</param>

@@ -1,8 +1,9 @@
 using Zeth.Game.MasterData.Messages;
 
-namespace Zeth.Game.AppServer.Store.Multiplayer;
+namespace Zeth.Game.AppServer.Wire;
 
 /// <summary>Where the server says that a player stands in online play, and what he is told of a battle that is gone.</summary>
+/// <remarks>0 is none: the player is in no room or battle.</remarks>
 public static class UserMultiStatus
 {
     public const int Preparing = 1;
@@ -18,6 +19,10 @@ public static class UserMultiStatus
 
     /// <summary>The battle ran on the game's own server, which the closing of the game stopped.</summary>
     public const int EndedWithTheGame = 7;
+
+    /// <summary>Whether the stop of a server ended the battle: news that the player's game is to be given.</summary>
+    public static bool IsEndedByAStop(int userStatus) =>
+        userStatus is EndedByRestart or EndedWithItsServer or EndedWithTheGame;
 
     /// <summary>Why each kind of gone battle is gone, as the title and home say it.</summary>
     static readonly Dictionary<int, string> Reasons = new()
