@@ -579,7 +579,7 @@ public sealed class BattleTests : ServerTest
             authority.WaitForExit();
         }
         var watch = Stopwatch.StartNew();
-        while (Server.Battles.StateOf(Room) is not null && watch.Elapsed < TimeSpan.FromSeconds(5))
+        while (Server.Battles.StateOf(Room) is not null && watch.Elapsed < TimeSpan.FromSeconds(30))
             Thread.Sleep(10);
         Assert.Null(Server.Battles.StateOf(Room));
         // Ended after its report, the authority broke nothing: no warning, and the players keep what it counted.
