@@ -162,12 +162,16 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Look("lobby/history-replay-result");
         string[] replayStones = StonesOf(replayed.battleResultPlayerUnitList);
         string seen = $"live: {string.Join(", ", liveStones)}; replayed: {string.Join(", ", replayStones)}";
-        Assert.True(liveStones.Length == 10 && replayStones.Length == 10, seen);
-        var computers = replayed
-            .battleResultPlayerUnitList.Where(unit => unit.visible && unit.imgFriend.Active)
-            .ToList();
-        Assert.NotEmpty(computers);
-        Assert.True(computers.TrueForAll(unit => unit.forcestoneCount.Text != "0"), seen);
+        Assert.True(liveStones.Length == 10 && liveStones.SequenceEqual(replayStones), seen);
+        foreach (var rows in new[] { board.battleResultPlayerUnitList, replayed.battleResultPlayerUnitList })
+        {
+            // A computer's row shows its caption and not the marker of a person, on the live board and the replayed.
+            var shown = rows.Where(unit => unit.visible).ToList();
+            var computers = shown.Where(unit => unit.imgFriend.Active && unit.imgFriendText.Text == "CPU").ToList();
+            Assert.NotEmpty(computers);
+            Assert.All(computers, unit => Assert.False(unit.playerImage.Active));
+            Assert.True(computers.TrueForAll(unit => unit.forcestoneCount.Text != "0"), seen);
+        }
     }
 
     /// <summary>Each shown row of a board as its player's name and the force stones it shows, in order of names.</summary>

@@ -92,7 +92,7 @@ public sealed class BattleResultPlayerUnit : Component
     {
         if (isComputer)
         {
-            goApplyFriend.Active = false;
+            goApplyFriend.Active = playerImage.Active = false;
             imgFriend.Active = true;
             imgFriendText.Text = GetMessageText(TextId.BATTLE_ENEMY_CPU);
             playerName.Text = name;
