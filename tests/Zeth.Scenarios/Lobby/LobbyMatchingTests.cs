@@ -112,6 +112,7 @@ public sealed class LobbyMatchingTests : IDisposable
         LobbyRoad.WaitForBattle(player);
         other.WaitFor("battle", ToBattle);
         Assert.Equal(ChosenLane, me.lane);
+        int tick = InGameSceneManager.Instance!.naturalIncreaseNum;
         player.Wait(3);
         player.Look("lobby/matched-battle");
 
@@ -160,9 +161,20 @@ public sealed class LobbyMatchingTests : IDisposable
         var replayed = player.WaitForPage<HomeBattleResultReplayContent>();
         player.Wait(1.5f);
         player.Look("lobby/history-replay-result");
-        string[] replayStones = StonesOf(replayed.battleResultPlayerUnitList);
+        var replayStones = StonesOf(replayed.battleResultPlayerUnitList);
         string seen = $"live: {string.Join(", ", liveStones)}; replayed: {string.Join(", ", replayStones)}";
-        Assert.True(liveStones.Length == 10 && liveStones.SequenceEqual(replayStones), seen);
+        // Income ticks on each participant's own whole seconds, and the live game hears of the core's fall a moment
+        // after the authority, at whose moment the replay hears it: the two boards may part by one second's income
+        // (`tick`, read in the live battle).
+        Assert.True(liveStones.Length == 10 && replayStones.Length == 10, seen);
+        Assert.All(
+            liveStones.Zip(replayStones),
+            pair =>
+                Assert.True(
+                    pair.First.Name == pair.Second.Name && Math.Abs(pair.First.Stones - pair.Second.Stones) <= tick,
+                    seen
+                )
+        );
         foreach (var rows in new[] { board.battleResultPlayerUnitList, replayed.battleResultPlayerUnitList })
         {
             // A computer's row shows its caption and not the marker of a person, on the live board and the replayed.
@@ -175,10 +187,15 @@ public sealed class LobbyMatchingTests : IDisposable
     }
 
     /// <summary>Each shown row of a board as its player's name and the force stones it shows, in order of names.</summary>
-    static string[] StonesOf(IEnumerable<BattleResultPlayerUnit> rows) =>
+    static (string Name, int Stones)[] StonesOf(IEnumerable<BattleResultPlayerUnit> rows) =>
         [
             .. rows.Where(unit => unit.visible)
-                .Select(unit => $"{unit.playerName.Text} {unit.forcestoneCount.Text}")
+                .Select(unit =>
+                    (
+                        unit.playerName.Text,
+                        int.Parse(unit.forcestoneCount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)
+                    )
+                )
                 .Order(),
         ];
 
