@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Runes;
 
@@ -63,6 +64,26 @@ sealed class Seat
             ["is_set"] = 1,
             ["rank_tier"] = RankTier,
             ["is_manual_target"] = 0,
+        };
+
+    /// <summary>
+    /// A computer on the champion of a row of the computers' roster, ready, with the row's equipment, on the place
+    /// that its champion is made for.
+    /// </summary>
+    public static Seat ComputerOn(
+        CharactersMasterTable characters,
+        custom_battle_characterTable row,
+        int team,
+        int index
+    ) =>
+        new()
+        {
+            Index = index,
+            Team = team,
+            ChampionId = row.character_id,
+            Lane = PlaceOf(characters, row.character_id),
+            Status = Ready,
+            Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
         };
 
     /// <summary>A computer asks for the place that its champion is made for.</summary>

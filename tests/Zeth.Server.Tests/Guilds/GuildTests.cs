@@ -1,5 +1,3 @@
-using Zeth.Server.Guilds;
-
 namespace Zeth.Server.Tests.Guilds;
 
 public sealed class GuildTests : ServerTest
@@ -296,18 +294,17 @@ public sealed class GuildTests : ServerTest
     {
         var master = NewPlayer();
         Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
-        int guildId = master
-            .Ask(
-                Endpoint.GuildBuildNewGuild,
-                new
-                {
-                    guild_name = "Open",
-                    guild_comment = "All welcome",
-                    approve_type = 0,
-                }
-            )["guild"]["guild_id"]
-            .Int;
-        for (int k = 1; k < GuildRules.MostMembers - 1; k++)
+        var guild = master.Ask(
+            Endpoint.GuildBuildNewGuild,
+            new
+            {
+                guild_name = "Open",
+                guild_comment = "All welcome",
+                approve_type = 0,
+            }
+        )["guild"];
+        var (guildId, mostMembers) = (guild["guild_id"].Int, guild["member_num_max"].Int);
+        for (int k = 1; k < mostMembers - 1; k++)
             NewPlayer().Ask(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 });
         var late = Enumerable.Range(0, 12).Select(_ => NewPlayer()).ToList();
 
@@ -325,7 +322,7 @@ public sealed class GuildTests : ServerTest
             answer => Assert.Equal(RC_GUILD_MEMBER_OVER, answer.resultCode)
         );
         var listed = master.Ask(Endpoint.GuildGetMemberList, new { guild_id = guildId });
-        Assert.Equal(GuildRules.MostMembers, listed["members"].Items.Count());
+        Assert.Equal(mostMembers, listed["members"].Items.Count());
     }
 
     [Fact]
