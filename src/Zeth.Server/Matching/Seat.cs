@@ -26,6 +26,11 @@ sealed class Seat
     /// <summary>Whether the player leads the room that the place belongs to; it goes on into the room's battle.</summary>
     public bool IsLeader { get; set; }
     public int ChampionId { get; set; }
+
+    /// <summary>
+    /// The level at which the player owns the champion, the <c>champion_lv</c> that the room's cells and the room search
+    /// show; the battle starts every champion at its stage's level, whatever this says.
+    /// </summary>
     public int ChampionLevel { get; set; } = 1;
     public int SkinId { get; set; }
     public int Lane { get; set; }
