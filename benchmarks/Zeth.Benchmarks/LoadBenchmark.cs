@@ -1,8 +1,5 @@
-using System.Diagnostics;
-using System.Globalization;
 using Dapper;
 using Microsoft.Data.Sqlite;
-using Zeth.Game.AppServer.Wire;
 using Zeth.Server.Tests;
 using Zeth.Testing;
 using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
@@ -50,7 +47,7 @@ sealed class LoadBenchmark : Benchmark
         var pgbench = Pgbench.Rates(Counts);
         foreach (int count in Counts)
             report.Note($"pgbench, {count} clients: transactions a second", pgbench[count]);
-        report.Note("pgbench's load average", LoadAverage());
+        report.Note("pgbench's load average", RoundPlayer.LoadAverage());
         double yardstick = pgbench[Bounded];
         double one = 0;
         foreach (int count in ServerCounts)
@@ -104,7 +101,7 @@ sealed class LoadBenchmark : Benchmark
             player.Warm();
         report.Note($"{store}Server's memory before", servers.Sum(server => server.MemoryMegabytes), "MB");
 
-        var phases = Counts.ToDictionary(count => count, count => Play(servers, players[..count]));
+        var phases = Counts.ToDictionary(count => count, count => RoundPlayer.Play(servers, players[..count], Phase));
         report.Note($"{store}Server's memory at the end", servers.Sum(server => server.MemoryMegabytes), "MB");
         Thread.Sleep(Rest);
         report.Note(
@@ -123,10 +120,6 @@ sealed class LoadBenchmark : Benchmark
         }
         return phases;
     }
-
-    /// <summary>The machine's load average over the last minute, which tells how busy it was beside the benchmark.</summary>
-    static double LoadAverage() =>
-        double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
 
     static Player[] SignUp(Uri server, int count)
     {
@@ -160,51 +153,12 @@ sealed class LoadBenchmark : Benchmark
         connection.Execute(Provisions);
     }
 
-    static PhaseFigures Play(ServerProcess[] servers, Player[] players)
-    {
-        using var stop = new CancellationTokenSource();
-        var cpuBefore = ProcessorTime(servers);
-        var clock = Stopwatch.StartNew();
-        var threads = players.Select(player => new Thread(() => player.PlayUntil(stop.Token))).ToList();
-        foreach (var player in players)
-            player.Clear();
-        foreach (var thread in threads)
-            thread.Start();
-        Thread.Sleep(Phase);
-        stop.Cancel();
-        foreach (var thread in threads)
-            thread.Join();
-        double seconds = clock.Elapsed.TotalSeconds;
-        double cores = (ProcessorTime(servers) - cpuBefore).TotalSeconds / seconds;
-        double[] waits = [.. players.SelectMany(player => player.Waits).Order()];
-        return new(
-            waits.Length / seconds,
-            waits[waits.Length / 2],
-            waits[(int)(waits.Length * 0.99)],
-            cores,
-            LoadAverage(),
-            players.Sum(player => player.Failures)
-        );
-    }
-
-    static TimeSpan ProcessorTime(ServerProcess[] servers) =>
-        servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.ProcessorTime);
-
-    readonly record struct PhaseFigures(
-        double PerSecond,
-        double Median,
-        double Percentile99,
-        double CoresBusy,
-        double LoadAverage,
-        int Failures
-    );
-
     /// <summary>
     /// One account going round its requests: home, menu, a quest, a draw, a purchase, a friend and presents. It sells
     /// the pieces that the last round gave, as a player clears his armoury, so that every round finds as much as the
     /// one before.
     /// </summary>
-    sealed class Player(WireClient device)
+    sealed class Player(WireClient device) : RoundPlayer(device)
     {
         const int FirstQuest = 10011;
         const int SingleDraw = 101;
@@ -213,31 +167,9 @@ sealed class LoadBenchmark : Benchmark
         int questToken = 1;
         HashSet<int>? firstPieces;
 
-        public WireClient Device => device;
         public int Friend { get; set; }
-        public List<double> Waits { get; } = [];
-        public int Failures { get; private set; }
 
-        public void Clear()
-        {
-            Waits.Clear();
-            Failures = 0;
-        }
-
-        /// <summary>One round before the clock runs, so that every request's code has run once.</summary>
-        public void Warm()
-        {
-            Round(CancellationToken.None);
-            Clear();
-        }
-
-        public void PlayUntil(CancellationToken stop)
-        {
-            while (!stop.IsCancellationRequested)
-                Round(stop);
-        }
-
-        void Round(CancellationToken stop)
+        protected override void Round(CancellationToken stop)
         {
             var pieces = Ask(Endpoint.Load)["user_equipments"];
             firstPieces ??= [.. pieces["serial_ids"].Ints];
@@ -273,19 +205,6 @@ sealed class LoadBenchmark : Benchmark
             int[] presents = [.. box["present_list"].Items.Select(present => present["present_id"].Int)];
             if (presents.Length > 0 && !stop.IsCancellationRequested)
                 Ask(Endpoint.PresentReceive, new { present_ids = presents });
-        }
-
-        Payload Ask(Endpoint endpoint, object? keys = null)
-        {
-            long start = Stopwatch.GetTimestamp();
-            var answer = device.Post(endpoint, keys);
-            Waits.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            if (answer.resultCode == ResultCode.RC_OK)
-                return answer.data;
-            Failures++;
-            if (Failures == 1)
-                Console.Error.WriteLine($"{endpoint} was refused with {answer.resultCode}.");
-            return answer.data;
         }
     }
 }

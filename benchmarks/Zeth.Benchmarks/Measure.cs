@@ -58,6 +58,13 @@ static class Measure
         return sorted[sorted.Length / 2];
     }
 
+    /// <summary>The figure that <paramref name="share"/> of the figures do not pass.</summary>
+    public static double Percentile(IEnumerable<double> figures, double share)
+    {
+        double[] sorted = [.. figures.Order()];
+        return sorted[(int)Math.Min(sorted.Length - 1, share * sorted.Length)];
+    }
+
     public static long AllocatedBytes(Action action)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -18,6 +18,13 @@ sealed class Report
     public void Note(string what, double figure, string unit = "") =>
         Console.WriteLine(Line(what, figure, unit).TrimEnd());
 
+    /// <summary>A figure that could not be taken, which misses its bound.</summary>
+    public void NotTaken(string what, string why)
+    {
+        Missed = true;
+        Console.WriteLine($"{what, -58} {why} MISSED");
+    }
+
     void Judge(string line, string bound, bool holds)
     {
         Missed |= !holds;

@@ -32,7 +32,8 @@ static class CommandLine
 
     static readonly Option<string> Location = new("--location")
     {
-        Description = "Where you are, in degrees, for finding rooms nearby; without it no position is ever sent",
+        Description =
+            "Where you are, in degrees, such as 48.2,16.4: rooms nearby and one-on-one rooms need it; without it no position is ever sent",
         HelpName = "latitude,longitude",
     };
 

@@ -4,6 +4,7 @@ using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.MasterServer;
 using Zeth.Game.Boot.Root;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Bundles;
 using Zeth.Server.MasterServer;
 
@@ -19,6 +20,8 @@ static class MasterServerCommand
         using var host = new HeadlessHost(new(dataFolder) { Seed = Random.Shared.Next() });
         using var signals = new StopSignals(_ => host.Quit());
 
+        // Known before the root is made, so that nothing meant for a screen or a speaker is loaded at all.
+        SharedState.disableMasterServerUI = true;
         AppServerSettings.Current = new() { Server = new(parameters.application_server_url), Secrets = secrets };
         // The authority downloads nothing: it loads the bundles that the server beside it offers, as players do.
         var (version, files) = OfferedBundles.Install(ResourceOffer.Folder, dataFolder);

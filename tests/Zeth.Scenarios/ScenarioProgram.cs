@@ -17,7 +17,7 @@ public static class ScenarioProgram
             [Lobby.RoomPagesClientProgram.Command, .. var rest] => Lobby.RoomPagesClientProgram.Run(rest),
             [Rooms.TeamRoomClientProgram.Command, .. var rest] => Rooms.TeamRoomClientProgram.Run(rest),
             [Readme.ReadmeClientProgram.Command, .. var rest] => Readme.ReadmeClientProgram.Run(rest),
-            [TwoServerClientProgram.Command, .. var rest] => TwoServerClientProgram.Run(rest),
+            [SharedWorldClientProgram.Command, .. var rest] => SharedWorldClientProgram.Run(rest),
             _ => DigestProgram.Main(args),
         };
 }

@@ -94,14 +94,14 @@ sealed class FrameBenchmark : Benchmark
         report.AtMost("  median against the reference frame", Measure.Median(frames) / reference, 1, "times");
         report.AtMost(
             "  99th percentile against the reference frame",
-            Percentile(frames, 0.99) / reference,
+            Measure.Percentile(frames, 0.99) / reference,
             1.5,
             "times"
         );
         // How far the machine's own load spreads a frame that never changes, beside the battle's spread.
         report.Note(
             "  the reference's own 99th percentile against its median",
-            Percentile(references, 0.99) / reference,
+            Measure.Percentile(references, 0.99) / reference,
             "times"
         );
         report.AtMost("Draw calls in a frame, at most", draws.Max(), 60);
@@ -111,10 +111,4 @@ sealed class FrameBenchmark : Benchmark
     }
 
     static int Alive() => InGameSceneManager.instance.Units.Count;
-
-    static double Percentile(List<double> figures, double share)
-    {
-        double[] sorted = [.. figures.Order()];
-        return sorted[(int)Math.Min(sorted.Length - 1, share * sorted.Length)];
-    }
 }

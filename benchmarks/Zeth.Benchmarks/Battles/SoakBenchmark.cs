@@ -55,13 +55,9 @@ sealed class SoakBenchmark : Benchmark
             95,
             "%"
         );
-        report.Between(
-            "median length",
-            Measure.Median(outcomes.Select(outcome => outcome.Seconds / 60.0)),
-            6,
-            15,
-            "min"
-        );
+        double[] minutes = [.. outcomes.Select(outcome => outcome.Seconds / 60.0)];
+        report.Between("median length", Measure.Median(minutes), 6, 15, "min");
+        report.AtMost("90th percentile of the length", Measure.Percentile(minutes, 0.9), 20, "min");
         report.Between("won by blue", Share(outcome => outcome.Winner == TeamType.TeamTypeBlue), 45, 55, "%");
         report.Between("won by red", Share(outcome => outcome.Winner == TeamType.TeamTypeRed), 45, 55, "%");
         JudgeChampions(report, outcomes);

@@ -14,8 +14,9 @@ sealed class EndpointAttribute(ApiType.Type type, Access access = Access.Session
     public bool OnlyReads { get; set; }
 
     /// <summary>
-    /// The code that refuses a request holding a text that no store takes (see <see cref="RequestTexts"/>): the one the
-    /// endpoint gives a forbidden text of its own where it has one, so that such a text is refused as the others are.
+    /// The code that refuses a request holding a text of characters that no store takes (see <see cref="RequestTexts"/>):
+    /// the one the endpoint gives a forbidden text of its own where it has one, so that such a text is refused as the
+    /// others are.
     /// </summary>
     public ResultCode BadText { get; set; } = RC_PARAM_ERROR;
 }

@@ -16,12 +16,23 @@ static class RequestTexts
     /// </summary>
     public const int Longest = 1024;
 
-    /// <summary>Refuses the request with <paramref name="code"/> unless each of its texts is one that the stores take.</summary>
-    public static void Check(Payload keys, ResultCode code) => Refusal.Unless(keys.Texts.All(IsStorable), code);
-
-    public static bool IsStorable(string text)
+    /// <summary>
+    /// Refuses a request with a text too long as the game's fields report one, with <see cref="RC_PARAM_ERROR"/>, and
+    /// one with a text that no store holds with <paramref name="badCharacters"/>.
+    /// </summary>
+    public static void Check(Payload keys, ResultCode badCharacters)
     {
-        if (text.Length > Longest || text.Contains('\0', StringComparison.Ordinal))
+        foreach (string text in keys.Texts)
+        {
+            Refusal.Unless(text.Length <= Longest, RC_PARAM_ERROR);
+            Refusal.Unless(IsWhole(text), badCharacters);
+        }
+    }
+
+    /// <summary>Whether the text is whole characters only, none of them NUL.</summary>
+    public static bool IsWhole(string text)
+    {
+        if (text.Contains('\0', StringComparison.Ordinal))
             return false;
         for (var rest = text.AsSpan(); !rest.IsEmpty; )
         {

@@ -292,7 +292,7 @@ sealed class MatchingNode
                 older = here;
             }
         }
-        if (older?.End() == true)
+        if (older?.Replace() == true)
             Log.Info($"Player {viewerId} opened a connection to another server; the one here is closed.");
     }
 
@@ -323,12 +323,16 @@ sealed class MatchingNode
             socket.Abort();
             return;
         }
-        var sending = SendAll(connection, stopping);
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping, connection.CutOff);
+        var sending = SendAll(connection, ending.Token);
         try
         {
-            await ReceiveAll(connection, stopping);
+            await ReceiveAll(connection, ending.Token);
             connection.Outbox.Close();
             await sending;
+            // Only once the sending side has stopped, so that the two never send at once.
+            if (socket.State == WebSocketState.CloseReceived)
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, ending.Token);
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
         {
@@ -409,7 +413,7 @@ sealed class MatchingNode
             online.Remove(viewerId, out replaced);
             online[viewerId] = connection;
         }
-        if (replaced?.End() == true)
+        if (replaced?.Replace() == true)
             Log.Info($"Player {viewerId} opened a new connection to the matching node; the one before is closed.");
         return connection;
     }
@@ -457,7 +461,8 @@ sealed class MatchingNode
     {
         var socket = connection.Socket;
         var buffer = new byte[LargestFrame];
-        while (socket.State == WebSocketState.Open)
+        // Once the server has sent its close, until the player answers it.
+        while (socket.State is WebSocketState.Open or WebSocketState.CloseSent)
         {
             int length = 0;
             ValueWebSocketReceiveResult piece;
@@ -470,14 +475,19 @@ sealed class MatchingNode
             } while (!piece.EndOfMessage);
             if (piece.MessageType == WebSocketMessageType.Close)
                 break;
-            if (piece.MessageType == WebSocketMessageType.Binary && connection.Allowance.Take(time.GetUtcNow()))
+            if (
+                piece.MessageType == WebSocketMessageType.Binary
+                && !connection.IsReplaced
+                && connection.Allowance.Take(time.GetUtcNow())
+            )
                 Relay(connection.ViewerId, buffer.AsMemory(0, length));
         }
-        if (socket.State == WebSocketState.CloseReceived)
-            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, stopping);
     }
 
-    /// <summary>Ends when the outbox is closed, or with the socket; the receiving side tells how it ended.</summary>
+    /// <summary>
+    /// Ends when the outbox is closed, or with the socket; the receiving side tells how it ended. A replaced connection
+    /// sends what it still holds no more, as it is no longer the one that its player's frames go to, but its close.
+    /// </summary>
     static async Task SendAll(NodeConnection connection, CancellationToken stopping)
     {
         var socket = connection.Socket;
@@ -485,10 +495,13 @@ sealed class MatchingNode
         {
             await foreach (byte[] frame in connection.Outbox.Drain(stopping))
             {
-                if (socket.State != WebSocketState.Open)
+                if (socket.State != WebSocketState.Open || connection.IsReplaced)
                     break;
                 await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, stopping);
             }
+            // Where the player has sent his close meanwhile, the receiving side answers it.
+            if (connection.IsReplaced && socket.State == WebSocketState.Open)
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "Replaced", stopping);
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
         {

@@ -1,7 +1,9 @@
 using Zeth.Game.Content.Server;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Server.Guilds;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Rules;
+using Zeth.Server.Social;
 
 namespace Zeth.Server.Rooms;
 
@@ -37,14 +39,20 @@ static class RoomSearchEndpoints
                 && leader != call.ViewerId
                 && (duels || room.FreeIndex() >= 0)
             )
-            .Select(room =>
-                (Room: room, Leader: room.LeaderId, InvitedAt: rooms.InvitedAt(call.Db, call.ViewerId, room.Id))
-            )
             .ToList();
+        // The caller's friends, guildmates and invitations are read once, rather than once a room.
+        var invitations = rooms.InvitationsOf(call.Db, call.ViewerId);
+        var friends = Friendship.FriendsOf(call.Db, call.ViewerId).ToHashSet();
+        var guildmates =
+            Relation.GuildOf(call.Db, call.ViewerId) is { } guild && Guild.Find(call.Db, guild) is { } ours
+                ? ours.Members(call.Db).Select(member => member.viewer_id).ToHashSet()
+                : [];
         List<(TeamRoom, DateTimeOffset?)> shown = [];
-        foreach (var (room, leader, invitedAt) in found)
+        foreach (var room in found)
         {
-            var relation = Relation.Between(call.Db, call.ViewerId, leader);
+            int leader = room.LeaderId;
+            DateTimeOffset? invitedAt = invitations.TryGetValue(room.Id, out var at) ? at : null;
+            var relation = new Relation(friends.Contains(leader), guildmates.Contains(leader));
             bool admitted = room.LimitType switch
             {
                 MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_ALL => true,

@@ -225,6 +225,14 @@ sealed class RoomStore : IDisposable
     public DateTimeOffset? InvitedAt(Transaction db, int viewerId, int roomId) =>
         InvitationOf(db, viewerId, roomId) is { } found ? DateTimeOffset.FromUnixTimeMilliseconds(found.At) : null;
 
+    /// <summary>When the player was lately invited into each room that invited him, by the room's number.</summary>
+    public Dictionary<int, DateTimeOffset> InvitationsOf(Transaction db, int viewerId) =>
+        db.Query<(long Room, long At)>(
+                "SELECT room_id, invited_at FROM room_invitations WHERE invitee_id = @viewerId AND invited_at > @expired",
+                new { viewerId, expired = (Now - InvitationLife).ToUnixTimeMilliseconds() }
+            )
+            .ToDictionary(found => (int)found.Room, found => DateTimeOffset.FromUnixTimeMilliseconds(found.At));
+
     /// <summary>The side that the player's latest invitation into the room offered; -1 for none.</summary>
     public int InvitedTeam(Transaction db, int viewerId, int roomId) => InvitationOf(db, viewerId, roomId)?.Team ?? -1;
 

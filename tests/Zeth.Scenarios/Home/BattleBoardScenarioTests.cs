@@ -128,6 +128,17 @@ public class BattleBoardScenarioTests
         Assert.Equal("1,500", page.summary.MyTeamForcestone.Text);
         Assert.True(player.Sees("Rook"));
         Assert.False(player.CanTap("Add friend"));
+        // Each row says whether a person or a computer played it, as the live board did.
+        var rows = page.battleResultPlayerUnitList.Where(row => row.visible).ToList();
+        Assert.Equal(10, rows.Count);
+        foreach (var row in rows)
+        {
+            bool isComputer = row.playerName.Text.StartsWith("Computer", StringComparison.Ordinal);
+            Assert.Equal(
+                (isComputer, !isComputer),
+                (row.imgFriend.Active && row.imgFriendText.Text == "CPU", row.playerImage.Active)
+            );
+        }
         player.Tap("Done");
         player.WaitForPage<HomeBattleHistoryContent>();
     }

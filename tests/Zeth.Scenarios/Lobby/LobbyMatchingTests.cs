@@ -112,10 +112,12 @@ public sealed class LobbyMatchingTests : IDisposable
         LobbyRoad.WaitForBattle(player);
         other.WaitFor("battle", ToBattle);
         Assert.Equal(ChosenLane, me.lane);
+        int tick = InGameSceneManager.Instance!.naturalIncreaseNum;
         player.Wait(3);
         player.Look("lobby/matched-battle");
 
-        TeamBattleEnding.FightAndAgree(player, other, server, WeakTowers, Start, look: "lobby/team-result");
+        var board = TeamBattleEnding.FightAndAgree(player, other, server, WeakTowers, Start, look: "lobby/team-result");
+        var liveStones = StonesOf(board.battleResultPlayerUnitList);
         int gold = TeamBattleEnding.LeaveThroughResult(player, look: "lobby/team-result-count");
         int trophies = VesselManager.achievementData.Get(TrophyRecord)!.count;
 
@@ -150,7 +152,52 @@ public sealed class LobbyMatchingTests : IDisposable
         Assert.Equal(USER_PLAYER_MODE.USER_PLAYER_MODEREPLAY, RealtimeMultiPlayManager.Instance.GetPlayMode());
         player.Wait(5);
         player.Look("lobby/history-replay");
+
+        // Twice to the fastest speed, and on to the replay's own result page, whose computers earned their stones too.
+        player.Tap("SpeedButton");
+        player.Tap("SpeedButton");
+        player.WaitUntil(() => player.CanTap("Tap to continue"), seconds: 600, what: "the replay's result");
+        player.Tap("Tap to continue");
+        var replayed = player.WaitForPage<HomeBattleResultReplayContent>();
+        player.Wait(1.5f);
+        player.Look("lobby/history-replay-result");
+        var replayStones = StonesOf(replayed.battleResultPlayerUnitList);
+        string seen = $"live: {string.Join(", ", liveStones)}; replayed: {string.Join(", ", replayStones)}";
+        // Income ticks on each participant's own whole seconds, and the live game hears of the core's fall a moment
+        // after the authority, at whose moment the replay hears it: the two boards may part by one second's income
+        // (`tick`, read in the live battle).
+        Assert.True(liveStones.Length == 10 && replayStones.Length == 10, seen);
+        Assert.All(
+            liveStones.Zip(replayStones),
+            pair =>
+                Assert.True(
+                    pair.First.Name == pair.Second.Name && Math.Abs(pair.First.Stones - pair.Second.Stones) <= tick,
+                    seen
+                )
+        );
+        foreach (var rows in new[] { board.battleResultPlayerUnitList, replayed.battleResultPlayerUnitList })
+        {
+            // A computer's row shows its caption and not the marker of a person, on the live board and the replayed.
+            var shown = rows.Where(unit => unit.visible).ToList();
+            var computers = shown.Where(unit => unit.imgFriend.Active && unit.imgFriendText.Text == "CPU").ToList();
+            Assert.NotEmpty(computers);
+            Assert.All(computers, unit => Assert.False(unit.playerImage.Active));
+            Assert.True(computers.TrueForAll(unit => unit.forcestoneCount.Text != "0"), seen);
+        }
     }
+
+    /// <summary>Each shown row of a board as its player's name and the force stones it shows, in order of names.</summary>
+    static (string Name, int Stones)[] StonesOf(IEnumerable<BattleResultPlayerUnit> rows) =>
+        [
+            .. rows.Where(unit => unit.visible)
+                .Select(unit =>
+                    (
+                        unit.playerName.Text,
+                        int.Parse(unit.forcestoneCount.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)
+                    )
+                )
+                .Order(),
+        ];
 
     /// <summary>
     /// The replay is watched in the very game that played the duel, as a player would: the clock that followed the

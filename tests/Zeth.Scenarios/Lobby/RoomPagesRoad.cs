@@ -6,6 +6,7 @@ using Zeth.Game.Home.Invitations;
 using Zeth.Game.Home.Lobby.Rooms.Free;
 using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 using Zeth.Game.Home.Location;
+using Zeth.Scenarios.Readme;
 
 namespace Zeth.Scenarios.Lobby;
 
@@ -15,8 +16,11 @@ static class RoomPagesRoad
     public const string Free = "free";
     public const string Duel = "duel";
 
-    /// <summary>Where the players stand, so that a one-on-one room may be opened.</summary>
-    public static readonly LocationReading Place = new(48.2f, 16.4f);
+    /// <summary>
+    /// Where the players stand, so that a one-on-one room may be opened: the place that README's commands give the two
+    /// friends' games.
+    /// </summary>
+    public static readonly LocationReading Place = ReadmeCommands.FriendsPlaces().Distinct().Single();
 
     public static HomeFreeBattleRoomSearchContent OpenFreeRooms(GamePlayer player)
     {

@@ -51,9 +51,8 @@ public class RoomClockScenarioTests
             if (seat == 1)
                 players.myMatchingInfo = record;
         }
-        VesselManager.vesselHomeSceneParameter.createTime = WireDate.Format(
-            TimeScaleUtil.GetApiServerTime().AddSeconds(-SecondsSinceCreation)
-        );
+        var made = TimeScaleUtil.GetApiServerTime();
+        VesselManager.vesselHomeSceneParameter.createTime = WireDate.Format(made.AddSeconds(-SecondsSinceCreation));
 
         HomeManager.instance.ChangeContent(kind);
         BattleRoomContentBase? page = null;
@@ -62,9 +61,11 @@ public class RoomClockScenarioTests
             what: "the member's reckoning of the room's time"
         );
         int left = page!.closeRoomTime;
+        // The page reckons by the server's clock, which went on while it opened, however long a busy machine took.
+        int opening = (int)Math.Ceiling((TimeScaleUtil.GetApiServerTime() - made).TotalSeconds);
         Assert.InRange(
             left,
-            RoomClock.RoomSeconds - SecondsSinceCreation - 2,
+            RoomClock.RoomSeconds - SecondsSinceCreation - opening - 1,
             RoomClock.RoomSeconds - SecondsSinceCreation
         );
         // The countdown takes its second before it shows it, so the first frame may show one second more.

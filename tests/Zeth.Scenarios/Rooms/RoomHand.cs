@@ -143,7 +143,25 @@ public static class RoomHand
         return Describe();
     }
 
-    /// <summary>Lets requests that have no answer to wait for reach the server and their echoes come back.</summary>
+    /// <summary>Waits for the echo that shows one place as described, however long a busy machine takes.</summary>
+    public static string WaitForPlace(GamePlayer player, string place)
+    {
+        Until(
+            player,
+            () =>
+            {
+                Take();
+                return Describe().Split(',').Contains(place);
+            },
+            $"the place \"{place}\""
+        );
+        return Describe();
+    }
+
+    /// <summary>
+    /// Lets requests that have no answer to wait for reach the server and their echoes come back; it shows only that
+    /// nothing changed, since an echo that should come may take longer on a busy machine.
+    /// </summary>
     public static string Settle(GamePlayer player)
     {
         var watch = Stopwatch.StartNew();

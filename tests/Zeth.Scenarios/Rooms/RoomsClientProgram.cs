@@ -60,6 +60,8 @@ public static class RoomsClientProgram
                 return string.Join(",", RoomHand.Search(player, Number(1), duels: words[2] == "duels"));
             case "members":
                 return RoomHand.WaitForMembers(player, Number(1));
+            case "place":
+                return RoomHand.WaitForPlace(player, line["place ".Length..]);
             case "settle":
                 break;
             case "lane":

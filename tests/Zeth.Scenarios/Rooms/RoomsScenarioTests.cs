@@ -82,8 +82,8 @@ public sealed class RoomsScenarioTests : IDisposable
         // Each changes his own place, and everybody sees it.
         friend.Ask("lane 2");
         friend.Ask("champion 1 1003");
-        Assert.Contains($"1 {friend.ViewerId} 1 1003 2 0", RoomHand.Settle(player));
-        Assert.Contains($"1 {friend.ViewerId} 1 1003 2 0", stranger.Ask("settle"));
+        RoomHand.WaitForPlace(player, $"1 {friend.ViewerId} 1 1003 2 0");
+        stranger.Ask($"place 1 {friend.ViewerId} 1 1003 2 0");
 
         // The leader sends the stranger away, and the room goes to matching as a team of two.
         RoomsClientProgram.Do(player, $"remove 2 1 {stranger.ViewerId}");

@@ -52,6 +52,12 @@ public sealed class RequestTextTests : ServerTest
                 RC_NG_WORD_ERROR
             ),
             (
+                "a new name longer than any text the game sends",
+                "",
+                player => player.Post(Endpoint.PlayerRename, new { name = new string('n', RequestTexts.Longest + 1) }),
+                RC_PARAM_ERROR
+            ),
+            (
                 "a NUL in a guild's chat",
                 "",
                 player => player.Post(Endpoint.GuildSendChat, new { guild_id = 1, message = "Hello\0" }),
@@ -78,10 +84,10 @@ public sealed class RequestTextTests : ServerTest
     public void Only_whole_characters_other_than_NUL_are_taken()
     {
         // Built here: a test case's text would come through with its halves of pairs made whole.
-        string[] taken = ["Ada", "\U0001F5E1 sword", new string('n', RequestTexts.Longest)];
-        string[] refused = ["\0", $"a{(char)0xD800}b", $"a{(char)0xDC00}", new string('n', RequestTexts.Longest + 1)];
+        string[] taken = ["Ada", "\U0001F5E1 sword", ""];
+        string[] refused = ["\0", $"a{(char)0xD800}b", $"a{(char)0xDC00}"];
 
-        Assert.All(taken, text => Assert.True(RequestTexts.IsStorable(text)));
-        Assert.All(refused, text => Assert.False(RequestTexts.IsStorable(text)));
+        Assert.All(taken, text => Assert.True(RequestTexts.IsWhole(text)));
+        Assert.All(refused, text => Assert.False(RequestTexts.IsWhole(text)));
     }
 }

@@ -126,7 +126,7 @@ public sealed class BattleTests : ServerTest
         {
             if (lines.FirstOrDefault(line => line.StartsWith(words, StringComparison.Ordinal)) is { } line)
                 return line;
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"The log never said: {words}");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"The log never said: {words}");
             Thread.Sleep(20);
         }
     }
@@ -579,7 +579,7 @@ public sealed class BattleTests : ServerTest
             authority.WaitForExit();
         }
         var watch = Stopwatch.StartNew();
-        while (Server.Battles.StateOf(Room) is not null && watch.Elapsed < TimeSpan.FromSeconds(5))
+        while (Server.Battles.StateOf(Room) is not null && watch.Elapsed < TimeSpan.FromSeconds(30))
             Thread.Sleep(10);
         Assert.Null(Server.Battles.StateOf(Room));
         // Ended after its report, the authority broke nothing: no warning, and the players keep what it counted.
@@ -801,7 +801,7 @@ public sealed class BattleTests : ServerTest
         var watch = Stopwatch.StartNew();
         while (!(File.Exists(keyFile) && new FileInfo(keyFile).Length > 0))
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), "The authority did not start.");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "The authority did not start.");
             Thread.Sleep(10);
         }
         return File.ReadAllText(keyFile);

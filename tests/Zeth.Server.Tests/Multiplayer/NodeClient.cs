@@ -110,6 +110,9 @@ sealed class NodeClient : IAsyncDisposable
     /// <summary>Whether the connection has ended, either side having closed it.</summary>
     public bool IsEnded => receiving!.IsCompleted;
 
+    /// <summary>How the server closed the connection, once it has ended; none where it was cut off with no close.</summary>
+    public WebSocketCloseStatus? CloseStatus => socket.CloseStatus;
+
     /// <summary>Whether the server ends the connection within a short while.</summary>
     public async Task<bool> Ends(double seconds = 5)
     {
@@ -157,7 +160,12 @@ sealed class NodeClient : IAsyncDisposable
             {
                 var piece = await socket.ReceiveAsync(buffer, default);
                 if (piece.MessageType == WebSocketMessageType.Close)
+                {
+                    // As a game answers the server's close, that of a connection that a newer one replaced.
+                    if (socket.State == WebSocketState.CloseReceived)
+                        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
                     break;
+                }
                 if (!piece.EndOfMessage || !Packing.TryUnpack(buffer.AsMemory(0, piece.Count), out var message))
                     throw new InvalidDataException("A message came in pieces, or could not be read.");
                 arrived.Writer.TryWrite(message);

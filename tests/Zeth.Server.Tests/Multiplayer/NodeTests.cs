@@ -164,7 +164,10 @@ public sealed class NodeTests : ServerTest
             }
 
             foreach (var replaced in reds[..^1])
+            {
                 Assert.True(await replaced.Ends(), "A replaced connection stayed open.");
+                Assert.Equal(WebSocketCloseStatus.NormalClosure, replaced.CloseStatus);
+            }
             Assert.False(await reds[^1].Ends(seconds: 0.5));
             int heard = 0;
             while (await blueNode.Hears(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME, seconds: 0.3))

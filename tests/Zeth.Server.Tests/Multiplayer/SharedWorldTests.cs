@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using Zeth.Server.Matching;
 using Zeth.Testing;
 
@@ -129,6 +130,7 @@ public sealed class SharedWorldTests : ServerTest
         member.Server = beside.Address;
         await using var second = await NodeClient.Connect(member);
         Assert.True(await first.Ends());
+        Assert.Equal(WebSocketCloseStatus.NormalClosure, first.CloseStatus);
         Assert.False(await leaderNode.Hears(WS_OP_CODE.LEAVE_ROOM));
         leader.Ask(Endpoint.MultiSendStamp, new { stamp_idx = 1 });
         await second.Next(WS_OP_CODE.SEND_STAMP);

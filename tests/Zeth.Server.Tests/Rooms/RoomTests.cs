@@ -16,6 +16,8 @@ public sealed class RoomTests : ServerTest
     const int Invited = 1;
     const int FriendTab = 0;
     const int NearTab = 1;
+    const int GuildTab = 2;
+    const int ToGuild = 3;
 
     public RoomTests() =>
         // Stands in for a battle's authority: it waits, and the battle runs.
@@ -632,6 +634,54 @@ public sealed class RoomTests : ServerTest
             invite_type = type,
             invite_battle_master_id = battleMasterId,
         };
+
+    [Fact]
+    public async Task A_search_shows_each_room_by_what_its_leader_is_to_the_seeker_and_the_invitations_he_holds()
+    {
+        var seeker = NewPlayer();
+        var (friend, guildmate, stranger, inviter) = (NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer());
+        BeFriends(seeker, friend);
+        Execute(
+            $"INSERT INTO guilds (guild_id, guild_name, guild_comment, approve_type, master_viewer_id, created_at) VALUES (7, 'Lantern', '', 0, {seeker.ViewerId}, 0)"
+        );
+        Execute($"INSERT INTO guild_members VALUES ({seeker.ViewerId}, 7, 1, 0), ({guildmate.ViewerId}, 7, 0, 0)");
+        // Each is online, as a room's leader and an invitee must be.
+        var nodes = new List<NodeClient>();
+        foreach (var player in new[] { seeker, friend, guildmate, stranger, inviter })
+            nodes.Add(await NodeClient.Connect(player));
+        var rooms = new Dictionary<string, string>();
+        foreach (
+            var (leader, limit, name) in new[]
+            {
+                (friend, ToFriends, "friend's"),
+                (guildmate, ToGuild, "guildmate's"),
+                (stranger, ToFriends, "stranger's"),
+                (inviter, ToInvited, "inviter's"),
+            }
+        )
+        {
+            rooms[Open(leader, FiveOnFive, limit, at: 10)] = name;
+        }
+        inviter.Ask(
+            Endpoint.MultiInviteToBattle,
+            new { invite_viewer_id = seeker.ViewerId, invite_battle_master_id = FiveOnFive }
+        );
+
+        string Shown(int tab) =>
+            string.Join(
+                ", ",
+                Search(seeker, FiveOnFive, tab, x: 10, y: 10)
+                    .Select(entry =>
+                        rooms[entry["room_info"]["id"].Text] + (entry.Has("invited_time") ? " (invited)" : "")
+                    )
+                    .Order()
+            );
+        Assert.Equal("friend's", Shown(FriendTab));
+        Assert.Equal("guildmate's", Shown(GuildTab));
+        Assert.Equal("friend's, guildmate's, inviter's (invited)", Shown(NearTab));
+        foreach (var node in nodes)
+            await node.DisposeAsync();
+    }
 
     static List<Payload> Search(
         WireClient player,

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dapper;
 using Zeth.Server.Storage;
 using Zeth.Testing;
@@ -28,7 +29,9 @@ public sealed class MatcherTests
                     """
                 )
             );
-        for (int tries = 0; tries < 100 && !second.IsMatcher(); tries++)
+        // The lock passes on as soon as the other server next asks for it, which a busy machine may delay.
+        var watch = Stopwatch.StartNew();
+        while (!second.IsMatcher() && watch.Elapsed < TimeSpan.FromSeconds(30))
             Thread.Sleep(50);
 
         Assert.True(second.IsMatcher());

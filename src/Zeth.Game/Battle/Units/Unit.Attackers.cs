@@ -8,6 +8,9 @@ namespace Zeth.Game.Battle.Units;
 // The unit's memory of who hit it, which decides kill credit and assists.
 public abstract partial class Unit
 {
+    /// <summary>Only champions and towers remember who hit them: their deaths share credit and stones with helpers.</summary>
+    public bool RemembersAttackers => param.characterType is CharacterTypeChampion or CharacterTypeTower;
+
     public void UpdateRecentAttacker(Unit attacker, float damage) =>
         param.recentAttackerDicArray[(int)attacker.param.characterType]?.Add(new(attacker.param.id, Now, damage));
 

@@ -63,20 +63,28 @@ public abstract partial class Unit
         }
     }
 
+    /// <summary>
+    /// Reckoned in decimals, as the tables write their numbers: in single precision 1.2 is a little more than 1.2, and
+    /// a reward of 60 became 61.
+    /// </summary>
     void SharePersonalReward(List<Unit> earners)
     {
         foreach (var earner in earners)
         {
-            var share = param.personalForceStone / earners.Count;
-            var percent = (earners.Count > 1 ? GlobalConstPVP.SharingBonus * 100 : 100) + earner.ExtraStonePercent();
-            var bonus = 0f;
+            int share = param.personalForceStone / earners.Count;
+            decimal percent =
+                (earners.Count > 1 ? AsWritten(GlobalConstPVP.SharingBonus) * 100 : 100) + earner.ExtraStonePercent();
+            decimal bonus = 0;
             if (IsChampion)
                 percent *= LevelGapFactor(earner.param.level - param.level);
             else if (param.team == TeamTypeNeutral)
                 bonus = CatchUpBonusOf(earner);
-            Reward(earner, Scalar.CeilToInt((share + bonus) * percent / 100));
+            Reward(earner, (int)decimal.Ceiling((share + bonus) * percent / 100));
         }
     }
+
+    /// <summary>A tuning number as its table writes it: the conversion keeps the seven digits that a float holds.</summary>
+    static decimal AsWritten(float value) => (decimal)value;
 
     int ExtraStonePercent()
     {
@@ -89,16 +97,19 @@ public abstract partial class Unit
         return percent;
     }
 
-    static float LevelGapFactor(int levelsAhead) =>
-        MasterDataAccessor.GetKillingExpModifierMasterTable().Get(levelsAhead, out var row) ? row.exp_modfier : 1;
+    static decimal LevelGapFactor(int levelsAhead) =>
+        MasterDataAccessor.GetKillingExpModifierMasterTable().Get(levelsAhead, out var row)
+            ? AsWritten(row.exp_modfier)
+            : 1;
 
     /// <summary>What a hunter of monsters gains on top, the more the further it lags behind this one's level.</summary>
-    float CatchUpBonusOf(Unit earner)
+    decimal CatchUpBonusOf(Unit earner)
     {
         if (earner.GetSpecialStateIdCount(SpecialStateIDConst.FloatingForceStoneAtKilledMonster) == 0)
             return 0;
-        var lag = param.level - earner.param.level + GlobalConstPVP.FloatingForceStoneAtKilledMonsterBaseValue;
-        return MathF.Max(0, lag * GlobalConstPVP.FloatingForceStoneAtKilledMonsterCoefficientValue);
+        var lag =
+            param.level - earner.param.level + AsWritten(GlobalConstPVP.FloatingForceStoneAtKilledMonsterBaseValue);
+        return Math.Max(0, lag * AsWritten(GlobalConstPVP.FloatingForceStoneAtKilledMonsterCoefficientValue));
     }
 
     void Reward(Unit champion, int count)

@@ -87,6 +87,8 @@ public abstract partial class Unit : Component
         }
         param.zethMovementController = ServerClientComponentManager.GetZethMovementController(Owner);
         param.RemoveRecentAttackerUpdateFlag = IsChampion || IsStructure;
+        if (RemembersAttackers)
+            param.ReserveRecentHits();
         if (IsChampion && IsPresented)
             param.characterVoice = BattlePresenters.Sounds?.AddVoice(Owner, param.characterID);
         EnsureWeapon();

@@ -70,7 +70,8 @@ public sealed class BattleResultPlayerUnit : Component
 
     public void SetStatus(int viewerId, InGameReplayData record, int totalForceStone, List<int> friendIds)
     {
-        SetPlayer(record.isNPC == CPU_STATUS_NUM, record.playerNameStr, viewerId, friendIds);
+        bool isComputer = record.isNPC == CPU_STATUS_NUM;
+        SetPlayer(isComputer, record.playerNameStr, viewerId, friendIds);
         characterImage.Sprite = SpriteLoader.LoadCharacterTalkIcon(record.characterId, record.skinId);
         battleLevel.Text = record.forceLevelStr;
         (killCount.Text, assitCount.Text, deathCount.Text) = (
@@ -80,16 +81,18 @@ public sealed class BattleResultPlayerUnit : Component
         );
         forcestoneCount.Text = $"{totalForceStone:N0}";
         // A replay's rows are watched, not met: the board that lists them comes after the replay's connection has
-        // ended, so its rows never offer a friend request, whatever mode the connection was left in.
-        goApplyFriend.Active = imgFriend.Active = false;
-        playerImage.Active = true;
+        // ended, so its rows never offer a friend request, whatever mode the connection was left in. A computer keeps
+        // its caption and never wears the marker of a person.
+        goApplyFriend.Active = false;
+        imgFriend.Active = isComputer;
+        playerImage.Active = !isComputer;
     }
 
     void SetPlayer(bool isComputer, string name, int id, List<int> friendIds)
     {
         if (isComputer)
         {
-            goApplyFriend.Active = false;
+            goApplyFriend.Active = playerImage.Active = false;
             imgFriend.Active = true;
             imgFriendText.Text = GetMessageText(TextId.BATTLE_ENEMY_CPU);
             playerName.Text = name;

@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Device;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Bundles;
 using Zeth.Game.Core.Storage;
 using Zeth.Game.MasterData;
@@ -44,12 +45,18 @@ public sealed partial class SoundManagerEx
 
     public static bool isDebug => false;
 
-    /// <summary>Starts the manager at boot. Without the built-in sheet it stays inactive, and the game silent.</summary>
+    /// <summary>
+    /// Starts the manager at boot. Without the built-in sheet it stays inactive, and the game silent; so does a process
+    /// that presents nothing, such as a battle's authority, which has nobody to hear it and no megabytes to spare.
+    /// </summary>
     public void BuildinInit()
     {
         var ahead = TakeBuiltInReadAhead();
         MasterDataAccessor.BuildinSoundLoad();
-        if (Resources.Find<DataAsset>(ResourcePath(BuildinCueSheetName)) is not { Bytes: var bytes })
+        if (
+            SharedState.disableMasterServerUI
+            || Resources.Find<DataAsset>(ResourcePath(BuildinCueSheetName)) is not { Bytes: var bytes }
+        )
             return;
 
         Term();

@@ -124,6 +124,35 @@ public sealed class DeathTests : UnitTest
         Assert.Equal(375 + 100 + 4 * 80, hero.param.forceStone);
     }
 
+    // A pawn's 100 shared by two at 120 %, a knight's 250 to a lone killer two levels behind it at 120 %, and the
+    // knight's 250 shared by two at the shipped 130.4 %: each comes to a whole number, which single precision passed.
+    [Theory]
+    [InlineData(Pawn, 1, 1, "1.2", 60)]
+    [InlineData(Knight, 3, 0, "1.25", 300)]
+    [InlineData(Knight, 1, 1, "1.304", 163)]
+    public void A_reward_is_reckoned_exactly_as_its_numbers_read(
+        int prey,
+        int level,
+        int helpers,
+        string sharing,
+        int each
+    )
+    {
+        Rows(GetKillingExpModifierMasterTable(), "force_level_difference,exp_modfier", "-2,1.2");
+        Tune($"SharingBonus,{sharing}");
+        var dead = Spawn(prey, Red, Vector3.Zero);
+        dead.param.level = level;
+        Unit[] earners =
+        [
+            Spawn(at: new(4, 0, 0)),
+            .. Enumerable.Range(0, helpers).Select(_ => Spawn(at: new(6, 0, 0))),
+        ];
+
+        Kill(dead, earners[0]);
+
+        Assert.All(earners, earner => Assert.Equal(each, earner.param.forceStone));
+    }
+
     // 8 s, 2 s for each level above 5, 1 % of the 8 s for each second after the first 100, and at most 30 s.
     [Theory]
     [InlineData(1, 50, 0, 8)]

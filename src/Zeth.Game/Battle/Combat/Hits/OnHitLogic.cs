@@ -12,7 +12,6 @@ using Zeth.Game.MasterData.Skills.Vocabulary;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Battle.Combat.SpecialStates.SpecialStateIDConst;
-using static Zeth.Game.MasterData.Characters.CharacterType;
 using static Zeth.Game.MasterData.SpecialStates.Vocabulary.InvokeCondition;
 using static Zeth.Game.MasterData.Stages.TeamType;
 
@@ -86,7 +85,7 @@ public sealed partial class OnHitLogic : ZethSingleton<OnHitLogic>
         if (!receiver.IsAlive() || receiver.param.SameTeam(attacker.param.team))
             return;
         attacker.param.outOfCombatTime = receiver.param.outOfCombatTime = 0;
-        if (receiver.param.characterType is CharacterTypeChampion or CharacterTypeTower)
+        if (receiver.RemembersAttackers)
             receiver.UpdateRecentAttacker(attacker, damage);
     }
 

@@ -5,6 +5,7 @@ using Zeth.Game.Battle.Skills.Actions;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Replay;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
@@ -73,7 +74,11 @@ public sealed partial class Main
             return Init = true;
         if (Phases[InitPhase]?.Method.Name == nameof(CreatePlayerCharacters) && !HaveAllArrived())
             return false;
-        Phases[InitPhase++]?.Invoke();
+        if (Phases[InitPhase++] is { } phase)
+        {
+            phase();
+            GiveBackPhasesMemory();
+        }
         return false;
     }
 
@@ -141,6 +146,17 @@ public sealed partial class Main
         if (RealtimeMultiPlayManager.Instance.GetPlayMode() == USER_PLAYER_MODE.USER_PLAYER_MODEMASTER)
             ReplayDatamanager.Instance.AddStartTimeBytes(TimeScaleUtil.GetIngameTime());
         Events.InstantiationCommandFinish();
+    }
+
+    /// <summary>
+    /// What a phase of the loading read and threw away would otherwise hold its pages until the next collection, which
+    /// a battle allocates too little to bring about: a participant that presents nothing, such as an authority, one of
+    /// many on a machine, gives them back after each phase, so that neither the loading nor the battle holds them.
+    /// </summary>
+    static void GiveBackPhasesMemory()
+    {
+        if (SharedState.disableMasterServerUI)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     void CheckForceBurst()

@@ -11,10 +11,11 @@ namespace Zeth.Game.Battle.Skills.Transactions;
 public static class TransactionPool
 {
     /// <summary>
-    /// The transactions that a busy battle holds at once, retired or free: skills, their effects and the states that
-    /// outlast them, of some two hundred units. The lists start with room for them, so that none grows as it runs.
+    /// The transactions laid by for a battle, and the room of the lists that hold them, so that none is made and no
+    /// list grows as it runs: skills, their effects and the states that outlast them, which a five against five holds
+    /// some thirty of at its busiest (26 to 34 in twenty battles between computers), with room for crowds to spare.
     /// </summary>
-    const int UsualTransactions = 512;
+    const int UsualTransactions = 128;
 
     static readonly List<TransactionData> retired = new(UsualTransactions);
     static readonly Stack<TransactionData> free = new(UsualTransactions);
@@ -69,8 +70,9 @@ public static class TransactionPool
     }
 
     /// <summary>
-    /// Lays by, while a unit loads, a transaction and a spare copy of the settings at <paramref name="path"/>, so
-    /// that the unit's first use of the skill in the battle finds both made.
+    /// Lays by, while a unit loads, a spare copy of the settings at <paramref name="path"/>, and a transaction until
+    /// the battle's usual number are laid by, so that the unit's first use of the skill in the battle finds both made.
+    /// Transactions serve any skill, so the pawns waiting in the pools need none of their own.
     /// </summary>
     public static void Stock(string path, in SCharacterSettings template)
     {
@@ -79,7 +81,8 @@ public static class TransactionPool
         // A unit's next use of a skill may begin while the last still runs, as a quick basic attack does.
         do spares.Push(template.Clone(template.transactionId));
         while (spares.Count < SparesAtLeast);
-        free.Push(ServerClientComponentManager.CreateTransactionData());
+        if (free.Count + retired.Count < UsualTransactions)
+            free.Push(ServerClientComponentManager.CreateTransactionData());
     }
 
     /// <summary>Takes a transaction that is over; its settings copy is kept too unless it is the template itself.</summary>

@@ -42,7 +42,7 @@ public sealed partial class UnitParameter
     public float nextRemoveRecentAttackerUpdateTime;
 
     /// <summary>The attackers that the next pruning forgets.</summary>
-    public readonly List<int> removeKeys = new(UsualRecentHits);
+    public readonly List<int> removeKeys = [];
 
     /// <summary>The skills whose hits by this unit are being resolved, so that none sets itself off again.</summary>
     public readonly List<int> onHitSkillIdList = new(UsualSpecialStates);

@@ -79,13 +79,24 @@ public sealed partial class UnitParameter
     /// </summary>
     const int UsualRecentHits = 128;
 
-    /// <summary>Starts recording hits by the kinds of unit that usually attack.</summary>
+    /// <summary>
+    /// Starts the records of hits by the kinds of unit that usually attack, without room: only a unit that remembers
+    /// its attackers fills them, and is given room by <see cref="ReserveRecentHits"/>. The pawns in the pools never do.
+    /// </summary>
     public void Allocate()
     {
-        recentAttackerDicArray[(int)CharacterType.CharacterTypeMinion] = new(UsualRecentHits);
-        recentAttackerDicArray[(int)CharacterType.CharacterTypeChampion] = new(UsualRecentHits);
-        recentAttackerDicArray[(int)CharacterType.CharacterTypeTower] = new(UsualRecentHits);
-        recentAttackerDicArray[(int)CharacterType.CharacterTypeMonster] = new(UsualRecentHits);
+        recentAttackerDicArray[(int)CharacterType.CharacterTypeMinion] = [];
+        recentAttackerDicArray[(int)CharacterType.CharacterTypeChampion] = [];
+        recentAttackerDicArray[(int)CharacterType.CharacterTypeTower] = [];
+        recentAttackerDicArray[(int)CharacterType.CharacterTypeMonster] = [];
+    }
+
+    /// <summary>Gives a unit that remembers its attackers the room for their hits, so that the records never grow.</summary>
+    public void ReserveRecentHits()
+    {
+        foreach (var hits in recentAttackerDicArray)
+            hits?.EnsureCapacity(UsualRecentHits);
+        removeKeys.EnsureCapacity(UsualRecentHits);
     }
 
     /// <summary>Forgets the unit's time in play, so that its object can be used again.</summary>

@@ -21,9 +21,16 @@ public sealed partial class UnitServer : Unit
 
     protected override void UpdateCoolTimeConsumeSkillCoolTimes() => ConsumeSkillCoolTimes();
 
-    protected override void AddForceStoneForNpc()
+    protected override void AddForceStoneForNpc() => SpendStonesOfAI();
+
+    /// <summary>
+    /// A champion that the AI plays, a computer's or a player's on auto, buys equipment steps with its stones wherever
+    /// they may be bought, as a player's automatic reinforcement does: otherwise, where steps are sold at the base camp
+    /// alone, its stones would pile up for the whole battle.
+    /// </summary>
+    public void SpendStonesOfAI()
     {
-        if (param.IsNPC && SceneManager.isAnywhereLiberation)
+        if ((param.IsNPC || param.IsAUTO) && MayLiberateHere)
             Character.Instance.AutoLiberation(this);
     }
 

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.World.StageObjects;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Battle.World.Fog;
@@ -7,7 +8,9 @@ namespace Zeth.Game.Battle.World.Fog;
 public abstract partial class FOWSystem
 {
     readonly List<Revealer> mRevealers = [];
-    readonly SightCache sightCache = new();
+    readonly SightCache sightCache = new(
+        SharedState.disableMasterServerUI ? SightCache.UnseenSets : SightCache.DefaultSets
+    );
 
     // Each is its own lock.
     readonly List<Revealer> mAdded = [];

@@ -12,7 +12,16 @@ namespace Zeth.Game.Battle.World.Fog;
 /// <param name="sets">How many sets of slots: a battle's fields fill the default's without crowding out many.</param>
 sealed class SightCache(int sets = SightCache.DefaultSets)
 {
+    /// <summary>
+    /// Some 9 MB, for a picture's frame: a battle traces some twelve thousand fields, and nearly all stay.
+    /// </summary>
     public const int DefaultSets = 8192;
+
+    /// <summary>
+    /// About 1 MB, for a participant that draws nothing, many of which share a machine's memory: it looks up some sixty
+    /// fields a second, and those that it misses for want of room are traced again, at no cost to any frame's picture.
+    /// </summary>
+    public const int UnseenSets = 1024;
     const int Ways = 2;
 
     /// <summary>The numbers that a slot holds: a first cell and a length for each run.</summary>

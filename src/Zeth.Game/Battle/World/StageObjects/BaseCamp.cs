@@ -28,6 +28,7 @@ public class BaseCamp : Component, ITriggerStayListener
             if (unit.param.IsAutoLiberation)
                 Character.Instance.AutoLiberation(unit);
         }
+        Arrive(unit);
         CheckInvocationAll(unit);
     }
 
@@ -41,6 +42,9 @@ public class BaseCamp : Component, ITriggerStayListener
         if (IsLocalPlayer(unit) && !IsReinforcingAnywhere)
             unit.param.clientRender?.SlideReinforcementButton(shown: false);
     }
+
+    /// <summary>What the authority does for a unit of the camp's team that has just come in.</summary>
+    protected virtual void Arrive(Unit unit) { }
 
     protected virtual void CheckInvocationAll(Unit unit) { }
 

@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Combat.Triggers;
 using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Units;
+using Zeth.Game.Battle.Units.Variants;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
@@ -28,6 +29,9 @@ public sealed class BaseCampServer : BaseCamp
         lastHealTime = Now;
         healedId.Clear();
     }
+
+    /// <summary>The stones that a champion played by the AI gathered on the way are spent on arrival.</summary>
+    protected override void Arrive(Unit unit) => (unit as UnitServer)?.SpendStonesOfAI();
 
     protected override void CheckInvocationAll(Unit unit) =>
         AdditionalInvocation.Instance.CheckInvocationAll(InvokeCondition.InvokeConditionOnEnterBaseCamp, unit);

@@ -80,12 +80,24 @@ public sealed partial class InGameBattleResult(HomeAnimationItem blackImage, Wid
         return result;
     }
 
+    /// <summary>
+    /// Gives each of the replay's records the force stones of its champion. A person's champion goes by his viewer id;
+    /// the history keeps no viewer id for a computer, whose champion is the one of its side on its character, as its
+    /// name plate finds it.
+    /// </summary>
     static void CountReplayStones()
     {
-        foreach (var player in VesselManager.replayInfoData.replayData)
+        var replay = VesselManager.replayInfoData;
+        foreach (var player in replay.replayData)
+            player.stoneCountStr = "0";
+        foreach (var champion in BattleDataManager.Instance.playerList)
         {
-            var champion = BattleDataManager.Instance.GetPlayerById(player.viewerId);
-            player.stoneCountStr = $"{champion?.param.totalGetForceStone ?? 0}";
+            var param = champion.param;
+            var record =
+                replay.replayData.Find(player => player.viewerId != 0 && player.viewerId == param.id)
+                ?? replay.GetUnitData(param.team, param.characterID);
+            if (record is not null)
+                record.stoneCountStr = $"{param.totalGetForceStone}";
         }
     }
 

@@ -15,38 +15,48 @@ using Zeth.Scenarios.Social;
 namespace Zeth.Scenarios.Online;
 
 /// <summary>
-/// A new player's game in a process of its own, on one of two servers that share a database. As "lead", told the
-/// other's id, he asks him to be friends, opens a team room for friends once told that he accepted, and applies once
-/// his friend has his champion; as "join", told the asker, he accepts, and told again, finds the room
-/// on the friend tab and joins it with a lane and a champion of his own. Both pick and enter the battle; told "fight",
-/// they fight it to its team board, and told "home" instead, they start the game again and tell what its title says.
-/// Told "replay" at the board, a player starts the game again and watches the battle's replay from his history.
+/// A new player's game in a process of its own, on one of several servers that share a database, in a team mode's
+/// rooms. As "lead", told the other's id, he asks him to be friends, opens a team room for friends once told that he
+/// accepted, and applies once his friend has his champion; as "join", told the asker, he accepts, and told again, finds
+/// the room on the friend tab and joins it with a lane, where the mode has lanes, and a champion of his own. Both say
+/// when the pick phase shows, and told to go on, pick and enter the battle; told "fight", they fight it to its team
+/// board, and told "home" instead, they start the game again and tell what its title says. Told "replay" at the board,
+/// a player starts the game again and watches the battle's replay from his history.
 /// </summary>
-public static class TwoServerClientProgram
+public static class SharedWorldClientProgram
 {
-    public const string Command = "two-server-client";
+    public const string Command = "shared-world-client";
     public const string Lead = "lead";
     public const string Join = "join";
     const float Matching = 180;
 
-    /// <param name="args">The server's address, the game's data folder, and <see cref="Lead"/> or <see cref="Join"/>.</param>
+    /// <param name="args">
+    /// The mode's card (<see cref="LobbyRoad.FiveOnFive"/> or <see cref="LobbyRoad.ThreeOnThree"/>), the server's
+    /// address, the game's data folder, and <see cref="Lead"/> or <see cref="Join"/>.
+    /// </param>
     public static int Run(string[] args)
     {
-        if (args is not [var server, var folder, Lead or Join])
+        if (args is not [LobbyRoad.FiveOnFive or LobbyRoad.ThreeOnThree, var server, var folder, Lead or Join])
         {
-            Console.Error.WriteLine($"Expected a server, a data folder, and {Lead} or {Join}.");
+            Console.Error.WriteLine($"Expected a team mode, a server, a data folder, and {Lead} or {Join}.");
             return 2;
         }
+        string mode = args[0];
         using var player = new GamePlayer(sharedServer: new(server), dataFolder: folder, newcomer: true);
-        bool leads = args[2] == Lead;
+        bool leads = args[3] == Lead;
         ReadmeClientProgram.PassTheTutorial(player, leads ? "Ada" : "Bram");
         RoomHand.WaitForNode(player);
         Say("viewer", Certification.ViewerId);
         int other = int.Parse(Console.ReadLine()!, CultureInfo.InvariantCulture);
         if (leads)
-            LeadTheRoom(player, other);
+            LeadTheRoom(player, mode, other);
         else
-            JoinTheRoom(player, other);
+            JoinTheRoom(player, mode, other);
+        Say("matching", 1);
+        LobbyRoad.WaitForPickPhase(player);
+        Say("picking", 1);
+        Console.ReadLine();
+        RoomPagesRoad.Pick(player);
         LobbyRoad.WaitForBattle(player);
         Say("battle", Zeth.Game.Battle.Driver.Registry.BattleDataManager.Instance.battleRoomId);
         if (Console.ReadLine() == "home")
@@ -57,16 +67,16 @@ public static class TwoServerClientProgram
             player.Tap("Tap to continue");
             var board = player.WaitForPage<HomeBattleResultFriendContent>();
             player.Wait(1);
-            player.Look($"online/two-servers-board-{args[2]}");
-            Say("board", board.battleResultPlayerUnitList.Count);
+            player.Look($"online/shared-world-board-{mode}-{args[3]}");
+            Say("board", board.battleResultPlayerUnitList.Count(row => row.visible));
             if (Console.ReadLine() == "replay")
-                ReadmeClientProgram.WatchTheReplay(player, $"online/two-servers-replay-{args[2]}");
+                ReadmeClientProgram.WatchTheReplay(player, $"online/shared-world-replay-{mode}-{args[3]}");
         }
         Console.ReadLine();
         return 0;
     }
 
-    static void LeadTheRoom(GamePlayer player, int friend)
+    static void LeadTheRoom(GamePlayer player, string mode, int friend)
     {
         var page = player.OpenFriends();
         player.Tap("SearchTab");
@@ -80,7 +90,7 @@ public static class TwoServerClientProgram
         Console.ReadLine();
         player.ReturnHome();
 
-        OpenSearch(player);
+        OpenSearch(player, mode);
         var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
         Say("room", PreMatchingJob.Instance.teamBuildingRoomId);
         player.WaitUntil(
@@ -91,17 +101,15 @@ public static class TwoServerClientProgram
         // The friend says when he has his own champion; then the leader applies.
         Console.ReadLine();
         player.Wait(1);
-        player.Look("online/two-servers-room");
+        player.Look($"online/shared-world-room-{mode}");
         player.Tap("StartMatching");
         player.WaitUntil(
             () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
             what: "the team's application"
         );
-        Say("matching", 1);
-        RoomPagesRoad.Pick(player);
     }
 
-    static void JoinTheRoom(GamePlayer player, int leader)
+    static void JoinTheRoom(GamePlayer player, string mode, int leader)
     {
         var page = player.OpenFriends();
         player.Tap("ReceivedTab");
@@ -115,7 +123,7 @@ public static class TwoServerClientProgram
         player.ReturnHome();
 
         Console.ReadLine();
-        var search = OpenSearch(player);
+        var search = OpenSearch(player, mode);
         var cell = TeamRoomRoad.WaitForRoom(player, search, leader);
         player.Tap(cell.buttonJoin);
         player.WaitUntil(() => search.joinConfirmDialog.Owner.Active, what: "the join layer");
@@ -123,8 +131,12 @@ public static class TwoServerClientProgram
         var room = player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
         Say("joined", PreMatchingJob.Instance.teamBuildingRoomId);
         var me = PreMatchingDataManager.Instance.myMatchingInfo!;
-        TeamRoomRoad.ChooseLane(player, room, TeamRoomClientProgram.Lane);
-        player.WaitUntil(() => me.lane == TeamRoomClientProgram.Lane, what: "the server's echo of the lane");
+        // A battle of three has one lane, and its room no lanes to choose.
+        if (mode == LobbyRoad.FiveOnFive)
+        {
+            TeamRoomRoad.ChooseLane(player, room, TeamRoomClientProgram.Lane);
+            player.WaitUntil(() => me.lane == TeamRoomClientProgram.Lane, what: "the server's echo of the lane");
+        }
         var taken = PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.championId).ToList();
         int champion = TeamRoomRoad.ChooseChampion(player, room, taken);
         player.WaitUntil(() => me.championId == champion, what: "the server's echo of the champion");
@@ -134,17 +146,15 @@ public static class TwoServerClientProgram
             seconds: Matching,
             what: "the team's application"
         );
-        Say("matching", 1);
-        RoomPagesRoad.Pick(player);
     }
 
     /// <summary>
-    /// From home to five against five's room search. A new player's first visit shows the mode's introduction and
-    /// then the page's, which he skips; the search asks for no position once it has recommended one.
+    /// From home to the mode's room search. A new player's first visit shows the mode's introduction and then the
+    /// page's, which he skips; the search asks for no position once it has recommended one.
     /// </summary>
-    static HomeNormalBattleRoomSearchContent OpenSearch(GamePlayer player)
+    static HomeNormalBattleRoomSearchContent OpenSearch(GamePlayer player, string mode)
     {
-        LobbyRoad.TapCard(player, LobbyRoad.FiveOnFive, "BattleTop" + LobbyRoad.FiveOnFive);
+        LobbyRoad.TapCard(player, mode, "BattleTop" + mode);
         string[] onward = ["Skip", "Next", "Close", "OK", "With Friends"];
         player.WaitUntil(
             () =>
@@ -194,7 +204,7 @@ public static class TwoServerClientProgram
         );
         player.Wait(0.5f);
         string told = Words().First(word => player.Sees(word.Text)).Word;
-        player.Look($"online/two-servers-{told}");
+        player.Look($"online/shared-world-{told}");
         Say("home", told);
     }
 

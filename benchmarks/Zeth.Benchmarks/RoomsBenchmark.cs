@@ -1,0 +1,249 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
+using System.Runtime.ExceptionServices;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Server.Tests;
+using Zeth.Server.Tests.Multiplayer;
+using Zeth.Testing;
+using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
+
+namespace Zeth.Benchmarks;
+
+/// <summary>
+/// Players opening, joining and leaving team rooms and applying for a match and cancelling, as fast as the answers
+/// come, while ever more rooms stay open around them, each held by an account of its own on the matching node: what a
+/// room change costs as a world grows, over two servers on one PostgreSQL database, and on one SQLite server beside.
+/// </summary>
+sealed class RoomsBenchmark : Benchmark
+{
+    static readonly int[] LiveRooms = [10, 1_000, 10_000];
+    const int Players = 20;
+
+    /// <summary>
+    /// Those of the players who apply as their room's team: fewer than five against five's ten places, so that the
+    /// queue never holds a match and every application can be cancelled.
+    /// </summary>
+    const int Applicants = 9;
+
+    const int FiveOnFive = 2;
+    const int ToFriends = 1;
+
+    /// <summary>How many accounts open their rooms at once while the live rooms are built.</summary>
+    const int Builders = 32;
+
+    static readonly TimeSpan Phase = TimeSpan.FromSeconds(30);
+
+    /// <summary>A phase before the first, whose figures are dropped, so that the servers' code has reached its last tier.</summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long building the live rooms of one size may take before the size is given up.</summary>
+    static readonly TimeSpan BuildingLimit = TimeSpan.FromMinutes(5);
+
+    public override string Name => "rooms";
+
+    public override void Run(Report report)
+    {
+        report.Note("Machine's cores", Environment.ProcessorCount);
+        if (TestDatabase.IsPostgres)
+        {
+            using var database = new TestDatabase();
+            using var folders = new TemporaryFolder();
+            const string Store = "PostgreSQL on two servers, ";
+            var figures = Measure(
+                report,
+                Store,
+                [.. new[] { 0, 1 }.Select(index => new ServerProcess(folders[$"server{index}"], database.Address))]
+            );
+            report.AtMost($"{Store}operations refused or failed", figures.Sum(size => size.Failures), 0);
+            if (figures.Count > 0)
+                report.AtLeast($"{Store}{LiveRooms[0]:N0} rooms: operations a second", figures[0].PerSecond, 2000);
+            if (figures.Count == LiveRooms.Length)
+                report.AtLeast(
+                    $"{Store}rate at {LiveRooms[^1]:N0} rooms over rate at {LiveRooms[0]:N0}",
+                    figures[^1].PerSecond / figures[0].PerSecond,
+                    0.7
+                );
+        }
+        else
+            Console.WriteLine($"No PostgreSQL server in {TestDatabase.ServerVariable}: its runs are left out.");
+
+        using var folder = new TemporaryFolder();
+        var beside = Measure(report, "SQLite, one server, ", [new ServerProcess(folder.Path)]);
+        report.AtMost("SQLite, operations refused or failed", beside.Sum(size => size.Failures), 0);
+    }
+
+    /// <summary>
+    /// Builds the live rooms up to each size in turn, spread over the servers, and measures the players among them;
+    /// notes the figures of every size reached, and stops at the first that is not. The servers stop before the
+    /// accounts go, so that their leaving, which nothing measures, costs no time.
+    /// </summary>
+    static List<PhaseFigures> Measure(Report report, string store, ServerProcess[] servers)
+    {
+        List<NodeClient> holders = [];
+        RoomPlayer[] players = [];
+        List<PhaseFigures> figures = [];
+        earlyRooms = 0;
+        try
+        {
+            players =
+            [
+                .. Enumerable
+                    .Range(0, Players)
+                    .Select(index => new RoomPlayer(Hold(servers[index % servers.Length].Address), index < Applicants)),
+            ];
+            RoundPlayer.Play(servers, players, WarmUp);
+            foreach (int size in LiveRooms)
+            {
+                var clock = Stopwatch.StartNew();
+                Build(holders, size, servers);
+                double seconds = clock.Elapsed.TotalSeconds;
+                report.Note($"{store}{size:N0} rooms: built in", seconds, "s");
+                if (holders.Count < size)
+                {
+                    report.NotTaken(
+                        $"{store}{size:N0} rooms",
+                        $"not reached: {holders.Count:N0} rooms in {seconds:0} s"
+                    );
+                    break;
+                }
+                var phase = RoundPlayer.Play(servers, players, Phase);
+                report.Note($"{store}{size:N0} rooms: operations a second", phase.PerSecond);
+                report.Note($"{store}{size:N0} rooms: median", phase.Median, "ms");
+                report.Note($"{store}{size:N0} rooms: 99th percentile", phase.Percentile99, "ms");
+                report.Note($"{store}{size:N0} rooms: servers' cores busy", phase.CoresBusy);
+                report.Note($"{store}{size:N0} rooms: load average", phase.LoadAverage);
+                figures.Add(phase);
+            }
+            report.Note($"{store}first rooms asked for again", earlyRooms);
+        }
+        finally
+        {
+            foreach (var server in servers)
+                server.Dispose();
+            Task.WaitAll([.. holders.Concat(players.Select(player => player.Node)).Select(Leave)]);
+        }
+        return figures;
+    }
+
+    /// <summary>
+    /// Opens rooms until as many are live as the size asks or its time is up, each on the next server in turn, with
+    /// several accounts at it at once.
+    /// </summary>
+    static void Build(List<NodeClient> holders, int size, ServerProcess[] servers)
+    {
+        var end = Stopwatch.GetTimestamp() + (long)(BuildingLimit.TotalSeconds * Stopwatch.Frequency);
+        int next = holders.Count;
+        ExceptionDispatchInfo? fault = null;
+        var builders = Enumerable
+            .Range(0, Builders)
+            .Select(_ => new Thread(() =>
+            {
+                try
+                {
+                    while (
+                        fault is null
+                        && Stopwatch.GetTimestamp() < end
+                        && Interlocked.Increment(ref next) - 1 is var index
+                        && index < size
+                    )
+                    {
+                        var holder = Hold(servers[index % servers.Length].Address).Node;
+                        lock (holders)
+                            holders.Add(holder);
+                    }
+                }
+                catch (Exception exception)
+                {
+                    // Given to the benchmark's thread, which stops the servers before it fails.
+                    Interlocked.CompareExchange(ref fault, ExceptionDispatchInfo.Capture(exception), null);
+                }
+            }))
+            .ToList();
+        builders.ForEach(builder => builder.Start());
+        builders.ForEach(builder => builder.Join());
+        fault?.Throw();
+    }
+
+    /// <summary>Closes a connection whose server has gone, which it may not have noticed yet.</summary>
+    static async Task Leave(NodeClient node)
+    {
+        try
+        {
+            await node.DisposeAsync();
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+        {
+            // The close found the connection reset, or the socket ended under it as the reset arrived.
+        }
+    }
+
+    /// <summary>
+    /// A new account, signed up on the server and connected to its matching node, as a game is at home, in a room of
+    /// its own that it keeps open.
+    /// </summary>
+    static (WireClient Device, NodeClient Node) Hold(Uri server)
+    {
+        var device = new WireClient(server).SignUp();
+        var node = NodeClient.Connect(device).GetAwaiter().GetResult();
+        string room = FirstRoom(device)["team_building_room_id"].Text;
+        device.Ask(Endpoint.MultiJoinRoom, RoomPlayer.Join(room));
+        return (device, node);
+    }
+
+    /// <summary>How often an account's first room was refused as the node had not yet counted it online.</summary>
+    static int earlyRooms;
+
+    /// <summary>
+    /// The node finishes its handshake a moment before it counts the account online, and a room is refused to an
+    /// account that is not: the first room is asked for again until the node has caught up.
+    /// </summary>
+    static Payload FirstRoom(WireClient device)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var answer = device.Post(
+                Endpoint.MultiCreateRoom,
+                new { battle_master_id = FiveOnFive, room_limit_type = ToFriends }
+            );
+            if (answer.resultCode != ResultCode.RC_DATA_NOT_FOUND_ERROR || attempt == 50)
+                return answer.resultCode == ResultCode.RC_OK
+                    ? answer.data
+                    : throw new InvalidOperationException($"A first room was refused with {answer.resultCode}.");
+            Interlocked.Increment(ref earlyRooms);
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>
+    /// A player who opens a room, joins it as its leader, applies with it as a team and cancels if he is one of the
+    /// applicants, and leaves it; round after round.
+    /// </summary>
+    sealed class RoomPlayer((WireClient Device, NodeClient Node) online, bool applies) : RoundPlayer(online.Device)
+    {
+        public NodeClient Node => online.Node;
+
+        public static object Join(string room) =>
+            new
+            {
+                team_building_room_id = room,
+                player_idx = -1,
+                join_room_type = 0,
+            };
+
+        protected override void Round(CancellationToken stop)
+        {
+            string room = Ask(
+                Endpoint.MultiCreateRoom,
+                new { battle_master_id = FiveOnFive, room_limit_type = ToFriends }
+            )["team_building_room_id"]
+                .Or("");
+            Ask(Endpoint.MultiJoinRoom, Join(room));
+            if (applies)
+            {
+                Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
+                Ask(Endpoint.MultiCancelApplyMatching);
+            }
+            Ask(Endpoint.MultiLeaveRoom);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Server.Tests;
+using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
+
+namespace Zeth.Benchmarks;
+
+/// <summary>
+/// An account going round its requests as fast as its answers come, timing every answer and counting refusals; and a
+/// phase of many of them at once against served servers, with what it gives.
+/// </summary>
+abstract class RoundPlayer(WireClient device)
+{
+    public WireClient Device => device;
+    public List<double> Waits { get; } = [];
+    public int Failures { get; private set; }
+
+    public void Clear()
+    {
+        Waits.Clear();
+        Failures = 0;
+    }
+
+    /// <summary>One round before the clock runs, so that every request's code has run once.</summary>
+    public void Warm()
+    {
+        Round(CancellationToken.None);
+        Clear();
+    }
+
+    public void PlayUntil(CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+            Round(stop);
+    }
+
+    protected abstract void Round(CancellationToken stop);
+
+    protected Payload Ask(Endpoint endpoint, object? keys = null)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var answer = device.Post(endpoint, keys);
+        Waits.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        if (answer.resultCode == ResultCode.RC_OK)
+            return answer.data;
+        Failures++;
+        if (Failures == 1)
+            Console.Error.WriteLine($"{endpoint} was refused with {answer.resultCode}.");
+        return answer.data;
+    }
+
+    /// <summary>
+    /// Every player on a thread of its own for the length of the phase. The cores are those of all the servers
+    /// together, without the database's.
+    /// </summary>
+    public static PhaseFigures Play(ServerProcess[] servers, IReadOnlyList<RoundPlayer> players, TimeSpan length)
+    {
+        using var stop = new CancellationTokenSource();
+        var cpuBefore = ProcessorTime(servers);
+        var clock = Stopwatch.StartNew();
+        var threads = players.Select(player => new Thread(() => player.PlayUntil(stop.Token))).ToList();
+        foreach (var player in players)
+            player.Clear();
+        foreach (var thread in threads)
+            thread.Start();
+        Thread.Sleep(length);
+        stop.Cancel();
+        foreach (var thread in threads)
+            thread.Join();
+        double seconds = clock.Elapsed.TotalSeconds;
+        double cores = (ProcessorTime(servers) - cpuBefore).TotalSeconds / seconds;
+        double[] waits = [.. players.SelectMany(player => player.Waits).Order()];
+        return new(
+            waits.Length / seconds,
+            waits[waits.Length / 2],
+            waits[(int)(waits.Length * 0.99)],
+            cores,
+            LoadAverage(),
+            players.Sum(player => player.Failures)
+        );
+    }
+
+    static TimeSpan ProcessorTime(ServerProcess[] servers) =>
+        servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.ProcessorTime);
+
+    /// <summary>The machine's load average over the last minute, which tells how busy it was beside the benchmark.</summary>
+    public static double LoadAverage() =>
+        double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
+}
+
+readonly record struct PhaseFigures(
+    double PerSecond,
+    double Median,
+    double Percentile99,
+    double CoresBusy,
+    double LoadAverage,
+    int Failures
+);
