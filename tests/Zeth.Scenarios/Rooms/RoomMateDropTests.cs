@@ -6,12 +6,13 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Lobby;
+using Zeth.Scenarios.Online;
 
 namespace Zeth.Scenarios.Rooms;
 
 /// <summary>
 /// Two friends go from a team room into a battle; the friend's game dies, the computer takes his champion over, and
-/// the player's battle says so.
+/// the player's battle says so, as it does when the friend's game comes back.
 /// </summary>
 public sealed class RoomMateDropTests : IDisposable
 {
@@ -23,7 +24,7 @@ public sealed class RoomMateDropTests : IDisposable
     readonly RoomsServer rooms = new(options => options with { MatchingFillTime = TimeSpan.FromSeconds(3) });
 
     [Fact]
-    public void A_room_mate_whose_game_dies_in_battle_is_told_to_the_team_as_gone()
+    public void A_room_mate_whose_game_dies_in_battle_is_told_to_the_team_as_gone_and_as_back_when_it_rejoins()
     {
         using var friend = rooms.OtherGame(TeamRoomClientProgram.Command, "join");
         int friendId = int.Parse(friend.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
@@ -52,6 +53,13 @@ public sealed class RoomMateDropTests : IDisposable
         // The line fades in after the face.
         player.Wait(1);
         player.Look("rooms/room-mate-gone");
+
+        // Started again, his game finds its way back in, and the computer gives the champion back.
+        using var again = rooms.OtherGame(OnlineClientProgram.Command, OnlineClientProgram.Rejoin, name: "join");
+        string back = MasterDataAccessor.GetMessageText(TextId.BATTLE_ANNOUNCE_PLAYER_RECONNECTED, name);
+        player.WaitFor(back, seconds: 120);
+        player.Wait(1);
+        player.Look("rooms/room-mate-back");
     }
 
     public void Dispose() => rooms.Dispose();
