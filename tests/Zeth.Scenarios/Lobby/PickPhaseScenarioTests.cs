@@ -78,10 +78,10 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
 
     /// <summary>
     /// A player who asked for no lane plays where his champion is made to: his own cell names that lane, and a change of
-    /// champion in the pick that moves him says so there.
+    /// champion in the pick that moves him says so there. The list he chooses from keeps the phase's clock in sight.
     /// </summary>
     [Fact]
-    public void A_player_of_any_lane_is_told_in_the_pick_where_each_champion_he_chooses_will_play()
+    public void A_player_of_any_lane_is_told_in_the_pick_where_each_champion_he_chooses_will_play_with_the_clock_in_sight()
     {
         using var player = new GamePlayer(View.Window);
         player.ReachHome();
@@ -94,6 +94,14 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
 
         player.Tap("CharacterChange");
         var list = player.WaitForPage<HomeCharacterListContent>();
+        // The phase runs on beneath the list, and the list shows its clock.
+        var clock = (Label)list.Owner.FindAnywhere("PickClock")!;
+        string before = clock.Text;
+        player.Wait(2);
+        Assert.True(clock.IsShown);
+        Assert.Equal(Remaining().Text, clock.Text);
+        Assert.True(SecondsOf(clock.Text) < SecondsOf(before), $"{before} then {clock.Text}");
+        player.Look("lobby/pick-phase-list-clock");
         var held = PreMatchingDataManager
             .Instance.playerMatchingInfoList.Where(record => record.team == me.team)
             .Select(record => record.championId)
