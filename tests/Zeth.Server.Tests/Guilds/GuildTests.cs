@@ -1,3 +1,5 @@
+using Zeth.Game.Core;
+
 namespace Zeth.Server.Tests.Guilds;
 
 public sealed class GuildTests : ServerTest
@@ -17,7 +19,9 @@ public sealed class GuildTests : ServerTest
     Cast Assemble()
     {
         var master = NewPlayer();
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {master.ViewerId}"
+        );
         var built = master.Ask(
             Endpoint.GuildBuildNewGuild,
             new
@@ -85,7 +89,9 @@ public sealed class GuildTests : ServerTest
     {
         var cast = Assemble();
         var other = NewPlayer();
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id IN ({other.ViewerId}, {cast.Member.ViewerId})");
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id IN ({other.ViewerId}, {cast.Member.ViewerId})"
+        );
         int otherGuild = other
             .Ask(
                 Endpoint.GuildBuildNewGuild,
@@ -227,7 +233,9 @@ public sealed class GuildTests : ServerTest
     {
         var cast = Assemble();
         var other = NewPlayer();
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {other.ViewerId}");
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {other.ViewerId}"
+        );
         int otherGuild = other
             .Ask(
                 Endpoint.GuildBuildNewGuild,
@@ -263,7 +271,9 @@ public sealed class GuildTests : ServerTest
         if (taken == 1)
         {
             var first = NewPlayer();
-            Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {first.ViewerId}");
+            Execute(
+                $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {first.ViewerId}"
+            );
             first.Ask(
                 Endpoint.GuildBuildNewGuild,
                 new
@@ -293,7 +303,9 @@ public sealed class GuildTests : ServerTest
     public async Task Joins_at_once_never_carry_a_guild_past_its_members()
     {
         var master = NewPlayer();
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {master.ViewerId}"
+        );
         var guild = master.Ask(
             Endpoint.GuildBuildNewGuild,
             new
@@ -362,7 +374,9 @@ public sealed class GuildTests : ServerTest
         else
             cast.Master.Ask(Endpoint.GuildDestroyGuild);
         var other = NewPlayer();
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {other.ViewerId}");
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {other.ViewerId}"
+        );
         int open = other
             .Ask(
                 Endpoint.GuildBuildNewGuild,
