@@ -52,6 +52,31 @@ public sealed class RoomRowTests : ServerTest
         Assert.Equal(0, Count("SELECT COUNT(*) FROM team_rooms") + Count("SELECT COUNT(*) FROM room_places"));
     }
 
+    /// <summary>
+    /// A player who opens and leaves rooms without end holds nothing, not even the numbers that they were given; and
+    /// a number is never given twice, after a restart either.
+    /// </summary>
+    [Fact]
+    public async Task Rooms_opened_and_left_leave_no_row_behind_and_their_numbers_only_grow()
+    {
+        var creator = NewPlayer();
+        List<int> given = [];
+        for (int round = 0; round < 2; round++)
+        {
+            await using var node = await NodeClient.Connect(creator);
+            for (int room = 0; room < 5; room++)
+            {
+                given.Add(int.Parse(Create(creator), CultureInfo.InvariantCulture));
+                creator.Ask(Endpoint.MultiLeaveRoom);
+            }
+            Assert.Equal(0, Count("SELECT COUNT(*) FROM team_rooms") + Count("SELECT COUNT(*) FROM battle_rooms"));
+            if (round == 0)
+                RestartServer();
+        }
+        Assert.Equal(given.Order(), given);
+        Assert.Equal(given.Count, given.Distinct().Count());
+    }
+
     [Fact]
     public async Task The_keys_hold_a_player_to_one_room_entry_and_phase_and_a_room_to_its_size()
     {
