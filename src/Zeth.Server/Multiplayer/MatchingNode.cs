@@ -33,9 +33,6 @@ sealed class MatchingNode
     /// <summary>What the kernel holds of the pushes to one player that he has not taken in yet.</summary>
     const int SocketBuffer = 32 * 1024;
 
-    /// <summary>How many allowances of accounts gone offline may wait for their sweep, beyond twice those online.</summary>
-    const int MostIdleAllowances = 1024;
-
     static readonly TimeSpan TokenLife = TimeSpan.FromMinutes(1);
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
@@ -48,12 +45,6 @@ sealed class MatchingNode
 
     readonly Dictionary<string, (int ViewerId, DateTimeOffset End)> tokens = [];
     readonly Dictionary<int, NodeConnection> online = [];
-
-    /// <summary>
-    /// Each account's allowance while it is online, and after until it has earned all back, so that a connection
-    /// opened anew starts with no more than the one before it left. Under the lock of <see cref="online"/>.
-    /// </summary>
-    readonly Dictionary<int, SendAllowance> allowances = [];
 
     /// <summary>What one server's node says to the others'.</summary>
     enum Word : byte
@@ -489,7 +480,7 @@ sealed class MatchingNode
             if (
                 piece.MessageType == WebSocketMessageType.Binary
                 && !connection.IsReplaced
-                && connection.Allowance.Take(time.GetUtcNow())
+                && await MayRelay(connection)
             )
                 Relay(connection.ViewerId, buffer.AsMemory(0, length));
         }
@@ -552,25 +543,21 @@ sealed class MatchingNode
             Send(targets, (WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { }, isRelayed: true);
     }
 
-    /// <summary>
-    /// The account's allowance, kept or new. Those of accounts gone offline that have earned all back are no different
-    /// from new ones, so they go once there are many: what is held is bounded by the accounts online of late.
-    /// </summary>
-    SendAllowance AllowanceOf(int viewerId)
+    /// <summary>Whether the account may have one more frame relayed, counting it if so; not when the store cannot say.</summary>
+    async Task<bool> MayRelay(NodeConnection connection)
     {
-        var now = time.GetUtcNow();
-        if (allowances.Count > 2 * online.Count + MostIdleAllowances)
+        try
         {
-            foreach (var (id, idle) in allowances)
-            {
-                if (!online.ContainsKey(id) && idle.IsFull(now))
-                    allowances.Remove(id);
-            }
+            return await connection.Allowance.TakeAsync(time.GetUtcNow());
         }
-        if (!allowances.TryGetValue(viewerId, out var allowance))
-            allowances[viewerId] = allowance = new(relaying, now);
-        return allowance;
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning($"A frame of player {connection.ViewerId} was not relayed: {exception.Message}");
+            return false;
+        }
     }
+
+    SendAllowance AllowanceOf(int viewerId) => new(store, relaying, viewerId);
 
     void TellOffline(int viewerId)
     {

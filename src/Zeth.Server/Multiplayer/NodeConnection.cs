@@ -29,7 +29,7 @@ sealed class NodeConnection(int viewerId, WebSocket socket, SendAllowance allowa
     /// <summary>Cancelled once a replaced connection has had its while to close.</summary>
     public CancellationToken CutOff => cutOff.Token;
 
-    /// <summary>Shared by every connection of the account, the ones that it replaced included.</summary>
+    /// <summary>The account's, which its row counts for all its connections on every server.</summary>
     public SendAllowance Allowance => allowance;
 
     /// <summary>
