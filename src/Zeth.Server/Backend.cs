@@ -34,7 +34,12 @@ sealed class Backend : IDisposable
             () => Store.Open(options)
         );
         // Asked only once a player relays a frame, by when the rooms are there.
-        Node = new(options.Time, Database, viewerId => Database.Read(db => Rooms!.MembersOf(db, viewerId)));
+        Node = new(
+            options.Time,
+            Rules.Relay,
+            Database,
+            viewerId => Database.Read(db => Rooms!.MembersOf(db, viewerId))
+        );
         BattleOpening.GiveBackStranded(Database, options.StopsWithTheGame);
         ReplayFiles.BringIn(this);
         relayPort.Dispose();

@@ -485,16 +485,7 @@ sealed class Matchmaker : IDisposable
             row => !seats.Exists(seat => seat.Team == team && seat.ChampionId == row.character_id)
         );
         var row = free.Length > 0 ? free[RandomNumberGenerator.GetInt32(free.Length)] : pool[index % pool.Length];
-        var characters = backend.Tables.Get<CharactersMasterTable>();
-        return new()
-        {
-            Index = index,
-            Team = team,
-            ChampionId = row.character_id,
-            Lane = Seat.PlaceOf(characters, row.character_id),
-            Status = Seat.Ready,
-            Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
-        };
+        return Seat.ComputerOn(backend.Tables.Get<CharactersMasterTable>(), row, team, index);
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Zeth.Engine.Hosting;
+using Zeth.Game.Content.Server;
 
 namespace Zeth.Server.Multiplayer;
 
@@ -64,13 +65,21 @@ sealed class MatchingNode
     }
 
     readonly TimeProvider time;
+    readonly ServerRules.Relaying relaying;
     readonly Store store;
     readonly Func<int, IReadOnlyCollection<int>> membersOf;
 
+    /// <param name="relaying">What an account may have relayed.</param>
     /// <param name="membersOf">The players of the room or pick phase that a player is in, him too; none outside any.</param>
-    public MatchingNode(TimeProvider time, Store store, Func<int, IReadOnlyCollection<int>> membersOf)
+    public MatchingNode(
+        TimeProvider time,
+        ServerRules.Relaying relaying,
+        Store store,
+        Func<int, IReadOnlyCollection<int>> membersOf
+    )
     {
         this.time = time;
+        this.relaying = relaying;
         this.store = store;
         this.membersOf = membersOf;
         store.Heard += Hear;
@@ -559,7 +568,7 @@ sealed class MatchingNode
             }
         }
         if (!allowances.TryGetValue(viewerId, out var allowance))
-            allowances[viewerId] = allowance = new(now);
+            allowances[viewerId] = allowance = new(relaying, now);
         return allowance;
     }
 
