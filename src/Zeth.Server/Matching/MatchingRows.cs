@@ -84,7 +84,8 @@ static class MatchingRows
 
     /// <summary>
     /// Since when the mode's longest waiting entry waits, and how many players wait for it, counted no further than
-    /// <paramref name="enough"/> among its first entries as many; none when nobody waits for it.
+    /// <paramref name="enough"/>: its first entries as many seat at least that many, or all who wait. None when nobody
+    /// waits. Each entry's members are counted by its key, so that no plan reads the whole table of members.
     /// </summary>
     public static (DateTimeOffset Since, int Players)? Queue(Transaction db, int battleMasterId, int enough) =>
         db.Query<(long Since, long Players)>(
