@@ -23,6 +23,8 @@ public abstract class ServerTest : IDisposable
             {
                 Time = time,
                 FullRoster = true,
+                // The tests sign up many players from this machine.
+                SignUpsPerAddress = int.MaxValue,
                 DatabaseAddress = postgres?.Address,
             }
         );

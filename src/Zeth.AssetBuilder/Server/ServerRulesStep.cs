@@ -14,11 +14,12 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
     public override void Compile(Job job)
     {
         var source = job.ReadYaml();
-        var (assist, icons, tutorial, trophies) = (
+        var (assist, icons, tutorial, trophies, signUps) = (
             source["assist_gold"],
             source["gold_icons"],
             source["tutorial"],
-            source["trophies"]
+            source["trophies"],
+            source["sign_ups_per_address"]
         );
         var rules = new ServerRules(
             ReadStart(job, source["new_account"]),
@@ -39,7 +40,8 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             ),
             Amount(source["near_distance"], least: 1),
             new(Amount(trophies["lost"]), Amount(trophies["won"]), Amount(trophies["drawn"])),
-            Amount(source["pick_seconds"], least: 1)
+            Amount(source["pick_seconds"], least: 1),
+            new(Amount(signUps["allowed"], least: 1), Amount(signUps["minutes"], least: 1))
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }

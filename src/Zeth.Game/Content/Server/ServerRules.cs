@@ -18,7 +18,8 @@ public sealed record ServerRules(
     ServerRules.Lessons Tutorial,
     int NearDistance,
     ServerRules.Outcomes Trophies,
-    int PickSeconds
+    int PickSeconds,
+    ServerRules.Window SignUpsPerAddress
 )
 {
     public const string FilePath = "rules";
@@ -60,6 +61,12 @@ public sealed record ServerRules(
                 2 => Drawn,
                 _ => 0,
             };
+    }
+
+    /// <summary>How many times something may happen within a while.</summary>
+    public sealed record Window(int Allowed, int Minutes)
+    {
+        public long Seconds => Minutes * 60L;
     }
 
     /// <summary>What the tutorial's rune lesson and its finish give.</summary>
