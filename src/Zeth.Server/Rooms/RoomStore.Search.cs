@@ -60,6 +60,9 @@ sealed partial class RoomStore
         bool isNear = !RelatedLeaders.ContainsKey(tab);
         if (isNear && here is null)
             return [];
+        // On the friends' and the guild's tabs the relation's few rows lead, not the mode's many rooms: a unary plus keeps
+        // the mode's index from the planner.
+        string mode = isNear ? "" : "+";
         var rows = db.Query<FoundRow>(
             $"""
             WITH found AS (
@@ -71,7 +74,7 @@ sealed partial class RoomStore
               LEFT JOIN room_invitations invitation ON invitation.room_id = room.room_id
                 AND invitation.invitee_id = @viewerId AND invitation.invited_at > @expired
               WHERE leader.is_leader = 1 AND leader.viewer_id IS NOT NULL AND leader.viewer_id <> @viewerId
-                AND room.battle_master_id = @battleMasterId AND room.status = @Open AND room.is_entered = 1
+                AND {mode}room.battle_master_id = @battleMasterId AND {mode}room.status = @Open AND room.is_entered = 1
                 AND {(duels ? IsDuel : HasRoom)}{(
                 isNear ? $" AND {Nearness.Within("room.place_x", "room.place_y")}" : ""
             )}
