@@ -28,6 +28,8 @@ sealed class Backend : IDisposable
         Rules = Open("the built assets", Tables.ReadRules);
         if (options.FullRoster is bool full)
             Rules = Rules with { NewAccount = Rules.NewAccount with { FullRoster = full } };
+        if (options.SignUpsPerAddress is int signUps)
+            Rules = Rules with { SignUpsPerAddress = Rules.SignUpsPerAddress with { Allowed = signUps } };
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
         Database = Open(
             options.DatabaseAddress is null ? $"the database \"{options.DatabasePath}\"" : "the database",

@@ -25,6 +25,8 @@ public abstract class ServerTest : IDisposable
             {
                 Time = time,
                 FullRoster = true,
+                // The tests sign up many players from this machine.
+                SignUpsPerAddress = int.MaxValue,
                 DatabaseAddress = postgres?.Address,
             }
         );

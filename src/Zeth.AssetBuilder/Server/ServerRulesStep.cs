@@ -14,12 +14,13 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
     public override void Compile(Job job)
     {
         var source = job.ReadYaml();
-        var (assist, icons, tutorial, trophies, relay) = (
+        var (assist, icons, tutorial, trophies, relay, signUps) = (
             source["assist_gold"],
             source["gold_icons"],
             source["tutorial"],
             source["trophies"],
-            source["relay"]
+            source["relay"],
+            source["sign_ups_per_address"]
         );
         var rules = new ServerRules(
             ReadStart(job, source["new_account"]),
@@ -43,7 +44,8 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             Amount(source["pick_seconds"], least: 1),
             ReadGuilds(source["guilds"]),
             Amount(source["present_history"], least: 1),
-            new(Amount(relay["at_once"], least: 1), Amount(relay["per_second"], least: 1))
+            new(Amount(relay["at_once"], least: 1), Amount(relay["per_second"], least: 1)),
+            new(Amount(signUps["allowed"], least: 1), Amount(signUps["minutes"], least: 1))
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }

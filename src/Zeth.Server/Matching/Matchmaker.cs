@@ -3,6 +3,7 @@ using Zeth.Engine.Hosting;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Server.Accounts;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.MasterServer;
@@ -270,6 +271,7 @@ sealed class Matchmaker : IDisposable
             {
                 BattleHosts.GiveBackGone(backend);
                 backend.Database.Transact(backend.Rooms.SweepUnentered);
+                backend.Database.Transact(db => SignUps.Forget(db, backend.Rules.SignUpsPerAddress, backend.Now));
             }
             FormPhases();
             foreach (var phase in backend.Database.Transact(MatchingRows.TakeStarting))

@@ -60,6 +60,9 @@ sealed class MatchingNode
     readonly Store store;
     readonly Func<int, IReadOnlyCollection<int>> membersOf;
 
+    /// <summary>The last number that a connection took on a server alone.</summary>
+    long lastGeneration;
+
     /// <param name="relaying">What an account may have relayed.</param>
     /// <param name="membersOf">The players of the room or pick phase that a player is in, him too; none outside any.</param>
     public MatchingNode(
@@ -74,6 +77,9 @@ sealed class MatchingNode
         this.store = store;
         this.membersOf = membersOf;
         store.Heard += Hear;
+        // A server alone holds every connection to its file: the rows that an earlier run left name none.
+        if (!store.IsShared)
+            store.Transact(db => db.Execute("DELETE FROM node_presences"));
     }
 
     /// <summary>Told, off the request threads, when a player's connection has gone and no newer one has taken its place.</summary>
@@ -183,7 +189,13 @@ sealed class MatchingNode
     (List<Target> Here, List<Target> Elsewhere) LiveConnections(List<int> ids)
     {
         if (!store.IsShared)
-            return ([.. ids.Select(id => new Target(id, 0))], []);
+        {
+            lock (online)
+                return (
+                    [.. ids.Distinct().Where(online.ContainsKey).Select(id => new Target(id, online[id].Generation))],
+                    []
+                );
+        }
         List<(long ViewerId, long ServerId, long ConnectionId)> rows;
         try
         {
@@ -309,22 +321,27 @@ sealed class MatchingNode
             return;
         }
 
-        // The kernel would otherwise take in megabytes for a player who reads nothing, before his outbox fills.
-        if (http.Features.Get<IConnectionSocketFeature>()?.Socket is { } tcp)
-            tcp.SendBufferSize = SocketBuffer;
-        using var socket = await http.WebSockets.AcceptWebSocketAsync(
-            new WebSocketAcceptContext
-            {
-                SubProtocol = NodeProtocol.Protocol,
-                KeepAliveInterval = PingInterval,
-                KeepAliveTimeout = PingInterval,
-            }
-        );
-        if (Arrive(viewerId, socket) is not { } connection)
+        // Before the handshake is answered, so that a request that the player sends the moment his socket opens finds
+        // him online, and what he is told meanwhile waits in his outbox.
+        if (Arrive(viewerId) is not { } connection)
         {
-            socket.Abort();
+            await http.Response.SendStatus(StatusCodes.Status503ServiceUnavailable);
             return;
         }
+        WebSocket accepted;
+        try
+        {
+            accepted = await Accept(http);
+        }
+        catch
+        {
+            // He never had the socket: he leaves as a connection that ended.
+            connection.Outbox.Close();
+            Depart(connection);
+            throw;
+        }
+        using var socket = accepted;
+        connection.Attach(socket);
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping, connection.CutOff);
         var sending = SendAll(connection, ending.Token);
         try
@@ -348,16 +365,30 @@ sealed class MatchingNode
         }
     }
 
+    static Task<WebSocket> Accept(HttpContext http)
+    {
+        // The kernel would otherwise take in megabytes for a player who reads nothing, before his outbox fills.
+        if (http.Features.Get<IConnectionSocketFeature>()?.Socket is { } tcp)
+            tcp.SendBufferSize = SocketBuffer;
+        return http.WebSockets.AcceptWebSocketAsync(
+            new WebSocketAcceptContext
+            {
+                SubProtocol = NodeProtocol.Protocol,
+                KeepAliveInterval = PingInterval,
+                KeepAliveTimeout = PingInterval,
+            }
+        );
+    }
+
     /// <summary>
-    /// Makes this the player's live connection, and closes any other of his. Where servers share a database his row
-    /// decides, written under his lock: each connection takes a number in the order in which the rows are written, the
-    /// row holds the last, and every server closes those of his connections that are numbered lower as it hears of it.
+    /// Makes this the player's live connection, and closes any other of his. His row decides, written under his lock:
+    /// each connection takes a number in the order in which the rows are written, the row holds the last, and where
+    /// servers share a database every server closes those of his connections that are numbered lower as it hears of it.
+    /// On a server alone the numbers are its own, and the row mirrors its memory.
     /// </summary>
     /// <returns>None when his presence could not be written: this is not his live connection then.</returns>
-    NodeConnection? Arrive(int viewerId, WebSocket socket)
+    NodeConnection? Arrive(int viewerId)
     {
-        if (!store.IsShared)
-            return Register(viewerId, socket, generation: 0);
         long server = store.ServerId;
         NodeConnection? connection = null;
         long generation;
@@ -366,7 +397,9 @@ sealed class MatchingNode
             generation = store.Transact(
                 db =>
                 {
-                    long taken = db.Query<long>("SELECT nextval('node_connections')")[0];
+                    long taken = store.IsShared
+                        ? db.Query<long>("SELECT nextval('node_connections')")[0]
+                        : Interlocked.Increment(ref lastGeneration);
                     db.Execute(
                         """
                         INSERT INTO node_presences (viewer_id, server_id, connection_id) VALUES (@viewerId, @server, @taken)
@@ -380,7 +413,7 @@ sealed class MatchingNode
                         }
                     );
                     // Still under his lock, so that a connection of his that opens later here is registered later.
-                    db.AfterCommit(() => connection = Register(viewerId, socket, taken));
+                    db.AfterCommit(() => connection = Register(viewerId, taken));
                     return taken;
                 },
                 [viewerId]
@@ -389,7 +422,7 @@ sealed class MatchingNode
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
             Log.Warning(
-                $"Could not record that player {viewerId} joined the matching node; his connection is closed: {exception.Message}"
+                $"Could not record that player {viewerId} joined the matching node; his connection is refused: {exception.Message}"
             );
             return null;
         }
@@ -405,13 +438,13 @@ sealed class MatchingNode
     }
 
     /// <summary>The live connection here; the one before it stops relaying at once, as its socket goes.</summary>
-    NodeConnection Register(int viewerId, WebSocket socket, long generation)
+    NodeConnection Register(int viewerId, long generation)
     {
         NodeConnection connection;
         NodeConnection? replaced;
         lock (online)
         {
-            connection = new NodeConnection(viewerId, socket, AllowanceOf(viewerId), generation);
+            connection = new NodeConnection(viewerId, AllowanceOf(viewerId), generation);
             online.Remove(viewerId, out replaced);
             online[viewerId] = connection;
         }
@@ -430,8 +463,7 @@ sealed class MatchingNode
         bool wasLive;
         lock (online)
             wasLive = online.GetValueOrDefault(viewerId) == connection && online.Remove(viewerId);
-        if (store.IsShared)
-            wasLive = RemovePresence(connection) ?? wasLive;
+        wasLive = RemovePresence(connection) ?? wasLive;
         if (wasLive)
             TellOffline(viewerId);
     }

@@ -185,6 +185,27 @@ public sealed class NodeTests : ServerTest
     }
 
     [Fact]
+    public async Task A_room_asked_for_the_moment_the_socket_opens_finds_its_player_online_every_time()
+    {
+        var players = Enumerable.Range(0, 100).Select(_ => NewPlayer()).ToList();
+        var grants = players.ConvertAll(NodeClient.Grant);
+
+        var answers = await Task.WhenAll(
+            players.Select(
+                async (player, at) =>
+                {
+                    await using var node = await NodeClient.Connect(grants[at]);
+                    return player
+                        .Post(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = 0 })
+                        .resultCode;
+                }
+            )
+        );
+
+        Assert.Equal(Enumerable.Repeat(RC_OK, players.Count), answers);
+    }
+
+    [Fact]
     public async Task A_connection_that_opens_as_the_one_before_closes_is_the_live_one_every_time() =>
         await CrossedHandshakes.Cross(NewPlayer(), NewPlayer(), [Server.Address], times: 20);
 

@@ -21,7 +21,8 @@ public sealed record ServerRules(
     int PickSeconds,
     ServerRules.GuildLimits Guilds,
     int PresentHistory,
-    ServerRules.Relaying Relay
+    ServerRules.Relaying Relay,
+    ServerRules.Window SignUpsPerAddress
 )
 {
     public const string FilePath = "rules";
@@ -81,6 +82,12 @@ public sealed record ServerRules(
 
     /// <summary>The frames that an account may have relayed to its room's members at once, and those it earns back a second.</summary>
     public sealed record Relaying(int AtOnce, int PerSecond);
+
+    /// <summary>How many times something may happen within a while.</summary>
+    public sealed record Window(int Allowed, int Minutes)
+    {
+        public long Seconds => Minutes * 60L;
+    }
 
     /// <summary>What the tutorial's rune lesson and its finish give.</summary>
     public sealed record Lessons(int Rune, int BoostItem, int BoostCount);
