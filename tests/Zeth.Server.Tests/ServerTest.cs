@@ -183,10 +183,13 @@ public abstract class ServerTest : IDisposable
         return database.ExecuteScalar<T>(sql)!;
     }
 
-    /// <summary>The tables that count wrong takeover guesses, which a refused guess must leave counted.</summary>
-    static readonly string[] GuessCounts = ["takeover_guesses", "takeover_guess_turns"];
+    /// <summary>
+    /// The tables that count wrong takeover guesses, which a refused guess must leave counted, and the sign-ups of
+    /// addresses, whose old rows the server sweeps on its own clock beside whatever request is under way.
+    /// </summary>
+    static readonly string[] GuessCounts = ["takeover_guesses", "takeover_guess_turns", "sign_ups"];
 
-    /// <summary>Every row of every table but the guess counts, in the order of all their columns.</summary>
+    /// <summary>Every row of every table but the counts of guesses and sign-ups, in the order of all their columns.</summary>
     protected string Dump()
     {
         using var database = OpenDatabase();
