@@ -59,7 +59,11 @@ public sealed class RoomPagesTests : IDisposable
         int invited = invite.battleInviteDialog.viewerId;
         player.Tap("InviteUser");
         Assert.False(invite.battleInviteDialog.Owner.Active);
-        // Once the invitation has gone out, the invited friend leaves the list of those still to invite.
+        // Once the invitation has gone out, the inviter is told so, and the invited friend leaves the list of those
+        // still to invite.
+        player.WaitFor("Invitation sent.");
+        player.Look("rooms/invite-sent-word");
+        player.Tap("OK");
         player.WaitUntil(
             () => !invite.inviteUnitList.Values.Any(row => row.IsAlive() && row.viewerId == invited),
             what: "the invited friend's row taken off the list"

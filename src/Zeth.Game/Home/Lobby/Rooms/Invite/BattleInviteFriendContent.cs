@@ -9,7 +9,9 @@ using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Lobby.Rooms.Search;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Lobby.Rooms.Invite;
 
@@ -167,11 +169,12 @@ public sealed class BattleInviteFriendContent(
             balloon.TimeText.Text = shown.TimeText.Text;
     }
 
-    /// <summary>Takes every row of the invited player off the current tab.</summary>
+    /// <summary>Says that the invitation went out, and takes every row of the invited player off the current tab.</summary>
     public void CallBackInvite(int idx)
     {
         if (!_inviteUnitList.TryGetValue(idx, out var invited))
             return;
+        ShowMessage(GetMessageText(TextId.INVITE_PAGE_SENT));
         foreach (var row in _inviteUnitList.Values)
         {
             if (row.IsAlive() && row.viewerId == invited.viewerId && !row.isInvited)
