@@ -6,5 +6,11 @@ interface IStatementRunner
     /// <summary>Gives the number of rows changed.</summary>
     int Execute(string sql, object? arguments = null);
 
+    /// <summary>
+    /// A write whose outcome the caller does not read: it may reach the database later, in its order, with the next
+    /// statement or the commit, and if it fails the transaction fails there.
+    /// </summary>
+    void Write(string sql, object? arguments = null);
+
     List<T> Query<T>(string sql, object? arguments = null);
 }

@@ -333,9 +333,15 @@ sealed class PostgresStore : Store
 
     T ReadOn<T>(NpgsqlConnection connection, Func<Transaction, T> work)
     {
-        using var transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
-        connection.Execute("SET TRANSACTION READ ONLY", transaction: transaction);
-        return work(new Transaction(new PostgresStatements(connection, transaction), dialect));
+        var statements = new PostgresStatements(connection, IsolationLevel.RepeatableRead, readOnly: true);
+        try
+        {
+            return work(new Transaction(statements, dialect));
+        }
+        finally
+        {
+            statements.Rollback();
+        }
     }
 
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);
@@ -382,17 +388,28 @@ sealed class PostgresStore : Store
     )
     {
         int locked = 0;
+        Transaction? committed = null;
         try
         {
             for (; locked < keys.Length; locked++)
                 connection.Execute("SELECT pg_advisory_lock(@space, @key)", new { space, key = keys[locked] });
-            using var transaction = connection.BeginTransaction(
+            var statements = new PostgresStatements(
+                connection,
                 isolation ?? (keys.Length > 0 ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted)
             );
-            var view = new Transaction(new PostgresStatements(connection, transaction), dialect);
-            result = work(view);
-            transaction.Commit();
-            foreach (var step in view.CommittedSteps)
+            try
+            {
+                var view = new Transaction(statements, dialect);
+                result = work(view);
+                statements.Commit();
+                committed = view;
+            }
+            finally
+            {
+                if (committed is null)
+                    statements.Rollback();
+            }
+            foreach (var step in committed.CommittedSteps)
                 step();
             return true;
         }

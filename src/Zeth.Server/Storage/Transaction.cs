@@ -34,6 +34,12 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     /// <summary>Gives the number of rows changed.</summary>
     public int Execute(string sql, object? arguments = null) => statements.Execute(sql, arguments);
 
+    /// <summary>
+    /// A write whose outcome nobody reads: the store may send it with the next statement or the commit, so that it costs
+    /// no wait of its own. Should it fail, the transaction fails there and is undone, as it would have been at once.
+    /// </summary>
+    public void Write(string sql, object? arguments = null) => statements.Write(sql, arguments);
+
     public List<T> Query<T>(string sql, object? arguments = null) => statements.Query<T>(sql, arguments);
 
     public T? Find<T>(string condition, object arguments)
@@ -64,14 +70,14 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
 
     /// <summary>Inserts a row, or overwrites the one with its key.</summary>
     public void Put<T>(T row)
-        where T : PlayerRow => Execute(dialect.UpsertOf<T>(), row);
+        where T : PlayerRow => Write(dialect.UpsertOf<T>(), row);
 
     /// <summary>Writes these columns of a stored row, found by its key; the others stay as they are.</summary>
     public void Update<T>(T row, IReadOnlyList<string> columns)
-        where T : PlayerRow => Execute(dialect.UpdateOf<T>(columns), row);
+        where T : PlayerRow => Write(dialect.UpdateOf<T>(columns), row);
 
     public void DeleteAllOf<T>(int viewerId)
-        where T : PlayerRow => Execute($"DELETE FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId });
+        where T : PlayerRow => Write($"DELETE FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId });
 
     static class Table<T>
     {
