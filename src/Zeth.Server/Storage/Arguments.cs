@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -10,34 +9,20 @@ namespace Zeth.Server.Storage;
 /// </summary>
 static class Arguments
 {
-    /// <summary>More pairs of text and kind than the server has: past it, text built from values would fill the memory.</summary>
-    const int LargestCache = 4096;
-
-    static readonly ConcurrentDictionary<(string Sql, Type Type), Parameter[]> Named = new();
-
     /// <summary>A member that a statement names, under its parameter's name.</summary>
     public readonly record struct Parameter(string Name, PropertyInfo Member)
     {
         public object Value(object arguments) => ValueOf(Member.GetValue(arguments));
     }
 
-    /// <summary>The members of <paramref name="arguments"/> that <paramref name="sql"/> names; none without arguments.</summary>
-    public static Parameter[] Of(string sql, object? arguments)
-    {
-        if (arguments is null)
-            return [];
-        var key = (sql, arguments.GetType());
-        if (Named.TryGetValue(key, out var parameters))
-            return parameters;
-        if (Named.Count >= LargestCache)
-            Named.Clear();
-        return Named[key] = [
-            .. key
-                .Item2.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+    /// <summary>The members of arguments of <paramref name="type"/> that <paramref name="sql"/> names.</summary>
+    /// <remarks>Reflection: the caller keeps what it gives for the statement.</remarks>
+    public static Parameter[] Of(string sql, Type type) =>
+        [
+            .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
                 .Where(member => member.CanRead && NamesParameter(sql, member.Name))
                 .Select(member => new Parameter("@" + member.Name, member)),
         ];
-    }
 
     /// <summary>An enumeration goes as the number of its own width, and nothing as the store's null.</summary>
     static object ValueOf(object? value) =>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using Npgsql;
 using NpgsqlTypes;
@@ -13,6 +14,18 @@ namespace Zeth.Server.Storage;
 /// </summary>
 sealed class PostgresStatements : IStatementRunner
 {
+    /// <summary>More pairs of text and kind than the server has: past it, text built from values would fill the memory.</summary>
+    const int LargestCache = 4096;
+
+    /// <summary>The members that each statement names of each kind of its arguments, for every connection.</summary>
+    static readonly ConcurrentDictionary<(string Sql, Type Type), Arguments.Parameter[]> Named = new();
+
+    /// <summary>
+    /// Rows are read column by column as they arrive, in order, rather than each gathered whole first: an account's row
+    /// holds its kept answer, which may outgrow the driver's buffer.
+    /// </summary>
+    const CommandBehavior Streamed = CommandBehavior.SequentialAccess;
+
     readonly NpgsqlConnection connection;
     readonly bool holdsWrites;
     readonly List<NpgsqlBatchCommand> waiting = [];
@@ -47,7 +60,7 @@ sealed class PostgresStatements : IStatementRunner
             return command.ExecuteNonQuery();
         }
         var statement = Statement(sql, arguments);
-        using var batch = Together(statement);
+        using var batch = Together([statement]);
         batch.ExecuteNonQuery();
         return statement.RecordsAffected;
     }
@@ -62,15 +75,30 @@ sealed class PostgresStatements : IStatementRunner
 
     public List<T> Query<T>(string sql, object? arguments = null)
     {
-        using var command = IsSeveral(sql) ? Alone(sql, arguments) : null;
-        using var batch = command is null ? Together(Statement(sql, arguments)) : null;
-        // The statements before the query give no rows, so the reader begins at the query's.
-        using var reader = command?.ExecuteReader() ?? batch!.ExecuteReader();
-        var parse = RowReader.Of<T>(reader);
-        List<T> rows = [];
-        while (reader.Read())
-            rows.Add(parse(reader));
-        return rows;
+        if (IsSeveral(sql))
+        {
+            using var command = Alone(sql, arguments);
+            using var rows = command.ExecuteReader(Streamed);
+            return RowReader.All<T>(rows);
+        }
+        return (List<T>)QueryTogether([new(sql, arguments, RowReader.All<T>)])[0];
+    }
+
+    public bool AnswersFromAfar => true;
+
+    public object[] QueryTogether(IReadOnlyList<Reading> readings)
+    {
+        using var batch = Together([.. readings.Select(reading => Statement(reading.Sql, reading.Arguments))]);
+        // The statements before the queries give no rows, so the reader begins at the first query's.
+        using var reader = batch.ExecuteReader(Streamed);
+        var results = new object[readings.Count];
+        for (int index = 0; index < readings.Count; index++)
+        {
+            if (index > 0)
+                reader.NextResult();
+            results[index] = readings[index].Rows(reader);
+        }
+        return results;
     }
 
     /// <summary>Sends what waits with the commit; a transaction that never reached the database has nothing to commit.</summary>
@@ -78,7 +106,7 @@ sealed class PostgresStatements : IStatementRunner
     {
         if (!isOpen && waiting.Count == 1)
             return;
-        using var batch = Together(new("COMMIT"));
+        using var batch = Together([new("COMMIT")]);
         batch.ExecuteNonQuery();
         isOpen = false;
     }
@@ -94,14 +122,12 @@ sealed class PostgresStatements : IStatementRunner
         rollback.ExecuteNonQuery();
     }
 
-    /// <summary>A batch of what waits, then <paramref name="last"/> if any; once it has run, nothing waits.</summary>
-    NpgsqlBatch Together(NpgsqlBatchCommand? last)
+    /// <summary>A batch of what waits, then <paramref name="last"/>; once it has run, nothing waits.</summary>
+    NpgsqlBatch Together(IReadOnlyList<NpgsqlBatchCommand> last)
     {
         var batch = new NpgsqlBatch(connection);
-        foreach (var statement in waiting)
+        foreach (var statement in waiting.Concat(last))
             batch.BatchCommands.Add(statement);
-        if (last is not null)
-            batch.BatchCommands.Add(last);
         waiting.Clear();
         // Sent, the beginning has opened the transaction even if a statement after it fails: that one undoes it.
         isOpen = true;
@@ -116,7 +142,7 @@ sealed class PostgresStatements : IStatementRunner
     {
         if (waiting.Count > 0)
         {
-            using var batch = Together(null);
+            using var batch = Together([]);
             batch.ExecuteNonQuery();
         }
         var command = new NpgsqlCommand(sql, connection);
@@ -136,9 +162,18 @@ sealed class PostgresStatements : IStatementRunner
 
     static void Bind(NpgsqlParameterCollection parameters, string sql, object? arguments)
     {
-        foreach (var parameter in Arguments.Of(sql, arguments))
+        if (arguments is null)
+            return;
+        var key = (sql, arguments.GetType());
+        if (!Named.TryGetValue(key, out var named))
         {
-            var value = parameter.Value(arguments!);
+            if (Named.Count >= LargestCache)
+                Named.Clear();
+            Named[key] = named = Arguments.Of(sql, key.Item2);
+        }
+        foreach (var parameter in named)
+        {
+            var value = parameter.Value(arguments);
             parameters.Add(
                 value is DBNull && NullOf(parameter.Member.PropertyType) is { } type
                     ? new NpgsqlParameter(parameter.Name, type) { Value = value }

@@ -14,6 +14,16 @@ static class RowReader
     public static Func<DbDataReader, T> Of<T>(DbDataReader reader) =>
         IsPlain(typeof(T)) ? FirstColumn<T> : reader.GetRowParser<T>();
 
+    /// <summary>Every row of the reader's present result, as <typeparamref name="T"/>.</summary>
+    public static List<T> All<T>(DbDataReader reader)
+    {
+        var parse = Of<T>(reader);
+        List<T> rows = [];
+        while (reader.Read())
+            rows.Add(parse(reader));
+        return rows;
+    }
+
     static bool IsPlain(Type type) =>
         (Nullable.GetUnderlyingType(type) ?? type) is var plain
         && (plain.IsPrimitive || plain == typeof(string) || plain == typeof(byte[]) || plain == typeof(decimal));

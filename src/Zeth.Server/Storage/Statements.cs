@@ -46,6 +46,19 @@ sealed class Statements(SqliteConnection connection) : IStatementRunner, IDispos
         return rows;
     }
 
+    public bool AnswersFromAfar => false;
+
+    public object[] QueryTogether(IReadOnlyList<Reading> readings)
+    {
+        var results = new object[readings.Count];
+        for (int index = 0; index < readings.Count; index++)
+        {
+            using var reader = Bound(readings[index].Sql, readings[index].Arguments).Command.ExecuteReader();
+            results[index] = readings[index].Rows(reader);
+        }
+        return results;
+    }
+
     /// <summary>Drops every prepared statement, as a change of the schema may change what a statement gives.</summary>
     public void Forget()
     {
@@ -74,9 +87,10 @@ sealed class Statements(SqliteConnection connection) : IStatementRunner, IDispos
         connection.Dispose();
     }
 
-    /// <summary>A prepared statement, with its row reader.</summary>
+    /// <summary>A prepared statement, with the members of each kind of arguments that it names, and its row reader.</summary>
     sealed class Prepared(SqliteCommand command)
     {
+        readonly Dictionary<Type, Arguments.Parameter[]> named = [];
         Type? parsed;
         Delegate? parser;
 
@@ -85,8 +99,13 @@ sealed class Statements(SqliteConnection connection) : IStatementRunner, IDispos
         public void Bind(object? arguments)
         {
             command.Parameters.Clear();
-            foreach (var parameter in Arguments.Of(command.CommandText, arguments))
-                command.Parameters.AddWithValue(parameter.Name, parameter.Value(arguments!));
+            if (arguments is null)
+                return;
+            var type = arguments.GetType();
+            if (!named.TryGetValue(type, out var parameters))
+                named[type] = parameters = Arguments.Of(command.CommandText, type);
+            foreach (var parameter in parameters)
+                command.Parameters.AddWithValue(parameter.Name, parameter.Value(arguments));
         }
 
         /// <summary>The reader of rows of <typeparamref name="T"/>, made once: a statement's columns stay as they are.</summary>
