@@ -199,6 +199,34 @@ public class DrawingTests : WindowTest
         AssertPixels(host, (100, 100, green), (400, 100, red), (400, 700, blue), (100, 700, Color.White));
     }
 
+    /// <summary>
+    /// A translucent cover, as a lesson lays over the field, lets the world through by what its alpha leaves, whether
+    /// the alpha is its colour's or its group's: half a red over blue is half of each, never all of the red.
+    /// </summary>
+    [Fact]
+    public void A_translucent_interface_cover_mixes_with_the_world_beneath_by_its_alpha()
+    {
+        using var host = Open();
+        AddCamera().Background = blue;
+        // Canvas units, twice the pixels of this window, from its middle.
+        var group = new Widget { new Image(red).Fill() };
+        (group.Alpha, group.Size, group.AnchoredPosition) = (0.5f, new(200), new(260, -760));
+        _ = new Canvas(sortOrder: 1)
+        {
+            new Image(red.WithAlpha(0.5f)) { Size = new(200), AnchoredPosition = new(-340, -760) },
+            group,
+            new Image(Color.Black.WithAlpha(0.7f)) { Size = new(200), AnchoredPosition = new(-340, 640) },
+        };
+
+        AssertPixels(
+            host,
+            (100, 100, new(0.5f, 0, 0.5f)),
+            (400, 100, new(0.5f, 0, 0.5f)),
+            (100, 800, new(0, 0, 0.3f)),
+            (400, 800, blue)
+        );
+    }
+
     [Fact]
     public void Each_full_screen_pass_changes_the_picture_where_it_should()
     {

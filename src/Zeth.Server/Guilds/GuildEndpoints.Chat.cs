@@ -29,8 +29,10 @@ static partial class GuildEndpoints
                 call.Now,
             }
         );
-        var members = Guild.Find(call.Db, own.guild_id)!.Members(call.Db).Select(member => member.viewer_id);
-        call.Backend.Node.Push(members, WS_OP_CODE.SEND_CHAT, call.ViewerId, new { guild_id = own.guild_id });
+        var members = Guild.Find(call.Db, own.guild_id)!.Members(call.Db).ConvertAll(member => member.viewer_id);
+        call.Db.Tell(() =>
+            call.Backend.Node.Push(members, WS_OP_CODE.SEND_CHAT, call.ViewerId, new { guild_id = own.guild_id })
+        );
     }
 
     /// <summary>The lines after <c>chat_id</c>, newest first, with every sender among them.</summary>

@@ -38,11 +38,13 @@ static partial class GuildEndpoints
         Refusal.Unless(target.authority != GuildMembership.Master, RC_GUILD_TARGET_ERROR);
         call.Db.DeleteAllOf<GuildMembership>(target.viewer_id);
         ForgetWelcome(call.Db, target.viewer_id);
-        call.Backend.Node.Push(
-            [target.viewer_id],
-            WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
-            call.ViewerId,
-            new { notify_type = RemovedNotice }
+        call.Db.Tell(() =>
+            call.Backend.Node.Push(
+                [target.viewer_id],
+                WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
+                call.ViewerId,
+                new { notify_type = RemovedNotice }
+            )
         );
     }
 
@@ -100,11 +102,13 @@ static partial class GuildEndpoints
         call.Db.Execute("DELETE FROM guilds WHERE guild_id = @guild_id", arguments);
         foreach (int member in others)
             ForgetWelcome(call.Db, member);
-        call.Backend.Node.Push(
-            others,
-            WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
-            call.ViewerId,
-            new { notify_type = DissolvedNotice }
+        call.Db.Tell(() =>
+            call.Backend.Node.Push(
+                others,
+                WS_OP_CODE.GUILD_KICKED_OR_DESTROYED,
+                call.ViewerId,
+                new { notify_type = DissolvedNotice }
+            )
         );
     }
 

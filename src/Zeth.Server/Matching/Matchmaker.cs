@@ -204,13 +204,19 @@ sealed class Matchmaker : IDisposable
         return (true, roomId);
     }
 
-    /// <summary>A new id for a battle or a room, never given before.</summary>
-    public static int NewRoomId(Transaction db, int battleMasterId, DateTimeOffset now) =>
-        (int)
-            db.Query<long>(
-                "INSERT INTO battle_rooms (battle_master_id, created_at) VALUES (@battleMasterId, @at) RETURNING room_id",
-                new { battleMasterId, at = now.ToUnixTimeSeconds() }
-            )[0];
+    /// <summary>
+    /// A new id for a battle or a room, never given before. Its row goes again at once, since a player may open rooms
+    /// without end: SQLite's AUTOINCREMENT and PostgreSQL's identity both remember the last id given without it.
+    /// </summary>
+    public static int NewRoomId(Transaction db, int battleMasterId, DateTimeOffset now)
+    {
+        long id = db.Query<long>(
+            "INSERT INTO battle_rooms (battle_master_id, created_at) VALUES (@battleMasterId, @at) RETURNING room_id",
+            new { battleMasterId, at = now.ToUnixTimeSeconds() }
+        )[0];
+        db.Execute("DELETE FROM battle_rooms WHERE room_id = @id", new { id });
+        return (int)id;
+    }
 
     /// <summary>Stops the ticks, and waits for one that is running, so that none touches the database after it closes.</summary>
     public void Dispose()

@@ -107,7 +107,8 @@ sealed class MatchingNode
             lock (online)
                 return online.ContainsKey(viewerId);
         }
-        return store.Read(db =>
+        // Asked from inside requests' transactions.
+        return store.ReadApart(db =>
             db.Query<long>("SELECT COUNT(*) FROM node_presences WHERE viewer_id = @viewerId", new { viewerId })[0] > 0
         );
     }
@@ -186,7 +187,8 @@ sealed class MatchingNode
         List<(long ViewerId, long ServerId, long ConnectionId)> rows;
         try
         {
-            rows = store.Read(db =>
+            // Pushes run as requests' transactions commit, which still hold their connections.
+            rows = store.ReadApart(db =>
                 db.Query<(long, long, long)>(
                     "SELECT viewer_id, server_id, connection_id FROM node_presences WHERE viewer_id = ANY (@ids)",
                     new { ids = ids.Select(id => (long)id).ToArray() }

@@ -45,9 +45,10 @@ sealed class PostgresStore : Store
     readonly NpgsqlDataSource source;
 
     /// <summary>
-    /// The connections of what spans servers: messages, the matcher's lock. A request that tells the other servers
-    /// something takes one while it holds its own, so they come from a pool apart, which never waits for a request's
-    /// connections: with one pool, as many such requests at once as it holds would all wait for a second connection.
+    /// The connections of what spans servers: messages, the matcher's lock, where a player is connected. A request that
+    /// tells the other servers something, or looks at a player's presence, takes one while it holds its own, so they
+    /// come from a pool apart, which never waits for a request's connections: with one pool, as many such requests at
+    /// once as it holds would all wait for a second connection.
     /// </summary>
     readonly NpgsqlDataSource sharing;
 
@@ -322,6 +323,12 @@ sealed class PostgresStore : Store
     public override T Read<T>(Func<Transaction, T> work)
     {
         using var connection = source.OpenConnection();
+        return ReadOn(connection, work);
+    }
+
+    public override T ReadApart<T>(Func<Transaction, T> work)
+    {
+        using var connection = sharing.OpenConnection();
         return ReadOn(connection, work);
     }
 

@@ -43,6 +43,13 @@ abstract class Store : IDisposable
     public abstract Task<T> ReadAsync<T>(Func<Transaction, T> work);
 
     /// <summary>
+    /// As <see cref="Read{T}"/>, for a look that a transaction takes while it holds its own connection, or a step
+    /// after its commit: where connections are pooled, it takes one from a pool apart, since as many transactions
+    /// at once as the pool holds would otherwise each wait for a second connection that none of them gives back.
+    /// </summary>
+    public virtual T ReadApart<T>(Func<Transaction, T> work) => Read(work);
+
+    /// <summary>
     /// Like <see cref="Transact"/>, while no other server sharing the store runs work of its own here: for what must
     /// happen once per database however many servers start together.
     /// </summary>

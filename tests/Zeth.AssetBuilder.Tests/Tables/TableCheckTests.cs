@@ -102,8 +102,8 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("character_skin.csv", "^100100,1001,0,", "100100,1001,2,", "character_skin.csv", "no skin 0")]
     [InlineData(
         "gacha_odds/gacha_price.csv",
-        "^3,103,500,2,1,0,",
-        "3,103,500,2,1,1,",
+        "^3,103,20,2,1,0,",
+        "3,103,20,2,1,1,",
         "gacha_odds/gacha_master.csv",
         "step 0"
     )]

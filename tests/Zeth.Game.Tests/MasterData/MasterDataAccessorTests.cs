@@ -1,3 +1,4 @@
+using Zeth.Game.Home.Characters;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Rewards;
@@ -23,6 +24,17 @@ public class MasterDataAccessorTests : GameTest
             typeof(TextId).GetFields().Select(constant => constant.Name),
             id => Assert.NotEqual(id, GetMessageText(id, 0, 1, 2, 3))
         );
+    }
+
+    /// <summary>A lane reads the same in the pick, the lists and the profiles, so that no player takes two for one.</summary>
+    [Theory]
+    [InlineData(1, TextId.BATTLE_LANE_1, TextId.BATTLE_POSITION_TOP)]
+    [InlineData(2, TextId.BATTLE_LANE_2, TextId.BATTLE_POSITION_MIDDLE)]
+    public void A_lane_has_one_name_wherever_it_is_shown(int lane, string picked, string position)
+    {
+        Init();
+        Assert.Equal(GetMessageText(picked), GetMessageText(position));
+        Assert.Equal(GetMessageText(picked), CharacterSortUtil.RecommendTypeDict[lane]);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud.Reinforcement;
@@ -44,6 +45,12 @@ public sealed class HudPanelTests
         player.Tap("ReleaseButtonImage");
         player.Tap("ReleaseButtonImage");
         player.Look($"battle/{side}/reinforcement");
+        // A tower that falls meanwhile is told under the open window, not over it.
+        var tower = BattleDataManager.Instance.redTowerList[0].Get<Unit>()!;
+        hud.inGameInformation.AddKillInformation(mine, tower, [], 0, 0, false, false, false);
+        player.Wait(0.8f);
+        player.Look($"battle/{side}/reinforcement-tower-down");
+        Assert.True(IsDrawnOver(hud.reinforcementUI.Owner, hud.inGameInformation.Owner));
         mine.param.IsBasecamp = false;
         player.Step();
         player.Look($"battle/{side}/reinforcement-away");
@@ -144,5 +151,15 @@ public sealed class HudPanelTests
         hub.CreateForceStoneKillChampionText(place, hud.textsLayerObject, 12);
         player.Wait(0.5f);
         player.Look($"battle/{side}/stones-gained");
+    }
+
+    /// <summary>Whether a widget and all it holds come after another's in the order in which their canvas draws.</summary>
+    static bool IsDrawnOver(SceneObject top, SceneObject under)
+    {
+        var order = ((Widget)top).GetInParents<Canvas>()!.GetAllInChildren<SceneObject>(includeInactive: true);
+        for (var holder = top.Parent; holder is not null; holder = holder.Parent)
+            if (holder == under)
+                return false;
+        return order.IndexOf(under) is >= 0 and var at && order.IndexOf(top) > at;
     }
 }

@@ -140,7 +140,7 @@ public class GachaRoadTests
         OpenTheBook(player, null);
         LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
-        Assert.True(VesselManager.userData.gold <= gold - 500 + 3000);
+        Assert.True(VesselManager.userData.gold <= gold - 20 + 3000);
         Assert.Equal(1, Scalar<int>(player, "SELECT drew_cnt FROM gacha_draws WHERE gacha_id = 103"));
 
         // A quest's summon ticket, and a restart: Maro has stayed.

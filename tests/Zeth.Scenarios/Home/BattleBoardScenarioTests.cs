@@ -138,6 +138,11 @@ public class BattleBoardScenarioTests
                 (isComputer, !isComputer),
                 (row.imgFriend.Active && row.imgFriendText.Text == "CPU", row.playerImage.Active)
             );
+            // The red side's level plates are red, as on the live board and over their heads in the battle.
+            Assert.Equal(
+                row.team == TeamType.TeamTypeRed ? "ingame_hp_bar_enemy_lv_bg" : "ingame_hp_bar_friend_lv_bg",
+                row.levelImage.Sprite?.Name
+            );
         }
         player.Tap("Done");
         player.WaitForPage<HomeBattleHistoryContent>();

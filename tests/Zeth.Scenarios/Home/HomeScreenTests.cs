@@ -25,6 +25,12 @@ public class HomeScreenTests
         player.Tap("Roster");
         player.Wait(1);
         player.Look("home/roster");
+        // Training has no page yet: its locked button says so and leads nowhere.
+        player.Tap("Train");
+        player.WaitFor("Coming soon");
+        player.Look("home/roster-train");
+        player.Tap("Close");
+        Assert.IsType<HomeListContent>(Home.currentContent);
         player.Tap("Home");
         player.Look("home/loading");
 

@@ -28,6 +28,11 @@ public class BattleLobbyTests
         var banners = top.Carousel.Target.Children.Cast<Widget>().ToList();
         Assert.Equal(banners.Max(banner => banner.AnchoredPosition.Y), banners[0].AnchoredPosition.Y);
         Assert.Same(top.Carousel.currentBannarObj, banners[^1]);
+        // The banners behind are shaded by the ring, not greyed out as disabled buttons as well.
+        Assert.All(
+            banners[..^1].SelectMany(banner => banner.GetAllInChildren<Button>()),
+            button => Assert.False(button.ShowsState)
+        );
 
         var area = ((Widget)top.Carousel.Owner).ScreenRect;
         var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);

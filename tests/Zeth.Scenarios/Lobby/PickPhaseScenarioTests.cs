@@ -5,8 +5,11 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Home.Lobby.Base.HomeMultiBattleBaseContent;
 
@@ -72,6 +75,54 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
         Assert.True(SecondsOf(lastSeen) <= uncounted, shown);
         Assert.True(page.autoStart || uncounted > 0, shown);
     }
+
+    /// <summary>
+    /// A player who asked for no lane plays where his champion is made to: his own cell names that lane, and a change of
+    /// champion in the pick that moves him says so there. The list he chooses from keeps the phase's clock in sight.
+    /// </summary>
+    [Fact]
+    public void A_player_of_any_lane_is_told_in_the_pick_where_each_champion_he_chooses_will_play_with_the_clock_in_sight()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        LobbyRoad.Apply(player, LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive));
+        LobbyRoad.WaitForPickPhase(player);
+        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        Assert.Equal(LaneChoice.Any, me.lane);
+        int first = me.championId;
+        player.WaitFor(AnyLaneMark(first), seconds: 5);
+
+        player.Tap("CharacterChange");
+        var list = player.WaitForPage<HomeCharacterListContent>();
+        // The phase runs on beneath the list, and the list shows its clock.
+        var clock = (Label)list.Owner.FindAnywhere("PickClock")!;
+        string before = clock.Text;
+        player.Wait(2);
+        Assert.True(clock.IsShown);
+        Assert.Equal(Remaining().Text, clock.Text);
+        Assert.True(SecondsOf(clock.Text) < SecondsOf(before), $"{before} then {clock.Text}");
+        player.Look("lobby/pick-phase-list-clock");
+        var held = PreMatchingDataManager
+            .Instance.playerMatchingInfoList.Where(record => record.team == me.team)
+            .Select(record => record.championId)
+            .ToList();
+        int chosen = list.Grid.SortedIds.First(id =>
+            !held.Contains(id) && LaneChoice.PlayedBy(LaneChoice.Any, id) != LaneChoice.PlayedBy(LaneChoice.Any, first)
+        );
+        player.Tap(list.Grid.Cells.First(cell => cell.characterId == chosen).button);
+        player.Tap("Yes");
+        player.WaitUntil(() => me.championId == chosen, what: "the server's echo of the champion");
+        player.WaitFor(AnyLaneMark(chosen), seconds: 5);
+        Assert.False(player.Sees(AnyLaneMark(first)));
+        player.Wait(0.5f);
+        player.Look("lobby/pick-phase-any-lane");
+    }
+
+    static string AnyLaneMark(int champion) =>
+        MasterDataAccessor.GetMessageText(
+            TextId.BATTLE_PREPARE_CHOOSING_ANY_LANE,
+            MasterDataAccessor.GetMessageText(LaneChoice.TextIdOf(LaneChoice.PlayedBy(LaneChoice.Any, champion)))
+        );
 
     static string ClockText(int seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";
 

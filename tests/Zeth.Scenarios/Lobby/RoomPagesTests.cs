@@ -56,8 +56,17 @@ public sealed class RoomPagesTests : IDisposable
         player.WaitUntil(() => invite.battleInviteDialog.Owner.Active, what: "the invitation pop-up");
         player.Wait(0.5f);
         player.Look("rooms/invite-popup");
+        int invited = invite.battleInviteDialog.viewerId;
         player.Tap("InviteUser");
         Assert.False(invite.battleInviteDialog.Owner.Active);
+        // Once the invitation has gone out, the invited friend leaves the list of those still to invite.
+        player.WaitUntil(
+            () => !invite.inviteUnitList.Values.Any(row => row.IsAlive() && row.viewerId == invited),
+            what: "the invited friend's row taken off the list"
+        );
+        Assert.Contains(invite.inviteUnitList.Values, row => row.IsAlive() && row.viewerId != invited);
+        player.Wait(0.5f);
+        player.Look("rooms/invite-sent");
         player.Tap("Back");
         player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
         player.Wait(1);

@@ -62,6 +62,11 @@ public class QuestRoadTests
         player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
         player.Wait(1);
         player.Look("quests/list");
+        // The list closes by its own worded button, back to the map, and a tap on the chapter opens it again.
+        player.Tap("Back to the map");
+        player.WaitUntil(() => !player.CanTap("The Miller's Lane"), what: "the map");
+        player.TapChapter(1001);
+        player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list again");
 
         player.Tap("FeeDetail");
         player.WaitFor("Recovery");

@@ -113,9 +113,19 @@ public class MenuTests
         }
         Assert.Equal("Wren", HomeManager.instance.header.userName.Text);
 
+        // A name longer than the limit stops at it, and the dialog says so as the field fills.
+        player.OpenFromMenu("Change Name");
+        player.Fill("Wrenwoodhallow");
+        player.WaitFor("That's the limit: a name has at most 12 characters");
+        player.Look("menu/name-full");
+        player.Tap("Rename");
+        player.WaitFor("has been changed");
+        player.Tap("Close");
+        Assert.Equal("Wrenwoodhall", HomeManager.instance.header.userName.Text);
+
         player.Restart();
         player.ReachHome();
-        Assert.True(player.Sees("Wren"));
+        Assert.True(player.Sees("Wrenwoodhall"));
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public static class LessonPlay
         player.Wait(1);
         look?.Invoke("tutorial/hand");
         player.Tap("Right hand");
+        // The picture quality is offered in the options page's own words.
+        player.Tap("Normal");
+        player.Tap("High");
         player.Tap("Start");
     }
 

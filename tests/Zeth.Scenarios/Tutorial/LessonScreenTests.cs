@@ -12,11 +12,43 @@ namespace Zeth.Scenarios.Tutorial;
 /// <summary>What the lessons leave on the screen, and for how long, when they are played as a newcomer plays them.</summary>
 public sealed class LessonScreenTests
 {
+    const int WalkingLesson = 10001;
     const int SparringLesson = 10002;
     const int TowerLesson = 10003;
 
+    /// <summary>Where the walking lesson's flag stands, and the lesson ends.</summary>
+    static readonly Vector3 Flag = new(3, 0, 3);
+
     /// <summary>The sparring lesson's opening talk, whose last line tells who the foe is.</summary>
     const string LastOpeningLine = "Go easy on me... or don't. I won't go easy on you!";
+
+    /// <summary>The first lesson's way leads to a flag far up the road, which the camera shows while Rowan names it.</summary>
+    [Fact]
+    public void The_walking_lesson_shows_its_flag_as_it_tells_the_way_there()
+    {
+        using var player = new GamePlayer(View.Window, newcomer: true);
+        LessonPlay.ReachFirstLesson(player);
+        LessonPlay.WaitForLesson(player, WalkingLesson);
+        player.WaitUntil(
+            () =>
+            {
+                if (player.Sees("all the way to"))
+                    return true;
+                if (Scenes.Find<InGameTalkManager>() is not null)
+                {
+                    player.Wait(1.5f);
+                    player.TapAt(Screen.Size / 2);
+                }
+                else
+                    player.Wait(0.2f);
+                return false;
+            },
+            what: "the way to the flag told"
+        );
+        player.Wait(1);
+        player.Look("tutorial/lesson-1-flag");
+        Assert.True(IsOnScreen(Flag), "The flag is out of sight while the talk names it.");
+    }
 
     [Fact]
     public void A_tap_while_a_talks_last_line_types_shows_the_line_whole_and_the_next_tap_ends_the_talk()

@@ -59,7 +59,7 @@ public sealed class GachaTests : ServerTest
         Assert.Equal(11, eleven["draw_list"].Items.Count());
         Assert.Equal(0, Balance(eleven).Jewels);
         var daily = player.Ask(Endpoint.GachaExec, Draw(Daily));
-        Assert.Equal(Balance(eleven).Gold - 500 + GoldOf(daily), Balance(daily).Gold);
+        Assert.Equal(Balance(eleven).Gold - 20 + GoldOf(daily), Balance(daily).Gold);
 
         // Every champion is owned from the start: each one drawn is gold, by its rarity, 4 for all three.
         var pieces = Serials(player);
@@ -136,7 +136,7 @@ public sealed class GachaTests : ServerTest
         ),
         (
             "too little gold",
-            "UPDATE profiles SET gold = 499",
+            "UPDATE profiles SET gold = 19",
             player => player.Post(Endpoint.GachaExec, Draw(Daily)),
             RC_USE_GOLD_ERROR
         ),

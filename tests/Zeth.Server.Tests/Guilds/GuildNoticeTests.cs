@@ -1,4 +1,5 @@
 using Zeth.Server.Tests.Multiplayer;
+using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Guilds;
 
@@ -45,5 +46,48 @@ public sealed class GuildNoticeTests : ServerTest
         var notice = await memberNode.Next(WS_OP_CODE.GUILD_KICKED_OR_DESTROYED);
         Assert.Equal(0, notice["v"]["notify_type"].Int);
         Assert.False(await masterNode.Hears(WS_OP_CODE.GUILD_KICKED_OR_DESTROYED));
+    }
+
+    /// <summary>
+    /// Copies sent to two servers at once meet on the master's row, and the one undone there runs again to find the
+    /// first one's answer: the line is told once, as it is kept once, and nobody hears of what was undone.
+    /// </summary>
+    [PostgresFact]
+    public async Task A_chat_line_sent_as_copies_to_two_servers_is_told_to_the_guild_once()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        var (master, member) = (NewPlayer(), NewPlayer());
+        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
+        int guildId = master
+            .Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = "Hearth",
+                    guild_comment = "Hi",
+                    approve_type = 0,
+                }
+            )["guild"]["guild_id"]
+            .Int;
+        member.Ask(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 });
+        await using var memberNode = await NodeClient.Connect(member);
+        byte[] line = WireFormat.Encode(master.Request(new { message = "hello", guild_id = guildId }));
+
+        var answers = await AtOnce(
+            Enumerable
+                .Range(0, 20)
+                .Select(copy =>
+                {
+                    var device = master.Copy();
+                    device.Server = copy % 2 == 1 ? beside.Address : Server.Address;
+                    return (Func<ResponseData>)(() => device.PostBody(Endpoint.GuildSendChat, line));
+                })
+        );
+
+        Assert.All(answers, answer => Assert.Equal(RC_OK, answer.resultCode));
+        Assert.Equal(1, Count($"SELECT COUNT(*) FROM guild_chat WHERE guild_id = {guildId}"));
+        await memberNode.Next(WS_OP_CODE.SEND_CHAT);
+        Assert.False(await memberNode.Hears(WS_OP_CODE.SEND_CHAT, seconds: 2));
     }
 }

@@ -172,13 +172,13 @@ public sealed class BattleTests : ServerTest
 
         // Each answer carries the trophies held after the battle, and the rating that matching goes by beside them.
         var lost = red.Ask(Endpoint.MultiUserBattleResult);
-        Assert.Equal((1, 980), (lost["rate_normal"].Int, lost["rate"].Int));
+        Assert.Equal((0, 980), (lost["rate_normal"].Int, lost["rate"].Int));
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
         var won = blue.Ask(Endpoint.MultiUserBattleResult);
         Assert.Equal((35, 1020, 1), (won["rate_normal"].Int, won["rate"].Int, won["win_count"].Int));
         Assert.Equal(won.ToString(), blue.Ask(Endpoint.MultiUserBattleResult).ToString());
         Assert.Equal(
-            (1, 35),
+            (0, 35),
             (
                 red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int,
                 blue.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int
@@ -334,7 +334,7 @@ public sealed class BattleTests : ServerTest
             );
         }
         var counted = (Held(red), Held(blue), Held(bystander));
-        Assert.Equal(((1, 10000, 40, 2), (35, 10300, 40, 3), (0, 10000, 0, 2)), counted);
+        Assert.Equal(((0, 10000, 40, 2), (35, 10300, 40, 3), (0, 10000, 0, 2)), counted);
 
         // Asking afterwards, twice as after a lost answer, gives those figures and counts nothing more.
         var won = blue.Ask(Endpoint.MultiUserBattleResult);
@@ -345,7 +345,7 @@ public sealed class BattleTests : ServerTest
         );
         var box = blue.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"];
         Assert.Equal(box[0]["present_id"].Int, won["reward_data"]["achivement"][0]["id"].Int);
-        Assert.Equal(1, red.Ask(Endpoint.MultiUserBattleResult)["rate_normal"].Int);
+        Assert.Equal(0, red.Ask(Endpoint.MultiUserBattleResult)["rate_normal"].Int);
         Assert.Equal(counted, (Held(red), Held(blue), Held(bystander)));
     }
 

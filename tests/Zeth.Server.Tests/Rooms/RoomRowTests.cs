@@ -52,6 +52,76 @@ public sealed class RoomRowTests : ServerTest
         Assert.Equal(0, Count("SELECT COUNT(*) FROM team_rooms") + Count("SELECT COUNT(*) FROM room_places"));
     }
 
+    /// <summary>
+    /// A player who opens and leaves rooms without end holds nothing, not even the numbers that they were given; and
+    /// a number is never given twice, after a restart either.
+    /// </summary>
+    [Fact]
+    public async Task Rooms_opened_and_left_leave_no_row_behind_and_their_numbers_only_grow()
+    {
+        var creator = NewPlayer();
+        List<int> given = [];
+        for (int round = 0; round < 2; round++)
+        {
+            await using var node = await NodeClient.Connect(creator);
+            for (int room = 0; room < 5; room++)
+            {
+                given.Add(int.Parse(Create(creator), CultureInfo.InvariantCulture));
+                creator.Ask(Endpoint.MultiLeaveRoom);
+            }
+            Assert.Equal(0, Count("SELECT COUNT(*) FROM team_rooms") + Count("SELECT COUNT(*) FROM battle_rooms"));
+            if (round == 0)
+                RestartServer();
+        }
+        Assert.Equal(given.Order(), given);
+        Assert.Equal(given.Count, given.Distinct().Count());
+    }
+
+    /// <summary>
+    /// A room's request looks at where its players are connected from inside its transaction, and its pushes after the
+    /// commit: more such requests at once than a server has connections to its database are all answered.
+    /// </summary>
+    [Fact]
+    public async Task More_rooms_opened_and_entered_at_once_than_the_store_has_connections_are_all_answered()
+    {
+        const int Players = 200;
+        var players = Enumerable.Range(0, Players).Select(_ => NewPlayer()).ToList();
+        List<NodeClient> nodes = [];
+        foreach (var player in players)
+            nodes.Add(await NodeClient.Connect(player));
+        try
+        {
+            var opened = await AtOnce(
+                players.Select(player =>
+                    (Func<ResponseData>)(
+                        () =>
+                            player.Post(
+                                Endpoint.MultiCreateRoom,
+                                new { battle_master_id = FiveOnFive, room_limit_type = ToAll }
+                            )
+                    )
+                )
+            );
+            Assert.All(opened, answer => Assert.Equal(RC_OK, answer.resultCode));
+            var entered = await AtOnce(
+                players.Select(
+                    (player, at) =>
+                        (Func<ResponseData>)(
+                            () =>
+                                player.Post(Endpoint.MultiJoinRoom, Join(opened[at].data["team_building_room_id"].Text))
+                        )
+                )
+            );
+            Assert.All(entered, answer => Assert.Equal(RC_OK, answer.resultCode));
+            Assert.Equal(Players, Count("SELECT COUNT(*) FROM room_places"));
+        }
+        finally
+        {
+            foreach (var node in nodes)
+                await node.DisposeAsync();
+        }
+    }
+
     [Fact]
     public async Task The_keys_hold_a_player_to_one_room_entry_and_phase_and_a_room_to_its_size()
     {

@@ -223,7 +223,8 @@ public sealed partial class PreMatchingJob
     /// <summary>The side of a free battle whose empty place opened the invitation list; none for the room's choice.</summary>
     public TeamType invitationTeam { get; set; } = TeamType.TeamTypeNone;
 
-    public void BattleInvite(int inviteViewerId, BATTLE_INVITE_TYPE inviteType)
+    /// <param name="onSent">Told once the server has sent the invitation on.</param>
+    public void BattleInvite(int inviteViewerId, BATTLE_INVITE_TYPE inviteType, Action? onSent = null)
     {
         var mode = VesselManager.challengeGameModeData;
         battle_masterTable battle = default;
@@ -237,6 +238,7 @@ public sealed partial class PreMatchingJob
                 invite_team = invitationTeam is TeamType.TeamTypeBlue or TeamType.TeamTypeRed
                     ? (int)invitationTeam
                     : -1,
+                CallbackOnSuccess = _ => onSent?.Invoke(),
                 CallbackOnFailure = response =>
                 {
                     string? text = (int)response.resultCode switch

@@ -20,7 +20,10 @@ static class StagingTemplate
     public static void AddTo(InGameCanvas hud)
     {
         hud.inGameInformation = InGameInformation.Build();
-        hud.announsBase.Add(hud.inGameInformation.Owner);
+        // Over the field and the controls, but under the windows that a player opens over them, such as the upgrades.
+        var feed = hud.inGameInformation.Owner;
+        hud.uiPanel.Add(feed);
+        feed.SiblingIndex = hud.treasureLayerObject.SiblingIndex + 1;
 
         var director = hud.directionManager = DirectionManager.AddTo(hud.directionLayer, hud.uiPanel);
         director.informationTransform = hud.inGameInformation.Owner;

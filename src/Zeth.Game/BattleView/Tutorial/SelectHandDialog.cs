@@ -64,11 +64,9 @@ public sealed class SelectHandDialog : DialogBase
                     .Named("Hands")
                     .As(out var hands),
                 new Label(Theme.Paragraph, GetMessageText(TextId.TUTORIAL_RESOLUTION_QUESTION)).FillWidth().Tall(72),
-                new Tabs(
-                    GetMessageText(TextId.TUTORIAL_RESOLUTION_FASTER),
-                    GetMessageText(TextId.TUTORIAL_RESOLUTION_FINER)
-                )
-                    .NamedEach("Faster", "Finer")
+                // The same choice, in the same words, as the options page's picture quality.
+                new Tabs(GetMessageText(TextId.OPTION_QUALITY_NORMAL), GetMessageText(TextId.OPTION_QUALITY_HIGH))
+                    .NamedEach("Normal", "High")
                     .Named("Resolutions")
                     .As(out var resolutions),
                 new Label(Theme.Small, GetMessageText(TextId.TUTORIAL_HAND_HINT)).FillWidth().Tall(56),

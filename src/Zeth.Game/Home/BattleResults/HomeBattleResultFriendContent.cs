@@ -5,8 +5,8 @@ using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
-using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Staging.Results;
+using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Rewards;
@@ -22,7 +22,6 @@ public sealed partial class HomeBattleResultFriendContent
         ITrophyBoard
 {
     public const string Path = "UI/Home/BattleResult/Content/BattleResultFriendContent";
-    const string RedLevelSprite = "ingame_hp_bar_enemy_lv_bg";
 
     public required BattleResultSummary summary { get; init; }
     public required Widget win { get; init; }
@@ -83,7 +82,7 @@ public sealed partial class HomeBattleResultFriendContent
             battleResultPlayerUnitList,
             myTeam,
             enemyTeam,
-            InGameSpriteLoader.Load(RedLevelSprite)
+            BarSkins.RedLevel
         );
         foreach (var unit in registry.playerList)
         {

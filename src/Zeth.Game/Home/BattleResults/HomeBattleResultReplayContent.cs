@@ -3,7 +3,7 @@ using Zeth.Game.AppServer.Jobs.Friends;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
-using Zeth.Game.BattleView.Hub;
+using Zeth.Game.BattleView.Units.Bars;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
@@ -20,7 +20,6 @@ public sealed class HomeBattleResultReplayContent : HomeContent, IBattleResultPl
     public const string Path = "UI/Home/BattleResult/ReplayContent/BattleResultReplayContent";
     const int ReplayMusic = 20000;
     const float MusicFade = 0.5f;
-    const string RedLevelSprite = "ingame_hp_bar_enemy_lv_bg";
 
     public required BattleResultSummary summary { get; init; }
 
@@ -29,7 +28,11 @@ public sealed class HomeBattleResultReplayContent : HomeContent, IBattleResultPl
     public required Button _replayButton { get; init; }
     public required Button _backButton { get; init; }
 
-    public Sprite? redTeamImage { get; private set; }
+    /// <summary>
+    /// The red side's level plate, the live board's own: the battle's sprite set that hands it out there is gone by the
+    /// time the replay's board is shown at home.
+    /// </summary>
+    public Sprite redTeamImage { get; } = BarSkins.RedLevel;
     public Action<Action>? achieveAction { get; private set; }
     public TeamType myTeam { get; private set; }
     public TeamType enemyTeam { get; private set; }
@@ -40,7 +43,6 @@ public sealed class HomeBattleResultReplayContent : HomeContent, IBattleResultPl
     protected override void OnCreate()
     {
         base.OnCreate();
-        redTeamImage = InGameSpriteLoader.Load(RedLevelSprite);
         BGMPlayer.BGMCrossFade(ReplayMusic, MusicFade);
         Manager.footer.FadeOut();
         Manager.header.FadeOut();

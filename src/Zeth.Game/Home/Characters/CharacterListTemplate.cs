@@ -5,7 +5,10 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters;
 
-/// <summary>Lays out the character list: the sort bar and count above the grid, and the button that empties a slot.</summary>
+/// <summary>
+/// Lays out the character list: the sort bar and count above the grid, the button that empties a slot, and the clock of
+/// a pick phase that the list was opened from.
+/// </summary>
 static class CharacterListTemplate
 {
     const float BarHeight = 96;
@@ -17,6 +20,12 @@ static class CharacterListTemplate
         {
             new Row(Theme.Gap)
             {
+                new Label(Theme.Numbers)
+                    .Named("PickClock")
+                    .Colored(Theme.Gold)
+                    .Sized(140, BarHeight)
+                    .Inactive()
+                    .As(out var clock),
                 HomeCharacterListSortUnit.Build().Out(out var sort),
                 new Label(Theme.Numbers).Named("Count").Sized(120, BarHeight).As(out var count),
             }.At(Anchor.TopRight, 0, 0),
@@ -35,7 +44,7 @@ static class CharacterListTemplate
                 .As(out var unsetOff),
         };
         var grid = scroll.With(new HomeCharacterListTabWindow(scroll, scroll.Content, count));
-        var page = frame.With(new HomeCharacterListContent(grid, sort, unset, unsetOff));
+        var page = frame.With(new HomeCharacterListContent(grid, sort, unset, unsetOff, clock));
         frame.Back.OnCancel(page.BackButton);
         unset.OnTap(page.UnsetButton);
         return page;

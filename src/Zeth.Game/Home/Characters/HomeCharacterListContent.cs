@@ -9,9 +9,13 @@ public sealed class HomeCharacterListContent(
     HomeCharacterListTabWindow characterListTabWindow,
     HomeCharacterListSortUnit sortUnit,
     Widget unsetEnaleButton,
-    Widget unsetDisableButton
+    Widget unsetDisableButton,
+    Label pickClock
 ) : HomeContent
 {
+    /// <summary>The remaining time of the pick phase that opened the list, which runs on beneath it.</summary>
+    Func<string>? remainingTime;
+
     public ContentModeType modeType { get; private set; } = ContentModeType.ContentModeTypelist;
 
     public HomeCharacterListTabWindow Grid => characterListTabWindow;
@@ -44,6 +48,8 @@ public sealed class HomeCharacterListContent(
                 && param?.GetValueOrDefault("multiBattleCallback") is Func<int, bool> test
             )
                 characterListTabWindow.multiBattleCallback = test;
+            if (param?.GetValueOrDefault("remainingTime") is Func<string> clock)
+                (remainingTime, pickClock.Active) = (clock, true);
             // The leader's place cannot be emptied.
             bool isLeader = State.setUnitSelectIndex == 0;
             unsetEnaleButton.Active = !isLeader;
@@ -57,6 +63,13 @@ public sealed class HomeCharacterListContent(
         characterListTabWindow.SetUnits(modeType);
         sortUnit.Init(characterListTabWindow.GetSortCallbacks(), isShop: false);
         base.Open(param);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (remainingTime is not null)
+            pickClock.Text = remainingTime();
     }
 
     public override void Show(PageParameters? param)

@@ -14,8 +14,11 @@ public sealed class MenuButton : Button
         this.Named(caption).Sized(side);
         Add(Icon = new Icon(HomeArt.Icon(picture), side * 0.7f).At(0, side * 0.05f));
         Add(new Label(style, caption).At(Anchor.Bottom, 0, -10).As(out var label));
-        Add(new LockMark(this, Icon, label).At(Anchor.TopLeft));
+        Add(new LockMark(this, Icon, label, () => IsLocked).At(Anchor.TopLeft));
     }
 
     public Icon Icon { get; }
+
+    /// <summary>Shows the lock, while a tap still reaches the button so that it can say why.</summary>
+    public bool IsLocked { get; set; }
 }

@@ -1,10 +1,14 @@
 using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Game.Home.Pages;
 
-/// <summary>Binds buttons that lead to a page or dialog. One whose destination has no template is greyed out.</summary>
+/// <summary>
+/// Binds buttons that lead to a page or dialog. One whose destination has no template says that it is coming, and a
+/// picture button shows its lock.
+/// </summary>
 public static class PageLinks
 {
     extension<T>(T button)
@@ -17,6 +21,14 @@ public static class PageLinks
             button.Opens(LabeledEnumAttribute.GetLabel(dialog), open);
 
         public T Opens(string templatePath, Action open) =>
-            Templates.Find(templatePath) is null ? button.Disabled() : button.OnTap(open);
+            Templates.Find(templatePath) is null ? button.ComingSoon() : button.OnTap(open);
+
+        /// <summary>A tap on a way that leads nowhere yet tells so, rather than falling on a deaf button.</summary>
+        T ComingSoon()
+        {
+            if (button is MenuButton menu)
+                menu.IsLocked = true;
+            return button.OnTap(() => Notice.Show(TextId.COMMON_IN_PREPARATION));
+        }
     }
 }

@@ -14,8 +14,12 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Home.Profile;
 
 /// <summary>Asks for the player's name, and has the server change it or, in the tutorial, only hands it back.</summary>
-public sealed class HomeUserNameDialog(TextInput nameField, HomeAnimationItem placeholder, TextButton decide)
-    : DialogBase
+public sealed class HomeUserNameDialog(
+    TextInput nameField,
+    HomeAnimationItem placeholder,
+    TextButton decide,
+    Label hint
+) : DialogBase
 {
     const float BlinkSeconds = 0.5f;
 
@@ -38,8 +42,20 @@ public sealed class HomeUserNameDialog(TextInput nameField, HomeAnimationItem pl
         nameField.EditEnded += InputName;
         // An empty name is passed over without a word, so the button says beforehand that there is nothing to send.
         nameField.Changed += text => decide.Interactable = text != "";
+        nameField.Changed += ShowRoomLeft;
         decide.Interactable = nameField.Text != "";
+        ShowRoomLeft(nameField.Text);
         decide.OnTap(ChangeUserName);
+    }
+
+    /// <summary>
+    /// A full field drops whatever more is typed or pasted, so the hint says so the moment the name reaches the limit.
+    /// </summary>
+    void ShowRoomLeft(string text)
+    {
+        bool full = text.Length >= LongestName;
+        hint.Text = GetMessageText(full ? TextId.USERINFO_NAME_FULL : TextId.USERINFO_NAME_HINT, LongestName);
+        hint.Color = full ? Theme.Bad : Theme.Small.Color;
     }
 
     static void NameError(ResponseData response)
@@ -98,9 +114,9 @@ public sealed class HomeUserNameDialog(TextInput nameField, HomeAnimationItem pl
             {
                 Forms.Prose(GetMessageText(TextId.USERINFO_NAME_QUESTION)),
                 new TextField(GetMessageText(TextId.USERINFO_NAME_PLACEHOLDER), LongestName).As(out var field),
-                Forms.Hint(GetMessageText(TextId.USERINFO_NAME_HINT, LongestName)),
+                Forms.Hint(GetMessageText(TextId.USERINFO_NAME_HINT, LongestName)).As(out var hint),
             }.As(out var frame),
-        }.With(new HomeUserNameDialog(field, field.Placeholder.With(new HomeAnimationItem()), decide));
+        }.With(new HomeUserNameDialog(field, field.Placeholder.With(new HomeAnimationItem()), decide, hint));
         // The tutorial needs a name, so it offers no way out.
         if (VesselManager.userData.IsTutorialEnd)
             frame.Closable(dialog.CloseDialog);

@@ -1,4 +1,5 @@
 using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.MasterData.Stages.LaneType;
 
 namespace Zeth.Game.MasterData.Stages;
@@ -38,4 +39,13 @@ public static class LaneChoice
             place,
             MasterDataAccessor.GetCharacters().Get(championId, out charactersTable row) ? row.recommend_lane : 0
         );
+
+    /// <summary>The message that names a lane of the map: top, middle, or the bottom for any other.</summary>
+    public static string TextIdOf(LaneType lane) =>
+        lane switch
+        {
+            LaneTypeTop => TextId.BATTLE_POSITION_TOP,
+            LaneTypeMid => TextId.BATTLE_POSITION_MIDDLE,
+            _ => TextId.BATTLE_POSITION_BOTTOM,
+        };
 }

@@ -176,6 +176,36 @@ public sealed class RuleTests : AITest
         Assert.Equal((casts ? 1 : 0, !casts), (Count(EMIT_EVENT_CODE.EMIT_EVENT_CODEPROCESS_SKILL), me.IsMoving));
     }
 
+    /// <summary>
+    /// A return to base that is under way, whether its player pressed Return under auto battle or the rules chose it,
+    /// is waited out: a walk or a skill would undo it, and a foe's blow ends it anyway.
+    /// </summary>
+    [Theory]
+    [InlineData("AI/default")]
+    [InlineData("AI/rowan")]
+    [InlineData("AI/liora")]
+    [InlineData("AI/fenn")]
+    [InlineData("AI/odile")]
+    [InlineData("AI/gorm")]
+    [InlineData("AI/vesper")]
+    [InlineData("AI/isolde")]
+    [InlineData("AI/pip")]
+    [InlineData("AI/maro")]
+    [InlineData("AI/kaya")]
+    public void A_champion_on_its_way_home_waits_there_however_close_a_foe_comes(string rules)
+    {
+        Mind.current = CharacterEditorDataLoader.Instance.LoadAi(rules)!;
+        var foe = Enlist(Knight, Red, At(4));
+        foe.param.hp = foe.param.maxHp / 4;
+        me.unit.ProcessRespawn();
+
+        Think(me);
+        Assert.Equal(
+            (true, false, 0),
+            (me.param.updateRespawnFlag, me.IsMoving, Count(EMIT_EVENT_CODE.EMIT_EVENT_CODEPROCESS_SKILL))
+        );
+    }
+
     static AIState Rule(EvalState order, params EvalState[] conditions) =>
         new()
         {

@@ -1,6 +1,7 @@
 using Zeth.Game.BattleView.Staging.Feed;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Motions;
 using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Game.Tests.BattleView.Staging;
@@ -23,5 +24,28 @@ public class FeedLineTests : ScreenTest
         Assert.Equal((Name, Name), (line.killerName.ShownText, line.deadName.ShownText));
         line.ChangeKillText("", "", Name, Name, TeamType.TeamTypeBlue, isAce: true);
         Assert.Equal(Name, line.aceName.ShownText);
+    }
+
+    /// <summary>
+    /// The defeat box reads "You were defeated by" the striker's name and its blow's: a blow named after the one who
+    /// strikes it would have a slinger defeat the player with "Red Slinger's Slinger".
+    /// </summary>
+    [Fact]
+    public void Every_basic_attack_bears_a_name_apart_from_its_striker_s()
+    {
+        MasterDataAccessor.Init();
+        var attacks = MasterDataAccessor
+            .GetAssetData()
+            .All.Where(row => row.motion_type == (int)CharacterMotionType.CharacterMotionType0600通常攻撃);
+        Assert.All(
+            attacks,
+            attack =>
+            {
+                Assert.True(MasterDataAccessor.GetCharacters().Get(attack.Character_Id, out var striker));
+                Assert.True(MasterDataAccessor.GetSkillParameter().Get(attack.skill_id, out var blow));
+                Assert.DoesNotContain(blow.skill_name, striker.name.Split(' '));
+                Assert.NotEqual(striker.name, blow.skill_name);
+            }
+        );
     }
 }

@@ -92,11 +92,16 @@ public class PageStackTests : HomeTest
     }
 
     [Fact]
-    public void A_page_without_a_template_greys_its_button_and_changes_nothing()
+    public void A_page_without_a_template_has_its_button_say_that_it_is_coming_and_changes_nothing()
     {
         const ContentType Reserved = (ContentType)14;
-        Assert.False(new Button().Opens(Reserved, () => { }).Interactable);
-        Assert.True(new Button().Opens(news, () => { }).Interactable);
+        bool opened = false;
+        new Button().Opens(Reserved, () => opened = true).Click();
+        StepSeconds(0.5f);
+        Assert.False(opened);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "Coming soon" && label.IsShown);
+        new Button().Opens(news, () => opened = true).Click();
+        Assert.True(opened);
         Errors.During(() => Home.ChangeContent(Reserved));
         AssertStack(top);
     }

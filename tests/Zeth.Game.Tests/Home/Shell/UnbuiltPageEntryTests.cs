@@ -1,4 +1,5 @@
 using Zeth.Game.Core;
+using Zeth.Game.Home.Pages;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Tests.Home.Shell;
@@ -16,14 +17,26 @@ public class UnbuiltPageEntryTests()
     }
 
     [Fact]
-    public void The_lists_ways_through_the_character_list_to_unbuilt_pages_are_greyed_out()
+    public void The_lists_way_to_an_unbuilt_page_is_locked_and_says_that_it_is_coming()
     {
         Enter();
         Home.PushContent(ContentType.List);
         StepSeconds(1.5f);
-        foreach (string link in (string[])["Train"])
-            Assert.False(Home.currentContent!.Owner.FindAnywhere(link)!.GetInParents<Control>()!.Interactable, link);
+        var train = Assert.IsType<MenuButton>(
+            Home.currentContent!.Owner.FindAnywhere("Train")!.GetInParents<Control>()
+        );
+        Assert.True(train.IsLocked);
         foreach (string link in (string[])["Team", "Equip", "Runes", "Items"])
-            Assert.True(Home.currentContent!.Owner.FindAnywhere(link)!.GetInParents<Control>()!.Interactable, link);
+        {
+            var open = Assert.IsType<MenuButton>(
+                Home.currentContent!.Owner.FindAnywhere(link)!.GetInParents<Control>()
+            );
+            Assert.False(open.IsLocked, link);
+        }
+
+        train.Click();
+        StepSeconds(0.5f);
+        Assert.Equal(ContentType.List, Home.GetCurrentContentType());
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "Coming soon" && label.IsShown);
     }
 }

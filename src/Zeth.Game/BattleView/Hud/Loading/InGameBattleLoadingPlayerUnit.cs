@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.MasterData;
-using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Pictures;
 
@@ -13,13 +12,6 @@ public sealed class InGameBattleLoadingPlayerUnit : Component
 
     /// <summary>The name pictures are drawn for a whole page.</summary>
     const float NameScale = 0.7f;
-
-    static readonly string[] LaneTexts =
-    [
-        TextId.BATTLE_POSITION_BOTTOM,
-        TextId.BATTLE_POSITION_MIDDLE,
-        TextId.BATTLE_POSITION_TOP,
-    ];
 
     public required Label playerNameText { get; init; }
     public required Image characterImage { get; init; }
@@ -41,8 +33,8 @@ public sealed class InGameBattleLoadingPlayerUnit : Component
         nameImage.Sprite = SpriteLoader.LoadCharacterNameImage(characterId, skinID);
         charaNameImage.Sprite = SpriteLoader.LoadCharacterSecondNameImage(characterId, skinID);
         background.Color = HudKit.ColorOf(team);
-        if (laneIdx >= 0 && laneIdx < LaneTexts.Length)
-            laneText.Text = MasterDataAccessor.GetMessageText(LaneTexts[laneIdx]);
+        if ((LaneType)laneIdx is LaneType.LaneTypeBot or LaneType.LaneTypeMid or LaneType.LaneTypeTop)
+            laneText.Text = MasterDataAccessor.GetMessageText(LaneChoice.TextIdOf((LaneType)laneIdx));
         else
             LaneBack.Active = false;
     }

@@ -140,6 +140,19 @@ public sealed class BattleMatchingLeaderUnit(
         status.Style = isReady ? Theme.Heading : Theme.Small;
     }
 
+    /// <summary>
+    /// The pick phase's mark of the player still choosing who asked for any lane: such a player plays where his champion
+    /// is made to, so a change of champion may move him, and the mark names the lane.
+    /// </summary>
+    public void SetChoosingInLane(LaneType lane)
+    {
+        SetReady(false);
+        status.Text = GetMessageText(
+            TextId.BATTLE_PREPARE_CHOOSING_ANY_LANE,
+            GetMessageText(LaneChoice.TextIdOf(lane))
+        );
+    }
+
     /// <summary>A team room marks only the players who are ready.</summary>
     public void HideReady() => status.Active = false;
 

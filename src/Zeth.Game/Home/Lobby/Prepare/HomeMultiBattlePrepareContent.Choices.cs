@@ -100,7 +100,12 @@ public sealed partial class HomeMultiBattlePrepareContent
         State.SELECT_CHARACTER_IDX = idx;
         Manager.PushContent(
             ContentType.characterList,
-            new PageParameters { ["multiBattleCallback"] = (Func<int, bool>)CanChoose },
+            new PageParameters
+            {
+                ["multiBattleCallback"] = (Func<int, bool>)CanChoose,
+                // The phase runs on while the player chooses, and its clock with it.
+                ["remainingTime"] = (Func<string>)(() => parts.TextRemainingTime.Text),
+            },
             waitTime: ListWait,
             fadeTime: ListWait
         );

@@ -151,7 +151,14 @@ public sealed partial class HomeMultiBattlePrepareContent(HomeMultiBattlePrepare
         cell.characterIconWithLaneUnit.idx = record.idx;
         cell.Owner.Active = true;
         bool isReady = record.userStatus == Ready;
-        cell.SetReady(isReady);
+        if (
+            !isReady
+            && record.lane == LaneChoice.Any
+            && LaneChoice.HasLanes(VesselManager.challengeGameModeData.GetMultBattleType())
+        )
+            cell.SetChoosingInLane(LaneChoice.PlayedBy(record.lane, record.championId));
+        else
+            cell.SetReady(isReady);
         bool changeable = !isReady && record.viewerId == Certification.ViewerId;
         if (changeable)
             cell.characterIconWithLaneUnit.EnableButtons();

@@ -282,7 +282,12 @@ public sealed class HomeBattleTopRotManager(Widget target) : Component, IDragLis
     void SetButton(Widget banner, bool active)
     {
         foreach (var button in banner.GetAllInChildren<Button>())
+        {
             button.Interactable = active && !greyed.Contains(button);
+            // A banner behind the front is shaded by its place on the ring alone; greyed as disabled besides, it would
+            // be all but black.
+            button.ShowsState = active;
+        }
         foreach (var press in banner.GetAllInChildren<UiLongPress>())
             press.Enabled = active;
     }

@@ -42,9 +42,11 @@ static class WorldMapSelectTemplate
             {
                 chapterTitle.Owner,
                 scroll,
-                new IconButton(Symbols.Left, ButtonKind.Quiet, 88)
+                // Worded, so that it is not taken for the page's own back arrow above it, which leaves the map.
+                new TextButton(GetMessageText(TextId.QUEST_LIST_CLOSE), ButtonKind.Quiet)
+                    .Small(260)
                     .Named("QuestListBack")
-                    .At(Anchor.BottomLeft, 0, 0)
+                    .At(Anchor.BottomLeft, Theme.Gap, Theme.Gap)
                     .As(out var closeList),
             }.Fill(),
         }.Fill();

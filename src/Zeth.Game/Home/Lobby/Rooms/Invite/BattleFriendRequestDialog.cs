@@ -12,7 +12,7 @@ public sealed class BattleFriendRequestDialog(FriendInviteUnit coFriendInviteUni
     public bool isFriend { get; set; }
     public FriendInviteUnit friendInviteUnit => coFriendInviteUnit;
 
-    /// <summary>Told of a sent invitation with the row's index; the node reports no success, so nothing calls it.</summary>
+    /// <summary>Told of a sent invitation with the row's index, once the server has sent it on.</summary>
     public Action<int>? CallBackInvited { get; set; }
 
     public void OpenDialog() => Owner.Active = true;
@@ -25,18 +25,23 @@ public sealed class BattleFriendRequestDialog(FriendInviteUnit coFriendInviteUni
         coFriendInviteUnit.SetUnit(idx, row, isInvited);
     }
 
-    /// <summary>Invites the player unless they are in the room already; the pop-up closes either way.</summary>
+    /// <summary>
+    /// Invites the player unless they are in the room already; the pop-up closes either way, and the page hears of the
+    /// invitation once it has gone out, so that the inviter sees it sent.
+    /// </summary>
     public void InviteUser()
     {
         if (!PreMatchingDataManager.Instance.playerMatchingInfoList.Exists(record => record.viewerId == viewerId))
+        {
+            int invited = idx;
             PreMatchingJob.Instance.BattleInvite(
                 viewerId,
                 isFriend
                     ? BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_FRIEND
-                    : BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_NEAR_PLAYER
+                    : BATTLE_INVITE_TYPE.BATTLE_INVITE_TYPE_NEAR_PLAYER,
+                onSent: () => CallBackInvited?.Invoke(invited)
             );
+        }
         CloseDialog();
     }
-
-    public void CallbackOnSuccess() => CallBackInvited?.Invoke(idx);
 }
