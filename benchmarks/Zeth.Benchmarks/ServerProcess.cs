@@ -21,7 +21,10 @@ sealed class ServerProcess : IDisposable
             folder,
             .. database is null ? Array.Empty<string>() : ["--database", database],
         ];
-        process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+        // Every player of a benchmark signs up from this machine.
+        start.Environment["ZETH_SIGN_UPS_PER_ADDRESS"] = int.MaxValue.ToString(CultureInfo.InvariantCulture);
+        process = Process.Start(start)!;
         string greeting =
             process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
         Address = new(greeting.Split(' ')[^1]);

@@ -28,13 +28,20 @@ sealed class Backend : IDisposable
         Rules = Open("the built assets", Tables.ReadRules);
         if (options.FullRoster is bool full)
             Rules = Rules with { NewAccount = Rules.NewAccount with { FullRoster = full } };
+        if (options.SignUpsPerAddress is int signUps)
+            Rules = Rules with { SignUpsPerAddress = Rules.SignUpsPerAddress with { Allowed = signUps } };
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
         Database = Open(
             options.DatabaseAddress is null ? $"the database \"{options.DatabasePath}\"" : "the database",
             () => Store.Open(options)
         );
         // Asked only once a player relays a frame, by when the rooms are there.
-        Node = new(options.Time, Database, viewerId => Database.Read(db => Rooms!.MembersOf(db, viewerId)));
+        Node = new(
+            options.Time,
+            Rules.Relay,
+            Database,
+            viewerId => Database.Read(db => Rooms!.MembersOf(db, viewerId))
+        );
         BattleOpening.GiveBackStranded(Database, options.StopsWithTheGame);
         ReplayFiles.BringIn(this);
         relayPort.Dispose();

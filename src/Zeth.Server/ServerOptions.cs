@@ -38,6 +38,12 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public bool? FullRoster { get; init; }
 
+    /// <summary>
+    /// Overrides the rule of how many accounts one address may open within its window; tests and benchmarks that sign
+    /// up many players from one machine raise it. None keeps the rule.
+    /// </summary>
+    public int? SignUpsPerAddress { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes the gacha's draws a fixed sequence, for tests; without one, nobody can foresee them.</summary>

@@ -13,7 +13,8 @@ static class CommandLine
         A game and its server must agree on these environment variables, which all have defaults:
         {Settings.KeyVariable} (32 bytes), {Settings.OffsetVariable} and {Settings.SaltVariable}.
         For tests, {Settings.TowerHitPointsVariable} stands every tower and core of the server's online battles at so many
-        hit points, so that a battle ends within minutes.
+        hit points, so that a battle ends within minutes, and {Settings.SignUpsPerAddressVariable} lets one address open so
+        many accounts within the server's window, in place of its rule.
         """;
 
     static readonly Option<string> DataFolder = new("--data-dir")
@@ -133,6 +134,7 @@ static class CommandLine
                 PublicRelayHost = parsed.GetValue(RelayHost),
                 Secrets = Settings.ReadSecrets(),
                 TowerHitPoints = Settings.ReadTowerHitPoints(),
+                SignUpsPerAddress = Settings.ReadSignUpsPerAddress(),
             }
         );
     }

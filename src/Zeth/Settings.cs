@@ -19,6 +19,9 @@ static class Settings
 
     /// <summary>For tests: the hit points at which every tower and core of the server's online battles stands.</summary>
     public const string TowerHitPointsVariable = "ZETH_TOWER_HIT_POINTS";
+
+    /// <summary>For tests and benchmarks: how many accounts one address may open within the rules' window.</summary>
+    public const string SignUpsPerAddressVariable = "ZETH_SIGN_UPS_PER_ADDRESS";
     const int KeyBytes = 32;
 
     public static string DefaultDataFolder =>
@@ -94,11 +97,15 @@ static class Settings
     }
 
     /// <summary>None keeps the battles' own hit points.</summary>
-    public static int? ReadTowerHitPoints() =>
-        Variable(TowerHitPointsVariable) is not { } text ? null
-        : int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int hitPoints) && hitPoints > 0
-            ? hitPoints
-        : throw new UsageException($"{TowerHitPointsVariable} must be a whole number above 0.");
+    public static int? ReadTowerHitPoints() => ReadCount(TowerHitPointsVariable);
+
+    /// <summary>None keeps the rules' limit.</summary>
+    public static int? ReadSignUpsPerAddress() => ReadCount(SignUpsPerAddressVariable);
+
+    static int? ReadCount(string variable) =>
+        Variable(variable) is not { } text ? null
+        : int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count > 0 ? count
+        : throw new UsageException($"{variable} must be a whole number above 0.");
 
     public static X509Certificate2 ReadCertificate(string path)
     {

@@ -2,6 +2,8 @@ using System.Data.Common;
 using System.Text.Json;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Zeth.Game.Content.Server;
+using Zeth.Server.Rules;
 using Zeth.Testing;
 
 namespace Zeth.Server.Tests;
@@ -23,6 +25,8 @@ public abstract class ServerTest : IDisposable
             {
                 Time = time,
                 FullRoster = true,
+                // The tests sign up many players from this machine.
+                SignUpsPerAddress = int.MaxValue,
                 DatabaseAddress = postgres?.Address,
             }
         );
@@ -45,6 +49,9 @@ public abstract class ServerTest : IDisposable
     protected IReadOnlyList<LogEntry> ErrorsDuring(Action action) => errors.During(action);
 
     internal WireClient NewPlayer() => new WireClient(Server.Address).SignUp();
+
+    /// <summary>The server's own rules, as its built assets give them.</summary>
+    internal ServerRules Rules => new RuleTables(Server.Options.RulesFolder).ReadRules();
 
     /// <summary>The seconds of a pick phase, as the server tells the player's game.</summary>
     internal static int PickSeconds(WireClient player) =>

@@ -14,11 +14,13 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
     public override void Compile(Job job)
     {
         var source = job.ReadYaml();
-        var (assist, icons, tutorial, trophies) = (
+        var (assist, icons, tutorial, trophies, relay, signUps) = (
             source["assist_gold"],
             source["gold_icons"],
             source["tutorial"],
-            source["trophies"]
+            source["trophies"],
+            source["relay"],
+            source["sign_ups_per_address"]
         );
         var rules = new ServerRules(
             ReadStart(job, source["new_account"]),
@@ -39,13 +41,28 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             ),
             Amount(source["near_distance"], least: 1),
             new(Amount(trophies["lost"]), Amount(trophies["won"]), Amount(trophies["drawn"])),
-            Amount(source["pick_seconds"], least: 1)
+            Amount(source["pick_seconds"], least: 1),
+            ReadGuilds(source["guilds"]),
+            Amount(source["present_history"], least: 1),
+            new(Amount(relay["at_once"], least: 1), Amount(relay["per_second"], least: 1)),
+            new(Amount(signUps["allowed"], least: 1), Amount(signUps["minutes"], least: 1))
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }
 
     static int Amount(YamlValue value, int least = 0) =>
         value.As<int>() >= least ? value.As<int>() : throw value.Fault($"Expected at least {least}.");
+
+    static ServerRules.GuildLimits ReadGuilds(YamlValue guilds) =>
+        new(
+            Amount(guilds["most_members"], least: 1),
+            Amount(guilds["most_sub_leaders"]),
+            Amount(guilds["most_applications"], least: 1),
+            Amount(guilds["longest_chat_line"], least: 1),
+            Amount(guilds["ranked"], least: 1),
+            Amount(guilds["recommended"]),
+            Amount(guilds["chat_lines_per_fetch"], least: 1)
+        );
 
     static ServerRules.Start ReadStart(Job job, YamlValue start) =>
         new(

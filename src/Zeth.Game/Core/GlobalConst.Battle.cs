@@ -59,6 +59,12 @@ public static partial class GlobalConst
     public const int QuestRedCore = 985;
     public const int QuestImprovisedRedCore = 684;
 
+    /// <summary>The equipment whose pictures and stats stand in for an empty slot, by slot: what a player left empty carries.</summary>
+    public static IReadOnlyList<int> EmptySlotEquipment { get; } = [101, 102, 103];
+
+    /// <summary>Computer players are numbered from here, clear of accounts and of the stage's own champions.</summary>
+    public const int FirstComputerViewerId = 101;
+
     // Lane preferences and policies
     public const int LANE_INDEX_ALL_OK = 0;
     public const int LANE_INDEX_TOP = 1;

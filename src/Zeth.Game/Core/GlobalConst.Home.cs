@@ -10,6 +10,11 @@ public static partial class GlobalConst
     public const string OTHER_EFFECT = "ButtonOther";
     public const string SHOP_EFFECT = "ButtonShop";
 
+    // Pages that the server hands out and the game turns: presents a page of the box's list, battles a page of the
+    // history. The server cuts its pages to these.
+    public const int PresentsPerServerPage = 100;
+    public const int BattlesPerHistoryPage = 10;
+
     // Guilds
     public const int GUILD_LIST_TYPE_001 = 0;
     public const int GUILD_LIST_TYPE_002 = 1;

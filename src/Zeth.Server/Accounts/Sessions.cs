@@ -1,3 +1,4 @@
+using System.Net;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -40,17 +41,25 @@ sealed class Sessions(Transaction db, Backend backend)
 
     /// <summary>
     /// The install id alone picks the account, since a device may have missed the answer that told it its ids. An unknown
-    /// device gets a new account, whatever viewer id it claims. Every earlier session of the account ends here.
+    /// device gets a new account, whatever viewer id it claims, while its address has not opened its fill of them.
+    /// Every earlier session of the account ends here.
     /// </summary>
-    public Admission Open(RequestIdentity claim)
+    /// <param name="source">The address that the request came from.</param>
+    public Admission Open(RequestIdentity claim, IPAddress source)
     {
         Refusal.Unless(HoldsOpeningSession(claim), RC_SESSION_ERROR);
         string device = Fingerprint.Of(claim.Udid);
-        var account = db.Find<Account>("device = @device", new { device }) ?? NewAccount.Create(db, backend, device);
+        var account = db.Find<Account>("device = @device", new { device }) ?? Opened(device, source);
         account.session = RandomNumberGenerator.GetHexString(SessionLength, lowercase: true);
         (account.previous_session, account.last_request, account.last_answer) = ("", "", []);
         db.Put(account);
         return new(account, account.session);
+    }
+
+    Account Opened(string device, IPAddress source)
+    {
+        SignUps.Count(db, source, backend.Rules.SignUpsPerAddress, backend.Now);
+        return NewAccount.Create(db, backend, device);
     }
 
     /// <summary>Gives the answer already given, instead of a new session, when the request is a retry of the last one.</summary>

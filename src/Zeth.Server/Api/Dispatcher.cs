@@ -78,7 +78,7 @@ sealed class Dispatcher(Backend backend)
                 var sessions = new Sessions(db, backend);
                 var (account, session, given) =
                     endpoint.Access == Access.SignUp
-                        ? sessions.Open(claim)
+                        ? sessions.Open(claim, SourceOf(request))
                         : sessions.Continue(claim, endpoint.Access, digest);
                 if (given is { } earlier)
                     return earlier;

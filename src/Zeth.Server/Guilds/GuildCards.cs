@@ -12,8 +12,9 @@ static class GuildCards
 {
     public const string LastLoginFormat = "yyyy-MM-dd HH:mm:ss";
 
-    public static WireMap Guild(Transaction db, Guild guild)
+    public static WireMap Guild(Call call, Guild guild)
     {
+        var db = call.Db;
         var members = guild.Members(db);
         var master = db.Find<Profile>("viewer_id = @master_viewer_id", new { guild.master_viewer_id });
         return new()
@@ -22,12 +23,12 @@ static class GuildCards
             ["guild_name"] = guild.guild_name,
             ["master_viewer_id"] = guild.master_viewer_id,
             ["member_num"] = members.Count,
-            ["member_num_max"] = GuildRules.MostMembers,
+            ["member_num_max"] = call.Rules.Guilds.MostMembers,
             ["guild_rate"] = Rate(db, guild.guild_id),
             ["guild_comment"] = guild.guild_comment,
             ["approve_type"] = guild.approve_type,
             ["master_user_name"] = master?.user_name ?? "",
-            ["guild_ranking"] = Place(db, guild.guild_id),
+            ["guild_ranking"] = Place(call, guild.guild_id),
             ["master_leader_character"] = Leader(db, guild.master_viewer_id),
         };
     }
@@ -58,8 +59,8 @@ static class GuildCards
             .Single();
 
     /// <summary>The guilds by trophies, most first; ties go to the elder guild.</summary>
-    public static List<int> Ranking(Transaction db) =>
-        db.Query<int>(
+    public static List<int> Ranking(Call call) =>
+        call.Db.Query<int>(
             """
             SELECT guilds.guild_id FROM guilds
             LEFT JOIN guild_members ON guild_members.guild_id = guilds.guild_id
@@ -67,11 +68,11 @@ static class GuildCards
             GROUP BY guilds.guild_id ORDER BY COALESCE(SUM(profiles.rate_normal), 0) DESC, guilds.guild_id
             LIMIT @RankedGuilds
             """,
-            new { GuildRules.RankedGuilds }
+            new { RankedGuilds = call.Rules.Guilds.Ranked }
         );
 
     /// <summary>1 for the first; 0 outside the ranking.</summary>
-    static int Place(Transaction db, int guildId) => Ranking(db).IndexOf(guildId) + 1;
+    static int Place(Call call, int guildId) => Ranking(call).IndexOf(guildId) + 1;
 
     static WireMap Player(Transaction db, int viewerId)
     {

@@ -10,13 +10,13 @@ static partial class GuildEndpoints
         GuildStanding.Of(call).MustBeFree();
         var guild = Existing(call);
         Refusal.Unless(call["approve_type"].Or(-1) == guild.approve_type, RC_GUILD_APPROVE_CHANGED);
-        Refusal.Unless(guild.MemberCountForJoining(call.Db) < GuildRules.MostMembers, RC_GUILD_MEMBER_OVER);
+        Refusal.Unless(guild.MemberCountForJoining(call.Db) < call.Rules.Guilds.MostMembers, RC_GUILD_MEMBER_OVER);
         if (guild.approve_type == GuildApproval.Auto)
         {
             Join(call.Db, call.ViewerId, guild.guild_id, call.Now);
             return;
         }
-        Refusal.Unless(guild.Applications(call.Db).Count < GuildRules.MostApplications, RC_GUILD_APPLY_OVER);
+        Refusal.Unless(guild.Applications(call.Db).Count < call.Rules.Guilds.MostApplications, RC_GUILD_APPLY_OVER);
         call.Put(new GuildApplication { guild_id = guild.guild_id, applied_at = call.Now });
     }
 
@@ -52,7 +52,7 @@ static partial class GuildEndpoints
         var own = GuildStanding.Of(call).Handler();
         var application = ApplicationTo(call, own);
         var guild = Guild.Find(call.Db, own.guild_id)!;
-        Refusal.Unless(guild.MemberCountForJoining(call.Db) < GuildRules.MostMembers, RC_GUILD_MEMBER_OVER);
+        Refusal.Unless(guild.MemberCountForJoining(call.Db) < call.Rules.Guilds.MostMembers, RC_GUILD_MEMBER_OVER);
         Join(call.Db, application.viewer_id, guild.guild_id, call.Now);
         var notice = GuildNotice.Of(call.Db, application.viewer_id);
         notice.apply_result = GuildNotice.Approved;

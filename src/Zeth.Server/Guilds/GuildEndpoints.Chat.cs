@@ -15,10 +15,10 @@ static partial class GuildEndpoints
         Refusal.Unless(call["guild_id"].Or(own.guild_id) == own.guild_id, RC_GUILD_NOT_MEMBER);
         string raw = call["message"].Text;
         Refusal.Unless(
-            raw.Trim() != "" && raw.EnumerateRunes().Count() <= GuildRules.LongestChatLine,
+            raw.Trim() != "" && raw.EnumerateRunes().Count() <= call.Rules.Guilds.LongestChatLine,
             RC_NG_WORD_ERROR
         );
-        string message = PlayerText.Read(call, "message", GuildRules.LongestChatLine);
+        string message = PlayerText.Read(call, "message", call.Rules.Guilds.LongestChatLine);
         call.Db.Execute(
             "INSERT INTO guild_chat (guild_id, viewer_id, message, created_at) VALUES (@guild_id, @ViewerId, @message, @Now)",
             new
@@ -50,7 +50,7 @@ static partial class GuildEndpoints
             {
                 own.guild_id,
                 after,
-                GuildRules.ChatLinesPerFetch,
+                call.Rules.Guilds.ChatLinesPerFetch,
             }
         );
         return new

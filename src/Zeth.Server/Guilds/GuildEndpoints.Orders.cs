@@ -15,7 +15,7 @@ static partial class GuildEndpoints
             .Find(call.Db, own.guild_id)!
             .Members(call.Db)
             .Count(member => member.authority == GuildMembership.SubLeader);
-        Refusal.Unless(subLeaders < GuildRules.MostSubLeaders, RC_GUILD_LEADER_OVER);
+        Refusal.Unless(subLeaders < call.Rules.Guilds.MostSubLeaders, RC_GUILD_LEADER_OVER);
         target.authority = GuildMembership.SubLeader;
         call.Db.Put(target);
     }

@@ -1,3 +1,4 @@
+using Zeth.Game.Core;
 using Zeth.Server.Players;
 
 namespace Zeth.Server.Guilds;
@@ -12,7 +13,7 @@ static partial class GuildEndpoints
         var answer = new WireMap { ["guild_auth"] = standing.Wire(), ["is_guild_ranking_enable"] = 1 };
         int? guildId = standing.Membership?.guild_id ?? standing.Application?.guild_id;
         if (guildId is { } id && Guild.Find(call.Db, id) is { } guild)
-            answer["guild"] = GuildCards.Guild(call.Db, guild);
+            answer["guild"] = GuildCards.Guild(call, guild);
         var notice = GuildNotice.Of(call.Db, call.ViewerId);
         if (notice.new_join == 1 && standing.Membership is not null)
         {
@@ -29,7 +30,7 @@ static partial class GuildEndpoints
     {
         var standing = GuildStanding.Of(call);
         standing.MustBeFree();
-        Refusal.Unless(call.Profile.lv >= GuildRules.FoundingLevel, RC_GUILD_BUILD_ERROR);
+        Refusal.Unless(call.Profile.lv >= GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL, RC_GUILD_BUILD_ERROR);
         var (name, comment, approveType) = ReadCard(call);
         Refusal.Unless(Guild.Named(call.Db, name) is null, RC_GUILD_DUPLICATE);
         int guildId = call
@@ -59,7 +60,7 @@ static partial class GuildEndpoints
         return new
         {
             guild_auth = GuildStanding.Of(call).Wire(),
-            guild = GuildCards.Guild(call.Db, Guild.Find(call.Db, guildId)!),
+            guild = GuildCards.Guild(call, Guild.Find(call.Db, guildId)!),
             is_guild_ranking_enable = 1,
         };
     }
@@ -77,13 +78,13 @@ static partial class GuildEndpoints
             new
             {
                 own = standing.Membership?.guild_id ?? 0,
-                GuildRules.MostMembers,
-                GuildRules.RecommendedGuilds,
+                call.Rules.Guilds.MostMembers,
+                RecommendedGuilds = call.Rules.Guilds.Recommended,
             }
         );
         return new
         {
-            recommend = open.Select(guild => GuildCards.Guild(call.Db, guild)).ToList(),
+            recommend = open.Select(guild => GuildCards.Guild(call, guild)).ToList(),
             guild_auth = standing.Wire(),
         };
     }
@@ -94,7 +95,7 @@ static partial class GuildEndpoints
         new
         {
             result = Guild.Named(call.Db, call["guild_name"].Text) is { } guild
-                ? GuildCards.Guild(call.Db, guild)
+                ? GuildCards.Guild(call, guild)
                 : (object)Array.Empty<object>(),
             guild_auth = GuildStanding.Of(call).Wire(),
         };
@@ -103,10 +104,7 @@ static partial class GuildEndpoints
     static object Ranking(Call call) =>
         new
         {
-            ranking = GuildCards
-                .Ranking(call.Db)
-                .Select(id => GuildCards.Guild(call.Db, Guild.Find(call.Db, id)!))
-                .ToList(),
+            ranking = GuildCards.Ranking(call).Select(id => GuildCards.Guild(call, Guild.Find(call.Db, id)!)).ToList(),
             guild_auth = GuildStanding.Of(call).Wire(),
         };
 
@@ -114,11 +112,7 @@ static partial class GuildEndpoints
     static object Information(Call call)
     {
         var guild = Existing(call);
-        return new
-        {
-            guild_auth = GuildStanding.Of(call).Wire(guild.guild_id),
-            guild = GuildCards.Guild(call.Db, guild),
-        };
+        return new { guild_auth = GuildStanding.Of(call).Wire(guild.guild_id), guild = GuildCards.Guild(call, guild) };
     }
 
     /// <summary>

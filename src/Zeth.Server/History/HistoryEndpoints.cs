@@ -1,9 +1,11 @@
+using Zeth.Game.Core;
+
 namespace Zeth.Server.History;
 
 /// <summary>A player's past battles, ten to a page, and the detail of one of them for those who played it.</summary>
 static class HistoryEndpoints
 {
-    const int PerPage = 10;
+    const int PerPage = GlobalConst.BattlesPerHistoryPage;
     const string Line = """
         line.viewer_id, line.player_name, line.team, line.win, line.character_id, line.skin_id, line.level, line.lane,
         line.kill_count, line.death_count, line.assist_count, line.eq_1, line.eq_2, line.eq_3,

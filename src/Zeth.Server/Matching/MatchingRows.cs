@@ -11,6 +11,7 @@ namespace Zeth.Server.Matching;
 static class MatchingRows
 {
     const string PhaseColumns = "battle_room_id, battle_master_id, battle_type, began_at, length_ms, rooms";
+    const string EntryColumns = "leader_id, battle_master_id, rating, lane, since, room_id";
 
     public static bool IsWaiting(Transaction db, int viewerId) =>
         db.Query<long>("SELECT leader_id FROM matching_members WHERE viewer_id = @viewerId", new { viewerId }).Count
@@ -81,42 +82,135 @@ static class MatchingRows
     public static bool SetLane(Transaction db, int viewerId, int lane) =>
         db.Execute("UPDATE matching_entries SET lane = @lane WHERE leader_id = @viewerId", new { viewerId, lane }) > 0;
 
-    /// <summary>Each battle mode that somebody waits for, with how many wait and since when the first of them does.</summary>
-    public static List<(int BattleMasterId, int Players, DateTimeOffset Since)> Modes(Transaction db) =>
-        db.Query<(long Mode, long Players, long Since)>(
-                """
-                SELECT entry.battle_master_id, COUNT(*), MIN(entry.since) FROM matching_entries entry
-                JOIN matching_members member ON member.leader_id = entry.leader_id GROUP BY entry.battle_master_id
-                """
-            )
-            .ConvertAll(mode =>
-                ((int)mode.Mode, (int)mode.Players, DateTimeOffset.FromUnixTimeMilliseconds(mode.Since))
-            );
+    /// <summary>
+    /// Since when the mode's longest waiting entry waits, and how many players wait for it, counted no further than
+    /// <paramref name="enough"/>: its first entries as many seat at least that many, or all who wait. None when nobody
+    /// waits. Each entry's members are counted by its key, so that no plan reads the whole table of members.
+    /// </summary>
+    public static (DateTimeOffset Since, int Players)? Queue(Transaction db, int battleMasterId, int enough) =>
+        db.Query<(long Since, long Players)>(
+            """
+            SELECT entry.since, (
+              SELECT CAST(SUM((SELECT COUNT(*) FROM matching_members member WHERE member.leader_id = early.leader_id)) AS BIGINT)
+              FROM (
+                SELECT leader_id FROM matching_entries WHERE battle_master_id = @battleMasterId
+                ORDER BY since LIMIT @enough
+              ) early
+            ) FROM matching_entries entry WHERE entry.battle_master_id = @battleMasterId ORDER BY entry.since LIMIT 1
+            """,
+            new { battleMasterId, enough }
+        )
+            is [var queue]
+            ? (DateTimeOffset.FromUnixTimeMilliseconds(queue.Since), (int)Math.Min(queue.Players, enough))
+            : null;
 
     /// <summary>
-    /// Who waits for the mode, the longest first, locked to the transaction until it ends; an entry that a player's
-    /// own request holds at the moment is passed over until the next look.
+    /// The entry that has waited longest for the mode, locked to the transaction until it ends; an entry that a
+    /// player's own request holds at the moment is passed over until the next look.
     /// </summary>
-    public static List<Applicant> Waiting(Transaction db, int battleMasterId)
-    {
-        var entries = db.Query<EntryRow>(
+    public static Applicant? Oldest(Transaction db, int battleMasterId) =>
+        db.Query<EntryRow>(
             $"""
-            SELECT leader_id, battle_master_id, rating, lane, since, room_id FROM matching_entries
-            WHERE battle_master_id = @battleMasterId ORDER BY since, leader_id{db.Dialect.SkipLocked}
+            SELECT {EntryColumns} FROM matching_entries WHERE battle_master_id = @battleMasterId
+            ORDER BY since, leader_id LIMIT 1{db.Dialect.SkipLocked}
             """,
             new { battleMasterId }
+        )
+            is [var row]
+            ? ApplicantOf(db, row)
+            : null;
+
+    /// <summary>
+    /// The others who wait for the first's mode, locked as <see cref="Oldest"/>: the nearest to his rating first, and
+    /// of those as near the longest waiting first. Read as they are taken, a page at a time from each side of his rating.
+    /// </summary>
+    public static IEnumerable<Applicant> ByNearness(Transaction db, Applicant first, int page)
+    {
+        using var above = Side(db, first, upward: true, page).GetEnumerator();
+        using var below = Side(db, first, upward: false, page).GetEnumerator();
+        bool hasAbove = above.MoveNext();
+        bool hasBelow = below.MoveNext();
+        while (hasAbove || hasBelow)
+        {
+            if (hasAbove && (!hasBelow || IsNearer(first, above.Current, below.Current)))
+            {
+                yield return above.Current;
+                hasAbove = above.MoveNext();
+            }
+            else
+            {
+                yield return below.Current;
+                hasBelow = below.MoveNext();
+            }
+        }
+    }
+
+    static bool IsNearer(Applicant first, Applicant one, Applicant other) =>
+        (Math.Abs(one.Rating - first.Rating), one.Since, one.ViewerId).CompareTo(
+            (Math.Abs(other.Rating - first.Rating), other.Since, other.ViewerId)
+        ) < 0;
+
+    /// <summary>
+    /// The entries of one side of the first's rating, outwards from it, each rating's in the order of waiting. His own
+    /// rating is above: its entries that came after him are the first of that side.
+    /// </summary>
+    static IEnumerable<Applicant> Side(Transaction db, Applicant first, bool upward, int page)
+    {
+        var after = new EntryRow
+        {
+            leader_id = first.ViewerId,
+            rating = first.Rating,
+            since = first.Since.ToUnixTimeMilliseconds(),
+        };
+        bool fromWithin = upward;
+        while (true)
+        {
+            var rows = fromWithin ? SameRatingAfter(db, first.BattleMasterId, after, page) : [];
+            if (rows.Count < page)
+                rows.AddRange(RatingsBeyond(db, first.BattleMasterId, after.rating, upward, page - rows.Count));
+            foreach (var row in rows)
+                yield return ApplicantOf(db, row);
+            if (rows.Count < page)
+                yield break;
+            (after, fromWithin) = (rows[^1], true);
+        }
+    }
+
+    static List<EntryRow> SameRatingAfter(Transaction db, int battleMasterId, EntryRow after, int count) =>
+        db.Query<EntryRow>(
+            $"""
+            SELECT {EntryColumns} FROM matching_entries
+            WHERE battle_master_id = @battleMasterId AND rating = @rating AND (since, leader_id) > (@since, @leader)
+            ORDER BY since, leader_id LIMIT @count{db.Dialect.SkipLocked}
+            """,
+            new
+            {
+                battleMasterId,
+                after.rating,
+                after.since,
+                leader = after.leader_id,
+                count,
+            }
         );
-        var parties = db.Query<(long Leader, string Seat)>(
-                """
-                SELECT member.leader_id, member.seat FROM matching_members member
-                JOIN matching_entries entry ON entry.leader_id = member.leader_id
-                WHERE entry.battle_master_id = @battleMasterId AND entry.room_id IS NOT NULL
-                ORDER BY member.leader_id, member.place_index
-                """,
-                new { battleMasterId }
-            )
-            .ToLookup(member => (int)member.Leader, member => Seat.Read(member.Seat));
-        return entries.ConvertAll(entry => new Applicant(
+
+    static List<EntryRow> RatingsBeyond(Transaction db, int battleMasterId, int rating, bool upward, int count) =>
+        db.Query<EntryRow>(
+            $"""
+            SELECT {EntryColumns} FROM matching_entries
+            WHERE battle_master_id = @battleMasterId AND rating {(upward ? ">" : "<")} @rating
+            ORDER BY rating{(upward ? "" : " DESC")}, since, leader_id LIMIT @count{db.Dialect.SkipLocked}
+            """,
+            new
+            {
+                battleMasterId,
+                rating,
+                count,
+            }
+        );
+
+    /// <summary>A room's team comes with its members' places, in the order of the room.</summary>
+    static Applicant ApplicantOf(Transaction db, EntryRow entry) =>
+        new(
             entry.leader_id,
             entry.battle_master_id,
             entry.rating,
@@ -125,9 +219,17 @@ static class MatchingRows
         )
         {
             RoomId = entry.room_id ?? 0,
-            Party = entry.room_id is null ? null : [.. parties[entry.leader_id]],
-        });
-    }
+            Party = entry.room_id is null
+                ? null
+                :
+                [
+                    .. db.Query<string>(
+                            "SELECT seat FROM matching_members WHERE leader_id = @leader ORDER BY place_index",
+                            new { leader = entry.leader_id }
+                        )
+                        .Select(Seat.Read),
+                ],
+        };
 
     public static void Dequeue(Transaction db, Applicant applicant) =>
         db.Execute("DELETE FROM matching_entries WHERE leader_id = @ViewerId", new { applicant.ViewerId });

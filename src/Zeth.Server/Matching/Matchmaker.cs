@@ -3,6 +3,7 @@ using Zeth.Engine.Hosting;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
+using Zeth.Server.Accounts;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.MasterServer;
@@ -270,6 +271,7 @@ sealed class Matchmaker : IDisposable
             {
                 BattleHosts.GiveBackGone(backend);
                 backend.Database.Transact(backend.Rooms.SweepUnentered);
+                backend.Database.Transact(db => SignUps.Forget(db, backend.Rules.SignUpsPerAddress, backend.Now));
             }
             FormPhases();
             foreach (var phase in backend.Database.Transact(MatchingRows.TakeStarting))
@@ -296,30 +298,20 @@ sealed class Matchmaker : IDisposable
     void FormPhases()
     {
         var now = Now;
-        var battles = backend.Tables.Get<BattleMasterTable>();
-        var ready = backend
-            .Database.Read(MatchingRows.Modes)
-            .Where(mode =>
-                SeatsPerTeam(battles.GetBattleType(mode.BattleMasterId)) is > 0 and var perTeam
-                && (mode.Players >= 2 * perTeam || now - mode.Since >= backend.Options.MatchingFillTime)
-            )
-            .Select(mode => mode.BattleMasterId)
-            .ToList();
-        foreach (int battleMasterId in ready)
+        var fillTime = backend.Options.MatchingFillTime;
+        var ready = backend.Database.Read(db =>
+            MatchedModes()
+                .Where(mode =>
+                    MatchingRows.Queue(db, mode.BattleMasterId, mode.Seats) is (var since, var players)
+                    && (players >= mode.Seats || now - since >= fillTime)
+                )
+                .ToList()
+        );
+        foreach (var (battleMasterId, type, seats) in ready)
             backend.Database.Transact(db =>
             {
-                var type = battles.GetBattleType(battleMasterId);
-                int seats = 2 * SeatsPerTeam(type);
-                var waiting = MatchingRows.Waiting(db, battleMasterId);
-                if (
-                    waiting.Count == 0
-                    || (
-                        waiting.Sum(applicant => applicant.Size) < seats
-                        && now - waiting[0].Since < backend.Options.MatchingFillTime
-                    )
-                )
+                if (NextBattle(db, battleMasterId, seats, now, fillTime) is not { } chosen)
                     return 0;
-                var chosen = Nearest(waiting, seats, seats / 2);
                 foreach (var applicant in chosen)
                     MatchingRows.Dequeue(db, applicant);
                 var phase = SeatAll(db, chosen, battleMasterId, type, now);
@@ -329,27 +321,67 @@ sealed class Matchmaker : IDisposable
             });
     }
 
+    /// <summary>The battles on offer that the queue matches, with their places on both sides together.</summary>
+    IEnumerable<(int BattleMasterId, MultiBattleType Type, int Seats)> MatchedModes()
+    {
+        var battles = backend.Tables.Get<BattleMasterTable>();
+        return battles
+            .GetAll()
+            .Select(row => (int)row.id)
+            .Distinct()
+            .Select(id => (id, type: battles.GetBattleType(id)))
+            .Where(mode => SeatsPerTeam(mode.type) > 0)
+            .Select(mode => (mode.id, mode.type, 2 * SeatsPerTeam(mode.type)));
+    }
+
+    /// <summary>
+    /// Who the mode's next battle seats, locked to the transaction: the one who has waited longest and those nearest to
+    /// his rating. None while fewer wait than its places and he has waited less than the fill time.
+    /// </summary>
+    internal static List<Applicant>? NextBattle(
+        Transaction db,
+        int battleMasterId,
+        int seats,
+        DateTimeOffset now,
+        TimeSpan fillTime
+    )
+    {
+        if (MatchingRows.Oldest(db, battleMasterId) is not { } first)
+            return null;
+        var (chosen, players) = Nearest(first, MatchingRows.ByNearness(db, first, seats), seats, seats / 2);
+        return players < seats && now - first.Since < fillTime ? null : chosen;
+    }
+
     /// <summary>
     /// The one who has waited longest, and those nearest to his rating while their places last; a team takes as many
-    /// places as it has members, and no more teams than both sides can hold.
+    /// places as it has members, and no more teams than both sides can hold. The players counted are those looked
+    /// at: all who wait, when the places were not all taken.
     /// </summary>
-    static List<Applicant> Nearest(List<Applicant> waiting, int seats, int perTeam)
+    static (List<Applicant> Chosen, int Players) Nearest(
+        Applicant first,
+        IEnumerable<Applicant> byNearness,
+        int seats,
+        int perTeam
+    )
     {
-        List<Applicant> chosen = [waiting[0]];
+        List<Applicant> chosen = [first];
         var free = new[] { perTeam, perTeam };
-        TakePlaces(free, waiting[0]);
-        int left = seats - waiting[0].Size;
-        foreach (var other in waiting.Skip(1).OrderBy(other => Math.Abs(other.Rating - waiting[0].Rating)))
+        TakePlaces(free, first);
+        int left = seats - first.Size;
+        int players = first.Size;
+        // The others are read as they are taken, so none is asked for once the places are gone.
+        using var others = byNearness.GetEnumerator();
+        while (left > 0 && others.MoveNext())
         {
-            if (left == 0)
-                break;
+            var other = others.Current;
+            players += other.Size;
             if (other.Size > left || (other.Party is not null && Math.Max(free[0], free[1]) < other.Size))
                 continue;
             TakePlaces(free, other);
             chosen.Add(other);
             left -= other.Size;
         }
-        return chosen;
+        return (chosen, players);
     }
 
     /// <summary>A team keeps to one side, the one with more room.</summary>
@@ -455,16 +487,7 @@ sealed class Matchmaker : IDisposable
             row => !seats.Exists(seat => seat.Team == team && seat.ChampionId == row.character_id)
         );
         var row = free.Length > 0 ? free[RandomNumberGenerator.GetInt32(free.Length)] : pool[index % pool.Length];
-        var characters = backend.Tables.Get<CharactersMasterTable>();
-        return new()
-        {
-            Index = index,
-            Team = team,
-            ChampionId = row.character_id,
-            Lane = Seat.PlaceOf(characters, row.character_id),
-            Status = Seat.Ready,
-            Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
-        };
+        return Seat.ComputerOn(backend.Tables.Get<CharactersMasterTable>(), row, team, index);
     }
 
     /// <summary>

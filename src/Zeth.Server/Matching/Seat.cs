@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Runes;
 
@@ -25,6 +26,11 @@ sealed class Seat
     /// <summary>Whether the player leads the room that the place belongs to; it goes on into the room's battle.</summary>
     public bool IsLeader { get; set; }
     public int ChampionId { get; set; }
+
+    /// <summary>
+    /// The level at which the player owns the champion, the <c>champion_lv</c> that the room's cells and the room search
+    /// show; the battle starts every champion at its stage's level, whatever this says.
+    /// </summary>
     public int ChampionLevel { get; set; } = 1;
     public int SkinId { get; set; }
     public int Lane { get; set; }
@@ -63,6 +69,26 @@ sealed class Seat
             ["is_set"] = 1,
             ["rank_tier"] = RankTier,
             ["is_manual_target"] = 0,
+        };
+
+    /// <summary>
+    /// A computer on the champion of a row of the computers' roster, ready, with the row's equipment, on the place
+    /// that its champion is made for.
+    /// </summary>
+    public static Seat ComputerOn(
+        CharactersMasterTable characters,
+        custom_battle_characterTable row,
+        int team,
+        int index
+    ) =>
+        new()
+        {
+            Index = index,
+            Team = team,
+            ChampionId = row.character_id,
+            Lane = PlaceOf(characters, row.character_id),
+            Status = Ready,
+            Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
         };
 
     /// <summary>A computer asks for the place that its champion is made for.</summary>

@@ -1,5 +1,5 @@
 using System.Net;
-using System.Net.Sockets;
+using Zeth.Server.Accounts;
 
 namespace Zeth.Server.Migration;
 
@@ -61,7 +61,7 @@ sealed class TakeoverGuesses(Store store, TimeProvider time)
     /// <exception cref="Refusal">When a limit leaves the guess none.</exception>
     public long Reserve(int code, IPAddress source)
     {
-        string from = SourceOf(source);
+        string from = AddressSource.Of(source);
         long now = time.GetUtcNow().ToUnixTimeSeconds();
         // Apart, so that the sweep never waits for a turn while holding one.
         store.Transact(db => Forget(db, now));
@@ -102,21 +102,6 @@ sealed class TakeoverGuesses(Store store, TimeProvider time)
 
     public void Release(long guess) =>
         store.Transact(db => db.Execute("DELETE FROM takeover_guesses WHERE id = @guess", new { guess }));
-
-    /// <summary>
-    /// An IPv4 address as it is; an IPv6 address by its first 48 bits, the network that one subscriber may be given
-    /// whole and spread his guesses over.
-    /// </summary>
-    static string SourceOf(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address.ToString();
-        byte[] bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 6, 10);
-        return $"{new IPAddress(bytes)}/48";
-    }
 
     /// <summary>Deletes the guesses and turns that no window counts any more.</summary>
     static int Forget(Transaction db, long now)

@@ -88,6 +88,28 @@ static class BattleHosts
     }
 
     /// <summary>
+    /// The servers with battles or players on record, each found by one look into its table's index by server: a
+    /// server's thousands of players cost what one does.
+    /// </summary>
+    internal static List<long> ServersOnRecord(Transaction db) =>
+        db.Query<long>(
+            $"""
+            WITH RECURSIVE {Distinct("hosts", "battle_hosts")}, {Distinct("presences", "node_presences")}
+            SELECT id FROM hosts WHERE id IS NOT NULL UNION SELECT id FROM presences WHERE id IS NOT NULL
+            """
+        );
+
+    /// <summary>The distinct servers of a table, from the lowest: each the least one above the one before.</summary>
+    static string Distinct(string name, string table) =>
+        $"""
+            {name} (id) AS (
+              SELECT MIN(server_id) FROM {table}
+              UNION ALL
+              SELECT (SELECT MIN(server_id) FROM {table} WHERE server_id > {name}.id) FROM {name} WHERE {name}.id IS NOT NULL
+            )
+            """;
+
+    /// <summary>
     /// Every server that has gone, with battles under way or players connected to it: its battles' players are freed
     /// and told, back at the title or home, that the stop of their battle's server ended it; its players are offline.
     /// </summary>
@@ -97,9 +119,7 @@ static class BattleHosts
         if (!store.IsShared)
             return;
         long me = store.ServerId;
-        var servers = store.Read(db =>
-            db.Query<long>("SELECT server_id FROM battle_hosts UNION SELECT server_id FROM node_presences")
-        );
+        var servers = store.Read(ServersOnRecord);
         foreach (long server in servers.Where(server => server != me && store.IsGone(server)))
         {
             var (battles, freed, lost) = store.Transact(db =>

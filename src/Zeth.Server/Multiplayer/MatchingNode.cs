@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Zeth.Engine.Hosting;
+using Zeth.Game.Content.Server;
 
 namespace Zeth.Server.Multiplayer;
 
@@ -32,9 +33,6 @@ sealed class MatchingNode
     /// <summary>What the kernel holds of the pushes to one player that he has not taken in yet.</summary>
     const int SocketBuffer = 32 * 1024;
 
-    /// <summary>How many allowances of accounts gone offline may wait for their sweep, beyond twice those online.</summary>
-    const int MostIdleAllowances = 1024;
-
     static readonly TimeSpan TokenLife = TimeSpan.FromMinutes(1);
     static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
@@ -48,12 +46,6 @@ sealed class MatchingNode
     readonly Dictionary<string, (int ViewerId, DateTimeOffset End)> tokens = [];
     readonly Dictionary<int, NodeConnection> online = [];
 
-    /// <summary>
-    /// Each account's allowance while it is online, and after until it has earned all back, so that a connection
-    /// opened anew starts with no more than the one before it left. Under the lock of <see cref="online"/>.
-    /// </summary>
-    readonly Dictionary<int, SendAllowance> allowances = [];
-
     /// <summary>What one server's node says to the others'.</summary>
     enum Word : byte
     {
@@ -64,16 +56,30 @@ sealed class MatchingNode
     }
 
     readonly TimeProvider time;
+    readonly ServerRules.Relaying relaying;
     readonly Store store;
     readonly Func<int, IReadOnlyCollection<int>> membersOf;
 
+    /// <summary>The last number that a connection took on a server alone.</summary>
+    long lastGeneration;
+
+    /// <param name="relaying">What an account may have relayed.</param>
     /// <param name="membersOf">The players of the room or pick phase that a player is in, him too; none outside any.</param>
-    public MatchingNode(TimeProvider time, Store store, Func<int, IReadOnlyCollection<int>> membersOf)
+    public MatchingNode(
+        TimeProvider time,
+        ServerRules.Relaying relaying,
+        Store store,
+        Func<int, IReadOnlyCollection<int>> membersOf
+    )
     {
         this.time = time;
+        this.relaying = relaying;
         this.store = store;
         this.membersOf = membersOf;
         store.Heard += Hear;
+        // A server alone holds every connection to its file: the rows that an earlier run left name none.
+        if (!store.IsShared)
+            store.Transact(db => db.Execute("DELETE FROM node_presences"));
     }
 
     /// <summary>Told, off the request threads, when a player's connection has gone and no newer one has taken its place.</summary>
@@ -183,7 +189,13 @@ sealed class MatchingNode
     (List<Target> Here, List<Target> Elsewhere) LiveConnections(List<int> ids)
     {
         if (!store.IsShared)
-            return ([.. ids.Select(id => new Target(id, 0))], []);
+        {
+            lock (online)
+                return (
+                    [.. ids.Distinct().Where(online.ContainsKey).Select(id => new Target(id, online[id].Generation))],
+                    []
+                );
+        }
         List<(long ViewerId, long ServerId, long ConnectionId)> rows;
         try
         {
@@ -309,22 +321,27 @@ sealed class MatchingNode
             return;
         }
 
-        // The kernel would otherwise take in megabytes for a player who reads nothing, before his outbox fills.
-        if (http.Features.Get<IConnectionSocketFeature>()?.Socket is { } tcp)
-            tcp.SendBufferSize = SocketBuffer;
-        using var socket = await http.WebSockets.AcceptWebSocketAsync(
-            new WebSocketAcceptContext
-            {
-                SubProtocol = NodeProtocol.Protocol,
-                KeepAliveInterval = PingInterval,
-                KeepAliveTimeout = PingInterval,
-            }
-        );
-        if (Arrive(viewerId, socket) is not { } connection)
+        // Before the handshake is answered, so that a request that the player sends the moment his socket opens finds
+        // him online, and what he is told meanwhile waits in his outbox.
+        if (Arrive(viewerId) is not { } connection)
         {
-            socket.Abort();
+            await http.Response.SendStatus(StatusCodes.Status503ServiceUnavailable);
             return;
         }
+        WebSocket accepted;
+        try
+        {
+            accepted = await Accept(http);
+        }
+        catch
+        {
+            // He never had the socket: he leaves as a connection that ended.
+            connection.Outbox.Close();
+            Depart(connection);
+            throw;
+        }
+        using var socket = accepted;
+        connection.Attach(socket);
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping, connection.CutOff);
         var sending = SendAll(connection, ending.Token);
         try
@@ -348,16 +365,30 @@ sealed class MatchingNode
         }
     }
 
+    static Task<WebSocket> Accept(HttpContext http)
+    {
+        // The kernel would otherwise take in megabytes for a player who reads nothing, before his outbox fills.
+        if (http.Features.Get<IConnectionSocketFeature>()?.Socket is { } tcp)
+            tcp.SendBufferSize = SocketBuffer;
+        return http.WebSockets.AcceptWebSocketAsync(
+            new WebSocketAcceptContext
+            {
+                SubProtocol = NodeProtocol.Protocol,
+                KeepAliveInterval = PingInterval,
+                KeepAliveTimeout = PingInterval,
+            }
+        );
+    }
+
     /// <summary>
-    /// Makes this the player's live connection, and closes any other of his. Where servers share a database his row
-    /// decides, written under his lock: each connection takes a number in the order in which the rows are written, the
-    /// row holds the last, and every server closes those of his connections that are numbered lower as it hears of it.
+    /// Makes this the player's live connection, and closes any other of his. His row decides, written under his lock:
+    /// each connection takes a number in the order in which the rows are written, the row holds the last, and where
+    /// servers share a database every server closes those of his connections that are numbered lower as it hears of it.
+    /// On a server alone the numbers are its own, and the row mirrors its memory.
     /// </summary>
     /// <returns>None when his presence could not be written: this is not his live connection then.</returns>
-    NodeConnection? Arrive(int viewerId, WebSocket socket)
+    NodeConnection? Arrive(int viewerId)
     {
-        if (!store.IsShared)
-            return Register(viewerId, socket, generation: 0);
         long server = store.ServerId;
         NodeConnection? connection = null;
         long generation;
@@ -366,7 +397,9 @@ sealed class MatchingNode
             generation = store.Transact(
                 db =>
                 {
-                    long taken = db.Query<long>("SELECT nextval('node_connections')")[0];
+                    long taken = store.IsShared
+                        ? db.Query<long>("SELECT nextval('node_connections')")[0]
+                        : Interlocked.Increment(ref lastGeneration);
                     db.Execute(
                         """
                         INSERT INTO node_presences (viewer_id, server_id, connection_id) VALUES (@viewerId, @server, @taken)
@@ -380,7 +413,7 @@ sealed class MatchingNode
                         }
                     );
                     // Still under his lock, so that a connection of his that opens later here is registered later.
-                    db.AfterCommit(() => connection = Register(viewerId, socket, taken));
+                    db.AfterCommit(() => connection = Register(viewerId, taken));
                     return taken;
                 },
                 [viewerId]
@@ -389,7 +422,7 @@ sealed class MatchingNode
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
             Log.Warning(
-                $"Could not record that player {viewerId} joined the matching node; his connection is closed: {exception.Message}"
+                $"Could not record that player {viewerId} joined the matching node; his connection is refused: {exception.Message}"
             );
             return null;
         }
@@ -405,13 +438,13 @@ sealed class MatchingNode
     }
 
     /// <summary>The live connection here; the one before it stops relaying at once, as its socket goes.</summary>
-    NodeConnection Register(int viewerId, WebSocket socket, long generation)
+    NodeConnection Register(int viewerId, long generation)
     {
         NodeConnection connection;
         NodeConnection? replaced;
         lock (online)
         {
-            connection = new NodeConnection(viewerId, socket, AllowanceOf(viewerId), generation);
+            connection = new NodeConnection(viewerId, AllowanceOf(viewerId), generation);
             online.Remove(viewerId, out replaced);
             online[viewerId] = connection;
         }
@@ -430,8 +463,7 @@ sealed class MatchingNode
         bool wasLive;
         lock (online)
             wasLive = online.GetValueOrDefault(viewerId) == connection && online.Remove(viewerId);
-        if (store.IsShared)
-            wasLive = RemovePresence(connection) ?? wasLive;
+        wasLive = RemovePresence(connection) ?? wasLive;
         if (wasLive)
             TellOffline(viewerId);
     }
@@ -480,7 +512,7 @@ sealed class MatchingNode
             if (
                 piece.MessageType == WebSocketMessageType.Binary
                 && !connection.IsReplaced
-                && connection.Allowance.Take(time.GetUtcNow())
+                && await MayRelay(connection)
             )
                 Relay(connection.ViewerId, buffer.AsMemory(0, length));
         }
@@ -543,25 +575,21 @@ sealed class MatchingNode
             Send(targets, (WS_OP_CODE)code, sender, message["v"].IsMap ? message["v"] : new { }, isRelayed: true);
     }
 
-    /// <summary>
-    /// The account's allowance, kept or new. Those of accounts gone offline that have earned all back are no different
-    /// from new ones, so they go once there are many: what is held is bounded by the accounts online of late.
-    /// </summary>
-    SendAllowance AllowanceOf(int viewerId)
+    /// <summary>Whether the account may have one more frame relayed, counting it if so; not when the store cannot say.</summary>
+    async Task<bool> MayRelay(NodeConnection connection)
     {
-        var now = time.GetUtcNow();
-        if (allowances.Count > 2 * online.Count + MostIdleAllowances)
+        try
         {
-            foreach (var (id, idle) in allowances)
-            {
-                if (!online.ContainsKey(id) && idle.IsFull(now))
-                    allowances.Remove(id);
-            }
+            return await connection.Allowance.TakeAsync(time.GetUtcNow());
         }
-        if (!allowances.TryGetValue(viewerId, out var allowance))
-            allowances[viewerId] = allowance = new(now);
-        return allowance;
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning($"A frame of player {connection.ViewerId} was not relayed: {exception.Message}");
+            return false;
+        }
     }
+
+    SendAllowance AllowanceOf(int viewerId) => new(store, relaying, viewerId);
 
     void TellOffline(int viewerId)
     {

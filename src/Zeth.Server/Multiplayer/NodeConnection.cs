@@ -2,24 +2,44 @@ using System.Net.WebSockets;
 
 namespace Zeth.Server.Multiplayer;
 
-/// <summary>One player's socket to the matching node, what waits to be sent on it, and how much his account may still send.</summary>
+/// <summary>
+/// One player's socket to the matching node, what waits to be sent on it, and how much his account may still send. It
+/// is his before its handshake is answered, so that what the server tells him meanwhile waits in its outbox.
+/// </summary>
 /// <param name="generation">
-/// The number that the player's presence row holds while this is his live connection, where servers share a database;
-/// 0 on a server alone, whose memory says which is live.
+/// The number that the player's presence row holds while this is his live connection. Where servers share a database
+/// the row says which is live; on a server alone its memory does, and the row mirrors it for the searches.
 /// </param>
-sealed class NodeConnection(int viewerId, WebSocket socket, SendAllowance allowance, long generation)
+sealed class NodeConnection(int viewerId, SendAllowance allowance, long generation)
 {
     /// <summary>How long a replaced connection's player has to answer its close before it is cut off.</summary>
     static readonly TimeSpan CloseAnswerWait = TimeSpan.FromSeconds(5);
 
     readonly CancellationTokenSource cutOff = new();
-    int isEnded;
+    WebSocket? socket;
+
+    /// <summary>Running, ended by <see cref="End"/>, or by <see cref="Replace"/>.</summary>
+    int ending;
+    const int Running = 0;
+    const int Cut = 1;
+    const int Replaced = 2;
 
     public int ViewerId => viewerId;
 
     public long Generation => generation;
 
-    public WebSocket Socket => socket;
+    public WebSocket Socket => socket ?? throw new InvalidOperationException("The handshake has not been answered.");
+
+    /// <summary>
+    /// The socket that the answered handshake opened. A connection ended before it had one ends that socket at once; a
+    /// replaced one sends its close on it.
+    /// </summary>
+    public void Attach(WebSocket opened)
+    {
+        Interlocked.Exchange(ref socket, opened);
+        if (Volatile.Read(ref ending) == Cut)
+            opened.Abort();
+    }
 
     public NodeOutbox Outbox { get; } = new();
 
@@ -29,7 +49,7 @@ sealed class NodeConnection(int viewerId, WebSocket socket, SendAllowance allowa
     /// <summary>Cancelled once a replaced connection has had its while to close.</summary>
     public CancellationToken CutOff => cutOff.Token;
 
-    /// <summary>Shared by every connection of the account, the ones that it replaced included.</summary>
+    /// <summary>The account's, which its row counts for all its connections on every server.</summary>
     public SendAllowance Allowance => allowance;
 
     /// <summary>
@@ -39,10 +59,10 @@ sealed class NodeConnection(int viewerId, WebSocket socket, SendAllowance allowa
     /// <returns>False when it had been ended already.</returns>
     public bool End()
     {
-        if (Interlocked.Exchange(ref isEnded, 1) == 1)
+        if (Interlocked.CompareExchange(ref ending, Cut, Running) != Running)
             return false;
         Outbox.Close();
-        socket.Abort();
+        Volatile.Read(ref socket)?.Abort();
         return true;
     }
 
@@ -55,7 +75,7 @@ sealed class NodeConnection(int viewerId, WebSocket socket, SendAllowance allowa
     /// <returns>False when it had been ended already.</returns>
     public bool Replace()
     {
-        if (Interlocked.Exchange(ref isEnded, 1) == 1)
+        if (Interlocked.CompareExchange(ref ending, Replaced, Running) != Running)
             return false;
         IsReplaced = true;
         Outbox.Close();

@@ -1,49 +1,41 @@
+using Zeth.Game.Content.Server;
+
 namespace Zeth.Server.Multiplayer;
 
 /// <summary>
-/// How many frames one account may still have relayed: a few at once, and more as time passes. An account has one,
-/// whatever its connections, so that opening more of them earns nothing.
+/// How many frames one account may still have relayed: a few at once, and more as time passes. The account's row
+/// counts them, so that neither opening more connections nor going from one server to another earns anything.
 /// </summary>
-sealed class SendAllowance(DateTimeOffset now)
+sealed class SendAllowance(Store store, ServerRules.Relaying limits, int viewerId)
 {
-    /// <summary>What a player may send in one go: a game sends a frame when its player acts, a few in a second at most.</summary>
-    const double MostFramesAtOnce = 20;
-
-    /// <summary>The frames a second that a sender earns back, up to <see cref="MostFramesAtOnce"/>.</summary>
-    const double FramesPerSecond = 5;
-
-    readonly Lock turn = new();
-    double allowance = MostFramesAtOnce;
-    DateTimeOffset counted = now;
+    /// <summary>
+    /// What the row holds once it has earned for the time since it was last counted: a clock behind the one that
+    /// counted it last earns nothing, and the row never holds more than <see cref="ServerRules.Relaying.AtOnce"/>.
+    /// </summary>
+    const string Earned = """
+        CASE WHEN relay_allowances.frames + (CASE WHEN @now > relay_allowances.counted_at THEN @now - relay_allowances.counted_at ELSE 0 END) * @perMillisecond > @most
+        THEN @most
+        ELSE relay_allowances.frames + (CASE WHEN @now > relay_allowances.counted_at THEN @now - relay_allowances.counted_at ELSE 0 END) * @perMillisecond END
+        """;
 
     /// <summary>Whether the player may send one more frame now, counting it if so; the frames beyond are dropped.</summary>
-    public bool Take(DateTimeOffset now)
-    {
-        lock (turn)
-        {
-            Earn(now);
-            if (allowance < 1)
-                return false;
-            allowance--;
-            return true;
-        }
-    }
-
-    /// <summary>Whether it has earned back all it may hold, and so is no different from a new one.</summary>
-    public bool IsFull(DateTimeOffset now)
-    {
-        lock (turn)
-        {
-            Earn(now);
-            return allowance >= MostFramesAtOnce;
-        }
-    }
-
-    void Earn(DateTimeOffset now)
-    {
-        // A clock set back earns nothing, and one set forward earns no more than a full allowance.
-        double earned = Math.Max(0, (now - counted).TotalSeconds) * FramesPerSecond;
-        allowance = Math.Min(MostFramesAtOnce, allowance + earned);
-        counted = now;
-    }
+    public Task<bool> TakeAsync(DateTimeOffset now) =>
+        store.TransactAsync(db =>
+            db.Execute(
+                $"""
+                INSERT INTO relay_allowances (viewer_id, frames, counted_at) VALUES (@viewerId, @most - 1, @now)
+                ON CONFLICT (viewer_id) DO UPDATE SET
+                    frames = {Earned} - 1,
+                    counted_at = CASE WHEN @now > relay_allowances.counted_at THEN @now ELSE relay_allowances.counted_at END
+                WHERE {Earned} >= 1
+                """,
+                new
+                {
+                    viewerId,
+                    now = now.ToUnixTimeMilliseconds(),
+                    most = (double)limits.AtOnce,
+                    perMillisecond = limits.PerSecond / 1000.0,
+                }
+            ) > 0
+        );
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Rules;
 
@@ -7,11 +8,8 @@ namespace Zeth.Server.Presents;
 /// <summary>The present box: what waits, taking it, and what was taken.</summary>
 static class PresentEndpoints
 {
-    /// <summary>Presents of one page of the list.</summary>
-    const int PageSize = 100;
-
-    /// <summary>The most taken presents that the history shows.</summary>
-    const int HistorySize = 100;
+    /// <summary>Presents of one page of the list: the game turns its pages by as many.</summary>
+    const int PageSize = GlobalConst.PresentsPerServerPage;
 
     /// <summary>The deadline that the game reads as none.</summary>
     const string NoDeadline = "2099-12-31 23:59:59";
@@ -55,8 +53,8 @@ static class PresentEndpoints
         {
             history_list = call
                 .Db.Where<Present>(
-                    "viewer_id = @viewerId AND taken_at <> 0 ORDER BY taken_at DESC, present_id DESC LIMIT @HistorySize",
-                    new { viewerId = call.ViewerId, HistorySize }
+                    "viewer_id = @viewerId AND taken_at <> 0 ORDER BY taken_at DESC, present_id DESC LIMIT @shown",
+                    new { viewerId = call.ViewerId, shown = call.Rules.PresentHistory }
                 )
                 .Select(present => Entry(call, present)),
         };

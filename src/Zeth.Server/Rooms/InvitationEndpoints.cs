@@ -3,7 +3,6 @@ using Zeth.Server.Accounts;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Guilds;
-using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
 using Zeth.Server.Social;
@@ -26,16 +25,14 @@ static class InvitationEndpoints
         {
             FriendTab => Friendship.FriendsOf(call.Db, call.ViewerId),
             GuildTab => Guildmates(call),
+            // Those near by are found online and outside the room already.
             _ => Near(call),
         };
-        return new
-        {
-            user_list = candidates
+        if (tab is FriendTab or GuildTab)
+            candidates = candidates
                 .Where(id => id != call.ViewerId && !inRoom.Contains(id) && call.Backend.Node.IsOnline(id))
-                .Distinct()
-                .Select(id => Card(call.Db, id))
-                .ToList(),
-        };
+                .ToList();
+        return new { user_list = candidates.Distinct().Select(id => Card(call.Db, id)).ToList() };
     }
 
     /// <summary>
@@ -89,16 +86,32 @@ static class InvitationEndpoints
             ? found.Members(call.Db).ConvertAll(member => member.viewer_id)
             : [];
 
+    /// <summary>
+    /// The nearest players online within the near distance, outside the caller's room, at most a search's worth.
+    /// </summary>
     static List<int> Near(Call call)
     {
-        var here = RoomEndpoints.PlaceOf(call) ?? RoomSearchEndpoints.StoredPlace(call);
-        if (here is null)
+        if ((RoomEndpoints.PlaceOf(call) ?? RoomSearchEndpoints.StoredPlace(call)) is not { } here)
             return [];
-        return call
-            .Db.Where<Location>("viewer_id != @ViewerId", new { call.ViewerId })
-            .Where(other => RoomSearchEndpoints.IsNear(call.Rules, here, (other.x, other.y)))
-            .Select(other => other.viewer_id)
-            .ToList();
+        return call.Db.Query<int>(
+            $"""
+            SELECT located.viewer_id FROM locations located
+            JOIN node_presences online ON online.viewer_id = located.viewer_id
+            WHERE {Nearness.Within("located.x", "located.y")} AND located.viewer_id <> @viewerId
+              AND NOT EXISTS (SELECT 1 FROM room_places mate JOIN room_places mine ON mine.room_id = mate.room_id
+                WHERE mate.viewer_id = located.viewer_id AND mine.viewer_id = @viewerId)
+            ORDER BY {Nearness.Distance("located.x", "located.y")}, located.viewer_id
+            LIMIT @most
+            """,
+            new
+            {
+                x = here.X,
+                y = here.Y,
+                near = (double)call.Rules.NearDistance,
+                viewerId = call.ViewerId,
+                most = RoomStore.MostFound,
+            }
+        );
     }
 
     static object Card(Transaction db, int viewerId)

@@ -159,15 +159,7 @@ static class RoomEndpoints
             !room.Places.Exists(other => other.Index != index && other.Team == team && other.ChampionId == championId),
             RC_MULTI_ADD_CPU_SAME_CHARA
         );
-        var computer = new Seat
-        {
-            Index = index,
-            Team = team,
-            ChampionId = championId,
-            Status = Seat.Ready,
-            Lane = Seat.PlaceOf(call.Table<CharactersMasterTable>(), championId),
-            Equipment = [row.equipment_01, row.equipment_02, row.equipment_03],
-        };
+        var computer = Seat.ComputerOn(call.Table<CharactersMasterTable>(), row, team, index);
         call.Backend.Rooms.Seat(call.Db, room, computer);
         var (members, user) = (room.Humans, computer.ToUser());
         call.Db.Tell(() =>

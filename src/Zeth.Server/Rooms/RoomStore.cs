@@ -10,7 +10,7 @@ namespace Zeth.Server.Rooms;
 /// rows and changes in the caller's transaction, a room under its row's lock; the room's members hear of a change
 /// through the matching node once it is committed.
 /// </summary>
-sealed class RoomStore : IDisposable
+sealed partial class RoomStore : IDisposable
 {
     /// <summary>How long an invitation, or a finished battle's hand-over of its next room, admits its player.</summary>
     public static readonly TimeSpan InvitationLife = TimeSpan.FromSeconds(300);
@@ -94,34 +94,6 @@ sealed class RoomStore : IDisposable
                     new { viewerId }
                 );
         return members.ConvertAll(member => (int)member);
-    }
-
-    /// <summary>The open rooms of a battle mode with a leader, in the order in which they were opened.</summary>
-    public List<TeamRoom> OpenRooms(Transaction db, int battleMasterId)
-    {
-        var rows = db.Query<RoomRow>(
-            $"""
-            SELECT {RoomColumns} FROM team_rooms
-            WHERE battle_master_id = @battleMasterId AND status = @Open AND is_entered = 1 ORDER BY room_id
-            """,
-            new { battleMasterId, Open = (int)MultiRoomStatus.MultiRoomStatusOPEN }
-        );
-        var rooms = rows.ToDictionary(row => row.room_id, row => row.ToRoom());
-        foreach (
-            var (roomId, seat) in db.Query<(long, string)>(
-                """
-                SELECT place.room_id, place.seat FROM room_places place JOIN team_rooms room ON room.room_id = place.room_id
-                WHERE room.battle_master_id = @battleMasterId AND room.status = @Open AND room.is_entered = 1
-                ORDER BY place.room_id, place.place_index
-                """,
-                new { battleMasterId, Open = (int)MultiRoomStatus.MultiRoomStatusOPEN }
-            )
-        )
-        {
-            if (rooms.TryGetValue((int)roomId, out var room))
-                room.Places.Add(Matching.Seat.Read(seat));
-        }
-        return [.. rooms.Values];
     }
 
     /// <summary>
@@ -224,14 +196,6 @@ sealed class RoomStore : IDisposable
     /// <summary>When the player was last invited into the room, if lately.</summary>
     public DateTimeOffset? InvitedAt(Transaction db, int viewerId, int roomId) =>
         InvitationOf(db, viewerId, roomId) is { } found ? DateTimeOffset.FromUnixTimeMilliseconds(found.At) : null;
-
-    /// <summary>When the player was lately invited into each room that invited him, by the room's number.</summary>
-    public Dictionary<int, DateTimeOffset> InvitationsOf(Transaction db, int viewerId) =>
-        db.Query<(long Room, long At)>(
-                "SELECT room_id, invited_at FROM room_invitations WHERE invitee_id = @viewerId AND invited_at > @expired",
-                new { viewerId, expired = (Now - InvitationLife).ToUnixTimeMilliseconds() }
-            )
-            .ToDictionary(found => (int)found.Room, found => DateTimeOffset.FromUnixTimeMilliseconds(found.At));
 
     /// <summary>The side that the player's latest invitation into the room offered; -1 for none.</summary>
     public int InvitedTeam(Transaction db, int viewerId, int roomId) => InvitationOf(db, viewerId, roomId)?.Team ?? -1;
@@ -487,7 +451,7 @@ sealed class RoomStore : IDisposable
         public int is_creator { get; set; }
     }
 
-    sealed class RoomRow
+    class RoomRow
     {
         public int room_id { get; set; }
         public int battle_master_id { get; set; }

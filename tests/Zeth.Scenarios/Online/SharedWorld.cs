@@ -132,6 +132,14 @@ sealed class SharedWorld : IDisposable
         }
     }
 
+    /// <summary>Reads one number from the shared database behind the servers' backs.</summary>
+    public long Count(string sql)
+    {
+        using var connection = database!.Open();
+        using var command = new Npgsql.NpgsqlCommand(sql, connection);
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
     public static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     public void Dispose()

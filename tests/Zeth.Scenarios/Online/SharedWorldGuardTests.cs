@@ -1,6 +1,7 @@
 using System.Net;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Server.Tests;
+using Zeth.Server.Tests.Multiplayer;
 using Zeth.Testing;
 using static Zeth.Game.AppServer.Wire.ResultCode;
 using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
@@ -9,11 +10,16 @@ namespace Zeth.Scenarios.Online;
 
 /// <summary>
 /// What guards accounts and stores holds on real <c>serve</c> processes as it does on one: a guesser who sends his
-/// guesses to two servers in turn meets the limits of one, and a text that no store holds is refused alike on both.
+/// guesses to two servers in turn meets the limits of one, as does a machine that signs up on both; a text that no store
+/// holds is refused alike on both; a server just started answers as a warm one; and a room that nobody entered is gone.
 /// </summary>
 public sealed class SharedWorldGuardTests : IDisposable
 {
     const string Password = "Lantern42";
+    const int FiveOnFive = 2;
+
+    /// <summary>The accounts that one address may open within the hour, by the server's rules.</summary>
+    const int SignUpsPerHour = 30;
 
     readonly SharedWorld world = new();
     readonly TemporaryFolder folder = new();
@@ -53,6 +59,86 @@ public sealed class SharedWorldGuardTests : IDisposable
             Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_000 + guess, Password));
         Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_005, Password));
         Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_006, Password));
+    }
+
+    [PostgresFact]
+    public void Sign_ups_from_one_address_sent_to_two_servers_in_turn_meet_the_limit_of_one()
+    {
+        var servers = new[] { world.Serve("first"), world.Serve("second") };
+        var home = IPAddress.Parse("127.0.0.6");
+        var answers = Enumerable
+            .Range(0, SignUpsPerHour + 2)
+            .Select(at => new WireClient(servers[at % 2].Address).From(home).Post(Endpoint.SignUp).resultCode)
+            .ToList();
+
+        Assert.Equal([.. Enumerable.Repeat(RC_OK, SignUpsPerHour), .. Enumerable.Repeat(RC_ACCESS_ERROR, 2)], answers);
+    }
+
+    [PostgresFact]
+    public async Task Requests_at_once_on_a_server_just_started_are_answered_as_on_a_warm_one()
+    {
+        var warm = world.Serve("warm");
+        // From addresses enough for the limit on sign-ups.
+        var players = Enumerable
+            .Range(0, 120)
+            .Select(at =>
+                new WireClient(warm.Address).From(IPAddress.Parse($"127.0.1.{1 + at / SignUpsPerHour}")).SignUp()
+            )
+            .ToList();
+        // The new server has read none of its tables yet.
+        var fresh = world.Serve("fresh");
+        Func<WireClient, ResultCode>[] kinds =
+        [
+            player => player.Post(Endpoint.Load).resultCode,
+            player => player.Post(Endpoint.GachaIndex).resultCode,
+            player => player.Post(Endpoint.GoldShopList).resultCode,
+        ];
+
+        using var start = new ManualResetEventSlim();
+        var answers = players
+            .Select(
+                (player, at) =>
+                    Task.Factory.StartNew(
+                        () =>
+                        {
+                            player.Server = fresh.Address;
+                            start.Wait();
+                            return kinds[at % kinds.Length](player);
+                        },
+                        TaskCreationOptions.LongRunning
+                    )
+            )
+            .ToList();
+        start.Set();
+
+        Assert.Equal(Enumerable.Repeat(RC_OK, players.Count), await Task.WhenAll(answers));
+    }
+
+    [PostgresFact]
+    public async Task A_room_created_and_left_without_a_join_is_gone_as_is_one_left_standing()
+    {
+        var (first, second) = (world.Serve("first"), world.Serve("second"));
+        var creator = new WireClient(first.Address).SignUp();
+        await using var node = await NodeClient.Connect(creator);
+        string Create() =>
+            creator
+                .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = 0 })[
+                    "team_building_room_id"
+                ]
+                .Text;
+        string ofCreator = $"SELECT COUNT(*) FROM team_rooms WHERE creator_id = {creator.ViewerId}";
+
+        Create();
+        creator.Server = second.Address;
+        creator.Ask(Endpoint.MultiLeaveRoom);
+        Assert.Equal(0, world.Count(ofCreator));
+
+        // Left standing, it goes within its short life and the matcher's next look.
+        Create();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (world.Count(ofCreator) > 0 && watch.Elapsed < TimeSpan.FromMinutes(2))
+            Thread.Sleep(500);
+        Assert.Equal(0, world.Count(ofCreator));
     }
 
     [PostgresFact]

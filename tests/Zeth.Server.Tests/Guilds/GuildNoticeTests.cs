@@ -1,3 +1,4 @@
+using Zeth.Game.Core;
 using Zeth.Server.Tests.Multiplayer;
 using Zeth.Testing;
 
@@ -9,7 +10,9 @@ public sealed class GuildNoticeTests : ServerTest
     public async Task A_chat_line_is_told_to_the_guild_alone_and_an_expulsion_to_the_expelled_alone()
     {
         var (master, member, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {master.ViewerId}"
+        );
         int guildId = master
             .Ask(
                 Endpoint.GuildBuildNewGuild,

@@ -1,4 +1,4 @@
-using Zeth.Server.Guilds;
+using Zeth.Game.Core;
 
 namespace Zeth.Server.Tests.Guilds;
 
@@ -19,7 +19,9 @@ public sealed class GuildTests : ServerTest
     Cast Assemble()
     {
         var master = NewPlayer();
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {master.ViewerId}"
+        );
         var built = master.Ask(
             Endpoint.GuildBuildNewGuild,
             new
@@ -87,7 +89,9 @@ public sealed class GuildTests : ServerTest
     {
         var cast = Assemble();
         var other = NewPlayer();
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id IN ({other.ViewerId}, {cast.Member.ViewerId})");
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id IN ({other.ViewerId}, {cast.Member.ViewerId})"
+        );
         int otherGuild = other
             .Ask(
                 Endpoint.GuildBuildNewGuild,
@@ -229,7 +233,9 @@ public sealed class GuildTests : ServerTest
     {
         var cast = Assemble();
         var other = NewPlayer();
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {other.ViewerId}");
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {other.ViewerId}"
+        );
         int otherGuild = other
             .Ask(
                 Endpoint.GuildBuildNewGuild,
@@ -265,7 +271,9 @@ public sealed class GuildTests : ServerTest
         if (taken == 1)
         {
             var first = NewPlayer();
-            Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {first.ViewerId}");
+            Execute(
+                $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {first.ViewerId}"
+            );
             first.Ask(
                 Endpoint.GuildBuildNewGuild,
                 new
@@ -295,19 +303,20 @@ public sealed class GuildTests : ServerTest
     public async Task Joins_at_once_never_carry_a_guild_past_its_members()
     {
         var master = NewPlayer();
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
-        int guildId = master
-            .Ask(
-                Endpoint.GuildBuildNewGuild,
-                new
-                {
-                    guild_name = "Open",
-                    guild_comment = "All welcome",
-                    approve_type = 0,
-                }
-            )["guild"]["guild_id"]
-            .Int;
-        for (int k = 1; k < GuildRules.MostMembers - 1; k++)
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {master.ViewerId}"
+        );
+        var guild = master.Ask(
+            Endpoint.GuildBuildNewGuild,
+            new
+            {
+                guild_name = "Open",
+                guild_comment = "All welcome",
+                approve_type = 0,
+            }
+        )["guild"];
+        var (guildId, mostMembers) = (guild["guild_id"].Int, guild["member_num_max"].Int);
+        for (int k = 1; k < mostMembers - 1; k++)
             NewPlayer().Ask(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 });
         var late = Enumerable.Range(0, 12).Select(_ => NewPlayer()).ToList();
 
@@ -325,7 +334,7 @@ public sealed class GuildTests : ServerTest
             answer => Assert.Equal(RC_GUILD_MEMBER_OVER, answer.resultCode)
         );
         var listed = master.Ask(Endpoint.GuildGetMemberList, new { guild_id = guildId });
-        Assert.Equal(GuildRules.MostMembers, listed["members"].Items.Count());
+        Assert.Equal(mostMembers, listed["members"].Items.Count());
     }
 
     [Fact]
@@ -365,7 +374,9 @@ public sealed class GuildTests : ServerTest
         else
             cast.Master.Ask(Endpoint.GuildDestroyGuild);
         var other = NewPlayer();
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {other.ViewerId}");
+        Execute(
+            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {other.ViewerId}"
+        );
         int open = other
             .Ask(
                 Endpoint.GuildBuildNewGuild,

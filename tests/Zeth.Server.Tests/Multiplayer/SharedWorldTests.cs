@@ -137,6 +137,40 @@ public sealed class SharedWorldTests : ServerTest
     }
 
     [PostgresFact]
+    public async Task A_player_who_goes_from_server_to_server_has_one_allowance_for_what_he_has_relayed()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        var (leader, member) = (NewPlayer(), NewPlayer());
+        BeFriends(leader, member);
+        await using var leaderNode = await NodeClient.Connect(leader);
+        await using var first = await NodeClient.Connect(member);
+        string room = leader
+            .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends })[
+                "team_building_room_id"
+            ]
+            .Text;
+        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
+        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+
+        // Each connection, on one server and then the other, sends a whole allowance and more before the next opens.
+        int atOnce = Rules.Relay.AtOnce;
+        Uri[] servers = [Server.Address, beside.Address];
+        for (int turn = 0; turn < 6; turn++)
+        {
+            member.Server = servers[turn % 2];
+            await using var node = await NodeClient.Connect(member);
+            for (int frame = 0; frame < atOnce + 5; frame++)
+                await node.Send(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME, 0, [leader.ViewerId], new { time = turn });
+            Assert.False(await node.Ends(seconds: 0.5));
+        }
+        int heard = 0;
+        while (await leaderNode.Hears(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME, seconds: 2))
+            heard++;
+        Assert.Equal(atOnce, heard);
+    }
+
+    [PostgresFact]
     public async Task A_player_whose_handshakes_on_both_servers_cross_keeps_one_connection_or_goes_offline_every_time()
     {
         using var elsewhere = new TemporaryFolder();

@@ -1,5 +1,6 @@
 using Zeth.Game.Home.Lobby.Rooms;
 using Zeth.Server.Matching;
+using Zeth.Server.Rooms;
 using Zeth.Server.Tests.Multiplayer;
 
 namespace Zeth.Server.Tests.Rooms;
@@ -679,6 +680,67 @@ public sealed class RoomTests : ServerTest
         Assert.Equal("friend's", Shown(FriendTab));
         Assert.Equal("guildmate's", Shown(GuildTab));
         Assert.Equal("friend's, guildmate's, inviter's (invited)", Shown(NearTab));
+        foreach (var node in nodes)
+            await node.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task A_search_among_ten_thousand_rooms_lists_the_nearest_page_it_may_enter_and_a_friends_room_far_off()
+    {
+        var (seeker, friend) = (NewPlayer(), NewPlayer());
+        BeFriends(seeker, friend);
+        await using var friendNode = await NodeClient.Connect(friend);
+        string friends = Open(friend, FiveOnFive, ToFriends, at: 50_000);
+        // Strangers' rooms every ten metres eastwards, every seventh open to its leader's friends alone.
+        const string Numbers = "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 10000) ";
+        Execute(
+            Numbers
+                + "INSERT INTO team_rooms SELECT 1000000 + i, 2, 2, 2000000 + i, 0, 5, CASE WHEN i % 7 = 0 THEN 1 ELSE 0 END, 1, 10.0 * i, 0.0, 1 FROM n"
+        );
+        Execute(
+            Numbers
+                + """INSERT INTO room_places SELECT 1000000 + i, 5, 0, 2000000 + i, 1, '{"ViewerId":' || (2000000 + i) || ',"IsHuman":true,"IsLeader":true}' FROM n"""
+        );
+
+        var near = Search(seeker, FiveOnFive, NearTab, x: 1, y: 0);
+        Assert.Equal(
+            Enumerable.Range(1, 60).Where(i => i % 7 != 0).Take(RoomStore.MostFound).Select(i => $"{1_000_000 + i}"),
+            near.Select(entry => entry["room_info"]["id"].Text)
+        );
+        Assert.Equal(friends, Assert.Single(Search(seeker, FiveOnFive, FriendTab))["room_info"]["id"].Text);
+        Assert.Empty(Search(seeker, FiveOnFive, GuildTab));
+    }
+
+    [Fact]
+    public async Task The_near_invitation_list_gives_the_nearest_players_online_outside_the_room_at_most_a_page()
+    {
+        var (leader, mate) = (NewPlayer(), NewPlayer());
+        var nodes = new List<NodeClient> { await NodeClient.Connect(leader), await NodeClient.Connect(mate) };
+        string room = Open(leader, FiveOnFive, ToAll);
+        mate.Ask(Endpoint.MultiJoinRoom, Join(room));
+        void Stand(WireClient player, double x) => player.Ask(Endpoint.UpdateLocation, new { x, y = 1.0 });
+        Stand(leader, 0);
+        Stand(mate, 1);
+        // Those offline are nearer than any online, and one online stands past the near distance.
+        for (int away = 0; away < 5; away++)
+            Stand(NewPlayer(), 2 + away);
+        var online = new List<int>();
+        for (int at = 0; at < RoomStore.MostFound + 5; at++)
+        {
+            var player = NewPlayer();
+            nodes.Add(await NodeClient.Connect(player));
+            Stand(player, 100 + 100 * at);
+            online.Add(player.ViewerId);
+        }
+        var far = NewPlayer();
+        nodes.Add(await NodeClient.Connect(far));
+        Stand(far, 20_000);
+
+        var listed = leader.Ask(Endpoint.MultiSearchOnlineInviteList, new { invite_type = NearTab })["user_list"];
+        Assert.Equal(
+            online.Take(RoomStore.MostFound),
+            listed.Items.Select(entry => entry["user_info"]["viewer_id"].Int)
+        );
         foreach (var node in nodes)
             await node.DisposeAsync();
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Messages;
 
 namespace Zeth.AssetBuilder.Tables.Checks;
@@ -14,7 +15,7 @@ static class FixedIds
             .. Rows("characters", "character_id", 978, 979, 980, 877, 878),
             .. Rows("characters", "character_id", 985, 684, 994, 995),
             // What stands in for an empty slot.
-            .. Rows("equipments", "id", 101, 102, 103),
+            .. Rows("equipments", "id", [.. GlobalConst.EmptySlotEquipment]),
             // The battle modes.
             .. Rows("quests", "quest_id", 90011, 90012, 90013),
             .. Rows("battle_master", "id", 1, 2, 3, 4, 5, 6),

@@ -38,9 +38,6 @@ public static class DirectBattle
 
     public static bool IsDirectIngame => bootSceneTypeStatic == BootSceneType.InGameScene;
 
-    /// <summary>Computer players are numbered from here, clear of accounts and of the stage's own champions.</summary>
-    const int FirstComputerViewerId = 101;
-
     /// <summary>Opens a quest's stage for the player, who leads with the main deck's first champion.</summary>
     public static void Start(int questId)
     {
@@ -132,7 +129,7 @@ public static class DirectBattle
         MasterDataAccessor.GetCharacters().Get(championId, out var character);
         return new()
         {
-            viewerId = FirstComputerViewerId + index,
+            viewerId = GlobalConst.FirstComputerViewerId + index,
             idx = index,
             team = team,
             championId = championId,

@@ -238,7 +238,11 @@ public abstract partial class MultiEventEmitter
     {
         public int viewId;
         public int characterId;
+
+        /// <summary>The level that the unit is made at.</summary>
         public int level;
+
+        /// <summary>A champion's level outside battle, carried for the record; creation never reads it.</summary>
         public int outGameLevel;
         public int equipmentId1;
         public int equipmentId2;

@@ -16,9 +16,6 @@ public static class TutorialQuests
 {
     const string InGameSceneName = "InGame";
 
-    /// <summary>The tutorial champion's three pieces, whatever the player owns.</summary>
-    static readonly int[] LessonEquipment = [101, 102, 103];
-
     /// <summary>The lesson of a step; 0 for a step that has no battle.</summary>
     public static int QuestOf(int step) =>
         step switch
@@ -85,7 +82,8 @@ public static class TutorialQuests
         var owned = VesselManager.characterData.dictionary.GetValueOrDefault(characterId);
         var leader = start.characters[0];
         (leader.Id, leader.Lane, leader.Level) = (characterId, character.recommend_lane, owned?.level ?? 1);
-        LessonEquipment.CopyTo(leader.EquipmentIds, 0);
+        // The tutorial champion carries the empty slots' pieces, whatever the player owns.
+        leader.EquipmentIds = [.. GlobalConst.EmptySlotEquipment];
         return start;
     }
 }

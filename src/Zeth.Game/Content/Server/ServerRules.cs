@@ -18,7 +18,11 @@ public sealed record ServerRules(
     ServerRules.Lessons Tutorial,
     int NearDistance,
     ServerRules.Outcomes Trophies,
-    int PickSeconds
+    int PickSeconds,
+    ServerRules.GuildLimits Guilds,
+    int PresentHistory,
+    ServerRules.Relaying Relay,
+    ServerRules.Window SignUpsPerAddress
 )
 {
     public const string FilePath = "rules";
@@ -60,6 +64,29 @@ public sealed record ServerRules(
                 2 => Drawn,
                 _ => 0,
             };
+    }
+
+    /// <summary>What the server holds guilds to; the game is told the members a guild may have with each guild.</summary>
+    /// <param name="LongestChatLine">In characters.</param>
+    /// <param name="Ranked">Guilds in the ranking.</param>
+    /// <param name="Recommended">Open guilds offered to a player who has none.</param>
+    public sealed record GuildLimits(
+        int MostMembers,
+        int MostSubLeaders,
+        int MostApplications,
+        int LongestChatLine,
+        int Ranked,
+        int Recommended,
+        int ChatLinesPerFetch
+    );
+
+    /// <summary>The frames that an account may have relayed to its room's members at once, and those it earns back a second.</summary>
+    public sealed record Relaying(int AtOnce, int PerSecond);
+
+    /// <summary>How many times something may happen within a while.</summary>
+    public sealed record Window(int Allowed, int Minutes)
+    {
+        public long Seconds => Minutes * 60L;
     }
 
     /// <summary>What the tutorial's rune lesson and its finish give.</summary>

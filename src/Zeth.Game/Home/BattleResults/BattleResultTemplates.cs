@@ -224,7 +224,10 @@ static class BattleResultTemplates
     public static HomeBattleResultFriendContent BuildBoard()
     {
         var (panels, summary) = BuildSummary();
-        var confirm = new TextButton("OK", ButtonKind.Primary).Sized(360, Theme.ButtonHeight);
+        var confirm = new TextButton(GetMessageText(TextId.COMMON_OK), ButtonKind.Primary).Sized(
+            360,
+            Theme.ButtonHeight
+        );
         var retry = new TextButton(GetMessageText(TextId.RESULT_PLAY_AGAIN), ButtonKind.Normal)
             .Named("Play again")
             .Sized(360, Theme.ButtonHeight);

@@ -81,9 +81,9 @@ public sealed partial class HomeCharacterListUnit(HomeCharacterListUnit.Parts pa
                 .As(out var plate),
             new Label(Theme.Caption).Aligned(Anchor.Right).At(Anchor.TopRight, -8, -size * 0.3f).As(out var sort),
             new Label(Theme.Caption with { Size = 26 }).At(Anchor.Bottom, 0, size * 0.2f).As(out var level),
-            new Chip("NEW", Theme.Bad).At(Anchor.TopRight, 8, 8).As(out var fresh),
+            new Chip(GetMessageText(TextId.COMMON_NEW), Theme.Bad).At(Anchor.TopRight, 8, 8).As(out var fresh),
             new Chip(GetMessageText(TextId.CHARACTER_IN_USE), Theme.Steel).At(Anchor.Center).As(out var inUse),
-            new Chip("SAME", Theme.Bad).At(Anchor.Bottom, 0, 8).As(out var same),
+            new Chip(GetMessageText(TextId.CHARACTER_SAME), Theme.Bad).At(Anchor.Bottom, 0, 8).As(out var same),
             new Button().Silent().Fill().Named("CharacterButton").As(out var button),
         };
         foreach (var mark in (Widget[])[level, fresh, inUse, same])

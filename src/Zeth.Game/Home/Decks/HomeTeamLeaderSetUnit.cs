@@ -10,6 +10,7 @@ using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Decks;
 
@@ -312,7 +313,10 @@ public sealed class HomeTeamLeaderSetUnit(
                 .Sized(200)
                 .At(Anchor.Top, 0, -12)
                 .As(out var unit),
-            new Chip("LEADER", Theme.Gold).Named("Leader").At(Anchor.Top, 0, 0).As(out var leader),
+            new Chip(GetMessageText(TextId.DECK_LEADER), Theme.Gold)
+                .Named("Leader")
+                .At(Anchor.Top, 0, 0)
+                .As(out var leader),
             new Label(Theme.Caption with { Size = 28 }).Sized(200, 36).At(Anchor.Bottom, 0, 76).As(out var level),
             new TextButton("", ButtonKind.Quiet).Small(200).Named("Lane").At(Anchor.Bottom, 0, 8).As(out var lane),
         }

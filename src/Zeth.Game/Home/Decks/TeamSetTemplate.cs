@@ -94,7 +94,9 @@ static class TeamSetTemplate
             new TextButton("", ButtonKind.Quiet).Small(PositionWidth - 16).Named("Lane").As(out var laneButton),
         }.Sized(PositionWidth, 340);
         // At the foot, which shows no stars here: at the top it would cover the job's mark and the info button.
-        var leader = new Chip("LEADER", Theme.Gold.WithAlpha(1)).Named("Leader").At(Anchor.Bottom, 0, 10);
+        var leader = new Chip(GetMessageText(TextId.DECK_LEADER), Theme.Gold.WithAlpha(1))
+            .Named("Leader")
+            .At(Anchor.Bottom, 0, 10);
         leader.Label.Colored(Theme.Ink);
         leader.SetParent((Widget)cell.Owner);
         leader.Active = false;

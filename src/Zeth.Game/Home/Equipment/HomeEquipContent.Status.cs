@@ -16,9 +16,6 @@ namespace Zeth.Game.Home.Equipment;
 // The champion's header, its ratings or its five stats beside the change that the worn pieces bring, and the swipes.
 public sealed partial class HomeEquipContent
 {
-    /// <summary>This equipment and the two after it are the pictures of the empty slots.</summary>
-    const int EmptySlotEquipmentId = 101;
-
     /// <summary>The stats of the panel, in its order, with the number format of each.</summary>
     public static readonly (ParameterType Type, string Format)[] Stats =
     [

@@ -84,7 +84,10 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
                     .Inactive()
                     .As(out var cover),
                 new Label(Theme.Display with { Size = 72 }).Fill().Inactive().As(out var number),
-                new Chip("NEW", Theme.Bad).At(Anchor.TopLeft, 4, 4).Inactive().As(out var fresh),
+                new Chip(GetMessageText(TextId.COMMON_NEW), Theme.Bad)
+                    .At(Anchor.TopLeft, 4, 4)
+                    .Inactive()
+                    .As(out var fresh),
                 new Button().Fill().As(out var button),
             }
                 .At(Anchor.Top)

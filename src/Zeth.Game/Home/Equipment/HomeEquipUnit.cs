@@ -1,5 +1,6 @@
 using System.Text;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
@@ -33,7 +34,6 @@ public sealed record EquipUnitParts(
 /// </summary>
 public sealed class HomeEquipUnit(EquipUnitParts parts) : Component
 {
-    const int EmptySlotEquipmentId = 101;
     const int LastStep = 5;
 
     /// <summary>The valuation row of the last step: the sixth by id.</summary>
@@ -68,7 +68,7 @@ public sealed class HomeEquipUnit(EquipUnitParts parts) : Component
         (serialID, equipIndex, this.characterID) = (serial, slotIndex, characterID);
         equipID =
             serial != 0 ? VesselManager.equipmentData.Get(serial)?.equipment_id ?? 0
-            : slotIndex is >= 0 and < HomeCommonEquipUnit.SlotCount ? EmptySlotEquipmentId + slotIndex
+            : slotIndex is >= 0 and < HomeCommonEquipUnit.SlotCount ? GlobalConst.EmptySlotEquipment[slotIndex]
             : 0;
         equip.SetUnitCharacterID(equipID, slotIndex, characterID);
         GetEquipmentsMaster().Get(equipID, out var row);

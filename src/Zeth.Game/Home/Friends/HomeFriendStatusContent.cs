@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core;
 using Zeth.Game.Home.Backdrop;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
@@ -139,11 +140,11 @@ public sealed class HomeFriendStatusContent(HomeFriendStatusContent.Parts parts)
     static void FillEmptySlots()
     {
         if (State.selectEquipmentId1 == 0)
-            State.selectEquipmentId1 = 101;
+            State.selectEquipmentId1 = GlobalConst.EmptySlotEquipment[0];
         if (State.selectEquipmentId2 == 0)
-            State.selectEquipmentId2 = 102;
+            State.selectEquipmentId2 = GlobalConst.EmptySlotEquipment[1];
         if (State.selectEquipmentId3 == 0)
-            State.selectEquipmentId3 = 103;
+            State.selectEquipmentId3 = GlobalConst.EmptySlotEquipment[2];
     }
 
     void ShowGauges()

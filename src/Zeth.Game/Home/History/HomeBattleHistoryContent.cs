@@ -2,6 +2,7 @@ using Zeth.Game.AppServer.Jobs.Battles;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Rewards;
@@ -13,7 +14,7 @@ namespace Zeth.Game.Home.History;
 /// <summary>The player's past battles, ten to a page, each with its detail and its replay.</summary>
 public sealed class HomeBattleHistoryContent : HomeContent
 {
-    public const int COUNT_PER_PAGE = 10;
+    public const int COUNT_PER_PAGE = GlobalConst.BattlesPerHistoryPage;
     const int HistoryMusic = 40000;
 
     public required Button buttonPre { get; init; }

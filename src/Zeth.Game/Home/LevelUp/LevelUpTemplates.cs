@@ -44,7 +44,12 @@ public static class LevelUpTemplates
                         new Label(Theme.Body, GetMessageText(TextId.LEVEL_UP_MAX_STAMINA)),
                         out var stamina
                     ),
-                    Line("Friends", HomeArt.Icon("friends"), new Label(Theme.Body, "Max friends"), out var friends),
+                    Line(
+                        "Friends",
+                        HomeArt.Icon("friends"),
+                        new Label(Theme.Body, GetMessageText(TextId.LEVEL_UP_MAX_FRIENDS)),
+                        out var friends
+                    ),
                 }
                     .Named("Gains")
                     .Wide(CardInner),

@@ -12,7 +12,7 @@ public sealed class HomePresentHistoryTabWindow(
     Label empty
 ) : Component
 {
-    public const int MAX_BUNDLE_GET_PRESENT_NUM = 10;
+    public const int MAX_BUNDLE_GET_PRESENT_NUM = HomePresentTabWindow.MAX_BUNDLE_GET_PRESENT_NUM;
 
     readonly List<HomePresentUnit> setUnitList = [];
 

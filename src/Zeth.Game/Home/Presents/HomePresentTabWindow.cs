@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Jobs.Shop;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.Home.Presents;
 
@@ -18,7 +19,7 @@ public sealed class HomePresentTabWindow(
 ) : Component
 {
     public const int MAX_BUNDLE_GET_PRESENT_NUM = 10;
-    public const int MAX_PAGE_ITEM_NUM = 100;
+    public const int MAX_PAGE_ITEM_NUM = GlobalConst.PresentsPerServerPage;
 
     readonly List<HomePresentUnit> setUnitList = [];
     Dictionary<int, Payload[]> present_list_Datas = [];
@@ -35,12 +36,18 @@ public sealed class HomePresentTabWindow(
     /// <summary>The current server page, from 1.</summary>
     public int pageLimit { get; private set; } = 1;
 
+    /// <summary>Presents a server page, as the server's last answer gave it.</summary>
+    int perPage = MAX_PAGE_ITEM_NUM;
+
     public int pressentTotalItem { get; private set; }
     public Payload[] present_list { get; private set; } = [];
     public (int startID, int endID) present_list_ID { get; private set; } = (-1, -1);
     public IReadOnlyList<HomePresentUnit> Rows => setUnitList;
 
     Widget unitWindow => scrollRect.Content;
+
+    /// <summary>Display pages of ten that one server page holds.</summary>
+    int DisplayPagesPerServerPage => Math.Max(1, perPage / MAX_BUNDLE_GET_PRESENT_NUM);
 
     public int GetMaxItemCount() => MAX_BUNDLE_GET_PRESENT_NUM;
 
@@ -75,6 +82,8 @@ public sealed class HomePresentTabWindow(
         nextPressentButton.Active = backPressentButton.Active = false;
         if (data.Has("present_count"))
             pressentTotalItem = data["present_count"].Or(0);
+        if (data["per_page"].Or(0) is > 0 and var told)
+            perPage = told;
         if (data.Has("present_list"))
         {
             present_list = [.. data["present_list"].Items];
@@ -130,8 +139,8 @@ public sealed class HomePresentTabWindow(
             pageIndex * MAX_BUNDLE_GET_PRESENT_NUM + MAX_BUNDLE_GET_PRESENT_NUM < pressentTotalItem;
         if (present_list.Length == 0 && pressentTotalItem > 0)
         {
-            pageLimit = pageIndex / MAX_BUNDLE_GET_PRESENT_NUM + 1;
-            currentageIndex = pageIndex % MAX_BUNDLE_GET_PRESENT_NUM;
+            pageLimit = pageIndex / DisplayPagesPerServerPage + 1;
+            currentageIndex = pageIndex % DisplayPagesPerServerPage;
             if (pageLimit != before)
                 GetPresentList();
         }
@@ -172,7 +181,7 @@ public sealed class HomePresentTabWindow(
         backPressentButton.Active = true;
         if (pageIndex * MAX_BUNDLE_GET_PRESENT_NUM + MAX_BUNDLE_GET_PRESENT_NUM >= pressentTotalItem)
             nextPressentButton.Active = false;
-        if (pageLimit * MAX_PAGE_ITEM_NUM < pageIndex * MAX_BUNDLE_GET_PRESENT_NUM + MAX_BUNDLE_GET_PRESENT_NUM)
+        if (pageLimit * perPage < pageIndex * MAX_BUNDLE_GET_PRESENT_NUM + MAX_BUNDLE_GET_PRESENT_NUM)
         {
             currentageIndex = 0;
             pageLimit++;
@@ -192,9 +201,9 @@ public sealed class HomePresentTabWindow(
         nextPressentButton.Active = true;
         if (pageIndex < 1)
             backPressentButton.Active = false;
-        if (pageIndex * MAX_BUNDLE_GET_PRESENT_NUM < pageLimit * MAX_PAGE_ITEM_NUM - MAX_PAGE_ITEM_NUM)
+        if (pageIndex * MAX_BUNDLE_GET_PRESENT_NUM < pageLimit * perPage - perPage)
         {
-            currentageIndex = MAX_BUNDLE_GET_PRESENT_NUM - 1;
+            currentageIndex = DisplayPagesPerServerPage - 1;
             pageLimit--;
             Load(0);
             return;

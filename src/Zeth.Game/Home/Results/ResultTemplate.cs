@@ -69,7 +69,7 @@ static class ResultTemplate
                     .Aligned(Anchor.Left)
                     .Sized(260, 48)
                     .As(out var goldGain),
-                new Chip("MAX", Theme.Gold).As(out var goldMax),
+                new Chip(GetMessageText(TextId.COMMON_MAX), Theme.Gold).As(out var goldMax),
             },
             new Label(Theme.Small).Sized(Inner, 40).As(out var goldRemain),
         }

@@ -220,9 +220,18 @@ static class GoldShopTemplates
                 .Sized(140, 40)
                 .At(Anchor.TopLeft, 76, -22)
                 .As(out var sortParam),
-            new Chip("NEW", Theme.Good).Named("New").At(Anchor.TopRight, -14, -14).As(out var isNew),
-            new Chip("SALE", Theme.Enemy).Named("Sale").At(Anchor.TopRight, -14, -14).As(out var sale),
-            new Chip("SOON", Theme.Muted).Named("Soon").At(Anchor.TopRight, -14, -14).As(out var soon),
+            new Chip(GetMessageText(TextId.COMMON_NEW), Theme.Good)
+                .Named("New")
+                .At(Anchor.TopRight, -14, -14)
+                .As(out var isNew),
+            new Chip(GetMessageText(TextId.SHOP_SALE), Theme.Enemy)
+                .Named("Sale")
+                .At(Anchor.TopRight, -14, -14)
+                .As(out var sale),
+            new Chip(GetMessageText(TextId.SHOP_SOON), Theme.Muted)
+                .Named("Soon")
+                .At(Anchor.TopRight, -14, -14)
+                .As(out var soon),
             new Panel(Skins.Inset) { new Label(Theme.Caption).Fill().As(out var remain) }
                 .Named("RemainTime")
                 .Sized(230, 40)
@@ -297,7 +306,7 @@ static class GoldShopTemplates
         var ticket = new TextButton(GetMessageText(TextId.SHOP_USE_TICKETS), ButtonKind.Primary)
             .Named("BuyWithTicket")
             .Small(240);
-        var ok = new TextButton("OK", ButtonKind.Primary).Named("ResultOk").Small(280);
+        var ok = new TextButton(GetMessageText(TextId.COMMON_OK), ButtonKind.Primary).Named("ResultOk").Small(280);
         var confirmText = new Label(Theme.Heading).Named("ConfirmText").Sized(760, 60);
         var doneText = new Label(Theme.Heading).Named("ResultText").Sized(760, 60);
         var owned = new Label(Theme.Body).Named("AfterCount").Sized(760, 56);

@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Messages;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
 namespace Zeth.Game.Toolkit.Animations;
 
 /// <summary>The blinking mark on something that the player has not seen yet.</summary>
@@ -10,7 +13,7 @@ public sealed class NewIcon(HomeAnimationItem item) : Component
     /// <summary>A badge on its parent's corner, switched off until it blinks.</summary>
     public static NewIcon Build()
     {
-        var badge = new Badge("NEW").Inactive();
+        var badge = new Badge(GetMessageText(TextId.COMMON_NEW)).Inactive();
         return badge.With(new NewIcon(badge.With(new HomeAnimationItem())));
     }
 

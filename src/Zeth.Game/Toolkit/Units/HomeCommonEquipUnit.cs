@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.Toolkit.Pictures;
 
@@ -9,8 +10,6 @@ public sealed class HomeCommonEquipUnit(RarityTile tile, Image characterImage, B
 {
     public const int SlotCount = 3;
 
-    /// <summary>This equipment and the two after it are the pictures of the empty slots.</summary>
-    const int FirstPlaceholderId = 101;
     const float WearerShare = 0.4f;
 
     public int equipItemIndex { get; private set; }
@@ -40,7 +39,7 @@ public sealed class HomeCommonEquipUnit(RarityTile tile, Image characterImage, B
         equipItemIndex = slotIndex;
         this.equipmentId = equipmentId;
         bool isEmptySlot = equipmentId == 0 && slotIndex is >= 0 and < SlotCount;
-        int rarity = ShowEquipment(isEmptySlot ? FirstPlaceholderId + slotIndex : equipmentId);
+        int rarity = ShowEquipment(isEmptySlot ? GlobalConst.EmptySlotEquipment[slotIndex] : equipmentId);
         tile.Stars.Sprite = SpriteLoader.LoadStarImage(rarity);
     }
 

@@ -59,4 +59,31 @@ public class PresentBoxTests() : HomeTest(Present)
         AwaitAnswer();
         Assert.False(page.BundleButton.Interactable);
     }
+
+    /// <summary>A server page of twenty, as the server told it, of forty-five presents.</summary>
+    static string FirstOfPagesOfTwenty() =>
+        $$"""
+            {"page": 1, "per_page": 20, "present_count": 45, "present_list": [{{string.Join(
+                ", ",
+                Enumerable.Range(1, 20).Select(id => $$"""{"present_id": {{id}}, "message_id": 900000, "rewards": []}""")
+            )}}]}
+            """;
+
+    [Fact]
+    public void The_box_turns_its_server_pages_by_the_size_that_the_server_tells()
+    {
+        Enter();
+        Home.PushContent(Present);
+        NextRequest().Answer(data: FirstOfPagesOfTwenty());
+        AwaitAnswer();
+        var tab = ((HomePresentContent)Home.currentContent!).PresentTab;
+        Assert.Equal(10, tab.Rows.Count);
+
+        // The second display page is the rest of the first server page; the third lies on the server's second.
+        tab.NextButton();
+        Assert.Equal((1, 10), (tab.pageLimit, tab.Rows.Count));
+        Assert.True(Server.Pending.IsEmpty);
+        tab.NextButton();
+        Assert.Equal(2, NextRequest().Keys["page"].Int);
+    }
 }

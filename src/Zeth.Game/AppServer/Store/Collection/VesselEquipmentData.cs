@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Collection;
 
@@ -10,8 +11,6 @@ public sealed class VesselEquipmentData
     public const int MAX_EQUIP_NUM = 3;
 
     /// <summary>What a character fights with in a slot that holds nothing.</summary>
-    static readonly int[] DefaultEquipmentIds = [101, 102, 103];
-
     static readonly Func<equipment_valuationTable, float>[] Criteria =
     [
         row => row.attack,
@@ -36,7 +35,7 @@ public sealed class VesselEquipmentData
     public bool HasEquip(int equipId) => pieces.Values.Any(piece => piece.equipment_id == equipId);
 
     public List<int> GetCharacterEquipmentIdList(int equip_character_id) =>
-        BySlot(equip_character_id, [.. DefaultEquipmentIds], piece => piece.equipment_id);
+        BySlot(equip_character_id, [.. GlobalConst.EmptySlotEquipment], piece => piece.equipment_id);
 
     /// <summary>0 for an empty slot.</summary>
     public List<int> GetCharacterEquipmentSerialIdList(int equip_character_id) =>

@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Content.Stages.Components;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Stages;
@@ -12,9 +13,6 @@ namespace Zeth.Game.Battle.Driver.Authority;
 public sealed partial class Main
 {
     const float SpawnSpacing = 2;
-
-    /// <summary>What a human player carries in an equipment slot that they left empty.</summary>
-    public static IReadOnlyList<int> EmptySlotEquipment { get; } = [101, 102, 103];
 
     /// <summary>The first slot is the middle of the camp; the others stand around it in rings of four.</summary>
     public static Vector3 GetSpawnPosition(TeamType team, int i)
@@ -78,7 +76,9 @@ public sealed partial class Main
         var team = (TeamType)player.team;
         bool isNpc = player.isNpc == 1;
         int Equipment(int place) =>
-            isNpc || player.equipmentIds[place] > 0 ? player.equipmentIds[place] : EmptySlotEquipment[place];
+            isNpc || player.equipmentIds[place] > 0
+                ? player.equipmentIds[place]
+                : GlobalConst.EmptySlotEquipment[place];
 
         var recipe = new UnitFactory.CharacterRecipe
         {

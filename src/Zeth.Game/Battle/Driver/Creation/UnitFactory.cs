@@ -16,6 +16,8 @@ namespace Zeth.Game.Battle.Driver.Creation;
 public abstract partial class UnitFactory
 {
     /// <summary>A character for the authority to create.</summary>
+    /// <param name="level">The level that it is made at: for a champion, its stage's.</param>
+    /// <param name="outGameLevel">A champion's level outside battle, which its creation event carries and nothing reads.</param>
     public readonly record struct CharacterRecipe(
         int id,
         int level,

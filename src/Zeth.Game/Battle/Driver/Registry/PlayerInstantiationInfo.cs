@@ -17,6 +17,11 @@ public partial struct PlayerInstantiationInfo
     public int id;
     public int viewerId;
     public int characterId;
+
+    /// <summary>
+    /// The champion's level outside battle, the lobby's <c>champion_lv</c>, which the creation event and a replay
+    /// carry. No battle reads it: a champion starts at its stage's level.
+    /// </summary>
     public int outGameLevel;
 
     [FixedArray(3)]

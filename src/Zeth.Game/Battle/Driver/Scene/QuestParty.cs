@@ -1,8 +1,8 @@
 using Zeth.Game.AppServer.Identity;
-using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Relay;
@@ -40,7 +40,7 @@ sealed class QuestParty(UserQuestStartData start, string recordName)
         {
             Id = isTutorial ? DefaultCharacterId : characterId,
             Level = isTutorial ? 1 : leader.Level,
-            EquipmentIds = isTutorial ? [.. Main.EmptySlotEquipment] : leader.EquipmentIds,
+            EquipmentIds = isTutorial ? [.. GlobalConst.EmptySlotEquipment] : leader.EquipmentIds,
             Runes = leader.Runes,
         };
         Register(me, Certification.ViewerId, LocalPlayer.Name, matchingIndex: 0, isNpc: false, manualTarget ? 1 : 0);

@@ -39,7 +39,13 @@ public sealed class AutoModeView(ClipPlayer autoAnim, Widget autoText) : Compone
     {
         var button = HudKit.CaptionedButton(Symbols.Play, GetMessageText(TextId.HUD_AUTO), size).Named("AutoButton");
         button.Add(new Image(Skins.Ring, Theme.Gold).Named("Ring").Fill(-8).Faded(0));
-        button.Add(new Label(Theme.Numbers, "ON").Colored(Theme.Gold).At(0, size * 0.55f).Scaled(0).As(out var text));
+        button.Add(
+            new Label(Theme.Numbers, GetMessageText(TextId.HUD_AUTO_ON))
+                .Colored(Theme.Gold)
+                .At(0, size * 0.55f)
+                .Scaled(0)
+                .As(out var text)
+        );
         view = button.With(new AutoModeView(button.With(new ClipPlayer(Rest, Pulse)), text));
         return button.OnClick(view.OnClickButton);
     }

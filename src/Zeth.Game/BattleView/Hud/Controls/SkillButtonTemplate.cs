@@ -1,5 +1,7 @@
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Buttons;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.BattleView.Hud.Controls;
 
@@ -26,7 +28,9 @@ static class SkillButtonTemplate
             new Image(HudKit.Picture("skill_frame")).Fill(-4),
             new Image(Skins.Ring, Theme.Experience).Fill().Set(Sweeps).As(out var recharge),
             new Label(Theme.Numbers with { Size = 68, Outline = 5 }).Fill().As(out var seconds),
-            new Label(Theme.Numbers with { Size = 40 }, "Lv.XX").Inactive().As(out var level),
+            new Label(Theme.Numbers with { Size = 40 }, GetMessageText(TextId.COMMON_LV) + "XX")
+                .Inactive()
+                .As(out var level),
             new Icon(Symbols.Clock, 40).At(Anchor.TopLeft, 8, -8).Inactive().As(out var marker),
             new Image(Skins.Disc, Theme.Night) { new Label(Theme.Numbers).OneLine().Fill(4).As(out var ammo) }
                 .Sized(64)

@@ -39,7 +39,7 @@ public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redT
             Panel.Backdrop(),
             new Column(gap).At(-teamOffset, 0).As(out var own),
             new Column(gap).At(teamOffset, 0).As(out var other),
-            new Label(Theme.Display, "VS").Set(versus =>
+            new Label(Theme.Display, GetMessageText(TextId.COMMON_VS)).Set(versus =>
                 versus.AnchoredPosition = new(0, HudKit.IsLandscape ? 0 : 700)
             ),
             new Label(Theme.Body).Aligned(Anchor.Left).Sized(280, 48).At(Anchor.BottomRight, 0, 16).As(out var text),

@@ -1,6 +1,7 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.State;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
 
@@ -12,7 +13,6 @@ public sealed partial class ReinforcementUI : Component
     public const int maxGrade = 5;
 
     const int EQUIPMENT_NUM = 3;
-    const int FirstPlaceholderId = 101;
 
     readonly List<InGameReinforcementUnit> equipmentList = [];
     Unit? unit;
@@ -166,7 +166,11 @@ public sealed partial class ReinforcementUI : Component
         var cell = HudKit.Create<InGameReinforcementUnit>(ReinforcementTemplates.CellPath, Owner);
         ((Widget)cell.Owner).Named($"ReinforceEquipmentUnit{slot + 1}").AnchoredPosition =
             ReinforcementTemplates.CellPosition(slot);
-        cell.Init(this, slot, Champion.equipments[slot] is not 0 and var worn ? worn : FirstPlaceholderId + slot);
+        cell.Init(
+            this,
+            slot,
+            Champion.equipments[slot] is not 0 and var worn ? worn : GlobalConst.EmptySlotEquipment[slot]
+        );
         return cell;
     }
 }

@@ -1,6 +1,8 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Pictures;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters.Looks;
 
@@ -58,8 +60,8 @@ public sealed class HomeSkinUnit(Image characterImage, Widget lockImage, Widget 
         {
             new Image().Fill(8).As(out var picture),
             new Image(SpriteLoader.LoadLockImage()).Fill(40).As(out var locked),
-            new Chip("WORN", Theme.Steel).At(Anchor.Bottom, 0, 6).As(out var worn),
-            new Chip("NEW", Theme.Bad).At(Anchor.TopRight, 6, 6).As(out var fresh),
+            new Chip(GetMessageText(TextId.SKIN_WORN), Theme.Steel).At(Anchor.Bottom, 0, 6).As(out var worn),
+            new Chip(GetMessageText(TextId.COMMON_NEW), Theme.Bad).At(Anchor.TopRight, 6, 6).As(out var fresh),
         }.Sized(side);
         locked.Active = worn.Active = fresh.Active = false;
         var unit = cell.With(new HomeSkinUnit(picture, locked, worn, fresh));

@@ -37,7 +37,7 @@ public sealed class GuildCancelApplicationDialog(
     {
         var cancel = new TextButton(GetMessageText(TextId.GUILD_DISBAND_KEEP)).Named("Cancel");
         var confirm = new TextButton(GetMessageText(TextId.GUILD_WITHDRAW), ButtonKind.Danger).Named("Confirm");
-        var ok = new TextButton("OK", ButtonKind.Primary).Named("Ok");
+        var ok = new TextButton(GetMessageText(TextId.COMMON_OK), ButtonKind.Primary).Named("Ok");
         ok.Active = false;
         var root = new Widget
         {

@@ -205,7 +205,7 @@ public sealed class GuildMemberOrderDialog(
         var buttons = new Buttons(
             new TextButton(GetMessageText(TextId.COMMON_CANCEL)).Named("Cancel"),
             orders,
-            new TextButton("OK", ButtonKind.Primary).Named("Ok")
+            new TextButton(GetMessageText(TextId.COMMON_OK), ButtonKind.Primary).Named("Ok")
         );
         var confirm = Forms.Prose().Named("ConfirmMessage");
         var result = Forms.Prose().Named("ResultMessage");

@@ -20,11 +20,6 @@ namespace Zeth.Game.Home.Lobby.Normal;
 // A battle against computer teams, set up on this device and fought in an offline room.
 public sealed partial class HomeBattleNormalTopContent
 {
-    /// <summary>Computer players are numbered from here, clear of accounts and of the stage's own champions.</summary>
-    public const int FirstComputerViewerId = 101;
-
-    static readonly int[] EmptySlots = [101, 102, 103];
-
     /// <summary>Asks, then sets up a battle of the chosen mode against computers; the one-on-one page asks the same.</summary>
     public static void PressButtonPlayWithCpu() =>
         DialogManager.instance.CreateDialog(
@@ -129,14 +124,14 @@ public sealed partial class HomeBattleNormalTopContent
         int n = players.playerMatchingInfoList.Count;
         var record = new PlayerMatchingInfo
         {
-            viewerId = FirstComputerViewerId + n,
+            viewerId = GlobalConst.FirstComputerViewerId + n,
             team = team,
             championLv = 1,
             championId = character.character_id,
             playerName = character.name,
-            equipmentId1 = EmptySlots[0],
-            equipmentId2 = EmptySlots[1],
-            equipmentId3 = EmptySlots[2],
+            equipmentId1 = GlobalConst.EmptySlotEquipment[0],
+            equipmentId2 = GlobalConst.EmptySlotEquipment[1],
+            equipmentId3 = GlobalConst.EmptySlotEquipment[2],
             isNPC = true,
             idx = n + 1,
         };

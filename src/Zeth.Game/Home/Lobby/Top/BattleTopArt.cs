@@ -59,7 +59,10 @@ static class BattleTopArt
                     Count(GetMessageText(TextId.BATTLE_TOP_TROPHIES), "TrophyText"),
                 }.Tall(96),
             }.Fill(),
-            new Image(Skins.Pill, Theme.Good) { new Label(Theme.Caption, "Open").Fill() }
+            new Image(Skins.Pill, Theme.Good)
+            {
+                new Label(Theme.Caption, GetMessageText(TextId.BATTLE_TOP_OPEN)).Fill(),
+            }
                 .Named("UnLock")
                 .Sized(120, 40)
                 .At(Anchor.TopRight, -Theme.WideGap, -Theme.WideGap)

@@ -135,7 +135,7 @@ public sealed class HomeQuestFirstClearStar : Component
         }.Sized(64);
         newest.Active = complete.Active = false;
         action.SetParent(bar);
-        var close = new TextButton("OK", ButtonKind.Primary).Named("FirstClearStarOk");
+        var close = new TextButton(GetMessageText(TextId.COMMON_OK), ButtonKind.Primary).Named("FirstClearStarOk");
         close.Interactable = false;
         var frame = new DialogFrame(GetMessageText(TextId.QUEST_STARS_TITLE), close)
         {

@@ -130,7 +130,9 @@ static class QuestCellTemplates
             .Named("ChapterTitle")
             .Wide(CellWidth)
             .Tall(200);
-        var badge = new Badge("NEW").At(Anchor.TopRight, -8, -8).With(new HomeAnimationItem());
+        var badge = new Badge(GetMessageText(TextId.COMMON_NEW))
+            .At(Anchor.TopRight, -8, -8)
+            .With(new HomeAnimationItem());
         badge.Owner.SetParent(cell);
         return cell.With(
             new QuestSelectChapterUnit

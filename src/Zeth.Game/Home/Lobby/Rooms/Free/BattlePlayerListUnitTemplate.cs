@@ -40,7 +40,10 @@ static class BattlePlayerListUnitTemplate
                 new Widget("CharacterBase")
                 {
                     new Image().Named("CharacterIcon").Sized(IconSide).As(out var icon),
-                    new Chip("CPU", Theme.Steel).Named("RankImage").At(Anchor.BottomLeft, 0, 0).As(out var rank),
+                    new Chip(GetMessageText(TextId.FREE_ROOM_CPU), Theme.Steel)
+                        .Named("RankImage")
+                        .At(Anchor.BottomLeft, 0, 0)
+                        .As(out var rank),
                     new Widget("CharaListUnitBase").Sized(IconSide).As(out var listBase),
                 }
                     .Sized(IconSide)
