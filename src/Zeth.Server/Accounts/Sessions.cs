@@ -125,7 +125,7 @@ sealed class Sessions(Transaction db, Backend backend)
 
     /// <summary>Writes the account's session and kept answer.</summary>
     /// <remarks>Not an upsert: one that names the account's key makes SQLite look through every table that refers to it.</remarks>
-    public static void Store(Transaction db, Account account) => db.Execute(KeepSession, account);
+    public static void Store(Transaction db, Account account) => db.Write(KeepSession, account);
 
     /// <summary>What a request asks, the same for a retry however the game disguises its ids and enciphers its keys.</summary>
     public static string Digest(string path, Payload keys, WireSecrets secrets)

@@ -67,7 +67,7 @@ static class EquipmentEndpoints
         profile.gold = (int)Math.Min(int.MaxValue, profile.gold + price);
         foreach (var piece in pieces)
         {
-            call.Db.Execute(
+            call.Db.Write(
                 "DELETE FROM equipment WHERE viewer_id = @viewer_id AND serial_id = @serial_id",
                 new { piece.viewer_id, piece.serial_id }
             );

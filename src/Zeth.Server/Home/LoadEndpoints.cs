@@ -1,4 +1,5 @@
 using Zeth.Game.Content.Server;
+using Zeth.Server.Achievements;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.LoginBonus;
@@ -20,6 +21,21 @@ static class LoadEndpoints
     {
         // The day's gifts go into the box first, so that its count includes them.
         var loginBonuses = LoginBonuses.Grant(call);
+        call.Db.ReadAhead(call.ViewerId)
+            .Of<OwnedCharacter>()
+            .Of<RuneSetUp>()
+            .Of<OwnedRune>()
+            .Of<Controls>()
+            .Of<OwnedSkin>()
+            .Of<Deck>()
+            .Of<OwnedItem>()
+            .Of<OwnedEquipment>()
+            .Of<QuestStatus>()
+            .Of<ChapterUnlock>()
+            .Of<TrophyRecord>()
+            .Of<BattleStatus>()
+            .Of<GameAchievement>()
+            .Read();
         var characters = call.All<OwnedCharacter>();
         var runes = RuneEndpoints.Load(call, characters);
         return new

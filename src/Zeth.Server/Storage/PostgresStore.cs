@@ -106,11 +106,13 @@ sealed class PostgresStore : Store
     /// <summary>
     /// A request waits for the database on its own thread, so the thread pool keeps a thread ready for each of the
     /// connections: left to add threads at its own slow pace, it would keep most of them idle while requests queue.
+    /// As many again wait on theirs for a connection to look before their transaction (a retry, a room still opening),
+    /// and those that hold one must still find a thread to go on and give it back.
     /// </summary>
     static void ReadyThreads(int connections)
     {
         ThreadPool.GetMinThreads(out int workers, out int completions);
-        int wanted = connections + Environment.ProcessorCount;
+        int wanted = 2 * connections + Environment.ProcessorCount;
         if (workers < wanted)
             ThreadPool.SetMinThreads(wanted, completions);
     }
@@ -340,9 +342,15 @@ sealed class PostgresStore : Store
 
     T ReadOn<T>(NpgsqlConnection connection, Func<Transaction, T> work)
     {
-        using var transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
-        connection.Execute("SET TRANSACTION READ ONLY", transaction: transaction);
-        return work(new Transaction(new PostgresStatements(connection, transaction), dialect));
+        var statements = new PostgresStatements(connection, IsolationLevel.RepeatableRead, readOnly: true);
+        try
+        {
+            return work(new Transaction(statements, dialect));
+        }
+        finally
+        {
+            statements.Rollback();
+        }
     }
 
     public override T Alone<T>(Func<Transaction, T> work) => Run(work, ServerLocks, [OncePerDatabase]);
@@ -389,17 +397,28 @@ sealed class PostgresStore : Store
     )
     {
         int locked = 0;
+        Transaction? committed = null;
         try
         {
             for (; locked < keys.Length; locked++)
                 connection.Execute("SELECT pg_advisory_lock(@space, @key)", new { space, key = keys[locked] });
-            using var transaction = connection.BeginTransaction(
+            var statements = new PostgresStatements(
+                connection,
                 isolation ?? (keys.Length > 0 ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted)
             );
-            var view = new Transaction(new PostgresStatements(connection, transaction), dialect);
-            result = work(view);
-            transaction.Commit();
-            foreach (var step in view.CommittedSteps)
+            try
+            {
+                var view = new Transaction(statements, dialect);
+                result = work(view);
+                statements.Commit();
+                committed = view;
+            }
+            finally
+            {
+                if (committed is null)
+                    statements.Rollback();
+            }
+            foreach (var step in committed.CommittedSteps)
                 step();
             return true;
         }

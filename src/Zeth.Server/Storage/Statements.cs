@@ -1,5 +1,3 @@
-using System.Reflection;
-using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Zeth.Server.Storage;
@@ -19,6 +17,9 @@ sealed class Statements(SqliteConnection connection) : IStatementRunner, IDispos
 
     /// <summary>Gives the number of rows changed.</summary>
     public int Execute(string sql, object? arguments = null) => Bound(sql, arguments).Command.ExecuteNonQuery();
+
+    /// <summary>SQLite runs in the server's own process, so a write waits for nothing by going at once.</summary>
+    public void Write(string sql, object? arguments = null) => Execute(sql, arguments);
 
     /// <summary>False when SQLite refused the statement, as it may refuse the end of a transaction that it has ended.</summary>
     public bool TryExecute(string sql)
@@ -43,6 +44,19 @@ sealed class Statements(SqliteConnection connection) : IStatementRunner, IDispos
         while (reader.Read())
             rows.Add(parse(reader));
         return rows;
+    }
+
+    public bool AnswersFromAfar => false;
+
+    public object[] QueryTogether(IReadOnlyList<Reading> readings)
+    {
+        var results = new object[readings.Count];
+        for (int index = 0; index < readings.Count; index++)
+        {
+            using var reader = Bound(readings[index].Sql, readings[index].Arguments).Command.ExecuteReader();
+            results[index] = readings[index].Rows(reader);
+        }
+        return results;
     }
 
     /// <summary>Drops every prepared statement, as a change of the schema may change what a statement gives.</summary>
@@ -76,7 +90,7 @@ sealed class Statements(SqliteConnection connection) : IStatementRunner, IDispos
     /// <summary>A prepared statement, with the members of each kind of arguments that it names, and its row reader.</summary>
     sealed class Prepared(SqliteCommand command)
     {
-        readonly Dictionary<Type, (string Name, PropertyInfo Member)[]> named = [];
+        readonly Dictionary<Type, Arguments.Parameter[]> named = [];
         Type? parsed;
         Delegate? parser;
 
@@ -88,56 +102,18 @@ sealed class Statements(SqliteConnection connection) : IStatementRunner, IDispos
             if (arguments is null)
                 return;
             var type = arguments.GetType();
-            if (!named.TryGetValue(type, out var members))
-                named[type] = members = [
-                    .. ReadableMembers(type)
-                        .Select(member => (Name: "@" + member.Name, Member: member))
-                        .Where(member => NamesParameter(command.CommandText, member.Name)),
-                ];
-            foreach (var (name, member) in members)
-                command.Parameters.AddWithValue(name, Value(member.GetValue(arguments)));
+            if (!named.TryGetValue(type, out var parameters))
+                named[type] = parameters = Arguments.Of(command.CommandText, type);
+            foreach (var parameter in parameters)
+                command.Parameters.AddWithValue(parameter.Name, parameter.Value(arguments));
         }
 
         /// <summary>The reader of rows of <typeparamref name="T"/>, made once: a statement's columns stay as they are.</summary>
         public Func<System.Data.Common.DbDataReader, T> ParserOf<T>(System.Data.Common.DbDataReader reader)
         {
             if (parsed != typeof(T))
-                (parsed, parser) = (typeof(T), IsPlain(typeof(T)) ? FirstColumn<T> : reader.GetRowParser<T>());
+                (parsed, parser) = (typeof(T), RowReader.Of<T>(reader));
             return (Func<System.Data.Common.DbDataReader, T>)parser!;
         }
-
-        /// <summary>A value of its own, read from the first column, rather than a row whose columns fill its members.</summary>
-        static bool IsPlain(Type type) =>
-            type.IsPrimitive || type == typeof(string) || type == typeof(byte[]) || type == typeof(decimal);
-
-        static T FirstColumn<T>(System.Data.Common.DbDataReader row) =>
-            row.IsDBNull(0) ? default! : row.GetFieldValue<T>(0);
-
-        /// <summary>True when <paramref name="name"/> stands in the text whole, not as the start of a longer name.</summary>
-        static bool NamesParameter(string sql, string name)
-        {
-            for (
-                int at = sql.IndexOf(name, StringComparison.Ordinal);
-                at >= 0;
-                at = sql.IndexOf(name, at + 1, StringComparison.Ordinal)
-            )
-            {
-                int end = at + name.Length;
-                if (end == sql.Length || !(char.IsLetterOrDigit(sql[end]) || sql[end] == '_'))
-                    return true;
-            }
-            return false;
-        }
     }
-
-    static PropertyInfo[] ReadableMembers(Type type) =>
-        type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(member => member.CanRead).ToArray();
-
-    static object Value(object? value) =>
-        value switch
-        {
-            null => DBNull.Value,
-            Enum named => Convert.ToInt64(named, System.Globalization.CultureInfo.InvariantCulture),
-            _ => value,
-        };
 }

@@ -5,6 +5,9 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
 {
     readonly List<Action> committed = [];
 
+    /// <summary>Rows read ahead by <see cref="ReadAhead"/>, by their table and player, until the first look takes them.</summary>
+    readonly Dictionary<(Type Table, int ViewerId), object> ahead = [];
+
     /// <summary>How the store spells what differs between stores.</summary>
     public SqlDialect Dialect => dialect;
 
@@ -32,26 +35,83 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     internal bool HasOrderedSteps { get; private set; }
 
     /// <summary>Gives the number of rows changed.</summary>
-    public int Execute(string sql, object? arguments = null) => statements.Execute(sql, arguments);
+    public int Execute(string sql, object? arguments = null)
+    {
+        ahead.Clear();
+        return statements.Execute(sql, arguments);
+    }
 
-    public List<T> Query<T>(string sql, object? arguments = null) => statements.Query<T>(sql, arguments);
+    /// <summary>
+    /// A write whose outcome nobody reads: the store may send it with the next statement or the commit, so that it costs
+    /// no wait of its own. Should it fail, the transaction fails there and is undone, as it would have been at once.
+    /// </summary>
+    public void Write(string sql, object? arguments = null)
+    {
+        ahead.Clear();
+        statements.Write(sql, arguments);
+    }
+
+    public List<T> Query<T>(string sql, object? arguments = null)
+    {
+        // A query that is no plain SELECT may write, as one that returns what it inserted does.
+        if (!sql.StartsWith("SELECT ", StringComparison.Ordinal))
+            ahead.Clear();
+        return statements.Query<T>(sql, arguments);
+    }
+
+    /// <summary>
+    /// Where each statement waits for the store's answer, reads all of a player's rows of the tables that the returned
+    /// list is given, in one wait, when it is told to <see cref="Tables.Read"/>; the first <see cref="AllOf{T}"/> of
+    /// each takes them. A write in between drops them, as it may change them. Elsewhere nothing is read ahead.
+    /// </summary>
+    public Tables ReadAhead(int viewerId) => new(this, viewerId);
+
+    /// <summary>Tables of one player to read together.</summary>
+    public sealed class Tables(Transaction db, int viewerId)
+    {
+        readonly List<(Type Table, Reading Reading)> readings = [];
+
+        public Tables Of<T>()
+            where T : PlayerRow
+        {
+            readings.Add((typeof(T), new(AllOfText<T>(db.Dialect), new { viewerId }, RowReader.All<T>)));
+            return this;
+        }
+
+        public void Read() => db.Take(readings, viewerId);
+    }
+
+    void Take(List<(Type Table, Reading Reading)> readings, int viewerId)
+    {
+        if (!statements.AnswersFromAfar)
+            return;
+        var rows = statements.QueryTogether([.. readings.Select(reading => reading.Reading)]);
+        for (int index = 0; index < readings.Count; index++)
+            ahead[(readings[index].Table, viewerId)] = rows[index];
+    }
 
     public T? Find<T>(string condition, object arguments)
         where T : PlayerRow => Where<T>(condition, arguments).SingleOrDefault();
 
     /// <summary>The rows that meet a condition, in the order of their key unless the condition orders them.</summary>
     public List<T> Where<T>(string condition, object arguments)
+        where T : PlayerRow => Query<T>(WhereText<T>(dialect, condition), arguments);
+
+    static string WhereText<T>(SqlDialect dialect, string condition)
         where T : PlayerRow =>
-        Query<T>(
-            condition.Contains("ORDER BY", StringComparison.Ordinal)
-                ? $"SELECT * FROM {Table<T>.Name} WHERE {condition}"
-                : $"SELECT * FROM {Table<T>.Name} WHERE {condition} ORDER BY {dialect.KeyOrderOf(Table<T>.Name)}",
-            arguments
-        );
+        condition.Contains("ORDER BY", StringComparison.Ordinal)
+            ? $"SELECT * FROM {Table<T>.Name} WHERE {condition}"
+            : $"SELECT * FROM {Table<T>.Name} WHERE {condition} ORDER BY {dialect.KeyOrderOf(Table<T>.Name)}";
 
     /// <summary>All of a player's rows, in the order of their key.</summary>
     public List<T> AllOf<T>(int viewerId)
-        where T : PlayerRow => Where<T>("viewer_id = @viewerId", new { viewerId });
+        where T : PlayerRow =>
+        ahead.Remove((typeof(T), viewerId), out var read)
+            ? (List<T>)read
+            : Query<T>(AllOfText<T>(dialect), new { viewerId });
+
+    static string AllOfText<T>(SqlDialect dialect)
+        where T : PlayerRow => WhereText<T>(dialect, "viewer_id = @viewerId");
 
     /// <summary>The stored row with the key that <paramref name="key"/> holds, whatever its other columns hold.</summary>
     public T? Get<T>(T key)
@@ -64,14 +124,14 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
 
     /// <summary>Inserts a row, or overwrites the one with its key.</summary>
     public void Put<T>(T row)
-        where T : PlayerRow => Execute(dialect.UpsertOf<T>(), row);
+        where T : PlayerRow => Write(dialect.UpsertOf<T>(), row);
 
     /// <summary>Writes these columns of a stored row, found by its key; the others stay as they are.</summary>
     public void Update<T>(T row, IReadOnlyList<string> columns)
-        where T : PlayerRow => Execute(dialect.UpdateOf<T>(columns), row);
+        where T : PlayerRow => Write(dialect.UpdateOf<T>(columns), row);
 
     public void DeleteAllOf<T>(int viewerId)
-        where T : PlayerRow => Execute($"DELETE FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId });
+        where T : PlayerRow => Write($"DELETE FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId });
 
     static class Table<T>
     {

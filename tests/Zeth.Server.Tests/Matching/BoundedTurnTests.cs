@@ -208,10 +208,22 @@ public sealed class BoundedTurnTests : IDisposable
             return db.Execute(sql, arguments);
         }
 
+        public void Write(string sql, object? arguments = null)
+        {
+            Statements.Add((sql, arguments));
+            db.Write(sql, arguments);
+        }
+
         public List<T> Query<T>(string sql, object? arguments = null)
         {
             Statements.Add((sql, arguments));
             return db.Query<T>(sql, arguments);
         }
+
+        /// <summary>Each statement is recorded where it stands, so nothing is read ahead.</summary>
+        public bool AnswersFromAfar => false;
+
+        public object[] QueryTogether(IReadOnlyList<Reading> readings) =>
+            throw new NotSupportedException("Nothing is read ahead over a runner that answers from near.");
     }
 }
