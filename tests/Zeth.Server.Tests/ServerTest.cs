@@ -187,7 +187,7 @@ public abstract class ServerTest : IDisposable
     /// The tables that count wrong takeover guesses, which a refused guess must leave counted, and the sign-ups of
     /// addresses, whose old rows the server sweeps on its own clock beside whatever request is under way.
     /// </summary>
-    static readonly string[] GuessCounts = ["takeover_guesses", "takeover_guess_turns", "sign_ups"];
+    static readonly string[] GuessCounts = ["takeover_guesses", "takeover_guess_turns", "sign_ups", "sign_up_turns"];
 
     /// <summary>Every row of every table but the counts of guesses and sign-ups, in the order of all their columns.</summary>
     protected string Dump()
