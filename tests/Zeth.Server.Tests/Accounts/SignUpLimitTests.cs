@@ -54,3 +54,17 @@ public sealed class SignUpLimitTests : ServerTest
         Assert.Equal([.. Enumerable.Repeat(RC_OK, Allowed), .. Enumerable.Repeat(RC_ACCESS_ERROR, Allowed)], answers);
     }
 }
+
+/// <summary>The addresses that the limits count together: an IPv4 address alone, an IPv6 network of 48 bits whole.</summary>
+public sealed class AddressSourceTests
+{
+    [Theory]
+    [InlineData("203.0.113.7", "203.0.113.7")]
+    [InlineData("::ffff:203.0.113.7", "203.0.113.7")]
+    [InlineData("2001:db8:12:3456:789a::1", "2001:db8:12::/48")]
+    [InlineData("2001:db8:12:ffff:ffff:ffff:ffff:ffff", "2001:db8:12::/48")]
+    [InlineData("2001:db8:13::1", "2001:db8:13::/48")]
+    [InlineData("fe80::1%3", "fe80::/48")]
+    public void An_address_counts_as_its_own_or_as_its_network(string address, string source) =>
+        Assert.Equal(source, Zeth.Server.Accounts.AddressSource.Of(IPAddress.Parse(address)));
+}
