@@ -119,13 +119,7 @@ public sealed class SharedWorldTests : ServerTest
         BeFriends(leader, member);
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var first = await NodeClient.Connect(member);
-        string room = leader
-            .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends })[
-                "team_building_room_id"
-            ]
-            .Text;
-        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        SitTogether(leader, member);
 
         member.Server = beside.Address;
         await using var second = await NodeClient.Connect(member);
@@ -145,13 +139,7 @@ public sealed class SharedWorldTests : ServerTest
         BeFriends(leader, member);
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var first = await NodeClient.Connect(member);
-        string room = leader
-            .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends })[
-                "team_building_room_id"
-            ]
-            .Text;
-        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        SitTogether(leader, member);
 
         // Each connection, on one server and then the other, sends a whole allowance and more before the next opens.
         int atOnce = Rules.Relay.AtOnce;
@@ -176,6 +164,18 @@ public sealed class SharedWorldTests : ServerTest
         using var elsewhere = new TemporaryFolder();
         using var beside = ServerBeside(elsewhere);
         await CrossedHandshakes.Cross(NewPlayer(), NewPlayer(), [Server.Address, beside.Address], times: 20);
+    }
+
+    /// <summary>The leader opens a room for friends and both take a place in it.</summary>
+    static void SitTogether(WireClient leader, WireClient member)
+    {
+        string room = leader
+            .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends })[
+                "team_building_room_id"
+            ]
+            .Text;
+        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
+        member.Ask(Endpoint.MultiJoinRoom, Join(room));
     }
 
     static object Join(string room, int joinRoomType = 0) =>
