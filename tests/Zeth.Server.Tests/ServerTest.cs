@@ -12,7 +12,7 @@ namespace Zeth.Server.Tests;
 /// Gives each test a real server with an empty database, and fails it on any logged error. The database is the SQLite
 /// file, or one of its own on the run's PostgreSQL server when the run names one.
 /// </summary>
-public abstract class ServerTest : IDisposable
+public abstract partial class ServerTest : IDisposable
 {
     readonly TemporaryFolder folder = new();
     readonly ErrorWatch errors = new();
