@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
 using Zeth.Server.Tests;
 using Zeth.Server.Tests.Multiplayer;
 using Zeth.Server.Tests.Rooms;
@@ -17,7 +18,7 @@ sealed class BattleMemoryBenchmark : Benchmark
     const int Players = 40;
     const int FewBattles = 100;
     const int ManyBattles = 10_000;
-    const int FreeBattle = 1;
+    const int FreeBattle = GlobalConst.BattleMasterIdFree;
     const int Ready = 2;
 
     /// <summary>What the server may hold more after the many than after the few.</summary>

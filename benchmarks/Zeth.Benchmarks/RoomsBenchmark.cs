@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Runtime.ExceptionServices;
+using Zeth.Game.Core;
 using Zeth.Server.Tests;
 using Zeth.Server.Tests.Multiplayer;
 using Zeth.Server.Tests.Rooms;
@@ -25,7 +26,7 @@ sealed class RoomsBenchmark : Benchmark
     /// </summary>
     const int Applicants = 9;
 
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
     const int ToFriends = 1;
 
     /// <summary>How many accounts open their rooms at once while the live rooms are built.</summary>

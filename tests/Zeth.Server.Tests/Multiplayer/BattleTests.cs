@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Relay;
 using Zeth.Server.History;
@@ -13,9 +14,9 @@ public sealed class BattleTests : ServerTest
     const int Room = 5150;
 
     /// <summary>The battle master row of the five against five.</summary>
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
 
-    const int FreeBattle = 1;
+    const int FreeBattle = GlobalConst.BattleMasterIdFree;
     readonly string keyFile;
 
     public BattleTests()

@@ -1,3 +1,4 @@
+using Zeth.Game.Core;
 using Zeth.Server.Matching;
 using Zeth.Server.Tests.Rooms;
 
@@ -5,8 +6,8 @@ namespace Zeth.Server.Tests.Multiplayer;
 
 public sealed class MatchingTests : ServerTest
 {
-    const int FiveOnFive = 2;
-    const int OneOnOne = 3;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
+    const int OneOnOne = GlobalConst.BattleMasterIdOneOnOne;
 
     public MatchingTests() =>
         // Stands in for a battle's authority: it waits, and the battle runs.
@@ -242,7 +243,7 @@ public sealed class MatchingTests : ServerTest
     [Fact]
     public async Task A_free_battle_of_one_readied_at_once_opens_with_its_player_in_it_and_never_leaves_him_preparing()
     {
-        const int FreeBattle = 1;
+        const int FreeBattle = GlobalConst.BattleMasterIdFree;
         const int InBattle = 2;
         // Readiness that lands between two steps of a tick once ended the phase before it had begun; many players
         // at once make that likely.

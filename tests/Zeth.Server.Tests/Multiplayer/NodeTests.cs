@@ -254,7 +254,7 @@ public sealed class NodeTests : ServerTest
         Assert.False(await room.WatcherNode.Hears(WS_OP_CODE.LEAVE_ROOM, seconds: 1));
     }
 
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
 
     /// <summary>
     /// Opens a room alone, and sends the node large frames addressed to himself from a connection that reads nothing,

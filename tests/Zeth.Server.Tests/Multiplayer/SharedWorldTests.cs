@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using Zeth.Game.Core;
 using Zeth.Server.Matching;
 using Zeth.Server.Tests.Rooms;
 using Zeth.Testing;
@@ -8,7 +9,7 @@ namespace Zeth.Server.Tests.Multiplayer;
 /// <summary>Two servers over one database, as two machines would run them, serving one world of players.</summary>
 public sealed class SharedWorldTests : ServerTest
 {
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
     const int ToFriends = 1;
     const int FriendTab = 0;
     const int Invited = 1;

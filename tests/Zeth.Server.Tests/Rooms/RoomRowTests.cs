@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
+using Zeth.Game.Core;
 using Zeth.Server.Matching;
 using Zeth.Server.Rooms;
 using Zeth.Server.Tests.Multiplayer;
@@ -10,7 +11,7 @@ namespace Zeth.Server.Tests.Rooms;
 /// <summary>Rooms and matching as the database keeps them: what its keys forbid, and what two servers racing leave.</summary>
 public sealed class RoomRowTests : ServerTest
 {
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
 
     public RoomRowTests() =>
         // Stands in for a battle's authority: it waits, and the battle runs.

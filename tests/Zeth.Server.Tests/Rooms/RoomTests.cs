@@ -1,3 +1,4 @@
+using Zeth.Game.Core;
 using Zeth.Game.Home.Lobby.Rooms;
 using Zeth.Server.Matching;
 using Zeth.Server.Rooms;
@@ -7,9 +8,9 @@ namespace Zeth.Server.Tests.Rooms;
 
 public sealed class RoomTests : ServerTest
 {
-    const int FreeBattle = 1;
-    const int FiveOnFive = 2;
-    const int OneOnOne = 3;
+    const int FreeBattle = GlobalConst.BattleMasterIdFree;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
+    const int OneOnOne = GlobalConst.BattleMasterIdOneOnOne;
     const int ThreeOnThree = 4;
     const int ToAll = 0;
     const int ToFriends = 1;

@@ -1,3 +1,4 @@
+using Zeth.Game.Core;
 using ApiType = Zeth.Game.AppServer.Wire.ApiType;
 using Payload = Zeth.Game.AppServer.Wire.Payload;
 
@@ -6,7 +7,7 @@ namespace Zeth.Server.Tests.Rooms;
 /// <summary>Team rooms as a device on the wire opens and enters them.</summary>
 static class WireRooms
 {
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
 
     /// <summary>A room that anybody may join.</summary>
     const int ToAll = 0;
