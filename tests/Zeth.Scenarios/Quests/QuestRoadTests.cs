@@ -5,6 +5,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
+using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Quests.Daily;
 using Zeth.Game.Home.Quests.FirstClear;
@@ -60,9 +61,13 @@ public class QuestRoadTests
         player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
         player.Wait(1);
         player.Look("quests/list");
+        // The open list shows its own cells alone: the map's ways at its edge wait for it to close.
+        Assert.Empty(MapWaysShown());
         // The list closes by its own worded button, back to the map, and a tap on the chapter opens it again.
         player.Tap("Back to the map");
         player.WaitUntil(() => !player.CanTap("The Miller's Lane"), what: "the map");
+        player.WaitUntil(() => player.CanTap("Daily") && player.CanTap("Chapters"), what: "the map's ways");
+        Assert.Equal(["Daily", "Stamina", "Chapters"], MapWaysShown());
         player.TapChapter(1001);
         player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list again");
 
@@ -120,6 +125,16 @@ public class QuestRoadTests
         Assert.Equal(2, player.Server!.Scalar<int>($"SELECT outcome FROM quest_plays WHERE quest_id = {FirstQuest}"));
         Assert.Equal(1, player.Server!.Scalar<int>($"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
     }
+
+    /// <summary>The ways at the map's side that are drawn, by name.</summary>
+    static string[] MapWaysShown() =>
+        [
+            .. Scenes
+                .Find<HomeQuestWorldMapSelectContent>()!
+                .Owner.GetAllInChildren<MenuButton>()
+                .Where(way => way.IsShown)
+                .Select(way => way.Name),
+        ];
 
     /// <summary>The detail page draws its own model: the map and its leader rest beneath it, and come back after it.</summary>
     [Fact]
