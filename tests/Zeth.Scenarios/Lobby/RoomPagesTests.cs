@@ -71,6 +71,15 @@ public sealed class RoomPagesTests : IDisposable
         Assert.Contains(invite.inviteUnitList.Values, row => row.IsAlive() && row.viewerId != invited);
         player.Wait(0.5f);
         player.Look("rooms/invite-sent");
+        // Once the last friend online is invited too, the empty list says so, and not that nobody is online.
+        player.Tap("ObjectButton");
+        player.WaitUntil(() => invite.battleInviteDialog.Owner.Active, what: "the second invitation pop-up");
+        player.Tap("InviteUser");
+        player.WaitFor("Invitation sent.");
+        player.Tap("OK");
+        player.WaitFor("Everyone online has been invited.");
+        Assert.False(player.Sees("Nobody is online to invite right now."));
+        player.Look("rooms/invite-all-sent");
         player.Tap("Back");
         player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
         player.Wait(1);

@@ -22,7 +22,10 @@ public sealed class LessonScreenTests
     /// <summary>The sparring lesson's opening talk, whose last line tells who the foe is.</summary>
     const string LastOpeningLine = "Go easy on me... or don't. I won't go easy on you!";
 
-    /// <summary>The first lesson's way leads to a flag far up the road, which the camera shows while Rowan names it.</summary>
+    /// <summary>
+    /// The first lesson's way leads to a flag far along the road, which the camera shows while Rowan names it; the way
+    /// he tells is the way the road runs on screen once the camera is back on the champion, to the right.
+    /// </summary>
     [Fact]
     public void The_walking_lesson_shows_its_flag_as_it_tells_the_way_there()
     {
@@ -32,7 +35,7 @@ public sealed class LessonScreenTests
         player.WaitUntil(
             () =>
             {
-                if (player.Sees("all the way to"))
+                if (player.Sees("to the right, all the way to this flag"))
                     return true;
                 if (Scenes.Find<InGameTalkManager>() is not null)
                 {
@@ -48,6 +51,14 @@ public sealed class LessonScreenTests
         player.Wait(1);
         player.Look("tutorial/lesson-1-flag");
         Assert.True(IsOnScreen(Flag), "The flag is out of sight while the talk names it.");
+        player.Wait(1.5f);
+        player.TapAt(Screen.Size / 2);
+        player.WaitUntil(() => Scenes.Find<InGameTalkManager>() is null, what: "the talk over");
+        player.Wait(3);
+        // Back on the champion, the road runs sideways: the flag is to the right, not up the screen.
+        player.Look("tutorial/lesson-1-way");
+        var way = OnScreen(Flag) - OnScreen(Me.Position);
+        Assert.True(way.X > 2 * Math.Abs(way.Y), $"The flag lies {way} from the champion on screen, not to the right.");
     }
 
     [Fact]

@@ -34,6 +34,9 @@ public sealed class BattleInviteFriendContent(
     bool started;
     int shownCount = -1;
 
+    /// <summary>Whether a row of the list now shown has gone to an invitation.</summary>
+    bool invitedFromList;
+
     public Widget waitButton => parts.WaitButton;
     public string TextMemberCountText => parts.TextMemberCount.Text;
     public BattleFriendRequestDialog battleInviteDialog => parts.BattleInviteDialog;
@@ -82,6 +85,8 @@ public sealed class BattleInviteFriendContent(
     {
         TabContainer.ClearAllTab();
         TabContainer.SetInformationText(false);
+        invitedFromList = false;
+        SayWhyEmpty();
         var job = new SearOnlineInviteListNetworkJob
         {
             invite_type = TabContainer.CurrentTabType switch
@@ -153,7 +158,25 @@ public sealed class BattleInviteFriendContent(
         row.characterStatus001Unit.RegistEvent(Owner);
         _inviteUnitList[i] = row;
         var list = TabContainer.ScrollRectChapter;
-        row.unitCountAction = () => CallAfter(0, () => TabContainer.SetInformationText(list.Children.Count == 0));
+        row.unitCountAction = () =>
+            CallAfter(
+                0,
+                () =>
+                {
+                    SayWhyEmpty();
+                    TabContainer.SetInformationText(list.Children.Count == 0);
+                }
+            );
+    }
+
+    /// <summary>
+    /// An empty list either found nobody online, or has lost its last row to an invitation; the text over it says
+    /// which, so an invited friend is never called offline.
+    /// </summary>
+    void SayWhyEmpty()
+    {
+        if (TabContainer.InformationText is Label text)
+            text.Text = GetMessageText(invitedFromList ? TextId.INVITE_PAGE_ALL_INVITED : TextId.INVITE_PAGE_EMPTY);
     }
 
     public void CallBackCharacterIconPress(CharacterIcon icon)
@@ -175,6 +198,7 @@ public sealed class BattleInviteFriendContent(
         if (!_inviteUnitList.TryGetValue(idx, out var invited))
             return;
         ShowMessage(GetMessageText(TextId.INVITE_PAGE_SENT));
+        invitedFromList = true;
         foreach (var row in _inviteUnitList.Values)
         {
             if (row.IsAlive() && row.viewerId == invited.viewerId && !row.isInvited)
