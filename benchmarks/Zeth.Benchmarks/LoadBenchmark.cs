@@ -21,24 +21,25 @@ sealed class LoadBenchmark : Benchmark
     static readonly TimeSpan Phase = TimeSpan.FromSeconds(60);
     static readonly TimeSpan Rest = TimeSpan.FromSeconds(60);
 
+    /// <summary>The players of each phase, how long each phase lasts, and whether the servers rest after them.</summary>
+    readonly record struct Plan(int[] Counts, TimeSpan Length, bool Rests);
+
+    static readonly Plan Whole = new(Counts, Phase, Rests: true);
+
     public override string Name => "load";
 
     public override void Run(Report report)
     {
         report.Note("Server's cores", Environment.ProcessorCount);
-        using (var folder = new TemporaryFolder())
-        using (var server = new ServerProcess(folder.Path))
-        {
-            var phases = Measure(report, "", [server], () => ProvideOnSqlite(folder["server.db"]));
-            report.AtLeast($"{Bounded} players: requests a second", phases[Bounded].PerSecond, 4000);
-            report.AtMost($"{Bounded} players: 99th percentile", phases[Bounded].Percentile99, 150, "ms");
-            report.AtMost(
-                $"Median at {Bounded} players over median at {Fewer}",
-                phases[Bounded].Median / phases[Fewer].Median,
-                1.5
-            );
-            report.AtMost("Requests refused or failed", phases.Values.Sum(phase => phase.Failures), 0);
-        }
+        var sqlite = MeasureOnSqlite(report, Whole);
+        report.AtLeast($"{Bounded} players: requests a second", sqlite[Bounded].PerSecond, 4000);
+        report.AtMost($"{Bounded} players: 99th percentile", sqlite[Bounded].Percentile99, 150, "ms");
+        report.AtMost(
+            $"Median at {Bounded} players over median at {Fewer}",
+            sqlite[Bounded].Median / sqlite[Fewer].Median,
+            1.5
+        );
+        report.AtMost("Requests refused or failed", sqlite.Values.Sum(phase => phase.Failures), 0);
         if (!TestDatabase.IsPostgres)
         {
             Console.WriteLine($"No PostgreSQL server in {TestDatabase.ServerVariable}: its runs are left out.");
@@ -53,7 +54,7 @@ sealed class LoadBenchmark : Benchmark
         foreach (int count in ServerCounts)
         {
             string store = count == 1 ? "PostgreSQL, " : $"PostgreSQL on {count} servers, ";
-            var phases = MeasureOnPostgres(report, store, count);
+            var phases = MeasureOnPostgres(report, store, count, Whole);
             double rate = phases[Bounded].PerSecond;
             string what = $"{store}{Bounded} players: requests a second";
             if (count == 1)
@@ -67,7 +68,43 @@ sealed class LoadBenchmark : Benchmark
         }
     }
 
-    static Dictionary<int, PhaseFigures> MeasureOnPostgres(Report report, string store, int count)
+    /// <summary>
+    /// One short phase, for a look at the servers under this load with a profiler: <c>./bench.sh load sqlite 400 30</c>,
+    /// or <c>./bench.sh load postgres 2 400 30</c> for two servers over PostgreSQL. It tells the servers' process ids
+    /// as the phase begins, and what each request cost them of the processor.
+    /// </summary>
+    public override void RunAsChild(string[] arguments)
+    {
+        var (store, count, players, seconds) = arguments switch
+        {
+            ["sqlite", var many, var length] => ("sqlite", 1, int.Parse(many), int.Parse(length)),
+            ["postgres", var several, var many, var length] => (
+                "postgres",
+                int.Parse(several),
+                int.Parse(many),
+                int.Parse(length)
+            ),
+            _ => throw new ArgumentException(
+                "Usage: load sqlite <players> <seconds> | load postgres <servers> <players> <seconds>"
+            ),
+        };
+        var report = new Report();
+        var plan = new Plan([players], TimeSpan.FromSeconds(seconds), Rests: false);
+        var figures =
+            store == "sqlite"
+                ? MeasureOnSqlite(report, plan)[players]
+                : MeasureOnPostgres(report, "", count, plan)[players];
+        report.Note("Server's processor a request", 1e6 * figures.CoresBusy / figures.PerSecond, "µs");
+    }
+
+    static Dictionary<int, PhaseFigures> MeasureOnSqlite(Report report, Plan plan)
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new ServerProcess(folder.Path);
+        return Measure(report, "", [server], () => ProvideOnSqlite(folder["server.db"]), plan);
+    }
+
+    static Dictionary<int, PhaseFigures> MeasureOnPostgres(Report report, string store, int count, Plan plan)
     {
         using var database = new TestDatabase();
         using var folders = new TemporaryFolder();
@@ -77,7 +114,7 @@ sealed class LoadBenchmark : Benchmark
             .ToArray();
         try
         {
-            return Measure(report, store, servers, () => ProvideOnPostgres(database));
+            return Measure(report, store, servers, () => ProvideOnPostgres(database), plan);
         }
         finally
         {
@@ -91,9 +128,15 @@ sealed class LoadBenchmark : Benchmark
     /// store's name, each with the machine's load average at its end. The servers' cores and memory are those of all of
     /// them together, without the database's.
     /// </summary>
-    static Dictionary<int, PhaseFigures> Measure(Report report, string store, ServerProcess[] servers, Action provide)
+    static Dictionary<int, PhaseFigures> Measure(
+        Report report,
+        string store,
+        ServerProcess[] servers,
+        Action provide,
+        Plan plan
+    )
     {
-        var players = SignUp(servers[0].Address, Counts[^1]);
+        var players = SignUp(servers[0].Address, plan.Counts[^1]);
         for (int index = 0; index < players.Length; index++)
             players[index].Device.Server = servers[index % servers.Length].Address;
         provide();
@@ -101,14 +144,21 @@ sealed class LoadBenchmark : Benchmark
             player.Warm();
         report.Note($"{store}Server's memory before", servers.Sum(server => server.MemoryMegabytes), "MB");
 
-        var phases = Counts.ToDictionary(count => count, count => RoundPlayer.Play(servers, players[..count], Phase));
-        report.Note($"{store}Server's memory at the end", servers.Sum(server => server.MemoryMegabytes), "MB");
-        Thread.Sleep(Rest);
-        report.Note(
-            $"{store}Server's memory after a minute of rest",
-            servers.Sum(server => server.MemoryMegabytes),
-            "MB"
+        Console.WriteLine($"Playing against server process {string.Join(", ", servers.Select(server => server.Id))}.");
+        var phases = plan.Counts.ToDictionary(
+            count => count,
+            count => RoundPlayer.Play(servers, players[..count], plan.Length)
         );
+        report.Note($"{store}Server's memory at the end", servers.Sum(server => server.MemoryMegabytes), "MB");
+        if (plan.Rests)
+        {
+            Thread.Sleep(Rest);
+            report.Note(
+                $"{store}Server's memory after a minute of rest",
+                servers.Sum(server => server.MemoryMegabytes),
+                "MB"
+            );
+        }
 
         foreach (var (count, phase) in phases)
         {

@@ -34,6 +34,8 @@ sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
+    public int Id => process.Id;
+
     /// <summary>The processor time that the server has used so far, on all its cores together.</summary>
     public TimeSpan ProcessorTime
     {

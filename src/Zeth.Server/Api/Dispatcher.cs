@@ -83,7 +83,8 @@ sealed class Dispatcher(Backend backend)
                 if (given is { } earlier)
                     return earlier;
                 var call = new Call(backend, db, account, keys, new(request), prepared);
-                object? data = endpoint.Handle(call);
+                // Packed once, for the answer and for the copy kept for a retry.
+                var data = Packed.Of(endpoint.Handle(call) ?? new WireMap());
                 call.SaveProfile();
                 var reply = new Reply(RC_OK, data, session, call.Headers);
                 sessions.Keep(reply);
@@ -122,10 +123,10 @@ sealed class Dispatcher(Backend backend)
         if (sessions.AnsweringAsRead is not { } asRead)
             return null;
         var call = new Call(backend, db, account, keys, new(request), prepared: null);
-        object? data;
+        Packed data;
         try
         {
-            data = endpoint.Handle(call);
+            data = Packed.Of(endpoint.Handle(call) ?? new WireMap());
         }
         catch (Exception exception) when (backend.Database.IsWriteInRead(exception))
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace Zeth.Server.Storage;
 
@@ -10,17 +9,18 @@ namespace Zeth.Server.Storage;
 static class Arguments
 {
     /// <summary>A member that a statement names, under its parameter's name.</summary>
-    public readonly record struct Parameter(string Name, PropertyInfo Member)
+    public readonly record struct Parameter(string Name, RecordMember Member)
     {
-        public object Value(object arguments) => ValueOf(Member.GetValue(arguments));
+        public object Value(object arguments) => ValueOf(Member.Value(arguments));
     }
 
     /// <summary>The members of arguments of <paramref name="type"/> that <paramref name="sql"/> names.</summary>
-    /// <remarks>Reflection: the caller keeps what it gives for the statement.</remarks>
+    /// <remarks>It searches the text: the caller keeps what it gives for the statement.</remarks>
     public static Parameter[] Of(string sql, Type type) =>
         [
-            .. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
-                .Where(member => member.CanRead && NamesParameter(sql, member.Name))
+            .. RecordMember
+                .Of(type)
+                .Where(member => NamesParameter(sql, member.Name))
                 .Select(member => new Parameter("@" + member.Name, member)),
         ];
 

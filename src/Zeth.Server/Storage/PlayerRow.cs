@@ -1,13 +1,8 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Zeth.Server.Storage;
 
 /// <summary>A row that belongs to one player. Its class names the table, and its properties are the columns.</summary>
 abstract class PlayerRow
 {
-    static readonly ConcurrentDictionary<Type, PropertyInfo[]> Columns = new();
-
     public int viewer_id { get; set; }
 
     /// <summary>A copy to hold against the row as it is later.</summary>
@@ -20,11 +15,11 @@ abstract class PlayerRow
     /// <summary>The names of the columns whose values differ from those of a row of the same type.</summary>
     public string[] ColumnsChangedFrom(PlayerRow other) =>
         [
-            .. Columns
-                .GetOrAdd(GetType(), type => type.GetProperties())
+            .. RecordMember
+                .Of(GetType())
                 .Where(column =>
                     !(
-                        (column.GetValue(this), column.GetValue(other)) switch
+                        (column.Value(this), column.Value(other)) switch
                         {
                             (byte[] mine, byte[] theirs) => mine.AsSpan().SequenceEqual(theirs),
                             var (mine, theirs) => Equals(mine, theirs),

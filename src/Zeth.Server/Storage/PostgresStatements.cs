@@ -175,7 +175,7 @@ sealed class PostgresStatements : IStatementRunner
         {
             var value = parameter.Value(arguments);
             parameters.Add(
-                value is DBNull && NullOf(parameter.Member.PropertyType) is { } type
+                value is DBNull && NullOf(parameter.Member.Type) is { } type
                     ? new NpgsqlParameter(parameter.Name, type) { Value = value }
                     : new NpgsqlParameter(parameter.Name, value)
             );

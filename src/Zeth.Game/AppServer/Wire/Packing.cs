@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Collections;
 using System.Globalization;
-using System.Reflection;
 using System.Text.Json;
 using MessagePack;
 
@@ -12,21 +11,48 @@ public static class Packing
 {
     const int DeepestNesting = 32;
 
-    /// <summary>Takes nil, numbers, enumerations, texts, lists, maps, payloads, and records by their public members.</summary>
+    /// <summary>The largest buffer that a thread keeps for its next message: room for most answers, in a few kB a thread.</summary>
+    const int LargestKeptBuffer = 16 * 1024;
+
+    /// <summary>The thread's buffer for its next message, so that each message grows none anew; none while one is in use.</summary>
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? spare;
+
+    /// <summary>
+    /// Takes nil, numbers, enumerations, texts, lists, maps, payloads, records by their public members, and what is
+    /// <see cref="Packed"/> already.
+    /// </summary>
     public static byte[] Pack(object? value)
     {
-        var buffer = new ArrayBufferWriter<byte>();
+        var buffer = TakeBuffer();
         var writer = new MessagePackWriter(buffer);
         Write(ref writer, value);
         writer.Flush();
-        return buffer.WrittenSpan.ToArray();
+        byte[] packed = buffer.WrittenSpan.ToArray();
+        GiveBack(buffer);
+        return packed;
+    }
+
+    static ArrayBufferWriter<byte> TakeBuffer()
+    {
+        var buffer = spare ?? new ArrayBufferWriter<byte>();
+        spare = null;
+        return buffer;
+    }
+
+    static void GiveBack(ArrayBufferWriter<byte> buffer)
+    {
+        if (buffer.Capacity > LargestKeptBuffer)
+            return;
+        buffer.ResetWrittenCount();
+        spare = buffer;
     }
 
     /// <summary>False unless the bytes are exactly one well-formed map.</summary>
     public static bool TryUnpack(ReadOnlyMemory<byte> packed, out Payload map)
     {
         map = default;
-        var buffer = new ArrayBufferWriter<byte>();
+        var buffer = TakeBuffer();
         var reader = new MessagePackReader(packed);
         try
         {
@@ -41,6 +67,7 @@ public static class Packing
         }
         if (reader.End)
             map = new Payload(JsonElement.Parse(buffer.WrittenSpan));
+        GiveBack(buffer);
         return reader.End;
     }
 
@@ -51,7 +78,7 @@ public static class Packing
                 or OverflowException
                 or ArgumentException;
 
-    static void Write(ref MessagePackWriter writer, object? value)
+    internal static void Write(ref MessagePackWriter writer, object? value)
     {
         switch (value)
         {
@@ -73,6 +100,14 @@ public static class Packing
             case float or double:
                 writer.Write(Convert.ToDouble(value, CultureInfo.InvariantCulture));
                 break;
+            case WireMap map:
+                writer.WriteMapHeader(map.Count);
+                foreach (var (key, item) in map)
+                {
+                    writer.Write(key);
+                    Write(ref writer, item);
+                }
+                break;
             case IDictionary map:
                 writer.WriteMapHeader(map.Count);
                 foreach (DictionaryEntry entry in map)
@@ -80,6 +115,11 @@ public static class Packing
                     writer.Write(Convert.ToString(entry.Key, CultureInfo.InvariantCulture));
                     Write(ref writer, entry.Value);
                 }
+                break;
+            case ICollection collection:
+                writer.WriteArrayHeader(collection.Count);
+                foreach (object? item in collection)
+                    Write(ref writer, item);
                 break;
             case IEnumerable sequence:
                 object?[] items = [.. sequence];
@@ -90,8 +130,17 @@ public static class Packing
             case Payload payload:
                 Write(ref writer, Unwrap(payload.Element));
                 break;
+            case Packed packed:
+                writer.WriteRaw(packed.Bytes);
+                break;
             default:
-                Write(ref writer, Members(value));
+                var members = RecordMember.Of(value.GetType());
+                writer.WriteMapHeader(members.Length);
+                foreach (var member in members)
+                {
+                    writer.Write(member.Name);
+                    member.Write(ref writer, value);
+                }
                 break;
         }
     }
@@ -99,12 +148,9 @@ public static class Packing
     /// <summary>The public fields and properties of a record, as it would be packed.</summary>
     public static WireMap Members(object record)
     {
-        const BindingFlags Visible = BindingFlags.Public | BindingFlags.Instance;
         var map = new WireMap();
-        foreach (var field in record.GetType().GetFields(Visible))
-            map[field.Name] = field.GetValue(record);
-        foreach (var property in record.GetType().GetProperties(Visible))
-            map[property.Name] = property.GetValue(record);
+        foreach (var member in RecordMember.Of(record.GetType()))
+            map[member.Name] = member.Value(record);
         return map;
     }
 

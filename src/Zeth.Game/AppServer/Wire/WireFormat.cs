@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Buffers.Text;
-using System.Text;
 
 namespace Zeth.Game.AppServer.Wire;
 
@@ -8,7 +7,13 @@ namespace Zeth.Game.AppServer.Wire;
 public static class WireFormat
 {
     /// <param name="map">Anything that <see cref="Packing.Pack"/> writes as a map.</param>
-    public static byte[] Encode(object map) => Encoding.ASCII.GetBytes(Convert.ToBase64String(Packing.Pack(map)));
+    public static byte[] Encode(object map)
+    {
+        byte[] packed = Packing.Pack(map);
+        var text = new byte[Base64.GetMaxEncodedToUtf8Length(packed.Length)];
+        Base64.EncodeToUtf8(packed, text, out _, out _);
+        return text;
+    }
 
     public static bool TryDecode(ReadOnlySpan<byte> body, out Payload map)
     {

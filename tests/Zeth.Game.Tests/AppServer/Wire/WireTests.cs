@@ -28,6 +28,48 @@ public sealed class WireTests
     }
 
     [Fact]
+    public void A_record_packs_as_the_map_of_its_members()
+    {
+        var record = new Piece { Serial = 7, Champion = 3 };
+        var members = new WireMap
+        {
+            ["Count"] = -2,
+            ["Serial"] = 7L,
+            ["Kind"] = DayOfWeek.Friday,
+            ["Champion"] = 3,
+            ["Share"] = 0.5f,
+            ["Nothing"] = null,
+            ["Name"] = "日本",
+            ["Protected"] = true,
+            ["Biggest"] = ulong.MaxValue,
+            ["Parts"] = new List<object> { new WireMap { ["x"] = 1 } },
+            ["Owner"] = 9,
+        };
+        Assert.Equal(Convert.ToHexString(Packing.Pack(members)), Convert.ToHexString(Packing.Pack(record)));
+        Assert.Equal(members.Keys, Packing.Members(record).Keys);
+        Assert.Equal(DayOfWeek.Friday, Packing.Members(record)["Kind"]);
+    }
+
+    class Owned
+    {
+        public int Owner { get; set; } = 9;
+    }
+
+    sealed class Piece : Owned
+    {
+        public short Count = -2;
+        public long Serial { get; init; }
+        public DayOfWeek Kind { get; } = DayOfWeek.Friday;
+        public int? Champion { get; init; }
+        public float Share => 0.5f;
+        public string? Nothing => null;
+        public string Name => "日本";
+        public bool Protected => true;
+        public ulong Biggest => ulong.MaxValue;
+        public object[] Parts => [new { x = 1 }];
+    }
+
+    [Fact]
     public void No_damage_to_a_message_makes_its_reader_throw()
     {
         byte[] sound = Packing.Pack(new RequestIdentity(Guid.Empty.ToString(), 1, 2, "s").ToKeys(new()));
