@@ -1,5 +1,3 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
@@ -51,7 +49,7 @@ public class QuestRoadTests
     {
         using var player = new GamePlayer(view);
         player.ReachHome();
-        int staminaBefore = Scalar<int>(player, "SELECT stamina FROM profiles");
+        int staminaBefore = player.Server!.Scalar<int>("SELECT stamina FROM profiles");
 
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
@@ -94,9 +92,12 @@ public class QuestRoadTests
         );
         player.WaitFor("Raiders on the mill road", seconds: 20);
         player.Look("quests/battle");
-        Assert.Equal(staminaBefore - 3, Scalar<int>(player, "SELECT stamina FROM profiles"));
-        Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
-        Assert.NotEqual(0, Scalar<int>(player, $"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}"));
+        Assert.Equal(staminaBefore - 3, player.Server!.Scalar<int>("SELECT stamina FROM profiles"));
+        Assert.Equal(1, player.Server!.Scalar<int>($"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
+        Assert.NotEqual(
+            0,
+            player.Server!.Scalar<int>($"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}")
+        );
 
         // Giving up reports the play as lost and leads back to the map.
         player.Tap("Skip");
@@ -116,8 +117,8 @@ public class QuestRoadTests
         );
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         player.Look("quests/map-after-retreat");
-        Assert.Equal(2, Scalar<int>(player, $"SELECT outcome FROM quest_plays WHERE quest_id = {FirstQuest}"));
-        Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
+        Assert.Equal(2, player.Server!.Scalar<int>($"SELECT outcome FROM quest_plays WHERE quest_id = {FirstQuest}"));
+        Assert.Equal(1, player.Server!.Scalar<int>($"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
     }
 
     /// <summary>The detail page draws its own model: the map and its leader rest beneath it, and come back after it.</summary>
@@ -163,10 +164,7 @@ public class QuestRoadTests
         const string EmptyPlaces = "Your team has empty places.";
         using var player = new GamePlayer(View.Window, newcomer: true);
         ReadmeClientProgram.PassTheTutorial(player, "Ada");
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        player.GoAloneToTheFirstQuest();
         Assert.True(player.CanTap("Depart"), "Depart is out of reach as the page opens.");
         player.Look("quests/confirm-new-player");
 
@@ -218,10 +216,10 @@ public class QuestRoadTests
             player.Look("quests/daily-unlock");
             player.Tap("Yes");
             player.WaitUntil(
-                () => Scalar<int>(player, "SELECT COUNT(*) FROM chapter_unlocks") == 1,
+                () => player.Server!.Scalar<int>("SELECT COUNT(*) FROM chapter_unlocks") == 1,
                 what: "the unlock"
             );
-            Assert.Equal(300 - 30, Scalar<int>(player, "SELECT free_jewel FROM profiles"));
+            Assert.Equal(300 - 30, player.Server!.Scalar<int>("SELECT free_jewel FROM profiles"));
             player.Wait(1);
             player.Tap("The Gilded Road");
         }
@@ -286,11 +284,8 @@ public class QuestRoadTests
     {
         using var player = new GamePlayer(View.Headless);
         player.ReachHome();
-        int gold = Scalar<int>(player, "SELECT gold FROM profiles");
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        int gold = player.Server!.Scalar<int>("SELECT gold FROM profiles");
+        player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
         player.WaitFor("Raiders on the mill road", seconds: 60);
         player.Tap("Skip");
@@ -299,16 +294,18 @@ public class QuestRoadTests
             () =>
             {
                 player.TapAt(new(270, 480));
-                return Scalar<int>(
-                        player,
+                return player.Server!.Scalar<int>(
                         $"SELECT COUNT(*) FROM quest_status WHERE quest_id = {FirstQuest} AND status = 2"
                     ) == 1;
             },
             seconds: 900,
             what: "the victory"
         );
-        Assert.True(Scalar<int>(player, "SELECT gold FROM profiles") >= gold + 300);
-        Assert.Equal(0, Scalar<int>(player, $"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}"));
+        Assert.True(player.Server!.Scalar<int>("SELECT gold FROM profiles") >= gold + 300);
+        Assert.Equal(
+            0,
+            player.Server!.Scalar<int>($"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}")
+        );
     }
 
     [Fact]
@@ -316,17 +313,14 @@ public class QuestRoadTests
     {
         using var player = new GamePlayer(View.Headless);
         player.ReachHome();
-        int stamina = Scalar<int>(player, "SELECT stamina FROM profiles");
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        int stamina = player.Server!.Scalar<int>("SELECT stamina FROM profiles");
+        player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
 
         player.PlayOnAuto();
         player.CountUp();
         player.Look("result/quest-counted");
-        Assert.Equal(Scalar<int>(player, "SELECT gold FROM profiles"), VesselManager.userData.gold);
+        Assert.Equal(player.Server!.Scalar<int>("SELECT gold FROM profiles"), VesselManager.userData.gold);
         player.Tap("CountNext");
         player.LeaveTheDrops();
         player.WaitUntil(() => player.CanTap("FirstClearOk"), what: "the first-clear rewards");
@@ -339,7 +333,7 @@ public class QuestRoadTests
         player.Tap("Retry");
         player.Tap("Yes");
         player.WaitFor("Raiders on the mill road", seconds: 60);
-        Assert.Equal(stamina - 2 * 3, Scalar<int>(player, "SELECT stamina FROM profiles"));
+        Assert.Equal(stamina - 2 * 3, player.Server!.Scalar<int>("SELECT stamina FROM profiles"));
         var record = VesselManager.vesselUserQuestData.GetUserQuestStartData()!;
         Assert.Equal(FirstQuest, record.selectQuestId);
         Assert.Contains(record.characters.Skip(1), member => member.Id != 0);
@@ -372,10 +366,7 @@ public class QuestRoadTests
     {
         using var player = new GamePlayer(View.Headless);
         player.ReachHome();
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
         player.PlayOnAuto();
 
@@ -418,11 +409,5 @@ public class QuestRoadTests
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         player.Tap("Back");
         player.WaitForPage<HomeTopContent>();
-    }
-
-    static T Scalar<T>(GamePlayer player, string sql)
-    {
-        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
-        return database.ExecuteScalar<T>(sql)!;
     }
 }
