@@ -2,7 +2,10 @@ using System.ComponentModel.DataAnnotations.Schema;
 
 namespace Zeth.Server.Accounts;
 
-/// <summary>Which device plays a player, and in which session.</summary>
+/// <summary>
+/// Which device plays a player, and in which session: what a request reads of his account. The answer kept for a retry
+/// lies in the row too, but only a retry reads it (<see cref="Sessions"/>), so it is no column of this type.
+/// </summary>
 [Table("accounts")]
 sealed class Account : PlayerRow
 {
@@ -23,9 +26,6 @@ sealed class Account : PlayerRow
     public string last_request { get; set; } = "";
 
     public long last_request_at { get; set; }
-
-    /// <summary>The packed data and headers of the answer to <see cref="last_request"/>.</summary>
-    public byte[] last_answer { get; set; } = [];
 
     public long created_at { get; set; }
 }

@@ -27,6 +27,9 @@ sealed class Sessions(Transaction db, Backend backend)
         WHERE viewer_id = @viewer_id
         """;
 
+    /// <summary>Read by the account's key, and only for a retry: no other request needs the answer kept.</summary>
+    const string KeptAnswer = "SELECT last_answer FROM accounts WHERE viewer_id = @viewer_id";
+
     /// <summary>Keys that the game enciphers anew for every post, so that they differ between a request and its retry.</summary>
     static readonly string[] Disguised = ["UDID", "USER_ID", "viewer_id"];
 
@@ -51,8 +54,8 @@ sealed class Sessions(Transaction db, Backend backend)
         string device = Fingerprint.Of(claim.Udid);
         var account = db.Find<Account>("device = @device", new { device }) ?? Opened(device, source);
         account.session = RandomNumberGenerator.GetHexString(SessionLength, lowercase: true);
-        (account.previous_session, account.last_request, account.last_answer) = ("", "", []);
-        db.Put(account);
+        (account.previous_session, account.last_request) = ("", "");
+        Store(db, new(account, []));
         return new(account, account.session);
     }
 
@@ -108,24 +111,40 @@ sealed class Sessions(Transaction db, Backend backend)
     /// <summary>Keeps the answer for a retry, when the request ran under the account's newest session.</summary>
     public void Keep(Reply reply)
     {
-        if (Pack(reply) is { } account)
-            Store(db, account);
+        if (Pack(reply) is { } kept)
+            Store(db, kept);
     }
 
-    /// <summary>Sets the answer aside on the account, for <see cref="Store"/>; gives the account, if it keeps one.</summary>
-    public Account? Pack(Reply reply)
-    {
-        if (answering is null)
-            return null;
-        answering.last_answer = Packing.Pack(
-            new WireMap { ["data"] = reply.Data ?? new WireMap(), ["headers"] = reply.Headers }
-        );
-        return answering;
-    }
+    /// <summary>
+    /// The account's session with the answer packed to be kept, for <see cref="Store"/>; none when the request keeps no
+    /// answer.
+    /// </summary>
+    public SessionToKeep? Pack(Reply reply) =>
+        answering is null
+            ? null
+            : new(
+                answering,
+                Packing.Pack(new WireMap { ["data"] = reply.Data ?? new WireMap(), ["headers"] = reply.Headers })
+            );
 
     /// <summary>Writes the account's session and kept answer.</summary>
     /// <remarks>Not an upsert: one that names the account's key makes SQLite look through every table that refers to it.</remarks>
-    public static void Store(Transaction db, Account account) => db.Write(KeepSession, account);
+    public static void Store(Transaction db, SessionToKeep kept)
+    {
+        var account = kept.Account;
+        db.Write(
+            KeepSession,
+            new
+            {
+                account.viewer_id,
+                account.session,
+                account.previous_session,
+                account.last_request,
+                account.last_request_at,
+                last_answer = kept.Answer,
+            }
+        );
+    }
 
     /// <summary>What a request asks, the same for a retry however the game disguises its ids and enciphers its keys.</summary>
     public static string Digest(string path, Payload keys, WireSecrets secrets)
@@ -145,9 +164,10 @@ sealed class Sessions(Transaction db, Backend backend)
     bool IsRetry(Account account, string request) =>
         request == account.last_request && backend.Now - account.last_request_at <= RetryWindow;
 
-    static Reply Given(Account account)
+    /// <summary>The answer kept for the account's last request, with the session that goes on from it.</summary>
+    Reply Given(Account account)
     {
-        Packing.TryUnpack(account.last_answer, out var answer);
+        Packing.TryUnpack(db.Query<byte[]>(KeptAnswer, account).Single(), out var answer);
         var headers = new WireMap();
         foreach (string key in answer["headers"].Keys)
             headers[key] = answer["headers"][key];
@@ -179,3 +199,6 @@ sealed class Sessions(Transaction db, Backend backend)
 
 /// <summary>Whose request it is, the session id for the next one, and the answer already given if it is a retry.</summary>
 readonly record struct Admission(Account Account, string NextSession, Reply? Given = null);
+
+/// <summary>An account's session as a request leaves it, with the packed data and headers of its answer, kept for a retry.</summary>
+sealed record SessionToKeep(Account Account, byte[] Answer);

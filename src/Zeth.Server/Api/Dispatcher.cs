@@ -33,14 +33,11 @@ sealed class Dispatcher(Backend backend)
         select (ApiType.PathOf(endpoint.Type), AuthorityHandlerOf(method))
     ).ToDictionary();
 
-    static readonly Dictionary<string, Func<Backend, RequestIdentity, Payload, IPAddress, object?>> Preparations = (
+    static readonly Dictionary<string, Preparation> Preparations = (
         from type in typeof(Dispatcher).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         from before in method.GetCustomAttributes<BeforeTransactionAttribute>()
-        select (
-            ApiType.PathOf(before.Type),
-            method.CreateDelegate<Func<Backend, RequestIdentity, Payload, IPAddress, object?>>()
-        )
+        select (ApiType.PathOf(before.Type), PreparationOf(method))
     ).ToDictionary();
 
     public async Task<Reply> Answer(HttpRequest request, Payload keys)
@@ -57,9 +54,9 @@ sealed class Dispatcher(Backend backend)
         if (Preparations.TryGetValue(path, out var prepare))
         {
             // A retry of a request that has run would fail the slow checks that it passed the first time.
-            if (backend.Database.Read(db => new Sessions(db, backend).Retried(claim, digest)) is { } retried)
+            if (await backend.Database.ReadAsync(db => new Sessions(db, backend).Retried(claim, digest)) is { } retried)
                 return retried;
-            prepared = prepare(backend, claim, keys, SourceOf(request));
+            prepared = await prepare(backend, claim, keys, SourceOf(request));
         }
         else if (
             endpoint.OnlyReads
@@ -186,6 +183,25 @@ sealed class Dispatcher(Backend backend)
             handle(call);
             return null;
         };
+    }
+
+    /// <summary>What a <see cref="BeforeTransactionAttribute"/> method gives, once it is done.</summary>
+    delegate Task<object?> Preparation(Backend backend, RequestIdentity claim, Payload keys, IPAddress source);
+
+    /// <summary>A method that gives a task only waits: the handler finds nothing prepared.</summary>
+    static Preparation PreparationOf(MethodInfo method)
+    {
+        if (method.ReturnType == typeof(Task))
+        {
+            var wait = method.CreateDelegate<Func<Backend, RequestIdentity, Payload, IPAddress, Task>>();
+            return async (backend, claim, keys, source) =>
+            {
+                await wait(backend, claim, keys, source);
+                return null;
+            };
+        }
+        var prepare = method.CreateDelegate<Func<Backend, RequestIdentity, Payload, IPAddress, object?>>();
+        return (backend, claim, keys, source) => Task.FromResult(prepare(backend, claim, keys, source));
     }
 
     static Func<Call, object?> HandlerOf(MethodInfo method)

@@ -7,7 +7,12 @@ namespace Zeth.Server.Api;
 /// An answer worked out over a snapshot, outside the writer. It holds only if the rows that it writes, the account's
 /// session and the caller's profile, are still as it found them when the writer comes to it; the first writer wins.
 /// </summary>
-sealed class SnapshotAnswer(Reply reply, Account? asRead, Account? answered, (Profile AsRead, Profile Changed)? profile)
+sealed class SnapshotAnswer(
+    Reply reply,
+    Account? asRead,
+    SessionToKeep? answered,
+    (Profile AsRead, Profile Changed)? profile
+)
 {
     public Reply Reply => reply;
 
@@ -19,7 +24,7 @@ sealed class SnapshotAnswer(Reply reply, Account? asRead, Account? answered, (Pr
     /// <summary>Writes what the answer changed; false, having written nothing, when another request came first.</summary>
     public bool Confirm(Transaction db)
     {
-        if (db.AllOf<Account>(answered!.viewer_id).SingleOrDefault() is not { } account || !account.IsLike(asRead!))
+        if (db.AllOf<Account>(asRead!.viewer_id).SingleOrDefault() is not { } account || !account.IsLike(asRead))
             return false;
         if (profile is var (found, changed) && !changed.IsLike(found))
         {
@@ -27,7 +32,7 @@ sealed class SnapshotAnswer(Reply reply, Account? asRead, Account? answered, (Pr
                 return false;
             db.Put(changed);
         }
-        Sessions.Store(db, answered);
+        Sessions.Store(db, answered!);
         return true;
     }
 }

@@ -57,12 +57,10 @@ static class RoomEndpoints
 
     /// <summary>Waits outside the database, which the room's creator needs in order to open the room.</summary>
     [BeforeTransaction(ApiType.Type.MultiJoinRoom)]
-    static object? AwaitOpening(Backend backend, RequestIdentity claim, Payload keys, IPAddress source)
-    {
-        if (TryRoomId(keys["team_building_room_id"], out int roomId))
-            backend.Rooms.AwaitOpening(claim.ViewerId, roomId, OpeningPatience);
-        return null;
-    }
+    static Task AwaitOpening(Backend backend, RequestIdentity claim, Payload keys, IPAddress source) =>
+        TryRoomId(keys["team_building_room_id"], out int roomId)
+            ? backend.Rooms.AwaitOpening(claim.ViewerId, roomId, OpeningPatience)
+            : Task.CompletedTask;
 
     /// <summary>
     /// The server chooses the place, the first for the room's creator, and the champion is the player's leader with

@@ -170,24 +170,23 @@ sealed partial class RoomStore : IDisposable
     /// <summary>
     /// A player whom play-again sent to a room that its creator is still opening waits until he stands in it, at most
     /// <paramref name="patience"/>: the players of a finished battle reach home at their own pace, and a join that came
-    /// first would otherwise be refused and leave its player alone.
+    /// first would otherwise be refused and leave its player alone. It holds no thread while it waits.
     /// </summary>
-    public void AwaitOpening(int viewerId, int roomId, TimeSpan patience)
+    public async Task AwaitOpening(int viewerId, int roomId, TimeSpan patience)
     {
         var end = Now + patience;
         // The creator may open it on another server, so the room itself is looked at until its leader stands in it.
-        while (
-            backend.Database.Read(db =>
-                HandOverOf(db, viewerId) is { } restart
-                && restart.room_id == roomId
-                && Find(db, roomId, toChange: false) is var room
-                && room?.CreatorId != viewerId
-                && room?.Leader is null
-            )
-            && Now < end
-        )
-            Thread.Sleep(OpeningLook);
+        while (await backend.Database.ReadAsync(db => IsStillOpening(db, viewerId, roomId)) && Now < end)
+            await Task.Delay(OpeningLook);
     }
+
+    /// <summary>Whether the room that the player's battle handed him has no leader yet, its creator being someone else.</summary>
+    bool IsStillOpening(Transaction db, int viewerId, int roomId) =>
+        HandOverOf(db, viewerId) is { } restart
+        && restart.room_id == roomId
+        && Find(db, roomId, toChange: false) is var room
+        && room?.CreatorId != viewerId
+        && room?.Leader is null;
 
     /// <summary>Whether the player may come in as one invited: by a recent invitation, or by his battle's hand-over.</summary>
     public bool IsInvited(Transaction db, int viewerId, TeamRoom room) =>

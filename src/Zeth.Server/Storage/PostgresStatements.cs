@@ -21,8 +21,8 @@ sealed class PostgresStatements : IStatementRunner
     static readonly ConcurrentDictionary<(string Sql, Type Type), Arguments.Parameter[]> Named = new();
 
     /// <summary>
-    /// Rows are read column by column as they arrive, in order, rather than each gathered whole first: an account's row
-    /// holds its kept answer, which may outgrow the driver's buffer.
+    /// Rows are read column by column as they arrive, in order, rather than each gathered whole first: an answer kept
+    /// for a retry, a battle's pay or a replay's piece may outgrow the driver's buffer.
     /// </summary>
     const CommandBehavior Streamed = CommandBehavior.SequentialAccess;
 

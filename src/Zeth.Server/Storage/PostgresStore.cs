@@ -106,8 +106,8 @@ sealed class PostgresStore : Store
     /// <summary>
     /// A request waits for the database on its own thread, so the thread pool keeps a thread ready for each of the
     /// connections: left to add threads at its own slow pace, it would keep most of them idle while requests queue.
-    /// As many again wait on theirs for a connection to look before their transaction (a retry, a room still opening),
-    /// and those that hold one must still find a thread to go on and give it back.
+    /// As many again may wait on theirs for a connection, as the check of a takeover's password does before its
+    /// transaction, and those that hold one must still find a thread to go on and give it back.
     /// </summary>
     static void ReadyThreads(int connections)
     {

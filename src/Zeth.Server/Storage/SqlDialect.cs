@@ -36,8 +36,7 @@ abstract class SqlDialect
             static (type, dialect) =>
             {
                 string table = TableOf(type);
-                string[] columns = [.. type.GetProperties().Select(column => column.Name)];
-                return dialect.Upsert(table, columns);
+                return dialect.Upsert(table, ColumnsOf(type));
             },
             this
         );
@@ -50,7 +49,7 @@ abstract class SqlDialect
             static (type, dialect) =>
             {
                 string table = TableOf(type);
-                return $"SELECT * FROM {table} WHERE {dialect.KeyCondition(table)}";
+                return $"SELECT {SelectionOf(type)} FROM {table} WHERE {dialect.KeyCondition(table)}";
             },
             this
         );
@@ -66,6 +65,14 @@ abstract class SqlDialect
     string KeyCondition(string table) => string.Join(" AND ", KeyOf(table).Select(column => $"{column} = @{column}"));
 
     public static string TableOf(Type row) => row.GetCustomAttribute<TableAttribute>()!.Name;
+
+    /// <summary>
+    /// The columns that a read of rows of <paramref name="row"/> names: those that its type holds, so that a column
+    /// which the type leaves out, such as an account's kept answer, is never read with the row. The caller keeps it.
+    /// </summary>
+    public static string SelectionOf(Type row) => string.Join(", ", ColumnsOf(row));
+
+    static string[] ColumnsOf(Type row) => [.. row.GetProperties().Select(column => column.Name)];
 
     /// <summary>
     /// The order of a table's key, which a query that names no order of its own is given, so that both stores list

@@ -100,8 +100,8 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     static string WhereText<T>(SqlDialect dialect, string condition)
         where T : PlayerRow =>
         condition.Contains("ORDER BY", StringComparison.Ordinal)
-            ? $"SELECT * FROM {Table<T>.Name} WHERE {condition}"
-            : $"SELECT * FROM {Table<T>.Name} WHERE {condition} ORDER BY {dialect.KeyOrderOf(Table<T>.Name)}";
+            ? $"SELECT {Table<T>.Columns} FROM {Table<T>.Name} WHERE {condition}"
+            : $"SELECT {Table<T>.Columns} FROM {Table<T>.Name} WHERE {condition} ORDER BY {dialect.KeyOrderOf(Table<T>.Name)}";
 
     /// <summary>All of a player's rows, in the order of their key.</summary>
     public List<T> AllOf<T>(int viewerId)
@@ -136,5 +136,6 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     static class Table<T>
     {
         public static readonly string Name = SqlDialect.TableOf(typeof(T));
+        public static readonly string Columns = SqlDialect.SelectionOf(typeof(T));
     }
 }

@@ -60,6 +60,36 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public void Each_retry_gets_its_own_requests_answer_whole_whether_that_was_read_over_a_snapshot_or_written()
+    {
+        var player = NewPlayer();
+        Execute("UPDATE profiles SET stamina = 0, jewel = 1000");
+        // The home load's answer is the largest, a refill's changes the profile; each, run again, would answer anew.
+        (Endpoint Endpoint, object? Keys)[] requests =
+        [
+            (Endpoint.Load, null),
+            (Endpoint.PlayerRecoverStamina, new { use_jewel = 1 }),
+            (Endpoint.Load, null),
+            (Endpoint.PlayerRecoverStamina, new { use_jewel = 1 }),
+        ];
+        var answers = new List<string>();
+
+        foreach (var (endpoint, keys) in requests)
+        {
+            var lost = player.Copy();
+            var first = player.Post(endpoint, keys);
+            Execute("UPDATE profiles SET stamina = 0");
+            var retried = lost.Post(endpoint, keys);
+            Assert.Equal(
+                (RC_OK, $"{first.data}", player.Session),
+                (retried.resultCode, $"{retried.data}", lost.Session)
+            );
+            answers.Add($"{first.data}");
+        }
+        Assert.Equal(requests.Length, answers.Distinct().Count());
+    }
+
+    [Fact]
     public async Task Copies_of_a_read_sent_at_once_run_once_and_all_get_its_answer()
     {
         var player = NewPlayer();
