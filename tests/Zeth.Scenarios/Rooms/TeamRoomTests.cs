@@ -84,8 +84,7 @@ public sealed class TeamRoomTests : IDisposable
         player.Wait(1);
         player.Look("rooms/team-room-stamps");
 
-        player.Tap("StartMatching");
-        player.WaitUntil(() => room.contentStatus == CONTENT_STATUS.MATCHING, what: "the team's application");
+        TeamRoomRoad.Apply(player, room);
         Assert.True(room.waitingMatching.Owner.Active);
         player.Wait(1);
         player.Look("rooms/team-room-matching");
@@ -151,11 +150,7 @@ public sealed class TeamRoomTests : IDisposable
         TeamRoomRoad.ChooseChampion(player, room, taken);
         TeamRoomRoad.ChooseLane(player, room, TeamRoomClientProgram.Lane);
         leader.WaitFor("matching", Patience);
-        player.WaitUntil(
-            () => room.contentStatus == CONTENT_STATUS.MATCHING,
-            seconds: 30,
-            what: "the team's application"
-        );
+        TeamRoomRoad.WaitForApplication(player, room);
         player.Wait(1);
         player.Look("rooms/team-room-guest-matching");
 
