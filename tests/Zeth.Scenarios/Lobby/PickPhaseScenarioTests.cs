@@ -111,7 +111,11 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
         );
         player.Tap(list.Grid.Cells.First(cell => cell.characterId == chosen).button);
         player.Tap("Yes");
-        player.WaitUntil(() => me.championId == chosen, what: "the server's echo of the champion");
+        player.WaitUntilAnswered(
+            () => me.championId == chosen,
+            TimeSpan.FromMinutes(1),
+            "the server's echo of the champion"
+        );
         player.WaitFor(AnyLaneMark(chosen), seconds: 5);
         Assert.False(player.Sees(AnyLaneMark(first)));
         player.Wait(0.5f);
