@@ -12,9 +12,9 @@ source scripts/setup.sh
 source scripts/test-postgres.sh
 
 scenario_groups=(
-  "Online Matching Results"
+  "Online"
   "Lobby"
-  "Rooms"
+  "Rooms Matching Results"
   "StartUp Tutorial Home"
   "Social Presents Shop Gacha Art Tools"
 )

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
 using Zeth.Server.Tests;
 using Zeth.Server.Tests.Multiplayer;
+using Zeth.Server.Tests.Rooms;
 using Zeth.Testing;
 using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
 
@@ -16,9 +18,8 @@ sealed class BattleMemoryBenchmark : Benchmark
     const int Players = 40;
     const int FewBattles = 100;
     const int ManyBattles = 10_000;
-    const int FreeBattle = 1;
+    const int FreeBattle = GlobalConst.BattleMasterIdFree;
     const int Ready = 2;
-    const int AnyRoom = 0;
 
     /// <summary>What the server may hold more after the many than after the few.</summary>
     const double MostGrowth = 20;
@@ -69,49 +70,12 @@ sealed class BattleMemoryBenchmark : Benchmark
     /// <summary>A free room of his own, its pick phase, and the battle that his game plays alone and comes back from.</summary>
     static async Task PlayOne(WireClient player, NodeClient node)
     {
-        string room = player
-            .Ask(
-                Endpoint.MultiCreateRoom,
-                new
-                {
-                    battle_master_id = FreeBattle,
-                    room_limit_type = AnyRoom,
-                    x = 0,
-                    y = 0,
-                }
-            )["team_building_room_id"]
-            .Text;
-        player.Ask(
-            Endpoint.MultiJoinRoom,
-            new
-            {
-                team_building_room_id = room,
-                champion_id = 0,
-                champion_lv = 1,
-                equipment_id_1 = 0,
-                player_type = 1,
-                player_idx = 0,
-                room_limit_type = AnyRoom,
-                join_room_type = 0,
-            }
-        );
+        WireRooms.OpenAlone(player, FreeBattle);
         player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
         await node.Next(WS_OP_CODE.MATCHING_DONE);
 
-        var own = player
-            .Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"]
-            .Items.Single(user => user["viewer_id"].Int == player.ViewerId);
-        player.Ask(
-            Endpoint.MultiBattlePrepareUpdateUser,
-            new
-            {
-                update_type = "champion",
-                champion_id = own["champion_id"].Int,
-                skin_id = 0,
-                lane_idx = 0,
-                user_status = Ready,
-            }
-        );
+        var own = WireRooms.Seat(player.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items, player);
+        player.Ask(Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(own["champion_id"].Int, user_status: Ready));
         await node.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
 
         player.Ask(Endpoint.MultiGetBattleTeamInfo);

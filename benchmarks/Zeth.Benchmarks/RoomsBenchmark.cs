@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Runtime.ExceptionServices;
-using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
 using Zeth.Server.Tests;
 using Zeth.Server.Tests.Multiplayer;
+using Zeth.Server.Tests.Rooms;
 using Zeth.Testing;
 using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
 
@@ -25,7 +26,7 @@ sealed class RoomsBenchmark : Benchmark
     /// </summary>
     const int Applicants = 9;
 
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
     const int ToFriends = 1;
 
     /// <summary>How many accounts open their rooms at once while the live rooms are built.</summary>
@@ -82,7 +83,6 @@ sealed class RoomsBenchmark : Benchmark
         List<NodeClient> holders = [];
         RoomPlayer[] players = [];
         List<PhaseFigures> figures = [];
-        earlyRooms = 0;
         try
         {
             players =
@@ -114,7 +114,6 @@ sealed class RoomsBenchmark : Benchmark
                 report.Note($"{store}{size:N0} rooms: load average", phase.LoadAverage);
                 figures.Add(phase);
             }
-            report.Note($"{store}first rooms asked for again", earlyRooms);
         }
         finally
         {
@@ -185,33 +184,8 @@ sealed class RoomsBenchmark : Benchmark
     {
         var device = new WireClient(server).SignUp();
         var node = NodeClient.Connect(device).GetAwaiter().GetResult();
-        string room = FirstRoom(device)["team_building_room_id"].Text;
-        device.Ask(Endpoint.MultiJoinRoom, RoomPlayer.Join(room));
+        WireRooms.OpenAlone(device, FiveOnFive, ToFriends);
         return (device, node);
-    }
-
-    /// <summary>How often an account's first room was refused as the node had not yet counted it online.</summary>
-    static int earlyRooms;
-
-    /// <summary>
-    /// The node finishes its handshake a moment before it counts the account online, and a room is refused to an
-    /// account that is not: the first room is asked for again until the node has caught up.
-    /// </summary>
-    static Payload FirstRoom(WireClient device)
-    {
-        for (int attempt = 1; ; attempt++)
-        {
-            var answer = device.Post(
-                Endpoint.MultiCreateRoom,
-                new { battle_master_id = FiveOnFive, room_limit_type = ToFriends }
-            );
-            if (answer.resultCode != ResultCode.RC_DATA_NOT_FOUND_ERROR || attempt == 50)
-                return answer.resultCode == ResultCode.RC_OK
-                    ? answer.data
-                    : throw new InvalidOperationException($"A first room was refused with {answer.resultCode}.");
-            Interlocked.Increment(ref earlyRooms);
-            Thread.Sleep(20);
-        }
     }
 
     /// <summary>
@@ -222,22 +196,13 @@ sealed class RoomsBenchmark : Benchmark
     {
         public NodeClient Node => online.Node;
 
-        public static object Join(string room) =>
-            new
-            {
-                team_building_room_id = room,
-                player_idx = -1,
-                join_room_type = 0,
-            };
-
         protected override void Round(CancellationToken stop)
         {
-            string room = Ask(
-                Endpoint.MultiCreateRoom,
-                new { battle_master_id = FiveOnFive, room_limit_type = ToFriends }
-            )["team_building_room_id"]
+            string room = Ask(Endpoint.MultiCreateRoom, WireRooms.Opening(FiveOnFive, ToFriends))[
+                "team_building_room_id"
+            ]
                 .Or("");
-            Ask(Endpoint.MultiJoinRoom, Join(room));
+            Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
             if (applies)
             {
                 Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });

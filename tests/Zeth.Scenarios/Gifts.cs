@@ -1,5 +1,4 @@
 using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.MasterData.Rewards;
 
 namespace Zeth.Scenarios;
@@ -9,7 +8,7 @@ public static class Gifts
 {
     public static void Send(GamePlayer player, PRESENT_TYPE type, int objectId, int num = 1)
     {
-        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
+        using var database = player.Server!.OpenDatabase();
         database.Execute(
             """
             INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, message_id)

@@ -20,4 +20,8 @@ public static class ScenarioProgram
             [SharedWorldClientProgram.Command, .. var rest] => SharedWorldClientProgram.Run(rest),
             _ => DigestProgram.Main(args),
         };
+
+    /// <summary>A player's game in a process of its own, running the program of this assembly that the words name.</summary>
+    public static ClientProcess Start(string[] program, Uri server, string dataFolder, string mode) =>
+        new([typeof(ScenarioProgram).Assembly.Location, .. program], server, dataFolder, mode);
 }

@@ -12,7 +12,7 @@ namespace Zeth.Server.Tests;
 /// Gives each test a real server with an empty database, and fails it on any logged error. The database is the SQLite
 /// file, or one of its own on the run's PostgreSQL server when the run names one.
 /// </summary>
-public abstract class ServerTest : IDisposable
+public abstract partial class ServerTest : IDisposable
 {
     readonly TemporaryFolder folder = new();
     readonly ErrorWatch errors = new();
@@ -101,6 +101,17 @@ public abstract class ServerTest : IDisposable
         return await Task.WhenAll(sent);
     }
 
+    /// <summary>Waits, within a while, for what a server does on its own clock.</summary>
+    protected static async Task Until(Func<bool> condition)
+    {
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < end, "It did not happen in time.");
+            await Task.Delay(200);
+        }
+    }
+
     /// <summary>
     /// Sends twenty copies of one request of <paramref name="player"/> at once, as a game does that retries over several
     /// connections, and holds that they all got one answer and kept one session, which the player then goes on with;
@@ -133,6 +144,12 @@ public abstract class ServerTest : IDisposable
         using var database = OpenDatabase();
         database.Execute(sql);
     }
+
+    /// <summary>Makes two players friends behind the server's back.</summary>
+    internal void BeFriends(WireClient one, WireClient other) =>
+        Execute(
+            $"INSERT INTO friendships VALUES ({one.ViewerId}, {other.ViewerId}, 1), ({other.ViewerId}, {one.ViewerId}, 1)"
+        );
 
     /// <summary>Reads one number from the database behind the server's back.</summary>
     protected long Count(string sql)

@@ -59,6 +59,21 @@ sealed class WireClient(Uri server)
         return this;
     }
 
+    /// <summary>
+    /// Redeems the takeover code that another device was given, with its password: <paramref name="exe"/> 0 only asks
+    /// whose account it leads to, as the game does before the player confirms; 1 carries the takeover out.
+    /// </summary>
+    public ResponseData TakeOver(int code, string password, int exe = 0) =>
+        Post(
+            ApiType.Type.MigrationExec,
+            new
+            {
+                migration_code = $"{code}",
+                password,
+                exe,
+            }
+        );
+
     /// <summary>The data of a request that must succeed.</summary>
     public Payload Ask(ApiType.Type type, object? keys = null) =>
         Post(type, keys) is var answer && answer.resultCode == ResultCode.RC_OK

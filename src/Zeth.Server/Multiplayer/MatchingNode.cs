@@ -149,18 +149,7 @@ sealed class MatchingNode
     /// </param>
     void Send(List<int> ids, WS_OP_CODE code, int sender, object values, bool isRelayed)
     {
-        byte[] frame = Packing.Pack(
-            new Dictionary<string, object>
-            {
-                ["c"] = new Dictionary<string, object>
-                {
-                    ["c"] = (int)code,
-                    ["s"] = sender,
-                    ["t"] = ids,
-                },
-                ["v"] = values,
-            }
-        );
+        byte[] frame = NodeProtocol.Frame(code, sender, ids, values);
         var (here, elsewhere) = LiveConnections(ids);
         Deliver(here, sender, frame, isRelayed);
         if (elsewhere.Count > 0)

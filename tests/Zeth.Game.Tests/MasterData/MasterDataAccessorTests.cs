@@ -30,6 +30,9 @@ public class MasterDataAccessorTests : GameTest
     [Theory]
     [InlineData(1, TextId.BATTLE_LANE_1, TextId.BATTLE_POSITION_TOP)]
     [InlineData(2, TextId.BATTLE_LANE_2, TextId.BATTLE_POSITION_MIDDLE)]
+    [InlineData(3, TextId.BATTLE_LANE_3, TextId.BATTLE_POSITION_ATTACKER)]
+    [InlineData(4, TextId.BATTLE_LANE_4, TextId.BATTLE_POSITION_SUPPORT)]
+    [InlineData(5, TextId.BATTLE_LANE_5, TextId.BATTLE_POSITION_JUNGLER)]
     public void A_lane_has_one_name_wherever_it_is_shown(int lane, string picked, string position)
     {
         Init();

@@ -1,12 +1,9 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.Home.Quests.FirstClear;
-using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
@@ -118,12 +115,9 @@ public class CharacterPresentationTests
         using var player = new GamePlayer(View.Headless);
         player.ReachHome();
         // An account that lacks the champion that the first quest gives.
-        Execute(player, $"DELETE FROM skins WHERE character_id = {Kaya}");
-        Execute(player, $"DELETE FROM characters WHERE character_id = {Kaya}");
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        player.Server!.Execute($"DELETE FROM skins WHERE character_id = {Kaya}");
+        player.Server!.Execute($"DELETE FROM characters WHERE character_id = {Kaya}");
+        player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
         Assert.True(player.PlayOnAuto());
         player.CountUp();
@@ -152,21 +146,6 @@ public class CharacterPresentationTests
         Assert.Contains(rewards.Owner.GetAllInChildren<Label>(), label => label.Text.Contains("Kaya"));
         player.Look("results/first-clear");
         Assert.True(VesselManager.characterData.GetCharaContains(Kaya));
-        Assert.Equal(1, Scalar<int>(player, $"SELECT COUNT(*) FROM characters WHERE character_id = {Kaya}"));
+        Assert.Equal(1, player.Server!.Scalar<int>($"SELECT COUNT(*) FROM characters WHERE character_id = {Kaya}"));
     }
-
-    static void Execute(GamePlayer player, string sql)
-    {
-        using var database = Open(player);
-        database.Execute(sql);
-    }
-
-    static T Scalar<T>(GamePlayer player, string sql)
-    {
-        using var database = Open(player);
-        return database.ExecuteScalar<T>(sql)!;
-    }
-
-    static SqliteConnection Open(GamePlayer player) =>
-        new($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
 }

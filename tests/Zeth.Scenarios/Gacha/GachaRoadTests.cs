@@ -1,5 +1,3 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.Home.Gacha.Production;
@@ -50,8 +48,8 @@ public class GachaRoadTests
         player.ReachHome();
         int seed = SeedForTheStory();
         player.StartServer(options => options with { GachaSeed = seed });
-        Execute(player, $"DELETE FROM skins WHERE character_id = {Maro}");
-        Execute(player, $"DELETE FROM characters WHERE character_id = {Maro}");
+        player.Server!.Execute($"DELETE FROM skins WHERE character_id = {Maro}");
+        player.Server!.Execute($"DELETE FROM characters WHERE character_id = {Maro}");
 
         player.Tap("Summon");
         var top = player.WaitForPage<HomeGatyaContent>();
@@ -141,10 +139,10 @@ public class GachaRoadTests
         LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
         Assert.True(VesselManager.userData.gold <= gold - 20 + 3000);
-        Assert.Equal(1, Scalar<int>(player, "SELECT drew_cnt FROM gacha_draws WHERE gacha_id = 103"));
+        Assert.Equal(1, player.Server!.Scalar<int>("SELECT drew_cnt FROM gacha_draws WHERE gacha_id = 103"));
 
         // A quest's summon ticket, and a restart: Maro has stayed.
-        Execute(player, $"INSERT INTO items SELECT viewer_id, {Ticket}, 1 FROM profiles");
+        player.Server!.Execute($"INSERT INTO items SELECT viewer_id, {Ticket}, 1 FROM profiles");
         player.Restart();
         player.ReachHome();
         Assert.True(VesselManager.characterData.GetCharaContains(Maro));
@@ -176,7 +174,7 @@ public class GachaRoadTests
         OpenTheBook(player, null);
         LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
-        Assert.Equal(0, Scalar<int>(player, $"SELECT item_number FROM items WHERE item_id = {Ticket}"));
+        Assert.Equal(0, player.Server!.Scalar<int>($"SELECT item_number FROM items WHERE item_id = {Ticket}"));
     }
 
     /// <summary>Waits for the book to land and drags its cover open.</summary>
@@ -244,19 +242,4 @@ public class GachaRoadTests
             what: "the way home from the draw"
         );
     }
-
-    static void Execute(GamePlayer player, string sql)
-    {
-        using var database = Open(player);
-        database.Execute(sql);
-    }
-
-    static T Scalar<T>(GamePlayer player, string sql)
-    {
-        using var database = Open(player);
-        return database.ExecuteScalar<T>(sql)!;
-    }
-
-    static SqliteConnection Open(GamePlayer player) =>
-        new($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
 }

@@ -1,5 +1,4 @@
 using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Characters.Detail;
@@ -20,7 +19,7 @@ public class DeckScenarioTests
     {
         using var player = new GamePlayer(view);
         player.ReachHome();
-        Execute(player, $"INSERT INTO skins SELECT viewer_id, {Rowan}, 1, 0 FROM accounts");
+        player.Server!.Execute($"INSERT INTO skins SELECT viewer_id, {Rowan}, 1, 0 FROM accounts");
         player.Restart();
         player.ReachHome();
 
@@ -93,18 +92,9 @@ public class DeckScenarioTests
         Assert.Equal(chosen, VesselManager.deckData.GetCharacterList(VesselManager.userData.deck_slot)[1]);
     }
 
-    static void Execute(GamePlayer player, string sql)
-    {
-        using var database = Open(player);
-        database.Execute(sql);
-    }
-
     static (int, int) Query(GamePlayer player, string sql)
     {
-        using var database = Open(player);
+        using var database = player.Server!.OpenDatabase();
         return database.QuerySingle<(int, int)>(sql);
     }
-
-    static SqliteConnection Open(GamePlayer player) =>
-        new($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
 }

@@ -1,5 +1,3 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Belongings;
@@ -20,8 +18,8 @@ public class EquipmentListScenarioTests
     {
         using var player = new GamePlayer(view);
         player.ReachHome();
-        Execute(player, $"INSERT INTO items SELECT viewer_id, {Codex}, 3 FROM accounts");
-        Execute(player, $"INSERT INTO items SELECT viewer_id, {Crystal}, 2 FROM accounts");
+        player.Server!.Execute($"INSERT INTO items SELECT viewer_id, {Codex}, 3 FROM accounts");
+        player.Server!.Execute($"INSERT INTO items SELECT viewer_id, {Crystal}, 2 FROM accounts");
         player.Restart();
         player.ReachHome();
 
@@ -135,10 +133,4 @@ public class EquipmentListScenarioTests
 
     static int Rarity(int equipmentId) =>
         Zeth.Game.MasterData.MasterDataAccessor.GetEquipmentsMaster().Get(equipmentId, out var row) ? row.rarity : 0;
-
-    static void Execute(GamePlayer player, string sql)
-    {
-        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
-        database.Execute(sql);
-    }
 }

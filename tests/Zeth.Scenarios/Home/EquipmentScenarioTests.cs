@@ -4,7 +4,6 @@ using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.BattleView.Hud.ScoreBoard;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Equipment;
-using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Theming;
 using Zeth.Scenarios.Battles;
 using Zeth.Scenarios.Quests;
@@ -99,24 +98,9 @@ public class EquipmentScenarioTests
         Assert.Equal(kept, Snapshot());
 
         // The next quest's battle fights with the leader's pieces.
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
-        player.WaitUntil(() => QuestRoad.IsInBattle, seconds: 60, what: "the battle to open");
-        player.WaitUntil(
-            () =>
-            {
-                if (player.CanTap("PauseButton"))
-                    return true;
-                if (player.CanTap("Skip"))
-                    player.Tap("Skip");
-                return false;
-            },
-            seconds: 60,
-            what: "the battle"
-        );
+        player.WaitForTheBattle("PauseButton");
         var me = BattleHand.Me;
         Assert.Contains(
             VesselManager.equipmentData.GetCharacterEquipmentSerialIdList(me.param.characterID),

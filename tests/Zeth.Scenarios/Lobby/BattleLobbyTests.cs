@@ -162,6 +162,7 @@ public class BattleLobbyTests
         player.Tap("Solo Matching");
         var solo = player.WaitForPage<HomeNormalBattleMatchingContent>();
         player.Wait(1);
+        PlayButtons.SeeThemCallForATap(player, "With Friends", "Play Alone");
         player.Look("lobby/solo-matching");
         var choices = PreMatchingDataManager.Instance.playerMatchingInfoIdxDic;
         Assert.Equal([0, 1, 2], choices.Keys.Order());

@@ -1,7 +1,7 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Scenarios.Online;
+using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Lobby;
 
@@ -13,7 +13,6 @@ namespace Zeth.Scenarios.Lobby;
 public static class LobbyClientProgram
 {
     public const string Command = "lobby-client";
-    public const string Mark = "@ ";
 
     /// <param name="args">The server's address, the game's data folder, and the mode's card.</param>
     public static int Run(string[] args)
@@ -44,7 +43,4 @@ public static class LobbyClientProgram
         OnlineClientProgram.Fight(player);
         return 0;
     }
-
-    static void Say(string word, object value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{word} {value}"));
 }

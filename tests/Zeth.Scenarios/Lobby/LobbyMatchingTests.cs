@@ -14,7 +14,6 @@ using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
-using Zeth.Server.Relay;
 using Zeth.Testing;
 
 namespace Zeth.Scenarios.Lobby;
@@ -230,16 +229,7 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Wait(3);
         player.Look("lobby/one-on-one-battle");
 
-        int room = Game.Battle.Driver.Registry.BattleDataManager.Instance.battleRoomId;
-        string outcome = LobbyRoad.FightToTheEnd(
-            player,
-            WeakTowers,
-            hasAuthorityEnded: () => server.Battles.StateOf(room) != BattleState.Running
-        );
-        string authority = AuthorityLog.OutcomeOf(server, room, Start);
-        Assert.StartsWith("winner TeamType", authority);
-        Assert.Equal(authority, outcome);
-        Assert.Equal(authority, other.Outcome(Start));
+        string authority = TeamBattleEnding.FightInAgreement(player, other, server, WeakTowers, Start);
 
         player.ReturnHome();
         player.Tap("Battle");
@@ -292,13 +282,7 @@ public sealed class LobbyMatchingTests : IDisposable
     ClientProcess OtherGame(string mode)
     {
         string data = folder["other"];
-        Directory.CreateDirectory(data);
-        return new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, LobbyClientProgram.Command],
-            server.Address,
-            data,
-            mode
-        );
+        return ScenarioProgram.Start([LobbyClientProgram.Command], server.Address, data, mode);
     }
 
     static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);

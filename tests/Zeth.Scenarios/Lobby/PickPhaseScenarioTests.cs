@@ -9,6 +9,7 @@ using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using static Zeth.Game.Home.Lobby.Base.HomeMultiBattleBaseContent;
@@ -78,7 +79,9 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
 
     /// <summary>
     /// A player who asked for no lane plays where his champion is made to: his own cell names that lane, and a change of
-    /// champion in the pick that moves him says so there. The list he chooses from keeps the phase's clock in sight.
+    /// champion in the pick that moves him says so there. The list he chooses from keeps the phase's clock in sight, and
+    /// the dialog that asks about each change names the lane that each of its two champions is made for as the lane
+    /// dialog names it, a place of one kind for every champion.
     /// </summary>
     [Fact]
     public void A_player_of_any_lane_is_told_in_the_pick_where_each_champion_he_chooses_will_play_with_the_clock_in_sight()
@@ -106,10 +109,17 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
             .Instance.playerMatchingInfoList.Where(record => record.team == me.team)
             .Select(record => record.championId)
             .ToList();
+        foreach (int offered in list.Grid.SortedIds.Where(id => !held.Contains(id)))
+        {
+            Offer(player, list, offered);
+            player.Tap("No");
+            player.WaitUntil(() => Scenes.Find<HomeCharacterChengeDialog>() is null, what: "the dialog closed");
+        }
         int chosen = list.Grid.SortedIds.First(id =>
             !held.Contains(id) && LaneChoice.PlayedBy(LaneChoice.Any, id) != LaneChoice.PlayedBy(LaneChoice.Any, first)
         );
-        player.Tap(list.Grid.Cells.First(cell => cell.characterId == chosen).button);
+        Offer(player, list, chosen);
+        player.Look("lobby/pick-phase-change");
         player.Tap("Yes");
         player.WaitUntilAnswered(
             () => me.championId == chosen,
@@ -120,6 +130,32 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
         Assert.False(player.Sees(AnyLaneMark(first)));
         player.Wait(0.5f);
         player.Look("lobby/pick-phase-any-lane");
+    }
+
+    /// <summary>
+    /// Taps a champion in the pick's list: the dialog names the place that each champion, the held one and the offered
+    /// one, is made for, as the lane dialog of the pick names that place.
+    /// </summary>
+    static void Offer(GamePlayer player, HomeCharacterListContent list, int champion)
+    {
+        player.Tap(list.Grid.Cells.First(cell => cell.characterId == champion).button);
+        var dialog = player.WaitFor<HomeCharacterChengeDialog>();
+        player.Wait(0.5f);
+        var sides = ((Widget)dialog.Owner)
+            .GetAllInChildren<HomeCharacterChengeUnit>()
+            .Where(side => side.Owner.Active)
+            .ToArray();
+        Assert.Equal(
+            [PreMatchingDataManager.Instance.myMatchingInfo!.championId, champion],
+            sides.Select(side => side.characterId).ToArray()
+        );
+        foreach (var side in sides)
+        {
+            MasterDataAccessor.GetCharacters().Get(side.characterId, out charactersTable row);
+            var caption = (Label)side.Owner.FindAnywhere("RecommendedPosition")!;
+            Assert.Equal(MasterDataAccessor.GetMessageText($"BATTLE_LANE_{row.recommend_lane}"), caption.Text);
+            Assert.True(player.Sees(caption.Text), caption.Text);
+        }
     }
 
     static string AnyLaneMark(int champion) =>

@@ -1,8 +1,8 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.MasterData.Stages;
+using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Lobby;
 
@@ -14,7 +14,6 @@ namespace Zeth.Scenarios.Lobby;
 public static class RoomPagesClientProgram
 {
     public const string Command = "room-pages-client";
-    const string Mark = "@ ";
 
     /// <param name="args">The server's address, the game's data folder, and the kind of room.</param>
     public static int Run(string[] args)
@@ -56,7 +55,4 @@ public static class RoomPagesClientProgram
         Console.ReadLine();
         return 0;
     }
-
-    static void Say(string word, object value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{word} {value}"));
 }

@@ -100,6 +100,7 @@ static class RoomPagesRoad
         player.Wait(1);
         if (look is not null)
         {
+            PlayButtons.SeeThemCallForATap(player, "With Friends", "Versus CPU", "Play Alone");
             player.Look(look);
             player.Tap("OpenMatchingTime");
             player.WaitUntil(() => page.MatchingTimeWindow.Owner.Active, what: "the matching hours");

@@ -12,9 +12,35 @@ using Zeth.Server.Relay;
 
 namespace Zeth.Scenarios.Lobby;
 
-/// <summary>The end of a team battle that the lobby started: both games fight it out, and the team board follows.</summary>
+/// <summary>
+/// The end of a battle that the lobby started: both games fight it out, and after a team battle the team board follows.
+/// </summary>
 static class TeamBattleEnding
 {
+    /// <summary>
+    /// Plays the battle to its result, holds this game's standing and the other's to the authority's, and gives it.
+    /// </summary>
+    public static string FightInAgreement(
+        GamePlayer player,
+        ClientProcess other,
+        GameServer server,
+        int weakTowers,
+        TimeSpan patience
+    )
+    {
+        int room = BattleDataManager.Instance.battleRoomId;
+        string outcome = LobbyRoad.FightToTheEnd(
+            player,
+            weakTowers,
+            hasAuthorityEnded: () => server.Battles.StateOf(room) != BattleState.Running
+        );
+        string authority = AuthorityLog.OutcomeOf(server, room, patience);
+        Assert.StartsWith("winner TeamType", authority);
+        Assert.Equal(authority, outcome);
+        Assert.Equal(authority, other.Outcome(patience));
+        return authority;
+    }
+
     /// <summary>
     /// Plays the battle to its result, holds this game and the other's to the authority's standing, and opens the team
     /// board, which lists all ten players.
@@ -28,16 +54,7 @@ static class TeamBattleEnding
         string look
     )
     {
-        int room = BattleDataManager.Instance.battleRoomId;
-        string outcome = LobbyRoad.FightToTheEnd(
-            player,
-            weakTowers,
-            hasAuthorityEnded: () => server.Battles.StateOf(room) != BattleState.Running
-        );
-        string authority = AuthorityLog.OutcomeOf(server, room, patience);
-        Assert.StartsWith("winner TeamType", authority);
-        Assert.Equal(authority, outcome);
-        Assert.Equal(authority, other.Outcome(patience));
+        FightInAgreement(player, other, server, weakTowers, patience);
         Assert.Equal("0", other.All("faults").Single());
 
         // The team board lays itself over the battle.

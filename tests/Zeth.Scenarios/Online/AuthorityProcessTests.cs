@@ -21,9 +21,7 @@ public sealed class AuthorityProcessTests : IDisposable
         server = new(new(folder.Path) { FullRoster = true });
         server.Ready.GetAwaiter().GetResult();
         // The players need accounts, and nothing else of them is read here.
-        using var database = new Microsoft.Data.Sqlite.SqliteConnection(
-            $"Data Source={server.Options.DatabasePath};Pooling=false"
-        );
+        using var database = server.OpenDatabase();
         database.Open();
         using var insert = database.CreateCommand();
         insert.CommandText =

@@ -1,11 +1,15 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Zeth.Scenarios.Online;
 
 /// <summary>A player's game in a process of its own, as <see cref="OnlineClientProgram"/> runs it, and what it has said.</summary>
+/// <remarks>Each line that the game means for its parent starts with <see cref="Mark"/>, then a word and its value.</remarks>
 public sealed class ClientProcess : IDisposable
 {
+    public const string Mark = "@ ";
+
     readonly Process process;
     readonly ConcurrentQueue<(string Word, string Value)> said = new();
     readonly ConcurrentQueue<string> errors = new();
@@ -13,6 +17,7 @@ public sealed class ClientProcess : IDisposable
     /// <param name="command">The assembly and the words that have it run <see cref="OnlineClientProgram"/>.</param>
     public ClientProcess(IEnumerable<string> command, Uri server, string dataFolder, string mode)
     {
+        Directory.CreateDirectory(dataFolder);
         var start = new ProcessStartInfo("dotnet", [.. command, server.ToString(), dataFolder, mode])
         {
             RedirectStandardInput = true,
@@ -22,9 +27,9 @@ public sealed class ClientProcess : IDisposable
         process = new() { StartInfo = start };
         process.OutputDataReceived += (_, line) =>
         {
-            if (line.Data?.StartsWith(OnlineClientProgram.Mark, StringComparison.Ordinal) == true)
+            if (line.Data?.StartsWith(Mark, StringComparison.Ordinal) == true)
             {
-                var words = line.Data[OnlineClientProgram.Mark.Length..].Split(' ', 2);
+                var words = line.Data[Mark.Length..].Split(' ', 2);
                 said.Enqueue((words[0], words.Length > 1 ? words[1] : ""));
             }
         };
@@ -73,6 +78,10 @@ public sealed class ClientProcess : IDisposable
     }
 
     public void Tell(string line) => process.StandardInput.WriteLine(line);
+
+    /// <summary>From inside the game's process, says a word and its value to the parent.</summary>
+    public static void Say(string word, object value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{word} {value}"));
 
     /// <summary>Ends the game without a word, as a crash would.</summary>
     public void Kill()

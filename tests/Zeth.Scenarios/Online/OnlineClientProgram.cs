@@ -1,7 +1,7 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.BattleNet.Connection;
+using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Online;
 
@@ -9,11 +9,10 @@ namespace Zeth.Scenarios.Online;
 /// A player's game in a process of its own, headless, against a shared server. It tells its viewer id, waits for a line
 /// on its input once its battle is open, enters, hands its champion to automatic play, and tells what it saw.
 /// </summary>
-/// <remarks>Each line that it means for its parent starts with <see cref="Mark"/>, then a word and its value.</remarks>
+/// <remarks>It tells its parent through <see cref="ClientProcess.Say"/>.</remarks>
 public static class OnlineClientProgram
 {
     public const string Command = "online-client";
-    public const string Mark = "@ ";
     public const string Enter = "enter";
     public const string Rejoin = "rejoin";
 
@@ -92,7 +91,4 @@ public static class OnlineClientProgram
                 player.Step();
         }
     }
-
-    static void Say(string word, object value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{word} {value}"));
 }

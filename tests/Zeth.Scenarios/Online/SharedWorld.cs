@@ -55,13 +55,7 @@ sealed class SharedWorld : IDisposable
     public ClientProcess Game(ServeProcess server, string mode, string name, string role)
     {
         string data = folder[name];
-        Directory.CreateDirectory(data);
-        var game = new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, SharedWorldClientProgram.Command, mode],
-            server.Address,
-            data,
-            role
-        );
+        var game = ScenarioProgram.Start([SharedWorldClientProgram.Command, mode], server.Address, data, role);
         lock (games)
             games.Add(game);
         return game;

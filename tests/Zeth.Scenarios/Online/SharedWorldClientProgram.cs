@@ -11,6 +11,7 @@ using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Readme;
 using Zeth.Scenarios.Rooms;
 using Zeth.Scenarios.Social;
+using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Online;
 
@@ -102,11 +103,7 @@ public static class SharedWorldClientProgram
         Console.ReadLine();
         player.Wait(1);
         player.Look($"online/shared-world-room-{mode}");
-        player.Tap("StartMatching");
-        player.WaitUntil(
-            () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
-            what: "the team's application"
-        );
+        TeamRoomRoad.Apply(player, room);
     }
 
     static void JoinTheRoom(GamePlayer player, string mode, int leader)
@@ -124,28 +121,12 @@ public static class SharedWorldClientProgram
 
         Console.ReadLine();
         var search = OpenSearch(player, mode);
-        var cell = TeamRoomRoad.WaitForRoom(player, search, leader);
-        player.Tap(cell.buttonJoin);
-        player.WaitUntil(() => search.joinConfirmDialog.Owner.Active, what: "the join layer");
-        player.Tap("JoinRoom");
-        var room = player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        var room = TeamRoomRoad.JoinRoom(player, search, leader);
         Say("joined", PreMatchingJob.Instance.teamBuildingRoomId);
-        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
         // A battle of three has one lane, and its room no lanes to choose.
-        if (mode == LobbyRoad.FiveOnFive)
-        {
-            TeamRoomRoad.ChooseLane(player, room, TeamRoomClientProgram.Lane);
-            player.WaitUntil(() => me.lane == TeamRoomClientProgram.Lane, what: "the server's echo of the lane");
-        }
-        var taken = PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.championId).ToList();
-        int champion = TeamRoomRoad.ChooseChampion(player, room, taken);
-        player.WaitUntil(() => me.championId == champion, what: "the server's echo of the champion");
-        Say("champion", champion);
-        player.WaitUntil(
-            () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
-            seconds: Matching,
-            what: "the team's application"
-        );
+        int? lane = mode == LobbyRoad.FiveOnFive ? TeamRoomClientProgram.Lane : null;
+        Say("champion", TeamRoomRoad.TakeLaneAndChampion(player, room, lane));
+        TeamRoomRoad.WaitForApplication(player, room, Matching);
     }
 
     /// <summary>
@@ -207,7 +188,4 @@ public static class SharedWorldClientProgram
         player.Look($"online/shared-world-{told}");
         Say("home", told);
     }
-
-    static void Say(string word, object value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{OnlineClientProgram.Mark}{word} {value}"));
 }

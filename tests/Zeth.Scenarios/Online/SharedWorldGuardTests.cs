@@ -1,7 +1,9 @@
 using System.Net;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Server.Tests;
+using Zeth.Server.Tests.Migration;
 using Zeth.Server.Tests.Multiplayer;
+using Zeth.Server.Tests.Rooms;
 using Zeth.Testing;
 using static Zeth.Game.AppServer.Wire.ResultCode;
 using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
@@ -16,7 +18,6 @@ namespace Zeth.Scenarios.Online;
 public sealed class SharedWorldGuardTests : IDisposable
 {
     const string Password = "Lantern42";
-    const int FiveOnFive = 2;
 
     /// <summary>The accounts that one address may open within the hour, by the server's rules.</summary>
     const int SignUpsPerHour = 30;
@@ -31,34 +32,11 @@ public sealed class SharedWorldGuardTests : IDisposable
         var second = world.Serve("second");
         var owner = new WireClient(first.Address).SignUp();
         owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
-        var stranger = new WireClient(first.Address).From(IPAddress.Parse("127.0.0.2"));
-        int sent = 0;
-        ResultCode Guess(int code, string password)
-        {
-            stranger.Server = sent++ % 2 == 0 ? first.Address : second.Address;
-            stranger.Udid = Guid.NewGuid().ToString();
-            return stranger
-                .Post(
-                    Endpoint.MigrationExec,
-                    new
-                    {
-                        migration_code = $"{code}",
-                        password,
-                        exe = 0,
-                    }
-                )
-                .resultCode;
-        }
 
-        // Five for the code from the address, then five at other codes: ten for the address over all codes.
-        for (int guess = 0; guess < 5; guess++)
-            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(owner.ViewerId, $"Lantern{guess}"));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(owner.ViewerId, Password));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(owner.ViewerId, Password));
-        for (int guess = 0; guess < 5; guess++)
-            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_000 + guess, Password));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_005, Password));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_006, Password));
+        new TakeoverGuesser(IPAddress.Parse("127.0.0.2"), first.Address, second.Address).MeetsTheLimitsOfOneAddress(
+            owner.ViewerId,
+            Password
+        );
     }
 
     [PostgresFact]
@@ -120,21 +98,15 @@ public sealed class SharedWorldGuardTests : IDisposable
         var (first, second) = (world.Serve("first"), world.Serve("second"));
         var creator = new WireClient(first.Address).SignUp();
         await using var node = await NodeClient.Connect(creator);
-        string Create() =>
-            creator
-                .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = 0 })[
-                    "team_building_room_id"
-                ]
-                .Text;
         string ofCreator = $"SELECT COUNT(*) FROM team_rooms WHERE creator_id = {creator.ViewerId}";
 
-        Create();
+        WireRooms.Open(creator);
         creator.Server = second.Address;
         creator.Ask(Endpoint.MultiLeaveRoom);
         Assert.Equal(0, world.Count(ofCreator));
 
         // Left standing, it goes within its short life and the matcher's next look.
-        Create();
+        WireRooms.Open(creator);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (world.Count(ofCreator) > 0 && watch.Elapsed < TimeSpan.FromMinutes(2))
             Thread.Sleep(500);

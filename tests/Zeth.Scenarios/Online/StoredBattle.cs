@@ -1,5 +1,4 @@
 using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Server;
 
@@ -11,7 +10,7 @@ public static class StoredBattle
     /// <summary>The winning team that the battle's authority reported; none while no result is stored.</summary>
     public static int? WinTeamOf(GameServer server, int room)
     {
-        using var database = Open(server);
+        using var database = server.OpenDatabase(readOnly: true);
         return database.QuerySingleOrDefault<int?>(
             "SELECT win_team FROM battle_histories WHERE room_id = @room",
             new { room }
@@ -21,7 +20,7 @@ public static class StoredBattle
     /// <summary>The battle's players in seat order, as its history lists them.</summary>
     public static List<InGameReplayData> PlayersOf(GameServer server, int room)
     {
-        using var database = Open(server);
+        using var database = server.OpenDatabase(readOnly: true);
         return
         [
             .. database
@@ -42,7 +41,4 @@ public static class StoredBattle
                 }),
         ];
     }
-
-    static SqliteConnection Open(GameServer server) =>
-        new($"Data Source={server.Options.DatabasePath};Mode=ReadOnly;Pooling=false");
 }

@@ -93,13 +93,7 @@ public sealed class TwoPlayerBattle : IDisposable
 
     ClientProcess Game(string dataFolder, string mode)
     {
-        Directory.CreateDirectory(dataFolder);
-        var game = new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, OnlineClientProgram.Command],
-            Server.Address,
-            dataFolder,
-            mode
-        );
+        var game = ScenarioProgram.Start([OnlineClientProgram.Command], Server.Address, dataFolder, mode);
         games.Add(game);
         return game;
     }

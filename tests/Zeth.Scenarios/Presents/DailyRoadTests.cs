@@ -1,5 +1,3 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Shop;
 using Zeth.Game.AppServer.Store;
@@ -10,7 +8,6 @@ using Zeth.Game.Home.Achievements;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Presents;
-using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Runes;
 using Zeth.Game.Home.Shop;
 using Zeth.Game.MasterData.Progression;
@@ -53,7 +50,9 @@ public class DailyRoadTests
         player.PassLoginBonuses();
 
         // The box holds the day's gift and the campaign's, and the tickets sent beside them.
-        int tickets = Scalar<int>(player, $"SELECT COALESCE(SUM(item_number), 0) FROM items WHERE item_id = {Ticket}");
+        int tickets = player.Server!.Scalar<int>(
+            $"SELECT COALESCE(SUM(item_number), 0) FROM items WHERE item_id = {Ticket}"
+        );
         Gifts.Send(player, PRESENT_TYPE.Item, Ticket, 3);
         player.Tap("Presents");
         var page = player.WaitForPage<HomePresentContent>();
@@ -71,10 +70,10 @@ public class DailyRoadTests
         player.Tap("Close");
         player.WaitUntil(() => page.PresentTab.Rows.Count == 0, what: "an empty box");
         // The campaign's gift brings tickets of its own.
-        int held = Scalar<int>(player, $"SELECT item_number FROM items WHERE item_id = {Ticket}");
+        int held = player.Server!.Scalar<int>($"SELECT item_number FROM items WHERE item_id = {Ticket}");
         Assert.True(held >= tickets + 3);
         Assert.Equal(held, VesselManager.itemData.Get(Ticket).number);
-        Assert.Equal(0, Scalar<int>(player, "SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
+        Assert.Equal(0, player.Server!.Scalar<int>("SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
 
         // A rune for gold.
         player.ReturnHome();
@@ -91,7 +90,7 @@ public class DailyRoadTests
         player.Tap("ConfirmBuy");
         player.WaitFor("You got a new rune!");
         Assert.Equal(gold - 3000, VesselManager.userData.gold);
-        Assert.Equal(gold - 3000, Scalar<int>(player, "SELECT gold FROM profiles"));
+        Assert.Equal(gold - 3000, player.Server!.Scalar<int>("SELECT gold FROM profiles"));
         Assert.True(VesselManager.runeData.Has(HasteRune));
         player.Tap("ResultOk");
 
@@ -107,18 +106,21 @@ public class DailyRoadTests
         BuySkin(player, shop, "Product304", "BuyWithTicket");
         Assert.Equal(held - 2, VesselManager.itemData.Get(Ticket).number);
         Assert.Equal(jewels - 200, VesselManager.userData.jewel + VesselManager.userData.free_jewel);
-        Assert.Equal(held - 2, Scalar<int>(player, $"SELECT item_number FROM items WHERE item_id = {Ticket}"));
+        Assert.Equal(held - 2, player.Server!.Scalar<int>($"SELECT item_number FROM items WHERE item_id = {Ticket}"));
 
         // A purchase whose answer is lost is sent again under the same session, as the game's retry does: one charge.
-        gold = Scalar<int>(player, "SELECT gold FROM profiles");
+        gold = player.Server!.Scalar<int>("SELECT gold FROM profiles");
         var (first, retried) = (BuyUnanswered(Piece), BuyUnanswered(Piece));
         Assert.Equal((ResultCode.RC_OK, ResultCode.RC_OK), (first.resultCode, retried.resultCode));
         Assert.Equal($"{first.data}", $"{retried.data}");
         Certification.SessionId = new ResponseHeaderData(retried).sid;
-        int charged = gold - Scalar<int>(player, "SELECT gold FROM profiles");
+        int charged = gold - player.Server!.Scalar<int>("SELECT gold FROM profiles");
         Assert.True(charged > 0);
         Assert.Equal(gold - charged, first.data["after_gold"].Int);
-        Assert.Equal(1, Scalar<int>(player, $"SELECT COUNT(*) FROM gold_shop_purchases WHERE product_id = {Piece}"));
+        Assert.Equal(
+            1,
+            player.Server!.Scalar<int>($"SELECT COUNT(*) FROM gold_shop_purchases WHERE product_id = {Piece}")
+        );
 
         // The bought skin is worn, and the quest's battle dresses the leader in it.
         player.ReturnHome();
@@ -135,15 +137,12 @@ public class DailyRoadTests
         player.Wait(0.5f);
         player.Tap("Wear");
         player.WaitUntil(() => VesselManager.characterData.Get(Rowan).skin == 1, what: "the skin to be worn");
-        Assert.Equal(1, Scalar<int>(player, $"SELECT skin_id FROM characters WHERE character_id = {Rowan}"));
+        Assert.Equal(1, player.Server!.Scalar<int>($"SELECT skin_id FROM characters WHERE character_id = {Rowan}"));
         // A player one point short of the fifth level, whom the quest's experience lifts to it.
-        Execute(player, "UPDATE profiles SET lv = 4, exp = 319");
+        player.Server!.Execute("UPDATE profiles SET lv = 4, exp = 319");
         Assert.False(AchievementImpl.Instance.IsReleased(AchievementLadder.eAchievementID.Level5_achieved));
         player.ReturnHome();
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
         player.WaitUntil(() => QuestRoad.IsInBattle, seconds: 60, what: "the battle to open");
         var leader = BattleDataManager.Instance.GetUnit(Certification.ViewerId)!;
@@ -161,7 +160,7 @@ public class DailyRoadTests
         );
 
         // A player one win short of the trophy ladder's second step, at 30, whose jewels the next day's win brings.
-        Execute(player, $"INSERT INTO trophy_records VALUES ({Certification.ViewerId}, 25, 25, 0, 0)");
+        player.Server!.Execute($"INSERT INTO trophy_records VALUES ({Certification.ViewerId}, 25, 25, 0, 0)");
 
         // The next day the server's clock has moved on, and the first start brings the second stamp.
         clock.Ahead = TimeSpan.FromDays(1);
@@ -175,7 +174,7 @@ public class DailyRoadTests
         player.Tap("End");
         player.PassLoginBonuses();
         // Only the day's gift waits: the campaign gives once.
-        Assert.Equal(1, Scalar<int>(player, "SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
+        Assert.Equal(1, player.Server!.Scalar<int>("SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
         Assert.Equal(1, VesselManager.userData.present_num);
 
         // An online five against five won: the trophies count from 25 to 35 and pass the second step.
@@ -198,22 +197,26 @@ public class DailyRoadTests
         player.Tap("Presents");
         var box = player.WaitForPage<HomePresentContent>();
         player.WaitUntil(() => box.PresentTab.Rows.Count == 2, what: "the day's gift and the trophy reward");
-        int sent = Scalar<int>(player, $"SELECT present_id FROM presents WHERE present_set_id = {SecondStepRewards}");
+        int sent = player.Server!.Scalar<int>(
+            $"SELECT present_id FROM presents WHERE present_set_id = {SecondStepRewards}"
+        );
         var trophyReward = box.PresentTab.Rows.Single(row => row.present_id == sent);
         player.Tap(trophyReward.Button);
         ReceiveOne(player, box, left: 1, "the trophy reward to leave the box");
         Assert.Equal(freeJewels + 30, VesselManager.userData.free_jewel);
-        Assert.Equal(freeJewels + 30, Scalar<int>(player, "SELECT free_jewel FROM profiles"));
+        Assert.Equal(freeJewels + 30, player.Server!.Scalar<int>("SELECT free_jewel FROM profiles"));
         Assert.Equal(
             1,
-            Scalar<int>(
-                player,
+            player.Server!.Scalar<int>(
                 $"SELECT COUNT(*) FROM presents WHERE present_set_id = {SecondStepRewards} AND taken_at > 0"
             )
         );
         // The board's confirmation reported the first five-on-five win, which the server's own count bore out.
         Assert.True(AchievementImpl.Instance.IsReleased(AchievementLadder.eAchievementID.Win_1_in_5on5));
-        Assert.Equal(1, Scalar<int>(player, "SELECT COUNT(*) FROM game_achievements WHERE name = 'five_on_five_1'"));
+        Assert.Equal(
+            1,
+            player.Server!.Scalar<int>("SELECT COUNT(*) FROM game_achievements WHERE name = 'five_on_five_1'")
+        );
     }
 
     static void BuySkin(GamePlayer player, HomeGoldShopContent shop, string product, string pay)
@@ -243,12 +246,6 @@ public class DailyRoadTests
         return answer;
     }
 
-    static void Execute(GamePlayer player, string sql)
-    {
-        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
-        database.Execute(sql);
-    }
-
     /// <summary>Closes what receiving one present opens, until the box holds <paramref name="left"/> rows.</summary>
     static void ReceiveOne(GamePlayer player, HomePresentContent box, int left, string what) =>
         player.WaitUntil(
@@ -264,10 +261,4 @@ public class DailyRoadTests
             },
             what: what
         );
-
-    static T Scalar<T>(GamePlayer player, string sql)
-    {
-        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
-        return database.ExecuteScalar<T>(sql)!;
-    }
 }

@@ -1,5 +1,3 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.LoginBonus;
 using Zeth.Game.Home.Presents;
@@ -59,7 +57,7 @@ public class LoginBonusSheetTests
         player.WaitUntil(() => VesselManager.loginBonusData is null, what: "the end of the chain");
 
         // The eighth day comes while the game runs: the player meets it on coming back from the box.
-        Execute(player, "UPDATE login_bonus_progress SET step = 7 WHERE login_bonus_id = 1");
+        player.Server!.Execute("UPDATE login_bonus_progress SET step = 7 WHERE login_bonus_id = 1");
         clock.Ahead = TimeSpan.FromDays(1);
         player.Tap("Presents");
         player.WaitForPage<HomePresentContent>();
@@ -115,25 +113,10 @@ public class LoginBonusSheetTests
         player.WaitForPage<HomeTopContent>();
         player.Wait(2);
         Assert.Null(Scenes.Find<LoginBonusContent>());
-        Assert.Equal(2, Scalar(player, "SELECT step FROM login_bonus_progress WHERE login_bonus_id = 1"));
-        Assert.Equal(3, Scalar(player, "SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
+        Assert.Equal(2, player.Server!.Scalar<int>("SELECT step FROM login_bonus_progress WHERE login_bonus_id = 1"));
+        Assert.Equal(3, player.Server!.Scalar<int>("SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
     }
 
     static bool IsUnder(SceneObject node, SceneObject ancestor) =>
         node.Parent is { } parent && (parent == ancestor || IsUnder(parent, ancestor));
-
-    static void Execute(GamePlayer player, string sql)
-    {
-        using var database = Open(player);
-        database.Execute(sql);
-    }
-
-    static int Scalar(GamePlayer player, string sql)
-    {
-        using var database = Open(player);
-        return database.ExecuteScalar<int>(sql);
-    }
-
-    static SqliteConnection Open(GamePlayer player) =>
-        new($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
 }

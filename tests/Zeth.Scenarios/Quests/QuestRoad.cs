@@ -39,6 +39,15 @@ public static class QuestRoad
             player.WaitUntil(() => !map.isMoving, what: "the leader's walk");
         }
 
+        /// <summary>From home, over the map and the first chapter, to the first quest's confirm page without a supporter.</summary>
+        public HomeQuestSingleConfirmContent GoAloneToTheFirstQuest()
+        {
+            player.Tap("Quests");
+            player.WaitForPage<HomeQuestWorldMapSelectContent>();
+            player.TapChapter(1001);
+            return player.GoAlone("The Miller's Lane");
+        }
+
         /// <summary>Chooses a quest of the list that is shown and goes to its confirm page without a supporter.</summary>
         public HomeQuestSingleConfirmContent GoAlone(string quest) => player.Choose(quest, "Go alone");
 
@@ -50,15 +59,14 @@ public static class QuestRoad
         public HomeQuestSingleConfirmContent GoWithStrongestSupporter(string quest) =>
             player.Choose(quest, "Choose", strongest: true);
 
-        /// <summary>Plays on auto, tapping through the end of the battle, until the result page shows. A lost battle
-        /// leads back to the quests instead, and returns false.</summary>
-        public bool PlayOnAuto()
+        /// <summary>Waits for the quest's battle to open, skipping its opening, until the control can be tapped.</summary>
+        public void WaitForTheBattle(string control)
         {
             player.WaitUntil(() => IsInBattle, seconds: 60, what: "the battle to open");
             player.WaitUntil(
                 () =>
                 {
-                    if (player.CanTap("AutoButton"))
+                    if (player.CanTap(control))
                         return true;
                     if (player.CanTap("Skip"))
                         player.Tap("Skip");
@@ -67,6 +75,13 @@ public static class QuestRoad
                 seconds: 60,
                 what: "the battle"
             );
+        }
+
+        /// <summary>Plays on auto, tapping through the end of the battle, until the result page shows. A lost battle
+        /// leads back to the quests instead, and returns false.</summary>
+        public bool PlayOnAuto()
+        {
+            player.WaitForTheBattle("AutoButton");
             player.Tap("AutoButton");
             player.WaitUntil(
                 () =>

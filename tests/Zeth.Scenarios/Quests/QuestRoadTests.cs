@@ -1,5 +1,3 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
@@ -7,6 +5,7 @@ using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
+using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Quests.Confirm;
 using Zeth.Game.Home.Quests.Daily;
 using Zeth.Game.Home.Quests.FirstClear;
@@ -51,7 +50,7 @@ public class QuestRoadTests
     {
         using var player = new GamePlayer(view);
         player.ReachHome();
-        int staminaBefore = Scalar<int>(player, "SELECT stamina FROM profiles");
+        int staminaBefore = player.Server!.Scalar<int>("SELECT stamina FROM profiles");
 
         player.Tap("Quests");
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
@@ -62,9 +61,13 @@ public class QuestRoadTests
         player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
         player.Wait(1);
         player.Look("quests/list");
+        // The open list shows its own cells alone: the map's ways at its edge wait for it to close.
+        Assert.Empty(MapWaysShown());
         // The list closes by its own worded button, back to the map, and a tap on the chapter opens it again.
         player.Tap("Back to the map");
         player.WaitUntil(() => !player.CanTap("The Miller's Lane"), what: "the map");
+        player.WaitUntil(() => player.CanTap("Daily") && player.CanTap("Chapters"), what: "the map's ways");
+        Assert.Equal(["Daily", "Stamina", "Chapters"], MapWaysShown());
         player.TapChapter(1001);
         player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list again");
 
@@ -94,9 +97,12 @@ public class QuestRoadTests
         );
         player.WaitFor("Raiders on the mill road", seconds: 20);
         player.Look("quests/battle");
-        Assert.Equal(staminaBefore - 3, Scalar<int>(player, "SELECT stamina FROM profiles"));
-        Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
-        Assert.NotEqual(0, Scalar<int>(player, $"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}"));
+        Assert.Equal(staminaBefore - 3, player.Server!.Scalar<int>("SELECT stamina FROM profiles"));
+        Assert.Equal(1, player.Server!.Scalar<int>($"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
+        Assert.NotEqual(
+            0,
+            player.Server!.Scalar<int>($"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}")
+        );
 
         // Giving up reports the play as lost and leads back to the map.
         player.Tap("Skip");
@@ -116,9 +122,19 @@ public class QuestRoadTests
         );
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         player.Look("quests/map-after-retreat");
-        Assert.Equal(2, Scalar<int>(player, $"SELECT outcome FROM quest_plays WHERE quest_id = {FirstQuest}"));
-        Assert.Equal(1, Scalar<int>(player, $"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
+        Assert.Equal(2, player.Server!.Scalar<int>($"SELECT outcome FROM quest_plays WHERE quest_id = {FirstQuest}"));
+        Assert.Equal(1, player.Server!.Scalar<int>($"SELECT status FROM quest_status WHERE quest_id = {FirstQuest}"));
     }
+
+    /// <summary>The ways at the map's side that are drawn, by name.</summary>
+    static string[] MapWaysShown() =>
+        [
+            .. Scenes
+                .Find<HomeQuestWorldMapSelectContent>()!
+                .Owner.GetAllInChildren<MenuButton>()
+                .Where(way => way.IsShown)
+                .Select(way => way.Name),
+        ];
 
     /// <summary>The detail page draws its own model: the map and its leader rest beneath it, and come back after it.</summary>
     [Fact]
@@ -163,10 +179,7 @@ public class QuestRoadTests
         const string EmptyPlaces = "Your team has empty places.";
         using var player = new GamePlayer(View.Window, newcomer: true);
         ReadmeClientProgram.PassTheTutorial(player, "Ada");
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        player.GoAloneToTheFirstQuest();
         Assert.True(player.CanTap("Depart"), "Depart is out of reach as the page opens.");
         player.Look("quests/confirm-new-player");
 
@@ -218,10 +231,10 @@ public class QuestRoadTests
             player.Look("quests/daily-unlock");
             player.Tap("Yes");
             player.WaitUntil(
-                () => Scalar<int>(player, "SELECT COUNT(*) FROM chapter_unlocks") == 1,
+                () => player.Server!.Scalar<int>("SELECT COUNT(*) FROM chapter_unlocks") == 1,
                 what: "the unlock"
             );
-            Assert.Equal(300 - 30, Scalar<int>(player, "SELECT free_jewel FROM profiles"));
+            Assert.Equal(300 - 30, player.Server!.Scalar<int>("SELECT free_jewel FROM profiles"));
             player.Wait(1);
             player.Tap("The Gilded Road");
         }
@@ -286,11 +299,8 @@ public class QuestRoadTests
     {
         using var player = new GamePlayer(View.Headless);
         player.ReachHome();
-        int gold = Scalar<int>(player, "SELECT gold FROM profiles");
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        int gold = player.Server!.Scalar<int>("SELECT gold FROM profiles");
+        player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
         player.WaitFor("Raiders on the mill road", seconds: 60);
         player.Tap("Skip");
@@ -299,16 +309,18 @@ public class QuestRoadTests
             () =>
             {
                 player.TapAt(new(270, 480));
-                return Scalar<int>(
-                        player,
+                return player.Server!.Scalar<int>(
                         $"SELECT COUNT(*) FROM quest_status WHERE quest_id = {FirstQuest} AND status = 2"
                     ) == 1;
             },
             seconds: 900,
             what: "the victory"
         );
-        Assert.True(Scalar<int>(player, "SELECT gold FROM profiles") >= gold + 300);
-        Assert.Equal(0, Scalar<int>(player, $"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}"));
+        Assert.True(player.Server!.Scalar<int>("SELECT gold FROM profiles") >= gold + 300);
+        Assert.Equal(
+            0,
+            player.Server!.Scalar<int>($"SELECT supporter_id FROM quest_plays WHERE quest_id = {FirstQuest}")
+        );
     }
 
     [Fact]
@@ -316,17 +328,14 @@ public class QuestRoadTests
     {
         using var player = new GamePlayer(View.Headless);
         player.ReachHome();
-        int stamina = Scalar<int>(player, "SELECT stamina FROM profiles");
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        int stamina = player.Server!.Scalar<int>("SELECT stamina FROM profiles");
+        player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
 
         player.PlayOnAuto();
         player.CountUp();
         player.Look("result/quest-counted");
-        Assert.Equal(Scalar<int>(player, "SELECT gold FROM profiles"), VesselManager.userData.gold);
+        Assert.Equal(player.Server!.Scalar<int>("SELECT gold FROM profiles"), VesselManager.userData.gold);
         player.Tap("CountNext");
         player.LeaveTheDrops();
         player.WaitUntil(() => player.CanTap("FirstClearOk"), what: "the first-clear rewards");
@@ -339,7 +348,7 @@ public class QuestRoadTests
         player.Tap("Retry");
         player.Tap("Yes");
         player.WaitFor("Raiders on the mill road", seconds: 60);
-        Assert.Equal(stamina - 2 * 3, Scalar<int>(player, "SELECT stamina FROM profiles"));
+        Assert.Equal(stamina - 2 * 3, player.Server!.Scalar<int>("SELECT stamina FROM profiles"));
         var record = VesselManager.vesselUserQuestData.GetUserQuestStartData()!;
         Assert.Equal(FirstQuest, record.selectQuestId);
         Assert.Contains(record.characters.Skip(1), member => member.Id != 0);
@@ -372,10 +381,7 @@ public class QuestRoadTests
     {
         using var player = new GamePlayer(View.Headless);
         player.ReachHome();
-        player.Tap("Quests");
-        player.WaitForPage<HomeQuestWorldMapSelectContent>();
-        player.TapChapter(1001);
-        player.GoAlone("The Miller's Lane");
+        player.GoAloneToTheFirstQuest();
         player.Tap("Depart");
         player.PlayOnAuto();
 
@@ -418,11 +424,5 @@ public class QuestRoadTests
         player.WaitForPage<HomeQuestWorldMapSelectContent>();
         player.Tap("Back");
         player.WaitForPage<HomeTopContent>();
-    }
-
-    static T Scalar<T>(GamePlayer player, string sql)
-    {
-        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
-        return database.ExecuteScalar<T>(sql)!;
     }
 }

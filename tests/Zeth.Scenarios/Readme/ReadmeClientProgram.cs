@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Player;
 using Zeth.Game.AppServer.Requests;
@@ -16,6 +15,7 @@ using Zeth.Game.MasterData.Rewards;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
 using Zeth.Scenarios.Tutorial;
+using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Readme;
 
@@ -25,7 +25,7 @@ namespace Zeth.Scenarios.Readme;
 /// Play Alone and fights it to its result board. The one told to <see cref="Watch"/> then opens the duel's replay from
 /// the battle history and tells what its clock showed.
 /// </summary>
-/// <remarks>Each line that it means for its parent starts with <see cref="OnlineClientProgram.Mark"/>.</remarks>
+/// <remarks>It tells its parent through <see cref="ClientProcess.Say"/>.</remarks>
 public static class ReadmeClientProgram
 {
     public const string Command = "readme-client";
@@ -169,7 +169,4 @@ public static class ReadmeClientProgram
         player.Look(look);
         Say("replay-clock", clock.Text);
     }
-
-    static void Say(string word, object value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{OnlineClientProgram.Mark}{word} {value}"));
 }

@@ -126,13 +126,7 @@ public sealed class ReadmeRoadTests : IDisposable
     ClientProcess Game(ReadmeServer server, string name, string mode)
     {
         string data = folder[name];
-        Directory.CreateDirectory(data);
-        var game = new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, ReadmeClientProgram.Command],
-            server.Address,
-            data,
-            mode
-        );
+        var game = ScenarioProgram.Start([ReadmeClientProgram.Command], server.Address, data, mode);
         games.Add(game);
         return game;
     }

@@ -5,6 +5,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
+using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Rooms;
 
@@ -15,7 +16,6 @@ namespace Zeth.Scenarios.Rooms;
 public static class RoomsClientProgram
 {
     public const string Command = "rooms-client";
-    const string Mark = "@ ";
 
     /// <param name="args">The server's address and the game's data folder.</param>
     public static int Run(string[] args)
@@ -150,7 +150,4 @@ public static class RoomsClientProgram
 
     static string Forged(GamePlayer player, NetworkJob forged) =>
         ((int)RoomHand.Refusal(player, forged)).ToString(CultureInfo.InvariantCulture);
-
-    static void Say(string word, object value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{word} {value}"));
 }

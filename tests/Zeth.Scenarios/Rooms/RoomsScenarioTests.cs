@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
 using Zeth.Scenarios.Online;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
@@ -12,9 +13,9 @@ namespace Zeth.Scenarios.Rooms;
 /// </summary>
 public sealed class RoomsScenarioTests : IDisposable
 {
-    const int FreeBattle = 1;
-    const int FiveOnFive = 2;
-    const int OneOnOne = 3;
+    const int FreeBattle = GlobalConst.BattleMasterIdFree;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
+    const int OneOnOne = GlobalConst.BattleMasterIdOneOnOne;
     const int ToAll = 0;
     const int ToFriends = 1;
     const int ToInvited = 2;

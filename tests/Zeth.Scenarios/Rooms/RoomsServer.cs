@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Scenarios.Online;
 using Zeth.Server;
@@ -28,8 +27,7 @@ public sealed class RoomsServer : IDisposable
     public ClientProcess OtherGame(string command, string role, string? name = null)
     {
         string data = folder[name ?? role];
-        Directory.CreateDirectory(data);
-        return new ClientProcess([typeof(ScenarioProgram).Assembly.Location, command], Address, data, role);
+        return ScenarioProgram.Start([command], Address, data, role);
     }
 
     /// <summary>The player's own game, at home with the matching node open, and a friend of each of <paramref name="friends"/>.</summary>
@@ -54,7 +52,7 @@ public sealed class RoomsServer : IDisposable
     /// <summary>Makes two players friends behind the server's back, as a long friendship would have.</summary>
     public void BeFriends(int one, int other)
     {
-        using var database = new SqliteConnection($"Data Source={Server.Options.DatabasePath};Pooling=false");
+        using var database = Server.OpenDatabase();
         database.Open();
         using var command = database.CreateCommand();
         command.CommandText = $"INSERT INTO friendships VALUES ({one}, {other}, 1), ({other}, {one}, 1)";

@@ -3,9 +3,9 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Normal;
-using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
+using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Rooms;
 
@@ -19,7 +19,6 @@ public static class TeamRoomClientProgram
 {
     public const string Command = "team-room-client";
     public const int Lane = 2;
-    const string Mark = "@ ";
     const float Matching = 120;
 
     /// <param name="args">The server's address, the game's data folder, and a word.</param>
@@ -56,11 +55,7 @@ public static class TeamRoomClientProgram
         );
         player.Wait(1);
         player.Look("rooms/team-room-guest-seen-by-leader");
-        player.Tap("StartMatching");
-        player.WaitUntil(
-            () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
-            what: "the team's application"
-        );
+        TeamRoomRoad.Apply(player, room);
         Say("matching", 1);
 
         // Told to, he disbands the room, and goes back to the mode's page.
@@ -74,39 +69,15 @@ public static class TeamRoomClientProgram
     static void Join(GamePlayer player, int leader)
     {
         var search = TeamRoomRoad.OpenSearch(player);
-        var cell = TeamRoomRoad.WaitForRoom(player, search, leader);
-        player.Wait(1);
-        player.Look("rooms/team-search-listed");
-        player.Tap(cell.buttonJoin);
-        player.WaitUntil(() => search.joinConfirmDialog.Owner.Active, what: "the join layer");
-        player.Wait(0.5f);
-        player.Look("rooms/team-search-join-layer");
-        player.Tap("JoinRoom");
-        var room = player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
-        player.Wait(2);
-        player.Look("rooms/team-room-member");
+        var room = TeamRoomRoad.JoinRoom(player, search, leader, look: true);
         Say("joined", PreMatchingJob.Instance.teamBuildingRoomId);
+        Say("champion", TeamRoomRoad.TakeLaneAndChampion(player, room, Lane));
 
-        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
-        TeamRoomRoad.ChooseLane(player, room, Lane);
-        player.WaitUntil(() => me.lane == Lane, what: "the server's echo of the lane");
-        var taken = PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.championId).ToList();
-        int champion = TeamRoomRoad.ChooseChampion(player, room, taken);
-        player.WaitUntil(() => me.championId == champion, what: "the server's echo of the champion");
-        Say("champion", champion);
-
-        player.WaitUntil(
-            () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
-            seconds: Matching,
-            what: "the team's application"
-        );
+        TeamRoomRoad.WaitForApplication(player, room, Matching);
         Say("matching", 1);
         RoomPagesRoad.Pick(player);
         Say("picking", 1);
         LobbyRoad.WaitForBattle(player);
         OnlineClientProgram.Fight(player);
     }
-
-    static void Say(string word, object value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{word} {value}"));
 }

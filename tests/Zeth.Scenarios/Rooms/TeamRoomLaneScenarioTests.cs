@@ -7,7 +7,6 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Scenarios.Lobby;
-using static Zeth.Game.Home.Lobby.Rooms.Team.HomeNormalBattleTeamMatchingContent;
 
 namespace Zeth.Scenarios.Rooms;
 
@@ -44,12 +43,7 @@ public sealed class TeamRoomLaneScenarioTests : IDisposable
         player.Wait(1);
         player.Look("lanes/team-room");
 
-        player.Tap("StartMatching");
-        player.WaitUntilAnswered(
-            () => room.contentStatus == CONTENT_STATUS.MATCHING,
-            Patience,
-            "the team's application"
-        );
+        TeamRoomRoad.Apply(player, room);
         RoomPagesRoad.Pick(player);
 
         List<InGameBattleLoadingPlayerUnit> cells = [];

@@ -1,3 +1,4 @@
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Invitations;
@@ -70,6 +71,77 @@ static class TeamRoomRoad
         );
         return found!;
     }
+
+    /// <summary>
+    /// Joins the room of that leader from the friend tab, through the join layer, and gives the room; with
+    /// <paramref name="look"/>, looks at each step on the way.
+    /// </summary>
+    public static HomeNormalBattleTeamMatchingContent JoinRoom(
+        GamePlayer player,
+        HomeNormalBattleRoomSearchContent search,
+        int leader,
+        bool look = false
+    )
+    {
+        var cell = WaitForRoom(player, search, leader);
+        if (look)
+        {
+            player.Wait(1);
+            player.Look("rooms/team-search-listed");
+        }
+        player.Tap(cell.buttonJoin);
+        player.WaitUntil(() => search.joinConfirmDialog.Owner.Active, what: "the join layer");
+        if (look)
+        {
+            player.Wait(0.5f);
+            player.Look("rooms/team-search-join-layer");
+        }
+        player.Tap("JoinRoom");
+        var room = player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        if (look)
+        {
+            player.Wait(2);
+            player.Look("rooms/team-room-member");
+        }
+        return room;
+    }
+
+    /// <summary>
+    /// Chooses the lane, in a mode that has lanes, and then the first champion of the list that nobody in the room
+    /// holds, each until the server has echoed it; gives the champion.
+    /// </summary>
+    public static int TakeLaneAndChampion(GamePlayer player, HomeNormalBattleTeamMatchingContent room, int? lane)
+    {
+        var me = PreMatchingDataManager.Instance.myMatchingInfo!;
+        if (lane is { } chosen)
+        {
+            ChooseLane(player, room, chosen);
+            player.WaitUntil(() => me.lane == chosen, what: "the server's echo of the lane");
+        }
+        var taken = PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.championId).ToList();
+        int champion = ChooseChampion(player, room, taken);
+        player.WaitUntil(() => me.championId == champion, what: "the server's echo of the champion");
+        return champion;
+    }
+
+    /// <summary>The leader applies for a match with his room's team.</summary>
+    public static void Apply(GamePlayer player, HomeNormalBattleTeamMatchingContent room)
+    {
+        player.Tap("StartMatching");
+        WaitForApplication(player, room);
+    }
+
+    /// <summary>Waits until the room's team has applied for a match, as its leader or a member sees it.</summary>
+    public static void WaitForApplication(
+        GamePlayer player,
+        HomeNormalBattleTeamMatchingContent room,
+        float seconds = Player.Patience
+    ) =>
+        player.WaitUntil(
+            () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
+            seconds,
+            what: "the team's application"
+        );
 
     /// <summary>
     /// From the player's own cell on a lobby page, opens the pieces and then the runes of his champion, coming back to

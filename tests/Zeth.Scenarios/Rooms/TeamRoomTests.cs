@@ -84,12 +84,7 @@ public sealed class TeamRoomTests : IDisposable
         player.Wait(1);
         player.Look("rooms/team-room-stamps");
 
-        player.Tap("StartMatching");
-        player.WaitUntilAnswered(
-            () => room.contentStatus == CONTENT_STATUS.MATCHING,
-            Patience,
-            "the team's application"
-        );
+        TeamRoomRoad.Apply(player, room);
         Assert.True(room.waitingMatching.Owner.Active);
         player.Wait(1);
         player.Look("rooms/team-room-matching");
@@ -155,11 +150,7 @@ public sealed class TeamRoomTests : IDisposable
         TeamRoomRoad.ChooseChampion(player, room, taken);
         TeamRoomRoad.ChooseLane(player, room, TeamRoomClientProgram.Lane);
         leader.WaitFor("matching", Patience);
-        player.WaitUntilAnswered(
-            () => room.contentStatus == CONTENT_STATUS.MATCHING,
-            Patience,
-            what: "the team's application"
-        );
+        TeamRoomRoad.WaitForApplication(player, room);
         player.Wait(1);
         player.Look("rooms/team-room-guest-matching");
 

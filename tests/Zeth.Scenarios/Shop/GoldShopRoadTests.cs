@@ -1,5 +1,3 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Banners;
 using Zeth.Game.Home.Characters.Detail;
@@ -130,10 +128,10 @@ public class GoldShopRoadTests
     {
         using var player = new GamePlayer(View.Window);
         player.ReachHome();
-        Execute(player, $"INSERT INTO items SELECT viewer_id, {Ticket}, 3 FROM profiles");
-        Execute(player, $"DELETE FROM skins WHERE character_id = {Maro}");
-        Execute(player, $"DELETE FROM characters WHERE character_id IN ({Maro}, {Vesper})");
-        Execute(player, "UPDATE profiles SET max_equipment_num = 9");
+        player.Server!.Execute($"INSERT INTO items SELECT viewer_id, {Ticket}, 3 FROM profiles");
+        player.Server!.Execute($"DELETE FROM skins WHERE character_id = {Maro}");
+        player.Server!.Execute($"DELETE FROM characters WHERE character_id IN ({Maro}, {Vesper})");
+        player.Server!.Execute("UPDATE profiles SET max_equipment_num = 9");
         player.Restart();
         player.ReachHome();
 
@@ -221,11 +219,5 @@ public class GoldShopRoadTests
         player.Look("shop/armory-full");
         Assert.Equal(gold, VesselManager.userData.gold);
         Assert.False(shop.parts.ConfirmWindow.IsOpen);
-    }
-
-    static void Execute(GamePlayer player, string sql)
-    {
-        using var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false");
-        database.Execute(sql);
     }
 }

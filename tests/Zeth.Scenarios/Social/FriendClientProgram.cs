@@ -2,6 +2,7 @@ using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Friends;
+using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Social;
 
@@ -12,7 +13,6 @@ namespace Zeth.Scenarios.Social;
 public static class FriendClientProgram
 {
     public const string Command = "friend-client";
-    const string Mark = "@ ";
 
     /// <param name="args">The server's address, the game's data folder, and the name to take with the view, as "name view".</param>
     public static int Run(string[] args)
@@ -52,7 +52,4 @@ public static class FriendClientProgram
         Console.ReadLine();
         return 0;
     }
-
-    static void Say(string word, object value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark}{word} {value}"));
 }

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Home.Friends;
@@ -69,7 +67,7 @@ public sealed class FriendRoadTests : IDisposable
             player.Look($"friends/search-{shot}");
             player.Tap(player.CanTap("Close") ? "Close" : "OK");
         }
-        Assert.Equal(0, Count("SELECT COUNT(*) FROM friendships"));
+        Assert.Equal(0, server.Scalar<int>("SELECT COUNT(*) FROM friendships"));
 
         player.Type(page.Widgets.InputIdText, $" {otherId} ");
         player.Tap("Search");
@@ -124,7 +122,7 @@ public sealed class FriendRoadTests : IDisposable
         player.WaitForPage<HomeFriendContent>();
         player.Tap("Back");
         player.WaitForPage<HomeTopContent>();
-        Assert.Equal(2, Count("SELECT COUNT(*) FROM friendships WHERE state = 1"));
+        Assert.Equal(2, server.Scalar<int>("SELECT COUNT(*) FROM friendships WHERE state = 1"));
 
         player.Tap("Hedda");
         player.WaitForPage<OtherUserInfomationContent>();
@@ -138,7 +136,7 @@ public sealed class FriendRoadTests : IDisposable
         player.Look("profile/page");
         Assert.Equal(
             "Off to the mill, at 9!",
-            Text($"SELECT comment FROM profiles WHERE viewer_id = {Certification.ViewerId}")
+            server.Scalar<string>($"SELECT comment FROM profiles WHERE viewer_id = {Certification.ViewerId}")
         );
         player.Tap("Back");
         player.WaitForPage<HomeTopContent>();
@@ -162,7 +160,7 @@ public sealed class FriendRoadTests : IDisposable
             seconds: 60,
             what: "the battle"
         );
-        Assert.Equal(otherId, Count("SELECT supporter_id FROM quest_plays"));
+        Assert.Equal(otherId, server.Scalar<int>("SELECT supporter_id FROM quest_plays"));
         other.Tell("");
     }
 
@@ -175,28 +173,8 @@ public sealed class FriendRoadTests : IDisposable
     ClientProcess OtherGame(View view)
     {
         string data = folder["other"];
-        Directory.CreateDirectory(data);
-        return new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, FriendClientProgram.Command],
-            server.Address,
-            data,
-            $"{OtherName} {view}"
-        );
+        return ScenarioProgram.Start([FriendClientProgram.Command], server.Address, data, $"{OtherName} {view}");
     }
-
-    int Count(string sql)
-    {
-        using var database = Open();
-        return database.ExecuteScalar<int>(sql);
-    }
-
-    string Text(string sql)
-    {
-        using var database = Open();
-        return database.ExecuteScalar<string>(sql)!;
-    }
-
-    SqliteConnection Open() => new($"Data Source={server.Options.DatabasePath};Pooling=false");
 
     static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Home.Top;
+using static Zeth.Scenarios.Online.ClientProcess;
 
 namespace Zeth.Scenarios.Social;
 
@@ -52,9 +52,4 @@ public static class GuildClientProgram
         var line = Task.Run(Console.ReadLine);
         player.WaitUntil(() => line.IsCompleted, seconds: Patience * 2, what: "the word to go on");
     }
-
-    static void Say(string word, object value) =>
-        Console.WriteLine(
-            string.Create(CultureInfo.InvariantCulture, $"{Online.OnlineClientProgram.Mark}{word} {value}")
-        );
 }

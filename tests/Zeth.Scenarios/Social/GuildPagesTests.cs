@@ -1,11 +1,7 @@
-using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
-using Zeth.Game.Core;
 using Zeth.Game.Home.Guild.Hall;
 using Zeth.Game.Home.Top;
-using Zeth.Scenarios.Online;
 using Zeth.Server;
 using Zeth.Testing;
 
@@ -30,11 +26,8 @@ public sealed class GuildPagesTests : IDisposable
     {
         using var player = new GamePlayer(View.Window, sharedServer: server.Address, dataFolder: folder["player"]);
         player.ReachHome();
-        int viewerId = Certification.ViewerId;
-        Seed(viewerId);
-        player.Restart();
-        OnlineBattle.KeepToRealTime(player);
-        player.ReachHome();
+        MasterElsewhere(Certification.ViewerId);
+        GuildRoad.ComeBackAtFoundingLevel(player, server);
 
         player.Tap("Guild");
         player.Tap("Find a Guild");
@@ -64,7 +57,7 @@ public sealed class GuildPagesTests : IDisposable
         player.Look("guild/cancel-application");
         player.Tap("Withdraw");
         player.Tap("OK");
-        Assert.Equal(0, Count("SELECT COUNT(*) FROM guild_applications"));
+        Assert.Equal(0, server.Scalar<int>("SELECT COUNT(*) FROM guild_applications"));
 
         player.Tap("Guild");
         player.Tap("Guild Ranking");
@@ -122,30 +115,15 @@ public sealed class GuildPagesTests : IDisposable
         player.Tap("OK");
         player.WaitForPage<HomeTopContent>();
         Assert.Equal(0, VesselManager.guildData.Guild.guild_id);
-        Assert.Equal(0, Count("SELECT COUNT(*) FROM guild_members"));
+        Assert.Equal(0, server.Scalar<int>("SELECT COUNT(*) FROM guild_members"));
     }
 
-    /// <summary>A level to found from, and another guild whose master is the player himself, but who is not in it.</summary>
-    void Seed(int viewerId)
-    {
-        using var database = Open();
-        database.Execute(
-            "UPDATE profiles SET lv = @level WHERE viewer_id = @viewerId",
-            new { level = GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL, viewerId }
-        );
-        database.Execute(
+    /// <summary>Another guild whose master is the player himself, but who is not in it.</summary>
+    void MasterElsewhere(int viewerId) =>
+        server.Execute(
             "INSERT INTO guilds (guild_name, guild_comment, approve_type, master_viewer_id, created_at) VALUES (@Other, 'Shields up', 1, @viewerId, 0)",
             new { Other, viewerId }
         );
-    }
-
-    int Count(string sql)
-    {
-        using var database = Open();
-        return database.ExecuteScalar<int>(sql);
-    }
-
-    SqliteConnection Open() => new($"Data Source={server.Options.DatabasePath};Pooling=false");
 
     public void Dispose()
     {

@@ -1,6 +1,9 @@
+using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Guild.Hall;
 using Zeth.Game.Home.Top;
+using Zeth.Scenarios.Online;
+using Zeth.Server;
 
 namespace Zeth.Scenarios.Social;
 
@@ -9,6 +12,18 @@ static class GuildRoad
 {
     public const string GuildName = "Hearthkeep";
     public const string ChatLine = "Hello from the master";
+
+    /// <summary>
+    /// From home, raises the player to the founding level behind the server's back and starts his game again, which
+    /// comes home knowing it, on a clock kept to real time as the guild's chat on the matching node is.
+    /// </summary>
+    public static void ComeBackAtFoundingLevel(GamePlayer player, GameServer server)
+    {
+        server.RaiseToFoundingLevel(Certification.ViewerId);
+        player.Restart();
+        OnlineBattle.KeepToRealTime(player);
+        player.ReachHome();
+    }
 
     public static void Type(GamePlayer player, string field, string text) =>
         player.Type(Scenes.FindAll<TextInput>().Last(input => input.Name == field && input.IsActive), text);

@@ -1,6 +1,4 @@
 using Dapper;
-using Microsoft.Data.Sqlite;
-using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Guild.Hall;
@@ -34,10 +32,7 @@ public sealed class GuildRoadTests : IDisposable
         );
         using var master = new GamePlayer(View.Window, sharedServer: server.Address, dataFolder: folder["master"]);
         master.ReachHome();
-        RaiseToFoundingLevel(Certification.ViewerId);
-        master.Restart();
-        OnlineBattle.KeepToRealTime(master);
-        master.ReachHome();
+        GuildRoad.ComeBackAtFoundingLevel(master, server);
 
         Found(master);
         var hall = GuildRoad.WaitForHall(master);
@@ -105,24 +100,13 @@ public sealed class GuildRoadTests : IDisposable
         master.Tap("Enter the Guild Hall");
     }
 
-    void RaiseToFoundingLevel(int viewerId)
-    {
-        using var database = Open();
-        database.Execute(
-            "UPDATE profiles SET lv = @level WHERE viewer_id = @viewerId",
-            new { level = GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL, viewerId }
-        );
-    }
-
     int? Authority(int viewerId)
     {
-        using var database = Open();
+        using var database = server.OpenDatabase();
         return database
             .Query<int?>("SELECT authority FROM guild_members WHERE viewer_id = @viewerId", new { viewerId })
             .SingleOrDefault();
     }
-
-    SqliteConnection Open() => new($"Data Source={server.Options.DatabasePath};Pooling=false");
 
     public void Dispose()
     {
@@ -133,12 +117,6 @@ public sealed class GuildRoadTests : IDisposable
     ClientProcess OtherGame()
     {
         string data = folder["other"];
-        Directory.CreateDirectory(data);
-        return new ClientProcess(
-            [typeof(ScenarioProgram).Assembly.Location, GuildClientProgram.Command],
-            server.Address,
-            data,
-            GuildRoad.GuildName
-        );
+        return ScenarioProgram.Start([GuildClientProgram.Command], server.Address, data, GuildRoad.GuildName);
     }
 }

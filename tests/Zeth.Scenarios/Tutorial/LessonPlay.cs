@@ -1,5 +1,4 @@
 using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.BattleView.Staging.Results;
@@ -53,7 +52,7 @@ public static class LessonPlay
     public static void ComeBackAt(GamePlayer player, int step, int[] champions, string? name = null)
     {
         ReachOpening(player);
-        using (var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false"))
+        using (var database = player.Server!.OpenDatabase())
         {
             database.Execute(
                 "UPDATE profiles SET tutorial_flag = @step, user_name = COALESCE(@name, user_name)",

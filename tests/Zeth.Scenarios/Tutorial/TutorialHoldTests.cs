@@ -1,5 +1,4 @@
 using Dapper;
-using Microsoft.Data.Sqlite;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Characters.Detail;
@@ -26,9 +25,7 @@ public sealed class TutorialHoldTests
         TutorialRunnerTests.ComeHomeAt(player, GlobalConst.TutorialStepDeckEdit, [Drawn]);
         if (taken != 0)
         {
-            using (
-                var database = new SqliteConnection($"Data Source={player.Server!.Options.DatabasePath};Pooling=false")
-            )
+            using (var database = player.Server!.OpenDatabase())
                 database.Execute("UPDATE decks SET character_id_1 = @taken", new { taken });
             player.Restart();
             player.Tap("Tap to Start");

@@ -1,4 +1,3 @@
-using Zeth.Game.Core;
 using Zeth.Server.Tests.Multiplayer;
 using Zeth.Testing;
 
@@ -10,20 +9,7 @@ public sealed class GuildNoticeTests : ServerTest
     public async Task A_chat_line_is_told_to_the_guild_alone_and_an_expulsion_to_the_expelled_alone()
     {
         var (master, member, stranger) = (NewPlayer(), NewPlayer(), NewPlayer());
-        Execute(
-            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {master.ViewerId}"
-        );
-        int guildId = master
-            .Ask(
-                Endpoint.GuildBuildNewGuild,
-                new
-                {
-                    guild_name = "Hearth",
-                    guild_comment = "Hi",
-                    approve_type = 0,
-                }
-            )["guild"]["guild_id"]
-            .Int;
+        int guildId = FoundGuild(master, "Hearth")["guild_id"].Int;
         member.Ask(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 });
         await using var masterNode = await NodeClient.Connect(master);
         await using var memberNode = await NodeClient.Connect(member);
@@ -61,18 +47,7 @@ public sealed class GuildNoticeTests : ServerTest
         using var elsewhere = new TemporaryFolder();
         using var beside = ServerBeside(elsewhere);
         var (master, member) = (NewPlayer(), NewPlayer());
-        Execute($"UPDATE profiles SET lv = 10 WHERE viewer_id = {master.ViewerId}");
-        int guildId = master
-            .Ask(
-                Endpoint.GuildBuildNewGuild,
-                new
-                {
-                    guild_name = "Hearth",
-                    guild_comment = "Hi",
-                    approve_type = 0,
-                }
-            )["guild"]["guild_id"]
-            .Int;
+        int guildId = FoundGuild(master, "Hearth")["guild_id"].Int;
         member.Ask(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 });
         await using var memberNode = await NodeClient.Connect(member);
         byte[] line = WireFormat.Encode(master.Request(new { message = "hello", guild_id = guildId }));

@@ -19,20 +19,9 @@ public sealed class GuildTests : ServerTest
     Cast Assemble()
     {
         var master = NewPlayer();
-        Execute(
-            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {master.ViewerId}"
-        );
-        var built = master.Ask(
-            Endpoint.GuildBuildNewGuild,
-            new
-            {
-                guild_name = " Hearth ",
-                guild_comment = "Welcome",
-                approve_type = Manual,
-            }
-        );
-        int guildId = built["guild"]["guild_id"].Int;
-        Assert.Equal("Hearth", built["guild"]["guild_name"].Text);
+        var built = FoundGuild(master, " Hearth ", Manual, comment: "Welcome");
+        int guildId = built["guild_id"].Int;
+        Assert.Equal("Hearth", built["guild_name"].Text);
         var (subLeader, member, applicant) = (NewPlayer(), NewPlayer(), NewPlayer());
         foreach (var joiner in (WireClient[])[subLeader, member, applicant])
             Assert.Equal(
@@ -88,21 +77,9 @@ public sealed class GuildTests : ServerTest
     public void A_forged_right_is_refused_and_changes_nothing(string forgery, ResultCode code)
     {
         var cast = Assemble();
-        var other = NewPlayer();
-        Execute(
-            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id IN ({other.ViewerId}, {cast.Member.ViewerId})"
-        );
-        int otherGuild = other
-            .Ask(
-                Endpoint.GuildBuildNewGuild,
-                new
-                {
-                    guild_name = "Elsewhere",
-                    guild_comment = "Hi",
-                    approve_type = 0,
-                }
-            )["guild"]["guild_id"]
-            .Int;
+        // The member could found a guild but for the one that he is in.
+        RaiseToFoundingLevel(cast.Member);
+        int otherGuild = FoundGuild(NewPlayer(), "Elsewhere")["guild_id"].Int;
         string before = Dump();
 
         var (caller, type, keys) = forgery switch
@@ -232,21 +209,7 @@ public sealed class GuildTests : ServerTest
     public void Standing_and_applications_count_only_inside_ones_own_guild()
     {
         var cast = Assemble();
-        var other = NewPlayer();
-        Execute(
-            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {other.ViewerId}"
-        );
-        int otherGuild = other
-            .Ask(
-                Endpoint.GuildBuildNewGuild,
-                new
-                {
-                    guild_name = "Elsewhere",
-                    guild_comment = "Hi",
-                    approve_type = 0,
-                }
-            )["guild"]["guild_id"]
-            .Int;
+        int otherGuild = FoundGuild(NewPlayer(), "Elsewhere")["guild_id"].Int;
 
         var own = cast.Master.Ask(Endpoint.GuildGetMemberList, new { guild_id = cast.GuildId });
         var foreign = cast.Master.Ask(Endpoint.GuildGetMemberList, new { guild_id = otherGuild });
@@ -262,28 +225,14 @@ public sealed class GuildTests : ServerTest
     }
 
     [Theory]
-    [InlineData(9, 0, RC_GUILD_BUILD_ERROR)]
-    [InlineData(10, 0, RC_OK)]
-    [InlineData(10, 1, RC_GUILD_DUPLICATE)]
+    [InlineData(GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL - 1, 0, RC_GUILD_BUILD_ERROR)]
+    [InlineData(GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL, 0, RC_OK)]
+    [InlineData(GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL, 1, RC_GUILD_DUPLICATE)]
     public void Founding_needs_the_level_and_a_name_of_ones_own(int level, int taken, ResultCode code)
     {
         var founder = NewPlayer();
         if (taken == 1)
-        {
-            var first = NewPlayer();
-            Execute(
-                $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {first.ViewerId}"
-            );
-            first.Ask(
-                Endpoint.GuildBuildNewGuild,
-                new
-                {
-                    guild_name = "Hearth",
-                    guild_comment = "Hi",
-                    approve_type = 0,
-                }
-            );
-        }
+            FoundGuild(NewPlayer(), "Hearth");
         Execute($"UPDATE profiles SET lv = {level} WHERE viewer_id = {founder.ViewerId}");
 
         var answer = founder.Post(
@@ -303,18 +252,7 @@ public sealed class GuildTests : ServerTest
     public async Task Joins_at_once_never_carry_a_guild_past_its_members()
     {
         var master = NewPlayer();
-        Execute(
-            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {master.ViewerId}"
-        );
-        var guild = master.Ask(
-            Endpoint.GuildBuildNewGuild,
-            new
-            {
-                guild_name = "Open",
-                guild_comment = "All welcome",
-                approve_type = 0,
-            }
-        )["guild"];
+        var guild = FoundGuild(master, "Open", comment: "All welcome");
         var (guildId, mostMembers) = (guild["guild_id"].Int, guild["member_num_max"].Int);
         for (int k = 1; k < mostMembers - 1; k++)
             NewPlayer().Ask(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 });
@@ -373,21 +311,7 @@ public sealed class GuildTests : ServerTest
             cast.Master.Ask(Endpoint.GuildForceLeave, new { target_id = cast.Member.ViewerId });
         else
             cast.Master.Ask(Endpoint.GuildDestroyGuild);
-        var other = NewPlayer();
-        Execute(
-            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {other.ViewerId}"
-        );
-        int open = other
-            .Ask(
-                Endpoint.GuildBuildNewGuild,
-                new
-                {
-                    guild_name = "Open Door",
-                    guild_comment = "Hi",
-                    approve_type = 0,
-                }
-            )["guild"]["guild_id"]
-            .Int;
+        int open = FoundGuild(NewPlayer(), "Open Door")["guild_id"].Int;
 
         cast.Member.Ask(Endpoint.GuildApply, new { guild_id = open, approve_type = 0 });
 

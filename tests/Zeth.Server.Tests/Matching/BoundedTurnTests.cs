@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Zeth.Game.Core;
 using Zeth.Server.Matching;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Storage;
@@ -13,7 +14,7 @@ namespace Zeth.Server.Tests.Matching;
 /// </summary>
 public sealed class BoundedTurnTests : IDisposable
 {
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
     const int Seats = 10;
     const int Waiting = 5_000;
     static readonly DateTimeOffset Start = DateTimeOffset.FromUnixTimeSeconds(1_800_000_000);

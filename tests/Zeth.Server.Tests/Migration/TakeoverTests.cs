@@ -13,17 +13,7 @@ public sealed class TakeoverTests : ServerTest
         var (old, heir, late) = (NewPlayer(), NewPlayer(), NewPlayer());
         var issue = new { mail_address = "ada@example.org", password = Password };
         ResultCode Redeem(WireClient device, string password) =>
-            device
-                .Post(
-                    Endpoint.MigrationExec,
-                    new
-                    {
-                        migration_code = $"{old.ViewerId}",
-                        password,
-                        exe = 1,
-                    }
-                )
-                .resultCode;
+            device.TakeOver(old.ViewerId, password, exe: 1).resultCode;
 
         Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Redeem(heir, Password));
         Assert.Equal(1, old.Ask(Endpoint.MigrationGetCode, issue)["present_list"].Count);
@@ -45,16 +35,10 @@ public sealed class TakeoverTests : ServerTest
     {
         var (old, heir) = (NewPlayer(), NewPlayer());
         old.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
-        var redeem = new
-        {
-            migration_code = $"{old.ViewerId}",
-            password = Password,
-            exe = 1,
-        };
         var lost = heir.Copy();
 
-        var first = heir.Post(Endpoint.MigrationExec, redeem);
-        var retried = lost.Post(Endpoint.MigrationExec, redeem);
+        var first = heir.TakeOver(old.ViewerId, Password, exe: 1);
+        var retried = lost.TakeOver(old.ViewerId, Password, exe: 1);
 
         Assert.Equal((RC_OK, RC_OK), (first.resultCode, retried.resultCode));
         Assert.Equal($"{first.data}", $"{retried.data}");
@@ -66,27 +50,21 @@ public sealed class TakeoverTests : ServerTest
     {
         var (owner, heir) = (NewPlayer(), NewPlayer());
         owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
-        // No account, and a new install id for every guess.
-        var stranger = new WireClient(Server.Address).From(IPAddress.Parse("127.0.0.2"));
-        ResultCode Guess(int code, string password)
-        {
-            stranger.Udid = Guid.NewGuid().ToString();
-            return Try(stranger, code, password);
-        }
+        var stranger = new TakeoverGuesser(IPAddress.Parse("127.0.0.2"), Server.Address);
 
         for (int guess = 0; guess < 5; guess++)
-            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(owner.ViewerId, $"Lantern{guess}"));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(owner.ViewerId, Password));
-        Assert.Equal(RC_OK, Try(heir, owner.ViewerId, Password));
+            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, stranger.Guess(owner.ViewerId, $"Lantern{guess}"));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, stranger.Guess(owner.ViewerId, Password));
+        Assert.Equal(RC_OK, heir.TakeOver(owner.ViewerId, Password).resultCode);
         for (int guess = 0; guess < 5; guess++)
-            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_000 + guess, Password));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_005, Password));
+            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, stranger.Guess(TakeoverGuesser.Unheld + guess, Password));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, stranger.Guess(TakeoverGuesser.Unheld + 5, Password));
         // The ten wrong guesses are counted, at six codes from two sources; the refused ones left nothing.
         Assert.Equal((10L, 8L), GuessRows());
 
         Skip(15 * 60);
-        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_005, Password));
-        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(owner.ViewerId, "Lantern9"));
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, stranger.Guess(TakeoverGuesser.Unheld + 5, Password));
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, stranger.Guess(owner.ViewerId, "Lantern9"));
         // What the quarter hour counted before is gone: the two guesses since, at two codes from one source.
         Assert.Equal((2L, 3L), GuessRows());
     }
@@ -104,24 +82,10 @@ public sealed class TakeoverTests : ServerTest
         using var beside = ServerBeside(elsewhere);
         var owner = NewPlayer();
         owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
-        var stranger = new WireClient(Server.Address).From(IPAddress.Parse("127.0.0.2"));
-        int sent = 0;
-        ResultCode Guess(int code, string password)
-        {
-            stranger.Server = sent++ % 2 == 0 ? Server.Address : beside.Address;
-            stranger.Udid = Guid.NewGuid().ToString();
-            return Try(stranger, code, password);
-        }
-
-        // Five for the code from the address, then five at other codes: ten for the address over all codes.
-        for (int guess = 0; guess < 5; guess++)
-            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(owner.ViewerId, $"Lantern{guess}"));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(owner.ViewerId, Password));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(owner.ViewerId, Password));
-        for (int guess = 0; guess < 5; guess++)
-            Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(100_000_000 + guess, Password));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_005, Password));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(100_000_006, Password));
+        new TakeoverGuesser(IPAddress.Parse("127.0.0.2"), Server.Address, beside.Address).MeetsTheLimitsOfOneAddress(
+            owner.ViewerId,
+            Password
+        );
 
         // Sent at once, half to each server, from an address that has not guessed yet.
         var heir = NewPlayer();
@@ -134,7 +98,7 @@ public sealed class TakeoverTests : ServerTest
                     var sender = new WireClient(guess % 2 == 0 ? Server.Address : beside.Address).From(
                         IPAddress.Parse("127.0.0.3")
                     );
-                    return (Func<ResultCode>)(() => Try(sender, heir.ViewerId, $"Lantern{guess}x"));
+                    return (Func<ResultCode>)(() => sender.TakeOver(heir.ViewerId, $"Lantern{guess}x").resultCode);
                 })
         );
         Assert.Equal(5, codes.Count(code => code == RC_MIGRATION_CODE_NOTFOUND_ERROR));
@@ -152,25 +116,27 @@ public sealed class TakeoverTests : ServerTest
             for (int source = first; source <= last; source++)
             {
                 var stranger = new WireClient(Server.Address).From(IPAddress.Parse($"127.0.0.{source}"));
-                while (Try(stranger, owner.ViewerId, $"Lantern{wrong}x") == RC_MIGRATION_CODE_NOTFOUND_ERROR)
+                while (
+                    stranger.TakeOver(owner.ViewerId, $"Lantern{wrong}x").resultCode == RC_MIGRATION_CODE_NOTFOUND_ERROR
+                )
                     wrong++;
             }
             return wrong;
         }
 
         // The heir mistypes once; then four sources give the code its fill, and each later one gets a single guess.
-        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, Try(heir, owner.ViewerId, "Lantern41"));
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, heir.TakeOver(owner.ViewerId, "Lantern41").resultCode);
         Assert.Equal(19 + 6, Spread(3, 12));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(heir, owner.ViewerId, Password));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, heir.TakeOver(owner.ViewerId, Password).resultCode);
 
         // Strangers who go on keep the code busy, but hold the heir no longer than his own wrong guess counts.
         Skip(14 * 60);
         Assert.Equal(0, Spread(3, 12));
         Assert.Equal(28, Spread(13, 40));
         Skip(60);
-        Assert.Equal(RC_OK, Try(heir, owner.ViewerId, Password));
+        Assert.Equal(RC_OK, heir.TakeOver(owner.ViewerId, Password).resultCode);
         var stranger = new WireClient(Server.Address).From(IPAddress.Parse("127.0.0.20"));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Try(stranger, owner.ViewerId, Password));
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, stranger.TakeOver(owner.ViewerId, Password).resultCode);
     }
 
     [Fact]
@@ -187,17 +153,7 @@ public sealed class TakeoverTests : ServerTest
                     new Thread(() =>
                     {
                         start.SignalAndWait();
-                        codes[i] = guesser
-                            .Post(
-                                Endpoint.MigrationExec,
-                                new
-                                {
-                                    migration_code = $"{owner.ViewerId}",
-                                    password = $"Lantern{i}x",
-                                    exe = 0,
-                                }
-                            )
-                            .resultCode;
+                        codes[i] = guesser.TakeOver(owner.ViewerId, $"Lantern{i}x").resultCode;
                     })
             )
             .ToArray();
@@ -239,17 +195,4 @@ public sealed class TakeoverTests : ServerTest
             NewPlayer().Post(Endpoint.MigrationSocialAccountCooperation, Keys()).resultCode
         );
     }
-
-    static ResultCode Try(WireClient device, int code, string password) =>
-        device
-            .Post(
-                Endpoint.MigrationExec,
-                new
-                {
-                    migration_code = $"{code}",
-                    password,
-                    exe = 0,
-                }
-            )
-            .resultCode;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Relay;
 using Zeth.Server.History;
@@ -13,9 +14,9 @@ public sealed class BattleTests : ServerTest
     const int Room = 5150;
 
     /// <summary>The battle master row of the five against five.</summary>
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
 
-    const int FreeBattle = 1;
+    const int FreeBattle = GlobalConst.BattleMasterIdFree;
     readonly string keyFile;
 
     public BattleTests()
@@ -71,64 +72,60 @@ public sealed class BattleTests : ServerTest
     [Fact]
     public void The_log_tells_of_a_player_who_drops_out_of_a_running_battle_and_comes_back()
     {
-        var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        void Hear(LogEntry entry) => said.Enqueue(entry.Message);
-        Log.Written += Hear;
-        try
-        {
-            var red = NewPlayer();
-            Server.OpenBattle(Battle(red.ViewerId));
-            AuthorityKey();
-            var relay = red.Ask(Endpoint.MultiGetBattleTeamInfo)["relay_info"];
-            string Said(string words) =>
-                WaitForLine(said, $"Player \"tester\" (viewer {red.ViewerId}) {words} battle {Room}");
+        using var log = new HeardLog();
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        AuthorityKey();
+        var relay = red.Ask(Endpoint.MultiGetBattleTeamInfo)["relay_info"];
+        string Said(string words) => log.WaitFor($"Player \"tester\" (viewer {red.ViewerId}) {words} battle {Room}");
 
-            Assert.True(Enters(relay["master_server"].Text, red.ViewerId, relay["ticket"].Text));
-            Said("dropped out of");
-            Assert.True(Enters(relay["master_server"].Text, red.ViewerId, relay["ticket"].Text));
-            Said("came back to");
-        }
-        finally
-        {
-            Log.Written -= Hear;
-        }
+        Assert.True(Enters(relay["master_server"].Text, red.ViewerId, relay["ticket"].Text));
+        Said("dropped out of");
+        Assert.True(Enters(relay["master_server"].Text, red.ViewerId, relay["ticket"].Text));
+        Said("came back to");
     }
 
     [Fact]
     public void The_players_whom_the_server_s_stop_throws_out_of_a_battle_are_not_told_of_as_dropping_out()
     {
-        var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        void Hear(LogEntry entry) => said.Enqueue(entry.Message);
-        Log.Written += Hear;
-        try
-        {
-            var red = NewPlayer();
-            Server.OpenBattle(Battle(red.ViewerId));
-            AuthorityKey();
-            string dropped = $"Player \"tester\" (viewer {red.ViewerId}) dropped out of battle {Room}";
-            Server.Battles.Left($"{Room}", red.ViewerId, "tester");
-            WaitForLine(said, dropped);
+        using var log = new HeardLog();
+        var red = NewPlayer();
+        Server.OpenBattle(Battle(red.ViewerId));
+        AuthorityKey();
+        string dropped = $"Player \"tester\" (viewer {red.ViewerId}) dropped out of battle {Room}";
+        Server.Battles.Left($"{Room}", red.ViewerId, "tester");
+        log.WaitFor(dropped);
 
-            Server.BeginStop();
-            Server.Battles.Left($"{Room}", red.ViewerId, "tester");
-            Assert.Single(said, line => line.StartsWith(dropped, StringComparison.Ordinal));
-        }
-        finally
-        {
-            Log.Written -= Hear;
-        }
+        Server.BeginStop();
+        Server.Battles.Left($"{Room}", red.ViewerId, "tester");
+        Assert.Single(log.Lines, line => line.StartsWith(dropped, StringComparison.Ordinal));
     }
 
-    static string WaitForLine(IEnumerable<string> lines, string words)
+    /// <summary>The messages that the log is given while it listens.</summary>
+    sealed class HeardLog : IDisposable
     {
-        var watch = Stopwatch.StartNew();
-        while (true)
+        readonly System.Collections.Concurrent.ConcurrentQueue<string> said = new();
+
+        public HeardLog() => Log.Written += Hear;
+
+        public IEnumerable<string> Lines => said;
+
+        /// <summary>The first line that starts with the words, waiting a minute at most for it.</summary>
+        public string WaitFor(string words)
         {
-            if (lines.FirstOrDefault(line => line.StartsWith(words, StringComparison.Ordinal)) is { } line)
-                return line;
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"The log never said: {words}");
-            Thread.Sleep(20);
+            var watch = Stopwatch.StartNew();
+            while (true)
+            {
+                if (said.FirstOrDefault(line => line.StartsWith(words, StringComparison.Ordinal)) is { } line)
+                    return line;
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"The log never said: {words}");
+                Thread.Sleep(20);
+            }
         }
+
+        public void Dispose() => Log.Written -= Hear;
+
+        void Hear(LogEntry entry) => said.Enqueue(entry.Message);
     }
 
     [Fact]

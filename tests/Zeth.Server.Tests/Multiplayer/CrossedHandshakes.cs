@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zeth.Server.Tests.Rooms;
 using ApiType = Zeth.Game.AppServer.Wire.ApiType;
 using WS_OP_CODE = Zeth.Game.AppServer.Wire.WS_OP_CODE;
 
@@ -27,8 +28,8 @@ static class CrossedHandshakes
         List<NodeClient> connections = [await NodeClient.Connect(member)];
         try
         {
-            string room = NodeRooms.OpenRoomAlone(leader);
-            member.Ask(ApiType.Type.MultiJoinRoom, NodeRooms.JoinOf(room, champion: 1002, index: -1));
+            string room = WireRooms.OpenAlone(leader);
+            member.Ask(ApiType.Type.MultiJoinRoom, WireRooms.Join(room));
             NodeClient? live = connections[0];
             for (int time = 1; time <= times; time++)
             {
@@ -40,12 +41,12 @@ static class CrossedHandshakes
                     // None is his, and he is offline: out of the room, as one who leaves. He comes back for the next.
                     Assert.True(await leaderNode.Hears(WS_OP_CODE.LEAVE_ROOM), $"time {time}: none open, yet online");
                     connections.Add(live = await NodeClient.Connect(member));
-                    member.Ask(ApiType.Type.MultiJoinRoom, NodeRooms.JoinOf(room, champion: 1002, index: -1));
+                    member.Ask(ApiType.Type.MultiJoinRoom, WireRooms.Join(room));
                     continue;
                 }
                 // A connection that its game closes before the next one arrives is a departure, and takes him out.
                 if (servers.Count == 1 && await leaderNode.Hears(WS_OP_CODE.LEAVE_ROOM, seconds: 0.2))
-                    member.Ask(ApiType.Type.MultiJoinRoom, NodeRooms.JoinOf(room, champion: 1002, index: -1));
+                    member.Ask(ApiType.Type.MultiJoinRoom, WireRooms.Join(room));
                 int stamp = time % Stamps;
                 leader.Ask(ApiType.Type.MultiSendStamp, new { stamp_idx = stamp });
                 Assert.Equal(stamp, (await live.Next(WS_OP_CODE.SEND_STAMP))["v"]["stamp_idx"].Int);

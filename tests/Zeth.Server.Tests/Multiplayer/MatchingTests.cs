@@ -1,11 +1,13 @@
+using Zeth.Game.Core;
 using Zeth.Server.Matching;
+using Zeth.Server.Tests.Rooms;
 
 namespace Zeth.Server.Tests.Multiplayer;
 
 public sealed class MatchingTests : ServerTest
 {
-    const int FiveOnFive = 2;
-    const int OneOnOne = 3;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
+    const int OneOnOne = GlobalConst.BattleMasterIdOneOnOne;
 
     public MatchingTests() =>
         // Stands in for a battle's authority: it waits, and the battle runs.
@@ -37,17 +39,20 @@ public sealed class MatchingTests : ServerTest
             new[] { red.ViewerId, blue.ViewerId }.Order(),
             users.Where(IsHuman).Select(user => user["viewer_id"].Int).Order()
         );
-        Assert.NotEqual(Seat(users, red)["team"].Int, Seat(users, blue)["team"].Int);
+        Assert.NotEqual(WireRooms.Seat(users, red)["team"].Int, WireRooms.Seat(users, blue)["team"].Int);
         foreach (var side in users.GroupBy(user => user["team"].Int))
             Assert.Equal(5, side.Select(user => user["champion_id"].Int).Distinct().Count());
-        Assert.Equal(2, Seat(users, red)["lane"].Int);
+        Assert.Equal(2, WireRooms.Seat(users, red)["lane"].Int);
         // Computers ask for the place that their champions are made for, never for any lane.
         Assert.All(users.Where(user => !IsHuman(user)), user => Assert.InRange(user["lane"].Int, 1, 5));
         Assert.Equal(1, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
 
         // The level and equipment are the server's own, whatever the player says.
-        int champion = Seat(users, red)["champion_id"].Int;
-        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(champion, lane: 3, champion_lv: 99, equipment_id_1: 555));
+        int champion = WireRooms.Seat(users, red)["champion_id"].Int;
+        red.Ask(
+            Endpoint.MultiBattlePrepareUpdateUser,
+            WireRooms.Pick(champion, lane: 3, champion_lv: 99, equipment_id_1: 555)
+        );
         var update = (await blueNode.Next(WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE))["v"]["user_info"];
         Assert.Equal(
             (red.ViewerId, 3, 1, 0),
@@ -72,10 +77,10 @@ public sealed class MatchingTests : ServerTest
         red.Ask(Endpoint.MultiBattlePrepareAutoStart);
         var battle = blue.Ask(Endpoint.MultiGetBattleTeamInfo);
         Assert.Equal(team["battle_room_id"].Text, battle["battle_room_id"].Text);
-        Assert.Equal(3, Seat(battle["user_list"].Items.ToList(), red)["lane"].Int);
+        Assert.Equal(3, WireRooms.Seat(battle["user_list"].Items.ToList(), red)["lane"].Int);
         Assert.Equal(
             ResultCode.RC_DATA_NOT_FOUND_ERROR,
-            red.Post(Endpoint.MultiBattlePrepareUpdateUser, Pick(champion)).resultCode
+            red.Post(Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(champion)).resultCode
         );
         // In the battle, long after its phase, the report is nobody's.
         Skip(seconds: 31);
@@ -214,15 +219,18 @@ public sealed class MatchingTests : ServerTest
         Skip(seconds: 20);
         await redNode.Next(WS_OP_CODE.MATCHING_DONE);
         var users = red.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
-        var (redChampion, blueChampion) = (Seat(users, red)["champion_id"].Int, Seat(users, blue)["champion_id"].Int);
+        var (redChampion, blueChampion) = (
+            WireRooms.Seat(users, red)["champion_id"].Int,
+            WireRooms.Seat(users, blue)["champion_id"].Int
+        );
 
         // One ready, then the other ready while the first has taken it back: never all at once.
-        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(redChampion, user_status: 2));
-        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(redChampion, user_status: 1));
-        blue.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(blueChampion, user_status: 2));
+        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(redChampion, user_status: 2));
+        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(redChampion, user_status: 1));
+        blue.Ask(Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(blueChampion, user_status: 2));
         Assert.False(await blueNode.Hears(WS_OP_CODE.PREPARE_BATTLE_DONE));
 
-        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(redChampion, lane: 1, user_status: 2));
+        red.Ask(Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(redChampion, lane: 1, user_status: 2));
         // The last readiness is heard before the end, which does not wait out the minute (the listening above has
         // passed over the earlier updates).
         var last = (await blueNode.Next(WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE))["v"]["user_info"];
@@ -235,7 +243,7 @@ public sealed class MatchingTests : ServerTest
     [Fact]
     public async Task A_free_battle_of_one_readied_at_once_opens_with_its_player_in_it_and_never_leaves_him_preparing()
     {
-        const int FreeBattle = 1;
+        const int FreeBattle = GlobalConst.BattleMasterIdFree;
         const int InBattle = 2;
         // Readiness that lands between two steps of a tick once ended the phase before it had begun; many players
         // at once make that likely.
@@ -248,9 +256,9 @@ public sealed class MatchingTests : ServerTest
                     List<int> seen = [];
                     for (int round = 0; round < 20; round++)
                     {
-                        NodeRooms.OpenRoomAlone(player, FreeBattle);
+                        WireRooms.OpenAlone(player, FreeBattle);
                         player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
-                        player.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(1001, user_status: 2));
+                        player.Ask(Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(1001, user_status: 2));
                         await node.Next(WS_OP_CODE.PREPARE_BATTLE_DONE);
                         // A few ticks: a phase begun late would write over the battle's status meanwhile.
                         await Task.Delay(TimeSpan.FromMilliseconds(300));
@@ -323,9 +331,9 @@ public sealed class MatchingTests : ServerTest
         Assert.Equal(ResultCode.RC_PARAM_ERROR, red.Post(Endpoint.MultiUpdateLane, new { lane_idx = -1 }).resultCode);
         Skip(seconds: 20);
         await redNode.Next(WS_OP_CODE.MATCHING_DONE);
-        int champion = Seat(red.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList(), red)[
-            "champion_id"
-        ].Int;
+        int champion = WireRooms
+            .Seat(red.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList(), red)["champion_id"]
+            .Int;
         string before = Dump();
 
         foreach (
@@ -333,10 +341,10 @@ public sealed class MatchingTests : ServerTest
             {
                 (Endpoint.MultiSendStamp, new { stamp_idx = 16 }),
                 (Endpoint.MultiSendStamp, new { stamp_idx = -1 }),
-                (Endpoint.MultiBattlePrepareUpdateUser, Pick(champion, lane: 6)),
-                (Endpoint.MultiBattlePrepareUpdateUser, Pick(champion, user_status: 3)),
-                (Endpoint.MultiBattlePrepareUpdateUser, Pick(champion: 987654)),
-                (Endpoint.MultiBattlePrepareUpdateUser, Pick(champion, skin_id: 4242)),
+                (Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(champion, lane: 6)),
+                (Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(champion, user_status: 3)),
+                (Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(champion: 987654)),
+                (Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(champion, skin_id: 4242)),
             }
         )
             Assert.Equal(ResultCode.RC_PARAM_ERROR, red.Post(request, keys).resultCode);
@@ -347,33 +355,13 @@ public sealed class MatchingTests : ServerTest
         var users = blue.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
         Assert.Equal(
             (champion, 0, 1),
-            (Seat(users, red)["champion_id"].Int, Seat(users, red)["skin_id"].Int, Seat(users, red)["user_status"].Int)
+            (
+                WireRooms.Seat(users, red)["champion_id"].Int,
+                WireRooms.Seat(users, red)["skin_id"].Int,
+                WireRooms.Seat(users, red)["user_status"].Int
+            )
         );
     }
 
     static bool IsHuman(Payload user) => user["player_type"].Int == 1;
-
-    static Payload Seat(List<Payload> users, WireClient player) =>
-        users.Single(user => user["viewer_id"].Int == player.ViewerId);
-
-    static object Pick(
-        int champion,
-        int lane = 0,
-        int user_status = 1,
-        int skin_id = 0,
-        int champion_lv = 1,
-        int equipment_id_1 = 0
-    ) =>
-        new
-        {
-            update_type = "champion",
-            champion_id = champion,
-            champion_lv,
-            equipment_id_1,
-            equipment_id_2 = 0,
-            equipment_id_3 = 0,
-            lane_idx = lane,
-            skin_id,
-            user_status,
-        };
 }

@@ -60,18 +60,7 @@ sealed class NodeClient : IAsyncDisposable
 
     public Task Send(WS_OP_CODE code, int sender, int[] targets, object values, CancellationToken cancel = default) =>
         socket.SendAsync(
-            Packing.Pack(
-                new Dictionary<string, object>
-                {
-                    ["c"] = new
-                    {
-                        c = (int)code,
-                        s = sender,
-                        t = targets,
-                    },
-                    ["v"] = values,
-                }
-            ),
+            NodeProtocol.Frame(code, sender, targets, values),
             WebSocketMessageType.Binary,
             endOfMessage: true,
             cancel

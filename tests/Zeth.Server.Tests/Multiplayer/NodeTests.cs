@@ -5,6 +5,7 @@ using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Server.Multiplayer;
+using Zeth.Server.Tests.Rooms;
 using static Zeth.Game.BattleNet.Matching.WebSocketManager;
 
 namespace Zeth.Server.Tests.Multiplayer;
@@ -113,7 +114,7 @@ public sealed class NodeTests : ServerTest
     {
         var player = NewPlayer();
         await using var node = await NodeClient.Connect(player);
-        NodeRooms.OpenRoomAlone(player);
+        WireRooms.OpenAlone(player);
         async Task<int> Relayed(int sent)
         {
             for (int frame = 0; frame < sent; frame++)
@@ -141,8 +142,8 @@ public sealed class NodeTests : ServerTest
         List<NodeClient> reds = [await NodeClient.Connect(red)];
         try
         {
-            string room = NodeRooms.OpenRoomAlone(red);
-            blue.Ask(Endpoint.MultiJoinRoom, NodeRooms.JoinOf(room, champion: 1002, index: -1));
+            string room = WireRooms.OpenAlone(red);
+            blue.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
 
             // Each connection relays all it can to the room-mate before the next one opens, as older ones would go on.
             for (int i = 0; i < Connections; i++)
@@ -195,9 +196,7 @@ public sealed class NodeTests : ServerTest
                 async (player, at) =>
                 {
                     await using var node = await NodeClient.Connect(grants[at]);
-                    return player
-                        .Post(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = 0 })
-                        .resultCode;
+                    return player.Post(Endpoint.MultiCreateRoom, WireRooms.Opening()).resultCode;
                 }
             )
         );
@@ -255,7 +254,7 @@ public sealed class NodeTests : ServerTest
         Assert.False(await room.WatcherNode.Hears(WS_OP_CODE.LEAVE_ROOM, seconds: 1));
     }
 
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
 
     /// <summary>
     /// Opens a room alone, and sends the node large frames addressed to himself from a connection that reads nothing,
@@ -265,7 +264,7 @@ public sealed class NodeTests : ServerTest
     static async Task<int> FloodUntilDropped(WireClient player)
     {
         await using var node = await NodeClient.ConnectSilent(player);
-        NodeRooms.OpenRoomAlone(player);
+        WireRooms.OpenAlone(player);
         var values = new { pad = new string('x', 15_000) };
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         for (int sent = 0; sent < 8_000; sent++)
@@ -290,7 +289,7 @@ public sealed class NodeTests : ServerTest
     static async Task<int> ChangeLanesUntilDropped(WireClient player)
     {
         await using var node = await NodeClient.ConnectSilent(player);
-        NodeRooms.OpenRoomAlone(player);
+        WireRooms.OpenAlone(player);
         int pushed = 0;
         while (
             pushed < 20_000
@@ -309,9 +308,9 @@ public sealed class NodeTests : ServerTest
         var senderNode = await NodeClient.Connect(sender);
         var watcherNode = await NodeClient.Connect(watcher);
         var room = new ReaderRoom(sender, reader, senderNode, watcherNode, silent);
-        string id = NodeRooms.OpenRoomAlone(sender);
-        reader.Ask(Endpoint.MultiJoinRoom, NodeRooms.JoinOf(id, champion: 1002, index: -1));
-        watcher.Ask(Endpoint.MultiJoinRoom, NodeRooms.JoinOf(id, champion: 1003, index: -1));
+        string id = WireRooms.OpenAlone(sender);
+        reader.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(id));
+        watcher.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(id));
         return room;
     }
 }

@@ -1,5 +1,7 @@
 using System.Net.WebSockets;
+using Zeth.Game.Core;
 using Zeth.Server.Matching;
+using Zeth.Server.Tests.Rooms;
 using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Multiplayer;
@@ -7,7 +9,7 @@ namespace Zeth.Server.Tests.Multiplayer;
 /// <summary>Two servers over one database, as two machines would run them, serving one world of players.</summary>
 public sealed class SharedWorldTests : ServerTest
 {
-    const int FiveOnFive = 2;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
     const int ToFriends = 1;
     const int FriendTab = 0;
     const int Invited = 1;
@@ -28,12 +30,7 @@ public sealed class SharedWorldTests : ServerTest
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var friendNode = await NodeClient.Connect(friend);
 
-        string room = leader
-            .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends })[
-                "team_building_room_id"
-            ]
-            .Text;
-        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToFriends);
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
         // Online on the other server is online: the leader finds his friend and invites him there.
         var online = leader.Ask(Endpoint.MultiSearchOnlineInviteList, new { invite_type = FriendTab });
@@ -54,7 +51,7 @@ public sealed class SharedWorldTests : ServerTest
             new { battle_master_id = FiveOnFive, search_type = FriendTab }
         )["room_list"];
         Assert.Equal(room, Assert.Single(found.Items)["room_info"]["id"].Text);
-        friend.Ask(Endpoint.MultiJoinRoom, Join(room, Invited));
+        friend.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room, Invited));
         var joined = (await leaderNode.Next(WS_OP_CODE.JOIN_ROOM))["v"]["user_info"];
         Assert.Contains(friend.ViewerId, joined.Items.Select(user => user["viewer_id"].Int));
 
@@ -71,14 +68,14 @@ public sealed class SharedWorldTests : ServerTest
         await friendNode.Next(WS_OP_CODE.MATCHING_DONE);
         var users = friend.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
         Assert.Equal(10, users.Count);
-        Assert.Equal(Team(users, leader), Team(users, friend));
+        Assert.Equal(WireRooms.Seat(users, leader)["team"].Int, WireRooms.Seat(users, friend)["team"].Int);
 
         // A pick on the other server changes the one phase that both see; the two came with one leader champion.
         var ownTeam = users
-            .Where(user => user["team"].Int == Team(users, friend))
+            .Where(user => user["team"].Int == WireRooms.Seat(users, friend)["team"].Int)
             .Select(user => user["champion_id"].Int);
         int champion = users.Select(user => user["champion_id"].Int).Except(ownTeam).First();
-        friend.Ask(Endpoint.MultiBattlePrepareUpdateUser, Pick(champion, lane: 3));
+        friend.Ask(Endpoint.MultiBattlePrepareUpdateUser, WireRooms.Pick(champion, lane: 3));
         var update = (await leaderNode.Next(WS_OP_CODE.UPDATE_USER_INFO_FOR_BATTLE_PREPARE))["v"]["user_info"];
         Assert.Equal((friend.ViewerId, 3), (update["viewer_id"].Int, update["lane"].Int));
 
@@ -94,7 +91,7 @@ public sealed class SharedWorldTests : ServerTest
             fromThere["relay_info"].ToString()
         );
         Assert.Equal(fromHere["game_server"].Text, fromThere["relay_info"]["game_server"].Text);
-        Assert.Equal(3, Seat(fromThere["user_list"].Items.ToList(), friend)["lane"].Int);
+        Assert.Equal(3, WireRooms.Seat(fromThere["user_list"].Items.ToList(), friend)["lane"].Int);
         string port = fromHere["game_server"].Text.Split(':')[^1];
         var (host, survivor) = Server.RelayAddress.EndsWith($":{port}", StringComparison.Ordinal)
             ? (Server, beside)
@@ -107,7 +104,7 @@ public sealed class SharedWorldTests : ServerTest
         Assert.Equal(EndedWithItsServer, leader.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         var stayed = host == Server ? friend : leader;
         stayed.Ask(Endpoint.MultiResetBattleInfo);
-        stayed.Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends });
+        WireRooms.Open(stayed, FiveOnFive, ToFriends);
     }
 
     [PostgresFact]
@@ -169,55 +166,7 @@ public sealed class SharedWorldTests : ServerTest
     /// <summary>The leader opens a room for friends and both take a place in it.</summary>
     static void SitTogether(WireClient leader, WireClient member)
     {
-        string room = leader
-            .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToFriends })[
-                "team_building_room_id"
-            ]
-            .Text;
-        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
-    }
-
-    static object Join(string room, int joinRoomType = 0) =>
-        new
-        {
-            team_building_room_id = room,
-            player_idx = -1,
-            join_room_type = joinRoomType,
-        };
-
-    static object Pick(int champion, int lane) =>
-        new
-        {
-            update_type = "champion",
-            champion_id = champion,
-            champion_lv = 1,
-            equipment_id_1 = 0,
-            equipment_id_2 = 0,
-            equipment_id_3 = 0,
-            lane_idx = lane,
-            skin_id = 0,
-            user_status = 1,
-        };
-
-    void BeFriends(WireClient one, WireClient other) =>
-        Execute(
-            $"INSERT INTO friendships VALUES ({one.ViewerId}, {other.ViewerId}, 1), ({other.ViewerId}, {one.ViewerId}, 1)"
-        );
-
-    static Payload Seat(List<Payload> users, WireClient player) =>
-        users.Single(user => user["viewer_id"].Int == player.ViewerId);
-
-    static int Team(List<Payload> users, WireClient player) => Seat(users, player)["team"].Int;
-
-    /// <summary>Waits, within a while, for what another server does on its own clock.</summary>
-    static async Task Until(Func<bool> condition)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < end, "It did not happen in time.");
-            await Task.Delay(200);
-        }
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToFriends);
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
     }
 }

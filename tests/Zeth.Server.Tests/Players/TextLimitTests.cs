@@ -1,5 +1,3 @@
-using Zeth.Game.Core;
-
 namespace Zeth.Server.Tests.Players;
 
 /// <summary>The lengths that the game is told, and so lets its fields take, are the ones that the server holds to.</summary>
@@ -14,9 +12,7 @@ public sealed class TextLimitTests : ServerTest
     public void A_text_of_the_told_length_is_taken_and_one_more_character_is_refused(string limit, string field)
     {
         var player = NewPlayer();
-        Execute(
-            $"UPDATE profiles SET lv = {GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL} WHERE viewer_id = {player.ViewerId}"
-        );
+        RaiseToFoundingLevel(player);
         int longest = player.Ask(Endpoint.Load)["common_define"][limit].Int;
         Assert.InRange(longest, 1, 200);
 

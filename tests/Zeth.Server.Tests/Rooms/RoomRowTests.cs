@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
+using Zeth.Game.Core;
 using Zeth.Server.Matching;
 using Zeth.Server.Rooms;
 using Zeth.Server.Tests.Multiplayer;
@@ -10,8 +11,7 @@ namespace Zeth.Server.Tests.Rooms;
 /// <summary>Rooms and matching as the database keeps them: what its keys forbid, and what two servers racing leave.</summary>
 public sealed class RoomRowTests : ServerTest
 {
-    const int FiveOnFive = 2;
-    const int ToAll = 0;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
 
     public RoomRowTests() =>
         // Stands in for a battle's authority: it waits, and the battle runs.
@@ -24,14 +24,14 @@ public sealed class RoomRowTests : ServerTest
         await using var node = await NodeClient.Connect(creator);
         string RoomsOfCreator() => $"SELECT COUNT(*) FROM team_rooms WHERE creator_id = {creator.ViewerId}";
 
-        Create(creator);
+        WireRooms.Open(creator);
         creator.Ask(Endpoint.MultiLeaveRoom);
         Assert.Equal(0, Count(RoomsOfCreator()));
 
         // However many a player opens, he holds one.
         string last = "";
         for (int room = 0; room < 5; room++)
-            last = Create(creator);
+            last = WireRooms.Open(creator);
         Assert.Equal(1, Count(RoomsOfCreator()));
         Assert.Equal(
             last,
@@ -43,8 +43,8 @@ public sealed class RoomRowTests : ServerTest
         await Until(() => Count(RoomsOfCreator()) == 0);
 
         // One entered stays while he is in it, and goes with his leave.
-        string kept = Create(creator);
-        creator.Ask(Endpoint.MultiJoinRoom, Join(kept));
+        string kept = WireRooms.Open(creator);
+        creator.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(kept));
         Skip(seconds: (int)RoomStore.UnenteredLife.TotalSeconds + 1);
         await Task.Delay(TimeSpan.FromSeconds(3));
         Assert.Equal(1, Count(RoomsOfCreator()));
@@ -66,7 +66,7 @@ public sealed class RoomRowTests : ServerTest
             await using var node = await NodeClient.Connect(creator);
             for (int room = 0; room < 5; room++)
             {
-                given.Add(int.Parse(Create(creator), CultureInfo.InvariantCulture));
+                given.Add(int.Parse(WireRooms.Open(creator), CultureInfo.InvariantCulture));
                 creator.Ask(Endpoint.MultiLeaveRoom);
             }
             Assert.Equal(0, Count("SELECT COUNT(*) FROM team_rooms") + Count("SELECT COUNT(*) FROM battle_rooms"));
@@ -93,13 +93,7 @@ public sealed class RoomRowTests : ServerTest
         {
             var opened = await AtOnce(
                 players.Select(player =>
-                    (Func<ResponseData>)(
-                        () =>
-                            player.Post(
-                                Endpoint.MultiCreateRoom,
-                                new { battle_master_id = FiveOnFive, room_limit_type = ToAll }
-                            )
-                    )
+                    (Func<ResponseData>)(() => player.Post(Endpoint.MultiCreateRoom, WireRooms.Opening()))
                 )
             );
             Assert.All(opened, answer => Assert.Equal(RC_OK, answer.resultCode));
@@ -108,7 +102,10 @@ public sealed class RoomRowTests : ServerTest
                     (player, at) =>
                         (Func<ResponseData>)(
                             () =>
-                                player.Post(Endpoint.MultiJoinRoom, Join(opened[at].data["team_building_room_id"].Text))
+                                player.Post(
+                                    Endpoint.MultiJoinRoom,
+                                    WireRooms.Join(opened[at].data["team_building_room_id"].Text)
+                                )
                         )
                 )
             );
@@ -129,9 +126,8 @@ public sealed class RoomRowTests : ServerTest
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
         await using var aloneNode = await NodeClient.Connect(alone);
-        string room = Create(leader);
-        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        string room = WireRooms.OpenAlone(leader);
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         alone.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
         const string Other = "INSERT INTO team_rooms VALUES (7, 2, 1, 7, 0, 5, 0, 1, NULL, NULL, 1)";
         Execute(Other);
@@ -165,8 +161,7 @@ public sealed class RoomRowTests : ServerTest
         using var beside = ServerBeside(elsewhere);
         var leader = NewPlayer();
         await using var leaderNode = await NodeClient.Connect(leader);
-        string room = Create(leader);
-        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
+        string room = WireRooms.OpenAlone(leader);
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
         var joiners = Enumerable
             .Range(0, 8)
@@ -176,7 +171,7 @@ public sealed class RoomRowTests : ServerTest
 
         var answers = await AtOnce(
             joiners.Select(joiner =>
-                (Func<ResultCode>)(() => joiner.Post(Endpoint.MultiJoinRoom, Join(room)).resultCode)
+                (Func<ResultCode>)(() => joiner.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room)).resultCode)
             )
         );
 
@@ -200,9 +195,8 @@ public sealed class RoomRowTests : ServerTest
         var member = new WireClient(beside.Address).SignUp();
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
-        string room = Create(leader);
-        leader.Ask(Endpoint.MultiJoinRoom, Join(room));
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        string room = WireRooms.OpenAlone(leader);
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
 
         for (int round = 0; round < 5; round++)
         {
@@ -252,32 +246,6 @@ public sealed class RoomRowTests : ServerTest
         catch (DbException)
         {
             return true;
-        }
-    }
-
-    static string Create(WireClient creator) =>
-        creator
-            .Ask(Endpoint.MultiCreateRoom, new { battle_master_id = FiveOnFive, room_limit_type = ToAll })[
-                "team_building_room_id"
-            ]
-            .Text;
-
-    static object Join(string room) =>
-        new
-        {
-            team_building_room_id = room,
-            player_idx = -1,
-            join_room_type = 0,
-        };
-
-    /// <summary>Waits, within a while, for what the server does on its own clock.</summary>
-    static async Task Until(Func<bool> condition)
-    {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < end, "It did not happen in time.");
-            await Task.Delay(200);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Zeth.Game.Core;
 using Zeth.Game.Home.Lobby.Rooms;
 using Zeth.Server.Matching;
 using Zeth.Server.Rooms;
@@ -7,9 +8,9 @@ namespace Zeth.Server.Tests.Rooms;
 
 public sealed class RoomTests : ServerTest
 {
-    const int FreeBattle = 1;
-    const int FiveOnFive = 2;
-    const int OneOnOne = 3;
+    const int FreeBattle = GlobalConst.BattleMasterIdFree;
+    const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
+    const int OneOnOne = GlobalConst.BattleMasterIdOneOnOne;
     const int ThreeOnThree = 4;
     const int ToAll = 0;
     const int ToFriends = 1;
@@ -32,13 +33,13 @@ public sealed class RoomTests : ServerTest
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var friendNode = await NodeClient.Connect(friend);
         await using var strangerNode = await NodeClient.Connect(stranger);
-        string room = Open(leader, FiveOnFive, ToFriends, at: 10);
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToFriends, at: 10);
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
 
         // The client's index, level, equipment and player type count for nothing.
         friend.Ask(
             Endpoint.MultiJoinRoom,
-            Join(room, player_idx: 3, champion_lv: 99, equipment_id_1: 555, player_type: 0)
+            JoinClaiming(room, player_idx: 3, champion_lv: 99, equipment_id_1: 555, player_type: 0)
         );
         var joined = (await leaderNode.Next(WS_OP_CODE.JOIN_ROOM))["v"];
         var friendRecord = joined["user_info"].Items.Single(user => user["viewer_id"].Int == friend.ViewerId);
@@ -57,7 +58,7 @@ public sealed class RoomTests : ServerTest
         // A stranger is kept out by the stored limit, whatever limit he names.
         Assert.Equal(
             RC_ROOM_NOT_EXISTS,
-            stranger.Post(Endpoint.MultiJoinRoom, Join(room, room_limit_type: ToAll)).resultCode
+            stranger.Post(Endpoint.MultiJoinRoom, JoinClaiming(room, room_limit_type: ToAll)).resultCode
         );
         Assert.Empty(Search(stranger, FiveOnFive, FriendTab));
         var listed = Assert.Single(Search(friend, FiveOnFive, FriendTab));
@@ -68,7 +69,7 @@ public sealed class RoomTests : ServerTest
             Endpoint.MultiChangeRoomLimitType,
             new { team_building_room_id = int.Parse(room), room_limit_type = ToAll }
         );
-        stranger.Ask(Endpoint.MultiJoinRoom, Join(room));
+        stranger.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         await friendNode.Next(WS_OP_CODE.JOIN_ROOM);
 
         // A leave leaves a gap, which the search closes up.
@@ -94,8 +95,13 @@ public sealed class RoomTests : ServerTest
         await strangerNode.Next(WS_OP_CODE.MATCHING_DONE);
         var users = leader.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
         Assert.Equal(10, users.Count);
-        Assert.Equal(Team(users, leader), Team(users, stranger));
-        Assert.Equal(2, users.Count(user => user["player_type"].Int == 1 && user["team"].Int == Team(users, leader)));
+        Assert.Equal(WireRooms.Seat(users, leader)["team"].Int, WireRooms.Seat(users, stranger)["team"].Int);
+        Assert.Equal(
+            2,
+            users.Count(user =>
+                user["player_type"].Int == 1 && user["team"].Int == WireRooms.Seat(users, leader)["team"].Int
+            )
+        );
     }
 
     [Fact]
@@ -106,14 +112,14 @@ public sealed class RoomTests : ServerTest
         await using var firstNode = await NodeClient.Connect(first);
         await using var secondNode = await NodeClient.Connect(second);
         await using var thirdNode = await NodeClient.Connect(third);
-        string room = Open(leader, ThreeOnThree, ToAll);
+        string room = WireRooms.OpenAlone(leader, ThreeOnThree, ToAll);
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
         foreach (var player in new[] { first, second })
         {
-            player.Ask(Endpoint.MultiJoinRoom, Join(room));
+            player.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
             await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
         }
-        Assert.Equal(RC_MULTI_ROOM_MEMBER_FULL, third.Post(Endpoint.MultiJoinRoom, Join(room)).resultCode);
+        Assert.Equal(RC_MULTI_ROOM_MEMBER_FULL, third.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room)).resultCode);
 
         leader.Ask(
             Endpoint.MultiRemovePlayer,
@@ -129,13 +135,13 @@ public sealed class RoomTests : ServerTest
         Assert.Equal((1, first.ViewerId), (removed["player_idx"].Int, removed["viewer_id"].Int));
 
         // The freed place is the only one, and it takes whoever comes first: here the removed player again.
-        first.Ask(Endpoint.MultiJoinRoom, Join(room));
+        first.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         var rejoined = (await leaderNode.Next(WS_OP_CODE.JOIN_ROOM))["v"]["user_info"].Items;
         Assert.Equal(
             [(0, leader.ViewerId), (1, first.ViewerId), (2, second.ViewerId)],
             rejoined.Select(user => (user["player_idx"].Int, user["viewer_id"].Int)).OrderBy(seat => seat.Item1)
         );
-        Assert.Equal(RC_MULTI_ROOM_MEMBER_FULL, third.Post(Endpoint.MultiJoinRoom, Join(room)).resultCode);
+        Assert.Equal(RC_MULTI_ROOM_MEMBER_FULL, third.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room)).resultCode);
     }
 
     [Fact]
@@ -146,7 +152,7 @@ public sealed class RoomTests : ServerTest
         await using var memberNode = await NodeClient.Connect(member);
         await using var outsiderNode = await NodeClient.Connect(outsider);
         BeFriends(leader, member);
-        string room = Open(leader, FreeBattle, ToFriends);
+        string room = WireRooms.OpenAlone(leader, FreeBattle, ToFriends);
         leader.Ask(
             Endpoint.MultiAddCpu,
             new
@@ -156,7 +162,7 @@ public sealed class RoomTests : ServerTest
                 champion_id = 1001,
             }
         );
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
         var before = Members(leader, room);
@@ -228,7 +234,7 @@ public sealed class RoomTests : ServerTest
                 (
                     outsider,
                     Endpoint.MultiJoinRoom,
-                    Join(room, join_room_type: Invited, room_limit_type: ToAll),
+                    JoinClaiming(room, join_room_type: Invited, room_limit_type: ToAll),
                     RC_ROOM_NOT_EXISTS
                 ),
                 (member, Endpoint.MultiUpdateUser, Champion(room, index: 0, champion: 1003), RC_DATA_VALIDATION_ERROR),
@@ -261,7 +267,7 @@ public sealed class RoomTests : ServerTest
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var friendNode = await NodeClient.Connect(friend);
         await using var lateNode = await NodeClient.Connect(late);
-        string room = Open(leader, FiveOnFive, ToInvited);
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToInvited);
         Assert.Equal(
             RC_DATA_NOT_FOUND_ERROR,
             leader.Post(Endpoint.MultiInviteToBattle, Invite(NewPlayer(), FiveOnFive)).resultCode
@@ -279,13 +285,10 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(0, (await lateNode.Next(WS_OP_CODE.BATTLE_INVITE))["v"]["invite_info"]["invite_type"].Int);
 
         // Without "invited", even the invited player is judged by the room's limit.
-        Assert.Equal(RC_ROOM_NOT_EXISTS, friend.Post(Endpoint.MultiJoinRoom, Join(room)).resultCode);
-        friend.Ask(Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited));
+        Assert.Equal(RC_ROOM_NOT_EXISTS, friend.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room)).resultCode);
+        friend.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room, Invited));
         Skip(seconds: 301);
-        Assert.Equal(
-            RC_ROOM_NOT_EXISTS,
-            late.Post(Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited)).resultCode
-        );
+        Assert.Equal(RC_ROOM_NOT_EXISTS, late.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room, Invited)).resultCode);
 
         // The leader's leave breaks the room up, his invitations with it; he hears it too, which ends his page.
         leader.Ask(Endpoint.MultiLeaveRoom);
@@ -310,7 +313,7 @@ public sealed class RoomTests : ServerTest
         BeFriends(leader, friend);
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var friendNode = await NodeClient.Connect(friend);
-        string room = Open(leader, FreeBattle, ToInvited);
+        string room = WireRooms.OpenAlone(leader, FreeBattle, ToInvited);
         await leaderNode.Next(WS_OP_CODE.JOIN_ROOM);
         leader.Ask(
             Endpoint.MultiInviteToBattle,
@@ -324,7 +327,7 @@ public sealed class RoomTests : ServerTest
         );
         await friendNode.Next(WS_OP_CODE.BATTLE_INVITE);
 
-        friend.Ask(Endpoint.MultiJoinRoom, Join(room, join_room_type: Invited));
+        friend.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room, Invited));
         var joined = (await leaderNode.Next(WS_OP_CODE.JOIN_ROOM))["v"];
         var seat = joined["user_info"].Items.Single(user => user["viewer_id"].Int == friend.ViewerId);
         Assert.Equal((place, place / 5), (seat["player_idx"].Int, seat["team"].Int));
@@ -336,8 +339,8 @@ public sealed class RoomTests : ServerTest
         var (leader, member) = (NewPlayer(), NewPlayer());
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
-        string room = Open(leader, FiveOnFive, ToAll);
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToAll);
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
         Assert.Equal(
             RC_MULTI_ALREADY_APPLIED,
@@ -362,7 +365,7 @@ public sealed class RoomTests : ServerTest
         leader.Ask(Endpoint.MultiCancelApplyMatching, new { is_team = 1 });
 
         // The node relays a cancel only to listed members of the sender's room, the sender among them, under his id.
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         await memberNode.Send(
             WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING,
             777,
@@ -395,8 +398,8 @@ public sealed class RoomTests : ServerTest
         var (leader, member) = (NewPlayer(), NewPlayer());
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
-        string room = Open(leader, FreeBattle, ToAll);
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        string room = WireRooms.OpenAlone(leader, FreeBattle, ToAll);
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         member.Ask(
             Endpoint.MultiUpdateUser,
             new
@@ -495,9 +498,9 @@ public sealed class RoomTests : ServerTest
         var (leader, member) = (NewPlayer(), NewPlayer());
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
-        string room = Open(leader, FreeBattle, ToAll);
+        string room = WireRooms.OpenAlone(leader, FreeBattle, ToAll);
         Skip(seconds: 330);
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         string created = (await memberNode.Next(WS_OP_CODE.JOIN_ROOM))["v"]["room_init_time"].Text;
         Assert.Equal(870, RoomClock.RemainingSeconds(created, ServerLocalTime));
 
@@ -533,19 +536,19 @@ public sealed class RoomTests : ServerTest
         string handed = joiner["restart_team_building_room_id"].Text;
 
         // The second reaches home first: his join waits for the room that the first is still opening.
-        var early = Task.Run(() => second.Post(Endpoint.MultiJoinRoom, Join(handed, join_room_type: Invited)));
+        var early = Task.Run(() => second.Post(Endpoint.MultiJoinRoom, WireRooms.Join(handed, Invited)));
         Assert.Equal(
             RC_ROOM_NOT_EXISTS,
-            other.Post(Endpoint.MultiJoinRoom, Join(handed, join_room_type: Invited)).resultCode
+            other.Post(Endpoint.MultiJoinRoom, WireRooms.Join(handed, Invited)).resultCode
         );
         Assert.False(early.IsCompleted);
-        Assert.Equal(handed, Open(first, FiveOnFive, ToInvited));
+        Assert.Equal(handed, WireRooms.OpenAlone(first, FiveOnFive, ToInvited));
         Assert.Equal(RC_OK, (await early).resultCode);
         Assert.Equal(first.ViewerId, (await firstNode.Next(WS_OP_CODE.JOIN_ROOM))["c"]["s"].Int);
         Assert.Equal(second.ViewerId, (await firstNode.Next(WS_OP_CODE.JOIN_ROOM))["c"]["s"].Int);
         Assert.Equal(
             RC_ROOM_NOT_EXISTS,
-            other.Post(Endpoint.MultiJoinRoom, Join(handed, join_room_type: Invited)).resultCode
+            other.Post(Endpoint.MultiJoinRoom, WireRooms.Join(handed, Invited)).resultCode
         );
     }
 
@@ -555,8 +558,8 @@ public sealed class RoomTests : ServerTest
         var (leader, member) = (NewPlayer(), NewPlayer());
         await using var leaderNode = await NodeClient.Connect(leader);
         await using var memberNode = await NodeClient.Connect(member);
-        string room = Open(leader, FiveOnFive, ToAll);
-        member.Ask(Endpoint.MultiJoinRoom, Join(room));
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToAll);
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
         await memberNode.Next(WS_OP_CODE.SYNC_NORMAL_BATTLE_TEAM_START_MATCHING);
 
@@ -577,26 +580,11 @@ public sealed class RoomTests : ServerTest
         );
     }
 
-    /// <param name="at">Where the room opens, on both axes of the plane; none at 0.</param>
-    static string Open(WireClient leader, int battleMasterId, int limit, double at = 0)
-    {
-        string room = leader
-            .Ask(
-                Endpoint.MultiCreateRoom,
-                new
-                {
-                    battle_master_id = battleMasterId,
-                    room_limit_type = limit,
-                    x = at,
-                    y = at,
-                }
-            )["team_building_room_id"]
-            .Text;
-        leader.Ask(Endpoint.MultiJoinRoom, Join(room, player_idx: 0));
-        return room;
-    }
-
-    static object Join(
+    /// <summary>
+    /// Join keys that also claim what only the server decides, as a forged request may: the place, the champion's
+    /// level and equipment, the player's type, the room's limit.
+    /// </summary>
+    static object JoinClaiming(
         string room,
         int player_idx = -1,
         int champion_lv = 1,
@@ -661,7 +649,7 @@ public sealed class RoomTests : ServerTest
             }
         )
         {
-            rooms[Open(leader, FiveOnFive, limit, at: 10)] = name;
+            rooms[WireRooms.OpenAlone(leader, FiveOnFive, limit, at: 10)] = name;
         }
         inviter.Ask(
             Endpoint.MultiInviteToBattle,
@@ -690,7 +678,7 @@ public sealed class RoomTests : ServerTest
         var (seeker, friend) = (NewPlayer(), NewPlayer());
         BeFriends(seeker, friend);
         await using var friendNode = await NodeClient.Connect(friend);
-        string friends = Open(friend, FiveOnFive, ToFriends, at: 50_000);
+        string friends = WireRooms.OpenAlone(friend, FiveOnFive, ToFriends, at: 50_000);
         // Strangers' rooms every ten metres eastwards, every seventh open to its leader's friends alone.
         const string Numbers = "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 10000) ";
         Execute(
@@ -716,8 +704,8 @@ public sealed class RoomTests : ServerTest
     {
         var (leader, mate) = (NewPlayer(), NewPlayer());
         var nodes = new List<NodeClient> { await NodeClient.Connect(leader), await NodeClient.Connect(mate) };
-        string room = Open(leader, FiveOnFive, ToAll);
-        mate.Ask(Endpoint.MultiJoinRoom, Join(room));
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToAll);
+        mate.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         void Stand(WireClient player, double x) => player.Ask(Endpoint.UpdateLocation, new { x, y = 1.0 });
         Stand(leader, 0);
         Stand(mate, 1);
@@ -776,12 +764,4 @@ public sealed class RoomTests : ServerTest
         var found = Search(friend, FreeBattle, FriendTab).Single(entry => entry["room_info"]["id"].Text == room);
         return found["room_members"].ToString();
     }
-
-    void BeFriends(WireClient one, WireClient other) =>
-        Execute(
-            $"INSERT INTO friendships VALUES ({one.ViewerId}, {other.ViewerId}, 1), ({other.ViewerId}, {one.ViewerId}, 1)"
-        );
-
-    static int Team(List<Payload> users, WireClient player) =>
-        users.Single(user => user["viewer_id"].Int == player.ViewerId)["team"].Int;
 }

@@ -4,7 +4,7 @@ namespace Zeth.Testing.Driving;
 public partial class Player
 {
     /// <summary>Seconds to wait for something to appear.</summary>
-    const float Patience = 30;
+    public const float Patience = 30;
 
     /// <summary>Nobody taps again sooner, and the game ignores those who do.</summary>
     const float PauseAfterTap = 0.3f;

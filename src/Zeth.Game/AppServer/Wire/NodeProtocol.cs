@@ -14,4 +14,20 @@ public static class NodeProtocol
 
     /// <summary>The battle could not be opened: its authority could not start.</summary>
     public const string BreakBattleNotOpened = "battle_not_opened";
+
+    /// <summary>A message on the node's socket: its code, sender and targets under "c", and its values under "v".</summary>
+    /// <param name="sender">The player who sent it, or whose action caused it; 0 for the node itself.</param>
+    public static byte[] Frame(WS_OP_CODE code, int sender, IReadOnlyList<int> targets, object values) =>
+        Packing.Pack(
+            new Dictionary<string, object>
+            {
+                ["c"] = new Dictionary<string, object>
+                {
+                    ["c"] = (int)code,
+                    ["s"] = sender,
+                    ["t"] = targets,
+                },
+                ["v"] = values,
+            }
+        );
 }

@@ -37,7 +37,8 @@ public sealed partial class PreMatchingJob
     /// <summary>A message's header: its code, its sender and its target.</summary>
     public readonly record struct EventCommon(int c_c, int c_s, int c_t);
 
-    WireMap Param = [];
+    /// <summary>The message that <see cref="MakeParam"/> began and <see cref="Emit"/> sends.</summary>
+    (WS_OP_CODE Code, int Sender, IReadOnlyList<int> Targets, WireMap Values) outgoing = (default, 0, [0], []);
 
     /// <summary>The frames that have arrived and are yet to be handled.</summary>
     public Queue<byte[]> MessageQue { get; } = [];
@@ -96,17 +97,12 @@ public sealed partial class PreMatchingJob
     public WireMap MakeParam(WS_OP_CODE eventCode, IReadOnlyList<int>? toIds = null)
     {
         WireMap values = [];
-        var header = new
-        {
-            c = eventCode,
-            s = Certification.ViewerId,
-            t = toIds is [_, ..] ? toIds : [0],
-        };
-        Param = new() { ["c"] = header, ["v"] = values };
+        outgoing = (eventCode, Certification.ViewerId, toIds is [_, ..] ? toIds : [0], values);
         return values;
     }
 
-    public void Emit() => WebSocketManager.Send(Packing.Pack(Param));
+    public void Emit() =>
+        WebSocketManager.Send(NodeProtocol.Frame(outgoing.Code, outgoing.Sender, outgoing.Targets, outgoing.Values));
 
     static WS_OP_CODE? Decode(byte[] bytes, out Payload message) =>
         Packing.TryUnpack(bytes, out message) && message["c"]["c"].Or(0) is not 0 and var code

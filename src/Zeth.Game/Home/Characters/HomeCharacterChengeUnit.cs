@@ -25,8 +25,12 @@ public sealed class HomeCharacterChengeUnit(
     public float defenseBarScale { get; private set; }
     public float specialBarScale { get; private set; }
 
+    /// <summary>The character that the side shows.</summary>
+    public int characterId { get; private set; }
+
     public void UnitSet(int characterID, int skin)
     {
+        characterId = characterID;
         ChangeBarScale(characterID);
         CharacterLevelSet(characterID);
         CharaUnitSet(characterID, skin);
@@ -92,7 +96,7 @@ public sealed class HomeCharacterChengeUnit(
             new Label(Theme.Numbers).As(out var level),
             new Gauge(Theme.Experience).Sized(200, 14).As(out var exp),
             new Label(Theme.Small).As(out var next),
-            new Label(Theme.Body with { Size = 28 }).As(out var position),
+            new Label(Theme.Body with { Size = 28 }).Named("RecommendedPosition").As(out var position),
             Rating("ATK", Theme.Bad, out var attack),
             Rating("DEF", Theme.Steel, out var defense),
             Rating("SPC", Theme.Magic, out var special),

@@ -29,17 +29,23 @@ public abstract class SmallBattleTest : GameTest
 
     const int ChampionId = 1002;
 
-    protected SmallBattleTest(bool isPresented = false) => StartBattle(isPresented);
+    protected SmallBattleTest(bool isPresented = false) =>
+        StartBattle(isPresented, MultiBattleType.MultiBattleTypeNormalBattle, TeamType.TeamTypeBlue);
 
-    /// <summary>Ends the host and starts the same battle afresh in another, on the same seed.</summary>
-    protected void RestartBattle(bool isPresented)
+    /// <summary>Ends the host and starts the battle afresh in another, on the same seed: by default the same battle.</summary>
+    /// <param name="myTeam">The side of the local player and his mate; the computer is on the other.</param>
+    protected void RestartBattle(
+        bool isPresented,
+        MultiBattleType type = MultiBattleType.MultiBattleTypeNormalBattle,
+        TeamType myTeam = TeamType.TeamTypeBlue
+    )
     {
         Restart();
         Sent.Clear();
-        StartBattle(isPresented);
+        StartBattle(isPresented, type, myTeam);
     }
 
-    void StartBattle(bool isPresented)
+    void StartBattle(bool isPresented, MultiBattleType type, TeamType myTeam)
     {
         MasterDataAccessor.Init();
         Certification.ViewerId = Me;
@@ -49,13 +55,11 @@ public abstract class SmallBattleTest : GameTest
         var mode = VesselManager.challengeGameModeData;
         (mode.gameMode, mode.isCpuBattle) = (GameMode.GameModeMultiBattle, true);
         mode.battleMasterId = (int)
-            MasterDataAccessor
-                .GetBattleMasterTable()
-                .All.First(row => row.type == (uint)MultiBattleType.MultiBattleTypeNormalBattle)
-                .id;
-        AddPlayer(Me, TeamType.TeamTypeBlue, index: 0);
-        AddPlayer(Mate, TeamType.TeamTypeBlue, index: 1);
-        AddPlayer(Foe, TeamType.TeamTypeRed, index: GlobalConstPVP.MaxTeamMemberSize);
+            MasterDataAccessor.GetBattleMasterTable().All.First(row => row.type == (uint)type).id;
+        var foes = myTeam == TeamType.TeamTypeBlue ? TeamType.TeamTypeRed : TeamType.TeamTypeBlue;
+        PreMatchingDataManager.Instance.myMatchingInfo = AddPlayer(Me, myTeam, index: FirstSeatOf(myTeam));
+        AddPlayer(Mate, myTeam, index: FirstSeatOf(myTeam) + 1);
+        AddPlayer(Foe, foes, index: FirstSeatOf(foes));
 
         Channel.Broadcasting += (code, payload) => Sent.Add((code, payload.ToArray()));
         Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
@@ -88,7 +92,9 @@ public abstract class SmallBattleTest : GameTest
         return [.. Sent.Select(sent => sent.Code)];
     }
 
-    static void AddPlayer(int viewerId, TeamType team, int index)
+    static int FirstSeatOf(TeamType team) => team == TeamType.TeamTypeBlue ? 0 : GlobalConstPVP.MaxTeamMemberSize;
+
+    static PlayerMatchingInfo AddPlayer(int viewerId, TeamType team, int index)
     {
         var player = new PlayerMatchingInfo
         {
@@ -100,5 +106,6 @@ public abstract class SmallBattleTest : GameTest
             isNPC = viewerId == Foe,
         };
         PreMatchingDataManager.Instance.RegisterPlayerMatchingInfo(player, index);
+        return player;
     }
 }

@@ -71,17 +71,5 @@ public sealed class GuildNoticeTests : GameTest
         Node.SendChatNotification -= Listener;
     }
 
-    static byte[] Message(WS_OP_CODE code, object values) =>
-        Packing.Pack(
-            new WireMap
-            {
-                ["c"] = new
-                {
-                    c = (int)code,
-                    s = 1,
-                    t = new[] { 0 },
-                },
-                ["v"] = values,
-            }
-        );
+    static byte[] Message(WS_OP_CODE code, object values) => NodeProtocol.Frame(code, 1, [0], values);
 }

@@ -79,17 +79,5 @@ public sealed class RoomEventTests : GameTest
             team,
         };
 
-    static byte[] Message(WS_OP_CODE code, int sender, object values) =>
-        Packing.Pack(
-            new WireMap
-            {
-                ["c"] = new
-                {
-                    c = (int)code,
-                    s = sender,
-                    t = new[] { 0 },
-                },
-                ["v"] = values,
-            }
-        );
+    static byte[] Message(WS_OP_CODE code, int sender, object values) => NodeProtocol.Frame(code, sender, [0], values);
 }

@@ -132,18 +132,7 @@ public class EntryTests : HomeTest
     }
 
     static byte[] RoomMessage(WS_OP_CODE code, int sender, object values) =>
-        Packing.Pack(
-            new WireMap
-            {
-                ["c"] = new
-                {
-                    c = (int)code,
-                    s = sender,
-                    t = new[] { 0 },
-                },
-                ["v"] = values,
-            }
-        );
+        NodeProtocol.Frame(code, sender, [0], values);
 
     [Theory]
     [InlineData("1699999999")]

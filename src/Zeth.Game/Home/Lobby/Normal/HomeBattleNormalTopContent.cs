@@ -38,8 +38,6 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
     : HomeMultiBattleBaseContent,
         ICharacterIconWithLaneUnitReceiver
 {
-    const float BlinkSeconds = 0.5f;
-    const float ButtonsBlinkTo = 0.2f;
     const float ButtonsBack = 1;
     const float ChangeWait = 0.5f;
     const float BackWait = 0.6f;
@@ -68,7 +66,8 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         BattleMatchingWaitingDialog WaitingDialog,
         Widget BannerParent,
         Widget ThirdBase,
-        Label BalloonText
+        Label BalloonText,
+        Widget[] PlayButtonGlows
     );
 
     /// <summary>The next reward of the trophy ladder: the count it waits for, its picture and its amount.</summary>
@@ -112,8 +111,7 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         waiting.SetParameter((int)battleMasterTable.type, 0, 0);
         waiting.callBackCloseDialog = callBackWaitingCloseDialog;
         waiting.callBackLaneChanged = CallBackLaneChanged;
-        foreach (var button in PlayButtons)
-            button.GetOrAdd<Toolkit.Animations.HomeAnimationItem>().Blink(1, ButtonsBlinkTo, BlinkSeconds);
+        PlayButton.Pulse(parts.PlayButtonGlows);
 
         SetLeaderInfo(leaderUnitCo);
         RegistReciever(leaderUnitCo);

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.History;
+using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Schedule;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -52,12 +52,7 @@ static class NormalTopTemplate
                 new Label(Theme.Body).Named("WinCount").FillWidth().Tall(40).As(out var wins),
                 Trophy(out var trophy),
                 new Label(Theme.Small).Named("BalloonText").FillWidth().Tall(36).As(out var balloon),
-                new Row(Theme.Gap)
-                {
-                    Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal).As(out var friends),
-                    Play(TextId.BATTLE_PLAY_WITH_CPU, ButtonKind.Normal).As(out var cpu),
-                }.Tall(110),
-                Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary).Wide(660).As(out var alone),
+                PlayButton.ThreeWays(out var friends, out var cpu, out var alone, out var glows),
                 new Row(Theme.Gap)
                 {
                     Further(TextId.BATTLE_SOLO_MATCHING).As(out var solo),
@@ -92,7 +87,8 @@ static class NormalTopTemplate
                     waiting,
                     banners,
                     thirdBase,
-                    balloon
+                    balloon,
+                    glows
                 )
             )
         );
@@ -172,11 +168,4 @@ static class NormalTopTemplate
 
     /// <summary>A smaller button for a further page: in the colour of a live choice, since the quiet one means a way back.</summary>
     static TextButton Further(string textId) => new TextButton(GetMessageText(textId), ButtonKind.Normal).Small(250);
-
-    static TextButton Play(string textId, ButtonKind kind)
-    {
-        var button = new TextButton(GetMessageText(textId), kind).Wide(320);
-        button.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
-        return button;
-    }
 }

@@ -13,7 +13,6 @@ using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Stages;
-using Zeth.Game.Toolkit.Animations;
 using static Zeth.Game.Home.Shell.HomeManager;
 
 namespace Zeth.Game.Home.Lobby.Solo;
@@ -27,8 +26,6 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
         ICharacterIconWithLaneUnitReceiver,
         IStampListUnitReceiver
 {
-    const float BlinkSeconds = 0.5f;
-    const float ButtonsBlinkTo = 0.2f;
     const float ChangeWait = 0.5f;
 
     /// <summary>The references that the template hands over.</summary>
@@ -40,7 +37,8 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
         Button ButtonPlayAlone,
         Button ButtonPlayWithFriend,
         Widget IconInvite,
-        MatchingTimeWindow MatchingTimeWindow
+        MatchingTimeWindow MatchingTimeWindow,
+        Widget[] PlayButtonGlows
     );
 
     public MultiBattleType battleType { get; } = MultiBattleType.MultiBattleTypeNormalBattle;
@@ -58,8 +56,7 @@ public sealed class HomeNormalBattleMatchingContent(HomeNormalBattleMatchingCont
         VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
         if (Manager.header.canvasGroup.Alpha != 0)
             Manager.header.FadeOut();
-        foreach (var button in PlayButtons)
-            button.GetOrAdd<HomeAnimationItem>().Blink(1, ButtonsBlinkTo, BlinkSeconds);
+        PlayButton.Pulse(parts.PlayButtonGlows);
 
         var waiting = parts.WaitingDialog;
         waiting.Owner.Active = false;

@@ -1,7 +1,7 @@
+using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -12,6 +12,9 @@ namespace Zeth.Game.Home.Lobby.Solo;
 /// <summary>Lays out the solo matching page: the first choice above the other two, the ways to play below.</summary>
 static class SoloMatchingTemplate
 {
+    /// <summary>The page's two play buttons fill their row between them.</summary>
+    const float PairWidth = 400;
+
     [Template("UI/Home/BattleCustomMatching/Content/NormalBattleMatchingContent")]
     public static HomeNormalBattleMatchingContent Build()
     {
@@ -32,8 +35,24 @@ static class SoloMatchingTemplate
                     .As(out var openTime),
                 new Row(Theme.Gap)
                 {
-                    Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal).As(out var friends),
-                    Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary).As(out var alone),
+                    PlayButton
+                        .Build(
+                            TextId.BATTLE_PLAY_WITH_FRIENDS,
+                            ButtonKind.Normal,
+                            "ButtonPlayWithFriend",
+                            out var friends,
+                            PairWidth
+                        )
+                        .As(out var friendsBack),
+                    PlayButton
+                        .Build(
+                            TextId.BATTLE_PLAY_ALONE,
+                            ButtonKind.Primary,
+                            "ButtonPlayAlone",
+                            out var alone,
+                            PairWidth
+                        )
+                        .As(out var aloneBack),
                 }.Tall(110),
             }
                 .FillWidth()
@@ -45,7 +64,9 @@ static class SoloMatchingTemplate
         var waiting = BattleMatchingWaitingDialog.Build();
         waiting.Owner.SetParent(frame);
         var page = frame.With(
-            new HomeNormalBattleMatchingContent(new(leader, first, second, waiting, alone, friends, invite, window))
+            new HomeNormalBattleMatchingContent(
+                new(leader, first, second, waiting, alone, friends, invite, window, [aloneBack.Glow, friendsBack.Glow])
+            )
         );
         frame.Back.OnTap(page.BackButton);
         alone.OnTap(page.PressButtonPlayAlone);
@@ -75,11 +96,4 @@ static class SoloMatchingTemplate
         }
             .Fill()
             .With(new MatchingTimeWindow(period, days));
-
-    static TextButton Play(string textId, ButtonKind kind)
-    {
-        var button = new TextButton(GetMessageText(textId), kind).Wide(400);
-        button.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
-        return button;
-    }
 }

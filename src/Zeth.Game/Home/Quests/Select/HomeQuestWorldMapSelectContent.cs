@@ -33,6 +33,9 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
     public required HomeAnimationItem questListBaseObject { get; init; }
     public required HomeAnimationItem questListBack { get; init; }
     public required HomeAnimationItem chapterListBack { get; init; }
+
+    /// <summary>The map's own ways (daily quests, stamina, map parts), which the open quest list hides.</summary>
+    public required HomeAnimationItem mapControls { get; init; }
     public required QuestSelectChapterUnit ChapterTitle { get; init; }
     public required Widget QuestList { get; init; }
     public required Widget ScrollRectQuest { get; init; }
@@ -100,6 +103,7 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
             case ContentType.QuestDaily:
                 questListBack.canvasGroup.Alpha = 0;
                 questListBaseObject.canvasGroup.TakesTouches = false;
+                ShowMapControls(true, 0);
                 break;
             default:
                 Init(1);
@@ -145,6 +149,7 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
 
         CancelCalls(InQuestSE);
         FadeGroup(questListBack, 1, ListFadeSeconds);
+        ShowMapControls(false, ListFadeSeconds);
         Tween.KillAll(Manager.footer.canvasGroup);
         Manager.footer.FadeOut();
 
@@ -200,7 +205,18 @@ public sealed partial class HomeQuestWorldMapSelectContent : HomeContent
             QuestCellSlide.To(widget, OffScreenX, delay).OnComplete(() => cell.button.Interactable = true);
         }
         FadeGroup(questListBack, 0, total);
+        ShowMapControls(true, total);
         StartRoutine(QuestFadeWait(total - 0.2f));
+    }
+
+    /// <summary>
+    /// The map's own ways come and go with the quest list's backdrop, so that they do not peek out beside its cells;
+    /// the list above them takes the touches until it has closed.
+    /// </summary>
+    void ShowMapControls(bool shown, float seconds)
+    {
+        FadeGroup(mapControls, shown ? 1 : 0, seconds);
+        mapControls.canvasGroup.TakesTouches = shown;
     }
 
     IEnumerator<Wait> QuestFadeWait(float waitTime)

@@ -10,7 +10,8 @@ namespace Zeth.Game.Home.Quests.Select;
 
 /// <summary>
 /// Lays out the world-map page: clear over the map, with the star row at the top, the map parts and the ways to the
-/// daily quests and stamina on the right, and the quest list, which slides in from the left.
+/// daily quests and stamina on the right, and the quest list, which slides in from the left and hides the map's ways
+/// while it is open.
 /// </summary>
 static class WorldMapSelectTemplate
 {
@@ -82,7 +83,10 @@ static class WorldMapSelectTemplate
                 new MenuButton("map", GetMessageText(TextId.QUEST_MAP), SideButton)
                     .Named("Chapters")
                     .As(out var chapters),
-            }.At(Anchor.TopRight, 0, -90),
+            }
+                .Named("MapControls")
+                .At(Anchor.TopRight, 0, -90)
+                .As(out var mapControls),
             list,
             chapterLayer,
         };
@@ -98,6 +102,7 @@ static class WorldMapSelectTemplate
                 questListBaseObject = list.With(new HomeAnimationItem()),
                 questListBack = listBack.With(new HomeAnimationItem()),
                 chapterListBack = chapterLayer.With(new HomeAnimationItem()),
+                mapControls = mapControls.With(new HomeAnimationItem()),
                 ChapterTitle = chapterTitle,
                 QuestList = list,
                 ScrollRectQuest = scroll.Content,

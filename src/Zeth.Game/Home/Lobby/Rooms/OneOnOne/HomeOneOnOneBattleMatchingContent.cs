@@ -22,7 +22,6 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Sound;
-using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
@@ -37,8 +36,6 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
     : HomeMultiBattleBaseContent,
         ICharacterIconWithLaneUnitReceiver
 {
-    const float BlinkSeconds = 0.5f;
-    const float ButtonsBlinkTo = 0.2f;
     const float ButtonsBack = 1;
     const float ChangeWait = 0.5f;
 
@@ -114,9 +111,7 @@ public sealed class HomeOneOnOneBattleMatchingContent(HomeOneOnOneBattleMatching
         parts.Title.Text = quest.quest_name;
 
         Mode.gameMode = GameMode.GameModeMultiBattle;
-        // The glows behind the play buttons blink, so that the buttons never look disabled.
-        foreach (var glow in parts.PlayButtonGlows)
-            glow.GetOrAdd<HomeAnimationItem>().Blink(1, ButtonsBlinkTo, BlinkSeconds);
+        PlayButton.Pulse(parts.PlayButtonGlows);
         BGMPlayer.BGMCrossFade(BGMPlayer.BGM_BATTLE, ChangeWait);
 
         var waiting = parts.WaitingDialog;

@@ -1,9 +1,9 @@
+using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Normal;
 using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
-using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -32,23 +32,7 @@ static class OneOnOneMatchingTemplate
                     .Small(300)
                     .Named("OpenMatchingTime")
                     .As(out var openTime),
-                new Row(Theme.Gap)
-                {
-                    new GlowBack(
-                        Play(TextId.BATTLE_PLAY_WITH_FRIENDS, ButtonKind.Normal)
-                            .Named("ButtonPlayWithFriend")
-                            .As(out var friends)
-                    ).As(out var friendsBack),
-                    new GlowBack(
-                        Play(TextId.BATTLE_PLAY_WITH_CPU, ButtonKind.Normal).Named("ButtonPlayWithCpu").As(out var cpu)
-                    ).As(out var cpuBack),
-                }.Tall(110),
-                new GlowBack(
-                    Play(TextId.BATTLE_PLAY_ALONE, ButtonKind.Primary)
-                        .Named("ButtonPlayAlone")
-                        .Wide(660)
-                        .As(out var alone)
-                ).As(out var aloneBack),
+                PlayButton.ThreeWays(out var friends, out var cpu, out var alone, out var glows),
             }
                 .FillWidth()
                 .At(Anchor.Top),
@@ -79,7 +63,7 @@ static class OneOnOneMatchingTemplate
                     invite,
                     banners,
                     window,
-                    [aloneBack.Glow, friendsBack.Glow, cpuBack.Glow]
+                    glows
                 )
             )
         );
@@ -90,12 +74,5 @@ static class OneOnOneMatchingTemplate
         openTime.OnTap(page.OpenMatchingTimeWindow);
         close.OnTap(page.CloseMatchingTimeWindow);
         return page;
-    }
-
-    static TextButton Play(string textId, ButtonKind kind)
-    {
-        var button = new TextButton(GetMessageText(textId), kind).Wide(320);
-        button.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
-        return button;
     }
 }
