@@ -216,7 +216,7 @@ public sealed class LobbyMatchingTests : IDisposable
         player.Look("lobby/one-on-one-waiting");
         other.Tell("");
         // Once the opponent is found the panel no longer says it is looking, under the start countdown.
-        player.WaitUntil(() => !waiting.Owner.Active, seconds: 60, what: "the waiting panel to go");
+        player.WaitUntilAnswered(() => !waiting.Owner.Active, TimeSpan.FromMinutes(2), "the waiting panel to go");
         player.Wait(1);
         player.Look("lobby/one-on-one-countdown");
         LobbyRoad.WaitForBattle(player);

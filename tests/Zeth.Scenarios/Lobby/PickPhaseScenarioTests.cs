@@ -121,7 +121,11 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
         Offer(player, list, chosen);
         player.Look("lobby/pick-phase-change");
         player.Tap("Yes");
-        player.WaitUntil(() => me.championId == chosen, what: "the server's echo of the champion");
+        player.WaitUntilAnswered(
+            () => me.championId == chosen,
+            TimeSpan.FromMinutes(1),
+            "the server's echo of the champion"
+        );
         player.WaitFor(AnyLaneMark(chosen), seconds: 5);
         Assert.False(player.Sees(AnyLaneMark(first)));
         player.Wait(0.5f);

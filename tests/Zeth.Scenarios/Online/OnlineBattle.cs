@@ -21,6 +21,9 @@ static class OnlineBattle
     const int ThreeOnThreeType = 7;
     const int Champion = 1002;
 
+    /// <summary>How long the authority, a process on the wall's clock, may take to let a player into its battle.</summary>
+    static readonly TimeSpan AuthorityPatience = TimeSpan.FromMinutes(3);
+
     public static BattleSetup ThreeOnThree(int room, params Dictionary<string, object>[] users) =>
         new(room, TeamId: 3, ThreeOnThreeRow, ThreeOnThreeType, users);
 
@@ -63,8 +66,11 @@ static class OnlineBattle
         VesselManager.challengeGameModeData.gameMode = GameMode.GameModeMultiBattle;
         BattleHandOver.LoadScene();
 
-        player.WaitUntil(() => RealtimeRoomPropertiesManager.Instance.masterServerJoined, seconds: 60);
-        player.WaitUntil(() => BattleDataManager.Instance.GetUnit(Certification.ViewerId) is not null, seconds: 60);
+        player.WaitUntilAnswered(() => RealtimeRoomPropertiesManager.Instance.masterServerJoined, AuthorityPatience);
+        player.WaitUntilAnswered(
+            () => BattleDataManager.Instance.GetUnit(Certification.ViewerId) is not null,
+            AuthorityPatience
+        );
     }
 
     /// <summary>From the title of a game started again into the battle that it left, once it has the snapshot.</summary>
@@ -72,12 +78,12 @@ static class OnlineBattle
     {
         KeepToRealTime(player);
         player.Tap("Tap to Start");
-        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME, seconds: 60);
-        player.WaitUntil(
+        player.WaitUntilAnswered(() => Scenes.Current == GlobalConst.SCENE_NAME_IN_GAME, AuthorityPatience);
+        player.WaitUntilAnswered(
             () =>
                 RealtimeMultiPlayManager.Instance.reconnectStep == RECONNECT_STEP.RECONNECT_STEPNONE
                 && BattleDataManager.Instance.GetUnit(Certification.ViewerId) is not null,
-            seconds: 60,
+            AuthorityPatience,
             what: "the battle's snapshot"
         );
     }

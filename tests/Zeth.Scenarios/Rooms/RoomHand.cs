@@ -17,7 +17,7 @@ namespace Zeth.Scenarios.Rooms;
 public static class RoomHand
 {
     /// <summary>Real seconds to wait for the server and the node, which run beside the game's stepped clock.</summary>
-    const double Patience = 60;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     static PreMatchingJob Job => PreMatchingJob.Instance;
     static PreMatchingDataManager Records => PreMatchingDataManager.Instance;
@@ -38,7 +38,7 @@ public static class RoomHand
             Until(player, () => joined is not null, "the own room");
             if (joined == true)
                 return Job.teamBuildingRoomId;
-            if (watch.Elapsed.TotalSeconds > Patience)
+            if (watch.Elapsed > Patience)
                 throw new TimeoutException("The room was refused all along.");
             Settle(player);
         }
@@ -196,14 +196,6 @@ public static class RoomHand
                 )
         );
 
-    static void Until(GamePlayer player, Func<bool> condition, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed.TotalSeconds > Patience)
-                throw new TimeoutException($"Waited in vain for {what}.");
-            player.Step();
-        }
-    }
+    static void Until(GamePlayer player, Func<bool> condition, string what) =>
+        player.WaitUntilAnswered(condition, Patience, what);
 }

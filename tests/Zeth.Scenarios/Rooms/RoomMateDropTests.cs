@@ -42,14 +42,16 @@ public sealed class RoomMateDropTests : IDisposable
         LobbyRoad.WaitForBattle(player);
 
         string name = PreMatchingDataManager.Instance.GetPlayerMatchingInfoByViewerId(friendId)!.playerName;
-        player.WaitUntil(
+        player.WaitUntilAnswered(
             () => BattleDataManager.Instance.GetUnit(friendId) is not null && TimeScaleUtil.GetIngameTime() > Settling,
-            seconds: 60,
+            Patience,
             what: "the friend's champion in a settled battle"
         );
         friend.Kill();
         string gone = MasterDataAccessor.GetMessageText(TextId.BATTLE_ANNOUNCE_PLAYER_LEFT, name);
-        player.WaitFor(gone, seconds: 60);
+        // The relay lets the friend go only after his game has been silent a while, and the authority tells the team:
+        // both keep to the wall's clock, beside the player's stepped one. Once told, the news goes before any kill.
+        player.WaitUntilAnswered(() => player.Sees(gone), Patience, $"\"{gone}\"");
         // The line fades in after the face.
         player.Wait(1);
         player.Look("rooms/room-mate-gone");
@@ -57,7 +59,7 @@ public sealed class RoomMateDropTests : IDisposable
         // Started again, his game finds its way back in, and the computer gives the champion back.
         using var again = rooms.OtherGame(OnlineClientProgram.Command, OnlineClientProgram.Rejoin, name: "join");
         string back = MasterDataAccessor.GetMessageText(TextId.BATTLE_ANNOUNCE_PLAYER_RECONNECTED, name);
-        player.WaitFor(back, seconds: 120);
+        player.WaitUntilAnswered(() => player.Sees(back), Patience, $"\"{back}\"");
         player.Wait(1);
         player.Look("rooms/room-mate-back");
     }

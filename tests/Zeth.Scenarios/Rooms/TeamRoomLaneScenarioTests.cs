@@ -32,12 +32,12 @@ public sealed class TeamRoomLaneScenarioTests : IDisposable
         var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
         TeamRoomRoad.ChooseLane(player, room, Top);
         var me = PreMatchingDataManager.Instance.myMatchingInfo!;
-        player.WaitUntil(() => me.lane == Top, what: "the server's echo of the lane");
+        player.WaitUntilAnswered(() => me.lane == Top, Patience, what: "the server's echo of the lane");
         friend.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
         friend.WaitFor("champion", Patience);
-        player.WaitUntil(
+        player.WaitUntilAnswered(
             () => room.memberList[0].characterIconWithLaneUnit.GetLaneIndex() == TeamRoomClientProgram.Lane,
-            seconds: 30,
+            Patience,
             what: "the friend's lane"
         );
         player.Wait(1);
@@ -47,9 +47,9 @@ public sealed class TeamRoomLaneScenarioTests : IDisposable
         RoomPagesRoad.Pick(player);
 
         List<InGameBattleLoadingPlayerUnit> cells = [];
-        player.WaitUntil(
+        player.WaitUntilAnswered(
             () => (cells = Scenes.FindAll<InGameBattleLoadingPlayerUnit>()).Count == 10,
-            seconds: (float)Patience.TotalSeconds,
+            Patience,
             what: "the ten cells of the loading page"
         );
         player.Look("lanes/team-room-vs-page");
@@ -62,8 +62,9 @@ public sealed class TeamRoomLaneScenarioTests : IDisposable
         Assert.Equal(middle, friendCell.laneText.Text);
 
         LobbyRoad.WaitForBattle(player);
-        player.WaitUntil(
+        player.WaitUntilAnswered(
             () => BattleDataManager.Instance.GetUnit(friendId) is not null,
+            Patience,
             what: "the friend's champion in the battle"
         );
         Assert.Equal(LaneType.LaneTypeTop, BattleDataManager.Instance.GetUnit(Certification.ViewerId)!.param.lane);

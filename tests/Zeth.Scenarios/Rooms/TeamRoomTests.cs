@@ -59,14 +59,14 @@ public sealed class TeamRoomTests : IDisposable
         Assert.Equal(PreMatchingJob.Instance.teamBuildingRoomId, friend.WaitFor("joined", Patience));
         int champion = int.Parse(friend.WaitFor("champion", Patience), CultureInfo.InvariantCulture);
         var seat = room.memberList[0];
-        player.WaitUntil(
+        player.WaitUntilAnswered(
             () => seat.viewerId == friendId && seat.championId == champion,
-            seconds: 30,
+            Patience,
             what: "the friend's champion in the first small slot"
         );
-        player.WaitUntil(
+        player.WaitUntilAnswered(
             () => seat.characterIconWithLaneUnit.GetLaneIndex() == TeamRoomClientProgram.Lane,
-            seconds: 30,
+            Patience,
             what: "the friend's lane"
         );
         Assert.True(seat.ButtonClose.Active);
@@ -123,7 +123,7 @@ public sealed class TeamRoomTests : IDisposable
 
         leader.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
         string invitedTo = leader.WaitFor("invited", Patience);
-        player.WaitUntil(() => player.CanTap("InviteTab"), seconds: 30, what: "the invitation tab");
+        player.WaitUntilAnswered(() => player.CanTap("InviteTab"), Patience, what: "the invitation tab");
         player.Wait(6);
         player.Look("rooms/home-invitation-tab");
         player.Tap("InviteTab");
@@ -156,9 +156,9 @@ public sealed class TeamRoomTests : IDisposable
 
         // A member may withdraw too: the node's cancel report brings the whole room back to preparing.
         player.Tap("CancelMatching");
-        player.WaitUntil(
+        player.WaitUntilAnswered(
             () => room.contentStatus == CONTENT_STATUS.PREPAREING,
-            seconds: 30,
+            Patience,
             what: "the withdrawn application"
         );
         player.WaitUntil(() => player.CanTap("Leave"), seconds: 10, what: "the member's way out again");
@@ -172,7 +172,11 @@ public sealed class TeamRoomTests : IDisposable
 
         // The leader's disband breaks the room up: the guest is told so and stays in the lobby.
         leader.Tell("");
-        player.WaitFor("The room has been closed.", seconds: 30);
+        player.WaitUntilAnswered(
+            () => player.Sees("The room has been closed."),
+            Patience,
+            what: "the word of the room's end"
+        );
         player.Wait(0.5f);
         player.Look("rooms/team-room-guest-disbanded");
         player.Tap("OK");
@@ -198,9 +202,9 @@ public sealed class TeamRoomTests : IDisposable
         // no lanes to choose).
         player.Tap("StartMatching");
         var me = PreMatchingDataManager.Instance.myMatchingInfo!;
-        player.WaitUntil(
+        player.WaitUntilAnswered(
             () => room.contentStatus == CONTENT_STATUS.MATCHING && me.userStatus == Ready,
-            seconds: 30,
+            Patience,
             what: "the team's application and the player's readiness"
         );
         player.Wait(1);
@@ -231,7 +235,7 @@ public sealed class TeamRoomTests : IDisposable
             look: "lobby/pick-phase-equipment"
         );
         player.Tap("Ready!");
-        player.WaitUntil(() => me.userStatus == Ready, seconds: 30, what: "the server's echo of readiness");
+        player.WaitUntilAnswered(() => me.userStatus == Ready, Patience, what: "the server's echo of readiness");
         Assert.All(["CharacterChange", "Equip", "Rune"], name => Assert.False(player.CanTap(name), name));
     }
 

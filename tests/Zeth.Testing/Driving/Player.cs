@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Zeth.Engine.Desktop;
 
@@ -78,6 +79,24 @@ public partial class Player : IDisposable
         {
             if (Clock.RealTime > end)
                 throw Stuck($"Waited {seconds} s for {what}.");
+        }
+    }
+
+    /// <summary>
+    /// Steps until what another process brings about holds, with patience in real time: that process keeps to the
+    /// wall's clock, and the stepped one may race ahead of it (as it catches up after slow frames) or fall behind.
+    /// </summary>
+    public void WaitUntilAnswered(
+        Func<bool> condition,
+        TimeSpan patience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        var watch = Stopwatch.StartNew();
+        for (; !condition(); Step())
+        {
+            if (watch.Elapsed > patience)
+                throw Stuck($"Waited {patience.TotalSeconds} real seconds for {what}.");
         }
     }
 
