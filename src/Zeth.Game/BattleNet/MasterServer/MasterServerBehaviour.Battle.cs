@@ -98,7 +98,7 @@ public sealed partial class MasterServerBehaviour
         {
             if (!isReported && dropped.Add(player.ViewerId))
                 MasterServerUtil.Log($"{Who(player)} dropped out of the battle.");
-            BattleDataManager.Instance.OnPlayerDisconnect(player.Id);
+            BattleDataManager.Instance.OnPlayerDisconnect(player.Id, player.ViewerId);
         };
         callBackConnectionFail = _ => Abandon();
         callBackFailedToConnect = callBackJoinRoomFailed = callCreateRoomFailed = Abandon;

@@ -36,6 +36,23 @@ public sealed class AuthorityChannelTests : SmallBattleTest
     }
 
     [Fact]
+    public void A_game_whose_load_report_came_before_the_authority_is_told_as_gone_and_as_back()
+    {
+        RestartBattle(isPresented: false, matesLoadHeard: false);
+
+        BattleDataManager.Instance.OnPlayerDisconnect(MatesSeat, Mate);
+        StepSeconds(1);
+        Channel.SendStageLoadDone(Mate, Stranger);
+        StepSeconds(1);
+
+        Assert.Equal(
+            [(Mate, 0), (Mate, 1)],
+            Sent.Where(sent => sent.Code == EMIT_EVENT_CODESYNC_CONNECT)
+                .Select(sent => (BitConverter.ToInt32(sent.Payload), BitConverter.ToInt32(sent.Payload, 4)))
+        );
+    }
+
+    [Fact]
     public void A_clients_broadcast_is_passed_on_under_its_own_code_and_handled()
     {
         var sent = CodesSentBy(() => EventCallManager.Instance.EventCallHandler(114, Fields(Mate, 1), MatesSeat));

@@ -34,18 +34,20 @@ public abstract class SmallBattleTest : GameTest
 
     /// <summary>Ends the host and starts the battle afresh in another, on the same seed: by default the same battle.</summary>
     /// <param name="myTeam">The side of the local player and his mate; the computer is on the other.</param>
+    /// <param name="matesLoadHeard">False when the mate's game reported its stage loaded before the authority was there to hear it.</param>
     protected void RestartBattle(
         bool isPresented,
         MultiBattleType type = MultiBattleType.MultiBattleTypeNormalBattle,
-        TeamType myTeam = TeamType.TeamTypeBlue
+        TeamType myTeam = TeamType.TeamTypeBlue,
+        bool matesLoadHeard = true
     )
     {
         Restart();
         Sent.Clear();
-        StartBattle(isPresented, type, myTeam);
+        StartBattle(isPresented, type, myTeam, matesLoadHeard);
     }
 
-    void StartBattle(bool isPresented, MultiBattleType type, TeamType myTeam)
+    void StartBattle(bool isPresented, MultiBattleType type, TeamType myTeam, bool matesLoadHeard = true)
     {
         MasterDataAccessor.Init();
         Certification.ViewerId = Me;
@@ -65,7 +67,8 @@ public abstract class SmallBattleTest : GameTest
         Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);
         StepUntil(() => Main.Instance is { Init: true });
         Channel.SendStageLoadDone(Me, MySeat);
-        Channel.SendStageLoadDone(Mate, MatesSeat);
+        if (matesLoadHeard)
+            Channel.SendStageLoadDone(Mate, MatesSeat);
         StepSeconds(3);
     }
 

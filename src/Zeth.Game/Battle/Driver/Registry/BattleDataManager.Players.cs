@@ -138,9 +138,25 @@ public sealed partial class BattleDataManager
         Array.FindIndex(playerIdInfoList, seat => seat.viewerId == viewerId) is >= 0 and var slot
         && connectionCounts[slot] > 1;
 
-    public void OnPlayerDisconnect(int playerId)
+    /// <summary>
+    /// A connection has left the battle. Its seat is the one whose stage it reported loaded; a game that reported
+    /// before the authority was in the room to hear it has no such seat, and is found by the viewer id that the relay
+    /// stamps on every connection, as long as its seat never had one.
+    /// </summary>
+    public void OnPlayerDisconnect(int playerId, int viewerId = 0)
     {
-        if (Array.FindIndex(playerIdInfoList, seat => seat.playerId == playerId) is not (>= 0 and var slot))
+        int slot = Array.FindIndex(playerIdInfoList, seat => seat.playerId == playerId);
+        if (
+            slot < 0
+            && viewerId != 0
+            && Array.IndexOf(playerIdInfoList, new(viewerId, 0)) is >= 0 and var unheard
+            && connectionCounts[unheard] == 0
+        )
+        {
+            slot = unheard;
+            connectionCounts[slot]++;
+        }
+        if (slot < 0)
             return;
         playerIdInfoList[slot].playerId = 0;
         disconnectPlayerIdList.Add(playerIdInfoList[slot].viewerId);
