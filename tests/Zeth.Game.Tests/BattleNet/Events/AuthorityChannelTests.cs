@@ -23,16 +23,7 @@ public sealed class AuthorityChannelTests : SmallBattleTest
         // Both games arrived when the battle began, and the other players heard nothing of it.
         Assert.DoesNotContain(Sent, sent => sent.Code == EMIT_EVENT_CODESYNC_CONNECT);
 
-        BattleDataManager.Instance.OnPlayerDisconnect(MatesSeat);
-        StepSeconds(1);
-        Channel.SendStageLoadDone(Mate, Stranger);
-        StepSeconds(1);
-
-        Assert.Equal(
-            [(Mate, 0), (Mate, 1)],
-            Sent.Where(sent => sent.Code == EMIT_EVENT_CODESYNC_CONNECT)
-                .Select(sent => (BitConverter.ToInt32(sent.Payload), BitConverter.ToInt32(sent.Payload, 4)))
-        );
+        AssertMateToldGoneThenBack(viewerId: 0);
     }
 
     [Fact]
@@ -40,7 +31,13 @@ public sealed class AuthorityChannelTests : SmallBattleTest
     {
         RestartBattle(isPresented: false, matesLoadHeard: false);
 
-        BattleDataManager.Instance.OnPlayerDisconnect(MatesSeat, Mate);
+        AssertMateToldGoneThenBack(viewerId: Mate);
+    }
+
+    /// <summary>The mate's connection leaves and a new one reports its stage loaded: the team hears him gone, then back.</summary>
+    void AssertMateToldGoneThenBack(int viewerId)
+    {
+        BattleDataManager.Instance.OnPlayerDisconnect(MatesSeat, viewerId);
         StepSeconds(1);
         Channel.SendStageLoadDone(Mate, Stranger);
         StepSeconds(1);
