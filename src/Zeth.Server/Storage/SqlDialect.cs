@@ -58,8 +58,17 @@ abstract class SqlDialect
     public string UpdateOf<T>(IReadOnlyList<string> columns)
         where T : PlayerRow
     {
-        string table = TableOf(typeof(T));
+        // Of the columns that a request changed, which differ from one request to the next; the rest is the table's.
+        string table = Table<T>.Name;
         return $"UPDATE {table} SET {string.Join(", ", columns.Select(column => $"{column} = @{column}"))} WHERE {KeyCondition(table)}";
+    }
+
+    /// <summary>A row type's table and the columns that a read of it names, found by reflection once.</summary>
+    public static class Table<T>
+        where T : PlayerRow
+    {
+        public static readonly string Name = TableOf(typeof(T));
+        public static readonly string Columns = SelectionOf(typeof(T));
     }
 
     string KeyCondition(string table) => string.Join(" AND ", KeyOf(table).Select(column => $"{column} = @{column}"));

@@ -66,6 +66,9 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     /// </summary>
     public Tables ReadAhead(int viewerId) => new(this, viewerId);
 
+    /// <summary>Whether <see cref="ReadAhead"/> reads anything: only where queries sent together save waits.</summary>
+    bool ReadsAhead => statements.AnswersFromAfar;
+
     /// <summary>Tables of one player to read together.</summary>
     public sealed class Tables(Transaction db, int viewerId)
     {
@@ -74,7 +77,9 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
         public Tables Of<T>()
             where T : PlayerRow
         {
-            readings.Add((typeof(T), new(AllOfText<T>(db.Dialect), new { viewerId }, RowReader.All<T>)));
+            // Where nothing is read ahead, a request need not build the queries either.
+            if (db.ReadsAhead)
+                readings.Add((typeof(T), new(AllOfText<T>(db.Dialect), new { viewerId }, RowReader.All<T>)));
             return this;
         }
 
@@ -83,7 +88,7 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
 
     void Take(List<(Type Table, Reading Reading)> readings, int viewerId)
     {
-        if (!statements.AnswersFromAfar)
+        if (readings.Count == 0)
             return;
         var rows = statements.QueryTogether([.. readings.Select(reading => reading.Reading)]);
         for (int index = 0; index < readings.Count; index++)
@@ -100,8 +105,8 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     static string WhereText<T>(SqlDialect dialect, string condition)
         where T : PlayerRow =>
         condition.Contains("ORDER BY", StringComparison.Ordinal)
-            ? $"SELECT {Table<T>.Columns} FROM {Table<T>.Name} WHERE {condition}"
-            : $"SELECT {Table<T>.Columns} FROM {Table<T>.Name} WHERE {condition} ORDER BY {dialect.KeyOrderOf(Table<T>.Name)}";
+            ? $"SELECT {SqlDialect.Table<T>.Columns} FROM {SqlDialect.Table<T>.Name} WHERE {condition}"
+            : $"SELECT {SqlDialect.Table<T>.Columns} FROM {SqlDialect.Table<T>.Name} WHERE {condition} ORDER BY {dialect.KeyOrderOf(SqlDialect.Table<T>.Name)}";
 
     /// <summary>All of a player's rows, in the order of their key.</summary>
     public List<T> AllOf<T>(int viewerId)
@@ -120,7 +125,11 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     /// <summary>How many rows a player has in a table.</summary>
     public int CountOf<T>(int viewerId)
         where T : PlayerRow =>
-        (int)Query<long>($"SELECT COUNT(*) FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId })[0];
+        (int)
+            Query<long>(
+                $"SELECT COUNT(*) FROM {SqlDialect.Table<T>.Name} WHERE viewer_id = @viewerId",
+                new { viewerId }
+            )[0];
 
     /// <summary>Inserts a row, or overwrites the one with its key.</summary>
     public void Put<T>(T row)
@@ -131,11 +140,6 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
         where T : PlayerRow => Write(dialect.UpdateOf<T>(columns), row);
 
     public void DeleteAllOf<T>(int viewerId)
-        where T : PlayerRow => Write($"DELETE FROM {Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId });
-
-    static class Table<T>
-    {
-        public static readonly string Name = SqlDialect.TableOf(typeof(T));
-        public static readonly string Columns = SqlDialect.SelectionOf(typeof(T));
-    }
+        where T : PlayerRow =>
+        Write($"DELETE FROM {SqlDialect.Table<T>.Name} WHERE viewer_id = @viewerId", new { viewerId });
 }
