@@ -422,7 +422,8 @@ sealed class PostgresStore : Store
                 step();
             return true;
         }
-        catch (PostgresException conflict) when (IsConflict(conflict) && attempt < MostAttempts)
+        // Only an attempt that did not commit runs again: a step that fails after the commit fails the call alone.
+        catch (PostgresException conflict) when (committed is null && IsConflict(conflict) && attempt < MostAttempts)
         {
             // Spreads the transactions that met apart, so that they meet less the next time.
             Thread.Sleep(RandomNumberGenerator.GetInt32(1, 4 << attempt));

@@ -127,6 +127,32 @@ public sealed class PostgresStatementsTests : IDisposable
     }
 
     [PostgresFact]
+    public void A_step_after_the_commit_that_meets_a_conflict_fails_without_running_the_committed_work_again()
+    {
+        int runs = 0;
+        var failure = Assert.Throws<PostgresException>(() =>
+            store.Transact(db =>
+            {
+                runs++;
+                Put(db, 1, runs, "committed");
+                db.AfterCommit(() =>
+                    throw new PostgresException(
+                        "met another",
+                        "ERROR",
+                        "ERROR",
+                        PostgresErrorCodes.SerializationFailure
+                    )
+                );
+                return 0;
+            })
+        );
+
+        Assert.Equal(PostgresErrorCodes.SerializationFailure, failure.SqlState);
+        Assert.Equal(1, runs);
+        Assert.Equal(["committed"], NotesOnDisk());
+    }
+
+    [PostgresFact]
     public void Rows_read_ahead_are_what_a_look_then_finds_and_a_write_between_drops_them()
     {
         store.Transact(db => db.Execute("INSERT INTO notes VALUES (1, 1, 'one'), (1, 2, 'two'), (2, 1, 'other')"));
