@@ -11,4 +11,11 @@ sealed class OwnedSkin : PlayerRow
 
     /// <summary>1 once the player has seen it.</summary>
     public int is_looked { get; set; }
+
+    /// <summary>
+    /// Whether the caller's champion may wear the skin: the default look, 0, is every champion's, whether or not its
+    /// row was granted.
+    /// </summary>
+    public static bool MayWear(Call call, int characterId, int skinId) =>
+        skinId == 0 || call.Get(new OwnedSkin { character_id = characterId, skin_id = skinId }) is not null;
 }

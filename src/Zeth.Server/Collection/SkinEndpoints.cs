@@ -8,14 +8,9 @@ static class SkinEndpoints
     {
         int characterId = call["character_id"].Int;
         int skinId = call["skin_id"].Int;
-        var character = call.All<OwnedCharacter>().Find(owned => owned.character_id == characterId);
+        var character = call.Get(new OwnedCharacter { character_id = characterId });
         Refusal.Unless(character is not null, RC_DATA_VALIDATION_ERROR);
-        // The default look is every champion's, whether or not its row was granted.
-        Refusal.Unless(
-            skinId == 0
-                || call.All<OwnedSkin>().Exists(skin => skin.character_id == characterId && skin.skin_id == skinId),
-            RC_DATA_VALIDATION_ERROR
-        );
+        Refusal.Unless(OwnedSkin.MayWear(call, characterId, skinId), RC_DATA_VALIDATION_ERROR);
         character.skin_id = skinId;
         call.Put(character);
         return new { user_character = new { character.character_id, character.skin_id } };
@@ -26,11 +21,14 @@ static class SkinEndpoints
     {
         int characterId = call["character_id"].Int;
         Refusal.Unless(
-            call.All<OwnedCharacter>().Exists(owned => owned.character_id == characterId),
+            call.Get(new OwnedCharacter { character_id = characterId }) is not null,
             RC_DATA_VALIDATION_ERROR
         );
         foreach (
-            var skin in call.All<OwnedSkin>().FindAll(skin => skin.character_id == characterId && skin.is_looked == 0)
+            var skin in call.Db.Where<OwnedSkin>(
+                "viewer_id = @ViewerId AND character_id = @characterId AND is_looked = 0",
+                new { call.ViewerId, characterId }
+            )
         )
         {
             skin.is_looked = 1;

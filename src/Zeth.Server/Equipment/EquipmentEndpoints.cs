@@ -11,7 +11,7 @@ static class EquipmentEndpoints
     {
         int characterId = call["character_id"].Int;
         Refusal.Unless(
-            call.All<OwnedCharacter>().Exists(owned => owned.character_id == characterId),
+            call.Get(new OwnedCharacter { character_id = characterId }) is not null,
             RC_DATA_VALIDATION_ERROR
         );
         int[] serials = call["serial_ids"].Strict.Ints;

@@ -71,13 +71,25 @@ sealed class OwnedEquipment : PlayerRow
             );
     }
 
-    /// <summary>The equipment ids a character wears by slot, 0 for an empty one.</summary>
-    public static int[] WornBy(IEnumerable<OwnedEquipment> pieces, int characterId)
+    /// <summary>
+    /// The equipment ids that a player's champion wears by slot, 0 for an empty one: only its pieces are read, not the
+    /// player's whole armoury, as a list of other players reads this for each of them.
+    /// </summary>
+    public static int[] WornBy(Transaction db, int viewerId, int characterId)
     {
         var ids = new int[SlotCount];
-        foreach (var piece in pieces)
-            if (piece.equip_character_id == characterId && piece.equip_slot is >= 1 and <= SlotCount)
-                ids[piece.equip_slot - 1] = piece.equipment_id;
+        foreach (
+            var piece in db.Where<OwnedEquipment>(
+                "viewer_id = @viewerId AND equip_character_id = @characterId AND equip_slot BETWEEN 1 AND @SlotCount",
+                new
+                {
+                    viewerId,
+                    characterId,
+                    SlotCount,
+                }
+            )
+        )
+            ids[piece.equip_slot - 1] = piece.equipment_id;
         return ids;
     }
 

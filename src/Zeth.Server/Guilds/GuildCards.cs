@@ -108,7 +108,7 @@ static class GuildCards
             ["lv"] = leader?.level ?? 0,
             ["equip"] = leader is null
                 ? new int[OwnedEquipment.SlotCount]
-                : OwnedEquipment.WornBy(db.AllOf<OwnedEquipment>(viewerId), leader.character_id),
+                : OwnedEquipment.WornBy(db, viewerId, leader.character_id),
             ["master_rune"] = 0,
             ["skin_id"] = leader?.skin_id ?? 0,
         };

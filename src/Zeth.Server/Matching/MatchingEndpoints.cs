@@ -135,15 +135,11 @@ static class MatchingEndpoints
         int userStatus = call["user_status"].Or(0);
         Refusal.Unless(lane is >= 0 and < LaneChoice.Count, RC_PARAM_ERROR);
         Refusal.Unless(userStatus is Seat.Preparing or Seat.Ready, RC_PARAM_ERROR);
-        var champion = call.All<OwnedCharacter>().Find(owned => owned.character_id == championId);
+        var champion = call.Get(new OwnedCharacter { character_id = championId });
         Refusal.Unless(champion is not null, RC_PARAM_ERROR);
-        Refusal.Unless(
-            skinId == 0
-                || call.All<OwnedSkin>().Exists(skin => skin.character_id == championId && skin.skin_id == skinId),
-            RC_PARAM_ERROR
-        );
+        Refusal.Unless(OwnedSkin.MayWear(call, championId, skinId), RC_PARAM_ERROR);
 
-        int[] equipment = OwnedEquipment.WornBy(call.All<OwnedEquipment>(), championId);
+        int[] equipment = OwnedEquipment.WornBy(call.Db, call.ViewerId, championId);
         var phase = call.Backend.Matchmaker.PhaseOf(call.Db, call.ViewerId, toChange: true);
         Refusal.Unless(phase is not null, RC_DATA_NOT_FOUND_ERROR);
         var seat = phase.SeatOf(call.ViewerId)!;
@@ -159,7 +155,7 @@ static class MatchingEndpoints
             userStatus
         );
         seat.Equipment = equipment;
-        seat.Runes = RuneSetUp.Of(call.All<RuneSetUp>(), championId);
+        seat.Runes = RuneSetUp.Of(call.Db, call.ViewerId, championId);
         MatchingRows.SaveSeat(call.Db, phase, seat);
         var (members, user) = (phase.Humans.ToList(), seat.ToUser());
         call.Db.Tell(() =>

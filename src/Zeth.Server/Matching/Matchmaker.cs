@@ -471,12 +471,12 @@ sealed class Matchmaker : IDisposable
     /// <summary>Puts the player's own champion on his place; no skin given keeps the one that the champion wears.</summary>
     public static void Choose(Transaction db, Seat seat, int championId, int? skinId)
     {
-        var champion = db.AllOf<OwnedCharacter>(seat.ViewerId).Find(owned => owned.character_id == championId);
+        var champion = db.Get(new OwnedCharacter { viewer_id = seat.ViewerId, character_id = championId });
         seat.ChampionId = championId;
         seat.ChampionLevel = champion?.level ?? 1;
         seat.SkinId = skinId ?? champion?.skin_id ?? 0;
-        seat.Equipment = OwnedEquipment.WornBy(db.AllOf<OwnedEquipment>(seat.ViewerId), championId);
-        seat.Runes = RuneSetUp.Of(db.AllOf<RuneSetUp>(seat.ViewerId), championId);
+        seat.Equipment = OwnedEquipment.WornBy(db, seat.ViewerId, championId);
+        seat.Runes = RuneSetUp.Of(db, seat.ViewerId, championId);
     }
 
     /// <summary>A champion that nobody of the team holds yet, where the roster has one.</summary>

@@ -13,5 +13,7 @@ sealed class ChapterUnlock : PlayerRow
 
     /// <summary>The caller's unlock of the chapter, if it is still running.</summary>
     public static ChapterUnlock? Running(Call call, int chapterId) =>
-        call.All<ChapterUnlock>().Find(unlock => unlock.chapter_id == chapterId && unlock.unlock_end_time >= call.Now);
+        call.Get(new ChapterUnlock { chapter_id = chapterId }) is { } unlock && unlock.unlock_end_time >= call.Now
+            ? unlock
+            : null;
 }

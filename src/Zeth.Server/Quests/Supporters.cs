@@ -88,10 +88,7 @@ static class Supporters
             leader.character_id,
             leader.level,
             leader.skin_id,
-            OwnedEquipment.WornBy(
-                call.Db.Where<OwnedEquipment>("viewer_id = @viewerId", new { viewerId }),
-                leader.character_id
-            )
+            OwnedEquipment.WornBy(call.Db, viewerId, leader.character_id)
         );
     }
 }

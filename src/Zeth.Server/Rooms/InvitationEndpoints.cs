@@ -117,9 +117,8 @@ static class InvitationEndpoints
     static object Card(Transaction db, int viewerId)
     {
         var profile = db.AllOf<Profile>(viewerId).Single();
-        var leader = db.AllOf<OwnedCharacter>(viewerId)
-            .Find(owned => owned.character_id == profile.leader_character_id);
-        var worn = OwnedEquipment.WornBy(db.AllOf<OwnedEquipment>(viewerId), profile.leader_character_id);
+        var leader = db.Get(new OwnedCharacter { viewer_id = viewerId, character_id = profile.leader_character_id });
+        var worn = OwnedEquipment.WornBy(db, viewerId, profile.leader_character_id);
         long seen = db.Find<Account>("viewer_id = @viewerId", new { viewerId })?.last_request_at ?? 0;
         return new
         {

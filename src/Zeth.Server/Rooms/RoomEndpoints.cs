@@ -217,15 +217,8 @@ static class RoomEndpoints
             Refusal.Unless(status is Seat.Preparing or Seat.Ready, RC_PARAM_ERROR);
         if (kind == "champion")
         {
-            Refusal.Unless(
-                call.All<OwnedCharacter>().Exists(owned => owned.character_id == championId),
-                RC_PARAM_ERROR
-            );
-            Refusal.Unless(
-                skinId == 0
-                    || call.All<OwnedSkin>().Exists(skin => skin.character_id == championId && skin.skin_id == skinId),
-                RC_PARAM_ERROR
-            );
+            Refusal.Unless(call.Get(new OwnedCharacter { character_id = championId }) is not null, RC_PARAM_ERROR);
+            Refusal.Unless(OwnedSkin.MayWear(call, championId, skinId), RC_PARAM_ERROR);
         }
         var rooms = call.Backend.Rooms;
         var db = call.Db;

@@ -12,9 +12,10 @@ sealed class OwnedRune : PlayerRow
     /// <summary>Gives a rune that the player lacks, unseen; gives whether it was new.</summary>
     public static bool Grant(Transaction db, int viewerId, int runeId)
     {
-        if (db.AllOf<OwnedRune>(viewerId).Exists(owned => owned.rune_id == runeId))
+        var rune = new OwnedRune { viewer_id = viewerId, rune_id = runeId };
+        if (db.Get(rune) is not null)
             return false;
-        db.Put(new OwnedRune { viewer_id = viewerId, rune_id = runeId });
+        db.Put(rune);
         return true;
     }
 }

@@ -12,7 +12,7 @@ static class RuneEndpoints
     static object Set(Call call)
     {
         int characterId = call["character_id"].Int;
-        var character = call.All<OwnedCharacter>().Find(owned => owned.character_id == characterId);
+        var character = call.Get(new OwnedCharacter { character_id = characterId });
         Refusal.Unless(character is not null, RC_RUNE_SET_NO_CHARACTER_ERROR);
         int[][] boards =
         [
@@ -23,7 +23,7 @@ static class RuneEndpoints
         int master = call["master_rune_id"].Int;
         RuneRules.Check(call, character, boards, master);
 
-        var setUp = RuneSetUp.Of(call.All<RuneSetUp>(), characterId);
+        var setUp = RuneSetUp.Of(call.Db, call.ViewerId, characterId);
         setUp.attack_rune_ids = RuneSetUp.Join(boards[0]);
         setUp.defense_rune_ids = RuneSetUp.Join(boards[1]);
         setUp.speciality_rune_ids = RuneSetUp.Join(boards[2]);
@@ -44,10 +44,7 @@ static class RuneEndpoints
     {
         int runeId = call["rune_id"].Int;
         Refusal.Unless(call.Table<RunesMasterTable>().Get(runeId, out var rune), RC_RUNE_SET_UNKOWN_CSV_RUNE_ERROR);
-        Refusal.Unless(
-            !call.All<OwnedRune>().Exists(owned => owned.rune_id == runeId),
-            RC_RUNE_BUY_RUNE_UNLOCKED_ALREADY
-        );
+        Refusal.Unless(call.Get(new OwnedRune { rune_id = runeId }) is null, RC_RUNE_BUY_RUNE_UNLOCKED_ALREADY);
         Refusal.Unless(OnSale(call, rune), RC_RUNE_BUY_IS_NOT_STILL_VALID);
         var profile = call.Profile;
         Refusal.Unless(rune.selling_price >= 0 && profile.gold >= rune.selling_price, RC_USE_GOLD_ERROR);

@@ -33,6 +33,13 @@ sealed class RuneSetUp : PlayerRow
     public static RuneSetUp Of(List<RuneSetUp> stored, int characterId) =>
         stored.Find(setUp => setUp.character_id == characterId) ?? new RuneSetUp { character_id = characterId };
 
+    /// <summary>As <see cref="Of(List{RuneSetUp}, int)"/> for one champion, read by its key.</summary>
+    public static RuneSetUp Of(Transaction db, int viewerId, int characterId)
+    {
+        var key = new RuneSetUp { viewer_id = viewerId, character_id = characterId };
+        return db.Get(key) ?? key;
+    }
+
     /// <summary>The set-up as the load, the rune requests and the battle's team information send it.</summary>
     public object Wire() =>
         new

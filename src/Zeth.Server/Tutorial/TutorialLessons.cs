@@ -88,13 +88,12 @@ static class TutorialLessons
     static Deck PlaceSecond(Call call)
     {
         var deck =
-            call.All<Deck>().Find(deck => deck.deck_id == call.Profile.deck_slot)
-            ?? throw new Refusal(RC_DATA_VALIDATION_ERROR);
+            call.Get(new Deck { deck_id = call.Profile.deck_slot }) ?? throw new Refusal(RC_DATA_VALIDATION_ERROR);
         int chosen = call["character_id"].Or(0);
         if (chosen == 0)
             return deck;
         Refusal.Unless(
-            chosen != deck.character_id_0 && call.All<OwnedCharacter>().Exists(row => row.character_id == chosen),
+            chosen != deck.character_id_0 && call.Get(new OwnedCharacter { character_id = chosen }) is not null,
             RC_DATA_VALIDATION_ERROR
         );
         if (deck.character_id_2 == chosen)
@@ -109,7 +108,7 @@ static class TutorialLessons
     /// <summary>Dresses the leader of the deck in use in the three pieces, by slot; 0 leaves a slot empty.</summary>
     static object[] EquipLeader(Call call)
     {
-        var deck = call.All<Deck>().Find(deck => deck.deck_id == call.Profile.deck_slot);
+        var deck = call.Get(new Deck { deck_id = call.Profile.deck_slot });
         int leader = call["character_id"].Int;
         Refusal.Unless(deck is not null && leader == deck.character_id_0, RC_DATA_VALIDATION_ERROR);
         int[] serials = call["serial_ids"].Strict.Ints;
@@ -139,9 +138,7 @@ static class TutorialLessons
     static object GiveBoostItems(Call call)
     {
         var rules = call.Rules.Tutorial;
-        var item =
-            call.All<OwnedItem>().Find(owned => owned.item_id == rules.BoostItem)
-            ?? new OwnedItem { item_id = rules.BoostItem };
+        var item = call.Get(new OwnedItem { item_id = rules.BoostItem }) ?? new OwnedItem { item_id = rules.BoostItem };
         item.item_number += rules.BoostCount;
         call.Put(item);
         return new { id = item.item_id, num = item.item_number };

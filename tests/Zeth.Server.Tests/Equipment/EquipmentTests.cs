@@ -58,6 +58,35 @@ public sealed class EquipmentTests : ServerTest
     }
 
     [Fact]
+    public void Others_see_by_slot_what_a_players_leader_wears_and_nothing_that_another_champion_wears()
+    {
+        var (player, other) = (NewPlayer(), NewPlayer());
+        var load = player.Ask(Endpoint.Load);
+        int leader = load["user_info"]["leader_character_id"].Int;
+        int another = load["user_characters"]
+            .Items.Select(owned => owned["character_id"].Int)
+            .First(id => id != leader);
+        var columns = load["user_equipments"];
+        var kinds = columns["serial_ids"]
+            .Ints.Index()
+            .ToDictionary(entry => entry.Item, entry => columns["equipment_ids"][entry.Index].Int);
+        player.Ask(Endpoint.EquipmentEquip, Equip(leader, Longsword, 0, Bow));
+        player.Ask(Endpoint.EquipmentEquip, Equip(another, 0, Aegis, 0));
+
+        var card = other.Ask(Endpoint.FriendSearchById, new { friend_id = player.ViewerId })["leader_character_info"];
+
+        Assert.Equal(
+            (leader, kinds[Longsword], 0, kinds[Bow]),
+            (
+                card["character_id"].Int,
+                card["equipment_id_1"].Int,
+                card["equipment_id_2"].Int,
+                card["equipment_id_3"].Int
+            )
+        );
+    }
+
+    [Fact]
     public void Protection_toggles_and_a_sale_pays_the_table_price_once()
     {
         var player = NewPlayer();
