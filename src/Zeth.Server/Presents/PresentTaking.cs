@@ -70,13 +70,14 @@ sealed class PresentTaking(Call call)
             + PiecesWithNewChampions(rows);
         if (pieces > 0 && !OwnedEquipment.HasRoom(call, pieces))
             return false;
-        var items = call.All<OwnedItem>();
         foreach (var row in rows.Where(row => row.type == (int)PRESENT_TYPE.Item))
         {
             var item = new item_listTable();
             call.Table<ItemListMasterTable>().Get(row.object_id, ref item);
-            long held = items.Find(owned => owned.item_id == row.object_id)?.item_number ?? 0;
-            if (item.max_num > 0 && held + row.num > item.max_num)
+            if (item.max_num <= 0)
+                continue;
+            long held = call.Get(new OwnedItem { item_id = row.object_id })?.item_number ?? 0;
+            if (held + row.num > item.max_num)
                 return false;
         }
         return true;
@@ -84,12 +85,13 @@ sealed class PresentTaking(Call call)
 
     int PiecesWithNewChampions(List<present_setsTable> rows)
     {
-        var owned = call.All<OwnedCharacter>().Select(owned => owned.character_id).ToHashSet();
         var equipment = call.Table<EquipmentsMasterTable>();
         return rows.Where(row => row.type == (int)PRESENT_TYPE.Character)
             .Select(row => row.object_id)
             .Distinct()
-            .Count(id => !owned.Contains(id) && equipment.GetCharacterID(id).id != 0);
+            .Count(id =>
+                equipment.GetCharacterID(id).id != 0 && call.Get(new OwnedCharacter { character_id = id }) is null
+            );
     }
 
     void Give(present_setsTable row)
@@ -139,10 +141,8 @@ sealed class PresentTaking(Call call)
         var skin = new character_skinTable();
         Refusal.Unless(call.Table<CharacterSkinMasterTable>().GetID(skinRowId, ref skin), RC_PARAM_ERROR);
         skins.Add(skinRowId);
-        if (
-            !call.All<OwnedSkin>()
-                .Exists(owned => owned.character_id == skin.character_id && owned.skin_id == skin.skin_id)
-        )
-            call.Put(new OwnedSkin { character_id = skin.character_id, skin_id = skin.skin_id });
+        var owned = new OwnedSkin { character_id = skin.character_id, skin_id = skin.skin_id };
+        if (call.Get(owned) is null)
+            call.Put(owned);
     }
 }
