@@ -17,8 +17,8 @@ static class AchievementCounts
         kind switch
         {
             AchievementLadder.Kind.Level => call.Profile.lv,
-            AchievementLadder.Kind.Characters => call.All<OwnedCharacter>().Count,
-            AchievementLadder.Kind.Equipment => call.All<OwnedEquipment>().Count,
+            AchievementLadder.Kind.Characters => call.Count<OwnedCharacter>(),
+            AchievementLadder.Kind.Equipment => call.Count<OwnedEquipment>(),
             AchievementLadder.Kind.Chapter => HighestClearedChapter(call),
             AchievementLadder.Kind.OneOnOneWins => WinCount.OfType(call, MultiBattleType.MultiBattleTypeOneOnOneBattle),
             AchievementLadder.Kind.FiveOnFiveWins => WinCount.OfType(call, MultiBattleType.MultiBattleTypeNormalBattle),
@@ -30,13 +30,14 @@ static class AchievementCounts
     {
         List<chapter_masterTable> chapters = [];
         call.Table<ChapterMasterTable>().GetAll(chapters);
+        var cleared = QuestProgress.Cleared(call);
         int highest = 0;
         foreach (var chapter in chapters)
             if (
                 (QuestType)chapter.quest_type == QuestType.QuestTypeNomal
                 && int.TryParse(chapter.chapter_number, CultureInfo.InvariantCulture, out int number)
                 && number > highest
-                && QuestProgress.IsChapterCleared(call, chapter.chapter_id)
+                && QuestProgress.IsChapterCleared(call, chapter.chapter_id, cleared)
             )
                 highest = number;
         return highest;

@@ -59,7 +59,7 @@ static class QuestEndEndpoint
 
         play.outcome = QuestPlay.Won;
         play.end_answer = Packing.Pack(answer);
-        call.Put(play);
+        play.Close(call);
         return answer;
     }
 
@@ -70,7 +70,7 @@ static class QuestEndEndpoint
         var play = Started(call);
         Refusal.Unless(play.outcome != QuestPlay.Won, RC_DATA_VALIDATION_ERROR);
         play.outcome = QuestPlay.Lost;
-        call.Put(play);
+        play.Close(call);
     }
 
     /// <summary>The last start, which must be of the quest reported.</summary>

@@ -33,12 +33,20 @@ sealed class QuestPlay : PlayerRow
 
     /// <summary>The player's last start, if any.</summary>
     public static QuestPlay? Latest(Call call) =>
-        call
-            .Db.Query<QuestPlay>(
-                "SELECT * FROM quest_plays WHERE viewer_id = @viewerId ORDER BY sequence DESC LIMIT 1",
-                new { viewerId = call.ViewerId }
-            )
-            .SingleOrDefault();
+        call.Db.Find<QuestPlay>(
+            "viewer_id = @viewerId ORDER BY sequence DESC LIMIT 1",
+            new { viewerId = call.ViewerId }
+        );
+
+    /// <summary>The number of the player's next start, read from the index of his starts without their answers.</summary>
+    public static int NextSequence(Call call) =>
+        call.Db.Query<int>(
+            "SELECT COALESCE(MAX(sequence), 0) FROM quest_plays WHERE viewer_id = @viewerId",
+            new { viewerId = call.ViewerId }
+        )[0] + 1;
+
+    /// <summary>Stores how the play ended, and the answer that told it, leaving its start as it was written.</summary>
+    public void Close(Call call) => call.Db.Update(this, [nameof(outcome), nameof(end_answer)]);
 
     public static object Answer(byte[] packed) =>
         Packing.TryUnpack(packed, out var answer)

@@ -44,17 +44,27 @@ static class QuestProgress
             ? (QuestType)chapter.quest_type
             : null;
 
-    public static bool IsChapterCleared(Call call, int chapterId)
+    public static bool IsChapterCleared(Call call, int chapterId) => IsChapterCleared(call, chapterId, Cleared(call));
+
+    /// <summary>As <see cref="IsChapterCleared(Call, int)"/>, against the quests that <see cref="Cleared"/> gave.</summary>
+    public static bool IsChapterCleared(Call call, int chapterId, HashSet<int> cleared)
     {
         List<questsTable> quests = [];
         call.Table<QuestsMasterTable>().GetChapter(chapterId, quests);
-        // One read of the player's statuses, rather than one for each of the chapter's quests.
-        var cleared = call.All<QuestStatus>()
-            .Where(row => row.status == QuestStatus.Cleared)
-            .Select(row => row.quest_id)
-            .ToHashSet();
         return quests.TrueForAll(quest => cleared.Contains(quest.quest_id));
     }
+
+    /// <summary>
+    /// The quests that the player has cleared: one read of their ids, rather than one for each quest of a chapter, for
+    /// as many chapters as the caller asks about.
+    /// </summary>
+    public static HashSet<int> Cleared(Call call) =>
+        [
+            .. call.Db.Query<int>(
+                "SELECT quest_id FROM quest_status WHERE viewer_id = @viewerId AND status = @Cleared",
+                new { viewerId = call.ViewerId, QuestStatus.Cleared }
+            ),
+        ];
 
     public static void Mark(Call call, int questId, int status) =>
         call.Put(new QuestStatus { quest_id = questId, status = status });

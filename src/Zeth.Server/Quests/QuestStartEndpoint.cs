@@ -51,7 +51,7 @@ static class QuestStartEndpoint
             new QuestPlay
             {
                 quest_token = token,
-                sequence = (QuestPlay.Latest(call)?.sequence ?? 0) + 1,
+                sequence = QuestPlay.NextSequence(call),
                 quest_id = questId,
                 started_at = call.Now,
                 members = string.Join(',', members),
@@ -66,7 +66,7 @@ static class QuestStartEndpoint
     /// <summary>The deck becomes the main one; its champions go as far as the quest lets them.</summary>
     static List<int> Members(Call call, int deckId, int limit)
     {
-        var deck = call.All<Deck>().Find(deck => deck.deck_id == deckId);
+        var deck = call.Get(new Deck { deck_id = deckId });
         Refusal.Unless(deck is not null, RC_PARAM_ERROR);
         int[] places = [deck.character_id_0, deck.character_id_1, deck.character_id_2, deck.character_id_3];
         Refusal.Unless(places[0] != 0, RC_PARAM_ERROR);
