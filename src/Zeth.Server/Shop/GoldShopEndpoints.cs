@@ -21,7 +21,7 @@ static class GoldShopEndpoints
     [Endpoint(ApiType.Type.GoldShopList, OnlyReads = true)]
     static object Index(Call call)
     {
-        var bought = Counts(call.All<ShopPurchase>());
+        var bought = ShopPurchase.Counts(call);
         var seen = call.All<SeenProduct>().Select(row => row.product_id).ToHashSet();
         var waiting = PresentEndpoints.Waiting(call).ConvertAll(present => PresentEndpoints.RowsOf(call, present));
         List<object> products = [];
@@ -205,7 +205,4 @@ static class GoldShopEndpoints
             && skin.character_id == product.ObjectId
             && skin.skin_id == (int)product.Row.skin_id;
     }
-
-    static Dictionary<int, int> Counts(List<ShopPurchase> purchases) =>
-        purchases.GroupBy(row => row.product_id).ToDictionary(group => group.Key, group => group.Count());
 }

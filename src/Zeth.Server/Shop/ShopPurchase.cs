@@ -20,6 +20,15 @@ sealed class ShopPurchase : PlayerRow
                 new { viewerId = call.ViewerId, productId }
             )[0];
 
+    /// <summary>How often the player has bought each product, counted by the database rather than read row by row.</summary>
+    public static Dictionary<int, int> Counts(Call call) =>
+        call
+            .Db.Query<(long Product, long Count)>(
+                "SELECT product_id, COUNT(*) FROM gold_shop_purchases WHERE viewer_id = @viewerId GROUP BY product_id",
+                new { viewerId = call.ViewerId }
+            )
+            .ToDictionary(row => (int)row.Product, row => (int)row.Count);
+
     public static void Record(Call call, int productId) =>
         call.Put(
             new ShopPurchase
