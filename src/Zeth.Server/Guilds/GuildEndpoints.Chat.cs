@@ -19,7 +19,7 @@ static partial class GuildEndpoints
             RC_NG_WORD_ERROR
         );
         string message = PlayerText.Read(call, "message", call.Rules.Guilds.LongestChatLine);
-        call.Db.Execute(
+        call.Db.Write(
             "INSERT INTO guild_chat (guild_id, viewer_id, message, created_at) VALUES (@guild_id, @ViewerId, @message, @Now)",
             new
             {

@@ -66,7 +66,7 @@ static partial class GuildEndpoints
             Guild.Named(call.Db, name) is not { } other || other.guild_id == guild.guild_id,
             RC_GUILD_DUPLICATE
         );
-        call.Db.Execute(
+        call.Db.Write(
             "UPDATE guilds SET guild_name = @name, guild_comment = @comment, approve_type = @approveType WHERE guild_id = @guild_id",
             new
             {
@@ -96,10 +96,10 @@ static partial class GuildEndpoints
             call.Db.Put(notice);
         }
         var arguments = new { guild.guild_id };
-        call.Db.Execute("DELETE FROM guild_applications WHERE guild_id = @guild_id", arguments);
-        call.Db.Execute("DELETE FROM guild_members WHERE guild_id = @guild_id", arguments);
-        call.Db.Execute("DELETE FROM guild_chat WHERE guild_id = @guild_id", arguments);
-        call.Db.Execute("DELETE FROM guilds WHERE guild_id = @guild_id", arguments);
+        call.Db.Write("DELETE FROM guild_applications WHERE guild_id = @guild_id", arguments);
+        call.Db.Write("DELETE FROM guild_members WHERE guild_id = @guild_id", arguments);
+        call.Db.Write("DELETE FROM guild_chat WHERE guild_id = @guild_id", arguments);
+        call.Db.Write("DELETE FROM guilds WHERE guild_id = @guild_id", arguments);
         foreach (int member in others)
             ForgetWelcome(call.Db, member);
         call.Db.Tell(() =>

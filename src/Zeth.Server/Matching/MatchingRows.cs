@@ -34,7 +34,7 @@ static class MatchingRows
 
     public static void Enqueue(Transaction db, Applicant applicant)
     {
-        db.Execute(
+        db.Write(
             """
             INSERT INTO matching_entries (leader_id, battle_master_id, rating, lane, since, room_id)
             VALUES (@ViewerId, @BattleMasterId, @Rating, @Lane, @Since, @Room)
@@ -53,7 +53,7 @@ static class MatchingRows
             applicant.Party?.Select(member => (member.ViewerId, member.Index, member.Write()))
             ?? [(applicant.ViewerId, 0, "")];
         foreach (var (viewerId, index, seat) in members)
-            db.Execute(
+            db.Write(
                 """
                 INSERT INTO matching_members (viewer_id, leader_id, place_index, seat)
                 VALUES (@viewerId, @leader, @index, @seat)
@@ -232,12 +232,12 @@ static class MatchingRows
         };
 
     public static void Dequeue(Transaction db, Applicant applicant) =>
-        db.Execute("DELETE FROM matching_entries WHERE leader_id = @ViewerId", new { applicant.ViewerId });
+        db.Write("DELETE FROM matching_entries WHERE leader_id = @ViewerId", new { applicant.ViewerId });
 
     /// <param name="starting">Whether its players have yet to be told of it.</param>
     public static void Insert(Transaction db, PickPhase phase, bool starting)
     {
-        db.Execute(
+        db.Write(
             $"""
             INSERT INTO pick_phases ({PhaseColumns}, ends_at, is_starting)
             VALUES (@RoomId, @BattleMasterId, @Type, @Began, @Length, @Rooms, @EndsAt, @Starting)
@@ -255,7 +255,7 @@ static class MatchingRows
             }
         );
         foreach (var seat in phase.Seats)
-            db.Execute(
+            db.Write(
                 """
                 INSERT INTO phase_seats (battle_room_id, place_index, viewer_id, seat)
                 VALUES (@RoomId, @Index, @ViewerId, @Seat)
@@ -307,7 +307,7 @@ static class MatchingRows
     /// <summary>Stores a change of one seat, and when the phase ends now that it has changed.</summary>
     public static void SaveSeat(Transaction db, PickPhase phase, Seat seat)
     {
-        db.Execute(
+        db.Write(
             "UPDATE phase_seats SET seat = @Seat WHERE battle_room_id = @RoomId AND place_index = @Index",
             new
             {
@@ -316,7 +316,7 @@ static class MatchingRows
                 Seat = seat.Write(),
             }
         );
-        db.Execute(
+        db.Write(
             "UPDATE pick_phases SET ends_at = @EndsAt WHERE battle_room_id = @RoomId",
             new { phase.RoomId, EndsAt = phase.EndsAt.ToUnixTimeMilliseconds() }
         );
@@ -335,7 +335,7 @@ static class MatchingRows
         List<PickPhase> taken = [];
         foreach (long id in ids)
         {
-            db.Execute("UPDATE pick_phases SET is_starting = 0 WHERE battle_room_id = @id", new { id });
+            db.Write("UPDATE pick_phases SET is_starting = 0 WHERE battle_room_id = @id", new { id });
             if (Phase(db, (int)id, toChange: false) is { } phase)
                 taken.Add(phase);
         }
@@ -355,14 +355,14 @@ static class MatchingRows
     {
         long at = now.ToUnixTimeMilliseconds();
         foreach (int human in phase.Humans)
-            db.Execute(
+            db.Write(
                 """
                 INSERT INTO phase_endings (viewer_id, ended_at) VALUES (@human, @at)
                 ON CONFLICT (viewer_id) DO UPDATE SET ended_at = excluded.ended_at
                 """,
                 new { human, at }
             );
-        db.Execute(
+        db.Write(
             "DELETE FROM phase_endings WHERE ended_at <= @before",
             new { before = at - (long)lateReport.TotalMilliseconds }
         );

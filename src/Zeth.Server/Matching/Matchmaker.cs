@@ -177,7 +177,7 @@ sealed class Matchmaker : IDisposable
     {
         long now = Now.ToUnixTimeMilliseconds();
         // Past the life of its hand-over a room admits nobody, so what is kept stays bounded by recent battles.
-        db.Execute(
+        db.Write(
             "DELETE FROM play_agains WHERE asked_at <= @expired",
             new { expired = now - (long)Rooms.RoomStore.InvitationLife.TotalMilliseconds }
         );
@@ -189,7 +189,7 @@ sealed class Matchmaker : IDisposable
         if (found is [var restart])
             return (restart.Creator == viewerId, (int)restart.RoomId);
         int roomId = newRoom();
-        db.Execute(
+        db.Write(
             """
             INSERT INTO play_agains (last_room_id, room_id, creator_id, asked_at)
             VALUES (@lastRoomId, @roomId, @viewerId, @now)
@@ -215,7 +215,7 @@ sealed class Matchmaker : IDisposable
             "INSERT INTO battle_rooms (battle_master_id, created_at) VALUES (@battleMasterId, @at) RETURNING room_id",
             new { battleMasterId, at = now.ToUnixTimeSeconds() }
         )[0];
-        db.Execute("DELETE FROM battle_rooms WHERE room_id = @id", new { id });
+        db.Write("DELETE FROM battle_rooms WHERE room_id = @id", new { id });
         return (int)id;
     }
 

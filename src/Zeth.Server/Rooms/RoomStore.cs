@@ -104,7 +104,7 @@ sealed partial class RoomStore : IDisposable
     {
         if (CreatedBy(db, room.CreatorId) is { } earlier)
             CloseLocked(db, earlier);
-        db.Execute(
+        db.Write(
             """
             INSERT INTO team_rooms (room_id, battle_master_id, battle_type, creator_id, created_at, capacity, limit_type,
               status, place_x, place_y, is_entered)
@@ -136,7 +136,7 @@ sealed partial class RoomStore : IDisposable
             || Find(db, restart.room_id, toChange: false) is not null
         )
             return 0;
-        db.Execute("UPDATE room_hand_overs SET is_creator = 0 WHERE viewer_id = @viewerId", new { viewerId });
+        db.Write("UPDATE room_hand_overs SET is_creator = 0 WHERE viewer_id = @viewerId", new { viewerId });
         return restart.room_id;
     }
 
@@ -145,11 +145,11 @@ sealed partial class RoomStore : IDisposable
     {
         long at = Now.ToUnixTimeMilliseconds();
         // Hand-overs past their life admit nobody any more: what is kept stays bounded by the battles of late.
-        db.Execute(
+        db.Write(
             "DELETE FROM room_hand_overs WHERE handed_at <= @expired",
             new { expired = at - (long)InvitationLife.TotalMilliseconds }
         );
-        db.Execute(
+        db.Write(
             """
             INSERT INTO room_hand_overs (viewer_id, room_id, battle_master_id, is_creator, handed_at)
             VALUES (@viewerId, @roomId, @battleMasterId, @creator, @at)
@@ -211,8 +211,8 @@ sealed partial class RoomStore : IDisposable
             Expired = (Now - InvitationLife).ToUnixTimeMilliseconds(),
             Most = MostInvitations,
         };
-        db.Execute("DELETE FROM room_invitations WHERE room_id = @RoomId AND invited_at <= @Expired", values);
-        db.Execute(
+        db.Write("DELETE FROM room_invitations WHERE room_id = @RoomId AND invited_at <= @Expired", values);
+        db.Write(
             """
             INSERT INTO room_invitations (room_id, invitee_id, inviter_id, team, invited_at)
             VALUES (@RoomId, @To, @From, @Team, @At)
@@ -221,7 +221,7 @@ sealed partial class RoomStore : IDisposable
             """,
             values
         );
-        db.Execute(
+        db.Write(
             """
             DELETE FROM room_invitations WHERE room_id = @RoomId AND invitee_id NOT IN (
               SELECT invitee_id FROM room_invitations WHERE room_id = @RoomId
@@ -298,7 +298,7 @@ sealed partial class RoomStore : IDisposable
     public void SetStatus(Transaction db, TeamRoom room, MultiRoomStatus status)
     {
         room.Status = status;
-        db.Execute(
+        db.Write(
             "UPDATE team_rooms SET status = @Status, limit_type = @LimitType WHERE room_id = @Id",
             new
             {
@@ -361,10 +361,10 @@ sealed partial class RoomStore : IDisposable
     {
         SetStatus(db, room, room.Status);
         if (room.Places.Count > 0)
-            db.Execute("UPDATE team_rooms SET is_entered = 1 WHERE room_id = @Id AND is_entered = 0", new { room.Id });
-        db.Execute("DELETE FROM room_places WHERE room_id = @Id", new { room.Id });
+            db.Write("UPDATE team_rooms SET is_entered = 1 WHERE room_id = @Id AND is_entered = 0", new { room.Id });
+        db.Write("DELETE FROM room_places WHERE room_id = @Id", new { room.Id });
         foreach (var place in room.Places)
-            db.Execute(
+            db.Write(
                 """
                 INSERT INTO room_places (room_id, capacity, place_index, viewer_id, is_leader, seat)
                 VALUES (@RoomId, @Capacity, @Index, @ViewerId, @Leader, @Seat)
@@ -400,7 +400,7 @@ sealed partial class RoomStore : IDisposable
             new { room.Id }
         );
         // Its places and invitations go with it.
-        db.Execute("DELETE FROM team_rooms WHERE room_id = @Id", new { room.Id });
+        db.Write("DELETE FROM team_rooms WHERE room_id = @Id", new { room.Id });
         db.Tell(() =>
         {
             foreach (var from in invited.GroupBy(invitation => (int)invitation.From))

@@ -49,7 +49,7 @@ sealed class Friendship : PlayerRow
 
     /// <summary>Removes both sides' rows between two players.</summary>
     public static void Forget(Transaction db, int one, int other) =>
-        db.Execute(
+        db.Write(
             """
             DELETE FROM friendships WHERE (viewer_id = @one AND friend_id = @other)
               OR (viewer_id = @other AND friend_id = @one)
