@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Server.Accounts;
 using Zeth.Server.MasterServer;
+using Zeth.Server.Players;
 using Zeth.Server.Relay;
 
 namespace Zeth.Server.Api;
@@ -73,6 +74,10 @@ sealed class Dispatcher(Backend backend)
             db =>
             {
                 var sessions = new Sessions(db, backend);
+                // Where each statement waits for the store, the profile, which nearly every request that writes reads
+                // next, comes in the one wait for the account.
+                if (endpoint.Access != Access.SignUp)
+                    db.ReadAhead(claim.ViewerId).Of<Account>().Of<Profile>().Read();
                 var (account, session, given) =
                     endpoint.Access == Access.SignUp
                         ? sessions.Open(claim, SourceOf(request))
