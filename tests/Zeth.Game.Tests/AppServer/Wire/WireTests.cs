@@ -136,5 +136,8 @@ public sealed class WireTests
         Assert.True(RequestIdentity.TryDecryptViewerId(text, new(), out int id) && id == int.MaxValue);
         Assert.False(RequestIdentity.TryDecryptViewerId(text, new() { Key = new('k', 32) }, out _));
         Assert.Equal(44, AES256Crypt.Encrypt(new('x', 32), text[..32])!.Length);
+        // A text cut short fails alone: the next, under the same key and a vector of its own, reads as ever.
+        Assert.False(RequestIdentity.TryDecryptViewerId(text[..^4], new(), out _));
+        Assert.True(RequestIdentity.TryDecryptViewerId(RequestIdentity.EncryptViewerId(7), new(), out id) && id == 7);
     }
 }
