@@ -108,13 +108,12 @@ sealed class LoadBenchmark : Benchmark
     {
         using var database = new TestDatabase();
         using var folders = new TemporaryFolder();
-        var servers = Enumerable
-            .Range(0, count)
-            .Select(index => new ServerProcess(folders[$"server{index}"], database.Address))
-            .ToArray();
+        var servers = new List<ServerProcess>();
         try
         {
-            return Measure(report, store, servers, () => ProvideOnPostgres(database), plan);
+            for (int index = 0; index < count; index++)
+                servers.Add(new ServerProcess(folders[$"server{index}"], database.Address));
+            return Measure(report, store, [.. servers], () => ProvideOnPostgres(database), plan);
         }
         finally
         {

@@ -25,14 +25,40 @@ sealed class ServerProcess : IDisposable
         // Every player of a benchmark signs up from this machine.
         start.Environment["ZETH_SIGN_UPS_PER_ADDRESS"] = int.MaxValue.ToString(CultureInfo.InvariantCulture);
         process = Process.Start(start)!;
-        string greeting =
-            process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
-        Address = new(greeting.Split(' ')[^1]);
+        try
+        {
+            string greeting = ReadGreeting(process.StandardOutput);
+            Address = new(greeting[(greeting.IndexOf(Greeting, StringComparison.Ordinal) + Greeting.Length)..]);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
         // Its log goes on; a pipe that nobody empties would stop it at its next line.
         _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
     }
 
     public Uri Address { get; }
+
+    const string Greeting = "Listening on ";
+
+    /// <summary>
+    /// The line that gives the server's address. The server may tell something else first, as one that starts beside
+    /// others on a busy machine does, so the lines before it are passed over and kept for the error, should it end
+    /// without one.
+    /// </summary>
+    static string ReadGreeting(StreamReader output)
+    {
+        var before = new List<string>();
+        while (output.ReadLine() is { } line)
+        {
+            if (line.Contains(Greeting, StringComparison.Ordinal))
+                return line;
+            before.Add(line);
+        }
+        throw new InvalidOperationException($"The server did not start: {string.Join(Environment.NewLine, before)}");
+    }
 
     public int Id => process.Id;
 
