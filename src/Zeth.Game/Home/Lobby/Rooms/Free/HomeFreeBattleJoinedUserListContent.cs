@@ -6,6 +6,7 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hud.Stamps;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData;
@@ -36,8 +37,6 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
     public const int maxTeamPlayerNum = 5;
 
     const int Places = 2 * maxTeamPlayerNum;
-    const float BlinkSeconds = 0.5f;
-    const float BlinkTo = 0.2f;
     const float ChangeWait = 0.5f;
     const float StampShowSeconds = 0.5f;
     const float StampDelay = 0.5f;
@@ -83,8 +82,9 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
         base.OnCreate();
         Mode.gameMode = GameMode.GameModeMultiBattle;
         ShowTime();
-        // The glow behind the start button blinks, not the button: at its low point a faded button looks disabled.
-        parts.StartGlow.GetOrAdd<HomeAnimationItem>().Blink(1, BlinkTo, BlinkSeconds);
+        // The glow behind the start button pulses as a lobby page's play buttons do, not the button: at its low point a
+        // faded button looks disabled.
+        PlayButton.Pulse([parts.StartGlow]);
         CreateCells();
         bool leader = IsLeaderDevice;
         parts.BackButton.Active = !leader;
