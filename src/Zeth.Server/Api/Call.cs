@@ -1,6 +1,7 @@
 using Zeth.Game.Content.Server;
 using Zeth.Game.MasterData;
 using Zeth.Server.Accounts;
+using Zeth.Server.Guilds;
 using Zeth.Server.Players;
 using Zeth.Server.Site;
 
@@ -89,10 +90,14 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
     /// <summary>The profile as the request found it and as it leaves it; none when the request did not read it.</summary>
     public (Profile AsRead, Profile Changed)? ProfileChange => profile is null ? null : (profileAsRead!, profile);
 
-    /// <summary>Writes the columns of the profile that the request changed, if it read it.</summary>
+    /// <summary>Writes the columns of the profile that the request changed, if it read it, and what follows from them.</summary>
     public void SaveProfile()
     {
-        if (profile is not null && profile.ColumnsChangedFrom(profileAsRead!) is { Length: > 0 } changed)
-            db.Update(profile, changed);
+        if (profile is null || profile.ColumnsChangedFrom(profileAsRead!) is not { Length: > 0 } changed)
+            return;
+        db.Update(profile, changed);
+        // A guild's trophies are its members' own, kept on its row with every change of theirs.
+        if (profile.rate_normal != profileAsRead!.rate_normal)
+            Guild.MoveTrophiesOf(db, ViewerId, (long)profile.rate_normal - profileAsRead.rate_normal);
     }
 }

@@ -12,23 +12,35 @@ static class GuildCards
 {
     public const string LastLoginFormat = "yyyy-MM-dd HH:mm:ss";
 
-    public static WireMap Guild(Call call, Guild guild)
+    /// <summary>The guilds by trophies, most first; ties go to the elder guild. The ranking is its first page.</summary>
+    internal const string RankingPage = "SELECT * FROM guilds ORDER BY guild_rate DESC, guild_id LIMIT @RankedGuilds";
+
+    /// <summary>The guilds before one in the ranking's order, counted up to the ranking's length and no further.</summary>
+    internal const string GuildsAhead = """
+        SELECT COUNT(*) FROM (
+          SELECT guild_id FROM guilds
+          WHERE guild_rate >= @guild_rate AND (guild_rate > @guild_rate OR guild_id < @guild_id)
+          ORDER BY guild_rate DESC, guild_id LIMIT @RankedGuilds
+        ) ahead
+        """;
+
+    /// <param name="place">Its place in the ranking, where the caller knows it already.</param>
+    public static WireMap Guild(Call call, Guild guild, int? place = null)
     {
         var db = call.Db;
-        var members = guild.Members(db);
         var master = db.Find<Profile>("viewer_id = @master_viewer_id", new { guild.master_viewer_id });
         return new()
         {
             ["guild_id"] = guild.guild_id,
             ["guild_name"] = guild.guild_name,
             ["master_viewer_id"] = guild.master_viewer_id,
-            ["member_num"] = members.Count,
+            ["member_num"] = guild.MemberCount(db),
             ["member_num_max"] = call.Rules.Guilds.MostMembers,
-            ["guild_rate"] = Rate(db, guild.guild_id),
+            ["guild_rate"] = (int)Math.Clamp(guild.guild_rate, int.MinValue, int.MaxValue),
             ["guild_comment"] = guild.guild_comment,
             ["approve_type"] = guild.approve_type,
             ["master_user_name"] = master?.user_name ?? "",
-            ["guild_ranking"] = Place(call, guild.guild_id),
+            ["guild_ranking"] = place ?? Place(call, guild),
             ["master_leader_character"] = Leader(db, guild.master_viewer_id),
         };
     }
@@ -47,32 +59,26 @@ static class GuildCards
         return card;
     }
 
-    /// <summary>The trophies of all its members.</summary>
-    public static int Rate(Transaction db, int guildId) =>
-        db.Query<int>(
-                """
-                SELECT COALESCE(SUM(profiles.rate_normal), 0) FROM guild_members
-                JOIN profiles ON profiles.viewer_id = guild_members.viewer_id WHERE guild_id = @guildId
-                """,
-                new { guildId }
-            )
-            .Single();
-
-    /// <summary>The guilds by trophies, most first; ties go to the elder guild.</summary>
-    public static List<int> Ranking(Call call) =>
-        call.Db.Query<int>(
-            """
-            SELECT guilds.guild_id FROM guilds
-            LEFT JOIN guild_members ON guild_members.guild_id = guilds.guild_id
-            LEFT JOIN profiles ON profiles.viewer_id = guild_members.viewer_id
-            GROUP BY guilds.guild_id ORDER BY COALESCE(SUM(profiles.rate_normal), 0) DESC, guilds.guild_id
-            LIMIT @RankedGuilds
-            """,
-            new { RankedGuilds = call.Rules.Guilds.Ranked }
-        );
+    public static List<Guild> Ranking(Call call) =>
+        call.Db.Query<Guild>(RankingPage, new { RankedGuilds = call.Rules.Guilds.Ranked });
 
     /// <summary>1 for the first; 0 outside the ranking.</summary>
-    static int Place(Call call, int guildId) => Ranking(call).IndexOf(guildId) + 1;
+    static int Place(Call call, Guild guild)
+    {
+        int ranked = call.Rules.Guilds.Ranked;
+        int ahead = call
+            .Db.Query<int>(
+                GuildsAhead,
+                new
+                {
+                    guild.guild_rate,
+                    guild.guild_id,
+                    RankedGuilds = ranked,
+                }
+            )
+            .Single();
+        return ahead < ranked ? ahead + 1 : 0;
+    }
 
     static WireMap Player(Transaction db, int viewerId)
     {

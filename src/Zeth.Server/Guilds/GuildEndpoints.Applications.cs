@@ -106,5 +106,6 @@ static partial class GuildEndpoints
                 joined_at = now,
             }
         );
+        Guild.AddTrophiesOf(db, viewerId, guildId);
     }
 }

@@ -36,6 +36,7 @@ static partial class GuildEndpoints
         var own = GuildStanding.Of(call).Master();
         var target = MemberOf(call, own, null);
         Refusal.Unless(target.authority != GuildMembership.Master, RC_GUILD_TARGET_ERROR);
+        Guild.RemoveTrophiesOf(call.Db, target.viewer_id, own.guild_id);
         call.Db.DeleteAllOf<GuildMembership>(target.viewer_id);
         ForgetWelcome(call.Db, target.viewer_id);
         call.Db.Tell(() =>
@@ -53,6 +54,7 @@ static partial class GuildEndpoints
     {
         var own = GuildStanding.Of(call).Member();
         Refusal.Unless(own.authority != GuildMembership.Master, RC_GUILD_NO_AUTHORITY);
+        Guild.RemoveTrophiesOf(call.Db, call.ViewerId, own.guild_id);
         call.Db.DeleteAllOf<GuildMembership>(call.ViewerId);
     }
 

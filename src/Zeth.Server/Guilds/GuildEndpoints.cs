@@ -57,6 +57,7 @@ static partial class GuildEndpoints
                 joined_at = call.Now,
             }
         );
+        Guild.AddTrophiesOf(call.Db, call.ViewerId, guildId);
         return new
         {
             guild_auth = GuildStanding.Of(call).Wire(),
@@ -65,16 +66,19 @@ static partial class GuildEndpoints
         };
     }
 
+    /// <summary>The newest guilds that have room, other than the caller's own.</summary>
+    internal const string Recommendation = """
+        SELECT * FROM guilds WHERE guild_id <> @own
+          AND (SELECT COUNT(*) FROM guild_members WHERE guild_members.guild_id = guilds.guild_id) < @MostMembers
+        ORDER BY created_at DESC, guild_id DESC LIMIT @RecommendedGuilds
+        """;
+
     [Endpoint(ApiType.Type.GuildGetRecommend)]
     static object Recommend(Call call)
     {
         var standing = GuildStanding.Of(call);
         var open = call.Db.Query<Guild>(
-            """
-            SELECT * FROM guilds WHERE guild_id <> @own
-              AND (SELECT COUNT(*) FROM guild_members WHERE guild_members.guild_id = guilds.guild_id) < @MostMembers
-            ORDER BY created_at DESC, guild_id DESC LIMIT @RecommendedGuilds
-            """,
+            Recommendation,
             new
             {
                 own = standing.Membership?.guild_id ?? 0,
@@ -104,7 +108,10 @@ static partial class GuildEndpoints
     static object Ranking(Call call) =>
         new
         {
-            ranking = GuildCards.Ranking(call).Select(id => GuildCards.Guild(call, Guild.Find(call.Db, id)!)).ToList(),
+            ranking = GuildCards
+                .Ranking(call)
+                .Select((guild, index) => GuildCards.Guild(call, guild, place: index + 1))
+                .ToList(),
             guild_auth = GuildStanding.Of(call).Wire(),
         };
 

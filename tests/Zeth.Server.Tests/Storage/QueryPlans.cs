@@ -101,7 +101,8 @@ public sealed class QueryPlans : IDisposable
     /// <summary>The plan's steps, and the tables that a step reads whole: "SCAN t" or "SCAN t AS a", with no index.</summary>
     static (string Plan, List<string> Scanned) SqlitePlan(Store store, string sql, object? arguments)
     {
-        var steps = store.Read(db =>
+        // A transaction that may write, so that a write's plan may be asked for too; nothing is run.
+        var steps = store.Transact(db =>
             db.Query<(long Id, long Parent, long Unused, string Detail)>("EXPLAIN QUERY PLAN " + sql, arguments)
         );
         var scanned = steps
@@ -114,7 +115,7 @@ public sealed class QueryPlans : IDisposable
 
     static (string Plan, List<string> Scanned) PostgresPlan(Store store, string sql, object? arguments)
     {
-        string plan = store.Read(db => db.Query<string>("EXPLAIN (FORMAT JSON) " + sql, arguments).Single());
+        string plan = store.Transact(db => db.Query<string>("EXPLAIN (FORMAT JSON) " + sql, arguments).Single());
         List<string> scanned = [];
         using var document = JsonDocument.Parse(plan);
         foreach (var root in document.RootElement.EnumerateArray())
