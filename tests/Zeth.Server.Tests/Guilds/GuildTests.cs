@@ -276,6 +276,45 @@ public sealed class GuildTests : ServerTest
     }
 
     [Fact]
+    public async Task Joins_and_leaves_at_once_keep_the_guilds_trophies_the_sum_of_its_members()
+    {
+        var master = NewPlayer();
+        int guildId = FoundGuild(master, "Busy")["guild_id"].Int;
+        var players = Enumerable.Range(0, 12).Select(_ => NewPlayer()).ToList();
+        // Each brings trophies of his own from battles before.
+        Execute(
+            string.Concat(
+                players.Select(
+                    (player, index) =>
+                        $"INSERT INTO trophy_records VALUES ({player.ViewerId}, {index + 1}, {index + 1}, 0, 0); "
+                        + $"UPDATE profiles SET rate_normal = {index + 1} WHERE viewer_id = {player.ViewerId}; "
+                )
+            )
+        );
+        var (leaving, joining) = (players[..6], players[6..]);
+        foreach (var player in leaving)
+            player.Ask(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 });
+
+        await AtOnce([
+            .. leaving.Select(player => (Func<ResponseData>)(() => player.Post(Endpoint.GuildLeave))),
+            .. joining.Select(player =>
+                (Func<ResponseData>)(
+                    () => player.Post(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 })
+                )
+            ),
+        ]);
+
+        long members = Count(
+            $"SELECT SUM(rate_normal) FROM profiles JOIN guild_members USING (viewer_id) WHERE guild_id = {guildId}"
+        );
+        Assert.Equal(7 + 8 + 9 + 10 + 11 + 12, members);
+        Assert.Equal(
+            members,
+            master.Ask(Endpoint.GuildGetGuildInfomation, new { guild_id = guildId })["guild"]["guild_rate"].Int
+        );
+    }
+
+    [Fact]
     public void The_stored_admission_decides_and_a_changed_one_is_refused()
     {
         var cast = Assemble();

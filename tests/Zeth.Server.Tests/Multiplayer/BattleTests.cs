@@ -347,6 +347,77 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void A_guilds_trophies_follow_its_members_through_joins_a_battle_leaving_expulsion_and_founding()
+    {
+        var (master, founder, red, blue) = (NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer());
+        // Red brings the trophies of battles before he joins any guild.
+        Execute(
+            $"INSERT INTO trophy_records VALUES ({red.ViewerId}, 25, 25, 0, 0); UPDATE profiles SET rate_normal = 25 WHERE viewer_id = {red.ViewerId}"
+        );
+        int hearth = FoundGuild(master, "Hearth")["guild_id"].Int;
+        int other = FoundGuild(founder, "Other")["guild_id"].Int;
+        void Join(WireClient player, int guildId) =>
+            Assert.Equal(
+                RC_OK,
+                player.Post(Endpoint.GuildApply, new { guild_id = guildId, approve_type = 0 }).resultCode
+            );
+        int Trophies(WireClient player) => player.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int;
+
+        Join(red, hearth);
+        Join(blue, hearth);
+        Assert.Equal([("Hearth", 25, 1), ("Other", 0, 2)], Ranking(master));
+
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
+        Report(Authority(AuthorityKey()), winTeam: 1, [red.ViewerId, 77, blue.ViewerId], wins: [0, 0, 1]);
+        var (redTrophies, blueTrophies) = (Trophies(red), Trophies(blue));
+        Assert.Equal((25 + Rules.Trophies.Lost, Rules.Trophies.Won), (redTrophies, blueTrophies));
+        Assert.Equal([("Hearth", redTrophies + blueTrophies, 1), ("Other", 0, 2)], Ranking(master));
+
+        Assert.Equal(RC_OK, red.Post(Endpoint.GuildLeave).resultCode);
+        Join(red, other);
+        Assert.Equal([("Other", redTrophies, 1), ("Hearth", blueTrophies, 2)], Ranking(master));
+
+        Assert.Equal(RC_OK, founder.Post(Endpoint.GuildForceLeave, new { target_id = red.ViewerId }).resultCode);
+        Assert.Equal(RC_OK, blue.Post(Endpoint.GuildLeave).resultCode);
+        FoundGuild(blue, "Third");
+        // Of two guilds with as many trophies, the elder goes first.
+        Assert.Equal([("Third", blueTrophies, 1), ("Hearth", 0, 2), ("Other", 0, 3)], Ranking(master));
+    }
+
+    /// <summary>
+    /// The guild ranking as its page gives it, once it is held that every guild's kept trophies are the sum of its
+    /// members' own and that each guild's own card gives it the place that the ranking does.
+    /// </summary>
+    List<(string Name, int Trophies, int Place)> Ranking(WireClient asker)
+    {
+        Assert.Equal(
+            0,
+            Count(
+                """
+                SELECT COUNT(*) FROM guilds WHERE guild_rate <> (
+                  SELECT COALESCE(SUM(profiles.rate_normal), 0) FROM guild_members
+                  JOIN profiles ON profiles.viewer_id = guild_members.viewer_id WHERE guild_members.guild_id = guilds.guild_id
+                )
+                """
+            )
+        );
+        var ranking = asker.Ask(Endpoint.GuildGetRanking)["ranking"].Items.ToList();
+        foreach (var guild in ranking)
+            Assert.Equal(
+                guild["guild_ranking"].Int,
+                asker
+                    .Ask(Endpoint.GuildGetGuildInfomation, new { guild_id = guild["guild_id"].Int })["guild"][
+                        "guild_ranking"
+                    ]
+                    .Int
+            );
+        return
+        [
+            .. ranking.Select(guild => (guild["guild_name"].Text, guild["guild_rate"].Int, guild["guild_ranking"].Int)),
+        ];
+    }
+
+    [Fact]
     public void A_free_battle_pays_nothing_and_counts_no_trophies_wins_or_rating()
     {
         var (red, blue) = (NewPlayer(), NewPlayer());
