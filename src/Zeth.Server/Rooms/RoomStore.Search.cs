@@ -61,20 +61,25 @@ sealed partial class RoomStore
         if (isNear && here is null)
             return [];
         // On the friends' and the guild's tabs the relation's few rows lead, not the mode's many rooms: a unary plus keeps
-        // the mode's index from the planner.
+        // the mode's index from the planner. On the near tab the rooms lead, by the index of their places, each of
+        // which then looks up its one leader: the plus on the status keeps the planner, whatever it has gathered of the
+        // tables, from the mode's index, which holds every open room of the mode, near or not.
         string mode = isNear ? "" : "+";
+        string leaders = isNear
+            ? $"team_rooms room {db.Dialect.JoinInOrder} room_places leader"
+            : $"{RelatedLeaders[tab]} JOIN team_rooms room";
+        string leaderOfRoom = isNear ? "leader.room_id = room.room_id" : "room.room_id = leader.room_id";
         var rows = db.Query<FoundRow>(
             $"""
             WITH found AS (
               SELECT {RoomColumnsOf("room")}, invitation.invited_at, {(
                 isNear ? Nearness.Distance("room.place_x", "room.place_y") : "0"
             )} AS distance
-              FROM {(isNear ? "room_places leader" : RelatedLeaders[tab])}
-              JOIN team_rooms room ON room.room_id = leader.room_id
+              FROM {leaders} ON {leaderOfRoom}
               LEFT JOIN room_invitations invitation ON invitation.room_id = room.room_id
                 AND invitation.invitee_id = @viewerId AND invitation.invited_at > @expired
               WHERE leader.is_leader = 1 AND leader.viewer_id IS NOT NULL AND leader.viewer_id <> @viewerId
-                AND {mode}room.battle_master_id = @battleMasterId AND {mode}room.status = @Open AND room.is_entered = 1
+                AND {mode}room.battle_master_id = @battleMasterId AND +room.status = @Open AND room.is_entered = 1
                 AND {(duels ? IsDuel : HasRoom)}{(
                 isNear ? $" AND {Nearness.Within("room.place_x", "room.place_y")}" : ""
             )}
