@@ -96,14 +96,7 @@ static class InvitationEndpoints
         if ((RoomEndpoints.PlaceOf(call) ?? RoomSearchEndpoints.StoredPlace(call)) is not { } here)
             return [];
         return call.Db.Query<int>(
-            $"""
-            SELECT online.viewer_id FROM node_presences online
-            WHERE {Nearness.Within("online.x", "online.y")} AND online.viewer_id <> @viewerId
-              AND NOT EXISTS (SELECT 1 FROM room_places mate JOIN room_places mine ON mine.room_id = mate.room_id
-                WHERE mate.viewer_id = online.viewer_id AND mine.viewer_id = @viewerId)
-            ORDER BY {Nearness.Distance("online.x", "online.y")}, online.viewer_id
-            LIMIT @most
-            """,
+            NearPlayers,
             new
             {
                 x = here.X,
@@ -114,6 +107,16 @@ static class InvitationEndpoints
             }
         );
     }
+
+    /// <summary>The statement of the near players, by the index of the places of those online.</summary>
+    internal static readonly string NearPlayers = $"""
+        SELECT online.viewer_id FROM node_presences online
+        WHERE {Nearness.Within("online.x", "online.y")} AND online.viewer_id <> @viewerId
+          AND NOT EXISTS (SELECT 1 FROM room_places mate JOIN room_places mine ON mine.room_id = mate.room_id
+            WHERE mate.viewer_id = online.viewer_id AND mine.viewer_id = @viewerId)
+        ORDER BY {Nearness.Distance("online.x", "online.y")}, online.viewer_id
+        LIMIT @most
+        """;
 
     static object Card(Transaction db, int viewerId)
     {

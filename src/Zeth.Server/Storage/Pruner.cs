@@ -94,10 +94,7 @@ sealed class Pruner : IDisposable
         while (removed < kept.Batch)
         {
             var battles = store.Read(db =>
-                db.Query<long>(
-                    "SELECT id FROM battle_histories WHERE created_at < @before ORDER BY created_at LIMIT @most",
-                    new { before, most = Math.Max(1, kept.Batch / LinesOfABattle) }
-                )
+                db.Query<long>(ExpiredBattles, new { before, most = Math.Max(1, kept.Batch / LinesOfABattle) })
             );
             if (battles.Count == 0)
                 break;
@@ -168,11 +165,15 @@ sealed class Pruner : IDisposable
         return removed;
     }
 
+    /// <summary>The oldest battles older than <c>@before</c>, by the index of their age.</summary>
+    internal const string ExpiredBattles =
+        "SELECT id FROM battle_histories WHERE created_at < @before ORDER BY created_at LIMIT @most";
+
     /// <summary>
     /// Each removes a batch of rows at most of the players after <c>@after</c> up to <c>@last</c>, leaving what a
     /// screen or a retry still reaches.
     /// </summary>
-    static readonly string[] PlayerStatements =
+    internal static readonly string[] PlayerStatements =
     [
         // A quest start's kept answers: the player's latest play, which its end and the next start read, and every play
         // that a retry may still name.
