@@ -50,6 +50,7 @@ sealed class Backend : IDisposable
         Rooms = new(this);
         Matchmaker = new(this);
         Guesses = new(Database, options.Time);
+        Pruner = new(Database, Rules, options.Time);
     }
 
     public ServerOptions Options { get; }
@@ -77,11 +78,15 @@ sealed class Backend : IDisposable
         $"{(Options.Certificate is null ? "http" : "https")}://{Options.Listen}/{Site.Addresses.Api}";
     public TakeoverGuesses Guesses { get; }
 
+    /// <summary>Removes, as the server runs, the rows of play that the game no longer reaches.</summary>
+    public Storage.Pruner Pruner { get; }
+
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Options.Time.GetUtcNow().ToUnixTimeSeconds();
 
     public void Dispose()
     {
+        Pruner.Dispose();
         Matchmaker.Dispose();
         Rooms.Dispose();
         Battles.BeginStop();

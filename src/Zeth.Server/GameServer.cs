@@ -62,6 +62,12 @@ public sealed class GameServer : IDisposable
     /// <summary>The process of a battle's authority while it runs.</summary>
     public int? AuthorityProcessOf(int roomId) => front.Result.Backend.Authorities.ProcessIdOf(roomId);
 
+    /// <summary>
+    /// Runs a pass of the removal of what the game no longer reaches now, as the server's own clock does every while;
+    /// gives the rows removed.
+    /// </summary>
+    public int Prune() => front.Result.Backend.Pruner.Pass();
+
     /// <summary>Ends once requests are answered, or with a <see cref="ServerException"/>.</summary>
     public Task Ready => front;
 

@@ -14,13 +14,14 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
     public override void Compile(Job job)
     {
         var source = job.ReadYaml();
-        var (assist, icons, tutorial, trophies, relay, signUps) = (
+        var (assist, icons, tutorial, trophies, relay, signUps, kept) = (
             source["assist_gold"],
             source["gold_icons"],
             source["tutorial"],
             source["trophies"],
             source["relay"],
-            source["sign_ups_per_address"]
+            source["sign_ups_per_address"],
+            source["keeping"]
         );
         var rules = new ServerRules(
             ReadStart(job, source["new_account"]),
@@ -45,7 +46,15 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             ReadGuilds(source["guilds"]),
             Amount(source["present_history"], least: 1),
             new(Amount(relay["at_once"], least: 1), Amount(relay["per_second"], least: 1)),
-            new(Amount(signUps["allowed"], least: 1), Amount(signUps["minutes"], least: 1))
+            new(Amount(signUps["allowed"], least: 1), Amount(signUps["minutes"], least: 1)),
+            new(
+                Amount(kept["battle_days"], least: 1),
+                Amount(kept["retry_hours"], least: 1),
+                Amount(kept["shop_history"], least: 1),
+                Amount(kept["batch"], least: 1),
+                Amount(kept["players"], least: 1),
+                Amount(kept["seconds"], least: 1)
+            )
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }

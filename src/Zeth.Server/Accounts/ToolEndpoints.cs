@@ -26,14 +26,25 @@ static class ToolEndpoints
         return call.Addresses.Settings;
     }
 
+    /// <summary>The place stays for the player's next searches, and while he is online others find him by it.</summary>
     [Endpoint(ApiType.Type.UpdateLocation)]
-    static void UpdateLocation(Call call) =>
-        call.Put(
-            new Location
+    static void UpdateLocation(Call call)
+    {
+        var place = new Location
+        {
+            x = call["x"].Double,
+            y = call["y"].Double,
+            reported_at = call.Now,
+        };
+        call.Put(place);
+        call.Db.Execute(
+            "UPDATE node_presences SET x = @x, y = @y WHERE viewer_id = @viewerId",
+            new
             {
-                x = call["x"].Double,
-                y = call["y"].Double,
-                reported_at = call.Now,
+                place.x,
+                place.y,
+                viewerId = call.ViewerId,
             }
         );
+    }
 }

@@ -71,7 +71,14 @@ static class EquipmentEndpoints
                 "DELETE FROM equipment WHERE viewer_id = @viewer_id AND serial_id = @serial_id",
                 new { piece.viewer_id, piece.serial_id }
             );
-            call.Put(new EquipmentSale { serial_id = piece.serial_id, after_gold = profile.gold });
+            call.Put(
+                new EquipmentSale
+                {
+                    serial_id = piece.serial_id,
+                    after_gold = profile.gold,
+                    sold_at = call.Now,
+                }
+            );
         }
         return new { after_gold = profile.gold };
     }

@@ -15,7 +15,10 @@ sealed class DrawCount : PlayerRow
 
     static readonly int EpochDay = DateOnly.FromDateTime(DateTime.UnixEpoch).DayNumber;
 
-    public static int Today(Call call) => ServerCalendar.Day(call.Now) - EpochDay;
+    public static int Today(Call call) => DayOf(call.Now);
+
+    /// <summary>The day of the server's calendar at a time in seconds since 1970-01-01 UTC.</summary>
+    public static int DayOf(long now) => ServerCalendar.Day(now) - EpochDay;
 
     /// <summary>The draws of today, or of all days for an offer whose limit never renews.</summary>
     public static int Drawn(Call call, Offer offer) =>

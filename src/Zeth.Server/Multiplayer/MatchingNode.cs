@@ -389,10 +389,16 @@ sealed class MatchingNode
                     long taken = store.IsShared
                         ? db.Query<long>("SELECT nextval('node_connections')")[0]
                         : Interlocked.Increment(ref lastGeneration);
+                    // His place comes along, for the search of players near by. SQLite tells an upsert's ON from a join's
+                    // only after a WHERE.
                     db.Execute(
                         """
-                        INSERT INTO node_presences (viewer_id, server_id, connection_id) VALUES (@viewerId, @server, @taken)
-                        ON CONFLICT (viewer_id) DO UPDATE SET server_id = excluded.server_id, connection_id = excluded.connection_id
+                        INSERT INTO node_presences (viewer_id, server_id, connection_id, x, y)
+                        SELECT @viewerId, @server, @taken, place.x, place.y
+                        FROM (SELECT 1 AS one) AS presence LEFT JOIN locations place ON place.viewer_id = @viewerId
+                        WHERE 1 = 1
+                        ON CONFLICT (viewer_id) DO UPDATE SET server_id = excluded.server_id,
+                          connection_id = excluded.connection_id, x = excluded.x, y = excluded.y
                         """,
                         new
                         {

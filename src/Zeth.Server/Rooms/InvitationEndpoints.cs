@@ -87,22 +87,16 @@ static class InvitationEndpoints
             : [];
 
     /// <summary>
-    /// The nearest players online within the near distance, outside the caller's room, at most a search's worth.
+    /// The nearest players online within the near distance, outside the caller's room, at most a search's worth. Only
+    /// the presences of players online hold places, by an index of their own: the places of those offline, most of the
+    /// world, are never read.
     /// </summary>
     static List<int> Near(Call call)
     {
         if ((RoomEndpoints.PlaceOf(call) ?? RoomSearchEndpoints.StoredPlace(call)) is not { } here)
             return [];
         return call.Db.Query<int>(
-            $"""
-            SELECT located.viewer_id FROM locations located
-            JOIN node_presences online ON online.viewer_id = located.viewer_id
-            WHERE {Nearness.Within("located.x", "located.y")} AND located.viewer_id <> @viewerId
-              AND NOT EXISTS (SELECT 1 FROM room_places mate JOIN room_places mine ON mine.room_id = mate.room_id
-                WHERE mate.viewer_id = located.viewer_id AND mine.viewer_id = @viewerId)
-            ORDER BY {Nearness.Distance("located.x", "located.y")}, located.viewer_id
-            LIMIT @most
-            """,
+            NearPlayers,
             new
             {
                 x = here.X,
@@ -113,6 +107,16 @@ static class InvitationEndpoints
             }
         );
     }
+
+    /// <summary>The statement of the near players, by the index of the places of those online.</summary>
+    internal static readonly string NearPlayers = $"""
+        SELECT online.viewer_id FROM node_presences online
+        WHERE {Nearness.Within("online.x", "online.y")} AND online.viewer_id <> @viewerId
+          AND NOT EXISTS (SELECT 1 FROM room_places mate JOIN room_places mine ON mine.room_id = mate.room_id
+            WHERE mate.viewer_id = online.viewer_id AND mine.viewer_id = @viewerId)
+        ORDER BY {Nearness.Distance("online.x", "online.y")}, online.viewer_id
+        LIMIT @most
+        """;
 
     static object Card(Transaction db, int viewerId)
     {

@@ -60,31 +60,8 @@ sealed partial class RoomStore
         bool isNear = !RelatedLeaders.ContainsKey(tab);
         if (isNear && here is null)
             return [];
-        // On the friends' and the guild's tabs the relation's few rows lead, not the mode's many rooms: a unary plus keeps
-        // the mode's index from the planner.
-        string mode = isNear ? "" : "+";
         var rows = db.Query<FoundRow>(
-            $"""
-            WITH found AS (
-              SELECT {RoomColumnsOf("room")}, invitation.invited_at, {(
-                isNear ? Nearness.Distance("room.place_x", "room.place_y") : "0"
-            )} AS distance
-              FROM {(isNear ? "room_places leader" : RelatedLeaders[tab])}
-              JOIN team_rooms room ON room.room_id = leader.room_id
-              LEFT JOIN room_invitations invitation ON invitation.room_id = room.room_id
-                AND invitation.invitee_id = @viewerId AND invitation.invited_at > @expired
-              WHERE leader.is_leader = 1 AND leader.viewer_id IS NOT NULL AND leader.viewer_id <> @viewerId
-                AND {mode}room.battle_master_id = @battleMasterId AND {mode}room.status = @Open AND room.is_entered = 1
-                AND {(duels ? IsDuel : HasRoom)}{(
-                isNear ? $" AND {Nearness.Within("room.place_x", "room.place_y")}" : ""
-            )}
-                AND (room.limit_type = @ToAll OR (room.limit_type = @ToFriends AND {IsFriend})
-                  OR (room.limit_type = @ToGuild AND {IsGuildmate}) OR invitation.invited_at IS NOT NULL)
-              ORDER BY distance, room.room_id LIMIT @most
-            )
-            SELECT found.*, place.seat FROM found JOIN room_places place ON place.room_id = found.room_id
-            ORDER BY found.distance, found.room_id, place.place_index
-            """,
+            SearchStatement(db.Dialect, tab, duels),
             new
             {
                 viewerId,
@@ -113,6 +90,41 @@ sealed partial class RoomStore
             last.Places.Add(Matching.Seat.Read(row.seat));
         }
         return found;
+    }
+
+    /// <summary>The statement of <see cref="Search"/> for a tab, over the store's dialect.</summary>
+    internal static string SearchStatement(SqlDialect dialect, BATTLE_ROOM_SEARCH_TYPE tab, bool duels)
+    {
+        bool isNear = !RelatedLeaders.ContainsKey(tab);
+        // On the friends' and the guild's tabs the relation's few rows lead, not the mode's many rooms: a unary plus keeps
+        // the mode's index from the planner. On the near tab the rooms lead, by the index of their places, each of
+        // which then looks up its one leader: the plus on the status keeps the planner, whatever it has gathered of the
+        // tables, from the mode's index, which holds every open room of the mode, near or not.
+        string mode = isNear ? "" : "+";
+        string leaders = isNear
+            ? $"team_rooms room {dialect.JoinInOrder} room_places leader"
+            : $"{RelatedLeaders[tab]} JOIN team_rooms room";
+        string leaderOfRoom = isNear ? "leader.room_id = room.room_id" : "room.room_id = leader.room_id";
+        return $"""
+            WITH found AS (
+              SELECT {RoomColumnsOf("room")}, invitation.invited_at, {(
+                isNear ? Nearness.Distance("room.place_x", "room.place_y") : "0"
+            )} AS distance
+              FROM {leaders} ON {leaderOfRoom}
+              LEFT JOIN room_invitations invitation ON invitation.room_id = room.room_id
+                AND invitation.invitee_id = @viewerId AND invitation.invited_at > @expired
+              WHERE leader.is_leader = 1 AND leader.viewer_id IS NOT NULL AND leader.viewer_id <> @viewerId
+                AND {mode}room.battle_master_id = @battleMasterId AND +room.status = @Open AND room.is_entered = 1
+                AND {(duels ? IsDuel : HasRoom)}{(
+                isNear ? $" AND {Nearness.Within("room.place_x", "room.place_y")}" : ""
+            )}
+                AND (room.limit_type = @ToAll OR (room.limit_type = @ToFriends AND {IsFriend})
+                  OR (room.limit_type = @ToGuild AND {IsGuildmate}) OR invitation.invited_at IS NOT NULL)
+              ORDER BY distance, room.room_id LIMIT @most
+            )
+            SELECT found.*, place.seat FROM found JOIN room_places place ON place.room_id = found.room_id
+            ORDER BY found.distance, found.room_id, place.place_index
+            """;
     }
 
     static string RoomColumnsOf(string table) =>

@@ -43,8 +43,8 @@ static class GoldShopEndpoints
     static object History(Call call) =>
         new
         {
-            history_list = call.All<ShopPurchase>()
-                .OrderByDescending(row => row.purchase_id)
+            history_list = ShopPurchase
+                .Newest(call)
                 .Select(row => new
                 {
                     row.product_id,

@@ -2,7 +2,7 @@ using System.ComponentModel.DataAnnotations.Schema;
 
 namespace Zeth.Server.Shop;
 
-/// <summary>One purchase in the gold shop.</summary>
+/// <summary>One purchase in the gold shop, kept for its history; the newest are, the rest go.</summary>
 [Table("gold_shop_purchases")]
 sealed class ShopPurchase : PlayerRow
 {
@@ -16,20 +16,29 @@ sealed class ShopPurchase : PlayerRow
     public static int CountOf(Call call, int productId) =>
         (int)
             call.Db.Query<long>(
-                "SELECT COUNT(*) FROM gold_shop_purchases WHERE viewer_id = @viewerId AND product_id = @productId",
+                "SELECT COALESCE(SUM(bought), 0) FROM gold_shop_counts WHERE viewer_id = @viewerId AND product_id = @productId",
                 new { viewerId = call.ViewerId, productId }
             )[0];
 
-    /// <summary>How often the player has bought each product, counted by the database rather than read row by row.</summary>
+    /// <summary>How often the player has bought each product.</summary>
     public static Dictionary<int, int> Counts(Call call) =>
         call
             .Db.Query<(long Product, long Count)>(
-                "SELECT product_id, COUNT(*) FROM gold_shop_purchases WHERE viewer_id = @viewerId GROUP BY product_id",
+                "SELECT product_id, bought FROM gold_shop_counts WHERE viewer_id = @viewerId",
                 new { viewerId = call.ViewerId }
             )
             .ToDictionary(row => (int)row.Product, row => (int)row.Count);
 
-    public static void Record(Call call, int productId) =>
+    /// <summary>Counts the purchase against the product's limit, and keeps it for the history.</summary>
+    public static void Record(Call call, int productId)
+    {
+        call.Db.Execute(
+            """
+            INSERT INTO gold_shop_counts (viewer_id, product_id, bought) VALUES (@viewerId, @productId, 1)
+            ON CONFLICT (viewer_id, product_id) DO UPDATE SET bought = gold_shop_counts.bought + 1
+            """,
+            new { viewerId = call.ViewerId, productId }
+        );
         call.Put(
             new ShopPurchase
             {
@@ -41,6 +50,14 @@ sealed class ShopPurchase : PlayerRow
                 product_id = productId,
                 bought_at = call.Now,
             }
+        );
+    }
+
+    /// <summary>The purchases that the history shows, newest first.</summary>
+    public static List<ShopPurchase> Newest(Call call) =>
+        call.Db.Where<ShopPurchase>(
+            "viewer_id = @viewerId ORDER BY purchase_id DESC LIMIT @shown",
+            new { viewerId = call.ViewerId, shown = call.Rules.Kept.ShopHistory }
         );
 }
 

@@ -11,6 +11,8 @@ sealed class PostgresDialect : SqlDialect
 
     public override string SkipLocked => " FOR UPDATE SKIP LOCKED";
 
+    public override string JoinInOrder => "JOIN";
+
     protected override string KeyColumns =>
         """
             SELECT class.relname, attribute.attname

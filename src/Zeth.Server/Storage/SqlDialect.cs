@@ -28,6 +28,12 @@ abstract class SqlDialect
     /// <summary>As <see cref="ForUpdate"/>, passing over the rows that another transaction holds rather than waiting.</summary>
     public abstract string SkipLocked { get; }
 
+    /// <summary>
+    /// An inner join whose left side stays the outer loop, whatever the planner has gathered of the tables: SQLite keeps
+    /// the order written after a CROSS JOIN; PostgreSQL weighs a join by the rows that each side's index gives.
+    /// </summary>
+    public abstract string JoinInOrder { get; }
+
     /// <summary>The statement that inserts a row of <typeparamref name="T"/>, or overwrites the one with its key.</summary>
     public string UpsertOf<T>()
         where T : PlayerRow =>

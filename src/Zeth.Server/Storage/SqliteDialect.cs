@@ -14,6 +14,8 @@ sealed class SqliteDialect : SqlDialect
 
     public override string SkipLocked => "";
 
+    public override string JoinInOrder => "CROSS JOIN";
+
     protected override string KeyColumns =>
         """
             SELECT tables.name, columns.name FROM sqlite_schema tables, pragma_table_info(tables.name) columns

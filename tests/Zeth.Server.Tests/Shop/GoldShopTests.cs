@@ -120,7 +120,10 @@ public sealed class GoldShopTests : ServerTest
         ("an unknown product", "", Buy(9999), RC_GOLD_SHOP_INVALID_PERIOD_ERROR),
         (
             "a product bought up to its limit",
-            $"INSERT INTO gold_shop_purchases SELECT viewer_id, 1, {LioraSkin}, 0 FROM profiles",
+            $"""
+            INSERT INTO gold_shop_purchases SELECT viewer_id, 1, {LioraSkin}, 0 FROM profiles;
+            INSERT INTO gold_shop_counts SELECT viewer_id, {LioraSkin}, 1 FROM profiles
+            """,
             Buy(LioraSkin),
             RC_GOLD_SHOP_BUY_MAX_OVER_ERROR
         ),

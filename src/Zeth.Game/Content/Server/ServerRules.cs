@@ -22,7 +22,8 @@ public sealed record ServerRules(
     ServerRules.GuildLimits Guilds,
     int PresentHistory,
     ServerRules.Relaying Relay,
-    ServerRules.Window SignUpsPerAddress
+    ServerRules.Window SignUpsPerAddress,
+    ServerRules.Keeping Kept
 )
 {
     public const string FilePath = "rules";
@@ -88,6 +89,15 @@ public sealed record ServerRules(
     {
         public long Seconds => Minutes * 60L;
     }
+
+    /// <summary>What the server keeps of the play that only grows, and how it removes the rest as it runs.</summary>
+    /// <param name="BattleDays">Days that a battle's history and its replay are kept.</param>
+    /// <param name="RetryHours">Hours in which a request sent again after a lost answer still gets its first answer.</param>
+    /// <param name="ShopHistory">Purchases that the gold shop's history shows, newest first.</param>
+    /// <param name="Batch">Rows that one statement removes at most.</param>
+    /// <param name="Players">Players whose rows one pass looks through.</param>
+    /// <param name="Seconds">Between two passes.</param>
+    public sealed record Keeping(int BattleDays, int RetryHours, int ShopHistory, int Batch, int Players, int Seconds);
 
     /// <summary>What the tutorial's rune lesson and its finish give.</summary>
     public sealed record Lessons(int Rune, int BoostItem, int BoostCount);

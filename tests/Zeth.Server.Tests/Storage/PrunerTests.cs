@@ -1,0 +1,183 @@
+using System.Net;
+
+namespace Zeth.Server.Tests.Storage;
+
+/// <summary>
+/// A world whose tables of play hold more than the game reaches: a pass of the server's removal leaves exactly what its
+/// screens and retries still reach.
+/// </summary>
+public sealed class PrunerTests : ServerTest
+{
+    const int Day = 86_400;
+    const int FirstQuest = 10011;
+    const int LimitedSkin = 302;
+    const int Potion = 501;
+
+    long Now => Server.Options.Time.GetUtcNow().ToUnixTimeSeconds();
+
+    static object Start(int token) =>
+        new
+        {
+            quest_id = FirstQuest,
+            deck_id = 1,
+            supporter_id = 0,
+            supporter_character_id = 0,
+            quest_token = token,
+        };
+
+    /// <summary>A finished battle of the player, as its authority's report leaves it, with a replay of so many pieces.</summary>
+    void Battle(WireClient player, int id, long playedAt, int pieces)
+    {
+        Execute(
+            $"""
+            INSERT INTO battle_histories (id, room_id, battle_master_id, team_building_room_id, win_team, play_time,
+              created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count, team01_destroy_tower_count,
+              team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
+            VALUES ({id}, {500_000 + id}, 1, 0, 0, 600, {playedAt}, '1', '1', 0, 0, 0, 0, 0, 0);
+            INSERT INTO battle_history_players VALUES ({id}, 0, {player.ViewerId}, 0, 'me', 0, 1, 1001, 0, 9, 1,
+              3, 1, 2, 0, 0, 0, 0, 0, 0, 0), ({id}, 1, 0, 1, '', 1, 0, 1002, 0, 9, 1, 1, 3, 0, 0, 0, 0, 0, 0, 0, 0);
+            """
+        );
+        for (int piece = 0; piece < pieces; piece++)
+            Execute(
+                $"INSERT INTO battle_replays VALUES ({id}, {piece}, {(Postgres is null ? "x'0102'" : "'\\x0102'")})"
+            );
+    }
+
+    static async Task<HttpStatusCode> Download(string address)
+    {
+        using var http = new HttpClient();
+        using var answer = await http.GetAsync(address);
+        return answer.StatusCode;
+    }
+
+    [Fact]
+    public async Task Battles_past_their_days_go_with_their_replays_and_the_newer_stay_to_be_listed_and_replayed()
+    {
+        var player = NewPlayer();
+        var days = Rules.Kept.BattleDays;
+        Battle(player, 1, Now - days * Day - 60, pieces: 9);
+        Battle(player, 2, Now - days * Day - 30, pieces: 1);
+        Battle(player, 3, Now - days * Day + 60, pieces: 2);
+        var before = player.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
+        var old = before["battle_list"].Items.Single(entry => entry["team_battle_history_id"].Int == 1);
+
+        Server.Prune();
+
+        var after = player.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
+        Assert.Equal(1, after["count"].Int);
+        var kept = Assert.Single(after["battle_list"].Items);
+        Assert.Equal(
+            before["battle_list"].Items.Single(entry => entry["team_battle_history_id"].Int == 3).ToString(),
+            kept.ToString()
+        );
+        Assert.Equal(
+            2,
+            player.Ask(Endpoint.MultiBattleHistoryTeamInfo, new { id = 3 })["team_history_detail"].Items.Count()
+        );
+        Assert.Equal(HttpStatusCode.OK, await Download(kept["log_url_path"].Text));
+        Assert.Equal(HttpStatusCode.NotFound, await Download(old["log_url_path"].Text));
+        Assert.Equal(2, Count("SELECT COUNT(*) FROM battle_replays"));
+        Assert.Equal(2, Count("SELECT COUNT(*) FROM battle_history_players"));
+    }
+
+    [Fact]
+    public void A_quest_start_keeps_its_first_answer_while_a_retry_may_come_and_the_latest_play_stays_to_be_ended()
+    {
+        var (player, idle) = (NewPlayer(), NewPlayer());
+        player.Ask(Endpoint.QuestStart, Start(1_000_001));
+        player.Ask(Endpoint.QuestEnd, new { quest_id = FirstQuest, defeat_ids = new[] { 2 } });
+        idle.Ask(Endpoint.QuestStart, Start(1_000_002));
+        Skip(Rules.Kept.RetryHours * 3600 + 60);
+        string started = player.Ask(Endpoint.QuestStart, Start(1_000_003)).ToString();
+        string again = player.Ask(Endpoint.QuestStart, Start(1_000_004)).ToString();
+
+        Server.Prune();
+
+        // Only the player's first play is past the while of a retry and not his latest; the idle player's one is his.
+        Assert.Equal([1_000_002, 1_000_003, 1_000_004], Tokens());
+        Assert.Equal(started, player.Ask(Endpoint.QuestStart, Start(1_000_003)).ToString());
+        Assert.Equal(again, player.Ask(Endpoint.QuestStart, Start(1_000_004)).ToString());
+
+        // Past the while of a retry, the latest play still ends.
+        Skip(Rules.Kept.RetryHours * 3600 + 60);
+        Server.Prune();
+        Assert.Equal([1_000_002, 1_000_004], Tokens());
+        Assert.Equal(
+            RC_OK,
+            idle.Post(Endpoint.QuestEnd, new { quest_id = FirstQuest, defeat_ids = new[] { 2 } }).resultCode
+        );
+    }
+
+    List<long> Tokens() =>
+        [
+            .. Enumerable
+                .Range(1_000_001, 4)
+                .Where(token => Count($"SELECT COUNT(*) FROM quest_plays WHERE quest_token = {token}") > 0)
+                .Select(token => (long)token),
+        ];
+
+    [Fact]
+    public void The_box_and_shop_histories_keep_what_they_show_the_limits_still_count_and_past_days_draws_go()
+    {
+        var (player, other) = (NewPlayer(), NewPlayer());
+        var rules = Rules;
+        Assert.Equal(
+            RC_OK,
+            player.Post(Endpoint.GoldShopBuyProduct, new { product_id = LimitedSkin, use_item = 0 }).resultCode
+        );
+        player.Ask(Endpoint.GoldShopBuyProduct, new { product_id = Potion, use_item = 0 });
+        foreach (var who in new[] { player, other })
+        {
+            long at = Now - 10 * Day;
+            Execute(
+                $"""
+                WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {rules.PresentHistory + 20})
+                INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, taken_at)
+                SELECT {who.ViewerId}, 1000 + i, 1, 0, 10, {at}, {at} + i FROM n;
+                WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {rules.Kept.ShopHistory + 20})
+                INSERT INTO gold_shop_purchases SELECT {who.ViewerId}, 1000 + i, {Potion}, {at} + i FROM n;
+                INSERT INTO gold_shop_counts VALUES ({who.ViewerId}, {Potion}, {rules.Kept.ShopHistory + 20})
+                  ON CONFLICT (viewer_id, product_id) DO UPDATE SET bought = gold_shop_counts.bought + excluded.bought;
+                INSERT INTO gacha_draws VALUES ({who.ViewerId}, 1, 0, 4), ({who.ViewerId}, 2, 100, 1), ({who.ViewerId}, 2, 200, 1);
+                INSERT INTO equipment_sales VALUES ({who.ViewerId}, 9001, 0, 0), ({who.ViewerId}, 9002, 0, 0);
+                """
+            );
+        }
+        int today =
+            DateOnly.FromDateTime(ServerLocalTime).DayNumber - DateOnly.FromDateTime(DateTime.UnixEpoch).DayNumber;
+        Execute($"INSERT INTO gacha_draws VALUES ({player.ViewerId}, 2, {today}, 1)");
+        string presents = player.Ask(Endpoint.PresentHistory).ToString();
+        string shop = player.Ask(Endpoint.GoldShopHistory).ToString();
+        string listed = player.Ask(Endpoint.GoldShopList).ToString();
+        string box = player.Ask(Endpoint.PresentIndex).ToString();
+
+        Server.Prune();
+
+        Assert.Equal(presents, player.Ask(Endpoint.PresentHistory).ToString());
+        Assert.Equal(shop, player.Ask(Endpoint.GoldShopHistory).ToString());
+        Assert.Equal(listed, player.Ask(Endpoint.GoldShopList).ToString());
+        Assert.Equal(box, player.Ask(Endpoint.PresentIndex).ToString());
+        Assert.Equal(
+            RC_GOLD_SHOP_BUY_MAX_OVER_ERROR,
+            player.Post(Endpoint.GoldShopBuyProduct, new { product_id = LimitedSkin, use_item = 0 }).resultCode
+        );
+        foreach (var who in new[] { player, other })
+        {
+            Assert.Equal(
+                rules.PresentHistory,
+                Count($"SELECT COUNT(*) FROM presents WHERE viewer_id = {who.ViewerId} AND taken_at <> 0")
+            );
+            Assert.Equal(
+                rules.Kept.ShopHistory,
+                Count($"SELECT COUNT(*) FROM gold_shop_purchases WHERE viewer_id = {who.ViewerId}")
+            );
+            // The lifetime count of an offer, and the highest serial sold.
+            Assert.Equal(1, Count($"SELECT COUNT(*) FROM gacha_draws WHERE viewer_id = {who.ViewerId} AND day = 0"));
+            Assert.Equal(9002, Count($"SELECT MAX(serial_id) FROM equipment_sales WHERE viewer_id = {who.ViewerId}"));
+            Assert.Equal(1, Count($"SELECT COUNT(*) FROM equipment_sales WHERE viewer_id = {who.ViewerId}"));
+        }
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM gacha_draws WHERE day IN (100, 200)"));
+        Assert.Equal(1, Count($"SELECT COUNT(*) FROM gacha_draws WHERE day = {today}"));
+    }
+}
