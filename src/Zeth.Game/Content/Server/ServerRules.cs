@@ -22,7 +22,11 @@ public sealed record ServerRules(
     ServerRules.GuildLimits Guilds,
     int PresentHistory,
     ServerRules.Relaying Relay,
-    ServerRules.Window SignUpsPerAddress
+    ServerRules.Window SignUpsPerAddress,
+    ServerRules.RoomLimits Rooms,
+    ServerRules.Guessing TakeoverGuesses,
+    ServerRules.NodeLimits Node,
+    ServerRules.Ratings Rating
 )
 {
     public const string FilePath = "rules";
@@ -87,6 +91,27 @@ public sealed record ServerRules(
     public sealed record Window(int Allowed, int Minutes)
     {
         public long Seconds => Minutes * 60L;
+    }
+
+    /// <param name="MostInvitations">Invitations that one room keeps.</param>
+    /// <param name="UnenteredSeconds">How long a new room waits for its creator to take his place.</param>
+    public sealed record RoomLimits(int MostInvitations, int UnenteredSeconds);
+
+    /// <summary>The wrong takeover passwords that may be sent within a window, by what they are counted by.</summary>
+    /// <param name="BusyCodeFromSource">What one source may send at a code that has had its fill from all sources.</param>
+    public sealed record Guessing(int Minutes, int CodeFromSource, int FromSource, int Code, int BusyCodeFromSource)
+    {
+        public long Seconds => Minutes * 60L;
+    }
+
+    /// <summary>What one matching node connection holds and takes.</summary>
+    /// <param name="LargestFrame">In bytes, of a frame that a player sends.</param>
+    public sealed record NodeLimits(int OutboxFrames, int OutboxBytes, int LargestFrame);
+
+    /// <summary>What matching goes by: each win above the losses raises it by a step from its base.</summary>
+    public sealed record Ratings(int Base, int Step)
+    {
+        public int Of(int wins, int losses) => Math.Max(0, Base + Step * (wins - losses));
     }
 
     /// <summary>What the tutorial's rune lesson and its finish give.</summary>
