@@ -212,7 +212,8 @@ public sealed class NodeTests : ServerTest
     {
         await using var room = await OpenReaderRoom();
         var (sender, reader) = (room.Sender, room.Reader);
-        var pad = new { pad = new string('x', 900) };
+        // Frames near the largest that a player may send, less room for their header.
+        var pad = new { pad = new string('x', Rules.Node.LargestFrame - 124) };
 
         // Each burst is a whole allowance, and it earns all back between bursts, so that the allowance lets far more
         // through than the outbox holds; the sender's own copies tell when a burst is through.

@@ -6,7 +6,7 @@ namespace Zeth.Game.Toolkit.Dialogs;
 
 /// <summary>
 /// What the server's refusal of a text that the player wrote (a name, a comment, a guild's words) says to him: one
-/// table for every dialog that sends one. What the server refuses is its own rule, in Zeth.Server/Players/PlayerText.
+/// table for every dialog that sends one. What is refused is the server's own rule; the game only tells it.
 /// </summary>
 static class Refusals
 {
