@@ -39,6 +39,7 @@ sealed class Backend : IDisposable
         Node = new(
             options.Time,
             Rules.Relay,
+            Rules.Node,
             Database,
             viewerId => Database.Read(db => Rooms!.MembersOf(db, viewerId))
         );
@@ -49,8 +50,8 @@ sealed class Backend : IDisposable
         Authorities = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
-        Guesses = new(Database, options.Time);
         Pruner = new(Database, Rules, options.Time);
+        Guesses = new(Database, options.Time, Rules.TakeoverGuesses);
     }
 
     public ServerOptions Options { get; }

@@ -53,6 +53,10 @@ public abstract partial class ServerTest : IDisposable
     /// <summary>The server's own rules, as its built assets give them.</summary>
     internal ServerRules Rules => new RuleTables(Server.Options.RulesFolder).ReadRules();
 
+    /// <summary>One of the tables that the server reads its rules from, as its built assets give it.</summary>
+    internal T Table<T>()
+        where T : Game.MasterData.MasterTable, new() => new RuleTables(Server.Options.RulesFolder).Get<T>();
+
     /// <summary>The seconds of a pick phase, as the server tells the player's game.</summary>
     internal static int PickSeconds(WireClient player) =>
         player.Ask(Endpoint.Load)["common_define"]["pick_seconds"].Int;

@@ -23,6 +23,7 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             source["sign_ups_per_address"],
             source["keeping"]
         );
+        var (rooms, node, rating) = (source["rooms"], source["node"], source["rating"]);
         var rules = new ServerRules(
             ReadStart(job, source["new_account"]),
             Amount(source["stamina_seconds"], least: 1),
@@ -54,13 +55,30 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
                 Amount(kept["batch"], least: 1),
                 Amount(kept["players"], least: 1),
                 Amount(kept["seconds"], least: 1)
-            )
+            ),
+            new(Amount(rooms["most_invitations"], least: 1), Amount(rooms["unentered_seconds"], least: 1)),
+            ReadGuessing(source["takeover_guesses"]),
+            new(
+                Amount(node["outbox_frames"], least: 2),
+                Amount(node["outbox_bytes"], least: 2),
+                Amount(node["largest_frame"], least: 1)
+            ),
+            new(Amount(rating["base"]), Amount(rating["step"]))
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }
 
     static int Amount(YamlValue value, int least = 0) =>
         value.As<int>() >= least ? value.As<int>() : throw value.Fault($"Expected at least {least}.");
+
+    static ServerRules.Guessing ReadGuessing(YamlValue guesses) =>
+        new(
+            Amount(guesses["minutes"], least: 1),
+            Amount(guesses["code_from_source"], least: 1),
+            Amount(guesses["from_source"], least: 1),
+            Amount(guesses["code"], least: 1),
+            Amount(guesses["busy_code_from_source"])
+        );
 
     static ServerRules.GuildLimits ReadGuilds(YamlValue guilds) =>
         new(

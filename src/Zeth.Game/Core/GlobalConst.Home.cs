@@ -15,6 +15,10 @@ public static partial class GlobalConst
     public const int PresentsPerServerPage = 100;
     public const int BattlesPerHistoryPage = 10;
 
+    // Seconds for which an invitation into a battle room stands: the game drops it then, and the server admits its
+    // player no longer.
+    public const int BattleInvitationSeconds = 300;
+
     // Guilds
     public const int GUILD_LIST_TYPE_001 = 0;
     public const int GUILD_LIST_TYPE_002 = 1;

@@ -6,9 +6,6 @@ namespace Zeth.Server.Multiplayer;
 /// <summary>A player's way into the online battle that they take part in, and out of it.</summary>
 static class BattleEndpoints
 {
-    const int BaseRate = 1000;
-    const int RateStep = 20;
-
     /// <summary>Also during the pick phase, when the battle's room is not open yet.</summary>
     [Endpoint(ApiType.Type.MultiGetBattleTeamInfo)]
     static object GetTeamInfo(Call call) =>
@@ -74,7 +71,7 @@ static class BattleEndpoints
     public static int RatingOf(Call call)
     {
         var record = BattleRecord.Of(call);
-        return Math.Max(0, BaseRate + RateStep * (record.wins - record.losses));
+        return call.Rules.Rating.Of(record.wins, record.losses);
     }
 
     static Dictionary<string, object>? TeamInfoOf(Call call)

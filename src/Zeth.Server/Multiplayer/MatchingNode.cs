@@ -24,12 +24,6 @@ sealed class MatchingNode
 {
     const int TokenLength = 48;
 
-    /// <summary>
-    /// The largest frame that a player may send: a header for every member of a room and a time, many times over. A
-    /// larger one ends the connection.
-    /// </summary>
-    const int LargestFrame = 1024;
-
     /// <summary>What the kernel holds of the pushes to one player that he has not taken in yet.</summary>
     const int SocketBuffer = 32 * 1024;
 
@@ -57,6 +51,7 @@ sealed class MatchingNode
 
     readonly TimeProvider time;
     readonly ServerRules.Relaying relaying;
+    readonly ServerRules.NodeLimits limits;
     readonly Store store;
     readonly Func<int, IReadOnlyCollection<int>> membersOf;
 
@@ -64,16 +59,19 @@ sealed class MatchingNode
     long lastGeneration;
 
     /// <param name="relaying">What an account may have relayed.</param>
+    /// <param name="limits">What a connection holds for its player and takes from him; a larger frame ends it.</param>
     /// <param name="membersOf">The players of the room or pick phase that a player is in, him too; none outside any.</param>
     public MatchingNode(
         TimeProvider time,
         ServerRules.Relaying relaying,
+        ServerRules.NodeLimits limits,
         Store store,
         Func<int, IReadOnlyCollection<int>> membersOf
     )
     {
         this.time = time;
         this.relaying = relaying;
+        this.limits = limits;
         this.store = store;
         this.membersOf = membersOf;
         store.Heard += Hear;
@@ -439,7 +437,7 @@ sealed class MatchingNode
         NodeConnection? replaced;
         lock (online)
         {
-            connection = new NodeConnection(viewerId, AllowanceOf(viewerId), generation);
+            connection = new NodeConnection(viewerId, AllowanceOf(viewerId), generation, limits);
             online.Remove(viewerId, out replaced);
             online[viewerId] = connection;
         }
@@ -489,7 +487,7 @@ sealed class MatchingNode
     async Task ReceiveAll(NodeConnection connection, CancellationToken stopping)
     {
         var socket = connection.Socket;
-        var buffer = new byte[LargestFrame];
+        var buffer = new byte[limits.LargestFrame];
         // Once the server has sent its close, until the player answers it.
         while (socket.State is WebSocketState.Open or WebSocketState.CloseSent)
         {

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using Zeth.Game.Content.Server;
 
 namespace Zeth.Server.Multiplayer;
 
@@ -10,7 +11,7 @@ namespace Zeth.Server.Multiplayer;
 /// The number that the player's presence row holds while this is his live connection. Where servers share a database
 /// the row says which is live; on a server alone its memory does, and the row mirrors it for the searches.
 /// </param>
-sealed class NodeConnection(int viewerId, SendAllowance allowance, long generation)
+sealed class NodeConnection(int viewerId, SendAllowance allowance, long generation, ServerRules.NodeLimits limits)
 {
     /// <summary>How long a replaced connection's player has to answer its close before it is cut off.</summary>
     static readonly TimeSpan CloseAnswerWait = TimeSpan.FromSeconds(5);
@@ -41,7 +42,7 @@ sealed class NodeConnection(int viewerId, SendAllowance allowance, long generati
             opened.Abort();
     }
 
-    public NodeOutbox Outbox { get; } = new();
+    public NodeOutbox Outbox { get; } = new(limits);
 
     /// <summary>Whether a newer connection of the account has taken its place: it sends nothing more, and closes.</summary>
     public bool IsReplaced { get; private set; }

@@ -1,28 +1,19 @@
 using System.Runtime.CompilerServices;
 using System.Threading.Channels;
+using Zeth.Game.Content.Server;
 
 namespace Zeth.Server.Multiplayer;
 
 /// <summary>
 /// What waits to be sent on one node connection, in order. It holds a bounded number of frames and bytes, so that a
-/// player who reads nothing cannot make the server keep what it would send him.
+/// player who reads nothing cannot make the server keep what it would send him. What the frames that other players
+/// send may fill of it is half: the rest stays for what the server tells its reader, so that others cannot make him
+/// miss that, nor get him dropped as one who reads too slowly.
 /// </summary>
-sealed class NodeOutbox
+sealed class NodeOutbox(ServerRules.NodeLimits limits)
 {
-    /// <summary>Far more than the pushes of a busy room in the time that a live player takes to read them.</summary>
-    public const int MostFrames = 256;
-
-    /// <summary>The largest push, a full room's players, many times over.</summary>
-    public const int MostBytes = 1024 * 1024;
-
-    /// <summary>
-    /// What the frames that other players send may fill of it: the rest stays for what the server tells its reader,
-    /// so that others cannot make him miss that, nor get him dropped as one who reads too slowly.
-    /// </summary>
-    public const int MostRelayedFrames = MostFrames / 2;
-
     readonly Channel<byte[]> frames = Channel.CreateBounded<byte[]>(
-        new BoundedChannelOptions(MostFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait }
+        new BoundedChannelOptions(limits.OutboxFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait }
     );
     long bytes;
 
@@ -30,10 +21,10 @@ sealed class NodeOutbox
     /// <returns>False when the frame does not fit, as its reader has fallen too far behind, or when it is closed.</returns>
     public bool TryAdd(byte[] frame, bool isRelayed = false)
     {
-        long most = isRelayed ? MostBytes / 2 : MostBytes;
+        long most = isRelayed ? limits.OutboxBytes / 2 : limits.OutboxBytes;
         if (
             Interlocked.Add(ref bytes, frame.Length) <= most
-            && (!isRelayed || frames.Reader.Count < MostRelayedFrames)
+            && (!isRelayed || frames.Reader.Count < limits.OutboxFrames / 2)
             && frames.Writer.TryWrite(frame)
         )
             return true;

@@ -1,3 +1,5 @@
+using Zeth.Game.Content.Server;
+using Zeth.Game.Core;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Matching;
 using Zeth.Server.Multiplayer;
@@ -13,16 +15,7 @@ namespace Zeth.Server.Rooms;
 sealed partial class RoomStore : IDisposable
 {
     /// <summary>How long an invitation, or a finished battle's hand-over of its next room, admits its player.</summary>
-    public static readonly TimeSpan InvitationLife = TimeSpan.FromSeconds(300);
-
-    /// <summary>
-    /// How long a room may wait for its creator to take its first place: on the game's own way he joins at once, so a
-    /// room left unentered for longer is one that nobody will be in.
-    /// </summary>
-    public static readonly TimeSpan UnenteredLife = TimeSpan.FromSeconds(20);
-
-    /// <summary>How many invitations a room keeps; a newer one pushes the oldest out.</summary>
-    const int MostInvitations = 64;
+    public static readonly TimeSpan InvitationLife = TimeSpan.FromSeconds(GlobalConst.BattleInvitationSeconds);
 
     /// <summary>How often a join that waits for a room's opening looks again.</summary>
     static readonly TimeSpan OpeningLook = TimeSpan.FromMilliseconds(50);
@@ -39,6 +32,7 @@ sealed partial class RoomStore : IDisposable
     }
 
     MatchingNode Node => backend.Node;
+    ServerRules.RoomLimits Limits => backend.Rules.Rooms;
     DateTimeOffset Now => backend.Options.Time.GetUtcNow();
 
     /// <summary>
@@ -209,7 +203,7 @@ sealed partial class RoomStore : IDisposable
             invitation.Team,
             At = invitation.At.ToUnixTimeMilliseconds(),
             Expired = (Now - InvitationLife).ToUnixTimeMilliseconds(),
-            Most = MostInvitations,
+            Most = Limits.MostInvitations,
         };
         db.Write("DELETE FROM room_invitations WHERE room_id = @RoomId AND invited_at <= @Expired", values);
         db.Write(
@@ -340,13 +334,13 @@ sealed partial class RoomStore : IDisposable
     }
 
     /// <summary>
-    /// Rooms whose creator never took his first place go, so that a room stands only while somebody is in it. Only the
-    /// matcher sweeps them.
+    /// Rooms whose creator never took his first place within their while go, so that a room stands only while somebody
+    /// is in it. Only the matcher sweeps them.
     /// </summary>
     public int SweepUnentered(Transaction db) =>
         db.Execute(
             "DELETE FROM team_rooms WHERE is_entered = 0 AND created_at <= @before",
-            new { before = (Now - UnenteredLife).ToUnixTimeMilliseconds() }
+            new { before = (Now - TimeSpan.FromSeconds(Limits.UnenteredSeconds)).ToUnixTimeMilliseconds() }
         );
 
     public void Dispose() => backend.Node.WentOffline -= TakeOffline;

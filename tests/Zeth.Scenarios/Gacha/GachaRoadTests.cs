@@ -7,6 +7,7 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Server.Gacha;
+using Zeth.Server.Tests;
 
 namespace Zeth.Scenarios.Gacha;
 
@@ -138,7 +139,10 @@ public class GachaRoadTests
         OpenTheBook(player, null);
         LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
-        Assert.True(VesselManager.userData.gold <= gold - 20 + 3000);
+        var price = new gacha_priceTable();
+        Assert.True(MasterDataAccessor.GetGachaPriceTable().Get(103, ref price, 0));
+        // At most the gold of the rarest duplicate comes back.
+        Assert.True(VesselManager.userData.gold <= gold - price.price + BuiltRules.Server.DuplicateGold[^1]);
         Assert.Equal(1, player.Server!.Scalar<int>("SELECT drew_cnt FROM gacha_draws WHERE gacha_id = 103"));
 
         // A quest's summon ticket, and a restart: Maro has stayed.

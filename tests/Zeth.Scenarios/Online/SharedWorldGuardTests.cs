@@ -19,8 +19,8 @@ public sealed class SharedWorldGuardTests : IDisposable
 {
     const string Password = "Lantern42";
 
-    /// <summary>The accounts that one address may open within the hour, by the server's rules.</summary>
-    const int SignUpsPerHour = 30;
+    /// <summary>The accounts that one address may open within the window, by the server's rules.</summary>
+    static int SignUpsAllowed => BuiltRules.Server.SignUpsPerAddress.Allowed;
 
     readonly SharedWorld world = new();
     readonly TemporaryFolder folder = new();
@@ -45,11 +45,11 @@ public sealed class SharedWorldGuardTests : IDisposable
         var servers = new[] { world.Serve("first"), world.Serve("second") };
         var home = IPAddress.Parse("127.0.0.6");
         var answers = Enumerable
-            .Range(0, SignUpsPerHour + 2)
+            .Range(0, SignUpsAllowed + 2)
             .Select(at => new WireClient(servers[at % 2].Address).From(home).Post(Endpoint.SignUp).resultCode)
             .ToList();
 
-        Assert.Equal([.. Enumerable.Repeat(RC_OK, SignUpsPerHour), .. Enumerable.Repeat(RC_ACCESS_ERROR, 2)], answers);
+        Assert.Equal([.. Enumerable.Repeat(RC_OK, SignUpsAllowed), .. Enumerable.Repeat(RC_ACCESS_ERROR, 2)], answers);
     }
 
     [PostgresFact]
@@ -60,7 +60,7 @@ public sealed class SharedWorldGuardTests : IDisposable
         var players = Enumerable
             .Range(0, 120)
             .Select(at =>
-                new WireClient(warm.Address).From(IPAddress.Parse($"127.0.1.{1 + at / SignUpsPerHour}")).SignUp()
+                new WireClient(warm.Address).From(IPAddress.Parse($"127.0.1.{1 + at / SignUpsAllowed}")).SignUp()
             )
             .ToList();
         // The new server has read none of its tables yet.

@@ -24,6 +24,16 @@ public sealed class GachaTests : ServerTest
             }
             : new { gacha_id = gacha, number };
 
+    /// <summary>What one purchase of the offer costs, in its own currency.</summary>
+    int PriceOf(int gacha)
+    {
+        var row = new gacha_priceTable();
+        Assert.True(Table<GachaPriceTable>().Get(gacha, ref row, step: 0));
+        return row.price;
+    }
+
+    gacha_masterTable OfferOf(int gacha) => Table<GachaMasterTable>().All.First(row => row.gacha_id == gacha);
+
     static (int Gold, int Jewels) Balance(Payload answer) =>
         (answer["after_gold"].Int, answer["after_jewel"].Int + answer["after_free_jewel"].Int);
 
@@ -35,7 +45,7 @@ public sealed class GachaTests : ServerTest
         var offers = player.Ask(Endpoint.GachaIndex)["gacha_list"].Items.ToDictionary(entry => entry["gacha_id"].Int);
         Assert.Equal([Single, Eleven, Daily, TicketSingle, TicketEleven], offers.Keys);
         Assert.Equal(
-            (1, 1, 1),
+            (OfferOf(Daily).limit, 1, 1),
             (offers[Daily]["limit"].Int, offers[Daily]["drew_cnt"].Int, offers[Daily]["draw_cnt"].Int)
         );
         Assert.Equal((0, 0), (offers[Single]["limit"].Int, offers[Single]["drew_cnt"].Int));
@@ -52,14 +62,14 @@ public sealed class GachaTests : ServerTest
         var player = NewPlayer();
         var before = player.Ask(Endpoint.Load)["user_info"];
         var single = player.Ask(Endpoint.GachaExec, Draw(Single));
-        Assert.Equal((before["gold"].Int + GoldOf(single), 300 - 30), Balance(single));
+        Assert.Equal((before["gold"].Int + GoldOf(single), Rules.NewAccount.Jewels - PriceOf(Single)), Balance(single));
         Assert.Single(single["draw_list"].Items);
 
         var eleven = player.Ask(Endpoint.GachaExec, Draw(Eleven));
         Assert.Equal(11, eleven["draw_list"].Items.Count());
         Assert.Equal(0, Balance(eleven).Jewels);
         var daily = player.Ask(Endpoint.GachaExec, Draw(Daily));
-        Assert.Equal(Balance(eleven).Gold - 20 + GoldOf(daily), Balance(daily).Gold);
+        Assert.Equal(Balance(eleven).Gold - PriceOf(Daily) + GoldOf(daily), Balance(daily).Gold);
 
         // Every champion is owned from the start: each one drawn is gold, by its rarity, 4 for all three.
         var pieces = Serials(player);
@@ -97,56 +107,65 @@ public sealed class GachaTests : ServerTest
     public void Tickets_pay_for_the_ticket_offers_alone()
     {
         var player = NewPlayer();
-        Execute($"INSERT INTO items SELECT viewer_id, {Ticket}, 11 FROM profiles");
+        int forEleven = OfferOf(TicketEleven).ticket_num;
+        Execute(
+            $"INSERT INTO items SELECT viewer_id, {Ticket}, {OfferOf(TicketSingle).ticket_num + forEleven} FROM profiles"
+        );
         var single = player.Ask(Endpoint.GachaExec, Draw(TicketSingle, ticket: true));
         Assert.Equal(
-            (Ticket, 10, 300),
+            (Ticket, forEleven, Rules.NewAccount.Jewels),
             (single["item_id"].Int, single["after_item_number"].Int, Balance(single).Jewels)
         );
         var eleven = player.Ask(Endpoint.GachaExec, Draw(TicketEleven, ticket: true));
         Assert.Equal((0, 11), (eleven["after_item_number"].Int, eleven["draw_list"].Items.Count()));
     }
 
-    static readonly (string What, string SetUp, Func<WireClient, ResponseData> Send, ResultCode Code)[] Refused =
-    [
-        (
-            "a number other than the offer's",
-            "",
-            player => player.Post(Endpoint.GachaExec, Draw(Eleven, 11)),
-            RC_GACHA_ONE_TIME_LIMIT_OVER_ERROR
-        ),
-        ("an unknown offer", "", player => player.Post(Endpoint.GachaExec, Draw(999)), RC_GACHA_INVALID_PERIOD_ERROR),
-        (
-            "a ticket for an offer without one",
-            "",
-            player => player.Post(Endpoint.GachaExec, Draw(Single, ticket: true)),
-            RC_GACHA_TICKET_ILLEGAL_ERROR
-        ),
-        (
-            "too few tickets",
-            $"INSERT INTO items SELECT viewer_id, {Ticket}, 9 FROM profiles",
-            player => player.Post(Endpoint.GachaExec, Draw(TicketEleven, ticket: true)),
-            RC_GACHA_TICKET_LACK_ERROR
-        ),
-        (
-            "too few jewels",
-            "UPDATE profiles SET free_jewel = 269",
-            player => player.Post(Endpoint.GachaExec, Draw(Eleven)),
-            RC_USE_JEWEL_ERROR
-        ),
-        (
-            "too little gold",
-            "UPDATE profiles SET gold = 19",
-            player => player.Post(Endpoint.GachaExec, Draw(Daily)),
-            RC_USE_GOLD_ERROR
-        ),
-        (
-            "a daily offer drawn today",
-            $"INSERT INTO gacha_draws SELECT viewer_id, {Daily}, {DayNumber()}, 1 FROM profiles",
-            player => player.Post(Endpoint.GachaExec, Draw(Daily)),
-            RC_GACHA_DRAW_LIMIT_ERROR
-        ),
-    ];
+    /// <summary>Each one short of what its offer asks by a single coin or ticket.</summary>
+    (string What, string SetUp, Func<WireClient, ResponseData> Send, ResultCode Code)[] Refused =>
+        [
+            (
+                "a number other than the offer's",
+                "",
+                player => player.Post(Endpoint.GachaExec, Draw(Eleven, 11)),
+                RC_GACHA_ONE_TIME_LIMIT_OVER_ERROR
+            ),
+            (
+                "an unknown offer",
+                "",
+                player => player.Post(Endpoint.GachaExec, Draw(999)),
+                RC_GACHA_INVALID_PERIOD_ERROR
+            ),
+            (
+                "a ticket for an offer without one",
+                "",
+                player => player.Post(Endpoint.GachaExec, Draw(Single, ticket: true)),
+                RC_GACHA_TICKET_ILLEGAL_ERROR
+            ),
+            (
+                "too few tickets",
+                $"INSERT INTO items SELECT viewer_id, {Ticket}, {OfferOf(TicketEleven).ticket_num - 1} FROM profiles",
+                player => player.Post(Endpoint.GachaExec, Draw(TicketEleven, ticket: true)),
+                RC_GACHA_TICKET_LACK_ERROR
+            ),
+            (
+                "too few jewels",
+                $"UPDATE profiles SET free_jewel = {PriceOf(Eleven) - 1}",
+                player => player.Post(Endpoint.GachaExec, Draw(Eleven)),
+                RC_USE_JEWEL_ERROR
+            ),
+            (
+                "too little gold",
+                $"UPDATE profiles SET gold = {PriceOf(Daily) - 1}",
+                player => player.Post(Endpoint.GachaExec, Draw(Daily)),
+                RC_USE_GOLD_ERROR
+            ),
+            (
+                "a daily offer drawn today",
+                $"INSERT INTO gacha_draws SELECT viewer_id, {Daily}, {DayNumber()}, 1 FROM profiles",
+                player => player.Post(Endpoint.GachaExec, Draw(Daily)),
+                RC_GACHA_DRAW_LIMIT_ERROR
+            ),
+        ];
 
     [Fact]
     public void Bad_input_is_refused_and_charges_nothing() => AssertEachRefusedChangesNothing(Refused);

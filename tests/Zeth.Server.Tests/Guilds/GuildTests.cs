@@ -180,7 +180,7 @@ public sealed class GuildTests : ServerTest
             "member chats a line too long" => (
                 cast.Member,
                 Endpoint.GuildSendChat,
-                new { message = new string('a', 141), guild_id = cast.GuildId }
+                new { message = new string('a', Rules.Guilds.LongestChatLine + 1), guild_id = cast.GuildId }
             ),
             "stranger reads the chat" => (cast.Stranger, Endpoint.GuildGetChatHistory, new { chat_id = 0 }),
             "member founds a second guild" => (

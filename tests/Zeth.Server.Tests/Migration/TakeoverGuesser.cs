@@ -20,19 +20,21 @@ sealed class TakeoverGuesser(IPAddress source, params Uri[] servers)
     }
 
     /// <summary>
-    /// Five wrong guesses at the owner's code, then five at codes that nobody holds: the five for one code from the
-    /// address and the ten for the address over all codes each refuse the guesses after them, the right one too.
+    /// Wrong guesses at the owner's code up to the limit of one code from one address, then at codes that nobody holds
+    /// up to the limit of the address over all codes: each limit refuses the guesses after it, the right one too.
     /// </summary>
     public void MeetsTheLimitsOfOneAddress(int ownersCode, string password)
     {
-        for (int guess = 0; guess < 5; guess++)
+        var limits = BuiltRules.Server.TakeoverGuesses;
+        int atOthers = limits.FromSource - limits.CodeFromSource;
+        for (int guess = 0; guess < limits.CodeFromSource; guess++)
             Assert.Equal(ResultCode.RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(ownersCode, $"Lantern{guess}"));
         Assert.Equal(ResultCode.RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(ownersCode, password));
         Assert.Equal(ResultCode.RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(ownersCode, password));
-        for (int guess = 0; guess < 5; guess++)
+        for (int guess = 0; guess < atOthers; guess++)
             Assert.Equal(ResultCode.RC_MIGRATION_CODE_NOTFOUND_ERROR, Guess(Unheld + guess, password));
-        Assert.Equal(ResultCode.RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(Unheld + 5, password));
-        Assert.Equal(ResultCode.RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(Unheld + 6, password));
+        Assert.Equal(ResultCode.RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(Unheld + atOthers, password));
+        Assert.Equal(ResultCode.RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, Guess(Unheld + atOthers + 1, password));
     }
 
     /// <summary>The first of the codes that no account of a test holds.</summary>

@@ -1,6 +1,7 @@
 using System.Net;
 using Zeth.Server.Api;
 using Zeth.Server.Migration;
+using Zeth.Server.Rules;
 using Zeth.Server.Storage;
 using Zeth.Testing;
 
@@ -17,9 +18,10 @@ public sealed class TakeoverGuessesTests
     {
         using var folder = new TemporaryFolder();
         using var store = new Database(folder["server.db"]);
-        var guesses = new TakeoverGuesses(store, TimeProvider.System);
+        var limits = new RuleTables(new ServerOptions(folder.Path).RulesFolder).ReadRules().TakeoverGuesses;
+        var guesses = new TakeoverGuesses(store, TimeProvider.System, limits);
         int code = 100;
-        for (int guess = 0; guess < 9; guess++)
+        for (int guess = 0; guess < limits.FromSource - 1; guess++)
             guesses.Reserve(code++, IPAddress.Parse(first));
         guesses.Reserve(code++, IPAddress.Parse(sameSource));
 

@@ -46,26 +46,29 @@ public sealed class TakeoverTests : ServerTest
     }
 
     [Fact]
-    public void Strangers_who_guess_wrong_lock_only_their_own_address_out_for_a_quarter_of_an_hour()
+    public void Strangers_who_guess_wrong_lock_only_their_own_address_out_for_a_window()
     {
         var (owner, heir) = (NewPlayer(), NewPlayer());
         owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
         var stranger = new TakeoverGuesser(IPAddress.Parse("127.0.0.2"), Server.Address);
+        var limits = Rules.TakeoverGuesses;
+        int atOneCode = limits.CodeFromSource;
+        int atOthers = limits.FromSource - atOneCode;
 
-        for (int guess = 0; guess < 5; guess++)
+        for (int guess = 0; guess < atOneCode; guess++)
             Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, stranger.Guess(owner.ViewerId, $"Lantern{guess}"));
         Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, stranger.Guess(owner.ViewerId, Password));
         Assert.Equal(RC_OK, heir.TakeOver(owner.ViewerId, Password).resultCode);
-        for (int guess = 0; guess < 5; guess++)
+        for (int guess = 0; guess < atOthers; guess++)
             Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, stranger.Guess(TakeoverGuesser.Unheld + guess, Password));
-        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, stranger.Guess(TakeoverGuesser.Unheld + 5, Password));
-        // The ten wrong guesses are counted, at six codes from two sources; the refused ones left nothing.
-        Assert.Equal((10L, 8L), GuessRows());
+        Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, stranger.Guess(TakeoverGuesser.Unheld + atOthers, Password));
+        // The wrong guesses are counted, with a turn for each code and each source; the refused ones left nothing.
+        Assert.Equal(((long)limits.FromSource, 1L + atOthers + 2), GuessRows());
 
-        Skip(15 * 60);
-        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, stranger.Guess(TakeoverGuesser.Unheld + 5, Password));
+        Skip((int)limits.Seconds);
+        Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, stranger.Guess(TakeoverGuesser.Unheld + atOthers, Password));
         Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, stranger.Guess(owner.ViewerId, "Lantern9"));
-        // What the quarter hour counted before is gone: the two guesses since, at two codes from one source.
+        // What the window counted before is gone: the two guesses since, at two codes from one source.
         Assert.Equal((2L, 3L), GuessRows());
     }
 
@@ -92,7 +95,7 @@ public sealed class TakeoverTests : ServerTest
         heir.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
         var codes = await AtOnce(
             Enumerable
-                .Range(0, 24)
+                .Range(0, Rules.TakeoverGuesses.Code + 4)
                 .Select(guess =>
                 {
                     var sender = new WireClient(guess % 2 == 0 ? Server.Address : beside.Address).From(
@@ -101,13 +104,20 @@ public sealed class TakeoverTests : ServerTest
                     return (Func<ResultCode>)(() => sender.TakeOver(heir.ViewerId, $"Lantern{guess}x").resultCode);
                 })
         );
-        Assert.Equal(5, codes.Count(code => code == RC_MIGRATION_CODE_NOTFOUND_ERROR));
-        Assert.Equal(19, codes.Count(code => code == RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR));
+        Assert.Equal(
+            Rules.TakeoverGuesses.CodeFromSource,
+            codes.Count(code => code == RC_MIGRATION_CODE_NOTFOUND_ERROR)
+        );
+        Assert.All(
+            codes.Where(code => code != RC_MIGRATION_CODE_NOTFOUND_ERROR),
+            code => Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, code)
+        );
     }
 
     [Fact]
-    public void Guesses_spread_over_many_addresses_slow_each_one_but_keep_the_owner_out_a_quarter_of_an_hour_at_most()
+    public void Guesses_spread_over_many_addresses_slow_each_one_but_keep_the_owner_out_a_window_at_most()
     {
+        var limits = Rules.TakeoverGuesses;
         var (owner, heir) = (NewPlayer(), NewPlayer());
         owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
         int Spread(int first, int last)
@@ -124,15 +134,17 @@ public sealed class TakeoverTests : ServerTest
             return wrong;
         }
 
-        // The heir mistypes once; then four sources give the code its fill, and each later one gets a single guess.
+        // The heir mistypes once; then the first sources give the code its fill, and each later one gets what a busy
+        // code leaves a source.
         Assert.Equal(RC_MIGRATION_CODE_NOTFOUND_ERROR, heir.TakeOver(owner.ViewerId, "Lantern41").resultCode);
-        Assert.Equal(19 + 6, Spread(3, 12));
+        int filling = (limits.Code - 1 + limits.CodeFromSource - 1) / limits.CodeFromSource;
+        Assert.Equal(limits.Code - 1 + (10 - filling) * limits.BusyCodeFromSource, Spread(3, 12));
         Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, heir.TakeOver(owner.ViewerId, Password).resultCode);
 
         // Strangers who go on keep the code busy, but hold the heir no longer than his own wrong guess counts.
-        Skip(14 * 60);
+        Skip((int)limits.Seconds - 60);
         Assert.Equal(0, Spread(3, 12));
-        Assert.Equal(28, Spread(13, 40));
+        Assert.Equal(28 * limits.BusyCodeFromSource, Spread(13, 40));
         Skip(60);
         Assert.Equal(RC_OK, heir.TakeOver(owner.ViewerId, Password).resultCode);
         var stranger = new WireClient(Server.Address).From(IPAddress.Parse("127.0.0.20"));
@@ -144,7 +156,7 @@ public sealed class TakeoverTests : ServerTest
     {
         var owner = NewPlayer();
         owner.Ask(Endpoint.MigrationGetCode, new { mail_address = "ada@example.org", password = Password });
-        var guessers = Enumerable.Range(0, 24).Select(_ => NewPlayer()).ToArray();
+        var guessers = Enumerable.Range(0, Rules.TakeoverGuesses.Code + 4).Select(_ => NewPlayer()).ToArray();
         var codes = new ResultCode[guessers.Length];
         using var start = new Barrier(guessers.Length);
         var threads = guessers
@@ -160,7 +172,10 @@ public sealed class TakeoverTests : ServerTest
         Array.ForEach(threads, thread => thread.Start());
         Array.ForEach(threads, thread => thread.Join());
 
-        Assert.Equal(5, codes.Count(code => code == RC_MIGRATION_CODE_NOTFOUND_ERROR));
+        Assert.Equal(
+            Rules.TakeoverGuesses.CodeFromSource,
+            codes.Count(code => code == RC_MIGRATION_CODE_NOTFOUND_ERROR)
+        );
         Assert.All(
             codes.Where(code => code != RC_MIGRATION_CODE_NOTFOUND_ERROR),
             code => Assert.Equal(RC_MIGRATION_TOO_MANY_ATTEMPTS_ERROR, code)

@@ -169,10 +169,13 @@ public sealed class BattleTests : ServerTest
 
         // Each answer carries the trophies held after the battle, and the rating that matching goes by beside them.
         var lost = red.Ask(Endpoint.MultiUserBattleResult);
-        Assert.Equal((0, 980), (lost["rate_normal"].Int, lost["rate"].Int));
+        Assert.Equal((0, Rules.Rating.Of(wins: 0, losses: 1)), (lost["rate_normal"].Int, lost["rate"].Int));
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Or(0));
         var won = blue.Ask(Endpoint.MultiUserBattleResult);
-        Assert.Equal((35, 1020, 1), (won["rate_normal"].Int, won["rate"].Int, won["win_count"].Int));
+        Assert.Equal(
+            (35, Rules.Rating.Of(wins: 1, losses: 0), 1),
+            (won["rate_normal"].Int, won["rate"].Int, won["win_count"].Int)
+        );
         Assert.Equal(won.ToString(), blue.Ask(Endpoint.MultiUserBattleResult).ToString());
         Assert.Equal(
             (0, 35),
@@ -337,7 +340,7 @@ public sealed class BattleTests : ServerTest
         var won = blue.Ask(Endpoint.MultiUserBattleResult);
         Assert.Equal(won.ToString(), blue.Ask(Endpoint.MultiUserBattleResult).ToString());
         Assert.Equal(
-            (35, 1020, 10300, 40),
+            (35, Rules.Rating.Of(wins: 1, losses: 0), 10300, 40),
             (won["rate_normal"].Int, won["rate"].Int, won["after_gold"].Int, won["after_player_exp"].Int)
         );
         var box = blue.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"];
@@ -432,7 +435,10 @@ public sealed class BattleTests : ServerTest
             (won["gain_gold"].Int, won["gain_player_exp"].Int, won["gain_character_exp"].Int, won["after_gold"].Int)
         );
         Assert.False(won.Has("win_daily_count"));
-        Assert.Equal((25, 1000, 0), (won["rate_normal"].Int, won["rate"].Int, won["reward_data"]["achivement"].Count));
+        Assert.Equal(
+            (25, Rules.Rating.Base, 0),
+            (won["rate_normal"].Int, won["rate"].Int, won["reward_data"]["achivement"].Count)
+        );
         Assert.Equal(25, red.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
         Assert.Equal(0, red.Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"].Count);
     }
@@ -773,7 +779,10 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(3, blue.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         Assert.Equal(1, blue.Ask(Endpoint.MultiBattleHistory, new { page = 0 })["count"].Int);
         var won = blue.Ask(Endpoint.MultiUserBattleResult);
-        Assert.Equal((10, 1020, 300), (won["rate_normal"].Int, won["rate"].Int, won["gain_gold"].Int));
+        Assert.Equal(
+            (10, Rules.Rating.Of(wins: 1, losses: 0), 300),
+            (won["rate_normal"].Int, won["rate"].Int, won["gain_gold"].Int)
+        );
         Assert.Equal(10300, blue.Ask(Endpoint.Load)["user_info"]["gold"].Int);
     }
 
@@ -814,7 +823,10 @@ public sealed class BattleTests : ServerTest
         );
 
         var answer = blue.Ask(Endpoint.MultiUserBattleResult);
-        Assert.Equal((0, 1000, false), (answer["rate_normal"].Int, answer["rate"].Int, answer.Has("gain_gold")));
+        Assert.Equal(
+            (0, Rules.Rating.Base, false),
+            (answer["rate_normal"].Int, answer["rate"].Int, answer.Has("gain_gold"))
+        );
         Assert.Equal(0, blue.Ask(Endpoint.MultiGetBattleInfo)["rate_normal"].Int);
         Assert.Equal(10000, blue.Ask(Endpoint.Load)["user_info"]["gold"].Int);
     }

@@ -4,7 +4,6 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Server.Multiplayer;
 using Zeth.Server.Tests.Rooms;
 using static Zeth.Game.BattleNet.Matching.WebSocketManager;
 
@@ -102,7 +101,7 @@ public sealed class NodeTests : ServerTest
         int changes = await ChangeLanesUntilDropped(flooder);
 
         Assert.InRange(frames, 1, 7_999);
-        Assert.InRange(changes, NodeOutbox.MostFrames, 20_000);
+        Assert.InRange(changes, Rules.Node.OutboxFrames, 20_000);
         await redNode.Send(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME, red.ViewerId, [blue.ViewerId], new { time = 2.5 });
         Assert.Equal(2.5, (await blueNode.Next(WS_OP_CODE.SYNC_PREPARING_WAIT_TIME))["v"]["time"].Double);
         red.Ask(Endpoint.MultiSendStamp, new { stamp_idx = 3 });
@@ -213,12 +212,13 @@ public sealed class NodeTests : ServerTest
     {
         await using var room = await OpenReaderRoom();
         var (sender, reader) = (room.Sender, room.Reader);
-        var pad = new { pad = new string('x', 900) };
+        // Frames near the largest that a player may send, less room for their header.
+        var pad = new { pad = new string('x', Rules.Node.LargestFrame - 124) };
 
         // Each burst is a whole allowance, and it earns all back between bursts, so that the allowance lets far more
         // through than the outbox holds; the sender's own copies tell when a burst is through.
         var (atOnce, perSecond) = Rules.Relay;
-        for (int burst = 0; burst < 3 * NodeOutbox.MostFrames / atOnce; burst++)
+        for (int burst = 0; burst < 3 * Rules.Node.OutboxFrames / atOnce; burst++)
         {
             for (int frame = 0; frame < atOnce; frame++)
                 await room.SenderNode.Send(

@@ -2,7 +2,6 @@ using System.Data.Common;
 using System.Globalization;
 using Zeth.Game.Core;
 using Zeth.Server.Matching;
-using Zeth.Server.Rooms;
 using Zeth.Server.Tests.Multiplayer;
 using Zeth.Testing;
 
@@ -39,13 +38,13 @@ public sealed class RoomRowTests : ServerTest
                 .ToString(CultureInfo.InvariantCulture)
         );
 
-        Skip(seconds: (int)RoomStore.UnenteredLife.TotalSeconds + 1);
+        Skip(seconds: Rules.Rooms.UnenteredSeconds + 1);
         await Until(() => Count(RoomsOfCreator()) == 0);
 
         // One entered stays while he is in it, and goes with his leave.
         string kept = WireRooms.Open(creator);
         creator.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(kept));
-        Skip(seconds: (int)RoomStore.UnenteredLife.TotalSeconds + 1);
+        Skip(seconds: Rules.Rooms.UnenteredSeconds + 1);
         await Task.Delay(TimeSpan.FromSeconds(3));
         Assert.Equal(1, Count(RoomsOfCreator()));
         creator.Ask(Endpoint.MultiLeaveRoom);

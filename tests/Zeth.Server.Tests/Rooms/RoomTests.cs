@@ -260,7 +260,7 @@ public sealed class RoomTests : ServerTest
     }
 
     [Fact]
-    public async Task An_invitation_admits_its_player_for_five_minutes_and_names_the_real_relation()
+    public async Task An_invitation_admits_its_player_for_its_life_and_names_the_real_relation()
     {
         var (leader, friend, late) = (NewPlayer(), NewPlayer(), NewPlayer());
         BeFriends(leader, friend);
@@ -287,7 +287,7 @@ public sealed class RoomTests : ServerTest
         // Without "invited", even the invited player is judged by the room's limit.
         Assert.Equal(RC_ROOM_NOT_EXISTS, friend.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room)).resultCode);
         friend.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room, Invited));
-        Skip(seconds: 301);
+        Skip(seconds: (int)RoomStore.InvitationLife.TotalSeconds + 1);
         Assert.Equal(RC_ROOM_NOT_EXISTS, late.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room, Invited)).resultCode);
 
         // The leader's leave breaks the room up, his invitations with it; he hears it too, which ends his page.

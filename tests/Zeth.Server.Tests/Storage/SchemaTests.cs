@@ -6,6 +6,31 @@ namespace Zeth.Server.Tests.Storage;
 /// <summary>The schema's scripts of the two stores, and what runs once however many servers start together.</summary>
 public sealed class SchemaTests
 {
+    [Fact]
+    public void Scripts_run_by_series_then_by_number_not_by_the_text_of_their_names()
+    {
+        string[] scripts =
+        [
+            "Zeth.Server.Rooms.rooms.10.sql",
+            "Zeth.Server.Rooms.rooms.2.sql",
+            "Zeth.Server.Accounts.accounts.2.sql",
+            "Zeth.Server.Rooms.rooms.sql",
+            "Zeth.Server.Rooms.rooms.9.sql",
+            "Zeth.Server.Accounts.accounts.sql",
+        ];
+        Assert.Equal(
+            [
+                "Zeth.Server.Accounts.accounts.sql",
+                "Zeth.Server.Accounts.accounts.2.sql",
+                "Zeth.Server.Rooms.rooms.sql",
+                "Zeth.Server.Rooms.rooms.2.sql",
+                "Zeth.Server.Rooms.rooms.9.sql",
+                "Zeth.Server.Rooms.rooms.10.sql",
+            ],
+            Schema.InOrder(scripts)
+        );
+    }
+
     [PostgresFact]
     public void The_scripts_of_both_stores_give_the_same_tables_and_columns()
     {

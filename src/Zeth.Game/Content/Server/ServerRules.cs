@@ -23,7 +23,11 @@ public sealed record ServerRules(
     int PresentHistory,
     ServerRules.Relaying Relay,
     ServerRules.Window SignUpsPerAddress,
-    ServerRules.Keeping Kept
+    ServerRules.Keeping Kept,
+    ServerRules.RoomLimits Rooms,
+    ServerRules.Guessing TakeoverGuesses,
+    ServerRules.NodeLimits Node,
+    ServerRules.Ratings Rating
 )
 {
     public const string FilePath = "rules";
@@ -98,6 +102,26 @@ public sealed record ServerRules(
     /// <param name="Players">Players whose rows one pass looks through.</param>
     /// <param name="Seconds">Between two passes.</param>
     public sealed record Keeping(int BattleDays, int RetryHours, int ShopHistory, int Batch, int Players, int Seconds);
+    /// <param name="MostInvitations">Invitations that one room keeps.</param>
+    /// <param name="UnenteredSeconds">How long a new room waits for its creator to take his place.</param>
+    public sealed record RoomLimits(int MostInvitations, int UnenteredSeconds);
+
+    /// <summary>The wrong takeover passwords that may be sent within a window, by what they are counted by.</summary>
+    /// <param name="BusyCodeFromSource">What one source may send at a code that has had its fill from all sources.</param>
+    public sealed record Guessing(int Minutes, int CodeFromSource, int FromSource, int Code, int BusyCodeFromSource)
+    {
+        public long Seconds => Minutes * 60L;
+    }
+
+    /// <summary>What one matching node connection holds and takes.</summary>
+    /// <param name="LargestFrame">In bytes, of a frame that a player sends.</param>
+    public sealed record NodeLimits(int OutboxFrames, int OutboxBytes, int LargestFrame);
+
+    /// <summary>What matching goes by: each win above the losses raises it by a step from its base.</summary>
+    public sealed record Ratings(int Base, int Step)
+    {
+        public int Of(int wins, int losses) => Math.Max(0, Base + Step * (wins - losses));
+    }
 
     /// <summary>What the tutorial's rune lesson and its finish give.</summary>
     public sealed record Lessons(int Rune, int BoostItem, int BoostCount);

@@ -74,13 +74,7 @@ public sealed class HomeDeckNameDialog(TextInput inputField) : DialogBase
 
     public void DeckNameChangeOnError(ResponseData response)
     {
-        string? message = response.resultCode switch
-        {
-            ResultCode.RC_PARAM_ERROR => GetMessageText(TextId.USERINFO_ERR_NAME_TOO_LONG, LongestName),
-            ResultCode.RC_NG_WORD_ERROR => GetMessageText(TextId.USERINFO_ERR_NG_WORD),
-            _ => null,
-        };
-        if (message is null)
+        if (Refusals.MessageOf(response.resultCode) is not { } message)
             NetworkJobManager.ErrorPopup(response.resultCode);
         else
             DialogManager.instance.CreateDialog(message, buttonText1: GetMessageText(TextId.COMMON_CLOSE));

@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Jobs.Guilds;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.AppServer.Store.Guilds.VesselGuildData;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -136,14 +137,13 @@ public static partial class GuildConnection
     {
         string? text = resultCode switch
         {
-            ResultCode.RC_NG_WORD_ERROR => TextId.USERINFO_ERR_NG_WORD,
-            ResultCode.RC_GUILD_NOT_FOUND => TextId.GUILD_DIALOG_APPLY_ERROR_NOT_FOUND,
-            ResultCode.RC_GUILD_APPLY_NOT_FOUND => TextId.GUILD_NOT_APPLICATION_USER,
-            ResultCode.RC_GUILD_TARGET_ERROR => TextId.GUILD_DIALOG_APPLY_ERROR_USER_NOT_FOUND,
-            _ => null,
+            ResultCode.RC_GUILD_NOT_FOUND => GetMessageText(TextId.GUILD_DIALOG_APPLY_ERROR_NOT_FOUND),
+            ResultCode.RC_GUILD_APPLY_NOT_FOUND => GetMessageText(TextId.GUILD_NOT_APPLICATION_USER),
+            ResultCode.RC_GUILD_TARGET_ERROR => GetMessageText(TextId.GUILD_DIALOG_APPLY_ERROR_USER_NOT_FOUND),
+            _ => Refusals.MessageOf(resultCode),
         };
         if (text is not null)
-            GuildUtil.CreateErrorDialog(GetMessageText(text));
+            GuildUtil.CreateErrorDialog(text);
     }
 
     public static void ApplicantErrorHandling(ResultCode resultCode)

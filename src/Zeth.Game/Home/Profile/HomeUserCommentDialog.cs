@@ -52,10 +52,10 @@ public sealed class HomeUserCommentDialog(TextInput inputField) : DialogBase
         );
     }
 
-    /// <summary>Only a forbidden word is told; the dialog stays open for any other refusal.</summary>
+    /// <summary>A refusal that the table names is told; the dialog stays open, without a word, for any other.</summary>
     static void Failed(ResponseData response)
     {
-        if (response.resultCode == ResultCode.RC_NG_WORD_ERROR)
-            Notice.Show(TextId.USERINFO_ERR_NG_WORD);
+        if (Refusals.MessageOf(response.resultCode) is { } message)
+            Notice.ShowText(message);
     }
 }

@@ -58,10 +58,11 @@ public sealed class HomeUserNameDialog(
         hint.Color = full ? Theme.Bad : Theme.Small.Color;
     }
 
+    /// <summary>A refusal that the table names is told; any other code leads back to the title.</summary>
     static void NameError(ResponseData response)
     {
-        if (response.resultCode == ResultCode.RC_NG_WORD_ERROR)
-            Notice.Show(TextId.USERINFO_ERR_NG_WORD);
+        if (Refusals.MessageOf(response.resultCode) is { } message)
+            Notice.ShowText(message);
         else
             NetworkJobManager.ErrorPopup(response.resultCode);
     }
@@ -69,7 +70,7 @@ public sealed class HomeUserNameDialog(
     void InputName(string nameStr) =>
         nameField.Text = TextUtil.ConvertInputText(nameStr.ReplaceLineEndings("").Replace("\\n", ""), true);
 
-    void ChangeUserName()
+    public void ChangeUserName()
     {
         if (nameField.Text == "")
             return;

@@ -363,14 +363,12 @@ public sealed partial class HomeTutorialManager(
         Tutorial2();
     }
 
-    /// <summary>The name dialog has closed itself: a refused name asks again, any other failure is told.</summary>
-    void TutorialNameError(ResponseData response)
-    {
-        if (response.resultCode == ResultCode.RC_NG_WORD_ERROR)
-            Notice.Show(TextId.USERINFO_ERR_NG_WORD, OpenInputNameDialog);
-        else
-            NetworkJobManager.ErrorPopup(response.resultCode);
-    }
+    /// <summary>
+    /// The name dialog has closed itself: the refusal is told, in the table's words or plainly for a code that it does
+    /// not hold, and the tutorial asks for a name again, so that the player is never left without a way on.
+    /// </summary>
+    void TutorialNameError(ResponseData response) =>
+        Notice.ShowText(Refusals.Plain(response.resultCode), OpenInputNameDialog);
 
     // Gacha.
 

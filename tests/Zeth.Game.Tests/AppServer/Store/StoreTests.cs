@@ -78,7 +78,10 @@ public sealed class StoreTests : GameTest
         StepSeconds(1.7f);
         invitations.Add(Invitation(sender: 2));
         var pending = Assert.Single(invitations.GetBattleInviteInfoList());
-        Assert.Equal((2, 301, false), (pending.invite_viewer_id, pending.deathTime, invitations.isShowInvite));
+        Assert.Equal(
+            (2, 1 + VesselBattleInviteInfo.KILL_TIME, false),
+            (pending.invite_viewer_id, pending.deathTime, invitations.isShowInvite)
+        );
     }
 
     [Fact]

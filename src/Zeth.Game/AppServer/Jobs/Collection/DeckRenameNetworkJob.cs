@@ -10,6 +10,9 @@ public sealed class DeckRenameNetworkJob() : NetworkJob(ApiType.Type.DeckRename)
     public int deck_id;
     public string deck_name = "";
 
+    // A name longer than the server takes is refused with 205, which the dialog tells in its own words.
+    public override bool CanCommonErrorProcessing(ResultCode resultCode) => resultCode != ResultCode.RC_PARAM_ERROR;
+
     protected override WireMap Keys => new() { ["deck_id"] = deck_id, ["deck_name"] = deck_name };
 
     protected override void Apply(Payload data)

@@ -9,6 +9,9 @@ public sealed class PlayerRenameNetworkJob() : NetworkJob(ApiType.Type.PlayerRen
 {
     public string name = "";
 
+    // A name longer than the server takes is refused with 205, which the dialog tells in its own words.
+    public override bool CanCommonErrorProcessing(ResultCode resultCode) => resultCode != ResultCode.RC_PARAM_ERROR;
+
     protected override WireMap Keys => new() { ["name"] = name };
 
     protected override void Apply(Payload data) =>

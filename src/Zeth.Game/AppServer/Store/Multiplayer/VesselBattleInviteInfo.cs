@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.AppServer.Store.Multiplayer;
 
@@ -6,7 +7,7 @@ namespace Zeth.Game.AppServer.Store.Multiplayer;
 public sealed class VesselBattleInviteInfo
 {
     /// <summary>Seconds for which an invitation stays pending.</summary>
-    public const int KILL_TIME = 300;
+    public const int KILL_TIME = GlobalConst.BattleInvitationSeconds;
 
     public List<BattleInviteInfo> battleInviteInfoList { get; } = [];
 

@@ -53,7 +53,6 @@ public sealed class GuildCreateDialog(GuildCardInputs inputs, GuildCreateDialog.
     {
         string? text = code switch
         {
-            ResultCode.RC_NG_WORD_ERROR => GetMessageText(TextId.USERINFO_ERR_NG_WORD),
             ResultCode.RC_GUILD_USER_NOT_FOUND => GetMessageText(TextId.GUILD_DIALOG_CREATE_USER_NOT_FOUND),
             ResultCode.RC_GUILD_EVENT => GetMessageText(TextId.GUILD_DIALOG_CREATE_GUILD_EVENT),
             ResultCode.RC_GUILD_MEMBER => GetMessageText(TextId.GUILD_DIALOG_CREATE_MEMBER),
@@ -63,7 +62,7 @@ public sealed class GuildCreateDialog(GuildCardInputs inputs, GuildCreateDialog.
                 GetMessageText(TextId.GUILD_DIALOG_CREATE_GUILD_DUPLICATE)
             ),
             ResultCode.RC_GUILD_APPLY => GetMessageText(TextId.GUILD_DIALOG_CREATE_APPLY),
-            _ => null,
+            _ => Refusals.MessageOf(code),
         };
         if (text is not null)
             DialogManager.instance.CreateErrorDialog(text, OnClickNo, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
