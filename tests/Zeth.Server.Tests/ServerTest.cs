@@ -205,10 +205,18 @@ public abstract partial class ServerTest : IDisposable
     }
 
     /// <summary>
-    /// The tables that count wrong takeover guesses, which a refused guess must leave counted, and the sign-ups of
-    /// addresses, whose old rows the server sweeps on its own clock beside whatever request is under way.
+    /// The tables that count wrong takeover guesses, which a refused guess must leave counted, the sign-ups of
+    /// addresses, whose old rows the server sweeps on its own clock beside whatever request is under way, and the
+    /// matcher's seat, whose last sign of life the matcher writes on that clock.
     /// </summary>
-    static readonly string[] GuessCounts = ["takeover_guesses", "takeover_guess_turns", "sign_ups", "sign_up_turns"];
+    static readonly string[] GuessCounts =
+    [
+        "takeover_guesses",
+        "takeover_guess_turns",
+        "sign_ups",
+        "sign_up_turns",
+        "matcher_seat",
+    ];
 
     /// <summary>Every row of every table but the counts of guesses and sign-ups, in the order of all their columns.</summary>
     protected string Dump()

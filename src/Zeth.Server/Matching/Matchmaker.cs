@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using Zeth.Engine.Hosting;
 using Zeth.Game.MasterData.Characters;
@@ -39,6 +40,9 @@ sealed class Matchmaker : IDisposable
     bool isDisposed;
     bool isMatcher;
     DateTimeOffset matcherAsked = DateTimeOffset.MinValue;
+
+    /// <summary>The matcher that the log last named, by its number; none before the first look.</summary>
+    long? namedMatcher;
     DateTimeOffset neighboursLooked = DateTimeOffset.MinValue;
 
     /// <summary>Set while no tick runs.</summary>
@@ -227,6 +231,30 @@ sealed class Matchmaker : IDisposable
         lock (ticking)
             isDisposed = true;
         idle.Wait();
+        // The world's last sign of life, so that a start after a stop leaves out exactly the time in between.
+        if (isMatcher)
+            try
+            {
+                backend.Database.Transact(db => MatcherSeat.Beat(db, backend.Database.ServerId, Now));
+            }
+            catch (Exception exception) when (Store.IsStoreFault(exception))
+            {
+                Log.Warning($"Could not note when the matcher stopped: {exception.Message}");
+            }
+    }
+
+    /// <summary>
+    /// How the log names this server to the others: by the host that players reach its relay at, or else by the
+    /// address it listens on, with the machine's name where that address is every one of the machine's.
+    /// </summary>
+    public static string NameOf(ServerOptions options)
+    {
+        var listen = options.Listen;
+        if (options.PublicRelayHost is { Length: > 0 } host)
+            return $"{host}:{listen.Port}";
+        return listen.Address.Equals(IPAddress.Any) || listen.Address.Equals(IPAddress.IPv6Any)
+            ? $"{Environment.MachineName}:{listen.Port}"
+            : listen.ToString();
     }
 
     /// <summary>A player who waits leaves the queue; one who picks stays, and may come back while the phase runs.</summary>
@@ -244,7 +272,42 @@ sealed class Matchmaker : IDisposable
             return false;
         matcherAsked = now;
         isMatcher = backend.Database.IsMatcher();
+        NameMatcher();
         return isMatcher;
+    }
+
+    /// <summary>
+    /// Takes the matcher's seat when this server has become the matcher, and says in the log which server matches, at
+    /// the first look and whenever another takes over: where servers share a database, those beside the matcher name it.
+    /// </summary>
+    void NameMatcher()
+    {
+        var store = backend.Database;
+        long me = store.ServerId;
+        if (isMatcher)
+        {
+            if (namedMatcher == me)
+                return;
+            string name = NameOf(backend.Options);
+            store.Transact(db => MatcherSeat.Take(db, me, name, Now));
+            if (store.IsShared)
+                Log.Info(
+                    namedMatcher is null
+                        ? $"This server, {name}, is the matcher of the servers that share its database."
+                        : $"This server, {name}, is now the matcher of the servers that share its database."
+                );
+            namedMatcher = me;
+            return;
+        }
+        // Until the new matcher has taken the seat it still names the one before.
+        if (store.Read(db => MatcherSeat.Holder(db, me)) is not var (id, holder) || id == namedMatcher)
+            return;
+        Log.Info(
+            namedMatcher is null
+                ? $"The matcher of the servers that share this database is {holder}."
+                : $"The matcher of the servers that share this database is now {holder}."
+        );
+        namedMatcher = id;
     }
 
     void Tick()
@@ -269,6 +332,7 @@ sealed class Matchmaker : IDisposable
                 return;
             if (looks)
             {
+                backend.Database.Transact(db => MatcherSeat.Beat(db, backend.Database.ServerId, Now));
                 BattleHosts.GiveBackGone(backend);
                 backend.Database.Transact(backend.Rooms.SweepUnentered);
                 backend.Database.Transact(db => SignUps.Forget(db, backend.Rules.SignUpsPerAddress, backend.Now));

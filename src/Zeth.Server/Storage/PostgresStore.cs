@@ -165,7 +165,6 @@ sealed class PostgresStore : Store
                 )
                 {
                     matcher = connection;
-                    Log.Info("This server is the matcher of the servers that share its database.");
                     return true;
                 }
                 connection.Dispose();

@@ -101,33 +101,6 @@ public sealed class BattleTests : ServerTest
         Assert.Single(log.Lines, line => line.StartsWith(dropped, StringComparison.Ordinal));
     }
 
-    /// <summary>The messages that the log is given while it listens.</summary>
-    sealed class HeardLog : IDisposable
-    {
-        readonly System.Collections.Concurrent.ConcurrentQueue<string> said = new();
-
-        public HeardLog() => Log.Written += Hear;
-
-        public IEnumerable<string> Lines => said;
-
-        /// <summary>The first line that starts with the words, waiting a minute at most for it.</summary>
-        public string WaitFor(string words)
-        {
-            var watch = Stopwatch.StartNew();
-            while (true)
-            {
-                if (said.FirstOrDefault(line => line.StartsWith(words, StringComparison.Ordinal)) is { } line)
-                    return line;
-                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"The log never said: {words}");
-                Thread.Sleep(20);
-            }
-        }
-
-        public void Dispose() => Log.Written -= Hear;
-
-        void Hear(LogEntry entry) => said.Enqueue(entry.Message);
-    }
-
     [Fact]
     public async Task The_result_frees_the_players_counts_their_trophies_and_rating_sends_rewards_to_the_box_and_offers_the_replay()
     {

@@ -20,6 +20,26 @@ public sealed class SharedWorldTests : ServerTest
         RestartServer(options => options with { Authority = new("/bin/sh", ["-c", "exec sleep 60"]) });
 
     [PostgresFact]
+    public void A_server_that_starts_beside_the_matcher_names_it_and_the_log_says_so_when_another_takes_over()
+    {
+        using var log = new HeardLog();
+        Server.Ready.Wait();
+        string first = Matchmaker.NameOf(Server.Options);
+        log.WaitFor($"This server, {first}, is the matcher of the servers that share its database.");
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        beside.Ready.Wait();
+        string second = Matchmaker.NameOf(beside.Options);
+
+        log.WaitFor($"The matcher of the servers that share this database is {first}.");
+        // The matcher stops; the one beside takes over, and the first comes back beside it.
+        RestartServer();
+        log.WaitFor($"This server, {second}, is now the matcher of the servers that share its database.");
+        Server.Ready.Wait();
+        log.WaitFor($"The matcher of the servers that share this database is {second}.");
+    }
+
+    [PostgresFact]
     public async Task Players_of_two_servers_meet_in_one_room_play_on_the_matchers_relay_and_outlive_its_death()
     {
         using var elsewhere = new TemporaryFolder();
