@@ -1,0 +1,144 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using Xunit.Sdk;
+using Zeth.Server.Storage;
+using Zeth.Testing;
+
+namespace Zeth.Server.Tests.Storage;
+
+/// <summary>
+/// The server's schema on every store that the run has, SQLite always and PostgreSQL when the run names a server, for
+/// tests of how a statement reads a world of many rows: a test fills the tables in SQL, analyses them, and asks of the
+/// statement's plan that it reaches the big tables by an index, never by reading one whole. A store's planner picks
+/// a scan over an index for a table of a few rows, so the tables need thousands.
+/// </summary>
+public sealed class QueryPlans : IDisposable
+{
+    /// <summary>The numbers from 1 to @count, as the column n of the table numbers, on both stores.</summary>
+    const string Numbers =
+        "WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < @count) ";
+
+    readonly TemporaryFolder folder = new();
+    readonly TestDatabase? postgres;
+    readonly List<Store> stores = [];
+
+    public QueryPlans()
+    {
+        stores.Add(new Database(folder["server.db"]));
+        if (!TestDatabase.IsPostgres)
+            return;
+        postgres = new();
+        stores.Add(new PostgresStore(postgres.Address));
+    }
+
+    /// <summary>
+    /// Runs <paramref name="insert"/>, an INSERT … SELECT … FROM numbers, on every store, with numbers holding n from 1
+    /// to <paramref name="count"/>: a row for each, made by the store itself.
+    /// </summary>
+    public QueryPlans Fill(int count, string insert)
+    {
+        foreach (var store in stores)
+            store.Transact(db => db.Execute(Numbers + insert, new { count }));
+        return this;
+    }
+
+    /// <summary>
+    /// Accounts 1 to <paramref name="count"/> with their profiles, at level n % 50 + 1 with n * 7 % 3001 trophies, so
+    /// that the levels and trophies spread as in a world of players.
+    /// </summary>
+    public QueryPlans Accounts(int count) =>
+        Fill(
+                count,
+                """
+                INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
+                SELECT n, n, 'device ' || n, 'session ' || n, '', n FROM numbers
+                """
+            )
+            .Fill(
+                count,
+                """
+                INSERT INTO profiles (viewer_id, user_name, comment, lv, exp, stamina, stamina_heal_time, gold, jewel,
+                  free_jewel, max_equipment_num, leader_character_id, deck_slot, tutorial_flag, transition_flag, rank_point,
+                  rank_tier, rate_normal, is_rookie)
+                SELECT n, 'player ' || n, '', n % 50 + 1, 0, 0, 0, 0, 0, 0, 100, 1, 0, 0, 0, 0, 0, n * 7 % 3001, 0
+                FROM numbers
+                """
+            );
+
+    /// <summary>Has every store gather what its tables now hold, as an operator may at any time; plans follow from it.</summary>
+    public QueryPlans Analyze()
+    {
+        foreach (var store in stores)
+            store.Transact(db => db.Execute("ANALYZE"));
+        return this;
+    }
+
+    /// <summary>
+    /// Fails unless on every store the plan of <paramref name="sql"/>, with its parameters bound to
+    /// <paramref name="arguments"/>, reads each of <paramref name="tables"/> by an index: on SQLite a SCAN of one
+    /// with no index is a scan, on PostgreSQL a Seq Scan. The failure names the statement and gives the plan.
+    /// </summary>
+    public void AssertIndexed(
+        string sql,
+        object? arguments,
+        string[] tables,
+        [CallerArgumentExpression(nameof(sql))] string statement = ""
+    )
+    {
+        List<string> failures = [];
+        foreach (var store in stores)
+        {
+            var (plan, scanned) =
+                store is PostgresStore ? PostgresPlan(store, sql, arguments) : SqlitePlan(store, sql, arguments);
+            var whole = scanned.Intersect(tables, StringComparer.Ordinal).ToList();
+            if (whole.Count > 0)
+                failures.Add($"{statement} reads {string.Join(", ", whole)} whole on {store.GetType().Name}:\n{plan}");
+        }
+        if (failures.Count > 0)
+            throw new XunitException(string.Join("\n\n", failures));
+    }
+
+    /// <summary>The plan's steps, and the tables that a step reads whole: "SCAN t" or "SCAN t AS a", with no index.</summary>
+    static (string Plan, List<string> Scanned) SqlitePlan(Store store, string sql, object? arguments)
+    {
+        var steps = store.Read(db =>
+            db.Query<(long Id, long Parent, long Unused, string Detail)>("EXPLAIN QUERY PLAN " + sql, arguments)
+        );
+        var scanned = steps
+            .Select(step => step.Detail.Split(' '))
+            .Where(words => words is ["SCAN", _, ..] && !words.Contains("USING"))
+            .Select(words => words[1])
+            .ToList();
+        return (string.Join('\n', steps.Select(step => step.Detail)), scanned);
+    }
+
+    static (string Plan, List<string> Scanned) PostgresPlan(Store store, string sql, object? arguments)
+    {
+        string plan = store.Read(db => db.Query<string>("EXPLAIN (FORMAT JSON) " + sql, arguments).Single());
+        List<string> scanned = [];
+        using var document = JsonDocument.Parse(plan);
+        foreach (var root in document.RootElement.EnumerateArray())
+            Walk(root.GetProperty("Plan"), scanned);
+        return (plan, scanned);
+    }
+
+    static void Walk(JsonElement node, List<string> scanned)
+    {
+        if (
+            node.GetProperty("Node Type").GetString() == "Seq Scan"
+            && node.TryGetProperty("Relation Name", out var table)
+        )
+            scanned.Add(table.GetString()!);
+        if (node.TryGetProperty("Plans", out var children))
+            foreach (var child in children.EnumerateArray())
+                Walk(child, scanned);
+    }
+
+    public void Dispose()
+    {
+        foreach (var store in stores)
+            store.Dispose();
+        postgres?.Dispose();
+        folder.Dispose();
+    }
+}
