@@ -24,20 +24,7 @@ static class PlayerCards
             return [];
         // One row for each worn piece, or one with none where the leader wears nothing.
         var rows = db.Query<CardRow>(
-            $"""
-            SELECT accounts.viewer_id, accounts.created_at, accounts.last_request_at,
-              profiles.viewer_id AS profile_id, profiles.user_name, profiles.lv, profiles.comment, profiles.rank_tier,
-              profiles.rate_normal, profiles.leader_character_id,
-              leader.character_id AS leader_id, leader.level AS leader_level, leader.skin_id AS leader_skin_id,
-              worn.equip_slot, worn.equipment_id
-            FROM accounts
-            LEFT JOIN profiles ON profiles.viewer_id = accounts.viewer_id
-            LEFT JOIN characters leader ON leader.viewer_id = profiles.viewer_id
-              AND leader.character_id = profiles.leader_character_id
-            LEFT JOIN equipment worn ON worn.viewer_id = profiles.viewer_id
-              AND worn.equip_character_id = profiles.leader_character_id AND worn.equip_slot BETWEEN 1 AND @SlotCount
-            WHERE {db.Dialect.IsAmong("accounts.viewer_id", "ids")}
-            """,
+            TextOf(db.Dialect),
             new { ids = db.Dialect.IdList(viewerIds.Distinct()), OwnedEquipment.SlotCount }
         );
         Dictionary<int, PlayerCard> cards = [];
@@ -49,6 +36,29 @@ static class PlayerCards
                 card.Worn[slot - 1] = row.equipment_id ?? 0;
         }
         return cards;
+    }
+
+    /// <summary>
+    /// The statement, whose list of ids each store takes its own way. Every table is named by the list, so that a
+    /// planner that would rather hash a short list against a whole table finds that table's rows by its key as well.
+    /// </summary>
+    internal static string TextOf(SqlDialect dialect)
+    {
+        string Listed(string table) => dialect.IsAmong($"{table}.viewer_id", "ids");
+        return $"""
+            SELECT accounts.viewer_id, accounts.created_at, accounts.last_request_at,
+              profiles.viewer_id AS profile_id, profiles.user_name, profiles.lv, profiles.comment, profiles.rank_tier,
+              profiles.rate_normal, profiles.leader_character_id,
+              leader.character_id AS leader_id, leader.level AS leader_level, leader.skin_id AS leader_skin_id,
+              worn.equip_slot, worn.equipment_id
+            FROM accounts
+            LEFT JOIN profiles ON profiles.viewer_id = accounts.viewer_id AND {Listed("profiles")}
+            LEFT JOIN characters leader ON leader.viewer_id = profiles.viewer_id
+              AND leader.character_id = profiles.leader_character_id AND {Listed("leader")}
+            LEFT JOIN equipment worn ON worn.viewer_id = profiles.viewer_id AND {Listed("worn")}
+              AND worn.equip_character_id = profiles.leader_character_id AND worn.equip_slot BETWEEN 1 AND @SlotCount
+            WHERE {Listed("accounts")}
+            """;
     }
 
     /// <summary>A row of the statement, whose joined columns are empty where their row is missing.</summary>

@@ -31,27 +31,24 @@ static class Supporters
     /// The players of the caller's world other than his friends, by the index of the latest quest start that each
     /// account keeps, then the newest accounts: the first few entries of the index, whatever the world's size.
     /// </summary>
+    internal const string CandidatesText = """
+        SELECT viewer_id FROM accounts WHERE viewer_id <> @viewerId AND viewer_id NOT IN
+          (SELECT friend_id FROM friendships WHERE friendships.viewer_id = @viewerId AND state = 1)
+        ORDER BY last_quest_at DESC, created_at DESC, viewer_id DESC
+        LIMIT @MostPlayers
+        """;
+
     static IEnumerable<Supporter> Candidates(Call call)
     {
         var rules = call.Rules.Supporters;
-        var ids = call.Db.Query<int>(
-            """
-            SELECT viewer_id FROM accounts WHERE viewer_id <> @viewerId AND viewer_id NOT IN
-              (SELECT friend_id FROM friendships WHERE friendships.viewer_id = @viewerId AND state = 1)
-            ORDER BY last_quest_at DESC, created_at DESC, viewer_id DESC
-            LIMIT @MostPlayers
-            """,
-            new { viewerId = call.ViewerId, rules.MostPlayers }
-        );
+        var ids = call.Db.Query<int>(CandidatesText, new { viewerId = call.ViewerId, rules.MostPlayers });
         return Players(call, ids).Concat(rules.Wanderers.Select(wanderer => Seen(wanderer, call)));
     }
 
     /// <summary>Marks the caller's latest quest start, by which he leads the other players' lists of candidates.</summary>
-    public static void MarkQuestStart(Call call) =>
-        call.Db.Write(
-            "UPDATE accounts SET last_quest_at = @Now WHERE viewer_id = @ViewerId",
-            new { call.Now, call.ViewerId }
-        );
+    public static void MarkQuestStart(Call call) => call.Db.Write(MarkText, new { call.Now, call.ViewerId });
+
+    internal const string MarkText = "UPDATE accounts SET last_quest_at = @Now WHERE viewer_id = @ViewerId";
 
     static Supporter Seen(ServerRules.Wanderer wanderer, Call call) =>
         new(
