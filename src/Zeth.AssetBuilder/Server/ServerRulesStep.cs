@@ -63,7 +63,8 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
                 Amount(node["outbox_bytes"], least: 2),
                 Amount(node["largest_frame"], least: 1)
             ),
-            new(Amount(rating["base"]), Amount(rating["step"]))
+            new(Amount(rating["base"]), Amount(rating["step"])),
+            ReadSupporters(job, source["supporters"])
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }
@@ -90,6 +91,37 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             Amount(guilds["recommended"]),
             Amount(guilds["chat_lines_per_fetch"], least: 1)
         );
+
+    static ServerRules.SupporterChoice ReadSupporters(Job job, YamlValue supporters)
+    {
+        var list = supporters["wanderers"];
+        if (list.Items.Count == 0)
+            throw list.Fault("Expected at least one wanderer: the supporter list is never empty.");
+        ServerRules.Wanderer[] wanderers = [.. list.Items.Select(wanderer => ReadWanderer(job, wanderer))];
+        if (wanderers.DistinctBy(wanderer => wanderer.ViewerId).Count() < wanderers.Length)
+            throw list.Fault("Each wanderer needs a viewer id of its own.");
+        return new(Amount(supporters["most_players"]), wanderers);
+    }
+
+    static ServerRules.Wanderer ReadWanderer(Job job, YamlValue wanderer)
+    {
+        var id = wanderer["viewer_id"];
+        if (Amount(id, least: 1) >= ServerRules.FirstAccountId)
+            throw id.Fault($"Expected a viewer id below every account's, {ServerRules.FirstAccountId}.");
+        job.Refer(
+            wanderer["champion"].Place,
+            Reference.Row("characters", "character_id", wanderer.Get<int>("champion"))
+        );
+        return new(
+            id.As<int>(),
+            wanderer["name"].Text,
+            Amount(wanderer["level"], least: 1),
+            wanderer["comment"].Text,
+            Amount(wanderer["tier"], least: 1),
+            wanderer.Get<int>("champion"),
+            Amount(wanderer["champion_level"], least: 1)
+        );
+    }
 
     static ServerRules.Start ReadStart(Job job, YamlValue start) =>
         new(

@@ -13,7 +13,6 @@ namespace Zeth.Server.Accounts;
 /// <summary>Makes an account with all that a new player owns: a veteran's roster, or a new player's for the tutorial.</summary>
 static class NewAccount
 {
-    const int FirstViewerId = 100_000_000;
     const int LastViewerId = 999_999_999;
 
     public static Account Create(Transaction db, Backend backend, string device)
@@ -48,7 +47,7 @@ static class NewAccount
     static int FreeViewerId(Transaction db)
     {
         int id;
-        do id = RandomNumberGenerator.GetInt32(FirstViewerId, LastViewerId + 1);
+        do id = RandomNumberGenerator.GetInt32(ServerRules.FirstAccountId, LastViewerId + 1);
         while (db.AllOf<Account>(id).Count > 0);
         return id;
     }

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Zeth.Server.Accounts;
-using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Players;
 using Zeth.Server.Rules;
@@ -45,18 +43,28 @@ static class GuildCards
         };
     }
 
-    public static WireMap Member(Transaction db, GuildMembership member)
+    /// <summary>The members' cards in their order, read at once.</summary>
+    public static List<WireMap> Members(Transaction db, List<GuildMembership> members)
     {
-        var card = Player(db, member.viewer_id);
-        card["authority"] = member.authority;
-        return card;
+        var cards = PlayerCards.ById(db, members.ConvertAll(member => member.viewer_id));
+        return members.ConvertAll(member =>
+        {
+            var card = Player(member.viewer_id, cards.GetValueOrDefault(member.viewer_id));
+            card["authority"] = member.authority;
+            return card;
+        });
     }
 
-    public static WireMap Applicant(Transaction db, GuildApplication application)
+    /// <summary>The applicants' cards in the order of their applications, read at once.</summary>
+    public static List<WireMap> Applicants(Transaction db, List<GuildApplication> applications)
     {
-        var card = Player(db, application.viewer_id);
-        card["apply_state"] = 0;
-        return card;
+        var cards = PlayerCards.ById(db, applications.ConvertAll(application => application.viewer_id));
+        return applications.ConvertAll(application =>
+        {
+            var card = Player(application.viewer_id, cards.GetValueOrDefault(application.viewer_id));
+            card["apply_state"] = 0;
+            return card;
+        });
     }
 
     public static List<Guild> Ranking(Call call) =>
@@ -80,43 +88,40 @@ static class GuildCards
         return ahead < ranked ? ahead + 1 : 0;
     }
 
-    static WireMap Player(Transaction db, int viewerId)
+    /// <summary>A player as the guild's lists show him; one without an account or a profile shows as a new one.</summary>
+    static WireMap Player(int viewerId, PlayerCard? card)
     {
-        var profile = db.Find<Profile>("viewer_id = @viewerId", new { viewerId }) ?? new Profile();
-        var seen = db.Find<Account>("viewer_id = @viewerId", new { viewerId }) is { last_request_at: > 0 } account
-            ? account.last_request_at
-            : 0;
+        var profile = card?.Profile ?? Blank;
         return new()
         {
             ["viewer_id"] = viewerId,
-            ["user_name"] = profile.user_name,
-            ["user_lv"] = profile.lv,
-            ["rate_normal"] = profile.rate_normal,
-            ["comment"] = profile.comment,
-            ["last_login_time"] = ServerCalendar.Local(seen).ToString(LastLoginFormat, CultureInfo.InvariantCulture),
-            ["leader_character"] = Leader(db, viewerId),
+            ["user_name"] = profile.Name,
+            ["user_lv"] = profile.Level,
+            ["rate_normal"] = profile.Trophies,
+            ["comment"] = profile.Comment,
+            ["last_login_time"] = ServerCalendar
+                .Local(card is { LastRequestAt: > 0 } ? card.LastRequestAt : 0)
+                .ToString(LastLoginFormat, CultureInfo.InvariantCulture),
+            ["leader_character"] = Leader(card),
         };
     }
 
+    static readonly PlayerCard.Face Blank = new("", 1, "", 1, 0, 0);
+
     /// <summary>The champion that leads the player's deck, as others see it.</summary>
-    public static WireMap Leader(Transaction db, int viewerId)
+    public static WireMap Leader(Transaction db, int viewerId) => Leader(PlayerCards.Of(db, viewerId));
+
+    /// <summary>As <see cref="Leader(Transaction, int)"/>, of a card read already.</summary>
+    public static WireMap Leader(PlayerCard? card)
     {
-        var profile = db.Find<Profile>("viewer_id = @viewerId", new { viewerId });
-        var leader = profile is null
-            ? null
-            : db.Find<OwnedCharacter>(
-                "viewer_id = @viewerId AND character_id = @id",
-                new { viewerId, id = profile.leader_character_id }
-            );
+        var leader = card?.Leader;
         return new()
         {
-            ["character_id"] = leader?.character_id ?? 0,
-            ["lv"] = leader?.level ?? 0,
-            ["equip"] = leader is null
-                ? new int[OwnedEquipment.SlotCount]
-                : OwnedEquipment.WornBy(db, viewerId, leader.character_id),
+            ["character_id"] = leader?.CharacterId ?? 0,
+            ["lv"] = leader?.Level ?? 0,
+            ["equip"] = leader is null ? new int[OwnedEquipment.SlotCount] : card!.Worn,
             ["master_rune"] = 0,
-            ["skin_id"] = leader?.skin_id ?? 0,
+            ["skin_id"] = leader?.SkinId ?? 0,
         };
     }
 }

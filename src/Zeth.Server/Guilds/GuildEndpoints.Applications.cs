@@ -38,10 +38,7 @@ static partial class GuildEndpoints
         var guild = Guild.Find(call.Db, own.guild_id)!;
         return new
         {
-            pending = guild
-                .Applications(call.Db)
-                .Select(application => GuildCards.Applicant(call.Db, application))
-                .ToList(),
+            pending = GuildCards.Applicants(call.Db, guild.Applications(call.Db)),
             guild_auth = standing.Wire(),
         };
     }

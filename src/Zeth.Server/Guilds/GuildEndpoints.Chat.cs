@@ -55,7 +55,7 @@ static partial class GuildEndpoints
         );
         return new
         {
-            user_data = lines.Select(line => line.viewer_id).Distinct().Select(id => Sender(call.Db, id)).ToList(),
+            user_data = Senders(call.Db, [.. lines.Select(line => line.viewer_id).Distinct()]),
             message_data = lines
                 .Select(line => new
                 {
@@ -70,16 +70,24 @@ static partial class GuildEndpoints
         };
     }
 
-    static object Sender(Transaction db, int viewerId)
+    /// <summary>The senders in the order of their newest lines, read at once.</summary>
+    static List<object> Senders(Transaction db, List<int> viewerIds)
     {
-        var leader = GuildCards.Leader(db, viewerId);
-        return new
-        {
-            viewer_id = viewerId,
-            character_id = leader["character_id"],
-            skin_id = leader["skin_id"],
-            send_user_name = db.Find<Profile>("viewer_id = @viewerId", new { viewerId })?.user_name ?? "",
-        };
+        var cards = PlayerCards.ById(db, viewerIds);
+        return viewerIds.ConvertAll(
+            object (viewerId) =>
+            {
+                var card = cards.GetValueOrDefault(viewerId);
+                var leader = GuildCards.Leader(card);
+                return new
+                {
+                    viewer_id = viewerId,
+                    character_id = leader["character_id"],
+                    skin_id = leader["skin_id"],
+                    send_user_name = card?.Profile?.Name ?? "",
+                };
+            }
+        );
     }
 
     sealed class ChatLine

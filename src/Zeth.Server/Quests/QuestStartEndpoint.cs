@@ -60,6 +60,7 @@ static class QuestStartEndpoint
                 start_answer = Packing.Pack(answer),
             }
         );
+        Supporters.MarkQuestStart(call);
         return answer;
     }
 

@@ -1,3 +1,5 @@
+using Zeth.Server.Players;
+
 namespace Zeth.Server.Quests;
 
 /// <summary>A player whose leader may go along on a quest, with what it wears, as the supporter list shows it.</summary>
@@ -16,6 +18,26 @@ sealed record Supporter(
 {
     /// <summary>The form in which the game reads a last login, with dashes unlike other dates.</summary>
     public const string LastLoginFormat = "yyyy-MM-dd HH:mm:ss";
+
+    /// <summary>
+    /// The player of a card, if he has a leader. His last request stands for his last login; an account that never
+    /// asked anything was seen when it began.
+    /// </summary>
+    public static Supporter? Of(PlayerCard card) =>
+        card is { Profile: { } face, Leader: { } leader }
+            ? new(
+                card.ViewerId,
+                face.Name,
+                face.Level,
+                face.Comment,
+                face.Tier,
+                Math.Max(card.LastRequestAt, card.CreatedAt),
+                leader.CharacterId,
+                leader.Level,
+                leader.SkinId,
+                card.Worn
+            )
+            : null;
 
     public object Wire() =>
         new

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Zeth.Server.Accounts;
-using Zeth.Server.Collection;
-using Zeth.Server.Equipment;
 using Zeth.Server.Guilds;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
@@ -32,7 +29,19 @@ static class InvitationEndpoints
             candidates = candidates
                 .Where(id => id != call.ViewerId && !inRoom.Contains(id) && call.Backend.Node.IsOnline(id))
                 .ToList();
-        return new { user_list = candidates.Distinct().Select(id => Card(call.Db, id)).ToList() };
+        var listed = candidates.Distinct().ToList();
+        var cards = PlayerCards.ById(call.Db, listed);
+        return new
+        {
+            user_list = listed
+                .Select(id =>
+                    Card(
+                        cards.GetValueOrDefault(id)
+                            ?? throw new InvalidOperationException($"The player {id} has no account.")
+                    )
+                )
+                .ToList(),
+        };
     }
 
     /// <summary>
@@ -118,33 +127,32 @@ static class InvitationEndpoints
         LIMIT @most
         """;
 
-    static object Card(Transaction db, int viewerId)
+    /// <summary>Every candidate has an account and a profile; his last request stands for his last login.</summary>
+    static object Card(PlayerCard card)
     {
-        var profile = db.AllOf<Profile>(viewerId).Single();
-        var leader = db.Get(new OwnedCharacter { viewer_id = viewerId, character_id = profile.leader_character_id });
-        var worn = OwnedEquipment.WornBy(db, viewerId, profile.leader_character_id);
-        long seen = db.Find<Account>("viewer_id = @viewerId", new { viewerId })?.last_request_at ?? 0;
+        var profile =
+            card.Profile ?? throw new InvalidOperationException($"The player {card.ViewerId} has no profile.");
         return new
         {
             user_info = new
             {
-                viewer_id = viewerId,
-                user_name = profile.user_name,
-                lv = profile.lv,
-                comment = profile.comment,
+                viewer_id = card.ViewerId,
+                user_name = profile.Name,
+                lv = profile.Level,
+                comment = profile.Comment,
                 last_login_time = DailySchedule
-                    .LocalTime(seen)
+                    .LocalTime(card.LastRequestAt)
                     .ToString(GuildCards.LastLoginFormat, CultureInfo.InvariantCulture),
             },
             leader_character_info = new
             {
-                character_id = profile.leader_character_id,
-                level = leader?.level ?? 1,
-                equipment_id_1 = worn[0],
-                equipment_id_2 = worn[1],
-                equipment_id_3 = worn[2],
+                character_id = profile.LeaderId,
+                level = card.Leader?.Level ?? 1,
+                equipment_id_1 = card.Worn[0],
+                equipment_id_2 = card.Worn[1],
+                equipment_id_3 = card.Worn[2],
                 master_rune = 0,
-                skin_id = leader?.skin_id ?? 0,
+                skin_id = card.Leader?.SkinId ?? 0,
             },
         };
     }

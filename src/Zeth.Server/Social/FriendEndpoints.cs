@@ -147,5 +147,5 @@ static class FriendEndpoints
         call.Db.Find<Profile>("viewer_id = @viewerId", new { viewerId })!.LevelRow(call.Backend.Tables).friend_num;
 
     static List<object> Cards(Call call, List<int> viewerIds) =>
-        [.. viewerIds.Select(id => Supporters.Player(call, id)).OfType<Supporter>().Select(card => card.Wire())];
+        [.. Supporters.Players(call, viewerIds).Select(card => card.Wire())];
 }

@@ -17,7 +17,9 @@ sealed class Friendship : PlayerRow
 
     /// <summary>The row that <paramref name="owner"/> holds about <paramref name="other"/>, if any.</summary>
     public static Friendship? Between(Transaction db, int owner, int other) =>
-        db.Find<Friendship>("viewer_id = @owner AND friend_id = @other", new { owner, other });
+        db.Find<Friendship>(BetweenCondition, new { owner, other });
+
+    internal const string BetweenCondition = "viewer_id = @owner AND friend_id = @other";
 
     public static bool AreFriends(Transaction db, int one, int other) => Between(db, one, other)?.state == Friends;
 
@@ -28,32 +30,27 @@ sealed class Friendship : PlayerRow
     public static void HoldLists(Transaction db, int one, int other) =>
         db.Execute("UPDATE accounts SET created_at = created_at WHERE viewer_id IN (@one, @other)", new { one, other });
 
-    public static List<int> FriendsOf(Transaction db, int viewerId) =>
-        db.Query<int>(
-            "SELECT friend_id FROM friendships WHERE viewer_id = @viewerId AND state = 1 ORDER BY friend_id",
-            new { viewerId }
-        );
+    public static List<int> FriendsOf(Transaction db, int viewerId) => db.Query<int>(FriendsText, new { viewerId });
+
+    internal const string FriendsText =
+        "SELECT friend_id FROM friendships WHERE viewer_id = @viewerId AND state = 1 ORDER BY friend_id";
 
     /// <summary>The players whose request to <paramref name="viewerId"/> waits for an answer.</summary>
-    public static List<int> AskingOf(Transaction db, int viewerId) =>
-        db.Query<int>(
-            "SELECT viewer_id FROM friendships WHERE friend_id = @viewerId AND state = 0 ORDER BY viewer_id",
-            new { viewerId }
-        );
+    public static List<int> AskingOf(Transaction db, int viewerId) => db.Query<int>(AskingText, new { viewerId });
 
-    public static List<int> AskedBy(Transaction db, int viewerId) =>
-        db.Query<int>(
-            "SELECT friend_id FROM friendships WHERE viewer_id = @viewerId AND state = 0 ORDER BY friend_id",
-            new { viewerId }
-        );
+    internal const string AskingText =
+        "SELECT viewer_id FROM friendships WHERE friend_id = @viewerId AND state = 0 ORDER BY viewer_id";
+
+    public static List<int> AskedBy(Transaction db, int viewerId) => db.Query<int>(AskedText, new { viewerId });
+
+    internal const string AskedText =
+        "SELECT friend_id FROM friendships WHERE viewer_id = @viewerId AND state = 0 ORDER BY friend_id";
 
     /// <summary>Removes both sides' rows between two players.</summary>
-    public static void Forget(Transaction db, int one, int other) =>
-        db.Write(
-            """
-            DELETE FROM friendships WHERE (viewer_id = @one AND friend_id = @other)
-              OR (viewer_id = @other AND friend_id = @one)
-            """,
-            new { one, other }
-        );
+    public static void Forget(Transaction db, int one, int other) => db.Write(ForgetText, new { one, other });
+
+    internal const string ForgetText = """
+        DELETE FROM friendships WHERE (viewer_id = @one AND friend_id = @other)
+          OR (viewer_id = @other AND friend_id = @one)
+        """;
 }

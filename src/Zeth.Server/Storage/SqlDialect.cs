@@ -33,6 +33,13 @@ abstract class SqlDialect
     /// the order written after a CROSS JOIN; PostgreSQL weighs a join by the rows that each side's index gives.
     /// </summary>
     public abstract string JoinInOrder { get; }
+    /// The condition that <paramref name="column"/> holds one of the ids that the parameter <paramref name="parameter"/>
+    /// is given as <see cref="IdList"/>: one statement for a list of any length, each id found by the column's index.
+    /// </summary>
+    public abstract string IsAmong(string column, string parameter);
+
+    /// <summary>A list of ids as the parameter of <see cref="IsAmong"/> takes it.</summary>
+    public abstract object IdList(IEnumerable<int> ids);
 
     /// <summary>The statement that inserts a row of <typeparamref name="T"/>, or overwrites the one with its key.</summary>
     public string UpsertOf<T>()

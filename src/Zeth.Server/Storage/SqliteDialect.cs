@@ -15,6 +15,11 @@ sealed class SqliteDialect : SqlDialect
     public override string SkipLocked => "";
 
     public override string JoinInOrder => "CROSS JOIN";
+    public override string IsAmong(string column, string parameter) =>
+        $"{column} IN (SELECT value FROM json_each(@{parameter}))";
+
+    /// <summary>SQLite binds no arrays: the ids go as a JSON array, which <c>json_each</c> opens.</summary>
+    public override object IdList(IEnumerable<int> ids) => System.Text.Json.JsonSerializer.Serialize(ids);
 
     protected override string KeyColumns =>
         """

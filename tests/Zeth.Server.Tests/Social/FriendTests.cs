@@ -93,7 +93,7 @@ public sealed partial class FriendTests : ServerTest
         int id = target switch
         {
             Target.Self => caller.ViewerId,
-            Target.Wanderer => 12,
+            Target.Wanderer => Rules.Supporters.Wanderers[0].ViewerId,
             Target.Nobody => 987654,
             Target.Friend => friend.ViewerId,
             Target.AskedByCaller => asked.ViewerId,

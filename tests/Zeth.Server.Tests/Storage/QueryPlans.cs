@@ -98,6 +98,59 @@ public sealed class QueryPlans : IDisposable
             throw new XunitException(string.Join("\n\n", failures));
     }
 
+    /// <summary>
+    /// As <see cref="AssertIndexed(string, object?, string[], string)"/>, for a statement that each store spells its own
+    /// way: <paramref name="spelled"/> gives its text and arguments in the store's dialect.
+    /// </summary>
+    internal void AssertIndexed(
+        Func<SqlDialect, (string Sql, object? Arguments)> spelled,
+        string[] tables,
+        [CallerArgumentExpression(nameof(spelled))] string statement = ""
+    )
+    {
+        List<string> failures = [];
+        foreach (var store in stores)
+        {
+            var (sql, arguments) = store.Read(db => spelled(db.Dialect));
+            var (plan, scanned) =
+                store is PostgresStore ? PostgresPlan(store, sql, arguments) : SqlitePlan(store, sql, arguments);
+            var whole = scanned.Intersect(tables, StringComparer.Ordinal).ToList();
+            if (whole.Count > 0)
+                failures.Add($"{statement} reads {string.Join(", ", whole)} whole on {store.GetType().Name}:\n{plan}");
+        }
+        if (failures.Count > 0)
+            throw new XunitException(string.Join("\n\n", failures));
+    }
+
+    /// <summary>
+    /// Fails unless on every store the rows of <paramref name="sql"/> come in the order of an index, with no sort of
+    /// its own: what a statement that takes the first few of many rows by an order needs, so that it stops after them.
+    /// </summary>
+    public void AssertOrderedByIndex(
+        string sql,
+        object? arguments,
+        [CallerArgumentExpression(nameof(sql))] string statement = ""
+    )
+    {
+        List<string> failures = [];
+        foreach (var store in stores)
+        {
+            string plan =
+                store is PostgresStore
+                    ? PostgresPlan(store, sql, arguments).Plan
+                    : SqlitePlan(store, sql, arguments).Plan;
+            bool sorts =
+                store is PostgresStore
+                    ? plan.Contains("\"Node Type\": \"Sort\"", StringComparison.Ordinal)
+                        || plan.Contains("\"Node Type\": \"Incremental Sort\"", StringComparison.Ordinal)
+                    : plan.Contains("USE TEMP B-TREE FOR ORDER BY", StringComparison.Ordinal);
+            if (sorts)
+                failures.Add($"{statement} sorts its rows on {store.GetType().Name}:\n{plan}");
+        }
+        if (failures.Count > 0)
+            throw new XunitException(string.Join("\n\n", failures));
+    }
+
     /// <summary>The plan's steps, and the tables that a step reads whole: "SCAN t" or "SCAN t AS a", with no index.</summary>
     static (string Plan, List<string> Scanned) SqlitePlan(Store store, string sql, object? arguments)
     {

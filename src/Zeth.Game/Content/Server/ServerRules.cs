@@ -27,10 +27,14 @@ public sealed record ServerRules(
     ServerRules.RoomLimits Rooms,
     ServerRules.Guessing TakeoverGuesses,
     ServerRules.NodeLimits Node,
-    ServerRules.Ratings Rating
+    ServerRules.Ratings Rating,
+    ServerRules.SupporterChoice Supporters
 )
 {
     public const string FilePath = "rules";
+
+    /// <summary>The lowest viewer id that an account is given; the server's own wanderers lie below it.</summary>
+    public const int FirstAccountId = 100_000_000;
     public const int DeckCount = 5;
     public const int DeckSize = 4;
 
@@ -122,6 +126,22 @@ public sealed record ServerRules(
     {
         public int Of(int wins, int losses) => Math.Max(0, Base + Step * (wins - losses));
     }
+    /// <summary>Who besides the caller's friends may go along on a quest.</summary>
+    /// <param name="MostPlayers">Other players listed, the most recently on a quest first, then the newest accounts.</param>
+    /// <param name="Wanderers">The server's own supporters, listed after the players, so that the list is never empty.</param>
+    public sealed record SupporterChoice(int MostPlayers, Wanderer[] Wanderers);
+
+    /// <summary>A supporter of the server's own, whose champion goes along at its level in its default skin.</summary>
+    /// <param name="ViewerId">Below <see cref="FirstAccountId"/>, so that it is never a player's.</param>
+    public sealed record Wanderer(
+        int ViewerId,
+        string Name,
+        int Level,
+        string Comment,
+        int Tier,
+        int Champion,
+        int ChampionLevel
+    );
 
     /// <summary>What the tutorial's rune lesson and its finish give.</summary>
     public sealed record Lessons(int Rune, int BoostItem, int BoostCount);
