@@ -33,6 +33,8 @@ abstract class SqlDialect
     /// the order written after a CROSS JOIN; PostgreSQL weighs a join by the rows that each side's index gives.
     /// </summary>
     public abstract string JoinInOrder { get; }
+
+    /// <summary>
     /// The condition that <paramref name="column"/> holds one of the ids that the parameter <paramref name="parameter"/>
     /// is given as <see cref="IdList"/>: one statement for a list of any length, each id found by the column's index.
     /// </summary>
