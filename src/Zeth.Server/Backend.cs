@@ -49,6 +49,7 @@ sealed class Backend : IDisposable
         Authorities = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
+        _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, options.Time);
     }
 
@@ -82,6 +83,8 @@ sealed class Backend : IDisposable
 
     public void Dispose()
     {
+        // The players whose connections the stop ended leave their rooms while those still hear of it.
+        Node.Dispose();
         Matchmaker.Dispose();
         Rooms.Dispose();
         Battles.BeginStop();
