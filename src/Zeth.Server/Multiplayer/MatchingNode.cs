@@ -83,8 +83,8 @@ sealed class MatchingNode : IDisposable
         this.membersOf = membersOf;
         store.Heard += Hear;
         departures = new(Leave);
-        // A server alone holds every connection to its file: the rows that an earlier run left name none, and its
-        // own connections are numbered after theirs, so that taking those players offline leaves his new one be.
+        // A server alone holds every connection to its file: the rows that an earlier run left name none of this run's,
+        // which are numbered after theirs, so that taking those players offline never takes a connection of this run.
         if (!store.IsShared)
         {
             leftOver.AddRange(
@@ -112,9 +112,6 @@ sealed class MatchingNode : IDisposable
             await departures.Add(departure);
         leftOver.Clear();
     }
-
-    /// <summary>Whether no ended connection's player is still to be taken offline here.</summary>
-    internal bool IsSettled => departures.IsIdle;
 
     /// <summary>Withdraws any token that the player has not used.</summary>
     public string IssueToken(int viewerId)

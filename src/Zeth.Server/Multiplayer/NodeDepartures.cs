@@ -70,16 +70,6 @@ sealed class NodeDepartures : IDisposable
         return false;
     }
 
-    /// <summary>Whether none waits or is under way.</summary>
-    public bool IsIdle
-    {
-        get
-        {
-            lock (pending)
-                return pending.Count == 0;
-        }
-    }
-
     bool Enter(Departure departure)
     {
         lock (pending)
