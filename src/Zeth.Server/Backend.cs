@@ -56,6 +56,7 @@ sealed class Backend : IDisposable
             );
         Matchmaker = new(this);
         Pruner = new(Database, Rules, options.Time);
+        _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, options.Time, Rules.TakeoverGuesses);
     }
 
@@ -93,6 +94,8 @@ sealed class Backend : IDisposable
     public void Dispose()
     {
         Pruner.Dispose();
+        // The players whose connections the stop ended leave their rooms while those still hear of it.
+        Node.Dispose();
         Matchmaker.Dispose();
         Rooms.Dispose();
         Battles.BeginStop();

@@ -59,6 +59,10 @@ sealed class Sessions(Transaction db, Backend backend)
         return new(account, account.session);
     }
 
+    /// <summary>Whether the device, by its <see cref="Fingerprint"/>, has an account to sign in to.</summary>
+    public static bool HasAccount(Transaction db, string device) =>
+        db.Query<long>("SELECT COUNT(*) FROM accounts WHERE device = @device", new { device })[0] > 0;
+
     Account Opened(string device, IPAddress source)
     {
         SignUps.Count(db, source, backend.Rules.SignUpsPerAddress, backend.Now);

@@ -68,9 +68,10 @@ sealed class Dispatcher(Backend backend)
         )
             return snapshot.Reply;
 
-        return await InPlayersTurn(
+        return await InTurn(
             endpoint.Access,
-            claim.ViewerId,
+            claim,
+            request,
             db =>
             {
                 var sessions = new Sessions(db, backend);
@@ -97,13 +98,27 @@ sealed class Dispatcher(Backend backend)
 
     /// <summary>
     /// A request under the account's session writes the account's row whenever it writes at all, and so is ordered by
-    /// that row; one that comes before or with the sign-up may make the account, or write nothing of it, and takes
-    /// the player's turn on every server.
+    /// that row; one that comes before the sign-up may write nothing of it, and takes the player's turn on every server.
+    /// A sign-up comes before any account: it takes its device's turn, so that the sign-ups of other devices run beside
+    /// it, and the turn of its address when it may open an account, so that the address's count takes one at a time.
     /// </summary>
-    Task<Reply> InPlayersTurn(Access access, int viewerId, Func<Transaction, Reply> work) =>
-        access == Access.Session
-            ? backend.Database.TransactForAsync(work, viewerId)
-            : backend.Database.TransactAsync(work, [viewerId]);
+    async Task<Reply> InTurn(Access access, RequestIdentity claim, HttpRequest request, Func<Transaction, Reply> work)
+    {
+        switch (access)
+        {
+            case Access.Session:
+                return await backend.Database.TransactForAsync(work, claim.ViewerId);
+            case Access.SignUp:
+                string device = Fingerprint.Of(claim.Udid);
+                List<string> turns = [$"device {device}"];
+                // A device that has its account counts nothing, however many others sign up from its address.
+                if (!await backend.Database.ReadAsync(db => Sessions.HasAccount(db, device)))
+                    turns.Add($"address {AddressSource.Of(SourceOf(request))}");
+                return await backend.Database.TransactInTurnsAsync(work, turns);
+            default:
+                return await backend.Database.TransactAsync(work, [claim.ViewerId]);
+        }
+    }
 
     /// <summary>
     /// Answers a request that only reads beside the writer; none when it must run with the writer after all, because

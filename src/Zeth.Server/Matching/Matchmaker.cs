@@ -258,8 +258,7 @@ sealed class Matchmaker : IDisposable
     }
 
     /// <summary>A player who waits leaves the queue; one who picks stays, and may come back while the phase runs.</summary>
-    void TakeOffline(int viewerId) =>
-        backend.Database.Transact(db => MatchingRows.DequeueWith(db, viewerId), [viewerId]);
+    void TakeOffline(Transaction db, int viewerId) => MatchingRows.DequeueWith(db, viewerId);
 
     /// <summary>
     /// Of the servers that share a database, only the matcher ticks: one at a time forms the matches and ends the

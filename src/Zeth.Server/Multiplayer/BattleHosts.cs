@@ -109,9 +109,13 @@ static class BattleHosts
             )
             """;
 
+    /// <summary>How many of a gone server's players one look queues to take offline; the next look takes the next.</summary>
+    const int LostPerLook = 1024;
+
     /// <summary>
     /// Every server that has gone, with battles under way or players connected to it: its battles' players are freed
-    /// and told, back at the title or home, that the stop of their battle's server ended it; its players are offline.
+    /// and told, back at the title or home, that the stop of their battle's server ended it; its players are offline,
+    /// each in his own turn, and until then his row keeps the server on record for the next look.
     /// </summary>
     public static void GiveBackGone(Backend backend)
     {
@@ -122,7 +126,7 @@ static class BattleHosts
         var servers = store.Read(ServersOnRecord);
         foreach (long server in servers.Where(server => server != me && store.IsGone(server)))
         {
-            var (battles, freed, lost) = store.Transact(db =>
+            var (battles, freed) = store.Transact(db =>
             {
                 var battles = db.Query<long>(
                     "SELECT battle_room_id FROM battle_hosts WHERE server_id = @server",
@@ -142,16 +146,19 @@ static class BattleHosts
                     }
                 );
                 db.Execute("DELETE FROM battle_hosts WHERE server_id = @server", new { server });
-                var lost = db.Query<long>(
-                    "DELETE FROM node_presences WHERE server_id = @server RETURNING viewer_id",
-                    new { server }
-                );
-                return (battles, freed, lost);
+                return (battles, freed);
             });
-            Log.Warning(
-                $"Another server sharing the database has gone: {battles.Count} battle(s) of it given back, {freed} player(s) freed, {lost.Count} player(s) offline."
+            var lost = store.Read(db =>
+                db.Query<(long ViewerId, long Generation)>(
+                    "SELECT viewer_id, connection_id FROM node_presences WHERE server_id = @server LIMIT @LostPerLook",
+                    new { server, LostPerLook }
+                )
             );
-            backend.Node.LostWith(lost.Select(viewerId => (int)viewerId));
+            if (battles.Count > 0 || freed > 0 || lost.Count > 0)
+                Log.Warning(
+                    $"Another server sharing the database has gone: {battles.Count} battle(s) of it given back, {freed} player(s) freed, {lost.Count} or more player(s) to take offline."
+                );
+            backend.Node.LostWith(lost.Select(row => new Departure((int)row.ViewerId, row.Generation)));
         }
     }
 }

@@ -20,7 +20,7 @@ namespace Zeth.Server.Multiplayer;
 /// There the player's presence row says which of his connections is the live one, whatever order his handshakes on
 /// several servers cross in: a frame goes to that one alone, and he goes offline only when that one ends.
 /// </remarks>
-sealed class MatchingNode
+sealed class MatchingNode : IDisposable
 {
     const int TokenLength = 48;
 
@@ -58,6 +58,11 @@ sealed class MatchingNode
     /// <summary>The last number that a connection took on a server alone.</summary>
     long lastGeneration;
 
+    readonly NodeDepartures departures;
+
+    /// <summary>On a server alone, the rows that an earlier run left: their players went with it.</summary>
+    readonly List<Departure> leftOver = [];
+
     /// <param name="relaying">What an account may have relayed.</param>
     /// <param name="limits">What a connection holds for its player and takes from him; a larger frame ends it.</param>
     /// <param name="membersOf">The players of the room or pick phase that a player is in, him too; none outside any.</param>
@@ -75,13 +80,36 @@ sealed class MatchingNode
         this.store = store;
         this.membersOf = membersOf;
         store.Heard += Hear;
-        // A server alone holds every connection to its file: the rows that an earlier run left name none.
+        departures = new(Leave);
+        // A server alone holds every connection to its file: the rows that an earlier run left name none of this run's,
+        // which are numbered after theirs, so that taking those players offline never takes a connection of this run.
         if (!store.IsShared)
-            store.Transact(db => db.Execute("DELETE FROM node_presences"));
+        {
+            leftOver.AddRange(
+                store
+                    .Read(db => db.Query<(long, long)>("SELECT viewer_id, connection_id FROM node_presences"))
+                    .Select(row => new Departure((int)row.Item1, row.Item2))
+            );
+            lastGeneration = leftOver.Count > 0 ? leftOver.Max(departure => departure.Generation) : 0;
+        }
     }
 
-    /// <summary>Told, off the request threads, when a player's connection has gone and no newer one has taken its place.</summary>
-    public event Action<int>? WentOffline;
+    /// <summary>
+    /// Told, in the transaction that removes his presence, when a player's connection has gone and no newer one has taken
+    /// its place: what he leaves goes in the same commit, so that a player is offline with all of it or not at all.
+    /// </summary>
+    public event Action<Transaction, int>? WentOffline;
+
+    /// <summary>
+    /// Takes the players of an earlier run of a server alone offline, now that all that they leave can hear of it: the
+    /// rooms and queues that the run left still hold them.
+    /// </summary>
+    public async Task TakeLeftOverOffline()
+    {
+        foreach (var departure in leftOver)
+            await departures.Add(departure);
+        leftOver.Clear();
+    }
 
     /// <summary>Withdraws any token that the player has not used.</summary>
     public string IssueToken(int viewerId)
@@ -119,16 +147,10 @@ sealed class MatchingNode
 
     /// <summary>
     /// The players connected to a server that has gone are offline: what they were in goes on without them. Their
-    /// connections there went with it.
+    /// connections there went with it; one of them who has since connected elsewhere has a newer row, and stays.
     /// </summary>
-    public void LostWith(IEnumerable<int> viewerIds)
-    {
-        foreach (int viewerId in viewerIds)
-        {
-            if (!IsOnline(viewerId))
-                TellOffline(viewerId);
-        }
-    }
+    /// <returns>False when the queue has no room now, and the rest wait for the next look.</returns>
+    public bool LostWith(IEnumerable<Departure> lost) => lost.All(departures.TryAdd);
 
     /// <summary>A player's connection that a frame may go to: on a shared database, the one that his row names.</summary>
     readonly record struct Target(int ViewerId, long Generation);
@@ -324,7 +346,7 @@ sealed class MatchingNode
         {
             // He never had the socket: he leaves as a connection that ended.
             connection.Outbox.Close();
-            Depart(connection);
+            await Depart(connection);
             throw;
         }
         using var socket = accepted;
@@ -348,7 +370,7 @@ sealed class MatchingNode
         finally
         {
             connection.Outbox.Close();
-            Depart(connection);
+            await Depart(connection);
         }
     }
 
@@ -447,42 +469,38 @@ sealed class MatchingNode
     }
 
     /// <summary>
-    /// The connection has ended: its player goes offline only if it was his live one, which on a shared database is
-    /// when his row still names it, so that however his connections end, he leaves once.
+    /// The connection has ended: it takes no more frames here at once, and its player goes offline in his turn, once the
+    /// store can take it, if it was still his live one.
     /// </summary>
-    void Depart(NodeConnection connection)
+    ValueTask Depart(NodeConnection connection)
     {
-        int viewerId = connection.ViewerId;
-        bool wasLive;
         lock (online)
-            wasLive = online.GetValueOrDefault(viewerId) == connection && online.Remove(viewerId);
-        wasLive = RemovePresence(connection) ?? wasLive;
-        if (wasLive)
-            TellOffline(viewerId);
+        {
+            if (online.GetValueOrDefault(connection.ViewerId) == connection)
+                online.Remove(connection.ViewerId);
+        }
+        return departures.Add(new(connection.ViewerId, connection.Generation));
     }
 
-    /// <summary>Whether the player's row named the connection, and is gone with it; none when the store could not say.</summary>
-    bool? RemovePresence(NodeConnection connection)
-    {
-        try
-        {
-            return store.Transact(
-                db =>
+    /// <summary>
+    /// Takes the player offline if his row still names the connection, which on every store says whether it was his
+    /// live one: however his connections end, on whichever server, he leaves once, and a newer one stays his.
+    /// </summary>
+    Task Leave(Departure departure) =>
+        store.TransactAsync(
+            db =>
+            {
+                bool wasLive =
                     db.Execute(
                         "DELETE FROM node_presences WHERE viewer_id = @ViewerId AND connection_id = @Generation",
-                        new { connection.ViewerId, connection.Generation }
-                    ) > 0,
-                [connection.ViewerId]
-            );
-        }
-        catch (Exception exception) when (Store.IsStoreFault(exception))
-        {
-            Log.Warning(
-                $"Could not record that player {connection.ViewerId} left the matching node: {exception.Message}"
-            );
-            return null;
-        }
-    }
+                        new { departure.ViewerId, departure.Generation }
+                    ) > 0;
+                if (wasLive)
+                    WentOffline?.Invoke(db, departure.ViewerId);
+                return wasLive;
+            },
+            [departure.ViewerId]
+        );
 
     async Task ReceiveAll(NodeConnection connection, CancellationToken stopping)
     {
@@ -584,21 +602,12 @@ sealed class MatchingNode
 
     SendAllowance AllowanceOf(int viewerId) => new(store, relaying, viewerId);
 
-    void TellOffline(int viewerId)
-    {
-        try
-        {
-            WentOffline?.Invoke(viewerId);
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"Player {viewerId} could not be taken offline.", exception);
-        }
-    }
-
     int? Redeem(string token)
     {
         lock (tokens)
             return tokens.Remove(token, out var grant) && time.GetUtcNow() < grant.End ? grant.ViewerId : null;
     }
+
+    /// <summary>Gives the departures in hand a while to be done; the rest are on record for whoever takes them.</summary>
+    public void Dispose() => departures.Dispose();
 }

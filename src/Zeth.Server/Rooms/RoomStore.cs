@@ -386,15 +386,7 @@ sealed partial class RoomStore : IDisposable
     }
 
     /// <summary>A player who drops out leaves his room, and a room that he opened but never entered goes.</summary>
-    void TakeOffline(int viewerId) =>
-        backend.Database.Transact(
-            db =>
-            {
-                LeaveAny(db, viewerId, dropped: true);
-                return 0;
-            },
-            [viewerId]
-        );
+    void TakeOffline(Transaction db, int viewerId) => LeaveAny(db, viewerId, dropped: true);
 
     /// <summary>Everybody is out, and whoever its leader invited hears that the invitation is void.</summary>
     void CloseLocked(Transaction db, TeamRoom room)

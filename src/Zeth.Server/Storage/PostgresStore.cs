@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Data;
 using System.Globalization;
 using System.Security.Cryptography;
@@ -17,6 +18,9 @@ sealed class PostgresStore : Store
     /// <summary>The first half of the advisory lock keys that this server takes, apart from other users of the database.</summary>
     const int PlayerLocks = 0x5A45_0001;
     const int ServerLocks = 0x5A45_0002;
+
+    /// <summary>The turns named by text, each under the first bytes of its name's hash.</summary>
+    const int NamedLocks = 0x5A45_0005;
 
     /// <summary>Each server's number, held for as long as it runs, so that the others can tell when it has gone.</summary>
     const int ServerNumbers = 0x5A45_0004;
@@ -55,6 +59,7 @@ sealed class PostgresStore : Store
     const int SharingConnections = 16;
     readonly PostgresDialect dialect = new();
     readonly PlayerTurns turns = new();
+    readonly PlayerTurns namedTurns = new();
 
     /// <summary>The connection that holds this server's presence and its number for as long as it runs.</summary>
     readonly NpgsqlConnection presence;
@@ -320,6 +325,28 @@ sealed class PostgresStore : Store
         using var turn = await turns.TakeAsync(player).ConfigureAwait(false);
         return await RunAsync(work, PlayerLocks, [], IsolationLevel.RepeatableRead).ConfigureAwait(false);
     }
+
+    public override async Task<T> TransactInTurnsAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<string> turns)
+    {
+        // Two names that share a key only take turns where they need not.
+        int[] keys = [.. turns.Select(KeyOf).Distinct().Order()];
+        var held = new List<PlayerTurns.Held>(keys.Length);
+        try
+        {
+            foreach (int key in keys)
+                held.Add(await namedTurns.TakeAsync(key).ConfigureAwait(false));
+            return await RunAsync(work, NamedLocks, keys, IsolationLevel.RepeatableRead).ConfigureAwait(false);
+        }
+        finally
+        {
+            foreach (var turn in held)
+                turn.Dispose();
+        }
+    }
+
+    /// <summary>The same on every server, as the lock that it names must be.</summary>
+    static int KeyOf(string turn) =>
+        BinaryPrimitives.ReadInt32LittleEndian(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(turn)));
 
     public override T Read<T>(Func<Transaction, T> work)
     {

@@ -34,6 +34,14 @@ abstract class Store : IDisposable
     public virtual Task<T> TransactForAsync<T>(Func<Transaction, T> work, int player) => TransactAsync(work, [player]);
 
     /// <summary>
+    /// As <see cref="TransactAsync{T}"/>, for work that no account's row orders yet, as a sign-up's: transactions that
+    /// share one of the named <paramref name="turns"/> run one at a time, however many servers share the store; others
+    /// run beside them.
+    /// </summary>
+    public virtual Task<T> TransactInTurnsAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<string> turns) =>
+        TransactAsync(work);
+
+    /// <summary>
     /// Runs <paramref name="work"/> over what was committed when it began, writing nothing, beside the writes and other
     /// reads. It runs no steps after a commit.
     /// </summary>

@@ -116,6 +116,9 @@ sealed class NodeClient : IAsyncDisposable
         }
     }
 
+    /// <summary>Drops the connection with no close, as a network fault does.</summary>
+    public void Cut() => socket.Abort();
+
     public async ValueTask DisposeAsync()
     {
         if (silentWay is not null)
@@ -163,6 +166,10 @@ sealed class NodeClient : IAsyncDisposable
         catch (WebSocketException)
         {
             // The server has gone.
+        }
+        catch (OperationCanceledException) when (socket.State == WebSocketState.Aborted)
+        {
+            // The connection was cut on this side.
         }
     }
 }
