@@ -14,11 +14,12 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
     public override void Compile(Job job)
     {
         var source = job.ReadYaml();
-        var (assist, icons, tutorial, trophies, relay, signUps, kept) = (
+        var (assist, icons, tutorial, trophies, battleGold, relay, signUps, kept) = (
             source["assist_gold"],
             source["gold_icons"],
             source["tutorial"],
             source["trophies"],
+            source["battle_gold"],
             source["relay"],
             source["sign_ups_per_address"],
             source["keeping"]
@@ -43,6 +44,7 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             ),
             Amount(source["near_distance"], least: 1),
             new(Amount(trophies["lost"]), Amount(trophies["won"]), Amount(trophies["drawn"])),
+            new(Amount(battleGold["lost"]), Amount(battleGold["drawn"]), Amount(battleGold["minutes"])),
             Amount(source["pick_seconds"], least: 1),
             ReadGuilds(source["guilds"]),
             Amount(source["present_history"], least: 1),

@@ -2,6 +2,7 @@ using System.Net;
 using System.Security.Cryptography;
 using Zeth.Engine.Hosting;
 using Zeth.Game.MasterData.Characters;
+using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Opponents;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Accounts;
@@ -457,7 +458,10 @@ sealed class Matchmaker : IDisposable
         return team;
     }
 
-    /// <summary>Teams of about equal rating, then computers in the empty places; each on a champion of his own.</summary>
+    /// <summary>
+    /// Teams of about equal rating, then computers in the empty places, no stronger than the weakest player; each on a
+    /// champion of his own.
+    /// </summary>
     PickPhase SeatAll(
         Transaction db,
         List<Applicant> chosen,
@@ -500,6 +504,7 @@ sealed class Matchmaker : IDisposable
             while (counts[team] < perTeam)
                 seats.Add(ComputerSeat(pool, seats, team, team * perTeam + counts[team]++));
         }
+        ComputerMeasure.MatchTo(seats, backend.Tables.Get<EquipmentsMasterTable>());
         seats.Sort((a, b) => a.Index.CompareTo(b.Index));
         return new PickPhase(roomId, battleMasterId, type, now, PickLength, seats);
     }

@@ -8,13 +8,16 @@ namespace Zeth.Server.Multiplayer;
 
 /// <summary>
 /// What the player's last online battle paid: experience for the player and the champion played, as the battle's quest
-/// row gives it, and the battle's gold for a win while the day's paid wins last; a free battle pays nothing. The answer is kept, so that asking
+/// row gives it, and the battle's gold for a win while the day's paid wins last, or a small sum for a battle lost or drawn
+/// after minutes of play while as many of those last; a free battle pays nothing. The answer is kept, so that asking
 /// again after a lost answer gets the same one and the battle pays once.
 /// </summary>
 [Table("battle_pays")]
 sealed class BattlePay : PlayerRow
 {
+    const int Lost = 0;
     const int Won = 1;
+    const int Drawn = 2;
 
     public long history_id { get; set; }
     public byte[] answer { get; set; } = [];
@@ -37,10 +40,15 @@ sealed class BattlePay : PlayerRow
         int gold = 0;
         if (row.win_gold > 0 && row.win_gold_count_limit > 0)
         {
-            int paidToday = WinsToday(call, battle.BattleMasterId);
-            answer["win_daily_count"] = paidToday;
-            if (battle.Win == Won && paidToday <= row.win_gold_count_limit)
+            int winsToday = Today(call, battle.BattleMasterId, Won);
+            answer["win_daily_count"] = winsToday;
+            if (battle.Win == Won && winsToday <= row.win_gold_count_limit)
                 gold = (int)Math.Min(row.win_gold, int.MaxValue);
+            else if (battle.Win != Won && ConsolationOf(call, battle) is > 0 and var consolation)
+            {
+                if (Today(call, battle.BattleMasterId, battle.Win) <= row.win_gold_count_limit)
+                    gold = consolation;
+            }
         }
         answer["gain_gold"] = gold;
         answer["before_gold"] = profile.gold;
@@ -54,8 +62,25 @@ sealed class BattlePay : PlayerRow
         call.Put(new BattlePay { history_id = battle.HistoryId, answer = Packing.Pack(answer) });
     }
 
-    /// <summary>The player's wins of that battle on the server's calendar day, the battle just counted among them.</summary>
-    static int WinsToday(Call call, int battleMasterId)
+    /// <summary>What a battle that was not won pays, once it has lasted long enough to have been played.</summary>
+    static int ConsolationOf(Call call, FinishedBattle battle)
+    {
+        var rule = call.Rules.BattleGold;
+        if (battle.PlayTime < rule.Seconds)
+            return 0;
+        return battle.Win switch
+        {
+            Lost => rule.Lost,
+            Drawn => rule.Drawn,
+            _ => 0,
+        };
+    }
+
+    /// <summary>
+    /// The player's battles of that mode with that outcome on the server's calendar day, the battle just counted among
+    /// them.
+    /// </summary>
+    static int Today(Call call, int battleMasterId, int outcome)
     {
         var (from, to) = ServerCalendar.Bounds(call.Now);
         return call
@@ -63,13 +88,13 @@ sealed class BattlePay : PlayerRow
                 """
                 SELECT count(*) FROM battle_history_players line
                 JOIN battle_histories battle ON battle.id = line.history_id
-                WHERE line.viewer_id = @ViewerId AND line.win = @Won AND battle.battle_master_id = @BattleMasterId
+                WHERE line.viewer_id = @ViewerId AND line.win = @outcome AND battle.battle_master_id = @BattleMasterId
                 AND battle.created_at >= @From AND battle.created_at < @To
                 """,
                 new
                 {
                     call.ViewerId,
-                    Won,
+                    outcome,
                     BattleMasterId = battleMasterId,
                     From = from,
                     To = to,

@@ -2,10 +2,11 @@ namespace Zeth.Server.Multiplayer;
 
 /// <summary>A player's line of a battle in their history: its outcome and the champion that they played.</summary>
 /// <param name="Win">0 lost, 1 won, 2 drawn.</param>
-sealed record FinishedBattle(long HistoryId, int BattleMasterId, int Win, int CharacterId)
+/// <param name="PlayTime">The battle's length in seconds, as its authority reported it.</param>
+sealed record FinishedBattle(long HistoryId, int BattleMasterId, int Win, int CharacterId, long PlayTime)
 {
     const string Select = """
-        SELECT battle.id, battle.battle_master_id, line.win, line.character_id FROM battle_history_players line
+        SELECT battle.id, battle.battle_master_id, line.win, line.character_id, battle.play_time FROM battle_history_players line
         JOIN battle_histories battle ON battle.id = line.history_id
         """;
 
@@ -33,12 +34,13 @@ sealed record FinishedBattle(long HistoryId, int BattleMasterId, int Win, int Ch
         );
 
     static FinishedBattle? Read(Transaction db, string sql, object arguments) =>
-        db.Query<(long HistoryId, long BattleMasterId, long Win, long CharacterId)>(sql, arguments)
+        db.Query<(long HistoryId, long BattleMasterId, long Win, long CharacterId, long PlayTime)>(sql, arguments)
             .Select(row => new FinishedBattle(
                 row.HistoryId,
                 (int)row.BattleMasterId,
                 (int)row.Win,
-                (int)row.CharacterId
+                (int)row.CharacterId,
+                row.PlayTime
             ))
             .SingleOrDefault();
 }

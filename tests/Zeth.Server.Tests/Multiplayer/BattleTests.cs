@@ -12,6 +12,8 @@ namespace Zeth.Server.Tests.Multiplayer;
 public sealed class BattleTests : ServerTest
 {
     const int Room = 5150;
+    const int Lost = 0;
+    const int Drawn = 2;
 
     /// <summary>The battle master row of the five against five.</summary>
     const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
@@ -264,6 +266,37 @@ public sealed class BattleTests : ServerTest
             )
         );
         Assert.Equal(0, lost["win_daily_count"].Int);
+    }
+
+    /// <summary>Three minutes of play earn a loss 50 gold and a draw 100; a battle given up at once earns nothing.</summary>
+    [Theory]
+    [InlineData(179, Lost, 0)]
+    [InlineData(180, Lost, 50)]
+    [InlineData(420, Drawn, 100)]
+    public void A_battle_not_won_pays_a_little_gold_once_it_has_been_played_for_minutes(
+        int playTime,
+        int outcome,
+        int gold
+    )
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
+        int winTeam = outcome == Drawn ? 2 : 1;
+        var report = new
+        {
+            room_id = Room,
+            win_team = winTeam,
+            play_time = playTime,
+            viewer_ids = new[] { red.ViewerId, blue.ViewerId },
+            win_list = new[] { outcome, outcome == Drawn ? Drawn : 1 },
+            player_idx_list = new[] { 0, 2 },
+        };
+        Authority(AuthorityKey()).Ask(Endpoint.MasterServerBattleResult, report);
+
+        var paid = red.Ask(Endpoint.MultiUserBattleResult);
+        Assert.Equal((gold, 10000 + gold), (paid["gain_gold"].Int, paid["after_gold"].Int));
+        Assert.Equal(paid.ToString(), red.Ask(Endpoint.MultiUserBattleResult).ToString());
+        Assert.Equal(10000 + gold, red.Ask(Endpoint.Load)["user_info"]["gold"].Int);
     }
 
     [Fact]

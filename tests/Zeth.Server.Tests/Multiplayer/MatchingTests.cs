@@ -171,6 +171,74 @@ public sealed class MatchingTests : ServerTest
         );
     }
 
+    /// <summary>Serials of a new account's pieces: of rarity 3, then 4.</summary>
+    const int Longsword = 1,
+        Tome = 4,
+        BrambleCoat = 6,
+        Dagger = 7,
+        Circlet = 8;
+
+    /// <summary>The rarities of the pieces that the computers' roster gives them, by equipment id; the others are 3.</summary>
+    static readonly Dictionary<int, int> Rarities = new()
+    {
+        [202] = 5,
+        [204] = 4,
+        [205] = 5,
+        [207] = 4,
+        [208] = 5,
+        [210] = 4,
+        [211] = 4,
+    };
+
+    public static TheoryData<int[], int[], int, int> Outfits =>
+        new()
+        {
+            { [0, 0, 0], [0, 0, 0], 0, 0 },
+            { [Longsword, BrambleCoat, 0], [0, Tome, 0], 1, 3 },
+            { [Longsword, BrambleCoat, Tome], [Dagger, Circlet, Longsword], 3, 4 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Outfits))]
+    public async Task Computers_that_fill_a_match_are_equipped_and_levelled_no_better_than_its_weakest_player(
+        int[] redWears,
+        int[] blueWears,
+        int mostPieces,
+        int rarest
+    )
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        await using var redNode = await NodeClient.Connect(red);
+        await using var blueNode = await NodeClient.Connect(blue);
+        foreach (var (player, serials) in new[] { (red, redWears), (blue, blueWears) })
+        {
+            player.Ask(Endpoint.EquipmentEquip, new { character_id = 1001, serial_ids = serials });
+            player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+        }
+        Skip(seconds: 21);
+        await redNode.Next(WS_OP_CODE.MATCHING_DONE);
+
+        var users = red.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
+        int level = users.Where(IsHuman).Min(user => user["champion_lv"].Int);
+        var computers = users.Where(user => !IsHuman(user)).ToList();
+        Assert.Equal(8, computers.Count);
+        var worn = computers
+            .Select(user =>
+                new[] { user["equipment_id_1"].Int, user["equipment_id_2"].Int, user["equipment_id_3"].Int }
+                    .Where(id => id != 0)
+                    .ToArray()
+            )
+            .ToList();
+        Assert.All(computers, user => Assert.Equal(level, user["champion_lv"].Int));
+        Assert.All(worn, pieces => Assert.InRange(pieces.Length, 0, mostPieces));
+        Assert.All(
+            worn.SelectMany(pieces => pieces),
+            id => Assert.InRange(Rarities.GetValueOrDefault(id, 3), 1, rarest)
+        );
+        // Every computer's roster row holds a piece of rarity 3, which a player of one such piece lets it wear.
+        Assert.Equal(mostPieces > 0, worn.TrueForAll(pieces => pieces.Length > 0));
+    }
+
     [Fact]
     public async Task The_node_stamps_the_sender_and_relays_only_what_a_player_may_send_to_his_room()
     {

@@ -18,6 +18,7 @@ public sealed record ServerRules(
     ServerRules.Lessons Tutorial,
     int NearDistance,
     ServerRules.Outcomes Trophies,
+    ServerRules.Consolation BattleGold,
     int PickSeconds,
     ServerRules.GuildLimits Guilds,
     int PresentHistory,
@@ -73,6 +74,15 @@ public sealed record ServerRules(
                 2 => Drawn,
                 _ => 0,
             };
+    }
+
+    /// <summary>
+    /// The gold of an online battle that is not won, by its outcome, once it has lasted the minutes given; as many a
+    /// day as the mode pays for wins.
+    /// </summary>
+    public sealed record Consolation(int Lost, int Drawn, int Minutes)
+    {
+        public long Seconds => Minutes * 60L;
     }
 
     /// <summary>What the server holds guilds to; the game is told the members a guild may have with each guild.</summary>
