@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
@@ -36,18 +37,44 @@ public class ChampionDetailsScenarioTests
         player.WaitForPage<HomeEquipContent>();
         player.Tap("Recommend");
         player.Wait(0.5f);
-        player.Tap("SwitchWindow");
+        var worn = VesselManager.equipmentData.GetCharacterEquipmentIdList(Rowan).Where(id => id != 0).ToList();
+        Assert.NotEmpty(worn);
+        var owned = VesselManager.characterData.Get(Rowan);
+        (ParameterType Type, float Own, string Format)[] figures =
+        [
+            (ParameterType.ParameterTypeMaxHp, owned.hp, "N0"),
+            (ParameterType.ParameterTypeAtk, owned.atk, "N0"),
+            (ParameterType.ParameterTypeDef, owned.def, "N0"),
+            (ParameterType.ParameterTypeMoveSpeed, owned.move_speed, "N2"),
+            (ParameterType.ParameterTypeAtkSpd, owned.as_persec, "N2"),
+        ];
+        string[] changes = [.. figures.Select(figure => Change(worn, figure.Type, figure.Own, figure.Format))];
+        Assert.Contains(changes, change => change != "");
+        // Hidden behind the ratings until the Stats caption is tapped, and hidden again by the Ratings caption.
+        Assert.DoesNotContain(changes, change => change != "" && player.Sees(change));
+
+        player.Tap("StatsTab");
         player.Wait(1);
         player.Look("equipment/equip-page-change");
-        // Flat attack rows of the first step of every worn piece: the figure that the page adds to the own attack.
-        float added = VesselManager
-            .equipmentData.GetCharacterEquipmentIdList(Rowan)
-            .Where(id => id != 0)
-            .SelectMany(id => GetEquipmentParameterMaster().GetAll(id).GetValueOrDefault(0) ?? [])
-            .Where(row => row.parameter_type == (int)ParameterType.ParameterTypeAtk && row.percent != 1f)
-            .Sum(row => row.param);
-        Assert.True(added > 0, "The recommended pieces bring attack.");
         Assert.True(player.Sees($"{attack}"));
-        Assert.True(player.Sees($"+{added:N0}"), $"The page shows the attack the pieces add, +{added:N0}.");
+        foreach (var change in changes.Where(change => change != ""))
+            Assert.True(player.Sees(change), $"The page shows {change} beside the own figure.");
+
+        player.Tap("RatingsTab");
+        player.Wait(1);
+        Assert.DoesNotContain(changes, change => change != "" && player.Sees(change));
+    }
+
+    /// <summary>What the first step of the pieces adds to an own figure: the flat rows, then the percent rows on the sum.</summary>
+    static string Change(List<int> pieces, ParameterType type, float own, string format)
+    {
+        var rows = pieces
+            .SelectMany(id => GetEquipmentParameterMaster().GetAll(id).GetValueOrDefault(0) ?? [])
+            .Where(row => row.parameter_type == (int)type)
+            .ToList();
+        float flat = rows.Where(row => row.percent != 1f).Sum(row => row.param);
+        float percent = rows.Where(row => row.percent == 1f).Sum(row => row.param);
+        float change = (own + flat) * (1 + percent / 100) - own;
+        return change == 0 ? "" : $"{(change > 0 ? "+" : "")}{change.ToString(format, CultureInfo.InvariantCulture)}";
     }
 }

@@ -83,6 +83,13 @@ public static class QuestRoad
         {
             player.WaitForTheBattle("AutoButton");
             player.Tap("AutoButton");
+            return player.WaitForTheResult();
+        }
+
+        /// <summary>Taps through the end of the battle until the result page shows; false when a lost battle leads back
+        /// to the quests instead.</summary>
+        public bool WaitForTheResult()
+        {
             player.WaitUntil(
                 () =>
                 {

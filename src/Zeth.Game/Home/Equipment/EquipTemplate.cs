@@ -64,7 +64,7 @@ static class EquipTemplate
                     .Sized(600, 32)
                     .With(new HomeAnimationItem())
                     .Out(out var hint),
-                Tabs(out var arrow, out var slideBar),
+                Tabs(out var arrow, out var ratingsTab, out var statsTab, out var slideBar),
                 Windows(out var windowArea, out var gaugeWindow, out var statusWindow, out var stats),
                 panels,
                 new Row(Theme.Gap)
@@ -117,6 +117,8 @@ static class EquipTemplate
         previous.OnTap(() => page.SwipeCharacter(toPrevious: true));
         next.OnTap(() => page.SwipeCharacter(toPrevious: false));
         arrow.OnTap(page.ArrowButton);
+        ratingsTab.OnTap(page.OpenGaugeWindow);
+        statsTab.OnTap(page.OpenStatusWindow);
         recommend.OnTap(page.ReccomendButton);
         save.OnTap(page.CompletionButton);
         armory.OnTap(page.OpenArmory);
@@ -151,20 +153,17 @@ static class EquipTemplate
         return row;
     }
 
-    /// <summary>The two captions of the windows, a bar under the one shown, and the arrow that switches them.</summary>
-    static Row Tabs(out IconButton arrow, out Widget slideBar) =>
+    /// <summary>
+    /// The two captions of the windows, each of which shows its own; a bar under the one shown, and the arrow that
+    /// switches them.
+    /// </summary>
+    static Row Tabs(out IconButton arrow, out Button ratingsTab, out Button statsTab, out Widget slideBar) =>
         new Row(Theme.Gap)
         {
             new Widget
             {
-                new Label(Theme.Heading with { Size = 32 }, GetMessageText(TextId.EQUIP_RATINGS_TITLE))
-                    .OneLine()
-                    .Sized(TabWidth, 40)
-                    .At(Anchor.TopLeft),
-                new Label(Theme.Heading with { Size = 32 }, GetMessageText(TextId.EQUIP_STATUS_TITLE))
-                    .OneLine()
-                    .Sized(TabWidth, 40)
-                    .At(Anchor.TopLeft, TabWidth, 0),
+                Caption(TextId.EQUIP_RATINGS_TITLE, "RatingsTab", 0, out ratingsTab),
+                Caption(TextId.EQUIP_STATUS_TITLE, "StatsTab", TabWidth, out statsTab),
                 new Image(Skins.Pill, Theme.Gold)
                     .Sized(TabWidth - 30, 8)
                     .At(Anchor.BottomLeft, HomeEquipContent.leftBarPositionX - TabWidth / 2 + 15, 0)
@@ -172,6 +171,13 @@ static class EquipTemplate
             }.Sized(2 * TabWidth, 56),
             new IconButton(Symbols.Right, ButtonKind.Quiet, 56).Named("SwitchWindow").As(out arrow),
         };
+
+    static Button Caption(string textId, string name, float x, out Button tab) =>
+        new Button() { new Label(Theme.Heading with { Size = 32 }, GetMessageText(textId)).OneLine().Fill() }
+            .Named(name)
+            .Sized(TabWidth, 40)
+            .At(Anchor.TopLeft, x, 0)
+            .As(out tab);
 
     readonly record struct StatParts(List<Label> Before, List<Label> After, List<Gauge> Bars, List<Image> Ranks);
 

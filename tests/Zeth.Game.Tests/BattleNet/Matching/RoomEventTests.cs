@@ -1,7 +1,10 @@
 using Zeth.Game.AppServer.Identity;
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Dialogs;
 using static Zeth.Game.BattleNet.Matching.PreMatchingJob;
 
 namespace Zeth.Game.Tests.BattleNet.Matching;
@@ -68,6 +71,41 @@ public sealed class RoomEventTests : GameTest
         Node.OnEventHandle(Message(WS_OP_CODE.JOIN_ROOM, Me, new { user_info = users }));
         Assert.Equal(text, SameCharacterMessage());
     }
+
+    /// <summary>The leader of a room of three, on whatever page, hears of his own room that it is full, and only then.</summary>
+    [Fact]
+    public void The_join_that_fills_the_leaders_room_tells_him_that_his_room_is_full()
+    {
+        MasterDataAccessor.Init();
+        var mode = VesselManager.challengeGameModeData;
+        (mode.isNomalBattle, mode.battleMasterId) = (true, ThreeOnThree);
+        List<object> seated = [Seated(Me, seat: 0, leader: 1)];
+        Node.OnEventHandle(Message(WS_OP_CODE.JOIN_ROOM, Me, new { user_info = seated }));
+        foreach (int joiner in new[] { Other, Other + 1 })
+        {
+            Assert.Empty(Shown());
+            seated.Add(Seated(joiner, seat: seated.Count, leader: 0));
+            Node.OnEventHandle(Message(WS_OP_CODE.JOIN_ROOM, joiner, new { user_info = seated }));
+            Step();
+        }
+        Assert.Contains("Your room is full: every place is taken.", Shown());
+    }
+
+    const int ThreeOnThree = 4;
+
+    static IEnumerable<string> Shown() =>
+        DialogManager.Instance?.CurrentDialog?.GetAllInChildren<Label>().Select(label => label.Text) ?? [];
+
+    static object Seated(int viewerId, int seat, int leader) =>
+        new
+        {
+            viewer_id = viewerId,
+            player_idx = seat,
+            player_type = 1,
+            champion_id = 1002 + seat,
+            leader,
+            is_set = 1,
+        };
 
     static object User(int viewerId, int seat, int champion = 1002, int team = 0) =>
         new

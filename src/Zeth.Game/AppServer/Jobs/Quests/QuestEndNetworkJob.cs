@@ -25,5 +25,11 @@ public sealed class QuestEndNetworkJob() : NetworkJob(ApiType.Type.QuestEnd)
             StoreUpdates.GrantCharacter(id, entry["level"].Or(1));
         }
         StoreUpdates.AddRewards(data);
+        // First-clear jewels are held from here on, and the header shows them; the gold is the result page's to
+        // count up from its old total.
+        var user = VesselManager.userData;
+        user.jewel = data["after_jewel"].Or(user.jewel);
+        user.free_jewel = data["after_free_jewel"].Or(user.free_jewel);
+        StoreUpdates.ShowJewels(data);
     }
 }

@@ -1,0 +1,242 @@
+using System.Globalization;
+using Dapper;
+using Zeth.Game.AppServer.Device;
+using Zeth.Game.AppServer.Store;
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Battle.Driver.Authority;
+using Zeth.Game.Home.Quests.FirstClear;
+using Zeth.Game.Home.Quests.Select;
+using Zeth.Game.Home.Quests.WorldMap;
+using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Rewards;
+using Zeth.Game.MasterData.Stages;
+using Zeth.Game.Toolkit.Units;
+using Zeth.Server;
+using static Zeth.Game.MasterData.MasterDataAccessor;
+
+namespace Zeth.Scenarios.Quests;
+
+/// <summary>
+/// Each story quest is won once, in order, from the map: the first-clear dialogs name the rewards of the quest and of
+/// its chapter, and what they name is what the player then holds, on the server and in the game's header and store.
+/// </summary>
+public class FirstClearRewardTests
+{
+    static readonly int[] StoryChapters = [1001, 1002, 1003];
+
+    [Fact]
+    public void Every_first_clear_of_the_story_gives_what_its_dialogs_name()
+    {
+        using var player = new GamePlayer(View.Headless);
+        player.ReachHome();
+        var server = player.Server!;
+        player.Tap("Quests");
+        player.WaitForPage<HomeQuestWorldMapSelectContent>();
+        foreach (int chapter in StoryChapters)
+        {
+            var quests = QuestsOf(chapter);
+            foreach (var quest in quests)
+            {
+                WaitForTheMapToSettle(player);
+                // Back from a quest, the map may open its chapter's list by itself.
+                if (!player.CanTap(ListedName(quest)))
+                    player.TapChapter(chapter);
+                player.GoAlone(ListedName(quest));
+                player.Tap("Depart");
+                var before = Holdings.Of(server);
+                WinAtOnce(player);
+                var answer = VesselManager.vesselHomeSceneParameter.resultData.data;
+                var shown = ThroughTheResult(player);
+
+                List<present_setsTable> promised = [.. SetOf((int)quest.clear_reward_present_set_id)];
+                if (quest.quest_id == quests[^1].quest_id && GetChapterMasterTable().Get(chapter, out var row))
+                    promised.AddRange(SetOf(row.present_sets_id).Where(reward => !IsTicket(reward)));
+                string where = $"quest {quest.quest_id}";
+                Assert.True(promised.Count > 0, $"{where} promises nothing");
+                Assert.Equal(promised.Select(Named).Order(), shown.Order());
+                Holdings.Of(server).AssertGained(before, promised, answer["drop_rewards"], where);
+                AssertTheGameShowsTheServer(server, where);
+            }
+        }
+    }
+
+    /// <summary>The battle is decided for the player by its own authority; the game then ends it as after any
+    /// victory, through its result screen and the quest end it reports.</summary>
+    static void WinAtOnce(GamePlayer player)
+    {
+        player.WaitForTheBattle("AutoButton");
+        player.Wait(2);
+        Main.GetInstance()!.BattleResult(TeamType.TeamTypeBlue);
+        Assert.True(player.WaitForTheResult(), "The quest was not won.");
+    }
+
+    /// <summary>Goes from the result page to the map, noting every reward that a first-clear dialog shows.</summary>
+    static List<string> ThroughTheResult(GamePlayer player)
+    {
+        List<string> shown = [];
+        HashSet<HomeQuestFirstClearDialog> seen = [];
+        player.WaitUntil(
+            () =>
+            {
+                if (QuestRoad.IsMapShown)
+                    return true;
+                if (
+                    player.CanTap("FirstClearOk")
+                    && Scenes.Find<HomeQuestFirstClearDialog>() is { } dialog
+                    && seen.Add(dialog)
+                )
+                {
+                    shown.AddRange(dialog.Owner.GetAllInChildren<HomeCommonItemUnit>().Select(Shown));
+                    player.Tap("FirstClearOk");
+                }
+                else if (player.CanTap("Next"))
+                    player.Tap("Next");
+                else if (
+                    new[] { "OK", "CountNext", "DropNext", "FirstClearStarOk" }.FirstOrDefault(player.CanTap) is { } on
+                )
+                    player.Tap(on);
+                return false;
+            },
+            seconds: 120,
+            what: "the way back to the map"
+        );
+        return shown;
+    }
+
+    static void AssertTheGameShowsTheServer(GameServer server, string where)
+    {
+        long jewels = server.Scalar<long>("SELECT jewel + free_jewel FROM profiles");
+        var user = VesselManager.userData;
+        Assert.True(jewels == (long)user.jewel + user.free_jewel, $"{where}: the store's jewels are not the server's");
+        Assert.Equal(
+            jewels.ToString("N0", CultureInfo.InvariantCulture),
+            HomeManager.instance.header.jewelNumText.Text
+        );
+        var pieces = server.Scalar<long>("SELECT COUNT(*) FROM equipment");
+        Assert.True(pieces == VesselManager.equipmentData.GetAllEquipmentCount(), $"{where}: the store lacks pieces");
+    }
+
+    /// <summary>A new chapter walks the leader over before the map takes taps again.</summary>
+    static void WaitForTheMapToSettle(GamePlayer player)
+    {
+        var map = player.WaitFor<WorldMapManager>();
+        player.WaitUntil(
+            () => !map.isMoving && !SavedataManager.HasKey(PlayerPrefKeyWold.QUEST_FIRST_CLEAR_KEY),
+            seconds: 60,
+            what: "the map to settle"
+        );
+        player.Wait(1);
+    }
+
+    static List<questsTable> QuestsOf(int chapter)
+    {
+        List<questsTable> quests = [];
+        GetQuestsMasterTable().GetChapter(chapter, quests);
+        return quests;
+    }
+
+    /// <summary>The list names a quest without its number.</summary>
+    static string ListedName(questsTable quest) => quest.quest_name.Split('\u3000')[^1];
+
+    static List<present_setsTable> SetOf(int presentSetId)
+    {
+        List<present_setsTable> rows = [];
+        GetPresentSetsMasterTable().GetAll(presentSetId, rows);
+        return rows;
+    }
+
+    static bool IsTicket(present_setsTable reward) =>
+        (PRESENT_TYPE)reward.type == PRESENT_TYPE.Item && reward.object_id == HomeQuestFirstClearDialog.TICKET_ID;
+
+    static string Shown(HomeCommonItemUnit icon) => $"{icon.Name} {Count(icon.NumberText)}";
+
+    static int Count(string numberText) =>
+        numberText == "" ? 1 : int.Parse(numberText.TrimStart('×').Replace(",", ""), CultureInfo.InvariantCulture);
+
+    /// <summary>A reward as the game names it, from the master rows alone.</summary>
+    static string Named(present_setsTable reward)
+    {
+        string name = (PRESENT_TYPE)reward.type switch
+        {
+            PRESENT_TYPE.Jewel or PRESENT_TYPE.FreeJewel => GetMessageText(TextId.COMMON_JEWEL),
+            PRESENT_TYPE.Gold => GetMessageText(TextId.COMMON_GOLD),
+            PRESENT_TYPE.Equipment => GetEquipmentsMaster().Get(reward.object_id, out var piece) ? piece.name : "",
+            PRESENT_TYPE.Item => ItemName(reward.object_id),
+            PRESENT_TYPE.Character => GetCharacters().Get(reward.object_id, out var champion) ? champion.name : "",
+            _ => throw new InvalidOperationException($"No first clear gives a {(PRESENT_TYPE)reward.type}."),
+        };
+        return $"{name} {reward.num}";
+    }
+
+    static string ItemName(int id)
+    {
+        var item = new Game.MasterData.Collection.item_listTable();
+        GetItemListMasterTable().Get(id, ref item);
+        return item.name;
+    }
+
+    /// <summary>What the player holds on the server, of the kinds that first clears give.</summary>
+    sealed record Holdings(
+        long Jewels,
+        Dictionary<int, long> Pieces,
+        Dictionary<int, long> Items,
+        HashSet<int> Champions
+    )
+    {
+        public static Holdings Of(GameServer server)
+        {
+            using var database = server.OpenDatabase(readOnly: true);
+            return new(
+                server.Scalar<long>("SELECT jewel + free_jewel FROM profiles"),
+                Counts(server, "SELECT equipment_id, COUNT(*) FROM equipment GROUP BY equipment_id"),
+                Counts(server, "SELECT item_id, item_number FROM items"),
+                [.. database.Query<int>("SELECT character_id FROM characters")]
+            );
+        }
+
+        static Dictionary<int, long> Counts(GameServer server, string sql)
+        {
+            using var database = server.OpenDatabase(readOnly: true);
+            return database.Query<(long Id, long Count)>(sql).ToDictionary(row => (int)row.Id, row => row.Count);
+        }
+
+        /// <summary>Jewels, pieces, items and champions came as promised; the items of the chests come on top.</summary>
+        public void AssertGained(Holdings before, List<present_setsTable> promised, Payload drops, string where)
+        {
+            long jewels = promised
+                .Where(reward => (PRESENT_TYPE)reward.type is PRESENT_TYPE.Jewel or PRESENT_TYPE.FreeJewel)
+                .Sum(reward => (long)reward.num);
+            Assert.True(Jewels - before.Jewels == jewels, $"{where}: {Jewels - before.Jewels} jewels, not {jewels}");
+            foreach (var group in promised.GroupBy(reward => ((PRESENT_TYPE)reward.type, reward.object_id)))
+            {
+                long promisedCount = group.Sum(reward => (long)reward.num);
+                switch (group.Key.Item1)
+                {
+                    case PRESENT_TYPE.Equipment:
+                        long pieces = Gain(Pieces, before.Pieces, group.Key.object_id);
+                        Assert.True(pieces == promisedCount, $"{where}: {pieces} of piece {group.Key.object_id}");
+                        break;
+                    case PRESENT_TYPE.Item:
+                        long dropped = drops
+                            .Items.Where(drop => drop["type"].Or(0) == (int)PRESENT_TYPE.Item)
+                            .Where(drop => drop["id"].Or(0) == group.Key.object_id)
+                            .Sum(drop => (long)drop["unit_num"].Or(0));
+                        long items = Gain(Items, before.Items, group.Key.object_id);
+                        Assert.True(
+                            items == promisedCount + dropped,
+                            $"{where}: {items} of item {group.Key.object_id}"
+                        );
+                        break;
+                    case PRESENT_TYPE.Character:
+                        Assert.Contains(group.Key.object_id, Champions);
+                        break;
+                }
+            }
+        }
+
+        static long Gain(Dictionary<int, long> after, Dictionary<int, long> before, int id) =>
+            after.GetValueOrDefault(id) - before.GetValueOrDefault(id);
+    }
+}
