@@ -2,6 +2,7 @@ using Zeth.Game.Content.Server;
 using Zeth.Game.MasterData;
 using Zeth.Server.Accounts;
 using Zeth.Server.Players;
+using Zeth.Server.Rules;
 using Zeth.Server.Site;
 
 namespace Zeth.Server.Api;
@@ -24,6 +25,7 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
     public Account Account => account;
     public Addresses Addresses => addresses;
     public ServerRules Rules => backend.Rules;
+    public WorldCalendar Calendar => backend.Calendar;
     public int ViewerId => account.viewer_id;
 
     /// <summary>What the endpoint's <see cref="BeforeTransactionAttribute"/> method gave, if it has one.</summary>

@@ -1,9 +1,7 @@
-using System.Globalization;
 using Zeth.Server.Accounts;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Players;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Guilds;
 
@@ -33,16 +31,16 @@ static class GuildCards
         };
     }
 
-    public static WireMap Member(Transaction db, GuildMembership member)
+    public static WireMap Member(Call call, GuildMembership member)
     {
-        var card = Player(db, member.viewer_id);
+        var card = Player(call, member.viewer_id);
         card["authority"] = member.authority;
         return card;
     }
 
-    public static WireMap Applicant(Transaction db, GuildApplication application)
+    public static WireMap Applicant(Call call, GuildApplication application)
     {
-        var card = Player(db, application.viewer_id);
+        var card = Player(call, application.viewer_id);
         card["apply_state"] = 0;
         return card;
     }
@@ -74,8 +72,9 @@ static class GuildCards
     /// <summary>1 for the first; 0 outside the ranking.</summary>
     static int Place(Call call, int guildId) => Ranking(call).IndexOf(guildId) + 1;
 
-    static WireMap Player(Transaction db, int viewerId)
+    static WireMap Player(Call call, int viewerId)
     {
+        var db = call.Db;
         var profile = db.Find<Profile>("viewer_id = @viewerId", new { viewerId }) ?? new Profile();
         var seen = db.Find<Account>("viewer_id = @viewerId", new { viewerId }) is { last_request_at: > 0 } account
             ? account.last_request_at
@@ -87,7 +86,7 @@ static class GuildCards
             ["user_lv"] = profile.lv,
             ["rate_normal"] = profile.rate_normal,
             ["comment"] = profile.comment,
-            ["last_login_time"] = ServerCalendar.Local(seen).ToString(LastLoginFormat, CultureInfo.InvariantCulture),
+            ["last_login_time"] = call.Calendar.Text(seen, LastLoginFormat),
             ["leader_character"] = Leader(db, viewerId),
         };
     }

@@ -40,7 +40,7 @@ static partial class GuildEndpoints
         {
             pending = guild
                 .Applications(call.Db)
-                .Select(application => GuildCards.Applicant(call.Db, application))
+                .Select(application => GuildCards.Applicant(call, application))
                 .ToList(),
             guild_auth = standing.Wire(),
         };

@@ -127,7 +127,7 @@ static partial class GuildEndpoints
         bool inside = standing.Membership?.guild_id == guild.guild_id;
         return new
         {
-            members = guild.Members(call.Db).Select(member => GuildCards.Member(call.Db, member)).ToList(),
+            members = guild.Members(call.Db).Select(member => GuildCards.Member(call, member)).ToList(),
             guild_auth = standing.Wire(guild.guild_id),
             is_apply = inside && guild.Applications(call.Db).Count > 0 ? 1 : 0,
         };

@@ -2,7 +2,6 @@ using System.ComponentModel.DataAnnotations.Schema;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Quests;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Multiplayer;
 
@@ -54,10 +53,10 @@ sealed class BattlePay : PlayerRow
         call.Put(new BattlePay { history_id = battle.HistoryId, answer = Packing.Pack(answer) });
     }
 
-    /// <summary>The player's wins of that battle on the server's calendar day, the battle just counted among them.</summary>
+    /// <summary>The player's wins of that battle on the world's calendar day, the battle just counted among them.</summary>
     static int WinsToday(Call call, int battleMasterId)
     {
-        var (from, to) = ServerCalendar.Bounds(call.Now);
+        var (from, to) = call.Calendar.Bounds(call.Now);
         return call
             .Db.Query<int>(
                 """

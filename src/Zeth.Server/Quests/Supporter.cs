@@ -1,3 +1,5 @@
+using Zeth.Server.Rules;
+
 namespace Zeth.Server.Quests;
 
 /// <summary>A player whose leader may go along on a quest, with what it wears, as the supporter list shows it.</summary>
@@ -17,7 +19,7 @@ sealed record Supporter(
     /// <summary>The form in which the game reads a last login, with dashes unlike other dates.</summary>
     public const string LastLoginFormat = "yyyy-MM-dd HH:mm:ss";
 
-    public object Wire() =>
+    public object Wire(WorldCalendar calendar) =>
         new
         {
             user_info = new
@@ -25,9 +27,7 @@ sealed record Supporter(
                 viewer_id = ViewerId,
                 user_name = Name,
                 lv = Level,
-                last_login_time = DailySchedule
-                    .LocalTime(LastSeen)
-                    .ToString(LastLoginFormat, System.Globalization.CultureInfo.InvariantCulture),
+                last_login_time = calendar.Text(LastSeen, LastLoginFormat),
                 comment = Comment,
                 tier_id = Tier,
             },

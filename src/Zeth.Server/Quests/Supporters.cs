@@ -28,9 +28,9 @@ static class Supporters
                 .FriendsOf(call.Db, call.ViewerId)
                 .Select(id => Player(call, id))
                 .OfType<Supporter>()
-                .Select(friend => friend.Wire())
+                .Select(friend => friend.Wire(call.Calendar))
                 .ToList(),
-            random_supporter = Candidates(call).Select(candidate => candidate.Wire()).ToList(),
+            random_supporter = Candidates(call).Select(candidate => candidate.Wire(call.Calendar)).ToList(),
         };
 
     /// <summary>The candidate of that viewer id, if the caller may take it along.</summary>

@@ -1,10 +1,8 @@
-using System.Globalization;
 using Zeth.Server.Accounts;
 using Zeth.Server.Collection;
 using Zeth.Server.Equipment;
 using Zeth.Server.Guilds;
 using Zeth.Server.Players;
-using Zeth.Server.Quests;
 using Zeth.Server.Social;
 
 namespace Zeth.Server.Rooms;
@@ -32,7 +30,7 @@ static class InvitationEndpoints
             candidates = candidates
                 .Where(id => id != call.ViewerId && !inRoom.Contains(id) && call.Backend.Node.IsOnline(id))
                 .ToList();
-        return new { user_list = candidates.Distinct().Select(id => Card(call.Db, id)).ToList() };
+        return new { user_list = candidates.Distinct().Select(id => Card(call, id)).ToList() };
     }
 
     /// <summary>
@@ -72,7 +70,7 @@ static class InvitationEndpoints
             leader_viewer_id = leader.ViewerId,
             leader_character_id = leader.ChampionId,
             leader_player_name = leader.Name,
-            room_init_time = room.CreateTimeText,
+            room_init_time = room.CreateTimeText(call.Calendar),
             invite_type = (int)relation.InviteType,
             invite_viewer_id = call.ViewerId,
         };
@@ -114,8 +112,9 @@ static class InvitationEndpoints
         );
     }
 
-    static object Card(Transaction db, int viewerId)
+    static object Card(Call call, int viewerId)
     {
+        var db = call.Db;
         var profile = db.AllOf<Profile>(viewerId).Single();
         var leader = db.Get(new OwnedCharacter { viewer_id = viewerId, character_id = profile.leader_character_id });
         var worn = OwnedEquipment.WornBy(db, viewerId, profile.leader_character_id);
@@ -128,9 +127,7 @@ static class InvitationEndpoints
                 user_name = profile.user_name,
                 lv = profile.lv,
                 comment = profile.comment,
-                last_login_time = DailySchedule
-                    .LocalTime(seen)
-                    .ToString(GuildCards.LastLoginFormat, CultureInfo.InvariantCulture),
+                last_login_time = call.Calendar.Text(seen, GuildCards.LastLoginFormat),
             },
             leader_character_info = new
             {

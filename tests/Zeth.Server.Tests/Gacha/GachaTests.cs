@@ -107,46 +107,51 @@ public sealed class GachaTests : ServerTest
         Assert.Equal((0, 11), (eleven["after_item_number"].Int, eleven["draw_list"].Items.Count()));
     }
 
-    static readonly (string What, string SetUp, Func<WireClient, ResponseData> Send, ResultCode Code)[] Refused =
-    [
-        (
-            "a number other than the offer's",
-            "",
-            player => player.Post(Endpoint.GachaExec, Draw(Eleven, 11)),
-            RC_GACHA_ONE_TIME_LIMIT_OVER_ERROR
-        ),
-        ("an unknown offer", "", player => player.Post(Endpoint.GachaExec, Draw(999)), RC_GACHA_INVALID_PERIOD_ERROR),
-        (
-            "a ticket for an offer without one",
-            "",
-            player => player.Post(Endpoint.GachaExec, Draw(Single, ticket: true)),
-            RC_GACHA_TICKET_ILLEGAL_ERROR
-        ),
-        (
-            "too few tickets",
-            $"INSERT INTO items SELECT viewer_id, {Ticket}, 9 FROM profiles",
-            player => player.Post(Endpoint.GachaExec, Draw(TicketEleven, ticket: true)),
-            RC_GACHA_TICKET_LACK_ERROR
-        ),
-        (
-            "too few jewels",
-            "UPDATE profiles SET free_jewel = 269",
-            player => player.Post(Endpoint.GachaExec, Draw(Eleven)),
-            RC_USE_JEWEL_ERROR
-        ),
-        (
-            "too little gold",
-            "UPDATE profiles SET gold = 19",
-            player => player.Post(Endpoint.GachaExec, Draw(Daily)),
-            RC_USE_GOLD_ERROR
-        ),
-        (
-            "a daily offer drawn today",
-            $"INSERT INTO gacha_draws SELECT viewer_id, {Daily}, {DayNumber()}, 1 FROM profiles",
-            player => player.Post(Endpoint.GachaExec, Draw(Daily)),
-            RC_GACHA_DRAW_LIMIT_ERROR
-        ),
-    ];
+    (string What, string SetUp, Func<WireClient, ResponseData> Send, ResultCode Code)[] Refused =>
+        [
+            (
+                "a number other than the offer's",
+                "",
+                player => player.Post(Endpoint.GachaExec, Draw(Eleven, 11)),
+                RC_GACHA_ONE_TIME_LIMIT_OVER_ERROR
+            ),
+            (
+                "an unknown offer",
+                "",
+                player => player.Post(Endpoint.GachaExec, Draw(999)),
+                RC_GACHA_INVALID_PERIOD_ERROR
+            ),
+            (
+                "a ticket for an offer without one",
+                "",
+                player => player.Post(Endpoint.GachaExec, Draw(Single, ticket: true)),
+                RC_GACHA_TICKET_ILLEGAL_ERROR
+            ),
+            (
+                "too few tickets",
+                $"INSERT INTO items SELECT viewer_id, {Ticket}, 9 FROM profiles",
+                player => player.Post(Endpoint.GachaExec, Draw(TicketEleven, ticket: true)),
+                RC_GACHA_TICKET_LACK_ERROR
+            ),
+            (
+                "too few jewels",
+                "UPDATE profiles SET free_jewel = 269",
+                player => player.Post(Endpoint.GachaExec, Draw(Eleven)),
+                RC_USE_JEWEL_ERROR
+            ),
+            (
+                "too little gold",
+                "UPDATE profiles SET gold = 19",
+                player => player.Post(Endpoint.GachaExec, Draw(Daily)),
+                RC_USE_GOLD_ERROR
+            ),
+            (
+                "a daily offer drawn today",
+                $"INSERT INTO gacha_draws SELECT viewer_id, {Daily}, {DayNumber()}, 1 FROM profiles",
+                player => player.Post(Endpoint.GachaExec, Draw(Daily)),
+                RC_GACHA_DRAW_LIMIT_ERROR
+            ),
+        ];
 
     [Fact]
     public void Bad_input_is_refused_and_charges_nothing() => AssertEachRefusedChangesNothing(Refused);
@@ -222,5 +227,6 @@ public sealed class GachaTests : ServerTest
         return columns["serial_ids"].Ints.Zip(columns["equipment_ids"].Ints).ToDictionary();
     }
 
-    static int DayNumber() => (int)(DateTime.Now.Date - DateTime.UnixEpoch.Date).TotalDays;
+    /// <summary>Today of the world's calendar, as the draws of a day are counted.</summary>
+    int DayNumber() => (int)(WorldTime.Date - DateTime.UnixEpoch).TotalDays;
 }
