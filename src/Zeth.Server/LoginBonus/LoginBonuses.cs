@@ -6,8 +6,8 @@ using Zeth.Server.Presents;
 namespace Zeth.Server.LoginBonus;
 
 /// <summary>
-/// Stamps the running login bonuses once per day of the world's calendar and puts their gifts into the present box. A player still in
-/// the tutorial cannot be shown the sheet, so his first day is stamped by the first load after it.
+/// Stamps the running login bonuses once per day of the world's calendar and puts their gifts into the present box. A
+/// player still in the tutorial cannot be shown the sheet, so his first day is stamped by the first load after it.
 /// </summary>
 static class LoginBonuses
 {
