@@ -31,6 +31,7 @@ sealed class Backend : IDisposable
             Rules = Rules with { NewAccount = Rules.NewAccount with { FullRoster = full } };
         if (options.SignUpsPerAddress is int signUps)
             Rules = Rules with { SignUpsPerAddress = Rules.SignUpsPerAddress with { Allowed = signUps } };
+        Calendar = Open("the world's time zone", () => new WorldCalendar(Rules.TimeZone));
         Resources = Open("the built assets", () => new ResourceShelf(options.ResourceFolder));
         Database = Open(
             options.DatabaseAddress is null ? $"the database \"{options.DatabasePath}\"" : "the database",
@@ -63,6 +64,9 @@ sealed class Backend : IDisposable
     public ServerOptions Options { get; }
     public RuleTables Tables { get; }
     public ServerRules Rules { get; }
+
+    /// <summary>The world's days and how its dates are written, alike on every server that shares the database.</summary>
+    public WorldCalendar Calendar { get; }
     public ResourceShelf Resources { get; }
     public Store Database { get; }
     public MatchingNode Node { get; }
@@ -119,6 +123,8 @@ sealed class Backend : IDisposable
                         or JsonException
                         or FormatException
                         or InvalidOperationException
+                        or TimeZoneNotFoundException
+                        or InvalidTimeZoneException
             )
         {
             throw new ServerException($"Cannot open {what}: {exception.Message}", exception);

@@ -55,6 +55,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Where the battles' relay listens, as "host:port"; there once <see cref="Ready"/> has ended.</summary>
     public string RelayAddress => front.Result.Backend.Relay.EndPoint.ToString();
 
+    /// <summary>The IANA name of the world's time zone, which the rules give; there once <see cref="Ready"/> has ended.</summary>
+    public string TimeZone => front.Result.Backend.Calendar.Zone.Id;
+
     /// <summary>Starts an online battle with its authority; false, and the battle given back, when that cannot start.</summary>
     public bool OpenBattle(Relay.BattleSetup battle) =>
         MasterServer.BattleOpening.Open(front.Result.Backend, battle, Address + Site.Addresses.Api);

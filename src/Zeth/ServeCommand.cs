@@ -46,6 +46,9 @@ static class ServeCommand
             server.Ready.GetAwaiter().GetResult();
             Log.Info($"Listening on {server.Address}");
             Log.Info(
+                $"The world's days begin at midnight in the time zone {server.TimeZone}, whatever this machine's is."
+            );
+            Log.Info(
                 $"Online battles are run by: {string.Join(' ', [options.Authority!.FileName, .. options.Authority.Arguments])}"
             );
             stop.Wait();

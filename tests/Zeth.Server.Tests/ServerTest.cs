@@ -135,12 +135,15 @@ public abstract partial class ServerTest : IDisposable
 
     protected void Skip(int seconds) => time.Now += TimeSpan.FromSeconds(seconds);
 
-    /// <summary>Sets the server's clock to a time of its own time zone, exactly.</summary>
-    protected void SkipTo(DateTime serverLocalTime) =>
-        time.Now = new DateTimeOffset(serverLocalTime, TimeZoneInfo.Local.GetUtcOffset(serverLocalTime));
+    /// <summary>The world's calendar, as the server's rules give it.</summary>
+    internal WorldCalendar Calendar => new(Rules.TimeZone);
 
-    /// <summary>The server's clock in its own time zone.</summary>
-    protected DateTime ServerLocalTime => time.Now.LocalDateTime;
+    /// <summary>Sets the server's clock to a time of the world's time zone, exactly.</summary>
+    protected void SkipTo(DateTime worldTime) =>
+        time.Now = DateTimeOffset.FromUnixTimeSeconds(Calendar.UnixTime(worldTime));
+
+    /// <summary>The server's clock in the world's time zone.</summary>
+    protected DateTime WorldTime => Calendar.Time(time.Now);
 
     /// <summary>Changes the database behind the server's back.</summary>
     protected void Execute(string sql)

@@ -26,6 +26,7 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
         );
         var (rooms, node, rating) = (source["rooms"], source["node"], source["rating"]);
         var rules = new ServerRules(
+            ReadZone(source["time_zone"]),
             ReadStart(job, source["new_account"]),
             Amount(source["stamina_seconds"], least: 1),
             Amount(source["stamina_price"]),
@@ -70,6 +71,12 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
         );
         job.Emit(new Asset(job.Name, Delivery: Delivery.Server), JsonSerializer.SerializeToUtf8Bytes(rules));
     }
+
+    /// <summary>A zone that every server's machine knows by that name, so none of them falls back to its own.</summary>
+    static string ReadZone(YamlValue zone) =>
+        TimeZoneInfo.TryFindSystemTimeZoneById(zone.Text, out var found) && found.HasIanaId
+            ? zone.Text
+            : throw zone.Fault("Expected an IANA time zone, such as UTC or Europe/Berlin.");
 
     static int Amount(YamlValue value, int least = 0) =>
         value.As<int>() >= least ? value.As<int>() : throw value.Fault($"Expected at least {least}.");

@@ -3,6 +3,7 @@ using Zeth.Game.MasterData;
 using Zeth.Server.Accounts;
 using Zeth.Server.Guilds;
 using Zeth.Server.Players;
+using Zeth.Server.Rules;
 using Zeth.Server.Site;
 
 namespace Zeth.Server.Api;
@@ -25,6 +26,7 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
     public Account Account => account;
     public Addresses Addresses => addresses;
     public ServerRules Rules => backend.Rules;
+    public WorldCalendar Calendar => backend.Calendar;
     public int ViewerId => account.viewer_id;
 
     /// <summary>What the endpoint's <see cref="BeforeTransactionAttribute"/> method gave, if it has one.</summary>

@@ -4,7 +4,6 @@ using Microsoft.AspNetCore.Http;
 using Zeth.Engine.Assets;
 using Zeth.Game.Content.Server;
 using Zeth.Game.Core.Clocks;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Banners;
 
@@ -30,7 +29,7 @@ static class BannerEndpoints
     public static List<object> Of(Call call, string category)
     {
         string folder = call.Backend.Options.RulesFolder;
-        var now = ServerCalendar.Local(call.Now);
+        var now = call.Calendar.Time(call.Now);
         List<object> banners = [];
         foreach (var entry in Read(folder).Banners)
         {

@@ -1,24 +1,23 @@
 using System.ComponentModel.DataAnnotations.Schema;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Gacha;
 
-/// <summary>How often a player has drawn a limited offer on one day of the server's calendar.</summary>
+/// <summary>How often a player has drawn a limited offer on one day of the world's calendar.</summary>
 [Table("gacha_draws")]
 sealed class DrawCount : PlayerRow
 {
     public int gacha_id { get; set; }
 
-    /// <summary>Days since 1970-01-01 in the server's own time zone.</summary>
+    /// <summary>Days since 1970-01-01 in the world's time zone.</summary>
     public int day { get; set; }
     public int drew_cnt { get; set; }
 
     static readonly int EpochDay = DateOnly.FromDateTime(DateTime.UnixEpoch).DayNumber;
 
-    public static int Today(Call call) => DayOf(call.Now);
+    public static int Today(Call call) => DayOf(call.Calendar, call.Now);
 
-    /// <summary>The day of the server's calendar at a time in seconds since 1970-01-01 UTC.</summary>
-    public static int DayOf(long now) => ServerCalendar.Day(now) - EpochDay;
+    /// <summary>The day of the world's calendar at a time in seconds since 1970-01-01 UTC.</summary>
+    public static int DayOf(WorldCalendar calendar, long now) => calendar.Day(now) - EpochDay;
 
     /// <summary>The draws of today, or of all days for an offer whose limit never renews.</summary>
     public static int Drawn(Call call, Offer offer) =>

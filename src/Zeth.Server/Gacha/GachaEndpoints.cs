@@ -22,7 +22,7 @@ static class GachaEndpoints
     {
         List<object> offers = [];
         foreach (var master in call.Table<GachaMasterTable>().All)
-            if (Offer.Find(call, master.gacha_id) is { } offer && offer.IsOpen(call.Now))
+            if (Offer.Find(call, master.gacha_id) is { } offer && offer.IsOpen(call))
             {
                 int drawn = DrawCount.Drawn(call, offer);
                 offers.Add(
@@ -45,7 +45,7 @@ static class GachaEndpoints
     static object Exec(Call call)
     {
         var offer = Offer.Find(call, call["gacha_id"].Int);
-        Refusal.Unless(offer is not null && offer.IsOpen(call.Now), RC_GACHA_INVALID_PERIOD_ERROR);
+        Refusal.Unless(offer is not null && offer.IsOpen(call), RC_GACHA_INVALID_PERIOD_ERROR);
         int number = call["number"].Int;
         Refusal.Unless(number == offer!.Master.maxcount && number > 0, RC_GACHA_ONE_TIME_LIMIT_OVER_ERROR);
         int drawn = DrawCount.Drawn(call, offer);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Gacha;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Gacha;
 
@@ -24,11 +23,11 @@ sealed record Offer(gacha_masterTable Master, gacha_priceTable Price, gacha_equi
         return new(master, price, call.Backend.Tables.Odds(price.table_name));
     }
 
-    /// <summary>Open from its start, inclusive, to its end, exclusive, in the server's local time.</summary>
-    public bool IsOpen(long now)
+    /// <summary>Open from its start, inclusive, to its end, exclusive, in the world's time.</summary>
+    public bool IsOpen(Call call)
     {
-        var local = ServerCalendar.Local(now);
-        return Read(Master.start_at) <= local && local < Read(Master.end_at);
+        var time = call.Calendar.Time(call.Now);
+        return Read(Master.start_at) <= time && time < Read(Master.end_at);
     }
 
     static DateTime Read(string date) =>

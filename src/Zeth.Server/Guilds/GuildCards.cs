@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zeth.Server.Equipment;
 using Zeth.Server.Players;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Guilds;
 
@@ -44,24 +43,24 @@ static class GuildCards
     }
 
     /// <summary>The members' cards in their order, read at once.</summary>
-    public static List<WireMap> Members(Transaction db, List<GuildMembership> members)
+    public static List<WireMap> Members(Call call, List<GuildMembership> members)
     {
-        var cards = PlayerCards.ById(db, members.ConvertAll(member => member.viewer_id));
+        var cards = PlayerCards.ById(call.Db, members.ConvertAll(member => member.viewer_id));
         return members.ConvertAll(member =>
         {
-            var card = Player(member.viewer_id, cards.GetValueOrDefault(member.viewer_id));
+            var card = Player(call.Calendar, member.viewer_id, cards.GetValueOrDefault(member.viewer_id));
             card["authority"] = member.authority;
             return card;
         });
     }
 
     /// <summary>The applicants' cards in the order of their applications, read at once.</summary>
-    public static List<WireMap> Applicants(Transaction db, List<GuildApplication> applications)
+    public static List<WireMap> Applicants(Call call, List<GuildApplication> applications)
     {
-        var cards = PlayerCards.ById(db, applications.ConvertAll(application => application.viewer_id));
+        var cards = PlayerCards.ById(call.Db, applications.ConvertAll(application => application.viewer_id));
         return applications.ConvertAll(application =>
         {
-            var card = Player(application.viewer_id, cards.GetValueOrDefault(application.viewer_id));
+            var card = Player(call.Calendar, application.viewer_id, cards.GetValueOrDefault(application.viewer_id));
             card["apply_state"] = 0;
             return card;
         });
@@ -89,7 +88,7 @@ static class GuildCards
     }
 
     /// <summary>A player as the guild's lists show him; one without an account or a profile shows as a new one.</summary>
-    static WireMap Player(int viewerId, PlayerCard? card)
+    static WireMap Player(WorldCalendar calendar, int viewerId, PlayerCard? card)
     {
         var profile = card?.Profile ?? Blank;
         return new()
@@ -99,9 +98,7 @@ static class GuildCards
             ["user_lv"] = profile.Level,
             ["rate_normal"] = profile.Trophies,
             ["comment"] = profile.Comment,
-            ["last_login_time"] = ServerCalendar
-                .Local(card is { LastRequestAt: > 0 } ? card.LastRequestAt : 0)
-                .ToString(LastLoginFormat, CultureInfo.InvariantCulture),
+            ["last_login_time"] = calendar.Text(card is { LastRequestAt: > 0 } ? card.LastRequestAt : 0, LastLoginFormat),
             ["leader_character"] = Leader(card),
         };
     }

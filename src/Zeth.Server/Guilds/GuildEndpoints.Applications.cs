@@ -38,7 +38,7 @@ static partial class GuildEndpoints
         var guild = Guild.Find(call.Db, own.guild_id)!;
         return new
         {
-            pending = GuildCards.Applicants(call.Db, guild.Applications(call.Db)),
+            pending = GuildCards.Applicants(call, guild.Applications(call.Db)),
             guild_auth = standing.Wire(),
         };
     }

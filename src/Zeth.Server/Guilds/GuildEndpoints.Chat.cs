@@ -1,6 +1,4 @@
-using System.Globalization;
 using Zeth.Server.Players;
-using Zeth.Server.Quests;
 
 namespace Zeth.Server.Guilds;
 
@@ -62,9 +60,7 @@ static partial class GuildEndpoints
                     line.id,
                     line.viewer_id,
                     line.message,
-                    create_time = DailySchedule
-                        .LocalTime(line.created_at)
-                        .ToString(GuildCards.LastLoginFormat, CultureInfo.InvariantCulture),
+                    create_time = call.Calendar.Text(line.created_at, GuildCards.LastLoginFormat),
                 })
                 .ToList(),
         };

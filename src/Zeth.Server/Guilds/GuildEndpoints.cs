@@ -134,7 +134,7 @@ static partial class GuildEndpoints
         bool inside = standing.Membership?.guild_id == guild.guild_id;
         return new
         {
-            members = GuildCards.Members(call.Db, guild.Members(call.Db)),
+            members = GuildCards.Members(call, guild.Members(call.Db)),
             guild_auth = standing.Wire(guild.guild_id),
             is_apply = inside && guild.Applications(call.Db).Count > 0 ? 1 : 0,
         };

@@ -145,10 +145,7 @@ static class HistoryEndpoints
             entry["battle_master_id"] = battle_master_id;
             entry["win"] = win;
             entry["play_time"] = play_time;
-            entry["create_time"] = DateTimeOffset
-                .FromUnixTimeSeconds(created_at)
-                .ToLocalTime()
-                .ToString("yyyy/MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+            entry["create_time"] = call.Calendar.Text(created_at, "yyyy/MM/dd HH:mm");
             entry["log_url_path"] = call.Addresses.Replay((int)room_id);
             entry["app_ver"] = app_ver;
             entry["res_ver"] = res_ver;

@@ -88,5 +88,6 @@ static class LoadEndpoints
             longest_comment = rules.LongestComment,
             longest_guild_comment = rules.LongestGuildComment,
             pick_seconds = rules.PickSeconds,
+            time_zone = rules.TimeZone,
         };
 }

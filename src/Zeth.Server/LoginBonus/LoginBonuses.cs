@@ -2,13 +2,12 @@ using System.Globalization;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Presents;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.LoginBonus;
 
 /// <summary>
-/// Stamps the running login bonuses once per server day and puts their gifts into the present box. A player still in
-/// the tutorial cannot be shown the sheet, so his first day is stamped by the first load after it.
+/// Stamps the running login bonuses once per day of the world's calendar and puts their gifts into the present box. A
+/// player still in the tutorial cannot be shown the sheet, so his first day is stamped by the first load after it.
 /// </summary>
 static class LoginBonuses
 {
@@ -23,8 +22,8 @@ static class LoginBonuses
     /// <summary>The login bonuses that are due today, by the name under which the game shows them.</summary>
     public static Dictionary<string, object> Grant(Call call)
     {
-        var now = ServerCalendar.Local(call.Now);
-        int today = ServerCalendar.Day(call.Now);
+        var now = call.Calendar.Time(call.Now);
+        int today = call.Calendar.Day(call.Now);
         var shown = new Dictionary<string, object>();
         if (call.Profile.tutorial_flag != GlobalConst.TutorialStepEnd)
             return shown;
@@ -40,7 +39,7 @@ static class LoginBonuses
             {
                 // The box titles a present by its first reward, so the text names all that the gift holds.
                 if (progress is null)
-                    Send(call, days[0], CampaignMessage, [days[0].now_description], Until(bonus));
+                    Send(call, days[0], CampaignMessage, [days[0].now_description], Until(call, bonus));
                 call.Put(
                     new LoginBonusProgress
                     {
@@ -93,12 +92,10 @@ static class LoginBonuses
     static bool IsRunning(login_bonusesTable bonus, DateTime now) =>
         Read(bonus.start_at) is { } start && Read(bonus.end_at) is { } end && start <= now && now < end;
 
-    /// <summary>The end of a campaign as a deadline in seconds since 1970-01-01 UTC.</summary>
-    static long Until(login_bonusesTable bonus) =>
-        Read(bonus.end_at) is { } end ? new DateTimeOffset(end).ToUnixTimeSeconds() : 0;
+    /// <summary>The end of a campaign, a time of the world's clocks, as a deadline in seconds since 1970-01-01 UTC.</summary>
+    static long Until(Call call, login_bonusesTable bonus) =>
+        Read(bonus.end_at) is { } end ? call.Calendar.UnixTime(end) : 0;
 
     static DateTime? Read(string text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var moment)
-            ? moment
-            : null;
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment) ? moment : null;
 }

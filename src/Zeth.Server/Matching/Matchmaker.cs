@@ -634,7 +634,8 @@ sealed class Matchmaker : IDisposable
         {
             rooms.Reopen(db, phase.Rooms);
             return phase.Humans.ToLookup(human =>
-                rooms.RoomOf(db, human, toChange: false)?.CreateTimeText ?? WireDate.Format(phase.Began.LocalDateTime)
+                rooms.RoomOf(db, human, toChange: false)?.CreateTimeText(backend.Calendar)
+                ?? WireDate.Format(backend.Calendar.Time(phase.Began))
             );
         });
         foreach (var members in created)

@@ -2,7 +2,6 @@ using System.ComponentModel.DataAnnotations.Schema;
 using Zeth.Game.MasterData.Quests;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Quests;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Multiplayer;
 
@@ -77,12 +76,12 @@ sealed class BattlePay : PlayerRow
     }
 
     /// <summary>
-    /// The player's battles of that mode with that outcome on the server's calendar day, the battle just counted among
+    /// The player's battles of that mode with that outcome on the world's calendar day, the battle just counted among
     /// them.
     /// </summary>
     static int Today(Call call, int battleMasterId, int outcome)
     {
-        var (from, to) = ServerCalendar.Bounds(call.Now);
+        var (from, to) = call.Calendar.Bounds(call.Now);
         return call
             .Db.Query<int>(
                 """

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Presents;
 
@@ -95,8 +93,8 @@ static class PresentEndpoints
             present.present_id,
             present.message_id,
             message_params = present.Params(),
-            reward_limit_time = present.limit_at == 0 ? NoDeadline : Text(present.limit_at),
-            create_time = Text(present.IsWaiting() ? present.received_at : present.taken_at),
+            reward_limit_time = present.limit_at == 0 ? NoDeadline : Text(call, present.limit_at),
+            create_time = Text(call, present.IsWaiting() ? present.received_at : present.taken_at),
             rewards = RowsOf(call, present)
                 .Select(row => new
                 {
@@ -106,6 +104,5 @@ static class PresentEndpoints
                 }),
         };
 
-    static string Text(long unixTime) =>
-        ServerCalendar.Local(unixTime).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+    static string Text(Call call, long unixTime) => call.Calendar.Text(unixTime, "yyyy-MM-dd HH:mm:ss");
 }

@@ -1,6 +1,5 @@
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Quests;
-using Zeth.Server.Rules;
 using static Zeth.Game.MasterData.Quests.ChapterMasterTable;
 
 namespace Zeth.Server.Quests;
@@ -36,7 +35,7 @@ static class ChapterUnlockEndpoint
         call.Put(unlock);
         return new
         {
-            user_chapter_unlock = Wire(unlock),
+            user_chapter_unlock = Wire(call, unlock),
             user_info = new
             {
                 profile.jewel,
@@ -46,10 +45,12 @@ static class ChapterUnlockEndpoint
         };
     }
 
-    public static object Wire(ChapterUnlock unlock) =>
-        new { unlock.chapter_id, unlock_end_time = WireDate.Format(ServerCalendar.Local(unlock.unlock_end_time)) };
+    static object Wire(Call call, ChapterUnlock unlock) =>
+        new { unlock.chapter_id, unlock_end_time = WireDate.Format(call.Calendar.Time(unlock.unlock_end_time)) };
 
     /// <summary>What the load request lists: the unlocks still running.</summary>
     public static object List(Call call) =>
-        call.All<ChapterUnlock>().FindAll(unlock => unlock.unlock_end_time >= call.Now).ConvertAll(Wire);
+        call.All<ChapterUnlock>()
+            .FindAll(unlock => unlock.unlock_end_time >= call.Now)
+            .ConvertAll(unlock => Wire(call, unlock));
 }

@@ -1,18 +1,15 @@
 using Zeth.Game.MasterData.Quests;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Quests;
 
-/// <summary>Whether a daily or special chapter is open, by its schedule in the server's own time, or by an unlock.</summary>
+/// <summary>Whether a daily or special chapter is open, by its schedule in the world's time, or by an unlock.</summary>
 static class DailySchedule
 {
-    public static DateTime LocalTime(long unixTime) => ServerCalendar.Local(unixTime);
-
     public static bool IsOpen(Call call, int chapterId) =>
         ChapterUnlock.Running(call, chapterId) is not null
         || call.Table<SpecialQuestScheduleMasterTable>()
             .GetAll()
-            .Any(row => row.chapter_id == chapterId && IsOpen(row, ServerCalendar.Local(call.Now)));
+            .Any(row => row.chapter_id == chapterId && IsOpen(row, call.Calendar.Time(call.Now)));
 
     /// <summary>A weekday of the mask opens it all day; a fixed period opens it too.</summary>
     public static bool IsOpen(special_quest_scheduleTable row, DateTime now) =>

@@ -1,4 +1,5 @@
 using Zeth.Server.Players;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Quests;
 
@@ -39,7 +40,7 @@ sealed record Supporter(
             )
             : null;
 
-    public object Wire() =>
+    public object Wire(WorldCalendar calendar) =>
         new
         {
             user_info = new
@@ -47,9 +48,7 @@ sealed record Supporter(
                 viewer_id = ViewerId,
                 user_name = Name,
                 lv = Level,
-                last_login_time = DailySchedule
-                    .LocalTime(LastSeen)
-                    .ToString(LastLoginFormat, System.Globalization.CultureInfo.InvariantCulture),
+                last_login_time = calendar.Text(LastSeen, LastLoginFormat),
                 comment = Comment,
                 tier_id = Tier,
             },

@@ -15,9 +15,9 @@ static class Supporters
         new
         {
             friend_supporter = Players(call, Friendship.FriendsOf(call.Db, call.ViewerId))
-                .Select(friend => friend.Wire())
+                .Select(friend => friend.Wire(call.Calendar))
                 .ToList(),
-            random_supporter = Candidates(call).Select(candidate => candidate.Wire()).ToList(),
+            random_supporter = Candidates(call).Select(candidate => candidate.Wire(call.Calendar)).ToList(),
         };
 
     /// <summary>The candidate of that viewer id, if the caller may take it along.</summary>

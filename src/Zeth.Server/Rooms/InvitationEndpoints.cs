@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zeth.Server.Guilds;
 using Zeth.Server.Players;
-using Zeth.Server.Quests;
 using Zeth.Server.Social;
 
 namespace Zeth.Server.Rooms;
@@ -36,6 +35,7 @@ static class InvitationEndpoints
             user_list = listed
                 .Select(id =>
                     Card(
+                        call.Calendar,
                         cards.GetValueOrDefault(id)
                             ?? throw new InvalidOperationException($"The player {id} has no account.")
                     )
@@ -81,7 +81,7 @@ static class InvitationEndpoints
             leader_viewer_id = leader.ViewerId,
             leader_character_id = leader.ChampionId,
             leader_player_name = leader.Name,
-            room_init_time = room.CreateTimeText,
+            room_init_time = room.CreateTimeText(call.Calendar),
             invite_type = (int)relation.InviteType,
             invite_viewer_id = call.ViewerId,
         };
@@ -128,7 +128,7 @@ static class InvitationEndpoints
         """;
 
     /// <summary>Every candidate has an account and a profile; his last request stands for his last login.</summary>
-    static object Card(PlayerCard card)
+    static object Card(WorldCalendar calendar, PlayerCard card)
     {
         var profile =
             card.Profile ?? throw new InvalidOperationException($"The player {card.ViewerId} has no profile.");
@@ -140,9 +140,7 @@ static class InvitationEndpoints
                 user_name = profile.Name,
                 lv = profile.Level,
                 comment = profile.Comment,
-                last_login_time = DailySchedule
-                    .LocalTime(card.LastRequestAt)
-                    .ToString(GuildCards.LastLoginFormat, CultureInfo.InvariantCulture),
+                last_login_time = calendar.Text(card.LastRequestAt, GuildCards.LastLoginFormat),
             },
             leader_character_info = new
             {

@@ -8,7 +8,6 @@ using Zeth.Server.Collection;
 using Zeth.Server.Matching;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Rooms;
 
@@ -79,7 +78,7 @@ static class RoomEndpoints
         if (room.Of(call.ViewerId) is null)
             Enter(call, room, asInvited);
         var members = room.Humans;
-        var joined = room.Joined();
+        var joined = room.Joined(call.Calendar);
         db.Tell(() => call.Backend.Node.Push(members, WS_OP_CODE.JOIN_ROOM, call.ViewerId, joined));
     }
 
@@ -319,7 +318,7 @@ static class RoomEndpoints
         var row = new battle_masterTable();
         battles.Get(battleMasterId, ref row);
         Refusal.Unless(
-            row.id == battleMasterId && !BattleSchedule.IsClosed(row, ServerCalendar.Local(call.Now)),
+            row.id == battleMasterId && !BattleSchedule.IsClosed(row, call.Calendar.Time(call.Now)),
             RC_MULTI_BATTLE_OPEN_ERROR
         );
         return type;

@@ -11,7 +11,11 @@ static class RoomSearchEndpoints
 {
     [Endpoint(ApiType.Type.MultiSearchBattleRoom)]
     static object SearchBattleRoom(Call call) =>
-        new { room_list = Visible(call, duels: false).ConvertAll(found => RoomEntry(found.Room, found.InvitedAt)) };
+        new
+        {
+            room_list = Visible(call, duels: false)
+                .ConvertAll(found => RoomEntry(call.Calendar, found.Room, found.InvitedAt)),
+        };
 
     [Endpoint(ApiType.Type.MultiSearchNearRoom)]
     static object SearchNearRoom(Call call) =>
@@ -33,7 +37,7 @@ static class RoomSearchEndpoints
         );
 
     /// <summary>The members are numbered 0 to n − 1, the leader first and the others in the order of their places.</summary>
-    static Dictionary<string, object> RoomEntry(TeamRoom room, DateTimeOffset? invitedAt)
+    static Dictionary<string, object> RoomEntry(WorldCalendar calendar, TeamRoom room, DateTimeOffset? invitedAt)
     {
         var members = room
             .Places.Where(place => place.IsHuman)
@@ -49,7 +53,7 @@ static class RoomSearchEndpoints
             {
                 id = room.Id,
                 room_limit_type = (int)room.LimitType,
-                create_time = room.CreateTimeText,
+                create_time = room.CreateTimeText(calendar),
                 battle_master_id = room.BattleMasterId,
                 leader_viewer_id = leader.ViewerId,
                 member_count = members.Count,
@@ -64,7 +68,7 @@ static class RoomSearchEndpoints
             ["room_members"] = members.ConvertAll(member => member.User),
         };
         if (invitedAt is { } at)
-            entry["invited_time"] = WireDate.Format(ServerCalendar.Local(at.ToUnixTimeSeconds()));
+            entry["invited_time"] = WireDate.Format(calendar.Time(at));
         return entry;
     }
 

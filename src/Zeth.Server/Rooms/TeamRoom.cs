@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Matching;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Rooms;
 
@@ -19,8 +20,8 @@ sealed class TeamRoom(int id, int battleMasterId, MultiBattleType type, int crea
     public int CreatorId => creatorId;
     public DateTimeOffset CreatedAt => createdAt;
 
-    /// <summary>The creation as a date of the server's local clock, which a member who joins later counts down from.</summary>
-    public string CreateTimeText => WireDate.Format(createdAt.LocalDateTime);
+    /// <summary>The creation as a date of the world's clocks, which a member who joins later counts down from.</summary>
+    public string CreateTimeText(WorldCalendar calendar) => WireDate.Format(calendar.Time(createdAt));
 
     public MULTI_ROOM_LIMIT_TYPE LimitType { get; set; }
     public MultiRoomStatus Status { get; set; } = MultiRoomStatus.MultiRoomStatusOPEN;
@@ -70,10 +71,10 @@ sealed class TeamRoom(int id, int battleMasterId, MultiBattleType type, int crea
     }
 
     /// <summary>The values of a join report, with every member's entry.</summary>
-    public object Joined() =>
+    public object Joined(WorldCalendar calendar) =>
         new
         {
-            room_init_time = CreateTimeText,
+            room_init_time = CreateTimeText(calendar),
             team_building_room_id = IdText,
             room_limit_type = (int)LimitType,
             battle_master_id = battleMasterId,

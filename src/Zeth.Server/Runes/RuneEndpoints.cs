@@ -1,7 +1,6 @@
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Server.Collection;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Runes;
 
@@ -64,7 +63,7 @@ static class RuneEndpoints
         if (rune.start_at.Length == 0 && rune.end_at.Length == 0)
             return true;
         var period = Period.Read(rune.start_at, rune.end_at, call.Table<RunesMasterTable>());
-        return period is { } open && open.Contains(ServerCalendar.Local(call.Now));
+        return period is { } open && open.Contains(call.Calendar.Time(call.Now));
     }
 
     [Endpoint(ApiType.Type.RuneLookUpdate)]

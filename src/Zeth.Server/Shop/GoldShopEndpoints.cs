@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Shop;
@@ -26,7 +25,7 @@ static class GoldShopEndpoints
         var waiting = PresentEndpoints.Waiting(call).ConvertAll(present => PresentEndpoints.RowsOf(call, present));
         List<object> products = [];
         foreach (var product in Product.All(call))
-            if (product.IsOnSale(call.Now))
+            if (product.IsOnSale(call))
                 products.Add(
                     new
                     {
@@ -48,9 +47,7 @@ static class GoldShopEndpoints
                 .Select(row => new
                 {
                     row.product_id,
-                    create_time = DateTimeOffset
-                        .FromUnixTimeSeconds(row.bought_at)
-                        .LocalDateTime.ToString(HistoryDateFormat, CultureInfo.InvariantCulture),
+                    create_time = call.Calendar.Text(row.bought_at, HistoryDateFormat),
                 })
                 .ToList(),
         };
@@ -70,7 +67,7 @@ static class GoldShopEndpoints
     {
         var product = Product.Find(call, call["product_id"].Int);
         Refusal.Unless(
-            product is not null && product.IsOnSale(call.Now) && product.Row.display_only != 1,
+            product is not null && product.IsOnSale(call) && product.Row.display_only != 1,
             RC_GOLD_SHOP_INVALID_PERIOD_ERROR
         );
         int bought = ShopPurchase.CountOf(call, product!.Id);

@@ -2,7 +2,6 @@ using System.Globalization;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Shop;
-using Zeth.Server.Rules;
 
 namespace Zeth.Server.Shop;
 
@@ -23,11 +22,11 @@ sealed record Product(gold_shopTable Row)
     public static IEnumerable<Product> All(Call call) =>
         call.Table<GoldShopMasterTable>().All.Select(row => new Product(row));
 
-    /// <summary>On sale from its start, inclusive, to its end, exclusive, in the server's local time.</summary>
-    public bool IsOnSale(long now)
+    /// <summary>On sale from its start, inclusive, to its end, exclusive, in the world's time.</summary>
+    public bool IsOnSale(Call call)
     {
-        var local = ServerCalendar.Local(now);
-        return Read(Row.start_at) is { } start && Read(Row.end_at) is { } end && start <= local && local < end;
+        var time = call.Calendar.Time(call.Now);
+        return Read(Row.start_at) is { } start && Read(Row.end_at) is { } end && start <= time && time < end;
     }
 
     static DateTime? Read(string date) =>

@@ -28,7 +28,7 @@ static class FriendEndpoints
     static object Sent(Call call) => new { request_list = Cards(call, Friendship.AskedBy(call.Db, call.ViewerId)) };
 
     [Endpoint(ApiType.Type.FriendSearchById, OnlyReads = true)]
-    static object Search(Call call) => Found(call).Wire();
+    static object Search(Call call) => Found(call).Wire(call.Calendar);
 
     /// <summary>A request from the other side waits already: the caller answers it rather than asks anew.</summary>
     [Endpoint(ApiType.Type.FriendRequest)]
@@ -147,5 +147,5 @@ static class FriendEndpoints
         call.Db.Find<Profile>("viewer_id = @viewerId", new { viewerId })!.LevelRow(call.Backend.Tables).friend_num;
 
     static List<object> Cards(Call call, List<int> viewerIds) =>
-        [.. Supporters.Players(call, viewerIds).Select(card => card.Wire())];
+        [.. Supporters.Players(call, viewerIds).Select(card => card.Wire(call.Calendar))];
 }

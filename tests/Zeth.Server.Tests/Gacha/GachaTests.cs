@@ -241,5 +241,6 @@ public sealed class GachaTests : ServerTest
         return columns["serial_ids"].Ints.Zip(columns["equipment_ids"].Ints).ToDictionary();
     }
 
-    static int DayNumber() => (int)(DateTime.Now.Date - DateTime.UnixEpoch.Date).TotalDays;
+    /// <summary>Today of the world's calendar, as the draws of a day are counted.</summary>
+    int DayNumber() => (int)(WorldTime.Date - DateTime.UnixEpoch).TotalDays;
 }

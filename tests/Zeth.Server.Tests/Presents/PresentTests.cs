@@ -40,7 +40,7 @@ public sealed class PresentTests : ServerTest
     {
         var player = NewPlayer();
         player.Ask(Endpoint.Load);
-        SkipTo(ServerLocalTime.Date.AddDays(1).AddHours(9));
+        SkipTo(WorldTime.Date.AddDays(1).AddHours(9));
 
         Assert.Equal(2, player.Ask(Endpoint.Load)["login_bonuses"]["normal"]["step"].Int);
         Assert.False(player.Ask(Endpoint.Load)["login_bonuses"].Has("normal"));

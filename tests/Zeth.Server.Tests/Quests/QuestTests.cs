@@ -216,7 +216,7 @@ public sealed class QuestTests : ServerTest
     {
         var player = NewPlayer();
         // The mask holds Sunday, Tuesday, Thursday and Saturday; a day after one of those is not among them.
-        while (((1 << (int)ServerLocalTime.DayOfWeek) & 85) != 0)
+        while (((1 << (int)WorldTime.DayOfWeek) & 85) != 0)
             Skip(86400);
         int stamina = player.Ask(Endpoint.Load)["user_info"]["stamina"].Int;
         Assert.Equal(RC_QUEST_END_ERROR, player.Post(Endpoint.QuestStart, Start(DailyQuest, 1000001)).resultCode);

@@ -502,7 +502,7 @@ public sealed class RoomTests : ServerTest
         Skip(seconds: 330);
         member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         string created = (await memberNode.Next(WS_OP_CODE.JOIN_ROOM))["v"]["room_init_time"].Text;
-        Assert.Equal(870, RoomClock.RemainingSeconds(created, ServerLocalTime));
+        Assert.Equal(870, RoomClock.RemainingSeconds(created, WorldTime));
 
         // Both lead the same champion, so the pick phase breaks up and hands back the room's own creation.
         leader.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });

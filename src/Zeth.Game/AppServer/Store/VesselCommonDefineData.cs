@@ -27,4 +27,7 @@ public sealed class VesselCommonDefineData
 
     /// <summary>Seconds of a match's pick phase, which the server ends when they have run.</summary>
     public int pick_seconds;
+
+    /// <summary>The IANA name of the world's time zone, in which its days begin and its dates are written.</summary>
+    public string time_zone = "";
 }

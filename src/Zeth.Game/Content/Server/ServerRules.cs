@@ -3,7 +3,9 @@ using Zeth.Game.MasterData.Stages;
 namespace Zeth.Game.Content.Server;
 
 /// <summary>The rules that only the server needs. Their source, assets/server/rules.yaml, explains each.</summary>
+/// <param name="TimeZone">The IANA name of the world's time zone, in which its days begin and its dates are written.</param>
 public sealed record ServerRules(
+    string TimeZone,
     ServerRules.Start NewAccount,
     int StaminaSeconds,
     int StaminaPrice,

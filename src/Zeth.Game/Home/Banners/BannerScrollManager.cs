@@ -110,7 +110,7 @@ public sealed class BannerScrollManager(Widget bannarScrollImage, Widget deckInd
         }
 
         var now = TimeScaleUtil.GetApiServerTime();
-        saveTime = new DateTime(2999, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToLocalTime();
+        saveTime = new DateTime(2999, 1, 1);
         foreach (var data in banners)
         {
             if (!TryDate(data.start, out var start) || !TryDate(data.period, out var end) || now < start || now >= end)

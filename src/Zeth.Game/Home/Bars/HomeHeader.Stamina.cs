@@ -42,8 +42,8 @@ public sealed partial class HomeHeader
     /// <param name="restHealTime">Unix time from which the next point is counted.</param>
     public void StaminaRecoveryCheck(long restHealTime, int recoveryTime, bool rewrite)
     {
-        var now = TimeScaleUtil.GetApiServerTime();
-        while (now > DateTime.UnixEpoch.AddSeconds(restHealTime + recoveryTime).ToLocalTime())
+        var now = TimeScaleUtil.GetApiServerUtc();
+        while (now > DateTime.UnixEpoch.AddSeconds(restHealTime + recoveryTime))
         {
             User.stamina++;
             restHealTime = User.stamina_heal_time += recoveryTime;

@@ -83,10 +83,7 @@ public sealed partial class HomeManager
 
     /// <summary>Seconds from a time in seconds since 1970 to the application server's now.</summary>
     static float PassedSince(long unixSeconds) =>
-        (float)
-            (
-                TimeScaleUtil.GetApiServerTime().ToUniversalTime() - DateTime.UnixEpoch.AddSeconds(unixSeconds)
-            ).TotalSeconds;
+        (float)(TimeScaleUtil.GetApiServerUtc() - DateTime.UnixEpoch.AddSeconds(unixSeconds)).TotalSeconds;
 
     protected override void OnAwaked()
     {

@@ -48,10 +48,7 @@ public sealed class HomeTopContent(Label PresentNumText, Label FriendNumText, Ba
 
     static bool IsInfoDue =>
         !double.TryParse(User.info_timer, CultureInfo.InvariantCulture, out double due)
-        || !(
-            due + InfoUpdateTime * 60
-            > (TimeScaleUtil.GetApiServerTime().ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds
-        );
+        || !(due + InfoUpdateTime * 60 > (TimeScaleUtil.GetApiServerUtc() - DateTime.UnixEpoch).TotalSeconds);
 
     public static string CountParamParseStr(int count) =>
         count > LargestCount ? GetMessageText(TextId.BATTLE_POINT_MAX_NUM) : $"{Math.Max(count, 0)}";

@@ -45,7 +45,7 @@ public sealed class LoadTests : RequestTest
             "stamina_recovery_jewel": 1, "stamina_recovery_time": 300, "gain_assist_gold_bonus_limit": 0,
             "gain_assist_gold_bonus_friend": 0, "gain_assist_gold_bonus_free": 0, "gold_icon_small": 1,
             "gold_icon_medium": 2, "gold_icon_big": 3, "longest_name": 12, "longest_comment": 30,
-            "longest_guild_comment": 60, "pick_seconds": 45
+            "longest_guild_comment": 60, "pick_seconds": 45, "time_zone": "Pacific/Kiritimati"
           },
           "login_bonuses": {"normal": {"id": 1, "start_at": "", "end_at": "", "step": 4, "present_set_id": 1}},
           "multi_user_info": {
@@ -81,6 +81,21 @@ public sealed class LoadTests : RequestTest
         Assert.True(ClientSaveDataManager.OptionSaveData.IsManualByBattle);
     }
 
+    /// <summary>The world's zone, not this machine's, says what day and hour the server's clock shows.</summary>
+    [Fact]
+    public void The_load_sets_the_world_s_zone_in_which_the_server_s_clock_is_shown()
+    {
+        Run(new LoadNetworkJob(), data: Player);
+        TimeScaleUtil.ApiServerTimeSync(new DateTimeOffset(2027, 1, 1, 10, 0, 44, TimeSpan.Zero).ToUnixTimeSeconds());
+
+        var shown = TimeScaleUtil.GetApiServerTime();
+        Assert.Equal(
+            new DateTime(2027, 1, 2, 0, 0, 44),
+            new DateTime(shown.Year, shown.Month, shown.Day, shown.Hour, shown.Minute, shown.Second)
+        );
+        Assert.True(TimeScaleUtil.IsDayChanged(new DateTime(2027, 1, 1, 23, 59, 0)));
+    }
+
     [Theory]
     [InlineData("\"banner_list\"", "\"other\"", 1)]
     [InlineData("\"banner_list\": [{", "\"banner_list\": [], \"other\": [{", 0)]
@@ -105,6 +120,7 @@ public sealed class LoadTests : RequestTest
     [InlineData("\"protects\": [0]", "\"protects\": []")]
     [InlineData("\"attack_rune_ids\": [2]", "\"attack_rune_ids\": [1,1,1,1,1,1,1,1,1,1,1]")]
     [InlineData("2030/01/02", "soon")]
+    [InlineData("Pacific/Kiritimati", "Pacific/Atlantis")]
     public void A_malformed_load_changes_nothing_and_says_so(string sound, string damaged)
     {
         new TitleOrDownloadSceneLoadNetworkJob().Send();

@@ -101,10 +101,7 @@ public sealed class NetworkJobManagerTests : RequestTest
         Run(Rename(), code, sid: "unused");
         AssertNotice(textId, code);
         Assert.Equal(session, Certification.SessionId);
-        Assert.Equal(
-            DateTime.UnixEpoch.AddSeconds(ScriptedServer.Time).ToLocalTime(),
-            TimeScaleUtil.GetApiServerTime()
-        );
+        Assert.Equal(DateTime.UnixEpoch.AddSeconds(ScriptedServer.Time), TimeScaleUtil.GetApiServerUtc());
 
         NetworkJobManager.Send(Rename());
         Step(3);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.Lobby.Rooms;
 using Zeth.Game.Home.Lobby.Rooms.Free;
 using Zeth.Game.Home.Lobby.Rooms.Invite;
@@ -46,7 +47,7 @@ public class RoomRuleTests
     public void The_server_s_creation_in_seconds_since_1970_counts_like_a_date(int secondsLater, int left)
     {
         const long created = 1798543200;
-        var now = DateTimeOffset.FromUnixTimeSeconds(created + secondsLater).LocalDateTime;
+        var now = TimeScaleUtil.WorldTime(created + secondsLater);
         Assert.Equal(left, RoomClock.RemainingSeconds(created.ToString(CultureInfo.InvariantCulture), now));
     }
 

@@ -5,6 +5,7 @@ using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Store.Quests;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
 
@@ -69,6 +70,7 @@ sealed class LoadData
         constants.longest_comment = values["longest_comment"].Int;
         constants.longest_guild_comment = values["longest_guild_comment"].Int;
         constants.pick_seconds = values["pick_seconds"].Int;
+        constants.time_zone = values["time_zone"].Text;
     }
 
     static VesselCharacterData.CharacterData Character(Payload entry)
@@ -139,8 +141,19 @@ sealed class LoadData
     void ReadConstants(Payload values)
     {
         FillConstants(new(), values);
-        changes.Add(() => FillConstants(VesselManager.commonDefineData, values));
+        var zone = WorldZone(values["time_zone"]);
+        changes.Add(() =>
+        {
+            FillConstants(VesselManager.commonDefineData, values);
+            TimeScaleUtil.WorldZone = zone;
+        });
     }
+
+    /// <summary>The zone of the world's calendar, which this machine must know by its name to show the world's days.</summary>
+    static TimeZoneInfo WorldZone(Payload name) =>
+        TimeZoneInfo.TryFindSystemTimeZoneById(name.Text, out var zone)
+            ? zone
+            : throw new PayloadException($"This machine knows no time zone {name}.");
 
     void ReadCollection(Payload data)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Home.Lobby.Rooms;
 
@@ -21,11 +22,11 @@ public static class RoomClock
         return Math.Max(0, RoomSeconds - (elapsed.Minutes * 60 + elapsed.Seconds));
     }
 
-    /// <summary>The creation in local time, as the application server's clock is kept.</summary>
+    /// <summary>The creation in the world's time, as the application server's clock is read.</summary>
     static DateTime? CreatedAt(string? createTime)
     {
         if (long.TryParse(createTime, NumberStyles.None, CultureInfo.InvariantCulture, out long seconds))
-            return DateTimeOffset.FromUnixTimeSeconds(seconds).LocalDateTime;
+            return TimeScaleUtil.WorldTime(seconds);
         return DateTime.TryParse(createTime, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var at)
             ? at
             : null;
