@@ -56,7 +56,7 @@ sealed class Backend : IDisposable
                 MatcherSeat.Resume(db, options.Time.GetUtcNow()) is { Ticks: > 0 } stood ? Rooms.MoveOn(db, stood) : 0
             );
         Matchmaker = new(this);
-        Pruner = new(Database, Rules, options.Time);
+        Pruner = new(Database, Rules, Calendar, options.Time);
         _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, options.Time, Rules.TakeoverGuesses);
     }

@@ -1,3 +1,4 @@
+using Zeth.Server.Rules;
 using System.ComponentModel.DataAnnotations.Schema;
 
 namespace Zeth.Server.Gacha;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Zeth.Server.Rules;
 using Zeth.Server.Equipment;
 using Zeth.Server.Players;
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Zeth.Server.Rules;
 using Zeth.Server.Guilds;
 using Zeth.Server.Players;
 using Zeth.Server.Social;

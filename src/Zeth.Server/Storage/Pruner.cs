@@ -1,5 +1,6 @@
 using Zeth.Engine.Hosting;
 using Zeth.Game.Content.Server;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Storage;
 
@@ -20,6 +21,7 @@ sealed class Pruner : IDisposable
     readonly Store store;
     readonly ServerRules.Keeping kept;
     readonly int presentHistory;
+    readonly WorldCalendar calendar;
     readonly TimeProvider time;
     readonly ITimer timer;
     readonly Lock passing = new();
@@ -30,11 +32,12 @@ sealed class Pruner : IDisposable
     /// <summary>The last player whose rows a pass looked through; the next pass goes on after him, and from the first again.</summary>
     int lastLooked;
 
-    public Pruner(Store store, ServerRules rules, TimeProvider time)
+    public Pruner(Store store, ServerRules rules, WorldCalendar calendar, TimeProvider time)
     {
         this.store = store;
         kept = rules.Kept;
         presentHistory = rules.PresentHistory;
+        this.calendar = calendar;
         this.time = time;
         var period = TimeSpan.FromSeconds(kept.Seconds);
         timer = TimeProvider.System.CreateTimer(_ => Tick(), null, period, period);
@@ -147,7 +150,7 @@ sealed class Pruner : IDisposable
             last = players[^1],
             batch = kept.Batch,
             retried = now - kept.RetryHours * 3600L,
-            today = Gacha.DrawCount.DayOf(now),
+            today = Gacha.DrawCount.DayOf(calendar, now),
             presents = presentHistory,
             purchases = kept.ShopHistory,
         };
