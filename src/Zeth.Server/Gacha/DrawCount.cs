@@ -1,5 +1,5 @@
-using Zeth.Server.Rules;
 using System.ComponentModel.DataAnnotations.Schema;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Gacha;
 

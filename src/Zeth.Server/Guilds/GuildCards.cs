@@ -1,6 +1,6 @@
-using Zeth.Server.Rules;
 using Zeth.Server.Equipment;
 using Zeth.Server.Players;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Guilds;
 
@@ -98,7 +98,10 @@ static class GuildCards
             ["user_lv"] = profile.Level,
             ["rate_normal"] = profile.Trophies,
             ["comment"] = profile.Comment,
-            ["last_login_time"] = calendar.Text(card is { LastRequestAt: > 0 } ? card.LastRequestAt : 0, LastLoginFormat),
+            ["last_login_time"] = calendar.Text(
+                card is { LastRequestAt: > 0 } ? card.LastRequestAt : 0,
+                LastLoginFormat
+            ),
             ["leader_character"] = Leader(card),
         };
     }

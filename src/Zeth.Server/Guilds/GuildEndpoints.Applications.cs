@@ -36,11 +36,7 @@ static partial class GuildEndpoints
         var standing = GuildStanding.Of(call);
         var own = standing.Handler();
         var guild = Guild.Find(call.Db, own.guild_id)!;
-        return new
-        {
-            pending = GuildCards.Applicants(call, guild.Applications(call.Db)),
-            guild_auth = standing.Wire(),
-        };
+        return new { pending = GuildCards.Applicants(call, guild.Applications(call.Db)), guild_auth = standing.Wire() };
     }
 
     [Endpoint(ApiType.Type.GuildApproveApplication)]

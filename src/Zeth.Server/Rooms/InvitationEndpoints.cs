@@ -1,6 +1,6 @@
-using Zeth.Server.Rules;
 using Zeth.Server.Guilds;
 using Zeth.Server.Players;
+using Zeth.Server.Rules;
 using Zeth.Server.Social;
 
 namespace Zeth.Server.Rooms;

@@ -12,6 +12,7 @@ sealed class PostgresDialect : SqlDialect
     public override string SkipLocked => " FOR UPDATE SKIP LOCKED";
 
     public override string JoinInOrder => "JOIN";
+
     public override string IsAmong(string column, string parameter) => $"{column} = ANY (@{parameter})";
 
     public override object IdList(IEnumerable<int> ids) => ids.ToArray();

@@ -15,6 +15,7 @@ sealed class SqliteDialect : SqlDialect
     public override string SkipLocked => "";
 
     public override string JoinInOrder => "CROSS JOIN";
+
     public override string IsAmong(string column, string parameter) =>
         $"{column} IN (SELECT value FROM json_each(@{parameter}))";
 

@@ -144,8 +144,7 @@ public sealed class PrunerTests : ServerTest
                 """
             );
         }
-        int today =
-            DateOnly.FromDateTime(WorldTime).DayNumber - DateOnly.FromDateTime(DateTime.UnixEpoch).DayNumber;
+        int today = DateOnly.FromDateTime(WorldTime).DayNumber - DateOnly.FromDateTime(DateTime.UnixEpoch).DayNumber;
         Execute($"INSERT INTO gacha_draws VALUES ({player.ViewerId}, 2, {today}, 1)");
         string presents = player.Ask(Endpoint.PresentHistory).ToString();
         string shop = player.Ask(Endpoint.GoldShopHistory).ToString();
