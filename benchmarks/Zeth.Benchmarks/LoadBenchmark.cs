@@ -170,7 +170,7 @@ sealed class LoadBenchmark : Benchmark
         return phases;
     }
 
-    static Player[] SignUp(Uri server, int count)
+    internal static Player[] SignUp(Uri server, int count)
     {
         var players = new Player[count];
         Parallel.For(0, count, index => players[index] = new Player(new WireClient(server).SignUp()));
@@ -180,7 +180,7 @@ sealed class LoadBenchmark : Benchmark
     }
 
     /// <summary>What a long run spends, and the tutorial behind it, as a host may give his players.</summary>
-    const string Provisions = """
+    internal const string Provisions = """
         UPDATE profiles SET gold = 1000000000, free_jewel = 100000000, stamina = 1000000,
           max_equipment_num = 1000000, tutorial_flag = 100;
         INSERT INTO quest_status SELECT viewer_id, column1, 2 FROM profiles, (VALUES (10001), (10002), (10003)) AS quests
@@ -207,7 +207,7 @@ sealed class LoadBenchmark : Benchmark
     /// the pieces that the last round gave, as a player clears his armoury, so that every round finds as much as the
     /// one before.
     /// </summary>
-    sealed class Player(WireClient device) : RoundPlayer(device)
+    internal sealed class Player(WireClient device) : RoundPlayer(device)
     {
         const int FirstQuest = 10011;
         const int SingleDraw = 101;

@@ -164,7 +164,7 @@ sealed class RoomsBenchmark : Benchmark
     }
 
     /// <summary>Closes a connection whose server has gone, which it may not have noticed yet.</summary>
-    static async Task Leave(NodeClient node)
+    internal static async Task Leave(NodeClient node)
     {
         try
         {
@@ -180,7 +180,7 @@ sealed class RoomsBenchmark : Benchmark
     /// A new account, signed up on the server and connected to its matching node, as a game is at home, in a room of
     /// its own that it keeps open.
     /// </summary>
-    static (WireClient Device, NodeClient Node) Hold(Uri server)
+    internal static (WireClient Device, NodeClient Node) Hold(Uri server)
     {
         var device = new WireClient(server).SignUp();
         var node = NodeClient.Connect(device).GetAwaiter().GetResult();
