@@ -83,20 +83,7 @@ public sealed class QueryPlans : IDisposable
         object? arguments,
         string[] tables,
         [CallerArgumentExpression(nameof(sql))] string statement = ""
-    )
-    {
-        List<string> failures = [];
-        foreach (var store in stores)
-        {
-            var (plan, scanned) =
-                store is PostgresStore ? PostgresPlan(store, sql, arguments) : SqlitePlan(store, sql, arguments);
-            var whole = scanned.Intersect(tables, StringComparer.Ordinal).ToList();
-            if (whole.Count > 0)
-                failures.Add($"{statement} reads {string.Join(", ", whole)} whole on {store.GetType().Name}:\n{plan}");
-        }
-        if (failures.Count > 0)
-            throw new XunitException(string.Join("\n\n", failures));
-    }
+    ) => AssertIndexed(_ => (sql, arguments), tables, statement);
 
     /// <summary>
     /// As <see cref="AssertIndexed(string, object?, string[], string)"/>, for a statement that each store spells its own
