@@ -174,14 +174,15 @@ sealed class Pruner : IDisposable
 
     /// <summary>
     /// Each removes a batch of rows at most of the players after <c>@after</c> up to <c>@last</c>, leaving what a
-    /// screen or a retry still reaches.
+    /// screen or a retry still reaches. The range stands on the removal too, so that every store reaches the rows by
+    /// the key's index rather than matching the batch against the whole table.
     /// </summary>
     internal static readonly string[] PlayerStatements =
     [
         // A quest start's kept answers: the player's latest play, which its end and the next start read, and every play
         // that a retry may still name.
         """
-            DELETE FROM quest_plays WHERE (viewer_id, quest_token) IN (
+            DELETE FROM quest_plays WHERE viewer_id > @after AND viewer_id <= @last AND (viewer_id, quest_token) IN (
               SELECT play.viewer_id, play.quest_token FROM quest_plays play
               WHERE play.viewer_id > @after AND play.viewer_id <= @last AND play.started_at < @retried
                 AND play.sequence < (SELECT MAX(latest.sequence) FROM quest_plays latest WHERE latest.viewer_id = play.viewer_id)
@@ -190,7 +191,7 @@ sealed class Pruner : IDisposable
         // Taken presents behind the newest that the box's history shows; the player's highest number stays, so that a
         // new present never takes the number of one that went.
         """
-            DELETE FROM presents WHERE (viewer_id, present_id) IN (
+            DELETE FROM presents WHERE viewer_id > @after AND viewer_id <= @last AND (viewer_id, present_id) IN (
               SELECT taken.viewer_id, taken.present_id FROM (
                 SELECT viewer_id, present_id,
                   ROW_NUMBER() OVER (PARTITION BY viewer_id ORDER BY taken_at DESC, present_id DESC) AS newer
@@ -201,7 +202,7 @@ sealed class Pruner : IDisposable
             """,
         // Purchases behind the newest that the shop's history shows: the limits count on rows of their own.
         """
-            DELETE FROM gold_shop_purchases WHERE (viewer_id, purchase_id) IN (
+            DELETE FROM gold_shop_purchases WHERE viewer_id > @after AND viewer_id <= @last AND (viewer_id, purchase_id) IN (
               SELECT bought.viewer_id, bought.purchase_id FROM (
                 SELECT viewer_id, purchase_id, ROW_NUMBER() OVER (PARTITION BY viewer_id ORDER BY purchase_id DESC) AS newer
                 FROM gold_shop_purchases WHERE viewer_id > @after AND viewer_id <= @last) AS bought
@@ -210,14 +211,14 @@ sealed class Pruner : IDisposable
             """,
         // A daily limit counts today's draws alone; a limit that never renews counts on day 0.
         """
-            DELETE FROM gacha_draws WHERE (viewer_id, gacha_id, day) IN (
+            DELETE FROM gacha_draws WHERE viewer_id > @after AND viewer_id <= @last AND (viewer_id, gacha_id, day) IN (
               SELECT viewer_id, gacha_id, day FROM gacha_draws
               WHERE viewer_id > @after AND viewer_id <= @last AND day > 0 AND day < @today
               LIMIT @batch)
             """,
         // Sales past the while in which one may be repeated; the highest serial sold stays, so that it is never given again.
         """
-            DELETE FROM equipment_sales WHERE (viewer_id, serial_id) IN (
+            DELETE FROM equipment_sales WHERE viewer_id > @after AND viewer_id <= @last AND (viewer_id, serial_id) IN (
               SELECT sale.viewer_id, sale.serial_id FROM equipment_sales sale
               WHERE sale.viewer_id > @after AND sale.viewer_id <= @last AND sale.sold_at < @retried
                 AND sale.serial_id < (SELECT MAX(top.serial_id) FROM equipment_sales top WHERE top.viewer_id = sale.viewer_id)

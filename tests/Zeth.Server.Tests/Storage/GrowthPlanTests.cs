@@ -33,6 +33,14 @@ public sealed class GrowthPlanTests : IDisposable
         )
         .Fill(
             Rows,
+            // Each room has invited a player of its own, none of them the seeker.
+            """
+            INSERT INTO room_invitations (room_id, invitee_id, inviter_id, team, invited_at)
+            SELECT n, 30000 + n, n, 0, n FROM numbers
+            """
+        )
+        .Fill(
+            Rows,
             """
             INSERT INTO node_presences (viewer_id, server_id, connection_id, x, y)
             SELECT n, 0, n, n * 100.0, 0.0 FROM numbers
@@ -67,25 +75,27 @@ public sealed class GrowthPlanTests : IDisposable
     {
         var tab = BATTLE_ROOM_SEARCH_TYPE.BATTLE_ROOM_SEARDCH_TYPE_NEAR;
         foreach (bool duels in new[] { false, true })
-        // The dialect's own join order, as each store runs it.
-        foreach (var dialect in new SqlDialect[] { new SqliteDialect(), new PostgresDialect() })
+            // Each store as it runs the statement, in its own dialect's join order.
             plans.AssertIndexed(
-                RoomStore.SearchStatement(dialect, tab, duels),
-                new
-                {
-                    viewerId = 1,
-                    battleMasterId = 1,
-                    expired = 0L,
-                    Open = (int)MultiRoomStatus.MultiRoomStatusOPEN,
-                    Duel = (int)MultiBattleType.MultiBattleTypeOneOnOneBattle,
-                    ToAll = 0,
-                    ToFriends = 1,
-                    ToGuild = 2,
-                    x = 150_000.0,
-                    y = 0.0,
-                    near = 1_000.0,
-                    most = RoomStore.MostFound,
-                },
+                dialect =>
+                    (
+                        RoomStore.SearchStatement(dialect, tab, duels),
+                        new
+                        {
+                            viewerId = 1,
+                            battleMasterId = 1,
+                            expired = 0L,
+                            Open = (int)MultiRoomStatus.MultiRoomStatusOPEN,
+                            Duel = (int)MultiBattleType.MultiBattleTypeOneOnOneBattle,
+                            ToAll = 0,
+                            ToFriends = 1,
+                            ToGuild = 2,
+                            x = 150_000.0,
+                            y = 0.0,
+                            near = 1_000.0,
+                            most = RoomStore.MostFound,
+                        }
+                    ),
                 ["team_rooms", "room_places", "room_invitations", "accounts"]
             );
     }
