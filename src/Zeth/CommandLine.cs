@@ -25,9 +25,11 @@ static class CommandLine
         Recursive = true,
     };
 
-    static readonly Option<string> ServerAddress = new("--server")
+    static readonly Option<string[]> ServerAddress = new("--server")
     {
-        Description = "Play on this server instead of a local one, such as https://example.org:8470",
+        Description =
+            "Play on this server instead of a local one, such as https://example.org:8470; given once for each server of "
+            + "a world, it turns to the next when the one it plays on does not answer",
         HelpName = "address",
     };
 
@@ -110,7 +112,7 @@ static class CommandLine
     static void Play(ParseResult parsed) =>
         PlayCommand.Run(
             Settings.ParseFolder(parsed.GetRequiredValue(DataFolder)),
-            parsed.GetValue(ServerAddress) is { } address ? Settings.ParseServer(address) : null,
+            [.. (parsed.GetValue(ServerAddress) ?? []).Select(Settings.ParseServer).Distinct()],
             parsed.GetValue(Location) is { } place ? Settings.ParseLocation(place) : null,
             parsed.GetValue(Battle),
             parsed.GetValue(DevScene) is { } scene ? ParseScene(scene) : null,

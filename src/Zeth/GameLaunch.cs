@@ -15,12 +15,21 @@ public sealed class GameLaunch : IDisposable
     /// </summary>
     readonly TaskCompletionSource firstPicture = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <param name="server">Without one, a local server starts beside the game, with its database in the data folder.</param>
+    /// <param name="servers">
+    /// The servers of the world to play in, the first tried first. Without any, a local server starts beside the game,
+    /// with its database in the data folder.
+    /// </param>
     /// <param name="fullRoster">Whether the local server's new accounts skip the tutorial and own every champion.</param>
-    public GameLaunch(Host host, Uri? server = null, WireSecrets? secrets = null, bool? fullRoster = null)
+    public GameLaunch(
+        Host host,
+        IReadOnlyList<Uri>? servers = null,
+        WireSecrets? secrets = null,
+        bool? fullRoster = null
+    )
     {
         secrets ??= new();
         var serverStart = Task.CompletedTask;
+        var server = servers is [var first, ..] ? first : null;
         if (server is null)
         {
             LocalServer = new(
@@ -45,6 +54,7 @@ public sealed class GameLaunch : IDisposable
         AppServerSettings.Current = new()
         {
             Server = server,
+            World = servers ?? [],
             Secrets = secrets,
             ServerStart = serverStart,
         };

@@ -9,7 +9,7 @@ static class PlayCommand
 {
     public static void Run(
         string dataFolder,
-        Uri? server,
+        IReadOnlyList<Uri> servers,
         LocationReading? location,
         int? questId,
         string? scene,
@@ -21,7 +21,7 @@ static class PlayCommand
         using var signals = new StopSignals(_ => host.Quit());
         // A battle or a scene started directly is a developer's shortcut past the tutorial.
         bool? fullRoster = questId is not null || scene is not null ? true : null;
-        using var game = new GameLaunch(host, server, secrets, fullRoster);
+        using var game = new GameLaunch(host, servers, secrets, fullRoster);
         LocationService.Current = new(location);
         (BootInitializer.DirectQuestId, BootInitializer.DirectScene) = (questId, scene);
 

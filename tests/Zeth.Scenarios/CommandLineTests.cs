@@ -13,6 +13,7 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("--frobnicate", "--frobnicate")]
     [InlineData("--server http://example.org", "https")]
+    [InlineData("--server 127.0.0.1:8470 --server http://example.org", "example.org")]
     [InlineData("--location 91,10", "--location")]
     [InlineData("--scene Nowhere", "MotionTestScene")]
     [InlineData("serve --listen nowhere", "--listen")]

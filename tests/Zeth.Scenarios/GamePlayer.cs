@@ -7,10 +7,11 @@ namespace Zeth.Scenarios;
 /// <summary>Plays the real game from its first scene, against a real server.</summary>
 public class GamePlayer : Player
 {
-    readonly Uri? sharedServer;
+    readonly IReadOnlyList<Uri>? sharedServers;
     readonly bool newcomer;
 
     /// <param name="sharedServer">A server that outlives this player. Without one the game starts its local server.</param>
+    /// <param name="world">The servers of a world that outlives this player, in place of <paramref name="sharedServer"/>.</param>
     /// <param name="dataFolder">A data folder that outlives the player, as for a game that is killed and started again.</param>
     /// <param name="newcomer">The local server's new accounts play the tutorial, instead of owning every champion.</param>
     public GamePlayer(
@@ -18,11 +19,12 @@ public class GamePlayer : Player
         int seed = 0,
         Uri? sharedServer = null,
         string? dataFolder = null,
-        bool newcomer = false
+        bool newcomer = false,
+        IReadOnlyList<Uri>? world = null
     )
         : base(view, seed, dataFolder: dataFolder)
     {
-        this.sharedServer = sharedServer;
+        sharedServers = world ?? (sharedServer is null ? null : [sharedServer]);
         this.newcomer = newcomer;
         Launch();
     }
@@ -68,6 +70,6 @@ public class GamePlayer : Player
         if (!newcomer)
             foreach (var seen in (string[])[PlayerPrefKeyWold.TUTORIAL_5ON5_A, PlayerPrefKeyWold.TUTORIAL_5ON5_B])
                 Host.Preferences.Set(seen, 1);
-        Server = new GameLaunch(Host, sharedServer, fullRoster: !newcomer).LocalServer;
+        Server = new GameLaunch(Host, sharedServers, fullRoster: !newcomer).LocalServer;
     }
 }

@@ -18,6 +18,7 @@ public static class ScenarioProgram
             [Rooms.TeamRoomClientProgram.Command, .. var rest] => Rooms.TeamRoomClientProgram.Run(rest),
             [Readme.ReadmeClientProgram.Command, .. var rest] => Readme.ReadmeClientProgram.Run(rest),
             [SharedWorldClientProgram.Command, .. var rest] => SharedWorldClientProgram.Run(rest),
+            [WorldClientProgram.Command, .. var rest] => WorldClientProgram.Run(rest),
             _ => DigestProgram.Main(args),
         };
 

@@ -118,6 +118,13 @@ public class BattleLobbyTests
         player.WaitFor("The connection failed.\nReturning to the title screen.");
         player.Wait(0.5f);
         player.Look("lobby/solo-matching-node-lost");
+        // Behind the notice the wait stands still: nothing is looked for any more.
+        var waiting = solo.battleMatchingWaitingDialog;
+        var time = (Label)waiting.Owner.FindAnywhere("PassedTime")!;
+        string shown = time.Text;
+        player.Wait(2.5f);
+        Assert.Equal(shown, time.Text);
+        Assert.False(waiting.m_enableUpdate);
         player.Tap("Close");
         player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
     }

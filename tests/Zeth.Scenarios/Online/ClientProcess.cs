@@ -16,9 +16,17 @@ public sealed class ClientProcess : IDisposable
 
     /// <param name="command">The assembly and the words that have it run <see cref="OnlineClientProgram"/>.</param>
     public ClientProcess(IEnumerable<string> command, Uri server, string dataFolder, string mode)
+        : this(command, server.ToString(), dataFolder, mode) { }
+
+    /// <param name="command">The assembly and the words that have it run a program of its own.</param>
+    /// <param name="world">The servers of one world, handed to the program in one word, between commas.</param>
+    public ClientProcess(IEnumerable<string> command, IReadOnlyList<Uri> world, string dataFolder, string mode)
+        : this(command, string.Join(',', world), dataFolder, mode) { }
+
+    ClientProcess(IEnumerable<string> command, string servers, string dataFolder, string mode)
     {
         Directory.CreateDirectory(dataFolder);
-        var start = new ProcessStartInfo("dotnet", [.. command, server.ToString(), dataFolder, mode])
+        var start = new ProcessStartInfo("dotnet", [.. command, servers, dataFolder, mode])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -61,6 +61,20 @@ sealed class SharedWorld : IDisposable
         return game;
     }
 
+    /// <summary>A new player's game, given every server of the world, as <see cref="WorldClientProgram"/> plays it.</summary>
+    public ClientProcess WorldGame(IReadOnlyList<Uri> servers, string name)
+    {
+        var game = new ClientProcess(
+            [typeof(ScenarioProgram).Assembly.Location, WorldClientProgram.Command],
+            servers,
+            folder[name],
+            name
+        );
+        lock (games)
+            games.Add(game);
+        return game;
+    }
+
     /// <summary>
     /// Two new players, the leader's game on one server and his friend's on another: they become friends, and the
     /// friend joins the leader's room and takes a champion of his own. The leader applies once told.

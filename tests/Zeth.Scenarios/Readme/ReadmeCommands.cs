@@ -15,7 +15,8 @@ static partial class ReadmeCommands
         string[] games =
         [
             .. File.ReadLines(Path.Combine(ReadmeServer.RepositoryRoot, "README.md"))
-                .Where(line => line.StartsWith("./run.sh --server ", StringComparison.Ordinal)),
+                // The games on the friends' own machine, apart from those that a hosted world's players start.
+                .Where(line => line.StartsWith("./run.sh --server http://127.0.0.1:", StringComparison.Ordinal)),
         ];
         if (games.Length != 2)
             throw new InvalidOperationException($"README has {games.Length} commands for a friend's game, not two.");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.Boot.Download;
@@ -112,6 +113,23 @@ public class TroubleTests
                 player.Tap("Accept");
         }
         player.WaitForPage<HomeTopContent>();
+    }
+
+    [Fact]
+    public async Task A_game_whose_first_server_is_gone_says_so_and_starts_on_the_next_of_its_world()
+    {
+        using var folder = new TemporaryFolder();
+        using var server = new GameServer(new(folder.Path) { FullRoster = true });
+        await server.Ready;
+        var gone = new Uri($"http://127.0.0.1:{Online.ServeProcess.FreePort()}/");
+        using var player = new GamePlayer(View.Window, world: [gone, server.Address]);
+
+        player.WaitFor("Trying another server…");
+        player.Wait(0.3f);
+        player.Look("start/trying-another-server");
+        player.ReachHome();
+        Assert.False(player.Sees(NoConnection));
+        Assert.Equal(server.Address, AppServerSettings.Current.Server);
     }
 
     [Theory]

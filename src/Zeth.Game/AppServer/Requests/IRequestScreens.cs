@@ -10,7 +10,8 @@ public interface IRequestScreens
     void ClearDialogs();
 
     /// <summary>Shows or hides the overlay that says a request is under way.</summary>
-    void SetConnecting(bool shown);
+    /// <param name="captionId">The message id of what it says, in place of its usual word.</param>
+    void SetConnecting(bool shown, string? captionId = null);
 
     /// <summary>Goes on from the load to the game itself.</summary>
     void EnterGame();

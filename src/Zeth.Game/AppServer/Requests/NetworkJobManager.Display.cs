@@ -10,6 +10,9 @@ public sealed partial class NetworkJobManager
 
     public bool IsOverlayShown { get; private set; }
 
+    /// <summary>The message id of what the overlay says, when not that the game connects.</summary>
+    public string? OverlayCaptionId { get; private set; }
+
     public static void LoadSceneTitle()
     {
         Screens?.ClearDialogs();
@@ -23,9 +26,11 @@ public sealed partial class NetworkJobManager
     }
 
     // Screens show the overlay too, so the manager hides only what it has shown.
-    void SetOverlay(bool shown)
+    void SetOverlay(bool shown, string? captionId = null)
     {
-        if (shown != IsOverlayShown)
-            Screens?.SetConnecting(IsOverlayShown = shown);
+        if (shown == IsOverlayShown && captionId == OverlayCaptionId)
+            return;
+        (IsOverlayShown, OverlayCaptionId) = (shown, captionId);
+        Screens?.SetConnecting(shown, captionId);
     }
 }

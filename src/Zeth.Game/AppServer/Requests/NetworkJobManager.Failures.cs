@@ -145,10 +145,13 @@ public sealed partial class NetworkJobManager
             }
         );
 
+        // A retry tries every server of the world again.
         void Retry()
         {
-            if (!dropped.IsCancellationRequested && !IsConnecting)
-                ConnectHttp(job, showConnectingOverlay: true);
+            if (dropped.IsCancellationRequested || IsConnecting)
+                return;
+            ResetServersLeft();
+            ConnectHttp(job, showConnectingOverlay: true);
         }
     }
 }

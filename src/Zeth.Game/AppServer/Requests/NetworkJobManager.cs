@@ -57,6 +57,7 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
         var manager = instance;
         manager.DropRequests();
         manager.m_retryNum = 0;
+        manager.ResetServersLeft();
         manager.m_state = State.SendCheck;
         manager.m_indicatorTrackController.Init();
     }
@@ -139,6 +140,8 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
     void RequestComplete(HttpResult result, NetworkJob job)
     {
         EndConnecting();
+        if (IsSilent(result) && TryAnotherServer(job))
+            return;
         if (
             !result.IsAnswered
             || result.Status >= FirstErrorStatus
@@ -150,6 +153,7 @@ public sealed partial class NetworkJobManager : ComponentSingleton<NetworkJobMan
         }
 
         m_retryNum = 0;
+        ResetServersLeft();
         job.Response = response;
         if (CheckCommon(job, response))
             return;

@@ -151,9 +151,12 @@ public sealed partial class PreMatchingJob : ZethSingleton<PreMatchingJob>
             reconnection = CustomCoroutine.Resident._StartCoroutine(AutoReconnect());
         }
         else
+        {
+            Lobby.StopWaiting();
             NetworkJobManager.instance.Show(
                 new(MasterDataAccessor.GetMessageText(textId), new(TextId.COMMON_CLOSE, ChegeScene))
             );
+        }
     }
 
     IEnumerator<Wait> AutoReconnect()

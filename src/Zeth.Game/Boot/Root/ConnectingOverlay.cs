@@ -4,7 +4,7 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 namespace Zeth.Game.Boot.Root;
 
 /// <summary>Stops all touches while the game waits, and shows a turning arrow.</summary>
-public sealed class ConnectingOverlay(Widget sign, Widget m_transArrow) : Component
+public sealed class ConnectingOverlay(Widget sign, Widget m_transArrow, Label caption) : Component
 {
     const float DegreesPerSecond = -180;
 
@@ -21,14 +21,17 @@ public sealed class ConnectingOverlay(Widget sign, Widget m_transArrow) : Compon
             new Row(Theme.Gap, padding: Theme.Padding)
             {
                 new Icon(Symbols.Refresh, 64).Tinted(Theme.Gold).As(out var arrow),
-                new Label(Theme.Body, GetMessageText(TextId.SYSTEM_CONNECTING)),
+                new Label(Theme.Body, GetMessageText(TextId.SYSTEM_CONNECTING)).As(out var caption),
             }
                 .Backed(Skins.Panel)
                 .As(out var sign),
         };
-        overlay.With(new ConnectingOverlay(sign, arrow));
+        overlay.With(new ConnectingOverlay(sign, arrow, caption));
         return overlay.Named(nameof(ConnectingOverlay)).Fill().Catching(true);
     }
+
+    /// <param name="captionId">The message id of what it says; by default, that the game connects.</param>
+    public void Say(string? captionId) => caption.Text = GetMessageText(captionId ?? TextId.SYSTEM_CONNECTING);
 
     protected override void OnEnable() => sign.Alpha = shownFor = 0;
 

@@ -25,7 +25,9 @@ public sealed partial class MasterManagerBehaviourEx
         Instance ?? new SceneObject("MasterManager").With(new MasterManagerBehaviourEx());
 
     /// <summary>Shows or hides the overlay that shields the screen while the game waits.</summary>
-    public static void SetConnectiongDisplay(bool show) => Instance?.m_residentCanvas.SetConnectiongDisplay(show);
+    /// <param name="captionId">The message id of what the overlay says, in place of its usual word.</param>
+    public static void SetConnectiongDisplay(bool show, string? captionId = null) =>
+        Instance?.m_residentCanvas.SetConnectiongDisplay(show, captionId);
 
     public static bool IsShowingConnectiongDisplay() =>
         Instance?.m_residentCanvas.IsShowingConnectiongDisplay() ?? false;

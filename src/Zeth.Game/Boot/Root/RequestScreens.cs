@@ -26,7 +26,8 @@ public sealed class RequestScreens : IRequestScreens
 
     public void ClearDialogs() => DialogManager.Instance?.ClearDialog();
 
-    public void SetConnecting(bool shown) => MasterManagerBehaviourEx.SetConnectiongDisplay(shown);
+    public void SetConnecting(bool shown, string? captionId = null) =>
+        MasterManagerBehaviourEx.SetConnectiongDisplay(shown, captionId);
 
     public void EnterGame() => BootInitializer.EnterGame();
 

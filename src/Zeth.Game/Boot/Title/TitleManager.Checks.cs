@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Battles;
@@ -6,6 +7,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Multiplayer;
 using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Boot.Environment;
+using Zeth.Game.Boot.Root;
 using Zeth.Game.Core.Device;
 using Zeth.Game.MasterData.Messages;
 using static Zeth.Game.AppServer.Device.DISCONNETEC_TYPE;
@@ -25,7 +27,16 @@ public sealed partial class TitleManager
         [DISCONNETEC_TYPEBATTLE_END] = BuildInTextId.B_IN_ERR_MSG_BATTLE_ALREADY_ENDED,
     };
 
+    /// <summary>Long enough to read that the title turns to another server.</summary>
+    const float MovingOnSeconds = 1.5f;
+
     readonly DevicePermissionController m_devicePermissionController = new();
+
+    /// <summary>The servers of the world not yet asked for the settings since this visit began or the player retried.</summary>
+    int m_serversLeft = AppServerSettings.Current.OtherServers;
+
+    /// <summary>The overlay says that the title turns to another server.</summary>
+    bool m_isMovingOn;
 
     /// <summary>How the game lost its last battle, as it was saved on the device before this visit to the title.</summary>
     DISCONNETEC_TYPE m_lostBattle;
@@ -73,6 +84,7 @@ public sealed partial class TitleManager
 
     void OnEnvironment(ResponseData response)
     {
+        EndMovingOn();
         NetworkJobManager.TrackInstall();
         NetworkJobManager.TrackSession();
         m_updateFunc = UpdateCheckMultiConnectionError;
@@ -80,18 +92,46 @@ public sealed partial class TitleManager
 
     void OnNoEnvironment(ResponseData response)
     {
+        EndMovingOn();
         if (
             response.resultCode
-            is ResultCode.RC_CLIENT_PERSONAL_CONNECTION_FAILED
-                or ResultCode.RC_CLIENT_PERSONAL_TIMEOUT
+            is not (ResultCode.RC_CLIENT_PERSONAL_CONNECTION_FAILED or ResultCode.RC_CLIENT_PERSONAL_TIMEOUT)
         )
+            NetworkJobManager.instance.ShowResultCodeDialog(ResultCode.RC_CLIENT_PERSONAL_ENVIRONMENT_INFO_NOT_FIND);
+        else if (m_serversLeft > 0)
+        {
+            m_serversLeft--;
+            StartRoutine(AskAnotherServer());
+        }
+        else
             Interrupt(
                 GetMessageText(BuildInTextId.B_IN_ERR_MSG_COMMUNICATE_FAILD),
                 BuildInTextId.B_IN_TEXT_RETRY,
-                then: UpdateRequstEnvironment
+                then: RetryEveryServer
             );
-        else
-            NetworkJobManager.instance.ShowResultCodeDialog(ResultCode.RC_CLIENT_PERSONAL_ENVIRONMENT_INFO_NOT_FIND);
+    }
+
+    void RetryEveryServer()
+    {
+        m_serversLeft = AppServerSettings.Current.OtherServers;
+        UpdateRequstEnvironment();
+    }
+
+    /// <summary>Says so for a moment before it asks, however soon the next server answers.</summary>
+    IEnumerator<Wait> AskAnotherServer()
+    {
+        AppServerSettings.MoveOn();
+        m_isMovingOn = true;
+        MasterManagerBehaviourEx.SetConnectiongDisplay(true, TextId.SYSTEM_TRYING_ANOTHER_SERVER);
+        yield return Wait.RealSeconds(MovingOnSeconds);
+        m_updateFunc = UpdateRequstEnvironment;
+    }
+
+    void EndMovingOn()
+    {
+        if (m_isMovingOn)
+            MasterManagerBehaviourEx.SetConnectiongDisplay(false);
+        m_isMovingOn = false;
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Dialogs;
 using Zeth.Game.Home.Lobby.Rooms.Team;
+using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
@@ -64,6 +65,12 @@ public sealed class LobbyPages : ILobbyPages
             TextId.COMMON_OK,
             () => HomeManager.Instance?.ChangeContent(ContentType.battletop)
         );
+
+    public void StopWaiting()
+    {
+        foreach (var waiting in Scenes.FindAll<BattleMatchingWaitingDialog>())
+            waiting.Freeze();
+    }
 
     public void LeaveForTitle()
     {

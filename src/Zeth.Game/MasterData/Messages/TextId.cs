@@ -62,6 +62,7 @@ public static partial class TextId
             [SCENE_NAME_DATA_TRANSFER] = "Data Transfer",
             [SCENE_NAME_MENU] = "Menu",
             [SYSTEM_CONNECTING] = "Connecting…",
+            [SYSTEM_TRYING_ANOTHER_SERVER] = "Trying another server…",
             [TERMS_ACCEPT] = "Accept",
             [TERMS_DECLINE] = "Decline",
             [TERMS_HINT] = "The terms open in your browser.",

@@ -13,6 +13,7 @@ using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.Tests.AppServer.Requests;
 
@@ -192,6 +193,69 @@ public sealed class NetworkJobManagerTests : RequestTest
             AwaitAnswer();
         }
         Assert.Equal(["success", "success"], calls);
+    }
+
+    [Fact]
+    public void A_server_that_refuses_the_connection_gives_way_to_the_next_of_the_world_and_its_addresses()
+    {
+        using var second = InWorld();
+        Server.Dispose();
+        NetworkJobManager.Send(Rename());
+
+        AnswerSettings(second);
+        Assert.Equal(TextId.SYSTEM_TRYING_ANOTHER_SERVER, Manager.OverlayCaptionId);
+        Assert.Null(Message);
+        var moved = Next(second);
+        Assert.Equal("player/rename", moved.Path);
+        moved.Answer();
+        AwaitAnswer();
+        Assert.Equal(["success"], calls);
+        Assert.Equal(new Uri(second.Address), AppServerSettings.Current.Server);
+    }
+
+    [Fact]
+    public void Once_every_server_is_silent_a_retry_is_offered_and_tries_them_all_again()
+    {
+        using var second = InWorld();
+        Post(Rename()).Send([], status: 503);
+        AnswerSettings(second);
+        Next(second).Send([], status: 502);
+
+        AwaitAnswer();
+        AssertNotice(BuildInTextId.B_IN_ERR_MSG_COMMUNICATE_FAILD);
+        Press(BuildInTextId.B_IN_TEXT_RETRY);
+        Next(second).Send([], status: 503);
+        AnswerSettings(Server);
+        Next(Server).Answer();
+        AwaitAnswer();
+        Assert.Equal(["success"], calls);
+        Assert.Equal(new Uri(Server.Address), AppServerSettings.Current.Server);
+    }
+
+    /// <summary>A second server, after the first in the world's order.</summary>
+    ScriptedServer InWorld()
+    {
+        var second = new ScriptedServer();
+        AppServerSettings.Current = AppServerSettings.Current with
+        {
+            World = [new(Server.Address), new(second.Address)],
+        };
+        NetworkJobManager.Init();
+        return second;
+    }
+
+    ScriptedServer.Exchange Next(ScriptedServer server)
+    {
+        ScriptedServer.Exchange? exchange = null;
+        StepUntil(() => server.Pending.TryDequeue(out exchange));
+        return exchange!;
+    }
+
+    void AnswerSettings(ScriptedServer server)
+    {
+        var request = Next(server);
+        Assert.EndsWith("/settings", request.Path);
+        request.Send(StructUtil.getBytes(new EnvironmentData.Environment { application_server_url = server.Address }));
     }
 
     [Fact]

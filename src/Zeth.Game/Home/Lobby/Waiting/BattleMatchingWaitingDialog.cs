@@ -84,6 +84,9 @@ public sealed class BattleMatchingWaitingDialog(
 
     public void Reset() => (m_enableUpdate, m_forceCancelType, passedTime) = (true, ForceCancelType.None, 0);
 
+    /// <summary>Stops the count where it stands and keeps the panel up, cancelling nothing.</summary>
+    public void Freeze() => m_enableUpdate = false;
+
     protected override void OnFrame()
     {
         if (!m_enableUpdate)
