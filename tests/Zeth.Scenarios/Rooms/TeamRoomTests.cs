@@ -226,7 +226,12 @@ public sealed class TeamRoomTests : IDisposable
                 [record.equipmentId1, record.equipmentId2, record.equipmentId3],
                 cell.equipListType001Unit!.equipUnits.Select(piece => piece.equipmentId)
             );
-        Assert.Contains(prepare.memberList, cell => cell.equipListType001Unit!.equipUnits.Any(p => p.equipmentId != 0));
+        // The computers that fill the team wear no more pieces than the player does.
+        int worn = new[] { me.equipmentId1, me.equipmentId2, me.equipmentId3 }.Count(id => id != 0);
+        Assert.All(
+            prepare.memberList,
+            cell => Assert.True(cell.equipListType001Unit!.equipUnits.Count(p => p.equipmentId != 0) <= worn)
+        );
 
         // The pieces and runes of the player's champion open from his own cell, and back on the phase he may ready.
         TeamRoomRoad.VisitOwnPiecesAndRunes<HomeMultiBattlePrepareContent>(
