@@ -32,9 +32,11 @@ public sealed class SharedWorldTests : ServerTest
         string second = Matchmaker.NameOf(beside.Options);
 
         log.WaitFor($"The matcher of the servers that share this database is {first}.");
-        // The matcher stops; the one beside takes over, and the first comes back beside it.
-        RestartServer();
-        log.WaitFor($"This server, {second}, is now the matcher of the servers that share its database.");
+        // The matcher stops; the one beside takes over, and the first comes back beside it. Started again at once, the
+        // first would as likely take the part back before the other looks.
+        RestartServer(whileStopped: () =>
+            log.WaitFor($"This server, {second}, is now the matcher of the servers that share its database.")
+        );
         Server.Ready.Wait();
         log.WaitFor($"The matcher of the servers that share this database is {second}.");
     }
