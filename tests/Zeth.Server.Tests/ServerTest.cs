@@ -209,7 +209,7 @@ public abstract partial class ServerTest : IDisposable
     /// <summary>
     /// The tables that count wrong takeover guesses, which a refused guess must leave counted, the sign-ups of
     /// addresses, whose old rows the server sweeps on its own clock beside whatever request is under way, and the
-    /// matcher's seat, whose last sign of life the matcher writes on that clock.
+    /// matcher's seat, which a server takes on that clock as it becomes the matcher.
     /// </summary>
     static readonly string[] GuessCounts =
     [

@@ -46,7 +46,7 @@ sealed class SharedWorld : IDisposable
     public ServeProcess ServeMatcher(string name)
     {
         var server = Serve(name);
-        server.WaitFor("This server is the matcher", Start);
+        server.WaitFor($"This server, {server.Address.Authority}, is the matcher", Start);
         return server;
     }
 
