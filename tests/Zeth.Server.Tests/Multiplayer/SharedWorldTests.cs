@@ -130,6 +130,33 @@ public sealed class SharedWorldTests : ServerTest
     }
 
     [PostgresFact]
+    public async Task A_room_whose_leader_s_server_stops_closes_and_its_member_on_the_other_server_is_told()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        var (leader, member) = (NewPlayer(), NewPlayer());
+        BeFriends(leader, member);
+        await using var leaderNode = await NodeClient.Connect(leader);
+        member.Server = beside.Address;
+        await using var memberNode = await NodeClient.Connect(member);
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToFriends);
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+        await memberNode.Next(WS_OP_CODE.JOIN_ROOM);
+
+        // The member's game hears his leader leave, which closes the room for him, while the leader's server is away.
+        var left = new List<Payload>();
+        RestartServer(whileStopped: () => left.Add(memberNode.Next(WS_OP_CODE.LEAVE_ROOM).GetAwaiter().GetResult()));
+        Assert.Equal(leader.ViewerId, left.Single()["v"]["leaved_viewer_id"].Int);
+        Assert.True(await leaderNode.Ends());
+        Assert.Equal(RC_ROOM_NOT_EXISTS, member.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room)).resultCode);
+        var found = member.Ask(
+            Endpoint.MultiSearchBattleRoom,
+            new { battle_master_id = FiveOnFive, search_type = FriendTab }
+        )["room_list"];
+        Assert.Empty(found.Items);
+    }
+
+    [PostgresFact]
     public async Task A_player_who_connects_to_the_other_server_keeps_one_connection_and_his_room()
     {
         using var elsewhere = new TemporaryFolder();
