@@ -4,7 +4,6 @@ using System.Text.Json;
 using Zeth.Game.Content.Server;
 using Zeth.Relay.Server;
 using Zeth.Server.MasterServer;
-using Zeth.Server.Matching;
 using Zeth.Server.Migration;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Relay;
@@ -51,10 +50,6 @@ sealed class Backend : IDisposable
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Rooms = new(this);
-        if (Database.OpenedAlone)
-            Database.Transact(db =>
-                MatcherSeat.Resume(db, options.Time.GetUtcNow()) is { Ticks: > 0 } stood ? Rooms.MoveOn(db, stood) : 0
-            );
         Matchmaker = new(this);
         Pruner = new(Database, Rules, Calendar, options.Time);
         _ = Node.TakeLeftOverOffline();

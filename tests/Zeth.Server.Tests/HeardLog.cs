@@ -19,7 +19,10 @@ sealed class HeardLog : IDisposable
         {
             if (said.FirstOrDefault(line => line.StartsWith(words, StringComparison.Ordinal)) is { } line)
                 return line;
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"The log never said: {words}");
+            Assert.True(
+                watch.Elapsed < TimeSpan.FromSeconds(60),
+                $"The log never said: {words}\nIt said:\n{string.Join("\n", said)}"
+            );
             Thread.Sleep(20);
         }
     }

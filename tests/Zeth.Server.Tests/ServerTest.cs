@@ -61,9 +61,11 @@ public abstract partial class ServerTest : IDisposable
     internal static int PickSeconds(WireClient player) =>
         player.Ask(Endpoint.Load)["common_define"]["pick_seconds"].Int;
 
-    protected void RestartServer(Func<ServerOptions, ServerOptions>? change = null)
+    /// <param name="whileStopped">What happens after the server has stopped and before it starts again.</param>
+    protected void RestartServer(Func<ServerOptions, ServerOptions>? change = null, Action? whileStopped = null)
     {
         Server.Dispose();
+        whileStopped?.Invoke();
         Server = new(change?.Invoke(Server.Options) ?? Server.Options);
     }
 
@@ -210,7 +212,7 @@ public abstract partial class ServerTest : IDisposable
     /// <summary>
     /// The tables that count wrong takeover guesses, which a refused guess must leave counted, the sign-ups of
     /// addresses, whose old rows the server sweeps on its own clock beside whatever request is under way, and the
-    /// matcher's seat, whose last sign of life the matcher writes on that clock.
+    /// matcher's seat, which a server takes on that clock as it becomes the matcher.
     /// </summary>
     static readonly string[] GuessCounts =
     [

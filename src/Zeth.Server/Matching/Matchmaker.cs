@@ -232,16 +232,6 @@ sealed class Matchmaker : IDisposable
         lock (ticking)
             isDisposed = true;
         idle.Wait();
-        // The world's last sign of life, so that a start after a stop leaves out exactly the time in between.
-        if (isMatcher)
-            try
-            {
-                backend.Database.Transact(db => MatcherSeat.Beat(db, backend.Database.ServerId, Now));
-            }
-            catch (Exception exception) when (Store.IsStoreFault(exception))
-            {
-                Log.Warning($"Could not note when the matcher stopped: {exception.Message}");
-            }
     }
 
     /// <summary>
@@ -289,7 +279,7 @@ sealed class Matchmaker : IDisposable
             if (namedMatcher == me)
                 return;
             string name = NameOf(backend.Options);
-            store.Transact(db => MatcherSeat.Take(db, me, name, Now));
+            store.Transact(db => MatcherSeat.Take(db, me, name));
             if (store.IsShared)
                 Log.Info(
                     namedMatcher is null
@@ -332,7 +322,6 @@ sealed class Matchmaker : IDisposable
                 return;
             if (looks)
             {
-                backend.Database.Transact(db => MatcherSeat.Beat(db, backend.Database.ServerId, Now));
                 BattleHosts.GiveBackGone(backend);
                 backend.Database.Transact(backend.Rooms.SweepUnentered);
                 backend.Database.Transact(db => SignUps.Forget(db, backend.Rules.SignUpsPerAddress, backend.Now));

@@ -343,16 +343,6 @@ sealed partial class RoomStore : IDisposable
             new { before = (Now - TimeSpan.FromSeconds(Limits.UnenteredSeconds)).ToUnixTimeMilliseconds() }
         );
 
-    /// <summary>
-    /// The rooms' clocks leave out a time in which no server ran: a room's twenty minutes, which its members count from
-    /// its creation, are twenty minutes of a running world, and a room left unentered waits its while again.
-    /// </summary>
-    public int MoveOn(Transaction db, TimeSpan stood) =>
-        db.Execute(
-            "UPDATE team_rooms SET created_at = created_at + @stood",
-            new { stood = (long)stood.TotalMilliseconds }
-        );
-
     public void Dispose() => backend.Node.WentOffline -= TakeOffline;
 
     TeamRoom? CreatedBy(Transaction db, int viewerId) =>

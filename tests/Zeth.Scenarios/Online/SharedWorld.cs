@@ -46,7 +46,7 @@ sealed class SharedWorld : IDisposable
     public ServeProcess ServeMatcher(string name)
     {
         var server = Serve(name);
-        server.WaitFor("is the matcher of the servers that share its database", Start);
+        server.WaitFor($"This server, {server.Address.Authority}, is the matcher", Start);
         return server;
     }
 

@@ -32,9 +32,11 @@ public sealed class SharedWorldTests : ServerTest
         string second = Matchmaker.NameOf(beside.Options);
 
         log.WaitFor($"The matcher of the servers that share this database is {first}.");
-        // The matcher stops; the one beside takes over, and the first comes back beside it.
-        RestartServer();
-        log.WaitFor($"This server, {second}, is now the matcher of the servers that share its database.");
+        // The matcher stops; the one beside takes over, and the first comes back beside it. Started again at once, the
+        // first would as likely take the part back before the other looks.
+        RestartServer(whileStopped: () =>
+            log.WaitFor($"This server, {second}, is now the matcher of the servers that share its database.")
+        );
         Server.Ready.Wait();
         log.WaitFor($"The matcher of the servers that share this database is {second}.");
     }
@@ -125,6 +127,33 @@ public sealed class SharedWorldTests : ServerTest
         var stayed = host == Server ? friend : leader;
         stayed.Ask(Endpoint.MultiResetBattleInfo);
         WireRooms.Open(stayed, FiveOnFive, ToFriends);
+    }
+
+    [PostgresFact]
+    public async Task A_room_whose_leader_s_server_stops_closes_and_its_member_on_the_other_server_is_told()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        var (leader, member) = (NewPlayer(), NewPlayer());
+        BeFriends(leader, member);
+        await using var leaderNode = await NodeClient.Connect(leader);
+        member.Server = beside.Address;
+        await using var memberNode = await NodeClient.Connect(member);
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToFriends);
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+        await memberNode.Next(WS_OP_CODE.JOIN_ROOM);
+
+        // The member's game hears his leader leave, which closes the room for him, while the leader's server is away.
+        var left = new List<Payload>();
+        RestartServer(whileStopped: () => left.Add(memberNode.Next(WS_OP_CODE.LEAVE_ROOM).GetAwaiter().GetResult()));
+        Assert.Equal(leader.ViewerId, left.Single()["v"]["leaved_viewer_id"].Int);
+        Assert.True(await leaderNode.Ends());
+        Assert.Equal(RC_ROOM_NOT_EXISTS, member.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room)).resultCode);
+        var found = member.Ask(
+            Endpoint.MultiSearchBattleRoom,
+            new { battle_master_id = FiveOnFive, search_type = FriendTab }
+        )["room_list"];
+        Assert.Empty(found.Items);
     }
 
     [PostgresFact]

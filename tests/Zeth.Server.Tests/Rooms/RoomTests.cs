@@ -515,6 +515,36 @@ public sealed class RoomTests : ServerTest
     }
 
     [Fact]
+    public async Task A_stop_of_the_server_ends_its_team_rooms_and_a_room_opened_after_the_start_has_all_its_time()
+    {
+        var (leader, member) = (NewPlayer(), NewPlayer());
+        var leaderNode = await NodeClient.Connect(leader);
+        var memberNode = await NodeClient.Connect(member);
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToAll, at: 10);
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+        await memberNode.Next(WS_OP_CODE.JOIN_ROOM);
+        Assert.Equal(room, Assert.Single(Search(member, FiveOnFive, NearTab, x: 10, y: 10))["room_info"]["id"].Text);
+        Skip(seconds: 600);
+
+        // The stop ends the players' connections, which their games tell them of on their way back to the title; the
+        // time until the server runs again is no time of any room.
+        RestartServer(whileStopped: () => Skip(seconds: 600));
+        Assert.True(await leaderNode.Ends());
+        Assert.True(await memberNode.Ends());
+        await leaderNode.DisposeAsync();
+        await memberNode.DisposeAsync();
+        await using var leaderAgain = await NodeClient.Connect(leader);
+        await using var memberAgain = await NodeClient.Connect(member);
+        Assert.Equal(RC_ROOM_NOT_EXISTS, member.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room)).resultCode);
+        Assert.Empty(Search(member, FiveOnFive, NearTab, x: 10, y: 10));
+
+        string next = WireRooms.OpenAlone(leader, FiveOnFive, ToAll);
+        member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(next));
+        string created = (await memberAgain.Next(WS_OP_CODE.JOIN_ROOM))["v"]["room_init_time"].Text;
+        Assert.Equal(RoomClock.RoomSeconds, RoomClock.RemainingSeconds(created, ServerLocalTime));
+    }
+
+    [Fact]
     public async Task A_finished_battles_players_meet_again_in_the_room_that_play_again_hands_them()
     {
         var (first, second, other) = (NewPlayer(), NewPlayer(), NewPlayer());

@@ -1,0 +1,101 @@
+using Zeth.Game.AppServer.Wire;
+using Zeth.Game.BattleNet.Matching;
+using Zeth.Game.Boot.Title;
+using Zeth.Game.Home.Lobby.Rooms;
+using Zeth.Game.Home.Top;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+using Zeth.Scenarios.Online;
+using Zeth.Scenarios.Readme;
+using Zeth.Testing;
+
+namespace Zeth.Scenarios.Rooms;
+
+/// <summary>
+/// The game's own server, stopped by Ctrl+C or by a kill while a player waits in his team room, and started again on
+/// the same data folder and port.
+/// </summary>
+public sealed class RoomServerStopTests : IDisposable
+{
+    const string NoConnection = "Can't reach the server";
+
+    /// <summary>How long the player waits in his room before the server stops, in the game's seconds.</summary>
+    const float Waited = 5;
+
+    readonly TemporaryFolder folder = new();
+    readonly int port = ServeProcess.FreePort();
+    readonly List<ServeProcess> servers = [];
+
+    public enum Stop
+    {
+        Interrupt,
+        Kill,
+    }
+
+    [Theory]
+    [InlineData(Stop.Interrupt)]
+    [InlineData(Stop.Kill)]
+    public void A_room_ends_with_its_server_s_stop_the_game_says_so_and_the_room_is_gone_once_the_server_runs_again(
+        Stop stop
+    )
+    {
+        var first = StartServer();
+        using var player = new GamePlayer(View.Window, sharedServer: new($"http://127.0.0.1:{port}/"));
+        ReadmeClientProgram.PassTheTutorial(player, "Ada");
+        TeamRoomRoad.OpenSearch(player);
+        var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
+        string roomId = PreMatchingJob.Instance.teamBuildingRoomId;
+        player.Wait(Waited);
+        Assert.True(room.closeRoomTime < RoomClock.RoomSeconds);
+
+        if (stop == Stop.Interrupt)
+            first.Interrupt();
+        else
+            first.Crash();
+
+        // The room does not wait out its time for a server that may never come back: the game says that the
+        // connection ended, and goes back to the title, which cannot reach the server.
+        string lost = MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION_RETURN_TITLE);
+        player.WaitFor(lost);
+        player.Tap(MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE));
+        player.WaitUntil(() => Scenes.Find<TitleManager>() is not null, seconds: 60, what: "the title");
+        player.WaitFor(NoConnection);
+
+        StartServer();
+        player.Tap("Retry");
+        player.WaitFor("Tap to Start");
+        player.Tap("Tap to Start");
+        player.WaitForPage<HomeTopContent>();
+        RoomHand.WaitForNode(player);
+        // The room went with the run of the server: the way back into it, as by an old invitation, says so, and the next
+        // room has all its time.
+        Assert.False(
+            RoomHand.Join(
+                player,
+                roomId,
+                MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_FRIEND,
+                JOIN_ROOM_TYPE.JOIN_ROOM_TYPE_INVITED
+            )
+        );
+        player.WaitFor(MasterDataAccessor.GetMessageText(TextId.MATCHING_ROOM_NOT_TAKING));
+        player.Tap("Close");
+        TeamRoomRoad.OpenSearch(player);
+        var next = TeamRoomRoad.CreateRoom(player, "LimitFriend");
+        Assert.NotEqual(roomId, PreMatchingJob.Instance.teamBuildingRoomId);
+        Assert.InRange(next.closeRoomTime, RoomClock.RoomSeconds - 3, RoomClock.RoomSeconds);
+        Assert.Contains(next.timeText.Text, new[] { "20:00", "19:59", "19:58", "19:57" });
+    }
+
+    public void Dispose()
+    {
+        servers.ForEach(server => server.Dispose());
+        folder.Dispose();
+    }
+
+    ServeProcess StartServer()
+    {
+        var server = new ServeProcess(port, folder["server"]);
+        servers.Add(server);
+        return server;
+    }
+}
