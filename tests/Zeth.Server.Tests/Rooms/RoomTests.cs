@@ -541,7 +541,7 @@ public sealed class RoomTests : ServerTest
         string next = WireRooms.OpenAlone(leader, FiveOnFive, ToAll);
         member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(next));
         string created = (await memberAgain.Next(WS_OP_CODE.JOIN_ROOM))["v"]["room_init_time"].Text;
-        Assert.Equal(RoomClock.RoomSeconds, RoomClock.RemainingSeconds(created, ServerLocalTime));
+        Assert.Equal(RoomClock.RoomSeconds, RoomClock.RemainingSeconds(created, WorldTime));
     }
 
     [Fact]
