@@ -29,5 +29,6 @@ static int Run(string[] args)
         chosen.RunAsChild(args[1..]);
     else
         chosen.Run(report);
-    return report.Missed ? 1 : 0;
+    // A benchmark run with arguments keeps its own report and tells a miss by the exit code it sets.
+    return report.Missed ? 1 : Environment.ExitCode;
 }

@@ -1,5 +1,9 @@
+using System.Data.Common;
+using Dapper;
+using Zeth.Game.AppServer.Wire;
 using Zeth.Game.Core;
 using Zeth.Server.Tests;
+using Zeth.Server.Tests.Multiplayer;
 using Zeth.Server.Tests.Rooms;
 using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
 
@@ -12,39 +16,42 @@ namespace Zeth.Benchmarks.World;
 static class EndpointProbes
 {
     const int FiveOnFive = GlobalConst.BattleMasterIdNormal;
+    const int FreeBattle = GlobalConst.BattleMasterIdFree;
     const int SingleDraw = 101;
     const int Coat = 402;
     const int Champion = 1001;
-    const int FriendTab = 1;
+    const int Might = 11;
+    const int Haste = 13;
+    const int SellableItem = 11;
+    const int DailyChapter = 2000;
+
+    /// <summary>The tabs of the invitation list and of the room search: friends, players near by.</summary>
+    const int FriendTab = 0;
+
+    const int NearTab = 1;
+    const int FriendsOnly = (int)MULTI_ROOM_LIMIT_TYPE.CREATE_ROOM_TYPE_FRIEND;
+    const int Preparing = 1;
+    const int Ready = 2;
+    const int RuneSlots = 10;
     const string Password = "Lantern42";
 
-    /// <summary>The endpoints that only a battle's own players reach, within its pick phase or after it.</summary>
-    public static readonly Endpoint[] OfABattle =
-    [
-        Endpoint.MultiUpdateLane,
-        Endpoint.MultiSendStamp,
-        Endpoint.MultiBattlePrepareUpdateUser,
-        Endpoint.MultiBattlePrepareAutoStart,
-        Endpoint.MultiBattlePrepareReconnect,
-        Endpoint.MultiPlayAgain,
-        Endpoint.MultiGetBattleTeamInfo,
-        Endpoint.MultiReconncet,
-        Endpoint.MultiGetBattleInfo,
-        Endpoint.MultiUserBattleResult,
-    ];
-
-    public static void TimeAll(EndpointTimer timer, Actors actors, Uri server)
+    public static void TimeAll(EndpointTimer timer, Actors actors, NodeClient roomerNode, Store store, Uri server)
     {
         var veteran = actors.Veteran;
         Reads(timer, veteran, actors);
         Changes(timer, veteran);
         Equipment(timer, veteran);
         Quests(timer, veteran);
+        using (var connection = store.Open())
+            Belongings(timer, veteran, connection);
         Presents(timer, actors.BoxKeeper);
         Guilds(timer, actors);
         Friends(timer, actors);
         Migration(timer, veteran, actors.Answerer);
         Rooms(timer, actors);
+        Battle(timer, actors.Roomer, roomerNode);
+        using (var connection = store.Open())
+            PlayAgain(timer, actors.Roomer, connection);
         timer.Run(
             [Endpoint.SignUp],
             () =>
@@ -58,10 +65,10 @@ static class EndpointProbes
     static void Reads(EndpointTimer timer, WireClient veteran, Actors actors)
     {
         long history = veteran
-            .Ask(Endpoint.MultiBattleHistory, new { page = 0 })["battle_history_list"]
-            .Items.Select(battle => battle["id"].Long)
+            .Ask(Endpoint.MultiBattleHistory, new { page = 0 })["battle_list"]
+            .Items.Select(battle => battle["team_battle_history_id"].Long)
             .FirstOrDefault();
-        (Endpoint, object?)[] reads =
+        (Probe, object?)[] reads =
         [
             (Endpoint.Load, null),
             (Endpoint.MenuIndex, null),
@@ -78,6 +85,7 @@ static class EndpointProbes
             (Endpoint.MultiGetNodeToken, null),
             (Endpoint.MultiGetMultiUserInfo, null),
             (Endpoint.MultiResetBattleInfo, null),
+            (Endpoint.MultiGetBattleInfo, null),
             (Endpoint.FriendViewerIds, null),
             (Endpoint.FriendFriendList, null),
             (Endpoint.FriendApprovalPendingList, null),
@@ -89,12 +97,16 @@ static class EndpointProbes
             (Endpoint.GuildSearchGuild, new { guild_name = "Guild 12" }),
             (Endpoint.GuildGetGuildInfomation, new { guild_id = 12 }),
             (Endpoint.GuildGetMemberList, new { guild_id = 12 }),
-            (Endpoint.MultiSearchBattleRoom, new { battle_master_id = FiveOnFive, search_type = FriendTab }),
+            (
+                new(Endpoint.MultiSearchBattleRoom, "friends"),
+                new { battle_master_id = FiveOnFive, search_type = FriendTab }
+            ),
+            (new(Endpoint.MultiSearchBattleRoom, "near"), new { battle_master_id = FiveOnFive, search_type = NearTab }),
             (Endpoint.MultiSearchNearRoom, new { battle_master_id = FiveOnFive, search_type = 0 }),
-            (Endpoint.MultiSearchOnlineInviteList, new { invite_type = FriendTab }),
+            (new(Endpoint.MultiSearchOnlineInviteList, "near"), new { invite_type = NearTab }),
         ];
-        foreach (var (endpoint, keys) in reads)
-            timer.Run([endpoint], () => timer.Time(veteran, endpoint, keys));
+        foreach (var (probe, keys) in reads)
+            timer.Run([probe], () => timer.Time(veteran, probe.Endpoint, keys, variant: probe.Variant));
     }
 
     /// <summary>Requests that rewrite a player's own rows with what they held, or as often as he likes.</summary>
@@ -109,11 +121,22 @@ static class EndpointProbes
                 Endpoint.ConfigIsManualTarget,
                 new { user_config_list = new[] { new { key = "is_manual_target", value = 1 } } }
             ),
-            (Endpoint.AchievementRelease, new { name = "character_5" }),
+            (Endpoint.AchievementRelease, new { name = "level_5" }),
             (Endpoint.CharacterChangeSkinCharacter, new { character_id = Champion, skin_id = 0 }),
             (Endpoint.CharacterSkinUpdate, new { character_id = Champion }),
             (Endpoint.DeckEdit, new { main_deck_id = 1 }),
             (Endpoint.DeckRename, new { deck_id = 1, deck_name = "First" }),
+            (
+                Endpoint.RuneSet,
+                new
+                {
+                    character_id = Champion,
+                    attack_rune_ids = new[] { Might }.Concat(new int[RuneSlots - 1]),
+                    defense_rune_ids = new int[RuneSlots],
+                    speciality_rune_ids = new int[RuneSlots],
+                    master_rune_id = 0,
+                }
+            ),
             (Endpoint.RuneLookUpdate, null),
             (Endpoint.Tutorial, new { step = GlobalConst.TutorialStepEnd }),
         ];
@@ -188,9 +211,62 @@ static class EndpointProbes
                 timer.Time(veteran, Endpoint.QuestRetire, new { quest_id = WorldBuilder.FirstQuest });
             }
         );
+    }
+
+    /// <summary>
+    /// What a player spends and gets back: a stamina refill once his stamina has run out, the sale of an item of his
+    /// stack, a rune bought, and a daily chapter opened once the last opening has run out. Between rounds the store is
+    /// brought back to where the player's own play would have left it: empty stamina, the rune not yet owned, the
+    /// opening past its hour.
+    /// </summary>
+    static void Belongings(EndpointTimer timer, WireClient veteran, DbConnection connection)
+    {
+        int viewerId = veteran.ViewerId;
         timer.Run(
             [Endpoint.PlayerRecoverStamina],
-            () => timer.Time(veteran, Endpoint.PlayerRecoverStamina, new { use_jewel = 1 })
+            () =>
+            {
+                connection.Execute(
+                    "UPDATE profiles SET stamina = 0, stamina_heal_time = @now WHERE viewer_id = @viewerId",
+                    new { now = DateTimeOffset.UtcNow.ToUnixTimeSeconds(), viewerId }
+                );
+                timer.Time(veteran, Endpoint.PlayerRecoverStamina, new { use_jewel = 1 });
+            }
+        );
+        connection.Execute("UPDATE profiles SET stamina = 1000000 WHERE viewer_id = @viewerId", new { viewerId });
+        connection.Execute(
+            """
+            INSERT INTO items (viewer_id, item_id, item_number) VALUES (@viewerId, @SellableItem, 1000000)
+              ON CONFLICT (viewer_id, item_id) DO UPDATE SET item_number = excluded.item_number
+            """,
+            new { viewerId, SellableItem }
+        );
+        timer.Run(
+            [Endpoint.ItemSell],
+            () =>
+                timer.Time(veteran, Endpoint.ItemSell, new { sell_list = new[] { new { id = SellableItem, num = 1 } } })
+        );
+        timer.Run(
+            [Endpoint.RuneBuy],
+            () =>
+            {
+                connection.Execute(
+                    "DELETE FROM runes WHERE viewer_id = @viewerId AND rune_id = @Haste",
+                    new { viewerId, Haste }
+                );
+                timer.Time(veteran, Endpoint.RuneBuy, new { rune_id = Haste });
+            }
+        );
+        timer.Run(
+            [Endpoint.QuestChapterUnlock],
+            () =>
+            {
+                connection.Execute(
+                    "UPDATE chapter_unlocks SET unlock_end_time = 0 WHERE viewer_id = @viewerId",
+                    new { viewerId }
+                );
+                timer.Time(veteran, Endpoint.QuestChapterUnlock, new { chapter_id = DailyChapter });
+            }
         );
     }
 
@@ -359,29 +435,30 @@ static class EndpointProbes
     }
 
     /// <summary>
-    /// A connected player's room: opened, entered, changed, a computer added and removed, a friend invited, a match
-    /// applied for and cancelled, and left.
+    /// A connected player's team room: opened, entered, changed, a friend invited from the list of those online, a
+    /// match applied for, its lane changed while it waits, cancelled, and left.
     /// </summary>
     static void Rooms(EndpointTimer timer, Actors actors)
     {
         var (roomer, guest) = (actors.Roomer, actors.Guest);
+        Probe friends = new(Endpoint.MultiSearchOnlineInviteList, "friends");
         timer.Run(
             [
                 Endpoint.MultiCreateRoom,
                 Endpoint.MultiJoinRoom,
                 Endpoint.MultiChangeRoomLimitType,
                 Endpoint.MultiUpdateUser,
-                Endpoint.MultiAddCpu,
-                Endpoint.MultiRemovePlayer,
+                friends,
                 Endpoint.MultiInviteToBattle,
                 Endpoint.MultiApplyMatching,
+                Endpoint.MultiUpdateLane,
                 Endpoint.MultiCancelApplyMatching,
                 Endpoint.MultiLeaveRoom,
             ],
             () =>
             {
                 string room = timer
-                    .Time(roomer, Endpoint.MultiCreateRoom, WireRooms.Opening(FiveOnFive, FriendTab, at: 12.5))[
+                    .Time(roomer, Endpoint.MultiCreateRoom, WireRooms.Opening(FiveOnFive, FriendsOnly, at: 12.5))[
                         "team_building_room_id"
                     ]
                     .Text;
@@ -389,48 +466,120 @@ static class EndpointProbes
                 timer.Time(
                     roomer,
                     Endpoint.MultiChangeRoomLimitType,
-                    new { team_building_room_id = int.Parse(room), room_limit_type = FriendTab }
+                    new { team_building_room_id = int.Parse(room), room_limit_type = FriendsOnly }
                 );
                 timer.Time(roomer, Endpoint.MultiUpdateUser, new { update_type = "lane", lane_idx = 1 });
-                timer.Time(
+                var online = timer.Time(
                     roomer,
-                    Endpoint.MultiAddCpu,
-                    new
-                    {
-                        room_name = room,
-                        player_idx = 1,
-                        champion_id = Champion,
-                    }
+                    friends.Endpoint,
+                    new { invite_type = FriendTab },
+                    variant: friends.Variant
                 );
-                timer.Time(
-                    roomer,
-                    Endpoint.MultiRemovePlayer,
-                    new
-                    {
-                        room_name = room,
-                        player_idx = 1,
-                        remove_viewer_id = 0,
-                        remove_player_type = 2,
-                    }
-                );
+                if (!online["user_list"].Items.Any(user => user["user_info"]["viewer_id"].Int == guest.ViewerId))
+                    throw new InvalidOperationException("The friend online was not on the list of those to invite.");
                 timer.Time(
                     roomer,
                     Endpoint.MultiInviteToBattle,
                     new
                     {
                         invite_viewer_id = guest.ViewerId,
-                        invite_type = 1,
+                        invite_type = FriendTab,
                         invite_battle_master_id = FiveOnFive,
                     }
                 );
                 timer.Time(roomer, Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, is_team = 1 });
+                timer.Time(roomer, Endpoint.MultiUpdateLane, new { lane_idx = 1 });
                 timer.Time(roomer, Endpoint.MultiCancelApplyMatching, new { is_team = 1 });
                 timer.Time(roomer, Endpoint.MultiLeaveRoom);
             }
         );
     }
 
-    /// <summary>The endpoints of a player's game that the probes above leave out.</summary>
-    public static IEnumerable<Endpoint> Untimed(EndpointTimer timer, IEnumerable<Endpoint> all) =>
-        all.Where(endpoint => !timer.Waits.ContainsKey(endpoint) && !timer.Refusals.ContainsKey(endpoint));
+    /// <summary>
+    /// A free battle that its player plays alone: his room, where he puts a computer on a place and takes it off
+    /// again; the pick phase with its stamp, champion and returns; the battle that his game plays alone and
+    /// comes back from; and its result.
+    /// </summary>
+    static void Battle(EndpointTimer timer, WireClient player, NodeClient node)
+    {
+        timer.Run(
+            [
+                Endpoint.MultiAddCpu,
+                Endpoint.MultiRemovePlayer,
+                Endpoint.MultiSendStamp,
+                Endpoint.MultiBattlePrepareUpdateUser,
+                Endpoint.MultiBattlePrepareReconnect,
+                Endpoint.MultiBattlePrepareAutoStart,
+                Endpoint.MultiGetBattleTeamInfo,
+                Endpoint.MultiReconncet,
+                Endpoint.MultiUserBattleResult,
+            ],
+            () =>
+            {
+                string room = WireRooms.OpenAlone(player, FreeBattle);
+                timer.Time(
+                    player,
+                    Endpoint.MultiAddCpu,
+                    new
+                    {
+                        room_name = room,
+                        player_idx = 5,
+                        champion_id = Champion,
+                    }
+                );
+                timer.Time(
+                    player,
+                    Endpoint.MultiRemovePlayer,
+                    new
+                    {
+                        room_name = room,
+                        player_idx = 5,
+                        remove_viewer_id = 0,
+                        remove_player_type = 0,
+                    }
+                );
+                player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FreeBattle });
+                node.Next(WS_OP_CODE.MATCHING_DONE).GetAwaiter().GetResult();
+
+                int champion = WireRooms
+                    .Seat(player.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items, player)["champion_id"]
+                    .Int;
+                timer.Time(player, Endpoint.MultiSendStamp, new { stamp_idx = 0 });
+                timer.Time(
+                    player,
+                    Endpoint.MultiBattlePrepareUpdateUser,
+                    WireRooms.Pick(champion, lane: 1, user_status: Preparing)
+                );
+                timer.Time(player, Endpoint.MultiBattlePrepareReconnect);
+                timer.Time(player, Endpoint.MultiBattlePrepareAutoStart);
+                player.Ask(
+                    Endpoint.MultiBattlePrepareUpdateUser,
+                    WireRooms.Pick(champion, lane: 1, user_status: Ready)
+                );
+                node.Next(WS_OP_CODE.PREPARE_BATTLE_DONE).GetAwaiter().GetResult();
+
+                timer.Time(player, Endpoint.MultiGetBattleTeamInfo);
+                if (timer.Time(player, Endpoint.MultiReconncet)["single_play"].Int != 1)
+                    throw new InvalidOperationException("The free battle was not one that its player played alone.");
+                timer.Time(player, Endpoint.MultiUserBattleResult);
+            }
+        );
+    }
+
+    /// <summary>Play again, after the last ranked battle that the player played.</summary>
+    static void PlayAgain(EndpointTimer timer, WireClient player, DbConnection connection)
+    {
+        long last = connection.ExecuteScalar<long>(
+            """
+            SELECT battle.team_building_room_id FROM battle_history_players line
+            JOIN battle_histories battle ON battle.id = line.history_id
+            WHERE line.viewer_id = @ViewerId ORDER BY line.history_id DESC LIMIT 1
+            """,
+            new { player.ViewerId }
+        );
+        timer.Run(
+            [Endpoint.MultiPlayAgain],
+            () => timer.Time(player, Endpoint.MultiPlayAgain, new { last_team_building_room_id = last })
+        );
+    }
 }

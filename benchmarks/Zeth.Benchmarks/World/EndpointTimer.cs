@@ -5,6 +5,14 @@ using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
 
 namespace Zeth.Benchmarks.World;
 
+/// <summary>An endpoint as timed, with the variant of its keys where one endpoint serves several tabs.</summary>
+readonly record struct Probe(Endpoint Endpoint, string Variant = "")
+{
+    public static implicit operator Probe(Endpoint endpoint) => new(endpoint);
+
+    public string Path => Variant.Length == 0 ? ApiType.PathOf(Endpoint) : $"{ApiType.PathOf(Endpoint)} ({Variant})";
+}
+
 /// <summary>
 /// Times endpoints one request at a time, each answer checked: a refusal is no measurement of the work, so the first
 /// stops its endpoint's timing and is told in place of a figure.
@@ -21,36 +29,38 @@ sealed class EndpointTimer
 
     const int FewestSamples = 10;
 
-    readonly Dictionary<Endpoint, List<double>> waits = [];
-    readonly Dictionary<Endpoint, string> refusals = [];
+    readonly Dictionary<Probe, List<double>> waits = [];
+    readonly Dictionary<Probe, string> refusals = [];
 
-    public IReadOnlyDictionary<Endpoint, List<double>> Waits => waits;
-    public IReadOnlyDictionary<Endpoint, string> Refusals => refusals;
+    public IReadOnlyDictionary<Probe, List<double>> Waits => waits;
+    public IReadOnlyDictionary<Probe, string> Refusals => refusals;
 
     /// <summary>Times one request of the endpoint and gives its data.</summary>
     public Payload Time(
         WireClient device,
         Endpoint endpoint,
         object? keys = null,
-        ResultCode expected = ResultCode.RC_OK
+        ResultCode expected = ResultCode.RC_OK,
+        string variant = ""
     )
     {
+        var probe = new Probe(endpoint, variant);
         long start = Stopwatch.GetTimestamp();
         var answer = device.Post(endpoint, keys);
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (answer.resultCode != expected)
         {
-            refusals.TryAdd(endpoint, $"answered {answer.resultCode}");
+            refusals.TryAdd(probe, $"answered {answer.resultCode}");
             throw new Refused();
         }
-        if (!waits.TryGetValue(endpoint, out var list))
-            waits[endpoint] = list = [];
+        if (!waits.TryGetValue(probe, out var list))
+            waits[probe] = list = [];
         list.Add(milliseconds);
         return answer.data;
     }
 
     /// <summary>Runs a cycle of requests until each of its endpoints has been timed often enough, or one was refused.</summary>
-    public void Run(Endpoint[] timed, Action cycle)
+    public void Run(Probe[] timed, Action cycle)
     {
         try
         {
@@ -66,14 +76,15 @@ sealed class EndpointTimer
                 cycle();
         }
         catch (Refused) { }
-        catch (Exception exception) when (exception is InvalidOperationException or PayloadException)
+        catch (Exception exception)
+            when (exception is InvalidOperationException or PayloadException or OperationCanceledException)
         {
             foreach (var endpoint in timed)
                 refusals.TryAdd(endpoint, exception.Message);
         }
     }
 
-    int Count(Endpoint endpoint) => waits.TryGetValue(endpoint, out var list) ? list.Count : 0;
+    int Count(Probe probe) => waits.TryGetValue(probe, out var list) ? list.Count : 0;
 
     /// <summary>A request timed for its endpoint was refused, which ends its cycle.</summary>
     sealed class Refused : Exception;

@@ -61,33 +61,43 @@ sealed class WorldBenchmark : Benchmark
         string store = $"{small.Store}, ";
         foreach (var endpoint in Endpoints())
         {
-            string what = $"{store}{ApiType.PathOf(endpoint)}";
-            if (EndpointProbes.OfABattle.Contains(endpoint))
+            Probe[] probes =
+            [
+                .. small
+                    .Medians.Keys.Concat(small.Refusals.Keys)
+                    .Concat(big.Medians.Keys)
+                    .Concat(big.Refusals.Keys)
+                    .Where(probe => probe.Endpoint == endpoint)
+                    .Distinct()
+                    .OrderBy(probe => probe.Variant, StringComparer.Ordinal),
+            ];
+            if (probes.Length == 0)
+                report.NotTaken($"{store}{ApiType.PathOf(endpoint)}", "not timed");
+            foreach (var probe in probes)
             {
-                Console.WriteLine($"{what, -58} not timed: only a battle's players reach it");
-                continue;
+                string what = $"{store}{probe.Path}";
+                if (big.Refusals.TryGetValue(probe, out string? why) || small.Refusals.TryGetValue(probe, out why))
+                {
+                    report.NotTaken(what, why);
+                    continue;
+                }
+                if (
+                    !big.Medians.TryGetValue(probe, out var figures)
+                    || !small.Medians.TryGetValue(probe, out var before)
+                )
+                {
+                    report.NotTaken(what, "not timed");
+                    continue;
+                }
+                report.Note($"{what}: {Small:N0}, median", before.Median, "ms");
+                report.Note($"{what}: {large:N0}, 99th percentile", figures.Percentile99, "ms");
+                report.AtMost(
+                    $"{what}: {large:N0}, median",
+                    figures.Median,
+                    Math.Max(1.5 * before.Median, before.Median + 1),
+                    "ms"
+                );
             }
-            if (big.Refusals.TryGetValue(endpoint, out string? why) || small.Refusals.TryGetValue(endpoint, out why))
-            {
-                report.NotTaken(what, why);
-                continue;
-            }
-            if (
-                !big.Medians.TryGetValue(endpoint, out var figures)
-                || !small.Medians.TryGetValue(endpoint, out var before)
-            )
-            {
-                report.NotTaken(what, "not timed");
-                continue;
-            }
-            report.Note($"{what}: {Small:N0}, median", before.Median, "ms");
-            report.Note($"{what}: {large:N0}, 99th percentile", figures.Percentile99, "ms");
-            report.AtMost(
-                $"{what}: {large:N0}, median",
-                figures.Median,
-                Math.Max(1.5 * before.Median, before.Median + 1),
-                "ms"
-            );
         }
         report.AtLeast($"{store}mix's rate at {large:N0} over {Small:N0}", big.MixRate / small.MixRate, 0.9);
     }
@@ -95,8 +105,8 @@ sealed class WorldBenchmark : Benchmark
     /// <summary>The figures of one world.</summary>
     sealed record Figures(
         string Store,
-        Dictionary<Endpoint, (double Median, double Percentile99)> Medians,
-        IReadOnlyDictionary<Endpoint, string> Refusals,
+        Dictionary<Probe, (double Median, double Percentile99)> Medians,
+        IReadOnlyDictionary<Probe, string> Refusals,
         double MixRate
     );
 
@@ -129,11 +139,12 @@ sealed class WorldBenchmark : Benchmark
                         holders.Add(holder);
                 }
             );
-            holders.Add(NodeClient.Connect(actors.Roomer).GetAwaiter().GetResult());
+            var roomer = NodeClient.Connect(actors.Roomer).GetAwaiter().GetResult();
+            holders.Add(roomer);
             holders.Add(NodeClient.Connect(actors.Guest).GetAwaiter().GetResult());
 
             var timer = new EndpointTimer();
-            EndpointProbes.TimeAll(timer, actors, server.Address);
+            EndpointProbes.TimeAll(timer, actors, roomer, store, server.Address);
             var medians = timer.Waits.ToDictionary(
                 pair => pair.Key,
                 pair =>

@@ -1,3 +1,4 @@
+using System.Data;
 using System.Data.Common;
 using System.Diagnostics;
 using System.Globalization;
@@ -29,6 +30,9 @@ static class WorldBuilder
     const int AccountsABattle = 20;
 
     const int BattlesAReplay = 10;
+
+    /// <summary>The team rooms that the battles were played from, one each, clear of the ids that the server gives.</summary>
+    const long TeamRooms = 600_000_000;
     const int Players = 10;
     const int ReplayBytes = 64 * 1024;
 
@@ -37,6 +41,9 @@ static class WorldBuilder
 
     const int ManyFriends = 300;
     const int Days = 180;
+
+    /// <summary>The battles spread over the last weeks, within the days that the server keeps a battle's history.</summary>
+    const int BattleDays = 28;
     const int DaySeconds = 86_400;
 
     public const int FirstQuest = 10011;
@@ -96,12 +103,15 @@ static class WorldBuilder
             Copy(store, connection, templates, actors, accounts);
             transaction.Commit();
         }
-        if (store.IsPostgres)
-        {
-            // A world that has run for years has its statistics, as the database's own vacuum keeps them.
-            using var connection = store.Open();
-            connection.Execute("VACUUM ANALYZE");
-        }
+        // A world that has run for years has its statistics: PostgreSQL's own vacuum keeps them, and an operator may
+        // analyse a SQLite file at any time. The plans that the timings show are those of an analysed world.
+        using (var connection = store.Open())
+            connection.Execute(
+                store.IsPostgres ? "VACUUM ANALYZE" : "ANALYZE",
+                commandTimeout: 0,
+                // A statement of one word would otherwise be taken for a procedure's name.
+                commandType: CommandType.Text
+            );
         return (actors, clock.Elapsed);
     }
 
@@ -316,8 +326,8 @@ static class WorldBuilder
     }
 
     /// <summary>
-    /// The battles of the months behind: ten players each among the copies, the battle actor in every fiftieth, and a
-    /// replay of every tenth.
+    /// The battles of the months behind: ten players each among the copies, the veteran and the room actor in every
+    /// fiftieth, and a replay of every tenth; then what they counted.
     /// </summary>
     static void Battles(Store store, DbConnection connection, long first, int total, Actors actors, int accounts)
     {
@@ -330,8 +340,9 @@ static class WorldBuilder
             INSERT INTO battle_histories (id, room_id, battle_master_id, team_building_room_id, win_team, play_time,
                 created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count,
                 team01_destroy_tower_count, team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
-              SELECT {firstId} + copies.k, 500000000 + copies.k, {GlobalConst.BattleMasterIdNormal}, 0, 1 + copies.k % 2,
-                600 + copies.k % 900, {now} - (copies.k % {Days}) * {DaySeconds} - copies.k % {DaySeconds}, '1.0.0',
+              SELECT {firstId} + copies.k, 500000000 + copies.k, {GlobalConst.BattleMasterIdNormal},
+                {TeamRooms} + copies.k, 1 + copies.k % 2,
+                600 + copies.k % 900, {now} - (copies.k % {BattleDays}) * {DaySeconds} - copies.k % {DaySeconds}, '1.0.0',
                 '1', copies.k % 3, copies.k % 2, copies.k % 9, copies.k % 2, copies.k % 3, copies.k % 7
               FROM copies
             """,
@@ -347,6 +358,7 @@ static class WorldBuilder
                 eq_1_level, eq_2_level, eq_3_level, master_rune)
               SELECT {firstId} + copies.k, places.idx,
                 CASE WHEN places.idx = 0 AND copies.k % 50 = 0 THEN {actors.Veteran.ViewerId}
+                  WHEN places.idx = 1 AND copies.k % 50 = 0 THEN {actors.Roomer.ViewerId}
                   ELSE {first} + (CAST(copies.k AS BIGINT) * 10 + places.idx) * 7919 % {total} END,
                 0, 'Player', places.idx / 5, CASE WHEN places.idx / 5 = copies.k % 2 THEN 1 ELSE 0 END,
                 1001 + places.idx % 4, 0, 1 + copies.k % 18, places.idx % 5, copies.k % 11, places.idx % 7,
@@ -364,5 +376,51 @@ static class WorldBuilder
             commandTimeout: 0
         );
         store.Renumber(connection, "battle_histories", "id");
+        Standings(connection, firstId);
+    }
+
+    /// <summary>
+    /// What the battles counted for their players: wins and losses, trophies (ten a win, five a loss, never below none)
+    /// on the record and the profile, and each guild's trophies as the sum of its members'.
+    /// </summary>
+    static void Standings(DbConnection connection, long firstId)
+    {
+        connection.Execute(
+            $"""
+            INSERT INTO battle_records (viewer_id, wins, losses, draws)
+              SELECT viewer_id, SUM(win), COUNT(*) - SUM(win), 0 FROM battle_history_players
+              WHERE history_id >= {firstId} GROUP BY viewer_id
+              ON CONFLICT (viewer_id) DO UPDATE SET wins = battle_records.wins + excluded.wins,
+                losses = battle_records.losses + excluded.losses
+            """,
+            commandTimeout: 0
+        );
+        connection.Execute(
+            $"""
+            INSERT INTO trophy_records (viewer_id, trophies, best, last_history_id, best_before)
+              SELECT viewer_id, CASE WHEN 2 * SUM(win) > COUNT(*) - SUM(win) THEN 15 * SUM(win) - 5 * COUNT(*) ELSE 0 END,
+                10 * SUM(win), MAX(history_id), 10 * SUM(win)
+              FROM battle_history_players WHERE history_id >= {firstId} GROUP BY viewer_id
+              ON CONFLICT (viewer_id) DO NOTHING
+            """,
+            commandTimeout: 0
+        );
+        connection.Execute(
+            """
+            UPDATE profiles SET rate_normal = (
+              SELECT trophies FROM trophy_records WHERE trophy_records.viewer_id = profiles.viewer_id)
+            WHERE viewer_id IN (SELECT viewer_id FROM trophy_records)
+            """,
+            commandTimeout: 0
+        );
+        connection.Execute(
+            """
+            UPDATE guilds SET guild_rate = (
+              SELECT COALESCE(SUM(profiles.rate_normal), 0) FROM guild_members
+              JOIN profiles ON profiles.viewer_id = guild_members.viewer_id
+              WHERE guild_members.guild_id = guilds.guild_id)
+            """,
+            commandTimeout: 0
+        );
     }
 }

@@ -21,25 +21,51 @@ static class GuildCards
         ) ahead
         """;
 
-    /// <param name="place">Its place in the ranking, where the caller knows it already.</param>
-    public static WireMap Guild(Call call, Guild guild, int? place = null)
+    /// <summary>The members of each of a list of guilds, counted by the index of their guild.</summary>
+    internal static string MembersOfGuilds(SqlDialect dialect) =>
+        $"SELECT guild_id, COUNT(*) AS members FROM guild_members WHERE {dialect.IsAmong("guild_id", "ids")} GROUP BY guild_id";
+
+    public static WireMap Guild(Call call, Guild guild) => Guilds(call, [guild])[0];
+
+    /// <summary>
+    /// The cards of a list of guilds in its order, their members counted and their masters' cards read for the whole
+    /// list at once.
+    /// </summary>
+    /// <param name="ranked">Whether the list is the ranking itself, so that each guild's place is its place in it.</param>
+    public static List<WireMap> Guilds(Call call, List<Guild> guilds, bool ranked = false)
     {
+        if (guilds.Count == 0)
+            return [];
         var db = call.Db;
-        var master = db.Find<Profile>("viewer_id = @master_viewer_id", new { guild.master_viewer_id });
-        return new()
-        {
-            ["guild_id"] = guild.guild_id,
-            ["guild_name"] = guild.guild_name,
-            ["master_viewer_id"] = guild.master_viewer_id,
-            ["member_num"] = guild.MemberCount(db),
-            ["member_num_max"] = call.Rules.Guilds.MostMembers,
-            ["guild_rate"] = (int)Math.Clamp(guild.guild_rate, int.MinValue, int.MaxValue),
-            ["guild_comment"] = guild.guild_comment,
-            ["approve_type"] = guild.approve_type,
-            ["master_user_name"] = master?.user_name ?? "",
-            ["guild_ranking"] = place ?? Place(call, guild),
-            ["master_leader_character"] = Leader(db, guild.master_viewer_id),
-        };
+        var members = db.Query<(int GuildId, long Members)>(
+                MembersOfGuilds(db.Dialect),
+                new { ids = db.Dialect.IdList(guilds.Select(guild => guild.guild_id)) }
+            )
+            .ToDictionary(row => row.GuildId, row => row.Members);
+        var masters = PlayerCards.ById(db, [.. guilds.Select(guild => guild.master_viewer_id)]);
+        return
+        [
+            .. guilds.Select(
+                (guild, index) =>
+                {
+                    var master = masters.GetValueOrDefault(guild.master_viewer_id);
+                    return new WireMap
+                    {
+                        ["guild_id"] = guild.guild_id,
+                        ["guild_name"] = guild.guild_name,
+                        ["master_viewer_id"] = guild.master_viewer_id,
+                        ["member_num"] = (int)members.GetValueOrDefault(guild.guild_id),
+                        ["member_num_max"] = call.Rules.Guilds.MostMembers,
+                        ["guild_rate"] = (int)Math.Clamp(guild.guild_rate, int.MinValue, int.MaxValue),
+                        ["guild_comment"] = guild.guild_comment,
+                        ["approve_type"] = guild.approve_type,
+                        ["master_user_name"] = master?.Profile?.Name ?? "",
+                        ["guild_ranking"] = ranked ? index + 1 : Place(call, guild),
+                        ["master_leader_character"] = Leader(master),
+                    };
+                }
+            ),
+        ];
     }
 
     /// <summary>The members' cards in their order, read at once.</summary>
@@ -108,10 +134,7 @@ static class GuildCards
 
     static readonly PlayerCard.Face Blank = new("", 1, "", 1, 0, 0);
 
-    /// <summary>The champion that leads the player's deck, as others see it.</summary>
-    public static WireMap Leader(Transaction db, int viewerId) => Leader(PlayerCards.Of(db, viewerId));
-
-    /// <summary>As <see cref="Leader(Transaction, int)"/>, of a card read already.</summary>
+    /// <summary>The champion that leads the player's deck, as others see it, from his card.</summary>
     public static WireMap Leader(PlayerCard? card)
     {
         var leader = card?.Leader;

@@ -12,6 +12,17 @@ static class HistoryEndpoints
         line.eq_1_level, line.eq_2_level, line.eq_3_level, line.master_rune, line.is_cpu
         """;
 
+    /// <summary>
+    /// A page of the player's battles, newest first, in the order of his own lines' index: a page reads its own ten
+    /// battles however long his history is.
+    /// </summary>
+    internal const string Page = $"""
+        SELECT battle.id AS team_battle_history_id, battle.battle_master_id, battle.play_time, battle.created_at,
+          battle.room_id, battle.app_ver, battle.res_ver, {Line}
+        FROM battle_history_players line JOIN battle_histories battle ON battle.id = line.history_id
+        WHERE line.viewer_id = @ViewerId ORDER BY line.history_id DESC LIMIT @PerPage OFFSET @skip
+        """;
+
     [Endpoint(ApiType.Type.MultiBattleHistory)]
     static object List(Call call)
     {
@@ -22,12 +33,7 @@ static class HistoryEndpoints
             new { call.ViewerId }
         )[0];
         var rows = call.Db.Query<Row>(
-            $"""
-            SELECT battle.id AS team_battle_history_id, battle.battle_master_id, battle.play_time, battle.created_at,
-              battle.room_id, battle.app_ver, battle.res_ver, {Line}
-            FROM battle_history_players line JOIN battle_histories battle ON battle.id = line.history_id
-            WHERE line.viewer_id = @ViewerId ORDER BY battle.id DESC LIMIT @PerPage OFFSET @skip
-            """,
+            Page,
             new
             {
                 call.ViewerId,

@@ -77,6 +77,16 @@ public sealed class GuildPlanTests(GuildPlanTests.World world) : IClassFixture<G
 
     public static TheoryData<string> Names => [.. Statements.Keys];
 
+    [Fact]
+    public void A_list_of_guild_cards_counts_its_guilds_members_by_index()
+    {
+        int[] page = [.. Enumerable.Range(1, 100).Select(n => n * 97)];
+        world.Plans.AssertIndexed(
+            dialect => (GuildCards.MembersOfGuilds(dialect), new { ids = dialect.IdList(page) }),
+            ["guild_members"]
+        );
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void A_guild_statement_reads_by_index(string name)
