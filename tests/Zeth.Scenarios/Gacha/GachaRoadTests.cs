@@ -56,6 +56,11 @@ public class GachaRoadTests
         player.WaitUntil(() => top.RecommendEquipIdList.Count == 3, what: "the featured champions");
         player.Wait(1);
         player.Look("gacha/top");
+        // Each price shows what it is paid in: the summons for jewels, and the daily one for gold.
+        Assert.Equal(
+            [SpriteLoader.LoadJewelImage(), SpriteLoader.LoadJewelImage(), SpriteLoader.LoadGoldImage(1)],
+            [PriceIconOf("GatyaButton0Slot"), PriceIconOf("GatyaButton1Slot"), PriceIconOf("GatyaButton2Slot")]
+        );
         // The champions stand on the lit stage, with the dark one hidden.
         var stage = Scenes.Find("GachaCamera/GachaBackground");
         Assert.True(stage?.Find("Mesh_1")?.IsActive);
@@ -137,8 +142,12 @@ public class GachaRoadTests
         player.Tap("GatyaOk");
         OpenTheBook(player, null);
         LeaveEveryPage(player, null);
-        player.WaitForPage<HomeGatyaGetContent>();
+        result = player.WaitForPage<HomeGatyaGetContent>();
         Assert.True(VesselManager.userData.gold <= gold - 20 + 3000);
+        // The retry's price says that it is gold too.
+        Assert.Equal(SpriteLoader.LoadGoldImage(1), result.Pieces.priceIcon.Sprite);
+        player.Wait(2);
+        player.Look("gacha/result-daily");
         Assert.Equal(1, player.Server!.Scalar<int>("SELECT drew_cnt FROM gacha_draws WHERE gacha_id = 103"));
 
         // A quest's summon ticket, and a restart: Maro has stayed.
@@ -242,4 +251,6 @@ public class GachaRoadTests
             what: "the way home from the draw"
         );
     }
+
+    static Sprite? PriceIconOf(string slot) => ((Image)Scenes.Find(slot)!.FindAnywhere("PriceIcon")!).Sprite;
 }
