@@ -41,6 +41,8 @@ static class TutorialLessons
                 int rune = call.Rules.Tutorial.Rune;
                 OwnedRune.Grant(call.Db, call.ViewerId, rune);
                 answer["user_rune_unlock"] = new[] { new { rune_id = rune, is_looked = 0 } };
+                if (SetOnLeader(call, rune) is { } setUp)
+                    answer["user_rune_characters"] = new[] { setUp.Wire() };
                 break;
             case GlobalConst.TutorialStepGetBoostItem:
                 answer["user_items"] = new[] { GiveBoostItems(call) };
@@ -133,6 +135,37 @@ static class TutorialLessons
             changed.Add(piece);
         }
         return [.. changed.Select(piece => piece.Wire())];
+    }
+
+    /// <summary>
+    /// Sets the rune that the lesson hands over on the leader of the deck in use, in the first free slot of its row, so
+    /// that the board the lesson showed holds it. A board that is full, or that holds the rune already, stays as it is.
+    /// </summary>
+    static RuneSetUp? SetOnLeader(Call call, int rune)
+    {
+        if (call.Get(new Deck { deck_id = call.Profile.deck_slot }) is not { character_id_0: > 0 } deck)
+            return null;
+        if (call.Get(new OwnedCharacter { character_id = deck.character_id_0 }) is not { } leader)
+            return null;
+        // A master rune has no row of its own to stand in.
+        if (!call.Table<RunesMasterTable>().Get(rune, out var kind) || kind.rune_categories == 0)
+            return null;
+        int row = kind.categories - 1;
+        var setUp = RuneSetUp.Of(call.Db, call.ViewerId, leader.character_id);
+        int[][] boards = [setUp.Attack(), setUp.Defense(), setUp.Speciality()];
+        if (row < 0 || row >= boards.Length || boards.Any(board => board.Contains(rune)))
+            return null;
+        int slot = Array.IndexOf(boards[row], 0);
+        if (slot < 0 || boards.Sum(board => board.Count(id => id > 0)) >= RuneRules.Capacity(call, leader))
+            return null;
+        boards[row][slot] = rune;
+        (setUp.attack_rune_ids, setUp.defense_rune_ids, setUp.speciality_rune_ids) = (
+            RuneSetUp.Join(boards[0]),
+            RuneSetUp.Join(boards[1]),
+            RuneSetUp.Join(boards[2])
+        );
+        call.Put(setUp);
+        return setUp;
     }
 
     static object GiveBoostItems(Call call)

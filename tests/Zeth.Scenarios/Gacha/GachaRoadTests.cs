@@ -57,6 +57,11 @@ public class GachaRoadTests
         player.WaitUntil(() => top.RecommendEquipIdList.Count == 3, what: "the featured champions");
         player.Wait(1);
         player.Look("gacha/top");
+        // Each price shows what it is paid in: the summons for jewels, and the daily one for gold.
+        Assert.Equal(
+            [SpriteLoader.LoadJewelImage(), SpriteLoader.LoadJewelImage(), SpriteLoader.LoadGoldImage(1)],
+            [PriceIconOf("GatyaButton0Slot"), PriceIconOf("GatyaButton1Slot"), PriceIconOf("GatyaButton2Slot")]
+        );
         // The champions stand on the lit stage, with the dark one hidden.
         var stage = Scenes.Find("GachaCamera/GachaBackground");
         Assert.True(stage?.Find("Mesh_1")?.IsActive);
@@ -138,11 +143,15 @@ public class GachaRoadTests
         player.Tap("GatyaOk");
         OpenTheBook(player, null);
         LeaveEveryPage(player, null);
-        player.WaitForPage<HomeGatyaGetContent>();
+        result = player.WaitForPage<HomeGatyaGetContent>();
         var price = new gacha_priceTable();
         Assert.True(MasterDataAccessor.GetGachaPriceTable().Get(103, ref price, 0));
         // At most the gold of the rarest duplicate comes back.
         Assert.True(VesselManager.userData.gold <= gold - price.price + BuiltRules.Server.DuplicateGold[^1]);
+        // The retry's price says that it is gold too.
+        Assert.Equal(SpriteLoader.LoadGoldImage(1), result.Pieces.priceIcon.Sprite);
+        player.Wait(2);
+        player.Look("gacha/result-daily");
         Assert.Equal(1, player.Server!.Scalar<int>("SELECT drew_cnt FROM gacha_draws WHERE gacha_id = 103"));
 
         // A quest's summon ticket, and a restart: Maro has stayed.
@@ -246,4 +255,6 @@ public class GachaRoadTests
             what: "the way home from the draw"
         );
     }
+
+    static Sprite? PriceIconOf(string slot) => ((Image)Scenes.Find(slot)!.FindAnywhere("PriceIcon")!).Sprite;
 }

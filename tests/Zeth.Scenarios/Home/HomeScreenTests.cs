@@ -25,12 +25,9 @@ public class HomeScreenTests
         player.Tap("Roster");
         player.Wait(1);
         player.Look("home/roster");
-        // Training has no page yet: its locked button says so and leads nowhere.
-        player.Tap("Train");
-        player.WaitFor("Coming soon");
-        player.Look("home/roster-train");
-        player.Tap("Close");
-        Assert.IsType<HomeListContent>(Home.currentContent);
+        // There is no training page, so the roster offers no way to one.
+        Assert.False(player.CanTap("Train"));
+        Assert.True(player.CanTap("Runes"));
         player.Tap("Home");
         player.Look("home/loading");
 

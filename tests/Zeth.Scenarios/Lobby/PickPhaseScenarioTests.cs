@@ -133,8 +133,8 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Taps a champion in the pick's list: the dialog names the place that each champion, the held one and the offered
-    /// one, is made for, as the lane dialog of the pick names that place.
+    /// Taps a champion in the pick's list: the dialog names each champion, the held one and the offered one, and the
+    /// place that it is made for, as the lane dialog of the pick names that place.
     /// </summary>
     static void Offer(GamePlayer player, HomeCharacterListContent list, int champion)
     {
@@ -155,7 +155,11 @@ public class PickPhaseScenarioTests(ITestOutputHelper output)
             var caption = (Label)side.Owner.FindAnywhere("RecommendedPosition")!;
             Assert.Equal(MasterDataAccessor.GetMessageText($"BATTLE_LANE_{row.recommend_lane}"), caption.Text);
             Assert.True(player.Sees(caption.Text), caption.Text);
+            var name = (Label)side.Owner.FindAnywhere("Name")!;
+            Assert.Equal(row.name, name.Text);
+            Assert.True(player.Sees(row.name!), row.name);
         }
+        player.Look("lobby/pick-offer");
     }
 
     static string AnyLaneMark(int champion) =>

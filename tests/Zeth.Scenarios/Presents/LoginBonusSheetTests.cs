@@ -30,7 +30,11 @@ public class LoginBonusSheetTests
         player.Wait(1);
         player.Look("presents/sheet-today");
         player.WaitUntil(() => parts.tomorrowAnimationStart.Active, what: "today's words");
-        Assert.Equal("Here is today's gift: 5,000 Gold!", parts.messageObject.Text);
+        Assert.Equal(
+            "Here is today's gift: 5,000 Gold!\r\nIt waits for you in your Presents.",
+            parts.messageObject.Text
+        );
+        player.Look("presents/sheet-today-words");
         player.Tap("Advance");
         player.WaitUntil(() => sheet.isTomorrowAnimationSkip, what: "tomorrow's reward to arrive");
         player.Wait(0.8f);

@@ -82,6 +82,15 @@ public class QuestRoadTests
         player.WaitForPage<HomeQuestFriendSelectContent>();
         player.WaitUntil(() => player.CanTap("Choose"), what: "the supporters");
         player.Look("quests/supporters");
+        // Pushed up to its foot, the list shows its last card whole.
+        var list = Scenes.Find<HomeQuestFriendSelectContent>()!._scrollController.Scroller;
+        var (foot, head) = (list.ScreenRect.Center with { Y = list.ScreenRect.Min.Y + 20 }, list.ScreenRect.Center);
+        player.Drag(foot, head, hold: 0.3f);
+        player.Wait(1.5f);
+        player.Look("quests/supporters-end");
+        Assert.True(list.Content.ScreenRect.Min.Y >= list.ScreenRect.Min.Y - 1, "The list's foot stays out of sight.");
+        player.Drag(head, foot, hold: 0.3f);
+        player.Wait(1.5f);
         player.Tap("Choose");
 
         var confirm = player.WaitForPage<HomeQuestSingleConfirmContent>();

@@ -120,7 +120,7 @@ public sealed class LessonScreenTests
     /// <summary>
     /// The upgrade window is gone before the pop-up that follows it stops the battle. Once the tower has hurt the
     /// champion, the battle stands still while Return is pointed at, however long a newcomer takes to find it; the press
-    /// takes the champion home alive, and back at the tower it is shown the way once more.
+    /// takes the champion home alive, and back at the tower the lesson does not stop for Return again.
     /// </summary>
     [Fact]
     public void The_tower_lesson_leaves_no_upgrade_window_behind_and_stands_still_while_it_points_at_return()
@@ -150,9 +150,17 @@ public sealed class LessonScreenTests
         player.WaitUntil(() => Me.param.IsBasecamp || Me.IsDeadOrInactive(), seconds: 60, what: "the way home");
         Assert.False(Me.IsDeadOrInactive(), "The champion fell on its way home.");
 
-        Play(player, idle: () => WalkAtTheTower(player), PointsHome, what: "the way home pointed at again");
-        player.Wait(0.3f);
-        player.Look("tutorial/lesson-3-return-again");
+        float healed = Me.param.hp;
+        Play(
+            player,
+            idle: () => WalkAtTheTower(player),
+            () =>
+            {
+                Assert.False(PointsHome(), "The lesson stopped for Return a second time.");
+                return Me.IsDeadOrInactive() || Me.param.hp < healed * 0.5f;
+            },
+            what: "the tower's shots after the way home"
+        );
     }
 
     static void WalkAtTheTower(GamePlayer player)
@@ -166,9 +174,12 @@ public sealed class LessonScreenTests
     static bool PointsHome() =>
         Scenes.Find<TutorialButtonController>() is { Target: { } target } && target == Hud.returnButton;
 
-    /// <summary>A lesson has no pause button, and the upgrade, which hides it while it is taught, brings none back.</summary>
+    /// <summary>
+    /// A lesson has no pause button, and the upgrade, which hides it while it is taught, brings none back. A champion
+    /// that is on Auto, and so leaves the camp at once, meets the upgrade all the same.
+    /// </summary>
     [Fact]
-    public void The_upgrade_lesson_leaves_no_pause_button_behind()
+    public void The_upgrade_lesson_comes_on_auto_too_and_leaves_no_pause_button_behind()
     {
         using var player = new GamePlayer(View.Headless, newcomer: true);
         StartAt(player, GlobalConst.TutorialStepBattle3, TowerLesson);
@@ -176,7 +187,11 @@ public sealed class LessonScreenTests
         bool sawConfirm = false;
         Play(
             player,
-            idle: () => player.Wait(0.2f),
+            idle: () =>
+            {
+                LessonPlay.OnAuto(player);
+                player.Wait(0.2f);
+            },
             () =>
             {
                 var focus = Scenes.Find<TutorialButtonController>();

@@ -34,6 +34,9 @@ public sealed class TutorialRunnerTests
             what: "step 90"
         );
         Assert.True(VesselManager.runeData.Has(GlobalConst.TutorialRuneID));
+        // The rune handed over stands on the leader's board that the step showed.
+        int leader = VesselManager.deckData.GetCharacterList(VesselManager.userData.deck_slot)[0];
+        Assert.Contains(GlobalConst.TutorialRuneID, VesselManager.runeCharacterData.Get(leader)!.attack_rune_ids);
         TutorialRoadTests.ReadTalk(player, 7, "tutorial/rune-end");
         TutorialRoadTests.ReadTalk(player, 15, null);
         player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");

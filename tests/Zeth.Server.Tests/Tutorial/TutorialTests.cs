@@ -94,7 +94,17 @@ public sealed class TutorialTests : ServerTest
                 .Select(piece => (piece["serial_id"].Int, piece["equip_slot"].Int))
         );
 
-        Assert.Equal(13, player.Ask(Endpoint.Tutorial, new { step = 85 })["user_rune_unlock"][0]["rune_id"].Int);
+        // The rune that the lesson hands over stands on the leader's board, in the first slot of its row.
+        var rune = player.Ask(Endpoint.Tutorial, new { step = 85 });
+        Assert.Equal(13, rune["user_rune_unlock"][0]["rune_id"].Int);
+        var board = player
+            .Ask(Endpoint.Load)["user_rune_character"]
+            .Items.Single(setUp => setUp["character_id"].Int == Leader);
+        Assert.Equal(
+            (13, 0, 0),
+            (board["attack_rune_ids"][0].Int, board["attack_rune_ids"][1].Int, board["defense_rune_ids"][0].Int)
+        );
+        Assert.Equal(Leader, rune["user_rune_characters"][0]["character_id"].Int);
         var items = player.Ask(Endpoint.Tutorial, new { step = 90 });
         Assert.Equal(
             (100, 11, 3),

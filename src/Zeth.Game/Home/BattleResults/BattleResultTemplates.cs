@@ -12,12 +12,16 @@ static class BattleResultTemplates
 {
     public const float RowHeight = 104;
     const float RowGap = 6;
-    const float HeaderHeight = 92;
+    const float HeaderHeight = 120;
+    const float HeadingHeight = 28;
     const float PanelGap = 20;
     const float FaceSize = 96;
     const float StatusX = 140;
     const float NameWidth = 330;
     const float ScoreWidth = 60;
+    const float StoneIconSize = 36;
+    const float StonesWidth = 140;
+    const float NumbersRight = 180;
     const float OtherFaceScale = 0.85f;
 
     /// <summary>The height of one team's panel: its header and five rows.</summary>
@@ -64,10 +68,13 @@ static class BattleResultTemplates
             Score(out var kills),
             Score(out var deaths),
             Score(out var assists),
-            new Icon(Hud("force_stone"), 36),
-            new Label(Theme.Numbers with { Size = 28 }).Aligned(Anchor.Left).Sized(104, 44).As(out var stones),
+            new Icon(Hud("force_stone"), StoneIconSize),
+            new Label(Theme.Numbers with { Size = 28 })
+                .Aligned(Anchor.Left)
+                .Sized(StonesWidth - StoneIconSize, 44)
+                .As(out var stones),
         }
-            .At(Anchor.Right, -180, 0)
+            .At(Anchor.Right, -NumbersRight, 0)
             .Named("paramBase");
         var apply = new TextButton(GetMessageText(TextId.RESULT_ADD_FRIEND), ButtonKind.Normal)
             .Named("Add friend")
@@ -192,7 +199,25 @@ static class BattleResultTemplates
             new Icon(Hud("force_stone"), 40),
             new Label(Theme.Numbers with { Size = 28 }).Aligned(Anchor.Left).Sized(110, 60).As(out var stones),
         }.At(Anchor.TopRight, -12, -16);
-        var panel = new Panel(Skins.Panel) { emblem, title, tower, dragon, baron, center, killCaption, score, force }
+        // The columns of the rows' kills, deaths and assists, headed as on the battle's score board.
+        var headings = new Row(0);
+        foreach (string letter in (string[])["K", "D", "A"])
+            headings.Add(new Label(Theme.Caption with { Size = 24 }, letter).Sized(ScoreWidth, HeadingHeight));
+        headings.Add(new Widget().Sized(StonesWidth, HeadingHeight));
+        headings.At(Anchor.TopRight, -NumbersRight, -(HeaderHeight - HeadingHeight));
+        var panel = new Panel(Skins.Panel)
+        {
+            emblem,
+            title,
+            tower,
+            dragon,
+            baron,
+            center,
+            killCaption,
+            score,
+            force,
+            headings,
+        }
             .FillWidth(0)
             .Tall(PanelHeight)
             .At(Anchor.Top);

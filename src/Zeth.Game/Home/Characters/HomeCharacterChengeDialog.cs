@@ -81,7 +81,7 @@ public sealed class HomeCharacterChengeDialog(
                         .As(out var arrow),
                     HomeCharacterChengeUnit.Build().Out(out var chosen),
                     new Widget("SinglePosition").Sized(10).At(Anchor.Center).As(out var single),
-                }.Sized(620, 540),
+                }.Sized(620, 590),
             },
         }.With(new HomeCharacterChengeDialog(current, chosen, single, arrow));
         ((Widget)current.Owner).At(Anchor.Left, 20, 0);

@@ -6,7 +6,7 @@ using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters;
 
-/// <summary>One side of the comparison of two characters: icon, level, experience and strength ratings.</summary>
+/// <summary>One side of the comparison of two characters: icon, name, level, experience and strength ratings.</summary>
 public sealed class HomeCharacterChengeUnit(
     Gauge attackBar,
     Gauge defenseBar,
@@ -15,7 +15,8 @@ public sealed class HomeCharacterChengeUnit(
     Label levelNumText,
     Label levelNextNumText,
     Label recommendedPosition,
-    HomeCharacterListUnit charaUnit
+    HomeCharacterListUnit charaUnit,
+    Label nameText
 ) : Component
 {
     /// <summary>The rating that fills a bar.</summary>
@@ -72,7 +73,11 @@ public sealed class HomeCharacterChengeUnit(
         recommendedPosition.Text = CharacterSortUtil.RecommendTypeDict.GetValueOrDefault(record.recommend_lane, "-");
     }
 
-    public void CharaUnitSet(int characterID, int skin) => charaUnit.SetImage(characterID, skin);
+    public void CharaUnitSet(int characterID, int skin)
+    {
+        charaUnit.SetImage(characterID, skin);
+        nameText.Text = MasterDataAccessor.GetCharacters().Get(characterID, out var row) ? row.name ?? "" : "";
+    }
 
     /// <summary>The share of a level's span that has been earned; a level of no span counts as empty.</summary>
     public static float Progress(int experience, int levelStart, int nextStart) =>
@@ -93,6 +98,7 @@ public sealed class HomeCharacterChengeUnit(
         var side = new Column(Theme.SmallGap)
         {
             HomeCharacterListUnit.Build(180).Out(out var cell),
+            new Label(Theme.Body with { Size = 30 }).Literal().OneLine().Named("Name").Sized(240, 40).As(out var name),
             new Label(Theme.Numbers).As(out var level),
             new Gauge(Theme.Experience).Sized(200, 14).As(out var exp),
             new Label(Theme.Small).As(out var next),
@@ -100,9 +106,9 @@ public sealed class HomeCharacterChengeUnit(
             Rating("ATK", Theme.Bad, out var attack),
             Rating("DEF", Theme.Steel, out var defense),
             Rating("SPC", Theme.Magic, out var special),
-        }.Sized(240, 520);
+        }.Sized(240, 570);
         cell.button.Interactable = false;
-        return side.With(new HomeCharacterChengeUnit(attack, defense, special, exp, level, next, position, cell));
+        return side.With(new HomeCharacterChengeUnit(attack, defense, special, exp, level, next, position, cell, name));
     }
 
     static Row Rating(string name, Color color, out Gauge bar) =>

@@ -7,7 +7,7 @@ namespace Zeth.Game.Home.Pages;
 
 /// <summary>
 /// Binds buttons that lead to a page or dialog. One whose destination has no template says that it is coming, and a
-/// picture button shows its lock.
+/// picture button shows its lock; one for a page that the game does without is left out instead.
 /// </summary>
 public static class PageLinks
 {
@@ -22,6 +22,14 @@ public static class PageLinks
 
         public T Opens(string templatePath, Action open) =>
             Templates.Find(templatePath) is null ? button.ComingSoon() : button.OnTap(open);
+
+        /// <summary>Binds the button to a page that the game may do without, and leaves the button out when it does.</summary>
+        public T OpensIfAny(HomeManager.ContentType page, Action open)
+        {
+            if (Templates.Find(LabeledEnumAttribute.GetLabel(page)) is null)
+                button.Active = false;
+            return button.OnTap(open);
+        }
 
         /// <summary>A tap on a way that leads nowhere yet tells so, rather than falling on a deaf button.</summary>
         T ComingSoon()

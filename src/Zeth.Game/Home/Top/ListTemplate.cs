@@ -24,7 +24,10 @@ static class ListTemplate
                 // These lead through the character list to a page of their own, which must exist as well.
                 Link("equipment", "Equip", ContentType.Equip, page.OpenEquipCharacterSelect),
                 Link("runes", "Runes", ContentType.CharacterRune, page.OpenRuneCharacterSelect),
-                Link("train", "Train", ContentType.CharacterBoost, page.OpenBoostCharacterSelect),
+                new MenuButton("train", "Train", ButtonSide).OpensIfAny(
+                    ContentType.CharacterBoost,
+                    page.OpenBoostCharacterSelect
+                ),
                 Link("bag", "Items", ContentType.BelongingsList, page.OpenBelongingsList),
                 Link("shop", "Sell", ContentType.Sell, page.OpenSell),
             }

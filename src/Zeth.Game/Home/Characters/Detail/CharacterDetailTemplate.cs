@@ -134,7 +134,7 @@ static class CharacterDetailTemplate
         };
         equip.Opens(ContentType.Equip, page.OpenEquipContent);
         runes.Opens(ContentType.CharacterRune, page.OpenRuneContent);
-        train.Opens(ContentType.CharacterBoost, page.OpenBoostContent);
+        train.OpensIfAny(ContentType.CharacterBoost, page.OpenBoostContent);
         skins.Opens(Toolkit.Dialogs.DialogManager.DialogType.SkinDialog, page.OpenDialog);
         change.OnTap(page.OpenCharacterList);
         buy.OnTap(page.Purchase);

@@ -41,7 +41,8 @@ public sealed partial class HomeGatyaGetContent(HomeGatyaGetContent.Parts parts)
         Label jewelCount,
         Image jewelImage,
         Button backButtonFrame,
-        Button retryButton
+        Button retryButton,
+        Image priceIcon
     );
 
     readonly List<HomeGatyaGetUnit> unitList = [];
@@ -118,6 +119,7 @@ public sealed partial class HomeGatyaGetContent(HomeGatyaGetContent.Parts parts)
         var row = new gacha_priceTable();
         GetGachaPriceTable().Get(Draw.lastGatyaId, ref row, Draw.lastGatyaStep);
         parts.priceText.Text = row.price == 0 ? "" : Times + row.price.ToString(CultureInfo.InvariantCulture);
+        parts.priceIcon.Sprite = Top.HomeGatyaButton.CurrencyIcon(row);
         var drawn = Draw.gachaDrawList ?? [];
         for (int place = 1; place <= drawn.Count; place++)
         {
@@ -141,8 +143,12 @@ public sealed partial class HomeGatyaGetContent(HomeGatyaGetContent.Parts parts)
         Draw.isGatyaResult = false;
         ShowBalance();
         if (Draw.isTicketPlay)
+        {
             parts.priceText.Text =
                 Draw.useTicketNum == 0 ? "" : Times + Draw.useTicketNum.ToString(CultureInfo.InvariantCulture);
+            parts.priceIcon.Sprite = SpriteLoader.LoadItemImage(Draw.playTicketID);
+        }
+        parts.priceIcon.Active = parts.priceText.Text != "";
         ShowList();
         CallAfter(PlayingOffDelay, DelayGatyaPlayingOff);
         addGold = 0;

@@ -39,8 +39,12 @@ public static class ResultTemplates
                 OutlineColor = Theme.Night,
             }
         )
-            .At(Anchor.Bottom, 0, -34)
+            .FitWidth()
+            .At(Anchor.Bottom, 20, -34)
             .Catching(false);
+        // What the retry is paid in stands before its price.
+        var priceIcon = new Icon(size: 40).Named("PriceIcon").At(Anchor.Left, -4, 0).Pivoted(Anchor.Right);
+        priceIcon.SetParent(price);
         var result = new Widget("ResultLayer")
         {
             new Label(Theme.Title, GetMessageText(TextId.GACHA_RESULTS_TITLE)).At(Anchor.Top, 0, -60),
@@ -79,7 +83,8 @@ public static class ResultTemplates
                         balance,
                         icon,
                         back,
-                        retry
+                        retry,
+                        priceIcon
                     )
                 )
             );

@@ -24,6 +24,7 @@ public static class GatyaTemplates
     const int SlotCount = 3;
     const float SlotWidth = 320;
     const float SlotHeight = 150;
+    const float PriceIconSize = 40;
     const float FeaturedTop = -330;
     const float FeaturedHeight = 640;
 
@@ -141,8 +142,12 @@ public static class GatyaTemplates
             }
         )
             .Named("Price")
-            .At(Anchor.Bottom, 0, 0)
+            .FitWidth()
+            .At(Anchor.Bottom, PriceIconSize / 2, 0)
             .Catching(false);
+        // What the price is paid in stands before it, and goes with it.
+        var currency = new Icon(size: PriceIconSize).Named("PriceIcon").At(Anchor.Left, -4, 0).Pivoted(Anchor.Right);
+        currency.SetParent(price);
         var slot = new Widget(name + "Slot") { effect, face, maintenance, price }.Sized(SlotWidth, SlotHeight + 40);
         effect.SiblingIndex = 0;
         var button = slot.With(
@@ -155,7 +160,8 @@ public static class GatyaTemplates
                     face,
                     maintenance,
                     face,
-                    price
+                    price,
+                    currency
                 )
             )
         );

@@ -4,6 +4,7 @@ using Zeth.Game.Core.Loading;
 using Zeth.Game.Home.Gacha.Offers;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.Toolkit.Animations;
+using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Gacha.Top;
@@ -25,7 +26,8 @@ public sealed class HomeGatyaButton(HomeGatyaButton.Parts parts) : Component
         Image MainImage,
         Image MaintenanceImage,
         Widget ButtonTarget,
-        Label gachaPriceText
+        Label gachaPriceText,
+        Image gachaPriceIcon
     );
 
     Tween? glow;
@@ -53,6 +55,7 @@ public sealed class HomeGatyaButton(HomeGatyaButton.Parts parts) : Component
         GetGachaPriceTable().Get(data.id, ref price, 0);
         parts.gachaPriceText.Text =
             Times + (ticket ? data.ticketNum : price.price).ToString(CultureInfo.InvariantCulture);
+        parts.gachaPriceIcon.Sprite = ticket ? SpriteLoader.LoadItemImage(data.ticketId) : CurrencyIcon(price);
         parts.gachaPriceText.Active = true;
         parts.ButtonTarget.CatchesPointer = true;
         if (ticket)
@@ -79,6 +82,12 @@ public sealed class HomeGatyaButton(HomeGatyaButton.Parts parts) : Component
         parts.MainImage.Sprite = parts.MaintenanceImage.Sprite = ResourcesUtil.Load<Sprite>(path);
         spriteName = Path.GetFileName(path);
     }
+
+    /// <summary>The picture of what a price row is paid in: gold, or else jewels.</summary>
+    public static Sprite? CurrencyIcon(in gacha_priceTable price) =>
+        (PaymentType)price.payment_type == PaymentType.Gold
+            ? SpriteLoader.LoadGoldImage(1)
+            : SpriteLoader.LoadJewelImage();
 
     public void ButtonEffectON()
     {
