@@ -21,26 +21,56 @@ static class GuildCards
         ) ahead
         """;
 
-    /// <param name="place">Its place in the ranking, where the caller knows it already.</param>
-    public static WireMap Guild(Call call, Guild guild, int? place = null)
+    public static WireMap Guild(Call call, Guild guild) => Guilds(call, [guild])[0];
+
+    /// <summary>
+    /// The cards of a list of guilds in its order, their masters' cards and their members counted each in one
+    /// statement for the whole list.
+    /// </summary>
+    /// <param name="ranked">The list is the ranking's page, so that each guild's place is its own in the list.</param>
+    public static List<WireMap> Guilds(Call call, IReadOnlyList<Guild> guilds, bool ranked = false)
     {
         var db = call.Db;
-        var master = db.Find<Profile>("viewer_id = @master_viewer_id", new { guild.master_viewer_id });
-        return new()
-        {
-            ["guild_id"] = guild.guild_id,
-            ["guild_name"] = guild.guild_name,
-            ["master_viewer_id"] = guild.master_viewer_id,
-            ["member_num"] = guild.MemberCount(db),
-            ["member_num_max"] = call.Rules.Guilds.MostMembers,
-            ["guild_rate"] = (int)Math.Clamp(guild.guild_rate, int.MinValue, int.MaxValue),
-            ["guild_comment"] = guild.guild_comment,
-            ["approve_type"] = guild.approve_type,
-            ["master_user_name"] = master?.user_name ?? "",
-            ["guild_ranking"] = place ?? Place(call, guild),
-            ["master_leader_character"] = Leader(db, guild.master_viewer_id),
-        };
+        var masters = PlayerCards.ById(db, [.. guilds.Select(guild => guild.master_viewer_id)]);
+        var members = MemberCounts(db, [.. guilds.Select(guild => guild.guild_id)]);
+        return
+        [
+            .. guilds.Select(
+                (guild, index) =>
+                {
+                    var master = masters.GetValueOrDefault(guild.master_viewer_id);
+                    return new WireMap
+                    {
+                        ["guild_id"] = guild.guild_id,
+                        ["guild_name"] = guild.guild_name,
+                        ["master_viewer_id"] = guild.master_viewer_id,
+                        ["member_num"] = members.GetValueOrDefault(guild.guild_id),
+                        ["member_num_max"] = call.Rules.Guilds.MostMembers,
+                        ["guild_rate"] = (int)Math.Clamp(guild.guild_rate, int.MinValue, int.MaxValue),
+                        ["guild_comment"] = guild.guild_comment,
+                        ["approve_type"] = guild.approve_type,
+                        ["master_user_name"] = master?.Profile?.Name ?? "",
+                        ["guild_ranking"] = ranked ? index + 1 : Place(call, guild),
+                        ["master_leader_character"] = Leader(master),
+                    };
+                }
+            ),
+        ];
     }
+
+    /// <summary>The members of each guild of a list that has any, by its id.</summary>
+    static Dictionary<int, int> MemberCounts(Transaction db, IReadOnlyCollection<int> guildIds) =>
+        db.Query<(long GuildId, long Members)>(
+                MemberCountsText(db.Dialect),
+                new { ids = db.Dialect.IdList(guildIds.Distinct()) }
+            )
+            .ToDictionary(row => (int)row.GuildId, row => (int)row.Members);
+
+    internal static string MemberCountsText(SqlDialect dialect) =>
+        $"""
+            SELECT guild_id, COUNT(*) AS members FROM guild_members WHERE {dialect.IsAmong("guild_id", "ids")}
+            GROUP BY guild_id
+            """;
 
     /// <summary>The members' cards in their order, read at once.</summary>
     public static List<WireMap> Members(Call call, List<GuildMembership> members)
@@ -108,10 +138,7 @@ static class GuildCards
 
     static readonly PlayerCard.Face Blank = new("", 1, "", 1, 0, 0);
 
-    /// <summary>The champion that leads the player's deck, as others see it.</summary>
-    public static WireMap Leader(Transaction db, int viewerId) => Leader(PlayerCards.Of(db, viewerId));
-
-    /// <summary>As <see cref="Leader(Transaction, int)"/>, of a card read already.</summary>
+    /// <summary>The champion that leads the player's deck, as others see it, from his card.</summary>
     public static WireMap Leader(PlayerCard? card)
     {
         var leader = card?.Leader;

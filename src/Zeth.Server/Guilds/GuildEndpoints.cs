@@ -86,11 +86,7 @@ static partial class GuildEndpoints
                 RecommendedGuilds = call.Rules.Guilds.Recommended,
             }
         );
-        return new
-        {
-            recommend = open.Select(guild => GuildCards.Guild(call, guild)).ToList(),
-            guild_auth = standing.Wire(),
-        };
+        return new { recommend = GuildCards.Guilds(call, open), guild_auth = standing.Wire() };
     }
 
     /// <summary>By the whole name as typed; an empty list when no guild bears it.</summary>
@@ -108,10 +104,7 @@ static partial class GuildEndpoints
     static object Ranking(Call call) =>
         new
         {
-            ranking = GuildCards
-                .Ranking(call)
-                .Select((guild, index) => GuildCards.Guild(call, guild, place: index + 1))
-                .ToList(),
+            ranking = GuildCards.Guilds(call, GuildCards.Ranking(call), ranked: true),
             guild_auth = GuildStanding.Of(call).Wire(),
         };
 

@@ -84,4 +84,14 @@ public sealed class GuildPlanTests(GuildPlanTests.World world) : IClassFixture<G
         var (sql, arguments, tables) = Statements[name];
         world.Plans.AssertIndexed(sql, arguments, tables, statement: name);
     }
+
+    [Fact]
+    public void The_members_of_a_page_of_guilds_are_counted_by_index()
+    {
+        int[] page = [.. Enumerable.Range(0, 100).Select(index => index * 97 + 1)];
+        world.Plans.AssertIndexed(
+            dialect => (GuildCards.MemberCountsText(dialect), new { ids = dialect.IdList(page) }),
+            ["guild_members"]
+        );
+    }
 }
