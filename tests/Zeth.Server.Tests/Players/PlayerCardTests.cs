@@ -109,4 +109,34 @@ public sealed class PlayerCardTests : ServerTest
         var guild = outsider.Ask(Endpoint.GuildGetGuildInfomation, new { guild_id = guildId })["guild"];
         Assert.Equal($"{members[0]["leader_character"]}", $"{guild["master_leader_character"]}");
     }
+
+    [Fact]
+    public void The_ranking_and_the_recommended_guilds_show_each_guilds_own_card()
+    {
+        var players = Dressed();
+        List<int> guilds = [];
+        foreach (
+            var (founder, index) in new[] { players[0], players[2], players[3] }.Select(
+                (player, index) => (player, index)
+            )
+        )
+            guilds.Add(FoundGuild(founder, $"Guild {index}")["guild_id"].Int);
+        // One guild of two, so that the counts of members differ too.
+        Skip(1);
+        players[1].Ask(Endpoint.GuildApply, new { guild_id = guilds[0], approve_type = 0 });
+        var outsider = NewPlayer();
+
+        var own = guilds.ToDictionary(
+            id => id,
+            id => $"{outsider.Ask(Endpoint.GuildGetGuildInfomation, new { guild_id = id })["guild"]}"
+        );
+        foreach (var list in (string[])["ranking", "recommend"])
+        {
+            var endpoint = list == "ranking" ? Endpoint.GuildGetRanking : Endpoint.GuildGetRecommend;
+            var shown = outsider.Ask(endpoint)[list].Items.ToList();
+            Assert.Equal(guilds.Order(), shown.Select(guild => guild["guild_id"].Int).Order());
+            foreach (var guild in shown)
+                Assert.Equal(own[guild["guild_id"].Int], $"{guild}");
+        }
+    }
 }
