@@ -221,15 +221,20 @@ sealed class NewcomerBenchmark : Benchmark
     }
 
     /// <summary>
-    /// Taps on through the result, the team board and the result page's counts until home shows again, by when the
-    /// gold that the battle paid is held.
+    /// Taps on through the result, the team board and the result page, whose count shows what the battle paid, until
+    /// home shows again, by when that gold is held. Home loads beneath the board, so it counts only after the result
+    /// page has come and gone.
     /// </summary>
-    static void LeaveToHome(GamePlayer player) =>
+    static void LeaveToHome(GamePlayer player)
+    {
+        bool counted = false;
         player.WaitUntil(
             () =>
             {
+                counted |= Scenes.Find<HomeResultContent>() is not null;
                 if (
-                    Scenes.Current == GlobalConst.SCENE_NAME_HOME
+                    counted
+                    && Scenes.Current == GlobalConst.SCENE_NAME_HOME
                     && Scenes.Find<HomeResultContent>() is null
                     && Scenes.Find<HomeBattleResultFriendContent>() is null
                     && HomeManager.instance?.currentContent is { canvasGroup: { Alpha: 1, TakesTouches: true } }
@@ -247,8 +252,9 @@ sealed class NewcomerBenchmark : Benchmark
                 return false;
             },
             seconds: ToHome,
-            what: "the home screen after the battle"
+            what: "the home screen after the battle's result page"
         );
+    }
 
     async Task<Account[]> StartWorker(int worker, int workers)
     {

@@ -19,6 +19,7 @@ public sealed record ServerRules(
     int NearDistance,
     ServerRules.Outcomes Trophies,
     ServerRules.Consolation BattleGold,
+    int NewcomerLevel,
     int PickSeconds,
     ServerRules.GuildLimits Guilds,
     int PresentHistory,
@@ -116,6 +117,7 @@ public sealed record ServerRules(
     /// <param name="Players">Players whose rows one pass looks through.</param>
     /// <param name="Seconds">Between two passes.</param>
     public sealed record Keeping(int BattleDays, int RetryHours, int ShopHistory, int Batch, int Players, int Seconds);
+
     /// <param name="MostInvitations">Invitations that one room keeps.</param>
     /// <param name="UnenteredSeconds">How long a new room waits for its creator to take his place.</param>
     public sealed record RoomLimits(int MostInvitations, int UnenteredSeconds);
@@ -136,6 +138,7 @@ public sealed record ServerRules(
     {
         public int Of(int wins, int losses) => Math.Max(0, Base + Step * (wins - losses));
     }
+
     /// <summary>Who besides the caller's friends may go along on a quest.</summary>
     /// <param name="MostPlayers">Other players listed, the most recently on a quest first, then the newest accounts.</param>
     /// <param name="Wanderers">The server's own supporters, listed after the players, so that the list is never empty.</param>
