@@ -149,6 +149,8 @@ sealed class NewcomerBenchmark : Benchmark
             player.Tap("Ready!");
             fiveOnFive = Fight(player, seed);
 
+            // The five against five leaves the player on its own page, from which home is the way to the duel's.
+            player.ReturnHome();
             var duelPage = LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
             LobbyRoad.Apply(player, duelPage);
             duel = Fight(player, seed);
@@ -214,10 +216,11 @@ sealed class NewcomerBenchmark : Benchmark
             level,
             foeLevel
         );
+        LeaveToHome(player);
+        battle = battle with { Gold = VesselManager.userData.gold - goldBefore };
         // A worker's account tells how far it has gone, so that a slow run shows where it is.
         Console.Error.WriteLine($"  seed {seed}: {Describe(battle)}");
-        LeaveToHome(player);
-        return battle with { Gold = VesselManager.userData.gold - goldBefore };
+        return battle;
     }
 
     /// <summary>
