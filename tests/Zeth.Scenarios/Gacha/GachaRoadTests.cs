@@ -91,7 +91,7 @@ public class GachaRoadTests
         player.Look("gacha/confirm-jewels");
         Assert.Equal(("300", "270"), (confirm.Pieces.gatyaBeforeText.Text, confirm.Pieces.gatyaAfterText.Text));
         player.Tap("GatyaOk");
-        OpenTheBook(player, view == View.Window ? "gacha/single" : null);
+        GachaRoad.OpenTheBook(player, view == View.Window ? "gacha/single" : null);
         var champion = player.WaitFor<HomeGatyaGetCharacterContent>(30);
         player.Wait(0.2f);
         Assert.Equal(Maro, champion.getCharacterId);
@@ -99,7 +99,7 @@ public class GachaRoadTests
         player.Look("gacha/single-equipment");
         MeetTheChampion(player, champion, Maro);
         player.Look("gacha/single-champion-named");
-        LeaveEveryPage(player, view == View.Window ? "gacha/single-champion" : null);
+        GachaRoad.LeaveEveryPage(player, view == View.Window ? "gacha/single-champion" : null);
         var result = player.WaitForPage<HomeGatyaGetContent>();
         Assert.Single(result.Units);
         player.Wait(2);
@@ -111,7 +111,7 @@ public class GachaRoadTests
         player.Tap("GatyaButton1");
         player.WaitFor<HomeGatyaPurchaseDialog>();
         player.Tap("GatyaOk");
-        OpenTheBook(player, null);
+        GachaRoad.OpenTheBook(player, null);
         player.WaitUntil(() => player.CanTap(ProductionTemplates.SkipName), what: "the skip");
         player.Look("gacha/eleven-pages");
         player.Tap(ProductionTemplates.SkipName);
@@ -141,8 +141,8 @@ public class GachaRoadTests
         Assert.Equal($"{gold}", confirm.Pieces.gatyaBeforeText.Text);
         Assert.False(confirm.Pieces.jewelAlertText.Active);
         player.Tap("GatyaOk");
-        OpenTheBook(player, null);
-        LeaveEveryPage(player, null);
+        GachaRoad.OpenTheBook(player, null);
+        GachaRoad.LeaveEveryPage(player, null);
         result = player.WaitForPage<HomeGatyaGetContent>();
         var price = new gacha_priceTable();
         Assert.True(MasterDataAccessor.GetGachaPriceTable().Get(103, ref price, 0));
@@ -184,34 +184,10 @@ public class GachaRoadTests
         player.Look("gacha/confirm-ticket");
         Assert.Equal(("1", "0"), (confirm.Pieces.gatyaBeforeText.Text, confirm.Pieces.gatyaAfterText.Text));
         player.Tap("GatyaOk");
-        OpenTheBook(player, null);
-        LeaveEveryPage(player, null);
+        GachaRoad.OpenTheBook(player, null);
+        GachaRoad.LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
         Assert.Equal(0, player.Server!.Scalar<int>($"SELECT item_number FROM items WHERE item_id = {Ticket}"));
-    }
-
-    /// <summary>Waits for the book to land and drags its cover open.</summary>
-    internal static void OpenTheBook(GamePlayer player, string? shots)
-    {
-        var production = player.WaitFor<HomeGatyaGetProduction>(30);
-        if (shots is not null)
-        {
-            player.Wait(0.6f);
-            player.Look(shots + "-falling");
-        }
-        player.WaitUntil(() => production.flickFlg, what: "the book's landing");
-        if (shots is not null)
-            player.Look(shots + "-landed");
-        var area = (Widget)Scenes.Find(ProductionTemplates.FlickName)!;
-        var middle = area.ScreenRect.Center;
-        player.Drag(middle - new Vector2(250, 0), middle + new Vector2(250, 0), seconds: 0.6f);
-        player.WaitUntil(() => production.isGachaAnimationStart, what: "the opening");
-        if (shots is null)
-            return;
-        player.Wait(1.5f);
-        player.Look(shots + "-pages");
-        player.Wait(2.5f);
-        player.Look(shots + "-page");
     }
 
     /// <summary>Taps on, as a player does, until the item's champion stands on the stage under its name.</summary>
@@ -230,29 +206,6 @@ public class GachaRoadTests
             },
             seconds: 30,
             what: "the champion's name on the stage"
-        );
-    }
-
-    /// <summary>Moves on through each item's page until the draw has gone home.</summary>
-    internal static void LeaveEveryPage(GamePlayer player, string? shots)
-    {
-        int shot = 0;
-        player.WaitUntil(
-            () =>
-            {
-                if (Scenes.Find<HomeGatyaGetContent>() is not null)
-                    return true;
-                if (player.CanTap(GatyaGetCharacterTemplate.NextName))
-                {
-                    if (shots is not null)
-                        player.Look($"{shots}-{shot++}");
-                    player.Tap(GatyaGetCharacterTemplate.NextName);
-                }
-                player.Wait(0.5f);
-                return false;
-            },
-            seconds: 120,
-            what: "the way home from the draw"
         );
     }
 

@@ -5,7 +5,7 @@ using Zeth.Game.Home.Gacha.Results;
 using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Shell;
 using Zeth.Scenarios.Gacha;
-using static Zeth.Scenarios.Tutorial.TutorialRoadTests;
+using static Zeth.Scenarios.Tutorial.HomeTutorialRoad;
 
 namespace Zeth.Scenarios.Tutorial;
 
@@ -32,9 +32,9 @@ public sealed class TutorialBackKeyTests
         PressThenBack(player);
         BackThenReadTalk(player, 12);
         PressThenBack(player);
-        GachaRoadTests.OpenTheBook(player, null);
+        GachaRoad.OpenTheBook(player, null);
         player.PressBack();
-        GachaRoadTests.LeaveEveryPage(player, null);
+        GachaRoad.LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
 
         BackThenReadTalk(player, 3);
@@ -59,14 +59,14 @@ public sealed class TutorialBackKeyTests
             what: "the equipment step's answer"
         );
         BackThenReadTalk(player, 20);
-        var frame = TutorialRunnerTests.FramedLeader(player);
+        var frame = FramedLeader(player);
         player.PressBack();
         player.Tap(frame);
         player.PressBack();
         BackThenReadTalk(player, 21);
-        PressThenBack(player, TutorialRunnerTests.Press);
+        PressThenBack(player, PressOnRunes);
         BackThenReadTalk(player, 22);
-        PressThenBack(player, TutorialRunnerTests.Press);
+        PressThenBack(player, PressOnRunes);
         BackThenReadTalk(player, 23);
         BackThenReadTalk(player, 7);
         BackThenReadTalk(player, 15);

@@ -5,7 +5,7 @@ using Zeth.Game.Home.Characters.Detail;
 using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Tutorial;
-using static Zeth.Scenarios.Tutorial.TutorialRoadTests;
+using static Zeth.Scenarios.Tutorial.HomeTutorialRoad;
 
 namespace Zeth.Scenarios.Tutorial;
 

@@ -1,6 +1,5 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters.Detail;
-using Zeth.Game.Home.Decks;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Home.Gacha.Results;
 using Zeth.Game.Home.Profile;
@@ -9,6 +8,7 @@ using Zeth.Game.Home.Top;
 using Zeth.Game.Home.Tutorial;
 using Zeth.Scenarios.Gacha;
 using static Zeth.Scenarios.Battles.BattleHand;
+using static Zeth.Scenarios.Tutorial.HomeTutorialRoad;
 
 namespace Zeth.Scenarios.Tutorial;
 
@@ -71,8 +71,8 @@ public sealed class TutorialRoadTests
         Press(player, null);
         ReadTalk(player, 12, null);
         Press(player, "tutorial/home-summon");
-        GachaRoadTests.OpenTheBook(player, view == View.Window ? "tutorial/home-book" : null);
-        GachaRoadTests.LeaveEveryPage(player, null);
+        GachaRoad.OpenTheBook(player, view == View.Window ? "tutorial/home-book" : null);
+        GachaRoad.LeaveEveryPage(player, null);
         player.WaitForPage<HomeGatyaGetContent>();
         Assert.Equal(5, VesselManager.characterData.dictionary.Count);
 
@@ -124,7 +124,7 @@ public sealed class TutorialRoadTests
         // The recommendation keeps on the summon's piece, which the player has just put on.
         Assert.Equal(summoned, dressed[0]);
         Press(player, "tutorial/home-save");
-        TutorialRunnerTests.PlayRuneStep(player, look: false);
+        PlayRuneStep(player, look: false);
         foreach (var (talk, shot) in EndTalks)
             ReadTalk(player, talk, shot);
         player.WaitUntil(() => VesselManager.userData.IsTutorialEnd, what: "the tutorial's end");
@@ -138,64 +138,8 @@ public sealed class TutorialRoadTests
         player.Look("tutorial/home-free");
     }
 
-    /// <summary>From the top page to the champion chosen for the deck's second place, which shows there.</summary>
-    internal static void ChooseCompanion(GamePlayer player, bool shots)
-    {
-        Press(player, shots ? "tutorial/home-roster" : null);
-        Press(player, shots ? "tutorial/home-team" : null);
-        Press(player, shots ? "tutorial/home-second-place" : null);
-        Press(player, shots ? "tutorial/home-companion" : null);
-        player.WaitUntil(
-            () => HomeManager.instance.currentContent is HomeTeamSetContent { ShownDeck: [_, not 0, ..] },
-            what: "the companion in the deck's second place"
-        );
-    }
-
     /// <summary>The talks from the deck to the end page, in their order.</summary>
     static readonly (int Talk, string Shot)[] HomeTalks = [(3, "tutorial/home-deck")];
-
-    /// <summary>The talks of the end page.</summary>
-    internal static readonly (int Talk, string Shot)[] EndTalks =
-    [
-        (7, "tutorial/home-end"),
-        (15, "tutorial/home-login"),
-    ];
-
-    /// <summary>Reads a talk of the home tutorial to its end, a tap a line.</summary>
-    internal static void ReadTalk(GamePlayer player, int talk, string? shot)
-    {
-        player.WaitUntil(
-            () => Scenes.Find<TutorialTalkManager>() is { IsTalking: true } layer && layer.TalkId == talk,
-            what: $"the talk {talk} at step {VesselManager.userData.tutorial_flag}"
-        );
-        if (shot is not null)
-        {
-            // Long enough for the first line to type itself out.
-            player.Wait(2.5f);
-            player.Look(shot);
-        }
-        player.WaitUntil(
-            () =>
-            {
-                if (Scenes.Find<TutorialTalkManager>() is not { IsTalking: true } layer || layer.TalkId != talk)
-                    return true;
-                player.TapAt(Screen.Size / 2);
-                player.Wait(0.3f);
-                return false;
-            },
-            what: $"the end of the talk {talk}"
-        );
-    }
-
-    /// <summary>Presses the one control that the home tutorial points at.</summary>
-    internal static void Press(GamePlayer player, string? shot)
-    {
-        player.WaitUntil(() => Scenes.Find<HomeTutorialManager>() is { Target: not null }, what: $"the pointer {shot}");
-        player.Wait(0.5f);
-        if (shot is not null)
-            player.Look(shot);
-        player.Tap(Scenes.Find<HomeTutorialManager>()!.Target!);
-    }
 
     /// <summary>Plays a lesson to its victory, or to its middle, and holds that it taught by a talk and a pop-up.</summary>
     static void PlayLesson(GamePlayer player, int questId, string name, Action play, bool untilWon = true)

@@ -239,6 +239,41 @@ public sealed class MatchingTests : ServerTest
         Assert.Equal(mostPieces > 0, worn.TrueForAll(pieces => pieces.Length > 0));
     }
 
+    /// <summary>
+    /// A player alone in five against five: below the newcomer level the five computers against him wear nothing, and
+    /// from it they are equipped as he is; his four mates are equipped as he is either way.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Computers_against_a_newcomer_wear_nothing_and_those_beside_him_wear_what_he_may(bool isNewcomer)
+    {
+        var player = NewPlayer();
+        if (!isNewcomer)
+            Execute($"UPDATE profiles SET lv = {Rules.NewcomerLevel} WHERE viewer_id = {player.ViewerId}");
+        await using var node = await NodeClient.Connect(player);
+        player.Ask(
+            Endpoint.EquipmentEquip,
+            new { character_id = 1001, serial_ids = new[] { Longsword, BrambleCoat, 0 } }
+        );
+        player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
+        Skip(seconds: 21);
+        await node.Next(WS_OP_CODE.MATCHING_DONE);
+
+        var users = player.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
+        int team = WireRooms.Seat(users, player)["team"].Int;
+        int Pieces(Payload user) =>
+            new[] { user["equipment_id_1"].Int, user["equipment_id_2"].Int, user["equipment_id_3"].Int }.Count(id =>
+                id != 0
+            );
+        var computers = users.Where(user => !IsHuman(user)).ToList();
+        // Every computer's roster row holds a piece of rarity 3, as both of his are.
+        Assert.All(computers.Where(user => user["team"].Int == team), user => Assert.InRange(Pieces(user), 1, 2));
+        var foes = computers.Where(user => user["team"].Int != team).ToList();
+        Assert.Equal(5, foes.Count);
+        Assert.All(foes, user => Assert.InRange(Pieces(user), isNewcomer ? 0 : 1, isNewcomer ? 0 : 2));
+    }
+
     [Fact]
     public async Task The_node_stamps_the_sender_and_relays_only_what_a_player_may_send_to_his_room()
     {

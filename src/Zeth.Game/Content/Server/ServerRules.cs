@@ -21,6 +21,7 @@ public sealed record ServerRules(
     int NearDistance,
     ServerRules.Outcomes Trophies,
     ServerRules.Consolation BattleGold,
+    int NewcomerLevel,
     int PickSeconds,
     ServerRules.GuildLimits Guilds,
     int PresentHistory,
