@@ -380,7 +380,7 @@ static class WorldBuilder
     }
 
     /// <summary>
-    /// What the battles counted for their players: wins and losses, trophies (ten a win, five a loss, never below none)
+    /// What the battles counted for their players: wins and losses, the wins of each kind of battle, trophies (ten a win, five a loss, never below none)
     /// on the record and the profile, and each guild's trophies as the sum of its members'.
     /// </summary>
     static void Standings(DbConnection connection, long firstId)
@@ -392,6 +392,16 @@ static class WorldBuilder
               WHERE history_id >= {firstId} GROUP BY viewer_id
               ON CONFLICT (viewer_id) DO UPDATE SET wins = battle_records.wins + excluded.wins,
                 losses = battle_records.losses + excluded.losses
+            """,
+            commandTimeout: 0
+        );
+        connection.Execute(
+            $"""
+            INSERT INTO battle_wins (viewer_id, battle_master_id, wins)
+              SELECT line.viewer_id, battle.battle_master_id, SUM(line.win) FROM battle_history_players line
+              JOIN battle_histories battle ON battle.id = line.history_id
+              WHERE line.history_id >= {firstId} AND line.is_cpu = 0 GROUP BY line.viewer_id, battle.battle_master_id
+              ON CONFLICT (viewer_id, battle_master_id) DO UPDATE SET wins = battle_wins.wins + excluded.wins
             """,
             commandTimeout: 0
         );
