@@ -26,6 +26,12 @@ static class WorldBuilder
     /// <summary>One guild for so many accounts.</summary>
     const int AccountsAGuild = 80;
 
+    /// <summary>
+    /// The guilds of the ranking's page, as the server's rules give its length: every world has at least so many, so
+    /// that a small world's ranking is as full a page as a large one's.
+    /// </summary>
+    const int RankedGuilds = 100;
+
     /// <summary>One battle for so many accounts; a replay is kept for one battle in <see cref="BattlesAReplay"/>.</summary>
     const int AccountsABattle = 20;
 
@@ -282,13 +288,14 @@ static class WorldBuilder
     }
 
     /// <summary>
-    /// One guild for every so many accounts, of many sizes: most a handful, a few full. Each takes the next of the
-    /// copies as its members, the first its master.
+    /// One guild for every so many accounts, and never fewer than the ranking shows, of many sizes: most a handful, a
+    /// few full. Each takes the next of the copies as its members, the first its master, and leaves at least one for
+    /// each guild after it.
     /// </summary>
     static void Guilds(Store store, DbConnection connection, long first, int total, int accounts)
     {
         var random = new Random(accounts);
-        int count = accounts / AccountsAGuild;
+        int count = Math.Min(total, Math.Max(RankedGuilds, accounts / AccountsAGuild));
         long firstId = connection.ExecuteScalar<long>("SELECT COALESCE(MAX(guild_id), 0) FROM guilds") + 1;
         long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         connection.Execute("DROP TABLE IF EXISTS guild_plan");
@@ -299,7 +306,8 @@ static class WorldBuilder
         var rows = new List<string>();
         for (int guild = 0; guild < count && cursor < first + total; guild++)
         {
-            int size = (int)Math.Min(first + total - cursor, 1 + (int)(29 * Math.Pow(random.NextDouble(), 3)));
+            long spare = first + total - cursor - (count - guild - 1);
+            int size = (int)Math.Max(1, Math.Min(spare, 1 + (int)(29 * Math.Pow(random.NextDouble(), 3))));
             long created = now - random.Next(Days * 4) * (long)DaySeconds;
             rows.Add($"({firstId + guild}, {cursor}, {size}, {created})");
             cursor += size;
