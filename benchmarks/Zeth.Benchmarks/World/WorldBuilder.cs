@@ -26,6 +26,12 @@ static class WorldBuilder
     /// <summary>One guild for so many accounts.</summary>
     const int AccountsAGuild = 80;
 
+    /// <summary>
+    /// The guilds of the ranking's page, as the server's rules give its length: every world has at least so many, so
+    /// that a small world's ranking is as full a page as a large one's.
+    /// </summary>
+    const int RankedGuilds = 100;
+
     /// <summary>One battle for so many accounts; a replay is kept for one battle in <see cref="BattlesAReplay"/>.</summary>
     const int AccountsABattle = 20;
 
@@ -282,13 +288,14 @@ static class WorldBuilder
     }
 
     /// <summary>
-    /// One guild for every so many accounts, of many sizes: most a handful, a few full. Each takes the next of the
-    /// copies as its members, the first its master.
+    /// One guild for every so many accounts, and never fewer than the ranking shows, of many sizes: most a handful, a
+    /// few full. Each takes the next of the copies as its members, the first its master, and leaves at least one for
+    /// each guild after it.
     /// </summary>
     static void Guilds(Store store, DbConnection connection, long first, int total, int accounts)
     {
         var random = new Random(accounts);
-        int count = accounts / AccountsAGuild;
+        int count = Math.Min(total, Math.Max(RankedGuilds, accounts / AccountsAGuild));
         long firstId = connection.ExecuteScalar<long>("SELECT COALESCE(MAX(guild_id), 0) FROM guilds") + 1;
         long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         connection.Execute("DROP TABLE IF EXISTS guild_plan");
@@ -299,7 +306,8 @@ static class WorldBuilder
         var rows = new List<string>();
         for (int guild = 0; guild < count && cursor < first + total; guild++)
         {
-            int size = (int)Math.Min(first + total - cursor, 1 + (int)(29 * Math.Pow(random.NextDouble(), 3)));
+            long spare = first + total - cursor - (count - guild - 1);
+            int size = (int)Math.Max(1, Math.Min(spare, 1 + (int)(29 * Math.Pow(random.NextDouble(), 3))));
             long created = now - random.Next(Days * 4) * (long)DaySeconds;
             rows.Add($"({firstId + guild}, {cursor}, {size}, {created})");
             cursor += size;
@@ -380,7 +388,7 @@ static class WorldBuilder
     }
 
     /// <summary>
-    /// What the battles counted for their players: wins and losses, trophies (ten a win, five a loss, never below none)
+    /// What the battles counted for their players: wins and losses, the wins of each kind of battle, trophies (ten a win, five a loss, never below none)
     /// on the record and the profile, and each guild's trophies as the sum of its members'.
     /// </summary>
     static void Standings(DbConnection connection, long firstId)
@@ -392,6 +400,16 @@ static class WorldBuilder
               WHERE history_id >= {firstId} GROUP BY viewer_id
               ON CONFLICT (viewer_id) DO UPDATE SET wins = battle_records.wins + excluded.wins,
                 losses = battle_records.losses + excluded.losses
+            """,
+            commandTimeout: 0
+        );
+        connection.Execute(
+            $"""
+            INSERT INTO battle_wins (viewer_id, battle_master_id, wins)
+              SELECT line.viewer_id, battle.battle_master_id, SUM(line.win) FROM battle_history_players line
+              JOIN battle_histories battle ON battle.id = line.history_id
+              WHERE line.history_id >= {firstId} AND line.is_cpu = 0 GROUP BY line.viewer_id, battle.battle_master_id
+              ON CONFLICT (viewer_id, battle_master_id) DO UPDATE SET wins = battle_wins.wins + excluded.wins
             """,
             commandTimeout: 0
         );

@@ -44,10 +44,10 @@ static class BattleEndpoints
         && call.Backend.Battles.Find(status.battle_room_id) is null
         && call.Table<BattleMasterTable>().GetBattleType(status.battle_master_id)
             == MultiBattleType.MultiBattleTypeFreeBattle
-        && call.Db.Query<long>(
-            "SELECT COUNT(*) FROM battle_statuses WHERE battle_room_id = @battle_room_id",
-            new { status.battle_room_id }
-        )[0] == 1;
+        && call.Db.Query<long>(PlayersOfRoom, new { status.battle_room_id })[0] == 1;
+
+    /// <summary>The players whose standing a battle room holds.</summary>
+    internal const string PlayersOfRoom = "SELECT COUNT(*) FROM battle_statuses WHERE battle_room_id = @battle_room_id";
 
     /// <summary>The player's trophies, which the battle pages show; matching goes by <see cref="RatingOf"/>.</summary>
     [Endpoint(ApiType.Type.MultiGetBattleInfo)]

@@ -44,8 +44,12 @@ static class BattleSettlement
         return new { rate_normal = TrophyRecord.Of(call).trophies, rate = BattleEndpoints.RatingOf(call) };
     }
 
+    const int Won = 1;
+
     static void Settle(Call call, FinishedBattle last)
     {
+        if (last.Win == Won)
+            WinCount.Add(call, last.BattleMasterId);
         var record = TrophyRecord.Of(call);
         var battle = new battle_masterTable();
         call.Table<BattleMasterTable>().Get(last.BattleMasterId, ref battle);

@@ -2,22 +2,32 @@ using Zeth.Game.MasterData.Stages;
 
 namespace Zeth.Server.Multiplayer;
 
-/// <summary>The online battles that a player has won, counted over the battles whose master row the caller picks.</summary>
+/// <summary>
+/// The online battles that a player has won, kept per battle master row as each battle is counted, and read by the
+/// player's key: the count is the same however long his history, and old battles removed from it take no wins away.
+/// </summary>
 static class WinCount
 {
+    /// <summary>A battle won, counted in the settlement's transaction with the rest of what it gives.</summary>
+    public static void Add(Call call, int battleMasterId) =>
+        call.Db.Execute(
+            """
+            INSERT INTO battle_wins (viewer_id, battle_master_id, wins) VALUES (@ViewerId, @battleMasterId, 1)
+            ON CONFLICT (viewer_id, battle_master_id) DO UPDATE SET wins = battle_wins.wins + 1
+            """,
+            new { call.ViewerId, battleMasterId }
+        );
+
+    /// <summary>The player's wins, battle master row by row.</summary>
+    internal const string Kept = "SELECT battle_master_id, wins FROM battle_wins WHERE viewer_id = @ViewerId";
+
+    /// <summary>The wins over the battles whose master row the caller picks.</summary>
     public static int Of(Call call, Func<battle_masterTable, bool> counts)
     {
         var battles = call.Table<BattleMasterTable>();
         int wins = 0;
         foreach (
-            var (battleMasterId, won) in call.Db.Query<(long BattleMasterId, long Won)>(
-                """
-                SELECT battle.battle_master_id, count(*) FROM battle_history_players line
-                JOIN battle_histories battle ON battle.id = line.history_id
-                WHERE line.viewer_id = @ViewerId AND line.win = 1 GROUP BY battle.battle_master_id
-                """,
-                new { call.ViewerId }
-            )
+            var (battleMasterId, won) in call.Db.Query<(long BattleMasterId, long Wins)>(Kept, new { call.ViewerId })
         )
         {
             var row = new battle_masterTable();

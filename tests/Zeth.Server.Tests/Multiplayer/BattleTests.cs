@@ -225,6 +225,30 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void A_players_wins_stay_counted_once_the_battles_that_won_them_are_past_their_days_and_removed()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
+        Report(Authority(AuthorityKey()), winTeam: 1, [red.ViewerId, 77, blue.ViewerId], wins: [0, 0, 1]);
+        Dictionary<AchievementType, int> WinsOf(WireClient player) =>
+            player
+                .Ask(Endpoint.Load)["user_achievement"]
+                .Items.ToDictionary(
+                    entry => (AchievementType)entry["achievement_type"].Int,
+                    entry => entry["count"].Int
+                );
+        var before = WinsOf(blue);
+
+        Skip(Rules.Kept.BattleDays * 86_400 + 60);
+        Server.Prune();
+
+        Assert.Equal(0, blue.Ask(Endpoint.MultiBattleHistory, new { page = 0 })["count"].Int);
+        Assert.Equal(1, before[(AchievementType)5001]);
+        Assert.Equal(before, WinsOf(blue));
+        Assert.Equal(0, WinsOf(red)[(AchievementType)5001]);
+    }
+
+    [Fact]
     public void A_battle_pays_experience_to_both_sides_and_its_gold_to_the_winner_once_from_trophies_that_start_at_0()
     {
         var (red, blue) = (NewPlayer(), NewPlayer());

@@ -90,9 +90,15 @@ public sealed class GameAchievementTests : ServerTest
                 .Select(serial => $"INSERT INTO equipment VALUES (@viewer, {serial}, 101, 0, 0, 0)")
         );
 
-    /// <summary>A battle of the master row, and the player's line in it.</summary>
+    /// <summary>A battle of the master row, the player's line in it, and his win counted as its settlement counts it.</summary>
     static string Battle(int battleMasterId, int win) =>
-        "INSERT INTO battle_histories (room_id, battle_master_id, team_building_room_id, win_team, play_time, "
+        (
+            win == 1
+                ? $"INSERT INTO battle_wins VALUES (@viewer, {battleMasterId}, 1) "
+                    + "ON CONFLICT (viewer_id, battle_master_id) DO UPDATE SET wins = battle_wins.wins + 1; "
+                : ""
+        )
+        + "INSERT INTO battle_histories (room_id, battle_master_id, team_building_room_id, win_team, play_time, "
         + "created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count, "
         + "team01_destroy_tower_count, team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count) "
         + $"VALUES (1, {battleMasterId}, 0, 0, 0, 0, '', '', 0, 0, 0, 0, 0, 0); "
