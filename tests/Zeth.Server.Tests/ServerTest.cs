@@ -61,9 +61,11 @@ public abstract partial class ServerTest : IDisposable
     internal static int PickSeconds(WireClient player) =>
         player.Ask(Endpoint.Load)["common_define"]["pick_seconds"].Int;
 
-    protected void RestartServer(Func<ServerOptions, ServerOptions>? change = null)
+    /// <param name="whileStopped">Runs after the server has stopped and before it starts again.</param>
+    protected void RestartServer(Func<ServerOptions, ServerOptions>? change = null, Action? whileStopped = null)
     {
         Server.Dispose();
+        whileStopped?.Invoke();
         Server = new(change?.Invoke(Server.Options) ?? Server.Options);
     }
 

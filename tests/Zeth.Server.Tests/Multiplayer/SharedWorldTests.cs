@@ -32,9 +32,11 @@ public sealed class SharedWorldTests : ServerTest
         string second = Matchmaker.NameOf(beside.Options);
 
         log.WaitFor($"The matcher of the servers that share this database is {first}.");
-        // The matcher stops; the one beside takes over, and the first comes back beside it.
-        RestartServer();
-        log.WaitFor($"This server, {second}, is now the matcher of the servers that share its database.");
+        // The matcher stops and the one beside takes over; only then does the first come back, beside it, since a
+        // server that starts before the other has looked again may take the seat back first.
+        RestartServer(whileStopped: () =>
+            log.WaitFor($"This server, {second}, is now the matcher of the servers that share its database.")
+        );
         Server.Ready.Wait();
         log.WaitFor($"The matcher of the servers that share this database is {second}.");
     }
