@@ -34,10 +34,11 @@ sealed class LoadBenchmark : Benchmark
         var sqlite = MeasureOnSqlite(report, Whole);
         report.AtLeast($"{Bounded} players: requests a second", sqlite[Bounded].PerSecond, 4000);
         report.AtMost($"{Bounded} players: 99th percentile", sqlite[Bounded].Percentile99, 150, "ms");
-        report.AtMost(
+        // Told, not bounded: the players ask again the moment they are answered, so once the server is busy the median
+        // wait grows with the players however fast it answers.
+        report.Note(
             $"Median at {Bounded} players over median at {Fewer}",
-            sqlite[Bounded].Median / sqlite[Fewer].Median,
-            1.5
+            sqlite[Bounded].Median / sqlite[Fewer].Median
         );
         report.AtMost("Requests refused or failed", sqlite.Values.Sum(phase => phase.Failures), 0);
         if (!TestDatabase.IsPostgres)
