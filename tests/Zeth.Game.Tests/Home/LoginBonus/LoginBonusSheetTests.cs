@@ -77,7 +77,10 @@ public class LoginBonusSheetTests : HomeTest
         Press(Parts.messageSkip);
         Press(Parts.todayAnimation);
         Assert.True(Sheet.isSkip && Parts.getImageList[0].Active && Parts.tomorrowAnimationStart.Active);
-        Assert.Equal("Here is today's gift: 5,000 Gold!", Parts.messageObject.Text);
+        Assert.Equal(
+            "Here is today's gift: 5,000 Gold!\r\nIt waits for you in your Presents.",
+            Parts.messageObject.Text
+        );
         Press(Parts.tomorrowAnimationStart);
         StepUntil(() => Parts.tomorrowAnimation.Active);
         Press(Parts.tomorrowAnimation);

@@ -17,26 +17,20 @@ public class UnbuiltPageEntryTests()
     }
 
     [Fact]
-    public void The_lists_way_to_an_unbuilt_page_is_locked_and_says_that_it_is_coming()
+    public void The_lists_way_to_a_page_that_the_game_does_without_is_left_out_and_the_others_open()
     {
         Enter();
         Home.PushContent(ContentType.List);
         StepSeconds(1.5f);
-        var train = Assert.IsType<MenuButton>(
-            Home.currentContent!.Owner.FindAnywhere("Train")!.GetInParents<Control>()
-        );
-        Assert.True(train.IsLocked);
+        var train = Home.currentContent!.Owner.FindAnywhere("Train")!.GetInParents<Control>()!;
+        Assert.False(train.IsShown);
         foreach (string link in (string[])["Team", "Equip", "Runes", "Items"])
         {
             var open = Assert.IsType<MenuButton>(
                 Home.currentContent!.Owner.FindAnywhere(link)!.GetInParents<Control>()
             );
             Assert.False(open.IsLocked, link);
+            Assert.True(open.IsShown, link);
         }
-
-        train.Click();
-        StepSeconds(0.5f);
-        Assert.Equal(ContentType.List, Home.GetCurrentContentType());
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == "Coming soon" && label.IsShown);
     }
 }
