@@ -42,13 +42,20 @@ public sealed class GameLaunch : IDisposable
                 startAfter: firstPicture.Task
             );
             server = LocalServer.Address;
-            serverStart = LocalServer.Ready;
-            serverStart.ContinueWith(
-                start => Log.Error("The game's own server could not start.", start.Exception!.InnerException),
-                CancellationToken.None,
-                TaskContinuationOptions.OnlyOnFaulted,
-                TaskScheduler.Default
-            );
+            // Requests see a start that failed only once it is in the log, so that what they tell follows its cause.
+            serverStart = LocalServer
+                .Ready.ContinueWith(
+                    start =>
+                    {
+                        if (start.IsFaulted)
+                            Log.Error("The game's own server could not start.", start.Exception!.InnerException);
+                        return start;
+                    },
+                    CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously,
+                    TaskScheduler.Default
+                )
+                .Unwrap();
         }
 
         AppServerSettings.Current = new()
