@@ -29,6 +29,32 @@ abstract class Benchmark
             ]
         );
 
+    /// <summary>
+    /// Plays this worker's share of the seeds 1 to <paramref name="seeds"/> in a child process, which writes one JSON
+    /// line of <typeparamref name="T"/> for each seed it finished; fails naming the seed at which the child stopped.
+    /// </summary>
+    protected async Task<T[]> StartWorker<T>(int seeds, int worker, int workers)
+    {
+        string[] mine =
+        [
+            .. Enumerable.Range(1, seeds).Where(seed => seed % workers == worker).Select(seed => $"{seed}"),
+        ];
+        if (mine.Length == 0)
+            return [];
+        var start = Child(mine);
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
+        string[] lines =
+        [
+            .. (await process.StandardOutput.ReadToEndAsync())
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Where(line => line.StartsWith('{')),
+        ];
+        return lines.Length == mine.Length
+            ? [.. lines.Select(line => System.Text.Json.JsonSerializer.Deserialize<T>(line)!)]
+            : throw new InvalidOperationException($"The worker ended at seed {mine[lines.Length]}.");
+    }
+
     /// <summary>Describes a fresh process that does nothing but start the runtime.</summary>
     protected static ProcessStartInfo EmptyProcess() => new("dotnet", [typeof(Benchmark).Assembly.Location, "--empty"]);
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Zeth.Game.Core;
 using Zeth.Scenarios;
@@ -42,7 +41,7 @@ sealed class LessonsBenchmark : Benchmark
         [
             .. Enumerable
                 .Range(0, workers)
-                .Select(worker => StartWorker(worker, workers))
+                .Select(worker => StartWorker<Account>(Seeds, worker, workers))
                 .ToArray()
                 .SelectMany(output => output.Result)
                 .OrderBy(account => account.Seed),
@@ -115,26 +114,4 @@ sealed class LessonsBenchmark : Benchmark
                     : $"lesson {index + 1} LOST at {battle.Seconds / 60:0.0} min"
             )
         ) + (account.Fault is null ? "" : $"; {account.Fault}");
-
-    async Task<Account[]> StartWorker(int worker, int workers)
-    {
-        string[] seeds =
-        [
-            .. Enumerable.Range(1, Seeds).Where(seed => seed % workers == worker).Select(seed => $"{seed}"),
-        ];
-        if (seeds.Length == 0)
-            return [];
-        var start = Child(seeds);
-        start.RedirectStandardOutput = true;
-        using var process = Process.Start(start)!;
-        string[] lines =
-        [
-            .. (await process.StandardOutput.ReadToEndAsync())
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-                .Where(line => line.StartsWith('{')),
-        ];
-        return lines.Length == seeds.Length
-            ? [.. lines.Select(line => JsonSerializer.Deserialize<Account>(line)!)]
-            : throw new InvalidOperationException($"The worker ended at seed {seeds[lines.Length]}.");
-    }
 }

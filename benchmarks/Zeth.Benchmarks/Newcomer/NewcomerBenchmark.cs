@@ -73,7 +73,7 @@ sealed class NewcomerBenchmark : Benchmark
         [
             .. Enumerable
                 .Range(0, workers)
-                .Select(worker => StartWorker(worker, workers))
+                .Select(worker => StartWorker<Account>(Accounts, worker, workers))
                 .ToArray()
                 .SelectMany(output => output.Result)
                 .OrderBy(account => account.Seed),
@@ -257,27 +257,5 @@ sealed class NewcomerBenchmark : Benchmark
             seconds: ToHome,
             what: "the home screen after the battle's result page"
         );
-    }
-
-    async Task<Account[]> StartWorker(int worker, int workers)
-    {
-        string[] seeds =
-        [
-            .. Enumerable.Range(1, Accounts).Where(seed => seed % workers == worker).Select(seed => $"{seed}"),
-        ];
-        if (seeds.Length == 0)
-            return [];
-        var start = Child(seeds);
-        start.RedirectStandardOutput = true;
-        using var process = Process.Start(start)!;
-        string[] lines =
-        [
-            .. (await process.StandardOutput.ReadToEndAsync())
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-                .Where(line => line.StartsWith('{')),
-        ];
-        return lines.Length == seeds.Length
-            ? [.. lines.Select(line => JsonSerializer.Deserialize<Account>(line)!)]
-            : throw new InvalidOperationException($"The worker ended at seed {seeds[lines.Length]}.");
     }
 }
