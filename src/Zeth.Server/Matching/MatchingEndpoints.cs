@@ -169,20 +169,23 @@ static class MatchingEndpoints
     }
 
     /// <summary>Only for a battle that the caller played.</summary>
+    /// <summary>
+    /// The kind of the battle played from the team room @last, if the caller played in it: led from the room's battle,
+    /// so that it reads one battle's lines however many battles the player has behind him.
+    /// </summary>
+    internal const string LastBattle = """
+        SELECT battle.battle_master_id FROM battle_histories battle
+        WHERE battle.team_building_room_id = @last
+          AND EXISTS (SELECT 1 FROM battle_history_players line WHERE line.history_id = battle.id AND line.viewer_id = @ViewerId)
+        """;
+
     [Endpoint(ApiType.Type.MultiPlayAgain)]
     static object PlayAgain(Call call)
     {
         const int Create = 1;
         const int Join = 2;
         int last = call["last_team_building_room_id"].Or(0);
-        var battle = call.Db.Query<long>(
-            """
-            SELECT battle.battle_master_id FROM battle_histories battle
-            JOIN battle_history_players line ON line.history_id = battle.id
-            WHERE battle.team_building_room_id = @last AND line.viewer_id = @ViewerId
-            """,
-            new { last, call.ViewerId }
-        );
+        var battle = call.Db.Query<long>(LastBattle, new { last, call.ViewerId });
         Refusal.Unless(last > 0 && battle.Count == 1, RC_DATA_NOT_FOUND_ERROR);
         var db = call.Db;
         var (isCreator, roomId) = call.Backend.Matchmaker.PlayAgain(

@@ -1,8 +1,9 @@
 using Zeth.Server.History;
+using Zeth.Server.Matching;
 
 namespace Zeth.Server.Tests.Storage;
 
-/// <summary>A page of a player's battles reads its own few battles however long his history is.</summary>
+/// <summary>A page of a player's battles, and the battle he asks to play again, read their own few battles however long his history is.</summary>
 public sealed class HistoryPlanTests : IDisposable
 {
     const int Battles = 3_000;
@@ -15,7 +16,7 @@ public sealed class HistoryPlanTests : IDisposable
             INSERT INTO battle_histories (id, room_id, battle_master_id, team_building_room_id, win_team, play_time,
               created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count, team01_destroy_tower_count,
               team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
-            SELECT n, n, 1, 0, 0, 600, n * 1000, '1', '1', 0, 0, 0, 0, 0, 0 FROM numbers
+            SELECT n, n, 1, 600000000 + n, 0, 600, n * 1000, '1', '1', 0, 0, 0, 0, 0, 0 FROM numbers
             """
         )
         .Fill(
@@ -46,5 +47,15 @@ public sealed class HistoryPlanTests : IDisposable
         };
         plans.AssertIndexed(HistoryEndpoints.Page, page, ["battle_history_players", "battle_histories"]);
         plans.AssertOrderedByIndex(HistoryEndpoints.Page, page);
+    }
+
+    [Fact]
+    public void The_battle_a_player_asks_to_play_again_is_found_by_its_team_room()
+    {
+        plans.AssertIndexed(
+            MatchingEndpoints.LastBattle,
+            new { last = 600_000_017L, ViewerId = 17 },
+            ["battle_history_players", "battle_histories"]
+        );
     }
 }
