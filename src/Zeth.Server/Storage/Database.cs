@@ -17,6 +17,19 @@ sealed class Database : Store
     /// </summary>
     const int LargestBatch = 256;
 
+    /// <summary>
+    /// How much of the file each connection reads through a mapping of it rather than a read of each page into its own
+    /// cache: a world of many accounts is larger than any connection's cache, and a page read through the mapping comes
+    /// from the system's cache of the file, which every connection shares, without a copy or a call into the kernel.
+    /// </summary>
+    const long MappedBytes = 1L << 30;
+
+    /// <summary>
+    /// The writer's own cache of pages, in KiB: every write of the world goes through it, and the upper pages of the
+    /// large tables' indexes that each write walks stay in it.
+    /// </summary>
+    const int WriterCacheKiB = 64 * 1024;
+
     /// <summary>What SQLite says to a write on a connection that may only read.</summary>
     const int ReadOnlyError = 8;
 
@@ -57,6 +70,8 @@ sealed class Database : Store
             writing.Connection.Open();
             writing.Execute("PRAGMA journal_mode = WAL");
             writing.Execute("PRAGMA synchronous = FULL");
+            writing.Execute($"PRAGMA mmap_size = {MappedBytes}");
+            writing.Execute($"PRAGMA cache_size = -{WriterCacheKiB}");
             RunAlone(Schema.Update);
             writing.Forget();
             Dialect.ReadKeys(writing.Connection);
@@ -129,6 +144,7 @@ sealed class Database : Store
         {
             reader = new(new(readerSettings));
             reader.Connection.Open();
+            reader.Execute($"PRAGMA mmap_size = {MappedBytes}");
         }
         reader.Execute("BEGIN");
         try
