@@ -24,12 +24,6 @@ sealed class Database : Store
     /// </summary>
     const long MappedBytes = 1L << 30;
 
-    /// <summary>
-    /// The writer's own cache of pages, in KiB: every write of the world goes through it, and the upper pages of the
-    /// large tables' indexes that each write walks stay in it.
-    /// </summary>
-    const int WriterCacheKiB = 64 * 1024;
-
     /// <summary>What SQLite says to a write on a connection that may only read.</summary>
     const int ReadOnlyError = 8;
 
@@ -71,7 +65,6 @@ sealed class Database : Store
             writing.Execute("PRAGMA journal_mode = WAL");
             writing.Execute("PRAGMA synchronous = FULL");
             writing.Execute($"PRAGMA mmap_size = {MappedBytes}");
-            writing.Execute($"PRAGMA cache_size = -{WriterCacheKiB}");
             RunAlone(Schema.Update);
             writing.Forget();
             Dialect.ReadKeys(writing.Connection);
