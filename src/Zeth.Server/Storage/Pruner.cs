@@ -21,6 +21,7 @@ sealed class Pruner : IDisposable
     readonly Store store;
     readonly ServerRules.Keeping kept;
     readonly int presentHistory;
+    readonly int chatLines;
     readonly WorldCalendar calendar;
     readonly TimeProvider time;
     readonly ITimer timer;
@@ -32,11 +33,15 @@ sealed class Pruner : IDisposable
     /// <summary>The last player whose rows a pass looked through; the next pass goes on after him, and from the first again.</summary>
     int lastLooked;
 
+    /// <summary>The last guild whose chat a pass looked through, as <see cref="lastLooked"/> is of players.</summary>
+    int lastGuild;
+
     public Pruner(Store store, ServerRules rules, WorldCalendar calendar, TimeProvider time)
     {
         this.store = store;
         kept = rules.Kept;
         presentHistory = rules.PresentHistory;
+        chatLines = rules.Guilds.ChatLinesPerFetch;
         this.calendar = calendar;
         this.time = time;
         var period = TimeSpan.FromSeconds(kept.Seconds);
@@ -45,7 +50,10 @@ sealed class Pruner : IDisposable
 
     long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>One pass: the battles past their days, then the next players' rows; gives the rows removed.</summary>
+    /// <summary>
+    /// One pass: the battles past their days, then the next players' rows, then the next guilds' chat; gives the rows
+    /// removed.
+    /// </summary>
     public int Pass()
     {
         lock (passing)
@@ -58,7 +66,7 @@ sealed class Pruner : IDisposable
         }
         try
         {
-            return Battles() + Players();
+            return Battles() + Players() + Chats();
         }
         finally
         {
@@ -167,6 +175,51 @@ sealed class Pruner : IDisposable
         lastLooked = players.Count < kept.Players ? 0 : players[^1];
         return removed;
     }
+
+    /// <summary>The lines of the next guilds' chat behind the newest that a fetch gives, by the guilds' own keys.</summary>
+    int Chats()
+    {
+        var guilds = store.Read(db =>
+            db.Query<int>(
+                "SELECT guild_id FROM guilds WHERE guild_id > @lastGuild ORDER BY guild_id LIMIT @most",
+                new { lastGuild, most = kept.Players }
+            )
+        );
+        if (guilds.Count == 0)
+        {
+            lastGuild = 0;
+            return 0;
+        }
+        var range = new
+        {
+            after = lastGuild,
+            last = guilds[^1],
+            batch = kept.Batch,
+            shown = chatLines,
+        };
+        int removed = 0;
+        int rows;
+        do
+        {
+            rows = store.Transact(db => db.Execute(OldChat, range));
+            removed += rows;
+        } while (rows == kept.Batch);
+        lastGuild = guilds.Count < kept.Players ? 0 : guilds[^1];
+        return removed;
+    }
+
+    /// <summary>
+    /// A batch at most of the chat lines of the guilds after <c>@after</c> up to <c>@last</c> that lie behind each
+    /// guild's newest <c>@shown</c>: a fetch gives the newest lines after the one named, so it never reaches these.
+    /// </summary>
+    internal const string OldChat = """
+        DELETE FROM guild_chat WHERE guild_id > @after AND guild_id <= @last AND id IN (
+          SELECT line.id FROM (
+            SELECT id, ROW_NUMBER() OVER (PARTITION BY guild_id ORDER BY id DESC) AS newer
+            FROM guild_chat WHERE guild_id > @after AND guild_id <= @last) AS line
+          WHERE line.newer > @shown
+          LIMIT @batch)
+        """;
 
     /// <summary>The oldest battles older than <c>@before</c>, by the index of their age.</summary>
     internal const string ExpiredBattles =

@@ -66,6 +66,21 @@ public sealed class GrowthPlanTests : IDisposable
         .Fill(Rows, "INSERT INTO gold_shop_purchases SELECT n, 1, 501, n FROM numbers")
         .Fill(Rows, "INSERT INTO gacha_draws SELECT n, 2, n % 30, 1 FROM numbers")
         .Fill(Rows, "INSERT INTO equipment_sales SELECT n, 1, 0, n FROM numbers")
+        .Fill(
+            Rows,
+            """
+            INSERT INTO guilds (guild_id, guild_name, guild_comment, approve_type, master_viewer_id, created_at, guild_rate)
+            SELECT n, 'guild ' || n, '', 0, n, n, 0 FROM numbers
+            """
+        )
+        // Five lines a guild.
+        .Fill(
+            5 * Rows,
+            $"""
+            INSERT INTO guild_chat (id, guild_id, viewer_id, message, created_at)
+            SELECT n, (n - 1) % {Rows} + 1, (n - 1) % {Rows} + 1, 'line', n FROM numbers
+            """
+        )
         .Analyze();
 
     public void Dispose() => plans.Dispose();
@@ -121,6 +136,17 @@ public sealed class GrowthPlanTests : IDisposable
     public void The_removal_reaches_old_battles_by_their_age_and_a_players_rows_by_his_key()
     {
         plans.AssertIndexed(Pruner.ExpiredBattles, new { before = 50_000L, most = 20 }, ["battle_histories"]);
+        plans.AssertIndexed(
+            Pruner.OldChat,
+            new
+            {
+                after = 1_000,
+                last = 1_200,
+                batch = 200,
+                shown = 2,
+            },
+            ["guild_chat", "guilds"]
+        );
         // The quest plays' statement has the same shape by the same kind of key; a blob column takes no literal that both
         // stores read, so they are not filled here.
         foreach (string statement in Pruner.PlayerStatements.Where(statement => !statement.Contains("quest_plays")))

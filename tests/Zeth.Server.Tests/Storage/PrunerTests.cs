@@ -179,4 +179,40 @@ public sealed class PrunerTests : ServerTest
         Assert.Equal(0, Count("SELECT COUNT(*) FROM gacha_draws WHERE day IN (100, 200)"));
         Assert.Equal(1, Count($"SELECT COUNT(*) FROM gacha_draws WHERE day = {today}"));
     }
+
+    [Fact]
+    public void A_guilds_chat_keeps_the_newest_lines_that_a_fetch_gives_whatever_line_it_names()
+    {
+        int shown = Rules.Guilds.ChatLinesPerFetch;
+        var (talker, quiet) = (NewPlayer(), NewPlayer());
+        int busy = FoundGuild(talker, "Busy")["guild_id"].Int;
+        int calm = FoundGuild(quiet, "Calm")["guild_id"].Int;
+        // Years of talk, then a line of each guild through the server.
+        Execute(
+            $"""
+            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {shown + 20})
+            INSERT INTO guild_chat (guild_id, viewer_id, message, created_at)
+            SELECT {busy}, {talker.ViewerId}, 'line ' || i, {Now - 300 * Day} + i FROM n
+            """
+        );
+        talker.Ask(Endpoint.GuildSendChat, new { message = "newest", guild_id = busy });
+        quiet.Ask(Endpoint.GuildSendChat, new { message = "alone", guild_id = calm });
+        long oldestShown = talker
+            .Ask(Endpoint.GuildGetChatHistory, new { chat_id = 0 })["message_data"]
+            .Items.Last()["id"]
+            .Long;
+        // From the first line on, from behind the oldest that a fetch gives, and from among those it gives.
+        long[] afters = [0, oldestShown - 5, oldestShown + 5];
+        string[] fetched = [.. afters.Select(Fetch)];
+        string alone = quiet.Ask(Endpoint.GuildGetChatHistory, new { chat_id = 0 }).ToString();
+
+        Server.Prune();
+
+        Assert.Equal(fetched, afters.Select(Fetch));
+        Assert.Equal(alone, quiet.Ask(Endpoint.GuildGetChatHistory, new { chat_id = 0 }).ToString());
+        Assert.Equal(shown, Count($"SELECT COUNT(*) FROM guild_chat WHERE guild_id = {busy}"));
+        Assert.Equal(1, Count($"SELECT COUNT(*) FROM guild_chat WHERE guild_id = {calm}"));
+
+        string Fetch(long after) => talker.Ask(Endpoint.GuildGetChatHistory, new { chat_id = after }).ToString();
+    }
 }

@@ -116,7 +116,7 @@ public sealed record ServerRules(
     /// <param name="RetryHours">Hours in which a request sent again after a lost answer still gets its first answer.</param>
     /// <param name="ShopHistory">Purchases that the gold shop's history shows, newest first.</param>
     /// <param name="Batch">Rows that one statement removes at most.</param>
-    /// <param name="Players">Players whose rows one pass looks through.</param>
+    /// <param name="Players">Players whose rows one pass looks through, and guilds whose chat it does.</param>
     /// <param name="Seconds">Between two passes.</param>
     public sealed record Keeping(int BattleDays, int RetryHours, int ShopHistory, int Batch, int Players, int Seconds);
 
