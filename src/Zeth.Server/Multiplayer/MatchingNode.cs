@@ -132,17 +132,30 @@ sealed class MatchingNode : IDisposable
     /// Whether the player is connected, here or to another server that shares the database, where his row says so: a
     /// connection here that a newer one elsewhere has replaced, and that is still closing, is not his.
     /// </summary>
-    public bool IsOnline(int viewerId)
+    public bool IsOnline(int viewerId) => OnlineAmong([viewerId]).Count > 0;
+
+    /// <summary>
+    /// Those of the players who are connected, in their order, as <see cref="IsOnline"/> tells of one: a list's players
+    /// are looked up at once, by their keys. Asked from inside requests' transactions.
+    /// </summary>
+    public List<int> OnlineAmong(IReadOnlyList<int> viewerIds)
     {
+        if (viewerIds.Count == 0)
+            return [];
         if (!store.IsShared)
         {
             lock (online)
-                return online.ContainsKey(viewerId);
+                return [.. viewerIds.Where(online.ContainsKey)];
         }
-        // Asked from inside requests' transactions.
-        return store.ReadApart(db =>
-            db.Query<long>("SELECT COUNT(*) FROM node_presences WHERE viewer_id = @viewerId", new { viewerId })[0] > 0
-        );
+        var found = store
+            .ReadApart(db =>
+                db.Query<long>(
+                    "SELECT viewer_id FROM node_presences WHERE viewer_id = ANY (@ids)",
+                    new { ids = viewerIds.Select(id => (long)id).ToArray() }
+                )
+            )
+            .ToHashSet();
+        return [.. viewerIds.Where(id => found.Contains(id))];
     }
 
     /// <summary>

@@ -25,9 +25,9 @@ static class InvitationEndpoints
             _ => Near(call),
         };
         if (tab is FriendTab or GuildTab)
-            candidates = candidates
-                .Where(id => id != call.ViewerId && !inRoom.Contains(id) && call.Backend.Node.IsOnline(id))
-                .ToList();
+            candidates = call.Backend.Node.OnlineAmong([
+                .. candidates.Where(id => id != call.ViewerId && !inRoom.Contains(id)),
+            ]);
         var listed = candidates.Distinct().ToList();
         var cards = PlayerCards.ById(call.Db, listed);
         return new

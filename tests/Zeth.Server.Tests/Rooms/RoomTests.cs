@@ -763,6 +763,29 @@ public sealed class RoomTests : ServerTest
             await node.DisposeAsync();
     }
 
+    [Fact]
+    public async Task The_friends_invitation_list_gives_the_friends_online_outside_the_room()
+    {
+        var leader = NewPlayer();
+        List<WireClient> friends = [.. Enumerable.Range(0, 4).Select(_ => NewPlayer())];
+        foreach (var friend in friends)
+            BeFriends(leader, friend);
+        // All but the last online, and the second in the room.
+        var nodes = new List<NodeClient> { await NodeClient.Connect(leader) };
+        foreach (var friend in friends.Take(3))
+            nodes.Add(await NodeClient.Connect(friend));
+        string room = WireRooms.OpenAlone(leader, FiveOnFive, ToAll);
+        friends[1].Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
+
+        var listed = leader.Ask(Endpoint.MultiSearchOnlineInviteList, new { invite_type = FriendTab })["user_list"];
+        Assert.Equal(
+            new[] { friends[0].ViewerId, friends[2].ViewerId }.Order(),
+            listed.Items.Select(entry => entry["user_info"]["viewer_id"].Int)
+        );
+        foreach (var node in nodes)
+            await node.DisposeAsync();
+    }
+
     static List<Payload> Search(
         WireClient player,
         int battleMasterId,
