@@ -268,12 +268,14 @@ public class DrawingTests : WindowTest
         host.Step();
         using var picture = host.Capture();
 
-        var hatch = new Color(0.16f, 0.2f, 0.36f);
+        // Dark strokes on a pale ground, with nothing of the scenery between them.
+        var (stroke, ground) = (new Color(0.16f, 0.2f, 0.36f), new Color(0.78f, 0.86f, 1));
         foreach (var (left, y) in ((int, int)[])[(105, 100), (405, 400)])
         {
             var hidden = Enumerable.Range(left, 40).Select(x => At(picture, x, y)).ToList();
-            Assert.Contains(hidden, seen => IsNear(seen, hatch));
-            Assert.Contains(hidden, seen => IsNear(seen, Color.White));
+            Assert.Contains(hidden, seen => IsNear(seen, stroke));
+            Assert.Contains(hidden, seen => IsNear(seen, ground));
+            Assert.DoesNotContain(hidden, seen => IsNear(seen, Color.White));
         }
         Assert.All(Enumerable.Range(60, 35), x => Assert.True(IsNear(At(picture, x, 100), Color.White)));
         Assert.All(Enumerable.Range(160, 30), x => Assert.True(IsNear(At(picture, x, 100), red)));

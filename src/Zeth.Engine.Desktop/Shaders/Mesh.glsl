@@ -86,8 +86,10 @@ out vec4 result;
 void main()
 {
 #if defined(HATCHED)
-    // Opaque, so that overlapping parts do not show.
-    result = vec4(0.16, 0.2, 0.36, 1.0) * step(0.45, fract(dot(vec3(gl_FragCoord.xy, 1.0), strokes.xyz)));
+    // Opaque, so that overlapping parts do not show. Dark strokes on a pale ground read on any scenery, the dark
+    // blue of a turret or a pine as well as light stone.
+    float stroke = step(0.45, fract(dot(vec3(gl_FragCoord.xy, 1.0), strokes.xyz)));
+    result = mix(vec4(0.78, 0.86, 1.0, 1.0), vec4(0.16, 0.2, 0.36, 1.0), stroke);
 #elif defined(TEXTURED)
     result = color * texture(picture, uv, -0.4);
 #else

@@ -70,6 +70,8 @@ public sealed class LobbyPages : ILobbyPages
     {
         foreach (var waiting in Scenes.FindAll<BattleMatchingWaitingDialog>())
             waiting.Freeze();
+        foreach (var room in Scenes.FindAll<HomeNormalBattleTeamMatchingContent>())
+            room.Freeze();
     }
 
     public void LeaveForTitle()

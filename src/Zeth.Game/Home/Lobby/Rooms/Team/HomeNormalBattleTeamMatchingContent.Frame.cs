@@ -6,10 +6,22 @@ namespace Zeth.Game.Home.Lobby.Rooms.Team;
 // Once a frame: the schedule, the room's changes as the node reported them, the time waited, and the buttons.
 public sealed partial class HomeNormalBattleTeamMatchingContent
 {
+    bool isNodeLost;
+
+    /// <summary>
+    /// The connection to the matching node is lost and the game leads to the title: the time waited and the room's
+    /// countdown stand where they are, and the page asks nothing more of a room that it can no longer hear.
+    /// </summary>
+    public void Freeze()
+    {
+        isNodeLost = true;
+        countdown?.Stop();
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!isFirstShown || Job.jobProcessStatus is not PreMatchingJob.JOB_PROCESS_STATUS.NONE)
+        if (isNodeLost || !isFirstShown || Job.jobProcessStatus is not PreMatchingJob.JOB_PROCESS_STATUS.NONE)
             return;
         if (Clock.RealTime >= lastRoomOpenCheckTime + ScheduleCheckSeconds)
         {
