@@ -58,6 +58,9 @@ public sealed class GameServer : IDisposable
     /// <summary>The IANA name of the world's time zone, which the rules give; there once <see cref="Ready"/> has ended.</summary>
     public string TimeZone => front.Result.Backend.Calendar.Zone.Id;
 
+    /// <summary>The rules that this server plays by; there once <see cref="Ready"/> has ended.</summary>
+    public Game.Content.Server.ServerRules Rules => front.Result.Backend.Rules;
+
     /// <summary>Starts an online battle with its authority; false, and the battle given back, when that cannot start.</summary>
     public bool OpenBattle(Relay.BattleSetup battle) =>
         MasterServer.BattleOpening.Open(front.Result.Backend, battle, Address + Site.Addresses.Api);

@@ -98,15 +98,15 @@ static class QuestEndEndpoint
         {
             if (box <= 0 || !won || rewards.SetOf(set) is not [var row, ..])
                 continue;
-            rewards.Give(row);
+            var given = rewards.Give(row);
             opened.Add(
                 new
                 {
                     rarity = box,
                     box_num = 1,
-                    row.type,
-                    unit_num = row.num,
-                    id = row.object_id,
+                    given.type,
+                    unit_num = given.num,
+                    id = given.object_id,
                 }
             );
         }

@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData.Characters;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Collection;
@@ -35,26 +36,50 @@ sealed class Rewards(Call call)
         return rows;
     }
 
-    /// <summary>The rows of the set, given, as the first-clear dialogs list them.</summary>
+    /// <summary>
+    /// The rows of the set, given, as the first-clear dialogs list them: each as what the player got, and a champion
+    /// who became gold with the champion named, for the dialog to say so.
+    /// </summary>
     public List<object> GiveSet(int presentSetId) =>
         SetOf(presentSetId)
             .Select(row =>
             {
-                Give(row);
-                return (object)
-                    new
-                    {
-                        row.type,
-                        id = row.object_id,
-                        row.num,
-                        row.skin_id,
-                    };
+                var given = Give(row);
+                var entry = new Dictionary<string, object>
+                {
+                    ["type"] = given.type,
+                    ["id"] = given.object_id,
+                    ["num"] = given.num,
+                    ["skin_id"] = given.skin_id,
+                };
+                if (given.type != row.type && (PRESENT_TYPE)row.type == PRESENT_TYPE.Character)
+                    entry["character_id"] = row.object_id;
+                return (object)entry;
             })
             .ToList();
 
-    public void Give(present_setsTable row)
+    /// <summary>
+    /// Gives the row. A champion that the player owns already turns into gold, as a summoned one does, so that the
+    /// reward is never nothing.
+    /// </summary>
+    /// <returns>What the player got: the row itself, or the gold that it became.</returns>
+    public present_setsTable Give(present_setsTable row)
     {
         var profile = call.Profile;
+        if (
+            (PRESENT_TYPE)row.type == PRESENT_TYPE.Character
+            && call.Get(new OwnedCharacter { character_id = row.object_id }) is not null
+        )
+        {
+            call.Table<CharactersMasterTable>().Get(row.object_id, out var champion);
+            row = row with
+            {
+                type = (int)PRESENT_TYPE.Gold,
+                object_id = 0,
+                num = call.Rules.GoldForDuplicate(champion.rarity),
+                skin_id = 0,
+            };
+        }
         switch ((PRESENT_TYPE)row.type)
         {
             case PRESENT_TYPE.Gold:
@@ -90,6 +115,7 @@ sealed class Rewards(Call call)
                     $"Present set {row.present_set_id} gives a {(PRESENT_TYPE)row.type}, which quests cannot give."
                 );
         }
+        return row;
     }
 
     /// <summary>

@@ -48,15 +48,30 @@ public class FirstClearRewardTests
                 var before = Holdings.Of(server);
                 WinAtOnce(player);
                 var answer = VesselManager.vesselHomeSceneParameter.resultData.data;
-                var shown = ThroughTheResult(player);
+                var (shown, said) = ThroughTheResult(player);
 
                 List<present_setsTable> promised = [.. SetOf((int)quest.clear_reward_present_set_id)];
                 if (quest.quest_id == quests[^1].quest_id && GetChapterMasterTable().Get(chapter, out var row))
                     promised.AddRange(SetOf(row.present_sets_id).Where(reward => !IsTicket(reward)));
+                // This player owns every champion, so a champion given comes as the gold that a second copy makes,
+                // and the dialog names the champion beside it.
+                foreach (var reward in promised.Where(reward => (PRESENT_TYPE)reward.type == PRESENT_TYPE.Character))
+                    Assert.Contains(
+                        GetCharacters().Get(reward.object_id, out var champion) ? champion.name : "?",
+                        said
+                    );
+                promised = [.. promised.Select(reward => AsHeldBy(reward, before, server))];
                 string where = $"quest {quest.quest_id}";
                 Assert.True(promised.Count > 0, $"{where} promises nothing");
                 Assert.Equal(promised.Select(Named).Order(), shown.Order());
                 Holdings.Of(server).AssertGained(before, promised, answer["drop_rewards"], where);
+                // The gold of the quest, its chests and its rewards is the result's one gain.
+                long gold = Holdings.Of(server).Gold - before.Gold;
+                Assert.True(
+                    gold == (int)quest.money + GoldIn(answer["drop_rewards"]) + GoldIn(promised),
+                    $"{where}: {gold} gold"
+                );
+                Assert.Equal(gold, answer["gain_gold"].Or(0L));
                 AssertTheGameShowsTheServer(server, where);
             }
         }
@@ -72,10 +87,11 @@ public class FirstClearRewardTests
         Assert.True(player.WaitForTheResult(), "The quest was not won.");
     }
 
-    /// <summary>Goes from the result page to the map, noting every reward that a first-clear dialog shows.</summary>
-    static List<string> ThroughTheResult(GamePlayer player)
+    /// <summary>Goes from the result page to the map, noting every reward that a first-clear dialog shows, and its words.</summary>
+    static (List<string> Shown, string Said) ThroughTheResult(GamePlayer player)
     {
         List<string> shown = [];
+        string said = "";
         HashSet<HomeQuestFirstClearDialog> seen = [];
         player.WaitUntil(
             () =>
@@ -89,6 +105,7 @@ public class FirstClearRewardTests
                 )
                 {
                     shown.AddRange(dialog.Owner.GetAllInChildren<HomeCommonItemUnit>().Select(Shown));
+                    said += string.Join('\n', dialog.Owner.GetAllInChildren<Label>().Select(label => label.Text));
                     player.Tap("FirstClearOk");
                 }
                 else if (player.CanTap("Next"))
@@ -102,7 +119,7 @@ public class FirstClearRewardTests
             seconds: 120,
             what: "the way back to the map"
         );
-        return shown;
+        return (shown, said);
     }
 
     static void AssertTheGameShowsTheServer(GameServer server, string where)
@@ -147,6 +164,26 @@ public class FirstClearRewardTests
         return rows;
     }
 
+    static present_setsTable AsHeldBy(present_setsTable reward, Holdings holdings, GameServer server) =>
+        (PRESENT_TYPE)reward.type == PRESENT_TYPE.Character && holdings.Champions.Contains(reward.object_id)
+            ? reward with
+            {
+                type = (int)PRESENT_TYPE.Gold,
+                object_id = 0,
+                num = server.Rules.GoldForDuplicate(
+                    GetCharacters().Get(reward.object_id, out var champion) ? champion.rarity : 1
+                ),
+            }
+            : reward;
+
+    static long GoldIn(Payload drops) =>
+        drops
+            .Items.Where(drop => drop["type"].Or(0) == (int)PRESENT_TYPE.Gold)
+            .Sum(drop => (long)drop["box_num"].Or(1) * drop["unit_num"].Or(0));
+
+    static long GoldIn(List<present_setsTable> rewards) =>
+        rewards.Where(reward => (PRESENT_TYPE)reward.type == PRESENT_TYPE.Gold).Sum(reward => (long)reward.num);
+
     static bool IsTicket(present_setsTable reward) =>
         (PRESENT_TYPE)reward.type == PRESENT_TYPE.Item && reward.object_id == HomeQuestFirstClearDialog.TICKET_ID;
 
@@ -179,6 +216,7 @@ public class FirstClearRewardTests
 
     /// <summary>What the player holds on the server, of the kinds that first clears give.</summary>
     sealed record Holdings(
+        long Gold,
         long Jewels,
         Dictionary<int, long> Pieces,
         Dictionary<int, long> Items,
@@ -189,6 +227,7 @@ public class FirstClearRewardTests
         {
             using var database = server.OpenDatabase(readOnly: true);
             return new(
+                server.Scalar<long>("SELECT gold FROM profiles"),
                 server.Scalar<long>("SELECT jewel + free_jewel FROM profiles"),
                 Counts(server, "SELECT equipment_id, COUNT(*) FROM equipment GROUP BY equipment_id"),
                 Counts(server, "SELECT item_id, item_number FROM items"),

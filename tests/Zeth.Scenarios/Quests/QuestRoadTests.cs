@@ -25,9 +25,12 @@ public class QuestRoadTests
 {
     const int FirstQuest = 10011;
 
-    /// <summary>The name plate over the chapter is where a newcomer taps first; it opens the chapter as its point does.</summary>
+    /// <summary>
+    /// The name plate over the chapter is where a newcomer taps first: it offers the chapter's quests with a button of
+    /// its own, on a map that has no other, and opens them as the chapter's point does.
+    /// </summary>
     [Fact]
-    public void A_tap_on_a_chapter_s_name_plate_opens_its_quests()
+    public void The_button_on_a_chapter_s_name_plate_opens_its_quests()
     {
         using var player = new GamePlayer(View.Headless);
         player.ReachHome();
@@ -37,8 +40,14 @@ public class QuestRoadTests
         player.WaitUntil(() => map.Stage?.titleObject is { Alpha: >= 1 }, what: "the chapter's name plate");
         player.Wait(1);
 
-        var plate = map.Stage!.titleObject;
-        var screen = Camera.Main!.WorldToScreen(plate.Position);
+        var button = map.Stage!.titleObject.FindAnywhere("ChooseQuest")!;
+        Assert.True(button.IsActive);
+        Assert.Contains(button.GetAllInChildren<Label>(), label => label.Text == "Choose a quest");
+        var screen = Camera.Main!.WorldToScreen(button.Position);
+        Assert.True(
+            new Rect(Vector2.Zero, Screen.Size).Contains(new(screen.X, screen.Y)),
+            "The button is off the screen."
+        );
         player.TapAt(new(screen.X, screen.Y));
         player.WaitUntil(() => player.CanTap("The Miller's Lane"), what: "the quest list");
     }

@@ -25,11 +25,13 @@ public static class FriendClientProgram
         using var player = new GamePlayer(Enum.Parse<View>(shown), sharedServer: new(server), dataFolder: folder);
         player.ReachHome();
         FriendRoad.Rename(player, name);
-        Say("viewer", Certification.ViewerId);
-        int asker = int.Parse(Console.ReadLine()!, CultureInfo.InvariantCulture);
 
+        // The player waits on his empty list of requests, which shows the one sent meanwhile by itself.
         var page = FriendRoad.OpenFriends(player);
         player.Tap("ReceivedTab");
+        player.WaitUntil(() => page.Widgets.ApprovalTab.EmptyText.Active, what: "the empty list of requests");
+        Say("viewer", Certification.ViewerId);
+        int asker = int.Parse(Console.ReadLine()!, CultureInfo.InvariantCulture);
         player.WaitUntil(() => player.CanTap("Accept"), what: "the received request");
         Say("asked-by", page.Widgets.ApprovalTab.ScrollController.dataList[0].ViewerId);
         player.Tap("Accept");

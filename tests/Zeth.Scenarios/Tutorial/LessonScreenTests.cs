@@ -84,6 +84,28 @@ public sealed class LessonScreenTests
         player.WaitUntil(() => Scenes.Find<InGameTalkManager>() is null, what: "the end of the talk");
     }
 
+    /// <summary>Rowan's one speech at the tower lesson's start is one window, whole on the screen, and one tap ends it.</summary>
+    [Fact]
+    public void The_tower_lesson_opens_with_Rowan_s_words_in_one_window()
+    {
+        using var player = new GamePlayer(View.Window, newcomer: true);
+        StartAt(player, GlobalConst.TutorialStepBattle3, TowerLesson);
+        player.WaitUntil(() => Scenes.Find<InGameTalkManager>() is not null, what: "the opening talk");
+        // Past the second in which the talk takes no touch; a tap then shows the line whole.
+        player.Wait(3);
+        var window = Assert.Single(Windows());
+        if (!window.IsEnd)
+            player.TapAt(Screen.Size / 2);
+        player.WaitUntil(() => window.IsEnd, what: "the whole line");
+        player.Wait(0.5f);
+        Assert.Single(Windows());
+        player.Look("tutorial/lesson-3-talk");
+        Assert.True(player.Sees("walk behind your pawns"));
+
+        player.TapAt(Screen.Size / 2);
+        player.WaitUntil(() => Scenes.Find<InGameTalkManager>() is null, what: "the end of the talk");
+    }
+
     /// <summary>
     /// Auto plays the skill lesson: the champion's own use of its first skill ends the lesson's step.
     /// </summary>

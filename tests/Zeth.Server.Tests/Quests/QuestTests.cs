@@ -39,9 +39,9 @@ public sealed class QuestTests : ServerTest
         var user = afterEnd["user_info"];
 
         Assert.Equal(2, StatusOf(afterEnd, FirstQuest));
-        // 300 for the quest, and 200 in the first box.
-        Assert.Equal(before["gold"].Int + 500, user["gold"].Int);
-        Assert.Equal(500, won["gain_gold"].Int);
+        // 300 for the quest, 200 in the first box, and 1000 for Kaya of the first clear, whom the player owns.
+        Assert.Equal(before["gold"].Int + 1500, user["gold"].Int);
+        Assert.Equal(1500, won["gain_gold"].Int);
         Assert.Equal(before["free_jewel"].Int + 10, user["free_jewel"].Int);
         Assert.Equal(won["after_player_exp"].Int, user["exp"].Int);
         Assert.Equal([1, 2], won["drop_rewards"].Items.Select(box => box["rarity"].Int));
@@ -52,14 +52,23 @@ public sealed class QuestTests : ServerTest
     }
 
     [Fact]
-    public void A_first_clear_that_gives_a_champion_adds_it_only_for_a_player_who_lacks_it()
+    public void A_first_clear_that_gives_a_champion_adds_it_for_a_player_who_lacks_it_and_gold_for_one_who_has_it()
     {
         const int Kaya = 1010;
         const int Bloodfang = 202;
+        const int GoldForARarity4 = 1000;
         var owner = NewPlayer();
+        int goldBefore = owner.Ask(Endpoint.Load)["user_info"]["gold"].Int;
         owner.Ask(Endpoint.QuestStart, Start(FirstQuest, 1000001));
         var owned = owner.Ask(Endpoint.QuestEnd, End(FirstQuest));
-        Assert.Contains(owned["first_quest_clear_rewards"].Items, row => row["type"].Int == 6 && row["id"].Int == Kaya);
+        // The dialog lists what the champion became, in its place, and names the champion.
+        Assert.Equal(
+            [(3, 0, 10, 0), (1, 0, GoldForARarity4, Kaya)],
+            owned["first_quest_clear_rewards"]
+                .Items.Select(row => (row["type"].Int, row["id"].Int, row["num"].Int, row["character_id"].Or(0)))
+        );
+        Assert.Equal(goldBefore + owned["gain_gold"].Int, owner.Ask(Endpoint.Load)["user_info"]["gold"].Int);
+        Assert.True(owned["gain_gold"].Int > GoldForARarity4);
         Assert.False(owned["add_character_ids"].Exists);
         Assert.DoesNotContain(owned["add_equipment_list"].Items, piece => piece["id"].Int == Bloodfang);
 

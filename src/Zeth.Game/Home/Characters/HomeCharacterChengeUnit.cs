@@ -1,7 +1,6 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.MasterData.Progression;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Characters;
@@ -55,20 +54,11 @@ public sealed class HomeCharacterChengeUnit(
             ? owned.Get(characterId)
             : CharacterSortUtil.CreateLevelOne(row);
         int cap = LevelCap(record);
-        if (record.level == cap)
-        {
-            levelNextNumText.Text = MasterDataAccessor.GetMessageText(TextId.COMMON_MAX);
-            expBar.Value = 1;
-        }
-        else
-        {
-            var (current, next) = (new lvup_typeTable(), new lvup_typeTable());
-            var levels = MasterDataAccessor.GetLvUpTypeTable();
-            levels.Get(row.lvup_type, record.level, ref current);
-            levels.Get(row.lvup_type, record.level + 1, ref next);
-            levelNextNumText.Text = GetMessageText(TextId.CHARACTER_NEXT_EXP, next.exp - record.exp);
-            expBar.Value = Progress(record.exp, current.exp, next.exp);
-        }
+        var experience = ExperienceShown.Of(record);
+        levelNextNumText.Text = experience.AtTop
+            ? MasterDataAccessor.GetMessageText(TextId.COMMON_MAX)
+            : GetMessageText(TextId.CHARACTER_NEXT_EXP, experience.ToNext);
+        expBar.Value = experience.Progress;
         levelNumText.Text = $"{record.level}/{cap}";
         recommendedPosition.Text = CharacterSortUtil.RecommendTypeDict.GetValueOrDefault(record.recommend_lane, "-");
     }

@@ -3,7 +3,6 @@ using Zeth.Game.Home.Characters;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Gear;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.MasterData.Progression;
 using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.Media.Sound;
 using Zeth.Game.Toolkit.Animations;
@@ -186,22 +185,11 @@ public sealed partial class HomeEquipContent
         };
         parts.Level.Text =
             $"<size=32>{Shell.HomeManager.lvhead}{Shell.HomeManager.dot}</size><size=60>{owned.level}</size> / {maxLevel}";
-        var curve = GetLvUpTypeTable();
-        lvup_typeTable current = default,
-            next = default;
-        if (owned.level >= maxLevel)
-        {
-            parts.Remaining.Text = GetMessageText(TextId.COMMON_MAX);
-            parts.Experience.Value = 1;
-        }
-        else
-        {
-            curve.Get(row.lvup_type, owned.level, ref current);
-            curve.Get(row.lvup_type, owned.level + 1, ref next);
-            parts.Remaining.Text = GetMessageText(TextId.EQUIP_REMAINING_NUM, next.exp - owned.exp);
-            parts.Experience.Value =
-                next.exp > current.exp ? (owned.exp - current.exp) / (float)(next.exp - current.exp) : 0;
-        }
+        var experience = Characters.ExperienceShown.Of(owned);
+        parts.Remaining.Text = experience.AtTop
+            ? GetMessageText(TextId.COMMON_MAX)
+            : GetMessageText(TextId.EQUIP_REMAINING_NUM, experience.ToNext);
+        parts.Experience.Value = experience.Progress;
         float[] bases = [owned.hp, owned.atk, owned.def, owned.move_speed, owned.as_persec];
         for (int stat = 0; stat < Stats.Length; stat++)
             parts.Before[stat].Text = DecimalSet(bases[stat]);

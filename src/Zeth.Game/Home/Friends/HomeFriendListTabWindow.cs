@@ -58,6 +58,9 @@ public sealed class HomeFriendListTabWindow(
 
     protected override void OnEnable() => CallEvery(EmptyRecheckSeconds, EmptyRecheckSeconds, RecheckWhileEmpty);
 
+    // Calls outlive a hidden tab, and every showing would add one more.
+    protected override void OnDisable() => CancelCalls(RecheckWhileEmpty);
+
     /// <summary>Empties the list and asks for it again.</summary>
     public void Load()
     {

@@ -216,16 +216,12 @@ public sealed class HomeResultCharacterUnit(
     void Show(int level, int exp)
     {
         levelText.Text = LevelText(level);
-        var (current, next, hasNext) = Levels(level);
-        if (!hasNext || AtCap(level))
-        {
-            expText.Text = MasterDataAccessor.GetMessageText(TextId.COMMON_MAX);
-            expBar.Value = 1;
-            return;
-        }
+        var experience = ExperienceShown.Of(characterId, level, exp, characterMaxLevel);
         // The leader's remainder has thousands separators, the other rows' is plain.
-        expText.Text = (next.exp - exp).ToString(isLeader ? "N0" : "D", CultureInfo.InvariantCulture);
-        expBar.Value = HomeCharacterChengeUnit.Progress(exp, current.exp, next.exp);
+        expText.Text = experience.AtTop
+            ? MasterDataAccessor.GetMessageText(TextId.COMMON_MAX)
+            : experience.ToNext.ToString(isLeader ? "N0" : "D", CultureInfo.InvariantCulture);
+        expBar.Value = experience.Progress;
     }
 
     void StartTick()

@@ -211,6 +211,11 @@ public sealed partial class HomeResultMain(HomeResultMain.Parts parts) : Compone
             parts.NextButton.Active = false;
             return;
         }
+        // The rows count on after the gold, a level a second: cut short, they would leave the last figure they showed
+        // for the champion's experience, which no other page shows.
+        parts.Leader.AnimationEnd();
+        foreach (var row in parts.Rows)
+            row.AnimationEnd();
         ShowDropItem();
     }
 

@@ -7,7 +7,6 @@ using Zeth.Game.Home.Quests.WorldMap;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.MasterData.Progression;
 using Zeth.Game.Toolkit.Pictures;
 using static Zeth.Game.Home.Shell.HomeManager;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -125,22 +124,11 @@ public sealed partial class HomeTeamSetStatusContent(HomeTeamSetStatusContent.Pa
         int cap = HomeCharacterChengeUnit.LevelCap(record);
         parts.LevelText.Text =
             $"<size=32>{lvhead}</size>{dot}{record.level}<size=36><color=#fefefe>/{cap:00}</color></size>";
-        if (record.level == cap)
-        {
-            parts.LevelNextText.Text = MasterDataAccessor.GetMessageText(TextId.COMMON_MAX);
-            parts.ExpBar.Value = 1;
-        }
-        else
-        {
-            var (current, next) = (new lvup_typeTable(), new lvup_typeTable());
-            MasterDataAccessor.GetLvUpTypeTable().Get(row.lvup_type, record.level, ref current);
-            MasterDataAccessor.GetLvUpTypeTable().Get(row.lvup_type, record.level + 1, ref next);
-            parts.LevelNextText.Text = MasterDataAccessor.GetMessageText(
-                TextId.EQUIP_REMAINING_NUM,
-                next.exp - record.exp
-            );
-            parts.ExpBar.Value = HomeCharacterChengeUnit.Progress(record.exp, current.exp, next.exp);
-        }
+        var experience = ExperienceShown.Of(record);
+        parts.LevelNextText.Text = experience.AtTop
+            ? MasterDataAccessor.GetMessageText(TextId.COMMON_MAX)
+            : MasterDataAccessor.GetMessageText(TextId.EQUIP_REMAINING_NUM, experience.ToNext);
+        parts.ExpBar.Value = experience.Progress;
         parts.HpText.Text = $"{record.hp}";
         parts.AttackText.Text = $"{record.atk}";
         parts.DefenseText.Text = $"{record.def}";

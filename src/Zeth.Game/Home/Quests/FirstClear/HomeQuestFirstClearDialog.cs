@@ -53,8 +53,17 @@ public sealed class HomeQuestFirstClearDialog(Label descriptionText, Row unitWin
                 icon.SetUnit(kind, id, entry["skin_id"].Or(0), entry["num"].Or(0));
                 icon.SetItemName(null);
                 // The icons carry no names, so a champion's face alone would not say what came: the line beneath does.
-                if (icon.Name != "")
-                    names.Add(icon.NumberText == "" ? icon.Name : $"{icon.Name} {icon.NumberText}");
+                // It also names the champion, already the player's, that came as gold.
+                if (icon.Name == "")
+                    continue;
+                string name = icon.NumberText == "" ? icon.Name : $"{icon.Name} {icon.NumberText}";
+                if (entry["character_id"].Or(0) is not 0 and var champion)
+                    name = GetMessageText(
+                        TextId.QUEST_FIRST_CLEAR_CHAMPION_OWNED,
+                        name,
+                        GetCharacters().Get(champion, out var row) ? row.name : ""
+                    );
+                names.Add(name);
             }
         namesText.Text = string.Join(NameSeparator, names);
         descriptionText.Text = GetMessageText(TextId.QUEST_MSG_FIRST_CLEAR_PRESENT_GET, label);

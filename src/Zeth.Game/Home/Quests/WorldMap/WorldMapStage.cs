@@ -1,3 +1,7 @@
+using Zeth.Game.BattleView.Staging;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
+
 namespace Zeth.Game.Home.Quests.WorldMap;
 
 /// <summary>
@@ -12,8 +16,11 @@ static class WorldMapStage
 
     /// <summary>The name plate's size in canvas units; its depth only gives the tap a box to meet.</summary>
     const float TitleWidth = 900,
-        TitleHeight = 240,
+        TitleHeight = 360,
         TitleDepth = 20;
+
+    /// <summary>How often the plate's button beats, to be seen as one that takes a tap.</summary>
+    const float PromptSeconds = 1.4f;
 
     /// <summary>Faces the map camera, which looks down at 36.6 degrees.</summary>
     const float TitleTilt = 36.6f;
@@ -82,6 +89,25 @@ static class WorldMapStage
         return piece;
     }
 
+    /// <summary>
+    /// What the plate offers, drawn as a button: the map itself has no buttons, and a tap on the plate or on the
+    /// chapter's flag opens the chapter's quests.
+    /// </summary>
+    static Widget Prompt()
+    {
+        var kind = ButtonKind.Primary;
+        return new Image(kind.Sprite)
+        {
+            new Row(Theme.SmallGap)
+            {
+                new Label(kind.Text, MasterDataAccessor.GetMessageText(TextId.QUEST_MAP_CHAPTER_PROMPT)).OneLine(),
+                new Icon(Symbols.Right, 40).Tinted(Theme.Ink),
+            }.Fill(24, 4, 24, ButtonKind.Lip + 4),
+        }
+            .Named("ChooseQuest")
+            .Sized(460, 96);
+    }
+
     static SceneObject Piece(SceneObject stage, string name) =>
         stage.Find(name) ?? throw new InvalidOperationException($"The stage {stage.Name} has no piece {name}.");
 
@@ -93,6 +119,7 @@ static class WorldMapStage
             {
                 new Label(Theme.Caption with { Size = 40 }).As(out chapterLine),
                 new Label(Theme.Title with { Outline = 5, OutlineColor = Theme.Night }).As(out nameLine),
+                Props.Throbbing(Prompt(), PromptSeconds),
             }
                 .Backed(Skins.Glass)
                 .At(Anchor.Center),
