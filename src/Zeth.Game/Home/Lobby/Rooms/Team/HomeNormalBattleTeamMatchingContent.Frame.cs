@@ -62,7 +62,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
 
     public void CheckPassedTime()
     {
-        if (inGameScene || leavedRoom || !parts.WaitingMatching.Owner.Active)
+        if (inGameScene || leavedRoom || countingStopped || !parts.WaitingMatching.Owner.Active)
             return;
         passTime += Clock.Delta;
         parts.WaitingMatching.setPassTime(passTime);
