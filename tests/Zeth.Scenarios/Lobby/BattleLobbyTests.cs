@@ -8,7 +8,6 @@ using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Scenarios.Presents;
-using Zeth.Scenarios.Rooms;
 
 namespace Zeth.Scenarios.Lobby;
 
@@ -126,35 +125,6 @@ public class BattleLobbyTests
         player.Wait(2.5f);
         Assert.Equal(shown, time.Text);
         Assert.False(waiting.m_enableUpdate);
-        player.Tap("Close");
-        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
-    }
-
-    [Fact]
-    public void A_team_room_whose_node_drops_while_it_matches_stops_both_its_clocks_behind_the_notice()
-    {
-        using var player = new GamePlayer(View.Window);
-        player.ReachHome();
-        TeamRoomRoad.OpenSearch(player);
-        var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
-        player.Tap("StartMatching");
-        player.WaitUntilAnswered(
-            () => room.contentStatus == HomeNormalBattleTeamMatchingContent.CONTENT_STATUS.MATCHING,
-            TimeSpan.FromMinutes(1),
-            what: "the team's application"
-        );
-        player.Wait(2);
-
-        player.StopServer();
-        player.WaitFor("The connection failed.\nReturning to the title screen.");
-        player.Wait(0.5f);
-        player.Look("rooms/team-room-node-lost");
-        // Neither the time waited nor the room's countdown goes on behind the notice.
-        var waited = room.waitingMatching.textPassTime;
-        (string shownWaited, string shownLeft) = (waited.Text, room.timeText.Text);
-        player.Wait(2.5f);
-        Assert.Equal(shownWaited, waited.Text);
-        Assert.Equal(shownLeft, room.timeText.Text);
         player.Tap("Close");
         player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
     }

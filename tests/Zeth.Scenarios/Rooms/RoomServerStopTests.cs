@@ -12,8 +12,8 @@ using Zeth.Testing;
 namespace Zeth.Scenarios.Rooms;
 
 /// <summary>
-/// The game's own server, stopped by Ctrl+C or by a kill while a player waits in his team room, and started again on
-/// the same data folder and port.
+/// The game's own server, stopped by Ctrl+C or by a kill while a player's team room waits for a match, and started
+/// again on the same data folder and port.
 /// </summary>
 public sealed class RoomServerStopTests : IDisposable
 {
@@ -45,8 +45,10 @@ public sealed class RoomServerStopTests : IDisposable
         TeamRoomRoad.OpenSearch(player);
         var room = TeamRoomRoad.CreateRoom(player, "LimitFriend");
         string roomId = PreMatchingJob.Instance.teamBuildingRoomId;
+        TeamRoomRoad.Apply(player, room);
         player.Wait(Waited);
         Assert.True(room.closeRoomTime < RoomClock.RoomSeconds);
+        Assert.NotEqual("00:00", room.waitingMatching.textPassTime.Text);
 
         if (stop == Stop.Interrupt)
             first.Interrupt();
@@ -57,6 +59,10 @@ public sealed class RoomServerStopTests : IDisposable
         // connection ended, and goes back to the title, which cannot reach the server.
         string lost = MasterDataAccessor.GetMessageText(TextId.BATTLE_ERR_FAILURE_CONNECTION_RETURN_TITLE);
         player.WaitFor(lost);
+        // Behind the notice the room's clocks stand still: neither its time left nor the time its matching waited runs on.
+        var shown = new[] { room.timeText.Text, room.waitingMatching.textPassTime.Text };
+        player.Wait(2.5f);
+        Assert.Equal(shown, new[] { room.timeText.Text, room.waitingMatching.textPassTime.Text });
         player.Tap(MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE));
         player.WaitUntil(() => Scenes.Find<TitleManager>() is not null, seconds: 60, what: "the title");
         player.WaitFor(NoConnection);

@@ -14,7 +14,12 @@ public sealed class ZethIndicatorTracker : IIndicatorTrakcer
 
     CancellationTokenSource posts = new();
 
-    string AnalyticsServerUrl => field is null or "" ? field = EnvironmentData.analytics_server_url : field;
+    /// <summary>
+    /// The address in the settings of the server in use, which change when the game turns to another server of its
+    /// world; the last one known while there are none.
+    /// </summary>
+    string AnalyticsServerUrl =>
+        EnvironmentData.analytics_server_url is { Length: > 0 } current ? field = current : field ?? "";
 
     static string XuniqId => UsageJournal.DeviceId;
 

@@ -21,7 +21,7 @@ public interface ILobbyPages
     /// <summary>The battle mode is closed: back to the battle top page.</summary>
     void TellInvalidBattle();
 
-    /// <summary>Stops the count of every matching and team room that waits: the connection that it waited on is lost.</summary>
+    /// <summary>Stops every clock of the rooms and matchings that wait: the connection that they waited on is lost.</summary>
     void StopWaiting();
 
     /// <summary>Goes to the title, through the home's fade when the home shows.</summary>

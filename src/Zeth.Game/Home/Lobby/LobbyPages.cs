@@ -70,8 +70,8 @@ public sealed class LobbyPages : ILobbyPages
     {
         foreach (var waiting in Scenes.FindAll<BattleMatchingWaitingDialog>())
             waiting.Freeze();
-        foreach (var room in Scenes.FindAll<HomeNormalBattleTeamMatchingContent>())
-            room.Freeze();
+        foreach (var page in Scenes.FindAll<HomeMultiBattleBaseContent>(includeInactive: true))
+            page.StopCounting();
     }
 
     public void LeaveForTitle()

@@ -232,6 +232,25 @@ public sealed class NetworkJobManagerTests : RequestTest
         Assert.Equal(new Uri(Server.Address), AppServerSettings.Current.Server);
     }
 
+    [Fact]
+    public void Sessions_follow_the_game_to_the_server_that_it_turned_to()
+    {
+        using var second = InWorld();
+        EnvironmentData.Set(new() { application_server_url = Server.Address, analytics_server_url = Server.Address });
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        Assert.Equal(["analytics/track_session", "analytics/track_session"], [Next(Server).Path, Next(Server).Path]);
+
+        Server.Dispose();
+        NetworkJobManager.Send(Rename());
+        AnswerSettings(second, withAnalytics: true);
+        Next(second).Answer();
+        AwaitAnswer();
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        Assert.Equal("analytics/track_session", Next(second).Path);
+    }
+
     /// <summary>A second server, after the first in the world's order.</summary>
     ScriptedServer InWorld()
     {
@@ -251,11 +270,19 @@ public sealed class NetworkJobManagerTests : RequestTest
         return exchange!;
     }
 
-    void AnswerSettings(ScriptedServer server)
+    void AnswerSettings(ScriptedServer server, bool withAnalytics = false)
     {
         var request = Next(server);
         Assert.EndsWith("/settings", request.Path);
-        request.Send(StructUtil.getBytes(new EnvironmentData.Environment { application_server_url = server.Address }));
+        request.Send(
+            StructUtil.getBytes(
+                new EnvironmentData.Environment
+                {
+                    application_server_url = server.Address,
+                    analytics_server_url = withAnalytics ? server.Address : "",
+                }
+            )
+        );
     }
 
     [Fact]

@@ -29,12 +29,18 @@ public abstract partial class HomeMultiBattleBaseContent : HomeContent
     public float passTime { get; set; }
 
     public bool autoStart { get; private set; }
+
+    /// <summary>The matching node is gone: the page waits for nothing any more, and none of its clocks runs on.</summary>
+    public bool countingStopped { get; private set; }
     public int selectedLane { get; set; }
 
     /// <summary>A page's own end of matching, handed the change to the pick phase that follows it.</summary>
     public Action<Action>? endMatching { get; set; }
 
     public Widget? BackGround { get; set; }
+
+    /// <summary>Stands the page's clocks still behind the notice that leads to the title.</summary>
+    public virtual void StopCounting() => countingStopped = true;
 
     /// <summary>Shown with the start countdown.</summary>
     public virtual void PareparedUISet() { }
@@ -80,7 +86,7 @@ public abstract partial class HomeMultiBattleBaseContent : HomeContent
     /// <summary>Counts the time on the page, and starts the pick phase's battle once the players have dawdled.</summary>
     public void updatePassTime()
     {
-        if (autoStart)
+        if (autoStart || countingStopped)
             return;
         passTime += Clock.Delta;
         if (AutoStartSeconds - passTime < 0)

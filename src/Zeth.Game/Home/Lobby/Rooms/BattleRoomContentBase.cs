@@ -36,10 +36,27 @@ public abstract class BattleRoomContentBase(Label roomTimeText, IReadOnlyList<Wi
     /// <summary>The leader's way out once the room's time is up and he has been told.</summary>
     protected abstract void LeaveForTimeOver();
 
+    Routine? countdown;
+
+    /// <summary>Starts counting the room's time down from what <see cref="closeRoomTime"/> holds.</summary>
+    protected void StartCountdown()
+    {
+        countdown?.Stop();
+        countdown = StartRoutine(RoomDestroyCount());
+    }
+
+    protected void StopCountdown() => countdown?.Stop();
+
+    public override void StopCounting()
+    {
+        base.StopCounting();
+        StopCountdown();
+    }
+
     protected void ShowTime() => roomTimeText.Text = WaitingMatchingUnit.MinutesAndSeconds(Math.Max(closeRoomTime, 0));
 
     /// <summary>Counts the room's time down a second at a time; a member's count stops at 00:00.</summary>
-    protected IEnumerator<Wait> RoomDestroyCount()
+    IEnumerator<Wait> RoomDestroyCount()
     {
         while (true)
         {

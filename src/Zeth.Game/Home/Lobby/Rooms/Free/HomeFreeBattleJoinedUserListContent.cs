@@ -153,7 +153,7 @@ public sealed partial class HomeFreeBattleJoinedUserListContent(HomeFreeBattleJo
             closeRoomTime = RoomClock.RemainingSeconds(State.createTime, TimeScaleUtil.GetApiServerTime());
             ShowTime();
         }
-        StartRoutine(RoomDestroyCount());
+        StartCountdown();
     }
 
     protected override void OnFrame()

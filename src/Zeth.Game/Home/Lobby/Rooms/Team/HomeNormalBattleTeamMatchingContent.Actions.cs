@@ -93,7 +93,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
     /// <summary>A matched team sees the panel's minion hop, then fades into the pick phase.</summary>
     public void MatchingAction(Action contentChenge)
     {
-        countdown?.Stop();
+        StopCountdown();
         parts.MatchingWait.Active = true;
         minionAnimation = parts.WaitingMatching.minion;
         minionAnimation.Play(WaitingMatchingUnit.MatchedState);

@@ -6,22 +6,11 @@ namespace Zeth.Game.Home.Lobby.Rooms.Team;
 // Once a frame: the schedule, the room's changes as the node reported them, the time waited, and the buttons.
 public sealed partial class HomeNormalBattleTeamMatchingContent
 {
-    bool isNodeLost;
-
-    /// <summary>
-    /// The connection to the matching node is lost and the game leads to the title: the time waited and the room's
-    /// countdown stand where they are, and the page asks nothing more of a room that it can no longer hear.
-    /// </summary>
-    public void Freeze()
-    {
-        isNodeLost = true;
-        countdown?.Stop();
-    }
-
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (isNodeLost || !isFirstShown || Job.jobProcessStatus is not PreMatchingJob.JOB_PROCESS_STATUS.NONE)
+        // Once the matching node is lost the page asks nothing more of a room that it can no longer hear.
+        if (countingStopped || !isFirstShown || Job.jobProcessStatus is not PreMatchingJob.JOB_PROCESS_STATUS.NONE)
             return;
         if (Clock.RealTime >= lastRoomOpenCheckTime + ScheduleCheckSeconds)
         {
@@ -74,7 +63,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent
 
     public void CheckPassedTime()
     {
-        if (inGameScene || leavedRoom || !parts.WaitingMatching.Owner.Active)
+        if (inGameScene || leavedRoom || countingStopped || !parts.WaitingMatching.Owner.Active)
             return;
         passTime += Clock.Delta;
         parts.WaitingMatching.setPassTime(passTime);

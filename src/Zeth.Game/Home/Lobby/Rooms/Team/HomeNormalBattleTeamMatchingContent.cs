@@ -102,7 +102,6 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
 
     protected override bool IsLeaderDevice => IsLeader;
 
-    Routine? countdown;
     bool isFirstShown;
 
     public override void Open(PageParameters? param)
@@ -189,7 +188,7 @@ public sealed partial class HomeNormalBattleTeamMatchingContent(HomeNormalBattle
             ChangeButtonLimitType(VesselManager.multiBattleUserSaveData.roomLimitType);
         else
             parts.InvitationTypeChengeButton.Active = false;
-        countdown = StartRoutine(RoomDestroyCount());
+        StartCountdown();
         if (mode.GetMultBattleType() == MultiBattleType.MultiBattleTypeNormalThreeOnThreeBattle)
         {
             parts.WaitingMatching.Set3on3Data();
