@@ -4,6 +4,7 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
@@ -127,6 +128,62 @@ public class BattleLobbyTests
         Assert.False(waiting.m_enableUpdate);
         player.Tap("Close");
         player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
+    }
+
+    public enum NodeBoundPage
+    {
+        PickPhase,
+        FreeRoom,
+        DuelRoom,
+    }
+
+    /// <summary>
+    /// Each page that waits on the node shows a clock: the pick phase's time left, which would end in the request that
+    /// starts the battle; the free room's closing countdown, which on its leader's device would end the room; and the
+    /// duel room's time waited for an opponent. None of them goes on behind the notice.
+    /// </summary>
+    [Theory]
+    [InlineData(NodeBoundPage.PickPhase)]
+    [InlineData(NodeBoundPage.FreeRoom)]
+    [InlineData(NodeBoundPage.DuelRoom)]
+    public void A_lobby_page_whose_node_drops_stops_its_clock_behind_the_notice(NodeBoundPage kind)
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        var (clock, counted) = ReachClock(player, kind);
+        player.Wait(2);
+
+        player.StopServer();
+        player.WaitFor("The connection failed.\nReturning to the title screen.");
+        player.Wait(0.5f);
+        player.Look($"lobby/node-lost-{kind}");
+        (string shown, float count) = (clock.Text, counted());
+        player.Wait(2.5f);
+        Assert.Equal(shown, clock.Text);
+        Assert.Equal(count, counted());
+        player.Tap("Close");
+        player.WaitUntil(() => Scenes.Current == GlobalConst.SCENE_NAME_TITLE, seconds: 60);
+    }
+
+    /// <summary>Walks to the page and gives its clock as shown and as counted.</summary>
+    static (Label Shown, Func<float> Counted) ReachClock(GamePlayer player, NodeBoundPage kind)
+    {
+        switch (kind)
+        {
+            case NodeBoundPage.PickPhase:
+                LobbyRoad.Apply(player, LobbyRoad.OpenMode(player, LobbyRoad.FiveOnFive));
+                var pick = LobbyRoad.WaitForPickPhase(player);
+                return ((Label)pick.Owner.FindAnywhere("RemainingTime")!, () => pick.passTime);
+            case NodeBoundPage.FreeRoom:
+                RoomPagesRoad.OpenFreeRooms(player);
+                var room = RoomPagesRoad.CreateFreeRoom(player, "lobby/node-lost-free-room-limit");
+                return (room.timeText, () => room.closeRoomTime);
+            default:
+                var duel = (HomeOneOnOneBattleMatchingContent)LobbyRoad.OpenMode(player, LobbyRoad.OneOnOne);
+                LobbyRoad.Apply(player, duel);
+                var waiting = duel.battleMatchingWaitingDialog;
+                return ((Label)waiting.Owner.FindAnywhere("PassedTime")!, () => waiting.passedTime);
+        }
     }
 
     [Fact]
