@@ -161,6 +161,6 @@ public sealed record ServerRules(
     /// <summary>What the tutorial's rune lesson and its finish give.</summary>
     public sealed record Lessons(int Rune, int BoostItem, int BoostCount);
 
-    /// <summary>The gold that a summoned champion already owned turns into, by its rarity from 1.</summary>
+    /// <summary>The gold that a champion already owned turns into when a summon or a quest gives him again, by his rarity from 1.</summary>
     public int GoldForDuplicate(int rarity) => DuplicateGold[Math.Clamp(rarity, 1, DuplicateGold.Length) - 1];
 }
