@@ -4,7 +4,10 @@ using Zeth.Server.Relay;
 
 namespace Zeth.Server.History;
 
-/// <summary>Keeps a finished battle as its authority reported it: one row for the battle, one line per player.</summary>
+/// <summary>
+/// Keeps a finished battle as its authority reported it: one row for the battle, one line per player, each human
+/// player's numbered after his others.
+/// </summary>
 static class BattleHistory
 {
     const int Lost = 0;
@@ -83,6 +86,16 @@ static class BattleHistory
                     master_rune = At("master_rune_list"),
                 }
             );
+            if (isHuman)
+                PlayerBattles.Add(
+                    db,
+                    id,
+                    slots[i],
+                    Number(seat, "viewer_id"),
+                    battle.BattleMasterId,
+                    report["win_list"][i].Or(Lost),
+                    now
+                );
         }
         return id;
     }

@@ -846,7 +846,7 @@ public sealed class BattleTests : ServerTest
         // A won battle in the history whose end counted nothing, as at a server that counted battles only when asked.
         Execute(
             $"""
-            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, 0, 1, 0, 0, '', '', 0, 0, 0, 0, 0, 0);
+            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, 0, 1, 0, 0, '', '', 0, 0, 0, 0, 0, 0, NULL);
             INSERT INTO battle_history_players VALUES
               (1, 0, {blue.ViewerId}, 0, '', 1, 1, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
             """

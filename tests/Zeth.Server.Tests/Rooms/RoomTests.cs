@@ -554,7 +554,7 @@ public sealed class RoomTests : ServerTest
         const int LastRoom = 77;
         Execute(
             $"""
-            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, {LastRoom}, 0, 0, 0, '', '', 0, 0, 0, 0, 0, 0);
+            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, {LastRoom}, 0, 0, 0, '', '', 0, 0, 0, 0, 0, 0, NULL);
             INSERT INTO battle_history_players VALUES
               (1, 0, {first.ViewerId}, 0, '', 0, 1, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0),
               (1, 1, {second.ViewerId}, 0, '', 0, 1, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
