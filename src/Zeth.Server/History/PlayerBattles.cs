@@ -11,8 +11,12 @@ static class PlayerBattles
     public const int Chunk = 500;
 
     /// <summary>Where a player's numbers run: from his oldest line, by its battle and time, to his newest.</summary>
-    public sealed record Extent(long Oldest, long Newest, long OldestHistoryId, long OldestAt)
+    public sealed class Extent
     {
+        public long Oldest { get; set; }
+        public long Newest { get; set; }
+        public long OldestHistoryId { get; set; }
+        public long OldestAt { get; set; }
         public long Count => Newest - Oldest + 1;
     }
 
