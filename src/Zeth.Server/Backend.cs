@@ -54,6 +54,7 @@ sealed class Backend : IDisposable
         Matchmaker = new(this);
         Pruner = new(Database, Rules, Calendar, options.Time);
         Numbering = new(Database);
+        Numbering.Start();
         _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, options.Time, Rules.TakeoverGuesses);
     }

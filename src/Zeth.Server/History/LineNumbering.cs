@@ -25,8 +25,10 @@ sealed class LineNumbering : IDisposable
     {
         this.store = store;
         walker = new(Walk) { IsBackground = true, Name = "Numbering of old battle lines" };
-        walker.Start();
     }
+
+    /// <summary>Begins the walk beside the server's requests.</summary>
+    public void Start() => walker.Start();
 
     void Walk()
     {
@@ -82,7 +84,8 @@ sealed class LineNumbering : IDisposable
     public void Dispose()
     {
         stopping.Cancel();
-        walker.Join();
+        if (walker.IsAlive)
+            walker.Join();
         stopping.Dispose();
     }
 }
