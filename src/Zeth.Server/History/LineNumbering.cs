@@ -7,7 +7,8 @@ namespace Zeth.Server.History;
 /// account by account by the accounts' key, each statement a few hundred of one player's lines under his turn, with a
 /// pause after each that is four times as long, so that the players' own requests keep the writer. Until a player's
 /// lines are all numbered his history is read by his lines alone, as it was. Every server that shares the store may
-/// run it at once: a line is numbered once, below the oldest number that its player has when its turn comes.
+/// run it at once: a line is numbered once, below the oldest number that its player has when its turn comes. How far
+/// the walk has gone is kept in the store, so that a later start goes on from there, and none once it is done.
 /// </summary>
 sealed class LineNumbering : IDisposable
 {
@@ -34,7 +35,9 @@ sealed class LineNumbering : IDisposable
     {
         try
         {
-            int numbered = Number(stopping.Token, rest: true);
+            if (store.Read(db => db.Query<long>("SELECT after_viewer_id FROM line_numbering")) is not [var after])
+                return;
+            int numbered = Number(stopping.Token, from: (int)after, isKept: true);
             if (numbered > 0)
                 Log.Info($"{numbered} line(s) of the battle history written by an earlier version are numbered now.");
         }
@@ -51,11 +54,17 @@ sealed class LineNumbering : IDisposable
         }
     }
 
-    /// <summary>Numbers every account's lines that are still to be numbered; gives how many it numbered.</summary>
-    public int Number(CancellationToken stop, bool rest = false)
+    /// <summary>
+    /// Numbers the lines still to be numbered of every account after <paramref name="from"/>; gives how many it
+    /// numbered.
+    /// </summary>
+    /// <param name="isKept">
+    /// Whether the walk rests after each step and keeps how far it has gone for the next start, and that it is done.
+    /// </param>
+    public int Number(CancellationToken stop, int from = 0, bool isKept = false)
     {
         int numbered = 0;
-        for (int after = 0; ; )
+        for (int after = from; ; )
         {
             var accounts = store.Read(db =>
                 db.Query<int>(
@@ -70,13 +79,24 @@ sealed class LineNumbering : IDisposable
                     stop.ThrowIfCancellationRequested();
                     long began = Environment.TickCount64;
                     numbered += store.Transact(db => PlayerBattles.NumberNext(db, viewerId), [viewerId]);
-                    if (rest)
+                    if (isKept)
                         stop.WaitHandle.WaitOne(TimeSpan.FromMilliseconds(Rest * (Environment.TickCount64 - began)));
                 }
             }
             if (accounts.Count < AccountsAtOnce)
+            {
+                if (isKept)
+                    store.Transact(db => db.Execute("DELETE FROM line_numbering"));
                 return numbered;
+            }
             after = accounts[^1];
+            if (isKept)
+                store.Transact(db =>
+                    db.Execute(
+                        "UPDATE line_numbering SET after_viewer_id = @after WHERE after_viewer_id < @after",
+                        new { after }
+                    )
+                );
         }
     }
 

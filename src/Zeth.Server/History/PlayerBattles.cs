@@ -88,7 +88,7 @@ static class PlayerBattles
         """;
 
     /// <summary>Numbers the next of the player's lines written before the numbers were; gives how many it numbered.</summary>
-    public static int NumberNext(Transaction db, int viewerId, int most = Chunk)
+    public static int NumberNext(Transaction db, int viewerId)
     {
         var extent = Of(db, viewerId);
         return db.Execute(
@@ -98,7 +98,7 @@ static class PlayerBattles
                 ViewerId = viewerId,
                 below = extent?.Oldest ?? 1,
                 under = UnderOf(extent),
-                most,
+                most = Chunk,
             }
         );
     }

@@ -16,3 +16,10 @@ CREATE TABLE player_battles (
   FOREIGN KEY (history_id, player_idx) REFERENCES battle_history_players ON DELETE CASCADE
 );
 CREATE INDEX player_battles_by_day ON player_battles (viewer_id, battle_master_id, win, created_at);
+
+-- How far the numbering of the lines that an earlier version wrote has gone through the accounts, by their key; gone
+-- once it has gone through them all, so that no later start walks them again.
+CREATE TABLE line_numbering (
+  after_viewer_id BIGINT NOT NULL
+);
+INSERT INTO line_numbering VALUES (0);

@@ -19,6 +19,7 @@ public sealed class LineNumberingTests
     /// </summary>
     static readonly string OldWorld = $"""
         DROP TABLE player_battles;
+        DROP TABLE line_numbering;
         ALTER TABLE battle_histories DROP COLUMN replay_bytes;
         DELETE FROM schema_scripts WHERE name LIKE 'multiplayer.9.%' OR name LIKE 'replays.2.%';
         INSERT INTO accounts (viewer_id, user_id, device, session, previous_session, created_at)
@@ -65,8 +66,9 @@ public sealed class LineNumberingTests
             return 0;
         });
 
-        Assert.Equal(Lines + Lines / 3, new LineNumbering(store).Number(CancellationToken.None, rest: false));
+        Assert.Equal(Lines + Lines / 3, new LineNumbering(store).Number(CancellationToken.None, isKept: true));
         Assert.Equal(0, new LineNumbering(store).Number(CancellationToken.None));
+        Assert.Equal(0, store.Read(db => db.Query<long>("SELECT COUNT(*) FROM line_numbering")[0]));
 
         var numbered = store.Read(db =>
             db.Query<(long Viewer, long Sequence, long History, long Mode, long Win, long At)>(Numbered)
