@@ -14,7 +14,9 @@ public sealed class ReleasedScriptTests
     {
         var listed = ReadList();
         var scripts = Embedded
-            .Names.Where(name => name.EndsWith(".sql", StringComparison.Ordinal) || name.EndsWith(".pgsql", StringComparison.Ordinal))
+            .Names.Where(name =>
+                name.EndsWith(".sql", StringComparison.Ordinal) || name.EndsWith(".pgsql", StringComparison.Ordinal)
+            )
             .ToDictionary(name => name, name => HashOf(Embedded.Text(name)), StringComparer.Ordinal);
 
         var wrong = scripts
@@ -24,7 +26,9 @@ public sealed class ReleasedScriptTests
                     ? $"{script.Key} was changed after its release; write the change as a new script"
                     : $"{script.Key} is new: add the line \"{script.Key} {script.Value}\" to released-scripts.txt"
             )
-            .Concat(listed.Keys.Except(scripts.Keys).Select(name => $"{name} is listed but gone; a released script stays"))
+            .Concat(
+                listed.Keys.Except(scripts.Keys).Select(name => $"{name} is listed but gone; a released script stays")
+            )
             .ToList();
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
