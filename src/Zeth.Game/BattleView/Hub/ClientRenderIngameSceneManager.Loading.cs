@@ -88,7 +88,9 @@ public sealed partial class ClientRenderIngameSceneManager
     {
         var window = inGameCanvas.loadingWindow.Get<HomeAnimationItem>()!;
         // The battle has loaded: the fading cover shows the controls through it, and its words would lie over them.
-        inGameCanvas.loadingWindow.Find(HudTemplate.LoadingWordsName)?.Active = false;
+        foreach (var words in inGameCanvas.loadingWindow.GetAllInChildren<Label>())
+            if (words.Name == HudTemplate.LoadingWordsName)
+                words.Active = false;
         window.FadeOut();
         return window.Owner;
     }
