@@ -69,6 +69,13 @@ public sealed class BattleRooms : IRelayGate
             return battles.GetValueOrDefault(Name(roomId))?.State;
     }
 
+    /// <summary>When the battle was opened; none for a battle never opened.</summary>
+    public DateTimeOffset? OpenedAt(int roomId)
+    {
+        lock (battles)
+            return battles.GetValueOrDefault(Name(roomId))?.Opened;
+    }
+
     /// <summary>False when the battle is over already.</summary>
     public bool Finish(int roomId) => Change(roomId, BattleState.Finished);
 

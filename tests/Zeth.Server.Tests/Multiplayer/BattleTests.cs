@@ -616,6 +616,7 @@ public sealed class BattleTests : ServerTest
         Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
         AuthorityKey();
         using var authority = Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value);
+        SkipTo(WorldTime.AddSeconds(95));
 
         RestartServer();
 
@@ -638,6 +639,20 @@ public sealed class BattleTests : ServerTest
         // Once told, the game's own reset frees the player.
         red.Ask(Endpoint.MultiResetBattleInfo);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        // Each player's history keeps the battle, with his champion and without a result, as long as it ran.
+        Assert.All(
+            [(red, 1001), (blue, 1002)],
+            played =>
+            {
+                var history = played.Item1.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
+                var line = history["battle_list"][0];
+                Assert.Equal(
+                    (1, played.Item2, BattleHistory.NoResult),
+                    (history["count"].Int, line["character_id"].Int, line["win"].Int)
+                );
+                Assert.InRange(line["play_time"].Int, 94, 95);
+            }
+        );
     }
 
     [Theory]
