@@ -292,6 +292,34 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(0, lost["win_daily_count"].Int);
     }
 
+    /// <summary>
+    /// The log tells a battle's length by the battle's clock that its authority reports, as the result boards do, not
+    /// by the time since it opened, which counts its loading as well.
+    /// </summary>
+    [Fact]
+    public void The_log_tells_a_battle_s_length_as_its_report_gives_it()
+    {
+        using var log = new HeardLog();
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
+        SkipTo(WorldTime.AddSeconds(125));
+        var report = new
+        {
+            room_id = Room,
+            win_team = 1,
+            play_time = 121,
+            viewer_ids = new[] { red.ViewerId, blue.ViewerId },
+            win_list = new[] { Lost, 1 },
+            player_idx_list = new[] { 0, 2 },
+        };
+        Authority(AuthorityKey()).Ask(Endpoint.MasterServerBattleResult, report);
+
+        Assert.Equal(
+            $"Battle {Room} ended: five against five, after 02:01, red won.",
+            log.WaitFor($"Battle {Room} ended")
+        );
+    }
+
     /// <summary>Three minutes of play earn a loss 50 gold and a draw 100; a battle given up at once earns nothing.</summary>
     [Theory]
     [InlineData(179, Lost, 0)]
@@ -588,6 +616,7 @@ public sealed class BattleTests : ServerTest
         Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
         AuthorityKey();
         using var authority = Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value);
+        SkipTo(WorldTime.AddSeconds(95));
 
         RestartServer();
 
@@ -610,6 +639,20 @@ public sealed class BattleTests : ServerTest
         // Once told, the game's own reset frees the player.
         red.Ask(Endpoint.MultiResetBattleInfo);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        // Each player's history keeps the battle, with his champion and without a result, as long as it ran.
+        Assert.All(
+            [(red, 1001), (blue, 1002)],
+            played =>
+            {
+                var history = played.Item1.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
+                var line = history["battle_list"][0];
+                Assert.Equal(
+                    (1, played.Item2, BattleHistory.NoResult),
+                    (history["count"].Int, line["character_id"].Int, line["win"].Int)
+                );
+                Assert.InRange(line["play_time"].Int, 94, 95);
+            }
+        );
     }
 
     [Theory]
