@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Boot.Title;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Top;
@@ -79,9 +80,11 @@ public sealed class ServerRestartTests : IDisposable
             Assert.NotNull(InGameSceneManager.Instance);
             player.Wait(0.3f);
             player.Look("online/server-stopped-in-battle");
-            // It stays until it is read.
+            // It stays until it is read, and the battle's clock stands still behind it.
+            float clock = TimeScaleUtil.GetIngameTime();
             player.Wait(5);
             Assert.True(player.Sees(stopped));
+            Assert.Equal(clock, TimeScaleUtil.GetIngameTime());
             Assert.NotNull(InGameSceneManager.Instance);
             player.Tap("Close");
         }
