@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 
@@ -12,36 +13,122 @@ static class PresentEndpoints
     /// <summary>The deadline that the game reads as none.</summary>
     const string NoDeadline = "2099-12-31 23:59:59";
 
-    /// <summary>The presents that can be taken now, newest first.</summary>
-    public static List<Present> Waiting(Call call) =>
-        Untaken(call, "ORDER BY present_id DESC").FindAll(present => !present.HasExpired(call.Now));
+    /// <summary>
+    /// One page of the presents that can be taken now, newest first: the numbers by the box's index, which holds the
+    /// deadline beside each so that those past it are passed over there, then the page's rows by their key.
+    /// </summary>
+    internal const string PageText = """
+        SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (
+          SELECT present_id FROM presents
+          WHERE viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)
+          ORDER BY present_id DESC LIMIT @PageSize OFFSET @skip)
+        ORDER BY present_id DESC
+        """;
+
+    /// <summary>
+    /// How many presents can be taken now: those without a deadline as the box keeps their count, and those with one
+    /// counted from the first deadline not yet past.
+    /// </summary>
+    internal const string CountText = """
+        SELECT COALESCE((SELECT untimed FROM present_boxes WHERE viewer_id = @viewerId), 0)
+          + (SELECT COUNT(*) FROM presents
+             WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at <> 0 AND limit_at > @now)
+        """;
+
+    /// <summary>Counts a present put into the box, under the transaction that puts it there.</summary>
+    internal const string PutCountText = """
+        INSERT INTO present_boxes (viewer_id, untimed) VALUES (@viewerId, 1)
+        ON CONFLICT (viewer_id) DO UPDATE SET untimed = present_boxes.untimed + 1
+        """;
+
+    /// <summary>Counts a present taken out of the box, under the transaction that takes it.</summary>
+    internal const string TakeCountText = "UPDATE present_boxes SET untimed = untimed - 1 WHERE viewer_id = @viewerId";
+
+    /// <summary>The caller's waiting presents among those named, found by their key, in the order of their numbers.</summary>
+    internal static string NamedText(SqlDialect dialect) =>
+        $"viewer_id = @viewerId AND taken_at = 0 AND {dialect.IsAmong("present_id", "ids")} ORDER BY present_id";
+
+    /// <summary>
+    /// Those of the ids listed of which a present of one kind can be taken now, each id asked of the index of the box's
+    /// kinds and no further than the first such present.
+    /// </summary>
+    internal static string KindsWaitingText(SqlDialect dialect) =>
+        $"""
+            SELECT value FROM {dialect.Listed("ids")} WHERE (
+              SELECT 1 FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND present_set_id = 0 AND type = @type
+                AND object_id = value AND (limit_at = 0 OR limit_at > @now) LIMIT 1) IS NOT NULL
+            """;
+
+    /// <summary>As <see cref="KindsWaitingText"/>, for present sets: those listed of which a present can be taken now.</summary>
+    internal static string SetsWaitingText(SqlDialect dialect) =>
+        $"""
+            SELECT value FROM {dialect.Listed("ids")} WHERE (
+              SELECT 1 FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND present_set_id <> 0
+                AND present_set_id = value AND (limit_at = 0 OR limit_at > @now) LIMIT 1) IS NOT NULL
+            """;
+
+    /// <summary>Those of <paramref name="objectIds"/> of which a single present of <paramref name="type"/> can be taken now.</summary>
+    public static HashSet<int> KindsWaiting(Call call, PRESENT_TYPE type, IEnumerable<int> objectIds) =>
+        Asked(call, KindsWaitingText(call.Db.Dialect), objectIds, (int)type);
+
+    /// <summary>Those of the present sets listed of which a present can be taken now.</summary>
+    public static HashSet<int> SetsWaiting(Call call, IEnumerable<int> setIds) =>
+        Asked(call, SetsWaitingText(call.Db.Dialect), setIds, 0);
+
+    static HashSet<int> Asked(Call call, string sql, IEnumerable<int> ids, int type)
+    {
+        var listed = ids.Distinct().ToList();
+        if (listed.Count == 0)
+            return [];
+        return
+        [
+            .. call.Db.Query<int>(
+                sql,
+                new
+                {
+                    viewerId = call.ViewerId,
+                    now = call.Now,
+                    type,
+                    ids = call.Db.Dialect.IdList(listed),
+                }
+            ),
+        ];
+    }
+
+    /// <summary>A page of the presents that can be taken now, newest first; the first page is 1.</summary>
+    public static List<Present> Page(Call call, int page) =>
+        call.Db.Query<Present>(
+            string.Format(CultureInfo.InvariantCulture, PageText, SqlDialect.Table<Present>.Columns),
+            new
+            {
+                viewerId = call.ViewerId,
+                now = call.Now,
+                PageSize,
+                skip = (long)(page - 1) * PageSize,
+            }
+        );
 
     /// <summary>How many presents can be taken now.</summary>
     public static int WaitingCount(Call call) =>
-        (int)
-            call.Db.Query<long>(
-                "SELECT COUNT(*) FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)",
-                new { viewerId = call.ViewerId, now = call.Now }
-            )[0];
+        (int)call.Db.Query<long>(CountText, new { viewerId = call.ViewerId, now = call.Now })[0];
 
-    /// <summary>
-    /// The presents not yet taken, those past their deadline too, in the order given: read apart from the history
-    /// that the taken ones make.
-    /// </summary>
-    static List<Present> Untaken(Call call, string order) =>
-        call.Db.Where<Present>($"viewer_id = @viewerId AND taken_at = 0 {order}", new { viewerId = call.ViewerId });
+    /// <summary>Keeps the count of the caller's box true as a present without a deadline goes in or is taken.</summary>
+    public static void Counted(Call call, Present present, bool taken)
+    {
+        if (present.limit_at == 0)
+            call.Db.Write(taken ? TakeCountText : PutCountText, new { viewerId = call.ViewerId });
+    }
 
     [Endpoint(ApiType.Type.PresentIndex, OnlyReads = true)]
     static object Index(Call call)
     {
-        var waiting = Waiting(call);
         int page = Math.Max(1, call["page"].Or(1));
         return new
         {
             page,
             per_page = PageSize,
-            present_count = waiting.Count,
-            present_list = waiting.Skip((page - 1) * PageSize).Take(PageSize).Select(present => Entry(call, present)),
+            present_count = WaitingCount(call),
+            present_list = Page(call, page).Select(present => Entry(call, present)),
         };
     }
 
@@ -61,8 +148,11 @@ static class PresentEndpoints
     [Endpoint(ApiType.Type.PresentReceive)]
     static object Receive(Call call)
     {
-        var named = call["present_ids"].Ints.ToHashSet();
-        var chosen = Untaken(call, "ORDER BY present_id").FindAll(present => named.Contains(present.present_id));
+        var named = call["present_ids"].Ints.Distinct();
+        var chosen = call.Db.Where<Present>(
+            NamedText(call.Db.Dialect),
+            new { viewerId = call.ViewerId, ids = call.Db.Dialect.IdList(named) }
+        );
         Refusal.Unless(chosen.Count > 0, RC_PRESENT_RECEIVE_ERROR_NO_PRESRNT);
         var taking = new PresentTaking(call);
         foreach (var present in chosen)
