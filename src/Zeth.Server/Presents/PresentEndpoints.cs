@@ -14,16 +14,18 @@ static class PresentEndpoints
     const string NoDeadline = "2099-12-31 23:59:59";
 
     /// <summary>
-    /// One page of the presents that can be taken now, newest first: the numbers by the box's index, which holds the
-    /// deadline beside each so that those past it are passed over there, then the page's rows by their key.
+    /// The numbers of one page of the presents that can be taken now, newest first, read from the box's index alone:
+    /// it holds the deadline beside each number, so that those past it are passed over there.
     /// </summary>
-    internal const string PageText = """
-        SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (
-          SELECT present_id FROM presents
-          WHERE viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)
-          ORDER BY present_id DESC LIMIT @PageSize OFFSET @skip)
-        ORDER BY present_id DESC
+    internal const string PageNumbersText = """
+        SELECT present_id FROM presents
+        WHERE viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)
+        ORDER BY present_id DESC LIMIT @PageSize OFFSET @skip
         """;
+
+    /// <summary>The rows of the page's presents, by their key.</summary>
+    internal const string PageText =
+        "SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (" + PageNumbersText + ")";
 
     /// <summary>
     /// How many presents can be taken now: those without a deadline as the box keeps their count, and those with one
@@ -97,16 +99,20 @@ static class PresentEndpoints
 
     /// <summary>A page of the presents that can be taken now, newest first; the first page is 1.</summary>
     public static List<Present> Page(Call call, int page) =>
-        call.Db.Query<Present>(
-            string.Format(CultureInfo.InvariantCulture, PageText, SqlDialect.Table<Present>.Columns),
-            new
-            {
-                viewerId = call.ViewerId,
-                now = call.Now,
-                PageSize,
-                skip = (long)(page - 1) * PageSize,
-            }
-        );
+        [
+            .. call
+                .Db.Query<Present>(
+                    string.Format(CultureInfo.InvariantCulture, PageText, SqlDialect.Table<Present>.Columns),
+                    new
+                    {
+                        viewerId = call.ViewerId,
+                        now = call.Now,
+                        PageSize,
+                        skip = (long)(page - 1) * PageSize,
+                    }
+                )
+                .OrderByDescending(present => present.present_id),
+        ];
 
     /// <summary>How many presents can be taken now.</summary>
     public static int WaitingCount(Call call) =>

@@ -52,7 +52,11 @@ static class GoldShopEndpoints
         HashSet<int> waiting = [];
         foreach (var kind in named.Keys.GroupBy(key => key.Type))
         foreach (
-            int objectId in PresentEndpoints.KindsWaiting(call, (PRESENT_TYPE)kind.Key, kind.Select(key => key.ObjectId))
+            int objectId in PresentEndpoints.KindsWaiting(
+                call,
+                (PRESENT_TYPE)kind.Key,
+                kind.Select(key => key.ObjectId)
+            )
         )
             waiting.UnionWith(named[(kind.Key, objectId)].Select(product => product.Id));
 
