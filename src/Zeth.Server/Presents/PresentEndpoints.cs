@@ -50,52 +50,80 @@ static class PresentEndpoints
     internal static string NamedText(SqlDialect dialect) =>
         $"viewer_id = @viewerId AND taken_at = 0 AND {dialect.IsAmong("present_id", "ids")} ORDER BY present_id";
 
+    /// <summary>The kinds of gift that the box is asked about by what they give: those that the gold shop sells.</summary>
+    static readonly PRESENT_TYPE[] AskedKinds =
+    [
+        PRESENT_TYPE.Equipment,
+        PRESENT_TYPE.Item,
+        PRESENT_TYPE.Character,
+        PRESENT_TYPE.CharacterSkin,
+        PRESENT_TYPE.Rune,
+    ];
+
     /// <summary>
-    /// Those of the ids listed of which a present of one kind can be taken now, each id asked of the index of the box's
-    /// kinds and no further than the first such present.
+    /// Which of the gifts listed can be taken now: of each kind, those of its listed objects of which a present of
+    /// their own waits; as kind 0, those of the listed present sets of which a present waits. Each is asked of the
+    /// index of the box's kinds or of its sets, no further than the first present found, all in one statement.
     /// </summary>
-    internal static string KindsWaitingText(SqlDialect dialect) =>
-        $"""
-            SELECT value FROM {dialect.Listed("ids")} WHERE (
-              SELECT 1 FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND present_set_id = 0 AND type = @type
-                AND object_id = value AND (limit_at = 0 OR limit_at > @now) LIMIT 1) IS NOT NULL
-            """;
+    internal static string GiftsWaitingText(SqlDialect dialect) =>
+        string.Join(
+            "\nUNION ALL\n",
+            [
+                .. AskedKinds.Select(kind =>
+                    $"""
+                        SELECT {(int)kind} AS kind, value FROM {dialect.Listed(KindList(kind))} WHERE (
+                          SELECT 1 FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND present_set_id = 0
+                            AND type = {(int)kind} AND object_id = value AND (limit_at = 0 OR limit_at > @now) LIMIT 1) IS NOT NULL
+                        """
+                ),
+                $"""
+                SELECT 0 AS kind, value FROM {dialect.Listed("sets")} WHERE (
+                  SELECT 1 FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND present_set_id <> 0
+                    AND present_set_id = value AND (limit_at = 0 OR limit_at > @now) LIMIT 1) IS NOT NULL
+                """,
+            ]
+        );
 
-    /// <summary>As <see cref="KindsWaitingText"/>, for present sets: those listed of which a present can be taken now.</summary>
-    internal static string SetsWaitingText(SqlDialect dialect) =>
-        $"""
-            SELECT value FROM {dialect.Listed("ids")} WHERE (
-              SELECT 1 FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND present_set_id <> 0
-                AND present_set_id = value AND (limit_at = 0 OR limit_at > @now) LIMIT 1) IS NOT NULL
-            """;
+    static string KindList(PRESENT_TYPE kind) => $"kind_{(int)kind}";
 
-    /// <summary>Those of <paramref name="objectIds"/> of which a single present of <paramref name="type"/> can be taken now.</summary>
-    public static HashSet<int> KindsWaiting(Call call, PRESENT_TYPE type, IEnumerable<int> objectIds) =>
-        Asked(call, KindsWaitingText(call.Db.Dialect), objectIds, (int)type);
-
-    /// <summary>Those of the present sets listed of which a present can be taken now.</summary>
-    public static HashSet<int> SetsWaiting(Call call, IEnumerable<int> setIds) =>
-        Asked(call, SetsWaitingText(call.Db.Dialect), setIds, 0);
-
-    static HashSet<int> Asked(Call call, string sql, IEnumerable<int> ids, int type)
+    /// <summary>The arguments of <see cref="GiftsWaitingText"/>: the objects asked about of each kind, and the sets.</summary>
+    internal sealed class GiftsAsked(
+        SqlDialect dialect,
+        int viewer,
+        long time,
+        IEnumerable<(PRESENT_TYPE Kind, int Id)> gifts,
+        IEnumerable<int> listedSets
+    )
     {
-        var listed = ids.Distinct().ToList();
-        if (listed.Count == 0)
-            return [];
-        return
+        readonly ILookup<PRESENT_TYPE, int> byKind = gifts.ToLookup(gift => gift.Kind, gift => gift.Id);
+
+        public int viewerId => viewer;
+        public long now => time;
+        public object kind_4 => List(PRESENT_TYPE.Equipment);
+        public object kind_5 => List(PRESENT_TYPE.Item);
+        public object kind_6 => List(PRESENT_TYPE.Character);
+        public object kind_7 => List(PRESENT_TYPE.CharacterSkin);
+        public object kind_10 => List(PRESENT_TYPE.Rune);
+        public object sets { get; } = dialect.IdList(listedSets.Distinct());
+
+        object List(PRESENT_TYPE kind) => dialect.IdList(byKind[kind].Distinct());
+    }
+
+    /// <summary>
+    /// Which of <paramref name="gifts"/>, and (as kind 0) of the present sets <paramref name="sets"/>, the caller's box
+    /// holds a present of that can be taken now.
+    /// </summary>
+    public static HashSet<(int Kind, int Id)> GiftsWaiting(
+        Call call,
+        IEnumerable<(PRESENT_TYPE Kind, int Id)> gifts,
+        IEnumerable<int> sets
+    ) =>
         [
-            .. call.Db.Query<int>(
-                sql,
-                new
-                {
-                    viewerId = call.ViewerId,
-                    now = call.Now,
-                    type,
-                    ids = call.Db.Dialect.IdList(listed),
-                }
+            .. call.Db.Query<(int Kind, int Id)>(
+                GiftsWaitingText(call.Db.Dialect),
+                new GiftsAsked(call.Db.Dialect, call.ViewerId, call.Now, gifts, sets)
             ),
         ];
-    }
 
     /// <summary>A page of the presents that can be taken now, newest first; the first page is 1.</summary>
     public static List<Present> Page(Call call, int page) =>

@@ -49,23 +49,19 @@ static class GoldShopEndpoints
         foreach (int objectId in GiftIds(call, product))
             Listed(named, ((int)product.Type, objectId)).Add(product);
 
-        HashSet<int> waiting = [];
-        foreach (var kind in named.Keys.GroupBy(key => key.Type))
-        foreach (
-            int objectId in PresentEndpoints.KindsWaiting(
-                call,
-                (PRESENT_TYPE)kind.Key,
-                kind.Select(key => key.ObjectId)
-            )
-        )
-            waiting.UnionWith(named[(kind.Key, objectId)].Select(product => product.Id));
-
         var sets = new Dictionary<int, List<Product>>();
         foreach (var row in call.Table<PresentSetsMasterTable>().All)
             if (named.TryGetValue((row.type, row.object_id), out var giving))
                 Listed(sets, row.present_set_id).AddRange(giving);
-        foreach (int setId in PresentEndpoints.SetsWaiting(call, sets.Keys))
-            waiting.UnionWith(sets[setId].Select(product => product.Id));
+
+        HashSet<int> waiting = [];
+        var found = PresentEndpoints.GiftsWaiting(
+            call,
+            named.Keys.Select(key => ((PRESENT_TYPE)key.Type, key.ObjectId)),
+            sets.Keys
+        );
+        foreach (var (kind, id) in found)
+            waiting.UnionWith((kind == 0 ? sets[id] : named[(kind, id)]).Select(product => product.Id));
         return waiting;
     }
 

@@ -1,4 +1,6 @@
+using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Presents;
+using Zeth.Server.Storage;
 
 namespace Zeth.Server.Tests.Storage;
 
@@ -86,35 +88,25 @@ public sealed class PresentPlanTests : IDisposable
     [Fact]
     public void The_gold_shop_asks_the_box_by_kind_and_by_set_for_each_thing_it_sells()
     {
+        (PRESENT_TYPE, int)[] gifts =
+        [
+            (PRESENT_TYPE.Equipment, 203),
+            (PRESENT_TYPE.Equipment, 299),
+            (PRESENT_TYPE.Rune, 210),
+        ];
+        Func<SqlDialect, (string, object?)> asked = dialect =>
+            (
+                PresentEndpoints.GiftsWaitingText(dialect),
+                new PresentEndpoints.GiftsAsked(dialect, Heavy, Now, gifts, [3, 8])
+            );
+        plans.AssertIndexed(asked, ["presents"]);
         plans.AssertSearchedBy(
-            dialect =>
-                (
-                    PresentEndpoints.KindsWaitingText(dialect),
-                    new
-                    {
-                        viewerId = Heavy,
-                        now = Now,
-                        type = 4,
-                        ids = dialect.IdList([203, 213, 299]),
-                    }
-                ),
+            asked,
             "presents",
-            ["viewer_id", "type", "object_id"]
-        );
-        plans.AssertSearchedBy(
-            dialect =>
-                (
-                    PresentEndpoints.SetsWaitingText(dialect),
-                    new
-                    {
-                        viewerId = Heavy,
-                        now = Now,
-                        type = 0,
-                        ids = dialect.IdList([3, 8]),
-                    }
-                ),
-            "presents",
-            ["viewer_id", "present_set_id"]
+            [
+                ["viewer_id", "type", "object_id"],
+                ["viewer_id", "present_set_id"],
+            ]
         );
     }
 }

@@ -149,6 +149,17 @@ public sealed class QueryPlans : IDisposable
         string table,
         string[] columns,
         [CallerArgumentExpression(nameof(spelled))] string statement = ""
+    ) => AssertSearchedBy(spelled, table, [columns], statement);
+
+    /// <summary>
+    /// As <see cref="AssertSearchedBy(Func{SqlDialect, ValueTuple{string, object}}, string, string[], string)"/>, for a
+    /// statement that reads the table in several places, each by one of <paramref name="keys"/>.
+    /// </summary>
+    internal void AssertSearchedBy(
+        Func<SqlDialect, (string Sql, object? Arguments)> spelled,
+        string table,
+        string[][] keys,
+        [CallerArgumentExpression(nameof(spelled))] string statement = ""
     )
     {
         List<string> failures = [];
@@ -163,12 +174,13 @@ public sealed class QueryPlans : IDisposable
                 failures.Add($"{statement} does not read {table} on {store.GetType().Name}:\n{plan}");
             foreach (var condition in conditions)
             {
-                var missing = columns.Where(column => !Names(condition, column)).ToList();
-                if (missing.Count > 0)
-                    failures.Add(
-                        $"{statement} reads {table} without searching by {string.Join(", ", missing)} on "
-                            + $"{store.GetType().Name}:\n{plan}"
-                    );
+                if (keys.Any(key => key.All(column => Names(condition, column))))
+                    continue;
+                var missing = keys[0].Where(column => !Names(condition, column));
+                failures.Add(
+                    $"{statement} reads {table} without searching by {string.Join(", ", missing)} on "
+                        + $"{store.GetType().Name}:\n{plan}"
+                );
             }
         }
         if (failures.Count > 0)
