@@ -35,8 +35,11 @@ static class PlayerCards
     /// </summary>
     internal static string TextOf(SqlDialect dialect)
     {
-        const string Leader =
-            "FROM characters leader WHERE leader.viewer_id = profiles.viewer_id AND leader.character_id = profiles.leader_character_id";
+        const string Leader = """
+            FROM characters leader
+            WHERE leader.viewer_id = profiles.viewer_id AND leader.character_id = profiles.leader_character_id
+            """;
+        string profiles = dialect.IsAmong("profiles.viewer_id", "ids");
         string worn = string.Concat(
             Enumerable
                 .Range(1, OwnedEquipment.SlotCount)
@@ -57,15 +60,12 @@ static class PlayerCards
               (SELECT leader.level {Leader}) AS leader_level,
               (SELECT leader.skin_id {Leader}) AS leader_skin_id{worn}
             FROM accounts
-            LEFT JOIN profiles ON profiles.viewer_id = accounts.viewer_id AND {dialect.IsAmong(
-                "profiles.viewer_id",
-                "ids"
-            )}
+            LEFT JOIN profiles ON profiles.viewer_id = accounts.viewer_id AND {profiles}
             WHERE {dialect.IsAmong("accounts.viewer_id", "ids")}
             """;
     }
 
-    /// <summary>A row of the statement, whose columns of the profile, the leader and its pieces are empty where their row is missing.</summary>
+    /// <summary>A row of the statement, whose columns of the profile, the leader and its pieces are empty where missing.</summary>
     sealed class CardRow
     {
         public int viewer_id { get; set; }

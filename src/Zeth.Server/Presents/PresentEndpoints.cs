@@ -73,7 +73,8 @@ static class PresentEndpoints
                     $"""
                         SELECT {(int)kind} AS kind, value FROM {dialect.Listed(KindList(kind))} WHERE (
                           SELECT 1 FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND present_set_id = 0
-                            AND type = {(int)kind} AND object_id = value AND (limit_at = 0 OR limit_at > @now) LIMIT 1) IS NOT NULL
+                            AND type = {(int)kind} AND object_id = value AND (limit_at = 0 OR limit_at > @now)
+                          LIMIT 1) IS NOT NULL
                         """
                 ),
                 $"""
