@@ -46,12 +46,15 @@ sealed class Backend : IDisposable
         );
         BattleOpening.GiveBackStranded(Database, options.StopsWithTheGame);
         ReplayFiles.BringIn(this);
+        History.BattleReplays.ClearLeftOvers(options);
         relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
         Pruner = new(Database, Rules, Calendar, options.Time);
+        Numbering = new(Database);
+        Numbering.Start();
         _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, options.Time, Rules.TakeoverGuesses);
     }
@@ -87,12 +90,16 @@ sealed class Backend : IDisposable
     /// <summary>Removes, as the server runs, the rows of play that the game no longer reaches.</summary>
     public Storage.Pruner Pruner { get; }
 
+    /// <summary>Numbers the lines of the battle history that an earlier version wrote.</summary>
+    public History.LineNumbering Numbering { get; }
+
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Options.Time.GetUtcNow().ToUnixTimeSeconds();
 
     public void Dispose()
     {
         Pruner.Dispose();
+        Numbering.Dispose();
         // The players whose connections the stop ended leave their rooms while those still hear of it.
         Node.Dispose();
         Matchmaker.Dispose();
