@@ -84,7 +84,7 @@ static class MasterServerEndpoints
     static void LogEnd(AuthorityCall call, DateTimeOffset? opened)
     {
         var battle = call.Battle;
-        var now = call.Backend.Options.Time.GetUtcNow();
+        var now = call.Backend.Clock.GetUtcNow();
         var lasted = now - (opened ?? now);
         string outcome = call["win_team"].Or(-1) switch
         {
