@@ -312,7 +312,8 @@ sealed class Matchmaker : IDisposable
         }
         try
         {
-            bool looks = neighboursLooked is not { } looked || WorldClock.Steady.GetElapsedTime(looked) >= NeighbourLook;
+            bool looks =
+                neighboursLooked is not { } looked || WorldClock.Steady.GetElapsedTime(looked) >= NeighbourLook;
             if (looks)
             {
                 neighboursLooked = WorldClock.Steady.GetTimestamp();

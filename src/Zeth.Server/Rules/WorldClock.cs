@@ -104,7 +104,9 @@ sealed class WorldClock : TimeProvider, IDisposable
         catch (Exception exception) when (Storage.Store.IsStoreFault(exception) || exception is TimeoutException)
         {
             // The steady timer goes on from the last reading until the database answers again.
-            Log.Warning($"Could not read the database's time; the world's clock goes on from the last reading: {exception.Message}");
+            Log.Warning(
+                $"Could not read the database's time; the world's clock goes on from the last reading: {exception.Message}"
+            );
         }
     }
 
@@ -124,20 +126,22 @@ sealed class WorldClock : TimeProvider, IDisposable
         if (isOff)
             Warn();
         else
-            Log.Info("This machine's clock agrees with the world's, the database's, again.");
+            Log.Info("This machine's clock agrees with the world's, the shared database's, again.");
         toldOffset = isOff ? MachineOffset : TimeSpan.Zero;
     }
 
     void Warn() =>
         Log.Warning(
-            $"This machine's clock is {Describe(MachineOffset)} the world's, the database's; "
-                + "the server counts every rule by the database's time."
+            $"This machine's clock is {Describe(MachineOffset)} the world's, which is the shared database's; "
+                + "this server counts every rule by the world's clock."
         );
 
     /// <summary>"12.3 s ahead of", "2 d 01:00:00 behind".</summary>
     static string Describe(TimeSpan offset)
     {
         var size = Duration(offset);
+        if (size >= TimeSpan.FromMinutes(1))
+            size = TimeSpan.FromSeconds(Math.Round(size.TotalSeconds));
         string amount =
             size < TimeSpan.FromMinutes(1)
                 ? $"{size.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)} s"
