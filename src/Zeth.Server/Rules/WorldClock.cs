@@ -51,7 +51,7 @@ sealed class WorldClock : TimeProvider, IDisposable
         if (shared is null)
             return;
         Read();
-        timer = Machine.CreateTimer(_ => ReadQuietly(), null, Period, Period);
+        timer = Machine.CreateTimer(_ => ReadAgain(), null, Period, Period);
     }
 
     /// <summary>The clock of a server whose database is its own: its machine's.</summary>
@@ -95,7 +95,8 @@ sealed class WorldClock : TimeProvider, IDisposable
         }
     }
 
-    void ReadQuietly()
+    /// <summary>Reads the database's time again, as the server does every <see cref="Period"/>.</summary>
+    internal void ReadAgain()
     {
         try
         {
