@@ -38,8 +38,11 @@ sealed class WorldClock : TimeProvider, IDisposable
     readonly ITimer? timer;
     readonly Lock reading = new();
 
-    /// <summary>The world's time at the last reading, and the steady timer's count then.</summary>
-    (DateTimeOffset Time, long Timestamp) anchor;
+    /// <summary>The world's time at the last reading, and the steady timer's count then, replaced whole by a reading.</summary>
+    volatile Reading anchor = new(DateTimeOffset.UnixEpoch, 0);
+
+    /// <summary>Whether the last reading failed.</summary>
+    bool isUnread;
 
     /// <summary>How far the machine's clock was off the world's at the last reading that the log told of.</summary>
     TimeSpan? toldOffset;
@@ -72,8 +75,8 @@ sealed class WorldClock : TimeProvider, IDisposable
             return given.GetUtcNow();
         if (shared is null)
             return Machine.GetUtcNow();
-        var (time, timestamp) = anchor;
-        return time + Machine.GetElapsedTime(timestamp);
+        var last = anchor;
+        return last.Time + Machine.GetElapsedTime(last.Timestamp);
     }
 
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
@@ -89,7 +92,7 @@ sealed class WorldClock : TimeProvider, IDisposable
             var answer = shared!();
             var roundTrip = Machine.GetElapsedTime(asked);
             var world = answer + roundTrip / 2;
-            anchor = (world, Machine.GetTimestamp());
+            anchor = new(world, Machine.GetTimestamp());
             MachineOffset = machineAsked + roundTrip - world;
             Tell();
         }
@@ -101,10 +104,14 @@ sealed class WorldClock : TimeProvider, IDisposable
         try
         {
             Read();
+            isUnread = false;
         }
         catch (Exception exception) when (Storage.Store.IsStoreFault(exception) || exception is TimeoutException)
         {
-            // The steady timer goes on from the last reading until the database answers again.
+            // The steady timer goes on from the last reading until the database answers again; the log says so once.
+            if (isUnread)
+                return;
+            isUnread = true;
             Log.Warning(
                 $"Could not read the database's time; the world's clock goes on from the last reading: {exception.Message}"
             );
@@ -153,4 +160,6 @@ sealed class WorldClock : TimeProvider, IDisposable
     static TimeSpan Duration(TimeSpan span) => span < TimeSpan.Zero ? -span : span;
 
     public void Dispose() => timer?.Dispose();
+
+    sealed record Reading(DateTimeOffset Time, long Timestamp);
 }

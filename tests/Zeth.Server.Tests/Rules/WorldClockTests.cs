@@ -8,7 +8,7 @@ public sealed class WorldClockTests
     /// <summary>
     /// A database whose clock is an hour and a half ahead of this machine's: the world's clock is the database's, the log
     /// says how far the machine's is off once, not again for a drift within the tolerance, and once it agrees again; a
-    /// reading that fails leaves the clock counting on from the last.
+    /// reading that fails, said once, leaves the clock counting on from the last.
     /// </summary>
     [Fact]
     public void The_world_s_clock_is_the_database_s_and_the_log_tells_how_far_the_machine_s_is_off()
@@ -44,7 +44,9 @@ public sealed class WorldClockTests
 
         fails = true;
         clock.ReadAgain();
+        clock.ReadAgain();
         Assert.StartsWith("Could not read the database's time", Told().Last());
+        Assert.Equal(3, Told().Count());
         Assert.InRange(
             clock.GetUtcNow() - WorldClock.Steady.GetUtcNow(),
             TimeSpan.FromSeconds(-1),
