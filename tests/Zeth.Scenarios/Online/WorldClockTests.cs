@@ -32,7 +32,6 @@ public sealed class WorldClockTests : IDisposable
         // The fast one starts first, so that it is the matcher that sweeps rooms and sign-ups.
         var fast = Serve("fast", "+32d", database.Address);
         fast.WaitFor($"This server, {fast.Address.Authority}, is the matcher", SharedWorld.Start);
-        var fastStarted = DateTimeOffset.UtcNow;
         var jumping = Task.Run(() => Serve("jumping", "+0", database.Address));
         var slow = Serve("slow", "-1d", database.Address);
         var normal = jumping.Result;
@@ -80,9 +79,9 @@ public sealed class WorldClockTests : IDisposable
             Assert.Equal(ResultCode.RC_OK, SignUp(all[signUp % 3]));
         Assert.Equal(ResultCode.RC_ACCESS_ERROR, SignUp(fast));
 
-        // The machine of one server jumps two days on; the others' pruners and sweeps run meanwhile.
+        // The machine of one server jumps two days on; every server's pruner and the matcher's sweeps run meanwhile.
         File.WriteAllText(folder["jumping.clock"], "+2d");
-        await Task.Delay(fastStarted + PrunerPass - DateTimeOffset.UtcNow);
+        await Task.Delay(PrunerPass);
 
         normal.WaitFor("clock is 2 d 00:00:00 ahead of the world's", PrunerPass);
         player.Server = normal.Address;
