@@ -6,6 +6,9 @@ abstract class PendingWork
     IReadOnlyList<Action> committedSteps = [];
     bool hasOrderedSteps;
 
+    /// <summary>When the work was queued, by <see cref="System.Diagnostics.Stopwatch"/>.</summary>
+    public long QueuedAt { get; } = System.Diagnostics.Stopwatch.GetTimestamp();
+
     /// <summary>Why the work, or its batch, failed; null while it has not.</summary>
     public Exception? Failure { get; private set; }
 
