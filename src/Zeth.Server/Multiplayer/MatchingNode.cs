@@ -496,23 +496,30 @@ sealed class MatchingNode : IDisposable
     }
 
     /// <summary>
-    /// Takes the player offline if his row still names the connection, which on every store says whether it was his
-    /// live one: however his connections end, on whichever server, he leaves once, and a newer one stays his.
+    /// Takes each player offline whose row still names the connection, which on every store says whether it was his
+    /// live one: however his connections end, on whichever server, he leaves once, and a newer one stays his. The
+    /// departures go together in one transaction behind the requests of the players still on line.
     /// </summary>
-    Task Leave(Departure departure) =>
-        store.TransactAsync(
+    Task Leave(IReadOnlyList<Departure> departures) =>
+        store.TransactBehindAsync(
             db =>
             {
-                bool wasLive =
-                    db.Execute(
-                        "DELETE FROM node_presences WHERE viewer_id = @ViewerId AND connection_id = @Generation",
-                        new { departure.ViewerId, departure.Generation }
-                    ) > 0;
-                if (wasLive)
+                int left = 0;
+                foreach (var departure in departures)
+                {
+                    if (
+                        db.Execute(
+                            "DELETE FROM node_presences WHERE viewer_id = @ViewerId AND connection_id = @Generation",
+                            new { departure.ViewerId, departure.Generation }
+                        ) == 0
+                    )
+                        continue;
                     WentOffline?.Invoke(db, departure.ViewerId);
-                return wasLive;
+                    left++;
+                }
+                return left;
             },
-            [departure.ViewerId]
+            [.. departures.Select(departure => departure.ViewerId)]
         );
 
     async Task ReceiveAll(NodeConnection connection, CancellationToken stopping)
