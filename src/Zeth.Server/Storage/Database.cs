@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
+using Zeth.Engine.Hosting;
 
 namespace Zeth.Server.Storage;
 
@@ -88,6 +89,10 @@ sealed class Database : Store
             if (writing.Query<long>("SELECT COUNT(*) FROM sqlite_schema")[0] == 0)
                 writing.Execute("PRAGMA auto_vacuum = INCREMENTAL");
             givesBack = writing.Query<long>("PRAGMA auto_vacuum")[0] == IncrementalVacuum;
+            if (!givesBack)
+                Log.Info(
+                    $"The database \"{path}\" was made without giving back its free pages: it keeps those that removed rows free for the rows that come. Run \"PRAGMA auto_vacuum = INCREMENTAL; VACUUM;\" on it while the server is stopped for it to shrink as old play goes."
+                );
             writing.Execute("PRAGMA journal_mode = WAL");
             writing.Execute("PRAGMA synchronous = FULL");
             writing.Execute($"PRAGMA mmap_size = {MappedBytes}");
