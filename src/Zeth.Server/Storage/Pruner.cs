@@ -19,6 +19,9 @@ sealed class Pruner : IDisposable
     /// <summary>The pages of the file that one step gives back at first.</summary>
     const int FirstPages = 256;
 
+    /// <summary>How long the removal rests after a step, for each moment that the step held the store.</summary>
+    const int RestPerHeld = 3;
+
     /// <summary>The battle steps of one round of a pass, before it looks at the players' and the guilds' rows.</summary>
     const int BattleStepsARound = 16;
 
@@ -121,15 +124,23 @@ sealed class Pruner : IDisposable
     async Task<(int Removed, bool IsFull)> Step(Pace pace, Func<Transaction, int, int> work)
     {
         int size = pace.Size;
+        long begun = 0;
         var (removed, took) = await store.TransactBehindAsync(db =>
         {
-            long start = Stopwatch.GetTimestamp();
+            begun = Stopwatch.GetTimestamp();
             int rows = work(db, size);
-            return (rows, Stopwatch.GetElapsedTime(start));
+            return (rows, Stopwatch.GetElapsedTime(begun));
         });
         pace.After(removed >= size, took);
+        await Rest(Stopwatch.GetElapsedTime(begun));
         return (removed, removed >= size);
     }
+
+    /// <summary>
+    /// Leaves the store to the players for a while after a step that held it, so that however large the backlog, the
+    /// removal takes a share of the store and the requests the rest, with its commit and the work that follows it.
+    /// </summary>
+    static Task Rest(TimeSpan held) => Task.Delay(held * RestPerHeld);
 
     /// <summary>
     /// Battles older than their days, oldest first by the index of their age, a few steps of them: each step takes
@@ -249,7 +260,9 @@ sealed class Pruner : IDisposable
             int size = pagePace.Size;
             long start = Stopwatch.GetTimestamp();
             given = await store.GiveBackAsync(size);
-            pagePace.After(given >= size, Stopwatch.GetElapsedTime(start));
+            var took = Stopwatch.GetElapsedTime(start);
+            pagePace.After(given >= size, took);
+            await Rest(took);
         } while (given > 0 && !isDisposed);
     }
 
