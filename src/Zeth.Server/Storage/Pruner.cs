@@ -63,18 +63,30 @@ sealed class Pruner : IDisposable
     long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>
-    /// One pass: rounds of the battles past their days, the next players' rows and the next guilds' chat, until a round
-    /// finds nothing to remove, then the pages that they freed given back; gives the rows removed.
+    /// One pass: rounds of the battles past their days, the next players' rows and the next guilds' chat, each round's
+    /// freed pages given back after it, until a round finds nothing to remove; gives the rows removed. A pass that the
+    /// period began is let end first.
     /// </summary>
-    public int Pass() => PassAsync().GetAwaiter().GetResult();
+    public int Pass()
+    {
+        while (true)
+        {
+            idle.Wait();
+            if (PassAsync().GetAwaiter().GetResult() is { } removed)
+                return removed;
+        }
+    }
 
-    async Task<int> PassAsync()
+    /// <returns>Null when another pass is under way.</returns>
+    async Task<int?> PassAsync()
     {
         lock (passing)
         {
             // A pass that overruns the period is not run twice at once, and none runs once the server stops.
-            if (isPassing || isDisposed)
+            if (isDisposed)
                 return 0;
+            if (isPassing)
+                return null;
             isPassing = true;
             idle.Reset();
         }
