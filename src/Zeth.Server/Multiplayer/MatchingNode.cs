@@ -498,29 +498,33 @@ sealed class MatchingNode : IDisposable
     /// <summary>
     /// Takes each player offline whose row still names the connection, which on every store says whether it was his
     /// live one: however his connections end, on whichever server, he leaves once, and a newer one stays his. The
-    /// departures go together in one transaction behind the requests of the players still on line.
+    /// departures go behind the requests of the players still on line: where transactions run side by side, together in
+    /// one, for one commit and a few locks taken in order; on one writer each alone, which the writer packs into its
+    /// commits while no request waits, so that a request that comes waits for one departure at most.
     /// </summary>
     Task Leave(IReadOnlyList<Departure> departures) =>
-        store.TransactBehindAsync(
-            db =>
-            {
-                int left = 0;
-                foreach (var departure in departures)
-                {
-                    if (
-                        db.Execute(
-                            "DELETE FROM node_presences WHERE viewer_id = @ViewerId AND connection_id = @Generation",
-                            new { departure.ViewerId, departure.Generation }
-                        ) == 0
-                    )
-                        continue;
-                    WentOffline?.Invoke(db, departure.ViewerId);
-                    left++;
-                }
-                return left;
-            },
-            [.. departures.Select(departure => departure.ViewerId)]
-        );
+        store.IsShared
+            ? store.TransactBehindAsync(
+                db => departures.Count(departure => LeaveIn(db, departure)),
+                [.. departures.Select(departure => departure.ViewerId)]
+            )
+            : Task.WhenAll(
+                departures.Select(departure =>
+                    store.TransactBehindAsync(db => LeaveIn(db, departure), [departure.ViewerId])
+                )
+            );
+
+    bool LeaveIn(Transaction db, Departure departure)
+    {
+        bool wasLive =
+            db.Execute(
+                "DELETE FROM node_presences WHERE viewer_id = @ViewerId AND connection_id = @Generation",
+                new { departure.ViewerId, departure.Generation }
+            ) > 0;
+        if (wasLive)
+            WentOffline?.Invoke(db, departure.ViewerId);
+        return wasLive;
+    }
 
     async Task ReceiveAll(NodeConnection connection, CancellationToken stopping)
     {
