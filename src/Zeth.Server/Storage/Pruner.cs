@@ -10,7 +10,8 @@ namespace Zeth.Server.Storage;
 /// each table is written down in the architecture. A pass goes on while it finds work, a short statement by key at a
 /// time, each in a transaction of its own behind the players' transactions, so that it never holds the writer or a
 /// lock for long and the requests go first; each statement takes as many rows as it can remove in a few milliseconds,
-/// so that a large backlog goes as fast as the store allows and a small one in a statement or two. Of the servers of a
+/// so that a large backlog goes in large steps and a small one in a statement or two, and after each the removal
+/// leaves the store to the players three times as long as it held it. Of the servers of a
 /// world, each takes battles that no other is removing and owners that no other is looking through, so that each row
 /// is removed once.
 /// </summary>
