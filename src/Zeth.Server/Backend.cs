@@ -36,9 +36,16 @@ sealed class Backend : IDisposable
             options.DatabaseAddress is null ? $"the database \"{options.DatabasePath}\"" : "the database",
             () => Store.Open(options)
         );
+        Clock = Open(
+            "the database's clock",
+            () =>
+                options.Time is { } given ? WorldClock.Given(given)
+                : Database.DatabaseTime() is null ? WorldClock.OfTheMachine()
+                : WorldClock.Shared(() => Database.DatabaseTime()!.Value)
+        );
         // Asked only once a player relays a frame, by when the rooms are there.
         Node = new(
-            options.Time,
+            Clock,
             Rules.Relay,
             Rules.Node,
             Database,
@@ -52,11 +59,11 @@ sealed class Backend : IDisposable
         Authorities = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
-        Pruner = new(Database, Rules, Calendar, options.Time);
+        Pruner = new(Database, Rules, Calendar, Clock);
         Numbering = new(Database);
         Numbering.Start();
         _ = Node.TakeLeftOverOffline();
-        Guesses = new(Database, options.Time, Rules.TakeoverGuesses);
+        Guesses = new(Database, Clock, Rules.TakeoverGuesses);
     }
 
     public ServerOptions Options { get; }
@@ -94,7 +101,10 @@ sealed class Backend : IDisposable
     public History.LineNumbering Numbering { get; }
 
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
-    public long Now => Options.Time.GetUtcNow().ToUnixTimeSeconds();
+    public long Now => Clock.UnixSeconds;
+
+    /// <summary>The world's clock, by which every rule of this server counts time.</summary>
+    public WorldClock Clock { get; }
 
     public void Dispose()
     {
@@ -107,6 +117,7 @@ sealed class Backend : IDisposable
         Rooms.Dispose();
         Authorities.Dispose();
         Relay.Dispose();
+        Clock.Dispose();
         Database.Dispose();
     }
 

@@ -1,4 +1,5 @@
 using Zeth.Engine.Hosting;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.History;
 
@@ -77,10 +78,10 @@ sealed class LineNumbering : IDisposable
                 while (store.Read(db => PlayerBattles.HasUnnumbered(db, viewerId, PlayerBattles.Of(db, viewerId))))
                 {
                     stop.ThrowIfCancellationRequested();
-                    long began = Environment.TickCount64;
+                    long began = WorldClock.Steady.GetTimestamp();
                     numbered += store.Transact(db => PlayerBattles.NumberNext(db, viewerId), [viewerId]);
                     if (isKept)
-                        stop.WaitHandle.WaitOne(TimeSpan.FromMilliseconds(Rest * (Environment.TickCount64 - began)));
+                        stop.WaitHandle.WaitOne(Rest * WorldClock.Steady.GetElapsedTime(began));
                 }
             }
             if (accounts.Count < AccountsAtOnce)

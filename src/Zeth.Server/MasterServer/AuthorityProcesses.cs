@@ -217,7 +217,7 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
     {
         if (backend.Battles.StateOf(roomId) != BattleState.Running || backend.Battles.Find(roomId) is not { } battle)
             return;
-        var now = backend.Options.Time.GetUtcNow();
+        var now = backend.Clock.GetUtcNow();
         int ran = (int)Math.Max(0, (now - (backend.Battles.OpenedAt(roomId) ?? now)).TotalSeconds);
         string version = backend.Resources.Version.ToString(CultureInfo.InvariantCulture);
         try

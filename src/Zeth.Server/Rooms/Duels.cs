@@ -28,7 +28,7 @@ static class Duels
             host.IsLeader = true;
             if (rooms.RoomOf(db, call.ViewerId) is { } old)
                 rooms.Leave(db, old, call.ViewerId);
-            var now = call.Backend.Options.Time.GetUtcNow();
+            var now = call.Backend.Clock.GetUtcNow();
             var room = new TeamRoom(
                 Matchmaker.NewRoomId(db, battleMasterId, now),
                 battleMasterId,

@@ -41,8 +41,8 @@ static class RoomEndpoints
         if (rooms.RoomOf(db, call.ViewerId) is { } old)
             rooms.Leave(db, old, call.ViewerId);
         int handed = rooms.TakeRestartToCreate(db, call.ViewerId, battleMasterId);
-        int id = handed > 0 ? handed : Matchmaker.NewRoomId(db, battleMasterId, call.Backend.Options.Time.GetUtcNow());
-        var room = new TeamRoom(id, battleMasterId, type, call.ViewerId, call.Backend.Options.Time.GetUtcNow())
+        int id = handed > 0 ? handed : Matchmaker.NewRoomId(db, battleMasterId, call.Backend.Clock.GetUtcNow());
+        var room = new TeamRoom(id, battleMasterId, type, call.ViewerId, call.Backend.Clock.GetUtcNow())
         {
             LimitType = (MULTI_ROOM_LIMIT_TYPE)limit,
             Place = place,

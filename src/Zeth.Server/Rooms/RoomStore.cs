@@ -33,7 +33,7 @@ sealed partial class RoomStore : IDisposable
 
     MatchingNode Node => backend.Node;
     ServerRules.RoomLimits Limits => backend.Rules.Rooms;
-    DateTimeOffset Now => backend.Options.Time.GetUtcNow();
+    DateTimeOffset Now => backend.Clock.GetUtcNow();
 
     /// <summary>
     /// The room that the player sits in. Looked at to be changed, it stays locked to the transaction, and a change that

@@ -57,6 +57,14 @@ sealed class PostgresStore : Store
     readonly NpgsqlDataSource sharing;
 
     const int SharingConnections = 16;
+
+    /// <summary>
+    /// The connections that the server's own work behind the players' holds at most at once: however much of it waits,
+    /// the rest of the pool stays the requests'.
+    /// </summary>
+    const int BehindConnections = 2;
+
+    readonly SemaphoreSlim behindTurns = new(BehindConnections);
     readonly PostgresDialect dialect = new();
     readonly PlayerTurns turns = new();
     readonly PlayerTurns namedTurns = new();
@@ -126,6 +134,15 @@ sealed class PostgresStore : Store
 
     public override long ServerId { get; }
 
+    public override DateTimeOffset? DatabaseTime()
+    {
+        using var connection = sharing.OpenConnection();
+        long microseconds = connection.QuerySingle<long>(
+            "SELECT (extract(epoch FROM clock_timestamp()) * 1000000)::bigint"
+        );
+        return DateTimeOffset.UnixEpoch.AddTicks(microseconds * 10);
+    }
+
     public override void Publish(byte[] message)
     {
         string whole = Convert.ToBase64String(message);
@@ -135,14 +152,14 @@ sealed class PostgresStore : Store
             payload = $"{ServerId}:{whole}";
         else
         {
-            long sentAt = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            // Stamped and aged by the database's clock, which every server that reads them agrees on.
             connection.Execute(
-                "DELETE FROM bus_messages WHERE sent_at < @before",
-                new { before = sentAt - MessageLifeSeconds }
+                "DELETE FROM bus_messages WHERE sent_at < extract(epoch FROM now())::bigint - @life",
+                new { life = MessageLifeSeconds }
             );
             long id = connection.QuerySingle<long>(
-                "INSERT INTO bus_messages (body, sent_at) VALUES (@message, @sentAt) RETURNING id",
-                new { message, sentAt }
+                "INSERT INTO bus_messages (body, sent_at) VALUES (@message, extract(epoch FROM now())::bigint) RETURNING id",
+                new { message }
             );
             payload = $"{ServerId}#{id}";
         }
@@ -317,6 +334,22 @@ sealed class PostgresStore : Store
         {
             foreach (var turn in held)
                 turn.Dispose();
+        }
+    }
+
+    public override async Task<T> TransactBehindAsync<T>(
+        Func<Transaction, T> work,
+        IReadOnlyCollection<int>? players = null
+    )
+    {
+        await behindTurns.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return await TransactAsync(work, players).ConfigureAwait(false);
+        }
+        finally
+        {
+            behindTurns.Release();
         }
     }
 
@@ -502,5 +535,6 @@ sealed class PostgresStore : Store
         source.Dispose();
         sharing.Dispose();
         listening.Dispose();
+        behindTurns.Dispose();
     }
 }

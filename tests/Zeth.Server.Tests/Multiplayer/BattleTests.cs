@@ -811,7 +811,7 @@ public sealed class BattleTests : ServerTest
     public void A_long_history_that_an_earlier_version_wrote_pages_alike_newest_first_before_and_after_its_lines_are_numbered()
     {
         var (red, blue) = (NewPlayer(), NewPlayer());
-        long now = Server.Options.Time.GetUtcNow().ToUnixTimeSeconds();
+        long now = Server.Options.Time!.GetUtcNow().ToUnixTimeSeconds();
         int days = Rules.Kept.BattleDays;
         // 23 battles an hour apart, the first 5 past the days kept; blue played every third.
         for (int battle = 0; battle < 23; battle++)
@@ -857,7 +857,7 @@ public sealed class BattleTests : ServerTest
     {
         var red = NewPlayer();
         SkipTo(WorldTime.Date.AddDays(1).AddHours(12));
-        long noon = Server.Options.Time.GetUtcNow().ToUnixTimeSeconds();
+        long noon = Server.Options.Time!.GetUtcNow().ToUnixTimeSeconds();
         // Nine wins this morning and losses beside them, as an earlier version wrote them; wins of yesterday, and of a
         // free battle this morning, count for nothing today.
         for (int battle = 0; battle < 9; battle++)
