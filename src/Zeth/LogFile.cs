@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeth;
 
 /// <summary>Writes the log to the console and to a file in the data folder, which starts afresh when it has grown large.</summary>
@@ -23,7 +25,7 @@ sealed class LogFile : IDisposable
         {
             (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
             if (isWritable)
-                Append($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {entry}\n");
+                Append(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {entry}\n"));
         }
     }
 

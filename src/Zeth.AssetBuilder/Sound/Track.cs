@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Zeth.AssetBuilder.Sound;
@@ -71,7 +72,13 @@ sealed class Track(CueScore cue, Instrument instrument, ScoreLine line)
     {
         double off = Math.IEEERemainder(step, cue.BarSteps);
         if (Math.Abs(off) > Tolerance)
-            throw new AssetException(place, $"Bar {Math.Round(step / cue.BarSteps)} is off by {off:0.##} steps.");
+            throw new AssetException(
+                place,
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"Bar {Math.Round(step / cue.BarSteps)} is off by {off:0.##} steps."
+                )
+            );
     }
 
     void PlayPhrase(string name, Place place)
