@@ -40,6 +40,7 @@ sealed class Database : Store
     readonly Thread writer;
 
     readonly string path;
+    readonly FullDisk disk;
 
     /// <summary>True on the writer while a batch's transaction is open.</summary>
     bool isInBatch;
@@ -47,7 +48,9 @@ sealed class Database : Store
     public Database(string path)
     {
         this.path = path;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        disk = new($"the data folder \"{folder}\"", folder);
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -182,6 +185,7 @@ sealed class Database : Store
     int Commit(List<PendingWork> batch, int start)
     {
         int next = start;
+        bool hasWritten = false;
         try
         {
             isInBatch = true;
@@ -191,8 +195,11 @@ sealed class Database : Store
                 var work = batch[next++];
                 writing.Execute("SAVEPOINT request");
                 bool isDone = work.Run(new Transaction(writing, Dialect));
+                hasWritten |= isDone;
                 if (!isDone)
                 {
+                    if (work.Failure is { } failure)
+                        disk.Failed(failure);
                     if (IsTransactionLost())
                         throw new InvalidOperationException("The database ended the transaction.", work.Failure);
                     writing.Execute("ROLLBACK TO request");
@@ -202,10 +209,13 @@ sealed class Database : Store
                     break;
             }
             writing.Execute("COMMIT");
+            if (hasWritten)
+                disk.Wrote();
         }
         catch (Exception exception)
         {
             // Nothing of the transaction is on the disk, so nothing of it may be answered as done.
+            disk.Failed(exception);
             Abandon();
             for (int undone = start; undone < next; undone++)
                 batch[undone].Undo(exception);
@@ -227,9 +237,11 @@ sealed class Database : Store
             writing.Execute("BEGIN IMMEDIATE");
             result = work(view);
             writing.Execute("COMMIT");
+            disk.Wrote();
         }
-        catch
+        catch (Exception exception)
         {
+            disk.Failed(exception);
             Abandon();
             throw;
         }

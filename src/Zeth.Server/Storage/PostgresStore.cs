@@ -58,6 +58,7 @@ sealed class PostgresStore : Store
 
     const int SharingConnections = 16;
     readonly PostgresDialect dialect = new();
+    readonly FullDisk disk;
     readonly PlayerTurns turns = new();
     readonly PlayerTurns namedTurns = new();
 
@@ -77,6 +78,7 @@ sealed class PostgresStore : Store
     {
         var settings = PostgresAddress.Parse(address);
         Name = $"the database {PostgresAddress.Shown(settings)}";
+        disk = new($"the server of {Name}");
         source = NpgsqlDataSource.Create(settings);
         sharing = NpgsqlDataSource.Create(
             new NpgsqlConnectionStringBuilder(settings) { MaxPoolSize = SharingConnections }.ConnectionString
@@ -438,6 +440,12 @@ sealed class PostgresStore : Store
                 result = work(view);
                 statements.Commit();
                 committed = view;
+                disk.Wrote();
+            }
+            catch (Exception exception)
+            {
+                disk.Failed(exception);
+                throw;
             }
             finally
             {
