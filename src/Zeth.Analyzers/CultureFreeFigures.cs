@@ -36,10 +36,29 @@ public sealed class CultureFreeFigures : DiagnosticAnalyzer
         isEnabledByDefault: true
     );
 
+    public static readonly DiagnosticDescriptor CultureReading = new(
+        "ZETH103",
+        "A figure read by the culture's rules",
+        "'{0}' reads by the rules of the thread's culture: give it CultureInfo.InvariantCulture",
+        "Zeth",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true
+    );
+
+    public static readonly DiagnosticDescriptor CultureOrder = new(
+        "ZETH104",
+        "Words ordered by the culture's rules",
+        "'{0}' orders words by the rules of the thread's culture: give it StringComparer.Ordinal",
+        "Zeth",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true
+    );
+
     /// <summary>Standard formats of a whole number that write a separator of the culture's.</summary>
     static readonly Regex SeparatedWhole = new("^[NnCcPpEeFf][0-9]*$");
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [CultureFigure, CultureCase];
+    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics =>
+        [CultureFigure, CultureCase, CultureReading, CultureOrder];
 
     public override void Initialize(AnalysisContext context)
     {
@@ -73,7 +92,11 @@ public sealed class CultureFreeFigures : DiagnosticAnalyzer
                 operation =>
                 {
                     if (!operation.IsGeneratedCode)
+                    {
                         CheckWrite(operation, (IInvocationOperation)operation.Operation, known);
+                        CheckReading(operation, (IInvocationOperation)operation.Operation, known);
+                        CheckOrder(operation, (IInvocationOperation)operation.Operation);
+                    }
                 },
                 OperationKind.Invocation
             );
@@ -161,6 +184,47 @@ public sealed class CultureFreeFigures : DiagnosticAnalyzer
             Check(context, call.Arguments[0].Value, null, known);
     }
 
+    /// <summary>
+    /// A figure's Parse or TryParse without a provider, or with none given: the .NET analyzers let those pass whose
+    /// overload with a provider takes it in another place.
+    /// </summary>
+    static void CheckReading(OperationAnalysisContext context, IInvocationOperation call, KnownTypes known)
+    {
+        var method = call.TargetMethod;
+        if (
+            !method.IsStatic
+            || method.Name is not ("Parse" or "TryParse")
+            || !Varies(method.ContainingType, "N", known.Formattable!)
+        )
+            return;
+        var provider = call.Arguments.FirstOrDefault(argument =>
+            SymbolEqualityComparer.Default.Equals(argument.Parameter?.Type, known.Provider)
+        );
+        if (provider is null || provider.Value.ConstantValue is { HasValue: true, Value: null })
+            context.ReportDiagnostic(Diagnostic.Create(CultureReading, call.Syntax.GetLocation(), call.Syntax));
+    }
+
+    /// <summary>An ordering of words, or by words, with the default comparer, which is the culture's.</summary>
+    static void CheckOrder(OperationAnalysisContext context, IInvocationOperation call)
+    {
+        var method = call.TargetMethod;
+        bool isOrdering =
+            method.Name
+                is "OrderBy"
+                    or "OrderByDescending"
+                    or "ThenBy"
+                    or "ThenByDescending"
+                    or "Order"
+                    or "OrderDescending"
+                && method.ContainingType.ToDisplayString() == "System.Linq.Enumerable"
+                && method.TypeArguments.LastOrDefault()?.SpecialType == SpecialType.System_String
+            || method.Name == "Sort"
+                && method.ContainingType.OriginalDefinition.ToDisplayString() is "System.Collections.Generic.List<T>"
+                && method.ContainingType.TypeArguments.FirstOrDefault()?.SpecialType == SpecialType.System_String;
+        if (isOrdering && method.Parameters.All(parameter => !parameter.Type.Name.Contains("Compar")))
+            context.ReportDiagnostic(Diagnostic.Create(CultureOrder, call.Syntax.GetLocation(), call.Syntax));
+    }
+
     static void Check(OperationAnalysisContext context, IOperation written, string? format, KnownTypes known)
     {
         var value = written is IConversionOperation { IsImplicit: true } conversion ? conversion.Operand : written;
@@ -214,8 +278,12 @@ public sealed class CultureFreeFigures : DiagnosticAnalyzer
         }
         return type.ToDisplayString() switch
         {
-            "System.Guid" or "System.Uri" or "System.Version" or "System.Net.IPAddress" or "System.Net.IPEndPoint" =>
-                false,
+            "System.Enum"
+            or "System.Guid"
+            or "System.Uri"
+            or "System.Version"
+            or "System.Net.IPAddress"
+            or "System.Net.IPEndPoint" => false,
             // Its constant form, as every culture writes it, but for the general forms.
             "System.TimeSpan" => format is "g" or "G",
             _ => true,

@@ -20,7 +20,7 @@ public class CultureFreeFiguresTests
     {
         var tree = CSharpSyntaxTree.ParseText(
             $$"""
-            using System; using System.Globalization; using System.Numerics; using System.Text;
+            using System; using System.Globalization; using System.Linq; using System.Numerics; using System.Text;
             using System.Text.RegularExpressions;
             static partial class C
             {
@@ -78,6 +78,32 @@ public class CultureFreeFiguresTests
     [InlineData("_ = Regex.IsMatch(w, \"i\", RegexOptions.IgnoreCase | RegexOptions.Multiline)")]
     public async Task A_pattern_that_ignores_case_by_the_culture_s_rules_is_refused(string body) =>
         Assert.Equal(["ZETH102"], await Faults(body));
+
+    [Theory]
+    [InlineData("_ = int.Parse(w)")]
+    [InlineData("_ = int.TryParse(w, out int n)")]
+    [InlineData("_ = double.TryParse(w.AsSpan(), NumberStyles.Float, null, out double n)")]
+    [InlineData("_ = DateTime.Parse(w)")]
+    public async Task A_figure_read_by_the_culture_s_rules_is_refused(string body) =>
+        Assert.Equal(["ZETH103"], await Faults(body));
+
+    [Theory]
+    [InlineData("_ = int.TryParse(w, CultureInfo.InvariantCulture, out int n)")]
+    [InlineData("_ = float.Parse(w, NumberStyles.Float, CultureInfo.InvariantCulture)")]
+    [InlineData("_ = Enum.TryParse<DayOfWeek>(w, out var day) && Guid.TryParse(w, out var id)")]
+    public async Task A_figure_read_by_the_invariant_rules_passes(string body) => Assert.Empty(await Faults(body));
+
+    [Theory]
+    [InlineData("_ = new[] { w }.OrderBy(word => word)")]
+    [InlineData("_ = new[] { t }.OrderBy(day => day).ThenByDescending(day => day.ToString(\"u\"))")]
+    [InlineData("new System.Collections.Generic.List<string>().Sort()")]
+    public async Task Words_ordered_by_the_culture_s_rules_are_refused(string body) =>
+        Assert.Equal(["ZETH104"], await Faults(body));
+
+    [Theory]
+    [InlineData("_ = new[] { w }.OrderBy(word => word, StringComparer.Ordinal).ThenBy(word => word.Length)")]
+    [InlineData("new System.Collections.Generic.List<int>().Sort()")]
+    public async Task Words_ordered_by_their_characters_pass(string body) => Assert.Empty(await Faults(body));
 
     [Fact]
     public async Task A_generated_pattern_that_ignores_case_by_the_culture_s_rules_is_refused() =>
