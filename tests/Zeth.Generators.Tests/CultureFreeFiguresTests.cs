@@ -8,13 +8,6 @@ namespace Zeth.Generators.Tests;
 
 public class CultureFreeFiguresTests
 {
-    static readonly MetadataReference[] References =
-    [
-        .. ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
-            .Split(Path.PathSeparator)
-            .Select(path => MetadataReference.CreateFromFile(path)),
-    ];
-
     /// <summary>The ids of the analyzer's faults in a method's body, after the usual using lines.</summary>
     static async Task<string[]> Faults(string body, string members = "")
     {
@@ -35,7 +28,7 @@ public class CultureFreeFiguresTests
         var compilation = CSharpCompilation.Create(
             "Sample",
             [tree],
-            References,
+            GeneratorTests.References,
             new(OutputKind.DynamicallyLinkedLibrary)
         );
         Assert.Empty(compilation.GetDiagnostics().Where(fault => fault.Severity == DiagnosticSeverity.Error));
