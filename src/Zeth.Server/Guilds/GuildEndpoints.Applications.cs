@@ -10,7 +10,7 @@ static partial class GuildEndpoints
         GuildStanding.Of(call).MustBeFree();
         var guild = Existing(call);
         Refusal.Unless(call["approve_type"].Or(-1) == guild.approve_type, RC_GUILD_APPROVE_CHANGED);
-        Refusal.Unless(guild.MemberCountForJoining(call.Db) < call.Rules.Guilds.MostMembers, RC_GUILD_MEMBER_OVER);
+        guild.MustHaveRoom(call.Db, call.Rules.Guilds.MostMembers);
         if (guild.approve_type == GuildApproval.Auto)
         {
             Join(call.Db, call.ViewerId, guild.guild_id, call.Now);
@@ -45,7 +45,7 @@ static partial class GuildEndpoints
         var own = GuildStanding.Of(call).Handler();
         var application = ApplicationTo(call, own);
         var guild = Guild.Find(call.Db, own.guild_id)!;
-        Refusal.Unless(guild.MemberCountForJoining(call.Db) < call.Rules.Guilds.MostMembers, RC_GUILD_MEMBER_OVER);
+        guild.MustHaveRoom(call.Db, call.Rules.Guilds.MostMembers);
         Join(call.Db, application.viewer_id, guild.guild_id, call.Now);
         var notice = GuildNotice.Of(call.Db, application.viewer_id);
         notice.apply_result = GuildNotice.Approved;

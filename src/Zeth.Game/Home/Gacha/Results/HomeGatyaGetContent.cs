@@ -125,18 +125,7 @@ public sealed partial class HomeGatyaGetContent(HomeGatyaGetContent.Parts parts)
         {
             var info = drawn[place - 1];
             GetEquipmentsMaster().Get(info.eId, out var piece);
-            var unit = ResourcesUtil
-                .Load<Template>(HomeGatyaGetUnit.TemplatePath)!
-                .Instantiate<HomeGatyaGetUnit>(parts.unitWindow);
-            var cell = (Widget)unit.Owner;
-            (cell.LocalScale, cell.LocalPosition) = (Vector3.One, Vector3.Zero);
-            cell.AnchoredPosition = ResultPlacement.Place(
-                place,
-                drawn.Count,
-                parts.itemTopPosition.AnchoredPosition,
-                cell.Height,
-                cell.LocalScale.Y
-            );
+            var unit = ResultPlacement.AddCell(parts.unitWindow, parts.itemTopPosition, place, drawn.Count);
             unitList.Add(unit);
             unit.SetStatus(piece, info.isNew, info.serialId, info.gold, AddGoldResult);
         }
