@@ -12,6 +12,8 @@ namespace Zeth.Scenarios.Online;
 /// </summary>
 public sealed class FullDiskTests : IDisposable
 {
+    const string FullLine = "is full. Writes fail";
+
     readonly TemporaryFolder folder = new();
 
     string Disk => folder["disk"];
@@ -44,8 +46,10 @@ public sealed class FullDiskTests : IDisposable
 
         Assert.Contains(RC_DB_ERROR, answers);
         Assert.All(answers, answer => Assert.True(answer is RC_OK or RC_DB_ERROR, $"{answer}"));
-        var full = server.WaitFor("is full", TimeSpan.FromSeconds(10));
-        Assert.Contains($"\"{Disk}\"", full);
+        var full = server.WaitFor(FullLine, TimeSpan.FromSeconds(10));
+        Assert.Contains($"\"{Disk}\" is full.", full);
+        // No other line says the same again, for a request or for the matchmaker's rounds.
+        Assert.DoesNotContain("disk is full", server.Output);
         Assert.DoesNotContain("could not answer", server.Output);
 
         // The comment kept is the last one answered, before or while the disk was full; none refused stayed.
@@ -55,7 +59,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(kept, player.Ask(Endpoint.Load)["user_info"]["comment"].Text);
         Assert.Equal(RC_OK, player.Post(Endpoint.ProfileComment, new { comment = "After" }).resultCode);
         server.WaitFor("has room again", TimeSpan.FromSeconds(10));
-        Assert.Single(server.Lines, line => line.Contains("is full", StringComparison.Ordinal));
+        Assert.Single(server.Lines, line => line.Contains(FullLine, StringComparison.Ordinal));
         Assert.Single(server.Lines, line => line.Contains("has room again", StringComparison.Ordinal));
 
         server.Interrupt();
