@@ -64,7 +64,10 @@ static partial class GuildEndpoints
         call.Db.Put(notice);
     }
 
-    /// <summary>For the home's guild button: the answer to the caller's application, once, and applications waiting for him.</summary>
+    /// <summary>
+    /// For the home's guild button: the answer to the caller's application, once, and applications waiting for him; and
+    /// whether he is in a guild, which decides if the lobby offers him rooms for guild members.
+    /// </summary>
     public static void AddNotices(Call call, WireMap menu)
     {
         var notice = GuildNotice.Of(call.Db, call.ViewerId);
@@ -74,7 +77,9 @@ static partial class GuildEndpoints
             notice.apply_result = GuildNotice.Nothing;
             call.Db.Put(notice);
         }
-        if (GuildStanding.Of(call).Membership is { } own && own.MayHandleApplications())
+        var own = GuildStanding.Of(call).Membership;
+        menu["guild_joined"] = own is null ? 0 : 1;
+        if (own is not null && own.MayHandleApplications())
             menu["guild_apply_new"] = Guild.Find(call.Db, own.guild_id)!.Applications(call.Db).Count;
     }
 

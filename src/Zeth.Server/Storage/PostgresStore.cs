@@ -57,6 +57,14 @@ sealed class PostgresStore : Store
     readonly NpgsqlDataSource sharing;
 
     const int SharingConnections = 16;
+
+    /// <summary>
+    /// The connections that the server's own work behind the players' holds at most at once: however much of it waits,
+    /// the rest of the pool stays the requests'.
+    /// </summary>
+    const int BehindConnections = 2;
+
+    readonly SemaphoreSlim behindTurns = new(BehindConnections);
     readonly PostgresDialect dialect = new();
     readonly FullDisk disk;
     readonly PlayerTurns turns = new();
@@ -128,6 +136,15 @@ sealed class PostgresStore : Store
 
     public override long ServerId { get; }
 
+    public override DateTimeOffset? DatabaseTime()
+    {
+        using var connection = sharing.OpenConnection();
+        long microseconds = connection.QuerySingle<long>(
+            "SELECT (extract(epoch FROM clock_timestamp()) * 1000000)::bigint"
+        );
+        return DateTimeOffset.UnixEpoch.AddTicks(microseconds * 10);
+    }
+
     public override void Publish(byte[] message)
     {
         string whole = Convert.ToBase64String(message);
@@ -137,14 +154,14 @@ sealed class PostgresStore : Store
             payload = $"{ServerId}:{whole}";
         else
         {
-            long sentAt = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            // Stamped and aged by the database's clock, which every server that reads them agrees on.
             connection.Execute(
-                "DELETE FROM bus_messages WHERE sent_at < @before",
-                new { before = sentAt - MessageLifeSeconds }
+                "DELETE FROM bus_messages WHERE sent_at < extract(epoch FROM now())::bigint - @life",
+                new { life = MessageLifeSeconds }
             );
             long id = connection.QuerySingle<long>(
-                "INSERT INTO bus_messages (body, sent_at) VALUES (@message, @sentAt) RETURNING id",
-                new { message, sentAt }
+                "INSERT INTO bus_messages (body, sent_at) VALUES (@message, extract(epoch FROM now())::bigint) RETURNING id",
+                new { message }
             );
             payload = $"{ServerId}#{id}";
         }
@@ -319,6 +336,22 @@ sealed class PostgresStore : Store
         {
             foreach (var turn in held)
                 turn.Dispose();
+        }
+    }
+
+    public override async Task<T> TransactBehindAsync<T>(
+        Func<Transaction, T> work,
+        IReadOnlyCollection<int>? players = null
+    )
+    {
+        await behindTurns.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return await TransactAsync(work, players).ConfigureAwait(false);
+        }
+        finally
+        {
+            behindTurns.Release();
         }
     }
 
@@ -510,5 +543,6 @@ sealed class PostgresStore : Store
         source.Dispose();
         sharing.Dispose();
         listening.Dispose();
+        behindTurns.Dispose();
     }
 }
