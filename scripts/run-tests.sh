@@ -44,12 +44,17 @@ postgres_address=$ZETH_TEST_POSTGRES
 # Only the runs that share a database between servers see it; the others keep to SQLite.
 unset ZETH_TEST_POSTGRES
 
+# A group run with $culture set runs on a machine of that culture, as .NET reads it from LC_ALL and LANG through ICU
+# (no system locale needs to be generated for it); the test runner's own words stay English.
 start() {
   local name=$1 filter=$2
   shift 2
+  local run=(dotnet test)
+  [[ -z ${culture:-} ]] ||
+    run=(env -u DOTNET_SYSTEM_GLOBALIZATION_INVARIANT LC_ALL="$culture" LANG="$culture" DOTNET_CLI_UI_LANGUAGE=en "${run[@]}")
   {
     local began=$SECONDS code=0
-    dotnet test "$@" --no-build -nodeReuse:false --filter "$(narrowed "$filter")" "${arguments[@]}" \
+    "${run[@]}" "$@" --no-build -nodeReuse:false --filter "$(narrowed "$filter")" "${arguments[@]}" \
       >"$logs/$name" 2>&1 || code=$?
     echo $((SECONDS - began)) >"$logs/$name.seconds"
     exit $code
@@ -70,6 +75,10 @@ for group in "${scenario_groups[@]}"; do
   # The scenarios of two servers over one database are in Online.
   if [[ " $group " == *" Online "* ]]; then
     ZETH_TEST_POSTGRES=$postgres_address start "scenarios: $group" "$filter" tests/Zeth.Scenarios
+  # The game and its server on a Turkish machine, whose decimal comma, dotted capital İ and dotless ı show a figure or a
+  # word that takes the machine's culture in place of the game's one.
+  elif [[ " $group " == *" Home "* ]]; then
+    culture=tr_TR.UTF-8 start "scenarios: $group, on a Turkish machine" "$filter" tests/Zeth.Scenarios
   else
     start "scenarios: $group" "$filter" tests/Zeth.Scenarios
   fi

@@ -103,7 +103,7 @@ input_files() {
     folders+=("$1")
     shift
   done
-  find "${folders[@]}" Directory.Build.props Directory.Build.targets Directory.Packages.props BannedSymbols.txt \
+  find "${folders[@]}" Directory.Build.props Directory.Build.targets Directory.Packages.props BannedSymbols.txt BannedSymbols.Culture.txt \
     .editorconfig scripts/setup.sh \( -name bin -o -name obj \) -prune -o -type f "$@"
 }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using LiteNetLib;
 using Zeth.Relay.Wire;
@@ -214,7 +215,11 @@ public sealed partial class RelayClient
     {
         (host, port) = ("", 0);
         int colon = address.LastIndexOf(':');
-        if (colon <= 0 || !int.TryParse(address.AsSpan(colon + 1), out port) || port is <= 0 or > IPEndPoint.MaxPort)
+        if (
+            colon <= 0
+            || !int.TryParse(address.AsSpan(colon + 1), CultureInfo.InvariantCulture, out port)
+            || port is <= 0 or > IPEndPoint.MaxPort
+        )
             return false;
         host = address[..colon].Trim('[', ']');
         return true;

@@ -1,13 +1,18 @@
+using System.Globalization;
+
 namespace Zeth;
 
-/// <summary>Writes the log to the console and to a file in the data folder, which starts afresh when it has grown large.</summary>
+/// <summary>
+/// Writes the log to the console and to a file in the data folder, which starts afresh when it has grown large. While the
+/// file cannot be written, as on a full disk, the console alone has the log; the file takes it again once it can.
+/// </summary>
 sealed class LogFile : IDisposable
 {
     const long LargestFile = 4 << 20;
 
     readonly Lock turn = new();
     readonly string path;
-    bool isWritable = true;
+    bool isFailing;
 
     public LogFile(string folder, string name)
     {
@@ -22,8 +27,7 @@ sealed class LogFile : IDisposable
         lock (turn)
         {
             (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
-            if (isWritable)
-                Append($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {entry}\n");
+            Append(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {entry}\n"));
         }
     }
 
@@ -34,11 +38,15 @@ sealed class LogFile : IDisposable
             if (new FileInfo(path) is { Exists: true, Length: > LargestFile })
                 File.Move(path, path + ".old", overwrite: true);
             File.AppendAllText(path, line);
+            if (isFailing)
+                Console.Error.WriteLine($"The log is written to \"{path}\" again.");
+            isFailing = false;
         }
         catch (Exception exception) when (AtomicFile.IsDiskError(exception))
         {
-            isWritable = false;
-            Console.Error.WriteLine($"The log is no longer written to \"{path}\": {exception.Message}");
+            if (!isFailing)
+                Console.Error.WriteLine($"The log is not written to \"{path}\" for now: {exception.Message}");
+            isFailing = true;
         }
     }
 }

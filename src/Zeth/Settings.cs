@@ -86,7 +86,13 @@ static class Settings
         string key = Variable(KeyVariable) ?? defaults.Key;
         if (Encoding.UTF8.GetByteCount(key) != KeyBytes)
             throw new UsageException($"{KeyVariable} must be {KeyBytes} bytes long.");
-        if (!byte.TryParse(Variable(OffsetVariable) ?? $"{defaults.Offset}", out byte offset))
+        if (
+            !byte.TryParse(
+                Variable(OffsetVariable) ?? $"{defaults.Offset}",
+                CultureInfo.InvariantCulture,
+                out byte offset
+            )
+        )
             throw new UsageException($"{OffsetVariable} must be a number from 0 to {byte.MaxValue}.");
         return new()
         {

@@ -13,7 +13,7 @@ namespace Zeth.Generators.Tests;
 
 public class GeneratorTests
 {
-    static readonly MetadataReference[] References =
+    internal static readonly MetadataReference[] References =
     [
         .. ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
             .Split(Path.PathSeparator)

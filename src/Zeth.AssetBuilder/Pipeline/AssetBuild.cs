@@ -32,7 +32,13 @@ sealed class AssetBuild(BuildFolders folders, IReadOnlyList<AssetStep> steps)
         if (errors.IsEmpty)
             Deliver([.. results.SelectMany(result => result.Assets)]);
         cache.Save();
-        return [.. errors.Distinct().OrderBy(error => error.Place.File).ThenBy(error => error.Place.Line)];
+        return
+        [
+            .. errors
+                .Distinct()
+                .OrderBy(error => error.Place.File, StringComparer.Ordinal)
+                .ThenBy(error => error.Place.Line),
+        ];
     }
 
     List<PlannedJob> Plan(AssetStep step)

@@ -64,7 +64,9 @@ sealed class ScoreLine
     public float Number(string name, float fallback, float least, float most)
     {
         float number = Text(name) is { } text ? ParseNumber(text, Place) : fallback;
-        return number >= least && number <= most ? number : throw Fault($"{name} must be from {least} to {most}.");
+        return number >= least && number <= most
+            ? number
+            : throw Fault(string.Create(CultureInfo.InvariantCulture, $"{name} must be from {least} to {most}."));
     }
 
     /// <summary>An option in decibels, as a factor.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Zeth.AssetBuilder.Sound;
@@ -38,7 +39,10 @@ sealed class Track(CueScore cue, Instrument instrument, ScoreLine line)
     {
         if (rangeForm.Match(range) is not { Success: true, Groups: var ends })
             throw line.Fault($"\"{range}\" is not a range of bars.");
-        Fill(int.Parse(ends[1].Value), int.Parse(ends[ends[2].Success ? 2 : 1].Value));
+        Fill(
+            int.Parse(ends[1].Value, CultureInfo.InvariantCulture),
+            int.Parse(ends[ends[2].Success ? 2 : 1].Value, CultureInfo.InvariantCulture)
+        );
     }
 
     void Fill(int firstBar, int lastBar)
@@ -71,7 +75,13 @@ sealed class Track(CueScore cue, Instrument instrument, ScoreLine line)
     {
         double off = Math.IEEERemainder(step, cue.BarSteps);
         if (Math.Abs(off) > Tolerance)
-            throw new AssetException(place, $"Bar {Math.Round(step / cue.BarSteps)} is off by {off:0.##} steps.");
+            throw new AssetException(
+                place,
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"Bar {Math.Round(step / cue.BarSteps)} is off by {off:0.##} steps."
+                )
+            );
     }
 
     void PlayPhrase(string name, Place place)
@@ -93,7 +103,11 @@ sealed class Track(CueScore cue, Instrument instrument, ScoreLine line)
             "?" => Soft,
             _ => 1,
         };
-        for (int times = parts["times"].Success ? int.Parse(parts["times"].Value) : 1; times > 0; times--)
+        for (
+            int times = parts["times"].Success ? int.Parse(parts["times"].Value, CultureInfo.InvariantCulture) : 1;
+            times > 0;
+            times--
+        )
         {
             foreach (string what in parts["what"].Value.Split('+'))
                 Sound(what, steps, force, place);

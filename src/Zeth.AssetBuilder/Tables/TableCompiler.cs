@@ -145,7 +145,7 @@ sealed class TableCompiler(Job job, RecordLayout layout, IReadOnlyList<TableRule
                 : $"a moment of the form {TimeScaleUtil.DateFormat}";
             throw new AssetException(place, $"\"{cell}\" is not {form}.");
         }
-        if (column.Enumeration is { } type && !long.TryParse(cell, out _))
+        if (column.Enumeration is { } type && !long.TryParse(cell, CultureInfo.InvariantCulture, out _))
             cell = Enum.Format(type, EnumNames.Parse(type, cell, place), "D");
         if (!field.TryStore(cell, row))
         {

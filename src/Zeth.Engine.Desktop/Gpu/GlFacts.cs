@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Zeth.Engine.Desktop.Gpu;
@@ -41,8 +42,12 @@ static partial class GlFacts
         var number = version.Split(' ', 2)[0].Split('.');
         return
             number.Length >= 2
-            && int.TryParse(number[0], out int major)
-            && int.TryParse(number[1].AsSpan(0, Math.Min(1, number[1].Length)), out int minor)
+            && int.TryParse(number[0], CultureInfo.InvariantCulture, out int major)
+            && int.TryParse(
+                number[1].AsSpan(0, Math.Min(1, number[1].Length)),
+                CultureInfo.InvariantCulture,
+                out int minor
+            )
             ? major * 10 + minor
             : 0;
     }

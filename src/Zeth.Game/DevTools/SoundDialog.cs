@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Presentation;
 using Zeth.Game.Media.Sound;
@@ -11,7 +12,7 @@ public sealed class SoundDialog(TextInput inputText, Label soundName) : Componen
 {
     public void Play()
     {
-        if (!int.TryParse(inputText.Text, out int soundId))
+        if (!int.TryParse(inputText.Text, CultureInfo.InvariantCulture, out int soundId))
             return;
         SoundManagerEx.Instance.StopAll3DSound();
         SoundManagerEx.Instance.Play(soundId);

@@ -14,7 +14,7 @@ static class GameAchievementEndpoints
         [
             .. call.All<GameAchievement>()
                 .OrderBy(row => row.released_at)
-                .ThenBy(row => row.name)
+                .ThenBy(row => row.name, StringComparer.Ordinal)
                 .Select(row => row.name),
         ];
 

@@ -41,7 +41,9 @@ static class Exchange
         }
         catch (Exception exception)
         {
-            Log.Error($"The server could not answer {request.Path}.", exception);
+            // The store has said once that its disk is full; each write that it refuses meanwhile says no more.
+            if (!FullDisk.IsFullDisk(exception))
+                Log.Error($"The server could not answer {request.Path}.", exception);
             return new(Store.IsStoreFault(exception) ? RC_DB_ERROR : RC_SERVER_ERROR);
         }
     }

@@ -335,7 +335,9 @@ sealed class Matchmaker : IDisposable
         }
         catch (Exception exception)
         {
-            Log.Error("The matchmaker could not go on.", exception);
+            // The store has said once that its disk is full; the next tick tries again.
+            if (!FullDisk.IsFullDisk(exception))
+                Log.Error("The matchmaker could not go on.", exception);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Threading.Channels;
 using Zeth.Engine.Hosting;
 
@@ -127,7 +128,10 @@ sealed class NodeDepartures : IDisposable
             catch (Exception exception) when (Store.IsStoreFault(exception))
             {
                 Log.Warning(
-                    $"Could not yet record that {Players(batch)} left the matching node; tried again in {wait.TotalMilliseconds:0} ms: {exception.Message}"
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"Could not yet record that {Players(batch)} left the matching node; tried again in {wait.TotalMilliseconds:0} ms: {exception.Message}"
+                    )
                 );
             }
             catch (Exception exception) when (batch.Count > 1)

@@ -59,6 +59,7 @@ sealed class Database : Store
     readonly Thread writer;
 
     readonly string path;
+    readonly FullDisk disk;
 
     /// <summary>True on the writer while a batch's transaction is open.</summary>
     bool isInBatch;
@@ -69,7 +70,9 @@ sealed class Database : Store
     public Database(string path)
     {
         this.path = path;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        disk = new($"the data folder \"{folder}\"", folder);
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -277,6 +280,7 @@ sealed class Database : Store
     /// <param name="ran">Given the work that the transaction took, to be answered once it is over.</param>
     void Commit(Func<PendingWork?> next, List<PendingWork> ran)
     {
+        bool hasWritten = false;
         try
         {
             isInBatch = true;
@@ -286,8 +290,11 @@ sealed class Database : Store
                 ran.Add(work);
                 writing.Execute("SAVEPOINT request");
                 bool isDone = work.Run(new Transaction(writing, Dialect));
+                hasWritten |= isDone;
                 if (!isDone)
                 {
+                    if (work.Failure is { } failure)
+                        disk.Failed(failure);
                     if (IsTransactionLost())
                         throw new InvalidOperationException("The database ended the transaction.", work.Failure);
                     writing.Execute("ROLLBACK TO request");
@@ -297,10 +304,13 @@ sealed class Database : Store
                     break;
             }
             writing.Execute("COMMIT");
+            if (hasWritten)
+                disk.Wrote();
         }
         catch (Exception exception)
         {
             // Nothing of the transaction is on the disk, so nothing of it may be answered as done.
+            disk.Failed(exception);
             Abandon();
             foreach (var work in ran)
                 work.Undo(exception);
@@ -321,9 +331,11 @@ sealed class Database : Store
             writing.Execute("BEGIN IMMEDIATE");
             result = work(view);
             writing.Execute("COMMIT");
+            disk.Wrote();
         }
-        catch
+        catch (Exception exception)
         {
+            disk.Failed(exception);
             Abandon();
             throw;
         }

@@ -66,6 +66,7 @@ sealed class PostgresStore : Store
 
     readonly SemaphoreSlim behindTurns = new(BehindConnections);
     readonly PostgresDialect dialect = new();
+    readonly FullDisk disk;
     readonly PlayerTurns turns = new();
     readonly PlayerTurns namedTurns = new();
 
@@ -85,6 +86,7 @@ sealed class PostgresStore : Store
     {
         var settings = PostgresAddress.Parse(address);
         Name = $"the database {PostgresAddress.Shown(settings)}";
+        disk = new($"the server of {Name}");
         source = NpgsqlDataSource.Create(settings);
         sharing = NpgsqlDataSource.Create(
             new NpgsqlConnectionStringBuilder(settings) { MaxPoolSize = SharingConnections }.ConnectionString
@@ -471,6 +473,12 @@ sealed class PostgresStore : Store
                 result = work(view);
                 statements.Commit();
                 committed = view;
+                disk.Wrote();
+            }
+            catch (Exception exception)
+            {
+                disk.Failed(exception);
+                throw;
             }
             finally
             {

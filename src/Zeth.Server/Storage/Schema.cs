@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeth.Server.Storage;
 
 /// <summary>
@@ -41,7 +43,7 @@ static class Schema
         int dot = name.LastIndexOf('.');
         return
             dot >= 0
-            && long.TryParse(name.AsSpan(dot + 1), System.Globalization.NumberStyles.None, null, out long number)
+            && long.TryParse(name.AsSpan(dot + 1), NumberStyles.None, CultureInfo.InvariantCulture, out long number)
             ? (name[..dot], number)
             : (name, 1);
     }

@@ -67,16 +67,10 @@ public sealed class TimeScaleUtilTests : HostedTest
     [Fact]
     public void Dates_are_read_alike_in_every_culture()
     {
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new("") { DateTimeFormat = { DateSeparator = ".", TimeSeparator = "-" } };
-        try
-        {
-            Assert.Equal(new DateTime(2030, 5, 1, 2, 3, 4), StrToDateTime("2030/05/01 02:03:04"));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        using var culture = new ThreadCulture(
+            new CultureInfo("") { DateTimeFormat = { DateSeparator = ".", TimeSeparator = "-" } }
+        );
+        Assert.Equal(new DateTime(2030, 5, 1, 2, 3, 4), StrToDateTime("2030/05/01 02:03:04"));
     }
 
     sealed class Timestamp : IServerTimestamp

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Gacha;
 using Zeth.Game.Home.Gacha.Production;
@@ -138,7 +139,9 @@ public class GachaRoadTests
         confirm = player.WaitFor<HomeGatyaPurchaseDialog>();
         player.Wait(0.5f);
         player.Look("gacha/confirm-gold");
-        Assert.Equal($"{gold}", confirm.Pieces.gatyaBeforeText.Text);
+        // Grouped by thousands, as the header writes the same gold.
+        Assert.Equal(gold.ToString("N0", CultureInfo.InvariantCulture), confirm.Pieces.gatyaBeforeText.Text);
+        Assert.Contains(",", confirm.Pieces.gatyaBeforeText.Text);
         Assert.False(confirm.Pieces.jewelAlertText.Active);
         player.Tap("GatyaOk");
         GachaRoad.OpenTheBook(player, null);

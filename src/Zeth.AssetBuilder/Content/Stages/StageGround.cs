@@ -1,3 +1,4 @@
+using System.Globalization;
 using NetTopologySuite.Geometries.Prepared;
 using Zeth.AssetBuilder.Maps;
 using Zeth.Game.Battle.World.Fog;
@@ -45,7 +46,10 @@ sealed class StageGround(StageDraft stage, Ground ground)
         )
             Require(
                 ground.Walkable.Covers(Outlines.At(marker.Position.XZ)),
-                $"{marker.Name} at {marker.Position.XZ} is not on walkable ground."
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{marker.Name} at {marker.Position.XZ} is not on walkable ground."
+                )
             );
         foreach (string lane in CheckpointGroups)
             CheckLane([.. stage.Group(lane).Select(checkpoint => checkpoint.Position)]);
@@ -85,7 +89,10 @@ sealed class StageGround(StageDraft stage, Ground ground)
         foreach (var (from, to) in checkpoints.Zip(checkpoints.Skip(1)))
             Require(
                 Vector3.Distance(from, to) > LeastCheckpointGap,
-                $"The checkpoints at {from.XZ} and {to.XZ} must be more than {LeastCheckpointGap} m apart."
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"The checkpoints at {from.XZ} and {to.XZ} must be more than {LeastCheckpointGap} m apart."
+                )
             );
         var blue = Camp(StagePaths.BlueBaseCamp).Position;
         if (checkpoints is [var first, .., var last])

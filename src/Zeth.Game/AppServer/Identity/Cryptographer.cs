@@ -31,7 +31,14 @@ public static class Cryptographer
     {
         if (dat.Length < LengthDigits)
             return dat;
-        if (!int.TryParse(dat.AsSpan(0, LengthDigits), NumberStyles.AllowHexSpecifier, null, out int length))
+        if (
+            !int.TryParse(
+                dat.AsSpan(0, LengthDigits),
+                NumberStyles.AllowHexSpecifier,
+                CultureInfo.InvariantCulture,
+                out int length
+            )
+        )
             return "";
 
         int offset = (secrets ?? AppServerSettings.Current.Secrets).Offset;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Device;
 
 namespace Zeth.Game.AppServer.Tracking;
@@ -24,7 +25,7 @@ public static class UsageJournal
     {
         try
         {
-            File.AppendAllLines(FilePath, [$"{Clock.UtcNow:u} {entry}"]);
+            File.AppendAllLines(FilePath, [string.Create(CultureInfo.InvariantCulture, $"{Clock.UtcNow:u} {entry}")]);
         }
         catch (Exception exception) when (AtomicFile.IsDiskError(exception))
         {

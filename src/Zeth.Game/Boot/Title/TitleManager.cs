@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Requests;
@@ -57,7 +58,9 @@ public sealed partial class TitleManager(
     {
         if (!AssetBundleResourcesUtil.CheckLocalDicExists())
             ClientSaveDataManager.ClearResVer();
-        int local = int.TryParse(ClientSaveDataManager.ResVer, out int stored) ? stored : 0;
+        int local = int.TryParse(ClientSaveDataManager.ResVer, CultureInfo.InvariantCulture, out int stored)
+            ? stored
+            : 0;
         return local == 0 || (canResourceCheck && local != serverResVer);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Quests.Stamina;
 using Zeth.Game.Home.Shell;
@@ -6,6 +5,7 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Progression;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.Core.Text.Figures;
 
 namespace Zeth.Game.Home.Bars;
 
@@ -93,8 +93,6 @@ public sealed partial class HomeHeader : HomeAnimationItem
     public void EnableButtons() => disableButtonFlg = false;
 
     public void DisableButtons() => disableButtonFlg = true;
-
-    static string Grouped(long number) => number.ToString("N0", CultureInfo.InvariantCulture);
 
     static int ExperienceFor(int level)
     {

@@ -5,6 +5,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Pictures;
+using static Zeth.Game.Core.Text.Figures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.BattleResults;
@@ -65,7 +66,7 @@ public sealed class BattleResultPlayerUnit : Component
             $"{scores.assistCount}",
             $"{scores.deathCount}"
         );
-        forcestoneCount.Text = $"{totalForceStone:N0}";
+        forcestoneCount.Text = Grouped(totalForceStone);
     }
 
     public void SetStatus(int viewerId, InGameReplayData record, int totalForceStone, List<int> friendIds)
@@ -79,7 +80,7 @@ public sealed class BattleResultPlayerUnit : Component
             record.assistCountStr,
             record.deathCountStr
         );
-        forcestoneCount.Text = $"{totalForceStone:N0}";
+        forcestoneCount.Text = Grouped(totalForceStone);
         // A replay's rows are watched, not met: the board that lists them comes after the replay's connection has
         // ended, so its rows never offer a friend request, whatever mode the connection was left in. A computer keeps
         // its caption and never wears the marker of a person.

@@ -2,6 +2,7 @@ using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData.Stages;
+using static Zeth.Game.Core.Text.Figures;
 
 namespace Zeth.Game.Home.BattleResults;
 
@@ -135,8 +136,8 @@ public sealed record BattleResultSummary
 
     public void SetTotals(in RowDealer dealt)
     {
-        (MyTeamForcestone.Text, EnemyTeamForcestone.Text) = ($"{dealt.MyForce:N0}", $"{dealt.EnemyForce:N0}");
-        (MyTeamScore.Text, EnemyTeamScore.Text) = ($"{dealt.MyKills:N0}", $"{dealt.EnemyKills:N0}");
+        (MyTeamForcestone.Text, EnemyTeamForcestone.Text) = (Grouped(dealt.MyForce), Grouped(dealt.EnemyForce));
+        (MyTeamScore.Text, EnemyTeamScore.Text) = (Grouped(dealt.MyKills), Grouped(dealt.EnemyKills));
     }
 
     /// <param name="seconds">The battle's length; a draw always reads as the full ten minutes.</param>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Jobs.Friends;
 using Zeth.Game.AppServer.Requests;
@@ -91,9 +92,13 @@ public sealed class HomeBattleResultReplayContent : HomeContent, IBattleResultPl
         {
             if (dealer.Take(record.viewerId, (TeamType)record.team) is not { } row)
                 continue;
-            int force = int.TryParse(record.stoneCountStr, out int stones) ? stones : 0;
+            int force = int.TryParse(record.stoneCountStr, CultureInfo.InvariantCulture, out int stones) ? stones : 0;
             row.SetStatus(record.viewerId, record, force, friendIds);
-            dealer.Count(row, force, int.TryParse(record.killCountStr, out int kills) ? kills : 0);
+            dealer.Count(
+                row,
+                force,
+                int.TryParse(record.killCountStr, CultureInfo.InvariantCulture, out int kills) ? kills : 0
+            );
         }
         summary.SetTotals(dealer);
     }

@@ -4,6 +4,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.Core.Text.Figures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Belongings;
@@ -84,7 +85,7 @@ public sealed class HomeItemListUnit(
     {
         numText.Active = modeType == ContentModeType.ContentModeTypesell;
         if (numText.Active)
-            numText.Text = $"{master.selling_price:N0} {GetMessageText(TextId.COMMON_G)}";
+            numText.Text = $"{Grouped(master.selling_price)} {GetMessageText(TextId.COMMON_G)}";
     }
 
     public void SetMode(ContentModeType mode)

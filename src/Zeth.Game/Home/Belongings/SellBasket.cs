@@ -1,3 +1,5 @@
+using static Zeth.Game.Core.Text.Figures;
+
 namespace Zeth.Game.Home.Belongings;
 
 /// <summary>
@@ -42,7 +44,7 @@ public sealed class SellBasket(Func<List<int>> chosen, Label? totalText, Button?
 
     void Show()
     {
-        totalText?.Text = Total > 0 ? $"<color=#E6BD64FF>{Total:N0}</color>" : $"{Total:N0}";
+        totalText?.Text = Total > 0 ? $"<color=#E6BD64FF>{Grouped(Total)}</color>" : Grouped(Total);
         confirm?.Interactable = chosen().Count > 0;
     }
 }

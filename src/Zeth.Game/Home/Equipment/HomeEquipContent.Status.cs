@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.MasterData.Appearance;
@@ -259,12 +260,13 @@ public sealed partial class HomeEquipContent
     }
 
     /// <summary>A whole value in the default format, any other with two decimals.</summary>
-    public static string DecimalSet(float value) => value == MathF.Floor(value) ? value.ToString() : $"{value:0.00}";
+    public static string DecimalSet(float value) =>
+        value.ToString(value == MathF.Floor(value) ? "0" : "0.00", CultureInfo.InvariantCulture);
 
     /// <summary>A rise with its plus sign, a fall with its minus sign, and nothing for no change.</summary>
     public static string StatusSet(float change, string format) =>
-        change > 0 ? "+" + change.ToString(format)
-        : change < 0 ? change.ToString(format)
+        change > 0 ? "+" + change.ToString(format, CultureInfo.InvariantCulture)
+        : change < 0 ? change.ToString(format, CultureInfo.InvariantCulture)
         : "";
 
     public static Color ChangeTextColor(float change) =>

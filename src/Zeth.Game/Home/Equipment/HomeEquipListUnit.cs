@@ -8,6 +8,7 @@ using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Equipment;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.Core.Text.Figures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Equipment;
@@ -158,7 +159,7 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
         }
     }
 
-    string Price() => $"{sellPrice:N0} {GetMessageText(TextId.COMMON_G)}";
+    string Price() => $"{Grouped(sellPrice)} {GetMessageText(TextId.COMMON_G)}";
 
     bool IsProtected => VesselManager.equipmentData.Get(equipSerialId)?.protect == 1;
 

@@ -8,6 +8,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Equipment;
+using static Zeth.Game.Core.Text.Figures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Equipment;
@@ -49,7 +50,7 @@ public sealed class HomeEquipSellDialog(HomeEquipListUnit[] units, Label totalGo
             sellPriceNum += row.selling_price;
         }
         totalGoldText.Text =
-            $"{GetMessageText(TextId.EQUIP_SELL_TOTAL_OBTAIN_GOLD)}: <size=72><color=#E6BD64FF>{sellPriceNum:N0}</color></size> {GetMessageText(TextId.COMMON_G)}";
+            $"{GetMessageText(TextId.EQUIP_SELL_TOTAL_OBTAIN_GOLD)}: <size=72><color=#E6BD64FF>{Grouped(sellPriceNum)}</color></size> {GetMessageText(TextId.COMMON_G)}";
         Owner.Active = true;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Jobs.Shop;
 using Zeth.Game.AppServer.Requests;
@@ -109,7 +110,11 @@ public sealed class HomePresentTabWindow(
             end = -1;
         string saved = SavedataManager.GetString(PlayerPrefKeyWold.PRESSENT_HAVE_ID, "");
         string[] parts = saved.Split('_');
-        if (parts.Length == 2 && int.TryParse(parts[0], out int savedStart) && int.TryParse(parts[1], out int savedEnd))
+        if (
+            parts.Length == 2
+            && int.TryParse(parts[0], CultureInfo.InvariantCulture, out int savedStart)
+            && int.TryParse(parts[1], CultureInfo.InvariantCulture, out int savedEnd)
+        )
             (start, end) = (savedStart, savedEnd);
         foreach (var entry in present_list)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
@@ -137,7 +138,7 @@ public sealed partial class HomeCharacterRuneContent(RuneBoardParts parts) : Hom
         rune_category is >= RuneCategory.RuneCategoryAttack and <= RuneCategory.RuneCategorySpeciality
         && Categories[(int)rune_category - 1][SlotsPerCategory - 1].runeId > 0;
 
-    void UpdateRuneCounter() => parts.Settable.Text = GetSettableRuneCount().ToString("0");
+    void UpdateRuneCounter() => parts.Settable.Text = GetSettableRuneCount().ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Filled slots stay open; the first empty one opens only while the capacity is not reached.</summary>
     public void UpdateCanChangeAllRunes()

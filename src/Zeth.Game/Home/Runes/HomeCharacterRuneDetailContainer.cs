@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.MasterData.Collection;
@@ -8,6 +9,7 @@ using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Pictures;
 using Zeth.Game.Toolkit.Units;
+using static Zeth.Game.Core.Text.Figures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Runes;
@@ -66,7 +68,7 @@ public sealed class HomeCharacterRuneDetailContainer(RuneCardParts parts) : Comp
                 ? $"{row.caption}\n{row.discription.Replace("\\r", "\r").Replace("\\n", "\n")}"
                 : "";
         parts.Guide.Text = row.text;
-        parts.Price.Text = row.selling_price.ToString("N0");
+        parts.Price.Text = Grouped(row.selling_price);
         UpdateLock();
         UpdateOption();
     }
@@ -152,7 +154,9 @@ public sealed class HomeCharacterRuneDetailContainer(RuneCardParts parts) : Comp
     }
 
     public static string RangeText(float min, float max) =>
-        min.Equals(max) ? $"{Sign(min)}{min:0.00}" : $"{Sign(min)}{min:0.00}–{Sign(max)}{max:0.00}";
+        min.Equals(max)
+            ? string.Create(CultureInfo.InvariantCulture, $"{Sign(min)}{min:0.00}")
+            : string.Create(CultureInfo.InvariantCulture, $"{Sign(min)}{min:0.00}–{Sign(max)}{max:0.00}");
 
     static string Sign(float value) => value < 0 ? "" : GetMessageText(TextId.COMMON_PLUS);
 

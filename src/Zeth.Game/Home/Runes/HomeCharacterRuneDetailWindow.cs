@@ -8,6 +8,7 @@ using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Collection;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Dialogs;
+using static Zeth.Game.Core.Text.Figures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Runes;
@@ -265,7 +266,7 @@ public sealed class HomeCharacterRuneDetailWindow(RuneWindowParts parts) : Compo
         card.NewAnimation();
     }
 
-    public void UpdateGoldText() => parts.Gold.Text = Math.Min(VesselManager.userData.gold, 999999999).ToString("N0");
+    public void UpdateGoldText() => parts.Gold.Text = Grouped(Math.Min(VesselManager.userData.gold, 999999999));
 
     void ChoiceRune(bool value) => parts.Set.Interactable = parts.SetAll.Interactable = value;
 

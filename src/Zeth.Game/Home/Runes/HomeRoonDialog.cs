@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
@@ -40,11 +41,14 @@ public sealed class HomeRoonDialog(
         {
             status
                 .Append(statusListName[index].Replace("\\n", ""))
-                .Append($"\n<color=#{colorData}>└ ")
+                .Append(CultureInfo.InvariantCulture, $"\n<color=#{colorData}>└ ")
                 .Append(index < statusListParam.Count ? statusListParam[index] : "")
                 .Append("</color>\n");
             if (index < statusListRemark.Count && statusListRemark[index].Length > 0)
-                status.Append($"<color=#{colorData}><size=28>{statusListRemark[index]}</size></color>\n");
+                status.Append(
+                    CultureInfo.InvariantCulture,
+                    $"<color=#{colorData}><size=28>{statusListRemark[index]}</size></color>\n"
+                );
         }
         notStatusUpText.Active = statusListName.Count == 0;
         upStatusText.Active = statusListName.Count > 0;

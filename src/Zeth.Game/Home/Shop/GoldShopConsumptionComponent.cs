@@ -1,4 +1,4 @@
-using System.Globalization;
+using static Zeth.Game.Core.Text.Figures;
 
 namespace Zeth.Game.Home.Shop;
 
@@ -26,6 +26,4 @@ public sealed class GoldShopConsumptionComponent(
         _afterUsedCountLabel.Text = Grouped(data.AfterUsed);
         _availableCountLabel.Color = _afterUsedCountLabel.Color = data.IsShort ? _shortColor : _normalColor;
     }
-
-    public static string Grouped(long value) => string.Format(CultureInfo.InvariantCulture, "{0:#,0}", value);
 }

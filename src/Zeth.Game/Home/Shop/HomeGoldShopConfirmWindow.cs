@@ -3,6 +3,7 @@ using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Shop;
 using Zeth.Game.Toolkit.Pictures;
+using static Zeth.Game.Core.Text.Figures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 using GoldShopData = Zeth.Game.Home.Shop.GoldShopContentManager.GoldShopData;
 
@@ -232,7 +233,7 @@ public sealed class HomeGoldShopConfirmWindow(HomeGoldShopConfirmWindow.Parts pa
         };
         parts._jewelAlertText.Active = false;
         string Owned(string currency, long count) =>
-            GetMessageText(TextId.GOLD_SHOP_OWNED_INFO, currency, GoldShopConsumptionComponent.Grouped(count));
+            GetMessageText(TextId.GOLD_SHOP_OWNED_INFO, currency, Grouped(count));
         if (usedTicket)
         {
             parts._afterAvailableCount.Text = Owned(
@@ -255,7 +256,7 @@ public sealed class HomeGoldShopConfirmWindow(HomeGoldShopConfirmWindow.Parts pa
             case GoldShopPriceType.Gold:
                 parts._afterAvailableCount.Text = GetMessageText(
                     TextId.GOLD_SHOP_GOLD_IN_POSSESSION,
-                    GoldShopConsumptionComponent.Grouped(User.gold)
+                    Grouped(User.gold)
                 );
                 break;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Bundles;
@@ -60,7 +61,7 @@ public sealed partial class SoundManagerEx
             return;
 
         Term();
-        long.TryParse(ClientSaveDataManager.ResVer, out long version);
+        long.TryParse(ClientSaveDataManager.ResVer, CultureInfo.InvariantCulture, out long version);
         buildinSheetData = bytes;
         isTerm = false;
         Control.Operated += ControlSounds.Play;

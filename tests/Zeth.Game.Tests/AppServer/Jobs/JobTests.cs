@@ -13,6 +13,7 @@ using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.Tests.AppServer.Jobs;
 
@@ -248,6 +249,24 @@ public sealed class JobTests : GameTest
         VesselManager.friendIDList.Add(1);
         Apply(new FriendViewerIdsNetworkJob(), """{"friend_list": [{"friend_id": 2}]}""");
         Assert.Equal([2], VesselManager.friendIDList);
+    }
+
+    [Fact]
+    public void The_offers_are_dated_by_the_world_s_clock_in_the_world_s_zone()
+    {
+        TimeScaleUtil.WorldZone = TimeZoneInfo.FindSystemTimeZoneById("America/New_York");
+        var job = new GachaIndexNetworkJob
+        {
+            Response = new(
+                ResultCode.RC_OK,
+                Payload.Parse(
+                    """{"data_headers": {"result_code": 0, "servertime": 1798761600}, "data": {"gacha_list": []}}"""
+                )
+            ),
+        };
+        job.AttachResponseData();
+        // 2027-01-01 00:00 UTC is the evening before in New York.
+        Assert.Equal(new DateTime(2026, 12, 31, 19, 0, 0), VesselManager.gachaIndexData.data_header.servertime);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Store.Collection;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Text;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Shop;
 using Zeth.Game.MasterData;
@@ -181,6 +182,6 @@ public class GoldShopCatalogueTests : GameTest
     {
         Assert.Equal(new(250, -50, true, null), GoldShopConsumptionComponent.ConsumptionData.SetValue(250, 300));
         Assert.Equal(new(400, 100, false, null), GoldShopConsumptionComponent.ConsumptionData.SetValue(400, 300));
-        Assert.Equal("1,234,567", GoldShopConsumptionComponent.Grouped(1234567));
+        Assert.Equal("1,234,567", Figures.Grouped(1234567));
     }
 }

@@ -2,14 +2,13 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Clocks;
 
 namespace Zeth.Game.AppServer.Jobs.Shop;
 
 /// <summary>Asks for the current gacha offers and the player's standing with each.</summary>
 public sealed class GachaIndexNetworkJob() : NetworkJob(ApiType.Type.GachaIndex)
 {
-    const int ServerHoursAheadOfUtc = 9;
-
     protected override void Apply(Payload data)
     {
         var index = VesselManager.gachaIndexData;
@@ -21,7 +20,7 @@ public sealed class GachaIndexNetworkJob() : NetworkJob(ApiType.Type.GachaIndex)
             viewer_id = Response.dataHeader["viewer_id"].Or(0),
             user_id = Response.dataHeader["user_id"].Or(0),
             sid = Cryptographer.MakeMd5(header.sid),
-            servertime = DateTime.UnixEpoch.AddSeconds(header.servertime).AddHours(ServerHoursAheadOfUtc),
+            servertime = TimeScaleUtil.WorldTime(header.servertime),
         };
         index.data.AddRange(offers);
     }

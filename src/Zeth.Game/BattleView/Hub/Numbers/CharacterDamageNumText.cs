@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.Battle.Combat.Hits;
 using Zeth.Game.Battle.Driver;
 using Zeth.Game.Battle.Units;
@@ -110,7 +111,7 @@ public sealed class CharacterDamageNumText(Widget baseRectTransform, Widget back
     void SetDigits(int amount)
     {
         Span<char> text = stackalloc char[DigitCount];
-        amount.TryFormat(text, out int length);
+        amount.TryFormat(text, out int length, provider: CultureInfo.InvariantCulture);
         for (int i = 0; i < DigitCount; i++)
         {
             digits[i].Active = i < length;

@@ -67,7 +67,10 @@ public sealed partial class HomeMigrationInputDialog(
             DialogManager.instance.CreateErrorDialog(text, buttonText1: GetMessageText(TextId.COMMON_CLOSE));
     }
 
-    [GeneratedRegex(@"[0-9a-z_./?-]+@([0-9a-z-]+\.)+[0-9a-z-]+$", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        @"[0-9a-z_./?-]+@([0-9a-z-]+\.)+[0-9a-z-]+$",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
+    )]
     private static partial Regex MailAddress();
 
     void CheckInputContent()

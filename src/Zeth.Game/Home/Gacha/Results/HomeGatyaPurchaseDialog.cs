@@ -1,10 +1,10 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.MasterData.Gacha;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Pictures;
+using static Zeth.Game.Core.Text.Figures;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Home.Gacha.Results;
@@ -100,8 +100,8 @@ public sealed class HomeGatyaPurchaseDialog(HomeGatyaPurchaseDialog.Parts parts)
         parts.useBeforeItem.Active = parts.useAfterItem.Active = true;
         parts.gatyaNameText.Text = gatyaName + GetMessageText(TextId.GATYA_PLAY);
         parts.gatyaUseNumText.Text = gatyaMessage;
-        parts.gatyaBeforeText.Text = itemNum.ToString(CultureInfo.InvariantCulture);
-        parts.gatyaAfterText.Text = (itemNum - useGatyaPlayNum).ToString(CultureInfo.InvariantCulture);
+        parts.gatyaBeforeText.Text = Grouped(itemNum);
+        parts.gatyaAfterText.Text = Grouped(itemNum - useGatyaPlayNum);
     }
 
     [Template(TemplatePath)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Media.Sound;
@@ -18,7 +19,7 @@ public sealed class ChapterUnLock(Label chapterText, Label chapterTextEffect, Wi
     {
         MasterDataAccessor.GetChapterMasterTable().Get(chapterId, out var chapter);
         chapterText.Text = chapterTextEffect.Text = chapter.chapter_number;
-        int.TryParse(chapter.chapter_number, out int number);
+        int.TryParse(chapter.chapter_number, CultureInfo.InvariantCulture, out int number);
         if (number <= 9)
             fontBase.AnchoredPosition = fontBase.AnchoredPosition with { X = ONE_NUMBER_NUM };
         SoundManagerEx.Instance.Play(SoundId.SE_CHAPTER_DISENGAGEMENT);

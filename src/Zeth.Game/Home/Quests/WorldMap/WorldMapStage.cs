@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.BattleView.Staging;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -30,10 +31,12 @@ static class WorldMapStage
         List<MapQuestData> points = [];
         var markers = stage
             .Children.Where(piece => piece.Name.StartsWith(MarkerPrefix, StringComparison.Ordinal))
-            .OrderBy(piece => int.Parse(piece.Name.AsSpan(MarkerPrefix.Length)))
+            .OrderBy(piece => int.Parse(piece.Name.AsSpan(MarkerPrefix.Length), CultureInfo.InvariantCulture))
             .ToList();
         foreach (var marker in markers)
-            points.Add(Point(stage, marker, int.Parse(marker.Name.AsSpan(MarkerPrefix.Length))));
+            points.Add(
+                Point(stage, marker, int.Parse(marker.Name.AsSpan(MarkerPrefix.Length), CultureInfo.InvariantCulture))
+            );
 
         var title = Title(out var chapterLine, out var nameLine, out var clear);
         title.SetParent(stage);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Guidance;
 
@@ -114,7 +115,10 @@ public sealed record HomeTutorialRuneData
     /// <summary>Whether every word of a step's text names an action.</summary>
     public static bool AreKinds(string text) =>
         text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .All(word => Enum.TryParse<E_KIND>(word, ignoreCase: false, out _) && !int.TryParse(word, out _));
+            .All(word =>
+                Enum.TryParse<E_KIND>(word, ignoreCase: false, out _)
+                && !int.TryParse(word, CultureInfo.InvariantCulture, out _)
+            );
 
     /// <summary>
     /// What is wrong with a chain: it starts at step 0, each step waits for at most one thing, its next step exists, and

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zeth.Game.Media.Sound.Interface;
 
 /// <summary>Plays the sound ids that a developer types into the three fields of a test scene.</summary>
@@ -11,7 +13,10 @@ public sealed class SoundTestSceneScript : Component
 
     static void PlayFrom(string fieldName)
     {
-        if (Scenes.Find(fieldName) is TextInput field && int.TryParse(field.Text, out int soundId))
+        if (
+            Scenes.Find(fieldName) is TextInput field
+            && int.TryParse(field.Text, CultureInfo.InvariantCulture, out int soundId)
+        )
             SoundManagerEx.Instance.Play(soundId);
     }
 }

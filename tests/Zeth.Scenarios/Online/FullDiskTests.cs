@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Zeth.Server.Tests;
+using Zeth.Testing;
+using static Zeth.Game.AppServer.Wire.ResultCode;
+using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
+
+namespace Zeth.Scenarios.Online;
+
+/// <summary>
+/// A real <c>serve</c> whose data folder is a small filesystem of its own, filled to the last byte and then freed: its
+/// log names the full disk once and the return of room once, and what it answered before stays.
+/// </summary>
+public sealed class FullDiskTests : IDisposable
+{
+    const string FullLine = "is full. Writes fail";
+
+    readonly TemporaryFolder folder = new();
+
+    string Disk => folder["disk"];
+
+    public FullDiskTests()
+    {
+        Directory.CreateDirectory(Disk);
+        Run("mount", "-t", "tmpfs", "-o", "size=32m", "tmpfs", Disk);
+    }
+
+    public void Dispose()
+    {
+        Run("umount", "--lazy", Disk);
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_full_disk_is_named_once_and_its_room_again_once_while_every_write_meanwhile_is_a_database_error()
+    {
+        using var server = new ServeProcess(ServeProcess.FreePort(), Disk);
+        var player = new WireClient(server.Address).SignUp();
+        player.Ask(Endpoint.ProfileComment, new { comment = "Before" });
+
+        string filler = Path.Combine(Disk, "filler");
+        Fill(filler);
+        var answers = Enumerable
+            .Range(0, 100)
+            .Select(at => player.Post(Endpoint.ProfileComment, new { comment = $"While full {at}" }).resultCode)
+            .ToList();
+
+        Assert.Contains(RC_DB_ERROR, answers);
+        Assert.All(answers, answer => Assert.True(answer is RC_OK or RC_DB_ERROR, $"{answer}"));
+        var full = server.WaitFor(FullLine, TimeSpan.FromSeconds(10));
+        Assert.Contains($"\"{Disk}\" is full.", full);
+        // No other line says the same again, for a request or for the matchmaker's rounds.
+        Assert.DoesNotContain("disk is full", server.Output);
+        Assert.DoesNotContain("could not answer", server.Output);
+
+        // The comment kept is the last one answered, before or while the disk was full; none refused stayed.
+        int lastAnswered = answers.FindLastIndex(answer => answer == RC_OK);
+        string kept = lastAnswered < 0 ? "Before" : $"While full {lastAnswered}";
+        File.Delete(filler);
+        Assert.Equal(kept, player.Ask(Endpoint.Load)["user_info"]["comment"].Text);
+        Assert.Equal(RC_OK, player.Post(Endpoint.ProfileComment, new { comment = "After" }).resultCode);
+        server.WaitFor("has room again", TimeSpan.FromSeconds(10));
+        Assert.Single(server.Lines, line => line.Contains(FullLine, StringComparison.Ordinal));
+        Assert.Single(server.Lines, line => line.Contains("has room again", StringComparison.Ordinal));
+
+        server.Interrupt();
+        using var again = new ServeProcess(ServeProcess.FreePort(), Disk);
+        player.Server = again.Address;
+        Assert.Equal("After", player.Ask(Endpoint.Load)["user_info"]["comment"].Text);
+    }
+
+    /// <summary>Writes to the file until the filesystem has not a byte left.</summary>
+    static void Fill(string path)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        foreach (int size in new[] { 1 << 20, 4096, 1 })
+        {
+            var block = new byte[size];
+            try
+            {
+                while (true)
+                    file.Write(block);
+            }
+            catch (IOException)
+            {
+                // Full for blocks of this size; smaller ones may fit.
+            }
+        }
+    }
+
+    static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(
+            new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true }
+        )!;
+        string said = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException(
+                $"{program} {string.Join(' ', arguments)} failed (a small filesystem of its own needs root): {said}"
+            );
+    }
+}
