@@ -18,19 +18,25 @@ public sealed class FullDiskTests : IDisposable
 
     string Disk => folder["disk"];
 
+    readonly bool isMounted;
+
     public FullDiskTests()
     {
         Directory.CreateDirectory(Disk);
+        if (!Environment.IsPrivilegedProcess)
+            return;
         Run("mount", "-t", "tmpfs", "-o", "size=32m", "tmpfs", Disk);
+        isMounted = true;
     }
 
     public void Dispose()
     {
-        Run("umount", "--lazy", Disk);
+        if (isMounted)
+            Run("umount", "--lazy", Disk);
         folder.Dispose();
     }
 
-    [Fact]
+    [RootFact]
     public void A_full_disk_is_named_once_and_its_room_again_once_while_every_write_meanwhile_is_a_database_error()
     {
         using var server = new ServeProcess(ServeProcess.FreePort(), Disk);
