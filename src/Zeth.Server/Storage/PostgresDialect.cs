@@ -7,6 +7,10 @@ sealed class PostgresDialect : SqlDialect
 
     public override string ScriptTable => "CREATE TABLE IF NOT EXISTS schema_scripts (name TEXT PRIMARY KEY)";
 
+    // A world copied or restored a moment ago has no figures until the database's own analysis comes round, and a
+    // statement over its accounts would be planned as if they were a few rows.
+    public override string BeforeNewScripts => "ANALYZE";
+
     public override string ForUpdate => " FOR UPDATE";
 
     public override string SkipLocked => " FOR UPDATE SKIP LOCKED";

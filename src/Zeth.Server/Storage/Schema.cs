@@ -20,6 +20,9 @@ static class Schema
                     .Except(db.Query<string>("SELECT name FROM schema_scripts"))
             )
             .ToList();
+        bool holdsAWorld = pending.Count > 0 && db.Query<long>("SELECT COUNT(*) FROM schema_scripts").Single() > 0;
+        if (holdsAWorld && db.Dialect.BeforeNewScripts.Length > 0)
+            db.Execute(db.Dialect.BeforeNewScripts);
         foreach (string name in pending)
         {
             db.Execute(Embedded.Text(name));

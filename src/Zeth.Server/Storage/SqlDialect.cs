@@ -20,6 +20,12 @@ abstract class SqlDialect
     public abstract string ScriptTable { get; }
 
     /// <summary>
+    /// Runs before scripts that are new to a database that holds a world: the store's figures of its tables, so that a
+    /// script that fills a column from a world restored a moment ago is planned by index. Empty where a store needs none.
+    /// </summary>
+    public abstract string BeforeNewScripts { get; }
+
+    /// <summary>
     /// Ends a query whose rows the transaction goes on to change: they stay locked until it ends, and a transaction
     /// that changed them meanwhile makes this one run again. Empty where one writer runs at a time.
     /// </summary>

@@ -9,6 +9,9 @@ sealed class SqliteDialect : SqlDialect
 
     public override string ScriptTable => "CREATE TABLE IF NOT EXISTS schema_scripts (name TEXT PRIMARY KEY) STRICT";
 
+    // SQLite plans by its indexes without figures, and its analysis would read every table whole.
+    public override string BeforeNewScripts => "";
+
     /// <summary>The one writer holds the whole database while it writes.</summary>
     public override string ForUpdate => "";
 
