@@ -30,9 +30,13 @@ sealed class FogWorker : IDisposable
     {
         for (requests.Wait(); !isStopping; requests.Wait())
         {
+            // What the update cost this machine, which only paces how the fog's picture blends into the new sight:
+            // the sight that play reads never depends on it.
+#pragma warning disable RS0030
             long start = TimeProvider.System.GetTimestamp();
             update();
             LastRunSeconds = (float)TimeProvider.System.GetElapsedTime(start).TotalSeconds;
+#pragma warning restore RS0030
         }
     }
 }
