@@ -41,7 +41,6 @@ static class LoginBonuses
                 continue;
             if (bonus.bonus_type == Campaign)
             {
-                // The box titles a present by its first reward, so the text names all that the gift holds.
                 if (progress is null)
                     Send(call, days[0], CampaignMessage, [days[0].now_description], Until(call, bonus));
                 call.Put(
@@ -74,12 +73,16 @@ static class LoginBonuses
         return shown;
     }
 
+    /// <summary>
+    /// Puts each reward of a day's gift into the box as a present of its own: the box titles a present and shows its
+    /// icon by its first reward alone, and a gift of jewels and tickets would show only its jewels.
+    /// </summary>
     static void Send(Call call, login_bonus_presentsTable day, int message, string[] messageParams, long until)
     {
         List<present_setsTable> rows = [];
         call.Table<PresentSetsMasterTable>().GetAll(day.present_set_id, rows);
-        if (rows.Count > 0)
-            Present.SendSet(call, rows[0], message, messageParams, until);
+        foreach (var row in rows)
+            Present.SendOne(call, row, message, messageParams, until);
     }
 
     static object Sheet(login_bonusesTable bonus, login_bonus_presentsTable day, login_bonus_presentsTable[] days) =>

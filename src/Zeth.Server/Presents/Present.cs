@@ -65,20 +65,28 @@ sealed class Present : PlayerRow
         int messageId,
         string[] messageParams,
         long limitAt
-    ) =>
-        Put(
-            call,
-            new Present
-            {
-                type = first.type,
-                object_id = first.object_id,
-                num = Math.Max(1, first.num),
-                present_set_id = first.present_set_id,
-                message_id = messageId,
-                message_params = string.Join('\t', messageParams),
-                limit_at = limitAt,
-            }
-        );
+    ) => Put(call, Of(first, first.present_set_id, messageId, messageParams, limitAt));
+
+    /// <summary>Puts one row of a present set into the caller's box as a gift of its own, with a message and a deadline.</summary>
+    public static Present SendOne(
+        Call call,
+        present_setsTable row,
+        int messageId,
+        string[] messageParams,
+        long limitAt
+    ) => Put(call, Of(row, 0, messageId, messageParams, limitAt));
+
+    static Present Of(present_setsTable row, int setId, int messageId, string[] messageParams, long limitAt) =>
+        new()
+        {
+            type = row.type,
+            object_id = row.object_id,
+            num = Math.Max(1, row.num),
+            present_set_id = setId,
+            message_id = messageId,
+            message_params = string.Join('\t', messageParams),
+            limit_at = limitAt,
+        };
 
     static Present Put(Call call, Present present)
     {

@@ -49,19 +49,19 @@ public class DailyRoadTests
         player.Tap("End");
         player.PassLoginBonuses();
 
-        // The box holds the day's gift and the campaign's, and the tickets sent beside them.
+        // The box holds the day's gift, the campaign's jewels and tickets, and the tickets sent beside them.
         int tickets = player.Server!.Scalar<int>(
             $"SELECT COALESCE(SUM(item_number), 0) FROM items WHERE item_id = {Ticket}"
         );
         Gifts.Send(player, PRESENT_TYPE.Item, Ticket, 3);
         player.Tap("Presents");
         var page = player.WaitForPage<HomePresentContent>();
-        player.WaitUntil(() => page.PresentTab.Rows.Count == 3, what: "three presents");
+        player.WaitUntil(() => page.PresentTab.Rows.Count == 4, what: "four presents");
         player.Look("daily/box");
         var campaign = page.PresentTab.Rows.First(row => row.Title.Contains("Jewels", StringComparison.Ordinal));
         int jewels = VesselManager.userData.jewel + VesselManager.userData.free_jewel;
         player.Tap(campaign.Button);
-        ReceiveOne(player, page, left: 2, "the campaign's gift to leave the box");
+        ReceiveOne(player, page, left: 3, "the campaign's jewels to leave the box");
         Assert.True(VesselManager.userData.jewel + VesselManager.userData.free_jewel > jewels);
         player.Tap("Receive all");
         player.Tap("OK");

@@ -110,7 +110,7 @@ public class LoginBonusSheetTests
         Assert.Equal(2, player.ReadLoginBonusSheet().lbi!.step);
         player.PassLoginBonuses();
 
-        // The same day again brings no sheet, and the box holds one gift a day beside the campaign's.
+        // The same day again brings no sheet, and the box holds one gift a day beside the campaign's jewels and tickets.
         player.Tap("Presents");
         player.WaitForPage<HomePresentContent>();
         player.PressBack();
@@ -118,7 +118,7 @@ public class LoginBonusSheetTests
         player.Wait(2);
         Assert.Null(Scenes.Find<LoginBonusContent>());
         Assert.Equal(2, player.Server!.Scalar<int>("SELECT step FROM login_bonus_progress WHERE login_bonus_id = 1"));
-        Assert.Equal(3, player.Server!.Scalar<int>("SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
+        Assert.Equal(4, player.Server!.Scalar<int>("SELECT COUNT(*) FROM presents WHERE taken_at = 0"));
     }
 
     static bool IsUnder(SceneObject node, SceneObject ancestor) =>

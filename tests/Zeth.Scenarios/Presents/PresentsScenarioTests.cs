@@ -40,7 +40,7 @@ public class PresentsScenarioTests
         Gifts.Send(player, PRESENT_TYPE.Equipment, bloodfang);
         player.Tap("Presents");
         var page = player.WaitForPage<HomePresentContent>();
-        player.WaitUntil(() => page.PresentTab.Rows.Count == 4, what: "four presents");
+        player.WaitUntil(() => page.PresentTab.Rows.Count == 5, what: "five presents");
         player.Look("presents/box");
         Assert.Equal("1/1", page.PageText);
         Assert.All(page.PresentTab.Rows, row => Assert.NotEqual("", row.Description));
@@ -52,7 +52,7 @@ public class PresentsScenarioTests
         player.Tap("OK");
         Assert.True(VesselManager.runeData.GetRuneContains(rune));
 
-        player.WaitUntil(() => page.PresentTab.Rows.Count == 3, what: "the rune to leave the box");
+        player.WaitUntil(() => page.PresentTab.Rows.Count == 4, what: "the rune to leave the box");
         player.Tap(RowOf(page, PRESENT_TYPE.Equipment).Button);
         player.WaitFor<HomeGatyaGetCharacterContent>();
         player.WaitUntil(
@@ -71,13 +71,15 @@ public class PresentsScenarioTests
         player.Look("presents/champion-received");
         player.Tap("Close");
 
-        player.WaitUntil(() => page.PresentTab.Rows.Count == 2, what: "the login gifts");
+        player.WaitUntil(() => page.PresentTab.Rows.Count == 3, what: "the login gifts");
+        // The welcome gift's jewels and tickets are a row each, titled by what it gives.
+        Assert.Contains(page.PresentTab.Rows, row => row.Title.Contains("Summon Ticket", StringComparison.Ordinal));
         var campaign = page.PresentTab.Rows.First(row => row.Title.Contains("Jewels", StringComparison.Ordinal));
         player.Tap(campaign.Icon);
         var detail = player.WaitFor<HomePresentConfirmDialog>();
         player.Wait(0.5f);
         player.Look("presents/detail");
-        Assert.Equal(2, detail.RewardCount);
+        Assert.Equal(1, detail.RewardCount);
         player.Tap("Close");
         player.WaitUntil(() => Scenes.Find<HomePresentConfirmDialog>() is null, what: "the details to close");
         player.Tap("Receive all");
@@ -91,7 +93,7 @@ public class PresentsScenarioTests
         player.Look("presents/empty");
 
         player.Tap("History");
-        player.WaitUntil(() => page.HistoryTab.Rows.Count == 4, what: "the history");
+        player.WaitUntil(() => page.HistoryTab.Rows.Count == 5, what: "the history");
         player.Look("presents/history");
         Assert.All(page.HistoryTab.Rows, row => Assert.False(row.Button.Active));
 

@@ -392,7 +392,7 @@ public sealed class BattleTests : ServerTest
             );
         }
         var counted = (Held(red), Held(blue), Held(bystander));
-        Assert.Equal(((0, 10000, 40, 2), (35, 10300, 40, 3), (0, 10000, 0, 2)), counted);
+        Assert.Equal(((0, 10000, 40, 3), (35, 10300, 40, 4), (0, 10000, 0, 3)), counted);
 
         // Asking afterwards, twice as after a lost answer, gives those figures and counts nothing more.
         var won = blue.Ask(Endpoint.MultiUserBattleResult);

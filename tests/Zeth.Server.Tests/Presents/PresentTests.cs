@@ -1,3 +1,5 @@
+using Zeth.Game.MasterData.Rewards;
+
 namespace Zeth.Server.Tests.Presents;
 
 public sealed class PresentTests : ServerTest
@@ -20,19 +22,33 @@ public sealed class PresentTests : ServerTest
         Assert.Equal(8, bonus["stamp_list"].Items.Count());
 
         var box = Box(player);
-        Assert.Equal(2, box["present_count"].Int);
+        Assert.Equal(3, box["present_count"].Int);
         var list = box["present_list"].Items.ToList();
         Assert.True(list[0]["present_id"].Int > list[1]["present_id"].Int);
         var daily = list.Single(present => present["message_id"].Int == DailyMessage);
         Assert.Equal(["1"], daily["message_params"].Items.Select(text => text.Text));
         Assert.Equal(DayOneGold, daily["rewards"].Items.Single()["count"].Int);
-        var campaign = list.Single(present => present["message_id"].Int == CampaignMessage);
-        Assert.Equal(2, campaign["rewards"].Items.Count());
-        // The row is titled by its first reward alone; its text names the rest.
-        Assert.Equal(["100 Jewels and 3 Summon Tickets"], campaign["message_params"].Items.Select(text => text.Text));
+        // A row is titled and drawn by its first reward alone, so each of the welcome gift's rewards is a present of
+        // its own, and the text of each names the whole gift.
+        var campaign = list.Where(present => present["message_id"].Int == CampaignMessage).ToList();
+        Assert.Equal(
+            [((int)PRESENT_TYPE.FreeJewel, WelcomeJewels), ((int)PRESENT_TYPE.Item, 3)],
+            campaign
+                .Select(present => present["rewards"].Items.Single())
+                .Select(reward => (reward["type"].Int, reward["count"].Int))
+                .Order()
+        );
+        Assert.All(
+            campaign,
+            present =>
+                Assert.Equal(
+                    ["100 Jewels and 3 Summon Tickets"],
+                    present["message_params"].Items.Select(text => text.Text)
+                )
+        );
 
         Assert.False(player.Ask(Endpoint.Load)["login_bonuses"].Has("normal"));
-        Assert.Equal(2, Box(player)["present_count"].Int);
+        Assert.Equal(3, Box(player)["present_count"].Int);
     }
 
     [Fact]
@@ -44,7 +60,7 @@ public sealed class PresentTests : ServerTest
 
         Assert.Equal(2, player.Ask(Endpoint.Load)["login_bonuses"]["normal"]["step"].Int);
         Assert.False(player.Ask(Endpoint.Load)["login_bonuses"].Has("normal"));
-        Assert.Equal(3, Box(player)["present_count"].Int);
+        Assert.Equal(4, Box(player)["present_count"].Int);
     }
 
     [Fact]
@@ -196,9 +212,9 @@ public sealed class PresentTests : ServerTest
         Execute($"UPDATE presents SET present_set_id = {KayaSet}, type = 6");
         var ids = Ids(Box(player)["present_list"]);
 
-        // Two presents of the same champion: the first brings it with its piece, the second only names it.
+        // Three presents of the same champion: the first brings it with its piece, the others only name it.
         var answer = player.Ask(Endpoint.PresentReceive, new { present_ids = ids });
-        Assert.Equal([Kaya, Kaya], answer["add_character_ids"].Ints);
+        Assert.Equal([Kaya, Kaya, Kaya], answer["add_character_ids"].Ints);
         var piece = Assert.Single(answer["add_equipment_list"].Items);
         Assert.Equal((Bloodfang, true), (piece["id"].Int, piece["new"].IsTrue));
         var load = player.Ask(Endpoint.Load);

@@ -247,7 +247,7 @@ public sealed class TutorialTests : ServerTest
         player.Ask(Endpoint.Tutorial, new { step = 90 });
         var bonus = player.Ask(Endpoint.Load)["login_bonuses"]["normal"];
         Assert.Equal(1, bonus["step"].Int);
-        Assert.Equal(2, player.Ask(Endpoint.PresentIndex, new { page = 1 })["present_count"].Int);
+        Assert.Equal(3, player.Ask(Endpoint.PresentIndex, new { page = 1 })["present_count"].Int);
         Assert.False(player.Ask(Endpoint.Load)["login_bonuses"].Has("normal"));
     }
 }

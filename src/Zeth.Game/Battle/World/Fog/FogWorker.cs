@@ -30,7 +30,8 @@ sealed class FogWorker : IDisposable
     {
         for (requests.Wait(); !isStopping; requests.Wait())
         {
-            // How long a pass takes on this machine, for the profiler; nothing that plays reads it.
+            // What the update cost this machine, which only paces how the fog's picture blends into the new sight:
+            // the sight that play reads never depends on it.
 #pragma warning disable RS0030
             long start = TimeProvider.System.GetTimestamp();
             update();
