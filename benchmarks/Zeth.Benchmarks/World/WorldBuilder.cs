@@ -431,12 +431,15 @@ static class WorldBuilder
             """,
             commandTimeout: 0
         );
+        // One pass over the members, summed by guild: a sum for each guild apart would read the profiles once a guild
+        // wherever the planner, without the statistics of tables filled in this transaction, takes a guild's members
+        // for many.
         connection.Execute(
             """
-            UPDATE guilds SET guild_rate = (
-              SELECT COALESCE(SUM(profiles.rate_normal), 0) FROM guild_members
-              JOIN profiles ON profiles.viewer_id = guild_members.viewer_id
-              WHERE guild_members.guild_id = guilds.guild_id)
+            UPDATE guilds SET guild_rate = sums.rate FROM (
+              SELECT guild_members.guild_id, SUM(profiles.rate_normal) AS rate FROM guild_members
+              JOIN profiles ON profiles.viewer_id = guild_members.viewer_id GROUP BY guild_members.guild_id) AS sums
+            WHERE sums.guild_id = guilds.guild_id
             """,
             commandTimeout: 0
         );

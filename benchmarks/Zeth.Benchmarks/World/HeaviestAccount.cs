@@ -1,0 +1,612 @@
+using System.Data;
+using System.Data.Common;
+using Dapper;
+using Zeth.Game.Core;
+using Zeth.Server.Tests;
+using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
+
+namespace Zeth.Benchmarks.World;
+
+/// <summary>
+/// The heaviest account that the rules allow beside an ordinary one, in one world: the presents of years of draws with a
+/// full armoury waiting, the most friends and requests each way, the fullest guild with its chat, a battle every three
+/// minutes for the days that a history is kept, every champion and rune, a full armoury, and the longest shop and
+/// present histories. Every endpoint that such a player calls should cost him what it costs the ordinary one.
+/// </summary>
+static class HeaviestAccount
+{
+    public const int World = 10_000;
+
+    const int Presents = 20_000;
+    const int OrdinaryPresents = 10;
+
+    /// <summary>Requests that a player may have waiting each way: the friend page shows it as their limit.</summary>
+    const int Requests = 100;
+
+    /// <summary>The highest level of a player, whose friend list is the longest.</summary>
+    const int TopLevel = 50;
+
+    const int OrdinaryFriends = 3;
+    const int OrdinaryRequests = 2;
+    const int ChatLines = 500;
+    const int OrdinaryChatLines = 10;
+    const int OrdinaryGuild = 5;
+
+    /// <summary>A battle every so many seconds for every day that a battle's history is kept.</summary>
+    const int BattleEvery = 180;
+
+    const int OrdinaryBattles = 30;
+    const int Players = 10;
+    const int DaySeconds = 86_400;
+    const int SingleDraw = 101;
+    const int Coat = 402;
+    const int DrawsThroughTheServer = 20;
+    static readonly int[] AllRunes = [11, 12, 13, 21, 22, 23, 31, 32, 33, 91, 92, 93];
+
+    public static void Measure(Report report, Func<Store> open, int accounts)
+    {
+        using var store = open();
+        string at = $"{store.Name}, the heaviest account in {accounts:N0}: ";
+        var (actors, took) = WorldBuilder.Build(store, accounts);
+        report.Note($"{at}world built in", took.TotalSeconds, "s");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var (heavy, ordinary) = Make(store, actors);
+        report.Note($"{at}its rows made in", clock.Elapsed.TotalSeconds, "s");
+        report.Note($"{at}size on disk", store.Bytes() / (1024.0 * 1024.0), "MiB");
+
+        using var server = store.Serve();
+        heavy.Server = ordinary.Server = server.Address;
+        var heavyTimes = new EndpointTimer();
+        var ordinaryTimes = new EndpointTimer();
+        using (var connection = store.Open())
+        {
+            // A round of both first, so that neither pays for the server's first calls of its code.
+            Time(new EndpointTimer(), ordinary, connection);
+            Time(new EndpointTimer(), heavy, connection);
+            Time(ordinaryTimes, ordinary, connection);
+            Time(heavyTimes, heavy, connection);
+        }
+        server.Kill();
+
+        string name = $"{store.Name}, heaviest account: ";
+        foreach (
+            var probe in heavyTimes
+                .Waits.Keys.Concat(heavyTimes.Refusals.Keys)
+                .Concat(ordinaryTimes.Waits.Keys)
+                .Concat(ordinaryTimes.Refusals.Keys)
+                .Distinct()
+                .OrderBy(probe => probe.Path, StringComparer.Ordinal)
+        )
+        {
+            string what = $"{name}{probe.Path}";
+            if (heavyTimes.Refusals.TryGetValue(probe, out string? why))
+            {
+                report.NotTaken(what, $"the heaviest {why}");
+                continue;
+            }
+            if (ordinaryTimes.Refusals.TryGetValue(probe, out why))
+            {
+                report.NotTaken(what, $"the ordinary {why}");
+                continue;
+            }
+            if (
+                !heavyTimes.Waits.TryGetValue(probe, out var heavyWaits)
+                || !ordinaryTimes.Waits.TryGetValue(probe, out var ordinaryWaits)
+            )
+            {
+                report.NotTaken(what, "not timed");
+                continue;
+            }
+            double before = Median(ordinaryWaits);
+            report.Note($"{what}: ordinary, median", before, "ms");
+            report.AtMost($"{what}: heaviest, median", Median(heavyWaits), Math.Max(2 * before, before + 2), "ms");
+        }
+        var (largest, bytes) = heavyTimes.Largest();
+        report.Note($"{name}largest answer, {largest.Path}", bytes / 1024.0, "KiB");
+        report.Note($"{name}load average", RoundPlayer.LoadAverage());
+    }
+
+    static double Median(List<double> waits)
+    {
+        double[] sorted = [.. waits.Order()];
+        return sorted[sorted.Length / 2];
+    }
+
+    /// <summary>
+    /// Signs up both accounts and has each play through the server what the rows below repeat: draws into a full
+    /// armoury, purchases, runes bought, a guild founded and its chat, friends asked; then repeats those rows to the
+    /// limits in SQL, as years of the same requests would have left them, and analyses the world again.
+    /// </summary>
+    static (WireClient Heavy, WireClient Ordinary) Make(Store store, Actors actors)
+    {
+        WireClient heavy;
+        Game.Content.Server.ServerRules rules;
+        // The heaviest account owns every champion, as a new account of a world given the full roster does.
+        using (var host = store.Host(fullRoster: true))
+        {
+            heavy = new WireClient(host.Address).SignUp();
+            rules = host.Rules;
+        }
+        WireClient ordinary;
+        using var server = store.Serve();
+        heavy.Server = server.Address;
+        ordinary = new WireClient(server.Address).SignUp();
+        ordinary.Ask(Endpoint.Tutorial, new { step = GlobalConst.TutorialStepStart, skip = 1 });
+        using (var connection = store.Open())
+            connection.Execute(
+                """
+                UPDATE profiles SET gold = 1000000000, free_jewel = 100000000, stamina = 1000000,
+                  max_equipment_num = 1000000, lv = CASE WHEN viewer_id = @heavy THEN @top ELSE @guild END
+                  WHERE viewer_id IN (@heavy, @ordinary)
+                """,
+                new
+                {
+                    heavy = heavy.ViewerId,
+                    ordinary = ordinary.ViewerId,
+                    top = TopLevel,
+                    guild = GlobalConst.GUILD_MIN_GUILD_CREATABLE_LEVEL,
+                }
+            );
+        foreach (var (player, name) in new[] { (heavy, "Heavy"), (ordinary, "Plain") })
+        {
+            player.Ask(Endpoint.Load);
+            player.Ask(Endpoint.PlayerRename, new { name });
+            player.Ask(Endpoint.GoldShopBuyProduct, new { product_id = Coat, use_item = 0 });
+            player.Ask(
+                Endpoint.GuildBuildNewGuild,
+                new
+                {
+                    guild_name = $"{name} hall",
+                    guild_comment = "Welcome",
+                    approve_type = 0,
+                }
+            );
+            player.Ask(Endpoint.GuildSendChat, new { message = "Hello all", guild_id = Actors.GuildOf(player) });
+        }
+        int friends = heavy.Ask(Endpoint.Load)["user_info"]["max_friend"].Int;
+        using (var connection = store.Open())
+        {
+            var have = connection.Query<int>(
+                "SELECT rune_id FROM runes WHERE viewer_id = @ViewerId",
+                new { heavy.ViewerId }
+            );
+            foreach (int rune in AllRunes.Except(have))
+                heavy.Ask(Endpoint.RuneBuy, new { rune_id = rune });
+            // What does not fit in a full armoury waits in the box.
+            connection.Execute(
+                "UPDATE profiles SET max_equipment_num = 0 WHERE viewer_id IN (@heavy, @ordinary)",
+                new { heavy = heavy.ViewerId, ordinary = ordinary.ViewerId }
+            );
+        }
+        for (int draw = 0; draw < DrawsThroughTheServer; draw++)
+            heavy.Ask(Endpoint.GachaExec, new { gacha_id = SingleDraw, number = 1 });
+        for (int draw = 0; draw < OrdinaryPresents; draw++)
+            ordinary.Ask(Endpoint.GachaExec, new { gacha_id = SingleDraw, number = 1 });
+        server.Kill();
+
+        using (var connection = store.Open())
+        {
+            using (var transaction = connection.BeginTransaction())
+            {
+                var others = new Others(connection, actors, heavy.ViewerId, ordinary.ViewerId);
+                var limits = new Limits(
+                    Presents: Presents,
+                    PresentHistory: rules.PresentHistory,
+                    Pieces: rules.NewAccount.EquipmentLimit,
+                    Purchases: rules.Kept.ShopHistory,
+                    Friends: friends,
+                    Requests: Requests,
+                    Members: rules.Guilds.MostMembers,
+                    ChatLines: ChatLines,
+                    Battles: rules.Kept.BattleDays * DaySeconds / BattleEvery,
+                    BattleEvery: BattleEvery
+                );
+                var modest = new Limits(
+                    OrdinaryPresents,
+                    2,
+                    20,
+                    3,
+                    OrdinaryFriends,
+                    OrdinaryRequests,
+                    OrdinaryGuild,
+                    OrdinaryChatLines,
+                    OrdinaryBattles,
+                    DaySeconds
+                );
+                Fill(store, connection, heavy.ViewerId, others, limits);
+                Fill(store, connection, ordinary.ViewerId, others, modest);
+                transaction.Commit();
+            }
+            connection.Execute(
+                store.IsPostgres ? "VACUUM ANALYZE" : "ANALYZE",
+                commandTimeout: 0,
+                commandType: CommandType.Text
+            );
+        }
+        return (heavy, ordinary);
+    }
+
+    /// <summary>How much of each kind of row a player holds.</summary>
+    sealed record Limits(
+        int Presents,
+        int PresentHistory,
+        int Pieces,
+        int Purchases,
+        int Friends,
+        int Requests,
+        int Members,
+        int ChatLines,
+        int Battles,
+        int BattleEvery
+    );
+
+    /// <summary>
+    /// The world's other accounts, handed out to the two accounts as friends, askers and foes, each once; the guildmates
+    /// from those in no guild.
+    /// </summary>
+    sealed class Others
+    {
+        readonly List<int> all;
+        readonly HashSet<int> guildless;
+        readonly HashSet<int> given = [];
+
+        public Others(DbConnection connection, Actors actors, params int[] taken)
+        {
+            given = [.. taken, .. actors.All.Select(actor => actor.ViewerId)];
+            all = [.. connection.Query<int>("SELECT viewer_id FROM accounts ORDER BY viewer_id")];
+            guildless =
+            [
+                .. connection.Query<int>(
+                    "SELECT viewer_id FROM accounts WHERE viewer_id NOT IN (SELECT viewer_id FROM guild_members)"
+                ),
+            ];
+        }
+
+        public int[] Take(int count, bool inNoGuild = false)
+        {
+            int[] taken =
+            [
+                .. all.Where(id => !given.Contains(id) && (!inNoGuild || guildless.Contains(id))).Take(count),
+            ];
+            if (taken.Length < count)
+                throw new InvalidOperationException(
+                    "The world is too small for the heaviest account's friends and guild."
+                );
+            given.UnionWith(taken);
+            return taken;
+        }
+    }
+
+    /// <summary>Repeats a player's rows to the limits given.</summary>
+    static void Fill(Store store, DbConnection connection, int viewerId, Others others, Limits limits)
+    {
+        long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        store.Count(connection, Math.Max(limits.Presents + limits.PresentHistory, limits.Battles));
+        var player = new { viewerId };
+
+        // The box: the presents of the draws repeated, each copy a little older, to the box's size and the history's.
+        int drawn = Count(connection, "presents WHERE viewer_id = @viewerId AND taken_at = 0", player);
+        if (drawn == 0)
+            throw new InvalidOperationException("The draws left no present waiting.");
+        long top = Highest(connection, "present_id", "presents", player);
+        int box = limits.Presents + limits.PresentHistory;
+        Repeat(
+            store,
+            connection,
+            "presents",
+            $"t.viewer_id = {viewerId} AND t.taken_at = 0",
+            (box - drawn + drawn - 1) / drawn,
+            column =>
+                column switch
+                {
+                    "present_id" => $"t.present_id + {top} * copies.k",
+                    "received_at" => "t.received_at - copies.k",
+                    _ => null,
+                }
+        );
+        // The taken presents that the box's history shows: the oldest of the box, taken long ago.
+        connection.Execute(
+            $"""
+            UPDATE presents SET taken_at = received_at - {DaySeconds} WHERE viewer_id = @viewerId AND present_id IN (
+              SELECT present_id FROM presents WHERE viewer_id = @viewerId ORDER BY present_id LIMIT @taken)
+            """,
+            new { viewerId, taken = limits.PresentHistory }
+        );
+
+        // The armoury one piece short of full, so that a present can be taken and its piece sold again.
+        int keep = limits.Pieces - 1;
+        int pieces = Count(connection, "equipment WHERE viewer_id = @viewerId AND equip_character_id = 0", player);
+        long serial = Highest(connection, "serial_id", "equipment", player);
+        Repeat(
+            store,
+            connection,
+            "equipment",
+            $"t.viewer_id = {viewerId} AND t.equip_character_id = 0",
+            keep / Math.Max(1, pieces),
+            column => column == "serial_id" ? $"t.serial_id + {serial} * copies.k" : null
+        );
+        int surplus = Count(connection, "equipment WHERE viewer_id = @viewerId", player) - keep;
+        if (surplus > 0)
+            connection.Execute(
+                """
+                DELETE FROM equipment WHERE viewer_id = @viewerId AND serial_id IN (
+                  SELECT serial_id FROM equipment WHERE viewer_id = @viewerId AND equip_character_id = 0
+                  ORDER BY serial_id DESC LIMIT @surplus)
+                """,
+                new { viewerId, surplus }
+            );
+        connection.Execute(
+            "UPDATE profiles SET max_equipment_num = @Pieces WHERE viewer_id = @viewerId",
+            new { viewerId, limits.Pieces }
+        );
+
+        // The shop's history: the purchase repeated, each a minute older.
+        long purchase = Highest(connection, "purchase_id", "gold_shop_purchases", player);
+        Repeat(
+            store,
+            connection,
+            "gold_shop_purchases",
+            $"t.viewer_id = {viewerId}",
+            limits.Purchases - 1,
+            column =>
+                column switch
+                {
+                    "purchase_id" => $"t.purchase_id + {purchase} * copies.k",
+                    "bought_at" => "t.bought_at - 60 * copies.k",
+                    _ => null,
+                }
+        );
+
+        // Friends both ways, requests sent and requests waiting, as the friend requests leave them.
+        foreach (int friend in others.Take(limits.Friends))
+            connection.Execute(
+                "INSERT INTO friendships (viewer_id, friend_id, state) VALUES (@viewerId, @friend, 1), (@friend, @viewerId, 1)",
+                new { viewerId, friend }
+            );
+        foreach (int asked in others.Take(limits.Requests))
+            connection.Execute(
+                "INSERT INTO friendships (viewer_id, friend_id, state) VALUES (@viewerId, @asked, 0)",
+                new { viewerId, asked }
+            );
+        foreach (int asker in others.Take(limits.Requests))
+            connection.Execute(
+                "INSERT INTO friendships (viewer_id, friend_id, state) VALUES (@asker, @viewerId, 0)",
+                new { viewerId, asker }
+            );
+
+        // The guild full of members, and its chat: the master's line repeated among them.
+        long guild = connection.ExecuteScalar<long>(
+            "SELECT guild_id FROM guild_members WHERE viewer_id = @viewerId",
+            player
+        );
+        int members = limits.Members;
+        int[] mates = others.Take(members - 1, inNoGuild: true);
+        foreach (int mate in mates)
+            connection.Execute(
+                "INSERT INTO guild_members (viewer_id, guild_id, authority, joined_at) VALUES (@mate, @guild, 0, @joined)",
+                new
+                {
+                    mate,
+                    guild,
+                    joined = now - DaySeconds,
+                }
+            );
+        long line = connection.ExecuteScalar<long>("SELECT MAX(id) FROM guild_chat");
+        int lines = limits.ChatLines;
+        connection.Execute(
+            $"""
+            INSERT INTO guild_chat (id, guild_id, viewer_id, message, created_at)
+              SELECT {line} + copies.k, t.guild_id, CASE WHEN copies.k % {members} = 0 THEN t.viewer_id
+                ELSE mates.viewer_id END, t.message || ' ' || CAST(copies.k AS TEXT), t.created_at - {lines} + copies.k
+              FROM guild_chat t JOIN copies ON copies.k < {lines}
+              JOIN (SELECT viewer_id, ROW_NUMBER() OVER (ORDER BY viewer_id) AS place FROM guild_members
+                WHERE guild_id = {guild} AND viewer_id <> {viewerId}) mates ON mates.place = 1 + copies.k % {members
+                - 1}
+              WHERE t.guild_id = {guild} AND t.viewer_id = {viewerId}
+            """
+        );
+        store.Renumber(connection, "guild_chat", "id");
+        connection.Execute(
+            """
+            UPDATE guilds SET guild_rate = (SELECT COALESCE(SUM(profiles.rate_normal), 0) FROM guild_members
+              JOIN profiles ON profiles.viewer_id = guild_members.viewer_id WHERE guild_members.guild_id = @guild)
+            WHERE guild_id = @guild
+            """,
+            new { guild }
+        );
+
+        // The battles of the kept days, the newest a minute ago: a battle every three minutes, or one a day.
+        int battles = limits.Battles;
+        int every = limits.BattleEvery;
+        long firstId = connection.ExecuteScalar<long>("SELECT COALESCE(MAX(id), 0) FROM battle_histories") + 1;
+        long room =
+            connection.ExecuteScalar<long>("SELECT COALESCE(MAX(team_building_room_id), 0) FROM battle_histories") + 1;
+        int[] foes = others.Take(Players - 1);
+        connection.Execute(
+            $"""
+            INSERT INTO battle_histories (id, room_id, battle_master_id, team_building_room_id, win_team, play_time,
+                created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count,
+                team01_destroy_tower_count, team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
+              SELECT {firstId} + copies.k, 700000000 + {firstId} + copies.k, {GlobalConst.BattleMasterIdNormal}, {room} + copies.k,
+                1 + copies.k % 2, 600 + copies.k % 900, {now} - 60 - ({battles} - copies.k) * {every}, '1.0.0', '1', copies.k % 3,
+                copies.k % 2, copies.k % 9, copies.k % 2, copies.k % 3, copies.k % 7
+              FROM copies WHERE copies.k <= {battles}
+            """,
+            commandTimeout: 0
+        );
+        connection.Execute("DROP TABLE IF EXISTS places");
+        connection.Execute("CREATE TEMPORARY TABLE places (idx INTEGER PRIMARY KEY, viewer_id BIGINT NOT NULL)");
+        connection.Execute("INSERT INTO places VALUES (0, @viewerId)", new { viewerId });
+        foreach (var (index, foe) in foes.Index())
+            connection.Execute("INSERT INTO places VALUES (@idx, @foe)", new { idx = index + 1, foe });
+        connection.Execute(
+            $"""
+            INSERT INTO battle_history_players (history_id, player_idx, viewer_id, is_cpu, player_name, team, win,
+                character_id, skin_id, level, lane, kill_count, death_count, assist_count, eq_1, eq_2, eq_3,
+                eq_1_level, eq_2_level, eq_3_level, master_rune)
+              SELECT {firstId} + copies.k, places.idx, places.viewer_id, 0, 'Player', places.idx / 5,
+                CASE WHEN places.idx / 5 = copies.k % 2 THEN 1 ELSE 0 END, 1001 + places.idx % 4, 0, 1 + copies.k % 18,
+                places.idx % 5, copies.k % 11, places.idx % 7, (copies.k + places.idx) % 13, 0, 0, 0, 0, 0, 0, 0
+              FROM copies JOIN places ON true WHERE copies.k <= {battles}
+            """,
+            commandTimeout: 0
+        );
+        store.Renumber(connection, "battle_histories", "id");
+        connection.Execute(
+            $"""
+            INSERT INTO battle_records (viewer_id, wins, losses, draws)
+              SELECT viewer_id, SUM(win), COUNT(*) - SUM(win), 0 FROM battle_history_players
+              WHERE history_id >= {firstId} AND viewer_id = @viewerId GROUP BY viewer_id
+              ON CONFLICT (viewer_id) DO UPDATE SET wins = battle_records.wins + excluded.wins,
+                losses = battle_records.losses + excluded.losses
+            """,
+            new { viewerId }
+        );
+    }
+
+    static int Count(DbConnection connection, string rows, object keys) =>
+        connection.ExecuteScalar<int>($"SELECT COUNT(*) FROM {rows}", keys);
+
+    static long Highest(DbConnection connection, string column, string table, object keys) =>
+        connection.ExecuteScalar<long>(
+            $"SELECT COALESCE(MAX({column}), 0) FROM {table} WHERE viewer_id = @viewerId",
+            keys
+        );
+
+    /// <summary>
+    /// Inserts <paramref name="copies"/> copies of a table's rows that match the condition, each column as it was or as
+    /// <paramref name="change"/> gives it for the copy <c>copies.k</c>.
+    /// </summary>
+    static void Repeat(
+        Store store,
+        DbConnection connection,
+        string table,
+        string where,
+        int copies,
+        Func<string, string?> change
+    )
+    {
+        if (copies <= 0)
+            return;
+        var columns = store.Columns(connection, table);
+        connection.Execute(
+            $"""
+            INSERT INTO {table} ({string.Join(", ", columns)})
+              SELECT {string.Join(", ", columns.Select(column => change(column) ?? $"t.{column}"))}
+              FROM {table} t JOIN copies ON copies.k <= {copies} WHERE {where}
+            """,
+            commandTimeout: 0
+        );
+    }
+
+    /// <summary>
+    /// Times every endpoint that the player's game calls on the screens that his rows fill, each cycle leaving them as
+    /// it found them.
+    /// </summary>
+    static void Time(EndpointTimer timer, WireClient player, DbConnection connection)
+    {
+        var box = player.Ask(Endpoint.PresentIndex, new { page = 1 });
+        int boxPages = (box["present_count"].Int + box["per_page"].Int - 1) / box["per_page"].Int;
+        var history = player.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
+        int lastPage = (int)((history["count"].Long - 1) / 10);
+        long battle = history["battle_list"].Items.First()["team_battle_history_id"].Long;
+        long guild = Actors.GuildOf(player);
+        (Probe, object?)[] reads =
+        [
+            (Endpoint.Load, null),
+            (Endpoint.MenuIndex, null),
+            (new(Endpoint.PresentIndex, "first page"), new { page = 1 }),
+            (new(Endpoint.PresentIndex, "last page"), new { page = boxPages }),
+            (Endpoint.PresentHistory, null),
+            (Endpoint.GoldShopList, null),
+            (Endpoint.GoldShopHistory, null),
+            (Endpoint.GoldShopCheckNewProduct, new { product_list = new[] { Coat } }),
+            (Endpoint.GachaIndex, null),
+            (new(Endpoint.MultiBattleHistory, "first page"), new { page = 0 }),
+            (new(Endpoint.MultiBattleHistory, "last page"), new { page = lastPage }),
+            (Endpoint.MultiBattleHistoryTeamInfo, new { id = battle }),
+            (Endpoint.MultiGetMultiUserInfo, null),
+            (Endpoint.FriendViewerIds, null),
+            (Endpoint.FriendFriendList, null),
+            (Endpoint.FriendApprovalPendingList, null),
+            (Endpoint.FriendRequestList, null),
+            (Endpoint.QuestSupporter, null),
+            (Endpoint.GuildGetIndexInformation, null),
+            (Endpoint.GuildGetGuildInfomation, new { guild_id = guild }),
+            (Endpoint.GuildGetMemberList, new { guild_id = guild }),
+            (Endpoint.GuildGetChatHistory, new { chat_id = 0 }),
+        ];
+        foreach (var (probe, keys) in reads)
+            timer.Run([probe], () => timer.Time(player, probe.Endpoint, keys, variant: probe.Variant));
+
+        int viewerId = player.ViewerId;
+        timer.Run(
+            [Endpoint.PresentReceive, Endpoint.EquipmentSell],
+            () =>
+            {
+                int present = player
+                    .Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"]
+                    .Items.First()["present_id"]
+                    .Int;
+                var before = Serials(player);
+                timer.Time(player, Endpoint.PresentReceive, new { present_ids = new[] { present } });
+                int[] gained = [.. Serials(player).Except(before)];
+                timer.Time(player, Endpoint.EquipmentSell, new { serial_ids = gained });
+                // The box as it was: the present waits again.
+                connection.Execute(
+                    "UPDATE presents SET taken_at = 0 WHERE viewer_id = @viewerId AND present_id = @present",
+                    new { viewerId, present }
+                );
+            }
+        );
+        timer.Run(
+            [Endpoint.GoldShopBuyProduct],
+            () =>
+            {
+                var before = Serials(player);
+                timer.Time(player, Endpoint.GoldShopBuyProduct, new { product_id = Coat, use_item = 0 });
+                player.Ask(Endpoint.EquipmentSell, new { serial_ids = Serials(player).Except(before).ToArray() });
+            }
+        );
+        timer.Run(
+            [Endpoint.GuildSendChat],
+            () => timer.Time(player, Endpoint.GuildSendChat, new { message = "Hello", guild_id = guild })
+        );
+        int token = 1_000_000;
+        timer.Run(
+            [Endpoint.QuestStart, Endpoint.QuestEnd],
+            () =>
+            {
+                timer.Time(
+                    player,
+                    Endpoint.QuestStart,
+                    new
+                    {
+                        quest_id = WorldBuilder.FirstQuest,
+                        deck_id = 1,
+                        supporter_id = 0,
+                        supporter_character_id = 0,
+                        quest_token = token++,
+                    }
+                );
+                timer.Time(
+                    player,
+                    Endpoint.QuestEnd,
+                    new { quest_id = WorldBuilder.FirstQuest, defeat_ids = Array.Empty<int>() }
+                );
+            }
+        );
+    }
+
+    static int[] Serials(WireClient player)
+    {
+        var pieces = player.Ask(Endpoint.Load)["user_equipments"];
+        return
+        [
+            .. pieces["serial_ids"]
+                .Ints.Where(
+                    (_, index) => pieces["equip_character_ids"][index].Int == 0 && pieces["protects"][index].Int == 0
+                ),
+        ];
+    }
+}
