@@ -500,7 +500,7 @@ static class EndpointProbes
     /// again; the pick phase with its stamp, champion and returns; the battle that his game plays alone and
     /// comes back from; and its result.
     /// </summary>
-    static void Battle(EndpointTimer timer, WireClient player, NodeClient node)
+    internal static void Battle(EndpointTimer timer, WireClient player, NodeClient node)
     {
         timer.Run(
             [

@@ -3,6 +3,7 @@ using System.Data.Common;
 using Dapper;
 using Zeth.Game.Core;
 using Zeth.Server.Tests;
+using Zeth.Server.Tests.Multiplayer;
 using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
 
 namespace Zeth.Benchmarks.World;
@@ -202,16 +203,16 @@ static class HeaviestAccount
                     BattleEvery: BattleEvery
                 );
                 var modest = new Limits(
-                    OrdinaryPresents,
-                    2,
-                    20,
-                    3,
-                    OrdinaryFriends,
-                    OrdinaryRequests,
-                    OrdinaryGuild,
-                    OrdinaryChatLines,
-                    OrdinaryBattles,
-                    DaySeconds
+                    Presents: OrdinaryPresents,
+                    PresentHistory: 2,
+                    Pieces: 20,
+                    Purchases: 3,
+                    Friends: OrdinaryFriends,
+                    Requests: OrdinaryRequests,
+                    Members: OrdinaryGuild,
+                    ChatLines: OrdinaryChatLines,
+                    Battles: OrdinaryBattles,
+                    BattleEvery: DaySeconds
                 );
                 Fill(store, connection, heavy.ViewerId, others, limits);
                 Fill(store, connection, ordinary.ViewerId, others, modest);
@@ -596,6 +597,21 @@ static class HeaviestAccount
                 );
             }
         );
+        Battle(timer, player);
+    }
+
+    /// <summary>A free battle that he plays alone, from his room to its result, on his connection to the matching node.</summary>
+    static void Battle(EndpointTimer timer, WireClient player)
+    {
+        var node = NodeClient.Connect(player).GetAwaiter().GetResult();
+        try
+        {
+            EndpointProbes.Battle(timer, player, node);
+        }
+        finally
+        {
+            RoomsBenchmark.Leave(node).GetAwaiter().GetResult();
+        }
     }
 
     static int[] Serials(WireClient player)
