@@ -107,8 +107,7 @@ static class OldWorld
             }
             var now = history[^1].At;
             var minuteAgo = history.LastOrDefault(entry => entry.At <= now - TimeSpan.FromMinutes(1), history[0]);
-            double pace = (minuteAgo.Left.Total - left.Total) / Math.Max(1, (now - minuteAgo.At).TotalSeconds);
-            var finish = pace > 0 ? now + TimeSpan.FromSeconds(left.Total / pace) : TimeSpan.MaxValue;
+            var finish = Finish(now, minuteAgo, (now, left));
             if (now >= bound || (now >= Judged && finish > 2 * bound))
             {
                 projected = finish;
@@ -140,6 +139,26 @@ static class OldWorld
             WorldBenchmark.Mix(report, $"{at}after the removal, ", store, served, MixPlayers);
         report.Note($"{at}size on disk after", store.Bytes() / (1024.0 * 1024.0), "MiB");
         report.Note($"{at}load average", RoundPlayer.LoadAverage());
+    }
+
+    /// <summary>
+    /// When the old play will be gone at the pace between two counts: the battles with their lines and replays at the
+    /// battles' pace, the players' rows at theirs, whichever ends last.
+    /// </summary>
+    static TimeSpan Finish(TimeSpan now, (TimeSpan At, Rows Left) earlier, (TimeSpan At, Rows Left) later)
+    {
+        double seconds = Math.Max(1, (later.At - earlier.At).TotalSeconds);
+        double Time(long before, long after) =>
+            after == 0 ? 0
+            : before > after ? after / ((before - after) / seconds)
+            : double.PositiveInfinity;
+        double last = Math.Max(
+            Time(earlier.Left.Battles, later.Left.Battles),
+            Time(earlier.Left.Draws, later.Left.Draws)
+        );
+        return double.IsFinite(last) && last < TimeSpan.MaxValue.TotalSeconds / 2
+            ? now + TimeSpan.FromSeconds(last)
+            : TimeSpan.MaxValue;
     }
 
     /// <summary>The old play that is left, or that was added.</summary>
