@@ -173,7 +173,7 @@ static class EndpointProbes
     }
 
     /// <summary>The pieces that the player owns and neither wears nor guards.</summary>
-    static int[] Serials(WireClient player)
+    internal static int[] Serials(WireClient player)
     {
         var pieces = player.Ask(Endpoint.Load)["user_equipments"];
         return

@@ -54,6 +54,16 @@ static class HeaviestAccount
         var (heavy, ordinary) = Make(store, actors);
         report.Note($"{at}its rows made in", clock.Elapsed.TotalSeconds, "s");
         report.Note($"{at}size on disk", store.Bytes() / (1024.0 * 1024.0), "MiB");
+        using (var connection = store.Open())
+            foreach (var (what, rows) in Holdings)
+            {
+                var counts = new[] { heavy, ordinary }
+                    .Select(player =>
+                        connection.ExecuteScalar<long>($"SELECT COUNT(*) FROM {rows}", new { player.ViewerId })
+                    )
+                    .ToArray();
+                report.Note($"{at}{what}, the heaviest's (the ordinary's {counts[1]:N0})", counts[0]);
+            }
 
         using var server = store.Serve();
         heavy.Server = ordinary.Server = server.Address;
@@ -106,6 +116,29 @@ static class HeaviestAccount
         report.Note($"{name}largest answer, {largest.Path}", bytes / 1024.0, "KiB");
         report.Note($"{name}load average", RoundPlayer.LoadAverage());
     }
+
+    /// <summary>What each of the two holds, as the rows that the server keeps count it.</summary>
+    static readonly (string What, string Rows)[] Holdings =
+    [
+        ("presents waiting", "presents WHERE viewer_id = @ViewerId AND taken_at = 0"),
+        ("presents taken", "presents WHERE viewer_id = @ViewerId AND taken_at <> 0"),
+        ("pieces of equipment", "equipment WHERE viewer_id = @ViewerId"),
+        ("champions", "characters WHERE viewer_id = @ViewerId"),
+        ("runes", "runes WHERE viewer_id = @ViewerId"),
+        ("purchases", "gold_shop_purchases WHERE viewer_id = @ViewerId"),
+        ("friends", "friendships WHERE viewer_id = @ViewerId AND state = 1"),
+        ("requests sent", "friendships WHERE viewer_id = @ViewerId AND state = 0"),
+        ("requests waiting", "friendships WHERE friend_id = @ViewerId AND state = 0"),
+        (
+            "guild's members",
+            "guild_members WHERE guild_id = (SELECT guild_id FROM guild_members WHERE viewer_id = @ViewerId)"
+        ),
+        (
+            "guild's chat lines",
+            "guild_chat WHERE guild_id = (SELECT guild_id FROM guild_members WHERE viewer_id = @ViewerId)"
+        ),
+        ("battles in his history", "battle_history_players WHERE viewer_id = @ViewerId"),
+    ];
 
     static double Median(List<double> waits)
     {
@@ -423,34 +456,24 @@ static class HeaviestAccount
         long room =
             connection.ExecuteScalar<long>("SELECT COALESCE(MAX(team_building_room_id), 0) FROM battle_histories") + 1;
         int[] foes = others.Take(Players - 1);
-        connection.Execute(
-            $"""
-            INSERT INTO battle_histories (id, room_id, battle_master_id, team_building_room_id, win_team, play_time,
-                created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count,
-                team01_destroy_tower_count, team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
-              SELECT {firstId} + copies.k, 700000000 + {firstId} + copies.k, {GlobalConst.BattleMasterIdNormal}, {room} + copies.k,
-                1 + copies.k % 2, 600 + copies.k % 900, {now} - 60 - ({battles} - copies.k) * {every}, '1.0.0', '1', copies.k % 3,
-                copies.k % 2, copies.k % 9, copies.k % 2, copies.k % 3, copies.k % 7
-              FROM copies WHERE copies.k <= {battles}
-            """,
-            commandTimeout: 0
+        WorldBuilder.AddBattles(
+            connection,
+            $"{firstId} + copies.k",
+            $"700000000 + {firstId} + copies.k",
+            $"{room} + copies.k",
+            $"{now} - 60 - ({battles} - copies.k) * {every}",
+            $"copies WHERE copies.k <= {battles}"
         );
         connection.Execute("DROP TABLE IF EXISTS places");
         connection.Execute("CREATE TEMPORARY TABLE places (idx INTEGER PRIMARY KEY, viewer_id BIGINT NOT NULL)");
         connection.Execute("INSERT INTO places VALUES (0, @viewerId)", new { viewerId });
         foreach (var (index, foe) in foes.Index())
             connection.Execute("INSERT INTO places VALUES (@idx, @foe)", new { idx = index + 1, foe });
-        connection.Execute(
-            $"""
-            INSERT INTO battle_history_players (history_id, player_idx, viewer_id, is_cpu, player_name, team, win,
-                character_id, skin_id, level, lane, kill_count, death_count, assist_count, eq_1, eq_2, eq_3,
-                eq_1_level, eq_2_level, eq_3_level, master_rune)
-              SELECT {firstId} + copies.k, places.idx, places.viewer_id, 0, 'Player', places.idx / 5,
-                CASE WHEN places.idx / 5 = copies.k % 2 THEN 1 ELSE 0 END, 1001 + places.idx % 4, 0, 1 + copies.k % 18,
-                places.idx % 5, copies.k % 11, places.idx % 7, (copies.k + places.idx) % 13, 0, 0, 0, 0, 0, 0, 0
-              FROM copies JOIN places ON true WHERE copies.k <= {battles}
-            """,
-            commandTimeout: 0
+        WorldBuilder.AddLines(
+            connection,
+            $"{firstId} + copies.k",
+            "places.viewer_id",
+            $"copies JOIN places ON true WHERE copies.k <= {battles}"
         );
         store.Renumber(connection, "battle_histories", "id");
         connection.Execute(
@@ -542,17 +565,18 @@ static class HeaviestAccount
 
         int viewerId = player.ViewerId;
         timer.Run(
-            [Endpoint.PresentReceive, Endpoint.EquipmentSell],
+            [Endpoint.PresentReceive],
             () =>
             {
                 int present = player
                     .Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"]
                     .Items.First()["present_id"]
                     .Int;
-                var before = Serials(player);
+                var before = EndpointProbes.Serials(player);
                 timer.Time(player, Endpoint.PresentReceive, new { present_ids = new[] { present } });
-                int[] gained = [.. Serials(player).Except(before)];
-                timer.Time(player, Endpoint.EquipmentSell, new { serial_ids = gained });
+                int[] gained = [.. EndpointProbes.Serials(player).Except(before)];
+                if (gained.Length > 0)
+                    player.Ask(Endpoint.EquipmentSell, new { serial_ids = gained });
                 // The box as it was: the present waits again.
                 connection.Execute(
                     "UPDATE presents SET taken_at = 0 WHERE viewer_id = @viewerId AND present_id = @present",
@@ -561,12 +585,13 @@ static class HeaviestAccount
             }
         );
         timer.Run(
-            [Endpoint.GoldShopBuyProduct],
+            [Endpoint.GoldShopBuyProduct, Endpoint.EquipmentSell],
             () =>
             {
-                var before = Serials(player);
+                var before = EndpointProbes.Serials(player);
                 timer.Time(player, Endpoint.GoldShopBuyProduct, new { product_id = Coat, use_item = 0 });
-                player.Ask(Endpoint.EquipmentSell, new { serial_ids = Serials(player).Except(before).ToArray() });
+                int[] gained = [.. EndpointProbes.Serials(player).Except(before)];
+                timer.Time(player, Endpoint.EquipmentSell, new { serial_ids = gained });
             }
         );
         timer.Run(
@@ -612,17 +637,5 @@ static class HeaviestAccount
         {
             RoomsBenchmark.Leave(node).GetAwaiter().GetResult();
         }
-    }
-
-    static int[] Serials(WireClient player)
-    {
-        var pieces = player.Ask(Endpoint.Load)["user_equipments"];
-        return
-        [
-            .. pieces["serial_ids"]
-                .Ints.Where(
-                    (_, index) => pieces["equip_character_ids"][index].Int == 0 && pieces["protects"][index].Int == 0
-                ),
-        ];
     }
 }

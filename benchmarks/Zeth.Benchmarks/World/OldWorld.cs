@@ -2,7 +2,6 @@ using System.Data;
 using System.Data.Common;
 using System.Diagnostics;
 using Dapper;
-using Zeth.Game.Core;
 
 namespace Zeth.Benchmarks.World;
 
@@ -226,35 +225,25 @@ static class OldWorld
                 commandTimeout: 0
             );
             long players = connection.ExecuteScalar<long>("SELECT COUNT(*) FROM old_players");
-            connection.Execute(
-                $"""
-                INSERT INTO battle_histories (id, room_id, battle_master_id, team_building_room_id, win_team, play_time,
-                    created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count,
-                    team01_destroy_tower_count, team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
-                  SELECT {firstId} + copies.k - 1, 800000000 + copies.k, {GlobalConst.BattleMasterIdNormal},
-                    {rooms} + copies.k, 1 + copies.k % 2, 600 + copies.k % 900,
-                    {kept} - (CAST(copies.k AS BIGINT) * 7 % {OldDays * DaySeconds}), '1.0.0', '1', copies.k % 3,
-                    copies.k % 2, copies.k % 9, copies.k % 2, copies.k % 3, copies.k % 7
-                  FROM copies
-                """,
-                commandTimeout: 0
+            WorldBuilder.AddBattles(
+                connection,
+                $"{firstId} + copies.k - 1",
+                "800000000 + copies.k",
+                $"{rooms} + copies.k",
+                $"{kept} - (CAST(copies.k AS BIGINT) * 7 % {OldDays * DaySeconds})",
+                "copies"
             );
             connection.Execute("DROP TABLE IF EXISTS places");
             connection.Execute("CREATE TEMPORARY TABLE places (idx INTEGER PRIMARY KEY)");
             connection.Execute($"INSERT INTO places SELECT k - 1 FROM copies WHERE k <= {Players}");
-            connection.Execute(
+            WorldBuilder.AddLines(
+                connection,
+                $"{firstId} + copies.k - 1",
+                "old_players.viewer_id",
                 $"""
-                INSERT INTO battle_history_players (history_id, player_idx, viewer_id, is_cpu, player_name, team, win,
-                    character_id, skin_id, level, lane, kill_count, death_count, assist_count, eq_1, eq_2, eq_3,
-                    eq_1_level, eq_2_level, eq_3_level, master_rune)
-                  SELECT {firstId} + copies.k - 1, places.idx, old_players.viewer_id, 0, 'Player', places.idx / 5,
-                    CASE WHEN places.idx / 5 = copies.k % 2 THEN 1 ELSE 0 END, 1001 + places.idx % 4, 0,
-                    1 + copies.k % 18, places.idx % 5, copies.k % 11, places.idx % 7, (copies.k + places.idx) % 13,
-                    0, 0, 0, 0, 0, 0, 0
-                  FROM copies JOIN places ON true
-                  JOIN old_players ON old_players.place = (CAST(copies.k AS BIGINT) * {Players} + places.idx) * 7919 % {players}
-                """,
-                commandTimeout: 0
+                copies JOIN places ON true
+                JOIN old_players ON old_players.place = (CAST(copies.k AS BIGINT) * {Players} + places.idx) * 7919 % {players}
+                """
             );
             connection.Execute(
                 $"""
