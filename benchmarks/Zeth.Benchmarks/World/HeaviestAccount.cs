@@ -572,6 +572,7 @@ static class HeaviestAccount
                     .Ask(Endpoint.PresentIndex, new { page = 1 })["present_list"]
                     .Items.First()["present_id"]
                     .Int;
+                Tidy(player);
                 var before = EndpointProbes.Serials(player);
                 timer.Time(player, Endpoint.PresentReceive, new { present_ids = new[] { present } });
                 int[] gained = [.. EndpointProbes.Serials(player).Except(before)];
@@ -588,6 +589,7 @@ static class HeaviestAccount
             [Endpoint.GoldShopBuyProduct, Endpoint.EquipmentSell],
             () =>
             {
+                Tidy(player);
                 var before = EndpointProbes.Serials(player);
                 timer.Time(player, Endpoint.GoldShopBuyProduct, new { product_id = Coat, use_item = 0 });
                 int[] gained = [.. EndpointProbes.Serials(player).Except(before)];
@@ -623,6 +625,22 @@ static class HeaviestAccount
             }
         );
         Battle(timer, player);
+    }
+
+    /// <summary>
+    /// Sells the newest pieces that the player holds beyond one short of his armoury's room, as quests and battles
+    /// leave them, so that a present can be taken and a piece bought.
+    /// </summary>
+    static void Tidy(WireClient player)
+    {
+        var load = player.Ask(Endpoint.Load);
+        int extra =
+            load["user_equipments"]["serial_ids"].Ints.Count() - (load["user_info"]["max_equipment_num"].Int - 1);
+        if (extra > 0)
+            player.Ask(
+                Endpoint.EquipmentSell,
+                new { serial_ids = EndpointProbes.Serials(player).Order().TakeLast(extra).ToArray() }
+            );
     }
 
     /// <summary>A free battle that he plays alone, from his room to its result, on his connection to the matching node.</summary>
