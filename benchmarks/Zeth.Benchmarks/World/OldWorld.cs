@@ -84,6 +84,8 @@ static class OldWorld
             Thread.Sleep(TimeSpan.FromSeconds(1));
             left = Left(watching, store, old);
         }
+        // The pace is taken from here on, the mix's time within it.
+        var begun = (removal.Elapsed, left);
         var during = WorldBenchmark.Mix(report, $"{at}during the removal, ", store, served, MixPlayers);
         report.AtLeast($"{at}mix's rate during the removal over before", during.PerSecond / before.PerSecond, 0.8);
         report.AtMost(
@@ -93,7 +95,7 @@ static class OldWorld
         );
 
         var bound = MillionBattles * ((double)old.Battles / BattlesAMillion);
-        var history = new List<(TimeSpan At, Rows Left)> { (removal.Elapsed, Left(watching, store, old)) };
+        var history = new List<(TimeSpan At, Rows Left)> { begun, (removal.Elapsed, Left(watching, store, old)) };
         TimeSpan? cleared = null;
         TimeSpan? projected = null;
         while (true)
