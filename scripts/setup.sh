@@ -4,8 +4,9 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libfontconfig1 fonts-quicksand fonts-noto-cjk)
 WINDOW_TEST_PACKAGES=(xvfb xauth xdotool)
-# The server's tests run against a PostgreSQL of their own as well as against SQLite.
-DATABASE_TEST_PACKAGES=(postgresql)
+# The server's tests run against a PostgreSQL of their own as well as against SQLite, and start servers on it under
+# machine clocks that are set wrong (libfaketime, which the faketime package brings).
+DATABASE_TEST_PACKAGES=(postgresql faketime)
 
 fail() {
   echo "$1" >&2

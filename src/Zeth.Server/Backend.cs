@@ -36,9 +36,16 @@ sealed class Backend : IDisposable
             options.DatabaseAddress is null ? $"the database \"{options.DatabasePath}\"" : "the database",
             () => Store.Open(options)
         );
+        Clock = Open(
+            "the database's clock",
+            () =>
+                options.Time is { } given ? WorldClock.Given(given)
+                : Database.DatabaseTime() is null ? WorldClock.OfTheMachine()
+                : WorldClock.Shared(() => Database.DatabaseTime()!.Value)
+        );
         // Asked only once a player relays a frame, by when the rooms are there.
         Node = new(
-            options.Time,
+            Clock,
             Rules.Relay,
             Rules.Node,
             Database,
@@ -46,14 +53,17 @@ sealed class Backend : IDisposable
         );
         BattleOpening.GiveBackStranded(Database, options.StopsWithTheGame);
         ReplayFiles.BringIn(this);
+        History.BattleReplays.ClearLeftOvers(options);
         relayPort.Dispose();
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Rooms = new(this);
         Matchmaker = new(this);
-        Pruner = new(Database, Rules, Calendar, options.Time);
+        Pruner = new(Database, Rules, Calendar, Clock);
+        Numbering = new(Database);
+        Numbering.Start();
         _ = Node.TakeLeftOverOffline();
-        Guesses = new(Database, options.Time, Rules.TakeoverGuesses);
+        Guesses = new(Database, Clock, Rules.TakeoverGuesses);
     }
 
     public ServerOptions Options { get; }
@@ -87,12 +97,19 @@ sealed class Backend : IDisposable
     /// <summary>Removes, as the server runs, the rows of play that the game no longer reaches.</summary>
     public Storage.Pruner Pruner { get; }
 
+    /// <summary>Numbers the lines of the battle history that an earlier version wrote.</summary>
+    public History.LineNumbering Numbering { get; }
+
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
-    public long Now => Options.Time.GetUtcNow().ToUnixTimeSeconds();
+    public long Now => Clock.UnixSeconds;
+
+    /// <summary>The world's clock, by which every rule of this server counts time.</summary>
+    public WorldClock Clock { get; }
 
     public void Dispose()
     {
         Pruner.Dispose();
+        Numbering.Dispose();
         // The players whose connections the stop ended leave their rooms while those still hear of it.
         Node.Dispose();
         Matchmaker.Dispose();
@@ -100,6 +117,7 @@ sealed class Backend : IDisposable
         Battles.BeginStop();
         Authorities.Dispose();
         Relay.Dispose();
+        Clock.Dispose();
         Database.Dispose();
     }
 

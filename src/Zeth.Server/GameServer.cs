@@ -74,6 +74,12 @@ public sealed class GameServer : IDisposable
     /// </summary>
     public int Prune() => front.Result.Backend.Pruner.Pass();
 
+    /// <summary>
+    /// Numbers now, as the server does once at its start, the lines of the battle history still to be numbered; gives
+    /// how many it numbered.
+    /// </summary>
+    public int NumberLines() => front.Result.Backend.Numbering.Number(CancellationToken.None);
+
     /// <summary>Ends once requests are answered, or with a <see cref="ServerException"/>.</summary>
     public Task Ready => front;
 

@@ -44,7 +44,11 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public int? SignUpsPerAddress { get; init; }
 
-    public TimeProvider Time { get; init; } = TimeProvider.System;
+    /// <summary>
+    /// For tests: the world's clock itself, which the test sets and steps. None takes the world's time from the shared
+    /// database, or from this machine where the database is the server's own file.
+    /// </summary>
+    public TimeProvider? Time { get; init; }
 
     /// <summary>Makes the gacha's draws a fixed sequence, for tests; without one, nobody can foresee them.</summary>
     public int? GachaSeed { get; init; }

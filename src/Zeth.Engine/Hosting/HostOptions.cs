@@ -10,5 +10,8 @@ public sealed record HostOptions(string DataFolder)
     public int Seed { get; init; }
 
     /// <summary>The date and time of the first frame.</summary>
+    // The one reading of the machine's clock, from which Clock counts on by the frames.
+#pragma warning disable RS0030
     public DateTime StartUtc { get; init; } = TimeProvider.System.GetUtcNow().UtcDateTime;
+#pragma warning restore RS0030
 }

@@ -9,7 +9,7 @@ public readonly record struct Period(DateTime Start, DateTime End)
     /// <summary>None when a date is malformed, which is logged against the table that holds it.</summary>
     public static Period? Read(string start, string end, MasterTable table)
     {
-        if (TryParse(start, out var from) && TryParse(end, out var until))
+        if (Time(start) is { } from && Time(end) is { } until)
             return new(from, until);
 
         Log.Error(
@@ -23,12 +23,15 @@ public readonly record struct Period(DateTime Start, DateTime End)
 
     public bool ContainsThroughEnd(DateTime time) => Start <= time && time <= End;
 
-    static bool TryParse(string text, out DateTime time) =>
+    /// <summary>A date cell in the tables' one form, or none when it is in another.</summary>
+    public static DateTime? Time(string text) =>
         DateTime.TryParseExact(
             text,
             TimeScaleUtil.DateFormat,
             CultureInfo.InvariantCulture,
             DateTimeStyles.None,
-            out time
-        );
+            out var time
+        )
+            ? time
+            : null;
 }

@@ -3,7 +3,7 @@ using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Zeth.Engine.Assets;
 using Zeth.Game.Content.Server;
-using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
 
 namespace Zeth.Server.Banners;
 
@@ -37,8 +37,8 @@ static class BannerEndpoints
                 entry.Category != category
                 || !BannerList.TabPages.Contains(entry.Page)
                 || PictureOf(folder, entry.Picture) is null
-                || Date(entry.Start) is not { } start
-                || Date(entry.End) is not { } end
+                || Period.Time(entry.Start) is not { } start
+                || Period.Time(entry.End) is not { } end
                 || end <= now
             )
                 continue;
@@ -86,16 +86,5 @@ static class BannerEndpoints
         && new FileInfo(Path.Combine(folder, BannerList.Folder + name + BannerList.PictureExtension))
             is { Exists: true } file
             ? file
-            : null;
-
-    static DateTime? Date(string text) =>
-        DateTime.TryParseExact(
-            text,
-            TimeScaleUtil.DateFormat,
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.None,
-            out var date
-        )
-            ? date
             : null;
 }

@@ -1,5 +1,4 @@
-using System.Globalization;
-using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Gacha;
 
 namespace Zeth.Server.Gacha;
@@ -23,21 +22,8 @@ sealed record Offer(gacha_masterTable Master, gacha_priceTable Price, gacha_equi
         return new(master, price, call.Backend.Tables.Odds(price.table_name));
     }
 
-    /// <summary>Open from its start, inclusive, to its end, exclusive, in the world's time.</summary>
-    public bool IsOpen(Call call)
-    {
-        var time = call.Calendar.Time(call.Now);
-        return Read(Master.start_at) <= time && time < Read(Master.end_at);
-    }
-
-    static DateTime Read(string date) =>
-        DateTime.TryParseExact(
-            date,
-            TimeScaleUtil.DateFormat,
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.None,
-            out var time
-        )
-            ? time
-            : DateTime.MaxValue;
+    /// <summary>Open from its start, inclusive, to its end, exclusive, in the world's time; closed when a date is malformed.</summary>
+    public bool IsOpen(Call call) =>
+        Period.Read(Master.start_at, Master.end_at, call.Table<GachaMasterTable>()) is { } open
+        && open.Contains(call.Calendar.Time(call.Now));
 }

@@ -10,7 +10,7 @@ static partial class GuildEndpoints
         GuildStanding.Of(call).MustBeFree();
         var guild = Existing(call);
         Refusal.Unless(call["approve_type"].Or(-1) == guild.approve_type, RC_GUILD_APPROVE_CHANGED);
-        Refusal.Unless(guild.MemberCountForJoining(call.Db) < call.Rules.Guilds.MostMembers, RC_GUILD_MEMBER_OVER);
+        guild.MustHaveRoom(call.Db, call.Rules.Guilds.MostMembers);
         if (guild.approve_type == GuildApproval.Auto)
         {
             Join(call.Db, call.ViewerId, guild.guild_id, call.Now);
@@ -45,7 +45,7 @@ static partial class GuildEndpoints
         var own = GuildStanding.Of(call).Handler();
         var application = ApplicationTo(call, own);
         var guild = Guild.Find(call.Db, own.guild_id)!;
-        Refusal.Unless(guild.MemberCountForJoining(call.Db) < call.Rules.Guilds.MostMembers, RC_GUILD_MEMBER_OVER);
+        guild.MustHaveRoom(call.Db, call.Rules.Guilds.MostMembers);
         Join(call.Db, application.viewer_id, guild.guild_id, call.Now);
         var notice = GuildNotice.Of(call.Db, application.viewer_id);
         notice.apply_result = GuildNotice.Approved;
@@ -64,7 +64,10 @@ static partial class GuildEndpoints
         call.Db.Put(notice);
     }
 
-    /// <summary>For the home's guild button: the answer to the caller's application, once, and applications waiting for him.</summary>
+    /// <summary>
+    /// For the home's guild button: the answer to the caller's application, once, and applications waiting for him; and
+    /// whether he is in a guild, which decides if the lobby offers him rooms for guild members.
+    /// </summary>
     public static void AddNotices(Call call, WireMap menu)
     {
         var notice = GuildNotice.Of(call.Db, call.ViewerId);
@@ -74,7 +77,9 @@ static partial class GuildEndpoints
             notice.apply_result = GuildNotice.Nothing;
             call.Db.Put(notice);
         }
-        if (GuildStanding.Of(call).Membership is { } own && own.MayHandleApplications())
+        var own = GuildStanding.Of(call).Membership;
+        menu["guild_joined"] = own is null ? 0 : 1;
+        if (own is not null && own.MayHandleApplications())
             menu["guild_apply_new"] = Guild.Find(call.Db, own.guild_id)!.Applications(call.Db).Count;
     }
 

@@ -57,13 +57,14 @@ sealed class Guild
         db.Where<GuildApplication>("guild_id = @guild_id ORDER BY applied_at, viewer_id", new { guild_id });
 
     /// <summary>
-    /// The members as they stand once no other transaction can add one unseen: the guild's row is written first, so
-    /// that of two joins counted at once on a store of snapshots, the later is retried and counts the earlier.
+    /// Refuses with 5022 unless the guild has room for one more member, counted once no other transaction can add one
+    /// unseen: the guild's row is written first, so that of two joins counted at once on a store of snapshots, the
+    /// later is retried and counts the earlier.
     /// </summary>
-    public int MemberCountForJoining(Transaction db)
+    public void MustHaveRoom(Transaction db, int mostMembers)
     {
         db.Execute("UPDATE guilds SET created_at = created_at WHERE guild_id = @guild_id", new { guild_id });
-        return MemberCount(db);
+        Refusal.Unless(MemberCount(db) < mostMembers, RC_GUILD_MEMBER_OVER);
     }
 
     /// <summary>Counts a new member's trophies into the guild's, in the transaction that makes him one.</summary>

@@ -1,13 +1,49 @@
 using System.Globalization;
+using System.Text.Json;
 using Zeth.Game.Core.Device;
 using Zeth.Server.Relay;
 
 namespace Zeth.Server.History;
 
-/// <summary>Keeps a finished battle as its authority reported it: one row for the battle, one line per player.</summary>
+/// <summary>
+/// Keeps a finished battle as its authority reported it: one row for the battle, one line per player, each human
+/// player's numbered after his others.
+/// </summary>
 static class BattleHistory
 {
     const int Lost = 0;
+
+    /// <summary>The result of a player's line of a battle that ended without one.</summary>
+    public const int NoResult = 99;
+
+    /// <summary>
+    /// Keeps a battle that the server's stop ended before its authority could report it: each player's line has no
+    /// result and no scores, and names the champion, level and pieces that he took into it.
+    /// </summary>
+    /// <param name="playTime">How long the battle ran, in seconds.</param>
+    public static long RecordUnfinished(
+        Transaction db,
+        BattleSetup battle,
+        int playTime,
+        long now,
+        string resourceVersion
+    )
+    {
+        int[] Of(string key) => [.. battle.Users.Select(seat => Number(seat, key))];
+        var report = new
+        {
+            win_team = (int)Zeth.Game.MasterData.Stages.TeamType.TeamTypeNone,
+            play_time = playTime,
+            player_idx_list = Of("player_idx"),
+            win_list = battle.Users.Select(_ => NoResult).ToArray(),
+            level_list = Of("champion_lv"),
+            eq1_list = Of("equipment_id_1"),
+            eq2_list = Of("equipment_id_2"),
+            eq3_list = Of("equipment_id_3"),
+            master_rune_list = Of("master_rune_id"),
+        };
+        return Record(db, battle, Payload.Parse(JsonSerializer.Serialize(report)), now, resourceVersion);
+    }
 
     /// <summary>Takes a player's line only where the battle has that seat, so that a report cannot add players.</summary>
     /// <param name="resourceVersion">What the players played with; a replay needs the same.</param>
@@ -83,6 +119,16 @@ static class BattleHistory
                     master_rune = At("master_rune_list"),
                 }
             );
+            if (isHuman)
+                PlayerBattles.Add(
+                    db,
+                    id,
+                    slots[i],
+                    Number(seat, "viewer_id"),
+                    battle.BattleMasterId,
+                    report["win_list"][i].Or(Lost),
+                    now
+                );
         }
         return id;
     }

@@ -12,33 +12,73 @@ static class HistoryEndpoints
         line.eq_1_level, line.eq_2_level, line.eq_3_level, line.master_rune, line.is_cpu
         """;
 
+    const string Battle = """
+        battle.id AS team_battle_history_id, battle.battle_master_id, battle.play_time, battle.created_at,
+          battle.room_id, battle.app_ver, battle.res_ver
+        """;
+
     /// <summary>
-    /// A page of the player's battles, newest first, in the order of his own lines' index: a page reads its own ten
-    /// battles however long his history is.
+    /// A page of the player's battles, newest first, from the place of its first by his numbers' key: a page reads its
+    /// own ten battles however deep in his history it lies.
     /// </summary>
     internal const string Page = $"""
-        SELECT battle.id AS team_battle_history_id, battle.battle_master_id, battle.play_time, battle.created_at,
-          battle.room_id, battle.app_ver, battle.res_ver, {Line}
+        SELECT {Battle}, {Line}
+        FROM player_battles mine
+        JOIN battle_history_players line ON line.history_id = mine.history_id AND line.player_idx = mine.player_idx
+        JOIN battle_histories battle ON battle.id = mine.history_id
+        WHERE mine.viewer_id = @ViewerId AND mine.sequence <= @top ORDER BY mine.sequence DESC LIMIT @PerPage
+        """;
+
+    /// <summary>
+    /// A page of a player some of whose lines were written before the lines were numbered, and are not yet: in the
+    /// order of his lines' index, skipping those of the pages before, as the numbers would give it.
+    /// </summary>
+    internal const string PageBeforeNumbers = $"""
+        SELECT {Battle}, {Line}
         FROM battle_history_players line JOIN battle_histories battle ON battle.id = line.history_id
         WHERE line.viewer_id = @ViewerId ORDER BY line.history_id DESC LIMIT @PerPage OFFSET @skip
         """;
 
-    [Endpoint(ApiType.Type.MultiBattleHistory)]
+    /// <summary>Read beside the writer: the page and the count come by the keys of the player's numbers.</summary>
+    [Endpoint(ApiType.Type.MultiBattleHistory, OnlyReads = true)]
     static object List(Call call)
     {
         int page = call["page"].Or(0);
         Refusal.Unless(page >= 0, RC_PARAM_ERROR);
+        long skip = (long)page * PerPage;
+        var extent = PlayerBattles.Of(call.Db, call.ViewerId);
+        if (PlayerBattles.HasUnnumbered(call.Db, call.ViewerId, extent))
+            return BeforeNumbers(call, skip);
+        long count = extent?.Count ?? 0;
+        List<Row> rows =
+            extent is null || skip >= count
+                ? []
+                : call.Db.Query<Row>(
+                    Page,
+                    new
+                    {
+                        call.ViewerId,
+                        PerPage,
+                        top = extent.Newest - skip,
+                    }
+                );
+        return new { count, battle_list = rows.ConvertAll(row => row.Entry(call)) };
+    }
+
+    /// <summary>The same page, while some of the player's lines are still to be numbered, by his lines alone.</summary>
+    static object BeforeNumbers(Call call, long skip)
+    {
         long count = call.Db.Query<long>(
             "SELECT count(*) FROM battle_history_players WHERE viewer_id = @ViewerId",
             new { call.ViewerId }
         )[0];
         var rows = call.Db.Query<Row>(
-            Page,
+            PageBeforeNumbers,
             new
             {
                 call.ViewerId,
                 PerPage,
-                skip = (long)page * PerPage,
+                skip,
             }
         );
         return new { count, battle_list = rows.ConvertAll(row => row.Entry(call)) };

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Game.Core;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Server.Presents;
 
@@ -29,7 +30,10 @@ static class LoginBonuses
             return shown;
         foreach (var bonus in call.Table<LoginBonusesMasterTable>().All)
         {
-            if (!IsRunning(bonus, now))
+            if (
+                Period.Read(bonus.start_at, bonus.end_at, call.Table<LoginBonusesMasterTable>()) is not { } running
+                || !running.Contains(now)
+            )
                 continue;
             var days = call.Table<LoginBonusePresentsMasterTable>().Get(bonus.id).OrderBy(row => row.step).ToArray();
             var progress = call.Get(new LoginBonusProgress { login_bonus_id = bonus.id });
@@ -89,13 +93,7 @@ static class LoginBonuses
             stamp_list = days.Select(row => new { row.step, row.present_set_id }),
         };
 
-    static bool IsRunning(login_bonusesTable bonus, DateTime now) =>
-        Read(bonus.start_at) is { } start && Read(bonus.end_at) is { } end && start <= now && now < end;
-
     /// <summary>The end of a campaign, a time of the world's clocks, as a deadline in seconds since 1970-01-01 UTC.</summary>
     static long Until(Call call, login_bonusesTable bonus) =>
-        Read(bonus.end_at) is { } end ? call.Calendar.UnixTime(end) : 0;
-
-    static DateTime? Read(string text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment) ? moment : null;
+        Period.Time(bonus.end_at) is { } end ? call.Calendar.UnixTime(end) : 0;
 }

@@ -117,7 +117,10 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
             running.Clear();
         }
         foreach (var (roomId, _) in all)
+        {
             LogStopOf(roomId);
+            KeepStopped(roomId);
+        }
         foreach (var (_, process) in all)
         {
             try
@@ -204,6 +207,29 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         Log.Warning(
             $"Battle {roomId} ({Mode(battle)}) ends with the server's stop: its authority is ended, and its {battle.HumanViewerIds.Count()} player(s) are told so once the server runs again."
         );
+    }
+
+    /// <summary>
+    /// Keeps a battle that the stop ends in its players' history, as one without a result that ran until now, while the
+    /// store is still open beneath it.
+    /// </summary>
+    void KeepStopped(int roomId)
+    {
+        if (backend.Battles.StateOf(roomId) != BattleState.Running || backend.Battles.Find(roomId) is not { } battle)
+            return;
+        var now = backend.Clock.GetUtcNow();
+        int ran = (int)Math.Max(0, (now - (backend.Battles.OpenedAt(roomId) ?? now)).TotalSeconds);
+        string version = backend.Resources.Version.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            backend.Database.Transact(db =>
+                History.BattleHistory.RecordUnfinished(db, battle, ran, now.ToUnixTimeSeconds(), version)
+            );
+        }
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Error($"Battle {roomId} could not be kept in its players' history.", exception);
+        }
     }
 
     static IEnumerable<(string, string)> BootArguments(BattleSetup battle, string applicationServer, string relay)

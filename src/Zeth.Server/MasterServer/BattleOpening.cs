@@ -16,7 +16,7 @@ static class BattleOpening
     /// </summary>
     public static bool Open(Backend backend, BattleSetup battle, string applicationServer)
     {
-        string key = backend.Battles.Open(battle, backend.Options.Time.GetUtcNow());
+        string key = backend.Battles.Open(battle, backend.Clock.GetUtcNow());
         backend.Database.Transact(db =>
         {
             foreach (int viewerId in battle.HumanViewerIds)

@@ -1,4 +1,5 @@
 using Zeth.Engine.Hosting;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Server.Matching;
 using Zeth.Server.Multiplayer;
@@ -54,11 +55,10 @@ static class MasterServerEndpoints
         BattleSettlement.Count(call.Backend, call.Db, historyId, call.Addresses);
         SetStatus(call, BattleOver);
         // Transactions run one at a time, so a second report waits for this one and then finds the battle over.
-        var opened = battles.OpenedAt(roomId);
         call.Db.AfterCommit(() =>
         {
             if (battles.Finish(roomId))
-                LogEnd(call, opened);
+                LogEnd(call);
         });
     }
 
@@ -81,11 +81,14 @@ static class MasterServerEndpoints
         });
     }
 
-    static void LogEnd(AuthorityCall call, DateTimeOffset? opened)
+    /// <summary>
+    /// Tells the battle's length by the battle's own clock, as its authority reported it and as the result boards and
+    /// the history show it, not by the time since it opened, which counts its loading too.
+    /// </summary>
+    static void LogEnd(AuthorityCall call)
     {
         var battle = call.Battle;
-        var now = call.Backend.Options.Time.GetUtcNow();
-        var lasted = now - (opened ?? now);
+        int lasted = Math.Max(0, call["play_time"].Or(0));
         string outcome = call["win_team"].Or(-1) switch
         {
             (int)TeamType.TeamTypeBlue => "blue won",
@@ -94,7 +97,7 @@ static class MasterServerEndpoints
             _ => "no winner reported",
         };
         Log.Info(
-            $"Battle {battle.RoomId} ended: {BattleModes.NameOf(battle.BattleType)}, after {(int)lasted.TotalMinutes}:{lasted.Seconds:00}, {outcome}."
+            $"Battle {battle.RoomId} ended: {BattleModes.NameOf(battle.BattleType)}, after {BattleLength.Text(lasted)}, {outcome}."
         );
     }
 

@@ -192,7 +192,7 @@ static class MatchingEndpoints
             db,
             last,
             call.ViewerId,
-            () => Matchmaker.NewRoomId(db, (int)battle[0], call.Backend.Options.Time.GetUtcNow())
+            () => Matchmaker.NewRoomId(db, (int)battle[0], call.Backend.Clock.GetUtcNow())
         );
         call.Backend.Rooms.HandRestart(db, call.ViewerId, roomId, (int)battle[0], isCreator);
         return new { operation_type = isCreator ? Create : Join, restart_team_building_room_id = roomId };

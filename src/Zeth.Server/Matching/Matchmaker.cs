@@ -11,6 +11,7 @@ using Zeth.Server.Equipment;
 using Zeth.Server.MasterServer;
 using Zeth.Server.Multiplayer;
 using Zeth.Server.Players;
+using Zeth.Server.Rules;
 using Zeth.Server.Runes;
 using static Zeth.Game.AppServer.Wire.NodeProtocol;
 
@@ -40,11 +41,11 @@ sealed class Matchmaker : IDisposable
     bool isTicking;
     bool isDisposed;
     bool isMatcher;
-    DateTimeOffset matcherAsked = DateTimeOffset.MinValue;
+    long? matcherAsked;
 
     /// <summary>The matcher that the log last named, by its number; none before the first look.</summary>
     long? namedMatcher;
-    DateTimeOffset neighboursLooked = DateTimeOffset.MinValue;
+    long? neighboursLooked;
 
     /// <summary>Set while no tick runs.</summary>
     readonly ManualResetEventSlim idle = new(initialState: true);
@@ -53,13 +54,13 @@ sealed class Matchmaker : IDisposable
     {
         this.backend = backend;
         backend.Node.WentOffline += TakeOffline;
-        timer = TimeProvider.System.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
+        timer = WorldClock.Steady.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
     }
 
     /// <summary>How long a pick phase's players have to choose; the game is told it too.</summary>
     TimeSpan PickLength => TimeSpan.FromSeconds(backend.Rules.PickSeconds);
 
-    DateTimeOffset Now => backend.Options.Time.GetUtcNow();
+    DateTimeOffset Now => backend.Clock.GetUtcNow();
 
     public static int SeatsPerTeam(MultiBattleType type) =>
         type switch
@@ -257,10 +258,9 @@ sealed class Matchmaker : IDisposable
     /// </summary>
     bool IsMatcher()
     {
-        var now = TimeProvider.System.GetUtcNow();
-        if (!isMatcher && now - matcherAsked < MatcherLook)
+        if (!isMatcher && matcherAsked is { } asked && WorldClock.Steady.GetElapsedTime(asked) < MatcherLook)
             return false;
-        matcherAsked = now;
+        matcherAsked = WorldClock.Steady.GetTimestamp();
         isMatcher = backend.Database.IsMatcher();
         NameMatcher();
         return isMatcher;
@@ -312,10 +312,11 @@ sealed class Matchmaker : IDisposable
         }
         try
         {
-            bool looks = TimeProvider.System.GetUtcNow() - neighboursLooked >= NeighbourLook;
+            bool looks =
+                neighboursLooked is not { } looked || WorldClock.Steady.GetElapsedTime(looked) >= NeighbourLook;
             if (looks)
             {
-                neighboursLooked = TimeProvider.System.GetUtcNow();
+                neighboursLooked = WorldClock.Steady.GetTimestamp();
                 BattleHosts.ForgetEnded(backend);
             }
             if (!IsMatcher())

@@ -77,28 +77,25 @@ sealed class BattlePay : PlayerRow
 
     /// <summary>
     /// The player's battles of that mode with that outcome on the world's calendar day, the battle just counted among
-    /// them.
+    /// them: by the index of his days, once every battle of his today is numbered.
     /// </summary>
     static int Today(Call call, int battleMasterId, int outcome)
     {
         var (from, to) = call.Calendar.Bounds(call.Now);
-        return call
-            .Db.Query<int>(
-                """
-                SELECT count(*) FROM battle_history_players line
-                JOIN battle_histories battle ON battle.id = line.history_id
-                WHERE line.viewer_id = @ViewerId AND line.win = @outcome AND battle.battle_master_id = @BattleMasterId
-                AND battle.created_at >= @From AND battle.created_at < @To
-                """,
-                new
-                {
-                    call.ViewerId,
-                    outcome,
-                    BattleMasterId = battleMasterId,
-                    From = from,
-                    To = to,
-                }
-            )
-            .Single();
+        History.PlayerBattles.NumberSince(call.Db, call.ViewerId, from);
+        return (int)
+            call
+                .Db.Query<long>(
+                    History.PlayerBattles.OfDay,
+                    new
+                    {
+                        call.ViewerId,
+                        outcome,
+                        BattleMasterId = battleMasterId,
+                        From = from,
+                        To = to,
+                    }
+                )
+                .Single();
     }
 }

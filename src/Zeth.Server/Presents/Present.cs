@@ -89,6 +89,7 @@ sealed class Present : PlayerRow
             )[0] + 1;
         present.received_at = call.Now;
         call.Put(present);
+        PresentEndpoints.Counted(call, present, taken: false);
         return present;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData.Rewards;
 
@@ -12,36 +13,157 @@ static class PresentEndpoints
     /// <summary>The deadline that the game reads as none.</summary>
     const string NoDeadline = "2099-12-31 23:59:59";
 
-    /// <summary>The presents that can be taken now, newest first.</summary>
-    public static List<Present> Waiting(Call call) =>
-        Untaken(call, "ORDER BY present_id DESC").FindAll(present => !present.HasExpired(call.Now));
+    /// <summary>
+    /// The numbers of one page of the presents that can be taken now, newest first, read from the box's index alone:
+    /// it holds the deadline beside each number, so that those past it are passed over there.
+    /// </summary>
+    internal const string PageNumbersText = """
+        SELECT present_id FROM presents
+        WHERE viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)
+        ORDER BY present_id DESC LIMIT @PageSize OFFSET @skip
+        """;
+
+    /// <summary>The rows of the page's presents, by their key.</summary>
+    internal const string PageText =
+        "SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (" + PageNumbersText + ")";
+
+    /// <summary>
+    /// How many presents can be taken now: those without a deadline as the box keeps their count, and those with one
+    /// counted from the first deadline not yet past.
+    /// </summary>
+    internal const string CountText = """
+        SELECT COALESCE((SELECT untimed FROM present_boxes WHERE viewer_id = @viewerId), 0)
+          + (SELECT COUNT(*) FROM presents
+             WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at <> 0 AND limit_at > @now)
+        """;
+
+    /// <summary>Counts a present put into the box, under the transaction that puts it there.</summary>
+    internal const string PutCountText = """
+        INSERT INTO present_boxes (viewer_id, untimed) VALUES (@viewerId, 1)
+        ON CONFLICT (viewer_id) DO UPDATE SET untimed = present_boxes.untimed + 1
+        """;
+
+    /// <summary>Counts a present taken out of the box, under the transaction that takes it.</summary>
+    internal const string TakeCountText = "UPDATE present_boxes SET untimed = untimed - 1 WHERE viewer_id = @viewerId";
+
+    /// <summary>The caller's waiting presents among those named, found by their key, in the order of their numbers.</summary>
+    internal static string NamedText(SqlDialect dialect) =>
+        $"viewer_id = @viewerId AND taken_at = 0 AND {dialect.IsAmong("present_id", "ids")} ORDER BY present_id";
+
+    /// <summary>The kinds of gift that the box is asked about by what they give: those that the gold shop sells.</summary>
+    static readonly PRESENT_TYPE[] AskedKinds =
+    [
+        PRESENT_TYPE.Equipment,
+        PRESENT_TYPE.Item,
+        PRESENT_TYPE.Character,
+        PRESENT_TYPE.CharacterSkin,
+        PRESENT_TYPE.Rune,
+    ];
+
+    /// <summary>
+    /// Which of the gifts listed can be taken now: of each kind, those of its listed objects of which a present of
+    /// their own waits; as kind 0, those of the listed present sets of which a present waits. Each is asked of the
+    /// index of the box's kinds or of its sets, no further than the first present found, all in one statement.
+    /// </summary>
+    internal static string GiftsWaitingText(SqlDialect dialect) =>
+        string.Join(
+            "\nUNION ALL\n",
+            [
+                .. AskedKinds.Select(kind =>
+                    $"""
+                        SELECT {(int)kind} AS kind, value FROM {dialect.Listed(KindList(kind))} WHERE (
+                          SELECT 1 FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND present_set_id = 0
+                            AND type = {(int)kind} AND object_id = value AND (limit_at = 0 OR limit_at > @now)
+                          LIMIT 1) IS NOT NULL
+                        """
+                ),
+                $"""
+                SELECT 0 AS kind, value FROM {dialect.Listed("sets")} WHERE (
+                  SELECT 1 FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND present_set_id <> 0
+                    AND present_set_id = value AND (limit_at = 0 OR limit_at > @now) LIMIT 1) IS NOT NULL
+                """,
+            ]
+        );
+
+    static string KindList(PRESENT_TYPE kind) => $"kind_{(int)kind}";
+
+    /// <summary>The arguments of <see cref="GiftsWaitingText"/>: the objects asked about of each kind, and the sets.</summary>
+    internal sealed class GiftsAsked(
+        SqlDialect dialect,
+        int viewer,
+        long time,
+        IEnumerable<(PRESENT_TYPE Kind, int Id)> gifts,
+        IEnumerable<int> listedSets
+    )
+    {
+        readonly ILookup<PRESENT_TYPE, int> byKind = gifts.ToLookup(gift => gift.Kind, gift => gift.Id);
+
+        public int viewerId => viewer;
+        public long now => time;
+        public object kind_4 => List(PRESENT_TYPE.Equipment);
+        public object kind_5 => List(PRESENT_TYPE.Item);
+        public object kind_6 => List(PRESENT_TYPE.Character);
+        public object kind_7 => List(PRESENT_TYPE.CharacterSkin);
+        public object kind_10 => List(PRESENT_TYPE.Rune);
+        public object sets { get; } = dialect.IdList(listedSets.Distinct());
+
+        object List(PRESENT_TYPE kind) => dialect.IdList(byKind[kind].Distinct());
+    }
+
+    /// <summary>
+    /// Which of <paramref name="gifts"/>, and (as kind 0) of the present sets <paramref name="sets"/>, the caller's box
+    /// holds a present of that can be taken now.
+    /// </summary>
+    public static HashSet<(int Kind, int Id)> GiftsWaiting(
+        Call call,
+        IEnumerable<(PRESENT_TYPE Kind, int Id)> gifts,
+        IEnumerable<int> sets
+    ) =>
+        [
+            .. call.Db.Query<(int Kind, int Id)>(
+                GiftsWaitingText(call.Db.Dialect),
+                new GiftsAsked(call.Db.Dialect, call.ViewerId, call.Now, gifts, sets)
+            ),
+        ];
+
+    /// <summary>A page of the presents that can be taken now, newest first; the first page is 1.</summary>
+    public static List<Present> Page(Call call, int page) =>
+        [
+            .. call
+                .Db.Query<Present>(
+                    string.Format(CultureInfo.InvariantCulture, PageText, SqlDialect.Table<Present>.Columns),
+                    new
+                    {
+                        viewerId = call.ViewerId,
+                        now = call.Now,
+                        PageSize,
+                        skip = (long)(page - 1) * PageSize,
+                    }
+                )
+                .OrderByDescending(present => present.present_id),
+        ];
 
     /// <summary>How many presents can be taken now.</summary>
     public static int WaitingCount(Call call) =>
-        (int)
-            call.Db.Query<long>(
-                "SELECT COUNT(*) FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)",
-                new { viewerId = call.ViewerId, now = call.Now }
-            )[0];
+        (int)call.Db.Query<long>(CountText, new { viewerId = call.ViewerId, now = call.Now })[0];
 
-    /// <summary>
-    /// The presents not yet taken, those past their deadline too, in the order given: read apart from the history
-    /// that the taken ones make.
-    /// </summary>
-    static List<Present> Untaken(Call call, string order) =>
-        call.Db.Where<Present>($"viewer_id = @viewerId AND taken_at = 0 {order}", new { viewerId = call.ViewerId });
+    /// <summary>Keeps the count of the caller's box true as a present without a deadline goes in or is taken.</summary>
+    public static void Counted(Call call, Present present, bool taken)
+    {
+        if (present.limit_at == 0)
+            call.Db.Write(taken ? TakeCountText : PutCountText, new { viewerId = call.ViewerId });
+    }
 
     [Endpoint(ApiType.Type.PresentIndex, OnlyReads = true)]
     static object Index(Call call)
     {
-        var waiting = Waiting(call);
         int page = Math.Max(1, call["page"].Or(1));
         return new
         {
             page,
             per_page = PageSize,
-            present_count = waiting.Count,
-            present_list = waiting.Skip((page - 1) * PageSize).Take(PageSize).Select(present => Entry(call, present)),
+            present_count = WaitingCount(call),
+            present_list = Page(call, page).Select(present => Entry(call, present)),
         };
     }
 
@@ -61,8 +183,11 @@ static class PresentEndpoints
     [Endpoint(ApiType.Type.PresentReceive)]
     static object Receive(Call call)
     {
-        var named = call["present_ids"].Ints.ToHashSet();
-        var chosen = Untaken(call, "ORDER BY present_id").FindAll(present => named.Contains(present.present_id));
+        var named = call["present_ids"].Ints.Distinct();
+        var chosen = call.Db.Where<Present>(
+            NamedText(call.Db.Dialect),
+            new { viewerId = call.ViewerId, ids = call.Db.Dialect.IdList(named) }
+        );
         Refusal.Unless(chosen.Count > 0, RC_PRESENT_RECEIVE_ERROR_NO_PRESRNT);
         var taking = new PresentTaking(call);
         foreach (var present in chosen)

@@ -35,6 +35,7 @@ sealed class PresentTaking(Call call)
                 Give(row);
             present.taken_at = call.Now;
             call.Put(present);
+            PresentEndpoints.Counted(call, present, taken: true);
         }
     }
 

@@ -1,3 +1,4 @@
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Quests;
 
 namespace Zeth.Server.Quests;
@@ -14,12 +15,13 @@ static class DailySchedule
     /// <summary>A weekday of the mask opens it all day; a fixed period opens it too.</summary>
     public static bool IsOpen(special_quest_scheduleTable row, DateTime now) =>
         IsDay(row.day_of_week, now)
-        || (row.open_type == 2 && Read(row.start_at, row.start_time) <= now && now < Read(row.end_at, row.end_time));
+        || (
+            row.open_type == 2
+            && Period.Time($"{row.start_at} {row.start_time}") is { } start
+            && Period.Time($"{row.end_at} {row.end_time}") is { } end
+            && start <= now
+            && now < end
+        );
 
     public static bool IsDay(int mask, DateTime time) => (mask & (1 << (int)time.DayOfWeek)) != 0;
-
-    static DateTime Read(string date, string time) =>
-        DateTime.TryParse($"{date} {time}", System.Globalization.CultureInfo.InvariantCulture, out var moment)
-            ? moment
-            : DateTime.MinValue;
 }

@@ -27,8 +27,8 @@ static class Duels
             var host = Matchmaker.PlayerSeat(db, call.ViewerId, leader, team: 0, index: 0, lane: 0, rating);
             host.IsLeader = true;
             if (rooms.RoomOf(db, call.ViewerId) is { } old)
-                rooms.Leave(db, old, call.ViewerId, dropped: false);
-            var now = call.Backend.Options.Time.GetUtcNow();
+                rooms.Leave(db, old, call.ViewerId);
+            var now = call.Backend.Clock.GetUtcNow();
             var room = new TeamRoom(
                 Matchmaker.NewRoomId(db, battleMasterId, now),
                 battleMasterId,

@@ -72,7 +72,7 @@ static class InvitationEndpoints
             RC_ROOM_NOT_EXISTS
         );
         var leader = room.Leader!;
-        rooms.Invite(call.Db, new(room.Id, call.ViewerId, invitee, call.Backend.Options.Time.GetUtcNow(), team));
+        rooms.Invite(call.Db, new(room.Id, call.ViewerId, invitee, call.Backend.Clock.GetUtcNow(), team));
         var invitation = new
         {
             id = room.Id,

@@ -39,10 +39,10 @@ static class RoomEndpoints
         var rooms = call.Backend.Rooms;
         var db = call.Db;
         if (rooms.RoomOf(db, call.ViewerId) is { } old)
-            rooms.Leave(db, old, call.ViewerId, dropped: false);
+            rooms.Leave(db, old, call.ViewerId);
         int handed = rooms.TakeRestartToCreate(db, call.ViewerId, battleMasterId);
-        int id = handed > 0 ? handed : Matchmaker.NewRoomId(db, battleMasterId, call.Backend.Options.Time.GetUtcNow());
-        var room = new TeamRoom(id, battleMasterId, type, call.ViewerId, call.Backend.Options.Time.GetUtcNow())
+        int id = handed > 0 ? handed : Matchmaker.NewRoomId(db, battleMasterId, call.Backend.Clock.GetUtcNow());
+        var room = new TeamRoom(id, battleMasterId, type, call.ViewerId, call.Backend.Clock.GetUtcNow())
         {
             LimitType = (MULTI_ROOM_LIMIT_TYPE)limit,
             Place = place,
@@ -104,7 +104,7 @@ static class RoomEndpoints
 
         int rate = BattleEndpoints.RatingOf(call);
         if (rooms.RoomOf(db, call.ViewerId) is { } old)
-            rooms.Leave(db, old, call.ViewerId, dropped: false);
+            rooms.Leave(db, old, call.ViewerId);
         int leaderChampion = db.AllOf<Profile>(call.ViewerId).Single().leader_character_id;
         var place = Matchmaker.PlayerSeat(db, call.ViewerId, leaderChampion, room.TeamOf(index), index, NoLane, rate);
         place.IsLeader = isCreator;

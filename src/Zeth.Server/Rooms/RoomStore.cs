@@ -33,7 +33,7 @@ sealed partial class RoomStore : IDisposable
 
     MatchingNode Node => backend.Node;
     ServerRules.RoomLimits Limits => backend.Rules.Rooms;
-    DateTimeOffset Now => backend.Options.Time.GetUtcNow();
+    DateTimeOffset Now => backend.Clock.GetUtcNow();
 
     /// <summary>
     /// The room that the player sits in. Looked at to be changed, it stays locked to the transaction, and a change that
@@ -233,15 +233,16 @@ sealed partial class RoomStore : IDisposable
     }
 
     /// <summary>
-    /// The player leaves, withdrawing the room's application first. The leader's leave closes the room: a leader who
-    /// asks to leave breaks it up, and everybody hears so, he too; one who dropped out left it, and the others hear that.
+    /// The player leaves, withdrawing the room's application first. The leader's leave breaks the room up, and
+    /// everybody hears so, he too, whether he asked to leave or dropped out: the others are told once that the room has
+    /// closed, and not that their leader chose to end it, which one whose game or server was lost did not.
     /// </summary>
-    public void Leave(Transaction db, TeamRoom room, int viewerId, bool dropped)
+    public void Leave(Transaction db, TeamRoom room, int viewerId)
     {
         Withdraw(db, room);
         var everybody = room.Humans;
         int status = (int)room.Status;
-        if (room.LeaderId == viewerId && !dropped)
+        if (room.LeaderId == viewerId)
             db.Tell(() => Node.Push(everybody, WS_OP_CODE.BREAK_ROOM, viewerId, new { leader_viewer_id = viewerId }));
         else
             db.Tell(() =>
@@ -264,7 +265,7 @@ sealed partial class RoomStore : IDisposable
         if (CreatedBy(db, viewerId) is { Places.Count: 0 } unentered)
             CloseLocked(db, unentered);
         if (RoomOf(db, viewerId) is { } room && (!dropped || room.Status != MultiRoomStatus.MultiRoomStatusIN_BATTLE))
-            Leave(db, room, viewerId, dropped);
+            Leave(db, room, viewerId);
     }
 
     /// <summary>Takes a place back; the last player out closes the room.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zeth.Game.MasterData.Appearance;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Shop;
@@ -22,20 +23,59 @@ static class GoldShopEndpoints
     {
         var bought = ShopPurchase.Counts(call);
         var seen = call.All<SeenProduct>().Select(row => row.product_id).ToHashSet();
-        var waiting = PresentEndpoints.Waiting(call).ConvertAll(present => PresentEndpoints.RowsOf(call, present));
-        List<object> products = [];
-        foreach (var product in Product.All(call))
-            if (product.IsOnSale(call))
-                products.Add(
-                    new
-                    {
-                        product_id = product.Id,
-                        buy_count = bought.GetValueOrDefault(product.Id),
-                        is_new = !seen.Contains(product.Id),
-                        is_present = waiting.Exists(rows => rows.Exists(row => Gives(call, row, product))) ? 1 : 0,
-                    }
-                );
-        return new { shop_list = products };
+        var onSale = Product.All(call).Where(product => product.IsOnSale(call)).ToList();
+        var waiting = Waiting(call, onSale);
+        return new
+        {
+            shop_list = onSale.ConvertAll(product => new
+            {
+                product_id = product.Id,
+                buy_count = bought.GetValueOrDefault(product.Id),
+                is_new = !seen.Contains(product.Id),
+                is_present = waiting.Contains(product.Id) ? 1 : 0,
+            }),
+        };
+    }
+
+    /// <summary>
+    /// The products of which the caller's box holds a present that can be taken now, alone or within a present set:
+    /// the box is asked only about what the products name, once for each kind of gift and once for the sets.
+    /// </summary>
+    static HashSet<int> Waiting(Call call, List<Product> products)
+    {
+        // The gift that names each product, as a present's row holds it: a skin's row names the look, the product its wearer.
+        var named = new Dictionary<(int Type, int ObjectId), List<Product>>();
+        foreach (var product in products)
+        foreach (int objectId in GiftIds(call, product))
+            Listed(named, ((int)product.Type, objectId)).Add(product);
+
+        var sets = new Dictionary<int, List<Product>>();
+        foreach (var row in call.Table<PresentSetsMasterTable>().All)
+            if (named.TryGetValue((row.type, row.object_id), out var giving))
+                Listed(sets, row.present_set_id).AddRange(giving);
+
+        HashSet<int> waiting = [];
+        var found = PresentEndpoints.GiftsWaiting(
+            call,
+            named.Keys.Select(key => ((PRESENT_TYPE)key.Type, key.ObjectId)),
+            sets.Keys
+        );
+        foreach (var (kind, id) in found)
+            waiting.UnionWith((kind == 0 ? sets[id] : named[(kind, id)]).Select(product => product.Id));
+        return waiting;
+    }
+
+    static List<Product> Listed<TKey>(Dictionary<TKey, List<Product>> lists, TKey key)
+        where TKey : notnull => CollectionsMarshal.GetValueRefOrAddDefault(lists, key, out _) ??= [];
+
+    /// <summary>The object ids by which a present's row gives a product's item.</summary>
+    static IEnumerable<int> GiftIds(Call call, Product product)
+    {
+        if (product.Type != PRESENT_TYPE.CharacterSkin)
+            return [product.ObjectId];
+        List<character_skinTable> skins = [];
+        call.Table<CharacterSkinMasterTable>().GetCharacterSkinList(product.ObjectId, skins);
+        return skins.Where(skin => skin.skin_id == (int)product.Row.skin_id).Select(skin => skin.id).ToList();
     }
 
     [Endpoint(ApiType.Type.GoldShopHistory)]
@@ -188,18 +228,5 @@ static class GoldShopEndpoints
                 answer["is_present"] = 1;
                 break;
         }
-    }
-
-    /// <summary>Whether a present's row holds the product's item; a skin's row names the look, the product its wearer.</summary>
-    static bool Gives(Call call, present_setsTable row, Product product)
-    {
-        if (row.type != (int)product.Type)
-            return false;
-        if (product.Type != PRESENT_TYPE.CharacterSkin)
-            return row.object_id == product.ObjectId;
-        var skin = new character_skinTable();
-        return call.Table<CharacterSkinMasterTable>().GetID(row.object_id, ref skin)
-            && skin.character_id == product.ObjectId
-            && skin.skin_id == (int)product.Row.skin_id;
     }
 }

@@ -1,5 +1,4 @@
-using System.Globalization;
-using Zeth.Game.Core.Clocks;
+using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Rewards;
 using Zeth.Game.MasterData.Shop;
 
@@ -23,20 +22,7 @@ sealed record Product(gold_shopTable Row)
         call.Table<GoldShopMasterTable>().All.Select(row => new Product(row));
 
     /// <summary>On sale from its start, inclusive, to its end, exclusive, in the world's time.</summary>
-    public bool IsOnSale(Call call)
-    {
-        var time = call.Calendar.Time(call.Now);
-        return Read(Row.start_at) is { } start && Read(Row.end_at) is { } end && start <= time && time < end;
-    }
-
-    static DateTime? Read(string date) =>
-        DateTime.TryParseExact(
-            date,
-            TimeScaleUtil.DateFormat,
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.None,
-            out var time
-        )
-            ? time
-            : null;
+    public bool IsOnSale(Call call) =>
+        Period.Read(Row.start_at, Row.end_at, call.Table<GoldShopMasterTable>()) is { } sale
+        && sale.Contains(call.Calendar.Time(call.Now));
 }

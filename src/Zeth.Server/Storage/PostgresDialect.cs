@@ -17,6 +17,8 @@ sealed class PostgresDialect : SqlDialect
 
     public override object IdList(IEnumerable<int> ids) => ids.ToArray();
 
+    public override string Listed(string parameter) => $"unnest(@{parameter}) AS listed (value)";
+
     protected override string KeyColumns =>
         """
             SELECT class.relname, attribute.attname

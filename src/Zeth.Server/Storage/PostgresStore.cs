@@ -126,6 +126,15 @@ sealed class PostgresStore : Store
 
     public override long ServerId { get; }
 
+    public override DateTimeOffset? DatabaseTime()
+    {
+        using var connection = sharing.OpenConnection();
+        long microseconds = connection.QuerySingle<long>(
+            "SELECT (extract(epoch FROM clock_timestamp()) * 1000000)::bigint"
+        );
+        return DateTimeOffset.UnixEpoch.AddTicks(microseconds * 10);
+    }
+
     public override void Publish(byte[] message)
     {
         string whole = Convert.ToBase64String(message);
@@ -135,14 +144,14 @@ sealed class PostgresStore : Store
             payload = $"{ServerId}:{whole}";
         else
         {
-            long sentAt = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            // Stamped and aged by the database's clock, which every server that reads them agrees on.
             connection.Execute(
-                "DELETE FROM bus_messages WHERE sent_at < @before",
-                new { before = sentAt - MessageLifeSeconds }
+                "DELETE FROM bus_messages WHERE sent_at < extract(epoch FROM now())::bigint - @life",
+                new { life = MessageLifeSeconds }
             );
             long id = connection.QuerySingle<long>(
-                "INSERT INTO bus_messages (body, sent_at) VALUES (@message, @sentAt) RETURNING id",
-                new { message, sentAt }
+                "INSERT INTO bus_messages (body, sent_at) VALUES (@message, extract(epoch FROM now())::bigint) RETURNING id",
+                new { message }
             );
             payload = $"{ServerId}#{id}";
         }

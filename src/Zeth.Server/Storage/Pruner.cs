@@ -45,7 +45,7 @@ sealed class Pruner : IDisposable
         this.calendar = calendar;
         this.time = time;
         var period = TimeSpan.FromSeconds(kept.Seconds);
-        timer = TimeProvider.System.CreateTimer(_ => Tick(), null, period, period);
+        timer = WorldClock.Steady.CreateTimer(_ => Tick(), null, period, period);
     }
 
     long Now => time.GetUtcNow().ToUnixTimeSeconds();

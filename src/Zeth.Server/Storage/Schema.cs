@@ -2,9 +2,9 @@ namespace Zeth.Server.Storage;
 
 /// <summary>
 /// Runs each of the project's scripts for the store (.sql for SQLite, .pgsql for PostgreSQL) once per database, in order
-/// of name and, within one name, of number. A released file never changes: "players.sql" is followed by
-/// "players.2.sql", and "players.10.sql" comes after "players.9.sql". The scripts of the two stores give the same tables
-/// and columns.
+/// of name and, within one name, of number. A released file never changes (the server's tests hold every script to the
+/// hash it was released with): "players.sql" is followed by "players.2.sql", and "players.10.sql" comes after
+/// "players.9.sql". The scripts of the two stores give the same tables and columns.
 /// </summary>
 static class Schema
 {

@@ -43,6 +43,12 @@ abstract class SqlDialect
     /// <summary>A list of ids as the parameter of <see cref="IsAmong"/> takes it.</summary>
     public abstract object IdList(IEnumerable<int> ids);
 
+    /// <summary>
+    /// The ids that the parameter <paramref name="parameter"/> is given as <see cref="IdList"/>, as rows of one column
+    /// <c>value</c>: what a statement names in its FROM to ask one thing of each id.
+    /// </summary>
+    public abstract string Listed(string parameter);
+
     /// <summary>The statement that inserts a row of <typeparamref name="T"/>, or overwrites the one with its key.</summary>
     public string UpsertOf<T>()
         where T : PlayerRow =>

@@ -22,6 +22,8 @@ sealed class SqliteDialect : SqlDialect
     /// <summary>SQLite binds no arrays: the ids go as a JSON array, which <c>json_each</c> opens.</summary>
     public override object IdList(IEnumerable<int> ids) => System.Text.Json.JsonSerializer.Serialize(ids);
 
+    public override string Listed(string parameter) => $"json_each(@{parameter})";
+
     protected override string KeyColumns =>
         """
             SELECT tables.name, columns.name FROM sqlite_schema tables, pragma_table_info(tables.name) columns

@@ -78,6 +78,12 @@ abstract class Store : IDisposable
     /// <summary>This server's number among those that share the store; 0 where it shares it with none.</summary>
     public virtual long ServerId => 0;
 
+    /// <summary>
+    /// The database's own clock, where servers share the store and so count time by one clock; none where the store is
+    /// this server's alone.
+    /// </summary>
+    public virtual DateTimeOffset? DatabaseTime() => null;
+
     /// <summary>Sends a message to every other server that shares the store; where none does, nobody hears it.</summary>
     public virtual void Publish(byte[] message) { }
 

@@ -39,6 +39,10 @@ public sealed class HudScreensTests
         player.Look($"hud/{side}/loading");
         Assert.All(Scenes.FindAll<InGameBattleLoadingPlayerUnit>(), cell => Assert.NotNull(cell.characterImage.Sprite));
         player.WaitUntil(() => InGameSceneManager.Instance is { openWindowComplete: true }, seconds: 60);
+        // The cover fades over the controls, without its words, which would lie over the Auto button's.
+        player.Step(2);
+        player.Look($"hud/{side}/loading-fade");
+        Assert.False(player.Sees(MasterDataAccessor.GetMessageText(Game.MasterData.Messages.TextId.HUD_NOW_LOADING)));
         player.Wait(12);
         player.Look($"hud/{side}/battle");
 

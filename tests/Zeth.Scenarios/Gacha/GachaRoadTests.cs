@@ -152,6 +152,11 @@ public class GachaRoadTests
         Assert.Equal(SpriteLoader.LoadGoldImage(1), result.Pieces.priceIcon.Sprite);
         player.Wait(2);
         player.Look("gacha/result-daily");
+        // The day's one draw is made: its retry shows so, and a tap on it asks nothing.
+        Assert.True(result.Pieces.batButton.IsShown);
+        player.Tap(ResultTemplates.RetryName);
+        player.Wait(1);
+        Assert.Null(Scenes.Find<HomeGatyaPurchaseDialog>());
         Assert.Equal(1, player.Server!.Scalar<int>("SELECT drew_cnt FROM gacha_draws WHERE gacha_id = 103"));
 
         // A quest's summon ticket, and a restart: Maro has stayed.

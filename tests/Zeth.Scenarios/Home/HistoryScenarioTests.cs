@@ -20,6 +20,8 @@ public class HistoryScenarioTests
         player.WaitForPage<HomeBattleHistoryContent>();
         player.Wait(1);
         player.Look("history/from-profile");
+        // Each count says what it counts.
+        Assert.True(player.Sees("Ranked battle trophies"));
 
         player.Tap("Back");
         player.WaitForPage<OtherUserInfomationContent>();

@@ -83,6 +83,51 @@ public class BattleLobbyTests
         player.Look("lobby/cpu-battle");
     }
 
+    /// <summary>
+    /// A swipe turns the ring its own way, a slow one and a quick one of a single movement alike, and a tap on a banner
+    /// beside the front turns the ring to that banner.
+    /// </summary>
+    [Fact]
+    public void The_mode_ring_turns_the_way_of_each_swipe_and_to_a_side_banner_that_is_tapped()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        player.Tap("Battle");
+        var carousel = player.WaitForPage<HomeBattleTopContent>().Carousel;
+        player.Wait(1);
+        var area = ((Widget)carousel.Owner).ScreenRect;
+        var middle = new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2);
+        var (left, right) = (middle - new Vector2(120, 0), middle + new Vector2(120, 0));
+        var first = carousel.currentBannarObj;
+        var banners = carousel.Target.Children.Cast<Widget>().ToList();
+        // The card on the right comes to the front as the ring is swiped to the left.
+        var onTheRight = banners.MaxBy(banner => banner.AnchoredPosition.X);
+        var onTheLeft = banners.MinBy(banner => banner.AnchoredPosition.X);
+
+        foreach (float seconds in new[] { 0.6f, 0.01f })
+        {
+            player.Drag(right, left, seconds);
+            player.Wait(2);
+            Assert.Equal(onTheRight?.Name, carousel.currentBannarObj?.Name);
+            player.Drag(left, right, seconds);
+            player.Wait(2);
+            Assert.Equal(first?.Name, carousel.currentBannarObj?.Name);
+        }
+
+        foreach (var side in new[] { onTheLeft, onTheRight })
+        {
+            player.TapAt(side!.ScreenRect.Center);
+            player.Wait(2);
+            Assert.Equal(side.Name, carousel.currentBannarObj?.Name);
+            Assert.Equal(270, carousel.homeBattleTopRot.Single(rot => rot.obj == side).deg, 0.5f);
+            player.TapAt(first!.ScreenRect.Center);
+            player.Wait(2);
+            Assert.Equal(first.Name, carousel.currentBannarObj?.Name);
+        }
+        // A tap on a side card only turns the ring: the page stays the battle tab's.
+        Assert.NotNull(Scenes.Find<HomeBattleTopContent>());
+    }
+
     [Fact]
     public void The_three_against_three_page_shows_its_map_and_the_note_on_changing_champions()
     {

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Boot.Title;
+using Zeth.Game.Home.History;
+using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
@@ -107,6 +109,16 @@ public sealed class ServerRestartTests : IDisposable
             () => VesselManager.multiUserInfo.GetUserMultiInfo().user_status == 0,
             what: "the player freed of the battle"
         );
+        // A stop that the server saw keeps the battle in the history, without a result; a kill leaves nothing to keep.
+        player.Tap("Profile");
+        player.WaitForPage<OtherUserInfomationContent>();
+        player.Tap("BattleHistory");
+        var history = player.WaitForPage<HomeBattleHistoryContent>();
+        if (stop == Stop.Interrupt)
+            player.WaitUntilAnswered(() => history.totalCount == 1, TimeSpan.FromSeconds(30), what: "the kept battle");
+        player.Wait(1);
+        player.Look($"online/server-stopped-history-{stop.ToString().ToLowerInvariant()}");
+        Assert.Equal(stop == Stop.Interrupt ? 1 : 0, history.totalCount);
         // A killed server's authority has lost its room, and ends.
         Assert.All(
             authorities,

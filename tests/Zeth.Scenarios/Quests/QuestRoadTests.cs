@@ -91,8 +91,14 @@ public class QuestRoadTests
         player.WaitForPage<HomeQuestFriendSelectContent>();
         player.WaitUntil(() => player.CanTap("Choose"), what: "the supporters");
         player.Look("quests/supporters");
-        // Pushed up to its foot, the list shows its last card whole.
+        // The list takes the place of the footer that the page fades out, so three supporters and the way alone fit.
         var list = Scenes.Find<HomeQuestFriendSelectContent>()!._scrollController.Scroller;
+        var alone = Scenes.FindAll<Button>().Single(button => button.Name == "GoAlone" && button.IsShown).ScreenRect;
+        Assert.True(
+            list.ScreenRect.Contains(alone.Min) && list.ScreenRect.Contains(alone.Max - new Vector2(0.01f)),
+            $"Going alone at {alone} is cut off by the list's edge at {list.ScreenRect}."
+        );
+        // Pushed up to its foot, the list shows its last card whole.
         var (foot, head) = (list.ScreenRect.Center with { Y = list.ScreenRect.Min.Y + 20 }, list.ScreenRect.Center);
         player.Drag(foot, head, hold: 0.3f);
         player.Wait(1.5f);

@@ -7,9 +7,11 @@ using Zeth.Game.Home.Lobby.Prepare;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Shell;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Scenarios.Lobby;
 using Zeth.Scenarios.Online;
 using static Zeth.Game.Home.Lobby.Rooms.Team.HomeNormalBattleTeamMatchingContent;
+using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Scenarios.Rooms;
 
@@ -123,19 +125,7 @@ public sealed class TeamRoomTests : IDisposable
 
         leader.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
         string invitedTo = leader.WaitFor("invited", Patience);
-        player.WaitUntilAnswered(() => player.CanTap("InviteTab"), Patience, what: "the invitation tab");
-        player.Wait(6);
-        player.Look("rooms/home-invitation-tab");
-        player.Tap("InviteTab");
-        player.Wait(1);
-        player.Look("rooms/home-invitation-panel");
-        player.Tap("Invitation0");
-        player.WaitFor<InvitationDialog>();
-        player.Wait(0.5f);
-        player.Look("rooms/invitation-dialog");
-        player.Tap("InvitationJoin");
-
-        var room = player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+        var room = JoinByInvitation(player, look: true);
         player.Wait(2);
         player.Look("rooms/team-room-guest");
         Assert.Equal(invitedTo, PreMatchingJob.Instance.teamBuildingRoomId);
@@ -187,6 +177,44 @@ public sealed class TeamRoomTests : IDisposable
         );
         leader.WaitFor("disbanded", Patience);
         leader.Tell("");
+    }
+
+    /// <summary>
+    /// The leader's game dies while his team waits for a match: his guest is told once that the room has closed, and
+    /// neither of the room's clocks runs on behind the word, nor does a second word follow in the lobby.
+    /// </summary>
+    [Fact]
+    public void TeamRoom_whose_leader_drops_out_while_it_waits_tells_its_guest_once_that_it_closed_and_stands_its_clocks_still()
+    {
+        using var leader = OtherGame("lead");
+        int leaderId = int.Parse(leader.WaitFor("viewer", Patience), CultureInfo.InvariantCulture);
+        using var player = rooms.ArriveHome(View.Window, leaderId);
+        leader.Tell(Certification.ViewerId.ToString(CultureInfo.InvariantCulture));
+        leader.WaitFor("invited", Patience);
+        var room = JoinByInvitation(player, look: false);
+        var taken = PreMatchingDataManager.Instance.playerMatchingInfoList.Select(record => record.championId).ToList();
+        TeamRoomRoad.ChooseChampion(player, room, taken);
+        TeamRoomRoad.ChooseLane(player, room, TeamRoomClientProgram.Lane);
+        leader.WaitFor("matching", Patience);
+        TeamRoomRoad.WaitForApplication(player, room);
+        player.Wait(2);
+
+        leader.Kill();
+        string closed = GetMessageText(TextId.DIALOG_INFO_DISOOLVED_ROOM);
+        player.WaitUntilAnswered(() => player.Sees(closed), Patience, what: "the word of the room's end");
+        var shown = new[] { room.timeText.Text, room.waitingMatching.textPassTime.Text };
+        player.Wait(2.5f);
+        player.Look("rooms/team-room-leader-dropped");
+        Assert.Equal(shown, new[] { room.timeText.Text, room.waitingMatching.textPassTime.Text });
+        player.Tap("OK");
+        player.WaitUntil(
+            () => HomeManager.instance.currentContent is HomeBattleTopContent or HomeBattleNormalTopContent,
+            seconds: 10,
+            what: "the battle lobby"
+        );
+        player.Wait(2);
+        Assert.False(player.Sees(GetMessageText(TextId.BATTLE_ERR_LEADER_DISSOLUTION_TEAM)));
+        Assert.False(player.Sees(closed));
     }
 
     [Fact]
@@ -252,6 +280,28 @@ public sealed class TeamRoomTests : IDisposable
             .SingleOrDefault(image => image.IsShown && image.Name == "GameDescription" && image.Sprite is not null);
 
     public void Dispose() => rooms.Dispose();
+
+    /// <summary>From home, the guest opens the leader's invitation on the invitation tab and joins the room.</summary>
+    static HomeNormalBattleTeamMatchingContent JoinByInvitation(GamePlayer player, bool look)
+    {
+        player.WaitUntilAnswered(() => player.CanTap("InviteTab"), Patience, what: "the invitation tab");
+        if (look)
+        {
+            player.Wait(6);
+            player.Look("rooms/home-invitation-tab");
+        }
+        player.Tap("InviteTab");
+        player.Wait(1);
+        if (look)
+            player.Look("rooms/home-invitation-panel");
+        player.Tap("Invitation0");
+        player.WaitFor<InvitationDialog>();
+        player.Wait(0.5f);
+        if (look)
+            player.Look("rooms/invitation-dialog");
+        player.Tap("InvitationJoin");
+        return player.WaitForPage<HomeNormalBattleTeamMatchingContent>();
+    }
 
     ClientProcess OtherGame(string role) => rooms.OtherGame(TeamRoomClientProgram.Command, role);
 }

@@ -92,6 +92,12 @@ public sealed class TutorialRoadTests
         Press(player, "tutorial/home-leader");
 
         ReadTalk(player, 5, "tutorial/home-equipment");
+        // The gold frame holds the whole leader, a witch's hat included.
+        var framed = FramedLeader(player).ScreenRect;
+        var backdrop = HomeManager.instance.backgroundCharacter;
+        var model = backdrop.GetCharacter(0)!.GetInChildren<MeshRenderer>()!.Bounds;
+        var top = backdrop.mainCamera.WorldToScreen(model.Center with { Y = model.Max.Y }).AsVector2();
+        Assert.True(framed.Contains(top), $"The leader's top at {top} stands outside the frame {framed}.");
         Press(player, "tutorial/home-backdrop-leader");
         Press(player, "tutorial/home-status");
         Press(player, "tutorial/home-slot");

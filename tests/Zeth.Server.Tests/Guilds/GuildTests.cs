@@ -367,6 +367,14 @@ public sealed class GuildTests : ServerTest
         var menu = cast.Member.Ask(Endpoint.MenuIndex);
         Assert.Equal(1, menu["guild_apply_result"].Int);
         Assert.False(cast.Member.Ask(Endpoint.MenuIndex)["guild_apply_result"].Exists);
+        // The menu tells whether the player is in a guild at all.
+        Assert.Equal(
+            (1, 0),
+            (
+                cast.Member.Ask(Endpoint.MenuIndex)["guild_joined"].Int,
+                cast.Stranger.Ask(Endpoint.MenuIndex)["guild_joined"].Int
+            )
+        );
         Assert.Equal(1, cast.Member.Ask(Endpoint.GuildGetIndexInformation)["new_join"].Int);
         Assert.False(cast.Member.Ask(Endpoint.GuildGetIndexInformation)["new_join"].Exists);
 

@@ -292,6 +292,34 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(0, lost["win_daily_count"].Int);
     }
 
+    /// <summary>
+    /// The log tells a battle's length by the battle's clock that its authority reports, as the result boards do, not
+    /// by the time since it opened, which counts its loading as well.
+    /// </summary>
+    [Fact]
+    public void The_log_tells_a_battle_s_length_as_its_report_gives_it()
+    {
+        using var log = new HeardLog();
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
+        SkipTo(WorldTime.AddSeconds(125));
+        var report = new
+        {
+            room_id = Room,
+            win_team = 1,
+            play_time = 121,
+            viewer_ids = new[] { red.ViewerId, blue.ViewerId },
+            win_list = new[] { Lost, 1 },
+            player_idx_list = new[] { 0, 2 },
+        };
+        Authority(AuthorityKey()).Ask(Endpoint.MasterServerBattleResult, report);
+
+        Assert.Equal(
+            $"Battle {Room} ended: five against five, after 02:01, red won.",
+            log.WaitFor($"Battle {Room} ended")
+        );
+    }
+
     /// <summary>Three minutes of play earn a loss 50 gold and a draw 100; a battle given up at once earns nothing.</summary>
     [Theory]
     [InlineData(179, Lost, 0)]
@@ -588,6 +616,7 @@ public sealed class BattleTests : ServerTest
         Server.OpenBattle(Battle(red.ViewerId, blue.ViewerId));
         AuthorityKey();
         using var authority = Process.GetProcessById(Server.AuthorityProcessOf(Room)!.Value);
+        SkipTo(WorldTime.AddSeconds(95));
 
         RestartServer();
 
@@ -610,6 +639,20 @@ public sealed class BattleTests : ServerTest
         // Once told, the game's own reset frees the player.
         red.Ask(Endpoint.MultiResetBattleInfo);
         Assert.Equal(0, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
+        // Each player's history keeps the battle, with his champion and without a result, as long as it ran.
+        Assert.All(
+            [(red, 1001), (blue, 1002)],
+            played =>
+            {
+                var history = played.Item1.Ask(Endpoint.MultiBattleHistory, new { page = 0 });
+                var line = history["battle_list"][0];
+                Assert.Equal(
+                    (1, played.Item2, BattleHistory.NoResult),
+                    (history["count"].Int, line["character_id"].Int, line["win"].Int)
+                );
+                Assert.InRange(line["play_time"].Int, 94, 95);
+            }
+        );
     }
 
     [Theory]
@@ -764,6 +807,150 @@ public sealed class BattleTests : ServerTest
         Assert.Equal([3, 1, 4], await WireClient.Http.GetByteArrayAsync(new Uri(beside.Address, $"replays/{Room}")));
     }
 
+    [Fact]
+    public void A_long_history_that_an_earlier_version_wrote_pages_alike_newest_first_before_and_after_its_lines_are_numbered()
+    {
+        var (red, blue) = (NewPlayer(), NewPlayer());
+        long now = Server.Options.Time!.GetUtcNow().ToUnixTimeSeconds();
+        int days = Rules.Kept.BattleDays;
+        // 23 battles an hour apart, the first 5 past the days kept; blue played every third.
+        for (int battle = 0; battle < 23; battle++)
+            OldBattle(
+                7000 + battle,
+                red,
+                now - (days * 24L + 5 - battle) * 3600,
+                win: battle % 2,
+                other: battle % 3 == 0 ? blue : null
+            );
+        List<long> Newest(int battles) =>
+            [
+                .. Enumerable
+                    .Range(0, battles)
+                    .Select(place => Count($"SELECT id FROM battle_histories ORDER BY id DESC LIMIT 1 OFFSET {place}")),
+            ];
+        var old = Newest(23);
+        AssertHistory(old, red);
+        AssertHistory(old.Where((_, place) => (22 - place) % 3 == 0).ToList(), blue);
+
+        // A paid battle numbers the lines of its player's day, and here all of his older ones with them; blue's wait.
+        Finish(7100, red, win: 1);
+        Finish(7101, red, win: 0);
+        var all = Newest(25);
+        Assert.Equal(old, all[2..]);
+        AssertHistory(all, red);
+        Assert.Equal(8, Server.NumberLines());
+        Assert.Equal(0, Server.NumberLines());
+        AssertHistory(all, red);
+        AssertHistory(old.Where((_, place) => (22 - place) % 3 == 0).ToList(), blue);
+
+        Server.Prune();
+        AssertHistory(all[..20], red);
+        AssertHistory(old.Where((_, place) => place < 18 && (22 - place) % 3 == 0).ToList(), blue);
+        Finish(7102, red, win: 1);
+        var since = Newest(21);
+        Assert.Equal(all[..20], since[1..]);
+        AssertHistory(since, red);
+    }
+
+    [Fact]
+    public void The_days_paid_wins_count_that_days_wins_of_the_mode_alone_those_written_before_the_lines_were_numbered_among_them()
+    {
+        var red = NewPlayer();
+        SkipTo(WorldTime.Date.AddDays(1).AddHours(12));
+        long noon = Server.Options.Time!.GetUtcNow().ToUnixTimeSeconds();
+        // Nine wins this morning and losses beside them, as an earlier version wrote them; wins of yesterday, and of a
+        // free battle this morning, count for nothing today.
+        for (int battle = 0; battle < 9; battle++)
+        {
+            OldBattle(8000 + battle, red, noon - 3600 - battle * 60, win: 1);
+            OldBattle(8100 + battle, red, noon - 3600 - battle * 60 - 30, win: 0);
+        }
+        for (int battle = 0; battle < 3; battle++)
+        {
+            OldBattle(8200 + battle, red, noon - 13 * 3600 - battle * 60, win: 1);
+            OldBattle(8300 + battle, red, noon - 3600 - battle * 60, win: 1, mode: FreeBattle);
+        }
+
+        (int Gold, int Wins) Paid() =>
+            red.Ask(Endpoint.MultiUserBattleResult) is var paid
+                ? (paid["gain_gold"].Int, paid["win_daily_count"].Int)
+                : default;
+        Finish(8400, red, win: 1);
+        Assert.Equal((300, 10), Paid());
+        Finish(8401, red, win: 1);
+        Assert.Equal((0, 11), Paid());
+        Finish(8402, red, win: 0);
+        Assert.Equal((0, 11), Paid());
+
+        Skip(12 * 3600);
+        Finish(8403, red, win: 1);
+        Assert.Equal((300, 1), Paid());
+    }
+
+    /// <summary>A replay of several pieces, each byte its place's.</summary>
+    static byte[] LongReplay(int bytes) => [.. Enumerable.Range(0, bytes).Select(place => (byte)(place * 7 % 251))];
+
+    [Fact]
+    public async Task A_download_that_the_removal_of_its_battle_overtakes_gets_the_whole_replay_and_the_next_is_refused()
+    {
+        var red = NewPlayer();
+        byte[] replay = LongReplay(12 * (1 << 20) + 5);
+        Server.OpenBattle(Battle(red.ViewerId));
+        File.WriteAllBytes(ReplayFile(Server), replay);
+        Report(Authority(AuthorityKey()), winTeam: 0, [red.ViewerId], wins: [1]);
+        var address = new Uri(Server.Address, $"replays/{Room}");
+
+        using var slow = await WireClient.Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
+        Assert.Equal(
+            (System.Net.HttpStatusCode.OK, replay.Length),
+            (slow.StatusCode, (int)slow.Content.Headers.ContentLength!)
+        );
+        await using var body = await slow.Content.ReadAsStreamAsync();
+        var taken = new MemoryStream();
+        var first = new byte[1 << 16];
+        taken.Write(first, 0, await body.ReadAsync(first));
+
+        Skip(Rules.Kept.BattleDays * 86_400 + 60);
+        Server.Prune();
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM battle_replays"));
+
+        await body.CopyToAsync(taken);
+        Assert.Equal(replay, taken.ToArray());
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await WireClient.Http.GetAsync(address)).StatusCode);
+    }
+
+    /// <summary>
+    /// What a download finds while the removal of its battle is under way, one statement of it committed and the next
+    /// not yet: a replay kept with its length, or before lengths were kept, with its first or its last pieces gone.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "")]
+    [InlineData(true, "AND piece < 4")]
+    [InlineData(true, "AND piece >= 4")]
+    [InlineData(false, "")]
+    [InlineData(false, "AND piece < 4")]
+    public async Task A_download_gets_a_replay_whole_or_is_refused_once_its_pieces_begin_to_go(
+        bool hasLength,
+        string gone
+    )
+    {
+        var red = NewPlayer();
+        byte[] replay = LongReplay(6 * (1 << 20) + 3);
+        Server.OpenBattle(Battle(red.ViewerId));
+        File.WriteAllBytes(ReplayFile(Server), replay);
+        Report(Authority(AuthorityKey()), winTeam: 0, [red.ViewerId], wins: [1]);
+        if (!hasLength)
+            Execute("UPDATE battle_histories SET replay_bytes = NULL");
+        if (gone != "")
+            Execute($"DELETE FROM battle_replays WHERE history_id > 0 {gone}");
+
+        using var answer = await WireClient.Http.GetAsync(new Uri(Server.Address, $"replays/{Room}"));
+        if (gone == "")
+            Assert.Equal(replay, await answer.Content.ReadAsByteArrayAsync());
+        else
+            Assert.Equal(System.Net.HttpStatusCode.NotFound, answer.StatusCode);
+    }
+
     /// <summary>Where the battle's authority writes its replay.</summary>
     static string ReplayFile(GameServer server) => ReplayFiles.PathOf(server.Options, Room);
 
@@ -846,7 +1033,7 @@ public sealed class BattleTests : ServerTest
         // A won battle in the history whose end counted nothing, as at a server that counted battles only when asked.
         Execute(
             $"""
-            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, 0, 1, 0, 0, '', '', 0, 0, 0, 0, 0, 0);
+            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, 0, 1, 0, 0, '', '', 0, 0, 0, 0, 0, 0, NULL);
             INSERT INTO battle_history_players VALUES
               (1, 0, {blue.ViewerId}, 0, '', 1, 1, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
             """
@@ -865,19 +1052,21 @@ public sealed class BattleTests : ServerTest
     static void Report(WireClient authority, int winTeam, int[] viewerIds, int[] wins) =>
         authority.Ask(Endpoint.MasterServerBattleResult, ReportOf(winTeam, viewerIds, wins));
 
-    static object ReportOf(int winTeam, int[] viewerIds, int[] wins) =>
+    static object ReportOf(int winTeam, int[] viewerIds, int[] wins, int room = Room) =>
         new
         {
-            room_id = Room,
+            room_id = room,
             win_team = winTeam,
             viewer_ids = viewerIds,
             win_list = wins,
             player_idx_list = Enumerable.Range(0, viewerIds.Length).ToArray(),
         };
 
-    static BattleSetup Battle(params int[] humans) =>
+    static BattleSetup Battle(params int[] humans) => BattleIn(Room, humans);
+
+    static BattleSetup BattleIn(int room, params int[] humans) =>
         new(
-            Room,
+            room,
             TeamId: 9,
             BattleMasterId: FiveOnFive,
             BattleType: 2,
@@ -905,6 +1094,63 @@ public sealed class BattleTests : ServerTest
             ["player_type"] = 0,
             ["player_idx"] = 1,
         };
+
+    /// <summary>A five against five of the player alone in a room of its own, played to its report.</summary>
+    void Finish(int room, WireClient player, int win)
+    {
+        File.Delete(keyFile);
+        Assert.True(Server.OpenBattle(BattleIn(room, player.ViewerId)));
+        Authority(AuthorityKey())
+            .Ask(Endpoint.MasterServerBattleResult, ReportOf(win == 1 ? 0 : 1, [player.ViewerId], [win], room));
+    }
+
+    /// <summary>
+    /// A battle as a version that did not number the lines of its history left it: the player's line, a computer's,
+    /// and another player's where one is given.
+    /// </summary>
+    void OldBattle(int room, WireClient player, long playedAt, int win, int mode = FiveOnFive, WireClient? other = null)
+    {
+        Execute(
+            $"""
+            INSERT INTO battle_histories (room_id, battle_master_id, team_building_room_id, win_team, play_time,
+              created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count, team01_destroy_tower_count,
+              team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
+            VALUES ({room}, {mode}, 0, 0, 600, {playedAt}, '1', '1', 0, 0, 0, 0, 0, 0);
+            INSERT INTO battle_history_players VALUES
+              ((SELECT id FROM battle_histories WHERE room_id = {room}), 0, {player.ViewerId}, 0, 'me', 0, {win}, 1001,
+                0, 9, 1, 3, 1, 2, 0, 0, 0, 0, 0, 0, 0),
+              ((SELECT id FROM battle_histories WHERE room_id = {room}), 1, 0, 1, '', 1, 0, 1002, 0, 9, 1, 1, 3, 0, 0, 0,
+                0, 0, 0, 0, 0)
+            """
+        );
+        if (other is not null)
+            Execute(
+                $"""
+                INSERT INTO battle_history_players VALUES
+                  ((SELECT id FROM battle_histories WHERE room_id = {room}), 2, {other.ViewerId}, 0, 'you', 1, 0, 1003,
+                    0, 9, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0)
+                """
+            );
+    }
+
+    /// <summary>
+    /// Reads every page of the player's history in turn, and the one after the last, and holds their count and
+    /// battles to those given, newest first.
+    /// </summary>
+    static void AssertHistory(IReadOnlyList<long> expected, WireClient player)
+    {
+        int pages = (expected.Count + 9) / 10;
+        List<long> battles = [];
+        for (int page = 0; page <= pages; page++)
+        {
+            var answer = player.Ask(Endpoint.MultiBattleHistory, new { page });
+            Assert.Equal(expected.Count, answer["count"].Int);
+            var entries = answer["battle_list"].Items.ToList();
+            Assert.Equal(Math.Clamp(expected.Count - page * 10, 0, 10), entries.Count);
+            battles.AddRange(entries.Select(entry => (long)entry["team_battle_history_id"].Int));
+        }
+        Assert.Equal(expected, battles);
+    }
 
     string AuthorityKey()
     {

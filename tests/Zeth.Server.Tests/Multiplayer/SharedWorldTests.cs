@@ -143,10 +143,10 @@ public sealed class SharedWorldTests : ServerTest
         member.Ask(Endpoint.MultiJoinRoom, WireRooms.Join(room));
         await memberNode.Next(WS_OP_CODE.JOIN_ROOM);
 
-        // The member's game hears his leader leave, which closes the room for him, while the leader's server is away.
-        var left = new List<Payload>();
-        RestartServer(whileStopped: () => left.Add(memberNode.Next(WS_OP_CODE.LEAVE_ROOM).GetAwaiter().GetResult()));
-        Assert.Equal(leader.ViewerId, left.Single()["v"]["leaved_viewer_id"].Int);
+        // The member's game hears that the room broke up with its leader's going, while the leader's server is away.
+        var broken = new List<Payload>();
+        RestartServer(whileStopped: () => broken.Add(memberNode.Next(WS_OP_CODE.BREAK_ROOM).GetAwaiter().GetResult()));
+        Assert.Equal(leader.ViewerId, broken.Single()["v"]["leader_viewer_id"].Int);
         Assert.True(await leaderNode.Ends());
         Assert.Equal(RC_ROOM_NOT_EXISTS, member.Post(Endpoint.MultiJoinRoom, WireRooms.Join(room)).resultCode);
         var found = member.Ask(

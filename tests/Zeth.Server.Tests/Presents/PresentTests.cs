@@ -109,6 +109,65 @@ public sealed class PresentTests : ServerTest
         Assert.Empty(player.Ask(Endpoint.PresentHistory)["history_list"].Items);
     }
 
+    /// <summary>What the box counts where the game shows it: the home menu, the load, and the box's own pages.</summary>
+    static (int Menu, int Load, int Box, int Listed) Counts(WireClient player)
+    {
+        var box = Box(player);
+        return (
+            player.Ask(Endpoint.MenuIndex)["present_count"].Int,
+            player.Ask(Endpoint.Load)["user_info"]["present_num"].Int,
+            box["present_count"].Int,
+            box["present_list"].Items.Count()
+        );
+    }
+
+    [Fact]
+    public void The_box_is_counted_alike_everywhere_as_presents_come_are_taken_and_lapse()
+    {
+        const int Potion = 501;
+        var player = NewPlayer();
+        player.Ask(Endpoint.Load);
+        var campaign = Box(player)["present_list"]
+            .Items.Single(present => present["message_id"].Int == CampaignMessage);
+        for (int bought = 0; bought < 3; bought++)
+            player.Ask(Endpoint.GoldShopBuyProduct, new { product_id = Potion, use_item = 0 });
+        Assert.Equal((5, 5, 5, 5), Counts(player));
+
+        int newest = Ids(Box(player)["present_list"])[0];
+        player.Ask(Endpoint.PresentReceive, new { present_ids = new[] { newest } });
+        Assert.Equal((4, 4, 4, 4), Counts(player));
+
+        // The campaign's gift lapses at its deadline: the box no longer lists or counts it.
+        SkipTo(DateTime.ParseExact(campaign["reward_limit_time"].Text, "yyyy-MM-dd HH:mm:ss", null).AddSeconds(1));
+        Assert.Equal((3, 3, 3, 3), Counts(player));
+        Assert.DoesNotContain(campaign["present_id"].Int, Ids(Box(player)["present_list"]));
+    }
+
+    [Fact]
+    public void The_box_hands_out_its_pages_newest_first_passing_over_what_lapsed()
+    {
+        var player = NewPlayer();
+        player.Ask(Endpoint.Load);
+        // A box of 250 more by the players' own road would take 250 purchases; these come as gifts, every fifth past
+        // its deadline, and the box's count is kept as a gift's arrival keeps it.
+        Execute(
+            """
+            WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < 250)
+            INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at)
+            SELECT viewer_id, 1000 + n, 1, 0, n, 0, CASE WHEN n % 5 = 0 THEN 1 ELSE 0 END FROM profiles, numbers
+            """
+        );
+        Execute("UPDATE present_boxes SET untimed = untimed + 200");
+        var shown = Enumerable.Range(1, 4).Select(page => player.Ask(Endpoint.PresentIndex, new { page })).ToList();
+
+        Assert.All(shown, page => Assert.Equal(202, page["present_count"].Int));
+        int[] ids = [.. shown.SelectMany(page => Ids(page["present_list"]))];
+        Assert.Equal([100, 100, 2, 0], shown.Select(page => page["present_list"].Items.Count()));
+        Assert.Equal(ids.OrderDescending(), ids);
+        Assert.Equal(1249, ids[0]);
+        Assert.DoesNotContain(ids, id => id >= 1000 && id % 5 == 0);
+    }
+
     [Fact]
     public void A_retried_receive_gets_the_first_answer_and_gives_once()
     {

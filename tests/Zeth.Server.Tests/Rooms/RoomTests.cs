@@ -384,8 +384,10 @@ public sealed class RoomTests : ServerTest
         await memberNode.Next(WS_OP_CODE.CANCEL_NORMAL_BATTLE_TEAM_START_MATCHING);
         Assert.False(await leaderNode.Hears(WS_OP_CODE.BATTLE_INVITE));
 
+        // A leader who drops out breaks the room up as one who leaves it does: the member hears once that it closed.
         await leaderNode.DisposeAsync();
-        Assert.Equal(leader.ViewerId, (await memberNode.Next(WS_OP_CODE.LEAVE_ROOM))["v"]["leaved_viewer_id"].Int);
+        Assert.Equal(leader.ViewerId, (await memberNode.Next(WS_OP_CODE.BREAK_ROOM))["v"]["leader_viewer_id"].Int);
+        Assert.False(await memberNode.Hears(WS_OP_CODE.LEAVE_ROOM));
         Assert.Equal(
             RC_ROOM_NOT_EXISTS,
             member.Post(Endpoint.MultiUpdateUser, new { update_type = "lane", lane_idx = 1 }).resultCode
@@ -554,7 +556,7 @@ public sealed class RoomTests : ServerTest
         const int LastRoom = 77;
         Execute(
             $"""
-            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, {LastRoom}, 0, 0, 0, '', '', 0, 0, 0, 0, 0, 0);
+            INSERT INTO battle_histories VALUES (1, 900, {FiveOnFive}, {LastRoom}, 0, 0, 0, '', '', 0, 0, 0, 0, 0, 0, NULL);
             INSERT INTO battle_history_players VALUES
               (1, 0, {first.ViewerId}, 0, '', 0, 1, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0),
               (1, 1, {second.ViewerId}, 0, '', 0, 1, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);

@@ -3,7 +3,10 @@ using Zeth.Server.Matching;
 
 namespace Zeth.Server.Tests.Storage;
 
-/// <summary>A page of a player's battles, and the battle he asks to play again, read their own few battles however long his history is.</summary>
+/// <summary>
+/// A page of a player's battles, his count, his battles of a day, and the battle he asks to play again, read their own
+/// few battles however long his history is; the numbering of lines that an earlier version wrote reads its own few.
+/// </summary>
 public sealed class HistoryPlanTests : IDisposable
 {
     const int Battles = 3_000;
@@ -32,12 +35,94 @@ public sealed class HistoryPlanTests : IDisposable
               UNION ALL SELECT 9) AS p
             """
         )
+        // The numbers of the first 2,500 battles' lines: the rest are as an earlier version left them.
+        .Fill(
+            1,
+            """
+            INSERT INTO player_battles (viewer_id, sequence, history_id, player_idx, battle_master_id, win, created_at)
+            SELECT line.viewer_id, ROW_NUMBER() OVER (PARTITION BY line.viewer_id ORDER BY line.history_id),
+              line.history_id, line.player_idx, battle.battle_master_id, line.win, battle.created_at
+            FROM battle_history_players line JOIN battle_histories battle ON battle.id = line.history_id
+            WHERE line.history_id > 500
+            """
+        )
         .Analyze();
 
     public void Dispose() => plans.Dispose();
 
     [Fact]
-    public void A_page_of_a_players_battles_is_read_in_the_order_of_his_lines_index()
+    public void A_deep_page_of_a_players_battles_starts_at_its_place_by_his_numbers_key()
+    {
+        var page = new
+        {
+            ViewerId = 17,
+            PerPage = 10,
+            top = 20L,
+        };
+        plans.AssertIndexed(
+            HistoryEndpoints.Page,
+            page,
+            ["player_battles", "battle_history_players", "battle_histories"]
+        );
+        plans.AssertOrderedByIndex(HistoryEndpoints.Page, page);
+    }
+
+    [Fact]
+    public void A_players_count_and_his_lines_still_to_number_are_found_at_the_ends_of_his_keys()
+    {
+        plans.AssertIndexed(PlayerBattles.Ends, new { ViewerId = 17 }, ["player_battles"]);
+        plans.AssertOrderedByIndex(PlayerBattles.Ends, new { ViewerId = 17 });
+        plans.AssertIndexed(PlayerBattles.Unnumbered, new { ViewerId = 17, under = 600L }, ["battle_history_players"]);
+        plans.AssertIndexed(
+            PlayerBattles.Next,
+            new
+            {
+                viewerId = 17,
+                historyId = 3_001L,
+                playerIdx = 0,
+                battleMasterId = 1,
+                win = 1,
+                createdAt = 0L,
+            },
+            ["player_battles"]
+        );
+    }
+
+    [Fact]
+    public void The_next_old_lines_of_a_player_are_numbered_by_the_index_of_his_lines()
+    {
+        plans.AssertIndexed(
+            PlayerBattles.NumberOlder,
+            new
+            {
+                ViewerId = 17,
+                below = 1L,
+                under = 600L,
+                most = PlayerBattles.Chunk,
+            },
+            ["battle_history_players", "battle_histories"]
+        );
+    }
+
+    [Fact]
+    public void A_players_battles_of_a_kind_and_outcome_on_a_day_are_counted_by_the_index_of_his_days()
+    {
+        plans.AssertIndexed(
+            PlayerBattles.OfDay,
+            new
+            {
+                ViewerId = 17,
+                BattleMasterId = 1,
+                outcome = 0,
+                From = 1_000_000L,
+                To = 1_086_400L,
+            },
+            ["player_battles"]
+        );
+    }
+
+    [Fact]
+    public void A_page_of_a_player_whose_lines_are_still_to_number_is_read_in_the_order_of_his_lines_index()
     {
         var page = new
         {
@@ -45,8 +130,8 @@ public sealed class HistoryPlanTests : IDisposable
             PerPage = 10,
             skip = 0L,
         };
-        plans.AssertIndexed(HistoryEndpoints.Page, page, ["battle_history_players", "battle_histories"]);
-        plans.AssertOrderedByIndex(HistoryEndpoints.Page, page);
+        plans.AssertIndexed(HistoryEndpoints.PageBeforeNumbers, page, ["battle_history_players", "battle_histories"]);
+        plans.AssertOrderedByIndex(HistoryEndpoints.PageBeforeNumbers, page);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class PrunerTests : ServerTest
     const int LimitedSkin = 302;
     const int Potion = 501;
 
-    long Now => Server.Options.Time.GetUtcNow().ToUnixTimeSeconds();
+    long Now => Server.Options.Time!.GetUtcNow().ToUnixTimeSeconds();
 
     static object Start(int token) =>
         new

@@ -138,6 +138,125 @@ public sealed class QueryPlans : IDisposable
             throw new XunitException(string.Join("\n\n", failures));
     }
 
+    /// <summary>
+    /// Fails unless on every store each step of the plan of the statement that reads <paramref name="table"/> (or the
+    /// alias by which the statement names it) searches an index by a condition on every one of
+    /// <paramref name="columns"/>: a walk of a whole index, or a search by its first columns alone that reads all a
+    /// player holds to find a few rows, fails as a scan does.
+    /// </summary>
+    internal void AssertSearchedBy(
+        Func<SqlDialect, (string Sql, object? Arguments)> spelled,
+        string table,
+        string[] columns,
+        [CallerArgumentExpression(nameof(spelled))] string statement = ""
+    ) => AssertSearchedBy(spelled, table, [columns], statement);
+
+    /// <summary>
+    /// As <see cref="AssertSearchedBy(Func{SqlDialect, ValueTuple{string, object}}, string, string[], string)"/>, for a
+    /// statement that reads the table in several places, each by one of <paramref name="keys"/>.
+    /// </summary>
+    internal void AssertSearchedBy(
+        Func<SqlDialect, (string Sql, object? Arguments)> spelled,
+        string table,
+        string[][] keys,
+        [CallerArgumentExpression(nameof(spelled))] string statement = ""
+    )
+    {
+        List<string> failures = [];
+        foreach (var store in stores)
+        {
+            var (sql, arguments) = store.Read(db => spelled(db.Dialect));
+            var (plan, conditions) =
+                store is PostgresStore
+                    ? PostgresConditions(store, sql, arguments, table)
+                    : SqliteConditions(store, sql, arguments, table);
+            if (conditions.Count == 0)
+                failures.Add($"{statement} does not read {table} on {store.GetType().Name}:\n{plan}");
+            foreach (var condition in conditions)
+            {
+                if (keys.Any(key => key.All(column => Names(condition, column))))
+                    continue;
+                var missing = keys[0].Where(column => !Names(condition, column));
+                failures.Add(
+                    $"{statement} reads {table} without searching by {string.Join(", ", missing)} on "
+                        + $"{store.GetType().Name}:\n{plan}"
+                );
+            }
+        }
+        if (failures.Count > 0)
+            throw new XunitException(string.Join("\n\n", failures));
+    }
+
+    /// <summary>Whether an index's search condition bounds <paramref name="column"/>: "column=?", "(column = 17)", "column>?".</summary>
+    static bool Names(string condition, string column) =>
+        System.Text.RegularExpressions.Regex.IsMatch(
+            condition,
+            $@"(^|[^a-z_.]|\.){column} ?(=|>|<|IN\b)",
+            System.Text.RegularExpressions.RegexOptions.CultureInvariant
+        );
+
+    /// <summary>
+    /// The search conditions of the steps that read the table: "SEARCH t USING INDEX i (a=? AND b>?)" gives "a=? AND
+    /// b>?"; a SCAN, with an index or without, gives none that bounds anything.
+    /// </summary>
+    static (string Plan, List<string> Conditions) SqliteConditions(
+        Store store,
+        string sql,
+        object? arguments,
+        string table
+    )
+    {
+        var steps = store.Transact(db =>
+            db.Query<(long Id, long Parent, long Unused, string Detail)>("EXPLAIN QUERY PLAN " + sql, arguments)
+        );
+        List<string> conditions = [];
+        foreach (var step in steps)
+        {
+            var words = step.Detail.Split(' ');
+            if (words is not ["SEARCH" or "SCAN", _, ..] || words[1] != table)
+                continue;
+            int open = step.Detail.IndexOf('(', StringComparison.Ordinal);
+            conditions.Add(words[0] == "SEARCH" && open >= 0 ? step.Detail[(open + 1)..^1] : "");
+        }
+        return (string.Join('\n', steps.Select(step => step.Detail)), conditions);
+    }
+
+    /// <summary>The index conditions of the plan's nodes that read the table; a node that reads it by none gives "".</summary>
+    static (string Plan, List<string> Conditions) PostgresConditions(
+        Store store,
+        string sql,
+        object? arguments,
+        string table
+    )
+    {
+        string plan = store.Transact(db => db.Query<string>("EXPLAIN (FORMAT JSON) " + sql, arguments).Single());
+        List<string> conditions = [];
+        using var document = JsonDocument.Parse(plan);
+        void Visit(JsonElement node)
+        {
+            // The step that writes the rows found reads none itself.
+            bool reads =
+                node.GetProperty("Node Type").GetString() != "ModifyTable"
+                && (Is(node, "Relation Name", table) || Is(node, "Alias", table));
+            if (reads)
+                conditions.Add(
+                    node.TryGetProperty("Index Cond", out var condition)
+                    || node.TryGetProperty("Recheck Cond", out condition)
+                        ? condition.GetString()!
+                        : ""
+                );
+            if (node.TryGetProperty("Plans", out var children))
+                foreach (var child in children.EnumerateArray())
+                    Visit(child);
+        }
+        foreach (var root in document.RootElement.EnumerateArray())
+            Visit(root.GetProperty("Plan"));
+        return (plan, conditions);
+    }
+
+    static bool Is(JsonElement node, string property, string value) =>
+        node.TryGetProperty(property, out var found) && found.GetString() == value;
+
     /// <summary>The plan's steps, and the tables that a step reads whole: "SCAN t" or "SCAN t AS a", with no index.</summary>
     static (string Plan, List<string> Scanned) SqlitePlan(Store store, string sql, object? arguments)
     {

@@ -29,4 +29,29 @@ public sealed class QueryPlansTests : IDisposable
             failure.Message.Contains("whole on PostgresStore:\n[", StringComparison.Ordinal)
         );
     }
+
+    [Fact]
+    public void A_walk_of_a_whole_index_or_a_search_by_too_few_of_its_columns_fails_the_search_check()
+    {
+        plans.AssertSearchedBy(_ => (ByKey, new { viewerId = 17 }), "profiles", ["viewer_id"]);
+
+        // The index of the latest quest starts, walked from its first entry: an index, but all of it.
+        var walk = Assert.Throws<XunitException>(() =>
+            plans.AssertSearchedBy(
+                _ => ("SELECT viewer_id FROM accounts ORDER BY last_quest_at, created_at, viewer_id LIMIT 5", null),
+                "accounts",
+                ["last_quest_at"]
+            )
+        );
+        Assert.Contains("reads accounts without searching by last_quest_at on Database:\n", walk.Message);
+
+        var tooFew = Assert.Throws<XunitException>(() =>
+            plans.AssertSearchedBy(_ => (ByKey, new { viewerId = 17 }), "profiles", ["viewer_id", "comment"])
+        );
+        Assert.Contains("reads profiles without searching by comment on Database:\n", tooFew.Message);
+        Assert.Equal(
+            TestDatabase.IsPostgres,
+            tooFew.Message.Contains("without searching by comment on PostgresStore:\n", StringComparison.Ordinal)
+        );
+    }
 }

@@ -1,4 +1,3 @@
-using Zeth.Server.Equipment;
 using Zeth.Server.Players;
 using Zeth.Server.Quests;
 using Zeth.Server.Social;
@@ -84,8 +83,19 @@ public sealed class SocialPlanTests : IDisposable
     {
         int[] listed = [.. Enumerable.Range(0, 50).Select(index => index * 53 + 1)];
         plans.AssertIndexed(
-            dialect => (PlayerCards.TextOf(dialect), new { ids = dialect.IdList(listed), OwnedEquipment.SlotCount }),
+            dialect => (PlayerCards.TextOf(dialect), new { ids = dialect.IdList(listed) }),
             ["accounts", "profiles", "characters", "equipment"]
+        );
+        // Each card's own champion and the pieces it wears, not all that the player holds.
+        plans.AssertSearchedBy(
+            dialect => (PlayerCards.TextOf(dialect), new { ids = dialect.IdList(listed) }),
+            "leader",
+            ["viewer_id", "character_id"]
+        );
+        plans.AssertSearchedBy(
+            dialect => (PlayerCards.TextOf(dialect), new { ids = dialect.IdList(listed) }),
+            "worn",
+            ["viewer_id", "equip_character_id", "equip_slot"]
         );
     }
 }

@@ -77,6 +77,29 @@ public sealed class VesselHomeSceneParameter
     public int questFriendMasterRune;
     public int questFriendSkinID;
 
+    /// <summary>Shows a player on the friend status page: the fields of "a player shown in detail" all at once.</summary>
+    public void SelectPlayer(
+        (int ViewerId, string Name, int Level) player,
+        (int Id, int Level, int LimitBreak, int SkinId) character,
+        (int First, int Second, int Third) equipment,
+        string comment
+    )
+    {
+        (selectViewerId, selectPlayerName, selectPlayerLevel) = player;
+        (selectCharacterId, selectCharacterLevel, selectLimitBreak, selectSkinID) = character;
+        (selectEquipmentId1, selectEquipmentId2, selectEquipmentId3) = equipment;
+        selectFriendComment = comment;
+    }
+
+    /// <summary>Shows the quest's supporter on the friend status page.</summary>
+    public void SelectSupporter() =>
+        SelectPlayer(
+            (questFriendViewerId, questFriendName, questFriendLevel),
+            (questFriendCharacterId, questFriendCharacterLevel, questFriendLimitBreak, questFriendSkinID),
+            (questFriendEquipmentId1, questFriendEquipmentId2, questFriendEquipmentId3),
+            questFriendComment
+        );
+
     // Kept for a later page
     public Action? refreshAction;
     public ResponseData responseData;

@@ -24,6 +24,9 @@ public interface ILobbyPages
     /// <summary>Stops every clock of the rooms and matchings that wait: the connection that they waited on is lost.</summary>
     void StopWaiting();
 
+    /// <summary>The room closed under the player: its pages' clocks stand still behind the notice that says so.</summary>
+    void StopRoomClocks();
+
     /// <summary>Goes to the title, through the home's fade when the home shows.</summary>
     void LeaveForTitle();
 

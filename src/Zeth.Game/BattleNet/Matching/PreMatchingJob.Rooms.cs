@@ -137,11 +137,7 @@ public sealed partial class PreMatchingJob
         if (record.leader == 1)
         {
             Lobby.ShowFooter();
-            Tell(
-                TextId.DIALOG_INFO_DISOOLVED_ROOM,
-                TextId.COMMON_OK,
-                () => Lobby.ToTop(TextId.BATTLE_ERR_LEADER_DISSOLUTION_TEAM)
-            );
+            TellRoomClosed(() => Lobby.ToTop(TextId.BATTLE_ERR_LEADER_DISSOLUTION_TEAM));
         }
         else
             Lobby.CancelTeamRoom();
@@ -152,7 +148,7 @@ public sealed partial class PreMatchingJob
     {
         jobProcessStatus = JOB_PROCESS_STATUS.NONE;
         if (message["v"]["leader_viewer_id"].Or(0) != Certification.ViewerId)
-            Tell(TextId.DIALOG_INFO_DISOOLVED_ROOM, TextId.COMMON_OK, BreakRoomChangeContent);
+            TellRoomClosed(BreakRoomChangeContent);
         leaveRoomAction?.Invoke();
     }
 
@@ -180,11 +176,14 @@ public sealed partial class PreMatchingJob
         if (!wasMine)
             return;
         Lobby.ShowFooter();
-        Tell(
-            TextId.DIALOG_INFO_DISOOLVED_ROOM,
-            TextId.COMMON_OK,
-            () => Lobby.ToTop(TextId.BATTLE_ERR_LEADER_LEAVE_ROOM)
-        );
+        TellRoomClosed(() => Lobby.ToTop(TextId.BATTLE_ERR_LEADER_LEAVE_ROOM));
+    }
+
+    /// <summary>Says that the room has closed; nothing of it counts on behind the notice.</summary>
+    static void TellRoomClosed(Action onButton)
+    {
+        Lobby.StopRoomClocks();
+        Tell(TextId.DIALOG_INFO_DISOOLVED_ROOM, TextId.COMMON_OK, onButton);
     }
 
     static void Tell(string textId, string buttonId, Action onButton) => Lobby.Tell(textId, buttonId, onButton);

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Store;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.BattleView.Hub.Layout;
 using Zeth.Game.BattleView.Hub.Numbers;
+using Zeth.Game.BattleView.Hud;
 using Zeth.Game.BattleView.Hud.Rewards;
 using Zeth.Game.BattleView.Staging.Feed;
 using Zeth.Game.BattleView.Units.Bars;
@@ -86,6 +87,10 @@ public sealed partial class ClientRenderIngameSceneManager
     public SceneObject FadeOutLoadingWindow()
     {
         var window = inGameCanvas.loadingWindow.Get<HomeAnimationItem>()!;
+        // The battle has loaded: the fading cover shows the controls through it, and its words would lie over them.
+        foreach (var words in inGameCanvas.loadingWindow.GetAllInChildren<Label>())
+            if (words.Name == HudTemplate.LoadingWordsName)
+                words.Active = false;
         window.FadeOut();
         return window.Owner;
     }

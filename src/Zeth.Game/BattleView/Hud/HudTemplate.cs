@@ -20,6 +20,9 @@ namespace Zeth.Game.BattleView.Hud;
 /// <summary>Puts the controls and panels on the battle's canvas, laid out for the left hand.</summary>
 static class HudTemplate
 {
+    /// <summary>The words on the cover while the battle loads, which go as soon as it starts to fade.</summary>
+    public const string LoadingWordsName = "NowLoading";
+
     const float MenuButtonSize = 96;
     const float SideButtonSize = 120;
     const float SkillSpacing = 208;
@@ -292,11 +295,9 @@ static class HudTemplate
     {
         var cover = Panel.Backdrop().Named(nameof(LoadingWindow));
         cover.Add(
-            new Label(Theme.Body, GetMessageText(TextId.HUD_NOW_LOADING)).At(
-                Anchor.BottomRight,
-                -Theme.Padding,
-                Theme.Gap
-            )
+            new Label(Theme.Body, GetMessageText(TextId.HUD_NOW_LOADING))
+                .Named(LoadingWordsName)
+                .At(Anchor.BottomRight, -Theme.Padding, Theme.Gap)
         );
         cover.With(new LoadingWindow());
         hud.canvasObject.Add(hud.loadingWindow = cover);

@@ -21,6 +21,9 @@ public sealed partial class HomeBackgroundCharacters(Camera camera, HomeBackgrou
     const float ChampionHeight = 2.2f;
     const float ChampionWidth = 1.5f;
 
+    /// <summary>Left above the top of a champion's model, so that a frame around it never touches it.</summary>
+    const float HeadRoom = 0.05f;
+
     static readonly Vector3[] characterFitPos =
     [
         new(-1.01f, -0.03f, 1.66f),
@@ -90,9 +93,18 @@ public sealed partial class HomeBackgroundCharacters(Camera camera, HomeBackgrou
         var feet =
             characterFitPos[slot] + (closeUp ? Vector3.Zero : camera.Owner.LocalPosition - mainCameraBasePosition);
         var bottom = camera.WorldToScreen(feet).AsVector2();
-        float height = camera.WorldToScreen(feet + Vector3.Up * ChampionHeight).Y - bottom.Y;
+        float height = camera.WorldToScreen(feet + Vector3.Up * HeightOf(slot)).Y - bottom.Y;
         float width = height * ChampionWidth / ChampionHeight;
         return new(bottom - new Vector2(width / 2, 0), new(width, height));
+    }
+
+    /// <summary>How tall a slot's champion stands above its feet: a hat or a crest may rise above the usual head.</summary>
+    float HeightOf(int slot)
+    {
+        if (GetCharacter(slot) is not { } model || model.Find(MeshNode)?.Get<MeshRenderer>() is not { } mesh)
+            return ChampionHeight;
+        var bounds = mesh.Bounds;
+        return bounds.IsEmpty ? ChampionHeight : Math.Max(ChampionHeight, bounds.Max.Y - model.Position.Y + HeadRoom);
     }
 
     public void StopBackgroundAnimation() => scenery.Stop(true);

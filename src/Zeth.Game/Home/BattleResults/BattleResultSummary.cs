@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.MasterData.Stages;
 
@@ -14,6 +15,9 @@ public sealed record BattleResultSummary
 
     /// <summary>Objective icons in each team's panel.</summary>
     public const int infoNum = 3;
+
+    /// <summary>A draw comes only at the end of the battle's ten minutes.</summary>
+    const int DrawSeconds = 10 * 60;
 
     public required Widget playerUnitList { get; init; }
     public required Label MyTeamForcestone { get; init; }
@@ -137,7 +141,7 @@ public sealed record BattleResultSummary
 
     /// <param name="seconds">The battle's length; a draw always reads as the full ten minutes.</param>
     public void SetTime(bool isDraw, int seconds) =>
-        battleTime.Text = isDraw ? $"{10:D2}:{0:D2}" : $"{seconds / 60:D2}:{seconds % 60:D2}";
+        battleTime.Text = BattleLength.Text(isDraw ? DrawSeconds : seconds);
 
     public void SetColor(TeamType myTeam, TeamType enemyTeam)
     {

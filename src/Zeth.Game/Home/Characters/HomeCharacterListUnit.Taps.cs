@@ -188,7 +188,7 @@ public sealed partial class HomeCharacterListUnit : IPointerHandler
         int slot = BackdropSlot;
         if (isFriend)
         {
-            CopySupporterToDetail();
+            State.SelectSupporter();
             Manager.PushContent(ContentType.friendStatus);
             // A supporter is shown without the way to end a friendship, friend or not.
             (Manager.GetCurrentContent() as HomeFriendStatusContent)?.ButtonBGVanish();
@@ -203,27 +203,6 @@ public sealed partial class HomeCharacterListUnit : IPointerHandler
         if (slot >= 0 && !Backdrop.isZoomIn)
             Backdrop.CharacterZoom(slot);
         yield return Wait.Seconds(PageBusySeconds);
-    }
-
-    static void CopySupporterToDetail()
-    {
-        var s = State;
-        (s.selectViewerId, s.selectPlayerName, s.selectPlayerLevel) = (
-            s.questFriendViewerId,
-            s.questFriendName,
-            s.questFriendLevel
-        );
-        (s.selectCharacterId, s.selectCharacterLevel, s.selectLimitBreak) = (
-            s.questFriendCharacterId,
-            s.questFriendCharacterLevel,
-            s.questFriendLimitBreak
-        );
-        (s.selectEquipmentId1, s.selectEquipmentId2, s.selectEquipmentId3) = (
-            s.questFriendEquipmentId1,
-            s.questFriendEquipmentId2,
-            s.questFriendEquipmentId3
-        );
-        (s.selectSkinID, s.selectFriendComment) = (s.questFriendSkinID, s.questFriendComment);
     }
 
     /// <summary>The page on top ignores the back key for a moment.</summary>

@@ -39,17 +39,12 @@ static class EquipListTemplate
                 0,
                 -(TabsHeight + Theme.Gap)
             ),
-            new Label(Theme.Numbers)
-                .Named("Count")
-                .Sized(140, BarHeight)
+            Counted(TextId.EQUIP_LIST_SHOWN_CAPTION, "Count", 140, out var count)
                 .At(Anchor.TopRight, 0, -(TabsHeight + Theme.Gap))
-                .As(out var count),
+                .As(out var countBox),
             // How close the player is to the limit on owned pieces, whatever the filter lists.
-            new Label(Theme.Numbers)
-                .Named("Owned")
-                .Sized(260, BarHeight)
-                .At(Anchor.TopRight, -(140 + Theme.Gap), -(TabsHeight + Theme.Gap))
-                .As(out var owned),
+            Counted(TextId.EQUIP_LIST_OWNED_CAPTION, "Owned", 260, out var owned)
+                .At(Anchor.TopRight, -(140 + Theme.Gap), -(TabsHeight + Theme.Gap)),
             new Widget("Tabs").Fill(0, top, 0, BarHeight + 2 * Theme.Gap).As(out var windows),
             new Row(Theme.WideGap)
             {
@@ -90,7 +85,7 @@ static class EquipListTemplate
         }
         var page = frame.With(
             new HomeEquipListContent(
-                new(tabs, grids, sort, count, count, totalRow, sellButtons, sell, cancel, decide, equipWindow)
+                new(tabs, grids, sort, count, countBox, totalRow, sellButtons, sell, cancel, decide, equipWindow)
             )
         );
         frame.Back.OnCancel(page.CloseButton);
@@ -100,5 +95,17 @@ static class EquipListTemplate
         no.OnTap(page.CloseEquipButtonWindow);
         yes.OnTap(page.SetEquipCheck);
         return page;
+    }
+
+    /// <summary>A count under the word that says what it counts, as the listed and the owned pieces stand side by side.</summary>
+    static Column Counted(string captionId, string name, float width, out Label number)
+    {
+        var column = new Column(0)
+        {
+            new Label(Theme.Caption with { Size = 22 }, GetMessageText(captionId)).Sized(width, 24),
+            new Label(Theme.Numbers).Named(name).Sized(width, BarHeight - 24).As(out var figure),
+        };
+        number = figure;
+        return column;
     }
 }

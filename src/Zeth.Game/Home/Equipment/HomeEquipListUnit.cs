@@ -19,6 +19,8 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
     public const float Height = 262;
     const float TileSide = 200;
     const float NewScale = 1.2f;
+    const float FrameBorder = TileSide * 0.09f;
+    internal const string NewName = "New";
     const float BlinkSeconds = 1;
     const float DetailHold = 0.1f;
 
@@ -84,8 +86,10 @@ public sealed class HomeEquipListUnit(HomeEquipListUnit.Parts parts) : Component
                     .Inactive()
                     .As(out var cover),
                 new Label(Theme.Display with { Size = 72 }).Fill().Inactive().As(out var number),
+                // Inside the frame's border, so that as it blinks away it never seems to pass behind the frame.
                 new Chip(GetMessageText(TextId.COMMON_NEW), Theme.Bad)
-                    .At(Anchor.TopLeft, 4, 4)
+                    .Named(NewName)
+                    .At(Anchor.TopLeft, FrameBorder, -FrameBorder)
                     .Inactive()
                     .As(out var fresh),
                 new Button().Fill().As(out var button),

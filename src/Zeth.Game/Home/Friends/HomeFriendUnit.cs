@@ -105,23 +105,12 @@ public sealed class HomeFriendUnit(HomeFriendUnit.Parts parts) : Component
         var page = Manager.GetCurrentContent();
         page?.isEvent = true;
         yield return Wait.Seconds(EventWait);
-        var state = VesselManager.vesselHomeSceneParameter;
-        (state.selectViewerId, state.selectPlayerName, state.selectPlayerLevel) = (
-            Data.ViewerId,
-            Data.PlayerName,
-            Data.PlayerLevel
+        VesselManager.vesselHomeSceneParameter.SelectPlayer(
+            (Data.ViewerId, Data.PlayerName, Data.PlayerLevel),
+            (Data.CharacterId, Data.CharacterLevel, Data.LimitBreak, Data.SkinId),
+            (Data.EquipmentId1, Data.EquipmentId2, Data.EquipmentId3),
+            Data.Comment
         );
-        (state.selectCharacterId, state.selectCharacterLevel, state.selectLimitBreak) = (
-            Data.CharacterId,
-            Data.CharacterLevel,
-            Data.LimitBreak
-        );
-        (state.selectEquipmentId1, state.selectEquipmentId2, state.selectEquipmentId3) = (
-            Data.EquipmentId1,
-            Data.EquipmentId2,
-            Data.EquipmentId3
-        );
-        (state.selectSkinID, state.selectFriendComment) = (Data.SkinId, Data.Comment);
         page?.isEvent = false;
         Manager.PushContent(ContentType.friendStatus);
         Manager.CameraOn();

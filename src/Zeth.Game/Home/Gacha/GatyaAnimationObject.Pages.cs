@@ -48,6 +48,28 @@ public sealed partial class GatyaAnimationObject
         return $"CharacterImage/CH_MD_{number}/00/Image/CH_GS_{number}_{(isObtained ? 2 : 1)}";
     }
 
+    /// <summary>
+    /// Shows one item on the open book, as the present box and the quest result do: its page dressed and risen, the
+    /// camera at the end of its climb, the page waiting and the background lit; the first item also sets up the camera
+    /// and the effects.
+    /// </summary>
+    public void ShowOnOpenBook(int rarity, int equipmentId, int charaId, bool first)
+    {
+        SetPage(rarity, equipmentId, charaId);
+        playPage.Active = true;
+        if (first)
+        {
+            SetCamera();
+            LoadEffect();
+        }
+        PlayCamera(cameraAnimClipName.MoveUp);
+        cameraAnimationState?.Time = GetCameraClipLength(cameraAnimClipName.MoveUp);
+        PlayPage(pageAnimClipName.MoveUpRotation);
+        pageAnimationState?.Time = GetPageClipLength(pageAnimClipName.MoveUpRotation);
+        PlayPage(pageAnimClipName.Waiting, isLoop: true);
+        PlayBgEffect();
+    }
+
     /// <summary>Dresses the revealed page for one item: its equipment, and the character that it brings if any.</summary>
     public void SetPage(int rarity, int equipmentId, int charaId)
     {

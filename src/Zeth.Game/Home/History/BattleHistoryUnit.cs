@@ -1,5 +1,6 @@
 using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Device;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Icons;
@@ -109,12 +110,9 @@ public sealed partial class BattleHistoryUnit : Component
         winType = entry["win"].Or(0);
         ShowType();
         ShowResult();
-        timer.Text = TimeOf(play_time);
+        timer.Text = BattleLength.Text(play_time);
         (kill.Text, death.Text, assist.Text) = ($"{kills}", $"{deaths}", $"{assists}");
     }
-
-    /// <summary>Minutes of at least two digits and seconds of two.</summary>
-    public static string TimeOf(int seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";
 
     /// <summary>Shows the first steps of a piece, at most five.</summary>
     public static void ShowSteps(Widget[] icons, int step)

@@ -29,12 +29,13 @@ static class HistoryTemplates
         var next = new IconButton(Symbols.Right, ButtonKind.Normal, 80);
         var frame = new PageFrame
         {
-            // The first count holds the trophies of every mode that counts them, the second those of ranked battles.
-            new Row(Theme.WideGap) { Trophy("Trophies", out var oneOnOne), Trophy("Ranked", out var fiveOnFive) }.At(
-                Anchor.Top,
-                60,
-                0
-            ),
+            // The first count holds the trophies of every mode that counts them, the second those of ranked battles,
+            // each named for what it counts.
+            new Row(Theme.WideGap)
+            {
+                Trophy(GetMessageText(TextId.HISTORY_TROPHIES), out var oneOnOne),
+                Trophy(GetMessageText(TextId.HISTORY_TROPHIES_RANKED), out var fiveOnFive),
+            }.At(Anchor.Top, 60, 0),
             new Panel(Skins.Inset)
             {
                 scroll,

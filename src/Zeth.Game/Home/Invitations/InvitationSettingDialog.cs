@@ -11,9 +11,11 @@ namespace Zeth.Game.Home.Invitations;
 
 /// <summary>
 /// Lets a room's leader choose who may join: anyone nearby, friends, guild members or invited players only. Opening
-/// the room to everyone needs the device's position, so that choice is covered while there is none.
+/// the room to everyone needs the device's position, so that choice is covered while there is none; a player in no
+/// guild is not offered its members.
 /// </summary>
-public sealed class InvitationSettingDialog(Label allText, Button allButton, Widget allCover) : DialogBase
+public sealed class InvitationSettingDialog(Label allText, Button allButton, Widget allCover, Widget guildChoice)
+    : DialogBase
 {
     public Action<MULTI_ROOM_LIMIT_TYPE>? pushInvitation { get; set; }
     public Action<MULTI_ROOM_LIMIT_TYPE>? pushAll { get; set; }
@@ -24,8 +26,13 @@ public sealed class InvitationSettingDialog(Label allText, Button allButton, Wid
     public Button AllButton => allButton;
     public Widget AllCover => allCover;
 
-    // The location notice takes a line of its own only while it has something to say.
-    protected override void OnCreate() => allCover.Active = allText.Active = false;
+    // The location notice takes a line of its own only while it has something to say; the guild's members are a
+    // choice only for a player in a guild.
+    protected override void OnCreate()
+    {
+        allCover.Active = allText.Active = false;
+        guildChoice.Active = VesselManager.guildData.isJoined;
+    }
 
     /// <summary>Opens the dialog over a cleared stack.</summary>
     public static InvitationSettingDialog Create(bool isBackKey) =>
@@ -92,7 +99,7 @@ public sealed class InvitationSettingDialog(Label allText, Button allButton, Wid
                 .FillWidth()
                 .FitHeight(),
         };
-        var dialog = new Widget { frame }.With(new InvitationSettingDialog(allText, all, cover));
+        var dialog = new Widget { frame }.With(new InvitationSettingDialog(allText, all, cover, guild));
         frame.Closable(dialog.PushClose);
         all.OnTap(dialog.PushAll);
         friend.OnTap(dialog.PushFriend);

@@ -4,6 +4,7 @@ using Zeth.Game.AppServer.Wire;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Base;
 using Zeth.Game.Home.Lobby.Dialogs;
+using Zeth.Game.Home.Lobby.Rooms;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Lobby.Waiting;
 using Zeth.Game.Home.Pages;
@@ -72,6 +73,12 @@ public sealed class LobbyPages : ILobbyPages
             waiting.Freeze();
         foreach (var page in Scenes.FindAll<HomeMultiBattleBaseContent>(includeInactive: true))
             page.StopCounting();
+    }
+
+    public void StopRoomClocks()
+    {
+        foreach (var room in Scenes.FindAll<BattleRoomContentBase>(includeInactive: true))
+            room.StopCounting();
     }
 
     public void LeaveForTitle()

@@ -110,20 +110,9 @@ public sealed partial class HomePresentContent
         int equipmentId = getEquipID[0];
         GetEquipmentsMaster().Get(equipmentId, out var equipment);
         (draw.gatyaGetEquipmentId, draw.gatyaGetCharacterId) = (equipmentId, equipment.with_character_id);
-        book.SetPage(equipment.rarity, equipmentId, equipment.with_character_id);
-        book.playPage.Active = true;
         if (first)
-        {
             Canvas.Alpha = 0;
-            book.SetCamera();
-            book.LoadEffect();
-        }
-        book.PlayCamera(GatyaAnimationObject.cameraAnimClipName.MoveUp);
-        book.cameraAnimationState?.Time = book.GetCameraClipLength(GatyaAnimationObject.cameraAnimClipName.MoveUp);
-        book.PlayPage(GatyaAnimationObject.pageAnimClipName.MoveUpRotation);
-        book.pageAnimationState?.Time = book.GetPageClipLength(GatyaAnimationObject.pageAnimClipName.MoveUpRotation);
-        book.PlayPage(GatyaAnimationObject.pageAnimClipName.Waiting, isLoop: true);
-        book.PlayBgEffect();
+        book.ShowOnOpenBook(equipment.rarity, equipmentId, equipment.with_character_id, first);
         getObject = book.Owner;
         getEquipID.RemoveAt(0);
         Manager.CameraOff();

@@ -117,22 +117,10 @@ public sealed class HomeResultGetItems(
         MasterDataAccessor.GetEquipmentsMaster().Get(equipmentId, out var equipment);
         (draw.gatyaGetEquipmentId, draw.gatyaGetCharacterId) = (equipmentId, equipment.with_character_id);
 
-        book.SetPage(equipment.rarity, equipmentId, equipment.with_character_id);
-        book.playPage.Active = true;
-        if (first)
-        {
-            book.SetCamera();
-            book.LoadEffect();
-        }
-        else
+        if (!first)
             // The stage and light of the character shown before.
             book.HideBg();
-        book.PlayCamera(GatyaAnimationObject.cameraAnimClipName.MoveUp);
-        book.cameraAnimationState?.Time = book.GetCameraClipLength(GatyaAnimationObject.cameraAnimClipName.MoveUp);
-        book.PlayPage(GatyaAnimationObject.pageAnimClipName.MoveUpRotation);
-        book.pageAnimationState?.Time = book.GetPageClipLength(GatyaAnimationObject.pageAnimClipName.MoveUpRotation);
-        book.PlayPage(GatyaAnimationObject.pageAnimClipName.Waiting, isLoop: true);
-        book.PlayBgEffect();
+        book.ShowOnOpenBook(equipment.rarity, equipmentId, equipment.with_character_id, first);
 
         getObject = book.Owner;
         getCharacterEquipIdList.RemoveAt(0);

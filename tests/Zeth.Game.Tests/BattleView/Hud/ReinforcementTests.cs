@@ -1,6 +1,7 @@
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 
 namespace Zeth.Game.Tests.BattleView.Hud;
 
@@ -83,5 +84,33 @@ public sealed class ReinforcementTests : PresentedBattleTest
         panel.AddStep(1);
         Assert.Equal((ReinforcementUI.maxGrade, 0), (cells[1].setStoneNum, panel.useStoneNum));
         Assert.False(cells[1].releaseButton.Interactable);
+    }
+
+    [Fact]
+    public void A_tap_on_the_auto_switch_s_words_turns_it_as_one_on_its_box_does()
+    {
+        var panel = Canvas.reinforcementUI;
+        panel.OpenWindow();
+        StepSeconds(0.5f);
+        var words = Assert.Single(
+            panel.Owner.GetAllInChildren<Label>(),
+            label => label.Text == MasterDataAccessor.GetMessageText(TextId.HUD_AUTO_UPGRADE)
+        );
+        bool before = Mine.param.IsAutoLiberation;
+        foreach (
+            var point in new[]
+            {
+                words.WorldPoint(Anchor.Center).XY,
+                words.WorldPoint(Anchor.Right).XY - new Vector2(2, 0),
+            }
+        )
+        {
+            InputQueue.PointerDown(point);
+            Step();
+            InputQueue.PointerUp(point);
+            StepSeconds(0.5f);
+            Assert.NotEqual(before, Mine.param.IsAutoLiberation);
+            before = Mine.param.IsAutoLiberation;
+        }
     }
 }

@@ -4,6 +4,7 @@ using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Equipment;
 using Zeth.Game.Tests.Home.Shell;
 using Zeth.Game.Toolkit.Dialogs;
+using Zeth.Game.Toolkit.Units;
 using static Zeth.Game.Home.Shell.HomeManager.ContentType;
 using EquipmentData = Zeth.Game.AppServer.Store.Collection.VesselEquipmentData.EquipmentData;
 
@@ -41,6 +42,12 @@ public class EquipListPageTests : HomeTest
         Assert.Same(page.favTabWindow, page.currentTabWindow);
         Assert.Equal(ids.Length, page.favTabWindow.GetEquipmentCount());
         Assert.Equal($"{ids.Length}/999", ((Label)page.Owner.FindAnywhere("Owned")!).ShownText);
+        // Each of the two counts stands under the word that tells what it counts.
+        foreach (var (count, word) in new[] { ("Owned", "Owned"), ("Count", "Shown") })
+            Assert.Contains(
+                page.Owner.FindAnywhere(count)!.Parent!.Children,
+                label => label is Label { Text: var text } && text == word
+            );
         Assert.False(((Widget)page.allTabWindow.Owner).IsActive);
 
         page.TapSellButton();
@@ -55,6 +62,21 @@ public class EquipListPageTests : HomeTest
     {
         var page = Open();
         Assert.All(page.allTabWindow.Cells.Where(cell => cell.Owner.IsActive), cell => Assert.True(cell.IsNew));
+        // The badge blinks inside the tile's frame: crossing its edge, it would seem to fade behind it.
+        Assert.All(
+            page.allTabWindow.Cells.Where(cell => cell.Owner.IsActive),
+            cell =>
+            {
+                var (tile, badge) = (
+                    cell.Owner.GetInChildren<RarityTile>()!.ScreenRect,
+                    ((Widget)cell.Owner.FindAnywhere(HomeEquipListUnit.NewName)!).ScreenRect
+                );
+                Assert.True(
+                    tile.Contains(badge.Min) && tile.Contains(badge.Max - new Vector2(0.01f)),
+                    $"{badge} crosses {tile}"
+                );
+            }
+        );
         Assert.Equal(ids.Length, PlayerPrefKeyWold.LoadList<int>(PlayerPrefKeyWold.EQUIP_READ_IDS).Count);
         Home.BackContent();
         StepSeconds(1.5f);

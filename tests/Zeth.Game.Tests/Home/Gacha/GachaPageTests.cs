@@ -61,18 +61,47 @@ public class GachaPageTests : ScreenTest
     public void Cells_stand_in_one_column_up_to_five_and_in_rows_of_two_beyond(int count, int place, int x, int y) =>
         Assert.Equal(new Vector2(x, y), ResultPlacement.Place(place, count, new(540, -110), 190, 1));
 
-    [Fact]
-    public void A_new_pieces_badge_stays_clear_of_its_name()
+    [Theory]
+    [InlineData(Vest)]
+    [InlineData(TrollHeart)]
+    public void A_new_pieces_parts_keep_clear_of_each_other_and_of_the_plate_s_edges(int equipment)
     {
         var cell = ResultTemplates.BuildUnit();
         new Canvas { (Widget)cell.Owner }.LayOutNow();
-        MasterDataAccessor.GetEquipmentsMaster().Get(Bloodfang, out var piece);
+        MasterDataAccessor.GetEquipmentsMaster().Get(equipment, out var piece);
         cell.SetStatus(piece, isNew: true, serial: 1, gold: 0, goldAction: null);
         ((Widget)cell.Owner).LayOutNow();
 
-        var (name, badge) = (cell.Pieces.weaponeName, (Widget)cell.Pieces.newImage.Owner);
+        var p = cell.Pieces;
+        var badge = (Widget)p.newImage.Owner;
         Assert.True(badge.IsActive);
-        Assert.False(badge.ScreenRect.Overlaps(name.ScreenRect), $"{badge.ScreenRect} over {name.ScreenRect}");
+        Assert.False(p.weaponeName.IsClipped);
+        (string Name, Widget Part)[] parts =
+        [
+            ("name", p.weaponeName),
+            ("piece", (Widget)p.faceImage.Parent!),
+            ("stars", p.start),
+            ("badge", badge),
+            .. piece.with_character_id == 0 ? [] : new[] { ("champion", p.characterBase) },
+        ];
+        // The plate rounds its corners, so that a part touching its edge looks cut.
+        var plate = ((Widget)cell.Owner).ScreenRect;
+        float margin = plate.Height / 20;
+        var inside = new Rect(plate.Min + new Vector2(margin), plate.Size - new Vector2(2 * margin));
+        foreach (var (name, part) in parts)
+        {
+            var rect = part.ScreenRect;
+            Assert.True(
+                inside.Contains(rect.Min) && inside.Contains(rect.Max - new Vector2(0.01f)),
+                $"{name} {rect} on the edge of {plate}"
+            );
+        }
+        foreach (var (i, (name, part)) in parts.Index())
+        foreach (var (other, second) in parts.Skip(i + 1))
+            Assert.False(
+                part.ScreenRect.Overlaps(second.ScreenRect),
+                $"{name} {part.ScreenRect} over {other} {second.ScreenRect}"
+            );
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class HistoryRulesTests
     [InlineData(600, "10:00")]
     [InlineData(3725, "62:05")]
     public void A_play_time_reads_as_minutes_and_seconds(int seconds, string shown) =>
-        Assert.Equal(shown, BattleHistoryUnit.TimeOf(seconds));
+        Assert.Equal(shown, Zeth.Game.Core.Clocks.BattleLength.Text(seconds));
 
     [Theory]
     [InlineData(true, MultiBattleType.MultiBattleTypeOneOnOneBattle, "NormalBattle")]

@@ -1,4 +1,5 @@
 using Zeth.Game.Home.Runes;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.Home.Runes.HomeRuneDetailDialog;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -25,5 +26,18 @@ public sealed class RuneDetailDialogTests : ScreenTest
             button => button.Name == "Purchase"
         );
         Assert.Equal(isOffered, purchase.Active);
+    }
+
+    [Fact]
+    public void A_rune_s_detail_names_each_stat_as_the_runes_page_totals_it()
+    {
+        var categories = GetParameterCategoriesMasterTable();
+        var named = Enum.GetValues<ParameterType>().Where(type => categories.Get(type, out _)).ToArray();
+        Assert.NotEmpty(named);
+        foreach (var type in named)
+        {
+            categories.Get(type, out var row);
+            Assert.Equal(row.title_rune_ui_totalvalue, row.title);
+        }
     }
 }

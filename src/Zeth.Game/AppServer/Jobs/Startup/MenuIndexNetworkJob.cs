@@ -24,5 +24,6 @@ public sealed class MenuIndexNetworkJob() : NetworkJob(ApiType.Type.MenuIndex)
         var guild = VesselManager.guildData;
         guild.applyResult = data["guild_apply_result"].Exists ? data["guild_apply_result"].Or(-1) : null;
         guild.applyNew = data["guild_apply_new"].Or(0);
+        guild.isJoined = data["guild_joined"].Or(0) != 0;
     }
 }

@@ -16,6 +16,9 @@ public sealed class VesselGuildData
     /// <summary>The applications that wait for the player's answer, by the last home menu answer.</summary>
     public int applyNew;
 
+    /// <summary>Whether the player is in a guild, by the last home menu answer.</summary>
+    public bool isJoined;
+
     public sealed class GuildData
     {
         public int guild_id;

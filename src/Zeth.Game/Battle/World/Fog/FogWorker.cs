@@ -30,9 +30,12 @@ sealed class FogWorker : IDisposable
     {
         for (requests.Wait(); !isStopping; requests.Wait())
         {
+            // How long a pass takes on this machine, for the profiler; nothing that plays reads it.
+#pragma warning disable RS0030
             long start = TimeProvider.System.GetTimestamp();
             update();
             LastRunSeconds = (float)TimeProvider.System.GetElapsedTime(start).TotalSeconds;
+#pragma warning restore RS0030
         }
     }
 }

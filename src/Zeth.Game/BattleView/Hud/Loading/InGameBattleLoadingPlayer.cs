@@ -42,7 +42,12 @@ public sealed class InGameBattleLoadingPlayer(Widget blueTeamWindow, Widget redT
             new Label(Theme.Display, GetMessageText(TextId.COMMON_VS)).Set(versus =>
                 versus.AnchoredPosition = new(0, HudKit.IsLandscape ? 0 : 700)
             ),
-            new Label(Theme.Body).Aligned(Anchor.Left).Sized(280, 48).At(Anchor.BottomRight, 0, 16).As(out var text),
+            new Label(Theme.Body)
+                .Named(HudTemplate.LoadingWordsName)
+                .Aligned(Anchor.Left)
+                .Sized(280, 48)
+                .At(Anchor.BottomRight, 0, 16)
+                .As(out var text),
         }
             .Fill()
             .With(new InGameBattleLoadingPlayer(own, other, text));

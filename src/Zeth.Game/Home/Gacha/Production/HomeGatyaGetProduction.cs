@@ -136,18 +136,7 @@ public sealed partial class HomeGatyaGetProduction(HomeGatyaGetProduction.Parts 
             equipmentIdList.Add(piece.id);
             characterIdList.Add(info.cId);
             greatHit |= piece.rarity > GreatHitRarity;
-            var unit = ResourcesUtil
-                .Load<Template>(HomeGatyaGetUnit.TemplatePath)!
-                .Instantiate<HomeGatyaGetUnit>(parts.unitWindow);
-            var cell = (Widget)unit.Owner;
-            (cell.LocalScale, cell.LocalPosition) = (Vector3.One, Vector3.Zero);
-            cell.AnchoredPosition = ResultPlacement.Place(
-                place,
-                drawn.Count,
-                parts.itemTopPosition.AnchoredPosition,
-                cell.Height,
-                1
-            );
+            var unit = ResultPlacement.AddCell(parts.unitWindow, parts.itemTopPosition, place, drawn.Count);
             unit.SetStatus(piece, info.isNew, info.serialId, info.gold, null);
         }
         gatyaAnim = GatyaAnimationObject.Create(BookPlace);

@@ -65,6 +65,8 @@ public sealed partial class HomeGatyaGetContent
 
     void GatyaRetryDrawExe()
     {
+        if (retryUnavailable)
+            return;
         var row = new gacha_priceTable();
         bool priced = GetGachaPriceTable().Get(Draw.lastGatyaId, ref row, Draw.lastGatyaStep);
         bool affordable = ShopUtil.CheckCost(Draw.lastGatyaId, Draw.lastGatyaDrawNum, row);

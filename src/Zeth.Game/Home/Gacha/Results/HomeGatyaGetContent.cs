@@ -125,18 +125,7 @@ public sealed partial class HomeGatyaGetContent(HomeGatyaGetContent.Parts parts)
         {
             var info = drawn[place - 1];
             GetEquipmentsMaster().Get(info.eId, out var piece);
-            var unit = ResourcesUtil
-                .Load<Template>(HomeGatyaGetUnit.TemplatePath)!
-                .Instantiate<HomeGatyaGetUnit>(parts.unitWindow);
-            var cell = (Widget)unit.Owner;
-            (cell.LocalScale, cell.LocalPosition) = (Vector3.One, Vector3.Zero);
-            cell.AnchoredPosition = ResultPlacement.Place(
-                place,
-                drawn.Count,
-                parts.itemTopPosition.AnchoredPosition,
-                cell.Height,
-                cell.LocalScale.Y
-            );
+            var unit = ResultPlacement.AddCell(parts.unitWindow, parts.itemTopPosition, place, drawn.Count);
             unitList.Add(unit);
             unit.SetStatus(piece, info.isNew, info.serialId, info.gold, AddGoldResult);
         }
@@ -187,9 +176,15 @@ public sealed partial class HomeGatyaGetContent(HomeGatyaGetContent.Parts parts)
 
     void DelayGatyaPlayingOff() => Draw.gatyaPlaying = false;
 
+    /// <summary>The retry shows as unavailable, and does nothing.</summary>
+    bool retryUnavailable;
+
     void EnableGachaButtons(bool on) => parts.backButtonFrame.Interactable = parts.retryButton.Interactable = on;
 
-    /// <summary>Only a look: the server decides whether the same draw may be made again.</summary>
+    /// <summary>
+    /// Shows whether the same draw may be made again. The server decides, but a retry that looks unavailable does not
+    /// ask the player to confirm a draw that the server would only refuse.
+    /// </summary>
     void BatButtonDisp()
     {
         bool unavailable = VesselManager.userData.tutorial_flag == GlobalConst.TutorialStepDeckEdit;
@@ -211,7 +206,7 @@ public sealed partial class HomeGatyaGetContent(HomeGatyaGetContent.Parts parts)
             unavailable = held == 0 || held < Draw.useTicketNum;
         }
         parts.batButton.Sprite = parts.buttonImage.Sprite;
-        parts.batButton.Active = unavailable;
+        parts.batButton.Active = retryUnavailable = unavailable;
         parts.backButton.Color = unavailable ? batColor : Color.White;
         parts.backButton.Active = Draw.isRecommended;
     }

@@ -1,3 +1,5 @@
+using Zeth.Game.Core.Loading;
+
 namespace Zeth.Game.Home.Gacha.Results;
 
 /// <summary>
@@ -31,5 +33,15 @@ public static class ResultPlacement
             return new(tx, y);
         }
         return new(x, p == 1 ? ty : ty - p / 2 * e + (count == 10 ? e / 2 : 0));
+    }
+
+    /// <summary>Adds the cell of the draw at a place, from 1, among so many, below the list's top marker.</summary>
+    public static HomeGatyaGetUnit AddCell(Widget list, Widget top, int place, int count)
+    {
+        var unit = ResourcesUtil.Load<Template>(HomeGatyaGetUnit.TemplatePath)!.Instantiate<HomeGatyaGetUnit>(list);
+        var cell = (Widget)unit.Owner;
+        (cell.LocalScale, cell.LocalPosition) = (Vector3.One, Vector3.Zero);
+        cell.AnchoredPosition = Place(place, count, top.AnchoredPosition, cell.Height, cell.LocalScale.Y);
+        return unit;
     }
 }

@@ -15,9 +15,12 @@ public static class ResultTemplates
     public const float CellWidth = 440;
     public const float CellHeight = 190;
 
-    /// <summary>How far the new badge stands out right of the piece and down from its top edge.</summary>
-    const float BadgeOut = 14;
-    const float BadgeIn = 10;
+    /// <summary>Keeps every part clear of the plate's rounded corners and edges.</summary>
+    const float Inset = 20;
+    const float PieceSide = 100;
+    const float CharacterWidth = 120;
+    const float NameHeight = 34;
+    const float StarsHeight = 22;
 
     /// <summary>The list's top marker, from the list's top left corner.</summary>
     public static readonly Vector2 ListTop = new(540, -110);
@@ -106,8 +109,11 @@ public static class ResultTemplates
     public static HomeGatyaGetUnit BuildUnit()
     {
         var badge = NewIcon.Build();
-        // Within the piece's top edge, below the name that runs along the cell's top.
-        ((Widget)badge.Owner).At(Anchor.TopRight, BadgeOut, -BadgeIn);
+        // Beside the piece, on the plate, so that it covers neither the picture nor the name above it.
+        ((Widget)badge.Owner)
+            .At(Anchor.TopRight, 0, 0)
+            .Pivoted(Anchor.TopLeft)
+            .At(Theme.SmallGap, 0);
         var gold = new Widget("GoldGet")
         {
             new Row(Theme.SmallGap)
@@ -117,24 +123,24 @@ public static class ResultTemplates
             },
         }
             .Sized(240, 100)
-            .At(Anchor.BottomRight, -Theme.Gap, 20)
+            .At(Anchor.BottomRight, -Inset, Inset)
             .Inactive();
         var character = new Widget("CharacterBase")
         {
             new Image(Skins.Rounded, Theme.Night).Named("CharacterFrame").Fill().As(out var characterFrame),
-            new Image().Sized(100).At(Anchor.Top, 0, -8).As(out var face),
-            new Image().Sized(100, 22).At(Anchor.Bottom, 0, 8).As(out var charStars),
+            new Image().Sized(86).At(Anchor.Top, 0, -36).As(out var face),
+            new Image().Sized(100, StarsHeight).At(Anchor.Bottom, 0, 4).As(out var charStars),
             new Image(Skins.Rounded, Theme.Night with { A = 0.55f }).Fill().Inactive().As(out var shade),
             new Label(Theme.Caption with { Size = 26 }, GetMessageText(TextId.QUEST_STAMINA_OWNED))
                 .At(Anchor.Center)
                 .Inactive()
                 .As(out var owned),
             new Label(Theme.Caption with { Size = 26, Color = Theme.Gold }, GetMessageText(TextId.GACHA_NEW))
-                .At(Anchor.Top, 0, 10)
+                .At(Anchor.Top, 0, -4)
                 .As(out var newChampion),
         }
-            .Sized(120, 140)
-            .At(Anchor.BottomRight, -Theme.Gap, 8)
+            .Sized(CharacterWidth, CellHeight - 2 * Inset)
+            .At(Anchor.BottomRight, -Inset, Inset)
             .Catching(false);
         var cell = new Button(null)
         {
@@ -145,13 +151,17 @@ public static class ResultTemplates
                 new Image().Fill().As(out var frame),
                 badge.Owner,
             }
-                .Sized(120)
-                .At(Anchor.BottomLeft, Theme.Gap, 34),
-            new Image().Sized(120, 26).At(Anchor.BottomLeft, Theme.Gap, 6).As(out var stars),
+                .Sized(PieceSide)
+                .At(Anchor.BottomLeft, Inset, Inset + StarsHeight + 4),
+            new Image()
+                .Named("Stars")
+                .Sized(PieceSide, StarsHeight)
+                .At(Anchor.BottomLeft, Inset, Inset)
+                .As(out var stars),
             new Label(Theme.Body with { Size = 28, Outline = 3, OutlineColor = Theme.Night })
                 .Aligned(Anchor.Left)
-                .Sized(CellWidth - 2 * Theme.Gap, 36)
-                .At(Anchor.TopLeft, Theme.Gap, -6)
+                .Sized(CellWidth - 3 * Inset - CharacterWidth, NameHeight)
+                .At(Anchor.TopLeft, Inset, -Inset / 2)
                 .As(out var name),
             character,
             gold,

@@ -71,7 +71,11 @@ public sealed class HomeBattleTopRotManager(Widget target) : Component, IDragLis
         {
             var banner = (Widget)target.Children[k];
             banner.AnchoredPosition = new(circleR, 0);
-            homeBattleTopRot.Add(new(k, banner) { deg = k * stepInt, startPos = banner.AnchoredPosition });
+            var rot = new HomeBattleTopRot(k, banner) { deg = k * stepInt, startPos = banner.AnchoredPosition };
+            homeBattleTopRot.Add(rot);
+            // A banner behind the front does not react, but a tap on it turns the ring to it.
+            foreach (var button in banner.GetAllInChildren<Button>())
+                button.With(new BannerTap(this, rot));
         }
         Drag();
         isDrag = E_SLIDE.IDLE;
@@ -147,6 +151,22 @@ public sealed class HomeBattleTopRotManager(Widget target) : Component, IDragLis
         return onward ? -1 : 1;
     }
 
+    /// <summary>Turns the ring, as a slide after a drag does, until the banner stands in front.</summary>
+    public void TurnTo(HomeBattleTopRot banner)
+    {
+        int n = target.Children.Count;
+        if (n < 1 || banner == center || isDrag is E_SLIDE.START or E_SLIDE.DRAG)
+            return;
+        // The rotation at which the banner's angle is the front's.
+        float wanted = -360f / n * banner.idx;
+        float slide = Shortest(wanted - (sum + sumDelta));
+        if (!float.IsFinite(slide))
+            return;
+        lerpDeg = slide;
+        acceleration = 0.5f;
+        isDrag = E_SLIDE.SLIDE;
+    }
+
     public void OnBeginDrag(PointerEvent pointer)
     {
         sum += lerpDeg;
@@ -156,9 +176,18 @@ public sealed class HomeBattleTopRotManager(Widget target) : Component, IDragLis
         var p = pointer.Position * sizeRatio;
         prevPos = startPos = p;
         rotCenter = p + new Vector2(0, PivotDrop);
+        // A drag begins once the pointer has gone some way from where it was pressed, and that way is the drag's
+        // direction until a movement says otherwise: a quick swipe may bring no later movement long enough to tell it.
+        sign = SignOf(pointer.PressPosition * sizeRatio - rotCenter, p - rotCenter);
         isDrag = E_SLIDE.START;
+        // The rotation so far moves into the sum at once: left to the drag's first long movement, a quick swipe that
+        // has none would count it twice.
         sum += sumDelta;
+        sumDelta = 0;
     }
+
+    /// <summary>+1 when the turn from <paramref name="from"/> to <paramref name="to"/> about the drag's centre is positive.</summary>
+    static float SignOf(Vector2 from, Vector2 to) => from.X * to.Y - from.Y * to.X < 0 ? -1 : 1;
 
     public void OnDrag(PointerEvent pointer) => Move(pointer.Position);
 
@@ -176,7 +205,7 @@ public sealed class HomeBattleTopRotManager(Widget target) : Component, IDragLis
             return;
         var a = p - rotCenter;
         var s = startPos - rotCenter;
-        sign = s.X * a.Y - s.Y * a.X < 0 ? -1 : 1;
+        sign = SignOf(s, a);
         prevPos = p;
         if (dragFrame >= dragFrameCnt)
         {
@@ -290,5 +319,11 @@ public sealed class HomeBattleTopRotManager(Widget target) : Component, IDragLis
         }
         foreach (var press in banner.GetAllInChildren<UiLongPress>())
             press.Enabled = active;
+    }
+
+    /// <summary>Listens on a banner's buttons for the tap that turns the ring to a banner behind the front.</summary>
+    sealed class BannerTap(HomeBattleTopRotManager carousel, HomeBattleTopRot banner) : Component, IClickListener
+    {
+        public void OnClick(PointerEvent pointer) => carousel.TurnTo(banner);
     }
 }

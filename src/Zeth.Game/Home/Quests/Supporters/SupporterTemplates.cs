@@ -1,3 +1,4 @@
+using Zeth.Game.Home.Bars;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
@@ -25,7 +26,8 @@ static class SupporterTemplates
                 ),
                 new Label(Theme.Title).As(out var name),
             }.At(Anchor.Top, 0, 0),
-            new Panel(Skins.Inset) { scroll }.Fill(0, 150, 0, 0),
+            // The page fades the footer out, so its list takes the footer's place rather than end above an empty band.
+            new Panel(Skins.Inset) { scroll }.Fill(0, 150, 0, -FooterTemplate.Height),
         };
         var controller = scroll.With(new QuestFriendSelectScrollController(scroll, BuildCell));
         var page = frame.With(

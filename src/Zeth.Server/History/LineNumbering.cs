@@ -1,0 +1,112 @@
+using Zeth.Engine.Hosting;
+using Zeth.Server.Rules;
+
+namespace Zeth.Server.History;
+
+/// <summary>
+/// Numbers, as the server runs, the lines of the battle history that were written before the lines were numbered:
+/// account by account by the accounts' key, each statement a few hundred of one player's lines under his turn, with a
+/// pause after each that is four times as long, so that the players' own requests keep the writer. Until a player's
+/// lines are all numbered his history is read by his lines alone, as it was. Every server that shares the store may
+/// run it at once: a line is numbered once, below the oldest number that its player has when its turn comes. How far
+/// the walk has gone is kept in the store, so that a later start goes on from there, and none once it is done.
+/// </summary>
+sealed class LineNumbering : IDisposable
+{
+    /// <summary>The accounts that one read names.</summary>
+    const int AccountsAtOnce = 200;
+
+    /// <summary>How much longer than a step the pause after it lasts.</summary>
+    const int Rest = 4;
+
+    readonly Store store;
+    readonly CancellationTokenSource stopping = new();
+    readonly Thread walker;
+
+    public LineNumbering(Store store)
+    {
+        this.store = store;
+        walker = new(Walk) { IsBackground = true, Name = "Numbering of old battle lines" };
+    }
+
+    /// <summary>Begins the walk beside the server's requests.</summary>
+    public void Start() => walker.Start();
+
+    void Walk()
+    {
+        try
+        {
+            if (store.Read(db => db.Query<long>("SELECT after_viewer_id FROM line_numbering")) is not [var after])
+                return;
+            int numbered = Number(stopping.Token, from: (int)after, isKept: true);
+            if (numbered > 0)
+                Log.Info($"{numbered} line(s) of the battle history written by an earlier version are numbered now.");
+        }
+        catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning(
+                $"Could not number the older lines of the battle history; the next start goes on: {exception.Message}"
+            );
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Could not number the older lines of the battle history.", exception);
+        }
+    }
+
+    /// <summary>
+    /// Numbers the lines still to be numbered of every account after <paramref name="from"/>; gives how many it
+    /// numbered.
+    /// </summary>
+    /// <param name="isKept">
+    /// Whether the walk rests after each step and keeps how far it has gone for the next start, and that it is done.
+    /// </param>
+    public int Number(CancellationToken stop, int from = 0, bool isKept = false)
+    {
+        int numbered = 0;
+        for (int after = from; ; )
+        {
+            var accounts = store.Read(db =>
+                db.Query<int>(
+                    "SELECT viewer_id FROM accounts WHERE viewer_id > @after ORDER BY viewer_id LIMIT @most",
+                    new { after, most = AccountsAtOnce }
+                )
+            );
+            foreach (int viewerId in accounts)
+            {
+                while (store.Read(db => PlayerBattles.HasUnnumbered(db, viewerId, PlayerBattles.Of(db, viewerId))))
+                {
+                    stop.ThrowIfCancellationRequested();
+                    long began = WorldClock.Steady.GetTimestamp();
+                    numbered += store.Transact(db => PlayerBattles.NumberNext(db, viewerId), [viewerId]);
+                    if (isKept)
+                        stop.WaitHandle.WaitOne(Rest * WorldClock.Steady.GetElapsedTime(began));
+                }
+            }
+            if (accounts.Count < AccountsAtOnce)
+            {
+                if (isKept)
+                    store.Transact(db => db.Execute("DELETE FROM line_numbering"));
+                return numbered;
+            }
+            after = accounts[^1];
+            if (isKept)
+                store.Transact(db =>
+                    db.Execute(
+                        "UPDATE line_numbering SET after_viewer_id = @after WHERE after_viewer_id < @after",
+                        new { after }
+                    )
+                );
+        }
+    }
+
+    /// <summary>Stops the walk, and waits for a step that is under way, so that none touches the store after it closes.</summary>
+    public void Dispose()
+    {
+        stopping.Cancel();
+        if (walker.IsAlive)
+            walker.Join();
+        stopping.Dispose();
+    }
+}
