@@ -347,6 +347,8 @@ static class HeaviestAccount
             new { viewerId, taken = limits.PresentHistory }
         );
 
+        KeepCount(connection, viewerId);
+
         // The armoury one piece short of full, so that a present can be taken and its piece sold again.
         int keep = limits.Pieces - 1;
         int pieces = Count(connection, "equipment WHERE viewer_id = @viewerId AND equip_character_id = 0", player);
@@ -476,6 +478,19 @@ static class HeaviestAccount
             $"copies JOIN places ON true WHERE copies.k <= {battles}"
         );
         store.Renumber(connection, "battle_histories", "id");
+        // Each line numbered for its player after his own, in the order written, as a battle's end numbers it.
+        connection.Execute(
+            $"""
+            INSERT INTO player_battles (viewer_id, sequence, history_id, player_idx, battle_master_id, win, created_at)
+              SELECT line.viewer_id,
+                COALESCE((SELECT MAX(own.sequence) FROM player_battles own WHERE own.viewer_id = line.viewer_id), 0)
+                  + ROW_NUMBER() OVER (PARTITION BY line.viewer_id ORDER BY line.history_id, line.player_idx),
+                line.history_id, line.player_idx, battle.battle_master_id, line.win, battle.created_at
+              FROM battle_history_players line JOIN battle_histories battle ON battle.id = line.history_id
+              WHERE line.history_id >= {firstId}
+            """,
+            commandTimeout: 0
+        );
         connection.Execute(
             $"""
             INSERT INTO battle_records (viewer_id, wins, losses, draws)
@@ -487,6 +502,17 @@ static class HeaviestAccount
             new { viewerId }
         );
     }
+
+    /// <summary>The box's kept count of the presents without a deadline, as putting one in or taking one keeps it.</summary>
+    static void KeepCount(DbConnection connection, int viewerId) =>
+        connection.Execute(
+            """
+            INSERT INTO present_boxes (viewer_id, untimed)
+              SELECT @viewerId, COUNT(*) FROM presents WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at = 0
+            ON CONFLICT (viewer_id) DO UPDATE SET untimed = excluded.untimed
+            """,
+            new { viewerId }
+        );
 
     static int Count(DbConnection connection, string rows, object keys) =>
         connection.ExecuteScalar<int>($"SELECT COUNT(*) FROM {rows}", keys);
@@ -583,6 +609,7 @@ static class HeaviestAccount
                     "UPDATE presents SET taken_at = 0 WHERE viewer_id = @viewerId AND present_id = @present",
                     new { viewerId, present }
                 );
+                KeepCount(connection, viewerId);
             }
         );
         timer.Run(

@@ -268,6 +268,9 @@ static class OldWorld
                 """,
                 commandTimeout: 0
             );
+            // Lines written before they were numbered, as an upgraded world's are: its servers number them as they run.
+            connection.Execute("DELETE FROM line_numbering");
+            connection.Execute("INSERT INTO line_numbering VALUES (0)");
             transaction.Commit();
             added = new Rows(battles, 0, 0, draws, firstId, firstId + battles - 1);
         }
