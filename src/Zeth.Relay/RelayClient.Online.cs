@@ -13,6 +13,9 @@ public sealed partial class RelayClient
     /// <summary>The byte with which a server that is full turns a connection away.</summary>
     internal const byte ServerFullMark = 1;
 
+    /// <summary>The byte with which a server that is stopping closes a connection, or turns one away.</summary>
+    internal const byte ServerStoppingMark = 2;
+
     /// <summary>Room for the message's own header beside an event's content.</summary>
     const int EventHeaderBytes = 16;
 
@@ -184,20 +187,24 @@ public sealed partial class RelayClient
         Drop();
         if (wasConnected)
             listener.OnConnectionLost(CauseOf(info));
-        else if (info.Reason == DisconnectReason.ConnectionRejected && IsFullMark(info))
+        else if (info.Reason == DisconnectReason.ConnectionRejected && MarkOf(info) == ServerFullMark)
             listener.OnServerFull();
         else
             listener.OnFailedToConnect(CauseOf(info));
         listener.OnDisconnected();
     }
 
-    static bool IsFullMark(DisconnectInfo info) =>
-        info.AdditionalData is { AvailableBytes: 1 } data && data.GetByte() == ServerFullMark;
+    /// <summary>The one byte that a server closed or refused the connection with; none without one.</summary>
+    static byte? MarkOf(DisconnectInfo info) =>
+        info.AdditionalData is { AvailableBytes: 1 } data ? data.PeekByte() : null;
 
     static DisconnectCause CauseOf(DisconnectInfo info) =>
         info.Reason switch
         {
             DisconnectReason.Timeout => DisconnectCause.TimedOut,
+            DisconnectReason.RemoteConnectionClose
+            or DisconnectReason.ConnectionRejected when MarkOf(info) == ServerStoppingMark =>
+                DisconnectCause.ServerStopped,
             DisconnectReason.RemoteConnectionClose or DisconnectReason.ConnectionRejected =>
                 DisconnectCause.ClosedByServer,
             _ => DisconnectCause.Unreachable,

@@ -110,15 +110,25 @@ sealed class Backend : IDisposable
     {
         Pruner.Dispose();
         Numbering.Dispose();
+        TellStopping();
         // The players whose connections the stop ended leave their rooms while those still hear of it.
         Node.Dispose();
         Matchmaker.Dispose();
         Rooms.Dispose();
-        Battles.BeginStop();
         Authorities.Dispose();
         Relay.Dispose();
         Clock.Dispose();
         Database.Dispose();
+    }
+
+    /// <summary>
+    /// Says that the server is about to stop: the games in its battles are told so at once, before the battles'
+    /// authorities end with it, and those players have not dropped out of a battle that goes on.
+    /// </summary>
+    public void TellStopping()
+    {
+        Battles.BeginStop();
+        Relay.TellStopping();
     }
 
     static T Open<T>(string what, Func<T> open)

@@ -85,14 +85,15 @@ public sealed class GameServer : IDisposable
 
     /// <summary>
     /// Says that the server is about to stop: the authorities that end from now on, as a terminal's Ctrl+C ends them
-    /// with the server, are ended by the stop and not broken battles, and the players thrown out have not dropped out.
+    /// with the server, are ended by the stop and not broken battles, and the players in its battles are told that the
+    /// stop ends them.
     /// </summary>
     public void BeginStop()
     {
         if (!front.IsCompletedSuccessfully)
             return;
-        front.Result.Backend.Battles.BeginStop();
         front.Result.Backend.Authorities.BeginStop();
+        front.Result.Backend.TellStopping();
     }
 
     public void Dispose()

@@ -158,4 +158,39 @@ public sealed class RoomTests
         Assert.True(client.IsIdle);
         relay.Dispose();
     }
+
+    [Fact]
+    public void A_stopping_server_tells_its_players_why_it_closes_them_keeps_the_authority_and_turns_newcomers_away()
+    {
+        using var relay = new RelayFixture();
+        var players = new[] { relay.Join(1), relay.Join(2) };
+        var (authority, heard) = relay.Join(100);
+        relay.Server.TellStopping();
+
+        relay.Until(() =>
+            players.All(player => player.Listener.Heard("disconnected"))
+            && heard.Calls.Count(call => call.StartsWith("gone ")) == 2
+        );
+        Assert.All(
+            players,
+            player =>
+            {
+                Assert.Equal(["lost ServerStopped", "disconnected"], player.Listener.Calls[^2..]);
+                Assert.True(player.Client.IsIdle);
+            }
+        );
+        relay.Settle();
+        Assert.True(authority.InRoom);
+
+        var lateCalls = new RecordingListener();
+        var late = new RelayClient(lateCalls) { Identity = (3, "player 3"), Ticket = "t3" };
+        Assert.True(late.Connect(relay.Address));
+        relay.Until(() =>
+        {
+            late.Service();
+            return lateCalls.Heard("disconnected");
+        });
+        Assert.Equal(["failed ServerStopped", "disconnected"], lateCalls.Calls);
+        late.Shutdown();
+    }
 }

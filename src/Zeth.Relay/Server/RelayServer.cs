@@ -24,6 +24,7 @@ public sealed partial class RelayServer : IDisposable
     readonly Dictionary<string, ServerRoom> rooms = [];
     readonly WireWriter writer = new();
     long dropped;
+    bool isStopping;
 
     /// <param name="endPoint">Port 0 takes any free one.</param>
     /// <exception cref="InvalidOperationException">The port cannot be taken.</exception>
@@ -74,13 +75,34 @@ public sealed partial class RelayServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Closes every player's connection with the word that the server is stopping, and turns away those who come from
+    /// now on: their games learn that the stop ends their battles before the battles' authorities end with it. The
+    /// authorities keep their connections until they are ended.
+    /// </summary>
+    public void TellStopping()
+    {
+        lock (sync)
+        {
+            if (isStopping)
+                return;
+            isStopping = true;
+            // A disconnection may be handled at once, on this thread, and take its participant out of the list.
+            var players = participants.Values.Where(participant => participant.Role != RelayRole.Authority).ToList();
+            foreach (var participant in players)
+                participant.Peer.Disconnect([RelayClient.ServerStoppingMark]);
+        }
+    }
+
     public void Dispose() => manager.Stop(sendDisconnectMessages: true);
 
     void OnConnectionRequest(ConnectionRequest request)
     {
         lock (sync)
         {
-            if (participants.Count >= limits.MaxConnections)
+            if (isStopping)
+                request.Reject([RelayClient.ServerStoppingMark]);
+            else if (participants.Count >= limits.MaxConnections)
                 request.Reject([RelayClient.ServerFullMark]);
             else
                 request.AcceptIfKey(ApplicationVersion);

@@ -496,24 +496,35 @@ sealed class MatchingNode : IDisposable
     }
 
     /// <summary>
-    /// Takes the player offline if his row still names the connection, which on every store says whether it was his
-    /// live one: however his connections end, on whichever server, he leaves once, and a newer one stays his.
+    /// Takes each player offline whose row still names the connection, which on every store says whether it was his
+    /// live one: however his connections end, on whichever server, he leaves once, and a newer one stays his. The
+    /// departures go behind the requests of the players still on line: where transactions run side by side, together in
+    /// one, for one commit and a few locks taken in order; on one writer each alone, which the writer packs into its
+    /// commits while no request waits, so that a request that comes waits for one departure at most.
     /// </summary>
-    Task Leave(Departure departure) =>
-        store.TransactAsync(
-            db =>
-            {
-                bool wasLive =
-                    db.Execute(
-                        "DELETE FROM node_presences WHERE viewer_id = @ViewerId AND connection_id = @Generation",
-                        new { departure.ViewerId, departure.Generation }
-                    ) > 0;
-                if (wasLive)
-                    WentOffline?.Invoke(db, departure.ViewerId);
-                return wasLive;
-            },
-            [departure.ViewerId]
-        );
+    Task Leave(IReadOnlyList<Departure> departures) =>
+        store.IsShared
+            ? store.TransactBehindAsync(
+                db => departures.Count(departure => LeaveIn(db, departure)),
+                [.. departures.Select(departure => departure.ViewerId)]
+            )
+            : Task.WhenAll(
+                departures.Select(departure =>
+                    store.TransactBehindAsync(db => LeaveIn(db, departure), [departure.ViewerId])
+                )
+            );
+
+    bool LeaveIn(Transaction db, Departure departure)
+    {
+        bool wasLive =
+            db.Execute(
+                "DELETE FROM node_presences WHERE viewer_id = @ViewerId AND connection_id = @Generation",
+                new { departure.ViewerId, departure.Generation }
+            ) > 0;
+        if (wasLive)
+            WentOffline?.Invoke(db, departure.ViewerId);
+        return wasLive;
+    }
 
     async Task ReceiveAll(NodeConnection connection, CancellationToken stopping)
     {

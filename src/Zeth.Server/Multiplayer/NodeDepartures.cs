@@ -7,9 +7,11 @@ namespace Zeth.Server.Multiplayer;
 readonly record struct Departure(int ViewerId, long Generation);
 
 /// <summary>
-/// The ended connections whose players are still to be taken offline, worked through by a few workers, so that however
-/// many end at once they take no more of the store's connections than the workers hold. A departure that the store
-/// cannot take now is tried again until it can; one that never comes to its turn, as the server stops or dies first,
+/// The ended connections whose players are still to be taken offline, worked through by a few workers, each taking the
+/// departures that wait together, in the order of their players' keys, in one transaction behind the players'
+/// requests: however many end at once, they take few of the store's connections and its writer only while the
+/// requests of the players still on line leave it free. A departure that the store cannot take now is tried again until
+/// it can; one that never comes to its turn, as the server stops or dies first,
 /// is still on record in its presence row, and goes as the rows of a server that has gone go.
 /// </summary>
 sealed class NodeDepartures : IDisposable
@@ -17,8 +19,11 @@ sealed class NodeDepartures : IDisposable
     /// <summary>Far more than the players of one server, so that a connection's end waits only while the store is down.</summary>
     public const int MostWaiting = 16 * 1024;
 
-    /// <summary>Enough to keep a store busy, and few beside a pool that requests draw on too.</summary>
-    const int Workers = 8;
+    /// <summary>As many as the store gives its work behind the players' at once.</summary>
+    const int Workers = 2;
+
+    /// <summary>The most departures that one transaction takes: a few milliseconds of the store's work.</summary>
+    public const int MostAtOnce = 32;
 
     static readonly TimeSpan FirstRetry = TimeSpan.FromMilliseconds(50);
     static readonly TimeSpan LongestRetry = TimeSpan.FromSeconds(5);
@@ -32,12 +37,15 @@ sealed class NodeDepartures : IDisposable
 
     /// <summary>Those waiting or under way, so that a sweep that finds them again leaves them be.</summary>
     readonly HashSet<Departure> pending = [];
-    readonly Func<Departure, Task> takeOffline;
+    readonly Func<IReadOnlyList<Departure>, Task> takeOffline;
     readonly CancellationTokenSource stopping = new();
     readonly Task[] workers;
 
-    /// <param name="takeOffline">Takes the player offline if the connection is still his live one; a store fault retries it.</param>
-    public NodeDepartures(Func<Departure, Task> takeOffline)
+    /// <param name="takeOffline">
+    /// Takes each player offline whose connection is still his live one, all in one transaction; a store fault retries
+    /// them.
+    /// </param>
+    public NodeDepartures(Func<IReadOnlyList<Departure>, Task> takeOffline)
     {
         this.takeOffline = takeOffline;
         workers = [.. Enumerable.Range(0, Workers).Select(_ => Task.Run(Work))];
@@ -84,12 +92,20 @@ sealed class NodeDepartures : IDisposable
 
     async Task Work()
     {
+        var batch = new List<Departure>(MostAtOnce);
         try
         {
-            await foreach (var departure in queue.Reader.ReadAllAsync(stopping.Token))
+            while (await queue.Reader.WaitToReadAsync(stopping.Token))
             {
-                await TakeOffline(departure);
-                Leave(departure);
+                while (batch.Count < MostAtOnce && queue.Reader.TryRead(out var departure))
+                    batch.Add(departure);
+                if (batch.Count == 0)
+                    continue;
+                batch.Sort((one, other) => one.ViewerId.CompareTo(other.ViewerId));
+                await TakeOffline(batch);
+                foreach (var departure in batch)
+                    Leave(departure);
+                batch.Clear();
             }
         }
         catch (OperationCanceledException)
@@ -98,31 +114,42 @@ sealed class NodeDepartures : IDisposable
         }
     }
 
-    async Task TakeOffline(Departure departure)
+    async Task TakeOffline(List<Departure> batch)
     {
         var wait = FirstRetry;
         while (true)
         {
             try
             {
-                await takeOffline(departure);
+                await takeOffline(batch);
                 return;
             }
             catch (Exception exception) when (Store.IsStoreFault(exception))
             {
                 Log.Warning(
-                    $"Could not yet record that player {departure.ViewerId} left the matching node; tried again in {wait.TotalMilliseconds:0} ms: {exception.Message}"
+                    $"Could not yet record that {Players(batch)} left the matching node; tried again in {wait.TotalMilliseconds:0} ms: {exception.Message}"
                 );
+            }
+            catch (Exception exception) when (batch.Count > 1)
+            {
+                // What failed is one player's: the others go each alone, and his fault is told of him.
+                Log.Warning($"Taking {Players(batch)} offline together failed; each goes alone: {exception.Message}");
+                foreach (var departure in batch)
+                    await TakeOffline([departure]);
+                return;
             }
             catch (Exception exception)
             {
-                Log.Error($"Player {departure.ViewerId} could not be taken offline.", exception);
+                Log.Error($"Player {batch[0].ViewerId} could not be taken offline.", exception);
                 return;
             }
             await Task.Delay(wait, stopping.Token);
             wait = TimeSpan.FromTicks(Math.Min(2 * wait.Ticks, LongestRetry.Ticks));
         }
     }
+
+    static string Players(List<Departure> batch) =>
+        batch.Count == 1 ? $"player {batch[0].ViewerId}" : $"{batch.Count} players from {batch[0].ViewerId} on";
 
     /// <summary>Takes no more, and gives those in hand a while to be done before the store closes.</summary>
     public void Dispose()

@@ -1,13 +1,16 @@
 using System.Collections.Concurrent;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
+using Zeth.Engine.Hosting;
+using Zeth.Server.Rules;
 
 namespace Zeth.Server.Storage;
 
 /// <summary>
 /// The SQLite file. Writing transactions run one at a time on one connection, and those that arrive together share one
 /// commit, and so one wait for the disk; each is answered once that commit is on the disk. Reads run side by side on
-/// connections of their own.
+/// connections of their own. The server's own work behind the players' takes the writer while no request waits for
+/// it, a few milliseconds at a time.
 /// </summary>
 sealed class Database : Store
 {
@@ -24,6 +27,21 @@ sealed class Database : Store
     /// </summary>
     const long MappedBytes = 1L << 30;
 
+    /// <summary>
+    /// How long one commit of the work behind the players' holds the writer at most: a request that comes meanwhile
+    /// waits no longer than this for it.
+    /// </summary>
+    static readonly TimeSpan BehindSlice = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>
+    /// How long the work behind the players' waits at most while their requests keep the writer busy: then one of it
+    /// runs between their commits, so that it is never put off for good.
+    /// </summary>
+    static readonly TimeSpan BehindPatience = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>SQLite's auto_vacuum setting under which the file gives back its free pages when asked.</summary>
+    const int IncrementalVacuum = 2;
+
     /// <summary>What SQLite says to a write on a connection that may only read.</summary>
     const int ReadOnlyError = 8;
 
@@ -37,12 +55,16 @@ sealed class Database : Store
     /// </summary>
     readonly SemaphoreSlim readTurns = new(Environment.ProcessorCount);
     readonly Channel<PendingWork> queue = Channel.CreateUnbounded<PendingWork>(new() { SingleReader = true });
+    readonly Channel<PendingWork> behind = Channel.CreateUnbounded<PendingWork>(new() { SingleReader = true });
     readonly Thread writer;
 
     readonly string path;
 
     /// <summary>True on the writer while a batch's transaction is open.</summary>
     bool isInBatch;
+
+    /// <summary>Whether the file gives back its free pages: a file made before it did keeps them for its new rows.</summary>
+    readonly bool givesBack;
 
     public Database(string path)
     {
@@ -62,6 +84,15 @@ sealed class Database : Store
         try
         {
             writing.Connection.Open();
+            // The setting takes only before the first table; a file made without it keeps its free pages for the rows
+            // that come, since switching it over rewrites the whole file while nothing else may use it.
+            if (writing.Query<long>("SELECT COUNT(*) FROM sqlite_schema")[0] == 0)
+                writing.Execute("PRAGMA auto_vacuum = INCREMENTAL");
+            givesBack = writing.Query<long>("PRAGMA auto_vacuum")[0] == IncrementalVacuum;
+            if (!givesBack)
+                Log.Info(
+                    $"The database \"{path}\" was made without giving back its free pages: it keeps those that removed rows free for the rows that come. Run \"PRAGMA auto_vacuum = INCREMENTAL; VACUUM;\" on it while the server is stopped for it to shrink as old play goes."
+                );
             writing.Execute("PRAGMA journal_mode = WAL");
             writing.Execute("PRAGMA synchronous = FULL");
             writing.Execute($"PRAGMA mmap_size = {MappedBytes}");
@@ -96,13 +127,33 @@ sealed class Database : Store
         return RunAlone(work);
     }
 
-    public override Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null)
+    public override Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null) =>
+        Queue(queue, work);
+
+    public override Task<T> TransactBehindAsync<T>(
+        Func<Transaction, T> work,
+        IReadOnlyCollection<int>? players = null
+    ) => Queue(behind, work);
+
+    static Task<T> Queue<T>(Channel<PendingWork> lane, Func<Transaction, T> work)
     {
         var pending = new PendingWork<T>(work);
-        if (!queue.Writer.TryWrite(pending))
+        if (!lane.Writer.TryWrite(pending))
             throw new ObjectDisposedException(nameof(Database));
         return pending.Answer;
     }
+
+    /// <summary>A few pages at a time, so that the file shrinks as the rows go without holding the writer for long.</summary>
+    public override Task<int> GiveBackAsync(int pages) =>
+        givesBack
+            ? TransactBehindAsync(db =>
+            {
+                int free = (int)Math.Min(db.Query<long>("PRAGMA freelist_count")[0], pages);
+                if (free > 0)
+                    db.Execute($"PRAGMA incremental_vacuum({free})");
+                return free;
+            })
+            : Task.FromResult(0);
 
     /// <summary>Runs on a connection that cannot write, beside the writer and other reads.</summary>
     public override T Read<T>(Func<Transaction, T> work)
@@ -156,39 +207,83 @@ sealed class Database : Store
     void Write()
     {
         var batch = new List<PendingWork>(LargestBatch);
-        var waiting = queue.Reader;
-        while (waiting.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        var ran = new List<PendingWork>(LargestBatch);
+        var requests = queue.Reader;
+        while (true)
         {
-            while (batch.Count < LargestBatch && waiting.TryRead(out var work))
-                batch.Add(work);
-            for (int start = 0; start < batch.Count; )
+            if (requests.TryPeek(out _))
             {
-                int end = Commit(batch, start);
-                for (int done = start; done < end; done++)
-                    batch[done].Finish();
-                start = end;
+                if (
+                    behind.Reader.TryPeek(out var oldest)
+                    && WorldClock.Steady.GetElapsedTime(oldest.QueuedAt) > BehindPatience
+                )
+                    CommitAndFinish(Behind(), ran);
+                while (batch.Count < LargestBatch && requests.TryRead(out var work))
+                    batch.Add(work);
+                int next = 0;
+                while (next < batch.Count)
+                    CommitAndFinish(() => next < batch.Count ? batch[next++] : null, ran);
+                batch.Clear();
             }
-            batch.Clear();
+            else if (behind.Reader.TryPeek(out _))
+                CommitAndFinish(Behind(), ran);
+            else if (!WaitForWork())
+                return;
         }
     }
 
-    /// <summary>
-    /// Runs the batch from <paramref name="start"/> in one transaction, each in a savepoint of its own so that a
-    /// refusal undoes its own writes alone, and commits it. Work that leaves steps for after its commit ends the
-    /// transaction, so that its steps run before the next work begins, as they would if each work committed alone;
-    /// what it only tells others waits for the commit of those after it.
-    /// </summary>
-    /// <returns>Where the next transaction begins.</returns>
-    int Commit(List<PendingWork> batch, int start)
+    /// <summary>Waits until either lane has work; false once both are closed and empty.</summary>
+    bool WaitForWork()
     {
-        int next = start;
+        var requests = queue.Reader.WaitToReadAsync().AsTask();
+        var housework = behind.Reader.WaitToReadAsync().AsTask();
+        Task.WhenAny(requests, housework).GetAwaiter().GetResult();
+        if (requests.IsCompleted && requests.Result || housework.IsCompleted && housework.Result)
+            return true;
+        return requests.GetAwaiter().GetResult() || housework.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// The work behind the players' that one commit takes: the first that waits, then more while no request has come
+    /// and the commit is young.
+    /// </summary>
+    Func<PendingWork?> Behind()
+    {
+        long start = WorldClock.Steady.GetTimestamp();
+        bool isFirst = true;
+        return () =>
+        {
+            if (!isFirst && (queue.Reader.TryPeek(out _) || WorldClock.Steady.GetElapsedTime(start) > BehindSlice))
+                return null;
+            isFirst = false;
+            return behind.Reader.TryRead(out var work) ? work : null;
+        };
+    }
+
+    void CommitAndFinish(Func<PendingWork?> next, List<PendingWork> ran)
+    {
+        ran.Clear();
+        Commit(next, ran);
+        foreach (var work in ran)
+            work.Finish();
+    }
+
+    /// <summary>
+    /// Runs the work that <paramref name="next"/> gives, until it gives none, in one transaction, each in a savepoint
+    /// of its own so that a refusal undoes its own writes alone, and commits it. Work that leaves steps for after its
+    /// commit ends the transaction, so that its steps run before the next work begins, as they would if each work
+    /// committed alone; what it only tells others waits for the commit of those after it.
+    /// </summary>
+    /// <param name="ran">Given the work that the transaction took, to be answered once it is over.</param>
+    void Commit(Func<PendingWork?> next, List<PendingWork> ran)
+    {
         try
         {
             isInBatch = true;
             writing.Execute("BEGIN IMMEDIATE");
-            while (next < batch.Count)
+            while (next() is { } work)
             {
-                var work = batch[next++];
+                ran.Add(work);
                 writing.Execute("SAVEPOINT request");
                 bool isDone = work.Run(new Transaction(writing, Dialect));
                 if (!isDone)
@@ -207,14 +302,13 @@ sealed class Database : Store
         {
             // Nothing of the transaction is on the disk, so nothing of it may be answered as done.
             Abandon();
-            for (int undone = start; undone < next; undone++)
-                batch[undone].Undo(exception);
+            foreach (var work in ran)
+                work.Undo(exception);
         }
         finally
         {
             isInBatch = false;
         }
-        return next;
     }
 
     /// <summary>A transaction of its own, on the writer's connection while the writer does not use it.</summary>
@@ -257,6 +351,7 @@ sealed class Database : Store
     public override void Dispose()
     {
         queue.Writer.TryComplete();
+        behind.Writer.TryComplete();
         writer.Join();
         writing.Dispose();
         while (idleReaders.TryTake(out var reader))

@@ -1,3 +1,5 @@
+using Zeth.Server.Rules;
+
 namespace Zeth.Server.Storage;
 
 /// <summary>A transaction's work that waits for the writer, and then for its batch's commit.</summary>
@@ -5,6 +7,9 @@ abstract class PendingWork
 {
     IReadOnlyList<Action> committedSteps = [];
     bool hasOrderedSteps;
+
+    /// <summary>When the work was queued, by the steady timer of <see cref="WorldClock"/>.</summary>
+    public long QueuedAt { get; } = WorldClock.Steady.GetTimestamp();
 
     /// <summary>Why the work, or its batch, failed; null while it has not.</summary>
     public Exception? Failure { get; private set; }

@@ -57,6 +57,14 @@ sealed class PostgresStore : Store
     readonly NpgsqlDataSource sharing;
 
     const int SharingConnections = 16;
+
+    /// <summary>
+    /// The connections that the server's own work behind the players' holds at most at once: however much of it waits,
+    /// the rest of the pool stays the requests'.
+    /// </summary>
+    const int BehindConnections = 2;
+
+    readonly SemaphoreSlim behindTurns = new(BehindConnections);
     readonly PostgresDialect dialect = new();
     readonly PlayerTurns turns = new();
     readonly PlayerTurns namedTurns = new();
@@ -329,6 +337,22 @@ sealed class PostgresStore : Store
         }
     }
 
+    public override async Task<T> TransactBehindAsync<T>(
+        Func<Transaction, T> work,
+        IReadOnlyCollection<int>? players = null
+    )
+    {
+        await behindTurns.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return await TransactAsync(work, players).ConfigureAwait(false);
+        }
+        finally
+        {
+            behindTurns.Release();
+        }
+    }
+
     public override async Task<T> TransactForAsync<T>(Func<Transaction, T> work, int player)
     {
         using var turn = await turns.TakeAsync(player).ConfigureAwait(false);
@@ -511,5 +535,6 @@ sealed class PostgresStore : Store
         source.Dispose();
         sharing.Dispose();
         listening.Dispose();
+        behindTurns.Dispose();
     }
 }

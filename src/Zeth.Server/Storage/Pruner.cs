@@ -6,17 +6,24 @@ namespace Zeth.Server.Storage;
 
 /// <summary>
 /// Removes, as the server runs, the rows of play that no screen shows and no retry asks for any more: what is kept of
-/// each table is written down in the architecture. Every statement removes a few rows found by an index, in a
-/// transaction of its own, so that none holds the writer or a lock for long; every server of a world runs its own
-/// passes, and since each removal is by key and age, two at once remove each row once.
+/// each table is written down in the architecture. A pass goes on while it finds work, a short statement by key at a
+/// time, each in a transaction of its own behind the players' transactions, so that it never holds the writer or a
+/// lock for long and the requests go first; each statement takes as many rows as it can remove in a few milliseconds,
+/// so that a large backlog goes in large steps and a small one in a statement or two, and after each the removal
+/// leaves the store to the players three times as long as it held it. Of the servers of a
+/// world, each takes battles that no other is removing and owners that no other is looking through, so that each row
+/// is removed once.
 /// </summary>
 sealed class Pruner : IDisposable
 {
-    /// <summary>The pieces of a replay, a mebibyte each at most, that one statement removes.</summary>
-    const int PiecesAtOnce = 4;
+    /// <summary>The pages of the file that one step gives back at first.</summary>
+    const int FirstPages = 256;
 
-    /// <summary>The most lines of players that a battle has.</summary>
-    const int LinesOfABattle = 10;
+    /// <summary>How long the removal rests after a step, for each moment that the step held the store.</summary>
+    const int RestPerHeld = 3;
+
+    /// <summary>The battle steps of one round of a pass, before it looks at the players' and the guilds' rows.</summary>
+    const int BattleStepsARound = 16;
 
     readonly Store store;
     readonly ServerRules.Keeping kept;
@@ -28,13 +35,12 @@ sealed class Pruner : IDisposable
     readonly Lock passing = new();
     readonly ManualResetEventSlim idle = new(true);
     bool isPassing;
-    bool isDisposed;
+    volatile bool isDisposed;
 
-    /// <summary>The last player whose rows a pass looked through; the next pass goes on after him, and from the first again.</summary>
-    int lastLooked;
-
-    /// <summary>The last guild whose chat a pass looked through, as <see cref="lastLooked"/> is of players.</summary>
-    int lastGuild;
+    readonly Pace battlePace;
+    readonly Pace rowPace;
+    readonly Pace chatPace;
+    readonly Pace pagePace = new(FirstPages);
 
     public Pruner(Store store, ServerRules rules, WorldCalendar calendar, TimeProvider time)
     {
@@ -44,29 +50,58 @@ sealed class Pruner : IDisposable
         chatLines = rules.Guilds.ChatLinesPerFetch;
         this.calendar = calendar;
         this.time = time;
+        battlePace = new(Math.Max(1, kept.Batch / LinesOfABattle));
+        rowPace = new(kept.Batch);
+        chatPace = new(kept.Batch);
         var period = TimeSpan.FromSeconds(kept.Seconds);
         timer = WorldClock.Steady.CreateTimer(_ => Tick(), null, period, period);
     }
 
+    /// <summary>The most lines of players that a battle has.</summary>
+    const int LinesOfABattle = 10;
+
     long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>
-    /// One pass: the battles past their days, then the next players' rows, then the next guilds' chat; gives the rows
-    /// removed.
+    /// One pass: rounds of the battles past their days, the next players' rows and the next guilds' chat, each round's
+    /// freed pages given back after it, until a round finds nothing to remove; gives the rows removed. A pass that the
+    /// period began is let end first.
     /// </summary>
     public int Pass()
+    {
+        while (true)
+        {
+            idle.Wait();
+            if (PassAsync().GetAwaiter().GetResult() is { } removed)
+                return removed;
+        }
+    }
+
+    /// <returns>Null when another pass is under way.</returns>
+    async Task<int?> PassAsync()
     {
         lock (passing)
         {
             // A pass that overruns the period is not run twice at once, and none runs once the server stops.
-            if (isPassing || isDisposed)
+            if (isDisposed)
                 return 0;
+            if (isPassing)
+                return null;
             isPassing = true;
             idle.Reset();
         }
         try
         {
-            return Battles() + Players() + Chats();
+            int removed = 0;
+            while (!isDisposed)
+            {
+                int round = await Battles() + await Players() + await Chats();
+                if (round == 0)
+                    break;
+                removed += round;
+                await GiveBack();
+            }
+            return removed;
         }
         finally
         {
@@ -76,11 +111,11 @@ sealed class Pruner : IDisposable
         }
     }
 
-    void Tick()
+    async void Tick()
     {
         try
         {
-            Pass();
+            await PassAsync();
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
@@ -95,118 +130,167 @@ sealed class Pruner : IDisposable
     }
 
     /// <summary>
-    /// Battles older than their days, oldest first by the index of their age, up to a batch of rows: each replay a few
-    /// pieces at a time, then the battle with its players' lines.
+    /// Runs one statement's work behind the players' transactions, and sets its pace by the rows that it removed and
+    /// the time that it held the store; gives the rows removed, and whether it removed all it might, and more may wait.
     /// </summary>
-    int Battles()
+    async Task<(int Removed, bool IsFull)> Step(Pace pace, Func<Transaction, int, int> work)
+    {
+        int size = pace.Size;
+        long begun = 0;
+        var (removed, took) = await store.TransactBehindAsync(db =>
+        {
+            begun = WorldClock.Steady.GetTimestamp();
+            int rows = work(db, size);
+            return (rows, WorldClock.Steady.GetElapsedTime(begun));
+        });
+        pace.After(removed >= size, took);
+        await Rest(WorldClock.Steady.GetElapsedTime(begun));
+        return (removed, removed >= size);
+    }
+
+    /// <summary>
+    /// Leaves the store to the players for a while after a step that held it, so that however large the backlog, the
+    /// removal takes a share of the store and the requests the rest, with its commit and the work that follows it.
+    /// </summary>
+    static Task Rest(TimeSpan held) => Task.Delay(held * RestPerHeld);
+
+    /// <summary>
+    /// Battles older than their days, oldest first by the index of their age, a few steps of them: each step takes
+    /// battles that no other server's step holds, and removes them with their players' lines and their replays at
+    /// once, so that a battle is listed with its replay whole or is gone with it.
+    /// </summary>
+    async Task<int> Battles()
     {
         long before = Now - kept.BattleDays * 86_400L;
         int removed = 0;
-        while (removed < kept.Batch)
+        for (int step = 0; step < BattleStepsARound; step++)
         {
-            var battles = store.Read(db =>
-                db.Query<long>(ExpiredBattles, new { before, most = Math.Max(1, kept.Batch / LinesOfABattle) })
-            );
-            if (battles.Count == 0)
-                break;
-            foreach (long id in battles)
-            {
-                int pieces;
-                do
+            var (battles, isFull) = await Step(
+                battlePace,
+                (db, most) =>
                 {
-                    pieces = store.Transact(db =>
-                        db.Execute(
-                            """
-                            DELETE FROM battle_replays WHERE history_id = @id AND piece IN (
-                              SELECT piece FROM battle_replays WHERE history_id = @id ORDER BY piece LIMIT @most)
-                            """,
-                            new { id, most = PiecesAtOnce }
-                        )
-                    );
-                    removed += pieces;
-                } while (pieces == PiecesAtOnce);
-                removed += store.Transact(db =>
-                    db.Execute("DELETE FROM battle_history_players WHERE history_id = @id", new { id })
-                    + db.Execute("DELETE FROM battle_histories WHERE id = @id", new { id })
-                );
-            }
+                    var ids = db.Query<long>(ExpiredBattles(db.Dialect), new { before, most });
+                    if (ids.Count == 0)
+                        return 0;
+                    var among = new { ids = db.Dialect.IdList(ids.Select(id => (int)id)) };
+                    var (lines, battles) = BattleRemovals(db.Dialect);
+                    db.Execute(lines, among);
+                    return db.Execute(battles, among);
+                }
+            );
+            removed += battles;
+            if (!isFull)
+                break;
         }
         return removed;
     }
 
     /// <summary>
     /// What the next players keep beyond what is still reached, by the keys of their own rows: each statement looks at
-    /// their rows alone, and removes a batch at most.
+    /// their rows alone.
     /// </summary>
-    int Players()
+    async Task<int> Players()
     {
-        var players = store.Read(db =>
-            db.Query<int>(
-                "SELECT viewer_id FROM accounts WHERE viewer_id > @lastLooked ORDER BY viewer_id LIMIT @most",
-                new { lastLooked, most = kept.Players }
-            )
-        );
-        if (players.Count == 0)
-        {
-            lastLooked = 0;
+        var (after, last) = await Claim("players", "accounts", "viewer_id");
+        if (last == 0)
             return 0;
-        }
         long now = Now;
-        var range = new
-        {
-            after = lastLooked,
-            last = players[^1],
-            batch = kept.Batch,
-            retried = now - kept.RetryHours * 3600L,
-            today = Gacha.DrawCount.DayOf(calendar, now),
-            presents = presentHistory,
-            purchases = kept.ShopHistory,
-        };
         int removed = 0;
         foreach (string statement in PlayerStatements)
         {
-            int rows;
+            bool isFull;
             do
             {
-                rows = store.Transact(db => db.Execute(statement, range));
+                (int rows, isFull) = await Step(
+                    rowPace,
+                    (db, batch) =>
+                        db.Execute(
+                            statement,
+                            new
+                            {
+                                after,
+                                last,
+                                batch,
+                                retried = now - kept.RetryHours * 3600L,
+                                today = Gacha.DrawCount.DayOf(calendar, now),
+                                presents = presentHistory,
+                                purchases = kept.ShopHistory,
+                            }
+                        )
+                );
                 removed += rows;
-            } while (rows == kept.Batch);
+            } while (isFull && !isDisposed);
         }
-        lastLooked = players.Count < kept.Players ? 0 : players[^1];
         return removed;
     }
 
     /// <summary>The lines of the next guilds' chat behind the newest that a fetch gives, by the guilds' own keys.</summary>
-    int Chats()
+    async Task<int> Chats()
     {
-        var guilds = store.Read(db =>
-            db.Query<int>(
-                "SELECT guild_id FROM guilds WHERE guild_id > @lastGuild ORDER BY guild_id LIMIT @most",
-                new { lastGuild, most = kept.Players }
-            )
-        );
-        if (guilds.Count == 0)
-        {
-            lastGuild = 0;
+        var (after, last) = await Claim("guilds", "guilds", "guild_id");
+        if (last == 0)
             return 0;
-        }
-        var range = new
-        {
-            after = lastGuild,
-            last = guilds[^1],
-            batch = kept.Batch,
-            shown = chatLines,
-        };
         int removed = 0;
-        int rows;
+        bool isFull;
         do
         {
-            rows = store.Transact(db => db.Execute(OldChat, range));
+            (int rows, isFull) = await Step(
+                chatPace,
+                (db, batch) =>
+                    db.Execute(
+                        OldChat,
+                        new
+                        {
+                            after,
+                            last,
+                            batch,
+                            shown = chatLines,
+                        }
+                    )
+            );
             removed += rows;
-        } while (rows == kept.Batch);
-        lastGuild = guilds.Count < kept.Players ? 0 : guilds[^1];
+        } while (isFull && !isDisposed);
         return removed;
     }
+
+    /// <summary>
+    /// Takes the next owners of the table past where the removal has come to, up to a few hundred: the range after
+    /// <c>From</c> up to <c>To</c>, which no other server takes until the removal has gone round them all. None, with
+    /// <c>To</c> 0, once it has come to the end, and the next claim starts from the first again.
+    /// </summary>
+    Task<(long From, long To)> Claim(string cursor, string table, string key) =>
+        store.TransactBehindAsync(db =>
+            db.Query<(long, long)>(ClaimOf(table, key), new { cursor, skip = kept.Players - 1 })[0]
+        );
+
+    /// <summary>The free pages of the file given back a few at a time, while some are left.</summary>
+    async Task GiveBack()
+    {
+        int given;
+        do
+        {
+            int size = pagePace.Size;
+            long start = WorldClock.Steady.GetTimestamp();
+            given = await store.GiveBackAsync(size);
+            var took = WorldClock.Steady.GetElapsedTime(start);
+            pagePace.After(given >= size, took);
+            await Rest(took);
+        } while (given > 0 && !isDisposed);
+    }
+
+    /// <summary>
+    /// Moves the cursor past the next owners of the table, <c>@skip</c> + 1 of them or the rest; gives the range that it
+    /// moved over.
+    /// </summary>
+    internal static string ClaimOf(string table, string key) =>
+        $"""
+            UPDATE pruning_cursors SET from_id = to_id, to_id = COALESCE(
+              (SELECT {key} FROM {table} WHERE {key} > pruning_cursors.to_id ORDER BY {key} LIMIT 1 OFFSET @skip),
+              (SELECT MAX({key}) FROM {table} WHERE {key} > pruning_cursors.to_id),
+              0)
+            WHERE name = @cursor
+            RETURNING from_id, to_id
+            """;
 
     /// <summary>
     /// A batch at most of the chat lines of the guilds after <c>@after</c> up to <c>@last</c> that lie behind each
@@ -221,9 +305,21 @@ sealed class Pruner : IDisposable
           LIMIT @batch)
         """;
 
-    /// <summary>The oldest battles older than <c>@before</c>, by the index of their age.</summary>
-    internal const string ExpiredBattles =
-        "SELECT id FROM battle_histories WHERE created_at < @before ORDER BY created_at LIMIT @most";
+    /// <summary>
+    /// The oldest battles older than <c>@before</c>, by the index of their age, passing over those that another
+    /// server's step holds.
+    /// </summary>
+    internal static string ExpiredBattles(SqlDialect dialect) =>
+        $"SELECT id FROM battle_histories WHERE created_at < @before ORDER BY created_at LIMIT @most{dialect.SkipLocked}";
+
+    /// <summary>
+    /// The players' lines of the battles of the list <c>@ids</c>, then the battles, whose replays' pieces go with them.
+    /// </summary>
+    internal static (string Lines, string Battles) BattleRemovals(SqlDialect dialect) =>
+        (
+            $"DELETE FROM battle_history_players WHERE {dialect.IsAmong("history_id", "ids")}",
+            $"DELETE FROM battle_histories WHERE {dialect.IsAmong("id", "ids")}"
+        );
 
     /// <summary>
     /// Each removes a batch of rows at most of the players after <c>@after</c> up to <c>@last</c>, leaving what a
@@ -286,5 +382,27 @@ sealed class Pruner : IDisposable
         lock (passing)
             isDisposed = true;
         idle.Wait();
+    }
+
+    /// <summary>
+    /// How many rows a statement takes: twice as many after one that removed all it might in a short while, half as many
+    /// after one that held the store too long, so that a large backlog goes in large steps as long as they stay short.
+    /// </summary>
+    sealed class Pace(int first)
+    {
+        /// <summary>What one statement may hold the store for.</summary>
+        static readonly TimeSpan Target = TimeSpan.FromMilliseconds(10);
+
+        const int Most = 1 << 16;
+
+        public int Size { get; private set; } = first;
+
+        public void After(bool wasFull, TimeSpan took)
+        {
+            if (took > Target)
+                Size = Math.Max(1, Size / 2);
+            else if (wasFull && took < Target / 2)
+                Size = Math.Min(Most, Size * 2);
+        }
     }
 }

@@ -26,6 +26,19 @@ abstract class Store : IDisposable
     public abstract Task<T> TransactAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null);
 
     /// <summary>
+    /// As <see cref="TransactAsync{T}"/>, for the server's own work that no player waits on, as the removal of old play
+    /// is: it runs behind the players' transactions, taking the store only while they leave it free, and takes few of
+    /// its connections however much of it waits.
+    /// </summary>
+    public abstract Task<T> TransactBehindAsync<T>(Func<Transaction, T> work, IReadOnlyCollection<int>? players = null);
+
+    /// <summary>
+    /// Gives back to the file system up to so many of the pages that removed rows freed, behind the players'
+    /// transactions; gives the pages given back. A store that keeps its own space gives none.
+    /// </summary>
+    public virtual Task<int> GiveBackAsync(int pages) => Task.FromResult(0);
+
+    /// <summary>
     /// As <see cref="TransactAsync{T}"/> for one player, for work that writes the row of his account whenever it writes
     /// anything, as a request under his session does. Inside this server his transactions take turns as there; between
     /// servers that row orders them already, since of two at once the one that writes it second is undone and runs

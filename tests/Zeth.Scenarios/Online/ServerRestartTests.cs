@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Boot.Title;
+using Zeth.Game.Core.Clocks;
 using Zeth.Game.Home.History;
 using Zeth.Game.Home.Profile;
 using Zeth.Game.Home.Top;
@@ -40,7 +42,7 @@ public sealed class ServerRestartTests : IDisposable
     [Theory]
     [InlineData(Stop.Interrupt)]
     [InlineData(Stop.Kill)]
-    public void A_duel_that_the_server_s_stop_ends_reads_as_an_unreachable_server_and_the_title_says_the_stop_ended_it_once_it_answers(
+    public void A_duel_that_the_server_s_stop_ends_is_told_at_once_in_the_battle_and_after_a_kill_by_the_title_once_the_server_answers(
         Stop stop
     )
     {
@@ -52,6 +54,8 @@ public sealed class ServerRestartTests : IDisposable
         LobbyRoad.WaitForBattle(player);
         player.Wait(10);
         var owned = Owned();
+        string stopped = MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_STOP);
+        string restarted = MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
 
         var authorities = first.Children().ToList();
         Assert.NotEmpty(authorities);
@@ -62,6 +66,27 @@ public sealed class ServerRestartTests : IDisposable
             Assert.Contains("ends with the server's stop", first.Output);
             // The player whom the stop throws out has not dropped out of a battle that goes on.
             Assert.DoesNotContain("dropped out of battle", first.Output);
+
+            // The battle says at once why it is over, and nothing else comes before the word.
+            player.WaitUntil(
+                () =>
+                {
+                    Assert.False(player.Sees(NoConnection) || player.Sees(ConnectionFailed));
+                    return player.Sees(stopped);
+                },
+                seconds: 3,
+                what: "the word that the server's stop ended the battle"
+            );
+            Assert.NotNull(InGameSceneManager.Instance);
+            player.Wait(0.3f);
+            player.Look("online/server-stopped-in-battle");
+            // It stays until it is read, and the battle's clock stands still behind it.
+            float clock = TimeScaleUtil.GetIngameTime();
+            player.Wait(5);
+            Assert.True(player.Sees(stopped));
+            Assert.Equal(clock, TimeScaleUtil.GetIngameTime());
+            Assert.NotNull(InGameSceneManager.Instance);
+            player.Tap("Close");
         }
         else
         {
@@ -69,12 +94,13 @@ public sealed class ServerRestartTests : IDisposable
             first.Crash();
         }
 
-        // The game loses its battle, and the title cannot reach the server: it offers to try again.
+        // At the title, a server that is gone cannot be reached: the title offers to try again.
         player.WaitUntil(() => Scenes.Find<TitleManager>() is not null, seconds: 60, what: "the title");
         player.WaitUntil(
             () =>
             {
-                // The title may first say that the battle's connection failed.
+                // After a kill, the title may first say that the battle's connection failed; a told stop says no more.
+                Assert.False(stop == Stop.Interrupt && (player.Sees(ConnectionFailed) || player.Sees(stopped)));
                 if (player.CanTap("Close"))
                     player.Tap("Close");
                 return player.Sees(NoConnection);
@@ -89,20 +115,29 @@ public sealed class ServerRestartTests : IDisposable
 
         var second = StartServer();
         Assert.Contains("was given back at start-up", second.Output);
-        // The first try once the server is back reaches it, and the title says at once what became of the battle.
         player.Tap("Retry");
-        string restarted = MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_RESTART);
-        player.WaitFor(restarted);
-        Assert.NotNull(Scenes.Find<TitleManager>());
-        Assert.False(player.Sees(ConnectionFailed));
-        player.Wait(0.3f);
-        player.Look($"online/server-restarted-{stop.ToString().ToLowerInvariant()}");
-        player.Tap("Close");
+        if (stop == Stop.Interrupt)
+        {
+            // The battle has told its end already: the title says nothing more of it.
+            player.WaitUntil(() => player.CanTap("Tap to Start") && !player.Sees(NoConnection), what: "the title");
+            player.Wait(3);
+            Assert.False(player.Sees(restarted) || player.Sees(stopped) || player.Sees(ConnectionFailed));
+        }
+        else
+        {
+            // The first try once the server is back reaches it, and the title says at once what became of the battle.
+            player.WaitFor(restarted);
+            Assert.NotNull(Scenes.Find<TitleManager>());
+            Assert.False(player.Sees(ConnectionFailed));
+            player.Wait(0.3f);
+            player.Look($"online/server-restarted-{stop.ToString().ToLowerInvariant()}");
+            player.Tap("Close");
+        }
         player.Tap("Tap to Start");
         player.WaitForPage<HomeTopContent>();
         // Home does not tell it again.
         player.Wait(2);
-        Assert.False(player.Sees(restarted));
+        Assert.False(player.Sees(restarted) || player.Sees(stopped));
 
         Assert.Equal(owned, Owned());
         player.WaitUntil(

@@ -57,6 +57,15 @@ public sealed class GrowthPlanTests : IDisposable
         )
         .Fill(
             Rows,
+            // Two lines a battle.
+            """
+            INSERT INTO battle_history_players
+            SELECT n, k.k, n, 0, 'player', k.k, 1, 1001, 0, 9, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0
+            FROM numbers CROSS JOIN (SELECT 0 AS k UNION ALL SELECT 1) AS k
+            """
+        )
+        .Fill(
+            Rows,
             """
             INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, taken_at)
             SELECT n, k.k, 1, 0, 1, n, CASE WHEN k.k = 1 THEN 0 ELSE n + k.k END
@@ -135,7 +144,25 @@ public sealed class GrowthPlanTests : IDisposable
     [Fact]
     public void The_removal_reaches_old_battles_by_their_age_and_a_players_rows_by_his_key()
     {
-        plans.AssertIndexed(Pruner.ExpiredBattles, new { before = 50_000L, most = 20 }, ["battle_histories"]);
+        plans.AssertIndexed(
+            dialect => (Pruner.ExpiredBattles(dialect), new { before = 50_000L, most = 20 }),
+            ["battle_histories"]
+        );
+        foreach (bool lines in new[] { true, false })
+            plans.AssertIndexed(
+                dialect =>
+                {
+                    var (ofLines, ofBattles) = Pruner.BattleRemovals(dialect);
+                    return (lines ? ofLines : ofBattles, new { ids = dialect.IdList([5, 6, 7]) });
+                },
+                ["battle_histories", "battle_history_players"]
+            );
+        foreach (var (table, key) in new[] { ("accounts", "viewer_id"), ("guilds", "guild_id") })
+            plans.AssertIndexed(
+                Pruner.ClaimOf(table, key),
+                new { cursor = table == "accounts" ? "players" : "guilds", skip = 199 },
+                [table]
+            );
         plans.AssertIndexed(
             Pruner.OldChat,
             new

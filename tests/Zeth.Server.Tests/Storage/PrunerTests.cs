@@ -1,4 +1,6 @@
 using System.Net;
+using Dapper;
+using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Storage;
 
@@ -79,6 +81,72 @@ public sealed class PrunerTests : ServerTest
         Assert.Equal(HttpStatusCode.NotFound, await Download(old["log_url_path"].Text));
         Assert.Equal(2, Count("SELECT COUNT(*) FROM battle_replays"));
         Assert.Equal(2, Count("SELECT COUNT(*) FROM battle_history_players"));
+    }
+
+    /// <summary>
+    /// So many old battles of two lines each, the first of them <paramref name="first"/>, with a replay of a piece of
+    /// four kibibytes each: a world that years of play have filled.
+    /// </summary>
+    void OldBattles(int first, int count, long playedAt)
+    {
+        string piece = Postgres is null ? "zeroblob(4096)" : "decode(repeat('00', 4096), 'hex')";
+        Execute(
+            $"""
+            WITH RECURSIVE n (i) AS (SELECT {first} UNION ALL SELECT i + 1 FROM n WHERE i < {first + count - 1})
+            INSERT INTO battle_histories (id, room_id, battle_master_id, team_building_room_id, win_team, play_time,
+              created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count, team01_destroy_tower_count,
+              team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
+            SELECT i, 500000 + i, 1, 0, 0, 600, {playedAt} + i, '1', '1', 0, 0, 0, 0, 0, 0 FROM n;
+            WITH RECURSIVE n (i) AS (SELECT {first} UNION ALL SELECT i + 1 FROM n WHERE i < {first + count - 1})
+            INSERT INTO battle_history_players
+            SELECT i, k.k, 0, 1, '', k.k, 1, 1001, 0, 9, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0
+            FROM n CROSS JOIN (SELECT 0 AS k UNION ALL SELECT 1) AS k;
+            WITH RECURSIVE n (i) AS (SELECT {first} UNION ALL SELECT i + 1 FROM n WHERE i < {first + count - 1})
+            INSERT INTO battle_replays SELECT i, 0, {piece} FROM n;
+            """
+        );
+    }
+
+    [Fact]
+    public void A_backlog_of_thousands_of_old_battles_goes_in_one_pass_and_the_file_gives_back_its_pages()
+    {
+        NewPlayer();
+        long old = Now - Rules.Kept.BattleDays * Day - 10 * Day;
+        OldBattles(1, 5_000, old);
+        OldBattles(10_001, 10, Now - Day);
+        long pages = Postgres is null ? Count("PRAGMA page_count") : 0;
+
+        Server.Prune();
+
+        Assert.Equal(10, Count("SELECT COUNT(*) FROM battle_histories"));
+        Assert.Equal(20, Count("SELECT COUNT(*) FROM battle_history_players"));
+        Assert.Equal(10, Count("SELECT COUNT(*) FROM battle_replays"));
+        if (Postgres is not null)
+            return;
+        Assert.Equal(0, Count("PRAGMA freelist_count"));
+        Assert.True(Count("PRAGMA page_count") < pages / 2, "The file kept the pages of the rows that went.");
+    }
+
+    [PostgresFact]
+    public async Task Battles_that_another_server_is_removing_are_passed_over_rather_than_waited_for()
+    {
+        NewPlayer();
+        OldBattles(1, 100, Now - Rules.Kept.BattleDays * Day - Day);
+        await using var other = Postgres!.Open();
+        await using (var held = await other.BeginTransactionAsync())
+        {
+            // The oldest, as another server's step holds them.
+            await other.ExecuteAsync(
+                "SELECT id FROM battle_histories ORDER BY created_at LIMIT 5 FOR UPDATE",
+                transaction: held
+            );
+            var pass = Task.Run(Server.Prune);
+            Assert.Same(pass, await Task.WhenAny(pass, Task.Delay(TimeSpan.FromSeconds(60))));
+            Assert.Equal(5, Count("SELECT COUNT(*) FROM battle_histories"));
+            Assert.Equal(5, Count("SELECT COUNT(*) FROM battle_replays"));
+        }
+        Server.Prune();
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM battle_histories"));
     }
 
     [Fact]

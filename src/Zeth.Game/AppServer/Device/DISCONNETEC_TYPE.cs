@@ -8,4 +8,7 @@ public enum DISCONNETEC_TYPE
     DISCONNETEC_TYPEBY_SELF = 2,
     DISCONNETEC_TYPEUNEXCEPTED = 3,
     DISCONNETEC_TYPEBATTLE_END = 4,
+
+    /// <summary>The battle's server said that its stop ended the battle, and the battle told the player so.</summary>
+    DISCONNETEC_TYPESERVER_STOP_TOLD = 5,
 }

@@ -70,8 +70,11 @@ public sealed class MultiPlayManager : ZethSingleton<MultiPlayManager>
 
     void callBackCreateRoomFailed() => Error();
 
-    static void CallBackReConnectionFail(DisconnectCause cause) =>
-        ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
+    static void CallBackReConnectionFail(DisconnectCause cause)
+    {
+        if (!RealtimeMultiPlayManager.TellsServerStop(cause))
+            ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
+    }
 
     static void CallBackFailedToReConnect() => ReturnToTitle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
 

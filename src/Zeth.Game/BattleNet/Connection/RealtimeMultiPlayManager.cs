@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.AppServer.Store;
 using Zeth.Game.Battle.Combat.Statistics;
 using Zeth.Game.Battle.Driver.Registry;
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleNet.Events.Transport;
@@ -53,7 +54,11 @@ public sealed class RealtimeMultiPlayManager : ZethSingleton<RealtimeMultiPlayMa
         callBackConnected = TimeScaleUtil.SyncTimeServer;
         callBackCreatedRoom = CallBackCreatedRoom;
         callBackRoomPropertiesChanged = changed => RealtimeRoomPropertiesManager.Instance.Onchanaged(changed);
-        callBackConnectionFail = _ => ProcessConnectionError();
+        callBackConnectionFail = cause =>
+        {
+            if (!TellsServerStop(cause))
+                ProcessConnectionError();
+        };
         callCreateRoomFailed = callBackJoinRoomFailed = callBackJoinRandomRoomFailed = ProcessConnectionError;
         callBackFailedToConnect = callBackMaxCcuReached = ProcessConnectionError;
         callBackEventCall = EventCallManager.Instance.EventCallHandler;
@@ -83,6 +88,12 @@ public sealed class RealtimeMultiPlayManager : ZethSingleton<RealtimeMultiPlayMa
         DisconnectWithClearData();
         BattlePresenters.Sounds?.StopPlaced();
     }
+
+    /// <summary>Whether the battle on screen has told its player that its server's stop, which lost it, ended it.</summary>
+    public static bool TellsServerStop(DisconnectCause cause) =>
+        cause == DisconnectCause.ServerStopped
+        && InGameSceneManager.Instance is { } battle
+        && battle.TellServerStopped();
 
     public void ProcessConnectionError() => AbandonBattle(DISCONNETEC_TYPE.DISCONNETEC_TYPEUNEXCEPTED);
 

@@ -175,7 +175,10 @@ public sealed partial class TitleManager
     void TellInterruptedBattle(string? reasonGone)
     {
         m_battleGoneReason = reasonGone;
-        if ((m_battleGoneReason ?? InterruptionNotices.GetValueOrDefault(m_lostBattle)) is { } notice)
+        // The battle told its player itself that its server's stop ended it; the server's word only frees him of it.
+        if (m_lostBattle == DISCONNETEC_TYPESERVER_STOP_TOLD)
+            m_updateFunc = UpdateMultiBattleConnection;
+        else if ((m_battleGoneReason ?? InterruptionNotices.GetValueOrDefault(m_lostBattle)) is { } notice)
         {
             UserBattleDataManager.Clear();
             Interrupt(GetMessageText(notice), BuildInTextId.B_IN_TEXT_CLOSE, then: UpdateMultiBattleConnection);

@@ -6,6 +6,7 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Relay;
 using static Zeth.Game.BattleNet.Connection.RECONNECT_STEP;
 
@@ -20,6 +21,9 @@ public abstract partial class InGameSceneManager
     float countWaitMasterJoineTime;
     bool processConnectionError;
     bool checkedProcessConnection;
+
+    /// <summary>The battle's server stopped, and the battle stands still behind the notice that says so.</summary>
+    bool isEndedByServerStop;
     RelayPlayer? masterPlayer;
 
     /// <summary>The result arrived during a reconnection, so there is no battle left to rejoin.</summary>
@@ -36,6 +40,7 @@ public abstract partial class InGameSceneManager
             && !isGameSet
             && !isSingle
             && !Relay.IsConnected
+            && !isEndedByServerStop
             && RealtimeNetworkManager.getMultiPlayManager() is not null
         )
             LeaveWithoutAuthority();
@@ -55,6 +60,32 @@ public abstract partial class InGameSceneManager
                 ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_MASTER_MANAGER);
             }
         );
+
+    /// <summary>
+    /// The battle's server said, as it closed the connection, that it is stopping: the battle is over, and the player is
+    /// told so at once. It stands still behind the notice, whose button goes back to the title; the title, which asks
+    /// the server after the battle as soon as one answers, says nothing more of it. False once the battle is decided.
+    /// </summary>
+    public bool TellServerStopped()
+    {
+        if (isGameSet || isEndedByServerStop || BattleHooks.Notices is not { } notices)
+            return false;
+        isEndedByServerStop = true;
+        Connection.LeaveBattle();
+        ClientSaveDataManager.multiBattleConnectionErrorData.SetDisconnectedType(
+            DISCONNETEC_TYPE.DISCONNETEC_TYPESERVER_STOP_TOLD
+        );
+        notices.ShowNotice(
+            MasterDataAccessor.GetMessageText(TextId.ERROR_BATTLE_ENDED_BY_SERVER_STOP),
+            MasterDataAccessor.GetMessageText(TextId.COMMON_CLOSE),
+            () =>
+            {
+                notices.CloseNotice();
+                ZethSceneManager.Instance.ChangeScene(GlobalConst.SCENE_NAME_MASTER_MANAGER);
+            }
+        );
+        return true;
+    }
 
     /// <summary>Looks after the connection, and tells whether the battle may go on in this frame.</summary>
     bool WatchOnlineBattle()

@@ -98,7 +98,7 @@ public abstract partial class InGameSceneManager
     {
         if (cleanupStep == CleanupStep.Run)
             CleanUp();
-        if (Connection.IsMultiMode() && !WatchOnlineBattle())
+        if (isEndedByServerStop || Connection.IsMultiMode() && !WatchOnlineBattle())
             return;
 
         if (!isInit)
