@@ -18,6 +18,9 @@ sealed class WireClient(Uri server)
     public int UserId { get; set; }
     public string Session { get; set; } = "";
 
+    /// <summary>The bytes of the body of the last answer that this client read.</summary>
+    public long LastAnswerBytes { get; private set; }
+
     /// <summary>The way to the server, from the machine's first address unless <see cref="From"/> chose another.</summary>
     HttpClient Way { get; set; } = Http;
 
@@ -105,6 +108,7 @@ sealed class WireClient(Uri server)
         );
         using var bytes = new MemoryStream();
         response.EnsureSuccessStatusCode().Content.ReadAsStream().CopyTo(bytes);
+        LastAnswerBytes = bytes.Length;
         if (!ResponseData.TryDecode(bytes.ToArray(), out var answer))
             throw new InvalidDataException($"The answer to {path} cannot be decoded.");
         if (new ResponseHeaderData(answer).sid is not "" and var session)

@@ -173,7 +173,7 @@ static class EndpointProbes
     }
 
     /// <summary>The pieces that the player owns and neither wears nor guards.</summary>
-    static int[] Serials(WireClient player)
+    internal static int[] Serials(WireClient player)
     {
         var pieces = player.Ask(Endpoint.Load)["user_equipments"];
         return
@@ -500,7 +500,7 @@ static class EndpointProbes
     /// again; the pick phase with its stamp, champion and returns; the battle that his game plays alone and
     /// comes back from; and its result.
     /// </summary>
-    static void Battle(EndpointTimer timer, WireClient player, NodeClient node)
+    internal static void Battle(EndpointTimer timer, WireClient player, NodeClient node)
     {
         timer.Run(
             [

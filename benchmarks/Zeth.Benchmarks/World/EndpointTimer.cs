@@ -31,6 +31,7 @@ sealed class EndpointTimer
 
     readonly Dictionary<Probe, List<double>> waits = [];
     readonly Dictionary<Probe, string> refusals = [];
+    readonly Dictionary<Probe, long> bytes = [];
 
     public IReadOnlyDictionary<Probe, List<double>> Waits => waits;
     public IReadOnlyDictionary<Probe, string> Refusals => refusals;
@@ -56,6 +57,7 @@ sealed class EndpointTimer
         if (!waits.TryGetValue(probe, out var list))
             waits[probe] = list = [];
         list.Add(milliseconds);
+        bytes[probe] = Math.Max(bytes.GetValueOrDefault(probe), device.LastAnswerBytes);
         return answer.data;
     }
 
@@ -83,6 +85,12 @@ sealed class EndpointTimer
                 refusals.TryAdd(endpoint, exception.Message);
         }
     }
+
+    /// <summary>The endpoint whose answer was the largest, with its bytes.</summary>
+    public (Probe Probe, long Bytes) Largest() =>
+        bytes.Count == 0 ? default
+        : bytes.MaxBy(pair => pair.Value) is var (probe, most) ? (probe, most)
+        : default;
 
     int Count(Probe probe) => waits.TryGetValue(probe, out var list) ? list.Count : 0;
 

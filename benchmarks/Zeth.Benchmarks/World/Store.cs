@@ -1,6 +1,7 @@
 using System.Data.Common;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Zeth.Server;
 using Zeth.Testing;
 
 namespace Zeth.Benchmarks.World;
@@ -25,6 +26,17 @@ sealed class Store : IDisposable
     public string Name => IsPostgres ? "PostgreSQL" : "SQLite";
 
     public ServerProcess Serve() => new(folder.Path, database?.Address);
+
+    /// <summary>A server in this process on the world, for what a served one cannot be asked, such as its rules.</summary>
+    public GameServer Host(bool fullRoster = false) =>
+        new(
+            new ServerOptions(folder.Path)
+            {
+                DatabaseAddress = database?.Address,
+                FullRoster = fullRoster,
+                SignUpsPerAddress = int.MaxValue,
+            }
+        );
 
     /// <summary>A connection of the builder's own, which nothing else shares while the world is built.</summary>
     public DbConnection Open()

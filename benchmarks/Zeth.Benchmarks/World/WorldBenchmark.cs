@@ -24,32 +24,58 @@ sealed class WorldBenchmark : Benchmark
 
     public override string Name => "world";
 
-    public override void Run(Report report) => Measure(report, Large);
+    public override void Run(Report report) => Measure(report, Phases.All, Large);
 
+    /// <summary>
+    /// <c>world [accounts]</c> runs every phase with a large world of so many accounts; <c>world heaviest [accounts]</c>
+    /// and <c>world old [accounts]</c> run one phase alone, in a world of so many.
+    /// </summary>
     public override void RunAsChild(string[] arguments)
     {
         var report = new Report();
-        Measure(
-            report,
-            arguments is [var count]
-                ? int.Parse(count, CultureInfo.InvariantCulture)
-                : throw new ArgumentException("Usage: world [accounts]")
-        );
+        var (phases, size) = arguments switch
+        {
+            ["heaviest", .. var rest] => (Phases.Heaviest, Size(rest, HeaviestAccount.World)),
+            ["old", .. var rest] => (Phases.Old, Size(rest, OldWorld.Accounts)),
+            [var count] => (Phases.All, Size([count], Large)),
+            _ => throw new ArgumentException(
+                "Usage: world [accounts] | world heaviest [accounts] | world old [accounts]"
+            ),
+        };
+        Measure(report, phases, size);
         if (report.Missed)
             Environment.ExitCode = 1;
     }
 
-    static void Measure(Report report, int large)
+    static int Size(string[] arguments, int otherwise) =>
+        arguments is [var count] ? int.Parse(count, CultureInfo.InvariantCulture) : otherwise;
+
+    enum Phases
+    {
+        All,
+        Heaviest,
+        Old,
+    }
+
+    static void Measure(Report report, Phases phases, int size)
     {
         var clock = Stopwatch.StartNew();
         report.Note("Machine's cores", Environment.ProcessorCount);
         report.Note("Load average at the start", RoundPlayer.LoadAverage());
-        Compare(report, Store.Sqlite, large);
-        if (TestDatabase.IsPostgres)
-            Compare(report, Store.Postgres, large);
-        else
+        Func<Store>[] stores = TestDatabase.IsPostgres ? [Store.Sqlite, Store.Postgres] : [Store.Sqlite];
+        if (!TestDatabase.IsPostgres)
             Console.WriteLine($"No PostgreSQL server in {TestDatabase.ServerVariable}: its runs are left out.");
-        YearOfPlay.Measure(report);
+        foreach (var open in stores)
+        {
+            if (phases == Phases.All)
+                Compare(report, open, size);
+            if (phases is Phases.All or Phases.Heaviest)
+                HeaviestAccount.Measure(report, open, phases == Phases.All ? HeaviestAccount.World : size);
+            if (phases is Phases.All or Phases.Old)
+                OldWorld.Measure(report, open, phases == Phases.All ? OldWorld.Accounts : size);
+        }
+        if (phases == Phases.All)
+            YearOfPlay.Measure(report);
         report.Note("The benchmark's own run", clock.Elapsed.TotalMinutes, "min");
     }
 
@@ -153,7 +179,7 @@ sealed class WorldBenchmark : Benchmark
                     return (waits[waits.Length / 2], waits[(int)(waits.Length * 0.99)]);
                 }
             );
-            double rate = Mix(report, at, store, server);
+            double rate = Mix(report, at, store, server, MixPlayers).PerSecond;
             return new(store.Name, medians, timer.Refusals, rate);
         }
         finally
@@ -164,9 +190,9 @@ sealed class WorldBenchmark : Benchmark
     }
 
     /// <summary>The load benchmark's players at once on the world, with what a long run spends.</summary>
-    static double Mix(Report report, string at, Store store, ServerProcess server)
+    internal static PhaseFigures Mix(Report report, string at, Store store, ServerProcess server, int count)
     {
-        var players = LoadBenchmark.SignUp(server.Address, MixPlayers);
+        var players = LoadBenchmark.SignUp(server.Address, count);
         string ids = string.Join(", ", players.Select(player => player.Device.ViewerId));
         using (var connection = store.Open())
             connection.Execute(
@@ -181,12 +207,12 @@ sealed class WorldBenchmark : Benchmark
         foreach (var player in players)
             player.Warm();
         var phase = RoundPlayer.Play([server], players, MixPhase);
-        report.Note($"{at}mix at {MixPlayers} players: requests a second", phase.PerSecond);
-        report.Note($"{at}mix at {MixPlayers} players: median", phase.Median, "ms");
-        report.Note($"{at}mix at {MixPlayers} players: 99th percentile", phase.Percentile99, "ms");
-        report.Note($"{at}mix at {MixPlayers} players: load average", phase.LoadAverage);
+        report.Note($"{at}mix at {count} players: requests a second", phase.PerSecond);
+        report.Note($"{at}mix at {count} players: median", phase.Median, "ms");
+        report.Note($"{at}mix at {count} players: 99th percentile", phase.Percentile99, "ms");
+        report.Note($"{at}mix at {count} players: load average", phase.LoadAverage);
         report.AtMost($"{at}mix's requests refused or failed", phase.Failures, 0);
-        return phase.PerSecond;
+        return phase;
     }
 
     /// <summary>Every endpoint that the server answers to a player's game, as its handlers declare them.</summary>

@@ -343,37 +343,26 @@ static class WorldBuilder
         long firstId = connection.ExecuteScalar<long>("SELECT COALESCE(MAX(id), 0) FROM battle_histories") + 1;
         long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         store.Count(connection, count);
-        connection.Execute(
-            $"""
-            INSERT INTO battle_histories (id, room_id, battle_master_id, team_building_room_id, win_team, play_time,
-                created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count,
-                team01_destroy_tower_count, team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
-              SELECT {firstId} + copies.k, 500000000 + copies.k, {GlobalConst.BattleMasterIdNormal},
-                {TeamRooms} + copies.k, 1 + copies.k % 2,
-                600 + copies.k % 900, {now} - (copies.k % {BattleDays}) * {DaySeconds} - copies.k % {DaySeconds}, '1.0.0',
-                '1', copies.k % 3, copies.k % 2, copies.k % 9, copies.k % 2, copies.k % 3, copies.k % 7
-              FROM copies
-            """,
-            commandTimeout: 0
+        AddBattles(
+            connection,
+            $"{firstId} + copies.k",
+            "500000000 + copies.k",
+            $"{TeamRooms} + copies.k",
+            $"{now} - (copies.k % {BattleDays}) * {DaySeconds} - copies.k % {DaySeconds}",
+            "copies"
         );
         connection.Execute("DROP TABLE IF EXISTS places");
         connection.Execute("CREATE TEMPORARY TABLE places (idx INTEGER PRIMARY KEY)");
         connection.Execute($"INSERT INTO places SELECT k - 1 FROM copies WHERE k <= {Players}");
-        connection.Execute(
+        AddLines(
+            connection,
+            $"{firstId} + copies.k",
             $"""
-            INSERT INTO battle_history_players (history_id, player_idx, viewer_id, is_cpu, player_name, team, win,
-                character_id, skin_id, level, lane, kill_count, death_count, assist_count, eq_1, eq_2, eq_3,
-                eq_1_level, eq_2_level, eq_3_level, master_rune)
-              SELECT {firstId} + copies.k, places.idx,
-                CASE WHEN places.idx = 0 AND copies.k % 50 = 0 THEN {actors.Veteran.ViewerId}
-                  WHEN places.idx = 1 AND copies.k % 50 = 0 THEN {actors.Roomer.ViewerId}
-                  ELSE {first} + (CAST(copies.k AS BIGINT) * 10 + places.idx) * 7919 % {total} END,
-                0, 'Player', places.idx / 5, CASE WHEN places.idx / 5 = copies.k % 2 THEN 1 ELSE 0 END,
-                1001 + places.idx % 4, 0, 1 + copies.k % 18, places.idx % 5, copies.k % 11, places.idx % 7,
-                (copies.k + places.idx) % 13, 0, 0, 0, 0, 0, 0, 0
-              FROM copies JOIN places ON true
+            CASE WHEN places.idx = 0 AND copies.k % 50 = 0 THEN {actors.Veteran.ViewerId}
+              WHEN places.idx = 1 AND copies.k % 50 = 0 THEN {actors.Roomer.ViewerId}
+              ELSE {first} + (CAST(copies.k AS BIGINT) * 10 + places.idx) * 7919 % {total} END
             """,
-            commandTimeout: 0
+            "copies JOIN places ON true"
         );
         connection.Execute(
             $"""
@@ -386,6 +375,48 @@ static class WorldBuilder
         store.Renumber(connection, "battle_histories", "id");
         Standings(connection, firstId);
     }
+
+    /// <summary>
+    /// Battles of five against five, one for each row of <paramref name="from"/>, which names its copy <c>copies.k</c>:
+    /// the id, the room numbers and the time are expressions of it, and the other figures vary with it.
+    /// </summary>
+    internal static void AddBattles(
+        DbConnection connection,
+        string id,
+        string room,
+        string teamRoom,
+        string createdAt,
+        string from
+    ) =>
+        connection.Execute(
+            $"""
+            INSERT INTO battle_histories (id, room_id, battle_master_id, team_building_room_id, win_team, play_time,
+                created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count,
+                team01_destroy_tower_count, team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
+              SELECT {id}, {room}, {GlobalConst.BattleMasterIdNormal}, {teamRoom}, 1 + copies.k % 2, 600 + copies.k % 900,
+                {createdAt}, '1.0.0', '1', copies.k % 3, copies.k % 2, copies.k % 9, copies.k % 2, copies.k % 3, copies.k % 7
+              FROM {from}
+            """,
+            commandTimeout: 0
+        );
+
+    /// <summary>
+    /// The players' lines of those battles, one for each row of <paramref name="from"/>, which joins the copies to the
+    /// ten <c>places</c> (<c>places.idx</c>, the first five the first team); the player is an expression of both.
+    /// </summary>
+    internal static void AddLines(DbConnection connection, string historyId, string viewerId, string from) =>
+        connection.Execute(
+            $"""
+            INSERT INTO battle_history_players (history_id, player_idx, viewer_id, is_cpu, player_name, team, win,
+                character_id, skin_id, level, lane, kill_count, death_count, assist_count, eq_1, eq_2, eq_3,
+                eq_1_level, eq_2_level, eq_3_level, master_rune)
+              SELECT {historyId}, places.idx, {viewerId}, 0, 'Player', places.idx / 5,
+                CASE WHEN places.idx / 5 = copies.k % 2 THEN 1 ELSE 0 END, 1001 + places.idx % 4, 0, 1 + copies.k % 18,
+                places.idx % 5, copies.k % 11, places.idx % 7, (copies.k + places.idx) % 13, 0, 0, 0, 0, 0, 0, 0
+              FROM {from}
+            """,
+            commandTimeout: 0
+        );
 
     /// <summary>
     /// What the battles counted for their players: wins and losses, the wins of each kind of battle, trophies (ten a win, five a loss, never below none)
@@ -431,12 +462,15 @@ static class WorldBuilder
             """,
             commandTimeout: 0
         );
+        // One pass over the members, summed by guild: a sum for each guild apart would read the profiles once a guild
+        // wherever the planner, without the statistics of tables filled in this transaction, takes a guild's members
+        // for many.
         connection.Execute(
             """
-            UPDATE guilds SET guild_rate = (
-              SELECT COALESCE(SUM(profiles.rate_normal), 0) FROM guild_members
-              JOIN profiles ON profiles.viewer_id = guild_members.viewer_id
-              WHERE guild_members.guild_id = guilds.guild_id)
+            UPDATE guilds SET guild_rate = sums.rate FROM (
+              SELECT guild_members.guild_id, SUM(profiles.rate_normal) AS rate FROM guild_members
+              JOIN profiles ON profiles.viewer_id = guild_members.viewer_id GROUP BY guild_members.guild_id) AS sums
+            WHERE sums.guild_id = guilds.guild_id
             """,
             commandTimeout: 0
         );
