@@ -48,6 +48,14 @@ sealed class TrophyRecord : PlayerRow
             .ToList();
     }
 
+    /// <summary>
+    /// The newest present of a step's set with the step's message, taken or not, by the index of the sets' messages:
+    /// what a battle's result asked again names, however many presents came after it.
+    /// </summary>
+    internal const string SentText =
+        "viewer_id = @viewerId AND present_set_id <> 0 AND present_set_id = @present_set_id"
+        + " AND message_id = @message_id ORDER BY present_id DESC LIMIT 1";
+
     /// <summary>One entry per row of the step's set, naming the step reached and the present that holds it.</summary>
     static IEnumerable<object> Listed(Call call, achievementTable step, bool isNew)
     {
@@ -58,8 +66,7 @@ sealed class TrophyRecord : PlayerRow
         var present = isNew
             ? Present.SendSet(call, rows[0], (int)step.message_id, [], limitAt: 0)
             : call.Db.Find<Present>(
-                "viewer_id = @viewerId AND present_set_id = @present_set_id AND message_id = @message_id"
-                    + " ORDER BY present_id DESC LIMIT 1",
+                SentText,
                 new
                 {
                     viewerId = call.ViewerId,

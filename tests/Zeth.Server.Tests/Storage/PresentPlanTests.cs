@@ -1,4 +1,5 @@
 using Zeth.Game.MasterData.Rewards;
+using Zeth.Server.Multiplayer;
 using Zeth.Server.Presents;
 using Zeth.Server.Storage;
 
@@ -37,6 +38,15 @@ public sealed class PresentPlanTests : IDisposable
             SELECT {Heavy}, 100 + n, n % 10 + 1, 200 + n % 300, 1, n, CASE WHEN n % 7 = 0 THEN n % 40 + 1 ELSE 0 END,
               900002, '', CASE WHEN n % 4 = 0 THEN {Now} - 25000 + n * 8 ELSE 0 END, CASE WHEN n % 5 = 0 THEN n ELSE 0 END
             FROM numbers
+            """
+        )
+        // The ladder's first steps, sent before the rest of the heavy box and taken since.
+        .Fill(
+            3,
+            $"""
+            INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, present_set_id, message_id,
+              message_params, limit_at, taken_at)
+            SELECT {Heavy}, 50 + n, 4, 200, 1, n, 41, 700000 + n, '', 0, n FROM numbers
             """
         )
         .Fill(
@@ -108,5 +118,19 @@ public sealed class PresentPlanTests : IDisposable
                 ["viewer_id", "present_set_id"],
             ]
         );
+    }
+
+    [Fact]
+    public void A_result_asked_again_finds_the_ladders_present_by_its_set_and_message_not_by_walking_the_box()
+    {
+        string text = $"SELECT present_id FROM presents WHERE {TrophyRecord.SentText}";
+        var step = new
+        {
+            viewerId = Heavy,
+            present_set_id = 41,
+            message_id = 700_002,
+        };
+        plans.AssertSearchedBy(_ => (text, step), "presents", ["viewer_id", "present_set_id", "message_id"]);
+        plans.AssertOrderedByIndex(text, step);
     }
 }
