@@ -188,25 +188,13 @@ static class EndpointProbes
     static void Quests(EndpointTimer timer, WireClient veteran)
     {
         int token = 1_000_000;
-        object Start() =>
-            new
-            {
-                quest_id = WorldBuilder.FirstQuest,
-                deck_id = 1,
-                supporter_id = 0,
-                supporter_character_id = 0,
-                quest_token = token++,
-            };
+        object Start() => WorldBuilder.FirstQuestStart(token++);
         timer.Run(
             [Endpoint.QuestStart, Endpoint.QuestEnd, Endpoint.QuestRetire],
             () =>
             {
                 timer.Time(veteran, Endpoint.QuestStart, Start());
-                timer.Time(
-                    veteran,
-                    Endpoint.QuestEnd,
-                    new { quest_id = WorldBuilder.FirstQuest, defeat_ids = Array.Empty<int>() }
-                );
+                timer.Time(veteran, Endpoint.QuestEnd, WorldBuilder.FirstQuestEnd);
                 veteran.Ask(Endpoint.QuestStart, Start());
                 timer.Time(veteran, Endpoint.QuestRetire, new { quest_id = WorldBuilder.FirstQuest });
             }

@@ -632,23 +632,8 @@ static class HeaviestAccount
             [Endpoint.QuestStart, Endpoint.QuestEnd],
             () =>
             {
-                timer.Time(
-                    player,
-                    Endpoint.QuestStart,
-                    new
-                    {
-                        quest_id = WorldBuilder.FirstQuest,
-                        deck_id = 1,
-                        supporter_id = 0,
-                        supporter_character_id = 0,
-                        quest_token = token++,
-                    }
-                );
-                timer.Time(
-                    player,
-                    Endpoint.QuestEnd,
-                    new { quest_id = WorldBuilder.FirstQuest, defeat_ids = Array.Empty<int>() }
-                );
+                timer.Time(player, Endpoint.QuestStart, WorldBuilder.FirstQuestStart(token++));
+                timer.Time(player, Endpoint.QuestEnd, WorldBuilder.FirstQuestEnd);
             }
         );
         Battle(timer, player);

@@ -53,6 +53,20 @@ static class WorldBuilder
     const int DaySeconds = 86_400;
 
     public const int FirstQuest = 10011;
+
+    /// <summary>A start of the first quest with the first deck and no supporter, under a token of its own.</summary>
+    public static object FirstQuestStart(int token) =>
+        new
+        {
+            quest_id = FirstQuest,
+            deck_id = 1,
+            supporter_id = 0,
+            supporter_character_id = 0,
+            quest_token = token,
+        };
+
+    /// <summary>The first quest's end, won with no enemy defeated.</summary>
+    public static object FirstQuestEnd { get; } = new { quest_id = FirstQuest, defeat_ids = Array.Empty<int>() };
     const int SingleDraw = 101;
     const int Coat = 402;
 
@@ -161,18 +175,8 @@ static class WorldBuilder
                 for (int round = 0; round < rounds; round++)
                 {
                     player.Ask(Endpoint.Load);
-                    player.Ask(
-                        Endpoint.QuestStart,
-                        new
-                        {
-                            quest_id = FirstQuest,
-                            deck_id = 1,
-                            supporter_id = 0,
-                            supporter_character_id = 0,
-                            quest_token = round + 1,
-                        }
-                    );
-                    player.Ask(Endpoint.QuestEnd, new { quest_id = FirstQuest, defeat_ids = Array.Empty<int>() });
+                    player.Ask(Endpoint.QuestStart, FirstQuestStart(round + 1));
+                    player.Ask(Endpoint.QuestEnd, FirstQuestEnd);
                     if (round % 3 == 0)
                     {
                         player.Ask(Endpoint.GachaExec, new { gacha_id = SingleDraw, number = 1 });

@@ -58,21 +58,8 @@ static class YearOfPlay
                 player.Ask(Endpoint.MenuIndex);
                 for (int quest = 0; quest < QuestsADay; quest++)
                 {
-                    player.Ask(
-                        Endpoint.QuestStart,
-                        new
-                        {
-                            quest_id = WorldBuilder.FirstQuest,
-                            deck_id = 1,
-                            supporter_id = 0,
-                            supporter_character_id = 0,
-                            quest_token = token++,
-                        }
-                    );
-                    player.Ask(
-                        Endpoint.QuestEnd,
-                        new { quest_id = WorldBuilder.FirstQuest, defeat_ids = Array.Empty<int>() }
-                    );
+                    player.Ask(Endpoint.QuestStart, WorldBuilder.FirstQuestStart(token++));
+                    player.Ask(Endpoint.QuestEnd, WorldBuilder.FirstQuestEnd);
                 }
                 player.Ask(Endpoint.GachaExec, new { gacha_id = SingleDraw, number = 1 });
                 player.Ask(Endpoint.GoldShopBuyProduct, new { product_id = Coat, use_item = 0 });
