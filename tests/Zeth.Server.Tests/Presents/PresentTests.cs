@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zeth.Game.MasterData.Rewards;
 
 namespace Zeth.Server.Tests.Presents;
@@ -143,20 +144,27 @@ public sealed class PresentTests : ServerTest
         const int Potion = 501;
         var player = NewPlayer();
         player.Ask(Endpoint.Load);
+        // The welcome campaign's gift comes as a present for each of its rewards.
         var campaign = Box(player)["present_list"]
-            .Items.Single(present => present["message_id"].Int == CampaignMessage);
+            .Items.Where(present => present["message_id"].Int == CampaignMessage)
+            .ToList();
+        Assert.Equal(2, campaign.Count);
         for (int bought = 0; bought < 3; bought++)
             player.Ask(Endpoint.GoldShopBuyProduct, new { product_id = Potion, use_item = 0 });
-        Assert.Equal((5, 5, 5, 5), Counts(player));
+        Assert.Equal((6, 6, 6, 6), Counts(player));
 
         int newest = Ids(Box(player)["present_list"])[0];
         player.Ask(Endpoint.PresentReceive, new { present_ids = new[] { newest } });
-        Assert.Equal((4, 4, 4, 4), Counts(player));
+        Assert.Equal((5, 5, 5, 5), Counts(player));
 
         // The campaign's gift lapses at its deadline: the box no longer lists or counts it.
-        SkipTo(DateTime.ParseExact(campaign["reward_limit_time"].Text, "yyyy-MM-dd HH:mm:ss", null).AddSeconds(1));
+        string deadline = campaign[0]["reward_limit_time"].Text;
+        SkipTo(DateTime.ParseExact(deadline, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture).AddSeconds(1));
         Assert.Equal((3, 3, 3, 3), Counts(player));
-        Assert.DoesNotContain(campaign["present_id"].Int, Ids(Box(player)["present_list"]));
+        Assert.DoesNotContain(
+            Ids(Box(player)["present_list"]),
+            id => campaign.Any(gift => gift["present_id"].Int == id)
+        );
     }
 
     [Fact]
@@ -176,9 +184,10 @@ public sealed class PresentTests : ServerTest
         Execute("UPDATE present_boxes SET untimed = untimed + 200");
         var shown = Enumerable.Range(1, 4).Select(page => player.Ask(Endpoint.PresentIndex, new { page })).ToList();
 
-        Assert.All(shown, page => Assert.Equal(202, page["present_count"].Int));
+        // 200 of the 250 beside the welcome's three: the day's login bonus and the campaign's two.
+        Assert.All(shown, page => Assert.Equal(203, page["present_count"].Int));
         int[] ids = [.. shown.SelectMany(page => Ids(page["present_list"]))];
-        Assert.Equal([100, 100, 2, 0], shown.Select(page => page["present_list"].Items.Count()));
+        Assert.Equal([100, 100, 3, 0], shown.Select(page => page["present_list"].Items.Count()));
         Assert.Equal(ids.OrderDescending(), ids);
         Assert.Equal(1249, ids[0]);
         Assert.DoesNotContain(ids, id => id >= 1000 && id % 5 == 0);
