@@ -10,7 +10,8 @@ namespace Zeth.Server.Storage;
 /// </summary>
 /// <param name="disk">The disk, as the log names it.</param>
 /// <param name="folder">The folder on that disk, when it is this machine's, to see that it has room again.</param>
-sealed class FullDisk(string disk, string? folder = null)
+/// <param name="steady">The steady timer by which a disk that is not this machine's is judged to have room again.</param>
+sealed class FullDisk(string disk, string? folder = null, TimeProvider? steady = null)
 {
     /// <summary>What SQLite says to a write that the disk has no room for.</summary>
     const int SqliteFull = 13;
@@ -21,7 +22,19 @@ sealed class FullDisk(string disk, string? folder = null)
     /// </summary>
     const long Room = 1 << 20;
 
+    /// <summary>
+    /// How long writes to a disk that is not this machine's go on without one failing for lack of room before it is
+    /// taken to have room again: on a full disk a database still commits what fits in the pages and log it already
+    /// has, so one write that succeeds does not say that the next one will.
+    /// </summary>
+    public static readonly TimeSpan Quiet = TimeSpan.FromSeconds(30);
+
+    readonly TimeProvider timer = steady ?? Rules.WorldClock.Steady;
+
     int isFull;
+
+    /// <summary>When a write last failed for lack of room, by the steady timer.</summary>
+    long lastFull;
 
     public bool IsFull => Volatile.Read(ref isFull) != 0;
 
@@ -43,7 +56,10 @@ sealed class FullDisk(string disk, string? folder = null)
     /// <summary>Told of every failed write.</summary>
     public void Failed(Exception exception)
     {
-        if (IsFullDisk(exception) && Interlocked.Exchange(ref isFull, 1) == 0)
+        if (!IsFullDisk(exception))
+            return;
+        Interlocked.Exchange(ref lastFull, timer.GetTimestamp());
+        if (Interlocked.Exchange(ref isFull, 1) == 0)
             Log.Error(
                 $"The disk of {disk} is full. Writes fail and are answered as database errors until space is freed; "
                     + "nothing answered is lost."
@@ -60,7 +76,7 @@ sealed class FullDisk(string disk, string? folder = null)
     bool HasRoom()
     {
         if (folder is null)
-            return true;
+            return timer.GetElapsedTime(Interlocked.Read(ref lastFull)) >= Quiet;
         try
         {
             return new DriveInfo(folder).AvailableFreeSpace >= Room;
