@@ -3,7 +3,10 @@ using Zeth.Game.MasterData.Rewards;
 
 namespace Zeth.Scenarios;
 
-/// <summary>Gifts put into the present box of the local server's player, as the server's own deliveries are.</summary>
+/// <summary>
+/// Gifts put into the present box of the local server's player, as the server's own deliveries are: each counted in the
+/// box's kept count of presents without a deadline.
+/// </summary>
 public static class Gifts
 {
     public static void Send(GamePlayer player, PRESENT_TYPE type, int objectId, int num = 1)
@@ -14,7 +17,9 @@ public static class Gifts
             INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, message_id)
             SELECT viewer_id, (SELECT COALESCE(MAX(present_id), 0) + 1 FROM presents), @type, @objectId, @num,
               strftime('%s', 'now'), 900002
-            FROM accounts
+            FROM accounts;
+            INSERT INTO present_boxes (viewer_id, untimed) SELECT viewer_id, 1 FROM accounts WHERE true
+            ON CONFLICT (viewer_id) DO UPDATE SET untimed = present_boxes.untimed + 1;
             """,
             new
             {
