@@ -46,22 +46,31 @@ public sealed class NodeDepartureTests : ServerTest
 
         // Each request counts the departures still to be taken as it goes and as its answer comes: those taken
         // meanwhile are what it waited behind, a commit's worth at most, never the crowd queued before it.
-        var ending = EndAll(nodes);
-        var answers = await Task.WhenAll(
-            staying.Select(player =>
-                Task.Run(() =>
-                {
-                    var counts = new List<(long Sent, long Answered)>();
-                    for (int request = 0; request < RequestsEach; request++)
+        // The players' threads stand ready before the connections end, so that their first requests go as the
+        // departures begin, whatever else keeps the machine's thread pool busy.
+        using var go = new ManualResetEventSlim();
+        var asking = staying
+            .Select(player =>
+                Task.Factory.StartNew(
+                    () =>
                     {
-                        long sent = Pending();
-                        Ask(player, request);
-                        counts.Add((sent, Pending()));
-                    }
-                    return counts;
-                })
+                        go.Wait();
+                        var counts = new List<(long Sent, long Answered)>();
+                        for (int request = 0; request < RequestsEach; request++)
+                        {
+                            long sent = Pending();
+                            Ask(player, request);
+                            counts.Add((sent, Pending()));
+                        }
+                        return counts;
+                    },
+                    TaskCreationOptions.LongRunning
+                )
             )
-        );
+            .ToArray();
+        go.Set();
+        var ending = EndAll(nodes);
+        var answers = await Task.WhenAll(asking);
         await ending;
 
         var all = answers.SelectMany(counts => counts).ToList();
