@@ -28,6 +28,8 @@ public abstract partial class ServerTest : IDisposable
                 // The tests sign up many players from this machine.
                 SignUpsPerAddress = int.MaxValue,
                 DatabaseAddress = postgres?.Address,
+                // A port of its own that stays free while the test restarts the server.
+                Listen = new(System.Net.IPAddress.Loopback, FreePort.Pick()),
             }
         );
 

@@ -39,7 +39,7 @@ public sealed class FullDiskTests : IDisposable
     [RootFact]
     public void A_full_disk_is_named_once_and_its_room_again_once_while_every_write_meanwhile_is_a_database_error()
     {
-        using var server = new ServeProcess(ServeProcess.FreePort(), Disk);
+        using var server = new ServeProcess(FreePort.Pick(), Disk);
         var player = new WireClient(server.Address).SignUp();
         player.Ask(Endpoint.ProfileComment, new { comment = "Before" });
 
@@ -69,7 +69,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.Single(server.Lines, line => line.Contains("has room again", StringComparison.Ordinal));
 
         server.Interrupt();
-        using var again = new ServeProcess(ServeProcess.FreePort(), Disk);
+        using var again = new ServeProcess(FreePort.Pick(), Disk);
         player.Server = again.Address;
         Assert.Equal("After", player.Ask(Endpoint.Load)["user_info"]["comment"].Text);
     }

@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Zeth.Scenarios.Online;
 
@@ -130,26 +128,6 @@ public sealed class ServeProcess : IDisposable
             process.WaitForExit();
         }
         process.Dispose();
-    }
-
-    /// <summary>A port that is free for the server's HTTP and for its relay's UDP of the same number.</summary>
-    public static int FreePort()
-    {
-        for (int attempt = 0; ; attempt++)
-        {
-            using var tcp = new TcpListener(IPAddress.Loopback, 0);
-            tcp.Start();
-            int port = ((IPEndPoint)tcp.LocalEndpoint).Port;
-            try
-            {
-                using var udp = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
-                return port;
-            }
-            catch (SocketException) when (attempt < 20)
-            {
-                // That number is taken for UDP; another one.
-            }
-        }
     }
 
     void Signal(string name)

@@ -27,7 +27,7 @@ public sealed class ServerRestartTests : IDisposable
     const int TrophyRecord = 4;
 
     readonly TemporaryFolder folder = new();
-    readonly int port = ServeProcess.FreePort();
+    readonly int port = FreePort.Pick();
     readonly List<ServeProcess> servers = [];
 
     /// <summary>The authorities that a killed server left behind.</summary>

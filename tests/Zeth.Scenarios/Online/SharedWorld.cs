@@ -29,7 +29,7 @@ sealed class SharedWorld : IDisposable
     {
         var server = new ServeProcess(
             ServeProcess.BuiltGame,
-            ServeProcess.FreePort(),
+            FreePort.Pick(),
             folder[name],
             Start,
             new Dictionary<string, string>

@@ -116,7 +116,7 @@ public sealed class SharedWorldGuardTests : IDisposable
     [PostgresFact]
     public void A_nul_in_a_guild_search_is_refused_alike_on_a_shared_database_and_on_a_file()
     {
-        using var alone = new ServeProcess(ServeProcess.FreePort(), folder["alone"]);
+        using var alone = new ServeProcess(FreePort.Pick(), folder["alone"]);
         foreach (var server in new[] { world.Serve("shared"), alone })
         {
             var player = new WireClient(server.Address).SignUp();

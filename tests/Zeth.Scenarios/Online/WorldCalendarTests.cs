@@ -70,7 +70,7 @@ public sealed class WorldCalendarTests : IDisposable
     {
         var server = new ServeProcess(
             ServeProcess.BuiltGame,
-            ServeProcess.FreePort(),
+            FreePort.Pick(),
             folder[name],
             SharedWorld.Start,
             new Dictionary<string, string> { ["TZ"] = machineZone },

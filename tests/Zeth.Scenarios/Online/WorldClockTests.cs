@@ -111,7 +111,7 @@ public sealed class WorldClockTests : IDisposable
         File.WriteAllText(clock, offset);
         var server = new ServeProcess(
             ServeProcess.BuiltGame,
-            ServeProcess.FreePort(),
+            FreePort.Pick(),
             folder[name],
             SharedWorld.Start,
             new Dictionary<string, string>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using Zeth.Scenarios.Online;
+using Zeth.Testing;
 
 namespace Zeth.Scenarios.Readme;
 
@@ -21,7 +22,7 @@ public sealed class ReadmeServer : IDisposable
         DataFolder = dataFolder;
         process = new(
             ["bash", Path.Combine(RepositoryRoot, "run.sh")],
-            ServeProcess.FreePort(),
+            FreePort.Pick(),
             dataFolder,
             Start,
             new Dictionary<string, string>

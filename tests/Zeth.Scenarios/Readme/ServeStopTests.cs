@@ -11,7 +11,7 @@ public sealed class ServeStopTests : IDisposable
     [Fact]
     public void A_request_to_terminate_says_that_the_server_stops_and_then_that_it_has_stopped()
     {
-        using var server = new ServeProcess(ServeProcess.FreePort(), folder.Path);
+        using var server = new ServeProcess(FreePort.Pick(), folder.Path);
         server.Terminate();
 
         Assert.Equal(0, server.ExitCode);

@@ -23,7 +23,7 @@ public sealed class RoomServerStopTests : IDisposable
     const float Waited = 5;
 
     readonly TemporaryFolder folder = new();
-    readonly int port = ServeProcess.FreePort();
+    readonly int port = FreePort.Pick();
     readonly List<ServeProcess> servers = [];
 
     public enum Stop

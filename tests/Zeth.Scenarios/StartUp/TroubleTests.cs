@@ -121,7 +121,7 @@ public class TroubleTests
         using var folder = new TemporaryFolder();
         using var server = new GameServer(new(folder.Path) { FullRoster = true });
         await server.Ready;
-        var gone = new Uri($"http://127.0.0.1:{Online.ServeProcess.FreePort()}/");
+        var gone = new Uri($"http://127.0.0.1:{FreePort.Pick()}/");
         using var player = new GamePlayer(View.Window, world: [gone, server.Address]);
 
         player.WaitFor("Trying another server…");
