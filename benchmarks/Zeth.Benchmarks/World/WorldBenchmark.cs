@@ -28,21 +28,23 @@ sealed class WorldBenchmark : Benchmark
 
     /// <summary>
     /// <c>world [accounts]</c> runs every phase with a large world of so many accounts; <c>world heaviest [accounts]</c>
-    /// and <c>world old [accounts]</c> run one phase alone, in a world of so many.
+    /// and <c>world old [accounts]</c> run one phase alone, in a world of so many. A last word of <c>sqlite</c> or
+    /// <c>postgresql</c> runs one phase on that store alone, so that two long runs may go side by side.
     /// </summary>
     public override void RunAsChild(string[] arguments)
     {
         var report = new Report();
-        var (phases, size) = arguments switch
+        string? only = arguments is [_, .., "sqlite" or "postgresql"] ? arguments[^1] : null;
+        var (phases, size) = (only is null ? arguments : arguments[..^1]) switch
         {
             ["heaviest", .. var rest] => (Phases.Heaviest, Size(rest, HeaviestAccount.World)),
             ["old", .. var rest] => (Phases.Old, Size(rest, OldWorld.Accounts)),
-            [var count] => (Phases.All, Size([count], Large)),
+            [var count] when only is null => (Phases.All, Size([count], Large)),
             _ => throw new ArgumentException(
-                "Usage: world [accounts] | world heaviest [accounts] | world old [accounts]"
+                "Usage: world [accounts] | world heaviest|old [accounts] [sqlite|postgresql]"
             ),
         };
-        Measure(report, phases, size);
+        Measure(report, phases, size, only);
         if (report.Missed)
             Environment.ExitCode = 1;
     }
@@ -57,13 +59,18 @@ sealed class WorldBenchmark : Benchmark
         Old,
     }
 
-    static void Measure(Report report, Phases phases, int size)
+    static void Measure(Report report, Phases phases, int size, string? only = null)
     {
         var clock = Stopwatch.StartNew();
         report.Note("Machine's cores", Environment.ProcessorCount);
         report.Note("Load average at the start", RoundPlayer.LoadAverage());
-        Func<Store>[] stores = TestDatabase.IsPostgres ? [Store.Sqlite, Store.Postgres] : [Store.Sqlite];
-        if (!TestDatabase.IsPostgres)
+        Func<Store>[] stores = (only, TestDatabase.IsPostgres) switch
+        {
+            ("sqlite", _) or (null, false) => [Store.Sqlite],
+            ("postgresql", _) => [Store.Postgres],
+            _ => [Store.Sqlite, Store.Postgres],
+        };
+        if (!TestDatabase.IsPostgres && only is null)
             Console.WriteLine($"No PostgreSQL server in {TestDatabase.ServerVariable}: its runs are left out.");
         foreach (var open in stores)
         {
