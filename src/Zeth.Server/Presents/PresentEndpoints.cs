@@ -23,9 +23,40 @@ static class PresentEndpoints
         ORDER BY present_id DESC LIMIT @PageSize OFFSET @skip
         """;
 
+    /// <summary>
+    /// The same numbers read from the box's oldest end: a page in the box's latter half lies nearer to it, and the index
+    /// is walked from there no further than the page.
+    /// </summary>
+    internal const string OldestPageNumbersText = """
+        SELECT present_id FROM presents
+        WHERE viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)
+        ORDER BY present_id LIMIT @PageSize OFFSET @skip
+        """;
+
     /// <summary>The rows of the page's presents, by their key.</summary>
     internal const string PageText =
         "SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (" + PageNumbersText + ")";
+
+    /// <summary>The rows of a page read from the box's oldest end, by their key.</summary>
+    internal const string OldestPageText =
+        "SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (" + OldestPageNumbersText + ")";
+
+    /// <summary>
+    /// Which end of a box of <paramref name="count"/> the presents of a page are read from, and how many to pass over
+    /// and take there: from the newest for a page in the box's first half, from the oldest for one in its latter half,
+    /// so that the index is walked through at most half the box. None for a page past the end.
+    /// </summary>
+    internal static (bool FromOldest, long Skip, int Take)? Reach(long count, int page)
+    {
+        long skip = (long)(page - 1) * PageSize;
+        if (skip >= count)
+            return null;
+        long left = count - skip;
+        if (left >= skip + PageSize)
+            return (false, skip, PageSize);
+        long fromOldest = Math.Max(0, left - PageSize);
+        return (true, fromOldest, (int)(left - fromOldest));
+    }
 
     /// <summary>
     /// How many presents can be taken now: those without a deadline as the box keeps their count, and those with one
@@ -126,22 +157,35 @@ static class PresentEndpoints
             ),
         ];
 
-    /// <summary>A page of the presents that can be taken now, newest first; the first page is 1.</summary>
-    public static List<Present> Page(Call call, int page) =>
+    /// <summary>
+    /// A page of the presents that can be taken now, newest first; the first page is 1. <paramref name="count"/> is the
+    /// box's <see cref="WaitingCount"/>, read under the same transaction, so that the end it picks sees the box as the
+    /// index does.
+    /// </summary>
+    public static List<Present> Page(Call call, int page, int count)
+    {
+        if (Reach(count, page) is not var (fromOldest, skip, take))
+            return [];
+        return
         [
             .. call
                 .Db.Query<Present>(
-                    string.Format(CultureInfo.InvariantCulture, PageText, SqlDialect.Table<Present>.Columns),
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        fromOldest ? OldestPageText : PageText,
+                        SqlDialect.Table<Present>.Columns
+                    ),
                     new
                     {
                         viewerId = call.ViewerId,
                         now = call.Now,
-                        PageSize,
-                        skip = (long)(page - 1) * PageSize,
+                        PageSize = take,
+                        skip,
                     }
                 )
                 .OrderByDescending(present => present.present_id),
         ];
+    }
 
     /// <summary>How many presents can be taken now.</summary>
     public static int WaitingCount(Call call) =>
@@ -158,12 +202,13 @@ static class PresentEndpoints
     static object Index(Call call)
     {
         int page = Math.Max(1, call["page"].Or(1));
+        int count = WaitingCount(call);
         return new
         {
             page,
             per_page = PageSize,
-            present_count = WaitingCount(call),
-            present_list = Page(call, page).Select(present => Entry(call, present)),
+            present_count = count,
+            present_list = Page(call, page, count).Select(present => Entry(call, present)),
         };
     }
 

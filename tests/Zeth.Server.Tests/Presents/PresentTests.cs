@@ -193,6 +193,72 @@ public sealed class PresentTests : ServerTest
         Assert.DoesNotContain(ids, id => id >= 1000 && id % 5 == 0);
     }
 
+    /// <summary>
+    /// Holds that every page of the player's box, and the one past its end, lists what the walk of the waiting
+    /// presents from the newest gives for it, and counts them all.
+    /// </summary>
+    static void AssertPagesWalked(WireClient player, int[] waiting)
+    {
+        int pages = (waiting.Length + 99) / 100;
+        for (int page = 1; page <= pages + 1; page++)
+        {
+            var shown = player.Ask(Endpoint.PresentIndex, new { page });
+            Assert.Equal(waiting.Length, shown["present_count"].Int);
+            Assert.Equal(waiting.Skip((page - 1) * 100).Take(100), Ids(shown["present_list"]));
+        }
+    }
+
+    [Fact]
+    public void Every_page_of_a_box_is_the_page_that_walking_it_from_the_newest_gives()
+    {
+        const long Lapsed = 1;
+        const long Ahead = 4_102_444_800;
+        // Presents put in, one in how many past its deadline, one in how many of the rest with a deadline to come.
+        (int Put, int Lapsing, int Timed)[] boxes =
+        [
+            (1, 0, 0),
+            (100, 0, 0),
+            (300, 0, 0),
+            (250, 5, 0),
+            (351, 7, 3),
+            (1_001, 4, 6),
+        ];
+        foreach (var (put, lapsing, timed) in boxes)
+        {
+            var player = NewPlayer();
+            player.Ask(Endpoint.Load);
+            player.Ask(Endpoint.PresentReceive, new { present_ids = Ids(Box(player)["present_list"]) });
+            long DeadlineOf(int n) =>
+                lapsing > 0 && n % lapsing == 0 ? Lapsed
+                : timed > 0 && n % timed == 0 ? Ahead
+                : 0;
+            var deadlines = Enumerable.Range(1, put).ToDictionary(n => 1000 + n, DeadlineOf);
+            // These come as gifts behind the server's back, counted as a gift's arrival counts it.
+            Execute(
+                $"""
+                WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < {put})
+                INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at)
+                SELECT {player.ViewerId}, 1000 + n, 1, 0, n, 0,
+                  CASE WHEN {lapsing} > 0 AND n % {Math.Max(lapsing, 1)} = 0 THEN {Lapsed}
+                    WHEN {timed} > 0 AND n % {Math.Max(timed, 1)} = 0 THEN {Ahead} ELSE 0 END
+                FROM numbers
+                """
+            );
+            int untimed = deadlines.Values.Count(deadline => deadline == 0);
+            Execute($"UPDATE present_boxes SET untimed = untimed + {untimed} WHERE viewer_id = {player.ViewerId}");
+            int[] waiting =
+            [
+                .. deadlines.Where(gift => gift.Value != Lapsed).Select(gift => gift.Key).OrderDescending(),
+            ];
+            AssertPagesWalked(player, waiting);
+
+            // The box changes between requests: its newest, its oldest and one amid it are taken.
+            int[] taken = [.. new[] { waiting[0], waiting[^1], waiting[waiting.Length / 2] }.Distinct()];
+            player.Ask(Endpoint.PresentReceive, new { present_ids = taken });
+            AssertPagesWalked(player, [.. waiting.Except(taken)]);
+        }
+    }
+
     [Fact]
     public void A_retried_receive_gets_the_first_answer_and_gives_once()
     {

@@ -58,7 +58,7 @@ public sealed class PresentPlanTests : IDisposable
     public void Dispose() => plans.Dispose();
 
     [Fact]
-    public void A_page_of_the_box_comes_in_the_order_of_its_index_and_stops_after_the_page()
+    public void A_page_of_the_box_comes_in_the_order_of_its_index_from_either_end_and_stops_after_the_page()
     {
         var page = new
         {
@@ -72,9 +72,23 @@ public sealed class PresentPlanTests : IDisposable
             PresentEndpoints.PageText,
             "present_id, type, object_id"
         );
-        plans.AssertIndexed(text, page, ["presents"]);
-        plans.AssertOrderedByIndex(PresentEndpoints.PageNumbersText, page);
-        plans.AssertSearchedBy(_ => (text, page), "presents", ["viewer_id"]);
+        string oldest = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            PresentEndpoints.OldestPageText,
+            "present_id, type, object_id"
+        );
+        foreach (
+            var (read, numbers) in new[]
+            {
+                (text, PresentEndpoints.PageNumbersText),
+                (oldest, PresentEndpoints.OldestPageNumbersText),
+            }
+        )
+        {
+            plans.AssertIndexed(read, page, ["presents"]);
+            plans.AssertOrderedByIndex(numbers, page);
+            plans.AssertSearchedBy(_ => (read, page), "presents", ["viewer_id"]);
+        }
     }
 
     [Fact]
