@@ -68,6 +68,19 @@ static class PresentEndpoints
              WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at <> 0 AND limit_at > @now)
         """;
 
+    /// <summary>
+    /// The numbers of the presents taken that the history shows, newest first, read from the index of those taken
+    /// alone: asked for whole rows at once, the store may rather walk and sort all that the player's box holds.
+    /// </summary>
+    internal const string HistoryNumbersText = """
+        SELECT present_id FROM presents WHERE viewer_id = @viewerId AND taken_at <> 0
+        ORDER BY taken_at DESC, present_id DESC LIMIT @shown
+        """;
+
+    /// <summary>The rows of the presents that the history shows, by their key.</summary>
+    internal const string HistoryText =
+        "SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (" + HistoryNumbersText + ")";
+
     /// <summary>Counts a present put into the box, under the transaction that puts it there.</summary>
     internal const string PutCountText = """
         INSERT INTO present_boxes (viewer_id, untimed) VALUES (@viewerId, 1)
@@ -217,10 +230,12 @@ static class PresentEndpoints
         new
         {
             history_list = call
-                .Db.Where<Present>(
-                    "viewer_id = @viewerId AND taken_at <> 0 ORDER BY taken_at DESC, present_id DESC LIMIT @shown",
+                .Db.Query<Present>(
+                    string.Format(CultureInfo.InvariantCulture, HistoryText, SqlDialect.Table<Present>.Columns),
                     new { viewerId = call.ViewerId, shown = call.Rules.PresentHistory }
                 )
+                .OrderByDescending(present => present.taken_at)
+                .ThenByDescending(present => present.present_id)
                 .Select(present => Entry(call, present)),
         };
 

@@ -110,6 +110,20 @@ public sealed class PresentPlanTests : IDisposable
     }
 
     [Fact]
+    public void The_history_is_read_newest_first_by_its_index_and_stops_after_what_it_shows()
+    {
+        string text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            PresentEndpoints.HistoryText,
+            SqlDialect.Table<Present>.Columns
+        );
+        var player = new { viewerId = Heavy, shown = 100 };
+        plans.AssertIndexed(text, player, ["presents"]);
+        plans.AssertOrderedByIndex(PresentEndpoints.HistoryNumbersText, player);
+        plans.AssertSearchedBy(_ => (text, player), "presents", ["viewer_id"]);
+    }
+
+    [Fact]
     public void The_gold_shop_asks_the_box_by_kind_and_by_set_for_each_thing_it_sells()
     {
         (PRESENT_TYPE, int)[] gifts =
