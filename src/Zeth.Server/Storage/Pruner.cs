@@ -10,7 +10,7 @@ namespace Zeth.Server.Storage;
 /// time, each in a transaction of its own behind the players' transactions, so that it never holds the writer or a
 /// lock for long and the requests go first; each statement takes as many rows as it can remove in a few milliseconds,
 /// so that a large backlog goes in large steps and a small one in a statement or two, and after each the removal
-/// leaves the store to the players three times as long as it held it. Of the servers of a
+/// leaves the store to the players as long as it held it. Of the servers of a
 /// world, each takes battles that no other is removing and owners that no other is looking through, so that each row
 /// is removed once.
 /// </summary>
@@ -20,7 +20,7 @@ sealed class Pruner : IDisposable
     const int FirstPages = 256;
 
     /// <summary>How long the removal rests after a step, for each moment that the step held the store.</summary>
-    const int RestPerHeld = 3;
+    const int RestPerHeld = 1;
 
     /// <summary>The battle steps of one round of a pass, before it looks at the players' and the guilds' rows.</summary>
     const int BattleStepsARound = 16;
