@@ -205,7 +205,7 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         if (backend.Battles.StateOf(roomId) != BattleState.Running || backend.Battles.Find(roomId) is not { } battle)
             return;
         Log.Warning(
-            $"Battle {roomId} ({Mode(battle)}) ends with the server's stop: its authority is ended, and its {battle.HumanViewerIds.Count()} player(s) are told so once the server runs again."
+            $"Battle {roomId} ({Mode(battle)}) ends with the server's stop: its authority is ended, and its {battle.HumanViewerIds.Count()} player(s) are told so in the battle, or at their next start if they are not in it."
         );
     }
 

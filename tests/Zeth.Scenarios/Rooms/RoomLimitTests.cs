@@ -1,6 +1,8 @@
 using Zeth.Game.Home.Invitations;
+using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Scenarios.Social;
 
 namespace Zeth.Scenarios.Rooms;
 
@@ -37,5 +39,43 @@ public sealed class RoomLimitTests
             player.Restart();
             player.ReachHome();
         }
+    }
+
+    /// <summary>
+    /// The guild's hall leaves the game knowing that its player is in a guild: the founder is offered his members as soon
+    /// as he comes home from it, and no longer once he has broken the guild up, before the home asks the server again.
+    /// </summary>
+    [Fact]
+    public void The_founder_is_offered_his_members_at_once_and_not_once_he_has_broken_the_guild_up()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        GuildRoad.ComeBackAtFoundingLevel(player, player.Server!);
+        GuildRoad.Found(player);
+        GuildRoad.WaitForHall(player);
+        player.Tap("Back");
+        Assert.True(OffersGuildMembers(player, "founded"), "The founder was not offered his guild's members.");
+
+        player.Tap("Guild");
+        GuildRoad.WaitForHall(player);
+        player.Tap("Detail");
+        player.Tap("BreakUp");
+        player.Tap("BreakUpConfirm");
+        player.Tap("Ok");
+        Assert.False(OffersGuildMembers(player, "broken-up"), "A guild broken up was still offered.");
+    }
+
+    /// <summary>From home, whether a new room's choice of who may join offers the guild's members; then home again.</summary>
+    static bool OffersGuildMembers(GamePlayer player, string shot)
+    {
+        player.WaitForPage<HomeTopContent>();
+        TeamRoomRoad.OpenSearch(player);
+        player.Tap("Create Room");
+        player.WaitFor<InvitationSettingDialog>();
+        player.Wait(0.5f);
+        player.Look($"rooms/room-limit-{shot}");
+        bool offered = player.CanTap("LimitGuild");
+        player.ReturnHome();
+        return offered;
     }
 }

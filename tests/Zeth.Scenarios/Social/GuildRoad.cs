@@ -62,4 +62,22 @@ static class GuildRoad
         player.Tap("Enter the Guild Hall");
         return WaitForHall(player);
     }
+
+    /// <summary>From the top page: founds the guild, which asks to approve each member, and enters its hall.</summary>
+    public static void Found(GamePlayer master)
+    {
+        master.Tap("Guild");
+        master.WaitFor("Found a Guild");
+        master.Look("guild/join");
+        master.Tap("Found a Guild");
+        Type(master, "GuildName", GuildName);
+        Type(master, "GuildComment", "Friends of the hearth");
+        master.Tap("I approve each member");
+        master.Tap("Decide");
+        master.Look("guild/found-confirm");
+        master.Tap("Found");
+        master.WaitFor("Enter the Guild Hall");
+        master.Look("guild/founded");
+        master.Tap("Enter the Guild Hall");
+    }
 }

@@ -34,7 +34,7 @@ public sealed class GuildRoadTests : IDisposable
         master.ReachHome();
         GuildRoad.ComeBackAtFoundingLevel(master, server);
 
-        Found(master);
+        GuildRoad.Found(master);
         var hall = GuildRoad.WaitForHall(master);
         master.Look("guild/hall");
 
@@ -81,23 +81,6 @@ public sealed class GuildRoadTests : IDisposable
         Assert.Null(Authority(otherViewer));
         Assert.Equal(GlobalConst.GUILD_AUTHORITY_MASTER, VesselManager.guildData.AuthData.authority);
         other.Tell("");
-    }
-
-    static void Found(GamePlayer master)
-    {
-        master.Tap("Guild");
-        master.WaitFor("Found a Guild");
-        master.Look("guild/join");
-        master.Tap("Found a Guild");
-        GuildRoad.Type(master, "GuildName", GuildRoad.GuildName);
-        GuildRoad.Type(master, "GuildComment", "Friends of the hearth");
-        master.Tap("I approve each member");
-        master.Tap("Decide");
-        master.Look("guild/found-confirm");
-        master.Tap("Found");
-        master.WaitFor("Enter the Guild Hall");
-        master.Look("guild/founded");
-        master.Tap("Enter the Guild Hall");
     }
 
     int? Authority(int viewerId)

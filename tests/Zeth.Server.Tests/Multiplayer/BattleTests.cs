@@ -622,7 +622,7 @@ public sealed class BattleTests : ServerTest
 
         Assert.True(authority.WaitForExit(TimeSpan.FromSeconds(5)));
         Assert.Contains(
-            $"Battle {Room} (five against five) ends with the server's stop: its authority is ended, and its 2 player(s) are told so once the server runs again.",
+            $"Battle {Room} (five against five) ends with the server's stop: its authority is ended, and its 2 player(s) are told so in the battle, or at their next start if they are not in it.",
             Warnings
         );
         // The title resets a battle that it lost before the home screen asks why: the news waits for that question.

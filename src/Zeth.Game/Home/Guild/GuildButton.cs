@@ -61,10 +61,10 @@ public sealed class GuildButton(Widget balloon, Label notifyText) : Component
         GuildConnection.GetGuildIndexInformation(
             (auth, guild, ranking, isNewJoin) =>
             {
-                if (auth.join_state == GlobalConst.GUILD_JOIN_STATE_JOINED)
+                VesselManager.guildData.isJoined = auth.join_state == GlobalConst.GUILD_JOIN_STATE_JOINED;
+                if (VesselManager.guildData.isJoined)
                 {
-                    var record = VesselManager.guildData;
-                    (record.Guild, record.AuthData, record.isGuildRankingEnable) = (guild, auth, ranking);
+                    VesselManager.guildData.Learn(auth, guild, ranking);
                     if (isNewJoin)
                     {
                         DialogManager

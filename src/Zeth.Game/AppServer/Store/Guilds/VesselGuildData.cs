@@ -1,4 +1,5 @@
 using Zeth.Game.AppServer.Wire;
+using Zeth.Game.Core;
 
 namespace Zeth.Game.AppServer.Store.Guilds;
 
@@ -16,8 +17,18 @@ public sealed class VesselGuildData
     /// <summary>The applications that wait for the player's answer, by the last home menu answer.</summary>
     public int applyNew;
 
-    /// <summary>Whether the player is in a guild, by the last home menu answer.</summary>
+    /// <summary>
+    /// Whether the player is in a guild, by the last answer that told it: the home menu's, the guild index's, a founding,
+    /// or a departure from the guild.
+    /// </summary>
     public bool isJoined;
+
+    /// <summary>Takes the player's standing and guild from a guild answer; whether he is in a guild follows the standing.</summary>
+    public void Learn(GuildAuthData auth, GuildData guild, int guildRankingEnable)
+    {
+        (AuthData, Guild, isGuildRankingEnable) = (auth, guild, guildRankingEnable);
+        isJoined = auth.join_state == GlobalConst.GUILD_JOIN_STATE_JOINED;
+    }
 
     public sealed class GuildData
     {

@@ -63,8 +63,7 @@ public sealed class GuildApplicationDialog(GuildInformationDialogFrame card, Gui
                 GuildConnection.GetGuildIndexInformation(
                     (auth, guild, ranking, _) =>
                     {
-                        var record = VesselManager.guildData;
-                        (record.Guild, record.AuthData, record.isGuildRankingEnable) = (guild, auth, ranking);
+                        VesselManager.guildData.Learn(auth, guild, ranking);
                         DialogManager
                             .instance.CreateDialog<GuildJoinAnimation>(
                                 DialogManager.DialogType.GuildJoinAnimationDialog

@@ -40,8 +40,7 @@ public sealed class GuildCreateDialog(GuildCardInputs inputs, GuildCreateDialog.
 
     void Founded(GuildAuthData auth, GuildData guild, int isGuildRankingEnable)
     {
-        var record = VesselManager.guildData;
-        (record.AuthData, record.Guild, record.isGuildRankingEnable) = (auth, guild, isGuildRankingEnable);
+        VesselManager.guildData.Learn(auth, guild, isGuildRankingEnable);
         var production = ResourcesUtil
             .Load<Template>(GuildCreateAnimation.Path)!
             .Instantiate<GuildCreateAnimation>(Owner);

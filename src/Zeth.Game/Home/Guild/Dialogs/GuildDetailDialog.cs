@@ -1,3 +1,4 @@
+using Zeth.Game.AppServer.Store;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
 using Zeth.Game.Home.Guild.Cards;
@@ -106,8 +107,10 @@ public sealed class GuildDetailDialog(GuildInformationDialogFrame card, GuildDet
         ShowConfirmText(GetMessageText(textId));
     }
 
+    /// <summary>The player has left his guild, or broken it up.</summary>
     void Done(Button cancel, Button confirm, string textId)
     {
+        VesselManager.guildData.isJoined = false;
         cancel.Active = confirm.Active = false;
         buttons.Ok.Active = true;
         ShowConfirmText(GetMessageText(textId));

@@ -37,11 +37,19 @@ public sealed class GuildHomeContent(
         );
     }
 
-    /// <summary>The record is the player's only while he is in the guild scene; the home menu's notices stay for home.</summary>
+    /// <summary>
+    /// The record is the player's only while he is in the guild scene; the home menu's notices and whether he is in a
+    /// guild stay for home.
+    /// </summary>
     protected override void OnDestroy()
     {
         var left = VesselManager.guildData;
-        VesselManager.guildData = new VesselGuildData { applyResult = left.applyResult, applyNew = left.applyNew };
+        VesselManager.guildData = new VesselGuildData
+        {
+            applyResult = left.applyResult,
+            applyNew = left.applyNew,
+            isJoined = left.isJoined,
+        };
     }
 
     public void Initialize(GuildData gulidData, GuildAuthData authData, int isGuildRankingEnable)
