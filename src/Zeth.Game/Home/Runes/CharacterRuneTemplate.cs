@@ -361,6 +361,7 @@ static class CharacterRuneTemplate
             values = [];
         for (int line = 0; line < ParameterRowsPerCard; line++)
         {
+            // The name's place holds the longest of the stats' names, "Cool-down Reduction", clear of its value.
             parameterRows.Add(
                 new Row(Theme.SmallGap)
                 {
@@ -368,10 +369,10 @@ static class CharacterRuneTemplate
                         .OneLine()
                         .Aligned(Anchor.Left)
                         .Catching()
-                        .Sized(220, 36)
+                        .Sized(280, 36)
                         .Named($"ParameterTitle{line}")
                         .As(out var title),
-                    new Label(Theme.Small).OneLine().Aligned(Anchor.Left).Sized(370, 36).As(out var value),
+                    new Label(Theme.Small).OneLine().Aligned(Anchor.Left).Sized(310, 36).As(out var value),
                 }
             );
             titles.Add(title);
