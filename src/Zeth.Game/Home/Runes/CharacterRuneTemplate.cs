@@ -403,7 +403,10 @@ static class CharacterRuneTemplate
             },
             NewIcon.Build().Out(out var newIcon),
         }.Sized(760, height);
-        ((Widget)newIcon.Owner).At(Anchor.TopRight, 8, 8).Floating();
+        // Inside the card's corner: the list clips what hangs over a card's edge.
+        ((Widget)newIcon.Owner)
+            .At(Anchor.TopRight, -Theme.SmallGap, -Theme.SmallGap)
+            .Floating();
         var container = card.With(
             new HomeCharacterRuneDetailContainer(
                 new(card, picture, name, titles, values, description, guide, priceGroup, price, buy, effect, newIcon)

@@ -57,4 +57,19 @@ public sealed class RuneDetailDialogTests : ScreenTest
             }
         );
     }
+
+    [Fact]
+    public void A_rune_cards_new_badge_stands_inside_the_card()
+    {
+        var card = CharacterRuneTemplate.Card(master: false);
+        new Canvas { card.Widget };
+        card.New.Blink();
+        Step();
+
+        var (frame, badge) = (card.Widget.ScreenRect, ((Widget)card.New.Owner).ScreenRect);
+        Assert.True(
+            frame.Contains(badge.Min) && frame.Contains(badge.Max - new Vector2(0.01f)),
+            $"{badge} hangs over {frame}"
+        );
+    }
 }
