@@ -52,6 +52,7 @@ public sealed class HomePresentUnit(
     public string Description => descriptionText.Text;
     public string Timer => timerText.Text;
     public bool IsNew => ((Widget)newIcon.Owner).Active;
+    internal Widget Badge => (Widget)newIcon.Owner;
     public TextButton Button => button;
     public Button Icon => itemUnit.Button;
 
@@ -82,7 +83,10 @@ public sealed class HomePresentUnit(
                 }.Sized(220, Height),
             }.Fill(Theme.Gap, 0, Theme.Gap, 0),
         };
-        ((Widget)badge.Owner).SetParent(cell);
+        // Inside the row's corner, above its receive button: on the corner itself it would hang over the row's edge.
+        ((Widget)badge.Owner)
+            .At(Anchor.TopRight, -Theme.SmallGap, -Theme.SmallGap)
+            .SetParent(cell);
         var row = cell.With(new HomePresentUnit(title, description, timer, icon, badge, receive));
         receive.OnTap(row.OpenPresentDialog);
         icon.Button.OnTap(row.OpenDetail);

@@ -361,6 +361,7 @@ static class CharacterRuneTemplate
             values = [];
         for (int line = 0; line < ParameterRowsPerCard; line++)
         {
+            // The name's place holds the longest of the stats' names, "Cool-down Reduction", clear of its value.
             parameterRows.Add(
                 new Row(Theme.SmallGap)
                 {
@@ -368,10 +369,10 @@ static class CharacterRuneTemplate
                         .OneLine()
                         .Aligned(Anchor.Left)
                         .Catching()
-                        .Sized(220, 36)
+                        .Sized(280, 36)
                         .Named($"ParameterTitle{line}")
                         .As(out var title),
-                    new Label(Theme.Small).OneLine().Aligned(Anchor.Left).Sized(370, 36).As(out var value),
+                    new Label(Theme.Small).OneLine().Aligned(Anchor.Left).Sized(310, 36).As(out var value),
                 }
             );
             titles.Add(title);
@@ -402,7 +403,10 @@ static class CharacterRuneTemplate
             },
             NewIcon.Build().Out(out var newIcon),
         }.Sized(760, height);
-        ((Widget)newIcon.Owner).At(Anchor.TopRight, 8, 8).Floating();
+        // Inside the card's corner: the list clips what hangs over a card's edge.
+        ((Widget)newIcon.Owner)
+            .At(Anchor.TopRight, -Theme.SmallGap, -Theme.SmallGap)
+            .Floating();
         var container = card.With(
             new HomeCharacterRuneDetailContainer(
                 new(card, picture, name, titles, values, description, guide, priceGroup, price, buy, effect, newIcon)

@@ -52,6 +52,7 @@ public sealed class HomeCharacterRuneDetailContainer(RuneCardParts parts) : Comp
     public bool IsSelected => parts.Effect.Active;
 
     public Widget Widget => parts.Card;
+    internal NewIcon New => parts.New;
 
     public void InitializeInfomation(runesTable row, bool newLook)
     {

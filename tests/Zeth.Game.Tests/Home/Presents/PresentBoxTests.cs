@@ -86,4 +86,27 @@ public class PresentBoxTests() : HomeTest(Present)
         tab.NextButton();
         Assert.Equal(2, NextRequest().Keys["page"].Int);
     }
+
+    [Fact]
+    public void A_new_presents_badge_stands_inside_its_row()
+    {
+        Enter();
+        Home.PushContent(Present);
+        NextRequest().Answer(data: FirstOfPagesOfTwenty());
+        AwaitAnswer();
+        StepSeconds(0.2f);
+        var rows = ((HomePresentContent)Home.currentContent!).PresentTab.Rows.Where(row => row.IsNew).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(
+            rows,
+            row =>
+            {
+                var (cell, badge) = (((Widget)row.Owner).ScreenRect, row.Badge.ScreenRect);
+                Assert.True(
+                    cell.Contains(badge.Min) && cell.Contains(badge.Max - new Vector2(0.01f)),
+                    $"{badge} hangs over {cell}"
+                );
+            }
+        );
+    }
 }

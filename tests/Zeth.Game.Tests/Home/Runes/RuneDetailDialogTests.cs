@@ -40,4 +40,36 @@ public sealed class RuneDetailDialogTests : ScreenTest
             Assert.Equal(row.title_rune_ui_totalvalue, row.title);
         }
     }
+
+    [Fact]
+    public void Every_stats_name_fits_its_place_beside_the_value_on_a_rune_card()
+    {
+        var card = CharacterRuneTemplate.Card(master: false);
+        new Canvas { (Widget)card.Owner };
+        var title = (Label)((Widget)card.Owner).FindAnywhere("ParameterTitle0")!;
+        Assert.All(
+            GetParameterCategoriesMasterTable().All,
+            category =>
+            {
+                title.Text = category.title;
+                Step();
+                Assert.False(title.IsClipped, $"{category.title} runs past its place");
+            }
+        );
+    }
+
+    [Fact]
+    public void A_rune_cards_new_badge_stands_inside_the_card()
+    {
+        var card = CharacterRuneTemplate.Card(master: false);
+        new Canvas { card.Widget };
+        card.New.Blink();
+        Step();
+
+        var (frame, badge) = (card.Widget.ScreenRect, ((Widget)card.New.Owner).ScreenRect);
+        Assert.True(
+            frame.Contains(badge.Min) && frame.Contains(badge.Max - new Vector2(0.01f)),
+            $"{badge} hangs over {frame}"
+        );
+    }
 }

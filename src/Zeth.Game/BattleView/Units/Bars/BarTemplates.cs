@@ -128,9 +128,10 @@ static class BarTemplates
                 (bar.specialStateText = new Label(StateStyle)),
             }.At(18, 32)
         );
+        // The level-up words rise from just above the name's line, so that they never start across the name.
         bar.Owner.Add(
             bar.lvupImage = new Label(Theme.Numbers with { Color = Theme.Gold }, GetMessageText(TextId.HUD_LEVEL_UP))
-                .At(0, 50)
+                .At(0, 72)
                 .Faded(0)
         );
         return bar;
