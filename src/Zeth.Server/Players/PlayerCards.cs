@@ -22,50 +22,56 @@ static class PlayerCards
     {
         if (viewerIds.Count == 0)
             return [];
-        return db.Query<CardRow>(TextOf(db.Dialect), new { ids = db.Dialect.IdList(viewerIds.Distinct()) })
-            .ToDictionary(row => row.viewer_id, row => row.Card());
+        Dictionary<int, PlayerCard> cards = [];
+        // A card comes in a row for each piece that its leader wears, or in one row when it wears none.
+        foreach (
+            var row in db.Query<CardRow>(TextOf(db.Dialect), new { ids = db.Dialect.IdList(viewerIds.Distinct()) })
+        )
+        {
+            if (!cards.TryGetValue(row.viewer_id, out var card))
+                cards.Add(row.viewer_id, card = row.Card());
+            if (row.worn_slot is int slot && card.Worn[slot - 1] == 0)
+                card.Worn[slot - 1] = row.worn_id ?? 0;
+        }
+        return cards;
     }
 
     /// <summary>
     /// The statement, whose list of ids each store takes its own way. Every account of the list is found by its key,
     /// and its profile too, named by the list as well so that a planner that would rather hash a short list against a
-    /// whole table finds its rows by their key all the same. The leader and each piece it wears are asked for by each
-    /// card on its own, by their whole keys and the index of what each champion wears: a card reads its own few rows,
-    /// never all the champions or pieces that its player holds.
+    /// whole table finds its rows by their key all the same. Each card's leader is joined by its whole key and the
+    /// pieces it wears by one search of the index of what each champion wears: a list costs four searches a card in
+    /// one statement, never a read of all the champions or pieces that a player holds.
     /// </summary>
     internal static string TextOf(SqlDialect dialect)
     {
-        const string Leader = """
-            FROM characters leader
-            WHERE leader.viewer_id = profiles.viewer_id AND leader.character_id = profiles.leader_character_id
-            """;
         string profiles = dialect.IsAmong("profiles.viewer_id", "ids");
-        string worn = string.Concat(
-            Enumerable
-                .Range(1, OwnedEquipment.SlotCount)
-                .Select(slot =>
-                    $"""
-                        ,
-                          (SELECT worn.equipment_id FROM equipment worn WHERE worn.viewer_id = profiles.viewer_id
-                            AND worn.equip_character_id = profiles.leader_character_id AND worn.equip_slot = {slot} LIMIT 1)
-                            AS worn_{slot}
-                        """
-                )
-        );
         return $"""
             SELECT accounts.viewer_id, accounts.created_at, accounts.last_request_at,
               profiles.viewer_id AS profile_id, profiles.user_name, profiles.lv, profiles.comment, profiles.rank_tier,
               profiles.rate_normal, profiles.leader_character_id,
-              (SELECT leader.character_id {Leader}) AS leader_id,
-              (SELECT leader.level {Leader}) AS leader_level,
-              (SELECT leader.skin_id {Leader}) AS leader_skin_id{worn}
+              leader.character_id AS leader_id, leader.level AS leader_level, leader.skin_id AS leader_skin_id,
+              worn.equip_slot AS worn_slot, worn.equipment_id AS worn_id
             FROM accounts
             LEFT JOIN profiles ON profiles.viewer_id = accounts.viewer_id AND {profiles}
+            {dialect.LeftJoinEach("characters", "leader", Leader)}
+            {dialect.LeftJoinEach("equipment", "worn", Worn)}
             WHERE {dialect.IsAmong("accounts.viewer_id", "ids")}
             """;
     }
 
-    /// <summary>A row of the statement, whose columns of the profile, the leader and its pieces are empty where missing.</summary>
+    const string Leader =
+        "leader.viewer_id = profiles.viewer_id AND leader.character_id = profiles.leader_character_id";
+
+    static readonly string Worn = $"""
+        worn.viewer_id = profiles.viewer_id AND worn.equip_character_id = profiles.leader_character_id
+          AND worn.equip_slot BETWEEN 1 AND {OwnedEquipment.SlotCount}
+        """;
+
+    /// <summary>
+    /// A row of the statement, whose columns of the profile, the leader and the piece are empty where missing; the
+    /// card it gives wears nothing until its rows' pieces are put on.
+    /// </summary>
     sealed class CardRow
     {
         public int viewer_id { get; set; }
@@ -81,9 +87,8 @@ static class PlayerCards
         public int? leader_id { get; set; }
         public int? leader_level { get; set; }
         public int? leader_skin_id { get; set; }
-        public int? worn_1 { get; set; }
-        public int? worn_2 { get; set; }
-        public int? worn_3 { get; set; }
+        public int? worn_slot { get; set; }
+        public int? worn_id { get; set; }
 
         public PlayerCard Card() =>
             new(
@@ -94,7 +99,7 @@ static class PlayerCards
                     ? null
                     : new(user_name!, lv ?? 1, comment!, rank_tier ?? 1, rate_normal ?? 0, leader_character_id ?? 0),
                 leader_id is int id ? new(id, leader_level ?? 1, leader_skin_id ?? 0) : null,
-                [.. new[] { worn_1, worn_2, worn_3 }.Take(OwnedEquipment.SlotCount).Select(piece => piece ?? 0)]
+                new int[OwnedEquipment.SlotCount]
             );
     }
 }

@@ -17,6 +17,13 @@ sealed class PostgresDialect : SqlDialect
 
     public override string JoinInOrder => "JOIN";
 
+    /// <summary>
+    /// A lateral subquery, kept whole by its OFFSET so that the planner cannot hash the table against the rows before
+    /// it, as it would a short list against a small table.
+    /// </summary>
+    public override string LeftJoinEach(string table, string alias, string condition) =>
+        $"LEFT JOIN LATERAL (SELECT * FROM {table} {alias} WHERE {condition} OFFSET 0) {alias} ON TRUE";
+
     public override string IsAmong(string column, string parameter) => $"{column} = ANY (@{parameter})";
 
     public override object IdList(IEnumerable<int> ids) => ids.ToArray();

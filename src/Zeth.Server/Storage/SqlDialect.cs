@@ -41,6 +41,13 @@ abstract class SqlDialect
     public abstract string JoinInOrder { get; }
 
     /// <summary>
+    /// A left join of the rows of <paramref name="table"/>, named <paramref name="alias"/>, that meet
+    /// <paramref name="condition"/>, searched by the table's index for each row of the tables before it, whatever the
+    /// planner has gathered of their sizes: a few rows of each of a list of players, never a read of the whole table.
+    /// </summary>
+    public abstract string LeftJoinEach(string table, string alias, string condition);
+
+    /// <summary>
     /// The condition that <paramref name="column"/> holds one of the ids that the parameter <paramref name="parameter"/>
     /// is given as <see cref="IdList"/>: one statement for a list of any length, each id found by the column's index.
     /// </summary>

@@ -19,6 +19,10 @@ sealed class SqliteDialect : SqlDialect
 
     public override string JoinInOrder => "CROSS JOIN";
 
+    /// <summary>SQLite joins in nested loops alone, each searching the table on its right by an index.</summary>
+    public override string LeftJoinEach(string table, string alias, string condition) =>
+        $"LEFT JOIN {table} {alias} ON {condition}";
+
     public override string IsAmong(string column, string parameter) =>
         $"{column} IN (SELECT value FROM json_each(@{parameter}))";
 
