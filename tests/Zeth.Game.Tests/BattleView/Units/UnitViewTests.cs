@@ -109,4 +109,24 @@ public sealed class UnitViewTests : PresentedBattleTest
         Assert.Equal((state, target), (pawn.param.state, pawn.param.attackTarget));
         Assert.False(pawn.param.IsEnabledCC(UnitLock.Animation));
     }
+
+    [Fact]
+    public void Champions_bars_stack_as_they_stand_and_the_own_bar_over_all()
+    {
+        var (mate, foe) = (Champion(Mate), Champion(Foe));
+        int Place(Unit champion) => ClientRenderUnit.Of(champion)!.overHeadUI!.Owner.SiblingIndex;
+        // As if made first, under every other.
+        ClientRenderUnit.Of(Mine)!.overHeadUI!.Owner.MoveToBack();
+        var forward = Camera.Main!.Owner.Forward;
+
+        // My mate walks from before the foe, as the camera sees them, to behind him.
+        foreach (var (near, far, step) in new[] { (mate, foe, -8f), (foe, mate, 8f) })
+        {
+            mate.Owner.Position = foe.Position + forward * step;
+            Step();
+
+            Assert.True(Place(near) > Place(far), "the farther champion's bar is drawn over the nearer's");
+            Assert.True(Place(Mine) > Place(near), "another champion's bar is drawn over my own");
+        }
+    }
 }

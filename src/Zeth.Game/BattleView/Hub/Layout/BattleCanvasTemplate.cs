@@ -65,6 +65,7 @@ static class BattleCanvasTemplate
             directionLayer,
             miniMap.dragIcon,
         };
+        championBars.With(new BarStack());
         return canvas.With(
             new InGameCanvas
             {
