@@ -62,6 +62,40 @@ public sealed class PlayerCardTests : ServerTest
         );
     }
 
+    /// <summary>What each slot of the player's leader wears, as his own load lists his armoury; 0 for an empty slot.</summary>
+    static int[] OwnWorn(WireClient player)
+    {
+        var load = player.Ask(Endpoint.Load);
+        int leader = load["user_info"]["leader_character_id"].Int;
+        var pieces = load["user_equipments"];
+        var (ids, wearers, slots) = (
+            pieces["equipment_ids"].Ints.ToList(),
+            pieces["equip_character_ids"].Ints.ToList(),
+            pieces["equip_slots"].Ints.ToList()
+        );
+        var worn = new int[3];
+        for (int i = 0; i < ids.Count; i++)
+            if (wearers[i] == leader && slots[i] is >= 1 and <= 3)
+                worn[slots[i] - 1] = ids[i];
+        return worn;
+    }
+
+    [Fact]
+    public void A_card_shows_in_each_slot_the_piece_that_its_leader_wears_there()
+    {
+        var viewer = NewPlayer();
+        foreach (var player in Dressed())
+        {
+            var leader = viewer.Ask(Endpoint.FriendSearchById, new { friend_id = player.ViewerId })[
+                "leader_character_info"
+            ];
+            Assert.Equal<int[]>(
+                OwnWorn(player),
+                [leader["equipment_id_1"].Int, leader["equipment_id_2"].Int, leader["equipment_id_3"].Int]
+            );
+        }
+    }
+
     [Fact]
     public void A_guilds_members_show_what_their_own_cards_show_in_the_order_they_joined()
     {
