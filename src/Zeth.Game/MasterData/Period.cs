@@ -23,6 +23,9 @@ public readonly record struct Period(DateTime Start, DateTime End)
 
     public bool ContainsThroughEnd(DateTime time) => Start <= time && time <= End;
 
+    /// <summary>A date column and a time column of a row, joined by one space, as one moment.</summary>
+    public static DateTime? Time(string date, string time) => Time($"{date} {time}");
+
     /// <summary>A date cell in the tables' one form, or none when it is in another.</summary>
     public static DateTime? Time(string text) =>
         DateTime.TryParseExact(

@@ -31,6 +31,19 @@ public partial struct special_quest_scheduleTable
     public int limit;
     public int priority;
     public int end_type;
+
+    /// <summary>The moments that a fixed schedule (open type 2) names, or none when a date does not read.</summary>
+    public readonly Period? FixedPeriod =>
+        Period.Time(start_at, start_time) is { } start && Period.Time(end_at, end_time) is { } end
+            ? new Period(start, end)
+            : null;
+
+    /// <summary>
+    /// Open all day on a weekday of its mask; a fixed schedule is open too from its start until, but not at, its end.
+    /// The game's list of chapters and the server's check of a quest's start both ask this.
+    /// </summary>
+    public readonly bool IsOpen(DateTime now) =>
+        Weekdays.Includes(day_of_week, now) || (open_type == 2 && FixedPeriod is { } period && period.Contains(now));
 }
 
 /// <summary>The schedule of the special and daily chapters.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zeth.Game.MasterData.Stages;
 
 /// <summary>
@@ -8,16 +6,12 @@ namespace Zeth.Game.MasterData.Stages;
 /// </summary>
 public static class BattleSchedule
 {
-    const int Weekdays = 7;
-
-    static readonly string[] DateForms = ["yyyy/MM/dd HH:mm:ss", "yyyy/M/d H:m:s", "yyyy-MM-dd HH:mm:ss"];
-
     /// <summary>A row whose dates do not read counts as open; the period includes both its ends.</summary>
     public static bool IsClosed(battle_masterTable battleData, DateTime now)
     {
         if (
-            !TryRead(battleData.start_at, battleData.start_time, out var start)
-            || !TryRead(battleData.end_at, battleData.end_time, out var end)
+            Period.Time(battleData.start_at, battleData.start_time) is not { } start
+            || Period.Time(battleData.end_at, battleData.end_time) is not { } end
         )
             return false;
         bool closedByWeekday = IsClosedOnWeekday(battleData.day_of_week, now);
@@ -29,29 +23,10 @@ public static class BattleSchedule
     }
 
     /// <summary>True when some weekdays are named and the day of <paramref name="now"/> is none of them.</summary>
-    public static bool IsClosedOnWeekday(int day_of_week, DateTime now)
-    {
-        if (day_of_week == 0)
-            return false;
-        int today = (int)now.DayOfWeek;
-        for (int day = 0; day < Weekdays; day++)
-        {
-            if ((day_of_week & (1 << day)) != 0 && day == today)
-                return false;
-        }
-        return true;
-    }
+    public static bool IsClosedOnWeekday(int day_of_week, DateTime now) =>
+        day_of_week != 0 && !Weekdays.Includes(day_of_week, now);
 
     /// <summary>True outside the period, whose ends both belong to it.</summary>
     public static bool IsOutside(DateTime startTime, DateTime endTime, DateTime now) =>
         now < startTime || now > endTime;
-
-    static bool TryRead(string day, string time, out DateTime value) =>
-        DateTime.TryParseExact(
-            $"{day} {time}",
-            DateForms,
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.AllowWhiteSpaces,
-            out value
-        );
 }

@@ -114,6 +114,30 @@ public class DailyTests : GameTest
         Assert.True(Evaluate(row, Now) is { enable: true, jewelOpen: true });
     }
 
+    // The fixed period of a schedule holds its start and not its end; a period that does not read opens nothing.
+    [Theory]
+    [InlineData("2027/01/10", "2027/01/10 00:00:00", true)]
+    [InlineData("2027/01/10", "2027/01/12 23:59:59", true)]
+    [InlineData("2027/01/10", "2027/01/13 00:00:00", false)]
+    [InlineData("2027/01/10", "2027/01/09 23:59:59", false)]
+    [InlineData("2027/1/10", "2027/01/11 00:00:00", false)]
+    public void A_fixed_schedule_opens_from_its_start_until_its_end(string startDay, string at, bool open)
+    {
+        var row = new special_quest_scheduleTable
+        {
+            chapter_id = 2000,
+            open_type = 2,
+            start_at = startDay,
+            start_time = "00:00:00",
+            end_at = "2027/01/13",
+            end_time = "00:00:00",
+        };
+        var now = Period.Time(at)!.Value;
+        var info = Evaluate(row, now)!;
+        Assert.Equal((open, open), (info.enable, row.IsOpen(now)));
+        Assert.Equal(row.FixedPeriod is null ? now : new DateTime(2027, 1, 13), info.endTime);
+    }
+
     [Fact]
     public void A_chapter_of_more_than_ten_released_quests_shows_every_one_and_goes_back_to_the_chapters()
     {

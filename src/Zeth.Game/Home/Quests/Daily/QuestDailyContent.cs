@@ -56,8 +56,7 @@ public sealed partial class QuestDailyContent : HomeContent
     }
 
     /// <summary>Whether the day of the week of the time is in the mask, whose bit 0 is Sunday; mask 0 has none.</summary>
-    public static bool IsDayOfWeekCheck(int dow, DateTime serverTime) =>
-        dow != 0 && (dow & (1 << (int)serverTime.DayOfWeek)) != 0;
+    public static bool IsDayOfWeekCheck(int dow, DateTime serverTime) => Weekdays.Includes(dow, serverTime);
 
     public static QuestDailyInfo? Evaluate(special_quest_scheduleTable row, DateTime now)
     {
@@ -73,7 +72,7 @@ public sealed partial class QuestDailyContent : HomeContent
             dayOfWeek = row.day_of_week,
             chapterId = (int)row.chapter_id,
             chapterName = row.chapter_name,
-            enable = isDay || unlocked,
+            enable = row.IsOpen(now) || unlocked,
             jewelOpen = unlocked,
             endType = row.end_type,
         };
@@ -83,13 +82,10 @@ public sealed partial class QuestDailyContent : HomeContent
                 info.endTime = isDay && info.enable ? now.Date.AddDays(1) : now;
                 break;
             case 2:
-                var start = Read(row.start_at, row.start_time);
-                info.endTime = Read(row.end_at, row.end_time);
-                if (start <= now && info.endTime > now)
-                    info.enable = true;
+                info.endTime = row.FixedPeriod?.End ?? now;
                 break;
             default:
-                info.endTime = isDay && info.enable ? Read(row.end_at, row.end_time) : now;
+                info.endTime = isDay && info.enable ? Period.Time(row.end_at, row.end_time) ?? now : now;
                 break;
         }
         if (unlocked)
@@ -212,12 +208,6 @@ public sealed partial class QuestDailyContent : HomeContent
         if (isQuestListDraw)
             EventTapCallBack(currentChapterID, currentjewelFlg);
     }
-
-    /// <summary>A date column and a time column, as one moment; the earliest date when they do not read.</summary>
-    static DateTime Read(string date, string time) =>
-        DateTime.TryParse($"{date} {time}", System.Globalization.CultureInfo.InvariantCulture, out var moment)
-            ? moment
-            : DateTime.MinValue;
 
     static TimeSpan TimeOfDay(string time) =>
         TimeSpan.TryParse(time, System.Globalization.CultureInfo.InvariantCulture, out var span) ? span : TimeSpan.Zero;
