@@ -302,9 +302,9 @@ public sealed class CultureFreeFigures : DiagnosticAnalyzer
 
     static bool IgnoresCaseByCulture(int options)
     {
-        const int ignoreCase = 1;
-        const int cultureInvariant = 512;
-        return (options & ignoreCase) != 0 && (options & cultureInvariant) == 0;
+        const int IgnoreCase = 1;
+        const int CultureInvariant = 512;
+        return (options & IgnoreCase) != 0 && (options & CultureInvariant) == 0;
     }
 
     static bool IsOrImplements(ITypeSymbol? type, INamedTypeSymbol face) =>
