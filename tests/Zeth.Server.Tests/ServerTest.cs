@@ -137,7 +137,12 @@ public abstract partial class ServerTest : IDisposable
         return answers[0];
     }
 
-    protected void Skip(int seconds) => time.Now += TimeSpan.FromSeconds(seconds);
+    protected void Skip(int seconds) => Skip(TimeSpan.FromSeconds(seconds));
+
+    protected void Skip(TimeSpan span) => time.Now += span;
+
+    /// <summary>Past the wait after which computers fill a battle that too few players asked for.</summary>
+    protected void SkipPastFill() => Skip(Server.Options.MatchingFillTime);
 
     /// <summary>The world's calendar, as the server's rules give it.</summary>
     internal WorldCalendar Calendar => new(Rules.TimeZone);

@@ -75,7 +75,13 @@ public sealed class BoundedTurnTests : IDisposable
             var recorded = new Recorded(db);
             var turn = new Transaction(recorded, db.Dialect);
             Assert.Equal((Start, Seats), MatchingRows.Queue(turn, FiveOnFive, Seats));
-            var chosen = Matchmaker.NextBattle(turn, FiveOnFive, Seats, Start, TimeSpan.FromSeconds(20));
+            var chosen = Matchmaker.NextBattle(
+                turn,
+                FiveOnFive,
+                Seats,
+                Start,
+                new ServerOptions(DataFolder: "").MatchingFillTime
+            );
             return (chosen, recorded.Statements);
         });
 

@@ -28,7 +28,7 @@ public sealed class MatchingTests : ServerTest
         blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive, lane = 4 });
         Assert.False(await redNode.Hears(WS_OP_CODE.MATCHING_DONE));
 
-        Skip(seconds: 20);
+        SkipPastFill();
         await redNode.Next(WS_OP_CODE.MATCHING_DONE);
         await blueNode.Next(WS_OP_CODE.MATCHING_DONE);
         Assert.Equal(ResultCode.RC_MULTI_ALREADY_APPLIED, red.Post(Endpoint.MultiCancelApplyMatching).resultCode);
@@ -102,7 +102,7 @@ public sealed class MatchingTests : ServerTest
                 player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
             foreach (var player in duelling)
                 player.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = OneOnOne });
-            Skip(seconds: 20);
+            SkipPastFill();
 
             // A duel opens at once, so its players hear at once that it broke up, and why.
             foreach (var node in nodes[2..])
@@ -283,7 +283,7 @@ public sealed class MatchingTests : ServerTest
         await using var strangerNode = await NodeClient.Connect(stranger);
         red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
         blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
-        Skip(seconds: 20);
+        SkipPastFill();
         await blueNode.Next(WS_OP_CODE.MATCHING_DONE);
 
         await redNode.Send(
@@ -319,7 +319,7 @@ public sealed class MatchingTests : ServerTest
         await using var blueNode = await NodeClient.Connect(blue);
         red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
         blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
-        Skip(seconds: 20);
+        SkipPastFill();
         await redNode.Next(WS_OP_CODE.MATCHING_DONE);
         var users = red.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList();
         var (redChampion, blueChampion) = (
@@ -390,7 +390,7 @@ public sealed class MatchingTests : ServerTest
         {
             red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
             blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
-            Skip(seconds: 20);
+            SkipPastFill();
             await redNode.Next(WS_OP_CODE.MATCHING_DONE);
             Assert.Equal(1, red.Ask(Endpoint.MultiGetMultiUserInfo)["user_status"].Int);
         }
@@ -432,7 +432,7 @@ public sealed class MatchingTests : ServerTest
         red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
         blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
         Assert.Equal(ResultCode.RC_PARAM_ERROR, red.Post(Endpoint.MultiUpdateLane, new { lane_idx = -1 }).resultCode);
-        Skip(seconds: 20);
+        SkipPastFill();
         await redNode.Next(WS_OP_CODE.MATCHING_DONE);
         int champion = WireRooms
             .Seat(red.Ask(Endpoint.MultiGetBattleTeamInfo)["user_list"].Items.ToList(), red)["champion_id"]

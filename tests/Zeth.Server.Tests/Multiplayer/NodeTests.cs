@@ -92,7 +92,7 @@ public sealed class NodeTests : ServerTest
         await using var blueNode = await NodeClient.Connect(blue);
         red.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
         blue.Ask(Endpoint.MultiApplyMatching, new { battle_master_id = FiveOnFive });
-        Skip(seconds: 20);
+        SkipPastFill();
         await blueNode.Next(WS_OP_CODE.MATCHING_DONE);
 
         // A large frame ends the connection at once; pushes that pile up unread end it once his outbox is full, so

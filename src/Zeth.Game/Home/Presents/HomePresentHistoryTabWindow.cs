@@ -12,7 +12,8 @@ public sealed class HomePresentHistoryTabWindow(
     Label empty
 ) : Component
 {
-    public const int MAX_BUNDLE_GET_PRESENT_NUM = HomePresentTabWindow.MAX_BUNDLE_GET_PRESENT_NUM;
+    /// <summary>The history's rows a page, which it pages on the device alone.</summary>
+    public const int MAX_BUNDLE_GET_PRESENT_NUM = 10;
 
     readonly List<HomePresentUnit> setUnitList = [];
 
