@@ -1,15 +1,21 @@
 using Zeth.Game.Battle.Presentation;
 using Zeth.Game.Content.Characters;
 using Zeth.Game.Content.Characters.Vocabulary;
+using Zeth.Game.MasterData.Records;
 
 namespace Zeth.Game.Battle.Skills.Playback;
 
-/// <summary>The playback copy of an attack, which is also the record of its hit area while it lives.</summary>
-public struct SNeoAttackData
+/// <summary>
+/// The playback copy of an attack, which is also the record of its hit area while it lives. Its authored fields are
+/// copied from the content's form by the generated constructor; those marked here are copied by hand or belong to one use.
+/// </summary>
+[CopiesTo(typeof(NeoAttackData))]
+public partial struct SNeoAttackData
 {
     const float OneFrame = 1f / 30;
 
     /// <summary>One frame earlier than authored, so it can be negative.</summary>
+    [NotCopied]
     public float playStartTime;
     public EndConditionType endConditionType;
     public float playEndTime;
@@ -57,79 +63,59 @@ public struct SNeoAttackData
     public bool isCorrectOrbitAngle;
     public bool isCurvedTrajectory;
     public bool characterHomingMode;
+
+    [NotCopied]
     public SSoundData bulletSound;
+
+    [NotCopied]
     public SEffectData[] bulletChildEffectList;
+
+    [NotCopied]
     public int bulletChildEffectListLength;
+
+    [NotCopied]
     public CurvedTrajectoryData[] curvedTrajectoryDataList;
+
+    [NotCopied]
     public int curvedTrajectoryDataListLength;
 
     // The state of one use, set by playback.
+    [NotCopied]
     public int attackId;
+
+    [NotCopied]
     public int hitCount;
+
+    [NotCopied]
     public SceneObject? mesh;
+
+    [NotCopied]
     public EffectLease bulletEffect;
+
+    [NotCopied]
     public Vector3 moveStartPosition;
+
+    [NotCopied]
     public bool initFlag;
+
+    [NotCopied]
     public bool bulletEffectInitFlag;
+
+    [NotCopied]
     public bool endFlag;
 
     /// <summary>Once used, an attack that ends by its number of hits outlasts a cancel.</summary>
     public readonly bool IsKeepRemaining => endConditionType == EndConditionType.EndConditionType0001敵何体にあたったら;
 
-    public static SNeoAttackData ConvertCopy(NeoAttackData attack) =>
-        new()
-        {
-            playStartTime = attack.playStartTime - OneFrame,
-            endConditionType = attack.endConditionType,
-            playEndTime = attack.playEndTime,
-            playStartAngle = attack.playStartAngle,
-            playStartLocationType = attack.playStartLocationType,
-            targetType = attack.targetType,
-            playFirstLocation = attack.playFirstLocation,
-            shapeStartSize = attack.shapeStartSize,
-            shapeEndSize = attack.shapeEndSize,
-            shapeType = attack.shapeType,
-            squareRange = attack.squareRange,
-            squareWidth = attack.squareWidth,
-            circleRange = attack.circleRange,
-            circleAngle = attack.circleAngle,
-            bulletSpeed = attack.bulletSpeed,
-            bulletEffectPath = attack.bulletEffectPath,
-            bulletEffectRPath = attack.bulletEffectRPath,
-            bulletEffectPlace = attack.bulletEffectPlace,
-            bulletEffectScale = attack.bulletEffectScale,
-            hitEffectPath = attack.hitEffectPath,
-            hitEffectRPath = attack.hitEffectRPath,
-            hitEffectDelay = attack.hitEffectDelay,
-            hitSEPath = attack.hitSEPath,
-            hitSERPath = attack.hitSERPath,
-            hitSEDelay = attack.hitSEDelay,
-            hitSoundId = attack.hitSoundId,
-            hitSoundBirth = attack.hitSoundBirth,
-            hitPlace = attack.hitPlace,
-            hitScale = attack.hitScale,
-            hitRotate = attack.hitRotate,
-            effectEndType = attack.effectEndType,
-            durationOfTheDecisionHit = attack.durationOfTheDecisionHit,
-            playUntilBulletIsDestroyed = attack.playUntilBulletIsDestroyed,
-            damageFlag = attack.damageFlag,
-            asyncFlag = attack.asyncFlag,
-            afterEnableCancelFlag = attack.afterEnableCancelFlag,
-            shapeSizeChangeFlag = attack.shapeSizeChangeFlag,
-            moveFlag = attack.moveFlag,
-            bulletEffectFlag = attack.bulletEffectFlag,
-            isHitNoneEffect = attack.isHitNoneEffect,
-            isFollowParentEffect = attack.isFollowParentEffect,
-            isCorrectAngle = attack.isCorrectAngle,
-            isCorrectAngleY = attack.isCorrectAngleY,
-            isCorrectYPosition = attack.isCorrectYPosition,
-            isCorrectOrbitAngle = attack.isCorrectOrbitAngle,
-            isCurvedTrajectory = attack.isCurvedTrajectory,
-            characterHomingMode = attack.characterHomingMode,
-            bulletSound = SSoundData.ConvertCopy(attack.bulletSound),
-            bulletChildEffectList = [.. attack.bulletChildEffectList.Select(SEffectData.ConvertCopy)],
-            curvedTrajectoryDataList = CurveFromStart(attack),
-        };
+    public static SNeoAttackData ConvertCopy(NeoAttackData attack) => new(attack);
+
+    partial void CopyByHandFrom(NeoAttackData source)
+    {
+        playStartTime = source.playStartTime - OneFrame;
+        bulletSound = SSoundData.ConvertCopy(source.bulletSound);
+        bulletChildEffectList = [.. source.bulletChildEffectList.Select(SEffectData.ConvertCopy)];
+        curvedTrajectoryDataList = CurveFromStart(source);
+    }
 
     public readonly SNeoAttackData Clone()
     {
