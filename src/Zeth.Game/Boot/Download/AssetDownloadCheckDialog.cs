@@ -2,7 +2,6 @@ using System.Globalization;
 using Zeth.Game.AppServer.Requests;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -59,14 +58,10 @@ public sealed class AssetDownloadCheckDialog : DialogBase
         var dialog = new AssetDownloadCheckDialog();
         return new Widget
         {
-            new DialogFrame(
+            new ConfirmFrame(
                 GetMessageText(TextId.DOWNLOAD_CHECK_TITLE),
-                new TextButton(GetMessageText(TextId.COMMON_STOP), ButtonKind.Quiet)
-                    .Named("Not now")
-                    .OnCancel(dialog.PushNo),
-                new TextButton(GetMessageText(TextId.DOWNLOAD_CHECK_DOWNLOAD), ButtonKind.Primary)
-                    .Named("Download")
-                    .OnTap(dialog.PushYes)
+                new(GetMessageText(TextId.COMMON_STOP), "Not now", dialog.PushNo),
+                new(GetMessageText(TextId.DOWNLOAD_CHECK_DOWNLOAD), "Download", dialog.PushYes)
             )
             {
                 Forms.Prose(GetMessageText(TextId.DOWNLOAD_CHECK_INFO)),

@@ -2,7 +2,6 @@ using Zeth.Game.AppServer.Device;
 using Zeth.Game.AppServer.Environment;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Web;
@@ -49,14 +48,10 @@ public sealed class TermsOfUseConfirmDialogEx : DialogBase
         var dialog = new TermsOfUseConfirmDialogEx();
         return new Widget
         {
-            new DialogFrame(
+            new ConfirmFrame(
                 GetMessageText(TextId.TERMS_WELCOME_TITLE),
-                new TextButton(GetMessageText(TextId.TERMS_DECLINE), ButtonKind.Quiet)
-                    .Named("Decline")
-                    .OnCancel(dialog.RejectButton),
-                new TextButton(GetMessageText(TextId.TERMS_ACCEPT), ButtonKind.Primary)
-                    .Named("Accept")
-                    .OnTap(dialog.AcceptButton)
+                new(GetMessageText(TextId.TERMS_DECLINE), "Decline", dialog.RejectButton),
+                new(GetMessageText(TextId.TERMS_ACCEPT), "Accept", dialog.AcceptButton)
             )
             {
                 Forms.Prose(GetMessageText(TextId.TERMS_INFO)),

@@ -1,5 +1,4 @@
 using Zeth.Game.MasterData.Messages;
-using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 using Zeth.Game.Toolkit.Helpers;
 using static Zeth.Game.MasterData.MasterDataAccessor;
@@ -18,14 +17,10 @@ public sealed class HomeMigrationConfirmDialog : DialogBase
         var dialog = new HomeMigrationConfirmDialog();
         return new Widget
         {
-            new DialogFrame(
+            new ConfirmFrame(
                 GetMessageText(TextId.MIGRATION_CODE_TITLE),
-                new TextButton(GetMessageText(TextId.COMMON_CANCEL), ButtonKind.Quiet)
-                    .Named("Cancel")
-                    .OnCancel(dialog.CloseDialog),
-                new TextButton(GetMessageText(TextId.COMMON_CONTINUE), ButtonKind.Primary)
-                    .Named("Continue")
-                    .OnTap(ButtonOkClick)
+                new(GetMessageText(TextId.COMMON_CANCEL), "Cancel", dialog.CloseDialog),
+                new(GetMessageText(TextId.COMMON_CONTINUE), "Continue", ButtonOkClick)
             )
             {
                 Forms.Prose(GetMessageText(TextId.MIGRATION_CODE_SECRET)),
