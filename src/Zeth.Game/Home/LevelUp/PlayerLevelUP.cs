@@ -1,4 +1,6 @@
 using Zeth.Game.AppServer.Store;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Progression;
 using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.Home.LevelUp;
@@ -35,12 +37,22 @@ public sealed class PlayerLevelUP(Label level, Image numEffect, Label levelText,
         Owner.MoveToBack();
         staminaText.SetNumber(user.max_stamina);
         friendText.SetNumber(user.max_friend);
+        MarkGains(user.lv, user.max_stamina, user.max_friend);
         level.Text = levelText.Text = $"{user.lv}";
         numEffect.LocalScale *= new Vector3(1 + (level.Text.Length - 1) * GlowPerDigit, 1, 1);
 
         SoundManagerEx.Instance.Play(Fanfare);
         foreach (var (time, id) in laterSounds)
             StartRoutine(SetSE(time, id));
+    }
+
+    /// <summary>A maximum is shown as a gain only where it is above the level before's; the others read as plain facts.</summary>
+    void MarkGains(int level, int maxStamina, int maxFriends)
+    {
+        var before = new player_levelTable();
+        bool known = MasterDataAccessor.GetPlayerLevelMasterTable().Get(level - 1, ref before);
+        staminaText.Color = known && maxStamina > before.action_point ? Theme.Good : Theme.Parchment;
+        friendText.Color = known && maxFriends > before.friend_num ? Theme.Good : Theme.Parchment;
     }
 
     public IEnumerator<Wait> SetSE(float time, int id)
