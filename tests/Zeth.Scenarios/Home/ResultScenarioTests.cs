@@ -45,6 +45,8 @@ public class ResultScenarioTests
         );
         player.Wait(0.5f);
         player.Look("result/level-up");
+        // The header shows the new level's stamina at once.
+        Assert.Equal("31/31", HomeManager.instance.header.staminaNumText.Text);
         if (player.CanTap("OK"))
             player.Tap("OK");
         player.WaitUntil(() => VesselManager.userData.gold == 10300, what: "the end of the gold count");

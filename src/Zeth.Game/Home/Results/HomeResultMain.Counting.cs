@@ -83,6 +83,8 @@ public sealed partial class HomeResultMain
         user.max_stamina = data["max_stamina"].Or(user.max_stamina);
         user.max_friend = data["max_friend"].Or(user.max_friend);
         user.lv = afterPlayerLevel;
+        // The new level's stamina and its maximum are the header's to show at once, not at the next start.
+        HomeManager.Instance?.header.SetStamina();
         AchievementImpl.Instance.CheckAndReleaseUserLevel();
         canSkip = false;
         parts.NextButton.Active = false;
