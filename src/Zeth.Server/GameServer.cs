@@ -26,7 +26,7 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerException">The address cannot be listened on.</exception>
     public GameServer(ServerOptions options, Task? startAfter = null)
     {
-        (listener, relayPort) = Bind(options);
+        (listener, relayPort) = KeptPort.Bind(options, Bind, bound => ((IPEndPoint)bound.Tcp.LocalEndPoint!).Port);
         Options = options with { Listen = (IPEndPoint)listener.LocalEndPoint! };
         (startAfter ?? Task.CompletedTask).ContinueWith(
             _ => released.TrySetResult(),

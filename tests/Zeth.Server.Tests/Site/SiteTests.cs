@@ -95,6 +95,37 @@ public sealed class SiteTests : ServerTest
         udp.Bind(new IPEndPoint(IPAddress.Loopback, port));
     }
 
+    [Fact]
+    public void The_games_own_server_comes_back_on_the_port_it_had_and_takes_another_once_that_is_held()
+    {
+        var own = Server.Options with
+        {
+            DataFolder = Path.Combine(Server.Options.DataFolder, "own"),
+            Listen = new(IPAddress.Loopback, 0),
+            StopsWithTheGame = true,
+        };
+        Directory.CreateDirectory(own.DataFolder);
+        int kept = FreePort.Pick();
+        File.WriteAllText(Path.Combine(own.DataFolder, "server.port"), $"{kept}");
+        var never = new TaskCompletionSource();
+        int PortOfAStart()
+        {
+            using var server = new GameServer(own, never.Task);
+            return server.Options.Listen.Port;
+        }
+
+        Assert.Equal((kept, kept), (PortOfAStart(), PortOfAStart()));
+        int other;
+        using (var held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+        {
+            held.Bind(new IPEndPoint(IPAddress.Loopback, kept));
+            held.Listen();
+            other = PortOfAStart();
+        }
+        Assert.NotEqual(kept, other);
+        Assert.Equal($"{other}", File.ReadAllText(Path.Combine(own.DataFolder, "server.port")));
+    }
+
     static Socket HeldUdpPortWithFreeTcp()
     {
         for (int attempt = 0; ; attempt++)
