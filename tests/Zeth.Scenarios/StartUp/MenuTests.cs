@@ -75,7 +75,12 @@ public class MenuTests
     public void A_volume_is_heard_at_once_and_undone_when_it_is_not_applied()
     {
         using var player = new GamePlayer();
-        player.Tap(OpenOptions(player).m_sliderBgmVolume);
+        OpenOptions(player);
+        // Untouched, the options go back to the menu that opened them.
+        player.PressBack();
+        player.WaitForPage<OtherMainMenuContent>();
+        player.OpenFromMenu("Options");
+        player.Tap(player.WaitForPage<OtherOptionContent>().m_sliderBgmVolume);
         Assert.Equal(0.5f, MusicVolume, 0.02f);
 
         player.PressBack();
