@@ -213,7 +213,7 @@ sealed class Pruner : IDisposable
             chatPace,
             (db, batch) =>
                 db.Execute(
-                    OldChat,
+                    OldChat(db.Dialect),
                     new
                     {
                         after,
@@ -234,7 +234,10 @@ sealed class Pruner : IDisposable
         int statement;
         int rangeRemoved;
 
-        /// <summary>Whether the last range that the walk went through, or the end of the table, had nothing to remove.</summary>
+        /// <summary>
+        /// Whether the last range that the walk went through, or the end of the table, had nothing to remove, and no other
+        /// is in hand.
+        /// </summary>
         public bool IsIdle { get; private set; }
 
         /// <summary>
@@ -251,13 +254,11 @@ sealed class Pruner : IDisposable
                     IsIdle = true;
                     return 0;
                 }
-                (range, statement, rangeRemoved) = (claimed, 0, 0);
+                (range, statement, rangeRemoved, IsIdle) = (claimed, 0, 0, false);
                 owners = claimed;
             }
             var (removed, isFull) = await work(owners.From, owners.To, statement);
             rangeRemoved += removed;
-            if (removed > 0)
-                IsIdle = false;
             if (!isFull && ++statement == statements)
             {
                 IsIdle = rangeRemoved == 0;
@@ -315,14 +316,17 @@ sealed class Pruner : IDisposable
     /// guild's newest line behind those is found by its index, and its older lines from there, so that a statement
     /// reads its batch and the newest lines of the range's guilds, however many lines they hold.
     /// </summary>
-    internal const string OldChat = """
-        DELETE FROM guild_chat WHERE id IN (
-          SELECT line.id FROM guilds guild JOIN guild_chat line ON line.guild_id = guild.guild_id AND line.id <= (
-            SELECT newer.id FROM guild_chat newer WHERE newer.guild_id = guild.guild_id
-            ORDER BY newer.id DESC LIMIT 1 OFFSET @shown)
-          WHERE guild.guild_id > @after AND guild.guild_id <= @last
-          LIMIT @batch)
-        """;
+    internal static string OldChat(SqlDialect dialect) =>
+        $"""
+            DELETE FROM guild_chat WHERE guild_id > @after AND guild_id <= @last AND id IN (
+              SELECT line.id FROM guilds guild {dialect.JoinEach("guild_chat", "line", """
+                line.guild_id = guild.guild_id AND line.id <= (
+                  SELECT newer.id FROM guild_chat newer WHERE newer.guild_id = guild.guild_id
+                  ORDER BY newer.id DESC LIMIT 1 OFFSET @shown)
+                """)}
+              WHERE guild.guild_id > @after AND guild.guild_id <= @last
+              LIMIT @batch)
+            """;
 
     /// <summary>
     /// The oldest battles older than <c>@before</c>, by the index of their age, passing over those that another

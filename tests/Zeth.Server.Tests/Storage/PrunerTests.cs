@@ -150,31 +150,34 @@ public sealed class PrunerTests : ServerTest
             );
     }
 
-    [Fact]
-    public void A_backlog_of_old_chat_goes_in_steps_beside_the_old_battles_rather_than_ahead_of_them()
+    /// <summary>
+    /// A backlog of old battles and of old chat: so many guilds, each with years of talk behind the lines that a fetch
+    /// gives, and each battle and line of chat noted as it goes.
+    /// </summary>
+    void OldBattlesAndTalk(int guilds, int oldLines)
     {
-        const int Guilds = 200;
-        const int OldLines = 60;
-        int shown = Rules.Guilds.ChatLinesPerFetch;
         var master = NewPlayer();
         OldBattles(1, 2_000, Now - Rules.Kept.BattleDays * Day - 10 * Day);
-        // A range's worth of guilds, each with years of talk behind the lines that a fetch gives.
         Execute(
             $"""
-            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Guilds})
+            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {guilds})
             INSERT INTO guilds (guild_id, guild_name, guild_comment, approve_type, master_viewer_id, created_at)
             SELECT 1000 + i, 'guild ' || i, '', 0, {master.ViewerId}, 0 FROM n;
-            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {shown + OldLines})
+            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Rules.Guilds.ChatLinesPerFetch
+                + oldLines})
             INSERT INTO guild_chat (guild_id, viewer_id, message, created_at)
             SELECT guild_id, {master.ViewerId}, 'line ' || i, {Now - 300 * Day} + i FROM n CROSS JOIN guilds
             """
         );
         NoteRemovals();
+    }
 
-        Server.Prune();
-
+    /// <summary>Every old battle and line gone, each guild's newest kept, and neither kind of backlog held for the other.</summary>
+    void AssertRemovedInTurn(int guilds)
+    {
+        int shown = Rules.Guilds.ChatLinesPerFetch;
         Assert.Equal(0, Count("SELECT COUNT(*) FROM battle_histories"));
-        Assert.Equal(Guilds * shown, Count("SELECT COUNT(*) FROM guild_chat"));
+        Assert.Equal(guilds * shown, Count("SELECT COUNT(*) FROM guild_chat"));
         Assert.Equal(
             0,
             Count(
@@ -191,6 +194,30 @@ public sealed class PrunerTests : ServerTest
             Count($"SELECT COUNT(*) FROM removals WHERE kind = 'battle' AND n > {firstChat} AND n < {lastChat}") > 0,
             "The battles waited for the chat."
         );
+    }
+
+    [Fact]
+    public void A_backlog_of_old_chat_goes_in_steps_beside_the_old_battles_rather_than_ahead_of_them()
+    {
+        // A range's worth of guilds.
+        OldBattlesAndTalk(guilds: 200, oldLines: 60);
+
+        Server.Prune();
+
+        AssertRemovedInTurn(guilds: 200);
+    }
+
+    [PostgresFact]
+    public async Task Servers_that_share_a_world_remove_its_old_battles_and_chat_together_each_range_once()
+    {
+        OldBattlesAndTalk(guilds: 450, oldLines: 40);
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        await beside.Ready;
+
+        await Task.WhenAll(Task.Run(Server.Prune), Task.Run(beside.Prune));
+
+        AssertRemovedInTurn(guilds: 450);
     }
 
     [PostgresFact]
