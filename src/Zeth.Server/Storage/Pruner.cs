@@ -234,6 +234,9 @@ sealed class Pruner : IDisposable
         int statement;
         int rangeRemoved;
 
+        /// <summary>Whether the walk has come to the end of the table in this pass.</summary>
+        bool isRound;
+
         /// <summary>
         /// Whether the last range that the walk went through, or the end of the table, had nothing to remove, and no other
         /// is in hand.
@@ -246,12 +249,15 @@ sealed class Pruner : IDisposable
         /// </summary>
         public async Task<int> Step(Func<long, long, int, Task<(int Removed, bool IsFull)>> work)
         {
+            // Once round the table a pass has removed all that was old when it looked; what ages since is the next's.
+            if (isRound)
+                return 0;
             if (range is not { } owners)
             {
                 var claimed = await pruner.Claim(cursor, table, key);
                 if (claimed.To == 0)
                 {
-                    IsIdle = true;
+                    (IsIdle, isRound) = (true, true);
                     return 0;
                 }
                 (range, statement, rangeRemoved, IsIdle) = (claimed, 0, 0, false);
