@@ -60,7 +60,7 @@ sealed class Backend : IDisposable
         Rooms = new(this);
         Matchmaker = new(this);
         Pruner = new(Database, Rules, Calendar, Clock);
-        Numbering = new(Database);
+        Numbering = new(Database, Rules.Kept.BattleDays, Clock);
         Numbering.Start();
         _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, Clock, Rules.TakeoverGuesses);

@@ -50,6 +50,13 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public TimeProvider? Time { get; init; }
 
+    /// <summary>
+    /// Rewrites, once before serving, a data folder's file that an earlier version made without giving back its free
+    /// pages, so that from then on it shrinks as old play goes. It holds the file alone while it runs, which on a large
+    /// file takes a while; a file that gives back its pages already is served as it is.
+    /// </summary>
+    public bool Compacts { get; init; }
+
     /// <summary>Makes the gacha's draws a fixed sequence, for tests; without one, nobody can foresee them.</summary>
     public int? GachaSeed { get; init; }
 

@@ -83,9 +83,23 @@ static class CommandLine
         HelpName = "host",
     };
 
+    static readonly Option<bool> Compact = new("--compact")
+    {
+        Description =
+            "Before serving, rewrite once the data folder's file that an earlier version made without giving back its "
+            + "free pages, so that it shrinks as old play goes; the server listens once it is done",
+    };
+
     public static int Run(string[] args)
     {
-        var serve = new Command("serve", "Run the server alone") { Listen, Certificate, DatabaseAddress, RelayHost };
+        var serve = new Command("serve", "Run the server alone")
+        {
+            Listen,
+            Certificate,
+            DatabaseAddress,
+            RelayHost,
+            Compact,
+        };
         serve.SetAction(Serve);
         var masterServer = MasterServerOptions.Command();
         var root = new RootCommand(Description)
@@ -126,6 +140,10 @@ static class CommandLine
 
     static void Serve(ParseResult parsed)
     {
+        if (parsed.GetValue(Compact) && parsed.GetValue(DatabaseAddress) is not null)
+            throw new UsageException(
+                "--compact rewrites the data folder's file; a PostgreSQL database gives back its space by its own vacuum."
+            );
         using var certificate = parsed.GetValue(Certificate) is { } path ? Settings.ReadCertificate(path) : null;
         ServeCommand.Run(
             new ServerOptions(Settings.ParseFolder(parsed.GetRequiredValue(DataFolder)))
@@ -133,6 +151,7 @@ static class CommandLine
                 Listen = Settings.ParseListen(parsed.GetRequiredValue(Listen), isSecure: certificate is not null),
                 Certificate = certificate,
                 DatabaseAddress = parsed.GetValue(DatabaseAddress),
+                Compacts = parsed.GetValue(Compact),
                 PublicRelayHost = parsed.GetValue(RelayHost),
                 Secrets = Settings.ReadSecrets(),
                 TowerHitPoints = Settings.ReadTowerHitPoints(),

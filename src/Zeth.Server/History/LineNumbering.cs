@@ -8,7 +8,8 @@ namespace Zeth.Server.History;
 /// account by account by the accounts' key, each statement a few hundred of one player's lines under his turn, with a
 /// pause after each that is four times as long, so that the players' own requests keep the writer. Until a player's
 /// lines are all numbered his history is read by his lines alone, as it was. Every server that shares the store may
-/// run it at once: a line is numbered once, below the oldest number that its player has when its turn comes. How far
+/// run it at once: a line is numbered once, below the oldest number that its player has when its turn comes. The lines
+/// of battles past their days, or nearly, are left to the removal of old play, which takes them. How far
 /// the walk has gone is kept in the store, so that a later start goes on from there, and none once it is done.
 /// </summary>
 sealed class LineNumbering : IDisposable
@@ -20,12 +21,17 @@ sealed class LineNumbering : IDisposable
     const int Rest = 4;
 
     readonly Store store;
+    readonly int battleDays;
+    readonly TimeProvider time;
     readonly CancellationTokenSource stopping = new();
     readonly Thread walker;
 
-    public LineNumbering(Store store)
+    /// <param name="battleDays">The days that a battle is kept: the lines of older ones are left to the removal.</param>
+    public LineNumbering(Store store, int battleDays, TimeProvider time)
     {
         this.store = store;
+        this.battleDays = battleDays;
+        this.time = time;
         walker = new(Walk) { IsBackground = true, Name = "Numbering of old battle lines" };
     }
 
@@ -75,11 +81,11 @@ sealed class LineNumbering : IDisposable
             );
             foreach (int viewerId in accounts)
             {
-                while (store.Read(db => PlayerBattles.HasUnnumbered(db, viewerId, PlayerBattles.Of(db, viewerId))))
+                while (Since() is var since && store.Read(db => PlayerBattles.HasNumberable(db, viewerId, since)))
                 {
                     stop.ThrowIfCancellationRequested();
                     long began = WorldClock.Steady.GetTimestamp();
-                    numbered += store.Transact(db => PlayerBattles.NumberNext(db, viewerId), [viewerId]);
+                    numbered += store.Transact(db => PlayerBattles.NumberNext(db, viewerId, since), [viewerId]);
                     if (isKept)
                         stop.WaitHandle.WaitOne(Rest * WorldClock.Steady.GetElapsedTime(began));
                 }
@@ -100,6 +106,9 @@ sealed class LineNumbering : IDisposable
                 );
         }
     }
+
+    /// <summary>From when on the lines of battles are numbered now, those before left to the removal of old play.</summary>
+    long Since() => PlayerBattles.NumberedSince(time.GetUtcNow().ToUnixTimeSeconds(), battleDays);
 
     /// <summary>Stops the walk, and waits for a step that is under way, so that none touches the store after it closes.</summary>
     public void Dispose()

@@ -73,22 +73,63 @@ static class PlayerBattles
         db.Query<long>(Unnumbered, new { ViewerId = viewerId, under = UnderOf(extent) }).Count > 0;
 
     /// <summary>
-    /// Numbers, below the player's oldest number, the newest <c>@most</c> of his lines behind it, each with its
-    /// battle's kind and time, looked up by the battle's key in an order that neither store's planner changes.
+    /// The lines written before the numbers were that the numbering leaves to the removal of old play: those of battles
+    /// that are past their days, or will be within the hour, so that no numbering ever writes a number for a line that
+    /// the removal is taking, nor locks one that it deletes.
+    /// </summary>
+    const long LeftToTheRemoval = 3600;
+
+    /// <summary>The time from which on a battle's lines are numbered when their turn comes, at the given time.</summary>
+    public static long NumberedSince(long now, int battleDays) => now - battleDays * 86_400L + LeftToTheRemoval;
+
+    /// <summary>
+    /// Whether the newest of the player's lines behind his oldest number is one that the numbering takes, of a battle
+    /// at <c>@since</c> or later: the lines behind it are older still, and the removal's.
+    /// </summary>
+    internal const string Numberable = """
+        SELECT 1 FROM (
+          SELECT line.history_id FROM battle_history_players line
+          WHERE line.viewer_id = @ViewerId AND line.is_cpu = 0 AND line.history_id < @under
+          ORDER BY line.history_id DESC LIMIT 1) AS newest
+        WHERE (SELECT battle.created_at FROM battle_histories battle WHERE battle.id = newest.history_id) >= @since
+        """;
+
+    public static bool HasNumberable(Transaction db, int viewerId, long since) =>
+        db.Query<long>(
+            Numberable,
+            new
+            {
+                ViewerId = viewerId,
+                under = UnderOf(Of(db, viewerId)),
+                since,
+            }
+        ).Count > 0;
+
+    /// <summary>
+    /// Numbers, below the player's oldest number, those of the newest <c>@most</c> of his lines behind it whose battles
+    /// are at <c>@since</c> or later, each with its battle's kind and time, looked up by the battle's key in an order
+    /// that neither store's planner changes.
     /// </summary>
     internal const string NumberOlder = """
         INSERT INTO player_battles (viewer_id, sequence, history_id, player_idx, battle_master_id, win, created_at)
         SELECT @ViewerId, @below - ROW_NUMBER() OVER (ORDER BY older.history_id DESC), older.history_id, older.player_idx,
-          (SELECT battle.battle_master_id FROM battle_histories battle WHERE battle.id = older.history_id), older.win,
-          (SELECT battle.created_at FROM battle_histories battle WHERE battle.id = older.history_id)
+          older.battle_master_id, older.win, older.created_at
         FROM (
-          SELECT line.history_id, line.player_idx, line.win FROM battle_history_players line
+          SELECT line.history_id, line.player_idx, line.win,
+            (SELECT battle.battle_master_id FROM battle_histories battle WHERE battle.id = line.history_id)
+              AS battle_master_id,
+            (SELECT battle.created_at FROM battle_histories battle WHERE battle.id = line.history_id) AS created_at
+          FROM battle_history_players line
           WHERE line.viewer_id = @ViewerId AND line.is_cpu = 0 AND line.history_id < @under
           ORDER BY line.history_id DESC LIMIT @most) AS older
+        WHERE older.created_at >= @since
         """;
 
-    /// <summary>Numbers the next of the player's lines written before the numbers were; gives how many it numbered.</summary>
-    public static int NumberNext(Transaction db, int viewerId)
+    /// <summary>
+    /// Numbers the next of the player's lines written before the numbers were, of battles at <paramref name="since"/>
+    /// or later; gives how many it numbered.
+    /// </summary>
+    public static int NumberNext(Transaction db, int viewerId, long since)
     {
         var extent = Of(db, viewerId);
         return db.Execute(
@@ -99,6 +140,7 @@ static class PlayerBattles
                 below = extent?.Oldest ?? 1,
                 under = UnderOf(extent),
                 most = Chunk,
+                since,
             }
         );
     }
@@ -107,10 +149,10 @@ static class PlayerBattles
     /// Numbers the player's lines written before the numbers were as far back as <paramref name="from"/>, so that his
     /// numbered lines hold every battle of his since then: a few at a time, as many as he played since then.
     /// </summary>
-    public static void NumberSince(Transaction db, int viewerId, long from)
+    public static void NumberSince(Transaction db, int viewerId, long from, long since)
     {
         while (Of(db, viewerId) is not { OldestAt: var oldest } || oldest >= from)
-            if (NumberNext(db, viewerId) < Chunk)
+            if (NumberNext(db, viewerId, since) < Chunk)
                 return;
     }
 

@@ -82,7 +82,12 @@ sealed class BattlePay : PlayerRow
     static int Today(Call call, int battleMasterId, int outcome)
     {
         var (from, to) = call.Calendar.Bounds(call.Now);
-        History.PlayerBattles.NumberSince(call.Db, call.ViewerId, from);
+        History.PlayerBattles.NumberSince(
+            call.Db,
+            call.ViewerId,
+            from,
+            History.PlayerBattles.NumberedSince(call.Now, call.Rules.Kept.BattleDays)
+        );
         return (int)
             call
                 .Db.Query<long>(

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 using Zeth.Engine.Hosting;
@@ -67,7 +68,11 @@ sealed class Database : Store
     /// <summary>Whether the file gives back its free pages: a file made before it did keeps them for its new rows.</summary>
     readonly bool givesBack;
 
-    public Database(string path)
+    /// <param name="compacts">
+    /// Whether a file made without giving back its free pages is rewritten first so that it does: see
+    /// <see cref="ServerOptions.Compacts"/>.
+    /// </param>
+    public Database(string path, bool compacts = false)
     {
         this.path = path;
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -92,10 +97,14 @@ sealed class Database : Store
             if (writing.Query<long>("SELECT COUNT(*) FROM sqlite_schema")[0] == 0)
                 writing.Execute("PRAGMA auto_vacuum = INCREMENTAL");
             givesBack = writing.Query<long>("PRAGMA auto_vacuum")[0] == IncrementalVacuum;
-            if (!givesBack)
+            if (!givesBack && compacts)
+                givesBack = Compact();
+            else if (!givesBack)
                 Log.Info(
-                    $"The database \"{path}\" was made without giving back its free pages: it keeps those that removed rows free for the rows that come. Run \"PRAGMA auto_vacuum = INCREMENTAL; VACUUM;\" on it while the server is stopped for it to shrink as old play goes."
+                    $"The database \"{path}\" was made without giving back its free pages: it keeps those that removed rows free for the rows that come. Start the server once with \"serve --compact\" for it to shrink as old play goes."
                 );
+            else if (compacts)
+                Log.Info($"The database \"{path}\" gives back its free pages already; it is served as it is.");
             writing.Execute("PRAGMA journal_mode = WAL");
             writing.Execute("PRAGMA synchronous = FULL");
             writing.Execute($"PRAGMA mmap_size = {MappedBytes}");
@@ -111,6 +120,40 @@ sealed class Database : Store
         writer = new(Write) { IsBackground = true, Name = "Database writer" };
         writer.Start();
     }
+
+    /// <summary>
+    /// Switches a file made without giving back its free pages over to giving them back, which rewrites it whole while
+    /// nothing else may use it, and says so before and after, with the time it took and the file's size; gives whether
+    /// the file now gives them back.
+    /// </summary>
+    bool Compact()
+    {
+        long pageBytes = writing.Query<long>("PRAGMA page_size")[0];
+        long pages = writing.Query<long>("PRAGMA page_count")[0];
+        long free = writing.Query<long>("PRAGMA freelist_count")[0];
+        Log.Info(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"Rewriting the database \"{path}\" so that it gives back the pages that removed rows free: {Mebibytes(pages * pageBytes):N0} MiB, {free:N0} of its {pages:N0} pages free. The server listens once it is done."
+            )
+        );
+        long begun = WorldClock.Steady.GetTimestamp();
+        writing.Execute("PRAGMA auto_vacuum = INCREMENTAL");
+        writing.Execute("VACUUM");
+        // In the write-ahead log the rewritten file is only the log's until it is written back, and the file cut short.
+        writing.Query<long>("PRAGMA wal_checkpoint(TRUNCATE)");
+        var took = WorldClock.Steady.GetElapsedTime(begun);
+        long after = writing.Query<long>("PRAGMA page_count")[0] * writing.Query<long>("PRAGMA page_size")[0];
+        Log.Info(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"The database \"{path}\" gives back its free pages now: rewritten in {took.TotalSeconds:0.0} s, from {Mebibytes(pages * pageBytes):N0} MiB to {Mebibytes(after):N0} MiB."
+            )
+        );
+        return writing.Query<long>("PRAGMA auto_vacuum")[0] == IncrementalVacuum;
+    }
+
+    static double Mebibytes(long bytes) => bytes / (1024.0 * 1024.0);
 
     static SqliteDialect Dialect => SqliteDialect.Instance;
 

@@ -24,6 +24,9 @@ sealed class PostgresDialect : SqlDialect
     public override string LeftJoinEach(string table, string alias, string condition) =>
         $"LEFT JOIN LATERAL (SELECT * FROM {table} {alias} WHERE {condition} OFFSET 0) {alias} ON TRUE";
 
+    public override string JoinEach(string table, string alias, string condition) =>
+        $"JOIN LATERAL (SELECT * FROM {table} {alias} WHERE {condition} OFFSET 0) {alias} ON TRUE";
+
     public override string IsAmong(string column, string parameter) => $"{column} = ANY (@{parameter})";
 
     public override object IdList(IEnumerable<int> ids) => ids.ToArray();

@@ -22,9 +22,6 @@ sealed class Pruner : IDisposable
     /// <summary>How long the removal rests after a step, for each moment that the step held the store.</summary>
     const int RestPerHeld = 1;
 
-    /// <summary>The battle steps of one round of a pass, before it looks at the players' and the guilds' rows.</summary>
-    const int BattleStepsARound = 16;
-
     readonly Store store;
     readonly ServerRules.Keeping kept;
     readonly int presentHistory;
@@ -63,9 +60,9 @@ sealed class Pruner : IDisposable
     long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>
-    /// One pass: rounds of the battles past their days, the next players' rows and the next guilds' chat, each round's
-    /// freed pages given back after it, until a round finds nothing to remove; gives the rows removed. A pass that the
-    /// period began is let end first.
+    /// One pass: rounds of a step of each kind in turn (the battles past their days, the next players' rows, the next
+    /// guilds' chat) with a step of the freed pages given back after each, until a round finds nothing of any kind left
+    /// to remove; gives the rows removed. A pass that the period began is let end first.
     /// </summary>
     public int Pass()
     {
@@ -92,15 +89,21 @@ sealed class Pruner : IDisposable
         }
         try
         {
+            // Each kind takes one short step a round, so that however much of one waits, the others go at their pace.
+            var players = new OwnersWalk(this, "players", "accounts", "viewer_id", PlayerStatements.Length);
+            var chats = new OwnersWalk(this, "guilds", "guilds", "guild_id", 1);
             int removed = 0;
             while (!isDisposed)
             {
-                int round = await Battles() + await Players() + await Chats();
-                if (round == 0)
-                    break;
+                int battles = await Battles();
+                int round = battles + await players.Step(PlayerStep) + await chats.Step(ChatStep);
                 removed += round;
-                await GiveBack();
+                if (battles == 0 && players.IsIdle && chats.IsIdle)
+                    break;
+                if (round > 0)
+                    await GiveBackStep();
             }
+            await GiveBack();
             return removed;
         }
         finally
@@ -155,102 +158,120 @@ sealed class Pruner : IDisposable
     static Task Rest(TimeSpan held) => Task.Delay(held * RestPerHeld);
 
     /// <summary>
-    /// Battles older than their days, oldest first by the index of their age, a few steps of them: each step takes
-    /// battles that no other server's step holds, and removes them with their players' lines and their replays at
-    /// once, so that a battle is listed with its replay whole or is gone with it.
+    /// A step of the battles older than their days, oldest first by the index of their age: it takes battles that no
+    /// other server's step holds, and removes them with their players' lines and their replays at once, so that a
+    /// battle is listed with its replay whole or is gone with it.
     /// </summary>
     async Task<int> Battles()
     {
         long before = Now - kept.BattleDays * 86_400L;
-        int removed = 0;
-        for (int step = 0; step < BattleStepsARound; step++)
-        {
-            var (battles, isFull) = await Step(
-                battlePace,
-                (db, most) =>
-                {
-                    var ids = db.Query<long>(ExpiredBattles(db.Dialect), new { before, most });
-                    if (ids.Count == 0)
-                        return 0;
-                    var among = new { ids = db.Dialect.IdList(ids.Select(id => (int)id)) };
-                    var (lines, battles) = BattleRemovals(db.Dialect);
-                    db.Execute(lines, among);
-                    return db.Execute(battles, among);
-                }
-            );
-            removed += battles;
-            if (!isFull)
-                break;
-        }
-        return removed;
+        var (battles, _) = await Step(
+            battlePace,
+            (db, most) =>
+            {
+                var ids = db.Query<long>(ExpiredBattles(db.Dialect), new { before, most });
+                if (ids.Count == 0)
+                    return 0;
+                var among = new { ids = db.Dialect.IdList(ids.Select(id => (int)id)) };
+                var (lines, battles) = BattleRemovals(db.Dialect);
+                db.Execute(lines, among);
+                return db.Execute(battles, among);
+            }
+        );
+        return battles;
     }
 
     /// <summary>
-    /// What the next players keep beyond what is still reached, by the keys of their own rows: each statement looks at
-    /// their rows alone.
+    /// A step of what the players of a range keep beyond what is still reached, by the keys of their own rows: each
+    /// statement looks at their rows alone.
     /// </summary>
-    async Task<int> Players()
+    Task<(int Removed, bool IsFull)> PlayerStep(long after, long last, int statement)
     {
-        var (after, last) = await Claim("players", "accounts", "viewer_id");
-        if (last == 0)
-            return 0;
         long now = Now;
-        int removed = 0;
-        foreach (string statement in PlayerStatements)
-        {
-            bool isFull;
-            do
-            {
-                (int rows, isFull) = await Step(
-                    rowPace,
-                    (db, batch) =>
-                        db.Execute(
-                            statement,
-                            new
-                            {
-                                after,
-                                last,
-                                batch,
-                                retried = now - kept.RetryHours * 3600L,
-                                today = Gacha.DrawCount.DayOf(calendar, now),
-                                presents = presentHistory,
-                                purchases = kept.ShopHistory,
-                            }
-                        )
-                );
-                removed += rows;
-            } while (isFull && !isDisposed);
-        }
-        return removed;
+        return Step(
+            rowPace,
+            (db, batch) =>
+                db.Execute(
+                    PlayerStatements[statement],
+                    new
+                    {
+                        after,
+                        last,
+                        batch,
+                        retried = now - kept.RetryHours * 3600L,
+                        today = Gacha.DrawCount.DayOf(calendar, now),
+                        presents = presentHistory,
+                        purchases = kept.ShopHistory,
+                    }
+                )
+        );
     }
 
-    /// <summary>The lines of the next guilds' chat behind the newest that a fetch gives, by the guilds' own keys.</summary>
-    async Task<int> Chats()
+    /// <summary>A step of the lines of a range of guilds' chat behind the newest that a fetch gives.</summary>
+    Task<(int Removed, bool IsFull)> ChatStep(long after, long last, int _) =>
+        Step(
+            chatPace,
+            (db, batch) =>
+                db.Execute(
+                    OldChat(db.Dialect),
+                    new
+                    {
+                        after,
+                        last,
+                        batch,
+                        shown = chatLines,
+                    }
+                )
+        );
+
+    /// <summary>
+    /// The walk of one pass through the owners of a table, a range of them at a time, and through each range with the
+    /// statements of its kind one after another, one step at a call.
+    /// </summary>
+    sealed class OwnersWalk(Pruner pruner, string cursor, string table, string key, int statements)
     {
-        var (after, last) = await Claim("guilds", "guilds", "guild_id");
-        if (last == 0)
-            return 0;
-        int removed = 0;
-        bool isFull;
-        do
+        (long From, long To)? range;
+        int statement;
+        int rangeRemoved;
+
+        /// <summary>Whether the walk has come to the end of the table in this pass.</summary>
+        bool isRound;
+
+        /// <summary>
+        /// Whether the last range that the walk went through, or the end of the table, had nothing to remove, and no other
+        /// is in hand.
+        /// </summary>
+        public bool IsIdle { get; private set; }
+
+        /// <summary>
+        /// Takes the next step: a statement's batch in the range at hand, or the claim of the next range; gives the
+        /// rows removed.
+        /// </summary>
+        public async Task<int> Step(Func<long, long, int, Task<(int Removed, bool IsFull)>> work)
         {
-            (int rows, isFull) = await Step(
-                chatPace,
-                (db, batch) =>
-                    db.Execute(
-                        OldChat,
-                        new
-                        {
-                            after,
-                            last,
-                            batch,
-                            shown = chatLines,
-                        }
-                    )
-            );
-            removed += rows;
-        } while (isFull && !isDisposed);
-        return removed;
+            // Once round the table a pass has removed all that was old when it looked; what ages since is the next's.
+            if (isRound)
+                return 0;
+            if (range is not { } owners)
+            {
+                var claimed = await pruner.Claim(cursor, table, key);
+                if (claimed.To == 0)
+                {
+                    (IsIdle, isRound) = (true, true);
+                    return 0;
+                }
+                (range, statement, rangeRemoved, IsIdle) = (claimed, 0, 0, false);
+                owners = claimed;
+            }
+            var (removed, isFull) = await work(owners.From, owners.To, statement);
+            rangeRemoved += removed;
+            if (!isFull && ++statement == statements)
+            {
+                IsIdle = rangeRemoved == 0;
+                range = null;
+            }
+            return removed;
+        }
     }
 
     /// <summary>
@@ -263,19 +284,22 @@ sealed class Pruner : IDisposable
             db.Query<(long, long)>(ClaimOf(table, key), new { cursor, skip = kept.Players - 1 })[0]
         );
 
+    /// <summary>A step of the file's free pages given back; gives how many.</summary>
+    async Task<int> GiveBackStep()
+    {
+        int size = pagePace.Size;
+        long start = WorldClock.Steady.GetTimestamp();
+        int given = await store.GiveBackAsync(size);
+        var took = WorldClock.Steady.GetElapsedTime(start);
+        pagePace.After(given >= size, took);
+        await Rest(took);
+        return given;
+    }
+
     /// <summary>The free pages of the file given back a few at a time, while some are left.</summary>
     async Task GiveBack()
     {
-        int given;
-        do
-        {
-            int size = pagePace.Size;
-            long start = WorldClock.Steady.GetTimestamp();
-            given = await store.GiveBackAsync(size);
-            var took = WorldClock.Steady.GetElapsedTime(start);
-            pagePace.After(given >= size, took);
-            await Rest(took);
-        } while (given > 0 && !isDisposed);
+        while (!isDisposed && await GiveBackStep() > 0) { }
     }
 
     /// <summary>
@@ -294,16 +318,21 @@ sealed class Pruner : IDisposable
 
     /// <summary>
     /// A batch at most of the chat lines of the guilds after <c>@after</c> up to <c>@last</c> that lie behind each
-    /// guild's newest <c>@shown</c>: a fetch gives the newest lines after the one named, so it never reaches these.
+    /// guild's newest <c>@shown</c>: a fetch gives the newest lines after the one named, so it never reaches these. Each
+    /// guild's newest line behind those is found by its index, and its older lines from there, so that a statement
+    /// reads its batch and the newest lines of the range's guilds, however many lines they hold.
     /// </summary>
-    internal const string OldChat = """
-        DELETE FROM guild_chat WHERE guild_id > @after AND guild_id <= @last AND id IN (
-          SELECT line.id FROM (
-            SELECT id, ROW_NUMBER() OVER (PARTITION BY guild_id ORDER BY id DESC) AS newer
-            FROM guild_chat WHERE guild_id > @after AND guild_id <= @last) AS line
-          WHERE line.newer > @shown
-          LIMIT @batch)
-        """;
+    internal static string OldChat(SqlDialect dialect) =>
+        $"""
+            DELETE FROM guild_chat WHERE guild_id > @after AND guild_id <= @last AND id IN (
+              SELECT line.id FROM guilds guild {dialect.JoinEach("guild_chat", "line", """
+                line.guild_id = guild.guild_id AND line.id <= (
+                  SELECT newer.id FROM guild_chat newer WHERE newer.guild_id = guild.guild_id
+                  ORDER BY newer.id DESC LIMIT 1 OFFSET @shown)
+                """)}
+              WHERE guild.guild_id > @after AND guild.guild_id <= @last
+              LIMIT @batch)
+            """;
 
     /// <summary>
     /// The oldest battles older than <c>@before</c>, by the index of their age, passing over those that another

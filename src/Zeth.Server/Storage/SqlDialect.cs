@@ -47,6 +47,9 @@ abstract class SqlDialect
     /// </summary>
     public abstract string LeftJoinEach(string table, string alias, string condition);
 
+    /// <summary>As <see cref="LeftJoinEach"/>, an inner join: only the rows of the tables before it that have some.</summary>
+    public abstract string JoinEach(string table, string alias, string condition);
+
     /// <summary>
     /// The condition that <paramref name="column"/> holds one of the ids that the parameter <paramref name="parameter"/>
     /// is given as <see cref="IdList"/>: one statement for a list of any length, each id found by the column's index.

@@ -23,6 +23,10 @@ sealed class SqliteDialect : SqlDialect
     public override string LeftJoinEach(string table, string alias, string condition) =>
         $"LEFT JOIN {table} {alias} ON {condition}";
 
+    /// <summary>The order of the tables stays the nested loops' order.</summary>
+    public override string JoinEach(string table, string alias, string condition) =>
+        $"CROSS JOIN {table} {alias} ON {condition}";
+
     public override string IsAmong(string column, string parameter) =>
         $"{column} IN (SELECT value FROM json_each(@{parameter}))";
 

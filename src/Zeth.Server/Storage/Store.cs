@@ -10,7 +10,9 @@ abstract class Store : IDisposable
 {
     /// <summary>Opens the store that the options name, with its schema brought up to date.</summary>
     public static Store Open(ServerOptions options) =>
-        options.DatabaseAddress is { } address ? new PostgresStore(address) : new Database(options.DatabasePath);
+        options.DatabaseAddress is { } address
+            ? new PostgresStore(address)
+            : new Database(options.DatabasePath, options.Compacts);
 
     /// <summary>What a log may say of the store: never a password.</summary>
     public abstract string Name { get; }

@@ -832,13 +832,14 @@ public sealed class BattleTests : ServerTest
         AssertHistory(old, red);
         AssertHistory(old.Where((_, place) => (22 - place) % 3 == 0).ToList(), blue);
 
-        // A paid battle numbers the lines of its player's day, and here all of his older ones with them; blue's wait.
+        // A paid battle numbers the lines of its player's day, and here all of his older ones kept with them; blue's
+        // wait. The lines of the battles past their days are left to the removal, and listed until it takes them.
         Finish(7100, red, win: 1);
         Finish(7101, red, win: 0);
         var all = Newest(25);
         Assert.Equal(old, all[2..]);
         AssertHistory(all, red);
-        Assert.Equal(8, Server.NumberLines());
+        Assert.Equal(6, Server.NumberLines());
         Assert.Equal(0, Server.NumberLines());
         AssertHistory(all, red);
         AssertHistory(old.Where((_, place) => (22 - place) % 3 == 0).ToList(), blue);

@@ -43,6 +43,17 @@ public sealed class LineNumberingTests
         ORDER BY viewer_id, sequence
         """;
 
+    const int Day = 86_400;
+    const int BattleDays = 30;
+
+    /// <summary>The numbering as a server runs it whose world's clock shows the given time.</summary>
+    static LineNumbering Numbering(Store store, long now) => new(store, BattleDays, new At(now));
+
+    sealed class At(long seconds) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(seconds);
+    }
+
     static void Upgrades(Func<Store> open)
     {
         using (var old = open())
@@ -66,8 +77,8 @@ public sealed class LineNumberingTests
             return 0;
         });
 
-        Assert.Equal(Lines + Lines / 3, new LineNumbering(store).Number(CancellationToken.None, isKept: true));
-        Assert.Equal(0, new LineNumbering(store).Number(CancellationToken.None));
+        Assert.Equal(Lines + Lines / 3, Numbering(store, Day).Number(CancellationToken.None, isKept: true));
+        Assert.Equal(0, Numbering(store, Day).Number(CancellationToken.None));
         Assert.Equal(0, store.Read(db => db.Query<long>("SELECT COUNT(*) FROM line_numbering")[0]));
 
         var numbered = store.Read(db =>
@@ -97,6 +108,37 @@ public sealed class LineNumberingTests
         Assert.DoesNotContain(numbered, line => line.Viewer is 0 or 99);
     }
 
+    /// <summary>
+    /// Once some of the old battles are past their days, or will be within the hour, their lines are left to the
+    /// removal: the numbering numbers the newer, one after another, and ends.
+    /// </summary>
+    static void LeavesTheRemovalsLines(Func<Store> open)
+    {
+        using (var old = open())
+            old.Transact(db => db.Execute(OldWorld));
+        using var store = open();
+        // The battles are a minute apart, the n-th at n minutes: the first 1,000 past their days or nearly.
+        long now = BattleDays * (long)Day + 1_001 * 60 - 3_600;
+
+        Assert.Equal(
+            (Lines - 1_000) + (Lines / 3 - 1_000 / 3),
+            Numbering(store, now).Number(CancellationToken.None, isKept: true)
+        );
+        Assert.Equal(0, Numbering(store, now).Number(CancellationToken.None));
+
+        var numbered = store.Read(db =>
+            db.Query<(long Viewer, long Sequence, long History, long Mode, long Win, long At)>(Numbered)
+        );
+        Assert.All(numbered, line => Assert.True(line.History > 1_000));
+        var first = numbered.Where(line => line.Viewer == 1).ToList();
+        Assert.Equal(
+            Enumerable.Range(1 - first.Count, first.Count).Select(number => (long)number),
+            first.Select(l => l.Sequence)
+        );
+        Assert.Equal(first.OrderBy(line => line.History), first);
+        Assert.Equal(1_001, first[0].History);
+    }
+
     [Fact]
     public void An_old_world_on_sqlite_is_numbered_in_steps()
     {
@@ -109,5 +151,19 @@ public sealed class LineNumberingTests
     {
         using var database = new TestDatabase();
         Upgrades(() => new PostgresStore(database.Address));
+    }
+
+    [Fact]
+    public void The_lines_of_battles_past_their_days_are_left_to_the_removal_on_sqlite()
+    {
+        using var folder = new TemporaryFolder();
+        LeavesTheRemovalsLines(() => new Database(folder["server.db"]));
+    }
+
+    [PostgresFact]
+    public void The_lines_of_battles_past_their_days_are_left_to_the_removal_on_postgres()
+    {
+        using var database = new TestDatabase();
+        LeavesTheRemovalsLines(() => new PostgresStore(database.Address));
     }
 }

@@ -142,4 +142,43 @@ public sealed class DatabaseTests : IDisposable
         Assert.Throws<SqliteException>(() => database.Read(db => Note(db, "from a read")));
         Assert.Equal(["uncommitted"], NotesOnDisk());
     }
+
+    [Fact]
+    public async Task A_file_an_earlier_version_made_keeps_its_free_pages_until_a_start_with_compact_rewrites_it_to_give_them_back()
+    {
+        string path = folder["older.db"];
+        // An earlier version's file, without giving back its pages, with room that removed rows left free.
+        using (var older = new SqliteConnection($"Data Source={path};Pooling=false"))
+        {
+            older.Open();
+            using var command = older.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE play (id INTEGER PRIMARY KEY, data BLOB NOT NULL);
+                WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 2000)
+                INSERT INTO play SELECT i, zeroblob(4000) FROM n;
+                DELETE FROM play WHERE id > 100;
+                """;
+            command.ExecuteNonQuery();
+        }
+        long Pragma(Database store, string name) => store.Read(db => db.Query<long>($"PRAGMA {name}")[0]);
+        using var heard = new HeardLog();
+        using (var kept = new Database(path))
+        {
+            Assert.Equal(0, Pragma(kept, "auto_vacuum"));
+            Assert.Equal(0, await kept.GiveBackAsync(1_000));
+        }
+        heard.WaitFor($"The database \"{path}\" was made without giving back its free pages");
+        long before = new FileInfo(path).Length;
+
+        using var compacted = new Database(path, compacts: true);
+
+        heard.WaitFor($"Rewriting the database \"{path}\" so that it gives back the pages that removed rows free:");
+        heard.WaitFor($"The database \"{path}\" gives back its free pages now: rewritten in ");
+        Assert.Equal(2, Pragma(compacted, "auto_vacuum"));
+        Assert.True(new FileInfo(path).Length < before / 4, "The rewritten file kept the free pages.");
+        Assert.Equal(100, compacted.Read(db => db.Query<long>("SELECT COUNT(*) FROM play")[0]));
+        compacted.Transact(db => db.Execute("DELETE FROM play"));
+        Assert.True(await compacted.GiveBackAsync(1_000) > 0);
+        Assert.Equal(0, Pragma(compacted, "freelist_count"));
+    }
 }

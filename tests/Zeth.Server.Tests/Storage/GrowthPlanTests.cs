@@ -164,14 +164,17 @@ public sealed class GrowthPlanTests : IDisposable
                 [table]
             );
         plans.AssertIndexed(
-            Pruner.OldChat,
-            new
-            {
-                after = 1_000,
-                last = 1_200,
-                batch = 200,
-                shown = 2,
-            },
+            dialect =>
+                (
+                    Pruner.OldChat(dialect),
+                    new
+                    {
+                        after = 1_000,
+                        last = 1_200,
+                        batch = 200,
+                        shown = 2,
+                    }
+                ),
             ["guild_chat", "guilds"]
         );
         // The quest plays' statement has the same shape by the same kind of key; a blob column takes no literal that both

@@ -74,6 +74,25 @@ public sealed class HistoryPlanTests : IDisposable
         plans.AssertOrderedByIndex(PlayerBattles.Ends, new { ViewerId = 17 });
         plans.AssertIndexed(PlayerBattles.Unnumbered, new { ViewerId = 17, under = 600L }, ["battle_history_players"]);
         plans.AssertIndexed(
+            PlayerBattles.Numberable,
+            new
+            {
+                ViewerId = 17,
+                under = 600L,
+                since = 0L,
+            },
+            ["battle_history_players", "battle_histories"]
+        );
+        plans.AssertOrderedByIndex(
+            PlayerBattles.Numberable,
+            new
+            {
+                ViewerId = 17,
+                under = 600L,
+                since = 0L,
+            }
+        );
+        plans.AssertIndexed(
             PlayerBattles.Next,
             new
             {
@@ -99,6 +118,7 @@ public sealed class HistoryPlanTests : IDisposable
                 below = 1L,
                 under = 600L,
                 most = PlayerBattles.Chunk,
+                since = 0L,
             },
             ["battle_history_players", "battle_histories"]
         );

@@ -127,6 +127,99 @@ public sealed class PrunerTests : ServerTest
         Assert.True(Count("PRAGMA page_count") < pages / 2, "The file kept the pages of the rows that went.");
     }
 
+    /// <summary>Notes, in the order they go, each battle and each line of chat that a pass removes.</summary>
+    void NoteRemovals()
+    {
+        if (Postgres is null)
+            Execute(
+                """
+                CREATE TABLE removals (n INTEGER PRIMARY KEY AUTOINCREMENT, kind TEXT NOT NULL);
+                CREATE TRIGGER battle_gone AFTER DELETE ON battle_histories BEGIN INSERT INTO removals (kind) VALUES ('battle'); END;
+                CREATE TRIGGER chat_gone AFTER DELETE ON guild_chat BEGIN INSERT INTO removals (kind) VALUES ('chat'); END;
+                """
+            );
+        else
+            Execute(
+                """
+                CREATE TABLE removals (n BIGSERIAL PRIMARY KEY, kind TEXT NOT NULL);
+                CREATE FUNCTION note_removal() RETURNS trigger LANGUAGE plpgsql AS $$
+                  BEGIN INSERT INTO removals (kind) VALUES (TG_ARGV[0]); RETURN NULL; END $$;
+                CREATE TRIGGER battle_gone AFTER DELETE ON battle_histories FOR EACH ROW EXECUTE FUNCTION note_removal('battle');
+                CREATE TRIGGER chat_gone AFTER DELETE ON guild_chat FOR EACH ROW EXECUTE FUNCTION note_removal('chat');
+                """
+            );
+    }
+
+    /// <summary>
+    /// A backlog of old battles and of old chat: so many guilds, each with years of talk behind the lines that a fetch
+    /// gives, and each battle and line of chat noted as it goes.
+    /// </summary>
+    void OldBattlesAndTalk(int guilds, int oldLines)
+    {
+        var master = NewPlayer();
+        OldBattles(1, 2_000, Now - Rules.Kept.BattleDays * Day - 10 * Day);
+        Execute(
+            $"""
+            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {guilds})
+            INSERT INTO guilds (guild_id, guild_name, guild_comment, approve_type, master_viewer_id, created_at)
+            SELECT 1000 + i, 'guild ' || i, '', 0, {master.ViewerId}, 0 FROM n;
+            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Rules.Guilds.ChatLinesPerFetch
+                + oldLines})
+            INSERT INTO guild_chat (guild_id, viewer_id, message, created_at)
+            SELECT guild_id, {master.ViewerId}, 'line ' || i, {Now - 300 * Day} + i FROM n CROSS JOIN guilds
+            """
+        );
+        NoteRemovals();
+    }
+
+    /// <summary>Every old battle and line gone, each guild's newest kept, and neither kind of backlog held for the other.</summary>
+    void AssertRemovedInTurn(int guilds)
+    {
+        int shown = Rules.Guilds.ChatLinesPerFetch;
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM battle_histories"));
+        Assert.Equal(guilds * shown, Count("SELECT COUNT(*) FROM guild_chat"));
+        Assert.Equal(
+            0,
+            Count(
+                $"SELECT COUNT(*) FROM guilds WHERE {shown} <> (SELECT COUNT(*) FROM guild_chat WHERE guild_chat.guild_id = guilds.guild_id)"
+            )
+        );
+        long firstChat = Count("SELECT MIN(n) FROM removals WHERE kind = 'chat'");
+        long lastChat = Count("SELECT MAX(n) FROM removals WHERE kind = 'chat'");
+        Assert.True(
+            firstChat < Count("SELECT MAX(n) FROM removals WHERE kind = 'battle'"),
+            "The chat waited for the battles."
+        );
+        Assert.True(
+            Count($"SELECT COUNT(*) FROM removals WHERE kind = 'battle' AND n > {firstChat} AND n < {lastChat}") > 0,
+            "The battles waited for the chat."
+        );
+    }
+
+    [Fact]
+    public void A_backlog_of_old_chat_goes_in_steps_beside_the_old_battles_rather_than_ahead_of_them()
+    {
+        // A range's worth of guilds.
+        OldBattlesAndTalk(guilds: 200, oldLines: 60);
+
+        Server.Prune();
+
+        AssertRemovedInTurn(guilds: 200);
+    }
+
+    [PostgresFact]
+    public async Task Servers_that_share_a_world_remove_its_old_battles_and_chat_together_each_range_once()
+    {
+        OldBattlesAndTalk(guilds: 450, oldLines: 40);
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        await beside.Ready;
+
+        await Task.WhenAll(Task.Run(Server.Prune), Task.Run(beside.Prune));
+
+        AssertRemovedInTurn(guilds: 450);
+    }
+
     [PostgresFact]
     public async Task Battles_that_another_server_is_removing_are_passed_over_rather_than_waited_for()
     {
