@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Staging.Results;
 using Zeth.Game.Boot.Menus;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.LoginBonus;
@@ -161,9 +162,15 @@ public static class Road
     /// <summary>Where a screen waits to be tapped through, such as a talk or the end of a battle.</summary>
     static void TapFirstOrMiddle(GamePlayer player, params string[] controls)
     {
-        if (!TapFirst(player, controls))
+        if (!TapFirst(player, controls) && !IsResultSettling)
             player.TapAt(Screen.Size / 2);
     }
+
+    /// <summary>
+    /// The battle's result is up and not yet asking for a tap, which it does only once the fingers have rested: a player
+    /// waits for it rather than tapping on.
+    /// </summary>
+    public static bool IsResultSettling => Scenes.Find<InGameBattleResult>() is { IsSettling: true };
 
     static bool IsShowing<T>()
         where T : HomeContent => Scenes.Find<T>() is { canvasGroup: { Alpha: 1, TakesTouches: true } };

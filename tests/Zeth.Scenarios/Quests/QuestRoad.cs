@@ -98,7 +98,8 @@ public static class QuestRoad
                     // Between the battle's end and the result page, home is built and the result asked of the server.
                     if (InGameSceneManager.Instance is null)
                         return !Scenes.IsLoading && Scenes.Current != GlobalConst.SCENE_NAME_HOME;
-                    player.TapAt(new(270, 480));
+                    if (!Road.IsResultSettling)
+                        player.TapAt(new(270, 480));
                     return false;
                 },
                 // The longest quests run for twenty minutes, and their ending takes a while more.
