@@ -8,6 +8,7 @@ using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Scenarios;
@@ -162,15 +163,16 @@ public static class Road
     /// <summary>Where a screen waits to be tapped through, such as a talk or the end of a battle.</summary>
     static void TapFirstOrMiddle(GamePlayer player, params string[] controls)
     {
-        if (!TapFirst(player, controls) && !IsResultSettling)
+        if (!TapFirst(player, controls) && !IsScreenSettling)
             player.TapAt(Screen.Size / 2);
     }
 
     /// <summary>
-    /// The battle's result is up and not yet asking for a tap, which it does only once the fingers have rested: a player
-    /// waits for it rather than tapping on.
+    /// A screen that came up over play, such as the battle's result, does not yet take taps, which it does only once the
+    /// fingers have rested: a player waits for it rather than tapping on.
     /// </summary>
-    public static bool IsResultSettling => Scenes.Find<InGameBattleResult>() is { IsSettling: true };
+    public static bool IsScreenSettling =>
+        Scenes.Find<InGameBattleResult>() is { IsSettling: true } || Scenes.Find<PressShield>() is not null;
 
     static bool IsShowing<T>()
         where T : HomeContent => Scenes.Find<T>() is { canvasGroup: { Alpha: 1, TakesTouches: true } };

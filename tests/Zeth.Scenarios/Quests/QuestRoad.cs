@@ -98,7 +98,7 @@ public static class QuestRoad
                     // Between the battle's end and the result page, home is built and the result asked of the server.
                     if (InGameSceneManager.Instance is null)
                         return !Scenes.IsLoading && Scenes.Current != GlobalConst.SCENE_NAME_HOME;
-                    if (!Road.IsResultSettling)
+                    if (!Road.IsScreenSettling)
                         player.TapAt(new(270, 480));
                     return false;
                 },

@@ -138,7 +138,7 @@ public class QuestRoadTests
         player.WaitUntil(
             () =>
             {
-                if (!Road.IsResultSettling)
+                if (!Road.IsScreenSettling)
                     player.TapAt(new(270, 480));
                 return Scenes.Find<HomeQuestWorldMapSelectContent>() is not null;
             },
@@ -333,7 +333,7 @@ public class QuestRoadTests
         player.WaitUntil(
             () =>
             {
-                if (!Road.IsResultSettling)
+                if (!Road.IsScreenSettling)
                     player.TapAt(new(270, 480));
                 return player.Server!.Scalar<int>(
                         $"SELECT COUNT(*) FROM quest_status WHERE quest_id = {FirstQuest} AND status = 2"
