@@ -124,7 +124,8 @@ public static class QuestRoad
         public void LeaveTheDrops()
         {
             player.Wait(1);
-            if (!player.CanTap("DropNext"))
+            // The panel opens its chests one after another, and offers the way on after the last.
+            if (Scenes.Find<HomeResultGetItems>() is not { animationFlg: true })
                 return;
             player.WaitUntil(() => player.CanTap("DropNext"), what: "the chests");
             player.Tap("DropNext");
