@@ -32,7 +32,11 @@ public class StatNameTests : GameTest
 
     [Theory]
     [MemberData(nameof(Pages))]
-    public void Each_page_names_its_stats_as_the_equipment_does(string page, Func<Component> build, ParameterType[] shown)
+    public void Each_page_names_its_stats_as_the_equipment_does(
+        string page,
+        Func<Component> build,
+        ParameterType[] shown
+    )
     {
         var texts = build().Owner.GetAllInChildren<Label>().Select(label => label.Text).ToHashSet();
         var names = ChampionStats.Select(EquipAbilityDetailWord.StatName).ToList();
