@@ -318,10 +318,14 @@ static class PresentEndpoints
         }
     }
 
+    /// <summary>
+    /// A page past the end of the box lists none, and still counts the box; anything but a whole number from 1 on is
+    /// no page, and refused.
+    /// </summary>
     [Endpoint(ApiType.Type.PresentIndex, OnlyReads = true)]
     static object Index(Call call)
     {
-        int page = Math.Max(1, call["page"].Or(1));
+        long page = call.Page(first: 1);
         int count = WaitingCount(call);
         return new
         {

@@ -339,6 +339,41 @@ public sealed class PresentTests : ServerTest
             }
     }
 
+    /// <summary>
+    /// A page is a whole number from the first on: anything else is refused and changes nothing, and a page however far
+    /// past the end lists none and counts the box, on the present box and on the battle history alike.
+    /// </summary>
+    [Fact]
+    public void Only_a_page_number_names_a_page_and_one_past_the_end_lists_nothing()
+    {
+        object[] noPages = ["2", 1.5, true, 0, -1];
+        AssertEachRefusedChangesNothing(
+            Endpoint.PresentIndex,
+            noPages.Select(page => ($"present page {page}", "", (object)new { page }, RC_PARAM_ERROR))
+        );
+        AssertEachRefusedChangesNothing(
+            Endpoint.MultiBattleHistory,
+            new object[] { "0", 0.5, false, -1 }.Select(page =>
+                ($"history page {page}", "", (object)new { page }, RC_PARAM_ERROR)
+            )
+        );
+
+        var player = NewPlayer();
+        player.Ask(Endpoint.Load);
+        int count = Box(player)["present_count"].Int;
+        Assert.True(count > 0);
+        foreach (long page in new[] { 2L, 1L << 31, 1L << 40, long.MaxValue })
+        {
+            var shown = player.Ask(Endpoint.PresentIndex, new { page });
+            Assert.Equal(
+                (page, count, 0),
+                (shown["page"].Long, shown["present_count"].Int, shown["present_list"].Count)
+            );
+            var battles = player.Ask(Endpoint.MultiBattleHistory, new { page });
+            Assert.Equal((0, 0), (battles["count"].Int, battles["battle_list"].Count));
+        }
+    }
+
     [Fact]
     public void A_retried_receive_gets_the_first_answer_and_gives_once()
     {
