@@ -21,7 +21,7 @@ public static class Gifts
             INSERT INTO present_boxes (viewer_id, untimed, counted_from) SELECT viewer_id, 1, 0 FROM accounts WHERE true
             ON CONFLICT (viewer_id) DO UPDATE SET untimed = present_boxes.untimed + 1;
             INSERT INTO present_blocks (viewer_id, block, untimed)
-            SELECT viewer_id, MAX(present_id) / 512, 1 FROM presents GROUP BY viewer_id
+            SELECT viewer_id, MAX(present_id) / 512, 1 FROM presents WHERE true GROUP BY viewer_id
             ON CONFLICT (viewer_id, block) DO UPDATE SET untimed = present_blocks.untimed + 1;
             """,
             new
