@@ -24,11 +24,11 @@ sealed class BlockCounting : IDisposable
     /// <summary>How much longer than a step the pause after it lasts.</summary>
     const int Rest = 4;
 
-    const string CountRange = """
+    static readonly string CountRange = $"""
         INSERT INTO present_blocks (viewer_id, block, untimed)
-        SELECT viewer_id, present_id / 512, COUNT(*) FROM presents
+        SELECT viewer_id, present_id / {PresentEndpoints.BlockSize}, COUNT(*) FROM presents
         WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at = 0 AND present_id >= @low AND present_id < @high
-        GROUP BY viewer_id, present_id / 512
+        GROUP BY viewer_id, present_id / {PresentEndpoints.BlockSize}
         """;
 
     readonly Store store;

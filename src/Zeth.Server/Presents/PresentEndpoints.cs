@@ -84,8 +84,8 @@ static class PresentEndpoints
     }
 
     /// <summary>
-    /// From which number of its kept counts a box's blocks are counted: 0 for a box counted whole, as every box opened
-    /// by this version is, and as a box without a row is, which holds nothing without a deadline.
+    /// The present number from which a box's blocks are counted: 0 for a box counted whole, as every box opened by this
+    /// version is, and as a box without a row is, which holds nothing without a deadline.
     /// </summary>
     internal const string CountedFromText = "SELECT counted_from FROM present_boxes WHERE viewer_id = @viewerId";
 
@@ -93,10 +93,10 @@ static class PresentEndpoints
     /// The box's kept counts, and a block of one for each present with a deadline that can be taken now: those are
     /// few, and walked, as they leave the box at their deadline without a write.
     /// </summary>
-    internal const string BlocksText = """
+    internal static readonly string BlocksText = $"""
         SELECT block, untimed FROM present_blocks WHERE viewer_id = @viewerId
         UNION ALL
-        SELECT present_id / 512, 1 FROM presents
+        SELECT present_id / {BlockSize}, 1 FROM presents
         WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at <> 0 AND limit_at > @now
         """;
 
