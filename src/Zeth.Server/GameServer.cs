@@ -80,6 +80,9 @@ public sealed class GameServer : IDisposable
     /// </summary>
     public int NumberLines() => front.Result.Backend.Numbering.Number(CancellationToken.None);
 
+    /// <summary>Counts in blocks, at once, every present box still to be counted; gives how many it counted.</summary>
+    public int CountPresentBlocks() => front.Result.Backend.Counting.Count(CancellationToken.None);
+
     /// <summary>Ends once requests are answered, or with a <see cref="ServerException"/>.</summary>
     public Task Ready => front;
 
