@@ -231,7 +231,8 @@ sealed class MatchingNode : IDisposable
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
-            Log.Warning($"Could not look up where {ids.Count} player(s) are connected: {exception.Message}");
+            if (!store.IsTold(exception))
+                Log.Warning($"Could not look up where {ids.Count} player(s) are connected: {exception.Message}");
             return ([], []);
         }
         var live = rows.ToDictionary(row => (int)row.ViewerId);
@@ -449,9 +450,10 @@ sealed class MatchingNode : IDisposable
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
-            Log.Warning(
-                $"Could not record that player {viewerId} joined the matching node; his connection is refused: {exception.Message}"
-            );
+            if (!store.IsTold(exception))
+                Log.Warning(
+                    $"Could not record that player {viewerId} joined the matching node; his connection is refused: {exception.Message}"
+                );
             return null;
         }
         Tell(
@@ -597,7 +599,8 @@ sealed class MatchingNode : IDisposable
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
-            Log.Warning($"A frame of player {sender} was not relayed: {exception.Message}");
+            if (!store.IsTold(exception))
+                Log.Warning($"A frame of player {sender} was not relayed: {exception.Message}");
             return;
         }
         if (members.Count == 0)
@@ -619,7 +622,8 @@ sealed class MatchingNode : IDisposable
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
-            Log.Warning($"A frame of player {connection.ViewerId} was not relayed: {exception.Message}");
+            if (!store.IsTold(exception))
+                Log.Warning($"A frame of player {connection.ViewerId} was not relayed: {exception.Message}");
             return false;
         }
     }

@@ -67,6 +67,15 @@ sealed class Database : Store
     /// <summary>Whether the file gives back its free pages: a file made before it did keeps them for its new rows.</summary>
     readonly bool givesBack;
 
+    public override bool IsTold(Exception exception)
+    {
+        if (!FullDisk.IsFullDisk(exception))
+            return false;
+        disk.Failed(exception);
+        disk.Trouble.Refused();
+        return true;
+    }
+
     public Database(string path)
     {
         this.path = path;
