@@ -58,6 +58,7 @@ sealed class Backend : IDisposable
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Rooms = new(this);
+        BattleHosts.Arrive(Database, Matching.Matchmaker.NameOf(options));
         Matchmaker = new(this);
         Pruner = new(Database, Rules, Calendar, Clock);
         Numbering = new(Database);
