@@ -67,15 +67,6 @@ sealed class Database : Store
     /// <summary>Whether the file gives back its free pages: a file made before it did keeps them for its new rows.</summary>
     readonly bool givesBack;
 
-    public override bool IsTold(Exception exception)
-    {
-        if (!FullDisk.IsFullDisk(exception))
-            return false;
-        disk.Failed(exception);
-        disk.Trouble.Refused();
-        return true;
-    }
-
     public Database(string path)
     {
         this.path = path;
@@ -124,6 +115,15 @@ sealed class Database : Store
     static SqliteDialect Dialect => SqliteDialect.Instance;
 
     public override string Name => $"the database \"{path}\"";
+
+    public override bool IsTold(Exception exception)
+    {
+        if (!FullDisk.IsFullDisk(exception))
+            return false;
+        disk.Failed(exception);
+        disk.Trouble.Refused();
+        return true;
+    }
 
     /// <summary>
     /// Waits for the commit to be on the disk. Every write runs on the one writer, so a player's transactions follow
