@@ -40,7 +40,7 @@ sealed class Backend : IDisposable
             "the database's clock",
             () =>
                 options.Time is { } given ? WorldClock.Given(given)
-                : Database.DatabaseTime() is null ? WorldClock.OfTheMachine()
+                : Database.DatabaseTime() is null ? WorldClock.OfTheMachine(new StoredWorldTime(Database))
                 : WorldClock.Shared(() => Database.DatabaseTime()!.Value)
         );
         // Asked only once a player relays a frame, by when the rooms are there.
@@ -58,6 +58,7 @@ sealed class Backend : IDisposable
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Rooms = new(this);
+        BattleHosts.Arrive(Database, Matching.Matchmaker.NameOf(options));
         Matchmaker = new(this);
         Pruner = new(Database, Rules, Calendar, Clock);
         Numbering = new(Database, Rules.Kept.BattleDays, Clock);
