@@ -8,12 +8,17 @@ namespace Zeth.Game.BattleView.Hud.Reinforcement;
 /// <summary>One stat of a piece of equipment, before and after the pending steps.</summary>
 public sealed class IngameEquipParam(Label equipParam, Label beforeText, Label afterText) : Component
 {
-    /// <summary>False for a stat that has no label, and so no line.</summary>
+    /// <summary>
+    /// False for a stat that has no label, and so no line. A value in <paramref name="percent"/> is a share of the
+    /// champion's own; a stat that is itself a share, such as cool-down reduction, carries its percent sign either way.
+    /// </summary>
     public bool SetParam(ParameterType paramType, float beforeParam, float afterParam, int percent)
     {
         if (SetParameterTypeText(paramType) == "")
             return false;
 
+        if (IsShare(paramType))
+            percent = 1;
         string after = Signed(afterParam, percent);
         beforeText.Text = Signed(beforeParam, percent);
         afterText.Text =
@@ -23,6 +28,10 @@ public sealed class IngameEquipParam(Label equipParam, Label beforeText, Label a
 
     public string SetParameterTypeText(ParameterType paramType) =>
         equipParam.Text = EquipAbilityDetailWord.SetParameterTypeText(paramType) ?? "";
+
+    static bool IsShare(ParameterType type) =>
+        MasterDataAccessor.GetParameterCategoriesMasterTable().Get(type, out var category)
+        && category.rune_equip_percent_flag == 1;
 
     static string Signed(float value, int percent)
     {
