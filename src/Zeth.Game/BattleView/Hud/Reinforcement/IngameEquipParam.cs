@@ -17,7 +17,7 @@ public sealed class IngameEquipParam(Label equipParam, Label beforeText, Label a
         if (SetParameterTypeText(paramType) == "")
             return false;
 
-        if (IsShare(paramType))
+        if (MasterDataAccessor.GetParameterCategoriesMasterTable().IsShare(paramType))
             percent = 1;
         string after = Signed(afterParam, percent);
         beforeText.Text = Signed(beforeParam, percent);
@@ -28,10 +28,6 @@ public sealed class IngameEquipParam(Label equipParam, Label beforeText, Label a
 
     public string SetParameterTypeText(ParameterType paramType) =>
         equipParam.Text = EquipAbilityDetailWord.SetParameterTypeText(paramType) ?? "";
-
-    static bool IsShare(ParameterType type) =>
-        MasterDataAccessor.GetParameterCategoriesMasterTable().Get(type, out var category)
-        && category.rune_equip_percent_flag == 1;
 
     static string Signed(float value, int percent)
     {
