@@ -40,6 +40,7 @@ static class LobbyRoad
         {
             player.WaitForPage<HomeBattleOneOnOneTopContent>();
             player.Wait(1);
+            PlayButtons.SeeThemCallForATap(player, "Choose Champion");
             player.Look("lobby/one-on-one-top");
             player.Tap("To Matching");
             return player.WaitForPage<HomeOneOnOneBattleMatchingContent>();
