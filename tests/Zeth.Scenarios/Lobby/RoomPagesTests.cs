@@ -82,8 +82,14 @@ public sealed class RoomPagesTests : IDisposable
         player.WaitFor("Invitation sent.");
         player.Tap("OK");
         player.WaitUntil(() => rows.All(row => row.isInvited), what: "both rows marked");
-        Assert.False(player.Sees("Nobody is online to invite right now."));
+        Assert.False(player.Sees("Nobody can be invited right now."));
         player.Look("rooms/invite-all-sent");
+        // A tab that finds nobody says who cannot be reached, so that a friend seen playing is not taken for a fault.
+        player.Tap("TabGuildMember");
+        player.WaitFor(
+            "Nobody can be invited right now. Players in a battle or watching a replay can be invited once they are back."
+        );
+        player.Look("rooms/invite-nobody");
         player.Tap("Back");
         player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
         player.Wait(1);
