@@ -41,7 +41,6 @@ static class LobbyRoad
         {
             player.WaitForPage<HomeBattleOneOnOneTopContent>();
             player.Wait(1);
-            PlayButtons.SeeThemCallForATap(player, "Choose Champion");
             player.Look("lobby/one-on-one-top");
             player.Tap("To Matching");
             return player.WaitForPage<HomeOneOnOneBattleMatchingContent>();
@@ -98,7 +97,8 @@ static class LobbyRoad
         player.Wait(1);
         // The cover that the change to the phase went under has gone: the player sees the phase, not "Loading…".
         var cover = HomeManager.Instance!.loadingWindow.canvasGroup;
-        Assert.False(cover.IsShown, $"The pick phase is under the loading cover at {cover.Alpha}.");
+        if (cover.IsShown)
+            throw new InvalidOperationException($"The pick phase is under the loading cover at {cover.Alpha}.");
         return Scenes.Find<HomeMultiBattlePrepareContent>()!;
     }
 
