@@ -4,6 +4,7 @@ using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Core;
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Lobby.Normal;
+using Zeth.Game.Home.Lobby.OneOnOne;
 using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 using Zeth.Game.Home.Lobby.Rooms.Team;
 using Zeth.Game.Home.Lobby.Solo;
@@ -150,6 +151,19 @@ public class BattleLobbyTests
         Assert.True(player.Sees("You can change champions after matching."));
         Assert.Single(page.Owner.FindAnywhere("ThirdBase")!.Children);
         Assert.False(player.CanTap("Solo Matching"));
+    }
+
+    /// <summary>The duel page calls for its champion to be chosen with a pulse behind the button, which never looks disabled.</summary>
+    [Fact]
+    public void The_duel_page_s_Choose_Champion_calls_for_a_tap_at_full_strength()
+    {
+        using var player = new GamePlayer(View.Window);
+        player.ReachHome();
+        LobbyRoad.TapCard(player, LobbyRoad.OneOnOne, "BattleTop" + LobbyRoad.OneOnOne);
+        player.WaitForPage<HomeBattleOneOnOneTopContent>();
+        player.Wait(1);
+        PlayButtons.SeeThemCallForATap(player, "Choose Champion");
+        player.Look("lobby/one-on-one-choose");
     }
 
     [Fact]

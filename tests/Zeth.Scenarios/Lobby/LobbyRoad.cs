@@ -11,6 +11,7 @@ using Zeth.Game.Home.Lobby.Rooms.OneOnOne;
 using Zeth.Game.Home.Lobby.Solo;
 using Zeth.Game.Home.Lobby.Top;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.Home.Shell;
 using Zeth.Scenarios.Online;
 
 namespace Zeth.Scenarios.Lobby;
@@ -94,6 +95,10 @@ static class LobbyRoad
     {
         player.WaitUntil(IsShowing<HomeMultiBattlePrepareContent>, seconds: Matching, what: "the pick phase");
         player.Wait(1);
+        // The cover that the change to the phase went under has gone: the player sees the phase, not "Loading…".
+        var cover = HomeManager.Instance!.loadingWindow.canvasGroup;
+        if (cover.IsShown)
+            throw new InvalidOperationException($"The pick phase is under the loading cover at {cover.Alpha}.");
         return Scenes.Find<HomeMultiBattlePrepareContent>()!;
     }
 

@@ -3,6 +3,7 @@ using Zeth.Game.AppServer.Identity;
 using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Home.Lobby.Rooms.Free;
 using Zeth.Game.Home.Lobby.Rooms.Invite;
+using Zeth.Game.Theming;
 using Zeth.Scenarios.Online;
 using Zeth.Scenarios.Rooms;
 
@@ -52,34 +53,43 @@ public sealed class RoomPagesTests : IDisposable
         player.Wait(1);
         player.Look("rooms/invite-page");
         Assert.Equal($"{ComputerPlaces.Length + 1}/10", invite.TextMemberCountText);
-        player.Tap("ObjectButton");
+        var rows = invite.inviteUnitList.Values.ToList();
+        var placesBefore = rows.Select(row => ((Widget)row.Owner).ScreenRect).ToList();
+        player.Tap((Widget)((Widget)rows[0].Owner).FindAnywhere("ObjectButton")!);
         player.WaitUntil(() => invite.battleInviteDialog.Owner.Active, what: "the invitation pop-up");
         player.Wait(0.5f);
         player.Look("rooms/invite-popup");
         int invited = invite.battleInviteDialog.viewerId;
         player.Tap("InviteUser");
         Assert.False(invite.battleInviteDialog.Owner.Active);
-        // Once the invitation has gone out, the inviter is told so, and the invited friend leaves the list of those
-        // still to invite.
+        // Once the invitation has gone out, the inviter is told so, and the invited friend's row says so where it
+        // stands: the next row's Invite stays under the finger.
         player.WaitFor("Invitation sent.");
         player.Look("rooms/invite-sent-word");
         player.Tap("OK");
-        player.WaitUntil(
-            () => !invite.inviteUnitList.Values.Any(row => row.IsAlive() && row.viewerId == invited),
-            what: "the invited friend's row taken off the list"
-        );
-        Assert.Contains(invite.inviteUnitList.Values, row => row.IsAlive() && row.viewerId != invited);
+        player.WaitUntil(() => rows[0].isInvited, what: "the invited friend's row marked");
         player.Wait(0.5f);
+        Assert.Equal(invited, rows[0].viewerId);
+        Assert.All(rows, row => Assert.True(row.IsAlive()));
+        Assert.Equal(placesBefore, rows.Select(row => ((Widget)row.Owner).ScreenRect).ToList());
+        var marked = (TextButton)((Widget)rows[0].Owner).FindAnywhere("RowInvite")!;
+        Assert.Equal(("Invited", false), (marked.Text, marked.Interactable));
         player.Look("rooms/invite-sent");
-        // Once the last friend online is invited too, the empty list says so, and not that nobody is online.
-        player.Tap("ObjectButton");
+        player.Tap((Widget)((Widget)rows[1].Owner).FindAnywhere("RowInvite")!);
         player.WaitUntil(() => invite.battleInviteDialog.Owner.Active, what: "the second invitation pop-up");
+        Assert.NotEqual(invited, invite.battleInviteDialog.viewerId);
         player.Tap("InviteUser");
         player.WaitFor("Invitation sent.");
         player.Tap("OK");
-        player.WaitFor("Everyone online has been invited.");
-        Assert.False(player.Sees("Nobody is online to invite right now."));
+        player.WaitUntil(() => rows.All(row => row.isInvited), what: "both rows marked");
+        Assert.False(player.Sees("Nobody can be invited right now."));
         player.Look("rooms/invite-all-sent");
+        // A tab that finds nobody says who cannot be reached, so that a friend seen playing is not taken for a fault.
+        player.Tap("TabGuildMember");
+        player.WaitFor(
+            "Nobody can be invited right now. Players in a battle or watching a replay can be invited once they are back."
+        );
+        player.Look("rooms/invite-nobody");
         player.Tap("Back");
         player.WaitForPage<HomeFreeBattleJoinedUserListContent>();
         player.Wait(1);

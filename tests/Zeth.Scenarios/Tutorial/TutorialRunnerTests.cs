@@ -68,14 +68,12 @@ public sealed class TutorialRunnerTests
         player.Wait(1);
         player.Look("tutorial/five-page");
 
-        // The first press only introduces the matching; the next one applies, and may come at once.
+        // The first press introduces the matching, and once the introduction is closed it applies without another.
         player.Wait(1);
         player.Tap("Play Alone");
         Introduce(player, [35], "b");
-        Assert.False(page.battleMatchingWaitingDialog.Owner.Active);
-        Assert.True(player.CanTap("Play Alone"), "Play Alone is out of reach after the introduction.");
         Assert.Equal(1, SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_B));
-        LobbyRoad.Apply(player, page);
+        player.WaitUntil(() => page.battleMatchingWaitingDialog.Owner.Active, what: "the waiting dialog");
     }
 
     /// <summary>Signs a new player up, then gives them what the steps before <paramref name="step"/> would have.</summary>

@@ -234,8 +234,13 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
 
     public void PressButtonPlayAlone()
     {
-        if (IsClosed() || Introduced())
+        if (IsClosed() || Introduced(ApplyAlone))
             return;
+        ApplyAlone();
+    }
+
+    void ApplyAlone()
+    {
         SetPlayButtons(false);
         NetworkJobManager.Send(
             new ApplyMatchingNetworkJob
@@ -251,8 +256,13 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
 
     public void PressButtonPlayWithFriend()
     {
-        if (IsClosed() || Introduced())
+        if (IsClosed() || Introduced(PlayWithFriends))
             return;
+        PlayWithFriends();
+    }
+
+    void PlayWithFriends()
+    {
         if (LocationService.Current is { IsEnabled: true })
             OpenTeamRoomSearch();
         else
@@ -275,10 +285,10 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
     }
 
     /// <summary>
-    /// The first press of a device on five against five shows how its matching goes, and only that: the player presses
-    /// again afterwards.
+    /// The first press of a device on five against five shows how its matching goes first; once the introduction is
+    /// closed the press goes on to do what it says, unless the mode has closed meanwhile.
     /// </summary>
-    bool Introduced()
+    bool Introduced(Action press)
     {
         if (
             SavedataManager.GetInt(PlayerPrefKeyWold.TUTORIAL_5ON5_B) != 0
@@ -286,7 +296,15 @@ public sealed partial class HomeBattleNormalTopContent(HomeBattleNormalTopConten
         )
             return false;
         isMessage = true;
-        HomeBattleTopContent.Tutorial5on5Create(HomeTutorial5on5Manager.PathB, Tutorial5on5ManagerBEndcallback);
+        HomeBattleTopContent.Tutorial5on5Create(
+            HomeTutorial5on5Manager.PathB,
+            () =>
+            {
+                Tutorial5on5ManagerBEndcallback();
+                if (!IsClosed())
+                    press();
+            }
+        );
         return true;
     }
 

@@ -9,6 +9,9 @@ using static Zeth.Game.Home.Shell.HomeManager;
 namespace Zeth.Game.Home.Lobby.OneOnOne;
 
 /// <summary>The one-on-one duel's own page: the champion to take, and the way on to its matching. It sends nothing.</summary>
+/// <param name="characterSelectBtn">
+/// The glow behind the champion's button, which pulses to call for a tap while the button stays at full strength.
+/// </param>
 public sealed class HomeBattleOneOnOneTopContent(
     BattleMatchingLeaderUnit leader,
     HomeAnimationItem characterSelectBtn,

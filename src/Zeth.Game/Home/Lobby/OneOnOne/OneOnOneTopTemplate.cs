@@ -25,9 +25,12 @@ static class OneOnOneTopTemplate
                 new Label(Theme.Title, GetMessageText(TextId.BATTLE_ONE_ON_ONE_TITLE)).FillWidth().Tall(72),
                 new Label(Theme.Body, GetMessageText(TextId.BATTLE_ONE_ON_ONE_HINT)).FillWidth().Tall(48),
                 BattleMatchingLeaderUnit.Build(IconSide).Out(out var leader),
-                new TextButton(GetMessageText(TextId.BATTLE_ONE_ON_ONE_CHOOSE), ButtonKind.Normal)
-                    .Wide(420)
-                    .As(out var choose),
+                new GlowBack(
+                    new TextButton(GetMessageText(TextId.BATTLE_ONE_ON_ONE_CHOOSE), ButtonKind.Normal)
+                        .Named("ChooseChampion")
+                        .Wide(420)
+                        .As(out var choose)
+                ).As(out var chooseBack),
                 new TextButton(GetMessageText(TextId.BATTLE_ONE_ON_ONE_TO_MATCHING), ButtonKind.Primary)
                     .Wide(660)
                     .As(out var matching),
@@ -38,7 +41,9 @@ static class OneOnOneTopTemplate
         };
         choose.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
         matching.SoundId = (int)SoundId.SE_COM_COM_DECIDE;
-        var page = frame.With(new HomeBattleOneOnOneTopContent(leader, choose.GetOrAdd<HomeAnimationItem>(), matching));
+        var page = frame.With(
+            new HomeBattleOneOnOneTopContent(leader, chooseBack.Glow.GetOrAdd<HomeAnimationItem>(), matching)
+        );
         frame.Back.OnTap(page.BackButton);
         choose.OnTap(page.OpenCharacterList);
         matching.Opens(ContentType.oneOnOneMatchingContent, page.BattleMatching);

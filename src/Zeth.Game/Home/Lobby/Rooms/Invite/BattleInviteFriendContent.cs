@@ -34,9 +34,6 @@ public sealed class BattleInviteFriendContent(
     bool started;
     int shownCount = -1;
 
-    /// <summary>Whether a row of the list now shown has gone to an invitation.</summary>
-    bool invitedFromList;
-
     public Widget waitButton => parts.WaitButton;
     public string TextMemberCountText => parts.TextMemberCount.Text;
     public BattleFriendRequestDialog battleInviteDialog => parts.BattleInviteDialog;
@@ -85,7 +82,6 @@ public sealed class BattleInviteFriendContent(
     {
         TabContainer.ClearAllTab();
         TabContainer.SetInformationText(false);
-        invitedFromList = false;
         SayWhyEmpty();
         var job = new SearOnlineInviteListNetworkJob
         {
@@ -170,13 +166,13 @@ public sealed class BattleInviteFriendContent(
     }
 
     /// <summary>
-    /// An empty list either found nobody online, or has lost its last row to an invitation; the text over it says
-    /// which, so an invited friend is never called offline.
+    /// An empty list found nobody who can take an invitation now; the text over it says that players in a battle or
+    /// watching a replay are among them, so that a friend seen playing is not taken for a fault.
     /// </summary>
     void SayWhyEmpty()
     {
         if (TabContainer.InformationText is Label text)
-            text.Text = GetMessageText(invitedFromList ? TextId.INVITE_PAGE_ALL_INVITED : TextId.INVITE_PAGE_EMPTY);
+            text.Text = GetMessageText(TextId.INVITE_PAGE_EMPTY);
     }
 
     public void CallBackCharacterIconPress(CharacterIcon icon)
@@ -198,7 +194,6 @@ public sealed class BattleInviteFriendContent(
         if (!_inviteUnitList.TryGetValue(idx, out var invited))
             return;
         ShowMessage(GetMessageText(TextId.INVITE_PAGE_SENT));
-        invitedFromList = true;
         foreach (var row in _inviteUnitList.Values)
         {
             if (row.IsAlive() && row.viewerId == invited.viewerId && !row.isInvited)

@@ -5,6 +5,8 @@ using Zeth.Game.Home.Friends;
 using Zeth.Game.Home.Lobby.Cells;
 using Zeth.Game.Home.Lobby.Icons;
 using Zeth.Game.Home.Pages;
+using Zeth.Game.MasterData;
+using Zeth.Game.MasterData.Messages;
 using Zeth.Game.Toolkit.Animations;
 using Zeth.Game.Toolkit.Units;
 
@@ -27,7 +29,8 @@ public sealed class FriendInviteUnit(FriendInviteUnit.Parts parts) : Component
         EquipListUnit EquipListType001Unit,
         CharacterMasterRuneUnit CharaParam,
         HomeBalloonUnit? Balloon,
-        Button ObjectButton
+        Button ObjectButton,
+        TextButton? RowInvite
     );
 
     public int idx { get; private set; }
@@ -46,7 +49,7 @@ public sealed class FriendInviteUnit(FriendInviteUnit.Parts parts) : Component
     public bool isFriend { get; set; }
     public bool showEquip { get; private set; } = true;
 
-    /// <summary>Told when the row removed itself from its list; the list counts its rows a frame later.</summary>
+    /// <summary>Told when the row was marked invited; the list looks at its rows a frame later.</summary>
     public Action? unitCountAction { get; set; }
 
     public CharacterIcon characterStatus001Unit => parts.CharacterStatus001Unit;
@@ -111,11 +114,20 @@ public sealed class FriendInviteUnit(FriendInviteUnit.Parts parts) : Component
     }
 
     /// <summary>Takes the row out of its list once its player is invited.</summary>
+    /// <summary>
+    /// The row stays where it is, so that the rows below keep their places under the finger, and says that the player
+    /// has been invited; it no longer opens the invitation.
+    /// </summary>
     public void SetInvited()
     {
         isInvited = true;
         parts.CharacterStatus001Unit.DisableButton();
-        Owner.Destroy();
+        parts.ObjectButton.Interactable = false;
+        if (parts.RowInvite is { } invite)
+        {
+            invite.Text = MasterDataAccessor.GetMessageText(TextId.INVITE_ROW_INVITED);
+            invite.Interactable = false;
+        }
         unitCountAction?.Invoke();
     }
 
@@ -129,5 +141,9 @@ public sealed class FriendInviteUnit(FriendInviteUnit.Parts parts) : Component
     }
 
     /// <summary>A press anywhere on the row acts as a press on its champion.</summary>
-    public void PressRow() => parts.CharacterStatus001Unit.OpenDialog();
+    public void PressRow()
+    {
+        if (!isInvited)
+            parts.CharacterStatus001Unit.OpenDialog();
+    }
 }

@@ -106,7 +106,9 @@ static class InviteFriendTemplate
         if (invite is not null)
             row.Add(invite);
         message.Active = false;
-        var unit = row.With(new FriendInviteUnit(new(level, name, message, icon, equipment, rune, balloon, press)));
+        var unit = row.With(
+            new FriendInviteUnit(new(level, name, message, icon, equipment, rune, balloon, press, invite))
+        );
         press.OnTap(unit.PressRow);
         invite?.OnTap(unit.PressRow);
         return unit;
