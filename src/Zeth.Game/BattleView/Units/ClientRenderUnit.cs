@@ -157,6 +157,8 @@ public sealed partial class ClientRenderUnit : Component, IUnitView
             EffectFactory.Pool(ReturnEffect);
             EffectFactory.Pool(ReturnEndEffect);
         }
+        if (Param.isMainCharacter)
+            PoolStoneEffects();
     }
 
     public void SetTapColliderSize()
