@@ -78,14 +78,15 @@ sealed class MeshPainter(GpuStore gpu)
 
     /// <summary>
     /// Hatches the shapes of figures of one mesh, mirrored alike, where they lie behind what is drawn already, in one
-    /// draw. The hatching is one colour wherever it shows and writes no depth, so the figures show as they would one
-    /// by one. Painting the figures next covers what of it shows. Call <see cref="Gl.SetDepthPassesBehind"/> first.
+    /// draw. The hatching is opaque and the same wherever it shows, and writes no depth, so the figures show as they
+    /// would one by one and nothing behind needs reading. Painting the figures next covers what of it shows. Call
+    /// <see cref="Gl.SetDepthPassesBehind"/> first.
     /// </summary>
     /// <param name="figures">At most <see cref="Mesh.MostParts"/> parts in all.</param>
     public void PaintShapes(ReadOnlySpan<MeshRenderer> figures, in View view)
     {
         Pose(figures);
-        Gl.SetBlending(true);
+        Gl.SetBlending(false);
         Gl.SetDepth(test: true);
         Gl.SetFaces(outside: !isMirrored);
         Begin(ShaderFeatures.Hatched, figures[0].Material, view).Set("strokes", view.Strokes);

@@ -65,7 +65,7 @@ public sealed class EffectTests : GameTest
     }
 
     [Fact]
-    public void The_preload_leaves_an_idle_object_for_each_row_and_each_effect_of_a_special_state()
+    public void The_preload_leaves_an_idle_object_for_each_row_and_several_for_each_effect_of_a_special_state()
     {
         MasterDataAccessor.Init();
         EffectFactory.InGameCache();
@@ -76,7 +76,11 @@ public sealed class EffectTests : GameTest
             MasterDataAccessor
                 .GetPreloadEffectDataTable()
                 .All.Select(row => row.effect_name)
-                .Concat(states.Where(path => path is not ("" or "0"))),
+                .Concat(
+                    states
+                        .Where(path => path is not ("" or "0"))
+                        .SelectMany(path => Enumerable.Repeat(path, EffectFactory.EffectsPerSpecialState))
+                ),
             pooled.Select(effect => effect.Name)
         );
         Assert.Contains("Effect/states/slowed", states);

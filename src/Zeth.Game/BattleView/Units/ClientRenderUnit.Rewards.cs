@@ -1,6 +1,7 @@
 using Zeth.Game.BattleView.Hub;
 using Zeth.Game.BattleView.Hud.Rewards;
 using Zeth.Game.Core.Loading;
+using Zeth.Game.Media.Effects;
 using Zeth.Game.Media.Sound;
 
 namespace Zeth.Game.BattleView.Units;
@@ -18,7 +19,17 @@ public sealed partial class ClientRenderUnit
         (0.55f, SoundId.SE_BATTLE_COM_FORCE_STONE_GET),
     ];
 
+    /// <summary>The falls whose stones fly to the player's own champion at once, as when a blow fells a wave.</summary>
+    const int StonesInFlight = 3;
+
     SceneObject? stoneTarget;
+
+    /// <summary>Pools the stones' flights, so that none is built while the stones of several falls fly together.</summary>
+    void PoolStoneEffects()
+    {
+        for (int i = 0; i < StonesInFlight; i++)
+            EffectFactory.Pool(StoneEffect);
+    }
 
     public void ShowGetStoneEffect(Vector3 position)
     {

@@ -150,6 +150,15 @@ public sealed partial class ClientRenderUnit : Component, IUnitView
     {
         CreateMiniMapIcon();
         InitHpBar(gaugeType);
+        // All the champions may be on their way home at once: each brings a return's effects to the pool, so that
+        // none is built in the middle of a fight.
+        if (unit.IsChampion)
+        {
+            EffectFactory.Pool(ReturnEffect);
+            EffectFactory.Pool(ReturnEndEffect);
+        }
+        if (Param.isMainCharacter)
+            PoolStoneEffects();
     }
 
     public void SetTapColliderSize()

@@ -17,12 +17,15 @@ public static partial class EffectFactory
     /// </summary>
     const int MostSetsOfAKind = 4;
 
+    /// <summary>Units that one special state often lies on at once, as when a blow slows a wave of pawns.</summary>
+    internal const int EffectsPerSpecialState = 3;
+
     /// <summary>The sets of effects pooled for each character since the last <see cref="Init"/>.</summary>
     static readonly Dictionary<int, int> CreatedCharaFlag = [];
 
     /// <summary>
-    /// Pools one object for each row of the preload table, and one for each effect that a special state shows, which
-    /// would otherwise be built when a fight first puts that state on a unit.
+    /// Pools one object for each row of the preload table, and <see cref="EffectsPerSpecialState"/> of each effect that
+    /// a special state shows, which would otherwise be built when a fight puts that state on units together.
     /// </summary>
     public static void InGameCache()
     {
@@ -30,7 +33,13 @@ public static partial class EffectFactory
             return;
         if (MasterDataAccessor.GetPreloadEffectDataTable() is { } table)
             Preload(table.All.Select(row => row.effect_name));
-        Preload(MasterDataAccessor.GetSpecialStateEffect().All.Select(row => row.path).Distinct());
+        Preload(
+            MasterDataAccessor
+                .GetSpecialStateEffect()
+                .All.Select(row => row.path)
+                .Distinct()
+                .SelectMany(path => Enumerable.Repeat(path, EffectsPerSpecialState))
+        );
     }
 
     /// <summary>Pools one more set of the effects of all of a character's actions, for one more unit of it.</summary>
