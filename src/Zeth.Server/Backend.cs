@@ -62,6 +62,8 @@ sealed class Backend : IDisposable
         Pruner = new(Database, Rules, Calendar, Clock);
         Numbering = new(Database, Rules.Kept.BattleDays, Clock);
         Numbering.Start();
+        WinCounting = new(Database);
+        WinCounting.Start();
         _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, Clock, Rules.TakeoverGuesses);
     }
@@ -100,6 +102,9 @@ sealed class Backend : IDisposable
     /// <summary>Numbers the lines of the battle history that an earlier version wrote.</summary>
     public History.LineNumbering Numbering { get; }
 
+    /// <summary>Counts the wins of the battles from before the wins were kept.</summary>
+    public Multiplayer.WinCounting WinCounting { get; }
+
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Clock.UnixSeconds;
 
@@ -110,6 +115,7 @@ sealed class Backend : IDisposable
     {
         Pruner.Dispose();
         Numbering.Dispose();
+        WinCounting.Dispose();
         TellStopping();
         // The players whose connections the stop ended leave their rooms while those still hear of it.
         Node.Dispose();
