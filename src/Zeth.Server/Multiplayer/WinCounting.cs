@@ -105,7 +105,7 @@ sealed class WinCounting : IDisposable
             SELECT line.viewer_id, battle.battle_master_id, count(*) FROM battle_history_players line
             JOIN battle_histories battle ON battle.id = line.history_id
             WHERE line.viewer_id = @viewerId AND line.history_id <= @last AND {Won}
-            GROUP BY line.viewer_id, battle.battle_master_id
+            GROUP BY line.viewer_id, battle.battle_master_id ORDER BY line.viewer_id, battle.battle_master_id
             {AddedToWins}
             """,
             new { viewerId, last }
@@ -117,6 +117,10 @@ sealed class WinCounting : IDisposable
     /// <summary>A player's line that counts as a win.</summary>
     const string Won = "line.win = 1 AND line.is_cpu = 0";
 
+    /// <summary>
+    /// Adds the rows to the wins kept, in the order of their key, so that two removals that add to the same players'
+    /// wins at once take their rows in one order.
+    /// </summary>
     const string AddedToWins =
         "ON CONFLICT (viewer_id, battle_master_id) DO UPDATE SET wins = battle_wins.wins + excluded.wins";
 
@@ -142,19 +146,21 @@ sealed class WinCounting : IDisposable
     {
         if (db.Query<long>($"SELECT after_viewer_id FROM win_counting{db.Dialect.ForShare}").Count == 0)
             return;
-        db.Execute(
-            $"""
+        db.Execute(AddedBeforeRemoval(db.Dialect), among);
+    }
+
+    /// <summary>What <see cref="BeforeRemoval"/> adds, by the battles' key and their lines' index.</summary>
+    internal static string AddedBeforeRemoval(SqlDialect dialect) =>
+        $"""
             INSERT INTO battle_wins (viewer_id, battle_master_id, wins)
             SELECT line.viewer_id, battle.battle_master_id, count(*) FROM battle_histories battle
             JOIN battle_history_players line ON line.history_id = battle.id
-            WHERE {db.Dialect.IsAmong("battle.id", "ids")} AND battle.id <= (SELECT last_history_id FROM win_counting)
-              AND line.viewer_id > (SELECT after_viewer_id FROM win_counting) AND {Won} AND line.viewer_id IN (SELECT viewer_id FROM accounts)
-            GROUP BY line.viewer_id, battle.battle_master_id
+            WHERE {dialect.IsAmong("battle.id", "ids")} AND battle.id <= (SELECT last_history_id FROM win_counting)
+              AND line.viewer_id > (SELECT after_viewer_id FROM win_counting) AND {Won}
+              AND line.viewer_id IN (SELECT viewer_id FROM accounts)
+            GROUP BY line.viewer_id, battle.battle_master_id ORDER BY line.viewer_id, battle.battle_master_id
             {AddedToWins}
-            """,
-            among
-        );
-    }
+            """;
 
     /// <summary>Stops the walk, and waits for a step that is under way, so that none touches the store after it closes.</summary>
     public void Dispose()
