@@ -13,7 +13,8 @@ namespace Zeth.Benchmarks;
 /// <summary>
 /// Players opening, joining and leaving team rooms and applying for a match and cancelling, as fast as the answers
 /// come, while ever more rooms stay open around them, each held by an account of its own on the matching node: what a
-/// room change costs as a world grows, over two servers on one PostgreSQL database, and on one SQLite server beside.
+/// room change costs as a world grows, over two servers on one PostgreSQL database, and on one SQLite server beside;
+/// and how long a crowd's connections dropping at once hold the requests of a player still on line.
 /// </summary>
 sealed class RoomsBenchmark : Benchmark
 {
@@ -56,6 +57,7 @@ sealed class RoomsBenchmark : Benchmark
                 [.. new[] { 0, 1 }.Select(index => new ServerProcess(folders[$"server{index}"], database.Address))]
             );
             report.AtMost($"{Store}operations refused or failed", figures.Sum(size => size.Failures), 0);
+            BoundDrop(report, Store, index => new ServerProcess(folders[$"dropped{index}"], database.Address), 2);
             if (figures.Count > 0)
                 report.AtLeast($"{Store}{LiveRooms[0]:N0} rooms: operations a second", figures[0].PerSecond, 2000);
             if (figures.Count == LiveRooms.Length)
@@ -71,6 +73,91 @@ sealed class RoomsBenchmark : Benchmark
         using var folder = new TemporaryFolder();
         var beside = Measure(report, "SQLite, one server, ", [new ServerProcess(folder.Path)]);
         report.AtMost("SQLite, operations refused or failed", beside.Sum(size => size.Failures), 0);
+        BoundDrop(report, "SQLite, one server, ", _ => new ServerProcess(folder["dropped"]), 1);
+    }
+
+    /// <summary>How many connections to the matching node drop at once, spread over the servers.</summary>
+    const int Dropped = 18_000;
+
+    /// <summary>
+    /// The players' connections of a crowd drop at once, as its network goes down, while another player goes on
+    /// asking: their departures must not hold him for long.
+    /// </summary>
+    void BoundDrop(Report report, string store, Func<int, ServerProcess> start, int count)
+    {
+        var servers = Enumerable.Range(0, count).Select(start).ToArray();
+        try
+        {
+            var figures = Drop(servers, Dropped);
+            string what = $"{store}{Dropped:N0} node connections dropped at once, ";
+            NoteDrop(report, what, figures);
+            report.AtMost($"{what}the slowest request after", figures.After.Max(), 200, "ms");
+            report.AtMost($"{what}requests refused or failed", figures.Failures, 0);
+        }
+        finally
+        {
+            foreach (var server in servers)
+                server.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The drop of many node connections at once alone, for a look with a profiler: <c>./bench.sh rooms drop sqlite
+    /// 18000</c>, or <c>./bench.sh rooms drop postgres 2 18000</c> for two servers over PostgreSQL.
+    /// </summary>
+    public override void RunAsChild(string[] arguments)
+    {
+        if (arguments is ["hold", var held, .. var addresses])
+        {
+            NodeDrops.Hold([.. addresses.Select(address => new Uri(address))], int.Parse(held));
+            return;
+        }
+        var (count, connections) = arguments switch
+        {
+            ["drop", "sqlite", var many] => (0, int.Parse(many)),
+            ["drop", "postgres", var several, var many] => (int.Parse(several), int.Parse(many)),
+            _ => throw new ArgumentException(
+                "Usage: rooms drop sqlite <connections> | rooms drop postgres <servers> <connections>"
+            ),
+        };
+        using var database = count > 0 ? new TestDatabase() : null;
+        using var folders = new TemporaryFolder();
+        ServerProcess[] servers =
+        [
+            .. Enumerable
+                .Range(0, Math.Max(count, 1))
+                .Select(index => new ServerProcess(folders[$"server{index}"], database?.Address)),
+        ];
+        try
+        {
+            Console.WriteLine(
+                $"Dropping against server process {string.Join(", ", servers.Select(server => server.Id))}."
+            );
+            var report = new Report();
+            var figures = Drop(servers, connections);
+            NoteDrop(report, "", figures);
+            report.Note("Requests refused or failed", figures.Failures);
+            report.Note("Load average", RoundPlayer.LoadAverage());
+        }
+        finally
+        {
+            foreach (var server in servers)
+                server.Dispose();
+        }
+    }
+
+    /// <summary>So many node connections of new accounts, spread over the servers, dropped at once.</summary>
+    NodeDrops.Figures Drop(ServerProcess[] servers, int connections) =>
+        NodeDrops.Measure(
+            servers,
+            Child(["hold", $"{connections}", .. servers.Select(server => server.Address.ToString())])
+        );
+
+    static void NoteDrop(Report report, string what, NodeDrops.Figures figures)
+    {
+        report.Note($"{what}99th percentile before", Zeth.Benchmarks.Measure.Percentile(figures.Before, 0.99), "ms");
+        report.Note($"{what}99th percentile after", Zeth.Benchmarks.Measure.Percentile(figures.After, 0.99), "ms");
+        report.Note($"{what}slowest request after", figures.After.Max(), "ms");
     }
 
     /// <summary>

@@ -22,6 +22,8 @@ sealed class ServerProcess : IDisposable
             .. database is null ? Array.Empty<string>() : ["--database", database],
         ];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+        // With the collector that ./run.sh serve runs a server with.
+        start.Environment["DOTNET_gcServer"] = "1";
         // Every player of a benchmark signs up from this machine.
         start.Environment["ZETH_SIGN_UPS_PER_ADDRESS"] = int.MaxValue.ToString(CultureInfo.InvariantCulture);
         process = Process.Start(start)!;

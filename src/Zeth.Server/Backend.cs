@@ -40,7 +40,7 @@ sealed class Backend : IDisposable
             "the database's clock",
             () =>
                 options.Time is { } given ? WorldClock.Given(given)
-                : Database.DatabaseTime() is null ? WorldClock.OfTheMachine()
+                : Database.DatabaseTime() is null ? WorldClock.OfTheMachine(new StoredWorldTime(Database))
                 : WorldClock.Shared(() => Database.DatabaseTime()!.Value)
         );
         // Asked only once a player relays a frame, by when the rooms are there.
@@ -58,10 +58,13 @@ sealed class Backend : IDisposable
         Relay = Open($"UDP {options.Listen}", () => new RelayServer(Battles, options.Listen));
         Authorities = new(this);
         Rooms = new(this);
+        BattleHosts.Arrive(Database, Matching.Matchmaker.NameOf(options));
         Matchmaker = new(this);
         Pruner = new(Database, Rules, Calendar, Clock);
         Numbering = new(Database, Rules.Kept.BattleDays, Clock);
         Numbering.Start();
+        Counting = new(Database);
+        Counting.Start();
         WinCounting = new(Database);
         WinCounting.Start();
         _ = Node.TakeLeftOverOffline();
@@ -102,6 +105,9 @@ sealed class Backend : IDisposable
     /// <summary>Numbers the lines of the battle history that an earlier version wrote.</summary>
     public History.LineNumbering Numbering { get; }
 
+    /// <summary>Counts in blocks the present boxes that an earlier version kept.</summary>
+    public Presents.BlockCounting Counting { get; }
+
     /// <summary>Counts the wins of the battles from before the wins were kept.</summary>
     public Multiplayer.WinCounting WinCounting { get; }
 
@@ -115,6 +121,7 @@ sealed class Backend : IDisposable
     {
         Pruner.Dispose();
         Numbering.Dispose();
+        Counting.Dispose();
         WinCounting.Dispose();
         TellStopping();
         // The players whose connections the stop ended leave their rooms while those still hear of it.

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zeth;
 
 /// <summary>
@@ -26,26 +24,40 @@ sealed class LogFile : IDisposable
     {
         lock (turn)
         {
-            (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
-            Append(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {entry}\n"));
+            string line = $"{LogStamp.Of(DateTime.UtcNow)} {entry}";
+            (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            Append(line + "\n");
         }
     }
+
+    /// <summary>The lines of the states that still stand, to begin a fresh file, which would otherwise not tell of them.</summary>
+    static string StillStanding() =>
+        string.Concat(
+            Log.Standing.Select(state =>
+                $"{LogStamp.Of(DateTime.UtcNow)} {state.Entry.Level}: Since {LogStamp.Of(state.Since)}: {state.Entry.Message}\n"
+            )
+        );
 
     void Append(string line)
     {
         try
         {
             if (new FileInfo(path) is { Exists: true, Length: > LargestFile })
+            {
                 File.Move(path, path + ".old", overwrite: true);
+                File.AppendAllText(path, StillStanding());
+            }
             File.AppendAllText(path, line);
             if (isFailing)
-                Console.Error.WriteLine($"The log is written to \"{path}\" again.");
+                Console.Error.WriteLine($"{LogStamp.Of(DateTime.UtcNow)} The log is written to \"{path}\" again.");
             isFailing = false;
         }
         catch (Exception exception) when (AtomicFile.IsDiskError(exception))
         {
             if (!isFailing)
-                Console.Error.WriteLine($"The log is not written to \"{path}\" for now: {exception.Message}");
+                Console.Error.WriteLine(
+                    $"{LogStamp.Of(DateTime.UtcNow)} The log is not written to \"{path}\" for now: {exception.Message}"
+                );
             isFailing = true;
         }
     }

@@ -1,4 +1,5 @@
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleView.Staging.Results;
 using Zeth.Game.Boot.Menus;
 using Zeth.Game.Boot.Title;
 using Zeth.Game.Home.LoginBonus;
@@ -7,6 +8,7 @@ using Zeth.Game.Home.Shell;
 using Zeth.Game.Home.Top;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Dialogs;
 
 namespace Zeth.Scenarios;
@@ -161,9 +163,16 @@ public static class Road
     /// <summary>Where a screen waits to be tapped through, such as a talk or the end of a battle.</summary>
     static void TapFirstOrMiddle(GamePlayer player, params string[] controls)
     {
-        if (!TapFirst(player, controls))
+        if (!TapFirst(player, controls) && !IsScreenSettling)
             player.TapAt(Screen.Size / 2);
     }
+
+    /// <summary>
+    /// A screen that came up over play, such as the battle's result, does not yet take taps, which it does only once the
+    /// fingers have rested: a player waits for it rather than tapping on.
+    /// </summary>
+    public static bool IsScreenSettling =>
+        Scenes.Find<InGameBattleResult>() is { IsSettling: true } || Scenes.Find<PressShield>() is not null;
 
     static bool IsShowing<T>()
         where T : HomeContent => Scenes.Find<T>() is { canvasGroup: { Alpha: 1, TakesTouches: true } };

@@ -219,8 +219,9 @@ public abstract partial class ServerTest : IDisposable
     /// <summary>
     /// The tables that count wrong takeover guesses, which a refused guess must leave counted, the sign-ups of
     /// addresses, whose old rows the server sweeps on its own clock beside whatever request is under way, the
-    /// matcher's seat, which a server takes on that clock as it becomes the matcher, and where the removal of old play
-    /// has come to, which its passes move on that clock.
+    /// matcher's seat, which a server takes on that clock as it becomes the matcher, where the removal of old play
+    /// has come to, which its passes move on that clock, and where the counting of the boxes that an earlier version
+    /// kept has come to, which goes once it is done, beside the requests of the server's first seconds.
     /// </summary>
     static readonly string[] GuessCounts =
     [
@@ -230,6 +231,7 @@ public abstract partial class ServerTest : IDisposable
         "sign_up_turns",
         "matcher_seat",
         "pruning_cursors",
+        "present_counting",
     ];
 
     /// <summary>Every row of every table but the counts of guesses and sign-ups, in the order of all their columns.</summary>

@@ -86,6 +86,7 @@ sealed class Sessions(Transaction db, Backend backend)
         {
             // Anything else under an old session is a replay by someone who captured it.
             Refusal.Unless(IsRetry(account, request), RC_SESSION_ERROR);
+            // A read kept no answer: it is read again, under the session that its lost answer gave.
             return new(account, account.session, Given(account));
         }
 
@@ -112,24 +113,30 @@ sealed class Sessions(Transaction db, Backend backend)
             : null;
     }
 
-    /// <summary>Keeps the answer for a retry, when the request ran under the account's newest session.</summary>
-    public void Keep(Reply reply)
+    /// <summary>
+    /// Moves the account on to the session that the answer gives, when the request ran under its newest session, and
+    /// keeps the answer for a retry when <paramref name="wrote"/>.
+    /// </summary>
+    public void Keep(Reply reply, bool wrote)
     {
-        if (Pack(reply) is { } kept)
+        if (Pack(reply, wrote) is { } kept)
             Store(db, kept);
     }
 
     /// <summary>
-    /// The account's session with the answer packed to be kept, for <see cref="Store"/>; none when the request keeps no
-    /// answer.
+    /// The account's session as the answer leaves it, for <see cref="Store"/>, with the answer packed to be kept when
+    /// the request <paramref name="wrote"/>; none when the request moves no session on. A request that wrote nothing is
+    /// read again when it is sent again, so its answer is not kept: a list of a hundred cards would be packed and
+    /// written for nothing.
     /// </summary>
-    public SessionToKeep? Pack(Reply reply) =>
-        answering is null
-            ? null
-            : new(
+    public SessionToKeep? Pack(Reply reply, bool wrote) =>
+        answering is null ? null
+        : wrote
+            ? new(
                 answering,
                 Packing.Pack(new WireMap { ["data"] = reply.Data ?? new WireMap(), ["headers"] = reply.Headers })
-            );
+            )
+        : new(answering, []);
 
     /// <summary>Writes the account's session and kept answer.</summary>
     /// <remarks>Not an upsert: one that names the account's key makes SQLite look through every table that refers to it.</remarks>
@@ -168,10 +175,16 @@ sealed class Sessions(Transaction db, Backend backend)
     bool IsRetry(Account account, string request) =>
         request == account.last_request && backend.Now - account.last_request_at <= RetryWindow;
 
-    /// <summary>The answer kept for the account's last request, with the session that goes on from it.</summary>
-    Reply Given(Account account)
+    /// <summary>
+    /// The answer kept for the account's last request, with the session that goes on from it; none when the request
+    /// wrote nothing and so kept no answer.
+    /// </summary>
+    Reply? Given(Account account)
     {
-        Packing.TryUnpack(db.Query<byte[]>(KeptAnswer, account).Single(), out var answer);
+        byte[] kept = db.Query<byte[]>(KeptAnswer, account).Single();
+        if (kept.Length == 0)
+            return null;
+        Packing.TryUnpack(kept, out var answer);
         var headers = new WireMap();
         foreach (string key in answer["headers"].Keys)
             headers[key] = answer["headers"][key];

@@ -56,6 +56,21 @@ sealed class Call(Backend backend, Transaction db, Account account, Payload keys
     /// <summary>One of the request's keys. Reading it as the wrong kind refuses the request.</summary>
     public Payload this[string key] => keys[key];
 
+    /// <summary>
+    /// The page that the request's <c>page</c> names, the first being <paramref name="first"/>, or the first when it
+    /// names none. Anything but a whole number from the first on is no page and refuses the request; a page past the
+    /// end of a list is one, which lists nothing.
+    /// </summary>
+    public long Page(int first)
+    {
+        var page = keys["page"];
+        if (!page.Exists)
+            return first;
+        long number = page.IsNumber ? page.Or(long.MinValue) : long.MinValue;
+        Refusal.Unless(number >= first, RC_PARAM_ERROR);
+        return number;
+    }
+
     public T Table<T>()
         where T : MasterTable, new() => backend.Tables.Get<T>();
 

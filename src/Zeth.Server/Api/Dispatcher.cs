@@ -86,11 +86,14 @@ sealed class Dispatcher(Backend backend)
                 if (given is { } earlier)
                     return earlier;
                 var call = new Call(backend, db, account, keys, new(request), prepared);
+                int writes = db.Writes;
                 // Packed once, for the answer and for the copy kept for a retry.
                 var data = Packed.Of(endpoint.Handle(call) ?? new WireMap());
+                // A read that wrote nothing after all is read again if it is sent again.
+                bool wrote = !endpoint.OnlyReads || db.Writes > writes;
                 call.SaveProfile();
                 var reply = new Reply(RC_OK, data, session, call.Headers);
-                sessions.Keep(reply);
+                sessions.Keep(reply, wrote);
                 return reply;
             }
         );
@@ -152,7 +155,8 @@ sealed class Dispatcher(Backend backend)
         if (db.CommittedSteps.Count > 0)
             return null;
         var reply = new Reply(RC_OK, data, session, call.Headers);
-        return new(reply, asRead, sessions.Pack(reply), call.ProfileChange);
+        // It wrote nothing but what brings the caller's profile up to date, which a read sent again does as well.
+        return new(reply, asRead, sessions.Pack(reply, wrote: false), call.ProfileChange);
     }
 
     /// <summary>

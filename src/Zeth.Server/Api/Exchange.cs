@@ -11,7 +11,7 @@ static class Exchange
     public static async Task Run(HttpContext http, Backend backend, Func<HttpRequest, Payload, Task<Reply>> answer)
     {
         var reply = await ReadKeys(http) is { } keys
-            ? await Attempt(http.Request, keys, answer)
+            ? await Attempt(http.Request, backend.Database, keys, answer)
             : new(RC_POST_DATA_ERROR);
         byte[] body = ResponseData.Encode(new(reply.Code, backend.Now, reply.Session), reply.Data, reply.Headers);
         await http.Response.Send("text/plain", body);
@@ -25,7 +25,12 @@ static class Exchange
         return length <= LargestBody && WireFormat.TryDecode(body.AsSpan(0, length), out var keys) ? keys : null;
     }
 
-    static async Task<Reply> Attempt(HttpRequest request, Payload keys, Func<HttpRequest, Payload, Task<Reply>> answer)
+    static async Task<Reply> Attempt(
+        HttpRequest request,
+        Store store,
+        Payload keys,
+        Func<HttpRequest, Payload, Task<Reply>> answer
+    )
     {
         try
         {
@@ -41,8 +46,8 @@ static class Exchange
         }
         catch (Exception exception)
         {
-            // The store has said once that its disk is full; each write that it refuses meanwhile says no more.
-            if (!FullDisk.IsFullDisk(exception))
+            // A full disk or a database out of reach is told once, and each request that it refuses counted.
+            if (!store.IsTold(exception))
                 Log.Error($"The server could not answer {request.Path}.", exception);
             return new(Store.IsStoreFault(exception) ? RC_DB_ERROR : RC_SERVER_ERROR);
         }

@@ -30,7 +30,7 @@ static partial class GuildEndpoints
         call.Db.DeleteAllOf<GuildApplication>(call.ViewerId);
     }
 
-    [Endpoint(ApiType.Type.GuildGetPendingList)]
+    [Endpoint(ApiType.Type.GuildGetPendingList, OnlyReads = true)]
     static object Pending(Call call)
     {
         var standing = GuildStanding.Of(call);

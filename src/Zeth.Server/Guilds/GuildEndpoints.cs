@@ -119,7 +119,7 @@ static partial class GuildEndpoints
     /// The authority and the waiting applications count only for the caller's own guild; every member hears that
     /// applications wait, since the list's badge tells even a plain member after a reload.
     /// </summary>
-    [Endpoint(ApiType.Type.GuildGetMemberList)]
+    [Endpoint(ApiType.Type.GuildGetMemberList, OnlyReads = true)]
     static object Members(Call call)
     {
         var guild = Existing(call);

@@ -43,9 +43,9 @@ static class HistoryEndpoints
     [Endpoint(ApiType.Type.MultiBattleHistory, OnlyReads = true)]
     static object List(Call call)
     {
-        int page = call["page"].Or(0);
-        Refusal.Unless(page >= 0, RC_PARAM_ERROR);
-        long skip = (long)page * PerPage;
+        long page = call.Page(first: 0);
+        // A page so far past the end that its place overflows lies past the end all the same.
+        long skip = page <= long.MaxValue / PerPage ? page * PerPage : long.MaxValue;
         var extent = PlayerBattles.Of(call.Db, call.ViewerId);
         if (PlayerBattles.HasUnnumbered(call.Db, call.ViewerId, extent))
             return BeforeNumbers(call, skip);
@@ -72,6 +72,8 @@ static class HistoryEndpoints
             "SELECT count(*) FROM battle_history_players WHERE viewer_id = @ViewerId",
             new { call.ViewerId }
         )[0];
+        if (skip >= count)
+            return new { count, battle_list = Array.Empty<object>() };
         var rows = call.Db.Query<Row>(
             PageBeforeNumbers,
             new

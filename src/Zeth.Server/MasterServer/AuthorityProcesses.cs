@@ -62,6 +62,8 @@ sealed class AuthorityProcesses(Backend backend) : IDisposable
         start.Environment[AuthorityCommand.KeyVariable] = key;
         foreach (var (name, value) in RuntimeSettings)
             start.Environment.TryAdd(name, value);
+        // The collector of a server with thousands of connections is not a battle's.
+        start.Environment.Remove("DOTNET_gcServer");
 
         backend.Battles.AuthorityStarting(battle.RoomId);
         try

@@ -335,8 +335,8 @@ sealed class Matchmaker : IDisposable
         }
         catch (Exception exception)
         {
-            // The store has said once that its disk is full; the next tick tries again.
-            if (!FullDisk.IsFullDisk(exception))
+            // A full disk or a database out of reach is told once; the next tick tries again.
+            if (!backend.Database.IsTold(exception))
                 Log.Error("The matchmaker could not go on.", exception);
         }
         finally

@@ -88,6 +88,46 @@ static class BattleHosts
     }
 
     /// <summary>
+    /// This server runs on the database under its number, and is known by <paramref name="name"/> to the logs of the
+    /// others; the rows of servers that have gone and left nothing on record go.
+    /// </summary>
+    public static void Arrive(Store store, string name)
+    {
+        if (!store.IsShared)
+            return;
+        long me = store.ServerId;
+        var (known, onRecord) = store.Read(db =>
+            (db.Query<long>("SELECT server_id FROM servers WHERE server_id <> @me", new { me }), ServersOnRecord(db))
+        );
+        var gone = known.Except(onRecord).Where(store.IsGone).ToArray();
+        store.Transact(db =>
+        {
+            db.Execute("DELETE FROM servers WHERE server_id = ANY (@gone)", new { gone });
+            return db.Execute(
+                """
+                INSERT INTO servers (server_id, name) VALUES (@me, @name)
+                ON CONFLICT (server_id) DO UPDATE SET name = excluded.name
+                """,
+                new { me, name }
+            );
+        });
+    }
+
+    /// <summary>
+    /// Takes the row of a server that has gone: its name, and how many players it had connected. None when an earlier
+    /// look took it; a server that ran before servers were named has its number alone.
+    /// </summary>
+    static (string Name, long Players)? Depart(Transaction db, long server)
+    {
+        var row = db.Query<string>("DELETE FROM servers WHERE server_id = @server RETURNING name", new { server });
+        if (row is not [string name])
+            return null;
+        long players = db.Query<long>("SELECT COUNT(*) FROM node_presences WHERE server_id = @server", new { server })
+            .Single();
+        return ($"{name} (server number {server.ToString(CultureInfo.InvariantCulture)})", players);
+    }
+
+    /// <summary>
     /// The servers with battles or players on record, each found by one look into its table's index by server: a
     /// server's thousands of players cost what one does.
     /// </summary>
@@ -154,9 +194,12 @@ static class BattleHosts
                     new { server, LostPerLook }
                 )
             );
-            if (battles.Count > 0 || freed > 0 || lost.Count > 0)
+            // The first look at the server that has gone takes its row, and names it with all that it left: the looks
+            // after it take the rest of its players offline, and say no more.
+            if (store.Transact(db => Depart(db, server)) is var (name, players))
                 Log.Warning(
-                    $"Another server sharing the database has gone: {battles.Count} battle(s) of it given back, {freed} player(s) freed, {lost.Count} or more player(s) to take offline."
+                    $"Another server sharing the database has gone: {name}. {battles.Count} battle(s) of it given back, "
+                        + $"{freed} player(s) freed from them, {players} player(s) connected to it taken offline."
                 );
             backend.Node.LostWith(lost.Select(row => new Departure((int)row.ViewerId, row.Generation)));
         }

@@ -231,7 +231,8 @@ sealed class MatchingNode : IDisposable
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
-            Log.Warning($"Could not look up where {ids.Count} player(s) are connected: {exception.Message}");
+            if (!store.IsTold(exception))
+                Log.Warning($"Could not look up where {ids.Count} player(s) are connected: {exception.Message}");
             return ([], []);
         }
         var live = rows.ToDictionary(row => (int)row.ViewerId);
@@ -368,7 +369,12 @@ sealed class MatchingNode : IDisposable
         var sending = SendAll(connection, ending.Token);
         try
         {
-            await ReceiveAll(connection, ending.Token);
+            if (!await ReceiveAll(connection, ending.Token))
+            {
+                // The player's side has gone, as thousands may at once: the rest of his leaving waits behind the
+                // requests that came meanwhile, so that those of the players still on line are answered first.
+                await Task.Yield();
+            }
             connection.Outbox.Close();
             await sending;
             // Only once the sending side has stopped, so that the two never send at once.
@@ -449,9 +455,10 @@ sealed class MatchingNode : IDisposable
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
-            Log.Warning(
-                $"Could not record that player {viewerId} joined the matching node; his connection is refused: {exception.Message}"
-            );
+            if (!store.IsTold(exception))
+                Log.Warning(
+                    $"Could not record that player {viewerId} joined the matching node; his connection is refused: {exception.Message}"
+                );
             return null;
         }
         Tell(
@@ -526,7 +533,8 @@ sealed class MatchingNode : IDisposable
         return wasLive;
     }
 
-    async Task ReceiveAll(NodeConnection connection, CancellationToken stopping)
+    /// <summary>Takes the player's frames until he closes the connection; false where his side went without a close.</summary>
+    async Task<bool> ReceiveAll(NodeConnection connection, CancellationToken stopping)
     {
         var socket = connection.Socket;
         var buffer = new byte[limits.LargestFrame];
@@ -539,7 +547,19 @@ sealed class MatchingNode : IDisposable
             {
                 if (length == buffer.Length)
                     throw new WebSocketException("A message is too large.");
-                piece = await socket.ReceiveAsync(buffer.AsMemory(length), stopping);
+                try
+                {
+                    piece = await socket.ReceiveAsync(buffer.AsMemory(length), stopping);
+                }
+                catch (WebSocketException)
+                    when (socket.State == WebSocketState.Aborted
+                        && !connection.IsEnded
+                        && !stopping.IsCancellationRequested
+                    )
+                {
+                    // His side went, with nothing left here to close or abort: told so here, it costs no more throws.
+                    return false;
+                }
                 length += piece.Count;
             } while (!piece.EndOfMessage);
             if (piece.MessageType == WebSocketMessageType.Close)
@@ -551,6 +571,7 @@ sealed class MatchingNode : IDisposable
             )
                 Relay(connection.ViewerId, buffer.AsMemory(0, length));
         }
+        return true;
     }
 
     /// <summary>
@@ -597,7 +618,8 @@ sealed class MatchingNode : IDisposable
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
-            Log.Warning($"A frame of player {sender} was not relayed: {exception.Message}");
+            if (!store.IsTold(exception))
+                Log.Warning($"A frame of player {sender} was not relayed: {exception.Message}");
             return;
         }
         if (members.Count == 0)
@@ -619,7 +641,8 @@ sealed class MatchingNode : IDisposable
         }
         catch (Exception exception) when (Store.IsStoreFault(exception))
         {
-            Log.Warning($"A frame of player {connection.ViewerId} was not relayed: {exception.Message}");
+            if (!store.IsTold(exception))
+                Log.Warning($"A frame of player {connection.ViewerId} was not relayed: {exception.Message}");
             return false;
         }
     }

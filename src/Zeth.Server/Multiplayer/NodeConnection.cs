@@ -44,6 +44,9 @@ sealed class NodeConnection(int viewerId, SendAllowance allowance, long generati
 
     public NodeOutbox Outbox { get; } = new(limits);
 
+    /// <summary>Whether the server has ended it, for the player's reading too little or for a newer connection.</summary>
+    public bool IsEnded => Volatile.Read(ref ending) != Running;
+
     /// <summary>Whether a newer connection of the account has taken its place: it sends nothing more, and closes.</summary>
     public bool IsReplaced { get; private set; }
 

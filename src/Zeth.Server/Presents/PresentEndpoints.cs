@@ -13,50 +13,92 @@ static class PresentEndpoints
     /// <summary>The deadline that the game reads as none.</summary>
     const string NoDeadline = "2099-12-31 23:59:59";
 
+    /// <summary>How many present numbers one of the box's kept counts covers: present n lies in block n / 512.</summary>
+    internal const int BlockSize = 512;
+
+    /// <summary>What a present that can be taken now is, in the box's index.</summary>
+    const string Takeable = "viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)";
+
+    /// <summary>
+    /// The box's index, named where SQLite would rather walk the table's own rows, which hold those taken and every
+    /// column beside, because they come in the same order.
+    /// </summary>
+    static string BoxIndex(SqlDialect dialect) => dialect.IndexedBy("presents_box");
+
     /// <summary>
     /// The numbers of one page of the presents that can be taken now, newest first, read from the box's index alone:
     /// it holds the deadline beside each number, so that those past it are passed over there.
     /// </summary>
-    internal const string PageNumbersText = """
-        SELECT present_id FROM presents
-        WHERE viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)
-        ORDER BY present_id DESC LIMIT @PageSize OFFSET @skip
-        """;
+    internal static string PageNumbersText(SqlDialect dialect) =>
+        $"""
+            SELECT present_id FROM presents{BoxIndex(dialect)} WHERE {Takeable}
+            ORDER BY present_id DESC LIMIT @PageSize OFFSET @skip
+            """;
 
     /// <summary>
     /// The same numbers read from the box's oldest end: a page in the box's latter half lies nearer to it, and the index
     /// is walked from there no further than the page.
     /// </summary>
-    internal const string OldestPageNumbersText = """
-        SELECT present_id FROM presents
-        WHERE viewer_id = @viewerId AND taken_at = 0 AND (limit_at = 0 OR limit_at > @now)
-        ORDER BY present_id LIMIT @PageSize OFFSET @skip
-        """;
+    internal static string OldestPageNumbersText(SqlDialect dialect) =>
+        $"""
+            SELECT present_id FROM presents{BoxIndex(dialect)} WHERE {Takeable}
+            ORDER BY present_id LIMIT @PageSize OFFSET @skip
+            """;
 
-    /// <summary>The rows of the page's presents, by their key.</summary>
-    internal const string PageText =
-        "SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (" + PageNumbersText + ")";
+    /// <summary>
+    /// The numbers of a page that begins inside a block of the kept counts: from the first number below the block's
+    /// end, as many passed over as wait before the page in that block, and the page's presents from there. The index is
+    /// walked no further than one block and the page.
+    /// </summary>
+    internal static string BlockPageNumbersText(SqlDialect dialect) =>
+        $"""
+            SELECT present_id FROM presents{BoxIndex(dialect)} WHERE {Takeable} AND present_id <= (
+              SELECT present_id FROM presents{BoxIndex(dialect)} WHERE {Takeable} AND present_id < @below
+              ORDER BY present_id DESC LIMIT 1 OFFSET @skip)
+            ORDER BY present_id DESC LIMIT @PageSize
+            """;
 
-    /// <summary>The rows of a page read from the box's oldest end, by their key.</summary>
-    internal const string OldestPageText =
-        "SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (" + OldestPageNumbersText + ")";
+    /// <summary>The rows of the presents whose numbers <paramref name="numbers"/> gives, by their key.</summary>
+    internal static string RowsText(string numbers) =>
+        "SELECT "
+        + SqlDialect.Table<Present>.Columns
+        + " FROM presents WHERE viewer_id = @viewerId AND present_id IN ("
+        + numbers
+        + ")";
 
     /// <summary>
     /// Which end of a box of <paramref name="count"/> the presents of a page are read from, and how many to pass over
     /// and take there: from the newest for a page in the box's first half, from the oldest for one in its latter half,
     /// so that the index is walked through at most half the box. None for a page past the end.
     /// </summary>
-    internal static (bool FromOldest, long Skip, int Take)? Reach(long count, int page)
+    internal static (bool FromOldest, long Skip, int Take)? Reach(long count, long page)
     {
-        long skip = (long)(page - 1) * PageSize;
-        if (skip >= count)
+        if (page - 1 >= (count + PageSize - 1) / PageSize)
             return null;
+        long skip = (page - 1) * PageSize;
         long left = count - skip;
         if (left >= skip + PageSize)
             return (false, skip, PageSize);
         long fromOldest = Math.Max(0, left - PageSize);
         return (true, fromOldest, (int)(left - fromOldest));
     }
+
+    /// <summary>
+    /// The present number from which a box's blocks are counted: 0 for a box counted whole, as every box opened by this
+    /// version is, and as a box without a row is, which holds nothing without a deadline.
+    /// </summary>
+    internal const string CountedFromText = "SELECT counted_from FROM present_boxes WHERE viewer_id = @viewerId";
+
+    /// <summary>
+    /// The box's kept counts, and a block of one for each present with a deadline that can be taken now: those are
+    /// few, and walked, as they leave the box at their deadline without a write.
+    /// </summary>
+    internal static readonly string BlocksText = $"""
+        SELECT block, untimed FROM present_blocks WHERE viewer_id = @viewerId
+        UNION ALL
+        SELECT present_id / {BlockSize}, 1 FROM presents
+        WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at <> 0 AND limit_at > @now
+        """;
 
     /// <summary>
     /// How many presents can be taken now: those without a deadline as the box keeps their count, and those with one
@@ -81,14 +123,36 @@ static class PresentEndpoints
     internal const string HistoryText =
         "SELECT {0} FROM presents WHERE viewer_id = @viewerId AND present_id IN (" + HistoryNumbersText + ")";
 
-    /// <summary>Counts a present put into the box, under the transaction that puts it there.</summary>
+    /// <summary>
+    /// Counts a present put into the box, under the transaction that puts it there; a box opened now is counted in
+    /// blocks from its first number.
+    /// </summary>
     internal const string PutCountText = """
-        INSERT INTO present_boxes (viewer_id, untimed) VALUES (@viewerId, 1)
+        INSERT INTO present_boxes (viewer_id, untimed, counted_from) VALUES (@viewerId, 1, 0)
         ON CONFLICT (viewer_id) DO UPDATE SET untimed = present_boxes.untimed + 1
         """;
 
     /// <summary>Counts a present taken out of the box, under the transaction that takes it.</summary>
     internal const string TakeCountText = "UPDATE present_boxes SET untimed = untimed - 1 WHERE viewer_id = @viewerId";
+
+    /// <summary>Counts the present put in its block, when the box's blocks are counted as far down as its number.</summary>
+    internal const string PutBlockText = """
+        INSERT INTO present_blocks (viewer_id, block, untimed)
+        SELECT viewer_id, @block, 1 FROM present_boxes WHERE viewer_id = @viewerId AND counted_from <= @presentId
+        ON CONFLICT (viewer_id, block) DO UPDATE SET untimed = present_blocks.untimed + 1
+        """;
+
+    /// <summary>The block of the present taken goes when it was the last to wait there.</summary>
+    internal const string TakeLastOfBlockText = """
+        DELETE FROM present_blocks WHERE viewer_id = @viewerId AND block = @block AND untimed = 1
+          AND @presentId >= (SELECT counted_from FROM present_boxes WHERE viewer_id = @viewerId)
+        """;
+
+    /// <summary>Otherwise its block counts one less.</summary>
+    internal const string TakeFromBlockText = """
+        UPDATE present_blocks SET untimed = untimed - 1 WHERE viewer_id = @viewerId AND block = @block
+          AND @presentId >= (SELECT counted_from FROM present_boxes WHERE viewer_id = @viewerId)
+        """;
 
     /// <summary>The caller's waiting presents among those named, found by their key, in the order of their numbers.</summary>
     internal static string NamedText(SqlDialect dialect) =>
@@ -172,49 +236,96 @@ static class PresentEndpoints
 
     /// <summary>
     /// A page of the presents that can be taken now, newest first; the first page is 1. <paramref name="count"/> is the
-    /// box's <see cref="WaitingCount"/>, read under the same transaction, so that the end it picks sees the box as the
-    /// index does.
+    /// box's <see cref="WaitingCount"/>, read under the same transaction, so that the place it finds sees the box as
+    /// the index does. A page near either end of the box is read from that end; one deeper in is found by the box's
+    /// counts kept in blocks of its numbers, added up from the newest to the block where the page begins.
     /// </summary>
-    public static List<Present> Page(Call call, int page, int count)
+    public static List<Present> Page(Call call, long page, int count)
     {
         if (Reach(count, page) is not var (fromOldest, skip, take))
             return [];
-        return
-        [
-            .. call
-                .Db.Query<Present>(
-                    string.Format(
-                        CultureInfo.InvariantCulture,
-                        fromOldest ? OldestPageText : PageText,
-                        SqlDialect.Table<Present>.Columns
-                    ),
+        var dialect = call.Db.Dialect;
+        var player = new { viewerId = call.ViewerId };
+        if (skip < BlockSize || call.Db.Query<long>(CountedFromText, player) is not ([] or [0]))
+            return Read(
+                call,
+                fromOldest ? OldestPageNumbersText(dialect) : PageNumbersText(dialect),
+                new
+                {
+                    viewerId = call.ViewerId,
+                    now = call.Now,
+                    PageSize = take,
+                    skip,
+                }
+            );
+        long newer = (page - 1) * PageSize;
+        var blocks = call
+            .Db.Query<(long Block, long Untimed)>(BlocksText, new { viewerId = call.ViewerId, now = call.Now })
+            .GroupBy(block => block.Block, block => block.Untimed)
+            .Select(block => (Block: block.Key, Waiting: block.Sum()))
+            .OrderByDescending(block => block.Block);
+        foreach (var (block, waiting) in blocks)
+        {
+            if (newer < waiting)
+                return Read(
+                    call,
+                    BlockPageNumbersText(dialect),
                     new
                     {
                         viewerId = call.ViewerId,
                         now = call.Now,
-                        PageSize = take,
-                        skip,
+                        PageSize,
+                        below = (block + 1) * BlockSize,
+                        skip = newer,
                     }
-                )
-                .OrderByDescending(present => present.present_id),
-        ];
+                );
+            newer -= waiting;
+        }
+        return [];
     }
+
+    static List<Present> Read(Call call, string numbers, object arguments) =>
+        [.. call.Db.Query<Present>(RowsText(numbers), arguments).OrderByDescending(present => present.present_id)];
 
     /// <summary>How many presents can be taken now.</summary>
     public static int WaitingCount(Call call) =>
         (int)call.Db.Query<long>(CountText, new { viewerId = call.ViewerId, now = call.Now })[0];
 
-    /// <summary>Keeps the count of the caller's box true as a present without a deadline goes in or is taken.</summary>
+    /// <summary>
+    /// Keeps the counts of the caller's box true as a present without a deadline goes in or is taken: the box's whole
+    /// count, and its block's.
+    /// </summary>
     public static void Counted(Call call, Present present, bool taken)
     {
-        if (present.limit_at == 0)
-            call.Db.Write(taken ? TakeCountText : PutCountText, new { viewerId = call.ViewerId });
+        if (present.limit_at != 0)
+            return;
+        var place = new
+        {
+            viewerId = call.ViewerId,
+            presentId = present.present_id,
+            block = present.present_id / BlockSize,
+        };
+        if (taken)
+        {
+            call.Db.Write(TakeCountText, place);
+            call.Db.Write(TakeLastOfBlockText, place);
+            call.Db.Write(TakeFromBlockText, place);
+        }
+        else
+        {
+            call.Db.Write(PutCountText, place);
+            call.Db.Write(PutBlockText, place);
+        }
     }
 
+    /// <summary>
+    /// A page past the end of the box lists none, and still counts the box; anything but a whole number from 1 on is
+    /// no page, and refused.
+    /// </summary>
     [Endpoint(ApiType.Type.PresentIndex, OnlyReads = true)]
     static object Index(Call call)
     {
-        int page = Math.Max(1, call["page"].Or(1));
+        long page = call.Page(first: 1);
         int count = WaitingCount(call);
         return new
         {

@@ -1,4 +1,5 @@
 using Zeth.Game.MasterData.Quests;
+using Zeth.Game.MasterData.Rewards;
 
 namespace Zeth.Server.Quests;
 
@@ -8,6 +9,9 @@ namespace Zeth.Server.Quests;
 /// </summary>
 static class QuestEndEndpoint
 {
+    /// <summary>The rarity of the plainest chest.</summary>
+    const int PlainBox = 1;
+
     [Endpoint(ApiType.Type.QuestEnd)]
     static object End(Call call)
     {
@@ -30,7 +34,7 @@ static class QuestEndEndpoint
         profile.gold = (int)Math.Min(int.MaxValue, (long)profile.gold + quest.money);
         Growth.Player(call, quest.player_exp, answer);
         answer["grow_characters"] = Growth.Characters(call, play.MemberIds(), quest.character_exp);
-        answer["drop_rewards"] = Chests(call, rewards, play.quest_id, call["defeat_ids"].Ints);
+        answer["drop_rewards"] = Chests(call, rewards, play.quest_id, quest.money, call["defeat_ids"].Ints);
 
         bool chapterWasCleared = QuestProgress.IsChapterCleared(call, quest.chapter_id);
         if (!QuestProgress.IsCleared(call, play.quest_id))
@@ -81,19 +85,34 @@ static class QuestEndEndpoint
         return play;
     }
 
-    /// <summary>The first box, and those of the chests whose objects fell.</summary>
-    static List<object> Chests(Call call, Rewards rewards, int questId, int[] defeated)
+    /// <summary>
+    /// The quest's own gold as a first box, then the first box of its drops and those of the chests whose objects fell:
+    /// every gold, jewel and item of a victory but the first-clear rewards is one of these, so that the result's boxes
+    /// and dialogs add up to its gain.
+    /// </summary>
+    static List<object> Chests(Call call, Rewards rewards, int questId, int money, int[] defeated)
     {
+        List<object> opened = [];
+        if (money > 0)
+            opened.Add(
+                new
+                {
+                    rarity = PlainBox,
+                    box_num = 1,
+                    type = (int)PRESENT_TYPE.Gold,
+                    unit_num = money,
+                    id = 0,
+                }
+            );
         var drops = new quest_drop_itemsTable();
         if (!call.Table<QuestDropItemsMasterTable>().Get(questId, ref drops))
-            return [];
+            return opened;
         (int Box, int Set, bool Won)[] boxes =
         [
             (drops.box_type_1, drops.present_set_id_1, true),
             (drops.box_type_2, drops.present_set_id_2, defeated.Contains(QuestStartEndpoint.ChestDrops[0])),
             (drops.box_type_3, drops.present_set_id_3, defeated.Contains(QuestStartEndpoint.ChestDrops[1])),
         ];
-        List<object> opened = [];
         foreach (var (box, set, won) in boxes)
         {
             if (box <= 0 || !won || rewards.SetOf(set) is not [var row, ..])

@@ -17,14 +17,14 @@ static class FriendEndpoints
             friend_list = Friendship.FriendsOf(call.Db, call.ViewerId).Select(id => new { friend_id = id }).ToList(),
         };
 
-    [Endpoint(ApiType.Type.FriendFriendList)]
+    [Endpoint(ApiType.Type.FriendFriendList, OnlyReads = true)]
     static object Friends(Call call) => new { user_list = Cards(call, Friendship.FriendsOf(call.Db, call.ViewerId)) };
 
-    [Endpoint(ApiType.Type.FriendApprovalPendingList)]
+    [Endpoint(ApiType.Type.FriendApprovalPendingList, OnlyReads = true)]
     static object Received(Call call) =>
         new { pending_list = Cards(call, Friendship.AskingOf(call.Db, call.ViewerId)) };
 
-    [Endpoint(ApiType.Type.FriendRequestList)]
+    [Endpoint(ApiType.Type.FriendRequestList, OnlyReads = true)]
     static object Sent(Call call) => new { request_list = Cards(call, Friendship.AskedBy(call.Db, call.ViewerId)) };
 
     [Endpoint(ApiType.Type.FriendSearchById, OnlyReads = true)]

@@ -159,6 +159,15 @@ sealed class Database : Store
 
     public override string Name => $"the database \"{path}\"";
 
+    public override bool IsTold(Exception exception)
+    {
+        if (!FullDisk.IsFullDisk(exception))
+            return false;
+        disk.Failed(exception);
+        disk.Trouble.Refused();
+        return true;
+    }
+
     /// <summary>
     /// Waits for the commit to be on the disk. Every write runs on the one writer, so a player's transactions follow
     /// one another, as all do.

@@ -39,6 +39,11 @@ sealed class FullDisk(string disk, string? folder = null, TimeProvider? steady =
     public bool IsFull => Volatile.Read(ref isFull) != 0;
 
     /// <summary>Whether the exception, or one that it wraps, says that the store's disk has no room.</summary>
+    /// <remarks>
+    /// PostgreSQL says so by its code for a full disk, or, where a new connection cannot write its cache of the
+    /// tables' layout, by an internal error that names the init file; any of its messages may end with the system's
+    /// own words for it.
+    /// </remarks>
     public static bool IsFullDisk(Exception? exception)
     {
         for (; exception is not null; exception = exception.InnerException)
@@ -49,9 +54,21 @@ sealed class FullDisk(string disk, string? folder = null, TimeProvider? steady =
                     or PostgresException { SqlState: PostgresErrorCodes.DiskFull }
             )
                 return true;
+            if (
+                exception is PostgresException { SqlState: var code, MessageText: var said }
+                && (
+                    code == PostgresErrorCodes.InternalError
+                        && said.StartsWith("could not write init file", StringComparison.Ordinal)
+                    || said.Contains("No space left on device", StringComparison.Ordinal)
+                )
+            )
+                return true;
         }
         return false;
     }
+
+    /// <summary>While the disk is full: the requests that it refuses are counted there.</summary>
+    public StoreTrouble Trouble { get; } = new(steady ?? Rules.WorldClock.Steady);
 
     /// <summary>Told of every failed write.</summary>
     public void Failed(Exception exception)
@@ -60,9 +77,11 @@ sealed class FullDisk(string disk, string? folder = null, TimeProvider? steady =
             return;
         Interlocked.Exchange(ref lastFull, timer.GetTimestamp());
         if (Interlocked.Exchange(ref isFull, 1) == 0)
-            Log.Error(
+            Trouble.Begin(
+                LogLevel.Error,
                 $"The disk of {disk} is full. Writes fail and are answered as database errors until space is freed; "
-                    + "nothing answered is lost."
+                    + "nothing answered is lost.",
+                $"the disk of {disk} is full"
             );
     }
 
@@ -70,7 +89,7 @@ sealed class FullDisk(string disk, string? folder = null, TimeProvider? steady =
     public void Wrote()
     {
         if (IsFull && HasRoom() && Interlocked.Exchange(ref isFull, 0) == 1)
-            Log.Info($"The disk of {disk} has room again: writes succeed.");
+            Trouble.End($"The disk of {disk} has room again: writes succeed");
     }
 
     bool HasRoom()

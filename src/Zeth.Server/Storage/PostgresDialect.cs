@@ -35,6 +35,8 @@ sealed class PostgresDialect : SqlDialect
 
     public override string Listed(string parameter) => $"unnest(@{parameter}) AS listed (value)";
 
+    public override string IndexedBy(string index) => "";
+
     protected override string KeyColumns =>
         """
             SELECT class.relname, attribute.attname

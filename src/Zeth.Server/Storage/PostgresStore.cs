@@ -195,7 +195,8 @@ sealed class PostgresStore : Store
             }
             catch (Exception exception) when (exception is NpgsqlException)
             {
-                Log.Warning($"Could not ask whether this server may match: {exception.Message}");
+                if (!IsTold(exception))
+                    Log.Warning($"Could not ask whether this server may match: {exception.Message}");
             }
             return false;
         }
@@ -260,7 +261,8 @@ sealed class PostgresStore : Store
             }
             catch (Exception exception) when (!isStopping)
             {
-                Log.Warning($"Lost the messages of the other servers for a moment: {exception.Message}");
+                if (!IsTold(exception))
+                    Log.Warning($"Lost the messages of the other servers for a moment: {exception.Message}");
                 Thread.Sleep(TimeSpan.FromSeconds(1));
             }
             catch when (isStopping)
@@ -406,7 +408,9 @@ sealed class PostgresStore : Store
         var statements = new PostgresStatements(connection, IsolationLevel.RepeatableRead, readOnly: true);
         try
         {
-            return work(new Transaction(statements, dialect));
+            var result = work(new Transaction(statements, dialect));
+            Answered();
+            return result;
         }
         finally
         {
@@ -474,6 +478,7 @@ sealed class PostgresStore : Store
                 statements.Commit();
                 committed = view;
                 disk.Wrote();
+                Answered();
             }
             catch (Exception exception)
             {
@@ -504,6 +509,57 @@ sealed class PostgresStore : Store
                 for (int key = 0; key < locked; key++)
                     connection.Execute("SELECT pg_advisory_unlock(@space, @key)", new { space, key = keys[key] });
         }
+    }
+
+    /// <summary>While the database server cannot be reached, as when it has stopped: the refusals are counted there.</summary>
+    readonly StoreTrouble unreachable = new(Rules.WorldClock.Steady);
+
+    public override bool IsTold(Exception exception)
+    {
+        if (FullDisk.IsFullDisk(exception))
+        {
+            // A new connection that finds the disk full fails before any write could tell the disk so.
+            disk.Failed(exception);
+            disk.Trouble.Refused();
+            return true;
+        }
+        if (!IsOutOfReach(exception))
+            return false;
+        unreachable.Begin(
+            LogLevel.Error,
+            $"{Shown} cannot be reached: {exception.Message.TrimEnd('.')}. Requests that need it are answered as "
+                + "database errors until it answers again.",
+            $"{Name} cannot be reached"
+        );
+        unreachable.Refused();
+        return true;
+    }
+
+    /// <summary>
+    /// The database server stopped, is stopping or starting, or the way to it broke: no request of this server's own
+    /// is at fault.
+    /// </summary>
+    static bool IsOutOfReach(Exception? exception)
+    {
+        for (; exception is not null; exception = exception.InnerException)
+        {
+            if (exception is PostgresException postgres)
+                return postgres.SqlState.StartsWith("08", StringComparison.Ordinal)
+                    || postgres.SqlState.StartsWith("57P", StringComparison.Ordinal);
+            if (exception is NpgsqlException { InnerException: System.Net.Sockets.SocketException or IOException })
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The store's name to begin a line with.</summary>
+    string Shown => string.Concat(Name[..1].ToUpperInvariant(), Name[1..]);
+
+    /// <summary>The database answered: a trouble of reaching it is over.</summary>
+    void Answered()
+    {
+        if (unreachable.IsOn)
+            unreachable.End($"{Shown} answers again");
     }
 
     public override bool IsWriteInRead(Exception exception) =>

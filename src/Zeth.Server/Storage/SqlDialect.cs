@@ -62,6 +62,12 @@ abstract class SqlDialect
     /// </summary>
     public abstract string IsAmong(string column, string parameter);
 
+    /// <summary>
+    /// Written after a table's name in a FROM: the table is read by the index <paramref name="index"/>, where SQLite
+    /// would rather walk the table's own rows in the same order. PostgreSQL weighs the index by its size, and picks it.
+    /// </summary>
+    public abstract string IndexedBy(string index);
+
     /// <summary>A list of ids as the parameter of <see cref="IsAmong"/> takes it.</summary>
     public abstract object IdList(IEnumerable<int> ids);
 

@@ -37,6 +37,8 @@ sealed class SqliteDialect : SqlDialect
 
     public override string Listed(string parameter) => $"json_each(@{parameter})";
 
+    public override string IndexedBy(string index) => $" INDEXED BY {index}";
+
     protected override string KeyColumns =>
         """
             SELECT tables.name, columns.name FROM sqlite_schema tables, pragma_table_info(tables.name) columns

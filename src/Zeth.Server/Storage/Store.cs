@@ -119,6 +119,12 @@ abstract class Store : IDisposable
     /// <summary>Whether the store refused a write because it came inside <see cref="Read{T}"/>.</summary>
     public abstract bool IsWriteInRead(Exception exception);
 
+    /// <summary>
+    /// Whether the exception is a trouble of the store that every request meets alike and that the log has told of: a
+    /// full disk, or a database server out of reach. The refusal is counted with the others and needs no line of its own.
+    /// </summary>
+    public abstract bool IsTold(Exception exception);
+
     /// <summary>Whether an exception comes from the store rather than from the server's own code.</summary>
     public static bool IsStoreFault(Exception exception) => exception is DbException;
 

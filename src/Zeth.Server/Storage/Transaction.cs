@@ -34,10 +34,14 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     /// <summary>Whether a step must run before the next transaction begins.</summary>
     internal bool HasOrderedSteps { get; private set; }
 
+    /// <summary>How many statements that may write the transaction has run.</summary>
+    public int Writes { get; private set; }
+
     /// <summary>Gives the number of rows changed.</summary>
     public int Execute(string sql, object? arguments = null)
     {
         ahead.Clear();
+        Writes++;
         return statements.Execute(sql, arguments);
     }
 
@@ -48,6 +52,7 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     public void Write(string sql, object? arguments = null)
     {
         ahead.Clear();
+        Writes++;
         statements.Write(sql, arguments);
     }
 
@@ -55,7 +60,10 @@ sealed class Transaction(IStatementRunner statements, SqlDialect dialect)
     {
         // A query that is no plain SELECT may write, as one that returns what it inserted does.
         if (!sql.StartsWith("SELECT ", StringComparison.Ordinal))
+        {
             ahead.Clear();
+            Writes++;
+        }
         return statements.Query<T>(sql, arguments);
     }
 

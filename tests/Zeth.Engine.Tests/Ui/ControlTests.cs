@@ -37,6 +37,31 @@ public class ControlTests : InterfaceTest
     }
 
     [Fact]
+    public void A_press_that_began_before_a_control_took_presses_never_clicks_it_and_the_next_one_does()
+    {
+        var button = Show(new Button().Sized(400).At(-300, 0).OnClick(() => heard.Add("button")).Disabled());
+        var toggle = Show(new Toggle().Sized(400).At(300, 0));
+        toggle.Interactable = false;
+        foreach (var control in (Control[])[button, toggle])
+        {
+            var at = control.ScreenRect.Center;
+            InputQueue.PointerDown(at);
+            Step();
+            control.Interactable = true;
+            Step();
+            InputQueue.PointerUp(at);
+            Step();
+        }
+        Assert.Empty(heard);
+        Assert.False(toggle.IsOn);
+
+        Tap(button);
+        Tap(toggle);
+        Assert.Equal(["button"], heard);
+        Assert.True(toggle.IsOn);
+    }
+
+    [Fact]
     public void A_group_keeps_one_toggle_on_and_tells_of_changes_from_code_too()
     {
         var group = new ToggleGroup();

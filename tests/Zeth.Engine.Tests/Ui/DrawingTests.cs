@@ -119,6 +119,28 @@ public class DrawingTests : InterfaceTest
     }
 
     [Fact]
+    public void Large_text_that_pops_in_draws_each_letter_once_and_starts_no_band_afresh()
+    {
+        // A heading as large as a title's on a screen of twice this density.
+        var heading = Show(new Label(Plain with { Size = 208, Outline = 16 }, "Level Up!").Scaled(0));
+        Drawn();
+        int generation = Atlas.GlyphGeneration;
+        int drawn = 0;
+
+        // A pop as a tween eases it out: from nothing past its size, and back to rest.
+        foreach (float scale in (float[])[0.05f, 0.2f, 0.4f, 0.6f, 0.75f, 0.85f, 0.95f, 1.05f, 1.1f, 1.08f, 1.02f, 1])
+        {
+            heading.LocalScale = new(scale, scale, 1);
+            Drawn();
+            drawn += FrameTrace.Count(FrameTrace.Work.Glyphs);
+            Step();
+        }
+
+        // The outline and the fill of each of its seven letters, once: the pictures at rest serve the whole pop.
+        Assert.Equal((generation, 14), (Atlas.GlyphGeneration, drawn));
+    }
+
+    [Fact]
     public void Glyphs_drawn_ahead_outlast_a_fresh_start_of_the_others_and_filling_their_band_starts_none()
     {
         var style = Plain with { Size = 26, Outline = 3 };

@@ -71,6 +71,25 @@ public class PointerTests : InterfaceTest
     }
 
     [Fact]
+    public void The_pointer_is_quiet_once_no_finger_has_been_down_for_the_time_asked_since_the_last_one_lifted()
+    {
+        Assert.True(Pointer.IsQuietFor(0.5f));
+        InputQueue.PointerDown(Centre);
+        StepSeconds(1);
+        Assert.False(Pointer.IsQuietFor(0.5f));
+        InputQueue.PointerUp(Centre);
+        StepSeconds(0.4f);
+        Assert.False(Pointer.IsQuietFor(0.5f));
+        InputQueue.PointerDown(Centre, finger: 1);
+        Step();
+        InputQueue.PointerUp(Centre, finger: 1);
+        StepSeconds(0.4f);
+        Assert.False(Pointer.IsQuietFor(0.5f));
+        StepSeconds(0.2f);
+        Assert.True(Pointer.IsQuietFor(0.5f));
+    }
+
+    [Fact]
     public void Two_fingers_work_two_buttons_at_once()
     {
         var (left, right) = (Show(new Button().Sized(100).At(-200, 0)), Show(new Button().Sized(100).At(200, 0)));

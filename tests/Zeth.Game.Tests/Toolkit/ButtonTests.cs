@@ -30,6 +30,27 @@ public sealed class ButtonTests : ScreenTest
     }
 
     [Fact]
+    public void A_shield_over_a_screen_takes_the_taps_until_the_fingers_rest_and_then_lets_them_through()
+    {
+        Touch(ScreenMiddle);
+        PressShield.Raise(canvas);
+        StepSeconds(1);
+        Lift(ScreenMiddle);
+        for (int tap = 0; tap < 4; tap++)
+        {
+            StepSeconds(PressShield.RestSeconds / 2);
+            Tap(button);
+        }
+        Assert.Equal(0, taps);
+        Assert.NotNull(Scenes.Find<PressShield>());
+
+        StepSeconds(PressShield.RestSeconds + 0.1f);
+        Assert.Null(Scenes.Find<PressShield>());
+        Tap(button);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
     public void A_hold_fires_once_and_a_tap_or_a_refused_press_never()
     {
         button.OnHold(() => holds++);

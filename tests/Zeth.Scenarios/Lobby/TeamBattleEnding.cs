@@ -91,7 +91,10 @@ static class TeamBattleEnding
         player.Look(look);
         Assert.Equal(["CountNext"], ShownWaysOn());
         string Grouped(int gold) => gold.ToString("N0", CultureInfo.InvariantCulture);
+        // The battle pays its gold and nothing else, so its one line is the server's gain.
         Assert.True(player.Sees(Grouped(goldAfter)));
+        Assert.True(paid["gain_gold"].Int == 0 || player.Sees("+" + Grouped(paid["gain_gold"].Int)));
+        Assert.False(paid.Has("drop_rewards"));
         Assert.Equal(goldAfter, VesselManager.userData.gold);
 
         player.Tap("CountNext");

@@ -3,6 +3,7 @@ using Zeth.Server.Tests;
 using Zeth.Testing;
 using static Zeth.Game.AppServer.Wire.ResultCode;
 using Endpoint = Zeth.Game.AppServer.Wire.ApiType.Type;
+using ResultCode = Zeth.Game.AppServer.Wire.ResultCode;
 
 namespace Zeth.Scenarios.Online;
 
@@ -25,7 +26,7 @@ public sealed class FullDiskTests : IDisposable
         Directory.CreateDirectory(Disk);
         if (!Environment.IsPrivilegedProcess)
             return;
-        Run("mount", "-t", "tmpfs", "-o", "size=32m", "tmpfs", Disk);
+        Run("mount", "-t", "tmpfs", "-o", "size=128m", "tmpfs", Disk);
         isMounted = true;
     }
 
@@ -72,6 +73,81 @@ public sealed class FullDiskTests : IDisposable
         using var again = new ServeProcess(FreePort.Pick(), Disk);
         player.Server = again.Address;
         Assert.Equal("After", player.Ask(Endpoint.Load)["user_info"]["comment"].Text);
+    }
+
+    /// <summary>
+    /// A PostgreSQL server whose disk is full, and then stopped, under a steady stream of requests: each trouble is
+    /// named once, and every request that it refuses is counted, with no line of its own; once the database is back, so
+    /// are the writes.
+    /// </summary>
+    [RootFact]
+    public void A_full_disk_under_PostgreSQL_and_the_database_stopped_are_each_named_once_and_their_refusals_counted()
+    {
+        using var database = new OwnPostgres(Disk);
+        using var server = new ServeProcess(
+            ServeProcess.BuiltGame,
+            FreePort.Pick(),
+            folder["server"],
+            TimeSpan.FromMinutes(2),
+            new Dictionary<string, string> { ["PGPASSWORD"] = database.Password },
+            ["--database", database.Address]
+        );
+        var players = Enumerable.Range(0, 8).Select(_ => new WireClient(server.Address).SignUp()).ToList();
+
+        string filler = Path.Combine(Disk, "filler");
+        Fill(filler);
+        var refused = Hammer(players, StoreTroubleCount);
+        Assert.Contains(RC_DB_ERROR, refused);
+
+        File.Delete(filler);
+        if (!database.IsRunning)
+            database.Start();
+        Eventually(() => Hammer(players, TimeSpan.FromSeconds(1)).Contains(RC_OK));
+        database.Stop();
+        Assert.Contains(RC_DB_ERROR, Hammer(players, StoreTroubleCount));
+        database.Start();
+        Eventually(() => Hammer(players, TimeSpan.FromSeconds(1)).All(answer => answer == RC_OK));
+        server.WaitFor("answers again after", TimeSpan.FromSeconds(30));
+
+        var lines = server.Lines;
+        Assert.DoesNotContain(lines, line => line.Contains("could not answer", StringComparison.Ordinal));
+        // The disk full is named once, or the database that it stopped; the stop by its host once.
+        Assert.InRange(lines.Count(line => line.Contains(FullLine, StringComparison.Ordinal)), 0, 1);
+        Assert.InRange(lines.Count(line => line.Contains("cannot be reached:", StringComparison.Ordinal)), 1, 2);
+        Assert.Equal(
+            lines.Count(line => line.Contains("cannot be reached:", StringComparison.Ordinal)),
+            lines.Count(line => line.Contains("answers again after", StringComparison.Ordinal))
+        );
+        Assert.Contains(lines, line => line.Contains(" refusal(s) in the last ", StringComparison.Ordinal));
+        // A line of the server's own, and the trace of an error, are all that it wrote: a few score, not thousands.
+        Assert.InRange(lines.Count, 1, 200);
+    }
+
+    /// <summary>Long enough for the log to give a count of what a trouble refused.</summary>
+    static readonly TimeSpan StoreTroubleCount = TimeSpan.FromSeconds(12);
+
+    /// <summary>Every player writes his comment over and over, each on a thread of his own, for so long.</summary>
+    static List<ResultCode> Hammer(List<WireClient> players, TimeSpan length)
+    {
+        var watch = Stopwatch.StartNew();
+        var answers = new System.Collections.Concurrent.ConcurrentBag<ResultCode>();
+        Parallel.ForEach(
+            players,
+            new ParallelOptions { MaxDegreeOfParallelism = players.Count },
+            player =>
+            {
+                for (int turn = 0; watch.Elapsed < length; turn++)
+                    answers.Add(player.Post(Endpoint.ProfileComment, new { comment = $"Turn {turn}" }).resultCode);
+            }
+        );
+        return [.. answers];
+    }
+
+    static void Eventually(Func<bool> holds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!holds())
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database never took writes again.");
     }
 
     /// <summary>Writes to the file until the filesystem has not a byte left.</summary>

@@ -154,6 +154,20 @@ public sealed class ServerRestartTests : IDisposable
         player.Wait(1);
         player.Look($"online/server-stopped-history-{stop.ToString().ToLowerInvariant()}");
         Assert.Equal(stop == Stop.Interrupt ? 1 : 0, history.totalCount);
+        // Kept, it reads as the README tells: a draw marked "!", with no kills, deaths or assists counted.
+        if (stop == Stop.Interrupt)
+        {
+            var row = history.Owner.GetAllInChildren<BattleHistoryUnit>().Single();
+            Assert.Equal(
+                ("Draw", true, false, "0/0/0"),
+                (
+                    row.win.Text,
+                    row.draw.IsShown,
+                    row.drawGame.Active,
+                    $"{row.kill.Text}/{row.death.Text}/{row.assist.Text}"
+                )
+            );
+        }
         // A killed server's authority has lost its room, and ends.
         Assert.All(
             authorities,

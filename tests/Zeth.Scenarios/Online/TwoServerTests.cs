@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Zeth.Game.BattleNet.Connection;
 using Zeth.Scenarios.Lobby;
 using Zeth.Server.Tests;
@@ -52,10 +53,14 @@ public sealed class TwoServerTests : IDisposable
     {
         var (lead, join, room) = Meet();
         servers[0].Crash();
-        Assert.Contains(
-            "1 battle(s) of it given back",
-            servers[1].WaitFor("Another server sharing the database has gone", SharedWorld.Start)
+        // Named by its address and number, with the count of its players: both in its battle, none on its matching node.
+        string gone = servers[1].WaitFor("Another server sharing the database has gone", SharedWorld.Start);
+        Assert.Equal(
+            $"has gone: {servers[0].Address.Authority} (server number N). 1 battle(s) of it given back, "
+                + "2 player(s) freed from them, 0 player(s) connected to it taken offline.",
+            Regex.Replace(gone[gone.IndexOf("has gone", StringComparison.Ordinal)..], @"number \d+", "number N")
         );
+        Assert.Single(servers[1].Lines, line => line.Contains("has gone", StringComparison.Ordinal));
         // The player of the server that lives on is told that the stop of his battle's server ended it: nothing restarted.
         join.Tell("home");
         Assert.Equal("ended-with-its-server", join.WaitFor("home", SharedWorld.Start));

@@ -97,6 +97,68 @@ public sealed class WorldClockTests : IDisposable
         Assert.Equal([1], listed.Select(battle => battle["team_battle_history_id"].Int));
     }
 
+    /// <summary>
+    /// A server on its own database whose machine's clock steps a day ahead and back again, twice, within 20 s: no day
+    /// begins again for it, no limit's window opens again, and no deadline falls due early; its log tells each jump.
+    /// </summary>
+    [Fact]
+    public async Task A_server_on_its_own_database_counts_nothing_twice_when_its_machine_s_clock_steps_ahead_and_back()
+    {
+        var server = Serve("own", "+0", database: null);
+        var player = new WireClient(server.Address).SignUp();
+        player.Ask(ApiType.Type.Tutorial, new { step = 0, skip = 1 });
+        Assert.True(player.Ask(ApiType.Type.Load)["login_bonuses"].Has("normal"));
+        for (int signUp = 2; signUp <= 30; signUp++)
+            Assert.Equal(ResultCode.RC_OK, SignUp(server));
+        await using var node = await NodeClient.Connect(player);
+        string room = WireRooms.Open(player);
+        // The daily summon, whose answer is lost; its retry comes once the clock has jumped.
+        byte[] draw = WireFormat.Encode(player.Request(new { gacha_id = DailySummon, number = 1 }));
+        var first = player.PostBody(ApiType.Type.GachaExec, draw);
+        Assert.Equal(ResultCode.RC_OK, first.resultCode);
+
+        bool isLost = true;
+        foreach (string step in new[] { "+1d", "+0", "+1d", "+0" })
+        {
+            File.WriteAllText(folder["own.clock"], step);
+            // Long enough for the machine's clock to be read, well short of a jump held long enough to be taken up.
+            await Task.Delay(TimeSpan.FromSeconds(3));
+            if (isLost)
+            {
+                var retried = player.PostBody(ApiType.Type.GachaExec, draw);
+                Assert.Equal((ResultCode.RC_OK, first.data.ToString()), (retried.resultCode, retried.data.ToString()));
+                isLost = false;
+            }
+            Assert.False(player.Ask(ApiType.Type.Load)["login_bonuses"].Has("normal"), step);
+            Assert.Equal(ResultCode.RC_GACHA_DRAW_LIMIT_ERROR, Summon(player));
+            Assert.Equal(ResultCode.RC_ACCESS_ERROR, SignUp(server));
+        }
+        // The room still waits for its creator, whose 20 s have not run out.
+        Assert.Equal(ResultCode.RC_OK, player.Post(ApiType.Type.MultiJoinRoom, WireRooms.Join(room)).resultCode);
+
+        Assert.Equal(
+            2,
+            server.Lines.Count(line =>
+                line.Contains("This machine's clock has jumped 1 d 00:00:00 ahead of the world's")
+            )
+        );
+        Assert.Equal(
+            2,
+            server.Lines.Count(line => line.Contains("This machine's clock agrees with the world's again"))
+        );
+
+        // Started again on a machine whose clock went back a day, it goes on from the latest time that it stored.
+        server.Interrupt();
+        server = Serve("own", "-1d", database: null);
+        Assert.Contains(
+            server.Lines,
+            line => line.Contains("clock is 1 d 00:00:00 behind the latest time that this world stored")
+        );
+        player.Server = server.Address;
+        Assert.False(player.Ask(ApiType.Type.Load)["login_bonuses"].Has("normal"));
+        Assert.Equal(ResultCode.RC_GACHA_DRAW_LIMIT_ERROR, Summon(player));
+    }
+
     public void Dispose()
     {
         foreach (var server in servers)
@@ -105,7 +167,7 @@ public sealed class WorldClockTests : IDisposable
     }
 
     /// <summary>A server on a machine whose clock is off the real one by <paramref name="offset"/>, "+32d" say.</summary>
-    ServeProcess Serve(string name, string offset, string database)
+    ServeProcess Serve(string name, string offset, string? database)
     {
         string clock = folder[$"{name}.clock"];
         File.WriteAllText(clock, offset);
@@ -124,7 +186,7 @@ public sealed class WorldClockTests : IDisposable
                 // Waits are then timed by the steady timer alone, as on a machine.
                 ["FAKETIME_FORCE_MONOTONIC_FIX"] = "0",
             },
-            ["--database", database]
+            database is null ? [] : ["--database", database]
         );
         lock (servers)
             servers.Add(server);

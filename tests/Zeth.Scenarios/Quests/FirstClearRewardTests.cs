@@ -7,6 +7,7 @@ using Zeth.Game.Battle.Driver.Authority;
 using Zeth.Game.Home.Quests.FirstClear;
 using Zeth.Game.Home.Quests.Select;
 using Zeth.Game.Home.Quests.WorldMap;
+using Zeth.Game.Home.Results;
 using Zeth.Game.Home.Shell;
 using Zeth.Game.MasterData.Messages;
 using Zeth.Game.MasterData.Quests;
@@ -48,7 +49,7 @@ public class FirstClearRewardTests
                 var before = Holdings.Of(server);
                 WinAtOnce(player);
                 var answer = VesselManager.vesselHomeSceneParameter.resultData.data;
-                var (shown, said) = ThroughTheResult(player);
+                var (shown, said, boxedGold) = ThroughTheResult(player);
 
                 List<present_setsTable> promised = [.. SetOf((int)quest.clear_reward_present_set_id)];
                 if (quest.quest_id == quests[^1].quest_id && GetChapterMasterTable().Get(chapter, out var row))
@@ -65,12 +66,11 @@ public class FirstClearRewardTests
                 Assert.True(promised.Count > 0, $"{where} promises nothing");
                 Assert.Equal(promised.Select(Named).Order(), shown.Order());
                 Holdings.Of(server).AssertGained(before, promised, answer["drop_rewards"], where);
-                // The gold of the quest, its chests and its rewards is the result's one gain.
+                // The gold of the quest, its chests and its rewards is the result's one gain, and its boxes and dialogs
+                // show all of it.
                 long gold = Holdings.Of(server).Gold - before.Gold;
-                Assert.True(
-                    gold == (int)quest.money + GoldIn(answer["drop_rewards"]) + GoldIn(promised),
-                    $"{where}: {gold} gold"
-                );
+                Assert.Equal(GoldIn(answer["drop_rewards"]), boxedGold);
+                Assert.True(gold == boxedGold + GoldIn(promised), $"{where}: {gold} gold");
                 Assert.Equal(gold, answer["gain_gold"].Or(0L));
                 AssertTheGameShowsTheServer(server, where);
             }
@@ -87,11 +87,15 @@ public class FirstClearRewardTests
         Assert.True(player.WaitForTheResult(), "The quest was not won.");
     }
 
-    /// <summary>Goes from the result page to the map, noting every reward that a first-clear dialog shows, and its words.</summary>
-    static (List<string> Shown, string Said) ThroughTheResult(GamePlayer player)
+    /// <summary>
+    /// Goes from the result page to the map, noting every reward that a first-clear dialog shows, and its words, and the
+    /// gold that the opened boxes show.
+    /// </summary>
+    static (List<string> Shown, string Said, long BoxedGold) ThroughTheResult(GamePlayer player)
     {
         List<string> shown = [];
         string said = "";
+        long boxedGold = 0;
         HashSet<HomeQuestFirstClearDialog> seen = [];
         player.WaitUntil(
             () =>
@@ -108,6 +112,13 @@ public class FirstClearRewardTests
                     said += string.Join('\n', dialog.Owner.GetAllInChildren<Label>().Select(label => label.Text));
                     player.Tap("FirstClearOk");
                 }
+                else if (player.CanTap("DropNext") && Scenes.Find<HomeResultGetItems>() is { } drops)
+                {
+                    boxedGold = drops
+                        .Chests.Where(chest => chest.type == PRESENT_TYPE.Gold)
+                        .Sum(chest => (long)Count(chest.Owner.GetInChildren<HomeCommonItemUnit>()!.NumberText));
+                    player.Tap("DropNext");
+                }
                 else if (player.CanTap("Next"))
                     player.Tap("Next");
                 else if (
@@ -119,7 +130,7 @@ public class FirstClearRewardTests
             seconds: 120,
             what: "the way back to the map"
         );
-        return (shown, said);
+        return (shown, said, boxedGold);
     }
 
     static void AssertTheGameShowsTheServer(GameServer server, string where)

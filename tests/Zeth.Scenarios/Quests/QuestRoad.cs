@@ -98,7 +98,8 @@ public static class QuestRoad
                     // Between the battle's end and the result page, home is built and the result asked of the server.
                     if (InGameSceneManager.Instance is null)
                         return !Scenes.IsLoading && Scenes.Current != GlobalConst.SCENE_NAME_HOME;
-                    player.TapAt(new(270, 480));
+                    if (!Road.IsScreenSettling)
+                        player.TapAt(new(270, 480));
                     return false;
                 },
                 // The longest quests run for twenty minutes, and their ending takes a while more.
@@ -123,7 +124,8 @@ public static class QuestRoad
         public void LeaveTheDrops()
         {
             player.Wait(1);
-            if (!player.CanTap("DropNext"))
+            // The panel opens its chests one after another, and offers the way on after the last.
+            if (Scenes.Find<HomeResultGetItems>() is not { animationFlg: true })
                 return;
             player.WaitUntil(() => player.CanTap("DropNext"), what: "the chests");
             player.Tap("DropNext");

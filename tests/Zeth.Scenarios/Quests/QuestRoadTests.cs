@@ -138,7 +138,8 @@ public class QuestRoadTests
         player.WaitUntil(
             () =>
             {
-                player.TapAt(new(270, 480));
+                if (!Road.IsScreenSettling)
+                    player.TapAt(new(270, 480));
                 return Scenes.Find<HomeQuestWorldMapSelectContent>() is not null;
             },
             seconds: 60,
@@ -332,7 +333,8 @@ public class QuestRoadTests
         player.WaitUntil(
             () =>
             {
-                player.TapAt(new(270, 480));
+                if (!Road.IsScreenSettling)
+                    player.TapAt(new(270, 480));
                 return player.Server!.Scalar<int>(
                         $"SELECT COUNT(*) FROM quest_status WHERE quest_id = {FirstQuest} AND status = 2"
                     ) == 1;

@@ -193,7 +193,7 @@ public static class LessonPlay
                 if (!sawResult && player.Sees("Tap to continue"))
                     look("won");
                 sawResult |= player.Sees("Tap to continue");
-                if (sawResult || Scenes.Find<InGameTalkManager>() is not null)
+                if ((sawResult || Scenes.Find<InGameTalkManager>() is not null) && !Road.IsScreenSettling)
                     player.TapAt(Screen.Size / 2);
                 return false;
             },

@@ -89,6 +89,30 @@ public sealed class SessionTests : ServerTest
         Assert.Equal(requests.Length, answers.Distinct().Count());
     }
 
+    /// <summary>
+    /// A list that only reads keeps no answer beside the session: sent again after its answer was lost, it is read
+    /// again, under the session that the lost answer gave, and shows the list as it is now.
+    /// </summary>
+    [Fact]
+    public void A_read_keeps_no_answer_and_its_retry_reads_again_under_the_session_that_its_lost_answer_gave()
+    {
+        var player = NewPlayer();
+        var friend = NewPlayer();
+        var lost = player.Copy();
+        var first = player.Post(Endpoint.FriendFriendList);
+        Assert.Empty(first.data["user_list"].Items);
+        Assert.Equal(0, Count($"SELECT length(last_answer) FROM accounts WHERE viewer_id = {player.ViewerId}"));
+
+        BeFriends(player, friend);
+        var retried = lost.Post(Endpoint.FriendFriendList);
+        Assert.Equal((RC_OK, player.Session), (retried.resultCode, lost.Session));
+        Assert.Equal(
+            [friend.ViewerId],
+            retried.data["user_list"].Items.Select(card => card["user_info"]["viewer_id"].Int)
+        );
+        Assert.Equal(RC_OK, player.Post(Endpoint.FriendRequestList).resultCode);
+    }
+
     [Fact]
     public async Task Copies_of_a_read_sent_at_once_run_once_and_all_get_its_answer()
     {

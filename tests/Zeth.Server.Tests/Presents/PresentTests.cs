@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zeth.Game.MasterData.Rewards;
+using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Presents;
 
@@ -208,11 +209,50 @@ public sealed class PresentTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// Puts presents 1001 onwards into the player's box behind the server's back, one in <paramref name="lapsing"/> past
+    /// its deadline and one in <paramref name="timed"/> of the rest with a deadline to come, as a box that an earlier
+    /// version kept: its whole count kept, its blocks not yet counted. Gives the numbers that wait, newest first.
+    /// </summary>
+    int[] PutKeptBefore(WireClient player, int put, int lapsing, int timed)
+    {
+        long DeadlineOf(int n) =>
+            lapsing > 0 && n % lapsing == 0 ? Lapsed
+            : timed > 0 && n % timed == 0 ? Ahead
+            : 0;
+        var deadlines = Enumerable.Range(1, put).ToDictionary(n => 1000 + n, DeadlineOf);
+        Execute(
+            $"""
+            WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < {put})
+            INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at)
+            SELECT {player.ViewerId}, 1000 + n, 1, 0, n, 0,
+              CASE WHEN {lapsing} > 0 AND n % {Math.Max(lapsing, 1)} = 0 THEN {Lapsed}
+                WHEN {timed} > 0 AND n % {Math.Max(timed, 1)} = 0 THEN {Ahead} ELSE 0 END
+            FROM numbers
+            """
+        );
+        int untimed = deadlines.Values.Count(deadline => deadline == 0);
+        Execute(
+            $"""
+            UPDATE present_boxes SET untimed = untimed + {untimed}, counted_from = {long.MaxValue}
+            WHERE viewer_id = {player.ViewerId}
+            """
+        );
+        Execute($"DELETE FROM present_blocks WHERE viewer_id = {player.ViewerId}");
+        return [.. deadlines.Where(gift => gift.Value != Lapsed).Select(gift => gift.Key).OrderDescending()];
+    }
+
+    const long Lapsed = 1;
+    const long Ahead = 4_102_444_800;
+
+    /// <summary>
+    /// The box as an earlier version kept it, then counted in blocks, then changed by takes across its blocks and by a
+    /// day's gifts on top: every page is the walk's, whether read from an end, by the blocks, or by the walk while the
+    /// blocks are still to be counted.
+    /// </summary>
     [Fact]
     public void Every_page_of_a_box_is_the_page_that_walking_it_from_the_newest_gives()
     {
-        const long Lapsed = 1;
-        const long Ahead = 4_102_444_800;
         // Presents put in, one in how many past its deadline, one in how many of the rest with a deadline to come.
         (int Put, int Lapsing, int Timed)[] boxes =
         [
@@ -222,40 +262,115 @@ public sealed class PresentTests : ServerTest
             (250, 5, 0),
             (351, 7, 3),
             (1_001, 4, 6),
+            (2_600, 0, 0),
+            (3_001, 4, 6),
         ];
         foreach (var (put, lapsing, timed) in boxes)
         {
             var player = NewPlayer();
             player.Ask(Endpoint.Load);
             player.Ask(Endpoint.PresentReceive, new { present_ids = Ids(Box(player)["present_list"]) });
-            long DeadlineOf(int n) =>
-                lapsing > 0 && n % lapsing == 0 ? Lapsed
-                : timed > 0 && n % timed == 0 ? Ahead
-                : 0;
-            var deadlines = Enumerable.Range(1, put).ToDictionary(n => 1000 + n, DeadlineOf);
-            // These come as gifts behind the server's back, counted as a gift's arrival counts it.
-            Execute(
-                $"""
-                WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < {put})
-                INSERT INTO presents (viewer_id, present_id, type, object_id, num, received_at, limit_at)
-                SELECT {player.ViewerId}, 1000 + n, 1, 0, n, 0,
-                  CASE WHEN {lapsing} > 0 AND n % {Math.Max(lapsing, 1)} = 0 THEN {Lapsed}
-                    WHEN {timed} > 0 AND n % {Math.Max(timed, 1)} = 0 THEN {Ahead} ELSE 0 END
-                FROM numbers
-                """
-            );
-            int untimed = deadlines.Values.Count(deadline => deadline == 0);
-            Execute($"UPDATE present_boxes SET untimed = untimed + {untimed} WHERE viewer_id = {player.ViewerId}");
-            int[] waiting =
-            [
-                .. deadlines.Where(gift => gift.Value != Lapsed).Select(gift => gift.Key).OrderDescending(),
-            ];
+            int[] waiting = PutKeptBefore(player, put, lapsing, timed);
+            AssertPagesWalked(player, waiting);
+            Server.CountPresentBlocks();
             AssertPagesWalked(player, waiting);
 
-            // The box changes between requests: its newest, its oldest and one amid it are taken.
-            int[] taken = [.. new[] { waiting[0], waiting[^1], waiting[waiting.Length / 2] }.Distinct()];
+            // The box changes between requests: its newest, its oldest and a run amid it are taken.
+            int[] taken =
+            [
+                .. new[] { waiting[0], waiting[^1] }.Concat(waiting.Skip(waiting.Length / 2).Take(60)).Distinct(),
+            ];
             player.Ask(Endpoint.PresentReceive, new { present_ids = taken });
-            AssertPagesWalked(player, [.. waiting.Except(taken)]);
+            waiting = [.. waiting.Except(taken)];
+            AssertPagesWalked(player, waiting);
+
+            // A day later the day's login bonus comes on top of them.
+            Skip(86_400);
+            player.Ask(Endpoint.Load);
+            int[] arrived = [.. Ids(Box(player)["present_list"]).Where(id => id > 1000 + put)];
+            Assert.NotEmpty(arrived);
+            AssertPagesWalked(player, [.. arrived, .. waiting]);
+        }
+    }
+
+    /// <summary>
+    /// Two servers over one store count the boxes that an earlier version kept while their players take presents
+    /// through both, one server and then the other: each box ends counted as its walk gives it, on either server.
+    /// </summary>
+    [PostgresFact]
+    public async Task Boxes_counted_by_two_servers_while_their_players_take_from_them_page_as_the_walk_does()
+    {
+        using var elsewhere = new TemporaryFolder();
+        using var beside = ServerBeside(elsewhere);
+        var players = Enumerable.Range(0, 4).Select(_ => NewPlayer()).ToArray();
+        var waiting = new int[players.Length][];
+        for (int i = 0; i < players.Length; i++)
+        {
+            players[i].Ask(Endpoint.Load);
+            players[i].Ask(Endpoint.PresentReceive, new { present_ids = Ids(Box(players[i])["present_list"]) });
+            waiting[i] = PutKeptBefore(players[i], 3_000, 4, 6);
+        }
+        var taking = players.Select(
+            (player, i) =>
+                Task.Run(() =>
+                {
+                    var random = new Random(i);
+                    for (int turn = 0; turn < 40; turn++)
+                    {
+                        player.Server = turn % 2 == 0 ? Server.Address : beside.Address;
+                        int taken = waiting[i][random.Next(waiting[i].Length)];
+                        player.Ask(Endpoint.PresentReceive, new { present_ids = new[] { taken } });
+                        waiting[i] = [.. waiting[i].Except([taken])];
+                    }
+                })
+        );
+        await Task.WhenAll([
+            .. taking,
+            Task.Run(() => Server.CountPresentBlocks()),
+            Task.Run(() => beside.CountPresentBlocks()),
+        ]);
+
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM present_boxes WHERE counted_from <> 0"));
+        for (int i = 0; i < players.Length; i++)
+            foreach (var server in new[] { Server.Address, beside.Address })
+            {
+                players[i].Server = server;
+                AssertPagesWalked(players[i], waiting[i]);
+            }
+    }
+
+    /// <summary>
+    /// A page is a whole number from the first on: anything else is refused and changes nothing, and a page however far
+    /// past the end lists none and counts the box, on the present box and on the battle history alike.
+    /// </summary>
+    [Fact]
+    public void Only_a_page_number_names_a_page_and_one_past_the_end_lists_nothing()
+    {
+        object[] noPages = ["2", 1.5, true, 0, -1];
+        AssertEachRefusedChangesNothing(
+            Endpoint.PresentIndex,
+            noPages.Select(page => ($"present page {page}", "", (object)new { page }, RC_PARAM_ERROR))
+        );
+        AssertEachRefusedChangesNothing(
+            Endpoint.MultiBattleHistory,
+            new object[] { "0", 0.5, false, -1 }.Select(page =>
+                ($"history page {page}", "", (object)new { page }, RC_PARAM_ERROR)
+            )
+        );
+
+        var player = NewPlayer();
+        player.Ask(Endpoint.Load);
+        int count = Box(player)["present_count"].Int;
+        Assert.True(count > 0);
+        foreach (long page in new[] { 2L, 1L << 31, 1L << 40, long.MaxValue })
+        {
+            var shown = player.Ask(Endpoint.PresentIndex, new { page });
+            Assert.Equal(
+                (page, count, 0),
+                (shown["page"].Long, shown["present_count"].Int, shown["present_list"].Count)
+            );
+            var battles = player.Ask(Endpoint.MultiBattleHistory, new { page });
+            Assert.Equal((0, 0), (battles["count"].Int, battles["battle_list"].Count));
         }
     }
 

@@ -1,3 +1,6 @@
+using Zeth.Game.MasterData.Rewards;
+using Zeth.Server.Quests;
+
 namespace Zeth.Server.Tests.Quests;
 
 public sealed class QuestTests : ServerTest
@@ -39,16 +42,58 @@ public sealed class QuestTests : ServerTest
         var user = afterEnd["user_info"];
 
         Assert.Equal(2, StatusOf(afterEnd, FirstQuest));
-        // 300 for the quest, 200 in the first box, and 1000 for Kaya of the first clear, whom the player owns.
+        // 300 for the quest and 200 in the first box, both listed as boxes, and 1000 for Kaya of the first clear, whom
+        // the player owns.
         Assert.Equal(before["gold"].Int + 1500, user["gold"].Int);
         Assert.Equal(1500, won["gain_gold"].Int);
         Assert.Equal(before["free_jewel"].Int + 10, user["free_jewel"].Int);
         Assert.Equal(won["after_player_exp"].Int, user["exp"].Int);
-        Assert.Equal([1, 2], won["drop_rewards"].Items.Select(box => box["rarity"].Int));
+        Assert.Equal(
+            [(1, 300), (1, 200), (2, 1)],
+            won["drop_rewards"].Items.Select(box => (box["rarity"].Int, box["unit_num"].Int))
+        );
         Assert.Equal(4, won["grow_characters"].Count);
         Assert.Equal(1001, won["grow_characters"][0]["character_id"].Int);
         Assert.True(won["first_quest_clear_rewards"].Exists);
         Assert.False(won["first_chapter_clear_rewards"].Exists);
+    }
+
+    /// <summary>What a victory's answer lists, in its boxes and its first-clear lists, against what the player gained.</summary>
+    [Fact]
+    public void Every_victory_lists_each_gold_jewel_and_item_that_it_adds()
+    {
+        var player = NewPlayer();
+        Execute("UPDATE profiles SET stamina = 100");
+        int token = 1000001;
+        foreach (int quest in (int[])[10011, 10012, 10013, 10014, 10012])
+        {
+            var before = player.Ask(Endpoint.Load);
+            player.Ask(Endpoint.QuestStart, Start(quest, token++));
+            var won = player.Ask(Endpoint.QuestEnd, End(quest, QuestStartEndpoint.ChestDrops));
+            var after = player.Ask(Endpoint.Load);
+
+            List<(int Type, int Id, int Num)> lines =
+            [
+                .. won["drop_rewards"]
+                    .Items.Select(box => (box["type"].Int, box["id"].Or(0), box["box_num"].Int * box["unit_num"].Int)),
+                .. won["first_quest_clear_rewards"]
+                    .Items.Concat(won["first_chapter_clear_rewards"].Items)
+                    .Select(row => (row["type"].Int, row["id"].Or(0), row["num"].Int)),
+            ];
+            int Listed(PRESENT_TYPE type, int id = 0) =>
+                lines.Where(line => line.Type == (int)type && (id == 0 || line.Id == id)).Sum(line => line.Num);
+            int Gained(string field) => after["user_info"][field].Int - before["user_info"][field].Int;
+            static int Held(Payload load, int item) =>
+                load["user_items"].Items.Where(row => row["item_id"].Int == item).Sum(row => row["item_number"].Int);
+
+            string where = $"quest {quest}";
+            Assert.True(Gained("gold") > 0, where);
+            Assert.Equal((Gained("gold"), Gained("gold")), (won["gain_gold"].Int, Listed(PRESENT_TYPE.Gold)));
+            Assert.Equal(Gained("free_jewel"), Listed(PRESENT_TYPE.FreeJewel));
+            Assert.Equal(Gained("jewel"), Listed(PRESENT_TYPE.Jewel));
+            foreach (int item in lines.Where(line => line.Type == (int)PRESENT_TYPE.Item).Select(line => line.Id))
+                Assert.Equal(Held(after, item) - Held(before, item), Listed(PRESENT_TYPE.Item, item));
+        }
     }
 
     [Fact]

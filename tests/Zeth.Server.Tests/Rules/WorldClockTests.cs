@@ -27,11 +27,11 @@ public sealed class WorldClockTests
             TimeSpan.FromSeconds(-1),
             TimeSpan.FromSeconds(1)
         );
-        Assert.Equal(
-            [
-                "This machine's clock is 01:30:00 behind the world's, which is the shared database's; this server counts every rule by the world's clock.",
-            ],
-            Told()
+        // The line gives the world's time, in the log's own form.
+        Assert.Matches(
+            @"^This machine's clock is 01:30:00 behind the world's, which is the shared database's and reads "
+                + @"\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z; this server counts every rule by the world's clock\.$",
+            Assert.Single(Told())
         );
 
         ahead += TimeSpan.FromSeconds(2);

@@ -51,7 +51,18 @@ public sealed class PresentPlanTests : IDisposable
         )
         .Fill(
             1,
-            "INSERT INTO present_boxes (viewer_id, untimed) SELECT viewer_id, COUNT(*) FROM presents WHERE taken_at = 0 AND limit_at = 0 GROUP BY viewer_id"
+            """
+            INSERT INTO present_boxes (viewer_id, untimed, counted_from)
+            SELECT viewer_id, COUNT(*), 0 FROM presents WHERE taken_at = 0 AND limit_at = 0 GROUP BY viewer_id
+            """
+        )
+        .Fill(
+            1,
+            """
+            INSERT INTO present_blocks (viewer_id, block, untimed)
+            SELECT viewer_id, present_id / 512, COUNT(*) FROM presents WHERE taken_at = 0 AND limit_at = 0
+            GROUP BY viewer_id, present_id / 512
+            """
         )
         .Analyze();
 
@@ -66,28 +77,49 @@ public sealed class PresentPlanTests : IDisposable
             now = Now,
             PageSize = 100,
             skip = 1_000L,
+            below = 2_048L,
         };
-        string text = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            PresentEndpoints.PageText,
-            "present_id, type, object_id"
-        );
-        string oldest = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            PresentEndpoints.OldestPageText,
-            "present_id, type, object_id"
-        );
         foreach (
-            var (read, numbers) in new[]
+            Func<SqlDialect, string> numbers in new Func<SqlDialect, string>[]
             {
-                (text, PresentEndpoints.PageNumbersText),
-                (oldest, PresentEndpoints.OldestPageNumbersText),
+                PresentEndpoints.PageNumbersText,
+                PresentEndpoints.OldestPageNumbersText,
+                PresentEndpoints.BlockPageNumbersText,
             }
         )
         {
-            plans.AssertIndexed(read, page, ["presents"]);
-            plans.AssertOrderedByIndex(numbers, page);
-            plans.AssertSearchedBy(_ => (read, page), "presents", ["viewer_id"]);
+            Func<SqlDialect, (string, object?)> read = dialect => (PresentEndpoints.RowsText(numbers(dialect)), page);
+            plans.AssertIndexed(read, ["presents"]);
+            plans.AssertOrderedByIndex(dialect => (numbers(dialect), page));
+            plans.AssertSearchedBy(read, "presents", ["viewer_id"]);
+            plans.AssertReadBy(dialect => (numbers(dialect), page), "presents_box");
+        }
+    }
+
+    [Fact]
+    public void A_deep_page_adds_up_the_kept_counts_of_one_box_and_walks_only_its_deadlines()
+    {
+        var player = new { viewerId = Heavy, now = Now };
+        plans.AssertIndexed(PresentEndpoints.BlocksText, player, ["presents", "present_blocks"]);
+        plans.AssertSearchedBy(_ => (PresentEndpoints.BlocksText, player), "present_blocks", ["viewer_id"]);
+        plans.AssertSearchedBy(
+            _ => (PresentEndpoints.BlocksText, player),
+            "presents",
+            [
+                ["viewer_id", "limit_at"],
+            ]
+        );
+        var place = new
+        {
+            viewerId = Heavy,
+            presentId = 1_000,
+            block = 1,
+        };
+        plans.AssertSearchedBy(_ => (PresentEndpoints.PutBlockText, place), "present_boxes", ["viewer_id"]);
+        foreach (string kept in new[] { PresentEndpoints.TakeLastOfBlockText, PresentEndpoints.TakeFromBlockText })
+        {
+            plans.AssertSearchedBy(_ => (kept, place), "present_blocks", ["viewer_id", "block"]);
+            plans.AssertSearchedBy(_ => (kept, place), "present_boxes", ["viewer_id"]);
         }
     }
 

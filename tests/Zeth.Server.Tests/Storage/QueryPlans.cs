@@ -117,11 +117,21 @@ public sealed class QueryPlans : IDisposable
         string sql,
         object? arguments,
         [CallerArgumentExpression(nameof(sql))] string statement = ""
+    ) => AssertOrderedByIndex(_ => (sql, arguments), statement);
+
+    /// <summary>
+    /// As <see cref="AssertOrderedByIndex(string, object?, string)"/>, for a statement that each store spells its own
+    /// way.
+    /// </summary>
+    internal void AssertOrderedByIndex(
+        Func<SqlDialect, (string Sql, object? Arguments)> spelled,
+        [CallerArgumentExpression(nameof(spelled))] string statement = ""
     )
     {
         List<string> failures = [];
         foreach (var store in stores)
         {
+            var (sql, arguments) = store.Read(db => spelled(db.Dialect));
             string plan =
                 store is PostgresStore
                     ? PostgresPlan(store, sql, arguments).Plan
@@ -133,6 +143,32 @@ public sealed class QueryPlans : IDisposable
                     : plan.Contains("USE TEMP B-TREE FOR ORDER BY", StringComparison.Ordinal);
             if (sorts)
                 failures.Add($"{statement} sorts its rows on {store.GetType().Name}:\n{plan}");
+        }
+        if (failures.Count > 0)
+            throw new XunitException(string.Join("\n\n", failures));
+    }
+
+    /// <summary>
+    /// Fails unless on every store the plan of the statement reads by the index <paramref name="index"/>, rather than
+    /// by another in the same order, such as the table's own rows.
+    /// </summary>
+    internal void AssertReadBy(
+        Func<SqlDialect, (string Sql, object? Arguments)> spelled,
+        string index,
+        [CallerArgumentExpression(nameof(spelled))] string statement = ""
+    )
+    {
+        List<string> failures = [];
+        foreach (var store in stores)
+        {
+            var (sql, arguments) = store.Read(db => spelled(db.Dialect));
+            string plan =
+                store is PostgresStore
+                    ? PostgresPlan(store, sql, arguments).Plan
+                    : SqlitePlan(store, sql, arguments).Plan;
+            string named = store is PostgresStore ? $"\"Index Name\": \"{index}\"" : $"INDEX {index}";
+            if (!plan.Contains(named, StringComparison.Ordinal))
+                failures.Add($"{statement} does not read by {index} on {store.GetType().Name}:\n{plan}");
         }
         if (failures.Count > 0)
             throw new XunitException(string.Join("\n\n", failures));

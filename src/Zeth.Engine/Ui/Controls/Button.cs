@@ -6,7 +6,11 @@ public class Button(Sprite? sprite = null) : Control(sprite), IClickListener
     /// <summary>Add with <c>+=</c>; assign to replace all callbacks.</summary>
     public Action? Clicked { get; set; }
 
-    public virtual void OnClick(PointerEvent pointer) => Click();
+    public virtual void OnClick(PointerEvent pointer)
+    {
+        if (TakesClick(pointer))
+            Click();
+    }
 
     /// <summary>Does what the player's click does, sound included.</summary>
     public void Click()

@@ -24,11 +24,21 @@ public abstract class Control : Image, IPressListener, IHoverListener
     /// <summary>For whoever listens to <see cref="Operated"/>: none for the usual sound, 0 for silence.</summary>
     public int? SoundId { get; set; }
 
-    /// <summary>A control that is not interactable ignores the pointer but still stops it.</summary>
+    int takesPressesAfter;
+
+    /// <summary>
+    /// A control that is not interactable ignores the pointer but still stops it. A press that began while it was not
+    /// never clicks it, even if it is lifted after the control was switched on.
+    /// </summary>
     public bool Interactable
     {
         get;
-        set => SetLook(ref field, value);
+        set
+        {
+            if (value && !field)
+                takesPressesAfter = Pointer.Presses;
+            SetLook(ref field, value);
+        }
     } = true;
 
     /// <summary>Switch it off where the pressed and disabled states are shown in some other way.</summary>
@@ -55,6 +65,13 @@ public abstract class Control : Image, IPressListener, IHoverListener
     public virtual void OnExit(PointerEvent pointer) => SetPointerLeft(true);
 
     private protected void Announce() => Operated?.Invoke(this);
+
+    /// <summary>
+    /// Whether the click of that press is this control's: it is on, and was when the press began. An event of no press
+    /// at all (numbered 0) is a click made in code.
+    /// </summary>
+    private protected bool TakesClick(PointerEvent pointer) =>
+        Interactable && (pointer.Press == 0 || pointer.Press > takesPressesAfter);
 
     internal override void Restyle(ref DrawState state)
     {

@@ -40,7 +40,7 @@ public class Toggle(Sprite? sprite = null) : Control(sprite), IClickListener
 
     public virtual void OnClick(PointerEvent pointer)
     {
-        if (!Interactable)
+        if (!TakesClick(pointer))
             return;
         Announce();
         if (!isOn || Group is not { AllowsNone: false })

@@ -5,6 +5,9 @@ public sealed partial class Painter
     /// <summary>Small letters are kept in several copies, shifted by parts of a pixel, for even spacing.</summary>
     const float LargestShiftedPixels = 28;
 
+    /// <summary>Text scaled up further than this is drawn from pictures of twice the resolution.</summary>
+    const float LargestZoomAtRest = 1.25f;
+
     /// <summary>
     /// Puts on the atlas every picture that <see cref="Text"/> may draw for these letters on this screen: on the pixel
     /// grid at each shift, and at both resolutions of text that is being scaled or stands in the world, on the atlas's
@@ -46,9 +49,10 @@ public sealed partial class Painter
         float zoom = inWorld ? 1 : new Vector2(m.M21, m.M22).Length() * Canvas.UnitsPerPixel;
         bool onGrid =
             !inWorld && m is { M12: 0, M21: 0 } && MathF.Abs(m.M11 - m.M22) + MathF.Abs(zoom - 1) < 1e-4f && m.M11 > 0;
-        // Text that is being scaled uses one of two resolutions, so that a tween does not flood the atlas.
+        // Text that is being scaled uses one of two resolutions, so that a tween does not flood the atlas: up to a
+        // little past its own size, its pictures at rest, which a pop's overshoot then shares with the text landed.
         if (!onGrid)
-            pixelsPerUnit *= zoom < 0.75f ? 1 : 2;
+            pixelsPerUnit *= zoom <= LargestZoomAtRest ? 1 : 2;
 
         if (style.Outline > 0)
             Glyphs(

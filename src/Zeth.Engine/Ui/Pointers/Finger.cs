@@ -29,7 +29,7 @@ sealed class Finger(int id)
 
     void Press()
     {
-        pointer = pointer with { PressPosition = pointer.Position };
+        pointer = pointer with { PressPosition = pointer.Position, Press = Pointer.CountPress() };
         var over = pointer.Over;
         TextInput.NotePress(over);
         over?.GetInParents<ScrollView>()?.StopMovement();

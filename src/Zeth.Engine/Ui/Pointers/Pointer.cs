@@ -7,13 +7,28 @@ public static class Pointer
 
     static readonly Dictionary<int, Finger> fingers = [];
     static Vector2 mousePosition;
+    static double lastTouchSeconds = double.NegativeInfinity;
 
     static Pointer() =>
         Statics.ResetWith(() =>
         {
             fingers.Clear();
             (mousePosition, DragThreshold) = (default, UsualDragThreshold);
+            (Presses, lastTouchSeconds) = (0, double.NegativeInfinity);
         });
+
+    /// <summary>
+    /// The presses of all fingers so far. A control that begins to take clicks notes it, and a press numbered no higher
+    /// began before and never clicks it: a press belongs to the screen that it began on.
+    /// </summary>
+    public static int Presses { get; private set; }
+
+    /// <summary>
+    /// No finger has been down for so many real seconds: what a screen that comes up in the middle of play waits for
+    /// before it takes a tap, so that the taps of the play before press nothing on it.
+    /// </summary>
+    public static bool IsQuietFor(float seconds) =>
+        Input.Touches.IsEmpty && Clock.RealSeconds - lastTouchSeconds >= seconds;
 
     /// <summary>Screen pixels that a press has to travel to become a drag.</summary>
     public static float DragThreshold { get; set; } = UsualDragThreshold;
@@ -23,6 +38,8 @@ public static class Pointer
 
     internal static void Deliver()
     {
+        if (!Input.Touches.IsEmpty)
+            lastTouchSeconds = Clock.RealSeconds;
         foreach (var touch in Input.Touches)
             FingerOf(touch.Id).Follow(touch);
         if (Input.TouchOf(Input.Mouse) is null && mousePosition != Input.PointerPosition)
@@ -40,6 +57,8 @@ public static class Pointer
         }
         TextInput.DeliverKeys();
     }
+
+    internal static int CountPress() => ++Presses;
 
     static Finger FingerOf(int id)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zeth.Game.AppServer.Device;
 
 namespace Zeth.Game.AppServer.Tracking;
@@ -25,7 +24,7 @@ public static class UsageJournal
     {
         try
         {
-            File.AppendAllLines(FilePath, [string.Create(CultureInfo.InvariantCulture, $"{Clock.UtcNow:u} {entry}")]);
+            File.AppendAllLines(FilePath, [$"{LogStamp.Of(Clock.UtcNow)} {entry}"]);
         }
         catch (Exception exception) when (AtomicFile.IsDiskError(exception))
         {

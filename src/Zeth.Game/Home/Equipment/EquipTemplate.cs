@@ -34,15 +34,6 @@ static class EquipTemplate
     const float WindowHeight = 236;
     const float TabWidth = 150;
 
-    static readonly string[] StatNames =
-    [
-        TextId.EQUIP_ORDER_TYPE_HP,
-        TextId.EQUIP_ORDER_TYPE_ATTACK_STRENGTH,
-        TextId.EQUIP_ORDER_TYPE_PROTECTIVE_STRENGTH,
-        TextId.EQUIP_ORDER_TYPE_MOVING_SPEED,
-        TextId.EQUIP_ORDER_TYPE_ATTACK_SPEED,
-    ];
-
     [Template("UI/Home/Equip/EquipContent")]
     public static HomeEquipContent Build()
     {
@@ -191,12 +182,15 @@ static class EquipTemplate
     {
         parts = new([], [], [], []);
         var stats = new Column(4);
-        foreach (var statName in StatNames)
+        foreach (var (type, _) in HomeEquipContent.Stats)
         {
             stats.Add(
                 new Row(Theme.Gap)
                 {
-                    new Label(Theme.Body, GetMessageText(statName)).OneLine().Aligned(Anchor.Left).Sized(280, 40),
+                    new Label(Theme.Body, EquipAbilityDetailWord.StatName(type))
+                        .OneLine()
+                        .Aligned(Anchor.Left)
+                        .Sized(280, 40),
                     new Label(Theme.Numbers).OneLine().Aligned(Anchor.Right).Sized(170, 40).As(out var was),
                     new Label(Theme.Numbers).OneLine().Aligned(Anchor.Left).Sized(170, 40).As(out var change),
                 }

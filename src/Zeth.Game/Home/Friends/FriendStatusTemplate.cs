@@ -1,6 +1,7 @@
 using Zeth.Game.Home.Characters;
 using Zeth.Game.Home.Pages;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using Zeth.Game.Toolkit.Buttons;
 using Zeth.Game.Toolkit.Helpers;
 using Zeth.Game.Toolkit.Units;
@@ -44,12 +45,12 @@ static class FriendStatusTemplate
             .Tall(TabHeight);
         var stats = new Grid(3, 320, 64, Theme.SmallGap)
         {
-            RatingRows.Stat("HP", out var hp),
-            RatingRows.Stat("ATK", out var attack),
-            RatingRows.Stat("DEF", out var defense),
-            RatingRows.Stat("A.SPD", out var attackSpeed),
-            RatingRows.Stat("MOVE", out var moveSpeed),
-            RatingRows.Stat("RANGE", out var range),
+            RatingRows.Stat(ParameterType.ParameterTypeMaxHp, out var hp),
+            RatingRows.Stat(ParameterType.ParameterTypeAtk, out var attack),
+            RatingRows.Stat(ParameterType.ParameterTypeDef, out var defense),
+            RatingRows.Stat(ParameterType.ParameterTypeAtkSpd, out var attackSpeed),
+            RatingRows.Stat(ParameterType.ParameterTypeMoveSpeed, out var moveSpeed),
+            RatingRows.Stat(ParameterType.ParameterTypeAtkRange, out var range),
         }
             .Named("StatusWindow")
             .Tall(150);

@@ -19,6 +19,9 @@ static class GoldShopTemplates
     public const string TabPath = "UI/Home/GoldShop/TabElement";
     public const float CellWidth = 320;
     public const float CellHeight = 390;
+
+    /// <summary>The confirm window: its heading, the product's band and the bottom half, with a gap between each.</summary>
+    const float ConfirmHeight = 1000;
     const float TabWidth = 210;
     const float TabHeight = 110;
     const float ListTop = 540;
@@ -288,7 +291,7 @@ static class GoldShopTemplates
         return unit;
     }
 
-    static HomeGoldShopConfirmWindow ConfirmWindow()
+    internal static HomeGoldShopConfirmWindow ConfirmWindow()
     {
         var cell = Cell();
         var consumption = Consumption("Balance");
@@ -326,15 +329,13 @@ static class GoldShopTemplates
         var normal = new Widget("NormalPurchase") { buy.At(Anchor.Bottom, 150, 0) }
             .Sized(800, 104)
             .At(Anchor.Bottom, 0, 40);
-        var top = new Widget("Top")
-        {
-            View(cell).At(Anchor.Top, 0, -90),
-            confirmText.At(Anchor.Top, 0, -20),
-            doneText.At(Anchor.Top, 0, -20),
-        }
+        // The product's band hangs from the window's top edge below the heading, as far down as the window's
+        // layouts put it, and ends above the balance lines of the bottom half.
+        var positions = HomeGoldShopConfirmWindow._normalPositionls;
+        var top = new Widget("Top") { View(cell).At(Anchor.Top, 0, 0) }
             .FillWidth()
-            .Tall(520)
-            .At(Anchor.Top, 0, 0);
+            .Tall(CellHeight)
+            .At(Anchor.Top, 0, positions.TopPartsPositionY);
         var bottom = new Widget("Bottom")
         {
             View(consumption).At(Anchor.Top, 0, 0),
@@ -349,9 +350,15 @@ static class GoldShopTemplates
             .FillWidth()
             .Tall(440)
             .At(Anchor.Bottom, 0, 0);
-        var window = new Panel(Skins.Window) { top, bottom }
+        var window = new Panel(Skins.Window)
+        {
+            confirmText.At(Anchor.Top, 0, -40),
+            doneText.At(Anchor.Top, 0, -40),
+            top,
+            bottom,
+        }
             .Named("ConfirmPanel")
-            .Sized(880, 940)
+            .Sized(880, ConfirmHeight)
             .At(Anchor.Center);
         var root = new Widget("GoldShopConfirmWindow") { Panel.Scrim(), window }.Fill();
         var component = root.With(

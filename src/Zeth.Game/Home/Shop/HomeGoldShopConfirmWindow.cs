@@ -15,15 +15,18 @@ namespace Zeth.Game.Home.Shop;
 /// </summary>
 public sealed class HomeGoldShopConfirmWindow(HomeGoldShopConfirmWindow.Parts parts) : Component, ICueObserver
 {
-    /// <summary>Where the back button and the two halves stand, with and without the ticket buttons.</summary>
+    /// <summary>
+    /// Where the back button and the two halves stand, with and without the ticket buttons. The top half hangs from the
+    /// window's top edge, below the heading.
+    /// </summary>
     public readonly record struct PartsPositions(
         float BackButtonPositionX,
         float TopPartsPositionY,
         float BottomPartsPositionY
     );
 
-    public static readonly PartsPositions _normalPositionls = new(-157, 0, 0);
-    public static readonly PartsPositions _ticketPositions = new(-288, 0, 0);
+    public static readonly PartsPositions _normalPositionls = new(-157, -149.3f, 0);
+    public static readonly PartsPositions _ticketPositions = new(-288, -149.3f, 0);
 
     /// <summary>The ticket layout: its balance and the buttons that pay the usual price instead.</summary>
     public sealed record TickeComponents(

@@ -34,4 +34,7 @@ public sealed class ParameterCategoriesMasterTable()
     protected override int KeyOf(parameter_categoriesTable row) => row.parameter_type_id;
 
     public bool Get(ParameterType type, out parameter_categoriesTable result) => Index.Last((int)type, out result);
+
+    /// <summary>Whether the stat is itself a share, such as cool-down reduction, written with a percent sign.</summary>
+    public bool IsShare(ParameterType type) => Get(type, out var row) && row.rune_equip_percent_flag == 1;
 }

@@ -1,6 +1,8 @@
+using Zeth.Game.Battle.Driver.Scene;
 using Zeth.Game.Core;
 using Zeth.Game.Core.Loading;
 using Zeth.Game.Media.Sound;
+using Zeth.Game.Toolkit.Buttons;
 
 namespace Zeth.Game.Toolkit.Dialogs;
 
@@ -123,6 +125,13 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager, Si
         return true;
     }
 
+    static bool IsOverPlay =>
+        InGameSceneManager.Instance is not null
+        && SharedState.battleStepStatus
+            is SharedState.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSSTART
+                or SharedState.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSPROCESS_END
+                or SharedState.BATTLE_STEP_STATUS.BATTLE_STEP_STATUSPROCESS_END_DONE;
+
     SceneObject Open(Template template, DialogType type, bool isClear, bool isBackKey)
     {
         if (isClear)
@@ -135,6 +144,9 @@ public sealed partial class DialogManager : ComponentSingleton<DialogManager, Si
         ShowBackdrop(true);
         SoundManagerEx.Instance.Play(SoundId.SE_POPUP);
         current = new(((Widget)template.Instantiate(Owner)).Fill(), type, isBackKey);
+        // Over a battle the player's fingers may still be at play: the dialog takes only the taps after they rest.
+        if (IsOverPlay)
+            PressShield.Raise((Widget)current.Object);
         return current.Object;
     }
 

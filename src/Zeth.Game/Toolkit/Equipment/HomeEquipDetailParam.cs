@@ -15,6 +15,9 @@ public sealed class HomeEquipDetailParam(Label equipParam, Label paramText) : Co
     public bool SetParam(int paramType, float paramMin, float paramMax, int percent, bool isMAXOnle)
     {
         equipParam.Text = EquipAbilityDetailWord.SetParameterTypeText((ParameterType)paramType) ?? "";
+        // A stat that is itself a share carries its percent sign whatever the row's flag says.
+        if (MasterDataAccessor.GetParameterCategoriesMasterTable().IsShare((ParameterType)paramType))
+            percent = 1;
         string min = Value(paramMin, percent),
             max = Value(paramMax, percent);
         paramText.Text = isMAXOnle ? max : $"{min}–{max}";

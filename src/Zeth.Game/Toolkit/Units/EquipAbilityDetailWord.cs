@@ -4,9 +4,21 @@ using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 
 namespace Zeth.Game.Toolkit.Units;
 
-/// <summary>The short labels of the parameters that equipment raises.</summary>
+/// <summary>The short labels of the parameters that equipment raises, which are the names of the stats everywhere.</summary>
 public static class EquipAbilityDetailWord
 {
+    /// <summary>
+    /// The one name of a stat on every page that shows it: the label of the parameter, and for the reach of normal
+    /// attacks, which no equipment raises and so has no label, the word that the equipment's sorting uses.
+    /// </summary>
+    public static string StatName(ParameterType type) =>
+        SetParameterTypeText(type)
+        ?? (
+            type == ParameterType.ParameterTypeAtkRange
+                ? MasterDataAccessor.GetMessageText(TextId.EQUIP_ORDER_TYPE_RANGES)
+                : ""
+        );
+
     /// <summary>Null for a parameter without a label.</summary>
     public static string? SetParameterTypeText(ParameterType type) =>
         type switch

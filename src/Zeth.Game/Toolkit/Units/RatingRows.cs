@@ -1,4 +1,5 @@
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
 namespace Zeth.Game.Toolkit.Units;
@@ -6,6 +7,11 @@ namespace Zeth.Game.Toolkit.Units;
 /// <summary>The rows that show a champion's figures: a named stat, and a rating with its gauge and rank.</summary>
 public static class RatingRows
 {
+    /// <summary>A stat row's name and value, which share a cell of a three-column grid: wide enough for "Attack speed"
+    /// and for a grouped figure.</summary>
+    const float StatNameWidth = 160;
+    const float StatValueWidth = 140;
+
     /// <summary>How large a rating row is drawn: its caption's style and width, the gauge and the rank icon.</summary>
     public readonly record struct Size(
         TextStyle Caption,
@@ -58,13 +64,14 @@ public static class RatingRows
         return rows;
     }
 
-    /// <summary>A stat's short name beside its value.</summary>
-    public static Row Stat(string name, out Label value) =>
+    /// <summary>A stat's name, the same as on every other page, beside its value.</summary>
+    public static Row Stat(ParameterType type, out Label value) =>
         new Row(Theme.SmallGap)
         {
-            new Label(Theme.Small) { Text = name }
+            new Label(Theme.Small, EquipAbilityDetailWord.StatName(type)) { Shrinks = true }
+                .OneLine()
                 .Aligned(Anchor.Left)
-                .Sized(120, 56),
-            new Label(Theme.Numbers).Aligned(Anchor.Left).Sized(180, 56).As(out value),
+                .Sized(StatNameWidth, 56),
+            new Label(Theme.Numbers).Aligned(Anchor.Left).Sized(StatValueWidth, 56).As(out value),
         };
 }

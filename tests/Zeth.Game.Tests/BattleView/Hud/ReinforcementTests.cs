@@ -2,6 +2,7 @@ using Zeth.Game.BattleNet.Events;
 using Zeth.Game.BattleView.Hud.Reinforcement;
 using Zeth.Game.MasterData;
 using Zeth.Game.MasterData.Messages;
+using Zeth.Game.MasterData.SpecialStates.Vocabulary;
 
 namespace Zeth.Game.Tests.BattleView.Hud;
 
@@ -112,5 +113,20 @@ public sealed class ReinforcementTests : PresentedBattleTest
             Assert.NotEqual(before, Mine.param.IsAutoLiberation);
             before = Mine.param.IsAutoLiberation;
         }
+    }
+
+    [Theory]
+    [InlineData(ParameterType.ParameterTypeCooldownReduction, 0, "+1%", "+4%")]
+    [InlineData(ParameterType.ParameterTypeLifeSteal, 0, "+1%", "+4%")]
+    [InlineData(ParameterType.ParameterTypeAtkSpd, 1, "+1%", "+4%")]
+    [InlineData(ParameterType.ParameterTypeMaxHp, 1, "+1%", "+4%")]
+    [InlineData(ParameterType.ParameterTypeAtk, 0, "+1", "+4")]
+    public void A_stat_line_writes_the_unit_of_its_stat(ParameterType type, int percent, string before, string after)
+    {
+        var (name, from, to) = (new Label(Theme.Body), new Label(Theme.Body), new Label(Theme.Body));
+
+        Assert.True(new IngameEquipParam(name, from, to).SetParam(type, 1, 4, percent));
+
+        Assert.Equal((before, after), (from.Text, RichText.Plain(to.Text)));
     }
 }

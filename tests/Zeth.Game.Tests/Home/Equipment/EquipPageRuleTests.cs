@@ -117,6 +117,17 @@ public sealed class EquipPageRuleTests : GameTest
         );
     }
 
+    [Theory]
+    [InlineData(ParameterType.ParameterTypeCooldownReduction, "+5%–+55%")]
+    [InlineData(ParameterType.ParameterTypeAtk, "+5–+55")]
+    public void A_slot_range_of_a_stat_that_is_a_share_carries_its_percent_sign(ParameterType type, string text)
+    {
+        MasterDataAccessor.Init();
+        var param = HomeEquipDetailParam.Build();
+        param.SetParam((int)type, 5, 55, percent: 0, isMAXOnle: false);
+        Assert.Equal(text, RichText.Plain(param.Owner.GetAllInChildren<Label>()[1].Text));
+    }
+
     [Fact]
     public void Percent_rows_apply_to_the_base_with_the_flat_bonuses()
     {

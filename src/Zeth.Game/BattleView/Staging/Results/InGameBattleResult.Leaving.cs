@@ -13,6 +13,7 @@ using Zeth.Game.BattleView.Staging.Director;
 using Zeth.Game.BattleView.Tutorial;
 using Zeth.Game.Core;
 using Zeth.Game.Core.SceneFlow;
+using Zeth.Game.Toolkit.Buttons;
 using static Zeth.Game.AppServer.Store.Quests.VesselUserQuestStatusData;
 using static Zeth.Game.MasterData.MasterDataAccessor;
 
@@ -118,6 +119,7 @@ public sealed partial class InGameBattleResult
         owner.MoveToFront();
         owner.Active = true;
         board.Present(friendIds);
+        PressShield.Raise((Widget)owner);
     }
 
     void ReportQuest()

@@ -38,6 +38,9 @@ public sealed partial class InGameBattleResult(HomeAnimationItem blackImage, Wid
     /// <summary>From <see cref="Init"/> on, nothing but this sequence may leave the battle.</summary>
     public bool HasBegun { get; private set; }
 
+    /// <summary>Announced, and not yet asking for a tap: a tap now, or one that began now, presses nothing.</summary>
+    public bool IsSettling => HasBegun && !animationEndFlg;
+
     static VesselChallengeGameModeData Mode => VesselManager.challengeGameModeData;
     static bool IsReplay => RealtimeMultiPlayManager.Instance.IsReplayMode();
 
@@ -74,7 +77,7 @@ public sealed partial class InGameBattleResult(HomeAnimationItem blackImage, Wid
         var screen = new Button { prompt, cover }
             .Fill()
             .Silent();
-        screen.ShowsState = false;
+        (screen.ShowsState, screen.Interactable) = (false, false);
         var result = screen.With(new InGameBattleResult(cover.With(new HomeAnimationItem()), prompt));
         screen.OnClick(result.PressButton);
         return result;
@@ -111,7 +114,10 @@ public sealed partial class InGameBattleResult(HomeAnimationItem blackImage, Wid
             PlaySounds();
         Announce();
         yield return Wait.Seconds(TapLock);
-        animationEndFlg = prompt.Active = true;
+        // Taps meant for the skills may still be coming: the screen asks for its own only once the fingers rest, and
+        // takes no press that began before.
+        yield return PressShield.UntilRested;
+        animationEndFlg = prompt.Active = ((Button)Owner).Interactable = true;
     }
 
     void PlaySounds()

@@ -1,0 +1,168 @@
+using Zeth.Engine.Hosting;
+using Zeth.Server.Rules;
+
+namespace Zeth.Server.Presents;
+
+/// <summary>
+/// Counts in blocks, as the server runs, the boxes that an earlier version kept: box by box by the players' key, each
+/// step a few blocks of one player's box from its newest number down, under his turn, with a pause after each that is
+/// four times as long, so that the players' own requests keep the writer. From each step on, a present put in or taken
+/// in the blocks counted keeps its block's count; until a box is counted whole its deep pages are read by walking it,
+/// as they were. Every server that shares the store may run it at once: a step counts only the blocks below the box's
+/// <c>counted_from</c> as it finds it, and moves it down in the same transaction, which a present put in or taken
+/// writes too. How far the walk has gone is kept in the store, so that a later start goes on from there, and none once
+/// it is done.
+/// </summary>
+sealed class BlockCounting : IDisposable
+{
+    /// <summary>The boxes that one read names.</summary>
+    const int BoxesAtOnce = 200;
+
+    /// <summary>The blocks that one step counts.</summary>
+    const int BlocksAtOnce = 8;
+
+    /// <summary>How much longer than a step the pause after it lasts.</summary>
+    const int Rest = 4;
+
+    static readonly string CountRange = $"""
+        INSERT INTO present_blocks (viewer_id, block, untimed)
+        SELECT viewer_id, present_id / {PresentEndpoints.BlockSize}, COUNT(*) FROM presents
+        WHERE viewer_id = @viewerId AND taken_at = 0 AND limit_at = 0 AND present_id >= @low AND present_id < @high
+        GROUP BY viewer_id, present_id / {PresentEndpoints.BlockSize}
+        """;
+
+    readonly Store store;
+    readonly CancellationTokenSource stopping = new();
+    readonly Thread walker;
+
+    public BlockCounting(Store store)
+    {
+        this.store = store;
+        walker = new(Walk) { IsBackground = true, Name = "Counting of old present boxes" };
+    }
+
+    /// <summary>Begins the walk beside the server's requests.</summary>
+    public void Start() => walker.Start();
+
+    void Walk()
+    {
+        try
+        {
+            if (store.Read(db => db.Query<long>("SELECT after_viewer_id FROM present_counting")) is not [var after])
+                return;
+            int counted = Count(stopping.Token, from: (int)after, isKept: true);
+            if (counted > 0)
+                Log.Info($"{counted} present box(es) kept by an earlier version are counted in blocks now.");
+        }
+        catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
+        catch (Exception exception) when (Store.IsStoreFault(exception))
+        {
+            Log.Warning($"Could not count the older present boxes; the next start goes on: {exception.Message}");
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Could not count the older present boxes.", exception);
+        }
+    }
+
+    /// <summary>Counts every box still to be counted after <paramref name="from"/>; gives how many it counted.</summary>
+    /// <param name="isKept">
+    /// Whether the walk rests after each step and keeps how far it has gone for the next start, and that it is done.
+    /// </param>
+    public int Count(CancellationToken stop, int from = 0, bool isKept = false)
+    {
+        int counted = 0;
+        for (int after = from; ; )
+        {
+            var boxes = store.Read(db =>
+                db.Query<(int ViewerId, long CountedFrom)>(
+                    """
+                    SELECT viewer_id, counted_from FROM present_boxes WHERE viewer_id > @after
+                    ORDER BY viewer_id LIMIT @most
+                    """,
+                    new { after, most = BoxesAtOnce }
+                )
+            );
+            foreach (var (viewerId, countedFrom) in boxes)
+            {
+                if (countedFrom == 0)
+                    continue;
+                while (true)
+                {
+                    stop.ThrowIfCancellationRequested();
+                    long began = WorldClock.Steady.GetTimestamp();
+                    long? left = store.Transact(db => CountNext(db, viewerId), [viewerId]);
+                    if (isKept)
+                        stop.WaitHandle.WaitOne(Rest * WorldClock.Steady.GetElapsedTime(began));
+                    if (left is not > 0)
+                        break;
+                }
+                counted++;
+            }
+            if (boxes.Count < BoxesAtOnce)
+            {
+                if (isKept)
+                    store.Transact(db => db.Execute("DELETE FROM present_counting"));
+                return counted;
+            }
+            after = boxes[^1].ViewerId;
+            if (isKept)
+                store.Transact(db =>
+                    db.Execute(
+                        "UPDATE present_counting SET after_viewer_id = @after WHERE after_viewer_id < @after",
+                        new { after }
+                    )
+                );
+        }
+    }
+
+    /// <summary>
+    /// Counts the next few blocks of the player's box below those counted, the first step beginning at the block of
+    /// his newest number; gives the number from which the box is counted now, none when it has no box.
+    /// </summary>
+    static long? CountNext(Transaction db, int viewerId)
+    {
+        var player = new { viewerId };
+        if (db.Query<long>(PresentEndpoints.CountedFromText, player) is not [var countedFrom])
+            return null;
+        if (countedFrom == 0)
+            return 0;
+        const int Size = PresentEndpoints.BlockSize;
+        long newest = db.Query<long>(
+            "SELECT COALESCE(MAX(present_id), 0) FROM presents WHERE viewer_id = @viewerId",
+            player
+        )[0];
+        long high = Math.Min(countedFrom, (newest / Size + 1) * Size);
+        long low = Math.Max(0, high - BlocksAtOnce * Size);
+        // No present put in or taken below counted_from has written a block there; any row is left from elsewhere.
+        db.Execute(
+            "DELETE FROM present_blocks WHERE viewer_id = @viewerId AND block >= @lowBlock AND block < @highBlock",
+            new
+            {
+                viewerId,
+                lowBlock = low / Size,
+                highBlock = high / Size,
+            }
+        );
+        db.Execute(
+            CountRange,
+            new
+            {
+                viewerId,
+                low,
+                high,
+            }
+        );
+        db.Execute("UPDATE present_boxes SET counted_from = @low WHERE viewer_id = @viewerId", new { viewerId, low });
+        return low;
+    }
+
+    /// <summary>Stops the walk, and waits for a step that is under way, so that none touches the store after it closes.</summary>
+    public void Dispose()
+    {
+        stopping.Cancel();
+        if (walker.IsAlive)
+            walker.Join();
+        stopping.Dispose();
+    }
+}
