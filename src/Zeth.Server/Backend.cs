@@ -65,6 +65,8 @@ sealed class Backend : IDisposable
         Numbering.Start();
         Counting = new(Database);
         Counting.Start();
+        WinCounting = new(Database);
+        WinCounting.Start();
         _ = Node.TakeLeftOverOffline();
         Guesses = new(Database, Clock, Rules.TakeoverGuesses);
     }
@@ -106,6 +108,9 @@ sealed class Backend : IDisposable
     /// <summary>Counts in blocks the present boxes that an earlier version kept.</summary>
     public Presents.BlockCounting Counting { get; }
 
+    /// <summary>Counts the wins of the battles from before the wins were kept.</summary>
+    public Multiplayer.WinCounting WinCounting { get; }
+
     /// <summary>Seconds since 1970-01-01 UTC.</summary>
     public long Now => Clock.UnixSeconds;
 
@@ -117,6 +122,7 @@ sealed class Backend : IDisposable
         Pruner.Dispose();
         Numbering.Dispose();
         Counting.Dispose();
+        WinCounting.Dispose();
         TellStopping();
         // The players whose connections the stop ended leave their rooms while those still hear of it.
         Node.Dispose();

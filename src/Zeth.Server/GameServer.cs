@@ -83,6 +83,10 @@ public sealed class GameServer : IDisposable
     /// <summary>Counts in blocks, at once, every present box still to be counted; gives how many it counted.</summary>
     public int CountPresentBlocks() => front.Result.Backend.Counting.Count(CancellationToken.None);
 
+    /// <summary>Counts the wins of as many accounts as <paramref name="most"/> in battles from before the wins were kept.</summary>
+    public int CountWins(int most = int.MaxValue) =>
+        front.Result.Backend.WinCounting.Count(CancellationToken.None, most: most);
+
     /// <summary>Ends once requests are answered, or with a <see cref="ServerException"/>.</summary>
     public Task Ready => front;
 

@@ -276,7 +276,7 @@ public abstract partial class ServerTest : IDisposable
         return string.Join(", ", Enumerable.Range(1, reader.FieldCount));
     }
 
-    DbConnection OpenDatabase() =>
+    private protected DbConnection OpenDatabase() =>
         (DbConnection?)postgres?.Open()
         ?? new SqliteConnection($"Data Source={Server.Options.DatabasePath};Pooling=false");
 

@@ -21,13 +21,19 @@ static class WinCount
     /// <summary>The player's wins, battle master row by row.</summary>
     internal const string Kept = "SELECT battle_master_id, wins FROM battle_wins WHERE viewer_id = @ViewerId";
 
-    /// <summary>The wins over the battles whose master row the caller picks.</summary>
+    /// <summary>
+    /// The wins over the battles whose master row the caller picks, with those of his battles from before the wins
+    /// were kept while the count of his account has still to come.
+    /// </summary>
     public static int Of(Call call, Func<battle_masterTable, bool> counts)
     {
         var battles = call.Table<BattleMasterTable>();
         int wins = 0;
         foreach (
-            var (battleMasterId, won) in call.Db.Query<(long BattleMasterId, long Wins)>(Kept, new { call.ViewerId })
+            var (battleMasterId, won) in call.Db.Query<(long BattleMasterId, long Wins)>(
+                $"{Kept} UNION ALL {WinCounting.Uncounted}",
+                new { call.ViewerId }
+            )
         )
         {
             var row = new battle_masterTable();

@@ -13,6 +13,8 @@ sealed class PostgresDialect : SqlDialect
 
     public override string ForUpdate => " FOR UPDATE";
 
+    public override string ForShare => " FOR SHARE";
+
     public override string SkipLocked => " FOR UPDATE SKIP LOCKED";
 
     public override string JoinInOrder => "JOIN";

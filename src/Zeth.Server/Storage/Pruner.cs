@@ -174,6 +174,7 @@ sealed class Pruner : IDisposable
                     return 0;
                 var among = new { ids = db.Dialect.IdList(ids.Select(id => (int)id)) };
                 var (lines, battles) = BattleRemovals(db.Dialect);
+                Multiplayer.WinCounting.BeforeRemoval(db, among);
                 db.Execute(lines, among);
                 return db.Execute(battles, among);
             }

@@ -23,13 +23,54 @@ static class Schema
         bool holdsAWorld = pending.Count > 0 && db.Query<long>("SELECT COUNT(*) FROM schema_scripts").Single() > 0;
         if (holdsAWorld && db.Dialect.BeforeNewScripts.Length > 0)
             db.Execute(db.Dialect.BeforeNewScripts);
+        var deferred = new List<Fill>();
         foreach (string name in pending)
         {
-            db.Execute(Embedded.Text(name));
+            string text = Embedded.Text(name);
+            if (holdsAWorld && Array.Find(FillsBesideTheServer, fill => fill.Script == name) is { } fill)
+            {
+                text = text.ReplaceLineEndings("\n");
+                if (!text.Contains(fill.Statement, StringComparison.Ordinal))
+                    throw new InvalidOperationException(
+                        $"The script {name} does not hold the fill that it is known by."
+                    );
+                text = text.Replace(fill.Statement, "", StringComparison.Ordinal);
+                deferred.Add(fill);
+            }
+            db.Execute(text);
             db.Execute("INSERT INTO schema_scripts VALUES (@name)", new { name });
         }
+        foreach (var fill in deferred)
+            db.Execute(fill.Instead);
         return pending.Count;
     }
+
+    /// <summary>
+    /// A statement of a released script that fills a table from every row that a world holds, which a world that has
+    /// rows does not run as it starts, so that it listens in seconds however old it is: in its place, once every
+    /// script has run, <see cref="Instead"/> records what a walk beside the server is to fill, with the same answers
+    /// meanwhile.
+    /// </summary>
+    sealed record Fill(string Script, string Statement, string Instead);
+
+    /// <summary>
+    /// The wins that a world's battles held before they were kept: counted account by account by
+    /// <c>Multiplayer/WinCounting</c>, up to the newest battle at the upgrade.
+    /// </summary>
+    static readonly Fill[] FillsBesideTheServer =
+    [
+        .. new[] { "sql", "pgsql" }.Select(extension => new Fill(
+            $"multiplayer.7.{extension}",
+            """
+            INSERT INTO battle_wins (viewer_id, battle_master_id, wins)
+            SELECT line.viewer_id, battle.battle_master_id, count(*) FROM battle_history_players line
+            JOIN battle_histories battle ON battle.id = line.history_id
+            WHERE line.win = 1 AND line.is_cpu = 0 AND line.viewer_id IN (SELECT viewer_id FROM accounts)
+            GROUP BY line.viewer_id, battle.battle_master_id;
+            """,
+            "INSERT INTO win_counting SELECT 0, id FROM battle_histories ORDER BY id DESC LIMIT 1"
+        )),
+    ];
 
     /// <summary>The scripts in the order they run: by the name of their series, then by number, the first unnumbered.</summary>
     public static IEnumerable<string> InOrder(IEnumerable<string> scripts) =>

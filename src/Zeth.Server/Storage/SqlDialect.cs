@@ -31,6 +31,12 @@ abstract class SqlDialect
     /// </summary>
     public abstract string ForUpdate { get; }
 
+    /// <summary>
+    /// As <see cref="ForUpdate"/> for a query that only needs the rows to stay as they are until it ends: transactions
+    /// that share them run on, one that changes them waits for those. Empty where one writer runs at a time.
+    /// </summary>
+    public abstract string ForShare { get; }
+
     /// <summary>As <see cref="ForUpdate"/>, passing over the rows that another transaction holds rather than waiting.</summary>
     public abstract string SkipLocked { get; }
 

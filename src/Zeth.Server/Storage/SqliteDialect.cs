@@ -15,6 +15,8 @@ sealed class SqliteDialect : SqlDialect
     /// <summary>The one writer holds the whole database while it writes.</summary>
     public override string ForUpdate => "";
 
+    public override string ForShare => "";
+
     public override string SkipLocked => "";
 
     public override string JoinInOrder => "CROSS JOIN";

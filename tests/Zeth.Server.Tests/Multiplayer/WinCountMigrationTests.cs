@@ -1,9 +1,10 @@
+using Zeth.Server.Multiplayer;
 using Zeth.Server.Storage;
 using Zeth.Testing;
 
 namespace Zeth.Server.Tests.Multiplayer;
 
-/// <summary>A world whose wins were only in its battle history gets them counted from its rows.</summary>
+/// <summary>A world whose wins were only in its battle history gets them counted from its rows beside the server.</summary>
 public sealed class WinCountMigrationTests
 {
     /// <summary>
@@ -45,6 +46,8 @@ public sealed class WinCountMigrationTests
         using (var old = new Database(folder["server.db"]))
             old.Transact(db => db.Execute(OldWorld));
         using var store = new Database(folder["server.db"]);
+        using (var counting = new WinCounting(store))
+            Assert.Equal(2, counting.Count(CancellationToken.None));
         Assert.Equal(Counted, store.Read(db => db.Query<(long, long, long)>(Wins)));
     }
 
@@ -55,6 +58,8 @@ public sealed class WinCountMigrationTests
         using (var old = new PostgresStore(database.Address))
             old.Transact(db => db.Execute(OldWorld));
         using var store = new PostgresStore(database.Address);
+        using (var counting = new WinCounting(store))
+            Assert.Equal(2, counting.Count(CancellationToken.None));
         Assert.Equal(Counted, store.Read(db => db.Query<(long, long, long)>(Wins)));
     }
 }

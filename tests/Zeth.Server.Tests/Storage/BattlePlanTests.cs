@@ -2,7 +2,7 @@ using Zeth.Server.Multiplayer;
 
 namespace Zeth.Server.Tests.Storage;
 
-/// <summary>A player's wins and a battle room's players are read by their keys in a world of many of each.</summary>
+/// <summary>A player's wins, with his old lines while they are still to be counted, and a battle room's players are read by their keys in a world of many of each.</summary>
 public sealed class BattlePlanTests : IDisposable
 {
     const int Players = 3_000;
@@ -20,6 +20,21 @@ public sealed class BattlePlanTests : IDisposable
             SELECT n, 2, n / 10, 100000 + n / 10, 2, 0 FROM numbers
             """
         )
+        // A world whose old wins are still being counted, with a battle a player.
+        .Fill(
+            Players,
+            """
+            INSERT INTO battle_histories (id, room_id, battle_master_id, team_building_room_id, win_team, play_time,
+              created_at, app_ver, res_ver, team01_kill_baron_count, team01_kill_dragon_count,
+              team01_destroy_tower_count, team02_kill_baron_count, team02_kill_dragon_count, team02_destroy_tower_count)
+            SELECT n, n, 2 + n % 2, 0, 0, 600, n, '1', '1', 0, 0, 0, 0, 0, 0 FROM numbers
+            """
+        )
+        .Fill(
+            Players,
+            "INSERT INTO battle_history_players SELECT n, 0, n, 0, 'a', 0, n % 2, 1001, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 FROM numbers"
+        )
+        .Fill(1, $"INSERT INTO win_counting SELECT 0, {Players} FROM numbers")
         .Analyze();
 
     public void Dispose() => plans.Dispose();
@@ -28,6 +43,11 @@ public sealed class BattlePlanTests : IDisposable
     public void A_players_wins_are_read_by_his_key()
     {
         plans.AssertIndexed(WinCount.Kept, new { ViewerId = 17 }, ["battle_wins"]);
+        plans.AssertIndexed(
+            WinCounting.Uncounted,
+            new { ViewerId = 17 },
+            ["battle_history_players", "battle_histories"]
+        );
     }
 
     [Fact]

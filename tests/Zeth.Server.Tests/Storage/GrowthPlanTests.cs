@@ -157,6 +157,14 @@ public sealed class GrowthPlanTests : IDisposable
                 },
                 ["battle_histories", "battle_history_players"]
             );
+        plans.AssertIndexed(
+            dialect =>
+                (
+                    Zeth.Server.Multiplayer.WinCounting.AddedBeforeRemoval(dialect),
+                    new { ids = dialect.IdList([5, 6, 7]) }
+                ),
+            ["battle_histories", "battle_history_players", "accounts"]
+        );
         foreach (var (table, key) in new[] { ("accounts", "viewer_id"), ("guilds", "guild_id") })
             plans.AssertIndexed(
                 Pruner.ClaimOf(table, key),
