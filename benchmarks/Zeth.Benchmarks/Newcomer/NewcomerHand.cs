@@ -53,10 +53,18 @@ sealed class NewcomerHand(GamePlayer player)
     public void Play(Action look)
     {
         home = Me.Position;
-        if (Me.param.IsAUTO && player.CanTap("AutoButton"))
-            player.Tap("AutoButton");
+        // Auto battle stays on from the lessons, where the game had him switch it on.
+        for (float end = Clock.Time + 10; Me.param.IsAUTO && Clock.Time < end; )
+        {
+            if (player.CanTap("AutoButton"))
+                player.Tap("AutoButton");
+            for (float answer = Clock.Time + 2; Me.param.IsAUTO && Clock.Time < answer; )
+                player.Step();
+        }
         while (Scenes.Find<InGameBattleResult>() is null)
         {
+            if (Me.param.IsAUTO)
+                throw new InvalidOperationException("Auto battle came on while he played by hand.");
             look();
             Move();
         }
@@ -222,7 +230,8 @@ sealed class NewcomerHand(GamePlayer player)
             player.Tap("ReleaseButtonImage");
         if (player.CanTap("footerBtnBackground"))
             player.Tap("footerBtnBackground");
-        player.PressBack();
-        player.WaitUntil(() => !Hud.reinforcementUI.Owner.Active, seconds: 5, what: "the upgrade window to close");
+        player.Wait(0.5f);
+        if (Hud.reinforcementUI.Owner.Active && player.CanTap("Close"))
+            player.Tap("Close");
     }
 }
