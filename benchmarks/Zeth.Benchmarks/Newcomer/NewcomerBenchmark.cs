@@ -345,42 +345,42 @@ sealed class NewcomerBenchmark : Benchmark
         const float FirstStep = 0.5f;
 
         readonly Vector3 start = me.Position;
-        readonly Unit? tower = NewcomerHand.FrontTower(me.param.GetTeam(), NewcomerHand.LaneOf(me));
+        Unit? tower;
         float setOff = -1;
 
         public float Seconds { get; private set; }
 
-        public float Shortest { get; } =
-            ShortestSeconds(me, NewcomerHand.FrontTower(me.param.GetTeam(), NewcomerHand.LaneOf(me)));
+        public float Shortest { get; private set; }
 
         public void Look(float seconds)
         {
-            if (tower is null || Seconds > 0 || me.IsDeadOrInactive())
+            if (Seconds > 0 || me.IsDeadOrInactive())
                 return;
-            if (setOff < 0 && BattleHand.Flat(me.Position - start) > FirstStep)
+            if (setOff < 0)
+            {
+                if (BattleHand.Flat(me.Position - start) <= FirstStep)
+                    return;
+                // Taken at his first step, once the champions stand in their places and the lanes are given out.
                 setOff = seconds;
-            if (setOff >= 0 && BattleHand.Flat(me.Position - tower.Position) <= NewcomerHand.TowerReach)
+                tower = NewcomerHand.FrontTower(me.param.GetTeam(), NewcomerHand.LaneOf(me));
+                Shortest = tower is null ? 0 : ShortestSeconds(start, tower.Position, me.param.GetMoveSpeed());
+            }
+            if (tower is not null && BattleHand.Flat(me.Position - tower.Position) <= NewcomerHand.TowerReach)
                 Seconds = Math.Max(seconds - setOff, 0.01f);
         }
 
-        static float ShortestSeconds(Unit me, Unit? tower)
+        /// <summary>Along the shortest path, or the straight line where no path is found, to within reach.</summary>
+        static float ShortestSeconds(Vector3 from, Vector3 to, float speed)
         {
             var path = new ZethNavMeshPath();
-            if (
-                tower is null
-                || !NavMeshDLLManager.CalculatePath(
-                    me.Position,
-                    tower.Position,
-                    NavMeshDLLManager.NavMeshLevelType.NavMeshLevelType1,
-                    path
-                )
-            )
-                return 0;
-            float length = 0;
-            for (int corner = 1; corner < path.cornersLength; corner++)
-                length += BattleHand.Flat(path.corners[corner] - path.corners[corner - 1]);
-            // The walk ends within reach of the tower, short of the path's end at its middle.
-            return Math.Max(length - NewcomerHand.TowerReach, 0) / me.param.GetMoveSpeed();
+            float length = BattleHand.Flat(to - from);
+            if (NavMeshDLLManager.CalculatePath(from, to, NavMeshDLLManager.NavMeshLevelType.NavMeshLevelType1, path))
+            {
+                length = 0;
+                for (int corner = 1; corner < path.cornersLength; corner++)
+                    length += BattleHand.Flat(path.corners[corner] - path.corners[corner - 1]);
+            }
+            return Math.Max(length - NewcomerHand.TowerReach, 0) / speed;
         }
     }
 
