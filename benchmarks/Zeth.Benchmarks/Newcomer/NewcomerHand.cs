@@ -56,10 +56,8 @@ sealed class NewcomerHand(GamePlayer player)
         // Auto battle stays on from the lessons, where the game had him switch it on.
         for (float end = Clock.Time + 10; Me.param.IsAUTO && Clock.Time < end; )
         {
-            if (player.CanTap("AutoButton"))
-                player.Tap("AutoButton");
-            for (float answer = Clock.Time + 2; Me.param.IsAUTO && Clock.Time < answer; )
-                player.Step();
+            TapIfShown("AutoButton");
+            Until(() => !Me.param.IsAUTO, seconds: 2);
         }
         while (Scenes.Find<InGameBattleResult>() is null)
         {
@@ -169,20 +167,12 @@ sealed class NewcomerHand(GamePlayer player)
             player.TapAt(OnScreen(foe.Position));
         for (int slot = 1; slot <= 3; slot++)
         {
-            if (Me.IsSkillCoolTime(slot) && player.CanTap($"s{slot}Button"))
-            {
-                player.Tap($"s{slot}Button");
+            if (Me.IsSkillCoolTime(slot) && TapIfShown($"s{slot}Button"))
                 return;
-            }
         }
-        if (player.CanTap("SolmPowerButton") && foe.IsChampion)
-        {
-            player.Tap("SolmPowerButton");
+        if (foe.IsChampion && TapIfShown("SolmPowerButton"))
             return;
-        }
-        if (player.CanTap("TouchPanelAttack"))
-            player.Tap("TouchPanelAttack");
-        else if (!IsOnScreen(foe.Position))
+        if (!TapIfShown("TouchPanelAttack") && !IsOnScreen(foe.Position))
             Walk(foe.Position);
         player.Wait(0.3f);
     }
@@ -207,31 +197,48 @@ sealed class NewcomerHand(GamePlayer player)
             Walk(home);
             return;
         }
-        player.Tap("ReturnButton");
-        float end = Clock.Time + ReturnSeconds;
+        TapIfShown("ReturnButton");
         float health = Me.param.GetHp();
-        player.WaitUntil(
-            () => AtBase() || Me.IsDeadOrInactive() || Me.param.GetHp() < health || Clock.Time > end,
-            seconds: ReturnSeconds + 5,
-            what: "the return to base"
-        );
+        Until(() => AtBase() || Me.IsDeadOrInactive() || Me.param.GetHp() < health, ReturnSeconds);
     }
 
     bool AtBase() => player.CanTap("Upgrade");
+
+    /// <summary>
+    /// Taps a control where it shows, if it is in reach now; one that a blow or the battle's end has just taken away is
+    /// let be, as a player's finger lands on nothing.
+    /// </summary>
+    bool TapIfShown(string name)
+    {
+        if (
+            !player.CanTap(name)
+            || Scenes.FindAll<Widget>().FirstOrDefault(widget => widget.Name == name && widget.IsShown)
+                is not { } control
+        )
+            return false;
+        player.TapAt(control.ScreenRect.Center);
+        return true;
+    }
+
+    /// <summary>Plays on until something has come about or the time is up, as a player who waits for it.</summary>
+    void Until(Func<bool> done, float seconds)
+    {
+        for (float end = Clock.Time + seconds; !done() && Clock.Time < end; )
+            player.Step();
+    }
 
     /// <summary>Opens the upgrade window and takes each step offered while the stones last, then confirms and closes it.</summary>
     void Shop()
     {
         shopped = true;
-        player.Tap("Upgrade");
-        player.WaitUntil(() => Hud.reinforcementUI.Owner.Active, seconds: 5, what: "the upgrade window");
+        if (!TapIfShown("Upgrade"))
+            return;
+        Until(() => Hud.reinforcementUI.Owner.Active, seconds: 3);
         player.Wait(0.3f);
-        for (int presses = 0; presses < 6 && player.CanTap("ReleaseButtonImage"); presses++)
-            player.Tap("ReleaseButtonImage");
-        if (player.CanTap("footerBtnBackground"))
-            player.Tap("footerBtnBackground");
+        for (int presses = 0; presses < 6 && TapIfShown("ReleaseButtonImage"); presses++) { }
+        TapIfShown("footerBtnBackground");
         player.Wait(0.5f);
-        if (Hud.reinforcementUI.Owner.Active && player.CanTap("Close"))
-            player.Tap("Close");
+        if (Hud.reinforcementUI.Owner.Active)
+            TapIfShown("Close");
     }
 }
