@@ -47,6 +47,7 @@ sealed class ServerRulesStep() : AssetStep("server", ".yaml")
             new(Amount(trophies["lost"]), Amount(trophies["won"]), Amount(trophies["drawn"])),
             new(Amount(battleGold["lost"]), Amount(battleGold["drawn"]), Amount(battleGold["minutes"])),
             Amount(source["newcomer_level"], least: 1),
+            Amount(source["newcomer_computer_ai"], least: 1),
             Amount(source["pick_seconds"], least: 1),
             ReadGuilds(source["guilds"]),
             Amount(source["present_history"], least: 1),

@@ -1,3 +1,4 @@
+using Zeth.Game.Content.Server;
 using Zeth.Game.MasterData.Collection;
 
 namespace Zeth.Server.Matching;
@@ -6,18 +7,19 @@ namespace Zeth.Server.Matching;
 /// Computers that fill a matched battle are made no stronger than the weakest of its players, on either side: his
 /// champion level, no more pieces of equipment than he wears and none rarer than his rarest, so that a newcomer's first
 /// battles are won by playing and an old hand still meets computers equipped as he is. Against a newcomer, a player below
-/// the rules' newcomer level, the computers of a side without a player wear nothing at all.
+/// the rules' newcomer level, the computers of a side without a player wear nothing at all and play a beginner's game,
+/// the rule set of the rules' newcomer AI id.
 /// </summary>
 static class ComputerMeasure
 {
     const int Empty = 0;
 
-    public static void MatchTo(List<Seat> seats, EquipmentsMasterTable equipment, int newcomerLevel)
+    public static void MatchTo(List<Seat> seats, EquipmentsMasterTable equipment, ServerRules rules)
     {
         var humans = seats.FindAll(seat => seat.IsHuman);
         if (humans.Count == 0)
             return;
-        bool isNewcomers = humans.Min(human => human.UserLevel) < newcomerLevel;
+        bool isNewcomers = humans.Min(human => human.UserLevel) < rules.NewcomerLevel;
         int level = humans.Min(human => human.ChampionLevel);
         var weakest = humans.MinBy(human => (Pieces(human), Rarest(human, equipment)))!;
         int pieces = Pieces(weakest);
@@ -25,10 +27,11 @@ static class ComputerMeasure
         foreach (var computer in seats.Where(seat => !seat.IsHuman))
         {
             computer.ChampionLevel = level;
-            computer.Equipment =
-                isNewcomers && !humans.Exists(human => human.Team == computer.Team)
-                    ? new int[computer.Equipment.Length]
-                    : Within(computer.Equipment, pieces, rarest, equipment);
+            bool facesNewcomer = isNewcomers && !humans.Exists(human => human.Team == computer.Team);
+            computer.Equipment = facesNewcomer
+                ? new int[computer.Equipment.Length]
+                : Within(computer.Equipment, pieces, rarest, equipment);
+            computer.AiId = facesNewcomer ? rules.NewcomerComputerAi : 0;
         }
     }
 

@@ -496,7 +496,7 @@ sealed class Matchmaker : IDisposable
             while (counts[team] < perTeam)
                 seats.Add(ComputerSeat(pool, seats, team, team * perTeam + counts[team]++));
         }
-        ComputerMeasure.MatchTo(seats, backend.Tables.Get<EquipmentsMasterTable>(), backend.Rules.NewcomerLevel);
+        ComputerMeasure.MatchTo(seats, backend.Tables.Get<EquipmentsMasterTable>(), backend.Rules);
         seats.Sort((a, b) => a.Index.CompareTo(b.Index));
         return new PickPhase(roomId, battleMasterId, type, now, PickLength, seats);
     }

@@ -41,6 +41,9 @@ sealed class Seat
     public int RankTier { get; init; } = 1;
     public int[] Equipment { get; set; } = [0, 0, 0];
 
+    /// <summary>The rule set that a computer plays, by its AI id; 0 leaves it to the battle's quest.</summary>
+    public int AiId { get; set; }
+
     /// <summary>The champion's own rune set-up; a computer's board is empty.</summary>
     public RuneSetUp Runes { get; set; } = new();
 
@@ -69,6 +72,7 @@ sealed class Seat
             ["is_set"] = 1,
             ["rank_tier"] = RankTier,
             ["is_manual_target"] = 0,
+            ["ai_id"] = AiId,
         };
 
     /// <summary>

@@ -40,6 +40,7 @@ public sealed class StageStepTests : SampleBuild
                     miniMapSide: 40,
                     countDownTime: 180,
                     playerSkillCoolTimeRate: 100,
+                    resultAnimationWaitTime: 3,
                     coreDisImmunityType: CoreDisImmunityType.DisImmunityTypeAlways,
                 }
         );

@@ -240,13 +240,16 @@ public sealed class MatchingTests : ServerTest
     }
 
     /// <summary>
-    /// A player alone in five against five: below the newcomer level the five computers against him wear nothing, and
-    /// from it they are equipped as he is; his four mates are equipped as he is either way.
+    /// A player alone in five against five: below the newcomer level the five computers against him wear nothing and
+    /// play the beginner's rules, and from it they are equipped as he is and play their own; his four mates are equipped
+    /// as he is and play their own either way.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task Computers_against_a_newcomer_wear_nothing_and_those_beside_him_wear_what_he_may(bool isNewcomer)
+    public async Task Computers_against_a_newcomer_wear_nothing_and_play_as_beginners_and_those_beside_him_do_not(
+        bool isNewcomer
+    )
     {
         var player = NewPlayer();
         if (!isNewcomer)
@@ -272,6 +275,9 @@ public sealed class MatchingTests : ServerTest
         var foes = computers.Where(user => user["team"].Int != team).ToList();
         Assert.Equal(5, foes.Count);
         Assert.All(foes, user => Assert.InRange(Pieces(user), isNewcomer ? 0 : 1, isNewcomer ? 0 : 2));
+        Assert.All(foes, user => Assert.Equal(isNewcomer ? Rules.NewcomerComputerAi : 0, user["ai_id"].Int));
+        Assert.All(computers.Where(user => user["team"].Int == team), user => Assert.Equal(0, user["ai_id"].Int));
+        Assert.All(users.Where(IsHuman), user => Assert.Equal(0, user["ai_id"].Int));
     }
 
     [Fact]

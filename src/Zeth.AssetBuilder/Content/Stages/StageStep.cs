@@ -53,6 +53,12 @@ sealed class StageStep() : AssetStep("stages", ".yaml")
             new StageGround(stage, ground).Build();
     }
 
+    /// <summary>
+    /// Seconds for which a decided battle shows its field, the HUD and any window put away, before the result is
+    /// announced: long enough to see the core fall.
+    /// </summary>
+    const float ResultWaitSeconds = 3;
+
     static StageData Settings(StageDraft stage, int questId)
     {
         const int MostEquipment = 3;
@@ -78,6 +84,7 @@ sealed class StageStep() : AssetStep("stages", ".yaml")
             playerEquipmentStep3 = steps[2],
             playerSkillCoolTimeRate = stage.Setting("cooldownPercent")?.As<float>() ?? 100,
             countDownTime = stage.Setting("countdown")?.As<float>() ?? 0,
+            resultAnimationWaitTime = stage.Setting("resultWait")?.As<float>() ?? ResultWaitSeconds,
             coreDisImmunityType = Terms<CoreDisImmunityType>.Read(stage.Setting("coreOpens")),
         };
     }

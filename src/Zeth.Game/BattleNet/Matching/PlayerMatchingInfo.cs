@@ -50,6 +50,9 @@ public sealed class PlayerMatchingInfo
     public bool isNPC;
     public int isManualTarget;
 
+    /// <summary>The rule set that a computer of a matched battle plays, by its AI id; 0 leaves it to the quest.</summary>
+    public int aiId;
+
     public bool IsHuman => playerType == MultiPlayerType.MultiPlayerType_PLAYER;
 
     /// <summary>A key that is missing keeps its field, except master rune, skin, former seat and targeting, which reset.</summary>
@@ -77,6 +80,7 @@ public sealed class PlayerMatchingInfo
         skin_id = user["skin_id"].Or(0);
         idxFrom = user["player_idx_from"].Or(-1);
         isManualTarget = user["is_manual_target"].Or(0);
+        aiId = user["ai_id"].Or(0);
 
         if (user["runes"].Exists)
         {

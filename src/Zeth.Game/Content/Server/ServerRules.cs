@@ -22,6 +22,7 @@ public sealed record ServerRules(
     ServerRules.Outcomes Trophies,
     ServerRules.Consolation BattleGold,
     int NewcomerLevel,
+    int NewcomerComputerAi,
     int PickSeconds,
     ServerRules.GuildLimits Guilds,
     int PresentHistory,

@@ -35,19 +35,27 @@ public abstract class SmallBattleTest : GameTest
     /// <summary>Ends the host and starts the battle afresh in another, on the same seed: by default the same battle.</summary>
     /// <param name="myTeam">The side of the local player and his mate; the computer is on the other.</param>
     /// <param name="matesLoadHeard">False when the mate's game reported its stage loaded before the authority was there to hear it.</param>
+    /// <param name="foeAiId">The rule set that matching gives the computer; 0 leaves it to the quest.</param>
     protected void RestartBattle(
         bool isPresented,
         MultiBattleType type = MultiBattleType.MultiBattleTypeNormalBattle,
         TeamType myTeam = TeamType.TeamTypeBlue,
-        bool matesLoadHeard = true
+        bool matesLoadHeard = true,
+        int foeAiId = 0
     )
     {
         Restart();
         Sent.Clear();
-        StartBattle(isPresented, type, myTeam, matesLoadHeard);
+        StartBattle(isPresented, type, myTeam, matesLoadHeard, foeAiId);
     }
 
-    void StartBattle(bool isPresented, MultiBattleType type, TeamType myTeam, bool matesLoadHeard = true)
+    void StartBattle(
+        bool isPresented,
+        MultiBattleType type,
+        TeamType myTeam,
+        bool matesLoadHeard = true,
+        int foeAiId = 0
+    )
     {
         MasterDataAccessor.Init();
         Certification.ViewerId = Me;
@@ -61,7 +69,7 @@ public abstract class SmallBattleTest : GameTest
         var foes = myTeam == TeamType.TeamTypeBlue ? TeamType.TeamTypeRed : TeamType.TeamTypeBlue;
         PreMatchingDataManager.Instance.myMatchingInfo = AddPlayer(Me, myTeam, index: FirstSeatOf(myTeam));
         AddPlayer(Mate, myTeam, index: FirstSeatOf(myTeam) + 1);
-        AddPlayer(Foe, foes, index: FirstSeatOf(foes));
+        AddPlayer(Foe, foes, index: FirstSeatOf(foes)).aiId = foeAiId;
 
         Channel.Broadcasting += (code, payload) => Sent.Add((code, payload.ToArray()));
         Scenes.Load(GlobalConst.SCENE_NAME_IN_GAME);

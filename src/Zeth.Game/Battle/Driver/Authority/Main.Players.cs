@@ -1,6 +1,8 @@
+using Zeth.Game.Battle.AI.Scheduling;
 using Zeth.Game.Battle.Driver.Creation;
 using Zeth.Game.Battle.Driver.Registry;
 using Zeth.Game.Battle.Driver.Scene;
+using Zeth.Game.BattleNet.Matching;
 using Zeth.Game.Content.Stages.Components;
 using Zeth.Game.Core;
 using Zeth.Game.MasterData;
@@ -98,16 +100,29 @@ public sealed partial class Main
             isManualTarget = player.isManualTarget,
         };
         float yaw = team == TeamType.TeamTypeBlue ? Stage.team01BaseRotationy : Stage.team02BaseRotationy;
-        return player with
-        {
-            id = UnitFactory.Instance.CreateInMasterByCharacterId(
-                recipe,
-                GetSpawnPosition(team, slot),
-                yaw,
-                player.viewerId,
-                parentId: 0
-            ),
-        };
+        int id = UnitFactory.Instance.CreateInMasterByCharacterId(
+            recipe,
+            GetSpawnPosition(team, slot),
+            yaw,
+            player.viewerId,
+            parentId: 0
+        );
+        if (isNpc)
+            PlayOwnRules(id, player.playerIdx);
+        return player with { id = id };
+    }
+
+    /// <summary>
+    /// A computer that matching gave a rule set of its own, such as the beginner's game of those that meet a newcomer,
+    /// plays it in place of the one that the quest names.
+    /// </summary>
+    static void PlayOwnRules(int id, int playerIdx)
+    {
+        int aiId = PreMatchingDataManager.Instance.GetPlayerMatchingInfoByPlayerIdx(playerIdx)?.aiId ?? 0;
+        if (aiId <= 0 || Registry.GetUnit(id) is not { } unit)
+            return;
+        unit.param.SetAiId(aiId);
+        AIServer.instance.SetAIIDwithViewId(id, aiId);
     }
 
     static void GenerateStageCharacter()

@@ -36,7 +36,10 @@ static class ReinforcementTemplates
         var frame = new Panel(Skins.Window)
         {
             new Label(Theme.Title, GetMessageText(TextId.HUD_UPGRADE_TITLE)).Colored(Theme.Gold).At(Anchor.Top, 0, -24),
-            new IconButton(Symbols.Close, ButtonKind.Danger, 84).At(Anchor.TopRight, -16, -16).As(out var close),
+            new IconButton(Symbols.Close, ButtonKind.Danger, 84)
+                .Named("Close")
+                .At(Anchor.TopRight, -16, -16)
+                .As(out var close),
             new Row(Theme.SmallGap)
             {
                 new Icon(HudKit.Picture("force_stone"), 64),
