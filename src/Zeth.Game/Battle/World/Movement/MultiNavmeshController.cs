@@ -158,20 +158,20 @@ public sealed class MultiNavmeshController : ZethSingleton<MultiNavmeshControlle
     }
 
     /// <summary>
-    /// Where a step that a player steers ends, on the ground that towers and cores leave free. What the step runs into
-    /// is walked round when there is ground past it within two steps and the way there is short; along any other edge
-    /// the step slides, or walks up to it from afar. None when it runs head-on into an edge at which the unit stands.
+    /// Where a step that a player steers ends, on the ground that towers and cores leave free. From afar it walks up to
+    /// what it runs into. At it, it walks round when there is ground past it within two steps and the way there is
+    /// short, and else slides along it. None when it runs head-on into an edge at which the unit stands.
     /// </summary>
     public Vector3? SteerStep(Vector3 from, Vector3 step)
     {
         var target = from + step;
         if (step == Vector3.Zero || !NavMeshDLLManager.Raycast(from, target, out var edge, NavMeshLevelType1))
             return target;
-        if (FindWayRound(from, step, Ground.Distance(from, edge.position)) is { } beyond)
-            return beyond;
         var toEdge = edge.position - from;
         if (toEdge.Length() > EdgeContactDistance)
             return edge.position - toEdge * EdgePullBack;
+        if (FindWayRound(from, step, toEdge.Length()) is { } beyond)
+            return beyond;
 
         // The normal points off the ground.
         var heading = step.Normalized;
