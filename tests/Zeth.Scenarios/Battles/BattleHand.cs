@@ -101,18 +101,18 @@ public sealed class BattleHand : IDisposable
 
     /// <summary>
     /// Holds the pad pulled along the field's ground, each frame the way that <paramref name="heading"/> gives, until
-    /// it gives none, the champion falls or <paramref name="patience"/> seconds of the battle have gone; then lets go.
+    /// it gives none, the champion falls or <paramref name="patience"/> seconds have gone; then lets go.
     /// The pull on the screen is the one that the pad turns into that way on the field.
     /// </summary>
     public void HoldStick(Func<Vector3?> heading, float patience = 60, Action? eachFrame = null)
     {
-        float end = TimeScaleUtil.GetIngameTime() + patience;
+        float end = Clock.Time + patience;
         var origin = PadOrigin;
         var pull = origin;
         InputQueue.PointerDown(origin);
         player.Step();
         while (
-            TimeScaleUtil.GetIngameTime() < end
+            Clock.Time < end
             && !Me.IsDeadOrInactive()
             && heading() is { } way
             && way.XZ != Vector2.Zero
