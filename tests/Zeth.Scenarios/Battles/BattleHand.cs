@@ -3,6 +3,8 @@ using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.Units.Stats;
 using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.BattleNet.Events;
+using Zeth.Game.Core.Clocks;
+using Zeth.Game.Core.Geometry;
 using Zeth.Game.MasterData.Stages;
 using Zeth.Game.Media.Cameras;
 using static Zeth.Game.Battle.World.Pathfinding.NavMeshDLLManager;
@@ -21,10 +23,10 @@ public sealed class BattleHand : IDisposable
     /// <summary>The aim pad's radius, in screen pixels.</summary>
     const float AimPadRadius = 75;
 
-    readonly GamePlayer player;
+    readonly Player player;
     readonly List<EMIT_EVENT_CODE> heard = [];
 
-    public BattleHand(GamePlayer player)
+    public BattleHand(Player player)
     {
         this.player = player;
         MultiEventEmitter.Instance.Broadcasting += Note;
@@ -78,8 +80,87 @@ public sealed class BattleHand : IDisposable
                     }
                 }
             }
-            WalkTowards(next, seconds: Math.Clamp(Flat(Me.Position - next) / 6, 0.2f, 1.2f));
+            // The pull itself walks a little; near the goal, it is all the walk.
+            WalkTowards(next, seconds: Math.Clamp(Flat(Me.Position - next) / Me.param.moveSpeed - 0.1f, 0, 1.2f));
         }
+    }
+
+    /// <summary>
+    /// Holds the pad pulled straight at a point of the field, as a player with his eye on it, until the champion
+    /// stands within <paramref name="reach"/> of it. The pull is aimed anew each frame along the ground from the
+    /// champion to the point, and nothing else is known: whatever stands in the way is the battle's to lead round.
+    /// Gives the battle's seconds that the walk took; none when the champion fell or patience ran out.
+    /// </summary>
+    /// <param name="eachFrame">Runs after each frame of the walk.</param>
+    public float? SteerTo(Vector3 goal, float reach, float patience = 60, Action? eachFrame = null)
+    {
+        float start = TimeScaleUtil.GetIngameTime();
+        HoldStick(() => Flat(goal - Me.Position) > reach ? goal - Me.Position : null, patience, eachFrame);
+        return Flat(goal - Me.Position) <= reach ? TimeScaleUtil.GetIngameTime() - start : null;
+    }
+
+    /// <summary>
+    /// Holds the pad pulled along the field's ground, each frame the way that <paramref name="heading"/> gives, until
+    /// it gives none, the champion falls or <paramref name="patience"/> seconds have gone; then lets go.
+    /// The pull on the screen is the one that the pad turns into that way on the field.
+    /// </summary>
+    public void HoldStick(Func<Vector3?> heading, float patience = 60, Action? eachFrame = null)
+    {
+        float end = Clock.Time + patience;
+        var origin = PadOrigin;
+        var pull = origin;
+        InputQueue.PointerDown(origin);
+        player.Step();
+        while (
+            Clock.Time < end
+            && !Me.IsDeadOrInactive()
+            && heading() is { } way
+            && way.XZ != Vector2.Zero
+        )
+        {
+            var onScreen = VectorUtil.RotateAroundZero(way with { Y = 0 }, -InGameSceneManager.instance.mapRotate);
+            var next = origin + new Vector2(onScreen.X, onScreen.Z).Normalized * PadPull;
+            // A finger comes to the rim in a few frames; after that it only turns.
+            pull = Vector2.Distance(pull, origin) < PadPull - 1 ? pull.LerpTo(next, 0.34f) : next;
+            InputQueue.PointerMove(pull);
+            player.Step();
+            eachFrame?.Invoke();
+        }
+        InputQueue.PointerUp(pull);
+        player.Step();
+    }
+
+    /// <summary>
+    /// The seconds that the shortest walk on the ground that towers and cores leave free takes, from a point until
+    /// within <paramref name="reach"/> of a goal, at a speed; what walking by the stick is measured against.
+    /// </summary>
+    public static float ShortestWalkSeconds(Vector3 from, Vector3 goal, float reach, float speed)
+    {
+        var path = new ZethNavMeshPath();
+        var end = goal;
+        if (!NavMeshDLLManager.IsInMesh(goal, NavMeshLevelType.NavMeshLevelType1))
+        {
+            NavMeshDLLManager.SamplePosition(goal, out var nearest, NavMeshLevelType.NavMeshLevelType1);
+            end = nearest.position;
+        }
+        if (!NavMeshDLLManager.CalculatePath(from, end, NavMeshLevelType.NavMeshLevelType1, path))
+            throw new InvalidOperationException($"There is no way from {from} to {goal}.");
+        float length = 0;
+        for (int corner = 1; corner < path.cornersLength; corner++)
+        {
+            var (a, b) = (path.corners[corner - 1], path.corners[corner]);
+            float leg = Flat(b - a);
+            if (leg == 0)
+                continue;
+            // The first point of the leg within reach of the goal, where there is one.
+            var along = (b - a) / leg;
+            float middle = Vector3.Dot((goal - a) with { Y = 0 }, along);
+            float square = reach * reach - (Flat(goal - a) * Flat(goal - a) - middle * middle);
+            if (square >= 0 && middle - MathF.Sqrt(square) <= leg && middle + MathF.Sqrt(square) >= 0)
+                return (length + Math.Max(0, middle - MathF.Sqrt(square))) / speed;
+            length += leg;
+        }
+        return length / speed;
     }
 
     /// <summary>Drags a skill button from its middle the way from the champion to a point of the field, as far as

@@ -30,6 +30,7 @@ public sealed class ComputerBattle
     /// <param name="observer">Hears every broadcast from the first on.</param>
     /// <param name="champions">Blue's champions, then red's, in place of a line-up that the seed draws.</param>
     /// <param name="skin">The skin that every champion wears.</param>
+    /// <param name="playerTeam">Where the presented player leads.</param>
     public ComputerBattle(
         Player player,
         int questId,
@@ -37,7 +38,8 @@ public sealed class ComputerBattle
         bool isPresented = false,
         MultiEventEmitter.BroadcastObserver? observer = null,
         int[]? champions = null,
-        int skin = 0
+        int skin = 0,
+        TeamType playerTeam = TeamType.TeamTypeBlue
     )
     {
         this.player = player;
@@ -50,7 +52,7 @@ public sealed class ComputerBattle
         // The view follows the champion of the signed-in player, whom 0 does not name.
         if (isPresented && Certification.ViewerId == 0)
             Certification.ViewerId = PresentedViewerId;
-        DirectBattle.SetUpTeams(questId, Champions, playerLeads: isPresented);
+        DirectBattle.SetUpTeams(questId, Champions, playerLeads: isPresented, playerTeam);
         UserBattleDataManager.Clear();
         foreach (var (seat, champion) in Champions.Index())
         {

@@ -73,8 +73,14 @@ public static class DirectBattle
     }
 
     /// <summary>Seats the first half of the champions as blue and the rest as red, on a battle mode's stage.</summary>
-    /// <param name="playerLeads">The first champion is the local player's; all others are the computer's.</param>
-    public static void SetUpTeams(int questId, IReadOnlyList<int> champions, bool playerLeads)
+    /// <param name="playerLeads">The first champion of the player's team is the local player's; all others are the
+    /// computer's.</param>
+    public static void SetUpTeams(
+        int questId,
+        IReadOnlyList<int> champions,
+        bool playerLeads,
+        TeamType playerTeam = TeamType.TeamTypeBlue
+    )
     {
         Connect(GameMode.GameModeMultiBattle, questId);
         int teamSize = champions.Count / 2;
@@ -86,7 +92,7 @@ public static class DirectBattle
                 team,
                 (int)team * GlobalConstPVP.MaxTeamMemberSize + seat % teamSize
             );
-            if (playerLeads && seat == 0)
+            if (playerLeads && seat == (playerTeam == TeamType.TeamTypeBlue ? 0 : teamSize))
             {
                 (player.viewerId, player.playerName, player.isNPC) = (
                     Certification.ViewerId,

@@ -1,6 +1,5 @@
 using Zeth.Game.Battle.Units;
 using Zeth.Game.Battle.World.Movement;
-using Zeth.Game.Battle.World.Pathfinding;
 using Zeth.Game.Core.Clocks;
 using Zeth.Game.Core.Geometry;
 
@@ -9,13 +8,6 @@ namespace Zeth.Game.BattleNet.Events;
 // Turning the wish to move into a planned path.
 public sealed partial class MultiEventEmitterServer
 {
-    /// <summary>A unit this near to a wall slides along it; from further off it walks up to it.</summary>
-    const float WallContactDistance = 1;
-
-    /// <summary>The share of the way to a wall that is left unwalked.</summary>
-    const float WallPullBack = 0.01f;
-    const float HeadOnDegrees = 7.5f;
-
     public override void MoveCharacterOnMaster(int viewId, Vector3 position)
     {
         if (Registry.GetUnit(viewId) is { } unit && unit.IsMovable(true))
@@ -37,7 +29,7 @@ public sealed partial class MultiEventEmitterServer
 
         if (movement.IsDisplaceControl())
             MultiNavmeshController.Instance.SetDisplaceControllDestination(moveSeq, viewId, relativePosition);
-        else if (DestinationAlongWalls(unit.Position, relativePosition) is { } destination)
+        else if (MultiNavmeshController.Instance.SteerStep(unit.Position, relativePosition) is { } destination)
         {
             unit.param.isManualMove = true;
             PlanMove(unit, destination, moveSeq);
@@ -83,28 +75,4 @@ public sealed partial class MultiEventEmitterServer
             destination,
             false
         );
-
-    /// <summary>Where a step ends; none when it runs head-on into a wall that the unit stands at.</summary>
-    static Vector3? DestinationAlongWalls(Vector3 source, Vector3 step)
-    {
-        var target = source + step;
-        if (
-            !NavMeshDLLManager.Raycast(
-                source,
-                target,
-                out var wall,
-                NavMeshDLLManager.NavMeshLevelType.NavMeshLevelType1
-            )
-        )
-            return target;
-        var toWall = wall.position - source;
-        if (toWall.Length() > WallContactDistance)
-            return wall.position - toWall * WallPullBack;
-
-        var way = target - source;
-        if (180 - TransformEx.Angle2DDeg(way.Normalized, wall.normal) < HeadOnDegrees)
-            return null;
-        var alongWall = way - Vector3.Dot(way, wall.normal) * wall.normal;
-        return source + alongWall.Normalized * step.Length();
-    }
 }

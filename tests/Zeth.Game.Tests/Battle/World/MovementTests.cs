@@ -171,6 +171,81 @@ public sealed class MovementTests : WorldTest
         }
     }
 
+    /// <summary>The knight's step of half a second at speed 5, as the pad sends it every 0.2 s.</summary>
+    const float PadStep = 2.5f;
+
+    /// <summary>A tower, a core and a rock 4 m across, each straight ahead of a knight 3 m off, or pressed against it.</summary>
+    [Theory]
+    [InlineData(Tower, 7)]
+    [InlineData(Tower, 8.8f)]
+    [InlineData(Core, 5.5f)]
+    [InlineData(Core, 7.8f)]
+    [InlineData(0, 6)]
+    [InlineData(0, 8.9f)]
+    public void A_stick_held_straight_at_an_obstacle_walks_round_it_and_on(int obstacle, float from)
+    {
+        var knight = Peaceful(Knight, Blue, At(from));
+        if (obstacle == 0)
+            FigurinesFactory.Instance.CreateInMaster(Figurine("Rock", At(10)));
+        else
+            NavmeshObstacleManager.Instance.AddTowerOrCore(Peaceful(obstacle, Red, At(10)).Owner);
+        NavmeshObstacleManager.Instance.UpdateDivide();
+
+        HoldStick(knight, At(1), seconds: 3);
+        Assert.True(knight.Owner.Position.X > 14, $"The knight stands at {knight.Owner.Position}.");
+        Assert.Equal(0, Count(EMIT_EVENT_CODE.EMIT_EVENT_CODEFORCE_STEPPING));
+    }
+
+    /// <summary>The east edge of the ground, x = 30, with the island 4 m past it, and a wall 20 m long at x = 10.</summary>
+    [Theory]
+    [InlineData(29.5f, 0, 0, 29.5f, 0, true)]
+    [InlineData(29.5f, 0, 20, 29.5f, PadStep, false)]
+    [InlineData(28, 0, 0, 29.98f, 0, false)]
+    [InlineData(8.85f, 0, 0, 8.85f, 0, true)]
+    [InlineData(8.85f, 0, -20, 8.85f, -PadStep, false)]
+    public void A_stick_held_at_an_edge_that_the_ground_does_not_lie_close_round_slides_along_it_or_walks_up_to_it(
+        float x,
+        float z,
+        float degrees,
+        float toX,
+        float toZ,
+        bool isHeadOn
+    )
+    {
+        var wall = Figurine("Wall", At(10));
+        wall.LocalScale = new(1, 1, 5);
+        FigurinesFactory.Instance.CreateInMaster(wall);
+        NavmeshObstacleManager.Instance.UpdateDivide();
+        var knight = Peaceful(Knight, Blue, At(x, z));
+
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        HoldStick(knight, At(cos, sin), seconds: 0);
+        Assert.Equal(isHeadOn ? 1 : 0, Count(EMIT_EVENT_CODE.EMIT_EVENT_CODEFORCE_STEPPING));
+        Assert.Equal(isHeadOn, Mover(knight).IsStop());
+        if (!isHeadOn)
+            AssertNear(At(toX, toZ), Mover(knight).finalDestination, 0.05f);
+    }
+
+    /// <summary>Sends the pad's input for a heading at once and every 0.2 s after, as long as the stick is held.</summary>
+    void HoldStick(Unit champion, Vector3 heading, float seconds)
+    {
+        int sequence = 0;
+        for (float held = 0; held <= seconds; held += 0.2f)
+        {
+            Events.ClientInput(
+                champion.param.id,
+                new()
+                {
+                    type = CLIENT_INPUT_TYPE.CLIENT_INPUT_TYPEMOVE_CHARACTER,
+                    moveRelative = true,
+                    pos = heading * PadStep,
+                    moveSeq = ++sequence,
+                }
+            );
+            Play(0.2f);
+        }
+    }
+
     [Fact]
     public void Displacements_end_at_the_nearest_impenetrable_figurine()
     {

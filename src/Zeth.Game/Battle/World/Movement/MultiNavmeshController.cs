@@ -16,6 +16,22 @@ public sealed class MultiNavmeshController : ZethSingleton<MultiNavmeshControlle
 {
     const float SteeringDegreesPerSecond = 60;
 
+    /// <summary>A unit this near to an edge of the ground slides along it; from further off it walks up to it.</summary>
+    const float EdgeContactDistance = 1;
+
+    /// <summary>The share of the way to an edge that is left unwalked.</summary>
+    const float EdgePullBack = 0.01f;
+
+    /// <summary>A step this near to head-on into an edge does not slide.</summary>
+    const float HeadOnDegrees = 7.5f;
+
+    /// <summary>How far past an obstacle the ground is looked for, in steps, and how finely.</summary>
+    const float LookPastSteps = 2;
+    const float LookPastSpacing = 0.25f;
+
+    /// <summary>The longest way round an obstacle that is taken, in straight lines to the ground past it.</summary>
+    const float LongestDetour = 2;
+
     readonly ZethNavMeshPath path = new();
 
     static float Now => TimeScaleUtil.GetIngameTime();
@@ -139,6 +155,70 @@ public sealed class MultiNavmeshController : ZethSingleton<MultiNavmeshControlle
         TransformEx.RotateAround(ref target, position, Vector3.Up, movement.Owner.EulerAngles.Y + turn);
         float arrival = Now + Ground.Distance(from, target) / movement.displaceSpeed;
         Send(viewId, MultiEventEmitter.PlannedPathFlags, new(from, Now, moveSeq), new(target, arrival, moveSeq));
+    }
+
+    /// <summary>
+    /// Where a step that a player steers ends, on the ground that towers and cores leave free. From afar it walks up to
+    /// what it runs into. At it, it walks round when there is ground past it within two steps and the way there is
+    /// short, and else slides along it. None when it runs head-on into an edge at which the unit stands.
+    /// </summary>
+    public Vector3? SteerStep(Vector3 from, Vector3 step)
+    {
+        var target = from + step;
+        if (step == Vector3.Zero || !NavMeshDLLManager.Raycast(from, target, out var edge, NavMeshLevelType1))
+            return target;
+        var toEdge = edge.position - from;
+        if (toEdge.Length() > EdgeContactDistance)
+            return edge.position - toEdge * EdgePullBack;
+        if (FindWayRound(from, step, toEdge.Length()) is { } beyond)
+            return beyond;
+
+        // The normal points off the ground.
+        var heading = step.Normalized;
+        if (TransformEx.Angle2DDeg(heading, edge.normal) < HeadOnDegrees)
+            return null;
+        var slide = from + (step - Vector3.Dot(step, edge.normal) * edge.normal).Normalized * step.Length();
+        // A slide that meets another edge, as at a corner, ends there rather than beyond it.
+        return NavMeshDLLManager.Raycast(from, slide, out var next, NavMeshLevelType1)
+            ? next.position - (next.position - from) * EdgePullBack
+            : slide;
+    }
+
+    /// <summary>
+    /// The far end of the ground that the step's line crosses past an obstacle, within reach, when the way to it is
+    /// not much longer than the straight line: so round a tower, a core or a rock, but not a wall that only a long
+    /// way leads round.
+    /// </summary>
+    Vector3? FindWayRound(Vector3 from, Vector3 step, float edgeDistance)
+    {
+        float length = step.Length();
+        var heading = step / length;
+        int tries = (int)(LookPastSteps * length / LookPastSpacing);
+        float past = 0;
+        for (int i = 1; i <= tries; i++)
+        {
+            float distance = edgeDistance + i * LookPastSpacing;
+            if (NavMeshDLLManager.IsInMesh(from + heading * distance, NavMeshLevelType1))
+                past = distance;
+            else if (past > 0)
+                break;
+        }
+        if (past == 0)
+            return null;
+        var beyond = from + heading * past;
+        return
+            NavMeshDLLManager.CalculatePath(from, beyond, NavMeshLevelType1, path)
+            && PathLength() <= LongestDetour * past
+            ? beyond
+            : null;
+    }
+
+    float PathLength()
+    {
+        float length = 0;
+        for (int i = 1; i < path.cornersLength; i++)
+            length += Ground.Distance(path.corners[i - 1], path.corners[i]);
+        return length;
     }
 
     bool FindPath(Vector3 from, Vector3 to, NavMeshDLLManager.NavMeshLevelType level) =>
