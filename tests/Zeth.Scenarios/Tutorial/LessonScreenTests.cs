@@ -168,8 +168,18 @@ public sealed class LessonScreenTests
         player.Wait(10);
         player.Look("tutorial/lesson-3-return");
         Assert.Equal((health, clock), (Me.param.hp, TimeScaleUtil.GetIngameTime()));
-        player.Tap(Hud.returnButton);
-        player.WaitUntil(() => Me.param.IsBasecamp || Me.IsDeadOrInactive(), seconds: 60, what: "the way home");
+        // A hit breaks the way home, and a player who sees himself still standing presses Return again.
+        for (int press = 0; press < 8 && !Me.param.IsBasecamp && !Me.IsDeadOrInactive(); press++)
+        {
+            player.Tap(Hud.returnButton);
+            for (
+                float end = Clock.RealTime + 8;
+                Clock.RealTime < end && !Me.param.IsBasecamp && !Me.IsDeadOrInactive();
+
+            )
+                player.Step();
+        }
+        Assert.True(Me.param.IsBasecamp || Me.IsDeadOrInactive(), "The champion never got home.");
         Assert.False(Me.IsDeadOrInactive(), "The champion fell on its way home.");
 
         float healed = Me.param.hp;
@@ -185,9 +195,15 @@ public sealed class LessonScreenTests
         );
     }
 
+    /// <summary>Walks up to the tower and stands before it, in its reach, as a newcomer who was told to meet it does.</summary>
     static void WalkAtTheTower(GamePlayer player)
     {
-        if (!Me.IsDeadOrInactive() && NearestFoe(unit => unit.IsStructure) is { } tower)
+        const float BeforeTheTower = 4;
+        if (
+            !Me.IsDeadOrInactive()
+            && NearestFoe(unit => unit.IsStructure) is { } tower
+            && Vector3.Distance(Me.Position, tower.Position) > BeforeTheTower
+        )
             LessonPlay.WalkTowards(player, tower.Position);
         else
             player.Wait(0.2f);
