@@ -111,12 +111,7 @@ public sealed class BattleHand : IDisposable
         var pull = origin;
         InputQueue.PointerDown(origin);
         player.Step();
-        while (
-            Clock.Time < end
-            && !Me.IsDeadOrInactive()
-            && heading() is { } way
-            && way.XZ != Vector2.Zero
-        )
+        while (Clock.Time < end && !Me.IsDeadOrInactive() && heading() is { } way && way.XZ != Vector2.Zero)
         {
             var onScreen = VectorUtil.RotateAroundZero(way with { Y = 0 }, -InGameSceneManager.instance.mapRotate);
             var next = origin + new Vector2(onScreen.X, onScreen.Z).Normalized * PadPull;
