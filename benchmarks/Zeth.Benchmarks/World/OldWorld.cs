@@ -438,27 +438,49 @@ static class OldWorld
     }
 
     /// <summary>
-    /// The scripts that this server runs over an older server's world, newest first, each with what undoes it: the
-    /// world is taken back to the schema that the older server left, every player's lines of the battle history
-    /// unnumbered, so that its first start on this server upgrades it.
+    /// The scripts that this server runs over the world of a server from before it removed old play, newest first, each
+    /// with what undoes it: the world is taken back to the schema that the older server left, without the index of the
+    /// battles' age or the wins that its lines counted, every player's lines of the battle history unnumbered, so that
+    /// its first start on this server upgrades it over the old rows.
     /// </summary>
     static readonly (string Series, int Number, string Undo)[] Upgrade =
     [
-        ("presents", 6, "DROP INDEX IF EXISTS presents_set_messages"),
-        ("multiplayer", 9, "DROP TABLE IF EXISTS line_numbering; DROP TABLE IF EXISTS player_battles"),
+        ("presents", 6, "DROP INDEX presents_set_messages"),
+        ("multiplayer", 9, "DROP TABLE line_numbering; DROP TABLE player_battles"),
         ("replays", 2, "ALTER TABLE battle_histories DROP COLUMN replay_bytes"),
         (
             "presents",
             5,
             """
-            DROP TABLE IF EXISTS present_boxes; DROP INDEX IF EXISTS presents_box; DROP INDEX IF EXISTS presents_timed;
-            DROP INDEX IF EXISTS presents_kind; DROP INDEX IF EXISTS presents_sets;
-            CREATE INDEX presents_waiting ON presents (viewer_id, present_id) WHERE taken_at = 0
+            DROP TABLE present_boxes; DROP INDEX presents_box; DROP INDEX presents_timed; DROP INDEX presents_kind;
+            DROP INDEX presents_sets; CREATE INDEX presents_waiting ON presents (viewer_id, present_id) WHERE taken_at = 0
             """
         ),
-        ("equipment", 4, "DROP INDEX IF EXISTS equipment_worn"),
-        ("pruning", 1, "DROP TABLE IF EXISTS pruning_cursors"),
-        ("multiplayer", 8, "DROP INDEX IF EXISTS battle_histories_by_team_room"),
+        ("equipment", 4, "DROP INDEX equipment_worn"),
+        ("pruning", 1, "DROP TABLE pruning_cursors"),
+        ("multiplayer", 8, "DROP INDEX battle_histories_by_team_room"),
+        ("multiplayer", 7, "DROP TABLE battle_wins; DROP INDEX battle_statuses_by_room"),
+        (
+            "sharing",
+            5,
+            "DROP INDEX node_presences_by_place; ALTER TABLE node_presences DROP COLUMN x; ALTER TABLE node_presences DROP COLUMN y"
+        ),
+        (
+            "shop",
+            3,
+            "DROP TABLE gold_shop_counts; CREATE INDEX gold_shop_purchases_by_product ON gold_shop_purchases (viewer_id, product_id)"
+        ),
+        ("rooms", 3, "CREATE INDEX locations_by_place ON locations (x, y)"),
+        ("presents", 4, "DROP INDEX presents_taken"),
+        ("multiplayer", 6, "DROP INDEX battle_histories_by_age"),
+        ("equipment", 3, "ALTER TABLE equipment_sales DROP COLUMN sold_at"),
+        ("quests", 2, "DROP INDEX accounts_by_last_quest; ALTER TABLE accounts DROP COLUMN last_quest_at"),
+        ("social", 1, "DROP INDEX friendships_by_friend"),
+        (
+            "standings",
+            1,
+            "DROP INDEX guilds_by_rate; DROP INDEX guilds_by_age; ALTER TABLE guilds DROP COLUMN guild_rate"
+        ),
     ];
 
     /// <summary>
